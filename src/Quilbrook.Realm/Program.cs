@@ -1,0 +1,6 @@
+namespace Quilbrook.Realm;
+
+internal static class Program
+{
+    private static int Main() => 0;
+}
