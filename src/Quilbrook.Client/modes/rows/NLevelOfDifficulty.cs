@@ -1,0 +1,11 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The difficulty of a stage.</summary>
+public enum NLevelOfDifficulty
+{
+    Easy,
+    Normal,
+    Epic,
+    Hell,
+    Max,
+}

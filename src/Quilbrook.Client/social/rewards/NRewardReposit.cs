@@ -1,0 +1,35 @@
+namespace Quilbrook.Social;
+
+/// <summary>Where a reward goes.</summary>
+public enum NRewardReposit
+{
+    None,
+    CardInven,
+    ItemInven,
+    GoldInven,
+    RubyInven,
+    FlagInven,
+    CrystalInven,
+    DiamondInven,
+    HonorInven,
+    AccountExpInven,
+    CardExpInven,
+    ItemInvenFromTrade,
+    DaggerInven,
+    LightKeyInven,
+    PortalInven,
+    SkullInven,
+    MileageInven,
+    ScalesInven,
+    GoodsInven,
+    SealInven,
+    TrophyInven,
+    CostumeInven,
+    Card_Post,
+    Scales2Inven,
+    Scales3Inven,
+    ChallengeTicketInven,
+    Lottery30Inven,
+    TavroInven,
+    Max,
+}

@@ -1,0 +1,38 @@
+namespace Quilbrook.User;
+
+/// <summary>Contents that an adventure stage unlocks.</summary>
+public enum NPolicyLockStage
+{
+    None,
+    Tower_Infi,
+    Tower_Dragon,
+    Pvp,
+    PvpManual,
+    Daily,
+    Raid_Easy,
+    Raid_Normal,
+    Raid_Hard,
+    RoadTrial,
+    Invade,
+    DeathTemple,
+    Arena,
+    Story,
+    GuildEnter,
+    GuildCreate,
+    Potential,
+    Charm,
+    Combine_G5,
+    Combine_G6,
+    Combine_G7,
+    Trade,
+    Trade_Grade5,
+    Trade_Grade6,
+    Trade_Grade7,
+    Trade_GradeMat3,
+    Trade_GradeMat4,
+    Trade_GradeMat5,
+    Trade_GradeMat6,
+    Trade_GradeMat7,
+    Babel,
+    Max,
+}
