@@ -1,0 +1,15 @@
+namespace Quilbrook.Net;
+
+/// <summary>What every request carries besides its own fields.</summary>
+public class RequestPacketHeader
+{
+    public string? session_key;
+    public string? cookie;
+}
+
+/// <summary>What every reply carries besides its own fields.</summary>
+public class ResponsePacketHeader
+{
+    public WebResultCode ret_code;
+    public NetAchievement? achievement;
+}
