@@ -14,6 +14,10 @@ public static class Invariant
     public static bool TryParse<T>(string? text, [MaybeNullWhen(false)] out T value)
         where T : IParsable<T> => T.TryParse(text, Culture, out value);
 
+    /// <summary>Numbers set apart by blanks or commas.</summary>
+    public static float[] Floats(string text) =>
+        [.. text.Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries).Select(Parse<float>)];
+
     public static string Format(string format, params ReadOnlySpan<object?> arguments) => string.Format(Culture, format, arguments);
 
     /// <summary>Makes interpolation and <c>ToString</c> invariant on every thread. Each entry point calls it first.</summary>

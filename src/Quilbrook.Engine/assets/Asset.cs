@@ -1,0 +1,17 @@
+namespace Quilbrook.Engine;
+
+/// <summary>Something baked from content and shared by all who load it.</summary>
+public abstract class Asset
+{
+    /// <summary>The file name of the asset's key, without folder and extension.</summary>
+    public string Name { get; set; } = "";
+
+    public override string ToString() => Name;
+}
+
+/// <summary>Names the file extension of a baked asset. The class has a <c>public static Read(byte[])</c> that gives the asset.</summary>
+[AttributeUsage(AttributeTargets.Class, Inherited = false)]
+public sealed class AssetKindAttribute(string extension) : Attribute
+{
+    public string Extension => extension;
+}

@@ -1,0 +1,83 @@
+using System.Numerics;
+
+namespace Quilbrook.Engine;
+
+/// <summary>Single-precision scalar rules. Angles are degrees unless a name says otherwise.</summary>
+public static class Maths
+{
+    public const float DegToRad = MathF.PI / 180f;
+    public const float RadToDeg = 180f / MathF.PI;
+
+    /// <summary>Tests the lower bound first, so crossed bounds never throw.</summary>
+    public static T Clamp<T>(T value, T min, T max)
+        where T : IComparisonOperators<T, T, bool> =>
+        value < min ? min
+        : value > max ? max
+        : value;
+
+    public static float Clamp01(float value) => Clamp(value, 0f, 1f);
+
+    public static float Lerp(float from, float to, float fraction) => LerpUnclamped(from, to, Clamp01(fraction));
+
+    public static float LerpUnclamped(float from, float to, float fraction) => from + (to - from) * fraction;
+
+    public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
+
+    public static float LerpAngle(float from, float to, float fraction) => from + DeltaAngle(from, to) * Clamp01(fraction);
+
+    public static float SmoothStep(float from, float to, float fraction)
+    {
+        var t = Clamp01(fraction);
+        return LerpUnclamped(from, to, t * t * (3f - 2f * t));
+    }
+
+    /// <summary>A part of a total, where a total of 0 gives 0.</summary>
+    public static float Fraction(float part, float total) => total == 0f ? 0f : part / total;
+
+    public static float MoveTowards(float value, float target, float maxStep) =>
+        MathF.Abs(target - value) <= maxStep ? target : value + Sign(target - value) * maxStep;
+
+    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
+    public static float SmoothDamp(float value, float target, ref float velocity, float smoothTime, float delta)
+    {
+        var stiffness = 2f / MathF.Max(0.0001f, smoothTime);
+        var decay = MathF.Exp(-stiffness * delta);
+        var offset = value - target;
+        var pull = (velocity + stiffness * offset) * delta;
+        velocity = (velocity - stiffness * pull) * decay;
+        return target + (offset + pull) * decay;
+    }
+
+    /// <summary>1 for zero and above, else -1.</summary>
+    public static float Sign(float value) => value >= 0f ? 1f : -1f;
+
+    public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
+
+    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
+
+    /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
+    public static float DeltaAngle(float from, float to)
+    {
+        var turn = Repeat(to - from, 360f);
+        return turn > 180f ? turn - 360f : turn;
+    }
+
+    /// <summary>Halves go to the even neighbour.</summary>
+    public static int RoundToInt(float value) => (int)MathF.Round(value);
+
+    public static int FloorToInt(float value) => (int)MathF.Floor(value);
+
+    public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
+
+    public static bool Approximately(float a, float b) =>
+        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
+
+    /// <summary>FNV-1a. Unlike <see cref="string.GetHashCode()"/> it is the same in every run.</summary>
+    public static int StableHash(ReadOnlySpan<char> text)
+    {
+        var hash = 2166136261;
+        foreach (var character in text)
+            hash = unchecked((hash ^ character) * 16777619);
+        return unchecked((int)hash);
+    }
+}

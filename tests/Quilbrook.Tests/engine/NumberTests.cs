@@ -1,0 +1,38 @@
+namespace Quilbrook.Tests.Engine;
+
+public class NumberTests
+{
+    [Fact]
+    public void ScalarRules()
+    {
+        Assert.Equal(5, Maths.Clamp(1, 5, 3));
+        Assert.Equal(10f, Maths.Lerp(0, 10, 2));
+        Assert.Equal([0, 2, 2, -2], new[] { 0.5f, 1.5f, 2.5f, -2.5f }.Select(Maths.RoundToInt));
+        Assert.Equal(unchecked((int)0xE40C292C), Maths.StableHash("a"));
+        Assert.Equal(4, Rng.Range(4, 4));
+        Assert.Equal([0, 1], Enumerable.Range(0, 200).Select(_ => Rng.Range(0, 2)).Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData("0 90 0", "0 0 1", "1 0 0")]
+    [InlineData("90 0 0", "0 0 1", "0 -1 0")]
+    [InlineData("0 0 90", "1 0 0", "0 1 0")]
+    [InlineData("90 90 90", "1 0 0", "1 0 0")]
+    public void EulerDegreesApplyRollThenPitchThenYaw(string euler, string from, string to) =>
+        Assert.True(Quaternion.Parse(euler) * Vector3.Parse(from) == Vector3.Parse(to));
+
+    [Theory, InlineData("10 200 30"), InlineData("350 45 0"), InlineData("90 30 0")]
+    public void EulerAnglesReadBack(string euler) =>
+        Assert.True(Vector3.Distance(Quaternion.Parse(euler).EulerAngles, Vector3.Parse(euler)) < 0.05f);
+
+    [Theory, InlineData("1 2 3"), InlineData("0 1 0"), InlineData("0 -1 0"), InlineData("0 0 -1")]
+    public void LookingTurnsForwardAlongTheDirection(string direction) =>
+        Assert.True(Quaternion.Look(Vector3.Parse(direction)) * Vector3.Forward == Vector3.Parse(direction).Normalized);
+
+    [Fact]
+    public void ZeroHasNoDirection()
+    {
+        Assert.Equal(Vector3.Zero, Vector3.Zero.Normalized);
+        Assert.Equal(Quaternion.Identity, Quaternion.Look(Vector3.Zero));
+    }
+}

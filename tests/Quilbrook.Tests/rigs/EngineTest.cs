@@ -1,0 +1,51 @@
+namespace Quilbrook.Tests;
+
+/// <summary>Gives each test an empty world, a stepped clock and a seed, and fails it on any error line that it did not expect.</summary>
+public abstract class EngineTest : IDisposable
+{
+    protected const float FrameTime = 1f / 60f;
+
+    private readonly List<string> errors = [];
+
+    protected EngineTest()
+    {
+        Invariant.Apply();
+        Log.ConsoleLevel = null;
+        Log.Enabled = true;
+        Clock.Epoch = new DateTime(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+        Rng.Seed(1);
+        Log.Written += Record;
+    }
+
+    public virtual void Dispose()
+    {
+        World.Reset();
+        Log.Written -= Record;
+        Assert.True(errors is [], string.Join('\n', errors.Distinct().Take(5)));
+    }
+
+    protected static void StepFrames(int count = 1)
+    {
+        for (var frame = 0; frame < count; frame++)
+            World.Step(FrameTime);
+    }
+
+    protected static void StepSeconds(float seconds) => StepFrames(Maths.CeilToInt(seconds / FrameTime));
+
+    /// <summary>Steps until a condition holds, and fails when that takes more than so many real seconds.</summary>
+    protected void StepUntil(Func<bool> condition, float seconds = 10f)
+    {
+        for (var end = Clock.RealTime + seconds; !condition(); World.Step(FrameTime))
+            Assert.True(Clock.RealTime < end, $"Still waiting after {seconds} s. {errors.FirstOrDefault()}");
+    }
+
+    /// <summary>Asserts that error lines with this text were written, and excuses them.</summary>
+    protected void ExpectError(string text) =>
+        Assert.True(errors.RemoveAll(error => error.Contains(text)) > 0, $"No error line holds '{text}'. {errors.FirstOrDefault()}");
+
+    private void Record(LogLevel level, string message)
+    {
+        if (level == LogLevel.Error)
+            errors.Add(message);
+    }
+}
