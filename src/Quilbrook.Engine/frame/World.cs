@@ -26,6 +26,7 @@ public static class World
         Clock.Advance(seconds);
 
         Phase(RunFixedSteps);
+        Phase(Triggers.Step);
 
         Phase(static () => RunSteps(Engine.Step.Frame));
 

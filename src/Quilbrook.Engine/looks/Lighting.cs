@@ -1,0 +1,24 @@
+namespace Quilbrook.Engine;
+
+/// <summary>The sun: it shines along its node's z axis. A scene without one is lit from the camera's upper left.</summary>
+public sealed class Light : Component
+{
+    public static readonly Color DefaultColor = new(1.04f, 1, 0.93f, 1);
+    public static readonly Color DefaultShade = new(0.62f, 0.64f, 0.84f, 1);
+
+    public Color Color { get; set; } = DefaultColor;
+    public float Intensity { get; set; } = 1;
+
+    /// <summary>What multiplies the surfaces that face away from the sun.</summary>
+    public Color Shade { get; set; } = DefaultShade;
+}
+
+/// <summary>The haze that swallows what is far from the camera.</summary>
+public sealed class Atmosphere : Component
+{
+    public static Atmosphere? Current => Current<Atmosphere>.Instance;
+
+    public Color FogColor { get; set; } = new(0.78f, 0.89f, 0.97f, 1);
+    public float FogStart { get; set; } = 20;
+    public float FogEnd { get; set; } = 220;
+}

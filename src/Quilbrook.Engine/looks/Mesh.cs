@@ -1,0 +1,168 @@
+using System.Runtime.InteropServices;
+
+namespace Quilbrook.Engine;
+
+/// <summary>A corner of a mesh, laid out as the graphics card reads it.</summary>
+/// <param name="Joint">The index of the renderer's joint that carries the vertex.</param>
+/// <param name="Outline">The width of the dark outline here, as a share of the usual one.</param>
+/// <param name="Glow">How far the colour ignores the light, from 0 to 1.</param>
+[StructLayout(LayoutKind.Sequential)]
+public record struct Vertex(
+    Vector3 Position,
+    Vector3 Normal,
+    Color Color,
+    Vector2 Uv = default,
+    float Joint = 0,
+    float Outline = 0,
+    float Glow = 0
+);
+
+/// <summary>Triangles in one or more parts, clockwise seen from outside. It may be rewritten in every frame.</summary>
+[AssetKind(".mesh")]
+public sealed class Mesh : Asset
+{
+    /// <summary>Indices are 16 bits wide.</summary>
+    public const int MaxVertices = ushort.MaxValue;
+
+    private readonly List<Vertex> vertices = [];
+    private readonly List<List<ushort>> parts =
+    [
+        [],
+    ];
+    private Bounds? bounds;
+
+    /// <summary>Changes whenever the content does.</summary>
+    public int Version { get; private set; }
+
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    public int PartCount
+    {
+        get => parts.Count;
+        set
+        {
+            while (parts.Count < value)
+                parts.Add([]);
+            parts.RemoveRange(value, parts.Count - value);
+            Version++;
+        }
+    }
+
+    /// <summary>The box that decides whether the mesh is in view. It follows the vertices until it is set.</summary>
+    public Bounds Bounds
+    {
+        get => bounds ??= Measure();
+        set => bounds = value;
+    }
+
+    public static Mesh Read(byte[] bytes)
+    {
+        using var reader = new BinaryReader(new MemoryStream(bytes));
+        var mesh = new Mesh { PartCount = 0 };
+        mesh.SetVertices(reader.ReadArray<Vertex>());
+        mesh.parts.AddRange(reader.ReadEach(() => reader.ReadArray<ushort>().ToList()));
+        return mesh;
+    }
+
+    public byte[] ToBytes()
+    {
+        using var stream = new MemoryStream();
+        using var writer = new BinaryWriter(stream);
+        writer.WriteArray(Vertices);
+        writer.WriteEach(parts, part => writer.WriteArray<ushort>(CollectionsMarshal.AsSpan(part)));
+        return stream.ToArray();
+    }
+
+    public ReadOnlySpan<ushort> Triangles(int part = 0) => CollectionsMarshal.AsSpan(parts[part]);
+
+    public void Clear()
+    {
+        vertices.Clear();
+        parts.ForEach(part => part.Clear());
+        Changed();
+    }
+
+    public void SetVertices(ReadOnlySpan<Vertex> content)
+    {
+        Resize(content.Length);
+        content.CopyTo(CollectionsMarshal.AsSpan(vertices));
+    }
+
+    /// <summary>Sets the positions, and so the number of vertices. Those that stay keep their other values.</summary>
+    public void SetVertices(IReadOnlyList<Vector3> positions)
+    {
+        Resize(positions.Count);
+        Write(positions, static (vertex, position) => vertex with { Position = position });
+    }
+
+    public void SetColors(IReadOnlyList<Color> colors) => Write(colors, static (vertex, color) => vertex with { Color = color });
+
+    public void SetUvs(IReadOnlyList<Vector2> uvs) => Write(uvs, static (vertex, uv) => vertex with { Uv = uv });
+
+    public void SetTriangles(IReadOnlyList<int> indices, int part = 0)
+    {
+        parts[part].Clear();
+        for (var i = 0; i < indices.Count; i++)
+        {
+            ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual((uint)indices[i], (uint)vertices.Count);
+            parts[part].Add((ushort)indices[i]);
+        }
+        Version++;
+    }
+
+    /// <summary>Gives each vertex the mean direction of the triangles that meet in it.</summary>
+    public void RecalculateNormals()
+    {
+        var all = CollectionsMarshal.AsSpan(vertices);
+        foreach (ref var vertex in all)
+            vertex.Normal = Vector3.Zero;
+        foreach (var part in parts)
+        {
+            for (var i = 0; i + 2 < part.Count; i += 3)
+            {
+                var corner = all[part[i]].Position;
+                var normal = Vector3.Cross(all[part[i + 1]].Position - corner, all[part[i + 2]].Position - corner);
+                for (var k = i; k < i + 3; k++)
+                    all[part[k]].Normal += normal;
+            }
+        }
+        foreach (ref var vertex in all)
+            vertex.Normal = vertex.Normal.Normalized;
+        Version++;
+    }
+
+    private void Resize(int count)
+    {
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(count, MaxVertices);
+        if (count < vertices.Count)
+        {
+            vertices.RemoveRange(count, vertices.Count - count);
+            parts.ForEach(part => part.Clear());
+        }
+        while (vertices.Count < count)
+            vertices.Add(new(Vector3.Zero, Vector3.Up, Color.White));
+        Changed();
+    }
+
+    private void Write<T>(IReadOnlyList<T> values, Func<Vertex, T, Vertex> change)
+    {
+        for (var i = 0; i < Math.Min(values.Count, vertices.Count); i++)
+            vertices[i] = change(vertices[i], values[i]);
+        Version++;
+    }
+
+    private void Changed()
+    {
+        bounds = null;
+        Version++;
+    }
+
+    private Bounds Measure()
+    {
+        var least = vertices.Count > 0 ? vertices[0].Position : Vector3.Zero;
+        var most = least;
+        foreach (var vertex in vertices)
+            (least, most) = (Vector3.Min(least, vertex.Position), Vector3.Max(most, vertex.Position));
+        return Bounds.FromCorners(least, most);
+    }
+}
