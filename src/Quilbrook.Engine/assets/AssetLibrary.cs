@@ -1,0 +1,40 @@
+namespace Quilbrook.Engine;
+
+/// <summary>Finds an asset by its whole key in the built-in resources and the open bundles. It is how one asset names another.</summary>
+public static class AssetLibrary
+{
+    private static readonly List<Bundle> Bundles = [];
+
+    public static IReadOnlyList<Bundle> OpenBundles => Bundles;
+
+    public static T? Find<T>(string key)
+        where T : Asset => (T?)Find(key, typeof(T));
+
+    public static Asset? Find(string key, Type type)
+    {
+        var path = AssetKey.Normalize(key);
+        for (var i = Bundles.Count - 1; i >= 0; i--)
+            if (Bundles[i].LoadByPath(path, type) is { } asset)
+                return asset;
+        return null;
+    }
+
+    /// <summary>By file name alone; the bundle that was opened last answers first.</summary>
+    public static T? FindByName<T>(string name)
+        where T : Asset => Enumerable.Reverse(Bundles).Select(bundle => bundle.Load<T>(name)).FirstOrDefault(asset => asset is not null);
+
+    public static IEnumerable<string> Keys<T>()
+        where T : Asset => Bundles.SelectMany(bundle => bundle.Keys<T>()).Distinct();
+
+    /// <summary>Closes the built-in resources too.</summary>
+    public static void CloseAll()
+    {
+        while (Bundles is [.., var last])
+            last.Close();
+        BuiltIn.Mount(null);
+    }
+
+    internal static void Enter(Bundle bundle) => Bundles.Add(bundle);
+
+    internal static void Leave(Bundle bundle) => Bundles.Remove(bundle);
+}

@@ -1,0 +1,105 @@
+using System.IO.Compression;
+
+namespace Quilbrook.Engine;
+
+/// <summary>An open archive of baked assets: a ZIP file whose entries are named by key and kind, as in "bundle/gui/etc/NFoo.template".</summary>
+public sealed class Bundle
+{
+    public const string Extension = ".abdf";
+
+    private readonly Dictionary<string, List<Entry>> byPath = [];
+    private readonly Dictionary<string, List<Entry>> byName = [];
+
+    private Bundle(ZipArchive archive)
+    {
+        foreach (var file in archive.Entries)
+        {
+            if (AssetKinds.TypeOf(Path.GetExtension(file.Name).TrimStart('.')) is not { } type)
+                continue;
+            var entry = new Entry(file, type);
+            Index(byPath, AssetKey.Normalize(file.FullName), entry);
+            Index(byName, AssetKey.Normalize(file.Name), entry);
+        }
+    }
+
+    public bool IsOpen { get; private set; } = true;
+
+    /// <summary>Opens an archive and makes its assets known to <see cref="AssetLibrary"/>; null when the bytes are no archive.</summary>
+    public static Bundle? Open(byte[] bytes)
+    {
+        try
+        {
+            var bundle = new Bundle(new ZipArchive(new MemoryStream(bytes)));
+            AssetLibrary.Enter(bundle);
+            return bundle;
+        }
+        catch (InvalidDataException)
+        {
+            return null;
+        }
+    }
+
+    /// <summary>The keys of the assets of a type, as they were written.</summary>
+    public IEnumerable<string> Keys<T>()
+        where T : Asset =>
+        byPath.Values.SelectMany(entries => entries).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Key);
+
+    public bool Contains(string fileName) => byName.ContainsKey(AssetKey.Normalize(Path.GetFileName(fileName)));
+
+    /// <summary>By file name, ignoring case and extension; null when absent.</summary>
+    public T? Load<T>(string fileName)
+        where T : Asset => (T?)Load(fileName, typeof(T));
+
+    /// <inheritdoc cref="Load{T}"/>
+    public Asset? Load(string fileName, Type type) => Load(byName, AssetKey.Normalize(Path.GetFileName(fileName)), type);
+
+    /// <summary>Assets that were loaded from it, and a scene of it that runs, stay usable.</summary>
+    public void Close()
+    {
+        IsOpen = false;
+        AssetLibrary.Leave(this);
+    }
+
+    internal Asset? LoadByPath(string normalizedKey, Type type) => Load(byPath, normalizedKey, type);
+
+    private static void Index(Dictionary<string, List<Entry>> index, string name, Entry entry)
+    {
+        if (!index.TryAdd(name, [entry]))
+            index[name].Add(entry);
+    }
+
+    private Asset? Load(Dictionary<string, List<Entry>> index, string name, Type type)
+    {
+        if (!IsOpen || !index.TryGetValue(name, out var entries))
+            return null;
+        foreach (var entry in entries)
+            if (entry.Type.IsAssignableTo(type))
+                return entry.Asset;
+        return null;
+    }
+
+    private sealed record Entry(ZipArchiveEntry File, Type Type)
+    {
+        public string Key => Path.ChangeExtension(File.FullName, null);
+
+        public Asset? Asset => field ??= Read();
+
+        private Asset? Read()
+        {
+            try
+            {
+                var bytes = new byte[File.Length];
+                using (var stream = File.Open())
+                    stream.ReadExactly(bytes);
+                var asset = AssetKinds.Read(Type, bytes);
+                asset.Name = AssetKey.NameOf(File.Name);
+                return asset;
+            }
+            catch (Exception exception)
+            {
+                Log.Exception(exception, $"Reading {File.FullName}");
+                return null;
+            }
+        }
+    }
+}

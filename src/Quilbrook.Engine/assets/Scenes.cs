@@ -1,0 +1,103 @@
+namespace Quilbrook.Engine;
+
+/// <summary>Loads scenes by file name, from the built-in resources or an open bundle. A load takes effect at the start of a frame.</summary>
+public static class Scenes
+{
+    private static readonly Queue<SceneLoad> Waiting = [];
+    private static readonly List<string> Additive = [];
+
+    /// <summary>Raised with a scene's name after its creation steps and before its start steps.</summary>
+    public static event Action<string>? Loaded;
+
+    public static string ActiveName { get; private set; } = "";
+
+    /// <summary>The scenes that were loaded on top of the active one.</summary>
+    public static IReadOnlyList<string> AdditiveNames => Additive;
+
+    public static bool IsBuiltIn(string name) => BuiltIn.Bundle?.Load<Scene>(name) is not null;
+
+    /// <summary>Null, with an error line, when there is no such scene.</summary>
+    public static SceneLoad? Load(string name, bool additive = false)
+    {
+        if (AssetLibrary.FindByName<Scene>(name) is { } scene)
+            return Load(scene, additive);
+        Log.Error($"There is no scene '{name}'.");
+        return null;
+    }
+
+    public static SceneLoad Load(Scene scene, bool additive = false)
+    {
+        var load = new SceneLoad(scene, additive);
+        Waiting.Enqueue(load);
+        return load;
+    }
+
+    /// <summary>A load that holds at progress 0.9 until <see cref="SceneLoad.MayActivate"/> is set.</summary>
+    public static SceneLoad? LoadHeld(string name, bool additive = false)
+    {
+        var load = Load(name, additive);
+        load?.MayActivate = false;
+        return load;
+    }
+
+    public static void Unload(string additiveName)
+    {
+        Additive.Remove(additiveName);
+        World.RootList.FindAll(root => root.AdditiveScene == additiveName && !root.IsPersistent).ForEach(root => root.Destroy());
+    }
+
+    /// <summary>Activates the loads that may, in order. One that is still held does not keep a later one waiting.</summary>
+    internal static void Step()
+    {
+        for (var count = Waiting.Count; count > 0 && Waiting.TryDequeue(out var load); count--)
+        {
+            load.Progress = SceneLoad.HeldProgress;
+            if (load.MayActivate)
+                Activate(load);
+            else
+                Waiting.Enqueue(load);
+        }
+    }
+
+    internal static void Reset()
+    {
+        Waiting.Clear();
+        Additive.Clear();
+        ActiveName = "";
+    }
+
+    private static void Activate(SceneLoad load)
+    {
+        var name = load.Scene.Name;
+        var roots = load.Scene.BuildRoots();
+        if (load.IsAdditive)
+        {
+            Additive.Add(name);
+            roots.ForEach(root => root.AdditiveScene = name);
+        }
+        else
+        {
+            Node.DestroyTogether(World.RootList.Where(root => !root.IsPersistent));
+            Additive.Clear();
+            ActiveName = name;
+        }
+        Node.Awaken(roots, null);
+        load.Progress = 1f;
+        Loaded?.Invoke(name);
+    }
+}
+
+/// <summary>A scene load that was asked for.</summary>
+public sealed class SceneLoad : IOperation
+{
+    public const float HeldProgress = 0.9f;
+
+    internal SceneLoad(Scene scene, bool isAdditive) => (Scene, IsAdditive) = (scene, isAdditive);
+
+    public bool MayActivate { get; set; } = true;
+    public float Progress { get; internal set; }
+    public bool IsDone => Progress >= 1f;
+
+    internal Scene Scene { get; }
+    internal bool IsAdditive { get; }
+}

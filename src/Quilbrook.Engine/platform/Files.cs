@@ -1,0 +1,20 @@
+namespace Quilbrook.Engine;
+
+/// <summary>File writing that a crash cannot leave half done.</summary>
+public static class Files
+{
+    /// <summary>Writes beside the target and renames, so that a reader finds the old content or the new.</summary>
+    public static void WriteAtomically(string path, ReadOnlySpan<byte> bytes, bool ownerOnly = false)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var draft = $"{path}.{Environment.ProcessId}.tmp";
+        var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
+        if (ownerOnly && !OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        using (var stream = new FileStream(draft, options))
+            stream.Write(bytes);
+        File.Move(draft, path, overwrite: true);
+    }
+
+    public static bool IsFailure(Exception exception) => exception is IOException or UnauthorizedAccessException;
+}

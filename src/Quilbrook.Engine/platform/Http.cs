@@ -1,0 +1,29 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace Quilbrook.Engine;
+
+/// <summary>Starts web transfers. They advance on other threads, also while the main thread sleeps.</summary>
+public static class Http
+{
+    private const string FormType = "application/x-www-form-urlencoded";
+
+    public static HttpCall Get(string url, IReadOnlyDictionary<string, string>? headers = null) => new(url, null, headers);
+
+    public static HttpCall Post(string url, byte[] body, string contentType = FormType, IReadOnlyDictionary<string, string>? headers = null)
+    {
+        var content = new ByteArrayContent(body);
+        content.Headers.TryAddWithoutValidation("Content-Type", contentType);
+        return new(url, content, headers);
+    }
+
+    public static HttpCall PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null) =>
+        Post(url, Encoding.UTF8.GetBytes(json), "application/json", headers);
+
+    /// <summary>Blocks until no transfer is in flight, giving each one <paramref name="patience"/> from its start. A stepped clock stands still for it.</summary>
+    public static void AwaitTransfers(TimeSpan patience) => HttpCall.AwaitAll(patience);
+
+    /// <summary>Accepts only absolute http and https addresses.</summary>
+    public static bool TryParseAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>
+        Uri.TryCreate(address, UriKind.Absolute, out uri) && uri.Scheme is "http" or "https";
+}

@@ -1,0 +1,84 @@
+using System.Diagnostics;
+
+namespace Quilbrook.Engine;
+
+/// <summary>One web transfer, polled from the main thread. It has no time-out of its own: its owner cancels it.</summary>
+public sealed class HttpCall : IOperation, IDisposable
+{
+    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly List<HttpCall> InFlight = [];
+
+    private readonly CancellationTokenSource cancellation = new();
+    private readonly long startedAt = Stopwatch.GetTimestamp();
+    private readonly Task transfer;
+
+    internal HttpCall(string url, HttpContent? body, IReadOnlyDictionary<string, string>? headers)
+    {
+        Url = url;
+        transfer = Task.Run(() => Transfer(body, headers));
+        InFlight.RemoveAll(call => call.IsDone);
+        InFlight.Add(this);
+    }
+
+    public string Url { get; }
+    public bool IsDone => transfer.IsCompleted;
+
+    /// <summary>The received share of the body, from 0 to 1.</summary>
+    public float Progress { get; private set; }
+
+    /// <summary>Null while running and after success; else why it failed, such as "404 Not Found".</summary>
+    public string? Error { get; private set; }
+
+    /// <summary>0 when no answer came.</summary>
+    public int Status { get; private set; }
+
+    /// <summary>The body, also that of an error status.</summary>
+    public byte[] Bytes { get; private set; } = [];
+
+    public string Text => TextAsset.Decode(Bytes);
+
+    public void Cancel() => cancellation.Cancel();
+
+    public void Dispose() => Cancel();
+
+    internal static void AwaitAll(TimeSpan patience)
+    {
+        foreach (var call in InFlight)
+            if (patience - Stopwatch.GetElapsedTime(call.startedAt) is { Ticks: > 0 } left)
+                call.transfer.Wait(left);
+        InFlight.RemoveAll(static call => call.IsDone);
+    }
+
+    private async Task Transfer(HttpContent? body, IReadOnlyDictionary<string, string>? headers)
+    {
+        try
+        {
+            if (!Http.TryParseAddress(Url, out var address))
+                throw new HttpRequestException("Not a web address");
+            using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = body };
+            foreach (var (name, value) in headers ?? new Dictionary<string, string>())
+                request.Headers.TryAddWithoutValidation(name, value);
+            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+            Bytes = await Receive(response.Content);
+            (Status, Progress) = ((int)response.StatusCode, 1f);
+            Error = response.IsSuccessStatusCode ? null : $"{Status} {response.ReasonPhrase}";
+        }
+        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
+        {
+            Error = exception.Message;
+        }
+    }
+
+    private async Task<byte[]> Receive(HttpContent content)
+    {
+        await using var stream = await content.ReadAsStreamAsync(cancellation.Token);
+        var received = new MemoryStream();
+        var chunk = new byte[16 * 1024];
+        while (await stream.ReadAsync(chunk, cancellation.Token) is > 0 and var count)
+        {
+            received.Write(chunk, 0, count);
+            Progress = Maths.Clamp01(Maths.Fraction(received.Length, content.Headers.ContentLength ?? 0));
+        }
+        return received.ToArray();
+    }
+}

@@ -1,0 +1,44 @@
+using System.Xml.Linq;
+
+namespace Quilbrook.Engine;
+
+/// <summary>A tree of nodes to make live copies of. It is built on first use and never runs itself.</summary>
+[AssetKind("template")]
+public sealed class Template : Asset
+{
+    private readonly Func<Node> build;
+
+    private Template(Func<Node> build) => this.build = build;
+
+    /// <summary>The dormant tree, for reading without instantiating.</summary>
+    public Node Root => field ??= build();
+
+    public static Template Read(byte[] bytes) => From(Markup.Load(bytes));
+
+    /// <summary>From markup whose kit elements are already expanded.</summary>
+    public static Template From(XElement root) => new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "" };
+
+    /// <summary>A snapshot of a branch as it is now.</summary>
+    public static Template From(Node branch)
+    {
+        var root = NodeCopier.Copy(branch);
+        return new(() => root) { Name = branch.Name };
+    }
+
+    /// <summary>Stands for the template of a key, which is looked up when it is first used.</summary>
+    internal static Template Named(string key) =>
+        new(() => AssetLibrary.Find<Template>(key)?.Root ?? throw new InvalidOperationException($"No open bundle holds the template {key}."))
+        {
+            Name = AssetKey.NameOf(key),
+        };
+
+    /// <summary>The creation and enable steps of the copy have run on return.</summary>
+    public Node Instantiate(Node? parent = null) => Root.Copy(parent);
+
+    public Node Instantiate(Vector3 position, Quaternion rotation, Node? parent = null) => Root.Copy(position, rotation, parent);
+
+    /// <summary>Instantiates, and gives the component that the template is known to carry.</summary>
+    public T Instantiate<T>(Node? parent = null)
+        where T : class =>
+        Instantiate(parent).GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{Name} carries no {typeof(T).Name}.");
+}
