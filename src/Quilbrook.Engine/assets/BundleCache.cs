@@ -20,7 +20,8 @@ public static class BundleCache
     }
 
     /// <summary>A name from a server may not be rooted or lead upwards.</summary>
-    public static bool IsSafeName(string name) => name.Length > 0 && name[0] is not ('/' or '\\') && !name.Contains("..") && !name.Contains(':');
+    public static bool IsSafeName(string name) =>
+        name.Length > 0 && name[0] is not ('/' or '\\') && !name.Contains("..") && !name.Contains(':');
 
     internal static byte[]? Read(string name, string hash)
     {

@@ -24,6 +24,7 @@ public static class World
     public static void Step(float seconds)
     {
         Clock.Advance(seconds);
+        Phase(Scenes.Step);
 
         Phase(RunFixedSteps);
         Phase(Triggers.Step);
@@ -38,6 +39,7 @@ public static class World
 
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));
         Phase(RunDestructions);
+        Preferences.Save();
     }
 
     /// <summary>Destroys everything, persistent roots too, and sets the clock back.</summary>
@@ -49,6 +51,9 @@ public static class World
         WaitingToStart.Clear();
         WaitingToBeDestroyed.Clear();
         Clock.Reset();
+        Scenes.Reset();
+        Platform.Reset();
+        SoundSource.MasterVolume = 1f;
         Resetting?.Invoke();
     }
 

@@ -9,7 +9,12 @@ public static class Localization
     public const string PreferenceKey = "Language";
     public const string SourcePath = "Language/Texts";
 
-    private static readonly Dictionary<string, string> Codes = new() { [DefaultLanguage] = "en", ["Korean"] = "ko", ["Japanese"] = "ja" };
+    private static readonly Dictionary<string, string> Codes = new()
+    {
+        [DefaultLanguage] = "en",
+        ["Korean"] = "ko",
+        ["Japanese"] = "ja",
+    };
 
     public static event Action? Changed;
 
@@ -44,7 +49,8 @@ public static class Localization
     public static bool Has(string key) => Translate(key) is not null;
 
     /// <summary>The text of a key, or null for an unknown key.</summary>
-    public static string? Translate(string? key) => key is null ? null : Source?.Find(LanguageCode, key) ?? Source?.Find(Codes[DefaultLanguage], key);
+    public static string? Translate(string? key) =>
+        key is null ? null : Source?.Find(LanguageCode, key) ?? Source?.Find(Codes[DefaultLanguage], key);
 }
 
 /// <summary>Texts by language code and key.</summary>

@@ -3,9 +3,22 @@ using System.Globalization;
 
 namespace Quilbrook.Engine;
 
-public enum PlatformKind { Windows, MacOS, Android, IPhone }
+public enum PlatformKind
+{
+    Windows,
+    MacOS,
+    Android,
+    IPhone,
+}
 
-public enum BatteryStatus { Unknown, Charging, Discharging, NotCharging, Full }
+public enum BatteryStatus
+{
+    Unknown,
+    Charging,
+    Discharging,
+    NotCharging,
+    Full,
+}
 
 /// <summary>The machine around the game, and the application's life on it.</summary>
 public static class Platform
@@ -28,7 +41,10 @@ public static class Platform
 
     /// <summary>The two-letter code of the system's language.</summary>
     public static string SystemLanguage =>
-        Settings.Get("system-language", CultureInfo.InstalledUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en");
+        Settings.Get(
+            "system-language",
+            CultureInfo.InstalledUICulture is { Name: not "" } culture ? culture.TwoLetterISOLanguageName : "en"
+        );
 
     public static bool HasFocus { get; private set; } = true;
     public static bool IsQuitRequested { get; private set; }

@@ -6,7 +6,10 @@ public static class Profile
     private static FileStream? claim;
 
     public static string DefaultFolder =>
-        Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Quilbrook");
+        Path.Combine(
+            Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+            "Quilbrook"
+        );
 
     public static string? Folder { get; private set; }
 
@@ -28,7 +31,9 @@ public static class Profile
         catch (Exception exception) when (Files.IsFailure(exception))
         {
             var isClaimed = claim is null && exception is IOException && File.Exists(claimPath);
-            problem = isClaimed ? $"Another game is using the profile {folder}." : $"The profile {folder} cannot be written: {exception.Message}";
+            problem = isClaimed
+                ? $"Another game is using the profile {folder}."
+                : $"The profile {folder} cannot be written: {exception.Message}";
             Close();
             return false;
         }

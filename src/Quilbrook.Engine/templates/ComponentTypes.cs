@@ -13,7 +13,10 @@ public static class ComponentTypes
     public static void Register(Assembly assembly)
     {
         foreach (var type in assembly.GetTypes())
-            if (type is { IsAbstract: false, IsGenericTypeDefinition: false, IsNestedPrivate: false } && type.IsAssignableTo(typeof(Component)))
+            if (
+                type is { IsAbstract: false, IsGenericTypeDefinition: false, IsNestedPrivate: false }
+                && type.IsAssignableTo(typeof(Component))
+            )
                 ByName[type.Name] = type;
     }
 

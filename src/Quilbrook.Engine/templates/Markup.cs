@@ -14,7 +14,8 @@ public static class Markup
     public static XElement Load(byte[] bytes) => XElement.Parse(TextAsset.Decode(bytes));
 
     public static string PlaceOf(XElement element) =>
-        element.AncestorsAndSelf().Select(ancestor => (string?)ancestor.Attribute(Place)).FirstOrDefault(place => place is not null) ?? "markup";
+        element.AncestorsAndSelf().Select(ancestor => (string?)ancestor.Attribute(Place)).FirstOrDefault(place => place is not null)
+        ?? "markup";
 
     internal static string[] Words(string? text) => text?.Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries) ?? [];
 }

@@ -27,7 +27,9 @@ public sealed class Template : Asset
 
     /// <summary>Stands for the template of a key, which is looked up when it is first used.</summary>
     internal static Template Named(string key) =>
-        new(() => AssetLibrary.Find<Template>(key)?.Root ?? throw new InvalidOperationException($"No open bundle holds the template {key}."))
+        new(() =>
+            AssetLibrary.Find<Template>(key)?.Root ?? throw new InvalidOperationException($"No open bundle holds the template {key}.")
+        )
         {
             Name = AssetKey.NameOf(key),
         };
@@ -40,5 +42,6 @@ public sealed class Template : Asset
     /// <summary>Instantiates, and gives the component that the template is known to carry.</summary>
     public T Instantiate<T>(Node? parent = null)
         where T : class =>
-        Instantiate(parent).GetInChildren<T>(includeInactive: true) ?? throw new InvalidOperationException($"{Name} carries no {typeof(T).Name}.");
+        Instantiate(parent).GetInChildren<T>(includeInactive: true)
+        ?? throw new InvalidOperationException($"{Name} carries no {typeof(T).Name}.");
 }

@@ -16,7 +16,8 @@ public sealed partial class TreeBuilder
         }
 
         // "onClick" fills a signal that is called either OnClick or Click.
-        var path = name is ['o', 'n', >= 'A' and <= 'Z', ..] && owners.All(owner => MemberPath.Head(owner, name) is null) ? name[2..] : name;
+        var path =
+            name is ['o', 'n', >= 'A' and <= 'Z', ..] && owners.All(owner => MemberPath.Head(owner, name) is null) ? name[2..] : name;
         var place = MemberPath.Resolve(OwnerOf(path, owners), path);
         if (place.Type.IsAssignableTo(typeof(SignalBase)))
         {
@@ -44,13 +45,16 @@ public sealed partial class TreeBuilder
 
     private static object OwnerOf(string path, object[] owners) =>
         owners.FirstOrDefault(owner => MemberPath.Head(owner, path) is not null)
-        ?? throw new FormatException($"unknown field '{path}' of {string.Join(" or ", owners.Select(owner => owner.GetType().Name).DefaultIfEmpty("a plain node"))}");
+        ?? throw new FormatException(
+            $"unknown field '{path}' of {string.Join(" or ", owners.Select(owner => owner.GetType().Name).DefaultIfEmpty("a plain node"))}"
+        );
 
     /// <summary>Puts a value into the field of the nearest script that has it; into a list, at its end.</summary>
     private static void Bind(string binding, Node node, Func<Type, object> valueOf)
     {
         var (candidates, path) = Scope(binding, node);
-        var owner = candidates.FirstOrDefault(component => MemberPath.Head(component, path) is not null)
+        var owner =
+            candidates.FirstOrDefault(component => MemberPath.Head(component, path) is not null)
             ?? throw new FormatException($"unknown field '{path}'");
         var place = MemberPath.Resolve(owner, path).NextEntry();
         try
@@ -68,7 +72,8 @@ public sealed partial class TreeBuilder
     {
         var (call, argumentText) = handler.Split('(', 2) is [var head, var tail] ? (head, tail.TrimEnd(')')) : (handler, null);
         var (candidates, name) = Scope(call, node);
-        var target = candidates.FirstOrDefault(component => Callback.Answers(component.GetType(), name))
+        var target =
+            candidates.FirstOrDefault(component => Callback.Answers(component.GetType(), name))
             ?? throw new FormatException($"unknown handler '{name}'");
         var signatures = Callback.Overloads(target.GetType(), name).Select(method => method.GetParameters()).ToList();
         var parameter = signatures.FirstOrDefault(parameters => parameters.Length > 0)?[0].ParameterType;
@@ -102,7 +107,9 @@ public sealed partial class TreeBuilder
         {
             "#." => from,
             "#.." => from.Parent,
-            ['#', .. var name] => Ancestry(from).Select(scope => scope.Name == name ? scope : scope.FindDescendant(name)).FirstOrDefault(found => found is not null),
+            ['#', .. var name] => Ancestry(from)
+                .Select(scope => scope.Name == name ? scope : scope.FindDescendant(name))
+                .FirstOrDefault(found => found is not null),
             _ => null,
         } ?? throw new FormatException($"unknown node '{reference}' (a reference reads \"#name\")");
 

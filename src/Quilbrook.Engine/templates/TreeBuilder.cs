@@ -83,13 +83,27 @@ public sealed partial class TreeBuilder
     }
 
     private void BuildInnerTemplate(XElement element, Node node) =>
-        fills.Enqueue((element, () =>
-        {
-            var root = element.Elements().ToList() is [var only] ? only : throw new FormatException("a template has exactly one root");
-            var template = Template.From(new TreeBuilder { Report = Report, Built = Built, NamesTemplate = NamesTemplate }.Build(root));
-            foreach (var binding in Markup.Words((string?)element.Attribute("bind")))
-                Bind(binding, node, _ => template);
-        }));
+        fills.Enqueue(
+            (
+                element,
+                () =>
+                {
+                    var root = element.Elements().ToList() is [var only]
+                        ? only
+                        : throw new FormatException("a template has exactly one root");
+                    var template = Template.From(
+                        new TreeBuilder
+                        {
+                            Report = Report,
+                            Built = Built,
+                            NamesTemplate = NamesTemplate,
+                        }.Build(root)
+                    );
+                    foreach (var binding in Markup.Words((string?)element.Attribute("bind")))
+                        Bind(binding, node, _ => template);
+                }
+            )
+        );
 
     private void FillAll(XElement element, Node node, Func<object[]> owners)
     {

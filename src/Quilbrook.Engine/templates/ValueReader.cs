@@ -16,7 +16,9 @@ public static class ValueReader
         if (DataMember.ElementOf(type) is { } element)
             return ReadList(type, element, text, findNode);
         if (type.IsEnum)
-            return Enum.TryParse(type, text, ignoreCase: true, out var value) ? value : throw new FormatException($"'{text}' is no {type.Name}");
+            return Enum.TryParse(type, text, ignoreCase: true, out var value)
+                ? value
+                : throw new FormatException($"'{text}' is no {type.Name}");
         if (type.IsPrimitive || type == typeof(decimal))
             return Convert.ChangeType(text, type, Invariant.Culture);
         if (text == "" && !type.IsValueType)
@@ -39,9 +41,10 @@ public static class ValueReader
     private static object ReadList(Type type, Type element, string text, Func<string, Node>? findNode)
     {
         var entriesAreWords = element == typeof(string) || element.IsPrimitive || element.IsEnum || !element.IsValueType;
-        var entries = entriesAreWords && !text.Contains(';')
-            ? Markup.Words(text)
-            : text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+        var entries =
+            entriesAreWords && !text.Contains(';')
+                ? Markup.Words(text)
+                : text.Split(';', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
         var items = Array.CreateInstance(element, entries.Length);
         for (var i = 0; i < entries.Length; i++)
             items.SetValue(Read(element, entries[i], findNode), i);

@@ -14,12 +14,16 @@ public abstract class EngineTest : IDisposable
         Log.Enabled = true;
         Clock.Epoch = new DateTime(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
         Rng.Seed(1);
+        ComponentTypes.Register(typeof(NSceneStage).Assembly);
         Log.Written += Record;
     }
 
     public virtual void Dispose()
     {
         World.Reset();
+        Profile.Close();
+        Settings.Clear();
+        AssetLibrary.CloseAll();
         Log.Written -= Record;
         Assert.True(errors is [], string.Join('\n', errors.Distinct().Take(5)));
     }
@@ -27,7 +31,10 @@ public abstract class EngineTest : IDisposable
     protected static void StepFrames(int count = 1)
     {
         for (var frame = 0; frame < count; frame++)
+        {
+            Http.AwaitTransfers(patience: TimeSpan.FromSeconds(2));
             World.Step(FrameTime);
+        }
     }
 
     protected static void StepSeconds(float seconds) => StepFrames(Maths.CeilToInt(seconds / FrameTime));
@@ -35,7 +42,7 @@ public abstract class EngineTest : IDisposable
     /// <summary>Steps until a condition holds, and fails when that takes more than so many real seconds.</summary>
     protected void StepUntil(Func<bool> condition, float seconds = 10f)
     {
-        for (var end = Clock.RealTime + seconds; !condition(); World.Step(FrameTime))
+        for (var end = Clock.RealTime + seconds; !condition(); StepFrames())
             Assert.True(Clock.RealTime < end, $"Still waiting after {seconds} s. {errors.FirstOrDefault()}");
     }
 
