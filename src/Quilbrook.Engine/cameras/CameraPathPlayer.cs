@@ -14,7 +14,7 @@ public enum PathOrientation
 public sealed class PathEvent : Component
 {
     /// <summary>The fraction of the ride's time, from 0 to 1.</summary>
-    public float At { get; set; }
+    public float Fraction { get; set; }
 
     public Signal Reached { get; } = new();
 }
@@ -45,7 +45,7 @@ public sealed class CameraPathPlayer : Component
     {
         if (IsPlaying)
             return;
-        events = [.. Node.GetAllInChildren<PathEvent>().OrderBy(each => each.At)];
+        events = [.. Node.GetAllInChildren<PathEvent>().OrderBy(each => each.Fraction)];
         (IsPlaying, Progress, nextEvent) = (true, 0, 0);
         Carry();
     }
@@ -69,7 +69,7 @@ public sealed class CameraPathPlayer : Component
         // The handlers of the last events must already see the ride as over.
         var arrived = Progress >= 1;
         IsPlaying = !arrived;
-        while ((IsPlaying || arrived) && nextEvent < events.Length && events[nextEvent].At <= Progress)
+        while ((IsPlaying || arrived) && nextEvent < events.Length && events[nextEvent].Fraction <= Progress)
             events[nextEvent++].Reached.Raise();
     }
 

@@ -33,6 +33,7 @@ public static class World
 
         Phase(DelayedCalls.Step);
         Phase(static () => Routine.ResumeAll(RoutinePhase.Frame));
+        Phase(Animator.StepAll);
 
         Phase(static () => RunSteps(Engine.Step.LateFrame));
         Phase(RunDestructions);

@@ -33,10 +33,10 @@ public sealed class Material(Shader shader)
         set => SetColor(MainColor, value);
     }
 
-    /// <summary>Reads a shader's name and then settings, divided by semicolons: "Particles/Additive; Ring; _TintColor=#FFD97A".</summary>
+    /// <summary>Reads a shader's name and then settings, set apart by commas: "Particles/Additive, Ring, _TintColor=#FFD97A".</summary>
     public static Material Parse(string text)
     {
-        var parts = text.Split(';', StringSplitOptions.TrimEntries);
+        var parts = text.Split(',', StringSplitOptions.TrimEntries);
         var material = new Material(Shader.Parse(parts[0]));
         foreach (var setting in parts.Skip(1).Select(part => part.Split('=', 2)))
         {

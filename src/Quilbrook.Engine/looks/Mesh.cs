@@ -18,7 +18,7 @@ public record struct Vertex(
 );
 
 /// <summary>Triangles in one or more parts, clockwise seen from outside. It may be rewritten in every frame.</summary>
-[AssetKind(".mesh")]
+[AssetKind("mesh")]
 public sealed class Mesh : Asset
 {
     /// <summary>Indices are 16 bits wide.</summary>
