@@ -29,7 +29,9 @@ public static class World
         Phase(RunFixedSteps);
         Phase(Triggers.Step);
 
+        Phase(Gui.HandleInput);
         Phase(static () => RunSteps(Engine.Step.Frame));
+        Phase(Gestures.Step);
 
         Phase(DelayedCalls.Step);
         Phase(static () => Routine.ResumeAll(RoutinePhase.Frame));
@@ -38,6 +40,7 @@ public static class World
         Phase(static () => RunSteps(Engine.Step.LateFrame));
         Phase(RunDestructions);
 
+        Phase(Gui.Settle);
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));
         Phase(RunDestructions);
         Preferences.Save();
@@ -54,6 +57,7 @@ public static class World
         Clock.Reset();
         Scenes.Reset();
         Platform.Reset();
+        Gui.Reset();
         SoundSource.MasterVolume = 1f;
         Resetting?.Invoke();
     }

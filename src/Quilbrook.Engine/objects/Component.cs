@@ -66,9 +66,6 @@ public abstract partial class Component : EngineObject
 
     protected virtual void OnDestroy() { }
 
-    /// <summary>A direct child of the node was added, removed, reordered, switched or doomed. Note it; do not change the tree here.</summary>
-    protected internal virtual void OnChildrenChanged() { }
-
     internal static void BringToLife(List<Component> components)
     {
         if (components.Exists(component => component.StepOrder != 0))

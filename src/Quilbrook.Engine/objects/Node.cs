@@ -122,8 +122,7 @@ public sealed partial class Node : EngineObject
         if (IsDormant)
             return;
         TreeVersion++;
-        for (var i = 0; i < parent?.components.Count; i++)
-            parent.components[i].OnChildrenChanged();
+        Widget.Invalidate(parent);
     }
 
     /// <summary>Sets the flags of the whole branch before any step runs, so that no step sees it half switched.</summary>

@@ -6,6 +6,13 @@ namespace Quilbrook.Engine;
 [AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class TransientAttribute : Attribute;
 
+/// <summary>A second name by which templates may set a member.</summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
+public sealed class ShortNameAttribute(string name) : Attribute
+{
+    public string Name => name;
+}
+
 /// <summary>Marks a plain class whose public fields templates may fill, and which a copy of its owner does not share.</summary>
 [AttributeUsage(AttributeTargets.Class)]
 public sealed class TemplateDataAttribute : Attribute;
@@ -35,6 +42,7 @@ public sealed class DataMember
     public Type Type { get; }
 
     private bool CanSet { get; }
+    private string ShortName => field ??= Info.GetCustomAttribute<ShortNameAttribute>()?.Name ?? "";
 
     /// <summary>Base classes' members come first, each class's in the order of declaration.</summary>
     public static DataMember[] Of(Type type)
@@ -54,7 +62,7 @@ public sealed class DataMember
     /// <summary>By exact name, else ignoring case.</summary>
     public static DataMember? Find(Type type, string name) =>
         Array.FindLast(Of(type), member => member.Name == name)
-        ?? Array.FindLast(Of(type), member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase));
+        ?? Array.FindLast(Of(type), member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase) || member.ShortName == name);
 
     /// <summary>The element type of an array or list, else null.</summary>
     public static Type? ElementOf(Type type) =>

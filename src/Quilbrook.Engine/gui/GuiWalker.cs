@@ -1,0 +1,115 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Quilbrook.Engine;
+
+/// <summary>What a node of the GUI inherits from its ancestors.</summary>
+internal struct GuiState
+{
+    /// <summary>From the node's own space to the GUI's.</summary>
+    public Matrix3x2 Transform;
+    public Box Clip;
+    public float Alpha;
+    public float Light;
+    public bool Grey;
+}
+
+/// <summary>Goes over the visible GUI from back to front. Drawing and the hit test share it, so they cannot disagree.</summary>
+internal abstract class GuiWalker
+{
+    // How far children may reach out of a widget that is skipped for being out of sight.
+    private const float Overhang = 48;
+
+    protected void Walk(GuiRoot root)
+    {
+        if (root.IsShown)
+            Walk(
+                root.Node,
+                new GuiState
+                {
+                    Transform = Matrix3x2.Identity,
+                    Clip = Box.Around(Screen.GuiSize),
+                    Alpha = 1,
+                },
+                inList: false
+            );
+    }
+
+    protected abstract void Visit(Widget widget, in GuiState state);
+
+    /// <summary>Called for a widget after its children.</summary>
+    protected virtual void Leave(Widget widget, in GuiState state) { }
+
+    /// <summary>Called for a node that has no widget.</summary>
+    protected virtual void Visit(Node node, in GuiState state) { }
+
+    /// <summary>What a widget's look adds to its transform.</summary>
+    protected virtual Matrix3x2 Embellish(Widget widget, Matrix3x2 transform) => transform;
+
+    private void Walk(Node node, GuiState state, bool inList)
+    {
+        state.Transform = Flatten(node) * state.Transform;
+        if (node.Get<Widget>() is not { } widget)
+        {
+            Visit(node, state);
+            WalkChildren(node, state, inList);
+            return;
+        }
+
+        state.Alpha *= widget.Alpha;
+        if (state.Alpha < 0.004f || (inList && IsOutOfSight(widget, state)))
+            return;
+
+        state.Transform = Embellish(widget, state.Transform);
+        state.Grey |= widget.Grey || widget.Look.Grey;
+        state.Light += widget.Look.Light;
+        Visit(widget, state);
+
+        var inner = state;
+        if (widget is Panel { Clips: true })
+            inner.Clip = state.Clip.Intersect(widget.Area.Transformed(state.Transform));
+        WalkChildren(node, inner, inList || widget is ScrollView);
+        Leave(widget, state);
+    }
+
+    private void WalkChildren(Node node, in GuiState state, bool inList)
+    {
+        if (node.Get<Widget>() is { HasRankedChildren: false })
+        {
+            for (var i = 0; i < node.Children.Count; i++)
+                if (node.Children[i].Active)
+                    Walk(node.Children[i], state, inList);
+            return;
+        }
+
+        // One pass for each depth in use, lowest first.
+        for (int depth = int.MinValue, next; depth != int.MaxValue; depth = next)
+        {
+            next = int.MaxValue;
+            for (var i = 0; i < node.Children.Count; i++)
+            {
+                var child = node.Children[i];
+                if (!child.Active)
+                    continue;
+                var own = child.Get<Widget>()?.Depth ?? 0;
+                if (own == depth)
+                    Walk(child, state, inList);
+                else if (own > depth)
+                    next = Math.Min(next, own);
+            }
+        }
+    }
+
+    private static bool IsOutOfSight(Widget widget, in GuiState state) =>
+        widget.Area.Width > 0 && !widget.Area.Grown(Overhang).Transformed(state.Transform).Overlaps(state.Clip);
+
+    // A turn about x or y shows as the squeeze that it is when seen from the front.
+    private static Matrix3x2 Flatten(Node node)
+    {
+        var (turn, scale, position) = (node.LocalRotation, node.LocalScale, node.LocalPosition);
+        if (turn.W == 1)
+            return new Matrix3x2(scale.X, 0, 0, scale.Y, position.X, position.Y);
+
+        var (right, up) = (turn * new Vector3(scale.X, 0, 0), turn * new Vector3(0, scale.Y, 0));
+        return new Matrix3x2(right.X, right.Y, up.X, up.Y, position.X, position.Y);
+    }
+}

@@ -1,0 +1,73 @@
+using System.Runtime.InteropServices;
+
+namespace Quilbrook.Engine;
+
+/// <summary>A corner of a triangle: a screen position in pixels from the top left, and a premultiplied colour.</summary>
+[StructLayout(LayoutKind.Sequential)]
+public readonly record struct GuiVertex(float X, float Y, float U, float V, byte R, byte G, byte B, byte A);
+
+/// <summary>One draw call: a run of vertices on a sheet or, without a sheet, a run of <see cref="DrawList.Figures"/>.</summary>
+/// <param name="Clip">For figures, the part of the GUI that they may cover.</param>
+/// <param name="Depth">The depth of the root that it belongs to.</param>
+public readonly record struct DrawBatch(Sheet? Sheet, int Start, int Count, int Depth, Box Clip = default, float Alpha = 1);
+
+/// <summary>The whole GUI of one frame as triangles, already clipped, for a renderer to send as they are.</summary>
+public sealed class DrawList
+{
+    private readonly Painter painter;
+    private readonly Rasterizer rasterizer = new();
+    private readonly List<GuiVertex> vertices = [];
+
+    public DrawList() => painter = new Painter(this, rasterizer);
+
+    public ReadOnlySpan<GuiVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public List<DrawBatch> Batches { get; } = [];
+
+    /// <summary>The 3D figures and effects inside the GUI.</summary>
+    public List<Renderer> Figures { get; } = [];
+
+    /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
+    public List<Sheet> RetiredSheets => rasterizer.Retired;
+
+    internal int Depth { get; set; }
+
+    /// <summary>Fills the list from the GUI as it stands.</summary>
+    public void Build()
+    {
+        Gui.LayOut();
+        vertices.Clear();
+        Batches.Clear();
+        Figures.Clear();
+        rasterizer.BeginFrame();
+        painter.PaintAll();
+    }
+
+    /// <summary>Adds a convex polygon.</summary>
+    internal void Add(Sheet sheet, ReadOnlySpan<GuiVertex> corners)
+    {
+        var start = vertices.Count;
+        for (var i = 2; i < corners.Length; i++)
+            vertices.AddRange(corners[0], corners[i - 1], corners[i]);
+        Extend(new DrawBatch(sheet, start, vertices.Count - start, Depth));
+    }
+
+    internal void Add(Renderer figure, Box clip, float alpha)
+    {
+        Figures.Add(figure);
+        Extend(new DrawBatch(null, Figures.Count - 1, 1, Depth, clip, alpha));
+    }
+
+    private void Extend(DrawBatch batch)
+    {
+        if (
+            Batches is [.., var last]
+            && last.Sheet == batch.Sheet
+            && last.Depth == Depth
+            && last.Clip == batch.Clip
+            && last.Alpha == batch.Alpha
+        )
+            Batches[^1] = last with { Count = last.Count + batch.Count };
+        else
+            Batches.Add(batch);
+    }
+}

@@ -1,0 +1,227 @@
+using Matrix3x2 = System.Numerics.Matrix3x2;
+
+namespace Quilbrook.Engine;
+
+/// <summary>What a widget draws with. It takes rectangles in the widget's own space.</summary>
+internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : GuiWalker
+{
+    private GuiState inherited;
+
+    // From the widget's space to pixels, counted from the bottom left.
+    private Matrix3x2 pixelSpace;
+    private Box clip;
+
+    // The pixels for each unit at which art is drawn; exact unless the widget is being scaled right now.
+    private float density;
+    private bool snaps;
+
+    /// <summary>When set, only this part of the widget's space is drawn.</summary>
+    public Box? Cut { get; set; }
+
+    public bool Additive { get; set; }
+
+    public void PaintAll()
+    {
+        foreach (var root in GuiRoot.All)
+        {
+            list.Depth = root.Depth;
+            Walk(root);
+        }
+    }
+
+    public bool Sees(Box area) => area.Transformed(pixelSpace).Overlaps(clip);
+
+    /// <summary>The nearest point that lies on a pixel's corner.</summary>
+    public Vector2 Snap(Vector2 point) =>
+        snaps ? new Vector2(Snap(point.X, pixelSpace.M11, pixelSpace.M31), Snap(point.Y, pixelSpace.M22, pixelSpace.M32)) : point;
+
+    public void Fill(Box area, Color color)
+    {
+        var white = rasterizer.White;
+        var middle = white.Uv.Center;
+        AddQuad(white.Sheet, area, new Box(middle.X, middle.Y, middle.X, middle.Y), Shade(color), Shade(color));
+    }
+
+    public void Draw(Texture texture, Box area, Color color)
+    {
+        if (area.IsEmpty || !Sees(area.Grown(texture.Bleed)))
+            return;
+
+        // A hovered widget is drawn again, as light.
+        var tint = Shade(color);
+        DrawOnce(texture, area, tint);
+        if (inherited.Light > 0)
+            DrawOnce(
+                texture,
+                area,
+                new Color(tint.R * inherited.Light * 1.6f, tint.G * inherited.Light * 1.6f, tint.B * inherited.Light * 1.6f, 0)
+            );
+    }
+
+    /// <summary>Draws a slice of pie that begins at the top; a negative share runs anticlockwise.</summary>
+    public void DrawSector(Texture texture, Box area, Color color, float share)
+    {
+        var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
+        var tint = Shade(color);
+        var (turn, direction) = (Math.Abs(share), Math.Sign(share));
+        Corner At(Vector2 fraction) => ToCorner(area.At(fraction), patch.Uv.At(fraction), tint);
+
+        for (var from = 0f; from < turn; from += 0.125f)
+            AddPolygon(
+                patch.Sheet,
+                [At(new Vector2(0.5f, 0.5f)), At(OnRim(from * direction)), At(OnRim(Math.Min(from + 0.125f, turn) * direction))]
+            );
+    }
+
+    public void DrawGlyph(Glyph glyph, Vector2 pen, float size, float outline, Color top, Color bottom)
+    {
+        var phase = 0;
+        if (snaps)
+        {
+            var pixel = pen.X * pixelSpace.M11 + pixelSpace.M31 + 0.5f / Rasterizer.Phases;
+            phase = Math.Min((int)((pixel - MathF.Floor(pixel)) * Rasterizer.Phases), Rasterizer.Phases - 1);
+            pen.X = (MathF.Floor(pixel) - pixelSpace.M31) / pixelSpace.M11;
+        }
+
+        var patch = rasterizer.Get(glyph, size * density, outline * density, phase);
+        var ink = new Box(
+            patch.Pixels.Left / density,
+            patch.Pixels.Bottom / density,
+            patch.Pixels.Right / density,
+            patch.Pixels.Top / density
+        );
+        if (top != bottom)
+            (top, bottom) = (Color.Lerp(bottom, top, ink.Top / (size * 0.75f)), Color.Lerp(bottom, top, ink.Bottom / (size * 0.75f)));
+        AddQuad(patch.Sheet, ink.Moved(pen.X, pen.Y), patch.Uv, Shade(top), Shade(bottom));
+    }
+
+    protected override void Visit(Widget widget, in GuiState state)
+    {
+        Enter(widget, state);
+        widget.Paint(this);
+        Visit(widget.Node, state);
+    }
+
+    protected override void Visit(Node node, in GuiState state)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+            if (node.Components[i] is Renderer { Enabled: true } figure)
+                list.Add(figure, state.Clip, state.Alpha);
+    }
+
+    protected override void Leave(Widget widget, in GuiState state)
+    {
+        if (widget is not ScrollView)
+            return;
+
+        Enter(widget, state);
+        widget.PaintOver(this);
+    }
+
+    protected override Matrix3x2 Embellish(Widget widget, Matrix3x2 transform) =>
+        widget.Look.Dip == 0
+            ? transform
+            : Matrix3x2.CreateScale(1 - widget.Look.Dip, new System.Numerics.Vector2(widget.Area.Center.X, widget.Area.Center.Y))
+                * transform;
+
+    private static float Snap(float value, float scale, float offset) => (MathF.Floor(value * scale + offset + 0.501f) - offset) / scale;
+
+    /// <summary>Where a clock's hand, after this share of a turn, leaves the unit square.</summary>
+    private static Vector2 OnRim(float turn)
+    {
+        var (x, y) = MathF.SinCos(turn * MathF.Tau);
+        var reach = 2 * Math.Max(Math.Abs(x), Math.Abs(y));
+        return new Vector2(0.5f + x / reach, 0.5f + y / reach);
+    }
+
+    private void Enter(Widget widget, in GuiState state)
+    {
+        var toPixels = new Matrix3x2(Screen.Scale, 0, 0, Screen.Scale, Screen.Width / 2f, Screen.Height / 2f);
+        (inherited, pixelSpace, clip, Cut, Additive) = (state, state.Transform * toPixels, state.Clip.Transformed(toPixels), null, false);
+
+        var m = state.Transform;
+        var scale = MathF.Round(MathF.Sqrt(Math.Max(m.M11 * m.M11 + m.M12 * m.M12, m.M21 * m.M21 + m.M22 * m.M22)), 3);
+        var isStill = scale == widget.DrawnScale || widget.DrawnScale == 0 || scale == 1;
+        widget.DrawnScale = scale;
+        density =
+            Screen.Scale
+            * (
+                isStill ? Math.Clamp(scale, 0.1f, 8)
+                : scale > 1.3f ? 2
+                : 1
+            );
+        snaps = isStill && m is { M12: 0, M21: 0, M11: > 0 } && m.M11 == m.M22;
+    }
+
+    /// <summary>A colour with all that the widget inherits, premultiplied.</summary>
+    private Color Shade(Color color)
+    {
+        if (inherited.Grey)
+            color.R = color.G = color.B = color.R * 0.3f + color.G * 0.55f + color.B * 0.15f;
+        var alpha = Math.Clamp(color.A * inherited.Alpha, 0, 1);
+        var light = alpha * (1 + Math.Min(inherited.Light, 0));
+        return new Color(color.R * light, color.G * light, color.B * light, Additive ? 0 : alpha);
+    }
+
+    private void DrawOnce(Texture texture, Box area, Color tint)
+    {
+        if (texture.IsSliced)
+        {
+            DrawSliced(texture, Snapped(area.Grown(texture.Bleed)), tint);
+            return;
+        }
+
+        var (x, y) = (texture.Bleed * area.Width / texture.Size.X, texture.Bleed * area.Height / texture.Size.Y);
+        area = area.Inset(new Edges(-x, -y, -x, -y));
+        var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
+        var corner = Snap(new Vector2(area.Left, area.Bottom));
+        var isExact =
+            snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;
+        area = isExact ? new Box(0, 0, patch.Pixels.Width / density, patch.Pixels.Height / density).Moved(corner.X, corner.Y) : area;
+        AddQuad(patch.Sheet, area, patch.Uv, tint, tint);
+    }
+
+    private void DrawSliced(Texture texture, Box area, Color tint)
+    {
+        var (border, bleed) = (texture.Border, texture.Bleed);
+        var patch = rasterizer.Get(texture, (texture.Size.X + 2 * bleed) * density, (texture.Size.Y + 2 * bleed) * density, inherited.Grey);
+        Span<float> xs = stackalloc float[4],
+            us = stackalloc float[4],
+            ys = stackalloc float[4],
+            vs = stackalloc float[4];
+        Slice(area.Left, area.Right, border.Left + bleed, border.Right + bleed, patch.Uv.Left, patch.Uv.Right, patch.Pixels.Width, xs, us);
+        Slice(area.Bottom, area.Top, border.Bottom + bleed, border.Top + bleed, patch.Uv.Bottom, patch.Uv.Top, patch.Pixels.Height, ys, vs);
+        for (var row = 0; row < 3; row++)
+        for (var column = 0; column < 3; column++)
+        {
+            var uv = new Box(us[column], vs[row], us[column + 1], vs[row + 1]);
+            AddQuad(patch.Sheet, new Box(xs[column], ys[row], xs[column + 1], ys[row + 1]), uv, tint, tint);
+        }
+    }
+
+    /// <summary>Cuts one axis in three. The rims are whole pixels, and are squeezed when they do not fit.</summary>
+    private void Slice(
+        float from,
+        float to,
+        float first,
+        float last,
+        float uvFrom,
+        float uvTo,
+        float pixels,
+        Span<float> at,
+        Span<float> uv
+    )
+    {
+        (first, last) = (MathF.Round(first * density), MathF.Round(last * density));
+        var unit = Math.Min(1 / density, (to - from) / Math.Max(first + last, 1));
+        var texel = (uvTo - uvFrom) / pixels;
+        (at[0], at[1], at[2], at[3]) = (from, from + first * unit, to - last * unit, to);
+        (uv[0], uv[1], uv[2], uv[3]) = (uvFrom, uvFrom + Math.Max(first, 0.5f) * texel, uvTo - Math.Max(last, 0.5f) * texel, uvTo);
+    }
+
+    private Box Snapped(Box area)
+    {
+        var (low, high) = (Snap(new Vector2(area.Left, area.Bottom)), Snap(new Vector2(area.Right, area.Top)));
+        return new Box(low.X, low.Y, high.X, high.Y);
+    }
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Quilbrook.Engine;
+
+/// <summary>A flat picture: a drawing that is sharp at every size, or a decoded image.</summary>
+[AssetKind("picture")]
+public sealed class Texture : Asset
+{
+    private const int MostPixels = 4096 * 4096;
+
+    private readonly Lazy<SKPicture?> unpacked;
+
+    internal Texture(string name, Vector2 size, Func<SKPicture?> drawing) => (Name, Size, unpacked) = (name, size, new(drawing));
+
+    /// <summary>The size at which it was drawn, in GUI units.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The rim that keeps its size when the middle is stretched.</summary>
+    public Edges Border { get; init; }
+
+    /// <summary>How far a shadow or a glow reaches out of the picture's rectangle.</summary>
+    public float Bleed { get; init; }
+
+    public bool IsSliced => Border != default;
+
+    /// <summary>A baked picture is a pack of one.</summary>
+    public static Texture Read(byte[] bytes) => SpritePack.Read(bytes).Textures[0];
+
+    /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none.</summary>
+    public static Texture? Decode(byte[] bytes, string name = "")
+    {
+        if (bytes.Length == 0 || SKImage.FromEncodedData(bytes) is not { } image || (long)image.Width * image.Height > MostPixels)
+            return null;
+
+        return new Texture(
+            name,
+            new Vector2(image.Width, image.Height),
+            () =>
+            {
+                using var recorder = new SKPictureRecorder();
+                recorder
+                    .BeginRecording(image.Info.Rect)
+                    .DrawImage(image, 0, 0, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+                return recorder.EndRecording();
+            }
+        );
+    }
+
+    /// <summary>Draws it, with its bleed, so that it fills this many pixels.</summary>
+    public void Render(SKCanvas canvas, int width, int height)
+    {
+        if (unpacked.Value is not { } drawing)
+            return;
+
+        canvas.ClipRect(SKRect.Create(width, height));
+        canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
+        canvas.Translate(Bleed, Bleed);
+        canvas.DrawPicture(drawing);
+    }
+}

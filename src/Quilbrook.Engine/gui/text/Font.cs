@@ -1,0 +1,61 @@
+using System.Text;
+using SkiaSharp;
+
+namespace Quilbrook.Engine;
+
+/// <summary>One character in one typeface.</summary>
+/// <param name="advance">Its width as a share of the font size.</param>
+internal sealed class Glyph(SKTypeface typeface, ushort id, float advance)
+{
+    public SKTypeface Typeface { get; } = typeface;
+    public ushort Id { get; } = id;
+    public float Advance { get; } = advance;
+}
+
+/// <summary>A weight of the GUI's typeface. What it lacks comes from the system's fonts.</summary>
+internal sealed class Font(string resource, SKFontStyleWeight fallbackWeight)
+{
+    private const float MeasuringSize = 256;
+
+    private readonly Dictionary<Rune, Glyph> glyphs = [];
+    private readonly List<SKFont> faces = [Open(Embedded(resource), MeasuringSize)];
+
+    public static Font Text => field ??= new Font("OpenSans-SemiBold.ttf", SKFontStyleWeight.Medium);
+    public static Font Heavy => field ??= new Font("OpenSans-ExtraBold.ttf", SKFontStyleWeight.Bold);
+
+    public Glyph this[Rune character] => glyphs.TryGetValue(character, out var glyph) ? glyph : glyphs[character] = Find(character.Value);
+
+    /// <summary>A font whose glyphs have the same proportions at every size.</summary>
+    public static SKFont Open(SKTypeface typeface, float size) =>
+        new(typeface, size)
+        {
+            Subpixel = true,
+            LinearMetrics = true,
+            Hinting = SKFontHinting.Slight,
+            Edging = SKFontEdging.Antialias,
+        };
+
+    private static SKTypeface Embedded(string name)
+    {
+        using var stream = typeof(Font).Assembly.GetManifestResourceStream(name)!;
+        using var data = SKData.Create(stream);
+        return SKTypeface.FromData(data);
+    }
+
+    private Glyph Find(int character)
+    {
+        var face = faces.Find(known => known.ContainsGlyph(character)) ?? AddFallback(character) ?? faces[0];
+        var id = face.GetGlyph(character);
+        return new Glyph(face.Typeface, id, face.GetGlyphWidths([id])[0] / MeasuringSize);
+    }
+
+    private SKFont? AddFallback(int character)
+    {
+        using var style = new SKFontStyle(fallbackWeight, SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+        if (SKFontManager.Default.MatchCharacter("sans-serif", style, null, character) is not { } typeface)
+            return null;
+
+        faces.Add(Open(typeface, MeasuringSize));
+        return faces[^1];
+    }
+}

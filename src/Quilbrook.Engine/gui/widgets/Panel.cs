@@ -1,0 +1,7 @@
+namespace Quilbrook.Engine;
+
+/// <summary>A widget that holds a screen, a dialog or a part of one, and can cut its children off at its edges.</summary>
+public class Panel : Widget
+{
+    public bool Clips { get; set; }
+}

@@ -1,0 +1,54 @@
+namespace Quilbrook.Engine;
+
+/// <summary>How the window sits on the desktop. The numbers are stored in preferences.</summary>
+public enum WindowMode
+{
+    ExclusiveFullScreen,
+    FullScreenWindow,
+    MaximizedWindow,
+    Windowed,
+}
+
+/// <summary>A size in pixels.</summary>
+public readonly record struct Resolution(int Width, int Height);
+
+/// <summary>The surface that the game is drawn on. Its pixels count from the bottom left.</summary>
+public static class Screen
+{
+    /// <summary>The height of the GUI in its own units, whatever the window's.</summary>
+    public const float GuiHeight = 720;
+
+    public static int Width { get; private set; } = 1280;
+    public static int Height { get; private set; } = 720;
+    public static WindowMode Mode { get; private set; } = WindowMode.Windowed;
+
+    /// <summary>The most frames drawn in a second.</summary>
+    public static int FrameRate { get; set; } = 60;
+
+    /// <summary>The sizes that the monitor can show, smallest first.</summary>
+    public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080)];
+
+    /// <summary>Pixels for each GUI unit.</summary>
+    public static float Scale => Height / GuiHeight;
+
+    public static Vector2 GuiSize => new(Width / Scale, GuiHeight);
+
+    /// <summary>Tells the window, if there is one, what the game asked for.</summary>
+    public static event Action<Resolution, WindowMode>? ResolutionRequested;
+
+    /// <summary>Asks for another size and mode. The size follows once the window has taken it.</summary>
+    public static void SetResolution(int width, int height, WindowMode mode)
+    {
+        Mode = mode;
+        ResolutionRequested?.Invoke(new Resolution(width, height), mode);
+    }
+
+    /// <summary>Records the size that the surface now has.</summary>
+    public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
+
+    internal static void Reset() => (Width, Height, Mode, FrameRate) = (1280, 720, WindowMode.Windowed, 60);
+
+    public static Vector2 ToGui(Vector2 pixel) => new((pixel.X - Width / 2f) / Scale, (pixel.Y - Height / 2f) / Scale);
+
+    public static Vector2 ToPixels(Vector2 point) => new(point.X * Scale + Width / 2f, point.Y * Scale + Height / 2f);
+}
