@@ -5,6 +5,9 @@ namespace Quilbrook.Engine;
 /// <summary>One web transfer, polled from the main thread. It has no time-out of its own: its owner cancels it.</summary>
 public sealed class HttpCall : IOperation, IDisposable
 {
+    /// <summary>The error text for a host name that cannot be looked up.</summary>
+    public const string UnknownHost = "Couldn't resolve host name";
+
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static readonly List<HttpCall> InFlight = [];
 
@@ -65,7 +68,9 @@ public sealed class HttpCall : IOperation, IDisposable
         }
         catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
         {
-            Error = exception.Message;
+            Error = exception is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError }
+                ? UnknownHost
+                : exception.Message;
         }
     }
 

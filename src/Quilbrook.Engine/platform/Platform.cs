@@ -36,6 +36,9 @@ public static class Platform
     /// <summary>Every desktop reports itself as the Windows player, the desktop build that the client knows.</summary>
     public static PlatformKind Kind => PlatformKind.Windows;
 
+    /// <summary>The application's version text.</summary>
+    public static string Version => typeof(Platform).Assembly.GetName().Version!.ToString(3);
+
     public static string DeviceModel => $"{System.Runtime.InteropServices.RuntimeInformation.OSArchitecture} desktop";
     public static string OperatingSystemName => System.Runtime.InteropServices.RuntimeInformation.OSDescription;
 

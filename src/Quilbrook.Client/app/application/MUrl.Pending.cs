@@ -1,0 +1,8 @@
+namespace Tavro;
+
+public static partial class MUrl
+{
+    public static bool logEnable;
+
+    public static GatewayInfo Gateway;
+}

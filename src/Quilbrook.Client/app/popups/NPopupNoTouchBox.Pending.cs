@@ -1,0 +1,6 @@
+namespace Quilbrook.App;
+
+public partial class NPopupNoTouchBox
+{
+    public static void ClosePopupNoTouchBox() { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.App;
+
+public static partial class NEncoder
+{
+    public static ulong StrToULong(string? text) => 0;
+}

@@ -1,0 +1,10 @@
+namespace Quilbrook.Battle;
+
+public partial class NGameManager : NManagerBase
+{
+    public static NGameManager? sm_GameManager => Current<NGameManager>.Instance;
+
+    public NGameMode GetGameMode() => NGameMode.None;
+
+    public virtual void OnGameExitGame() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NHeroManager : NManagerBase
+{
+    public static NHeroManager? sm_Instance => Current<NHeroManager>.Instance;
+
+    public virtual TroopType GetTroopType() => TroopType.Troop_Base;
+}

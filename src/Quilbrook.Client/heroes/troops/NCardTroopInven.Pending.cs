@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NCardTroopInven : Component
+{
+    public static NCardTroopInven? sm_Instance => Current<NCardTroopInven>.Instance;
+
+    public NTroopsNo SelectedTroopsNo { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Lobby;
+
+public partial class NSceneTitleRootGui : Component
+{
+    public static NSceneTitleRootGui? sm_Instance => Current<NSceneTitleRootGui>.Instance;
+
+    public void UpdateAuthLoginBtn() { }
+}

@@ -1,0 +1,9 @@
+namespace Quilbrook.Modes;
+
+public partial class NChallengeInven : Component
+{
+    public static NChallengeInven? sm_Instance => Current<NChallengeInven>.Instance;
+
+    /// <summary>Marks the league record as not joined this season, and clears the PvpRegist flag.</summary>
+    public void OnSeasonNotJoined() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Modes;
+
+public partial class NInfiniteInven : Component
+{
+    public static NInfiniteInven? sm_Instance => Current<NInfiniteInven>.Instance;
+
+    public bool m_IsAngelTower;
+}

@@ -1,0 +1,71 @@
+namespace Quilbrook.Net;
+
+// The service zones, and which of them the player goes to.
+public partial class NQVLSystemManager
+{
+    public const string szGlobalSever = "Global";
+    public const string szKoreaSever = "Korea";
+    public const string szJapanSever = "Japan";
+
+    /// <summary>The zone used last, else the country's own, else the first open one.</summary>
+    public static QVL_ZoneInfo? GetLastZone(QVL_JSON_Data? answer)
+    {
+        var homeZone = NApplication.GetCountryCode() switch
+        {
+            CountryCode.JP => szJapanSever,
+            CountryCode.KR => szKoreaSever,
+            _ => szGlobalSever,
+        };
+        return answer?.Get_ZoneInfo_Name(NConfigManager.Global_Last_Sever)
+            ?? answer?.Get_ZoneInfo_Name(homeZone)
+            ?? answer?.Get_Enable_ZoneInfo();
+    }
+
+    /// <summary>A zone's label, on request with a mark while it is closed.</summary>
+    public static string GetZoneName(QVL_ZoneInfo? zone, bool bChecking)
+    {
+        if (zone is null)
+            return "";
+        var label = NUtil.Localize($"Global_Sever_{zone.zName}");
+        return bChecking && !zone.IsPossibleServer ? $"{label} {NUtil.Localize("Global_Sever_Zone_Lock")}" : label;
+    }
+
+    private static List<string>? AllowedZones()
+    {
+        if (NDataManager.sm_Instance?.m_PolicyData?.m_ConnectSeverList is not { } countries)
+            return null;
+        var country = NApplication.GetCountryCode().ToString().ToLowerInvariant();
+        return (countries.GetValueOrDefault(country) ?? countries.GetValueOrDefault("global"))?.connect_sever_name;
+    }
+
+    public sealed class QVL_Zones
+    {
+        public List<QVL_ZoneInfo> zones = [];
+
+        /// <summary>Reads "name;flag;record|name;flag;record", where the flag 0 means open.</summary>
+        public static QVL_Zones? Parse(string? list) =>
+            string.IsNullOrEmpty(list) ? null : new QVL_Zones { zones = [.. Entries(list, ';', fields: 3).Select(ToZone)] };
+
+        private static QVL_ZoneInfo ToZone(string[] entry) =>
+            new()
+            {
+                zName = entry[0],
+                zIsChecking = entry[1] != "0",
+                gateway = GatewayInfo.FromJson(entry[2]),
+            };
+    }
+
+    public sealed class QVL_ZoneInfo
+    {
+        public string zName = "";
+
+        /// <summary>The zone is under maintenance.</summary>
+        public bool zIsChecking;
+        public GatewayInfo gateway;
+
+        /// <summary>The player's country may use the zone.</summary>
+        public bool zIsConnectAble = true;
+
+        public bool IsPossibleServer => !zIsChecking && !gateway.IsNull;
+    }
+}

@@ -1,0 +1,82 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Net;
+
+// Where the player is sent after an error or a lost connection.
+public partial class NSession
+{
+    /// <summary>Asks the player to check the network, in a box that other messages do not replace.</summary>
+    public static void ShowNetworkTrouble(Component? target = null, string? callback = null)
+    {
+        NPopupMessageBox.ClosePopupMessageBox();
+        NPopupNoTouchBox.ClosePopupNoTouchBox();
+        NOkMessageBoxV4.OpenMessageBox(
+            NUtil.Localize("Label_Common_Notify"),
+            NUtil.Localize("Message_System_Check_Network_Connect"),
+            target,
+            callback
+        );
+    }
+
+    /// <summary>A request has used up its tries.</summary>
+    public void OnNotify_ConnectLost(string packetName, string err)
+    {
+        if (debug_packet_box)
+            NOkMessageBox.OpenMessageBox("Error", err, null, null);
+        ShowNetworkTrouble(this, nameof(ProcConnectLost));
+    }
+
+    public void ProcConnectLost()
+    {
+        if (IsLoadingScene() || CurrentStage is SceneStage_Patch or SceneStage_PatchGamePlay or SceneStage_Title or SceneStage_Lobby)
+            return;
+        switch (CurrentStage)
+        {
+            case SceneStage_Game:
+                NGameManager.sm_GameManager?.OnGameExitGame();
+                NManagerBase.ChangeStage(SceneStage_Lobby);
+                break;
+            case SceneStage_Regist:
+                GoToLogo();
+                break;
+            default:
+                NManagerBase.ChangeStage(SceneStage_Title);
+                break;
+        }
+    }
+
+    /// <summary>Forgets the player and starts the client over, bundles and tables included.</summary>
+    public void GoToLogo()
+    {
+        Reset(tryLogOut: false);
+        NLogoManager.sm_ClearAll = true;
+        m_bSessionKeyExpire = true;
+        Load(SceneStage_Logo);
+    }
+
+    public IEnumerator GoToLogoCo(float waitTime) => After(waitTime, () => Load(SceneStage_Logo));
+
+    public void GotoTitle() => Load(SceneStage_Title);
+
+    public IEnumerator GotoTitleCo(float waitTime) => After(waitTime, GotoTitle);
+
+    public void ForceAppQuit() => Platform.Quit();
+
+    public void ToLobbyInGameError()
+    {
+        if (CurrentStage == SceneStage_Game)
+            NGameManager.sm_GameManager?.ChangeSceneNotify(SceneStage_Lobby);
+    }
+
+    public void Error_GUILD_WAR_GAME_STATE() => NGameManager.sm_GameManager?.ChangeSceneNotify(SceneStage_Guild);
+
+    public void GoToItemInven() => NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Item);
+
+    public void GoToCardInven() => NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Hero);
+
+    private void Load(NSceneStage stage)
+    {
+        ToSceneStage = stage;
+        NManagerBase.sm_BaseInstance?.LoadToSceneStage();
+    }
+}

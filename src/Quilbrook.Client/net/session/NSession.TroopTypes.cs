@@ -1,0 +1,79 @@
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.TroopType;
+
+namespace Quilbrook.Net;
+
+// Which kind of deck a screen works with.
+public partial class NSession
+{
+    private static TroopType TowerTroopType => NInfiniteInven.sm_Instance is { m_IsAngelTower: false } ? Troop_Dragon : Troop_Tower;
+
+    public TroopType GetStageTroopType()
+    {
+        if (NHeroManager.sm_Instance is { } heroes)
+            return heroes.GetTroopType();
+        if (NGameManager.sm_GameManager is { } battle)
+            return BattleTroopType(battle.GetGameMode());
+        return m_SceneStage switch
+        {
+            SceneStage_LobbyVisit or SceneStage_Friend => Troop_Pvp,
+            SceneStage_InfiniteSelect => TowerTroopType,
+            SceneStage_Promote or SceneStage_Enhance or SceneStage_Compose or SceneStage_SpecialCompose => None,
+            SceneStage_Transcend or SceneStage_VisitHero or SceneStage_HeroPotential or SceneStage_HeroLevelUp => None,
+            var stage => ModeTroopType(stage),
+        };
+    }
+
+    /// <summary>The deck type of the stage so many places below the top of the history.</summary>
+    public TroopType GetPreStageTroopType(int depth) =>
+        GetSceneStage(depth) switch
+        {
+            SceneStage_GameView => None,
+            SceneStage_InfinityDeck => TowerTroopType,
+            SceneStage_GuildDeck => Troop_GuildWar,
+            SceneStage_SurvivalDeck => Troop_DeathTemple,
+            SceneStage_ChallengeDeck => Troop_Pvp,
+            SceneStage_RaidDeck => Troop_Raid,
+            SceneStage_RoadTrialDeck => Troop_RoadTrial,
+            SceneStage_ArenaDeck => Troop_Arena,
+            SceneStage_StoryDeck => Troop_Story,
+            SceneStage_BabelDeck => Troop_Babel,
+            SceneStage_ChallengeManualDeck => Troop_PvpManual,
+            var stage => ModeTroopType(stage),
+        };
+
+    private static TroopType ModeTroopType(NSceneStage stage) =>
+        stage switch
+        {
+            SceneStage_Guild => Troop_GuildWar,
+            SceneStage_Invade => Troop_Invade,
+            SceneStage_Survival => Troop_DeathTemple,
+            SceneStage_Challenge => Troop_Pvp,
+            SceneStage_Story => Troop_Story,
+            SceneStage_Raid => Troop_Raid,
+            SceneStage_RoadTrial => Troop_RoadTrial,
+            SceneStage_Arena => Troop_Arena,
+            SceneStage_Babel => Troop_Babel,
+            SceneStage_ChallengeManual => Troop_PvpManual,
+            _ => Troop_Base,
+        };
+
+    private TroopType BattleTroopType(NGameMode mode) =>
+        mode switch
+        {
+            NGameMode.Invade => Troop_Invade,
+            NGameMode.Infinity => Troop_Tower,
+            NGameMode.Dragon => Troop_Dragon,
+            NGameMode.GuildWar => Troop_GuildWar,
+            NGameMode.DeathTemple => Troop_DeathTemple,
+            NGameMode.Challenge or NGameMode.PvPFriend => Troop_Pvp,
+            NGameMode.GameView => GetPreStageTroopType(1),
+            NGameMode.Raid or NGameMode.Event_Raid => Troop_Raid,
+            NGameMode.Story => Troop_Story,
+            NGameMode.RoadTrial => Troop_RoadTrial,
+            NGameMode.Arena => Troop_Arena,
+            NGameMode.Babel => Troop_Babel,
+            NGameMode.PvPManual => Troop_PvpManual,
+            _ => Troop_Base,
+        };
+}

@@ -1,0 +1,35 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Quilbrook.Net;
+
+/// <summary>The cipher of the web packets: AES-256 in CBC mode, as Base64 text.</summary>
+public static class AES256Cipher
+{
+    /// <summary>Enciphers with the key of the data files; empty without one.</summary>
+    public static string AES_encrypt(string Input) =>
+        NDataManager.sm_Instance?.SecurityData is { key: { } key, iv: { } iv } ? AES_encrypt(Input, key, iv) : "";
+
+    /// <summary>Deciphers with the key of the data files; empty without one.</summary>
+    public static string AES_decrypt(string Input) =>
+        NDataManager.sm_Instance?.SecurityData is { key: { } key, iv: { } iv } ? AES_decrypt(Input, key, iv) : "";
+
+    public static string AES_encrypt(string Input, string key, string iv)
+    {
+        using var aes = WithKey(key);
+        return Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(Input), Encoding.UTF8.GetBytes(iv)));
+    }
+
+    public static string AES_decrypt(string Input, string key, string iv)
+    {
+        using var aes = WithKey(key);
+        return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(Input), Encoding.UTF8.GetBytes(iv))).Replace("\0", "");
+    }
+
+    private static Aes WithKey(string key)
+    {
+        var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return aes;
+    }
+}

@@ -1,0 +1,200 @@
+using Contract = Quilbrook.Data.NConstantsCS.CommunicationContract;
+
+namespace Quilbrook.Net;
+
+/// <summary>Queues a request with the handlers of its success and its failure.</summary>
+public delegate void SendStrategy(Action? RecvHandler, Action? RecvFailHandler = null);
+
+/// <summary>One entry of the session's request queue: posts a body until a reply comes or the tries run out.</summary>
+public abstract class CoSendOperation(string packetSeq) : IEnumerator
+{
+    private Action? recvHandler;
+    private Action? recvFailHandler;
+    private bool recvDone;
+    private bool is_force_remove;
+    private float waitServerTime;
+
+    /// <summary>The packet's name, which ends its address.</summary>
+    public string Seq => packetSeq;
+
+    public SendStrategy Send => CoSender;
+
+    /// <summary>Whether the waiting popup covers the screen meanwhile.</summary>
+    public bool IsScreenCover { get; set; } = true;
+
+    public bool UseReTry { get; set; } = true;
+
+    public ushort TryCount { get; set; }
+
+    /// <summary>When the last attempt was dropped.</summary>
+    public DateTime DTime { get; set; }
+
+    /// <summary>The attempt in flight.</summary>
+    public HttpCall? SendWWW { get; private set; }
+
+    public bool IsSend { get; private set; }
+
+    public bool PossibleSend => DTime == DateTime.MinValue || (Clock.Now - DTime).TotalSeconds >= Contract.SEND_WAIT_SEC;
+
+    object? IEnumerator.Current => null;
+
+    public bool IsDone() => recvDone;
+
+    public bool IsForceRemove() => is_force_remove;
+
+    public bool MoveNext() => !recvDone && !is_force_remove;
+
+    void IEnumerator.Reset() { }
+
+    public void CoSender(Action? RecvHandler, Action? RecvFailHandler = null)
+    {
+        (recvHandler, recvFailHandler) = (RecvHandler, RecvFailHandler);
+        NSession.CoSend(this);
+    }
+
+    /// <summary>Takes one step, and says whether the operation ended with it.</summary>
+    public bool UpdatePacket()
+    {
+        switch (SendWWW)
+        {
+            case null:
+                if (PossibleSend)
+                    Post();
+                return false;
+            case { IsDone: true } attempt when string.IsNullOrEmpty(attempt.Error):
+                Receive(attempt.Text);
+                return true;
+            case { IsDone: false } when waitServerTime < Contract.SERVER_WAIT_SEC:
+                waitServerTime += Clock.RealDelta;
+                return false;
+            case var failed:
+                return RetryOrGiveUp(failed.Error);
+        }
+    }
+
+    /// <summary>Drops the attempt in flight.</summary>
+    public void Dispose()
+    {
+        SendWWW?.Cancel();
+        SendWWW = null;
+        DTime = Clock.Now;
+    }
+
+    /// <summary>The text to post.</summary>
+    public abstract string BuildPacket();
+
+    /// <summary>Shows the message of the reply's result code, and says whether the call succeeded.</summary>
+    public bool CheckWebResultErrorCode()
+    {
+        var code = WebResultCodeHandler.Execute(Reply.ret_code);
+        if (code == WebResultCode.ERROR_INVAILD_COOKIE)
+            NOkMessageBox.Show(NUtil.Localize("Message_Server_SyncErr"), () => NApplication.sm_Instance?.SendRequestSeed());
+        return code == WebResultCode.OK;
+    }
+
+    protected abstract ResponsePacketHeader Reply { get; }
+
+    protected abstract void Decode(string reply);
+
+    private void Post()
+    {
+        if (IsScreenCover)
+            NPopupMessageBox.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), true, false);
+        var session = NSession.sm_Session;
+        SendWWW = Http.Post(session?.SelectGameServer + Seq, BuildPacket(), PacketText.ContentType);
+        IsSend = true;
+        waitServerTime = 0;
+        session?.HeatBeat();
+    }
+
+    private bool RetryOrGiveUp(string? error)
+    {
+        var line = $"{Seq} error :  {error}";
+        Logs.LogError(line);
+        if (TryCount == 0 && error == HttpCall.UnknownHost)
+            NSession.ShowNetworkTrouble();
+        Dispose();
+        if (UseReTry && TryCount < Contract.TRYSEND_MAX)
+        {
+            TryCount++;
+            return false;
+        }
+
+        is_force_remove = true;
+        NSession.sm_Session?.OnNotify_ConnectLost(Seq, line);
+        Guarded(recvFailHandler);
+        return true;
+    }
+
+    private void Receive(string reply)
+    {
+        recvDone = true;
+        Dispose();
+        NPopupMessageBox.ClosePopupMessageBox();
+        Guarded(Accept(reply) ? Succeed : recvFailHandler);
+    }
+
+    private bool Accept(string reply)
+    {
+        if (reply.Length == 0)
+        {
+            Logs.LogError($"{Seq}recvPacket is empty");
+            return false;
+        }
+        if (!TryDecode(reply))
+            return false;
+        if (CheckWebResultErrorCode())
+            return true;
+        if (recvFailHandler is null)
+            ShowToDeveloper("CheckWebResultErrorCode failed");
+        return false;
+    }
+
+    private bool TryDecode(string reply)
+    {
+        try
+        {
+            Decode(reply);
+            return true;
+        }
+        catch (Exception failure)
+        {
+            Reply.ret_code = WebResultCode.ERROR_WRONG_ASEKEY;
+            is_force_remove = true;
+            Report($"undecodable reply, {PacketText.Describe(failure)}");
+            WebResultCodeHandler.OnNotify_SendPacketError(Reply.ret_code);
+            return false;
+        }
+    }
+
+    private void Succeed()
+    {
+        Reply.UpdateAchievement();
+        recvHandler?.Invoke();
+    }
+
+    // A faulty handler must not stop the queue.
+    private void Guarded(Action? handler)
+    {
+        try
+        {
+            handler?.Invoke();
+        }
+        catch (Exception failure)
+        {
+            Report(failure.ToString());
+        }
+    }
+
+    private void Report(string trouble)
+    {
+        Logs.LogError($"{Seq}: {trouble}");
+        ShowToDeveloper(trouble);
+    }
+
+    private void ShowToDeveloper(string trouble)
+    {
+        if (NSession.sm_Session is { debug_packet_box: true })
+            NOkMessageBox.OpenMessageBox($"Error - {Seq}", trouble, null, null);
+    }
+}

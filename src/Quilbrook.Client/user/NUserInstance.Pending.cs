@@ -1,0 +1,28 @@
+namespace Quilbrook.User;
+
+public partial class NUserInstance : Component
+{
+    public static NUserInstance? sm_Instance => Current<NUserInstance>.Instance;
+
+    public bool m_IsGetBirthdayReward;
+
+    public NAdvStageDepth LastAdvWorld { get; set; }
+
+    public NAdvStageDepth LastStoryWorld { get; set; }
+
+    public int LastChapter { get; set; }
+
+    public int LastAdvStage { get; set; }
+
+    public int LastStoryChapter { get; set; }
+
+    public int LastStoryStage { get; set; }
+
+    public int LastStageIdx { get; set; }
+
+    public NLevelOfDifficulty LastLevelOfDifficulty { get; set; }
+
+    public NLevelOfDifficulty LastStoryLevelOfDifficulty { get; set; }
+
+    public ulong LastRaid { get; set; }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.User;
+
+public partial class NPlatformLoginManager : Component
+{
+    public static NPlatformLoginManager? sm_Instance => Current<NPlatformLoginManager>.Instance;
+
+    public void Clear() { }
+}
