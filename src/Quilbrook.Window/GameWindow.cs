@@ -1,0 +1,119 @@
+using Raylib_cs;
+using Color = Raylib_cs.Color;
+
+namespace Quilbrook.Window;
+
+/// <summary>The game's one window: it feeds the engine's input, and draws and plays what the engine holds.</summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmallestWidth = 640;
+    private const int SmallestHeight = 400;
+
+    private readonly DrawList drawList = new();
+    private readonly GuiRenderer gui = new();
+    private readonly WindowInput input = new();
+    private readonly SoundOutput? sound;
+    private readonly bool isPlayed;
+    private int frameRate;
+
+    private GameWindow(bool isPlayed)
+    {
+        this.isPlayed = isPlayed;
+        if (isPlayed)
+        {
+            sound = SoundOutput.Open();
+            Screen.Resolutions = WindowModes.Available();
+            Screen.ResolutionRequested += WindowModes.Apply;
+        }
+        TakeSize();
+    }
+
+    /// <summary>True once the player has closed the window.</summary>
+    public bool IsCloseRequested { get; private set; }
+
+    /// <summary>Opens the window, or logs in one line why there can be none.</summary>
+    /// <param name="isPlayed">False for pictures and journeys: no sound, no frame cap, and the size stays as it is given.</param>
+    public static GameWindow? Open(string title, int width, int height, bool isPlayed = true)
+    {
+        if (Display.Problem() is { } problem)
+        {
+            Log.Error(problem);
+            return null;
+        }
+
+        // Elsewhere a window is measured in real pixels anyway.
+        var dense = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | dense);
+        Raylib.InitWindow(width, height, title);
+        Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
+        Raylib.SetExitKey(KeyboardKey.Null);
+        return new GameWindow(isPlayed);
+    }
+
+    /// <summary>Runs the game on real time until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (!IsCloseRequested && !Platform.IsQuitRequested)
+        {
+            PollInput();
+            World.Step(Raylib.GetFrameTime());
+            Draw();
+        }
+    }
+
+    /// <summary>Hands the engine what the player did since the last frame was drawn.</summary>
+    public void PollInput()
+    {
+        IsCloseRequested |= Raylib.WindowShouldClose();
+        TakeSize();
+        input.Poll();
+    }
+
+    /// <summary>Shows and sounds the world as it stands, and waits out the frame cap.</summary>
+    public void Draw()
+    {
+        if (isPlayed && frameRate != Screen.FrameRate)
+            Raylib.SetTargetFPS(frameRate = Screen.FrameRate);
+        sound?.Follow();
+        Raylib.BeginDrawing();
+        Render();
+        Raylib.EndDrawing();
+    }
+
+    /// <summary>Draws the world as it stands into a PNG file.</summary>
+    public void SavePicture(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        Raylib.BeginDrawing();
+        Render();
+        Rlgl.DrawRenderBatchActive();
+        File.WriteAllBytes(path, Screenshot.Take(Screen.Width, Screen.Height));
+        Raylib.EndDrawing();
+    }
+
+    public void Dispose()
+    {
+        Screen.ResolutionRequested -= WindowModes.Apply;
+        sound?.Dispose();
+        gui.Dispose();
+        Raylib.CloseWindow();
+    }
+
+    private static void TakeSize()
+    {
+        if (!Raylib.IsWindowMinimized())
+            Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
+    }
+
+    private void Render()
+    {
+        TakeSize();
+        Raylib.ClearBackground(Color.Black);
+        drawList.Build();
+        gui.Upload(drawList);
+        foreach (var batch in drawList.Batches)
+            if (batch.Sheet is not null)
+                gui.Draw(batch);
+    }
+}

@@ -1,0 +1,97 @@
+using Raylib_cs;
+
+namespace Quilbrook.Window;
+
+/// <summary>Sends the engine's draw list to the graphics card: one buffer for the frame, one call for each batch.</summary>
+internal sealed unsafe class GuiRenderer : IDisposable
+{
+    private const PixelFormat Format = PixelFormat.UncompressedR8G8B8A8;
+    private const int Float = 0x1406;
+    private const int UnsignedByte = 0x1401;
+
+    private readonly Dictionary<Sheet, uint> textures = [];
+    private readonly uint array = Rlgl.LoadVertexArray();
+    private uint buffer;
+    private int capacity;
+
+    public void Upload(DrawList list)
+    {
+        foreach (var sheet in list.RetiredSheets)
+            if (textures.Remove(sheet, out var texture))
+                Rlgl.UnloadTexture(texture);
+        list.RetiredSheets.Clear();
+
+        foreach (var batch in list.Batches)
+            if (batch.Sheet is { Uploads.Count: > 0 } sheet)
+                Upload(sheet);
+
+        var size = list.Vertices.Length * sizeof(GuiVertex);
+        if (size > capacity)
+            Reserve(size * 2);
+        fixed (GuiVertex* vertices = list.Vertices)
+            if (size > 0)
+                Rlgl.UpdateVertexBuffer(buffer, vertices, size, 0);
+    }
+
+    public void Draw(in DrawBatch batch)
+    {
+        var locations = Rlgl.GetShaderLocsDefault();
+        var white = System.Numerics.Vector4.One;
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableBackfaceCulling();
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableShader(Rlgl.GetShaderIdDefault());
+        Rlgl.SetUniformMatrix(locations[(int)ShaderLocationIndex.MatrixMvp], Raymath.MatrixOrtho(0, Screen.Width, Screen.Height, 0, -1, 1));
+        Rlgl.SetUniform(locations[(int)ShaderLocationIndex.ColorDiffuse], &white, (int)ShaderUniformDataType.Vec4, 1);
+        Rlgl.ActiveTextureSlot(0);
+        Rlgl.EnableTexture(textures[batch.Sheet!]);
+        Rlgl.EnableVertexArray(array);
+        Rlgl.DrawVertexArray(batch.Start, batch.Count);
+        Rlgl.DisableVertexArray();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.EnableBackfaceCulling();
+    }
+
+    public void Dispose()
+    {
+        foreach (var texture in textures.Values)
+            Rlgl.UnloadTexture(texture);
+        Rlgl.UnloadVertexBuffer(buffer);
+        Rlgl.UnloadVertexArray(array);
+    }
+
+    private void Upload(Sheet sheet)
+    {
+        if (!textures.TryGetValue(sheet, out var id))
+        {
+            textures[sheet] = id = Rlgl.LoadTexture(null, sheet.Width, sheet.Height, Format, 1);
+            var texture = new Texture2D { Id = id, Mipmaps = 1 };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+
+        foreach (var (x, y, width, height, bytes) in sheet.Uploads)
+            fixed (byte* pixels = bytes)
+                Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
+        sheet.Uploads.Clear();
+    }
+
+    private void Reserve(int size)
+    {
+        Rlgl.EnableVertexArray(array);
+        Rlgl.UnloadVertexBuffer(buffer);
+        (buffer, capacity) = (Rlgl.LoadVertexBuffer(null, size, true), size);
+        Describe(ShaderLocationIndex.VertexPosition, 2, Float, 0);
+        Describe(ShaderLocationIndex.VertexTexcoord01, 2, Float, 8);
+        Describe(ShaderLocationIndex.VertexColor, 4, UnsignedByte, 16);
+        Rlgl.DisableVertexArray();
+    }
+
+    private static void Describe(ShaderLocationIndex attribute, int count, int type, int offset)
+    {
+        var location = (uint)Rlgl.GetShaderLocsDefault()[(int)attribute];
+        Rlgl.SetVertexAttribute(location, count, type, type == UnsignedByte, sizeof(GuiVertex), offset);
+        Rlgl.EnableVertexAttribute(location);
+    }
+}
