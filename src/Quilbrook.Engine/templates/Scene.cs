@@ -6,6 +6,8 @@ namespace Quilbrook.Engine;
 [AssetKind("scene")]
 public sealed class Scene(XElement markup) : Asset
 {
+    public XElement Source => markup;
+
     public static Scene Read(byte[] bytes) => new(Markup.Load(bytes));
 
     /// <summary>The roots are built under one holder, so that they can refer to each other.</summary>

@@ -13,10 +13,13 @@ public sealed class Template : Asset
     /// <summary>The dormant tree, for reading without instantiating.</summary>
     public Node Root => field ??= build();
 
+    /// <summary>The markup that it is built from, if it is.</summary>
+    public XElement? Source { get; private init; }
+
     public static Template Read(byte[] bytes) => From(Markup.Load(bytes));
 
     /// <summary>From markup whose kit elements are already expanded.</summary>
-    public static Template From(XElement root) => new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "" };
+    public static Template From(XElement root) => new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "", Source = root };
 
     /// <summary>A snapshot of a branch as it is now.</summary>
     public static Template From(Node branch)

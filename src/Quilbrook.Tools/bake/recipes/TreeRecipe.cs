@@ -1,0 +1,20 @@
+namespace Quilbrook.Tools;
+
+/// <summary>&lt;Template key&gt; with one root, and &lt;Scene key&gt; with any number.</summary>
+internal sealed class TreeRecipe : Recipe
+{
+    public override string[] Elements => ["Template", "Scene"];
+
+    public override void Read(XElement declaration, Bakery bakery)
+    {
+        var key = declaration.Required("key");
+        if (declaration.Name == "Scene")
+        {
+            bakery.Add<Scene>(key, new XElement("Node", declaration.Attribute(Markup.Place), declaration.Elements()));
+            return;
+        }
+        var root = declaration.Elements().ToList() is [var only] ? only : throw new FormatException("a template has exactly one root");
+        root.SetAttributeValue("name", (string?)root.Attribute("name") ?? AssetKey.NameOf(key));
+        bakery.Add<Template>(key, root);
+    }
+}

@@ -1,0 +1,35 @@
+using System.CommandLine;
+
+namespace Quilbrook.Tools;
+
+/// <summary>One measured number.</summary>
+public readonly record struct Figure(string Name, double Value, string Unit);
+
+/// <summary>A group of figures of ./dev bench. It starts in an empty world with all content open. A subclass is found by itself.</summary>
+public abstract class Benchmark
+{
+    public abstract IEnumerable<Figure> Measure();
+}
+
+internal sealed class BenchCommand : DevCommand
+{
+    public override Command Describe()
+    {
+        var only = new Option<string>("--only") { Description = "Runs only the benchmarks whose class name holds this text." };
+        var command = new Command("bench", "Prints one 'name value unit' line for each figure.") { only };
+        command.SetAction(parsed => Run(parsed.GetValue(only) ?? ""));
+        return command;
+    }
+
+    private static void Run(string only)
+    {
+        foreach (var benchmark in Subclasses.Of<Benchmark>().Where(one => one.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        {
+            Bake.MountAll();
+            foreach (var (name, value, unit) in benchmark.Measure())
+                Console.WriteLine($"{name} {value:0.###} {unit}");
+            World.Reset();
+            AssetLibrary.CloseAll();
+        }
+    }
+}

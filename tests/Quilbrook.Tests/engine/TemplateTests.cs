@@ -1,0 +1,105 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests.Engine;
+
+public class TemplateTests : EngineTest
+{
+    public TemplateTests() => ComponentTypes.Register(typeof(TemplateTests).Assembly);
+
+    [Fact]
+    public void FieldsAreBoundBeforeTheCreationStepAndEachCopyHasItsOwn()
+    {
+        InlineContent.Mount("""
+            <Template key="bundle/t/Sample">
+              <Node script="SampleScreen" m_Number="3" m_Friend="#b">
+                <Repeat in="a b" var="n"><SamplePoker name="{n}" bind="m_Pokers" onPoked="Add({nIndex * 10 + 5})"/></Repeat>
+                <Node name="title" bind="m_Title m_Rows[1].m_Mark" active="false"/>
+                <Template bind="m_Item"><Node name="item"/></Template>
+              </Node>
+            </Template>
+            """);
+        var template = AssetLibrary.Find<Template>("Assets/BUNDLE/t/sample.prefab")!;
+        var (first, second) = (template.Instantiate<SampleScreen>(), template.Instantiate<SampleScreen>());
+
+        second.m_Pokers[1].Poked.Raise();
+        Assert.Equal((3, 18, "title"), (first.m_Number, second.m_Number, second.SeenAtCreation));
+        Assert.Same(second.m_Pokers[1].Node, second.m_Friend);
+        Assert.Same(second.m_Title, second.m_Rows[1]!.m_Mark);
+        Assert.Null(Node.Find("item"));
+        Assert.Equal("item", second.m_Item!.Instantiate().Name);
+    }
+
+    [Fact]
+    public void MacrosNestAndForwardWhatIsNoParameter()
+    {
+        InlineContent.Mount("""
+            <Constant name="far" value="9"/>
+            <Style for="Frame" name="high" y="{far}"/>
+            <Define name="Box" caption=""><Node><Node if="{caption}" name="{caption}"/><Node name="inside"><Children/></Node></Node></Define>
+            <Define name="Frame" title="plain"><Box caption="{title}"><Children/><Node name="foot"><Children of="foot"/></Node></Box></Define>
+            <Template key="bundle/t/Sample">
+              <Frame title="hello" style="high"><add.SamplePoker/><Node name="last" into="foot"/><Box name="child"/></Frame>
+            </Template>
+            """);
+        var root = AssetLibrary.Find<Template>("bundle/t/Sample")!.Root;
+        Assert.Equal("Sample hello inside child inside foot last", string.Join(' ', root.Branch().Select(node => node.Name)));
+        Assert.Equal(9f, root.LocalPosition.Y);
+        Assert.NotNull(root.Get<SamplePoker>());
+    }
+
+    [Theory]
+    [InlineData("<Nobody/>", "t.xml:3: unknown class 'Nobody'")]
+    [InlineData("<Node bind='m_Typo'/>", "t.xml:3: unknown field 'm_Typo'")]
+    [InlineData("<SamplePoker onPoked='Typo'/>", "t.xml:3: unknown handler 'Typo'")]
+    [InlineData("<Node bind='m_Pokers'/>", "t.xml:3: SampleScreen.m_Pokers takes a SamplePoker")]
+    [InlineData("<Node script='SampleScreen' m_Title='#.' m_Item='bundle/t/None'/>", "t.xml:3: unknown template 'bundle/t/None'")]
+    [InlineData("", "t.xml:2: SampleScreen.m_Title is not bound")]
+    public void TheCheckNamesFileAndLine(string child, string fault)
+    {
+        InlineContent.Mount($"<Template key='bundle/t/Sample'>\n<Node script='SampleScreen'>\n{child}</Node></Template>");
+        Assert.Contains(new ContentCheck().CheckTrees().Faults.Lines, line => line.StartsWith(fault));
+    }
+
+    [Fact]
+    public void AHeldSceneWaitsThenReplacesAllButThePersistentRoots()
+    {
+        InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
+        var (old, kept) = (new Node("old"), new Node("kept"));
+        kept.Persist();
+        var load = Scenes.LoadHeld("next")!;
+        StepFrames(3);
+        Assert.True(old.IsAlive && load.Progress == 0.9f);
+
+        load.MayActivate = true;
+        StepFrames();
+        Assert.True(load.IsDone);
+        Assert.Equal(["kept", "new"], World.Roots.Select(root => root.Name));
+    }
+
+    public sealed class SamplePoker : Component
+    {
+        public readonly Signal Poked = new();
+    }
+
+    public sealed class SampleScreen : Component
+    {
+        public required Node m_Title;
+        public Node? m_Friend;
+        public Template? m_Item;
+        public List<SamplePoker> m_Pokers = [];
+        public SampleRow?[] m_Rows = [];
+        public int m_Number;
+
+        public string SeenAtCreation { get; private set; } = "";
+
+        protected override void OnCreate() => SeenAtCreation = m_Title.Name;
+
+        private void Add(int amount) => m_Number += amount;
+    }
+
+    [TemplateData]
+    public sealed class SampleRow
+    {
+        public Node? m_Mark;
+    }
+}
