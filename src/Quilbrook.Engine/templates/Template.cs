@@ -19,7 +19,8 @@ public sealed class Template : Asset
     public static Template Read(byte[] bytes) => From(Markup.Load(bytes));
 
     /// <summary>From markup whose kit elements are already expanded.</summary>
-    public static Template From(XElement root) => new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "", Source = root };
+    public static Template From(XElement root) =>
+        new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "", Source = root };
 
     /// <summary>A snapshot of a branch as it is now.</summary>
     public static Template From(Node branch)

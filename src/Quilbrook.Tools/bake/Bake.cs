@@ -34,7 +34,9 @@ public static class Bake
     {
         var files = Repository.FilesOf("content", "*").Select(path => new FileInfo(path));
         var code = new[] { typeof(Bake), typeof(Node), typeof(NSceneStage) }.Select(type => type.Module.ModuleVersionId);
-        return BakeCache.Hash(string.Concat(code) + string.Concat(files.Select(file => (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks))));
+        return BakeCache.Hash(
+            string.Concat(code) + string.Concat(files.Select(file => (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks)))
+        );
     }
 }
 

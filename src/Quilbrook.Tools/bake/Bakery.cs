@@ -68,7 +68,8 @@ public sealed class Bakery
         where T : Asset => Add<T>(key, Encoding.UTF8.GetBytes(markup.ToString(SaveOptions.DisableFormatting)), markup);
 
     /// <summary>Keeps costly output between bakes, until <paramref name="source"/> or the code in the caller's folder changes.</summary>
-    public static byte[] Cached(string source, Func<byte[]> make, [CallerFilePath] string caller = "") => BakeCache.Get(source, caller, make);
+    public static byte[] Cached(string source, Func<byte[]> make, [CallerFilePath] string caller = "") =>
+        BakeCache.Get(source, caller, make);
 
     private List<XElement> Parse(string name, string text)
     {

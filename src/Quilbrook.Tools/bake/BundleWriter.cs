@@ -24,13 +24,34 @@ internal sealed partial class BundleWriter(Bakery bakery)
         foreach (var bundle in bundles)
             ReportClashes(bundle);
 
-        var references = bundles.ToDictionary(bundle => bundle.Key, bundle => bundle.SelectMany(BundlesNamedBy).Where(bundles.Contains).ToHashSet());
-        var manifest = new BundleManifest([.. archives.Select(archive => new BundleManifest.Row(archive.Name, BundleManifest.Hash(archive.Bytes), Closure(archive.Name, references)))]);
-        var information = archives.Select(archive => new { Group = 0, archive.Name, Size = archive.Bytes.Length, IsPreload = true, Tags = TagsOf(archive.Name) });
+        var references = bundles.ToDictionary(
+            bundle => bundle.Key,
+            bundle => bundle.SelectMany(BundlesNamedBy).Where(bundles.Contains).ToHashSet()
+        );
+        var manifest = new BundleManifest([
+            .. archives.Select(archive => new BundleManifest.Row(
+                archive.Name,
+                BundleManifest.Hash(archive.Bytes),
+                Closure(archive.Name, references)
+            )),
+        ]);
+        var information = archives.Select(archive => new
+        {
+            Group = 0,
+            archive.Name,
+            Size = archive.Bytes.Length,
+            IsPreload = true,
+            Tags = TagsOf(archive.Name),
+        });
 
         if (Directory.Exists(output.DownloadRoot))
             Directory.Delete(output.DownloadRoot, recursive: true);
-        archives.Add((BakedContent.PlatformFolder + Bundle.Extension, Pack([new(BundleManifest.AssetName, AssetKinds.ExtensionOf(typeof(BundleManifest)), manifest.Write(), "")])));
+        archives.Add(
+            (
+                BakedContent.PlatformFolder + Bundle.Extension,
+                Pack([new(BundleManifest.AssetName, AssetKinds.ExtensionOf(typeof(BundleManifest)), manifest.Write(), "")])
+            )
+        );
         archives.Add(("bundle_infos.bytes", JsonSerializer.SerializeToUtf8Bytes(information.ToList())));
         foreach (var (name, bytes) in archives)
             Files.WriteAtomically(Path.Combine(output.BundleFolder, name), bytes);
@@ -59,7 +80,9 @@ internal sealed partial class BundleWriter(Bakery bakery)
     private static string[] TagsOf(string bundle) => [AssetKey.NameOf(bundle), .. StartTags];
 
     private static IEnumerable<string> BundlesNamedBy(BakedAsset asset) =>
-        asset.Kind is "template" or "scene" ? KeyPattern.Matches(Encoding.UTF8.GetString(asset.Bytes)).Select(key => BundleOf(key.Value)) : [];
+        asset.Kind is "template" or "scene"
+            ? KeyPattern.Matches(Encoding.UTF8.GetString(asset.Bytes)).Select(key => BundleOf(key.Value))
+            : [];
 
     private static string[] Closure(string bundle, Dictionary<string, HashSet<string>> references)
     {

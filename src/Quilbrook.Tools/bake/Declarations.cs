@@ -10,7 +10,8 @@ public static class Declarations
 
         public T Required<T>(string attribute) => (T)ValueReader.Read(typeof(T), element.Required(attribute))!;
 
-        public T Optional<T>(string attribute, T fallback) => element.Attribute(attribute) is null ? fallback : element.Required<T>(attribute);
+        public T Optional<T>(string attribute, T fallback) =>
+            element.Attribute(attribute) is null ? fallback : element.Required<T>(attribute);
 
         /// <summary>The attributes that the author wrote, without the record of file and line.</summary>
         public IEnumerable<XAttribute> OwnAttributes => element.Attributes().Where(attribute => attribute.Name != Markup.Place);

@@ -23,7 +23,9 @@ internal sealed class BenchCommand : DevCommand
 
     private static void Run(string only)
     {
-        foreach (var benchmark in Subclasses.Of<Benchmark>().Where(one => one.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase)))
+        foreach (
+            var benchmark in Subclasses.Of<Benchmark>().Where(one => one.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase))
+        )
         {
             Bake.MountAll();
             foreach (var (name, value, unit) in benchmark.Measure())

@@ -9,7 +9,8 @@ public class TemplateTests : EngineTest
     [Fact]
     public void FieldsAreBoundBeforeTheCreationStepAndEachCopyHasItsOwn()
     {
-        InlineContent.Mount("""
+        InlineContent.Mount(
+            """
             <Template key="bundle/t/Sample">
               <Node script="SampleScreen" m_Number="3" m_Friend="#b">
                 <Repeat in="a b" var="n"><SamplePoker name="{n}" bind="m_Pokers" onPoked="Add({nIndex * 10 + 5})"/></Repeat>
@@ -17,7 +18,8 @@ public class TemplateTests : EngineTest
                 <Template bind="m_Item"><Node name="item"/></Template>
               </Node>
             </Template>
-            """);
+            """
+        );
         var template = AssetLibrary.Find<Template>("Assets/BUNDLE/t/sample.prefab")!;
         var (first, second) = (template.Instantiate<SampleScreen>(), template.Instantiate<SampleScreen>());
 
@@ -32,7 +34,8 @@ public class TemplateTests : EngineTest
     [Fact]
     public void MacrosNestAndForwardWhatIsNoParameter()
     {
-        InlineContent.Mount("""
+        InlineContent.Mount(
+            """
             <Constant name="far" value="9"/>
             <Style for="Frame" name="high" y="{far}"/>
             <Define name="Box" caption=""><Node><Node if="{caption}" name="{caption}"/><Node name="inside"><Children/></Node></Node></Define>
@@ -40,7 +43,8 @@ public class TemplateTests : EngineTest
             <Template key="bundle/t/Sample">
               <Frame title="hello" style="high"><add.SamplePoker/><Node name="last" into="foot"/><Box name="child"/></Frame>
             </Template>
-            """);
+            """
+        );
         var root = AssetLibrary.Find<Template>("bundle/t/Sample")!.Root;
         Assert.Equal("Sample hello inside child inside foot last", string.Join(' ', root.Branch().Select(node => node.Name)));
         Assert.Equal(9f, root.LocalPosition.Y);

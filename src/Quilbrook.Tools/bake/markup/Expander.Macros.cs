@@ -15,13 +15,18 @@ internal sealed partial class Expander
     /// <param name="use">The element that names the macro. Its children are already expanded.</param>
     private List<XElement> Apply(XElement macro, XElement use, ImmutableHashSet<string> within)
     {
-        var parameters = macro.OwnAttributes.Where(attribute => attribute.Name != "name")
+        var parameters = macro
+            .OwnAttributes.Where(attribute => attribute.Name != "name")
             .ToDictionary(attribute => attribute.Name.LocalName, attribute => (string?)use.Attribute(attribute.Name) ?? attribute.Value);
         var body = new XElement("Body", macro.Elements());
         // A fault inside the body is reported at the line that uses the macro.
         foreach (var element in body.DescendantsAndSelf())
             element.SetAttributeValue(Markup.Place, Markup.PlaceOf(use));
-        Placeholders.Fill(body, name => parameters.GetValueOrDefault(name) ?? (name == "name" ? (string?)use.Attribute(name) : null), deep: true);
+        Placeholders.Fill(
+            body,
+            name => parameters.GetValueOrDefault(name) ?? (name == "name" ? (string?)use.Attribute(name) : null),
+            deep: true
+        );
 
         List<XElement> marked = [.. body.Descendants().Where(element => Take(element, Main) is not null)];
         var slots = body.Descendants("Children").Select(slot => (string?)slot.Attribute("of")).ToHashSet();
@@ -40,12 +45,14 @@ internal sealed partial class Expander
     private static void PlaceChildren(XElement use, XElement body, HashSet<string?> slots)
     {
         var (marks, holders) = (body.Descendants(MainMark).ToList(), body.Descendants("Children").ToList());
-        var bySlot = use.Elements().ToList().ToLookup(child =>
-            child.Name == MainMark || child.Name.LocalName.Split('.') is ["add" or "set", _, ..] ? MainMark
-            : Take(child, "into") is not { } slot ? null
-            : slots.Contains(slot) ? slot
-            : throw new FormatException($"<{use.Name}> has no place '{slot}' for children")
-        );
+        var bySlot = use.Elements()
+            .ToList()
+            .ToLookup(child =>
+                child.Name == MainMark || child.Name.LocalName.Split('.') is ["add" or "set", _, ..] ? MainMark
+                : Take(child, "into") is not { } slot ? null
+                : slots.Contains(slot) ? slot
+                : throw new FormatException($"<{use.Name}> has no place '{slot}' for children")
+            );
         marks.ForEach(mark => mark.ReplaceWith(bySlot[MainMark]));
         holders.ForEach(holder => holder.ReplaceWith(bySlot[(string?)holder.Attribute("of")]));
     }

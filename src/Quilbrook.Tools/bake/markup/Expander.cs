@@ -84,7 +84,8 @@ internal sealed partial class Expander(Faults faults)
         var (required, forbidden) = (Take(element, "if"), Take(element, "unless"));
         return (required is null || Holds(required)) && (forbidden is null || !Holds(forbidden));
 
-        static bool Holds(string condition) => condition.Split('=') is [var left, var right] ? left == right : condition is not ("" or "false" or "0");
+        static bool Holds(string condition) =>
+            condition.Split('=') is [var left, var right] ? left == right : condition is not ("" or "false" or "0");
     }
 
     /// <summary>The element's own attributes win over its styles, a later style over an earlier one, and all over the unnamed style.</summary>
@@ -101,7 +102,11 @@ internal sealed partial class Expander(Faults faults)
             Inherit(defaults);
 
         void Inherit(XElement style) =>
-            element.Add(style.OwnAttributes.Where(attribute => attribute.Name.LocalName is not ("for" or "name") && element.Attribute(attribute.Name) is null));
+            element.Add(
+                style.OwnAttributes.Where(attribute =>
+                    attribute.Name.LocalName is not ("for" or "name") && element.Attribute(attribute.Name) is null
+                )
+            );
     }
 
     /// <summary>A copy of the children for each number of "count" (from "from"), or for each word of "in" with its position as "{var}Index".</summary>
@@ -111,8 +116,21 @@ internal sealed partial class Expander(Faults faults)
         var values = repeat.Attribute("in") is null
             ? Enumerable.Range(repeat.Optional("from", 0), repeat.Required<int>("count")).Select(number => $"{number}")
             : repeat.Required<string[]>("in");
-        return values.SelectMany((value, index) => repeat.Elements().Select(child =>
-            Placeholders.Fill(new XElement(child), name => name == variable ? value : name == $"{variable}Index" ? $"{index}" : null, deep: true)));
+        return values.SelectMany(
+            (value, index) =>
+                repeat
+                    .Elements()
+                    .Select(child =>
+                        Placeholders.Fill(
+                            new XElement(child),
+                            name =>
+                                name == variable ? value
+                                : name == $"{variable}Index" ? $"{index}"
+                                : null,
+                            deep: true
+                        )
+                    )
+        );
     }
 
     private List<XElement> Include(XElement include, ImmutableHashSet<string> within)

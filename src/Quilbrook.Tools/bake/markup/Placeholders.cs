@@ -23,14 +23,19 @@ internal static partial class Placeholders
     }
 
     private static string Fill(string text, Func<string, string?> valueOf) =>
-        Braces.Replace(text, braces =>
-        {
-            var inside = braces.Groups[1].Value;
-            if (valueOf(inside) is { } value)
-                return value;
-            var sum = Name.Replace(inside, name => valueOf(name.Value) is { } known ? $"({known.Trim('{', '}')})" : name.Value);
-            return sum == inside ? braces.Value : Name.IsMatch(sum) ? $"{{{sum}}}" : Arithmetic.Evaluate(sum).ToString("0.######", Invariant.Culture);
-        });
+        Braces.Replace(
+            text,
+            braces =>
+            {
+                var inside = braces.Groups[1].Value;
+                if (valueOf(inside) is { } value)
+                    return value;
+                var sum = Name.Replace(inside, name => valueOf(name.Value) is { } known ? $"({known.Trim('{', '}')})" : name.Value);
+                return sum == inside ? braces.Value
+                    : Name.IsMatch(sum) ? $"{{{sum}}}"
+                    : Arithmetic.Evaluate(sum).ToString("0.######", Invariant.Culture);
+            }
+        );
 
     [GeneratedRegex(@"\{([\w\s.+\-*/%()]+)\}")]
     private static partial Regex Braces { get; }
