@@ -9,4 +9,8 @@ public partial class NGuildInven : Component
     public void Request_GuildMyInfoUpdate(bool bImmediately) { }
 
     public void Request_GuildJoinReqRecvList() { }
+
+    public bool ExistGuild => false;
+
+    public int GuildLevel => 0;
 }

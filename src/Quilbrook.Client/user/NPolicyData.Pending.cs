@@ -8,4 +8,6 @@ public partial class NPolicyData
     {
         public List<string> connect_sever_name = [];
     }
+
+    public string GetHelpURL(int helpIndex) => "";
 }

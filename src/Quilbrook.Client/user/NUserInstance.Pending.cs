@@ -25,4 +25,16 @@ public partial class NUserInstance : Component
     public NLevelOfDifficulty LastStoryLevelOfDifficulty { get; set; }
 
     public ulong LastRaid { get; set; }
+
+    public static int GetChapterSeqByStage(int stageIndex) => 0;
+
+    public int GetStageDepth(int slot) => 0;
+
+    public int UserLevel => 0;
+
+    public WealthInfo? GetWealthInfo(WealthType wealth) => null;
+
+    public bool IsClearStage(int index) => false;
+
+    public int GetLockStageIndex(NPolicyLockStage content) => 0;
 }

@@ -9,4 +9,12 @@ public partial class NConstants : Component
     public static MarketType QVL_market => MarketType.AndroidMarket;
 
     public static string GetBundleIdentifier() => "";
+
+    public Template? m_GlobalClickEffect;
+
+    public MarketType m_QVL_market;
+
+    public bool CheckNicknamePossibleChar(string name) => true;
+
+    public static bool CheckNicknameLength(string name) => true;
 }

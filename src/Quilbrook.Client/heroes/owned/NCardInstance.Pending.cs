@@ -1,3 +1,12 @@
 namespace Quilbrook.Heroes;
 
-public partial class NCardInstance;
+public partial class NCardInstance
+{
+    public string m_CardGuid => "";
+
+    public int CoustumeIndex => 0;
+
+    public bool IsSuccessor => false;
+
+    public NCardData? CardData => null;
+}

@@ -5,4 +5,6 @@ public partial class NHeroManager : NManagerBase
     public static NHeroManager? sm_Instance => Current<NHeroManager>.Instance;
 
     public virtual TroopType GetTroopType() => TroopType.Troop_Base;
+
+    public virtual void SetSpawnDeckList(NTroopsNo troopsNo, bool refresh) { }
 }

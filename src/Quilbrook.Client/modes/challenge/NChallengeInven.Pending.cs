@@ -6,4 +6,6 @@ public partial class NChallengeInven : Component
 
     /// <summary>Marks the league record as not joined this season, and clears the PvpRegist flag.</summary>
     public void OnSeasonNotJoined() { }
+
+    public NPvpInfo? m_PvpInfo;
 }

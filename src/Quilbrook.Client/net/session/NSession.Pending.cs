@@ -11,4 +11,14 @@ public partial class NSession
     {
         yield break;
     }
+
+    public IEnumerator Process_NickChange(ulong itemSeq, string nickname)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_ItemEquip(string cardGuid, string itemGuid, bool useFree)
+    {
+        yield break;
+    }
 }

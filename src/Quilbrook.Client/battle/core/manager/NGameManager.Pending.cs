@@ -7,4 +7,8 @@ public partial class NGameManager : NManagerBase
     public NGameMode GetGameMode() => NGameMode.None;
 
     public virtual void OnGameExitGame() { }
+
+    public static NGameManager? sm_Instance => Current<NGameManager>.Instance;
+
+    public void SetLightShader(bool on) { }
 }

@@ -1,0 +1,48 @@
+namespace Quilbrook.App;
+
+/// <summary>Asks whether to leave the game.</summary>
+public partial class NMessageBoxAppQuit : NGuiBase
+{
+    /// <summary>One picture for each publisher.</summary>
+    public Node?[] m_textures = [];
+    public required Label m_TextMessage;
+
+    /// <summary>Told true when the box opens and false when it is gone.</summary>
+    public static event Action<bool>? DidOnAppQuitMessageBox;
+
+    public static NMessageBoxAppQuit? sm_Instance => Current<NMessageBoxAppQuit>.Instance;
+
+    public string MESSAGE
+    {
+        get => m_TextMessage.Text;
+        set => m_TextMessage.Text = value;
+    }
+
+    public static NMessageBoxAppQuit? OpenMessagAppQuit(string message)
+    {
+        var box = Dialogs.Open<NMessageBoxAppQuit>("Resources/Prefabs/UI/MsgBox/NPanelMessageBoxAppQuit.prefab");
+        box?.MESSAGE = message;
+        DidOnAppQuitMessageBox?.Invoke(true);
+        return box;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        NUtil.ShowOnly(m_textures, (int)(NSession.sm_Session?.m_publisher ?? 0));
+    }
+
+    protected override void OnDestroy()
+    {
+        DidOnAppQuitMessageBox?.Invoke(false);
+        base.OnDestroy();
+    }
+
+    public void AppQuit() => NApplication.AppQuit();
+
+    public void OnClick_Link()
+    {
+        Platform.OpenUrl(MUrl.LoungeUrl);
+        OnClick_Close();
+    }
+}

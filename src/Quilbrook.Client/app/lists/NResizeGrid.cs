@@ -1,0 +1,73 @@
+namespace Quilbrook.App;
+
+/// <summary>Keeps a grid's cells sharing one side of a widget evenly, whenever that widget changes size.</summary>
+public abstract class NResizeGrid : Component
+{
+    public required Widget m_Widget;
+    public required Grid m_uiGrid;
+    public ScrollView? m_uiScrollView;
+
+    /// <summary>A fixed number of cells in a line; 0 takes as many as fit.</summary>
+    public int maxOfColums;
+    public int numOfColumns = 1;
+
+    /// <summary>Called after every resize.</summary>
+    public Action? onChange;
+
+    /// <summary>The cell size that the grid was made with.</summary>
+    protected int itemWidth;
+    protected int itemHeight;
+
+    protected abstract int Length { get; }
+
+    protected abstract int ItemLength { get; }
+
+    public void OnChangeWidget()
+    {
+        var count = maxOfColums;
+        if (count < 1)
+        {
+            count = numOfColumns = ItemLength > 0 ? Length / ItemLength : 0;
+            if (count == 0)
+                return;
+            if (m_uiGrid.MaxPerLine > 0)
+                m_uiGrid.MaxPerLine = count;
+        }
+        SetCellLength(Length / count);
+        m_uiScrollView?.ResetPosition();
+        onChange?.Invoke();
+    }
+
+    protected abstract void SetCellLength(int length);
+
+    protected override void OnCreate()
+    {
+        m_Widget.Resized += OnChangeWidget;
+        (itemWidth, itemHeight) = ((int)m_uiGrid.CellWidth, (int)m_uiGrid.CellHeight);
+    }
+}
+
+/// <summary>Fits the columns to the width. Cells keep the difference between their height and their width.</summary>
+public partial class NResizeGridOnlyWidth : NResizeGrid
+{
+    protected override int Length => (int)m_Widget.Width;
+
+    protected override int ItemLength => itemWidth;
+
+    protected override void SetCellLength(int length)
+    {
+        m_uiGrid.CellWidth = length;
+        if (itemWidth > 0 && itemHeight > 0)
+            m_uiGrid.CellHeight = length + itemHeight - itemWidth;
+    }
+}
+
+/// <summary>Fits the rows to the height.</summary>
+public partial class NResizeGridOnlyHeight : NResizeGrid
+{
+    protected override int Length => (int)m_Widget.Height;
+
+    protected override int ItemLength => itemHeight;
+
+    protected override void SetCellLength(int length) => m_uiGrid.CellHeight = length;
+}

@@ -1,8 +1,0 @@
-namespace Quilbrook.App;
-
-public partial class NPopupMessageBox
-{
-    public static void OpenPopupMessageBox(string strDesc, bool showSpiral = false, bool bUnlimitWait = false) { }
-
-    public static void ClosePopupMessageBox() { }
-}

@@ -1,6 +1,0 @@
-namespace Quilbrook.App;
-
-public partial class NPopupNoTouchBox
-{
-    public static void ClosePopupNoTouchBox() { }
-}

@@ -1,0 +1,43 @@
+namespace Quilbrook.App;
+
+// What request handlers and pick managers tell the current scene. A scene overrides the ones it cares about.
+public partial class NManagerBase
+{
+    public virtual void OnProcess_ItemListAll()
+    {
+        NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
+        NSceneItemMakeRootGuiV3.sm_Instance?.UpdatePossibleCombineCategory();
+        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateCombineDataSort(0);
+        NPeriodCardUnLockPopup.sm_Instance?.UpdateGui();
+    }
+
+    public virtual void OnProcess_PvpDeckIn()
+    {
+        NHeroDeckInfoGui.sm_Instance?.ClearTroopInGuiList();
+        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(NTroopsNo.TroopsNo_1, false);
+        NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
+        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_1, false);
+        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_None, false);
+    }
+
+    /// <summary>Equips the session's selected item on its selected hero.</summary>
+    public virtual void OnNotifyItemEquip()
+    {
+        if (
+            NSession.sm_Session is { } session
+            && NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(session.m_SelectCardGuid) is { } hero
+            && NItemInven.sm_Instance?.FindItemInst(session.m_SelectItemGuid) is { } item
+        )
+            session.StartRoutine(session.Process_ItemEquip(hero.m_CardGuid, item.m_ItemGuid, false));
+    }
+
+    public virtual void OnProcess_TroopsFormationChange() { }
+
+    public virtual void OnProcess_CardTranscend() { }
+
+    public virtual void OnProcess_CastleTroopList() { }
+
+    public virtual void OnNotify_CameraZoom() { }
+
+    public virtual void OnNotify_SimpleTap(Node? pickedObject) { }
+}

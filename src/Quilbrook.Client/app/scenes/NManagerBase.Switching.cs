@@ -1,0 +1,129 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.App;
+
+public partial class NManagerBase
+{
+    private const int PlainLobbyLevel = 3;
+
+    /// <summary>From this guild level on the lobby is the grandest of the three.</summary>
+    private const int GrandLobbyGuildLevel = 18;
+
+    /// <summary>Whether the scene change under way loads in the background.</summary>
+    public bool AsyncLoad { get; set; }
+
+    /// <summary>Records that this scene is now the current stage. A manager calls it before the base start step.</summary>
+    public virtual void SetCurrentStage(NSceneStage curStage)
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        session.m_ToSceneStage = session.m_SceneStage;
+        session.CurrentStage = curStage;
+        session.PushSceneStage(curStage);
+    }
+
+    public bool IsScreenFadePresent() => NScreenFadeGui.sm_Instance is not null;
+
+    /// <summary>Goes to a stage, unless a scene change is already under way.</summary>
+    public void ChangeToStage(NSceneStage stage)
+    {
+        if (!IsScreenFadePresent())
+            LoadToSceneStage(stage);
+    }
+
+    /// <summary>Returns to the stage that the player came from, unless a scene change is already under way.</summary>
+    public void ChangeToPoppedStage()
+    {
+        if (!IsScreenFadePresent() && NSession.sm_Session is { } session)
+            LoadToSceneStage(session.PopSceneStage());
+    }
+
+    public virtual void ChangeToHero() => LoadToSceneStage(SceneStage_Hero);
+
+    public void ChangeToShopDiamond()
+    {
+        NShopInven.TryShopPage = NShopPage.ShopPage_BuyDiamond;
+        LoadToSceneStage(SceneStage_Shop);
+    }
+
+    /// <summary>Goes to a stage. Leaving a battle or a free cut scene passes through the lobby's loading scene first.</summary>
+    public void ChangeSceneNotify(NSceneStage target)
+    {
+        if (NSession.sm_Session is not { } session || target == session.m_SceneStage)
+            return;
+        if (LeavesThroughLoading(session.m_SceneStage))
+            (session.m_ToSubSceneStage, target) = (target, SceneStage_LobbyLoading);
+        LoadToSceneStage(target);
+    }
+
+    public void ChangeStage(NSceneStage beforeStage, NSceneStage afterStage)
+    {
+        m_DialogList.Clear();
+        NSession.sm_Session?.CurrentStage = beforeStage;
+        LoadToSceneStage(afterStage);
+    }
+
+    /// <summary>Makes the stage the session's target and switches to it.</summary>
+    public void LoadToSceneStage(NSceneStage target)
+    {
+        NSession.sm_Session?.m_ToSceneStage = target;
+        LoadToSceneStage();
+    }
+
+    /// <summary>Starts loading the session's target stage and covers the screen.</summary>
+    public void LoadToSceneStage()
+    {
+        var target = NSession.sm_Session?.m_ToSceneStage ?? SceneStage_None;
+        AsyncLoad = NConstantsCS.USE_ASYNC_SCENE_LOAD;
+        var started = ChangeStage(target);
+        if ((m_UiCam = m_UiCam.Live ?? Node.Find(UiCameraName)) is null)
+            Log.Info("LoadScene::not exist UI Camera.");
+        else if (started)
+        {
+            Logs.Log($"ChangeToScene {(int)target} - {target}");
+            NScreenFadeGui.StartScreenFadeGuiOut("");
+        }
+    }
+
+    /// <summary>Starts loading the scene of a stage, without a fade. False when no load was started.</summary>
+    public static bool ChangeStage(NSceneStage sceneStage)
+    {
+        switch (sceneStage)
+        {
+            case SceneStage_None:
+                return false;
+            case SceneStage_Game or SceneStage_CutScene:
+                Log.Info($"{sceneStage} should enter by {sceneStage}Loading");
+                return false;
+            case SceneStage_Lobby or SceneStage_LobbyInvade:
+                return EnterLobby(sceneStage);
+        }
+        if (SceneKeys.Of(sceneStage) is { } key)
+            return AssetLoader.LoadLevel(
+                key,
+                isAdditive: false,
+                isAsync: sm_BaseInstance is { AsyncLoad: true } && !LoadsAtOnce(sceneStage)
+            );
+        Log.Error("NManagerBase::ChangeStage::NotExitSceneStage");
+        return EnterLobby(sceneStage);
+    }
+
+    public static bool EnterLobby(NSceneStage sceneStage) =>
+        AssetLoader.LoadLevel(SceneKeys.Lobby(LobbyLevel(sceneStage)), isAdditive: false, isAsync: sm_BaseInstance is { AsyncLoad: true });
+
+    private static int LobbyLevel(NSceneStage stage)
+    {
+        if (NConfigManager.Option_SelectLobby != 0)
+            return NConfigManager.Option_SelectLobby;
+        if (stage != SceneStage_Lobby || NGuildInven.sm_Instance is not { ExistGuild: true } guild)
+            return PlainLobbyLevel;
+        return guild.GuildLevel < GrandLobbyGuildLevel ? 4 : 5;
+    }
+
+    private static bool LoadsAtOnce(NSceneStage stage) =>
+        stage is SceneStage_LobbyLoading or SceneStage_GameLoading or SceneStage_CoinDozer or SceneStage_ShowcaseLoading;
+
+    private static bool LeavesThroughLoading(NSceneStage stage) =>
+        stage is SceneStage_Game or SceneStage_GameView
+        || (stage == SceneStage_CutScene && NStageInstance.sm_Instance?.tryGameData is { m_TryStageData: null });
+}

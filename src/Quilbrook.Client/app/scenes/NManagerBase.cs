@@ -1,0 +1,137 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.App;
+
+/// <summary>The base of every scene's one manager: main GUI, music, dialog stack, click lock and the way to the next scene.</summary>
+public partial class NManagerBase : Component
+{
+    public const string UiCameraName = "UI Camera";
+
+    public SoundClip?[] m_BgmList = [];
+    public SoundClip?[] m_AmbList = [];
+    public string m_MainGuiPath = "";
+    public Template? m_MainGuiPrefab;
+    public Template? m_SessionPrefab;
+    public string m_SessionPath = "";
+    public Color m_SceneRimColor = Color.Black;
+    public Color m_PlayerRimColor = Color.Black;
+    public NTopMenu m_TopMenu;
+    public bool m_IsChatNoticeView = true;
+    public bool m_ScenePresentation;
+    public Node? m_MainGui;
+
+    private Node? m_UiCam;
+    private bool m_InitPopup;
+
+    public static NManagerBase? sm_BaseInstance => Current<NManagerBase>.Instance;
+
+    /// <summary>The node under which the scene's GUI hangs.</summary>
+    public Node? UI_Cam => m_UiCam = m_UiCam.Live ?? FindCamera(UiCameraName);
+
+    /// <summary>Real seconds until the next click is accepted.</summary>
+    public float GlobalClickWaitTime { get; set; }
+
+    public virtual bool IsChatNoticeView
+    {
+        get => m_IsChatNoticeView;
+        set => m_IsChatNoticeView = value;
+    }
+
+    public virtual bool IsScenePresentation
+    {
+        get => m_ScenePresentation;
+        set => m_ScenePresentation = value;
+    }
+
+    protected override void OnCreate()
+    {
+        Gui.Clicked += OnClick;
+        Button.Gate = static () => NGuiBase.GetClickAble();
+    }
+
+    protected override void OnStart()
+    {
+        var session = NSession.sm_Session;
+        if (session is null)
+            Log.Error("NManagerBase::NSession is null.");
+        else if (session.m_SessionAction == NSessionAction.SessionAction_ByGui)
+            session.m_SessionAction = NSessionAction.SessionAction_None;
+
+        SetMainMusic();
+        SetMainGui();
+        if (m_TopMenu != NTopMenu.TopMenu_None)
+            SetTopMenuGui(m_TopMenu);
+        if (session is not null && DownloadsInBackground(session))
+            StartRoutine(GroupDownloadCo());
+    }
+
+    protected override void OnFrame()
+    {
+        if (!m_InitPopup)
+        {
+            m_InitPopup = true;
+            NPopupManager.sm_Instance?.PushPopup();
+        }
+        GlobalClickWaitTime = Math.Max(0, GlobalClickWaitTime - NUtil.UnscaledDeltaTime);
+    }
+
+    protected override void OnDestroy() => Gui.Clicked -= OnClick;
+
+    /// <summary>The scene's own back step, taken when no box or dialog is in front. Most scenes return to the previous stage.</summary>
+    public virtual void OnBackKey() { }
+
+    public virtual void SetMainMusic()
+    {
+        NAudioManager.sm_Instance?.PlayMusic(m_BgmList.FirstOrDefault());
+        NAudioManager.sm_Instance?.PlayAmb(m_AmbList.FirstOrDefault(), NAudioManager.AmbientChannel);
+    }
+
+    public virtual void SetTopMenuGui(NTopMenu topMenu) => NPanelTopMenu.OpenTopMenu(topMenu);
+
+    public void QuitApp() => NApplication.AppQuit();
+
+    public IEnumerator SpawnObjectCo(string spawnPath)
+    {
+        if (AssetLoader.LoadAsset<Template>(spawnPath)?.Instantiate() is null)
+            Log.Info("SpawnObjectCo:: cant find " + spawnPath);
+        yield break;
+    }
+
+    public IEnumerator GroupDownloadCo()
+    {
+        yield return Wait.Seconds(1);
+        if (AssetLoader.sm_Instance is { } loader)
+            loader.StartRoutine(loader.StartGroupDownloadCo());
+    }
+
+    /// <summary>Shows the click effect where the player clicked, whatever was hit.</summary>
+    private void OnClick(Node? hit)
+    {
+        if (NConstants.sm_Instance?.m_GlobalClickEffect is not { } effect || UI_Cam is not { } camera)
+            return;
+        var position = GuiPointer.Position;
+        NGuiBase.AddChild(camera, effect).LocalPosition = new Vector3(MathF.Round(position.X), MathF.Round(position.Y), 0);
+    }
+
+    private static bool DownloadsInBackground(NSession session) =>
+        !session.IsLoadingScene()
+        && session.m_SceneStage
+            is not (
+                SceneStage_None
+                or SceneStage_Logo
+                or SceneStage_Patch
+                or SceneStage_PatchGamePlay
+                or SceneStage_Title
+                or SceneStage_Regist
+                or SceneStage_CutScene
+                or SceneStage_ShowcaseLoading
+            );
+
+    private static Node? FindCamera(string name)
+    {
+        var camera = Node.Find(name);
+        if (camera is null)
+            Log.Info($"not exist {name}.");
+        return camera;
+    }
+}

@@ -1,0 +1,121 @@
+namespace GameSort;
+
+public enum SortType
+{
+    None,
+    Grade,
+    Name,
+    Elemental,
+    Job,
+    Attack,
+    Magic,
+    Defence,
+    Regist,
+    Life,
+    Mana,
+    Critical,
+}
+
+public enum FilterType
+{
+    All,
+    Weapon,
+    Armor,
+    Gloves,
+    Shose,
+    Ring,
+    Necklace,
+    Devil,
+    Potential,
+    Etc,
+}
+
+/// <summary>The sort keys and filters that the list screens share.</summary>
+public static partial class SortTool
+{
+    public static readonly SortType[] CardInvenDefault = [SortType.None, SortType.Grade, SortType.Name, SortType.Elemental, SortType.Job];
+    public static readonly SortType[] CardInvenMaterial = [SortType.Grade, SortType.Name, SortType.Elemental, SortType.Job];
+    public static readonly SortType[] CardInvenSpecial =
+    [
+        SortType.Grade,
+        SortType.Attack,
+        SortType.Magic,
+        SortType.Defence,
+        SortType.Regist,
+        SortType.Life,
+        SortType.Mana,
+        SortType.Critical,
+    ];
+
+    private static readonly Dictionary<SortType, string> SortLabels = new()
+    {
+        [SortType.None] = "Label_Hero_Sort_0",
+        [SortType.Grade] = "Label_Hero_Sort_1",
+        [SortType.Name] = "Label_Hero_Sort_Name",
+        [SortType.Elemental] = "Label_Hero_Sort_Elemental",
+        [SortType.Job] = "Label_Hero_Sort_Job",
+        [SortType.Attack] = "Label_MakeItem_Sort_2",
+        [SortType.Magic] = "Label_MakeItem_Sort_3",
+        [SortType.Defence] = "Label_MakeItem_Sort_4",
+        [SortType.Regist] = "Label_MakeItem_Sort_5",
+        [SortType.Life] = "Label_MakeItem_Sort_6",
+        [SortType.Mana] = "Label_MakeItem_Sort_7",
+        [SortType.Critical] = "Label_MakeItem_Sort_8",
+    };
+
+    private static readonly Dictionary<FilterType, (string Label, NItemType[] Types)> Filters = new()
+    {
+        [FilterType.All] = ("Label_Item_All", []),
+        [FilterType.Weapon] = ("Label_Item_Weapon", [NItemType.Weapon, NItemType.MaterialEnhance]),
+        [FilterType.Armor] = ("Label_Item_Armor", [NItemType.Armor]),
+        [FilterType.Gloves] = ("Label_Item_Gloves", [NItemType.Gloves]),
+        [FilterType.Shose] = ("Label_Item_Shoes", [NItemType.Shose]),
+        [FilterType.Ring] = ("Label_Item_Ring", [NItemType.Ring]),
+        [FilterType.Necklace] = ("Label_Item_Necklace", [NItemType.Necklace]),
+        [FilterType.Devil] = ("Label_MakeItem_Sort_9", [NItemType.DevilCrystal]),
+        [FilterType.Potential] = ("", [NItemType.Potential]),
+        [FilterType.Etc] = ("Label_Item_Category_Etc", []),
+    };
+
+    public static string GetSortString(SortType type) => NUtil.Localize(SortLabels.GetValueOrDefault(type));
+
+    public static string GetFilterString(FilterType filter) => NUtil.Localize(Filters.GetValueOrDefault(filter).Label);
+
+    /// <summary>Adds the item types that a filter stands for. "Etc" is whatever no other filter covers.</summary>
+    public static void ConvertFilterToItem(FilterType filter, List<NItemType> types)
+    {
+        var wanted =
+            filter == FilterType.Etc
+                ? Enumerable
+                    .Range(0, (int)NItemType.Max)
+                    .Select(value => (NItemType)value)
+                    .Except(Filters.Values.SelectMany(entry => entry.Types))
+                : Filters.GetValueOrDefault(filter).Types ?? [];
+        types.AddRange([.. wanted.Except(types)]);
+    }
+
+    /// <summary>Orders two hero rows by a stat, then by initial grade. Keys that are no stat order by the grade alone.</summary>
+    public static int CardAbilitySort(NCardData? a, NCardData? b, SortType type, bool highFirst)
+    {
+        if (a is null || b is null || StatOf(a, type) is not { } statA || StatOf(b, type) is not { } statB)
+            return 0;
+        return Directed((statA, a.m_InitGrade).CompareTo((statB, b.m_InitGrade)), highFirst);
+    }
+
+    private static float? StatOf(NCardData card, SortType type) =>
+        card is { m_AbilityData: { } stats, m_CardFactor: { } factors }
+            ? type switch
+            {
+                SortType.Attack => stats.m_InitAD * factors.m_FactorAD,
+                SortType.Magic => stats.m_InitAP * factors.m_FactorAP,
+                SortType.Defence => stats.m_InitArmor * factors.m_FactorArmor,
+                SortType.Regist => stats.m_InitResist * factors.m_FactorResist,
+                SortType.Life => stats.m_InitHP * factors.m_FactorHP,
+                SortType.Mana => stats.m_InitMana * factors.m_FactorMana,
+                SortType.Critical => stats.m_InitFatalChance,
+                _ => card.m_InitGrade,
+            }
+            : null;
+
+    private static int Directed(int ascending, bool highFirst) => Math.Sign(highFirst ? -ascending : ascending);
+}

@@ -1,6 +1,0 @@
-namespace Quilbrook.App;
-
-public static partial class NEncoder
-{
-    public static ulong StrToULong(string? text) => 0;
-}

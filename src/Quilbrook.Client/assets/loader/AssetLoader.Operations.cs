@@ -1,0 +1,87 @@
+namespace Quilbrook.Assets;
+
+// Makes and advances load operations, and changes scenes with them.
+public partial class AssetLoader
+{
+    private const string ResourcesPrefix = GameLoadTools.szResources;
+
+    /// <summary>Scene changes that were started and have neither ended nor failed.</summary>
+    private int m_SceneLoads;
+
+    public List<LoadOperation> InLoadOperations { get; } = [];
+
+    /// <summary>Starts a scene change. False, after telling the player, when the scene's bundle has not been downloaded.</summary>
+    public static bool LoadLevel(string? key, bool isAdditive, bool isAsync)
+    {
+        if (sm_Instance is not { } loader || string.IsNullOrEmpty(key))
+            return false;
+        if (!key.Contains(ResourcesPrefix) && loader.BundleOfKey(key) is { Length: > 0 } bundle && !loader.IsDownLoaded(bundle))
+        {
+            NOkMessageBox.Notify("MSG_Downloading_Not_Yet");
+            return false;
+        }
+        loader.StartRoutine(loader.Load_LevelCo(key, isAdditive, isAsync));
+        return true;
+    }
+
+    /// <summary>Unloads every scene that was added on top of the active one.</summary>
+    public static void UnloadScenes() => Scenes.AdditiveNames.ToList().ForEach(Scenes.Unload);
+
+    public IEnumerator Load_LevelCo(string key, bool isAdditive, bool isAsync)
+    {
+        m_SceneLoads++;
+        yield return Wait.Until(() => Prepare);
+        var operation = CreateLoadLevelOperation(key, isAdditive, isAsync);
+        // Waiting a frame even without an operation lets the caller put up its fade, so that it can be lifted below.
+        yield return operation?.WaitForLoadingCo();
+        operation?.Unload();
+        m_SceneLoads--;
+        if (operation is { HasLoaded: true })
+            yield break;
+        Log.Error($"GameLoader::Load_LevelCo - cannot load {key}: {operation?.Error ?? "no bundle holds it"}");
+        NScreenFadeGui.ClearScreenFadeGuiIn();
+        NOkMessageBox.Notify("MSG_Downloading_Not_Yet");
+    }
+
+    /// <summary>Null when no bundle holds the key.</summary>
+    public LoadAssetOperation? CreateLoadAssetOperation(string key, Type type, bool addToPending)
+    {
+        LoadAssetOperation? operation =
+            key.StartsWith(ResourcesPrefix, StringComparison.Ordinal) ? new ResourcesLoadAssetOperation(key[ResourcesPrefix.Length..], type)
+            : RequestBundleOf(key) is { } bundle ? new BundleLoadAssetOperation(bundle, key, type)
+            : null;
+        if (operation is not null && addToPending)
+            InLoadOperations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>A built-in scene of that name wins over one in a bundle. Null when there is neither.</summary>
+    public LoadLevelOperation? CreateLoadLevelOperation(string key, bool isAdditive, bool isAsync)
+    {
+        var name = AssetKey.NameOf(key);
+        var operation =
+            Scenes.IsBuiltIn(name) ? new LoadLevelOperation(name, isAdditive, isAsync)
+            : RequestBundleOf(key) is { } bundle ? new BundleLoadLevelOperation(bundle, name, isAsync, isAdditive)
+            : null;
+        if (operation is not null)
+            InLoadOperations.Add(operation);
+        return operation;
+    }
+
+    /// <summary>Takes a reference on the key's bundle and its dependencies, or starts opening them from the cache.</summary>
+    private string? RequestBundleOf(string key)
+    {
+        if (BundleOfKey(key) is not { Length: > 0 } bundle)
+            return null;
+        DownloadAndLoadDependenciesAll(bundle, download: false);
+        return bundle;
+    }
+
+    private void UpdatePendingOperations()
+    {
+        if (InLoadOperations.Count == 0)
+            return;
+        Trace($"------------------UpdateLoadOperations - m_InLoadOperations Count - {InLoadOperations.Count}");
+        InLoadOperations.RemoveAll(operation => !operation.UpdateLoadOperation());
+    }
+}

@@ -1,0 +1,110 @@
+namespace Quilbrook.Assets;
+
+// What a loading scene has loaded ahead, and the pool of ready models.
+public partial class AssetLoader
+{
+    private static readonly Dictionary<Template, Queue<Node>> m_ModelInstCachings = [];
+
+    private readonly List<PreloadObject> m_PreloadObject = [];
+
+    /// <summary>The key of the asset being preloaded.</summary>
+    public static string LastPreloadObject { get; private set; } = "";
+
+    public List<PreloadObject> PreloadObject => m_PreloadObject;
+
+    /// <summary>Keys of the models of which one instance each is to be made ahead.</summary>
+    public List<string> PoolingList { get; } = [];
+
+    public bool IsPreLoading { get; private set; }
+
+    /// <summary>A scene that has loaded stays hidden while this holds.</summary>
+    internal bool HasPreloadWork => IsPreLoading || m_PreloadObject.Count > 0 || PoolingList.Count > 0;
+
+    /// <summary>Adds switched-off instances of a model to its pool. They survive scene loads.</summary>
+    public static void CreateModelInst(Template? model, int count)
+    {
+        if (model is null)
+            return;
+        m_ModelInstCachings.TryAdd(model, []);
+        for (var i = 0; i < count; i++)
+        {
+            var instance = model.Instantiate();
+            instance.Persist();
+            instance.Active = false;
+            m_ModelInstCachings[model].Enqueue(instance);
+        }
+    }
+
+    /// <summary>A pooled instance of the model, else a new one. The caller owns it.</summary>
+    public static Node? GetModelInst(Template? model)
+    {
+        if (model is null || m_ModelInstCachings.GetValueOrDefault(model)?.TryDequeue(out var pooled) != true || pooled.IsMissing)
+            return model?.Instantiate();
+        pooled.Active = true;
+        return pooled;
+    }
+
+    public static void ClearModelInst()
+    {
+        foreach (var instance in m_ModelInstCachings.Values.SelectMany(pool => pool))
+            instance.Destroy();
+        m_ModelInstCachings.Clear();
+    }
+
+    /// <summary>The keys of the preloads, or null when there are none.</summary>
+    public List<string>? GetUsageList() => m_PreloadObject is [] ? null : m_PreloadObject.ConvertAll(entry => entry.load_key);
+
+    /// <summary>Starts loading the next scene, runs the preloads while it waits, and covers the screen for the change.</summary>
+    public virtual IEnumerator OnPre_Load(NSceneStage toStage, string scenePath = "")
+    {
+        IsPreLoading = true;
+        NManagerBase.sm_BaseInstance?.AsyncLoad = NConstantsCS.USE_ASYNC_SCENE_LOAD;
+        var started = toStage switch
+        {
+            NSceneStage.SceneStage_None => LoadLevel(scenePath, isAdditive: false, isAsync: true),
+            NSceneStage.SceneStage_Game => LoadLevel(BattleScenePath, isAdditive: false, isAsync: true),
+            _ => NManagerBase.ChangeStage(toStage),
+        };
+        yield return PreLoad_ResCo(LoadAndDownloadStep.PreloadObject);
+        yield return PreLoad_PoolingCo();
+        if (started && m_SceneLoads > 0)
+            NScreenFadeGui.StartScreenFadeGuiOut(scenePath);
+        IsPreLoading = false;
+    }
+
+    public virtual IEnumerator PreLoad_ResCo(LoadAndDownloadStep step)
+    {
+        (CurrentStep, DownLoadCurrent, DownLoadMax) = (step, 0, m_PreloadObject.Count + PoolingList.Count);
+        foreach (var entry in m_PreloadObject.ToArray())
+        {
+            DownLoadCurrent++;
+            LastPreloadObject = entry.load_key;
+            if (GetCaching<Template>(entry.load_key) is null)
+                yield return Load_Asset<Asset>(
+                    entry.load_key,
+                    null,
+                    entry.loadingType == LoadingType.Async,
+                    entry.use_caching,
+                    entry.destroyType
+                );
+        }
+        m_PreloadObject.Clear();
+    }
+
+    /// <summary>Pools one model a frame.</summary>
+    public virtual IEnumerator PreLoad_PoolingCo()
+    {
+        foreach (var key in PoolingList.ToArray())
+        {
+            DownLoadCurrent++;
+            CreateModelInst(LoadAsset<Template>(key), 1);
+            yield return null;
+        }
+        PoolingList.Clear();
+    }
+
+    private static string? BattleScenePath =>
+        NStageInstance.sm_Instance?.tryGameData is { m_TryStageData: { } stage } attempt
+            ? stage.GetStageScenePath(attempt.m_RandStageIdx)
+            : null;
+}

@@ -1,0 +1,55 @@
+namespace Quilbrook.Assets;
+
+// Each of these gives up one reference on each bundle that it names. Assets that nothing refers to are left to the garbage collector.
+public partial class AssetLoader
+{
+    public static void UnloadAll(bool clearAllCaching, bool unloadObjects)
+    {
+        ClearCaching(clearAllCaching);
+        UnloadBundles(unloadObjects);
+    }
+
+    public static void Unload(IEnumerable<string>? tags, bool clearAllCaching, bool unloadObjects)
+    {
+        ClearCaching(clearAllCaching);
+        UnloadBundles(tags, unloadObjects);
+    }
+
+    public static void UnloadExceptTag(IEnumerable<string>? tags, bool clearAllCaching, bool unloadObjects)
+    {
+        ClearCaching(clearAllCaching);
+        UnloadBundlesExceptTag(tags, unloadObjects);
+    }
+
+    /// <inheritdoc cref="ClearUnUsedResource"/>
+    public static void UnloadUnUsed(IEnumerable<string>? usedKeys = null) => ClearUnUsedResource(usedKeys);
+
+    public static void UnloadBundles(bool unloadObjects) => UnloadBundlesByName(AllBundleNames, unloadObjects);
+
+    public static void UnloadBundles(IEnumerable<string>? tags, bool unloadObjects) =>
+        UnloadBundlesByName(GetBundleNames(tags), unloadObjects);
+
+    public static void UnloadBundlesExceptTag(IEnumerable<string>? tags, bool unloadObjects) =>
+        UnloadBundlesByName(GetLoadedBundleNamesExceptTag(tags), unloadObjects);
+
+    /// <summary>Releases the bundles that hold these assets.</summary>
+    public static void UnloadUnUsedBundles(IEnumerable<string>? keys)
+    {
+        if (sm_Instance is { } loader)
+            UnloadBundlesByName(keys?.Select(loader.BundleOfKey));
+    }
+
+    public static void UnloadBundlesByName(IEnumerable<string>? bundleNames, bool unloadObjects = false)
+    {
+        string[] names = [.. bundleNames?.Distinct() ?? []];
+        DebugLogCat(nameof(UnloadBundles), names);
+        foreach (var name in names)
+            UnloadBundleInternal(name, unloadObjects);
+    }
+
+    public static void UnloadBundleDependenciesAll(string bundleName)
+    {
+        foreach (var name in DependenciesOf(bundleName).Append(bundleName))
+            UnloadBundleInternal(name, unloadObjects: false);
+    }
+}

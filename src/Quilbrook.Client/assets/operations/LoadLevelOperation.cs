@@ -1,0 +1,64 @@
+namespace Quilbrook.Assets;
+
+/// <summary>Loads a built-in scene. An asynchronous one stays hidden until the preloads have run and the screen is covered.</summary>
+public class LoadLevelOperation(string levelName, bool isAdditive, bool isAsync) : LoadOperation
+{
+    private SceneLoad? m_AsyncOperation;
+
+    public override bool IsSceneLoading => true;
+
+    public bool IsAsync => isAsync;
+
+    public bool HasLoaded => m_AsyncOperation is { IsDone: true };
+
+    protected string LevelName => levelName;
+
+    private bool HasFailed => m_AsyncOperation is null && Error is not null;
+
+    private static bool IsCovering =>
+        NScreenFadeGui.sm_Instance is { FadeType: NScreenFadeGui.NFadeType.NFadeType_Out } fade && !fade.IsDone();
+
+    public override bool UpdateLoadOperation()
+    {
+        if (m_AsyncOperation is null && FindScene() is { } scene)
+        {
+            m_AsyncOperation = Scenes.Load(scene, isAdditive);
+            m_AsyncOperation.MayActivate = !isAsync;
+        }
+        return m_AsyncOperation is null && Error is null;
+    }
+
+    public override bool IsDone() => HasLoaded || HasFailed;
+
+    public override IEnumerator WaitForLoadingCo()
+    {
+        yield return Wait.Until(() => m_AsyncOperation is not null || HasFailed);
+        if (HasFailed)
+            yield break;
+        yield return Wait.While(() => IsCovering || (isAsync && AssetLoader.sm_Instance is { HasPreloadWork: true }));
+        m_AsyncOperation!.MayActivate = true;
+        yield return Wait.Until(IsDone);
+        NScreenFadeGui.StartScreenFadeGuiIn();
+        yield return null;
+    }
+
+    /// <summary>Null while the scene is out of reach, with an error set when it will stay so.</summary>
+    protected virtual Scene? FindScene() => BuiltIn.Bundle?.Load<Scene>(levelName);
+}
+
+/// <summary>Loads a scene as soon as its bundle is open.</summary>
+public sealed class BundleLoadLevelOperation(string bundleName, string levelName, bool isAsync, bool isAdditive)
+    : LoadLevelOperation(levelName, isAdditive, isAsync)
+{
+    public override void Unload() => AssetLoader.UnloadBundleDependenciesAll(bundleName);
+
+    protected override Scene? FindScene()
+    {
+        if (OpenBundle(bundleName) is not { } bundle)
+            return null;
+        var scene = bundle.Load<Scene>(LevelName);
+        if (scene is null)
+            Error = $"{bundleName} does not hold it";
+        return scene;
+    }
+}

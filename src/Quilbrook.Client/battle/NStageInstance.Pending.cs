@@ -1,0 +1,8 @@
+namespace Quilbrook.Battle;
+
+public partial class NStageInstance : Component
+{
+    public static NStageInstance? sm_Instance => Current<NStageInstance>.Instance;
+
+    public NTryGameData? tryGameData;
+}

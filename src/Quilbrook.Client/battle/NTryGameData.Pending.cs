@@ -1,0 +1,8 @@
+namespace Quilbrook.Battle;
+
+public partial class NTryGameData
+{
+    public NStageData? m_TryStageData;
+
+    public int m_RandStageIdx;
+}

@@ -1,0 +1,10 @@
+namespace Quilbrook.Battle;
+
+public partial class NMainCamera : Component
+{
+    public static List<NMainCamera>? sm_GlobalMainCameraList;
+
+    public Camera? m_Camera;
+
+    public void SetCameraZoom(float zoom) { }
+}

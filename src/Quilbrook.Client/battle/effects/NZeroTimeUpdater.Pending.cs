@@ -1,0 +1,6 @@
+namespace Quilbrook.Battle;
+
+public partial class NZeroTimeUpdater : Component
+{
+    public void StartZeroTimeUpdater() { }
+}

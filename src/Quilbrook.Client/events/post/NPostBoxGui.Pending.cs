@@ -1,0 +1,6 @@
+namespace Quilbrook.Events;
+
+public partial class NPostBoxGui : NGuiBase
+{
+    public static void Open() => ComingSoon.Show();
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NPeriodCardUnLockPopup : NGuiBase
+{
+    public static NPeriodCardUnLockPopup? sm_Instance => Current<NPeriodCardUnLockPopup>.Instance;
+
+    public void UpdateGui() { }
+}

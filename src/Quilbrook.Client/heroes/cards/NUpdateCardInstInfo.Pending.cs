@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NUpdateCardInstInfo : Component
+{
+    public NCardInstance? Card_Inst { get; set; }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NTroopDic
+{
+    public NCardInstance? FindCardInst(string? cardGuid) => null;
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Items;
+
+public partial class NCostumeData
+{
+    public string GetModelPath() => "";
+}

@@ -1,0 +1,20 @@
+namespace Quilbrook.Items;
+
+public partial class NUpdateItemInfo : Component
+{
+    public enum NamePrintType
+    {
+        NameOnly,
+        NameCount,
+        Count,
+        GradeName,
+        GradeNameCount,
+        NameCountMultiLine,
+        EnhanceName,
+        GradeColorName,
+    }
+
+    public NamePrintType m_NameType;
+
+    public NItemInstance? Item_Inst { get; set; }
+}

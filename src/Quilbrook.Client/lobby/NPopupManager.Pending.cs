@@ -1,0 +1,8 @@
+namespace Quilbrook.Lobby;
+
+public partial class NPopupManager : Component
+{
+    public static NPopupManager? sm_Instance => Current<NPopupManager>.Instance;
+
+    public void PushPopup() { }
+}

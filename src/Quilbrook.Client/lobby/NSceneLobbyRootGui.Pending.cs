@@ -1,0 +1,8 @@
+namespace Quilbrook.Lobby;
+
+public partial class NSceneLobbyRootGui : NSceneRootGuiBase
+{
+    public static NSceneLobbyRootGui? sm_Instance => Current<NSceneLobbyRootGui>.Instance;
+
+    public void CloseTgFolder() { }
+}

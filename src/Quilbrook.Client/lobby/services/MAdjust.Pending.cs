@@ -1,0 +1,6 @@
+namespace Tavro;
+
+public partial class MAdjust
+{
+    public static void Init() { }
+}

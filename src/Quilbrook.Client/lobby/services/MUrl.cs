@@ -1,0 +1,61 @@
+namespace Tavro;
+
+/// <summary>Where the gateway and the current zone's services live.</summary>
+public static partial class MUrl
+{
+    public const string PrivacyUrl = "https://quilbrook.example/privacy";
+    public const string DiscordUrl = "https://quilbrook.example/discord";
+    public const string TelegramUrl = "https://quilbrook.example/telegram";
+    public const string TwitterUrl = "https://quilbrook.example/twitter";
+    public const string LoungeUrl = "https://quilbrook.example/lounge";
+
+    private const string NoDeviceId = "00000000-0000-0000-0000-000000000000";
+
+    /// <summary>Whether the gateway has switched routine logging on for this player.</summary>
+    public static bool logEnable;
+
+    private static GatewayInfo _gateway;
+
+    /// <summary>The gateway's address.</summary>
+    public static string QVLUrl
+    {
+        get => Settings.Get("gateway");
+        set => Settings.Set("gateway", value);
+    }
+
+    public static GatewayInfo Gateway => _gateway;
+
+    public static bool LogEnable => logEnable;
+
+    /// <summary>Makes a zone's addresses the current ones.</summary>
+    public static void SetGateway(GatewayInfo gateway)
+    {
+        _gateway = gateway;
+        CheckLogEnable();
+        MAdjust.Init();
+        CheckBundleVersion();
+        CheckUser();
+    }
+
+    public static void SetBundleUrl(string url) => _gateway.b = url;
+
+    public static void CheckLogEnable() => logEnable = _gateway.l is { Length: > 0 } names && names.Contains(MPrefsData.UserLoginName);
+
+    /// <summary>Throws the downloaded bundles away when the gateway announces another version of them.</summary>
+    public static void CheckBundleVersion()
+    {
+        Logs.Log($"Gateway:{_gateway.bc} - Local:{MPrefsData.BundleVersion}");
+        if (_gateway.bc == 0 || _gateway.bc == MPrefsData.BundleVersion)
+            return;
+        BundleCache.Clear();
+        AssetLoader.ClearCaching(all: true);
+        NOkMessageBox.Show("New bundle was release.\nPlease download to continue.");
+    }
+
+    /// <summary>Gives the device an id that it keeps. A desktop has no advertising id, so it is drawn at random.</summary>
+    public static void CheckUser()
+    {
+        if (MPrefsData.DeviceId is "" or NoDeviceId)
+            MPrefsData.DeviceId = $"{Guid.NewGuid()}";
+    }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Lobby;
+
+public partial class NWebPage : NGuiBase
+{
+    public static void Open(string url, bool isBackbutton) => ComingSoon.Show();
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NMatch3GameGui : NGuiBase
+{
+    public void InitMatch3() { }
+}

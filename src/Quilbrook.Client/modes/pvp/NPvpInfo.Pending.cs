@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NPvpInfo
+{
+    public bool m_SeasonJoin;
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NPackageDlg : NGuiBase
+{
+    public static NPackageDlg? sm_Instance => Current<NPackageDlg>.Instance;
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NShopInven : Component
+{
+    public static NShopPage TryShopPage { get; set; }
+}

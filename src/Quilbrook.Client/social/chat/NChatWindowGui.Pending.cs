@@ -1,0 +1,6 @@
+namespace Quilbrook.Social;
+
+public partial class NChatWindowGui : NGuiBase
+{
+    public static void Open() => ComingSoon.Show();
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.User;
+
+public partial class NGameOptionGui : NGuiBase
+{
+    public static NGameOptionGui? sm_Instance => Current<NGameOptionGui>.Instance;
+
+    public static void Open() => ComingSoon.Show();
+}
