@@ -11,6 +11,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
+    private readonly WorldView world = new();
     private readonly WindowInput input = new();
     private readonly SoundOutput? sound;
     private readonly bool isPlayed;
@@ -31,6 +32,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public bool IsCloseRequested { get; private set; }
 
+    /// <summary>The calls that drew the last frame.</summary>
+    public int DrawCalls => world.DrawCalls + drawList.Batches.Count;
+
     /// <summary>Opens the window, or logs in one line why there can be none.</summary>
     /// <param name="isPlayed">False for pictures and journeys: no sound, no frame cap, and the size stays as it is given.</param>
     public static GameWindow? Open(string title, int width, int height, bool isPlayed = true)
@@ -44,7 +48,7 @@ public sealed class GameWindow : IDisposable
         // Elsewhere a window is measured in real pixels anyway.
         var dense = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | dense);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | dense);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -97,6 +101,7 @@ public sealed class GameWindow : IDisposable
         Screen.ResolutionRequested -= WindowModes.Apply;
         sound?.Dispose();
         gui.Dispose();
+        world.Dispose();
         Raylib.CloseWindow();
     }
 
@@ -112,8 +117,15 @@ public sealed class GameWindow : IDisposable
         Raylib.ClearBackground(Color.Black);
         drawList.Build();
         gui.Upload(drawList);
+        world.BeginFrame();
         foreach (var batch in drawList.Batches)
-            if (batch.Sheet is not null)
+        {
+            world.DrawCamerasUpTo(batch.Depth);
+            if (batch.Sheet is null)
+                world.DrawInGui(drawList.Figures, batch);
+            else
                 gui.Draw(batch);
+        }
+        world.DrawCamerasUpTo(float.PositiveInfinity);
     }
 }

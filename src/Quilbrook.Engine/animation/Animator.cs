@@ -50,6 +50,9 @@ public sealed class Animator : Component
 
     private StateMachine? Machine => machine ??= Controller is null ? null : new(Controller.Root);
 
+    /// <summary>The position in the running clip. A looping one keeps its own pace, however long the state lasts.</summary>
+    private float Passes => state?.Source.Clip is { Looping: true } clip ? elapsed / clip.Length : Progress;
+
     private Rig Rig => rig ??= new(Node);
 
     public float GetFloat(string name) => parameters.GetValueOrDefault(name);
@@ -122,14 +125,14 @@ public sealed class Animator : Component
         else if (!IsIn(interrupt.To))
             Follow(interrupt);
 
-        var (before, step) = (Progress, seconds * Speed);
+        var (before, step) = (Passes, seconds * Speed);
         elapsed += step;
         blendElapsed += step;
         ShowPose();
         if (state?.Source.Clip is not { } clip)
             return;
         HandOverRootMotion(clip, before);
-        clip.RaiseEvents(Node, before, Progress);
+        clip.RaiseEvents(Node, before, Passes);
     }
 
     private void LeaveEndedState()
@@ -178,12 +181,12 @@ public sealed class Animator : Component
     private void ShowPose()
     {
         var clip = state?.Source.Clip;
-        Rig.Show(clip, clip?.TimeAt(Progress) ?? 0, blendElapsed < blendLength ? blendElapsed / blendLength : 1);
+        Rig.Show(clip, clip?.TimeAt(Passes) ?? 0, blendElapsed < blendLength ? blendElapsed / blendLength : 1);
     }
 
     private void HandOverRootMotion(AnimationClip clip, float before)
     {
-        var passes = clip.Looping ? Progress - before : Maths.Clamp01(Progress) - Maths.Clamp01(before);
+        var passes = clip.Looping ? Passes - before : Maths.Clamp01(Passes) - Maths.Clamp01(before);
         DeltaPosition = Node.Rotation * clip.Travel * Node.WorldScale * passes;
         if (DeltaPosition != Vector3.Zero)
             Node.Get<IRootMotionListener>()?.OnRootMotion();

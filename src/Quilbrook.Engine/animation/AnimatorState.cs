@@ -5,7 +5,7 @@ public sealed class AnimatorState : Component
 {
     public AnimationClip? Clip { get; set; }
 
-    /// <summary>Seconds for one pass, to which the clip is stretched; 0 takes the clip's own length.</summary>
+    /// <summary>Seconds until the state ends; a clip that does not loop is stretched to it. 0 takes the clip's own length.</summary>
     public float Duration { get; set; }
 
     public string Name => Node.Name;

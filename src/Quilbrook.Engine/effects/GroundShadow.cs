@@ -1,9 +1,12 @@
 namespace Quilbrook.Engine;
 
 /// <summary>A soft dark spot at its node's height. It stays a shadow whatever shader a swap gives its material.</summary>
-public sealed class GroundShadow() : Renderer(Shader.Blended)
+public sealed class GroundShadow : Renderer
 {
     private static readonly Material Shade = new(Shader.Blended) { MainTexture = Pattern.Shadow };
+
+    public GroundShadow()
+        : base(Shader.Blended) => SortingOrder = -1;
 
     public float Radius { get; set; } = 0.6f;
 

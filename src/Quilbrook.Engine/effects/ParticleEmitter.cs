@@ -25,6 +25,9 @@ public enum ParticleFacing
 
     /// <summary>Lying level, with its top along the node's z axis.</summary>
     Ground,
+
+    /// <summary>Standing, with its right along the node's z axis, so that it turns with a figure that is seen from the side.</summary>
+    Side,
 }
 
 /// <summary>Sends out flat shapes that fly, change and fade. A pair of numbers is a range that each particle draws from.</summary>
@@ -151,6 +154,7 @@ public sealed class ParticleEmitter : TimedEffect
             var (right, up) = Facing switch
             {
                 ParticleFacing.Ground => (Vector3.Cross(Vector3.Up, ahead), ahead),
+                ParticleFacing.Side => (ahead, Vector3.Up),
                 ParticleFacing.Flight => AlongFlight(batch, toWorld.ApplyToDirection(particle.Velocity)),
                 _ => (batch.Right, batch.Up),
             };

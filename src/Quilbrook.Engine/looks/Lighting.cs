@@ -1,10 +1,10 @@
 namespace Quilbrook.Engine;
 
-/// <summary>The sun: it shines along its node's z axis. A scene without one is lit from the camera's upper left.</summary>
+/// <summary>The sun: it shines along its node's z axis. A scene without one is lit from the camera's upper right.</summary>
 public sealed class Light : Component
 {
     public static readonly Color DefaultColor = new(1.04f, 1, 0.93f, 1);
-    public static readonly Color DefaultShade = new(0.62f, 0.64f, 0.84f, 1);
+    public static readonly Color DefaultShade = new(0.7f, 0.68f, 0.86f, 1);
 
     public Color Color { get; set; } = DefaultColor;
     public float Intensity { get; set; } = 1;

@@ -59,7 +59,7 @@ public sealed class Mesh : Asset
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var mesh = new Mesh { PartCount = 0 };
-        mesh.SetVertices(reader.ReadArray<Vertex>());
+        mesh.vertices.AddRange(reader.ReadArray<PackedVertex>().Select(packed => packed.Unpack()));
         mesh.parts.AddRange(reader.ReadEach(() => reader.ReadArray<ushort>().ToList()));
         return mesh;
     }
@@ -68,7 +68,7 @@ public sealed class Mesh : Asset
     {
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
-        writer.WriteArray(Vertices);
+        writer.WriteArray<PackedVertex>([.. vertices.Select(vertex => new PackedVertex(vertex))]);
         writer.WriteEach(parts, part => writer.WriteArray<ushort>(CollectionsMarshal.AsSpan(part)));
         return stream.ToArray();
     }

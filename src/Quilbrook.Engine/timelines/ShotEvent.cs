@@ -18,7 +18,7 @@ public sealed class ShotEvent : TimelineEvent
         camera = new Node("Shot").Add<Camera>();
         camera.FieldOfView = FieldOfView;
         if (Camera.Main is { } main)
-            (camera.Mask, camera.Depth, camera.Background) = (main.Mask, main.Depth + 1, main.Background);
+            (camera.Mask, camera.Depth, camera.Background) = (main.Mask, main.Depth, main.Background);
     }
 
     protected override void OnRun(float fraction)

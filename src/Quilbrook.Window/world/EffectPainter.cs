@@ -1,0 +1,55 @@
+using Raylib_cs;
+
+namespace Quilbrook.Window;
+
+/// <summary>Draws all unlit things of a view in one call.</summary>
+internal sealed unsafe class EffectPainter : IDisposable
+{
+    private readonly EffectBatch batch = new();
+    private readonly GpuBuffer buffer = new();
+    private readonly GpuProgram program = new(Glsl.EffectVertex, Glsl.EffectFragment);
+    private readonly Texture2D sheet = LoadSheet();
+
+    /// <summary>Returns whether there was anything to draw.</summary>
+    public bool Draw(List<Renderer> renderers, in Viewpoint view)
+    {
+        batch.Begin(view.Rotation, view.Opacity);
+        foreach (var renderer in renderers)
+            renderer.AddTo(batch);
+        if (batch.Corners.IsEmpty)
+            return false;
+
+        buffer.SetVertices(batch.Corners, (0, 3), (3, 4), (7, 2));
+        program.Use();
+        program.Set("viewProjection", view.ViewProjection);
+        Rlgl.EnableTexture(sheet.Id);
+        Rlgl.DrawVertexArray(0, batch.Corners.Length);
+        return true;
+    }
+
+    public void Dispose()
+    {
+        buffer.Dispose();
+        program.Dispose();
+        Raylib.UnloadTexture(sheet);
+    }
+
+    private static Texture2D LoadSheet()
+    {
+        fixed (byte* pixels = PatternSheet.Paint())
+        {
+            var image = new Image
+            {
+                Data = pixels,
+                Width = PatternSheet.Size,
+                Height = PatternSheet.Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedGrayscale,
+            };
+            var texture = Raylib.LoadTextureFromImage(image);
+            Raylib.GenTextureMipmaps(ref texture);
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            return texture;
+        }
+    }
+}

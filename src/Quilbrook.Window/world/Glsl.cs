@@ -1,0 +1,170 @@
+namespace Quilbrook.Window;
+
+/// <summary>The 3D shaders. What can be worked out for each vertex is, because the pixels may be drawn by the processor.</summary>
+internal static class Glsl
+{
+    private const string Common = """
+        uniform vec4 viewProjection[4];
+        vec4 project(vec3 p) { return viewProjection[0] * p.x + viewProjection[1] * p.y + viewProjection[2] * p.z + viewProjection[3]; }
+
+        """;
+
+    /// <summary>Variants: FIGURE (with OUTLINE and DISSOLVE), SKY, or none for scenery.</summary>
+    public const string SurfaceVertex =
+        Common
+        + """
+            layout(location = 0) in vec3 position;
+            layout(location = 1) in vec3 normal;
+            layout(location = 2) in vec4 colour;
+            layout(location = 3) in vec3 style; // joint, outline, glow
+
+            #ifdef FIGURE
+            uniform vec4 joints[96];
+            #else
+            uniform vec4 joints[3];
+            #endif
+            uniform vec4 tint;
+            uniform vec4 eye;     // w is 0 for an orthographic view, whose xyz points at the viewer
+            uniform vec4 toSun;
+            uniform vec4 fogRange; // start, 1 / length
+            uniform vec4 look;     // grey, slice, outline width in the world, least width at distance 1
+
+            out vec3 base;
+            out vec2 lighting; // towards the sun; rim for figures, fog for scenery
+            #ifdef DISSOLVE
+            out vec3 grain;
+            #endif
+
+            void main()
+            {
+            #ifdef FIGURE
+                int row = int(style.x) * 3;
+            #else
+                const int row = 0;
+            #endif
+                mat3x4 joint = mat3x4(joints[row], joints[row + 1], joints[row + 2]);
+                vec3 world = vec4(position, 1.0) * joint;
+                vec3 facing = normalize(vec4(normal, 0.0) * joint);
+                vec3 toEye = eye.xyz - world * eye.w;
+                base = colour.rgb;
+                lighting.x = dot(facing, toSun.xyz) + style.z * 2.0;
+
+            #if defined(SKY)
+                base *= tint.rgb;
+                gl_Position = project(eye.xyz + position).xyww - vec4(0.0, 0.0, 1e-4, 0.0);
+                return;
+            #elif defined(OUTLINE)
+                world += facing * style.y * max(look.z, length(toEye) * look.w);
+                base = base * base * 0.2 + vec3(0.07, 0.04, 0.1);
+            #elif defined(FIGURE)
+                lighting.y = (1.0 - dot(facing, normalize(toEye))) * (1.0 - style.z) * (0.85 + 0.2 * facing.y);
+                base *= 0.95 + 0.06 * max(facing.y, style.z);
+            #else
+                float far = clamp((length(toEye) - fogRange.x) * fogRange.y, 0.0, 1.0);
+                lighting.y = far * (2.0 - far);
+            #endif
+                base = mix(base, vec3(dot(base, vec3(0.3, 0.55, 0.15))), look.x) * tint.rgb;
+            #ifdef DISSOLVE
+                grain = position * 9.0 + style.x;
+            #endif
+                gl_Position = project(world);
+            }
+            """;
+
+    public const string SurfaceFragment = """
+        in vec3 base;
+        in vec2 lighting;
+        #ifdef DISSOLVE
+        in vec3 grain;
+        #endif
+        uniform vec4 tint;
+        uniform vec4 sun;
+        uniform vec4 shade;
+        uniform vec4 rim;
+        uniform vec4 fog;
+        uniform vec4 look;
+        out vec4 pixel;
+
+        void main()
+        {
+        #if defined(SKY) || defined(OUTLINE)
+            vec3 colour = base;
+        #elif defined(FIGURE)
+            vec3 colour = base * mix(shade.rgb, sun.rgb, clamp(lighting.x * 14.0 - 3.4, 0.0, 1.0));
+            colour += rim.rgb * (0.2 * clamp(lighting.y * 12.0 - 7.2, 0.0, 1.0));
+        #else
+            vec3 colour = mix(base * mix(shade.rgb, sun.rgb, clamp(lighting.x * 7.0 - 1.0, 0.0, 1.0)), fog.rgb, lighting.y);
+        #endif
+        #ifdef DISSOLVE
+            vec3 wave = sin(grain + 1.7 * sin(grain.yzx * 1.3));
+            float left = 0.5 + (wave.x + wave.y + wave.z) / 6.0 - (look.y * 1.1 - 0.1);
+            if (left < 0.0) discard;
+            colour = mix(vec3(1.0, 0.8, 0.35), colour, clamp(left * 30.0 - 2.0, 0.0, 1.0));
+        #endif
+            pixel = vec4(colour * tint.a, tint.a);
+        }
+        """;
+
+    public const string EffectVertex =
+        Common
+        + """
+            layout(location = 0) in vec3 position;
+            layout(location = 1) in vec4 colour;
+            layout(location = 2) in vec2 place;
+            out vec4 tint;
+            out vec2 uv;
+
+            void main()
+            {
+                tint = colour;
+                uv = place;
+                gl_Position = project(position);
+            }
+            """;
+
+    public const string EffectFragment = """
+        in vec4 tint;
+        in vec2 uv;
+        uniform sampler2D picture;
+        out vec4 pixel;
+
+        void main() { pixel = tint * texture(picture, uv).r; }
+        """;
+
+    /// <summary>One triangle that covers the viewport; "area" is the part of the picture that it shows.</summary>
+    public const string CoverVertex = """
+        uniform vec4 area;
+        out vec2 uv;
+
+        void main()
+        {
+            vec2 corner = vec2(gl_VertexID & 1, gl_VertexID >> 1) * 2.0;
+            uv = area.xy + corner * area.zw;
+            gl_Position = vec4(corner * 2.0 - 1.0, 0.0, 1.0);
+        }
+        """;
+
+    /// <summary>Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, and none greys and scales.</summary>
+    public const string CoverFragment = """
+        in vec2 uv;
+        uniform sampler2D picture;
+        uniform vec4 look;
+        out vec4 pixel;
+
+        vec3 around(vec2 step) { return texture(picture, uv - step).rgb + texture(picture, uv + step).rgb; }
+
+        void main()
+        {
+        #if defined(SHRINK) // look: half a source pixel, threshold
+            vec3 colour = around(look.xy) / 2.0;
+            float brightness = dot(colour, vec3(0.3, 0.5, 0.2));
+            pixel = vec4(colour * (look.z > 0.0 ? max(brightness - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
+        #elif defined(BLUR) // look: one step
+            pixel = vec4(texture(picture, uv).rgb * 0.227 + around(look.xy * 1.385) * 0.316 + around(look.xy * 3.231) * 0.0705, 1.0);
+        #else // look: grey, strength, coverage
+            vec3 colour = texture(picture, uv).rgb;
+            pixel = vec4(mix(colour, vec3(dot(colour, vec3(0.3, 0.55, 0.15))), look.x) * look.y, look.z);
+        #endif
+        }
+        """;
+}

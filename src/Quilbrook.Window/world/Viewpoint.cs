@@ -1,0 +1,63 @@
+using Matrix = System.Numerics.Matrix4x4;
+
+namespace Quilbrook.Window;
+
+/// <summary>Where a picture is seen from and how it is lit.</summary>
+internal readonly record struct Viewpoint(Matrix ViewProjection, Vector3 Position, Quaternion Rotation, bool Orthographic, float PixelSize)
+{
+    // Figures in the GUI are scaled up a hundredfold and more, and must not be cut off in front or behind.
+    private const float GuiDepth = 4000;
+
+    private static readonly Vector3 OverTheShoulder = new Vector3(0.5f, 0.62f, -0.6f).Normalized;
+
+    public Light? Sun { get; init; }
+    public Atmosphere? Haze { get; init; }
+    public float Opacity { get; init; } = 1;
+
+    public Vector3 ToSun => Sun is null ? Rotation * OverTheShoulder : -Sun.Node.Forward;
+
+    /// <summary>The view of a camera. Its pixel size is the height of one pixel at distance 1.</summary>
+    public static Viewpoint Of(Camera camera)
+    {
+        var projection = camera.Projection;
+        var pixelSize = 2 / (projection.M22 * camera.PixelRect.Height);
+        return new(camera.View * projection, camera.Node.Position, camera.Node.Rotation, camera.Orthographic, pixelSize)
+        {
+            Sun = NewestFor<Light>(camera),
+            Haze = NewestFor<Atmosphere>(camera),
+        };
+    }
+
+    /// <summary>The flat view of the whole window in GUI units.</summary>
+    public static Viewpoint OfGui(Vector2 size, float opacity)
+    {
+        var projection = Matrix.CreateScale(2 / size.X, 2 / size.Y, 1 / GuiDepth);
+        return new(projection, Vector3.Back * GuiDepth, Quaternion.Identity, true, size.Y / Screen.Height) { Opacity = opacity };
+    }
+
+    /// <summary>Whether any of a box can be in the picture: it is not if all its corners lie beyond one side.</summary>
+    public bool Sees(Bounds box, in Matrix toWorld)
+    {
+        var toClip = toWorld * ViewProjection;
+        var beyond = ~0;
+        for (var i = 0; i < 8 && beyond != 0; i++)
+        {
+            var corner = box.Min + box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2);
+            var clip = System.Numerics.Vector4.Transform(corner.ToNumerics(), toClip);
+            beyond &= (clip.X < -clip.W ? 1 : 0) | (clip.X > clip.W ? 2 : 0) | (clip.Y < -clip.W ? 4 : 0) | (clip.Y > clip.W ? 8 : 0);
+        }
+        return beyond == 0;
+    }
+
+    private static T? NewestFor<T>(Camera camera)
+        where T : Component
+    {
+        T? newest = null;
+        foreach (var each in Enabled<T>.All)
+        {
+            if (camera.Sees(each.Node.Layer))
+                newest = each;
+        }
+        return newest;
+    }
+}

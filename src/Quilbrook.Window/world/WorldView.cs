@@ -1,0 +1,175 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Color = Quilbrook.Engine.Color;
+using Mesh = Quilbrook.Engine.Mesh;
+
+namespace Quilbrook.Window;
+
+/// <summary>Draws what cameras see, and the figures and effects inside the GUI.</summary>
+internal sealed class WorldView : IDisposable
+{
+    private readonly SurfacePainter surfaces = new();
+    private readonly EffectPainter effects = new();
+    private readonly PictureFinisher finisher = new();
+    private readonly List<LitPart> litParts = [];
+    private readonly List<Renderer> renderers = [];
+    private readonly List<Camera> waiting = [];
+    private int effectCalls;
+
+    /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
+    public int DrawCalls => surfaces.DrawCalls + effectCalls;
+
+    public static void SetViewport(Rect pixels)
+    {
+        var (x, y, width, height) = WholePixels(pixels);
+        Rlgl.Viewport(x, y, width, height);
+    }
+
+    /// <summary>Lines up the frame's cameras by depth, without those whose picture a later one covers.</summary>
+    public void BeginFrame()
+    {
+        surfaces.NextFrame();
+        effectCalls = 0;
+        waiting.Clear();
+        foreach (var camera in Enabled<Camera>.All)
+            if (camera.Node.Get<GuiRoot>() is null && !camera.PixelRect.IsEmpty)
+                waiting.Add(camera);
+        waiting.Sort(static (a, b) => (a.Depth, a.Id).CompareTo((b.Depth, b.Id)));
+        var covering = waiting.FindLastIndex(static camera => camera is { Clear: CameraClear.Background, Viewport: (0, 0, 1, 1) });
+        waiting.RemoveRange(0, Math.Max(covering, 0));
+    }
+
+    /// <summary>Draws the cameras that are not above a depth and have not been drawn yet.</summary>
+    public void DrawCamerasUpTo(float depth)
+    {
+        while (waiting is [var camera, ..] && camera.Depth <= depth)
+        {
+            waiting.RemoveAt(0);
+            Draw(camera);
+        }
+    }
+
+    /// <summary>Draws figures and effects over what is there, in GUI units.</summary>
+    public void DrawInGui(List<Renderer> figures, in DrawBatch batch)
+    {
+        renderers.Clear();
+        renderers.AddRange(CollectionsMarshal.AsSpan(figures).Slice(batch.Start, batch.Count));
+        var window = new Rect(0, 0, Screen.Width, Screen.Height);
+        var clip = Rect.FromCorners(
+            Screen.ToPixels(new(batch.Clip.Left, batch.Clip.Bottom)),
+            Screen.ToPixels(new(batch.Clip.Right, batch.Clip.Top))
+        );
+        DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, batch.Alpha), clip.Intersect(window), background: null);
+        Restore();
+    }
+
+    public void Dispose()
+    {
+        surfaces.Dispose();
+        effects.Dispose();
+        finisher.Dispose();
+    }
+
+    private static (int X, int Y, int Width, int Height) WholePixels(Rect area) =>
+        (
+            Maths.RoundToInt(area.X),
+            Maths.RoundToInt(area.Y),
+            Math.Max(Maths.RoundToInt(area.Width), 0),
+            Math.Max(Maths.RoundToInt(area.Height), 0)
+        );
+
+    /// <summary>Clears the depth, and the colours too if there is a background.</summary>
+    private static void Clear(Color? background)
+    {
+        if (background is { } color)
+            Rlgl.ClearColor(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), byte.MaxValue);
+        else
+            Rlgl.ColorMask(false, false, false, false);
+        Rlgl.ClearScreenBuffers();
+        Rlgl.ColorMask(true, true, true, true);
+    }
+
+    private static void Restore()
+    {
+        Rlgl.DisableVertexArray();
+        Rlgl.DisableShader();
+        Rlgl.EnableDepthMask();
+        Rlgl.SetCullFace((int)CullMode.Back);
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+    }
+
+    private void Draw(Camera camera)
+    {
+        renderers.Clear();
+        foreach (var renderer in Enabled<Renderer>.All)
+            if (camera.Sees(renderer.Node.Layer) && renderer.Node.GetInParent<GuiRoot>() is null)
+                renderers.Add(renderer);
+
+        SetViewport(camera.PixelRect);
+        DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, camera.Clear == CameraClear.Background ? camera.Background : null);
+        if (PictureFinish.Of(camera) is { IsPlain: false } finish)
+            finisher.Apply(finish, camera);
+        Restore();
+    }
+
+    private void DrawRenderers(in Viewpoint view, Rect clip, Color? background)
+    {
+        var (x, y, width, height) = WholePixels(clip);
+        Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
+        Rlgl.EnableScissorTest();
+        Rlgl.Scissor(x, y, width, height);
+        GatherLitParts(view);
+        if (litParts.Count > 0 || background is not null)
+        {
+            Clear(background);
+            Rlgl.EnableDepthTest();
+        }
+
+        Rlgl.DisableColorBlend();
+        Rlgl.EnableBackfaceCulling();
+        foreach (var part in litParts)
+            surfaces.Draw(part.Renderer, part.Index, view);
+
+        Rlgl.EnableColorBlend();
+        Rlgl.DisableDepthMask();
+        Rlgl.DisableBackfaceCulling();
+        renderers.Sort(static (a, b) => UnlitOrder(a).CompareTo(UnlitOrder(b)));
+        if (effects.Draw(renderers, view))
+            effectCalls++;
+        Rlgl.DisableDepthTest();
+        Rlgl.DisableScissorTest();
+
+        static (int, int, int) UnlitOrder(Renderer renderer) => (renderer.SharedMaterial.RenderQueue, renderer.SortingOrder, renderer.Id);
+    }
+
+    /// <summary>Opaque parts go first and near to far, which spares the pixels behind them; then the sky; then the rest, far to near.</summary>
+    private void GatherLitParts(in Viewpoint view)
+    {
+        litParts.Clear();
+        foreach (var candidate in renderers)
+        {
+            if (candidate is not MeshRenderer { Mesh: { } mesh } renderer)
+                continue;
+            var (box, toWorld) = Extent(renderer, mesh);
+            var distance = Vector3.Distance(toWorld.Apply(box.Center), view.Position);
+            for (var i = 0; i < Math.Min(mesh.PartCount, renderer.SharedMaterials.Length); i++)
+            {
+                var material = renderer.SharedMaterials[i];
+                if (material.Shader.Surface == Surface.Sky)
+                    litParts.Add(new(renderer, i, (1, 0)));
+                else if (!material.Shader.IsEffect && view.Sees(box, toWorld))
+                    litParts.Add(new(renderer, i, SurfacePainter.IsSeeThrough(renderer, material, view) ? (2, -distance) : (0, distance)));
+            }
+        }
+        litParts.Sort(static (a, b) => a.Order.CompareTo(b.Order));
+    }
+
+    /// <summary>A figure's vertices are measured from their joints, so its box is a generous one around the first joint.</summary>
+    private static (Bounds Box, System.Numerics.Matrix4x4 ToWorld) Extent(MeshRenderer renderer, Mesh mesh) =>
+        renderer.Joints is [var root, ..]
+            ? (new Bounds(Vector3.Zero, Vector3.One * (mesh.Bounds.Size.Length * 1.5f + 1)), root.LocalToWorld)
+            : (mesh.Bounds, renderer.Node.LocalToWorld);
+
+    private readonly record struct LitPart(MeshRenderer Renderer, int Index, (int Pass, float Distance) Order);
+}
