@@ -1,6 +1,54 @@
+using System.CommandLine;
+using Quilbrook.Window;
+
 namespace Quilbrook.Desktop;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] arguments)
+    {
+        var profile = new Option<string>("--profile") { Description = "The folder for saves, preferences, the bundle cache and the log.", DefaultValueFactory = _ => Profile.DefaultFolder };
+        var gateway = new Option<string>("--gateway") { Description = "The address of a gateway. Without it the local realm is started." };
+        var size = new Option<string>("--size") { Description = "The window's size, such as 1600x900." };
+        size.Validators.Add(given =>
+        {
+            if (Launcher.ParseSize(given.GetValueOrDefault<string>()) is null)
+                given.AddError("A size reads WIDTHxHEIGHT.");
+        });
+
+        var command = new RootCommand("Plays Quilbrook.") { profile, gateway, size };
+        command.SetAction(parsed => Play(parsed.GetRequiredValue(profile), parsed.GetValue(gateway), Launcher.ParseSize(parsed.GetValue(size))) ? 0 : 1);
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static bool Play(string profile, string? gateway, Resolution? size)
+    {
+        Log.ConsoleLevel = LogLevel.Error;
+        if (!Launcher.Prepare(profile))
+            return false;
+
+        // The realm starts while the window opens.
+        var starting = gateway is null ? Task.Run(() => RealmProcess.Start(profile)) : null;
+        var (width, height) = size ?? Launcher.DefaultSize;
+        using var window = GameWindow.Open(Launcher.Title, width, height);
+        try
+        {
+            using var realm = starting?.GetAwaiter().GetResult();
+            if (window is null)
+                return false;
+            if (realm is null)
+                Settings.Set(Launcher.GatewaySetting, gateway!);
+            else
+                Launcher.UseLocalRealm(realm.Gateway);
+            Launcher.Begin(size);
+            window.Run();
+            Platform.ShutDown();
+            return true;
+        }
+        catch (IOException failure)
+        {
+            Log.Error(failure.Message);
+            return false;
+        }
+    }
 }

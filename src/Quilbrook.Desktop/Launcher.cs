@@ -1,0 +1,80 @@
+using System.Text.Json;
+
+namespace Quilbrook.Desktop;
+
+/// <summary>Brings the client to its first scene. The player's game and the journeys start it the same way.</summary>
+public static class Launcher
+{
+    public const string Title = "Quilbrook";
+    public const string GatewaySetting = "gateway";
+
+    private const string FirstScene = "First";
+    private const string SettingsFile = "settings.json";
+
+    /// <summary>The contents that the client keeps shut by default, and that the local realm can serve.</summary>
+    private static readonly string[] ServedLocally = ["StoryMode", "Story"];
+
+    public static Resolution DefaultSize => new(1280, 720);
+
+    /// <summary>Claims the profile and opens the built-in resources. False, with one error line, when the game cannot run.</summary>
+    public static bool Prepare(string profile)
+    {
+        Invariant.Apply();
+        ComponentTypes.Register(typeof(NSceneStage).Assembly);
+        if (!Profile.TryOpen(profile, out var problem))
+            return Refuse(problem);
+        return BakedContent.Installed?.MountResources() == true || Refuse("The game's content is missing or damaged. Run ./dev bake.");
+    }
+
+    /// <summary>Points the client at the local realm, and opens what that realm can serve.</summary>
+    public static void UseLocalRealm(Uri gateway)
+    {
+        Settings.Set(GatewaySetting, gateway.AbsoluteUri);
+        Settings.Set(BuildLocks.ContentsSetting, string.Join(',', BuildLocks.DefaultContents.Split(',').Except(ServedLocally)));
+        Settings.Set(BuildLocks.StagesSetting, string.Join(',', BuildLocks.DefaultStages.Split(',').Except(ServedLocally)));
+    }
+
+    /// <summary>Loads the first scene. A new profile, or one that is given a size, starts in a window of that size.</summary>
+    public static void Begin(Resolution? size)
+    {
+        ReadProfileSettings();
+        if (size is not null || NConfigManager.ScreenResolutionIndex < 0)
+            PreferWindow(size ?? DefaultSize);
+        Scenes.Load(FirstScene);
+    }
+
+    /// <summary>"1280x720".</summary>
+    public static Resolution? ParseSize(string? text) =>
+        text?.Split('x') is [var first, var second] && int.TryParse(first, out var width) && int.TryParse(second, out var height) && Math.Min(width, height) > 0
+            ? new Resolution(width, height)
+            : null;
+
+    private static void PreferWindow(Resolution size)
+    {
+        List<Resolution> offered = [.. Screen.Resolutions.Append(size).Distinct().OrderBy(one => (one.Width, one.Height))];
+        Screen.Resolutions = offered;
+        NConfigManager.ScreenResolutionIndex = offered.IndexOf(size);
+        NConfigManager.ScreenMode = (int)WindowMode.Windowed;
+    }
+
+    private static void ReadProfileSettings()
+    {
+        var path = Profile.PathOf(SettingsFile);
+        try
+        {
+            if (File.Exists(path))
+                foreach (var (name, value) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [])
+                    Settings.Set(name, value);
+        }
+        catch (JsonException)
+        {
+            Log.Error($"{path} is not a JSON object of texts, and is ignored.");
+        }
+    }
+
+    private static bool Refuse(string problem)
+    {
+        Log.Error(problem);
+        return false;
+    }
+}

@@ -1,0 +1,39 @@
+using System.CommandLine;
+
+namespace Quilbrook.Tools;
+
+/// <param name="InWindow">Draws every frame. With only <paramref name="Shots"/>, the window is drawn just for the pictures.</param>
+internal sealed record JourneyOptions(bool InWindow, string? Shots, int Seed, bool Verbose = false);
+
+internal sealed class JourneyCommand : DevCommand
+{
+    public override Command Describe()
+    {
+        var files = new Argument<string[]>("files") { Description = "The journeys to play.", Arity = ArgumentArity.OneOrMore };
+        var window = new Option<bool>("--window") { Description = "Draws every frame in the real window." };
+        var shots = new Option<string>("--shots") { Description = "The folder for the journeys' pictures." };
+        var seed = new Option<int>("--seed") { Description = "The seed of the client's random source.", DefaultValueFactory = _ => 1 };
+        var verbose = new Option<bool>("--verbose") { Description = "Prints each step and the client's whole log." };
+        var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose };
+        command.SetAction(parsed =>
+            Play(parsed.GetRequiredValue(files), new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose)))
+        );
+        return command;
+    }
+
+    private static int Play(string[] files, JourneyOptions options)
+    {
+        Bake.Refresh();
+        var failed = 0;
+        // Each journey keeps two processes busy.
+        var pace = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
+        Parallel.ForEach(files, pace, file =>
+        {
+            using var journey = new Journey(Path.GetFileNameWithoutExtension(file), options);
+            if (!journey.Play(JourneyStep.Read(file)))
+                Interlocked.Increment(ref failed);
+        });
+        Console.WriteLine($"journeys: {files.Length - failed} passed, {failed} failed");
+        return failed == 0 ? 0 : 1;
+    }
+}
