@@ -5,13 +5,15 @@ namespace Quilbrook.Engine;
 /// <summary>Downloaded bundles in the profile, one version of each, keyed by name and hash.</summary>
 public static class BundleCache
 {
+    private static readonly HashSet<string> Verified = [];
+
     /// <summary>Bytes. Beyond it the bundles that were stored longest ago make room.</summary>
     public static long SizeLimit { get; set; } = long.MaxValue;
 
     private static DirectoryInfo? Folder => Profile.PathOf("cache") is { } path ? new DirectoryInfo(path) : null;
 
     /// <summary>True when that version is stored whole. A damaged file is reported and removed, so that it is downloaded again.</summary>
-    public static bool Holds(string name, string hash) => Read(name, hash) is not null;
+    public static bool Holds(string name, string hash) => PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Read(name, hash) is not null);
 
     public static void Clear()
     {
@@ -30,7 +32,10 @@ public static class BundleCache
             return null;
         var bytes = File.ReadAllBytes(path);
         if (BundleManifest.Hash(bytes) == hash)
+        {
+            Verified.Add(path);
             return bytes;
+        }
         Log.Error($"The cached bundle {name} is damaged and is replaced.");
         File.Delete(path);
         return null;

@@ -1,0 +1,83 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests.Engine;
+
+public class PlatformTests : EngineTest
+{
+    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("quilbrook-test-");
+
+    public PlatformTests() => Reopen();
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void PreferencesFlushByThemselvesAndHideProtectedEntries()
+    {
+        Preferences.SetFloat("volume", 0.5f);
+        Preferences.SetProtected("secret", "swordfish");
+        StepFrames();
+        Assert.DoesNotContain("swordfish", File.ReadAllText(Profile.PathOf("preferences.json")!));
+
+        Reopen();
+        Preferences.SetString("stolen", Preferences.GetString("secret"));
+        Assert.Equal((0.5f, "swordfish", ""), (Preferences.GetFloat("volume"), Preferences.GetProtected("secret"), Preferences.GetProtected("stolen")));
+    }
+
+    [Fact]
+    public void ATruncatedPreferencesFileIsReportedOnceAndReplaced()
+    {
+        File.WriteAllText(Profile.PathOf("preferences.json")!, "{ \"volume\": \"0.");
+        Reopen();
+        ExpectError("is damaged and is replaced");
+        Reopen();
+        Assert.False(Preferences.Has("volume"));
+    }
+
+    [Fact]
+    public void ATruncatedCachedBundleIsReportedAndCountsAsAbsent()
+    {
+        var bytes = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFhello"u8], "")]);
+        var hash = BundleManifest.Hash(bytes);
+        BundleCache.Store("t.abdf", hash, bytes);
+        Assert.Equal("hello", BundleRequest.Cached("file://t.abdf", "t.abdf", hash).Bundle!.Load<TextAsset>("NOTE.txt")!.Text);
+
+        File.WriteAllBytes(Directory.GetFiles(Profile.PathOf("cache")!).Single(), bytes[..20]);
+        var request = BundleRequest.Cached("file://t.abdf", "t.abdf", hash);
+        StepUntil(() => request.IsDone);
+        ExpectError("is damaged and is replaced");
+        Assert.NotNull(request.Error);
+        Assert.False(BundleCache.Holds("t.abdf", hash));
+    }
+
+    [Theory, InlineData("../up.abdf"), InlineData("/etc/passwd"), InlineData("C:\\boot.abdf")]
+    public void ABundleNameMayNotLeadOutOfTheCache(string name) => Assert.Contains("not allowed", BundleRequest.Cached("http://127.0.0.1:1/", name, "0").Error);
+
+    [Theory]
+    [InlineData("https://example.org/help", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("calc.exe", false)]
+    [InlineData("/bin/sh", false)]
+    public void OnlyWebAddressesReachTheBrowser(string address, bool opens)
+    {
+        var opened = false;
+        Platform.Browser = _ => opened = true;
+        Platform.OpenUrl(address);
+        Assert.Equal(opens, opened);
+    }
+
+    [Fact]
+    public void ATuneNeitherClipsNorClicksAtItsLoop()
+    {
+        InlineContent.Mount("<Sound key='bundle/t/Tune' loop='1' echo='0.5'><Notes release='0.5' volume='9'>A2:0.5 C3+E3:0.5</Notes></Sound>");
+        var samples = AssetLibrary.Find<SoundClip>("bundle/t/Tune")!.Samples;
+        Assert.Equal(SoundClip.SampleRate, samples.Length);
+        Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 20000, 23000);
+        Assert.InRange(samples[0] - samples[^1], -800, 800);
+    }
+
+    private void Reopen() => Assert.True(Profile.TryOpen(folder.FullName, out _));
+}
