@@ -7,9 +7,15 @@ namespace Quilbrook.Desktop;
 public static class DotnetProgram
 {
     private static string Host =>
-        Path.GetFullPath(Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet"));
+        Path.GetFullPath(
+            Path.Combine(RuntimeEnvironment.GetRuntimeDirectory(), "..", "..", "..", OperatingSystem.IsWindows() ? "dotnet.exe" : "dotnet")
+        );
 
     /// <summary>With its standard input and output piped to the caller.</summary>
     public static ProcessStartInfo Describe(string assembly, IEnumerable<string> arguments) =>
-        new(Host, [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments]) { RedirectStandardInput = true, RedirectStandardOutput = true };
+        new(Host, [Path.Combine(AppContext.BaseDirectory, $"{assembly}.dll"), .. arguments])
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+        };
 }

@@ -45,7 +45,10 @@ public static class Launcher
 
     /// <summary>"1280x720".</summary>
     public static Resolution? ParseSize(string? text) =>
-        text?.Split('x') is [var first, var second] && int.TryParse(first, out var width) && int.TryParse(second, out var height) && Math.Min(width, height) > 0
+        text?.Split('x') is [var first, var second]
+        && int.TryParse(first, out var width)
+        && int.TryParse(second, out var height)
+        && Math.Min(width, height) > 0
             ? new Resolution(width, height)
             : null;
 

@@ -7,7 +7,11 @@ internal static class Program
 {
     private static int Main(string[] arguments)
     {
-        var profile = new Option<string>("--profile") { Description = "The folder for saves, preferences, the bundle cache and the log.", DefaultValueFactory = _ => Profile.DefaultFolder };
+        var profile = new Option<string>("--profile")
+        {
+            Description = "The folder for saves, preferences, the bundle cache and the log.",
+            DefaultValueFactory = _ => Profile.DefaultFolder,
+        };
         var gateway = new Option<string>("--gateway") { Description = "The address of a gateway. Without it the local realm is started." };
         var size = new Option<string>("--size") { Description = "The window's size, such as 1600x900." };
         size.Validators.Add(given =>
@@ -17,7 +21,9 @@ internal static class Program
         });
 
         var command = new RootCommand("Plays Quilbrook.") { profile, gateway, size };
-        command.SetAction(parsed => Play(parsed.GetRequiredValue(profile), parsed.GetValue(gateway), Launcher.ParseSize(parsed.GetValue(size))) ? 0 : 1);
+        command.SetAction(parsed =>
+            Play(parsed.GetRequiredValue(profile), parsed.GetValue(gateway), Launcher.ParseSize(parsed.GetValue(size))) ? 0 : 1
+        );
         return command.Parse(arguments).Invoke();
     }
 

@@ -19,7 +19,10 @@ public sealed class RealmProcess : IDisposable
     /// <exception cref="IOException">The realm ended before it listened.</exception>
     public static RealmProcess Start(string profile, int port = 0, bool control = false)
     {
-        var start = DotnetProgram.Describe("Quilbrook.Realm", ["--profile", profile, "--port", $"{port}", "--exit-with-input", .. control ? ["--control"] : Array.Empty<string>()]);
+        var start = DotnetProgram.Describe(
+            "Quilbrook.Realm",
+            ["--profile", profile, "--port", $"{port}", "--exit-with-input", .. control ? ["--control"] : Array.Empty<string>()]
+        );
         var process = Process.Start(start)!;
         if (!Http.TryParseAddress(process.StandardOutput.ReadLine()?.Split(' ')[^1], out var gateway))
         {

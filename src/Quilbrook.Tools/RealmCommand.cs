@@ -7,7 +7,11 @@ internal sealed class RealmCommand : DevCommand
 {
     public override Command Describe()
     {
-        var profile = new Option<string>("--profile") { Description = "The folder for the realm's saves.", DefaultValueFactory = _ => Profile.DefaultFolder };
+        var profile = new Option<string>("--profile")
+        {
+            Description = "The folder for the realm's saves.",
+            DefaultValueFactory = _ => Profile.DefaultFolder,
+        };
         var port = new Option<int>("--port") { Description = "The loopback port; by default a free one." };
         var command = new Command("realm", "Runs the realm alone and prints its gateway address.") { profile, port };
         command.SetAction(parsed =>

@@ -13,7 +13,8 @@ public static class BundleCache
     private static DirectoryInfo? Folder => Profile.PathOf("cache") is { } path ? new DirectoryInfo(path) : null;
 
     /// <summary>True when that version is stored whole. A damaged file is reported and removed, so that it is downloaded again.</summary>
-    public static bool Holds(string name, string hash) => PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Read(name, hash) is not null);
+    public static bool Holds(string name, string hash) =>
+        PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Read(name, hash) is not null);
 
     public static void Clear()
     {

@@ -19,7 +19,10 @@ internal sealed class ClientProcess : IDisposable
 
     public ClientProcess(string journey, string profile, Uri gateway, JourneyOptions options)
     {
-        var start = DotnetProgram.Describe("Quilbrook.Tools", [CommandName, journey, profile, gateway.AbsoluteUri, System.Text.Json.JsonSerializer.Serialize(options)]);
+        var start = DotnetProgram.Describe(
+            "Quilbrook.Tools",
+            [CommandName, journey, profile, gateway.AbsoluteUri, System.Text.Json.JsonSerializer.Serialize(options)]
+        );
         var needsWindow = options.InWindow || options.Shots is not null;
         process = Process.Start(needsWindow ? VirtualDisplay.Around(start) : start)!;
     }
@@ -68,7 +71,12 @@ internal sealed class JourneyClientCommand : DevCommand
         command.SetAction(parsed =>
         {
             var given = parsed.GetRequiredValue(values);
-            using var client = new DrivenClient(given[0], given[1], new Uri(given[2]), System.Text.Json.JsonSerializer.Deserialize<JourneyOptions>(given[3])!);
+            using var client = new DrivenClient(
+                given[0],
+                given[1],
+                new Uri(given[2]),
+                System.Text.Json.JsonSerializer.Deserialize<JourneyOptions>(given[3])!
+            );
             new JourneyPlayer(client).Serve(Console.In, Console.Out);
         });
         return command;

@@ -24,7 +24,8 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     public void Set(string setting, string value) => Settings.Set(setting, settings[setting] = value);
 
-    public void Resize(Resolution to) => size = hasBegun ? throw new StepFailure("The size is set before the first step, or after a restart.") : to;
+    public void Resize(Resolution to) =>
+        size = hasBegun ? throw new StepFailure("The size is set before the first step, or after a restart.") : to;
 
     /// <summary>Starts the game, unless it runs. With a scene's key it starts there instead, with all content open.</summary>
     public void Begin(string? scene = null)

@@ -91,7 +91,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private void Order(string order)
     {
-        using var answer = Control.Send(new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(order) });
+        using var answer = Control.Send(
+            new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(order) }
+        );
         if (!answer.IsSuccessStatusCode)
             throw new StepFailure($"The realm refused the order: {new StreamReader(answer.Content.ReadAsStream()).ReadToEnd()}");
     }

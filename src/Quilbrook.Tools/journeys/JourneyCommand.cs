@@ -16,7 +16,10 @@ internal sealed class JourneyCommand : DevCommand
         var verbose = new Option<bool>("--verbose") { Description = "Prints each step and the client's whole log." };
         var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose };
         command.SetAction(parsed =>
-            Play(parsed.GetRequiredValue(files), new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose)))
+            Play(
+                parsed.GetRequiredValue(files),
+                new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose))
+            )
         );
         return command;
     }
@@ -27,12 +30,16 @@ internal sealed class JourneyCommand : DevCommand
         var failed = 0;
         // Each journey keeps two processes busy.
         var pace = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
-        Parallel.ForEach(files, pace, file =>
-        {
-            using var journey = new Journey(Path.GetFileNameWithoutExtension(file), options);
-            if (!journey.Play(JourneyStep.Read(file)))
-                Interlocked.Increment(ref failed);
-        });
+        Parallel.ForEach(
+            files,
+            pace,
+            file =>
+            {
+                using var journey = new Journey(Path.GetFileNameWithoutExtension(file), options);
+                if (!journey.Play(JourneyStep.Read(file)))
+                    Interlocked.Increment(ref failed);
+            }
+        );
         Console.WriteLine($"journeys: {files.Length - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
     }

@@ -42,23 +42,56 @@ internal sealed class JourneyPlayer(DrivenClient client)
         client.Begin();
         switch (words)
         {
-            case ["click", .. var target]: Click(PlaceOf(target), holdFor: 0f); break;
-            case ["hold", .. var target, "for", var seconds]: Click(PlaceOf(target), Invariant.Parse<float>(seconds)); break;
-            case ["drag", .. var ends] when ends.IndexOf("to") is > 0 and var to: Drag(ends[..to], ends[(to + 1)..]); break;
-            case ["wheel", var notches, "over", .. var target]: Wheel(PlaceOf(target), Invariant.Parse<float>(notches)); break;
-            case ["type", var text]: Feed(() => Input.Type(JourneyStep.Unquote(text))); break;
-            case ["clear"]: Clear(); break;
-            case ["key", var key]: Feed(() => Input.Tap(ValueReader.Read(typeof(Key), key) is Key named ? named : Key.None)); break;
-            case ["back"]: Feed(() => Input.Tap(Key.Escape)); break;
-            case ["wait", "for", .. var condition]: Await(Conditions.Parse(condition, client), condition); break;
-            case ["wait", var seconds]: client.Step(Invariant.Parse<float>(seconds)); break;
-            case ["expect", .. var condition]: Expect(condition); break;
-            case ["picture", var name]: client.Picture(name); break;
-            case ["report"]: answers.WriteLine(ScreenReport.Describe()); break;
-            case ["print", var path]: answers.WriteLine($"{path} = {ValueProbe.Read(path)}"); break;
-            case ["monkey", var seconds]: new Monkey(client).Play(Invariant.Parse<float>(seconds)); break;
-            case [ClientProcess.EndStep]: client.End(); break;
-            default: throw new FormatException("Unknown step.");
+            case ["click", .. var target]:
+                Click(PlaceOf(target), holdFor: 0f);
+                break;
+            case ["hold", .. var target, "for", var seconds]:
+                Click(PlaceOf(target), Invariant.Parse<float>(seconds));
+                break;
+            case ["drag", .. var ends] when ends.IndexOf("to") is > 0 and var to:
+                Drag(ends[..to], ends[(to + 1)..]);
+                break;
+            case ["wheel", var notches, "over", .. var target]:
+                Wheel(PlaceOf(target), Invariant.Parse<float>(notches));
+                break;
+            case ["type", var text]:
+                Feed(() => Input.Type(JourneyStep.Unquote(text)));
+                break;
+            case ["clear"]:
+                Clear();
+                break;
+            case ["key", var key]:
+                Feed(() => Input.Tap(ValueReader.Read(typeof(Key), key) is Key named ? named : Key.None));
+                break;
+            case ["back"]:
+                Feed(() => Input.Tap(Key.Escape));
+                break;
+            case ["wait", "for", .. var condition]:
+                Await(Conditions.Parse(condition, client), condition);
+                break;
+            case ["wait", var seconds]:
+                client.Step(Invariant.Parse<float>(seconds));
+                break;
+            case ["expect", .. var condition]:
+                Expect(condition);
+                break;
+            case ["picture", var name]:
+                client.Picture(name);
+                break;
+            case ["report"]:
+                answers.WriteLine(ScreenReport.Describe());
+                break;
+            case ["print", var path]:
+                answers.WriteLine($"{path} = {ValueProbe.Read(path)}");
+                break;
+            case ["monkey", var seconds]:
+                new Monkey(client).Play(Invariant.Parse<float>(seconds));
+                break;
+            case [ClientProcess.EndStep]:
+                client.End();
+                break;
+            default:
+                throw new FormatException("Unknown step.");
         }
     }
 
@@ -67,11 +100,20 @@ internal sealed class JourneyPlayer(DrivenClient client)
     {
         switch (words)
         {
-            case ["setting", var name, var value]: client.Set(name, JourneyStep.Unquote(value)); return true;
-            case ["size", var size]: client.Resize(Launcher.ParseSize(size) ?? throw new FormatException("A size reads WIDTHxHEIGHT.")); return true;
-            case ["allow", "error", var text]: client.AllowedErrors.Add(JourneyStep.Unquote(text)); return true;
-            case ["open", var scene]: client.Begin(scene); return true;
-            default: return false;
+            case ["setting", var name, var value]:
+                client.Set(name, JourneyStep.Unquote(value));
+                return true;
+            case ["size", var size]:
+                client.Resize(Launcher.ParseSize(size) ?? throw new FormatException("A size reads WIDTHxHEIGHT."));
+                return true;
+            case ["allow", "error", var text]:
+                client.AllowedErrors.Add(JourneyStep.Unquote(text));
+                return true;
+            case ["open", var scene]:
+                client.Begin(scene);
+                return true;
+            default:
+                return false;
         }
     }
 
@@ -93,12 +135,15 @@ internal sealed class JourneyPlayer(DrivenClient client)
     {
         var target = Target.Parse(words);
         Vector2? last = null;
-        Await(() =>
-        {
-            var before = last;
-            last = target.Reach();
-            return before is { } earlier && last is { } now && Vector2.Distance(earlier, now) < 2f;
-        }, ["a way to reach", .. words]);
+        Await(
+            () =>
+            {
+                var before = last;
+                last = target.Reach();
+                return before is { } earlier && last is { } now && Vector2.Distance(earlier, now) < 2f;
+            },
+            ["a way to reach", .. words]
+        );
         return last!.Value;
     }
 
@@ -112,7 +157,8 @@ internal sealed class JourneyPlayer(DrivenClient client)
     private void Drag(string[] from, string[] to)
     {
         var start = PlaceOf(from);
-        var end = to is ["by", var x, var y] ? start + Vector2.Parse($"{x} {y}") * Screen.Scale
+        var end = to is ["by", var x, var y]
+            ? start + Vector2.Parse($"{x} {y}") * Screen.Scale
             : Target.Parse(to).Locate() ?? throw new StepFailure($"{string.Join(' ', to)} is not on the screen.");
         PressAt(start);
         for (var frame = 1; frame <= DragFrames; frame++)

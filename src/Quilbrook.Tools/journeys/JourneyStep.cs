@@ -18,7 +18,11 @@ internal sealed partial record JourneyStep(string Text, string Place)
         lines
             .Select((line, index) => new JourneyStep(line.Trim(), $"{name}:{index + 1}"))
             .Where(step => step.Text != "" && !step.Text.StartsWith("//", StringComparison.Ordinal))
-            .SelectMany(step => step.Words is ["use", var shared] ? Read(Path.Combine(Repository.Root, "tests", "journeys", "steps", $"{shared}.steps")) : [step]);
+            .SelectMany(step =>
+                step.Words is ["use", var shared]
+                    ? Read(Path.Combine(Repository.Root, "tests", "journeys", "steps", $"{shared}.steps"))
+                    : [step]
+            );
 
     public static string Unquote(string word) => word.Trim('"').Replace("\\n", "\n");
 

@@ -35,12 +35,24 @@ internal sealed class Monkey(DrivenClient client)
     {
         switch (random.Next(20))
         {
-            case 0 or 1: Input.Tap(Key.Escape); break;
-            case 2 or 3: Drag(AnySpot, AnySpot); break;
-            case 4: Input.TurnWheel(random.Next(-3, 4)); break;
-            case 5: Input.Type($"Ab{random.Next(1000)}"); break;
-            case 6 or 7 or 8: Tap(AnySpot); break;
-            default: Tap(AnyControl() ?? AnySpot); break;
+            case 0 or 1:
+                Input.Tap(Key.Escape);
+                break;
+            case 2 or 3:
+                Drag(AnySpot, AnySpot);
+                break;
+            case 4:
+                Input.TurnWheel(random.Next(-3, 4));
+                break;
+            case 5:
+                Input.Type($"Ab{random.Next(1000)}");
+                break;
+            case 6 or 7 or 8:
+                Tap(AnySpot);
+                break;
+            default:
+                Tap(AnyControl() ?? AnySpot);
+                break;
         }
     }
 
@@ -80,7 +92,10 @@ internal sealed class MonkeyCommand : DevCommand
         command.SetAction(parsed =>
         {
             Bake.Refresh();
-            using var journey = new Journey($"monkey-{parsed.GetValue(seed)}", new(InWindow: false, parsed.GetValue(shots), parsed.GetValue(seed)));
+            using var journey = new Journey(
+                $"monkey-{parsed.GetValue(seed)}",
+                new(InWindow: false, parsed.GetValue(shots), parsed.GetValue(seed))
+            );
             return journey.Play(JourneyStep.Read(["use lobby", $"monkey {parsed.GetValue(minutes) * 60}"], "monkey")) ? 0 : 1;
         });
         return command;

@@ -43,5 +43,6 @@ internal static class Sight
     private static bool IsGui(Node node) => node.GetInParent<GuiRoot>() is not null;
 
     private static bool IsClipped(Node node, Vector2 place) =>
-        node.Parent is { } parent && (parent.Get<Panel>() is { Clips: true } panel && !panel.WorldArea.Contains(Screen.ToGui(place)) || IsClipped(parent, place));
+        node.Parent is { } parent
+        && (parent.Get<Panel>() is { Clips: true } panel && !panel.WorldArea.Contains(Screen.ToGui(place)) || IsClipped(parent, place));
 }

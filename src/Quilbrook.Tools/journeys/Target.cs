@@ -50,7 +50,9 @@ internal sealed partial class Target
         if (word is ['#', .. var name])
             return node => node.Name == JourneyStep.Unquote(name);
         if (word is ['@', .. var className])
-            return ComponentTypes.Find(className) is { } type ? node => node.Get(type) is not null : throw new FormatException($"Unknown class '{className}'.");
+            return ComponentTypes.Find(className) is { } type
+                ? node => node.Get(type) is not null
+                : throw new FormatException($"Unknown class '{className}'.");
         var wording = word[0] == '"' ? JourneyStep.Unquote(word) : KeyedText(word);
         var pattern = new Regex($"^{Regex.Escape(wording.Trim()).Replace(@"\*", ".*")}$", RegexOptions.Singleline);
         return node => node.Get<Label>() is { Enabled: true } label && pattern.IsMatch(label.PlainText.Trim());

@@ -24,7 +24,10 @@ public class PlatformTests : EngineTest
 
         Reopen();
         Preferences.SetString("stolen", Preferences.GetString("secret"));
-        Assert.Equal((0.5f, "swordfish", ""), (Preferences.GetFloat("volume"), Preferences.GetProtected("secret"), Preferences.GetProtected("stolen")));
+        Assert.Equal(
+            (0.5f, "swordfish", ""),
+            (Preferences.GetFloat("volume"), Preferences.GetProtected("secret"), Preferences.GetProtected("stolen"))
+        );
     }
 
     [Fact]
@@ -54,7 +57,8 @@ public class PlatformTests : EngineTest
     }
 
     [Theory, InlineData("../up.abdf"), InlineData("/etc/passwd"), InlineData("C:\\boot.abdf")]
-    public void ABundleNameMayNotLeadOutOfTheCache(string name) => Assert.Contains("not allowed", BundleRequest.Cached("http://127.0.0.1:1/", name, "0").Error);
+    public void ABundleNameMayNotLeadOutOfTheCache(string name) =>
+        Assert.Contains("not allowed", BundleRequest.Cached("http://127.0.0.1:1/", name, "0").Error);
 
     [Theory]
     [InlineData("https://example.org/help", true)]
@@ -72,7 +76,9 @@ public class PlatformTests : EngineTest
     [Fact]
     public void ATuneNeitherClipsNorClicksAtItsLoop()
     {
-        InlineContent.Mount("<Sound key='bundle/t/Tune' loop='1' echo='0.5'><Notes release='0.5' volume='9'>A2:0.5 C3+E3:0.5</Notes></Sound>");
+        InlineContent.Mount(
+            "<Sound key='bundle/t/Tune' loop='1' echo='0.5'><Notes release='0.5' volume='9'>A2:0.5 C3+E3:0.5</Notes></Sound>"
+        );
         var samples = AssetLibrary.Find<SoundClip>("bundle/t/Tune")!.Samples;
         Assert.Equal(SoundClip.SampleRate, samples.Length);
         Assert.InRange(samples.Max(sample => Math.Abs((int)sample)), 20000, 23000);

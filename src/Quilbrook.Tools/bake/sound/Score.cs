@@ -11,7 +11,10 @@ internal static class Score
     public static IEnumerable<Note> Read(XElement line) =>
         line.Name.LocalName switch
         {
-            "Tone" => [new(0, line.Required<float>("length"), line.Required<float>("from"), line.Optional("to", line.Required<float>("from")))],
+            "Tone" =>
+            [
+                new(0, line.Required<float>("length"), line.Required<float>("from"), line.Optional("to", line.Required<float>("from"))),
+            ],
             "Notes" => Melody(line.Value, line.Optional("step", 1f), Semitone),
             "Chords" => Accompaniment(line),
             _ => throw new FormatException($"a sound has no <{line.Name}>"),
@@ -34,13 +37,20 @@ internal static class Score
     private static IEnumerable<Note> Accompaniment(XElement line)
     {
         var (bar, octave) = (line.Optional("bar", 4f), line.Optional("octave", 3));
-        return Words(line.Value).SelectMany((chord, index) =>
-        {
-            int[] intervals = [0, chord.EndsWith('m') ? 3 : 4, 7];
-            var root = Semitone($"{chord.TrimEnd('m')}{octave}");
-            return Melody(line.Required("pattern"), line.Optional("step", 1f), tone => root + intervals[int.Parse(tone) % 3] + int.Parse(tone) / 3 * 12)
-                .Select(note => note with { Start = note.Start + index * bar });
-        });
+        return Words(line.Value)
+            .SelectMany(
+                (chord, index) =>
+                {
+                    int[] intervals = [0, chord.EndsWith('m') ? 3 : 4, 7];
+                    var root = Semitone($"{chord.TrimEnd('m')}{octave}");
+                    return Melody(
+                            line.Required("pattern"),
+                            line.Optional("step", 1f),
+                            tone => root + intervals[int.Parse(tone) % 3] + int.Parse(tone) / 3 * 12
+                        )
+                        .Select(note => note with { Start = note.Start + index * bar });
+                }
+            );
     }
 
     private static string[] Words(string text) => text.Split([' ', '\n', '|'], StringSplitOptions.RemoveEmptyEntries);

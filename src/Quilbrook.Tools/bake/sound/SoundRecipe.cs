@@ -6,7 +6,11 @@ internal sealed class SoundRecipe : Recipe
     public override string[] Elements => ["Sound"];
 
     public override void Read(XElement declaration, Bakery bakery) =>
-        bakery.Add<SoundClip>(declaration.Required("key"), Bakery.Cached(declaration.WithoutPlaces().ToString(), () => Render(declaration)), declaration);
+        bakery.Add<SoundClip>(
+            declaration.Required("key"),
+            Bakery.Cached(declaration.WithoutPlaces().ToString(), () => Render(declaration)),
+            declaration
+        );
 
     private static byte[] Render(XElement sound)
     {

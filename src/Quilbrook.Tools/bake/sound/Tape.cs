@@ -6,7 +6,15 @@ namespace Quilbrook.Tools;
 internal sealed class Tape
 {
     /// <summary>Seconds and strengths of a small hall's reflections, with no common rhythm.</summary>
-    private static readonly (float Delay, float Gain)[] Reflections = [(0.043f, 0.5f), (0.097f, 0.45f), (0.171f, 0.4f), (0.263f, 0.3f), (0.389f, 0.2f), (0.547f, 0.1f)];
+    private static readonly (float Delay, float Gain)[] Reflections =
+    [
+        (0.043f, 0.5f),
+        (0.097f, 0.45f),
+        (0.171f, 0.4f),
+        (0.263f, 0.3f),
+        (0.389f, 0.2f),
+        (0.547f, 0.1f),
+    ];
 
     private readonly List<float> samples = [];
 

@@ -31,7 +31,8 @@ internal sealed class Voice(XElement line)
             hertz *= 1f + vibrato * MathF.Sin(MathF.Tau * VibratoHertz * time) * Maths.Clamp01(time * 3f);
             phase = (phase + hertz / Rate) % 1.0;
             var wave = isNoise ? Hiss(hertz, ref low, ref band) * MathF.Exp(-decay * time) : Ring((float)phase, hertz, time);
-            samples[i] += wave * volume * Maths.SmoothStep(0f, 1f, time / attack) * Maths.SmoothStep(1f, 0f, (time - note.Length) / release);
+            samples[i] +=
+                wave * volume * Maths.SmoothStep(0f, 1f, time / attack) * Maths.SmoothStep(1f, 0f, (time - note.Length) / release);
         }
     }
 
