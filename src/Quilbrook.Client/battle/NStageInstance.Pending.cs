@@ -5,4 +5,10 @@ public partial class NStageInstance : Component
     public static NStageInstance? sm_Instance => Current<NStageInstance>.Instance;
 
     public NTryGameData? tryGameData;
+
+    public static NStageData? Stage => null;
+
+    public int TryMainStoryIndex { get; set; }
+
+    public int TrySubStoryIndex { get; set; }
 }

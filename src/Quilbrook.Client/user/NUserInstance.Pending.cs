@@ -37,4 +37,10 @@ public partial class NUserInstance : Component
     public bool IsClearStage(int index) => false;
 
     public int GetLockStageIndex(NPolicyLockStage content) => 0;
+
+    public static bool IsCommander => false;
+
+    public static int MaxUserLevel => 0;
+
+    public static bool IsLockContent(NPolicyLockContent content, bool openMessageBox = false) => false;
 }

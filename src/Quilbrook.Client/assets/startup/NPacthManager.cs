@@ -8,6 +8,9 @@ public partial class NPacthManager : NLoadingBase
     /// <summary>Kept until the tables are loaded, because a maintenance that allows downloading ends the run only then.</summary>
     private QVL_JSON_Data? m_LastQVL;
 
+    /// <summary>A demo battle runs on rows of its own, and no table may be read meanwhile.</summary>
+    public bool m_IsPatchGamePlay;
+
     public static NPacthManager? sm_PacthInstance => Current<NPacthManager>.Instance;
 
     /// <summary>The player has been asked to download.</summary>
@@ -103,9 +106,15 @@ public partial class NPacthManager : NLoadingBase
         HasBegunTables = true;
         if (NDataManager.sm_Instance is { } data && !NDataManager.sm_LoadedComplete)
             data.StartRoutine(data.LoadDataCo());
-        yield return Wait.Until(() => NDataManager.sm_Instance is not null && NDataManager.sm_LoadedComplete);
+        yield return Wait.Until(() => NDataManager.sm_Instance is { LoadComplete: true } or { FailedFile: not null });
+        if (NDataManager.sm_Instance!.FailedFile is { } file)
+        {
+            NOkMessageBox.Show(NUtil.Localize("Message_Patch_DataError", file), Platform.Quit);
+            yield break;
+        }
+
         // Reading this table makes it load now instead of in the middle of play.
-        _ = NDataManager.sm_Instance!.DATA_PLUGINACHIEVEMENTDATA_MAP;
+        _ = NDataManager.sm_Instance.DATA_PLUGINACHIEVEMENTDATA_MAP;
 
         if (EndsForMaintenance(m_LastQVL))
             yield break;

@@ -1,3 +1,10 @@
 namespace Quilbrook.Battle;
 
-public partial class NPlayer : Component { }
+public partial class NPlayer : Component
+{
+    public NAiBase m_Ai = null!;
+
+    public NTeamFlag m_TeamFlag;
+
+    public void SetCollider(bool enable) { }
+}

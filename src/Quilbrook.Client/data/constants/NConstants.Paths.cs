@@ -136,7 +136,7 @@ public partial class NConstants
     public const string NPanelRoadTrialResetDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialResetDlg";
     public const string NPanelRoadTrialResetConfirmDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialResetConfirmDlg";
     public const string NPanelRoadTrialStartDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialStartDlg_Global";
-    public const string NPanelRoadTrialRewardGui_Path = "bundle/gui/roadTrial/NPanelRoadTrialRewardDlg";
+    public const string NPanelRoadTrialRewardGui_Path = "bundle/gui/roadTrial/NPanelRoadTrialRewardGui_Global";
     public const string NPanelRoadTrialSkipDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialSkipDlg";
     public const string NPanelRoadTrialSkipConfirmDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialSkipConfirmDlg";
     public const string NPanelRoadTrialSkipRewardDlg_Path = "bundle/gui/roadTrial/NPanelRoadTrialSkipRewardDlg";
@@ -384,7 +384,7 @@ public partial class NConstants
 
     public const string Period_UnLockPopup_Path = "bundle/gui/period/Period_UnLockPopup";
 
-    public const string NPanelRaidRewardGui_Path = "bundle/gui/raid/NPanelRaidRewardDlgPrefab";
+    public const string NPanelRaidRewardGui_Path = "bundle/gui/raid/NPanelRaidRewardGuiPreFab_Global";
     public const string NPanelRaidRewardDlg_Path = "bundle/gui/raid/NPanelRaidRewardDlgPrefab";
     public const string NPanelEventRaidRewardDlg_Path = "bundle/gui/raid/NPanelEventRaidRewardDlgPrefab";
     public const string NPanelGameReadyGui_Path = "bundle/gui/raid/NPanelGameReadyGuiPreFab";

@@ -9,4 +9,8 @@ public partial class NCardInstance
     public bool IsSuccessor => false;
 
     public NCardData? CardData => null;
+
+    public uint EnhancePoint => 0;
+
+    public int GetCardGrade() => 1;
 }

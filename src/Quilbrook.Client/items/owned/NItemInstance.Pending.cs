@@ -11,4 +11,8 @@ public partial class NItemInstance
     public string m_ItemGuid => "";
 
     public NItemType GetItemType() => NItemType.None;
+
+    public NItemData? m_ItemData => null;
+
+    public uint EnhancePoint => 0;
 }

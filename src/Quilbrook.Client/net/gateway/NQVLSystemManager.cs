@@ -52,7 +52,7 @@ public partial class NQVLSystemManager : Component
             SendPacket =
             {
                 bundle_id = NConstants.GetBundleIdentifier(),
-                market_type = (byte)NConstants.QVL_market,
+                market_type = (byte)(NConstants.sm_Instance?.QVL_market ?? MarketType.AndroidMarket),
                 version = Platform.Version,
             },
         };
@@ -101,7 +101,7 @@ public partial class NQVLSystemManager : Component
             return;
         var elapsed = Clock.RealTime - m_ProcTime;
         var done = query.IsDone;
-        if (!done && elapsed < NConstants.QVL_TimeOUT)
+        if (!done && elapsed < NConstants.sm_Instance?.QVL_TimeOUT ?? 3)
             return;
 
         server.response = done && string.IsNullOrEmpty(query.Error);

@@ -69,4 +69,6 @@ public partial class NConfigManager
     public static void UpdateScreenResolution() { }
 
     public static void FindOutDeviceName() { }
+
+    public static bool OnSimpleUltimate { get; set; }
 }

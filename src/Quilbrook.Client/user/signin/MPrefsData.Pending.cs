@@ -4,7 +4,7 @@ public static partial class MPrefsData
 {
     public static string UserLoginName => "";
 
-    public static ulong BundleVersion => 0;
+    public static ulong BundleVersion { get; set; }
 
     public static string DeviceId { get; set; } = "";
 }

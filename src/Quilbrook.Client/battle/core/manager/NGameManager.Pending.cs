@@ -11,4 +11,6 @@ public partial class NGameManager : NManagerBase
     public static NGameManager? sm_Instance => Current<NGameManager>.Instance;
 
     public void SetLightShader(bool on) { }
+
+    public NGameState m_GameState;
 }

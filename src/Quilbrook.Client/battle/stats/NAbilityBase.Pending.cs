@@ -1,0 +1,16 @@
+namespace Quilbrook.Battle;
+
+public partial class NAbilityBase : Component
+{
+    public NPlayer? m_Player;
+
+    public NCardInstance? m_CardInst;
+
+    public float GetStatRatio(NJobType jobType) => 1;
+
+    public float GetBuffValue(NBuffType buffType, List<NBuffInstance>? exceptBuffInst = null, float initValue = 0) => initValue;
+
+    public virtual int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) => 0;
+
+    public virtual int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) => 0;
+}

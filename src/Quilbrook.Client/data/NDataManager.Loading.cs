@@ -1,0 +1,176 @@
+using System.Xml.Linq;
+
+namespace Quilbrook.Data;
+
+// The data list, and the routines that read the tables at start-up.
+public partial class NDataManager
+{
+    public const string XML_SEVER_GLOBAL = "global";
+    public const string XML_SEVER_KOREA = "ko";
+    public const string XML_SEVER_JAPAN = "ja";
+
+    private const string ChinaBuild = "com.tavro.quilbrook.china";
+
+    public static bool sm_LoadedComplete => sm_Instance is { LoadComplete: true };
+
+    public bool LoadComplete { get; private set; }
+
+    /// <summary>The file at which the last loading routine gave up; null unless it did.</summary>
+    public string? FailedFile { get; private set; }
+
+    /// <summary>What the title needs, in reading order. Every other table is read on first use.</summary>
+    private DataTable[] CoreTables =>
+        [
+            m_StringDataMap,
+            m_CardFactorDataMap,
+            m_AbilityDataMap,
+            m_ProjectileDataMap,
+            m_ExplosionDataMap,
+            m_BuffTypeDataMap,
+            m_BuffDataMap,
+            m_OnHitDataMap,
+            m_SkillDataMap,
+            m_ItemSetDataMap,
+            m_ItemDataMap,
+            m_CardDataMap,
+            m_CardEmotionDataMap,
+            m_TroopEquipSetMap,
+            m_TroopDevilSetMap,
+            m_TroopDataMap,
+            m_ChapterDataMap,
+            m_WorldDataMap,
+            m_StageDataMap,
+            m_AchieveDetailDataMap,
+            m_AchieveDataMap,
+            m_AttendanceDataMap,
+            m_PvpRankPointDataMap,
+            m_TowerDataMap,
+            m_TutoDataMap,
+            m_RaidInfoData,
+            m_PostSenderData,
+            m_DailyDungeonDataList,
+            SecurityTable,
+            m_InAppDataMap,
+            m_PluginAchievementDataMap,
+        ];
+
+    /// <summary>The tables that even the full pass leaves to their first use.</summary>
+    private DataTable[] LateTables =>
+        [
+            m_QuestDataMap,
+            m_CRMProductDataMap,
+            m_SummonChanceInfoDataMap,
+            m_RerferralDataMap,
+            m_PriceHeroEvolveDataMap,
+            m_PriceHeroTranscendDataMap,
+            m_PriceItemEnhanceDataMap,
+            OldSlangTable,
+        ];
+
+    /// <summary>The key of the data list for one of the three language parts.</summary>
+    public string ListPath(string language) => WithSuffix(m_XmlLoadingPath, $"_{NSession.Publisher.Brask}_{language}");
+
+    /// <summary>False while the patch scene's demo battle runs on rows of its own.</summary>
+    public bool CheckLoaing() =>
+        NPacthManager.sm_PacthInstance is not { m_IsPatchGamePlay: true }
+        || NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_None };
+
+    /// <summary>Reads the start-up tables, one in each frame. It ends with <see cref="LoadComplete"/> or <see cref="FailedFile"/> set.</summary>
+    public IEnumerator LoadDataCo() =>
+        m_WriteToBin ? LoadPass([.. CoreTables.Union(Tables).Except(LateTables)], LoadSlangData_ML) : LoadDataSimpleCo();
+
+    public IEnumerator LoadDataSimpleCo() => LoadPass(CoreTables, afterwards: null);
+
+    /// <summary>Reads the data list and every table at once.</summary>
+    /// <exception cref="DataFileException">The list is missing, or a file is malformed.</exception>
+    public void LoadAll()
+    {
+        ReadList();
+        foreach (var table in Tables)
+            table.Load();
+        LoadComplete = true;
+    }
+
+    /// <summary>Adds the files that the zone's data list names to their tables. False when there is no list.</summary>
+    public bool LoadXmlList()
+    {
+        var path = ZoneListPath();
+        Log.Info($"LoadXmlList::{path} Full Path.");
+        if (ReadFile(path) is not { Length: > 0 } bytes)
+        {
+            Log.Error($"LoadXmlList::{path} cant loading.");
+            return false;
+        }
+
+        DataFile.Guard(path, () => DataFile.Parse(bytes).Elements().ToList().ForEach(ReadListEntry));
+        return true;
+    }
+
+    public void SetDataLoadingProgress(int maxCnt) =>
+        (AssetLoader.CurrentStep, AssetLoader.DownLoadCurrent, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.LoadCoroutines, 0, maxCnt);
+
+    public void AddLoadingProgress() => AssetLoader.DownLoadCurrent++;
+
+    private string ZoneListPath() =>
+        ListPath(
+            NSession.Global_SeverZone_Name switch
+            {
+                "Global" => XML_SEVER_GLOBAL,
+                "Japan" => XML_SEVER_JAPAN,
+                _ => XML_SEVER_KOREA,
+            }
+        );
+
+    private void ReadList()
+    {
+        if (!LoadXmlList())
+            throw new DataFileException(ZoneListPath(), "the data list is missing or empty.");
+    }
+
+    private void ReadListEntry(XElement entry)
+    {
+        if (entry.Name == SlangListEntry)
+            AddSlangPath(entry);
+        if (Tables.FirstOrDefault(table => entry.Name == table.ListEntry) is not { } table)
+            return;
+
+        var isChinese = table == m_InAppDataMap && NConstants.GetBundleIdentifier() == ChinaBuild;
+        var paths = entry
+            .Elements("xmlPath")
+            .Select(path => isChinese ? Path.ChangeExtension(WithSuffix(path.Value, "_CHINA"), ".xml") : path.Value);
+        table.Paths.AddRange([.. paths.Except(table.Paths)]);
+    }
+
+    private IEnumerator LoadPass(DataTable[] tables, Action? afterwards)
+    {
+        // The list and the first table are read in the starting frame: a lookup in between would find its table without files.
+        FailedFile = null;
+        if (!Attempt(ReadList))
+            yield break;
+        if (tables.Sum(table => table.Paths.Count) is > 0 and var files)
+            SetDataLoadingProgress(files);
+
+        foreach (var table in tables)
+        {
+            if (!Attempt(() => table.Load()))
+                yield break;
+            yield return null;
+        }
+        LoadComplete = afterwards == null || Attempt(afterwards);
+    }
+
+    private bool Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (DataFileException error)
+        {
+            FailedFile = error.Path;
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Quilbrook.Data;
+
+// The contents policy.
+public partial class NDataManager
+{
+    public RecordTable<NPolicyData> PolicyTable { get; } =
+        new("policy", "LoadContentsData", "ContentsDataPaths", TableRules.Unblocked) { Record = new() };
+
+    /// <summary>Null from <see cref="ClearData"/> until the title scene has read it.</summary>
+    public NPolicyData? m_PolicyData => PolicyTable.Record;
+    public NPolicyData? PolicyData => m_PolicyData;
+
+    /// <summary>Reads the policy anew on every call, because its help pages depend on the gateway's answer.</summary>
+    public void LoadContentsData()
+    {
+        PolicyTable.Loaded = false;
+        PolicyTable.Load();
+    }
+
+    /// <summary>Whether the shortened ultimates apply. The policy can rule them out between players.</summary>
+    public static bool OnSimpleUltimateModeCheck() =>
+        NConfigManager.OnSimpleUltimate
+        && !(
+            NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp)
+            && NGameManager.sm_GameManager?.GetGameMode()
+                is NGameMode.Challenge
+                    or NGameMode.PvPFriend
+                    or NGameMode.Arena
+                    or NGameMode.PvPManual
+        );
+
+    internal void RememberBundleVersion(ulong version)
+    {
+        if (ownFiles != null)
+            return;
+
+        MPrefsData.BundleVersion = version;
+        Logs.Log($"Cache local={MPrefsData.BundleVersion}");
+    }
+}

@@ -1,0 +1,97 @@
+namespace Quilbrook.Data;
+
+// The string table, which holds the asset paths that rows name by number, and small texts for the screens.
+public partial class NDataManager
+{
+    public MapTable<int, StringRow, string> m_StringDataMap { get; } =
+        new("string", "LoadStringData", "StringPathData", row => row.Id, row => row.Text, TableRules.Binary)
+        {
+            OnRepeat = Repeats.Error("LoadStringData: "),
+        };
+
+    public OrderedDictionary<int, string> STRING_MAP_D => m_StringDataMap.Held;
+
+    /// <summary>An entry of the live manager's string table; empty when either is missing.</summary>
+    public static string StringOf(int id) => sm_Instance?.FindStringDataMap(id) ?? "";
+
+    public static string GetWealthNs(WealthType wealthType) =>
+        wealthType == WealthType.None ? "" : NUtil.Localize($"WealthType_{wealthType}");
+
+    /// <summary>Whole days from one day up; below that all three units, or in the short form only the largest.</summary>
+    public static string GetTimeText(double seconds, bool bLongText)
+    {
+        var total = (int)seconds;
+        if (total >= TimeSpan.SecondsPerDay)
+            return NUtil.Localize("Time_Value_Day", total / TimeSpan.SecondsPerDay);
+
+        var hours = NUtil.Localize("Time_Value_Hour", total / 3600);
+        var minutes = NUtil.Localize("Time_Value_D2_Minute", total % 3600 / 60);
+        var rest = NUtil.Localize("Time_Value_D2_Second", total % 60);
+        return bLongText
+            ? $"{hours} {minutes} {rest}"
+            : total switch
+            {
+                >= 3600 => hours,
+                >= 60 => minutes,
+                _ => rest,
+            };
+    }
+
+    public string FindStringDataMap(int keyValue) => m_StringDataMap.Find(keyValue) ?? "";
+
+    /// <param name="textColor">Empty for the colour of the enhance type.</param>
+    public string GetItemBuffText(
+        NBuffData? buff,
+        float randAmp,
+        int Enhance,
+        int Amplification,
+        int skillLevel,
+        int EnhanceType,
+        string textColor = ""
+    )
+    {
+        var color =
+            textColor.Length > 0
+                ? textColor
+                : EnhanceType switch
+                {
+                    0 => NUtil.Localize("Color_LightGreen"),
+                    1 => NUtil.Localize("Color_Purple"),
+                    3 => NUtil.Localize("Color_DarkGreen"),
+                    4 or 5 => NUtil.Localize("Color_Cyan"),
+                    _ => "",
+                };
+        return color + (buff?.BuffTypeData == null ? "NotExistBuff" : buff.GetBuffTypeDesc(randAmp, Enhance, Amplification, skillLevel));
+    }
+
+    /// <summary>What the item's enhancement and amplification add to a buff's value.</summary>
+    public double GetItemBuffValue(NBuffData? buff, float randAmp, int Enhance, int Amplification) =>
+        buff?.BuffTypeData is { m_BuffType: not NBuffType.None } type
+            ? MathF.Floor(buff.m_BuffValue * NBuffData.GetItemAmp(randAmp, Enhance, Amplification, type.m_LevelFactor < 0 ? -1 : 1))
+            : 0;
+
+    public NItemType GetAttributeToItemType(NAttribute element) =>
+        element switch
+        {
+            NAttribute.Fire => NItemType.MatSkillFire,
+            NAttribute.Water => NItemType.MatSkillWater,
+            NAttribute.Wind => NItemType.MatSkillWind,
+            NAttribute.Earth => NItemType.MatSkillEarth,
+            NAttribute.Dark => NItemType.MatSkillDark,
+            NAttribute.Light => NItemType.MatSkillLight,
+            NAttribute.Super => NItemType.MatSkillSuper,
+            _ => NItemType.None,
+        };
+}
+
+/// <summary>A row of the string table.</summary>
+public sealed class StringRow : IFinishedRow
+{
+    [Cell("id")]
+    public int Id;
+
+    [Cell("string")]
+    public string Text = "";
+
+    bool IFinishedRow.Finish() => Id > 0 && Text.Length > 0;
+}

@@ -1,8 +1,0 @@
-namespace Quilbrook.Data;
-
-public partial class NSecurityData
-{
-    public string? key;
-
-    public string? iv;
-}

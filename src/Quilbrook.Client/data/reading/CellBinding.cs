@@ -1,0 +1,145 @@
+using System.Reflection;
+using System.Xml;
+using System.Xml.Linq;
+
+namespace Quilbrook.Data;
+
+/// <summary>Converts one element of a row and stores it in the members that carry its <see cref="CellAttribute"/>.</summary>
+internal sealed class CellBinding
+{
+    private const BindingFlags Statics = BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
+
+    private readonly CellAttribute cell;
+    private readonly List<MemberInfo> members;
+    private readonly Type memberType;
+    private readonly Type valueType;
+    private readonly MethodInfo? parser;
+    private readonly bool isLink;
+    private readonly bool isRecord;
+
+    public CellBinding(CellAttribute cell, MemberInfo member)
+    {
+        this.cell = cell;
+        members = [member];
+        memberType = member is FieldInfo field ? field.FieldType : ((MethodInfo)member).GetParameters()[0].ParameterType;
+        valueType = memberType.GetElementType() ?? (memberType.IsGenericType ? memberType.GenericTypeArguments[0] : memberType);
+        if (cell.Parser != null)
+            parser = (cell.Of ?? member.DeclaringType)!.GetMethod(cell.Parser, Statics) ?? throw new MissingMethodException(cell.Parser);
+
+        var isObject = parser == null && valueType.IsClass && valueType != typeof(string);
+        isLink = isObject && NDataManager.IsRowType(valueType);
+        isRecord = isObject && !isLink;
+    }
+
+    /// <summary>Adds one more field to those that share the element.</summary>
+    public void Share(MemberInfo member) => members.Add(member);
+
+    public void Read(object row, XElement element)
+    {
+        if (Has(As.Optional) && element.Value.Length == 0)
+            return;
+
+        if (members[0] is MethodInfo method)
+        {
+            foreach (var value in Values(element))
+                Call(method, row, cell.With == null ? [value] : [value, cell.With]);
+        }
+        else if (members.Count > 1)
+            Spread(row, element);
+        else if (memberType.IsArray)
+            Field(0).SetValue(row, ToArray([.. Values(element)]));
+        else if (memberType.IsGenericType)
+            Append(row, element);
+        else
+            Field(0).SetValue(row, Values(element).FirstOrDefault());
+    }
+
+    public void Inspect(XElement element, IRowInspector inspector)
+    {
+        if (isRecord)
+        {
+            foreach (var record in cell.Entry == null ? [element] : element.Elements())
+            {
+                if (cell.Entry != null && record.Name != cell.Entry)
+                    inspector.Unknown(record);
+                else
+                    RowFormat.Of(valueType).Inspect(record, inspector);
+            }
+        }
+        else if ((isLink ? valueType : cell.Refers) is { } target)
+        {
+            foreach (var piece in element.Value.Split(','))
+            {
+                if (Invariant.TryParse(piece, out int id) && id > 0)
+                    inspector.Link(element, target, id);
+            }
+        }
+    }
+
+    private bool Has(As form) => cell.Form.HasFlag(form);
+
+    private FieldInfo Field(int index) => (FieldInfo)members[index];
+
+    private IEnumerable<object?> Values(XElement element)
+    {
+        if (isRecord)
+            return (cell.Entry == null ? [RowFormat.Read(valueType, element)] : element.Nodes().Select(ReadEntry)).OfType<object>();
+        if (!Has(As.List) && !memberType.IsArray && members.Count == 1)
+            return [Convert(element.Value)];
+        return element.Value.Split(',', Has(As.Sparse) ? StringSplitOptions.RemoveEmptyEntries : StringSplitOptions.None).Select(Convert);
+    }
+
+    private object? ReadEntry(XNode node) =>
+        node is XElement entry && entry.Name == cell.Entry ? RowFormat.Read(valueType, entry) : Activator.CreateInstance(valueType);
+
+    private void Spread(object row, XElement element)
+    {
+        var values = Has(As.Whole) || isRecord ? Values(element).ToList() : Values(element).Take(members.Count);
+        var fields = members.Cast<FieldInfo>().Where(field => !isRecord || field.GetValue(row) == null);
+        foreach (var (value, field) in values.Zip(fields))
+            field.SetValue(row, value);
+    }
+
+    private void Append(object row, XElement element)
+    {
+        if (Has(As.Fresh) || Field(0).GetValue(row) is not IList list)
+            Field(0).SetValue(row, list = (IList)Activator.CreateInstance(memberType)!);
+
+        foreach (var value in Values(element))
+        {
+            if (!(Has(As.Positive) && value is < 1) && !(Has(As.Distinct) && list.Contains(value)))
+                list.Add(value);
+        }
+    }
+
+    private Array ToArray(object?[] values)
+    {
+        var array = Array.CreateInstance(valueType, values.Length);
+        values.CopyTo(array, 0);
+        return array;
+    }
+
+    private object? Convert(string text)
+    {
+        if (parser != null)
+            return Call(parser, null, [text]);
+        if (isLink)
+            return XmlConvert.ToInt32(text) is > 0 and var id ? NDataManager.sm_Instance?.TableOf(valueType).FindById(id) : null;
+        if (valueType.IsEnum)
+            return Enum.Parse(valueType, text);
+
+        return Type.GetTypeCode(valueType) switch
+        {
+            TypeCode.Boolean when Has(As.One) => XmlConvert.ToInt32(text) == 1,
+            TypeCode.Boolean when Has(As.NonZero) => XmlConvert.ToInt32(text) != 0,
+            TypeCode.Boolean => XmlConvert.ToBoolean(text),
+            TypeCode.Single => XmlConvert.ToSingle(text),
+            TypeCode.Decimal => XmlConvert.ToDecimal(text),
+            // Not XmlConvert, which refuses a plus sign before an unsigned number.
+            _ => System.Convert.ChangeType(text, valueType, Invariant.Culture),
+        };
+    }
+
+    private static object? Call(MethodInfo method, object? target, object?[] arguments) =>
+        method.Invoke(target, BindingFlags.DoNotWrapExceptions, null, arguments, null);
+}

@@ -1,0 +1,119 @@
+using System.Xml.Linq;
+
+namespace Quilbrook.Data;
+
+/// <summary>One table of the data manager: its files, whether they were read, and the rules by which they are.</summary>
+/// <param name="name">What content files call the table.</param>
+/// <param name="loader">The name that its log lines begin with.</param>
+/// <param name="listEntry">The element of the data list that names its files.</param>
+public abstract class DataTable(Type rowType, string name, string loader, string listEntry, TableRules rules)
+{
+    public Type RowType => rowType;
+    public string Name => name;
+    public string ListEntry => listEntry;
+    public List<string> Paths { get; } = [];
+
+    /// <summary>Set when reading begins, so a table is tried once between two resets.</summary>
+    public bool Loaded { get; internal set; }
+
+    /// <summary>The name that rows must have, where it is tested.</summary>
+    public string? RowName { get; init; }
+
+    internal NDataManager Owner { get; set; } = null!;
+    internal Action<NDataManager>? AfterFile { get; init; }
+
+    /// <summary>Runs once every file is read; a missing file skips it.</summary>
+    internal Action<NDataManager>? AfterLoad { get; init; }
+
+    public bool Has(TableRules rule) => rules.HasFlag(rule);
+
+    /// <summary>Reads the files, unless they were read before or loading is blocked. True when this call read them all.</summary>
+    /// <exception cref="DataFileException">A file is malformed. The rows before the fault stay.</exception>
+    public bool Load()
+    {
+        if (Loaded || !(Has(TableRules.Unblocked) || Owner.CheckLoaing()))
+            return false;
+
+        Loaded = true;
+        if (!Has(TableRules.Accumulates) && !Has(TableRules.EmptiedByFile))
+            Empty();
+        if (!Paths.All(ReadFile))
+            return false;
+
+        AfterLoad?.Invoke(Owner);
+        return true;
+    }
+
+    /// <summary>Reads one row as a file's rows are read.</summary>
+    public virtual void ReadRow(XElement element)
+    {
+        if (RowFormat.Read(rowType, element) is { } row)
+            Take(row);
+    }
+
+    /// <summary>The row with a numeric key, for the links between tables.</summary>
+    public virtual object? FindById(int id) => null;
+
+    internal void Reset()
+    {
+        Loaded = false;
+        if (!Has(TableRules.PathsSurviveReset))
+            Paths.Clear();
+        if (!Has(TableRules.RowsSurviveReset))
+            Empty();
+    }
+
+    internal abstract void Take(object row);
+
+    protected abstract void Empty();
+
+    private bool ReadFile(string listedPath)
+    {
+        Owner.AddLoadingProgress();
+        var isBinary = Owner.m_ReadFromBin && Has(TableRules.Binary);
+        var path = isBinary ? DataFile.BinaryPath(listedPath) : listedPath;
+        var bytes = Owner.ReadFile(path);
+        if (bytes == null || (bytes.Length == 0 && !Has(TableRules.ParsesEmptyFile)))
+            return Miss(path, isBinary);
+
+        if (!Has(TableRules.Accumulates))
+            Empty();
+        DataFile.Guard(path, () => ReadRows(isBinary ? DataFile.ParseBinary(bytes) : DataFile.Parse(bytes)));
+        AfterFile?.Invoke(Owner);
+        return true;
+    }
+
+    private bool Miss(string path, bool isBinary)
+    {
+        if (Has(TableRules.Quiet))
+            return false;
+        if (isBinary)
+            throw new DataFileException(path, "the file is missing or empty.");
+
+        Log.Error($"{loader}::xml{path} not exist.");
+        return false;
+    }
+
+    private void ReadRows(XElement root)
+    {
+        var rows = Has(TableRules.Wrapped) ? root.Elements().Take(1).Elements() : root.Elements();
+        foreach (var row in rows.Where(row => RowName == null || row.Name == RowName))
+            ReadRow(row);
+    }
+}
+
+/// <summary>The points in which a table departs from the common way of reading.</summary>
+[Flags]
+public enum TableRules
+{
+    None = 0,
+    Binary = 1 << 0, // read from ".bytes" assets in binary mode
+    Accumulates = 1 << 1, // the rows of all files add up; otherwise only the last file's remain
+    EmptiedByFile = 1 << 2, // keeps its rows until a file is found
+    Unblocked = 1 << 3, // read even while loading is blocked
+    RowsSurviveReset = 1 << 4,
+    PathsSurviveReset = 1 << 5,
+    ParsesEmptyFile = 1 << 6, // an empty file is malformed, not missing
+    Wrapped = 1 << 7, // the rows lie under the root's first element
+    Quiet = 1 << 8, // a missing file is not reported
+}

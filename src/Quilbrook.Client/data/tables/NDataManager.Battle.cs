@@ -1,0 +1,83 @@
+using static Quilbrook.Data.TableRules;
+
+namespace Quilbrook.Data;
+
+// Skills, buffs, their effects, and the troops that the game fields.
+public partial class NDataManager
+{
+    // Each formation has two skills in a row from here: that of its front line, then that of its back line.
+    private const int FirstFormationSkill = 989050;
+
+    public MapTable<NSkillData> m_SkillDataMap { get; } =
+        new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary) { OnRepeat = Repeats.Error("LoadSkillData: ") };
+    public MapTable<NBuffData> m_BuffDataMap { get; } =
+        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary) { OnRepeat = Repeats.Error("LoadBuffData: ") };
+    public MapTable<NBuffTypeData> m_BuffTypeDataMap { get; } =
+        new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary)
+        {
+            OnRepeat = Repeats.Error("LoadBuffTypeData: "),
+        };
+    public MapTable<NProjectileData> m_ProjectileDataMap { get; } =
+        new("projectile", "LoadProjectileData", "ProjectilePathData", row => row.m_ProjectileIndex, Binary)
+        {
+            OnRepeat = Repeats.Error("LoadProjectileData"),
+        };
+    public MapTable<NExplosionData> m_ExplosionDataMap { get; } =
+        new("explosion", "LoadExplosionData", "ExplosionPathData", row => row.m_ExplosionIndex, Binary)
+        {
+            OnRepeat = Repeats.Error("LoadExplosionData: "),
+        };
+    public MapTable<NOnHitData> m_OnHitDataMap { get; } =
+        new("onHit", "LoadOnHitData", "OnHitPathData", row => row.m_OnHitIndex, Binary) { OnRepeat = Repeats.Error("LoadOnHitData") };
+    public MapTable<NTrapData> m_TrapDataMap { get; } =
+        new("trap", "LoadTrapData", "TrapPathData", row => row.m_TrapIndex, Binary | Unblocked)
+        {
+            OnRepeat = Repeats.Error("LoadTrapData"),
+        };
+    public MapTable<NTroopData> m_TroopDataMap { get; } =
+        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary) { OnRepeat = Repeats.Error("LoadTroopData") };
+    public MapTable<NTroopEquipSet> m_TroopEquipSetMap { get; } =
+        new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary)
+        {
+            OnRepeat = Repeats.Error("LoadTroopEquipSet"),
+        };
+    public MapTable<NTroopDevilSet> m_TroopDevilSetMap { get; } =
+        new("troopDevilSet", "LoadTroopDevilSet", "TroopDevilSet", row => row.m_TroopDevilSetIndex, Binary)
+        {
+            OnRepeat = Repeats.Error("LoadTroopDevilSet"),
+        };
+
+    public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP => m_SkillDataMap.Rows;
+    public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP_D => m_SkillDataMap.Held;
+    public OrderedDictionary<int, NBuffData> BUFF_MAP_D => m_BuffDataMap.Held;
+    public OrderedDictionary<int, NBuffTypeData> BUFF_TYPE_MAP_D => m_BuffTypeDataMap.Held;
+    public OrderedDictionary<int, NExplosionData> EXPLOSION_MAP_D => m_ExplosionDataMap.Held;
+    public OrderedDictionary<int, NTroopData> TROOP_MAP_D => m_TroopDataMap.Held;
+
+    public NSkillData? FindSkillData(int keyValue) => m_SkillDataMap.Find(keyValue);
+
+    public NBuffData? FindBuffData(int keyValue) => m_BuffDataMap.Find(keyValue);
+
+    public NBuffTypeData? FindBuffTypeData(int keyValue) => m_BuffTypeDataMap.Find(keyValue);
+
+    public NProjectileData? FindProjectileData(int keyValue) => m_ProjectileDataMap.Find(keyValue);
+
+    public NExplosionData? FindExplosionData(int keyValue) => m_ExplosionDataMap.Find(keyValue);
+
+    public NOnHitData? FindOnHitData(int keyValue) => m_OnHitDataMap.Find(keyValue);
+
+    public NTrapData? FindTrapData(int keyValue) => m_TrapDataMap.Find(keyValue);
+
+    public NTroopData? FindTroopData(int keyValue) => m_TroopDataMap.Find(keyValue);
+
+    public NTroopEquipSet? FindTroopEquipSet(int keyValue) => m_TroopEquipSetMap.Find(keyValue);
+
+    public NTroopDevilSet? FindTroopDevilSet(int keyValue) => m_TroopDevilSetMap.Find(keyValue);
+
+    public NSkillData? FindFormationSkillData(NFormationType formationType, int slot) =>
+        formationType is > NFormationType.FormationType_None and < NFormationType.FormationType_Max
+            ? FindSkillData(
+                FirstFormationSkill + 2 * (formationType - NFormationType.FormationType_32) + (formationType.IsFrontSlot(slot) ? 0 : 1)
+            )
+            : null;
+}

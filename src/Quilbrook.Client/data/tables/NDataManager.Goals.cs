@@ -1,0 +1,49 @@
+using static Quilbrook.Data.TableRules;
+
+namespace Quilbrook.Data;
+
+// Achievements, attendance and events.
+public partial class NDataManager
+{
+    public MapTable<NAchieveDetailData> m_AchieveDetailDataMap { get; } =
+        new("achieveDetail", "LoadAchievementDetailData", "AchievementDetailPathData", row => (int)row.m_DetailType, Binary);
+    public MapTable<NAchieveData> m_AchieveDataMap { get; } =
+        new("achieve", "LoadAchievementData", "AchievementPathData", row => row.m_AchieveDataIndex, Binary);
+    public MapTable<string, NPluginAchievementData> m_PluginAchievementDataMap { get; } =
+        new(
+            "pluginAchieve",
+            "LoadPluginAchievementData",
+            "PluginAchievementPathData",
+            row => row.m_AchievementID,
+            Binary | RowsSurviveReset
+        );
+    public MapTable<uint, NAttendanceData> m_AttendanceDataMap { get; } =
+        new("attendance", "LoadAttendanceData", "AttendancePathData", row => row.m_DataIndex, Binary);
+    public MapTable<NDiceEventData> m_DiceEventDataMap { get; } =
+        new("diceEvent", "LoadDiceEventData", "DiceEventPathData", row => row.m_Id, Binary);
+    public MapTable<NEventType, NEventRankRewardData> m_EventRankRewardMap { get; } =
+        new("eventRankReward", "LoadEventRankRewardData", "EventRankRewardDataPaths", row => row.eventType, Binary | RowsSurviveReset)
+        {
+            OnRepeat = Repeats.Error("LoadEventRankRewardData"),
+        };
+
+    public OrderedDictionary<int, NAchieveData> DATA_ACHIEVE_MAP => m_AchieveDataMap.Rows;
+    public NAchieveData[] DATA_ACHIEVE_ARRAY => [.. DATA_ACHIEVE_MAP.Values];
+    public OrderedDictionary<string, NPluginAchievementData> DATA_PLUGINACHIEVEMENTDATA_MAP => m_PluginAchievementDataMap.Rows;
+    public OrderedDictionary<uint, NAttendanceData> DATA_ATTENDANCE_MAP => m_AttendanceDataMap.Rows;
+    public OrderedDictionary<NEventType, NEventRankRewardData> DATA_EVENT_RANK_REWARD => m_EventRankRewardMap.Rows;
+
+    public int GetAchieveDataMapCnt() => DATA_ACHIEVE_MAP.Count;
+
+    public NAchieveData? FindAchieveDataMapByOrder(int position) => DATA_ACHIEVE_MAP.Values.ElementAtOrDefault(position);
+
+    public NAchieveData? FindAchieveDataMap(int keyValue) => m_AchieveDataMap.Find(keyValue);
+
+    public NAchieveData[] FindAchieveDataMap(NAchieveType type) => [.. DATA_ACHIEVE_MAP.Values.Where(row => row.m_AchieveType == type)];
+
+    public NAchieveDetailData? FindAchieveDetailDataMap(int detailType) => m_AchieveDetailDataMap.Find(detailType);
+
+    public NAttendanceData? FindAttendanceDataMap(uint keyValue) => m_AttendanceDataMap.Find(keyValue);
+
+    public NDiceEventData? FindDiceEventData(int keyValue) => m_DiceEventDataMap.Find(keyValue);
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NEnhanceManager
+{
+    public static uint sm_LastSelectEnhancePoint { get; set; }
+}

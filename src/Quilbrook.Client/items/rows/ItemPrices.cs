@@ -1,0 +1,65 @@
+namespace Quilbrook.Items;
+
+/// <summary>The price of decomposing an item of one group and grade.</summary>
+public partial class NItemDeCombineData
+{
+    private const string Loader = "LoadItemDeCombineData";
+
+    [Cell("itemType", Parser = nameof(ToGroup))]
+    public NItemGroup m_ItemGroup;
+
+    [Cell("itemGrade")]
+    public int m_ItemGrade;
+
+    [Cell("WealthType", Parser = nameof(ToWealth))]
+    public WealthType m_WealthType;
+
+    [Cell("price")]
+    public int m_Price;
+
+    private static NItemGroup ToGroup(string text) => EnumNames.Parse<NItemGroup>(text, parser: Loader);
+
+    private static WealthType ToWealth(string text) => EnumNames.Parse<WealthType>(text, parser: Loader);
+}
+
+/// <summary>The price of taking off an item of one grade, with and without an unlocked set.</summary>
+public partial class NPriceItemUnEquip
+{
+    [Cell("grade")]
+    public int m_Grade;
+    public NPrice m_NormalPrice = new();
+    public NPrice m_SetPrice = new();
+
+    public NPrice GetPrice(int check_type) => check_type == 1 ? m_SetPrice : m_NormalPrice;
+
+    [Cell("price")]
+    private void SetPrice(CheckedPrice price)
+    {
+        var target = GetPrice(price.CheckType);
+        (target.m_Type, target.m_Price) = (price.Type, price.Price);
+    }
+
+    internal sealed class CheckedPrice
+    {
+        [Cell("check_type")]
+        public int CheckType;
+
+        [Cell("type", Of = typeof(NProductData), Parser = nameof(NProductData.StrToWealthType))]
+        public WealthType Type;
+
+        [Cell("price")]
+        public int Price;
+    }
+}
+
+/// <summary>The price of enhancing an item of one grade.</summary>
+public sealed class ItemEnhancePrice : IFinishedRow
+{
+    [Cell("grade")]
+    public int Grade;
+
+    [Cell("gold")]
+    public int Gold;
+
+    bool IFinishedRow.Finish() => Grade > 0;
+}

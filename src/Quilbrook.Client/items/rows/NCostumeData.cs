@@ -1,0 +1,37 @@
+namespace Quilbrook.Items;
+
+/// <summary>Another look for the heroes of one group, with the buffs that it gives.</summary>
+public partial class NCostumeData
+{
+    [Cell("id")]
+    public int m_CostumeIndex;
+
+    [Cell("costumeName")]
+    public string m_CostumeName = "";
+
+    /// <summary>From 1 up, only heroes of a higher grade can wear the costume.</summary>
+    public short m_CardGrade;
+
+    [Cell("cardGroup")]
+    public int m_CardGroup;
+
+    [Cell("modelPath", Refers = typeof(string))]
+    public int m_ModelPath;
+
+    [Cell("spriteName")]
+    public string m_IconSpriteName = "";
+
+    [Cell("atlas", Refers = typeof(string))]
+    public int m_IconAtlasPath;
+
+    [Cell("productId", Refers = typeof(NProductData))]
+    public int m_ProductId;
+
+    [Cell("buffList/buffData/buffIndex", Refers = typeof(NBuffData))]
+    public List<int> m_Buffs = [];
+
+    public string GetNameNs() => NUtil.Localize(m_CostumeName);
+
+    [Cell("cardGrade")]
+    private void SetCardGrade(int grade) => m_CardGrade = (short)grade;
+}

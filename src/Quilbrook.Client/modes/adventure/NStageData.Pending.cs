@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NStageData
-{
-    public string? GetStageScenePath(int index) => null;
-}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Modes;
+
+public partial class NCrystalInven : Component
+{
+    public static NCrystalInven? sm_Instance => Current<NCrystalInven>.Instance;
+
+    public void InitCrystalChapterInfo(int chapterCount) { }
+}

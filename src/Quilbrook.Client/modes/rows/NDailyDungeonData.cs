@@ -1,0 +1,36 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The dungeon of one day of the week.</summary>
+public partial class NDailyDungeonData
+{
+    [Cell("id")]
+    public int id;
+
+    [Cell("dailyDungeon", Entry = "DungeonInfo")]
+    public List<NDailyDungeonStageData> stageData = [];
+
+    [Cell("NameNS")]
+    public string nameNs = "";
+
+    [Cell("DayOfWeek", Parser = nameof(StrToDayOfWeekType))]
+    public DayOfWeek DayOfWeek;
+
+    public static DayOfWeek StrToDayOfWeekType(string text) => EnumNames.Parse<DayOfWeek>(text);
+
+    public string GetNameNS() => NUtil.Localize(nameNs);
+}
+
+/// <summary>One difficulty of a daily dungeon.</summary>
+public partial class NDailyDungeonStageData
+{
+    [Cell("type", Parser = nameof(StrToNDifficultyType))]
+    public NLevelOfDifficulty difficulty;
+
+    [Cell("stageId", Refers = typeof(NStageData))]
+    public int stageId;
+
+    public static NLevelOfDifficulty StrToNDifficultyType(string text) =>
+        EnumNames.Parse<NLevelOfDifficulty>(text, parser: "StrToNDifficultytType");
+
+    public string GetDifficultyNs() => NUtil.Localize($"Difficulty_{difficulty}");
+}

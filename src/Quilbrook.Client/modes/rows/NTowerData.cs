@@ -1,0 +1,20 @@
+namespace Quilbrook.Modes;
+
+/// <summary>One pattern of the towers. A floor's stage is the tower's base plus the floor.</summary>
+public partial class NTowerData
+{
+    [Cell("id")]
+    public int m_TowerIndex;
+
+    [Cell("nameNs")]
+    public string m_TowerNameNs = "";
+
+    [Cell("attribute", Of = typeof(NCardData), Parser = nameof(NCardData.StrToAttribute))]
+    public NAttribute m_Attribute;
+
+    [Cell("angelStageBegin")]
+    public int m_AngelStageBegin;
+
+    [Cell("dragonStageBegin")]
+    public int m_DragonStageBegin;
+}

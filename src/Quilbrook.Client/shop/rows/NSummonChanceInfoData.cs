@@ -1,0 +1,20 @@
+namespace Quilbrook.Shop;
+
+/// <summary>A tab of the summon odds, with the hero groups that it covers.</summary>
+public partial class NSummonChanceInfoData
+{
+    [Cell("id")]
+    public int m_Index;
+
+    [Cell("iconSpriteName")]
+    public string m_IconSpriteName = "";
+
+    [Cell("iconAtlasPathIndex", Refers = typeof(string))]
+    public int m_IconAtlasPath;
+
+    [Cell("title")]
+    public string titleNS = "";
+
+    [Cell("heros", As.Sparse | As.Distinct)]
+    public List<int> m_HeroList = [];
+}

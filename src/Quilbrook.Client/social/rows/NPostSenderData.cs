@@ -1,0 +1,16 @@
+namespace Quilbrook.Social;
+
+/// <summary>The name and picture of a sender of letters.</summary>
+public partial class NPostSenderData
+{
+    [Cell("id")]
+    public int m_SenderIndex;
+
+    [Cell("senderNs")]
+    public string m_SenderNs = "";
+
+    [Cell("senderSpriteName")]
+    public string m_SenderSpriteName = "";
+
+    public string GetSenderNs() => NUtil.Localize(m_SenderNs);
+}

@@ -1,0 +1,26 @@
+namespace Quilbrook.Tutorial;
+
+/// <summary>A tutorial: the screen of each step, for touch and for the desktop, and its reward.</summary>
+public partial class NTutoData
+{
+    [Cell("id")]
+    public int m_TutoIndex;
+
+    [Cell("tutoName")]
+    public string m_TutoNameNs = "";
+
+    [Cell("rewardId")]
+    public NRewardData? m_TutoReward;
+
+    [Cell("tutoStepList", Entry = "tutoStep")]
+    public List<NTutoStep> m_TutoStepList = [];
+
+    [Cell("tutoStepListWin", Entry = "tutoStep")]
+    public List<NTutoStep> m_TutoStepListWin = [];
+
+    public partial class NTutoStep
+    {
+        [Cell("guiPath")]
+        public string m_GuiPath = "";
+    }
+}

@@ -1,0 +1,29 @@
+namespace Quilbrook.User;
+
+/// <summary>A reward of the referral programme, for reaching a level or for inviting friends.</summary>
+public struct MReferralRewardData() : IFinishedRow
+{
+    public bool claimed;
+
+    [Cell("name")]
+    public string name = "";
+
+    [Cell("desc")]
+    public string description = "";
+
+    [Cell("requiredLevel")]
+    public int requireLevel;
+
+    [Cell("friendInvitedNumber")]
+    public int requireFriendInvite;
+
+    [Cell("rewardId", Refers = typeof(NRewardData))]
+    public int rewardId;
+
+    bool IFinishedRow.Finish()
+    {
+        if (name.Length == 0)
+            name = requireLevel > 0 ? "Your Reward" : $"{requireFriendInvite} invites Reward";
+        return requireLevel != 0 || requireFriendInvite != 0;
+    }
+}
