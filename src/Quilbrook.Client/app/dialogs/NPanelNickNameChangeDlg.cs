@@ -24,7 +24,7 @@ public partial class NPanelNickNameChangeDlg : NGuiBase
     /// <summary>The text key of what is wrong with a nickname, or null when it may be used.</summary>
     public static string? FindNicknameFault(string name) =>
         name == "" ? "Message_NickName_Err1"
-        : NConstants.CheckNicknamePossibleChar(name) == false ? "Message_NickName_Err2"
+        : !NConstants.CheckNicknamePossibleChar(name) ? "Message_NickName_Err2"
         : !NConstants.CheckNicknameLength(name) ? "Message_NickName_Err3"
         : NBadWordManager.sm_Instance?.IsBadWordContain(name) == true ? "Message_NickName_Err4"
         : null;

@@ -6,13 +6,15 @@ namespace Quilbrook.Data;
 /// <summary>The client's tunable constants, on the object that outlives every scene, and the rules for names.</summary>
 public partial class NConstants : Component
 {
+    public const float DefaultTimeOut = 3;
+
     private const int AsciiNicknameMax = 14;
 
     public bool PlayGamesDebugLogsEnabled;
     public int QVL_ssn_ = 1031;
     public MarketType m_QVL_market = MarketType.AndroidMarket;
     public int QVL_filesetno;
-    public float QVL_TimeOUT = 3;
+    public float QVL_TimeOUT = DefaultTimeOut;
     public int Card_Enhance_Mat_Max = 1;
     public int Item_Enhance_Mat_Max = 6;
     public int Castle_Level_Offering_Max = 30;

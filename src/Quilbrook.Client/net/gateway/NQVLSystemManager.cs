@@ -101,7 +101,7 @@ public partial class NQVLSystemManager : Component
             return;
         var elapsed = Clock.RealTime - m_ProcTime;
         var done = query.IsDone;
-        if (!done && elapsed < NConstants.sm_Instance?.QVL_TimeOUT ?? 3)
+        if (!done && elapsed < (NConstants.sm_Instance?.QVL_TimeOUT ?? NConstants.DefaultTimeOut))
             return;
 
         server.response = done && string.IsNullOrEmpty(query.Error);
