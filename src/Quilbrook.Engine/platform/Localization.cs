@@ -57,6 +57,8 @@ public static class Localization
 [AssetKind("texts")]
 public sealed class TextTable(Dictionary<string, Dictionary<string, string>> languages) : Asset
 {
+    public IEnumerable<string> Keys => languages.Values.SelectMany(texts => texts.Keys).Distinct();
+
     public static TextTable Read(byte[] bytes) => new(JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(bytes)!);
 
     public string? Find(string languageCode, string key) => languages.GetValueOrDefault(languageCode)?.GetValueOrDefault(key);
