@@ -1,6 +1,79 @@
+using System.CommandLine;
+
 namespace Quilbrook.Realm;
 
+/// <summary>Runs a realm. The first line it prints is its gateway address, once it is ready.</summary>
 internal static class Program
 {
-    private static int Main() => 0;
+    private static int Main(string[] arguments)
+    {
+        Invariant.Apply();
+        var profile = new Option<string>("--profile")
+        {
+            Description = "The folder of the realm's database.",
+            DefaultValueFactory = _ => Profile.DefaultFolder,
+        };
+        var port = new Option<int>("--port") { Description = "The port on the loopback address; any free one by default." };
+        var control = new Option<bool>("--control") { Description = "Takes orders, one line of text posted to /control." };
+        var userFind = new Option<bool>("--allow-user-find") { Description = "Lets anyone log in to a guest account by its user number." };
+        var seed = new Option<int?>("--seed") { Description = "Makes the draws repeat." };
+        var child = new Option<bool>("--exit-with-input")
+        {
+            Description = "Ends when the standard input closes, as it does when the parent ends.",
+        };
+        var command = new RootCommand("Quilbrook's local servers.") { profile, port, control, userFind, seed, child };
+        command.SetAction(parsed =>
+        {
+            var options = new RealmOptions
+            {
+                Profile = parsed.GetRequiredValue(profile),
+                Port = parsed.GetValue(port),
+                Control = parsed.GetValue(control),
+                AllowUserFind = parsed.GetValue(userFind),
+                Seed = parsed.GetValue(seed),
+            };
+            return Run(options, parsed.GetValue(child) ? WhenInputCloses() : CancellationToken.None);
+        });
+        return command.Parse(arguments).Invoke();
+    }
+
+    private static async Task<int> Run(RealmOptions options, CancellationToken stop)
+    {
+        try
+        {
+            var content = BakedContent.Installed ?? throw new FileNotFoundException("The content has not been baked.");
+            var loading = Task.Run(() => RealmContent.Open(content), CancellationToken.None);
+            await using var host = new RealmHost(options, content);
+            await loading;
+            await host.StartAsync();
+            Console.WriteLine(host.GatewayAddress);
+            await host.WaitForShutdownAsync(stop);
+            return 0;
+        }
+        catch (Exception trouble)
+            when (trouble
+                    is IOException
+                        or UnauthorizedAccessException
+                        or InvalidDataException
+                        or DataFileException
+                        or System.Data.Common.DbException
+            )
+        {
+            Console.Error.WriteLine($"The realm cannot start: {trouble.Message}");
+            return 1;
+        }
+    }
+
+    private static CancellationToken WhenInputCloses()
+    {
+        var closed = new CancellationTokenSource();
+        var watcher = new Thread(() =>
+        {
+            Console.OpenStandardInput().CopyTo(Stream.Null);
+            closed.Cancel();
+        });
+        watcher.IsBackground = true;
+        watcher.Start();
+        return closed.Token;
+    }
 }

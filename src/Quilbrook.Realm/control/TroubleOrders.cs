@@ -1,0 +1,37 @@
+namespace Quilbrook.Realm;
+
+/// <summary>Orders that make the realm misbehave. A call or a file is given by its name, or as "any".</summary>
+public static class TroubleOrders
+{
+    public static void Refuse(Switches switches, string call, WebResultCode code) => switches.Arm(new Fault(FaultKind.Refuse, call, code));
+
+    /// <summary>Hangs up without handling the call. Four times in a row is a lost connection to the client.</summary>
+    public static void Drop(Switches switches, string call, int times = 1) => switches.Arm(new Fault(FaultKind.Drop, call), times);
+
+    /// <summary>Handles the call, then hangs up.</summary>
+    public static void LoseReply(Switches switches, string call, int times = 1) =>
+        switches.Arm(new Fault(FaultKind.LoseReply, call), times);
+
+    public static void FailBundle(Switches switches, string file, int times = 1) =>
+        switches.Arm(new Fault(FaultKind.FailDownload, file), times);
+
+    public static void ExpireSession(Player player) => player.CloseSession();
+
+    /// <summary>Sets the gateway's state by its number; 0 opens it again.</summary>
+    public static void Gateway(Switches switches, uint code, params string[] message) =>
+        (switches.GatewayCode, switches.GatewayMessage) = (code, string.Join(' ', message));
+
+    public static void Maintenance(Switches switches, params string[] message) =>
+        Gateway(switches, (uint)NQVLSystemManager.QVL_Code_State.Check, message);
+
+    public static void ForceUpdate(Switches switches, params string[] message) =>
+        Gateway(switches, (uint)NQVLSystemManager.QVL_Code_State.Market, message);
+
+    public static void CloseZone(Switches switches, string zone) => switches.SetClosed(zone, true);
+
+    public static void OpenZone(Switches switches, string zone) => switches.SetClosed(zone, false);
+
+    /// <summary>Moves the realm's clock by so many seconds.</summary>
+    public static void Clock(Transaction transaction, double seconds) =>
+        transaction.Shared<RealmClock>().Lead += TimeSpan.FromSeconds(seconds);
+}

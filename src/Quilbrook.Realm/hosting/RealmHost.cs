@@ -1,0 +1,100 @@
+using System.Net;
+using System.Text;
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.Hosting;
+
+namespace Quilbrook.Realm;
+
+/// <summary>The realm's one listener, on the loopback address, and the way from an address to its service.</summary>
+public sealed class RealmHost : IAsyncDisposable
+{
+    public const int LargestBody = 256 * 1024;
+
+    private readonly Switches switches = new();
+    private readonly Store store;
+    private readonly GameServer game;
+    private readonly AccountHub hub;
+    private readonly Downloads downloads;
+    private readonly ControlPort? control;
+    private readonly WebApplication web;
+
+    public RealmHost(RealmOptions options, BakedContent content)
+    {
+        store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
+        game = new GameServer(store, options);
+        hub = new AccountHub(store);
+        downloads = new Downloads(content.DownloadRoot, switches);
+        control = options.Control ? new ControlPort(game, switches) : null;
+
+        var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
+        web = builder.Build();
+        web.Run(Serve);
+    }
+
+    /// <summary>The address that a client is given.</summary>
+    public string GatewayAddress => $"{Root}api/";
+
+    private string Root => $"{web.Urls.Single()}/";
+
+    public Task StartAsync() => web.StartAsync();
+
+    /// <summary>Ends when the process is told to stop or the token is cancelled.</summary>
+    public Task WaitForShutdownAsync(CancellationToken stop) => web.WaitForShutdownAsync(stop);
+
+    public async ValueTask DisposeAsync()
+    {
+        await web.DisposeAsync();
+        store.Dispose();
+    }
+
+    /// <summary>The request's body as it was sent, or null when it is too large.</summary>
+    private static async Task<string?> ReadBody(HttpRequest request)
+    {
+        var read = await request.BodyReader.ReadAtLeastAsync(LargestBody + 1);
+        var body = read.Buffer.Length > LargestBody ? null : Encoding.UTF8.GetString(read.Buffer);
+        request.BodyReader.AdvanceTo(read.Buffer.End);
+        return body;
+    }
+
+    private async Task Serve(HttpContext http)
+    {
+        if (Route(http.Request.Method, http.Request.Path.Value?.Split('/') ?? [], await ReadBody(http.Request)) is not { } answer)
+        {
+            http.Abort();
+            return;
+        }
+        (http.Response.StatusCode, http.Response.ContentType, http.Response.ContentLength) = (
+            (int)answer.Status,
+            answer.ContentType,
+            answer.Body.Length
+        );
+        await http.Response.Body.WriteAsync(answer.Body);
+    }
+
+    /// <summary>The answer, or null to hang up without one.</summary>
+    private Answer? Route(string method, string[] path, string? body) =>
+        (method, path) switch
+        {
+            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body),
+            ("POST", ["", "api", nameof(ServerInfo)]) => Answer.Json(GameServer.Write(Gateway.Describe(Root, switches))),
+            ("POST", ["", "hub", "o", "user", "register"]) => hub.SignUp(body ?? ""),
+            ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? ""),
+            ("POST", ["", "control"]) when control is not null => control.Obey(body ?? ""),
+            ("GET", ["", "bundles", .. var name]) => downloads.Fetch(string.Join('/', name)),
+            _ => Answer.NotFound,
+        };
+
+    private Answer? Play(string zone, string call, string? body)
+    {
+        if (switches.Take(FaultKind.Drop, call) is not null)
+            return null;
+        var reply =
+            switches.Take(FaultKind.Refuse, call) is { } refusal ? GameServer.Refuse(refusal.Code)
+            : body is null ? GameServer.Refuse(PacketError)
+            : game.Answer(zone, call, body);
+        return switches.Take(FaultKind.LoseReply, call) is null ? Answer.Json(GameServer.Seal(reply)) : null;
+    }
+}

@@ -1,0 +1,61 @@
+using System.Net;
+using System.Text.RegularExpressions;
+
+namespace Quilbrook.Realm;
+
+/// <summary>Signs users up and in by name and password, and issues the token with which a user's id logs in to the game.</summary>
+public sealed partial class AccountHub(Store store)
+{
+    private const int ShortestPassword = 9;
+    private const int LongestPassword = 128;
+
+    private static readonly Answer BadForm = Failure(HttpStatusCode.BadRequest, 4100, "This username or password cannot be used.");
+    private static readonly Answer NameTaken = Failure(HttpStatusCode.Conflict, 4090, "This username is already taken.");
+    private static readonly Answer WrongPassword = Failure(HttpStatusCode.Unauthorized, 4010, "Wrong username or password.");
+
+    public static bool IsTokenOf(Store store, int userId, string? token) =>
+        store.Value<bool>($"SELECT 1 FROM hub_users WHERE id = {userId} AND token_hash = {Secrets.HashToken(token)}");
+
+    public Answer SignUp(string body)
+    {
+        if (
+            PacketText.TryRead<Form>(body) is not ({ } name, { Length: >= ShortestPassword and <= LongestPassword } password)
+            || !UserName().IsMatch(name)
+        )
+            return BadForm;
+        var hash = Secrets.HashPassword(password);
+        var id = store.InTransaction(() =>
+            store.Value<int>($"INSERT OR IGNORE INTO hub_users (name, password_hash) VALUES ({name}, {hash}) RETURNING id")
+        );
+        return id == 0 ? NameTaken : Answer.Json(new { id });
+    }
+
+    public Answer SignIn(string body)
+    {
+        if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password))
+            return WrongPassword;
+        // Hashing is slow on purpose, so it is done outside the transactions.
+        var stored = store.InTransaction(() => store.Value<string>($"SELECT password_hash FROM hub_users WHERE name = {name}"));
+        if (stored is null || !Secrets.IsPassword(password, stored))
+            return WrongPassword;
+        var accessToken = Secrets.NewToken();
+        var id = store.InTransaction(() =>
+            store.Value<int>($"UPDATE hub_users SET token_hash = {Secrets.HashToken(accessToken)} WHERE name = {name} RETURNING id")
+        );
+        return Answer.Json(
+            new
+            {
+                accessToken,
+                tokenType = "Bearer",
+                user = new { id },
+            }
+        );
+    }
+
+    private static Answer Failure(HttpStatusCode status, int code, string message) => Answer.Json(new { code, message }, status);
+
+    [GeneratedRegex(@"\A[A-Za-z0-9_]{1,32}\z")]
+    private static partial Regex UserName();
+
+    private sealed record Form(string? username, string? password);
+}

@@ -1,0 +1,51 @@
+namespace Quilbrook.Realm;
+
+/// <summary>A battle that was started, and what its end needs to know. A mode that needs more keeps it in a state of its own.</summary>
+public sealed record Attempt(NGameMode Mode, int StageIndex)
+{
+    public NTroopsNo Troop { get; init; }
+
+    /// <summary>What was drawn at the start for the battle to drop.</summary>
+    public List<Prize> Drops { get; init; } = [];
+
+    public DateTime Started { get; init; }
+}
+
+/// <summary>The account's running battle. A report of its end may arrive several times: it counts once, and gets the same answer each time.</summary>
+public sealed class Battles : PlayerState
+{
+    public string? RunningKey;
+    public Attempt? Running;
+    public string? FinishedKey;
+    public string? FinishedCall;
+    public string? FinishedReply;
+
+    /// <summary>Starts a battle in place of any that was never reported, and gives its game key.</summary>
+    public string Start(Attempt attempt)
+    {
+        Running = attempt with { Started = Owner.Now };
+        return RunningKey = Secrets.NewToken();
+    }
+
+    /// <summary>The running battle, which must have this key and one of these modes.</summary>
+    public Attempt Get(string? gameKey, params NGameMode[] modes)
+    {
+        Require(Running is not null && gameKey == RunningKey, ERROR_STAGE_CLEAR_GAME_KEY_NOT_MATCH);
+        Require(modes.Contains(Running.Mode), ERROR_GAME_MODE_NOT_MATCH);
+        return Running;
+    }
+
+    /// <summary>Ends the running battle through <paramref name="settle"/>, or repeats the answer if this key has already ended.</summary>
+    public TReply Finish<TReply>(string? gameKey, NGameMode[] modes, Func<Attempt, TReply> settle)
+        where TReply : ResponsePacketHeader
+    {
+        var call = typeof(TReply).DeclaringType?.Name;
+        if (FinishedReply is not null && (gameKey, call) == (FinishedKey, FinishedCall))
+            return PacketText.Read<TReply>(FinishedReply);
+
+        var reply = settle(Get(gameKey, modes));
+        (Running, RunningKey) = (null, null);
+        (FinishedKey, FinishedCall, FinishedReply) = (gameKey, call, GameServer.Write(reply));
+        return reply;
+    }
+}

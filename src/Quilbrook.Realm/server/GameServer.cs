@@ -1,0 +1,71 @@
+using System.Security.Cryptography;
+using Newtonsoft.Json;
+
+namespace Quilbrook.Realm;
+
+/// <summary>Answers the game's calls, one at a time and each in one transaction. Whatever goes wrong becomes a result code.</summary>
+public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null)
+{
+    private static readonly JsonSerializerSettings ReplyFormat = new()
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        DateTimeZoneHandling = DateTimeZoneHandling.Unspecified,
+    };
+
+    private readonly Handlers handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
+    private readonly RealmDice dice = new(options.Seed);
+
+    /// <summary>The JSON of a reply.</summary>
+    public static string Write(ResponsePacketHeader reply) => JsonConvert.SerializeObject(reply, ReplyFormat);
+
+    /// <summary>A reply as it travels: enciphered and wrapped.</summary>
+    public static string Seal(ResponsePacketHeader reply) =>
+        NConstantsCS.Restriction.UsePacketEncrypt
+            ? JsonConvert.SerializeObject(new PacketText.Envelope(AES256Cipher.AES_encrypt(Write(reply))))
+            : Write(reply);
+
+    public static ResponsePacketHeader Refuse(WebResultCode code) => new() { ret_code = code };
+
+    /// <summary>Answers the body that was posted to a call's address.</summary>
+    public ResponsePacketHeader Answer(string zone, string call, string body)
+    {
+        try
+        {
+            var request = Read(body, Require(handlers.RequestType(call), ERROR_WRONG_COMMAND));
+            Require(request.cookie == MConfig.ClientCookie, ERROR_INVAILD_COOKIE);
+            return Run(transaction => handlers.Answer(transaction, request), zone);
+        }
+        catch (Refusal refusal)
+        {
+            return Refuse(refusal.Code);
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault, $"The realm's handler of {call}");
+            return Refuse(ERROR_DB_PO);
+        }
+    }
+
+    /// <summary>Does any work on the realm's state in a transaction.</summary>
+    public T Run<T>(Func<Transaction, T> work, string zone = Gateway.MainZone) =>
+        store.InTransaction(() =>
+        {
+            var transaction = new Transaction(store, options, dice, zone);
+            var result = work(transaction);
+            transaction.Save();
+            return result;
+        });
+
+    private static RequestPacketHeader Read(string body, Type type)
+    {
+        try
+        {
+            var json = NConstantsCS.Restriction.UsePacketEncrypt ? AES256Cipher.AES_decrypt(body) : body;
+            return Require(JsonConvert.DeserializeObject(json, type) as RequestPacketHeader, PacketError);
+        }
+        catch (Exception unreadable) when (unreadable is FormatException or CryptographicException or JsonException)
+        {
+            throw new Refusal(unreadable is JsonException ? PacketError : ERROR_WRONG_ASEKEY);
+        }
+    }
+}

@@ -1,0 +1,24 @@
+namespace Quilbrook.Realm;
+
+/// <summary>The realm's source of chance; a seed makes it repeat.</summary>
+public sealed class RealmDice(int? seed)
+{
+    private readonly Random random = seed is { } start ? new Random(start) : new Random();
+
+    /// <summary>True with the given probability, from 0 to 1.</summary>
+    public bool Roll(double chance) => random.NextDouble() < chance;
+
+    /// <summary>A number from min to max, both included.</summary>
+    public int Between(int min, int max) => max > min ? (int)random.NextInt64(min, max + 1L) : min;
+
+    /// <summary>One of the choices, all equally likely; the default when there is none.</summary>
+    public T? Pick<T>(IReadOnlyList<T> choices) => choices.Count > 0 ? choices[random.Next(choices.Count)] : default;
+
+    /// <summary>One of the choices, as likely as its share of the weights; the default when none has any.</summary>
+    public T? Pick<T>(IEnumerable<T> choices, Func<T, double> weight)
+    {
+        var possible = choices.Where(choice => weight(choice) > 0).ToList();
+        var left = random.NextDouble() * possible.Sum(weight);
+        return possible.SkipWhile(choice => (left -= weight(choice)) >= 0).FirstOrDefault(possible.LastOrDefault()!);
+    }
+}

@@ -1,0 +1,54 @@
+using System.Reflection;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Serialization;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The state objects of one owner during one transaction: each is read on first use, under its class name, and written back if it changed.
+/// </summary>
+internal sealed class Records(Store store, ulong owner)
+{
+    private static readonly JsonSerializerSettings Format = new()
+    {
+        ContractResolver = new DataOnly(),
+        NullValueHandling = NullValueHandling.Include,
+        ObjectCreationHandling = ObjectCreationHandling.Replace,
+        DateTimeZoneHandling = DateTimeZoneHandling.Unspecified,
+    };
+
+    private readonly Dictionary<Type, (object State, string Stored)> opened = [];
+
+    public T Get<T>()
+        where T : class, new()
+    {
+        if (opened.TryGetValue(typeof(T), out var known))
+            return (T)known.State;
+        var stored = store.Value<string>($"SELECT body FROM records WHERE owner = {owner} AND kind = {typeof(T).Name}");
+        var state = stored is null ? new T() : JsonConvert.DeserializeObject<T>(stored, Format)!;
+        opened.Add(typeof(T), (state, stored ?? JsonConvert.SerializeObject(state, Format)));
+        return state;
+    }
+
+    public void Save()
+    {
+        foreach (var (kind, (state, stored)) in opened)
+            if (JsonConvert.SerializeObject(state, Format) is var body && body != stored)
+                store.Execute($"INSERT OR REPLACE INTO records VALUES ({owner}, {kind.Name}, {body})");
+    }
+
+    /// <summary>Stores public fields and settable properties, so that a state class is free to have computed ones.</summary>
+    private sealed class DataOnly : DefaultContractResolver
+    {
+        protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
+        {
+            var property = base.CreateProperty(member, serialization);
+            property.Writable |= member is FieldInfo;
+            property.Ignored |= !property.Writable;
+            // Wire records are many and mostly zeros.
+            if (member.DeclaringType?.Namespace == typeof(NetCardInfo).Namespace)
+                property.DefaultValueHandling = DefaultValueHandling.Ignore;
+            return property;
+        }
+    }
+}

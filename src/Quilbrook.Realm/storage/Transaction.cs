@@ -1,0 +1,56 @@
+namespace Quilbrook.Realm;
+
+/// <summary>The realm as one request or order sees it. What it changes is stored together, or not at all.</summary>
+public sealed class Transaction
+{
+    private const ulong Nobody = 0;
+
+    private readonly Records shared;
+    private readonly Dictionary<ulong, Player> players = [];
+
+    internal Transaction(Store store, RealmOptions options, RealmDice dice, string zone)
+    {
+        (Store, Options, Dice, Zone) = (store, options, dice, zone);
+        shared = new Records(store, Nobody);
+        Now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + Shared<RealmClock>().Lead;
+    }
+
+    public RealmOptions Options { get; }
+
+    public RealmDice Dice { get; }
+
+    /// <summary>The zone whose address the request came to.</summary>
+    public string Zone { get; }
+
+    /// <summary>The realm's time, which has no time zone and stands still during the transaction.</summary>
+    public DateTime Now { get; }
+
+    public IEnumerable<Player> AllPlayers => Store.Column<ulong>($"SELECT seq FROM accounts ORDER BY seq").Select(Open);
+
+    internal Store Store { get; }
+
+    /// <summary>A piece of state that belongs to no one account, such as the guilds.</summary>
+    public T Shared<T>()
+        where T : class, new() => shared.Get<T>();
+
+    public Player? FindPlayer(ulong seq) => FindPlayer(query: $"SELECT seq FROM accounts WHERE seq = {seq}");
+
+    public Player? FindPlayerNamed(string? nickname) => FindPlayer(query: $"SELECT seq FROM accounts WHERE nickname = {nickname}");
+
+    internal Player? FindPlayer(FormattableString query) => Store.Value<ulong>(query) is var seq and not Nobody ? Open(seq) : null;
+
+    internal void Save()
+    {
+        shared.Save();
+        foreach (var player in players.Values)
+            player.Records.Save();
+    }
+
+    private Player Open(ulong seq) => players.TryGetValue(seq, out var player) ? player : players[seq] = new Player(this, seq);
+}
+
+/// <summary>How far the control port has moved the realm's clock.</summary>
+public sealed class RealmClock
+{
+    public TimeSpan Lead;
+}

@@ -1,0 +1,37 @@
+namespace Quilbrook.Realm;
+
+/// <summary>Which tutorials the player has started and cleared.</summary>
+public sealed class Tutorials : PlayerState
+{
+    public SortedDictionary<uint, NTutorialState> States = [];
+
+    /// <summary>The key of the tutorial that was started last. It is apart from the battle's, since tutorials run during battles.</summary>
+    public string? GameKey;
+
+    public bool Has(uint index, NTutorialState state) => States.GetValueOrDefault(index).HasFlag(state);
+
+    public void Mark(uint index, NTutorialState state) => States[index] = States.GetValueOrDefault(index) | state;
+}
+
+public static class TutorialHandlers
+{
+    public static TutorialList.Response List(Player player, TutorialList.Request request) =>
+        new()
+        {
+            tutolist =
+            [
+                .. player
+                    .State<Tutorials>()
+                    .States.Select(entry => new NetTutorialInfo { TutorialIndex = entry.Key, TutorialState = entry.Value }),
+            ],
+        };
+
+    public static TutorialStart.Response Start(Player player, TutorialStart.Request request)
+    {
+        Require(Tables.DATA_TUTODATA_MAP.ContainsKey(request.TutorialIndex), ERROR_TUTORIAL_DATA);
+        var tutorials = player.State<Tutorials>();
+        var startedBefore = tutorials.Has((uint)request.TutorialIndex, NTutorialState.TutorialStart);
+        tutorials.Mark((uint)request.TutorialIndex, NTutorialState.TutorialStart);
+        return new() { isStartAlready = startedBefore, game_key = tutorials.GameKey = Secrets.NewToken() };
+    }
+}

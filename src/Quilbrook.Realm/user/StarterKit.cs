@@ -1,0 +1,53 @@
+using System.Xml.Linq;
+
+namespace Quilbrook.Realm;
+
+/// <summary>Gives a new account what the content's starter file lists.</summary>
+public static class StarterKit
+{
+    public const string Key = "bundle/realm/starter.xml";
+
+    private const int DistinctHeroes = 8;
+
+    public static void Give(Player player)
+    {
+        var kit = XElement.Parse(Require(AssetLibrary.Find<TextAsset>(Key)?.Text, ERROR_NEW_USER_PROVIDE_DATA_NULL));
+        player.Heroes.Slots = (uint)kit.Attribute("heroSlots")!;
+        player.Items.Slots = (uint)kit.Attribute("itemSlots")!;
+        player.Decks.ResetFormations();
+
+        foreach (var wealth in kit.Elements("wealth"))
+            player.Wallet.Set(Enum.Parse<WealthType>((string)wealth.Attribute("type")!), Count(wealth));
+        foreach (var item in kit.Elements("item"))
+            player.Items.Add(Index(item), Count(item));
+        foreach (var tutorial in kit.Elements("tutorial"))
+            player.State<Tutorials>().Mark((uint)Index(tutorial), NTutorialState.TutorialStart | NTutorialState.TutorialClear);
+        foreach (var (index, level) in Heroes(kit))
+            player.Heroes.Add(index, level);
+        FillFirstDeck(player.Heroes);
+    }
+
+    /// <summary>The listed heroes; when there are none, the table's first playable ones and a duplicate to use as material.</summary>
+    private static List<(int Index, int Level)> Heroes(XElement kit)
+    {
+        if (kit.Elements("hero").Any())
+            return [.. kit.Elements("hero").Select(hero => (Index(hero), (int?)hero.Attribute("level") ?? 1))];
+        var rows = Tables
+            .DATA_CARD_MAP.Values.OrderByDescending(row => row.IsShowCard)
+            .DistinctBy(row => row.m_CardGroup)
+            .Take(DistinctHeroes)
+            .ToList();
+        return [.. rows.Concat(rows.Take(1)).Select(row => (row.m_CardIndex, 1))];
+    }
+
+    private static void FillFirstDeck(HeroRoster heroes)
+    {
+        foreach (var (place, hero) in heroes.All.DistinctBy(hero => HeroRoster.RowOf(hero).m_CardGroup).Take(Decks.Size).Index())
+            hero.SetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1, (byte)(place + 1));
+        heroes.Leader = heroes.PvpLeader = heroes.All.FirstOrDefault()?.card_seq ?? 0;
+    }
+
+    private static int Index(XElement entry) => (int)entry.Attribute("index")!;
+
+    private static long Count(XElement entry) => (long?)entry.Attribute("count") ?? 1;
+}

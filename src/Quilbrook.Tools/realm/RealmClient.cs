@@ -1,0 +1,60 @@
+using Quilbrook.Realm;
+using WebPacket;
+
+namespace Quilbrook.Tools;
+
+/// <summary>Calls a running realm over HTTP without a game around it. The tables must be open, for their cipher key.</summary>
+public sealed class RealmClient(Uri gateway) : IDisposable
+{
+    private readonly HttpClient web = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = gateway };
+
+    public string? SessionKey { get; set; }
+
+    public UserLogin.Response Login(string socialId, string? token = null)
+    {
+        var reply = Call(
+            new UserLogin
+            {
+                SendPacket =
+                {
+                    social_id = socialId,
+                    accessToken = token,
+                    client_version = NConstantsCS.ClientVersion.CODE_VERSION,
+                },
+            }
+        );
+        SessionKey = reply.session_key;
+        return reply;
+    }
+
+    public TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new()
+    {
+        (call.SendPacket.session_key, call.SendPacket.cookie) = (SessionKey, MConfig.ClientCookie);
+        return Call<TResponse>(call.PacketName, call.BuildPacket());
+    }
+
+    /// <summary>Posts any body to a call's address.</summary>
+    public TResponse Call<TResponse>(string name, string body) =>
+        PacketText.Read<TResponse>(PacketText.Unwrap(Send($"/zones/{Gateway.MainZone}/{name}", body).Body));
+
+    /// <summary>Gives the control port an order, and returns its answer.</summary>
+    public string Order(string line) =>
+        Send("/control", line) switch
+        {
+            (200, var answer) => answer,
+            (_, var reason) => throw new InvalidOperationException(reason),
+        };
+
+    /// <summary>A POST of the body, or a GET without one.</summary>
+    public (int Status, string Body) Send(string address, string? body = null)
+    {
+        using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
+        request.Content = body is null ? null : new StringContent(body);
+        using var response = web.Send(request);
+        return ((int)response.StatusCode, new StreamReader(response.Content.ReadAsStream()).ReadToEnd());
+    }
+
+    public void Dispose() => web.Dispose();
+}

@@ -1,0 +1,99 @@
+using Quilbrook.Realm;
+using Quilbrook.Tools;
+using WebPacket;
+
+namespace Quilbrook.Tests;
+
+/// <summary>A realm in memory with one player logged in. Calls take the real path, cipher and JSON included, but no socket.</summary>
+public abstract class RealmTest : EngineTest
+{
+    private readonly Store store = new(":memory:");
+    private readonly GameServer game;
+    private readonly ControlPort control;
+
+    /// <summary>Runs on the game's own tables, to which a test may add rows. Classes nested in the test may add handlers.</summary>
+    protected RealmTest()
+    {
+        Bake.MountAll();
+        RealmContent.LoadTables();
+        game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes());
+        control = new ControlPort(game, new Switches());
+    }
+
+    /// <summary>The key that calls carry. The first call logs a guest in when there is none.</summary>
+    protected string? SessionKey { get; set; }
+
+    public override void Dispose()
+    {
+        store.Dispose();
+        base.Dispose();
+        AssetLibrary.CloseAll();
+    }
+
+    /// <summary>Logs a guest in, whose calls the following ones are.</summary>
+    protected UserLogin.Response Login(string guest = "guest")
+    {
+        var reply = Call(new UserLogin { SendPacket = { social_id = guest, client_version = NConstantsCS.ClientVersion.CODE_VERSION } });
+        SessionKey = reply.session_key;
+        return reply;
+    }
+
+    /// <summary>Makes a call that must succeed.</summary>
+    protected TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new() => Call(call, WebResultCode.OK);
+
+    /// <summary>Makes a call that must be refused with this code and leave all stored state as it was.</summary>
+    protected void Refused<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, WebResultCode code)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new()
+    {
+        EnsureLogin();
+        var before = Stored();
+        Call(call, code);
+        Assert.Equal(before, Stored());
+    }
+
+    /// <summary>Reads or arranges the player's state in a transaction of its own.</summary>
+    protected T With<T>(Func<Player, T> work)
+    {
+        EnsureLogin();
+        return game.Run(transaction => work(transaction.FindSignedIn(SessionKey)!));
+    }
+
+    protected void With(Action<Player> work) =>
+        With(player =>
+        {
+            work(player);
+            return player;
+        });
+
+    /// <summary>Gives the control port an order.</summary>
+    protected string Order(string line)
+    {
+        EnsureLogin();
+        return control.Execute(line);
+    }
+
+    private TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, WebResultCode expected)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new()
+    {
+        if (call is not UserLogin)
+            EnsureLogin();
+        (call.SendPacket.session_key, call.SendPacket.cookie) = (SessionKey, MConfig.ClientCookie);
+        var reply = PacketText.Read<TResponse>(
+            PacketText.Unwrap(GameServer.Seal(game.Answer(Gateway.MainZone, call.PacketName, call.BuildPacket())))
+        );
+        Assert.Equal(expected, reply.ret_code);
+        return reply;
+    }
+
+    private void EnsureLogin()
+    {
+        if (SessionKey is null)
+            Login();
+    }
+
+    private List<string> Stored() => store.Column<string>($"SELECT owner || kind || body FROM records ORDER BY 1");
+}
