@@ -13,4 +13,26 @@ public partial class NGuildInven : Component
     public bool ExistGuild => false;
 
     public int GuildLevel => 0;
+
+    public ulong GuildSeq { get; set; }
+
+    public string? m_GuildName;
+
+    public NGuildGrade m_GuildGrade;
+
+    public DateTime LastRepairTime { get; set; }
+
+    public DateTime LastEngineerSendTime { get; set; }
+
+    public ulong EnemyGuildSeq { get; set; }
+
+    public bool IsMaster => false;
+
+    public NGuildInstance? MyGuildInst => null;
+
+    public List<NetGuildTrainingInfo>? TrainingInfoList { get; set; }
+
+    public NGuildInstance? Find_GuildInst(ulong guildSeq) => null;
+
+    public NetGuildLabInfo? FindGuildLabinfo(NGuildLaboratory type) => null;
 }

@@ -3,4 +3,16 @@ namespace Quilbrook.Shop;
 public partial class NShopInven : Component
 {
     public static NShopPage TryShopPage { get; set; }
+
+    public static NShopInven? sm_Instance => Current<NShopInven>.Instance;
+
+    public bool DirtyFlag { get; set; }
+
+    public bool m_DirtyDay;
+
+    public InLotteryForm m_InLotteryFrom;
+
+    public List<NCardInstance> m_TryShopCards = [];
+
+    public List<NItemInstance> m_TryShopItems = [];
 }

@@ -25,6 +25,9 @@ public static class Screen
     /// <summary>The most frames drawn in a second.</summary>
     public static int FrameRate { get; set; } = 60;
 
+    /// <summary>The graphics quality level, from 0 for the plainest to 4.</summary>
+    public static int Quality { get; set; } = 4;
+
     /// <summary>The sizes that the monitor can show, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080)];
 

@@ -21,6 +21,9 @@ public static class Preferences
     /// <summary>An entry that was written with <see cref="SetProtected"/>; the fallback too when it cannot be deciphered.</summary>
     public static string GetProtected(string key, string fallback = "") => Vault.Open(GetString(key), key) ?? fallback;
 
+    /// <summary>Whether the entry is one that <see cref="SetProtected"/> wrote on this profile.</summary>
+    public static bool IsProtected(string key) => Vault.Open(GetString(key), key) is not null;
+
     public static void SetString(string key, string? value)
     {
         changed |= entries.GetValueOrDefault(key) != (value ??= "");

@@ -3,4 +3,6 @@ namespace Quilbrook.Events;
 public partial class NPostBoxGui : NGuiBase
 {
     public static void Open() => ComingSoon.Show();
+
+    public void UpdateGuiBySession(bool force) { }
 }

@@ -3,4 +3,6 @@ namespace Quilbrook.Heroes;
 public partial class NUpdateCardInstInfo : Component
 {
     public NCardInstance? Card_Inst { get; set; }
+
+    public void SetSelected(bool selected, bool record) { }
 }

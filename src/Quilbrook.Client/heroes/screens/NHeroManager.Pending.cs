@@ -7,4 +7,6 @@ public partial class NHeroManager : NManagerBase
     public virtual TroopType GetTroopType() => TroopType.Troop_Base;
 
     public virtual void SetSpawnDeckList(NTroopsNo troopsNo, bool refresh) { }
+
+    public NPlayer? FindPlayer(ulong cardSeq) => null;
 }

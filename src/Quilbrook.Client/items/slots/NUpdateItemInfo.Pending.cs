@@ -17,4 +17,8 @@ public partial class NUpdateItemInfo : Component
     public NamePrintType m_NameType;
 
     public NItemInstance? Item_Inst { get; set; }
+
+    public void SetSelected(bool selected, bool record) { }
+
+    public void ReflashItem() { }
 }

@@ -3,4 +3,6 @@ namespace Tavro;
 public partial class MAdjust
 {
     public static void Init() { }
+
+    public void SetPushToken(string token) { }
 }

@@ -26,6 +26,13 @@ public partial class NSession
         m_SendOpers.Clear();
     }
 
+    /// <summary>Starts a request routine on the session, if there is one.</summary>
+    public static void Request(Func<NSession, IEnumerator> routine)
+    {
+        if (sm_Session is { } session)
+            session.StartRoutine(routine(session));
+    }
+
     /// <summary>The body of a request routine: queues the call and ends a frame later.</summary>
     /// <param name="call">The call, with its request filled.</param>
     /// <param name="succeeded">Applies a reply whose result code is OK.</param>

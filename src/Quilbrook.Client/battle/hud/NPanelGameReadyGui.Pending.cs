@@ -1,0 +1,8 @@
+namespace Quilbrook.Battle;
+
+public partial class NPanelGameReadyGui : NGuiBase
+{
+    public static NPanelGameReadyGui? sm_Instance => Current<NPanelGameReadyGui>.Instance;
+
+    public void UpdateGui(NFormationType formation) { }
+}

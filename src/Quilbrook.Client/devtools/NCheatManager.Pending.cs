@@ -1,0 +1,10 @@
+namespace Quilbrook.DevTools;
+
+public partial class NCheatManager : Component
+{
+    public static NCheatManager? sm_Instance => Current<NCheatManager>.Instance;
+
+    public void CheatLogChat(string text, string speaker) { }
+
+    public void RunCommand(string? command) { }
+}

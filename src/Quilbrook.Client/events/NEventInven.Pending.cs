@@ -1,0 +1,8 @@
+namespace Quilbrook.Events;
+
+public partial class NEventInven : Component
+{
+    public static NEventInven? sm_Instance => Current<NEventInven>.Instance;
+
+    public void OnChangeLoginTime() { }
+}

@@ -1,0 +1,120 @@
+using AchievementParser;
+
+namespace Quilbrook.Events;
+
+/// <summary>The player's achievements, and everything that works like one: missions, bingo cells, school lessons, package conditions.</summary>
+public partial class NAchieveInven : Component, IAccountStore
+{
+    public readonly List<AchieveInstance> m_AchieveInstances = [];
+
+    // Completed achievements and school lessons that the lobby has yet to announce.
+    public readonly List<AchieveInstance> m_AchieveNotifyList = [];
+    public readonly List<AchieveInstance> m_SchoolNotifyList = [];
+
+    /// <summary>The achievements already announced as complete.</summary>
+    private readonly HashSet<uint> m_CompleteAchieveInstances = [];
+
+    public static NAchieveInven? sm_Instance => Current<NAchieveInven>.Instance;
+
+    /// <summary>The tab that the achievement window opens on next.</summary>
+    public static NAchieveDlgGui.AchieveTab TryAchievePage { get; set; }
+
+    /// <summary>The list must be fetched again.</summary>
+    public bool Dirty_List
+    {
+        get;
+        set
+        {
+            field = value;
+            if (!value)
+                Dirty_DataTime = NSession.TimeNow;
+        }
+    } = true;
+
+    /// <summary>When the list was last requested.</summary>
+    public DateTime Dirty_DataTime { get; set; }
+
+    /// <summary>False while a reward request is in flight.</summary>
+    public bool Dirty_Reward { get; set; } = true;
+
+    // The login's word that something is complete, for the time before the list is fetched.
+    public bool NewAchievementFromServer { get; set; }
+    public bool NewAchievementSchoolFromServer { get; set; }
+
+    public NAchieveObjectGui? AchieveObjectGuiForShortCut { get; set; }
+
+    public bool IsRemainAchieveComplete => AnyComplete(inst => inst.IsAchieve);
+    public bool IsRemainEventMissionComplete => AnyComplete(inst => inst.IsEventMissionAchieve);
+    public bool IsEventReturnMissionComplete => AnyComplete(inst => inst.IsEventReturnMissionAchieve);
+    public bool IsRemainAppointTargetComplete => AnyComplete(inst => inst.IsEventAppointTargetAchieve);
+    public bool IsRemainBingGoComplete => AnyComplete(inst => inst.IsEventBingGoAchieve);
+    public bool IsRemainAdvSchoolComplete => AnyComplete(inst => inst.IsAdvSchoolAchieve);
+    public bool IsRemainAdvSchool => m_AchieveInstances.Exists(inst => inst is { IsAdvSchoolAchieve: true, State: NAchieveState.None });
+    public bool IsAdvSchoolEnd => m_AchieveInstances.Exists(inst => inst is { AchieveType: NAchieveType.Master, IsCompleteAllReward: true });
+    public bool IsRemainAchieveNotify => m_AchieveNotifyList.Count > 0;
+    public bool IsRemainSchoolNotify => m_SchoolNotifyList.Count > 0;
+    public bool IsRemainNotify => IsRemainAchieveNotify || IsRemainSchoolNotify;
+
+    public void Clear()
+    {
+        (Dirty_List, Dirty_Reward, Dirty_DataTime) = (true, true, DateTime.MinValue);
+        m_AchieveInstances.Clear();
+        m_AchieveNotifyList.Clear();
+        m_SchoolNotifyList.Clear();
+        ClearCompleteAchieve();
+    }
+
+    public void ClearCompleteAchieve() => m_CompleteAchieveInstances.Clear();
+
+    public AchieveInstance? FindAchieveInstances(uint ArchiveIndex) => m_AchieveInstances.Find(inst => inst.Data_ID == ArchiveIndex);
+
+    public AchieveInstance[] FindAll(NAchieveType searchFlag) => [.. m_AchieveInstances.Where(inst => inst.AchieveType == searchFlag)];
+
+    public bool IsArchiveComplete(NAchieveDetailType detailType) => m_AchieveInstances.Exists(inst => inst.IsContainDetailType(detailType) && inst.IsCompleteAll);
+
+    public bool IsArchiveComplete(uint ArchiveIndex, int step) => HasReached(ArchiveIndex, step, NAchieveState.Complete);
+
+    public bool IsArchiveRewarded(uint ArchiveIndex, int step) => HasReached(ArchiveIndex, step, NAchieveState.Rewarded);
+
+    public void Recv_RemoveAchievement(IEnumerable<uint>? array)
+    {
+        foreach (var id in array ?? [])
+            m_AchieveInstances.RemoveAll(inst => inst.Data_ID == id);
+    }
+
+    /// <summary>Takes the server's progress over whatever the client has worked out.</summary>
+    public void Recv_AchieveList(Achievement achievement)
+    {
+        foreach (var unit in achievement.datas.Values)
+        {
+            if (FindAchieveInstances(unit.id) is { } known)
+            {
+                known.Unit = unit;
+                TryPushCompleteAchieve(known);
+            }
+            else if (new AchieveInstance(unit) is { m_Data.m_Active: true } added)
+                m_AchieveInstances.Add(added);
+        }
+        NSession.sm_Session?.SurvayEventflag = false;
+        NSession.sm_Session?.AdvSchoolflag = true;
+    }
+
+    /// <summary>Fetches the list when it is stale or a new day has begun; true when the caller should wait for the answer.</summary>
+    /// <param name="bForeTuto">Initialise the lobby again once the list is there.</param>
+    public bool Request_AchieveList(bool bForeTuto = false)
+    {
+        if (!Dirty_List && Dirty_DataTime.Date != NSession.TimeNow.Date)
+            Clear();
+        if (!Dirty_List)
+            return false;
+
+        Dirty_List = false;
+        NSession.Request(session => session.Process_AchieveList(bForeTuto));
+        return true;
+    }
+
+    private bool AnyComplete(Predicate<AchieveInstance> ofKind) => m_AchieveInstances.Exists(inst => inst.State == NAchieveState.Complete && ofKind(inst));
+
+    private bool HasReached(uint id, int step, NAchieveState state) =>
+        FindAchieveInstances(id) is { } inst && (inst.Step > step || (inst.Step == step && inst.State == state));
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Events;
+
+public partial class NAchieveRewardResultDlg : NGuiBase
+{
+    public void UpdateMessage(bool isExceeding, bool isPostReward) { }
+
+    public void UpdateGui(List<NetRewardData> packages) { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Events;
+
+public partial class NPanelGrowStrongImgGui : NGuiBase
+{
+    public static void Open(int page) { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NBookChoiceDlg : NGuiBase
+{
+    public static NBookChoiceDlg? sm_Instance => Current<NBookChoiceDlg>.Instance;
+
+    public void UpdateGui() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NScenePromoteRootGui : NSceneRootGuiBase
+{
+    public static NScenePromoteRootGui? sm_Instance => Current<NScenePromoteRootGui>.Instance;
+
+    public void RefreshGui() { }
+}

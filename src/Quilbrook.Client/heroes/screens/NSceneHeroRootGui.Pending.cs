@@ -1,0 +1,10 @@
+namespace Quilbrook.Heroes;
+
+public partial class NSceneHeroRootGui : NSceneRootGuiBase
+{
+    public static NSceneHeroRootGui? sm_Instance => Current<NSceneHeroRootGui>.Instance;
+
+    public virtual void UpdateGui() { }
+
+    public void UpdateCampType() { }
+}

@@ -1,0 +1,56 @@
+namespace Quilbrook.Heroes;
+
+// The formation chosen for each troop.
+public partial class NCardTroopInven
+{
+    /// <summary>The formations as of the login; null before it.</summary>
+    public NetTroopsDisposition? m_TroopsDisposition;
+
+    /// <summary>Stores the login's formations. Invade and arena troops may only use the last two.</summary>
+    public bool Organized(NetTroopsDisposition? record)
+    {
+        m_TroopsDisposition = record;
+        if (record is null)
+            return true;
+
+        RaiseToAllowed(ref record.formation_arena);
+        RaiseToAllowed(ref record.formation_invade_1);
+        RaiseToAllowed(ref record.formation_invade_2);
+        RaiseToAllowed(ref record.formation_invade_3);
+        return true;
+
+        static void RaiseToAllowed(ref byte formation)
+        {
+            if ((NFormationType)formation is NFormationType.FormationType_32 or NFormationType.FormationType_23)
+                formation = (byte)NFormationType.FormationType_41;
+        }
+    }
+
+    public NFormationType GetCampFormation() =>
+        NSession.sm_Session is null ? NFormationType.FormationType_None : GetCampFormation(SelectedTroopType, GetTroopsNo());
+
+    /// <param name="cardSeq">For a guild gate, a defender, which tells whose castle is meant.</param>
+    public NFormationType GetCampFormation(TroopType troopType, NTroopsNo troopsNo, ulong cardSeq = 0)
+    {
+        if (m_TroopsDisposition is not { } record)
+            return NFormationType.FormationType_32;
+
+        var chosen = troopType == TroopType.Troop_GuildGate ? GateFormation(cardSeq) : record.GetFormation(troopType, troopsNo);
+        if (chosen != NFormationType.FormationType_None)
+            return chosen;
+        return troopType is TroopType.Troop_Invade or TroopType.Troop_Arena ? NFormationType.FormationType_41 : NFormationType.FormationType_32;
+    }
+
+    public void SetCampFormation(TroopType troopType, NTroopsNo troopsNo, NFormationType formation) =>
+        (m_TroopsDisposition ??= new()).SetFormation(troopType, troopsNo, formation);
+
+    private static NFormationType GateFormation(ulong defender)
+    {
+        if (NGuildInven.sm_Instance is not { } guilds)
+            return NFormationType.FormationType_None;
+
+        NGuildCastleInstance?[] castles = [guilds.MyGuildInst?.m_GuildCastleInst, guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst];
+        var castle = Array.Find(castles, castle => castle?.m_TroopDic.FindCardInst(defender) is not null);
+        return castle?.GetDeckCampType(NConfigManager.LastGuildGate) ?? NFormationType.FormationType_None;
+    }
+}

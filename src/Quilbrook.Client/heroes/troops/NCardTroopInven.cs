@@ -1,0 +1,108 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>The account's heroes and decks, and the lists that the hero screens share.</summary>
+public partial class NCardTroopInven : Component, IAccountStore
+{
+    public readonly NTroopDic m_TroopDic = new();
+
+    /// <summary>New heroes that the lobby has yet to announce.</summary>
+    public readonly List<NCardInstance> m_CardNotifyList = [];
+
+    /// <summary>The presentation that the compose scene plays next: 0 the normal one, 1 the retry.</summary>
+    public int m_CardComposeDiretionType;
+
+    public static NCardTroopInven? sm_Instance => Current<NCardTroopInven>.Instance;
+
+    public NTroopDic TroopDic => m_TroopDic;
+    public bool IsRemainCardNotify => m_CardNotifyList.Count > 0;
+
+    /// <summary>The guids of the hero grid, in the order shown.</summary>
+    public List<string> SortCardList { get; } = [];
+
+    /// <summary>The heroes picked in a multi-selection.</summary>
+    public List<ulong> SelectionCardList { get; } = [];
+
+    public void Clear()
+    {
+        m_TroopDic.Clear();
+        m_CardNotifyList.Clear();
+        SortCardList.Clear();
+        ClearDirty();
+    }
+
+    public void AddCardNotifyList(NCardInstance hero)
+    {
+        if (!m_CardNotifyList.Contains(hero))
+            m_CardNotifyList.Add(hero);
+    }
+
+    public void AddSortCard(IEnumerable<NCardInstance?> heroes) =>
+        SortCardList.AddRange([.. heroes.OfType<NCardInstance>().Select(hero => hero.CardGuid).Except(SortCardList)]);
+
+    /// <summary>The nearest earlier hero of the grid that is not away with the guild.</summary>
+    public string? FindPrepSortCard(string? cardGuid) => FirstAtHomeAfter(cardGuid, Enumerable.Reverse(SortCardList));
+
+    /// <summary>The nearest later hero of the grid that is not away with the guild.</summary>
+    public string? FindNextSortCard(string? cardGuid) => FirstAtHomeAfter(cardGuid, SortCardList);
+
+    public void SetSelected(ulong cardSeq, bool selected)
+    {
+        if (!selected)
+            SelectionCardList.Remove(cardSeq);
+        else if (!IsSelectedCard(cardSeq))
+            SelectionCardList.Add(cardSeq);
+
+        NHeroDeckInvenGui.sm_Instance?.FindCardInfo(NEncoder.ULongToStr(cardSeq))?.SetSelected(selected, false);
+    }
+
+    public bool IsSelectedCard(ulong cardSeq) => SelectionCardList.Contains(cardSeq);
+
+    public void ClearSelectionCardList() => SelectionCardList.Clear();
+
+    public bool IsEquipItem(NItemInstance? item) => m_TroopDic.IsEquipItem(item);
+
+    public NItemInstance? FindItemInst(ulong itemSeq) => m_TroopDic.FindItemInst(itemSeq);
+
+    public NItemInstance? FindItemInst(string? itemGuid) => m_TroopDic.FindItemInst(itemGuid);
+
+    /// <summary>Whether the hero may join the troop being edited. A box explains a refusal.</summary>
+    public bool CheckTroopIn(NCardInstance? hero)
+    {
+        if (hero is null)
+            return false;
+        if (WhyNotJoin(hero) is not { } reason)
+            return true;
+
+        NOkMessageBox.Notify(reason);
+        return false;
+    }
+
+    private static string? WhyNotJoin(NCardInstance hero)
+    {
+        if (hero.GetPeriodEndCheck())
+            return "Period_MSG_CantParticipate";
+        if (NSession.sm_Session is not { } session)
+            return null;
+
+        var troopType = session.GetPreStageTroopType(0);
+        if (troopType == TroopType.Troop_Arena && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)hero.GetCardGroup()) == true)
+            return "Arena_CanNotJoinBan";
+        if (troopType == TroopType.Troop_RoadTrial && hero.BaseInfo.road_trial_hp_rate == 0)
+            return "Message_RoadTrial_DeathHero_NextDay";
+        if (session.m_SessionAction is not (NSessionAction.SessionAction_GuildCastleEdit or NSessionAction.SessionAction_GuildWatch))
+            return null;
+
+        return NGuildInven.sm_Instance switch
+        {
+            not { IsMaster: true } => "Guild_Troop_Auth_Master",
+            { MyGuildInst.War_State: NGuildWarState.War } => "Guild_Troop_Impossible_GuildWar",
+            _ => null,
+        };
+    }
+
+    private string? FirstAtHomeAfter(string? cardGuid, IEnumerable<string> order) =>
+        order
+            .SkipWhile(guid => guid != cardGuid)
+            .Skip(1)
+            .FirstOrDefault(guid => m_TroopDic.FindCardInst(guid) is { IsSendTroop: false, IsSendTraining: false });
+}

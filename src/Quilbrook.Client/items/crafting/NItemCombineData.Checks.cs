@@ -1,0 +1,85 @@
+namespace Quilbrook.Items;
+
+// Whether the player may make the recipe, and whether the owned items cover it.
+public partial class NItemCombineData
+{
+    /// <summary>The stage that opens the recipes of a grade; 0 for none.</summary>
+    public static int NeedClearStage(int grade) =>
+        grade switch
+        {
+            5 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G5),
+            6 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G6),
+            7 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G7),
+            _ => 0,
+        };
+
+    /// <summary>Only equipment of the highest grades waits for a stage.</summary>
+    public bool IsCheckUnLockContent() =>
+        m_ItemData is { } result
+        && (!result.IsEquipmentItem || NeedClearStage(result.m_ItemGrade) is var stage && (stage == 0 || NUserInstance.sm_Instance?.IsClearStage(stage) == true));
+
+    /// <summary>The price in US dollars.</summary>
+    public decimal GetTavroCost(int count) => count * m_PriceTavro;
+
+    /// <summary>The pieces of an item, or of a sub-recipe's result, that one make needs.</summary>
+    public int GetMaterialCount(int index) =>
+        m_ItemCombineMaterialList
+            .Where(line => line.m_MaterialItemData?.m_ItemIndex == index || (index > 0 && line.m_MaterialCombineIndex == index))
+            .Sum(line => line.m_MaterialItemCount);
+
+    /// <summary>Whether the items cover every line, without sub-recipes.</summary>
+    public bool CheckPossible_Material(List<NItemInstance> owned, int count) =>
+        m_ItemCombineMaterialList.TrueForAll(line => MatchingByKey(line, owned).Sum(item => item.m_ItemCount) >= line.m_MaterialItemCount * count);
+
+    public bool CheckPossible_Material_Gold(List<NItemInstance> owned, ref decimal tokenCost, out int diamondCost)
+    {
+        tokenCost += GetTavroCost(1);
+        diamondCost = m_Price;
+        return CheckPossible_Material(owned, 1);
+    }
+
+    /// <summary>Whether the items cover one make when sub-recipes fill the gaps.</summary>
+    /// <param name="reserved">The pieces already spoken for, by item; this check adds its own.</param>
+    public bool CombineCheck_All_G(List<NItemInstance> owned, Dictionary<ulong, int> reserved, ref decimal tokenCost)
+    {
+        tokenCost += GetTavroCost(1);
+        foreach (var line in m_ItemCombineMaterialList)
+        {
+            if (Reserve(line, owned, reserved))
+                continue;
+
+            var subRecipe = line.m_MaterialCombineIndex > 0 ? NDataManager.sm_Instance?.FindItemCombineDataMap(line.m_MaterialCombineIndex) : null;
+            if (subRecipe?.CombineCheck_All_G(owned, reserved, ref tokenCost) != true)
+                return false;
+        }
+        return true;
+    }
+
+    private static bool Reserve(NItemCombineMaterialData line, List<NItemInstance> owned, Dictionary<ulong, int> reserved)
+    {
+        var need = line.m_MaterialItemCount;
+        foreach (var item in MatchingByRecipeOrRow(line, owned).TakeWhile(_ => need > 0))
+        {
+            var before = reserved.GetValueOrDefault(item.ItemSeq);
+            var taken = Math.Min(need, item.m_ItemCount - before);
+            reserved[item.ItemSeq] = before + taken;
+            need -= taken;
+        }
+        return need == 0;
+    }
+
+    /// <summary>Rows that share a material key are the same material.</summary>
+    private static IEnumerable<NItemInstance> MatchingByKey(NItemCombineMaterialData line, List<NItemInstance> owned) =>
+        owned.Where(item => item.GetMaterial() == (line.m_MaterialItemData?.m_ItemIndex ?? line.m_MaterialCombineIndex));
+
+    private static IEnumerable<NItemInstance> MatchingByRecipeOrRow(NItemCombineMaterialData line, List<NItemInstance> owned)
+    {
+        if (line.m_MaterialCombineIndex > 0)
+            return owned.Where(item => item.GetMaterial() == line.m_MaterialCombineIndex);
+        if (line.m_MaterialItemData is { } row)
+            return owned.Where(item => item.ItemIndex == row.m_ItemIndex);
+
+        Log.Error("ItemCombineMaterialList Error");
+        return [];
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NItemCombineUseMaterialGui : NGuiBase
+{
+    public static NItemCombineUseMaterialGui? sm_Instance => Current<NItemCombineUseMaterialGui>.Instance;
+
+    public void UpdateCombineObjectGui() { }
+}

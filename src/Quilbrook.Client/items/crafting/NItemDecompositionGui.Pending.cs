@@ -1,0 +1,12 @@
+namespace Quilbrook.Items;
+
+public partial class NItemDecompositionGui : NGuiBase
+{
+    public static NItemDecompositionGui? sm_Instance => Current<NItemDecompositionGui>.Instance;
+
+    public void RemoveSellItemInfo(ulong itemSeq) { }
+
+    public bool IsEmptySelect() => true;
+
+    public void StartDecomposition(bool isRuby) { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NPanelItemViewGui : NGuiBase
+{
+    public static NPanelItemViewGui? sm_Instance => Current<NPanelItemViewGui>.Instance;
+
+    public IEnumerator ReflashPanelItemViewCo() { yield break; }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NSceneItemRootGui : NSceneRootGuiBase
+{
+    public static NSceneItemRootGui? sm_Instance => Current<NSceneItemRootGui>.Instance;
+
+    public void UpdateNewMark() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NSceneRuneRootGui : NSceneRootGuiBase
+{
+    public static NSceneRuneRootGui? sm_Instance => Current<NSceneRuneRootGui>.Instance;
+
+    public void RefreshGui() { }
+}

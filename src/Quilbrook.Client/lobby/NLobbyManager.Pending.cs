@@ -1,0 +1,8 @@
+namespace Quilbrook.Lobby;
+
+public partial class NLobbyManager : NManagerBase
+{
+    public static NLobbyManager? sm_Instance => Current<NLobbyManager>.Instance;
+
+    public virtual void InitLobby() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Modes;
+
+public partial class NSceneInvadeRootGui : NSceneRootGuiBase
+{
+    public static NSceneInvadeRootGui? sm_Instance => Current<NSceneInvadeRootGui>.Instance;
+
+    public bool m_RefreshInfo;
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NBirthdayRewardDlg : NGuiBase
+{
+    public List<NetRewardData>? m_Packages;
+}

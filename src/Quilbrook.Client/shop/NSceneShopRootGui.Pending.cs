@@ -1,0 +1,8 @@
+namespace Quilbrook.Shop;
+
+public partial class NSceneShopRootGui : NSceneRootGuiBase
+{
+    public static NSceneShopRootGui? sm_Instance => Current<NSceneShopRootGui>.Instance;
+
+    public void UpdateTabPage() { }
+}

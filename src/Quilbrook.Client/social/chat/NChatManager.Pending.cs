@@ -1,0 +1,6 @@
+namespace Quilbrook.Social;
+
+public partial class NChatManager : Component
+{
+    public static string LastSessionKey = "";
+}

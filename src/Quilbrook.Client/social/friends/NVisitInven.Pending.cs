@@ -1,0 +1,12 @@
+namespace Quilbrook.Social;
+
+public partial class NVisitInven : Component
+{
+    public static NVisitInven? sm_Instance => Current<NVisitInven>.Instance;
+
+    public enum VisitFrom { Visit, PvpHOF }
+
+    public VisitFrom m_From;
+
+    public void UpdateVisitInfo(WebPacket.Visit.Response answer, TroopType troopType) { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Tutorial;
+
+public partial class NTutoRewardDlg : NGuiBase
+{
+    public static NTutoRewardDlg? sm_Instance => Current<NTutoRewardDlg>.Instance;
+
+    public void OnRecvTutorialClear() { }
+}

@@ -1,0 +1,16 @@
+namespace Quilbrook.Tutorial;
+
+public partial class NTutorialManagerGui : NGuiBase
+{
+    public static NTutorialManagerGui? sm_Instance => Current<NTutorialManagerGui>.Instance;
+
+    public string? m_TutoGameKey;
+
+    public static void PlayTutorial(int tutorialIndex, int startStep) { }
+
+    public static string GetTutorialPath(int tutorialIndex, int stepIndex) => "";
+
+    public TimeSpan GetTutoPlayTime() => TimeSpan.Zero;
+
+    public void FinishTutorial(bool force) { }
+}

@@ -1,0 +1,42 @@
+namespace Quilbrook.Net;
+
+// Small service calls: push messages, chat servers and the staff's server commands.
+public partial class NSession
+{
+    /// <summary>Tells the server at which hours it may send messages.</summary>
+    /// <param name="nPush">The choice just made, 1 for on and 0 for off, which only picks the confirmation.</param>
+    public IEnumerator Process_PushOption(int nPush) =>
+        Send(
+            new WebPacket.PushOption { SendPacket = { push = NConfigManager.PushHours, sms = NConfigManager.PushHours } },
+            _ =>
+            {
+                var key = nPush != 0 ? "Message_Push_Accept_ Global" : "Message_Push_Rejection_Global";
+                NNotice.OpenNotice(NUtil.Localize(key, TimeNow.ToString("yyyy.M.d", Invariant.Culture)), 2);
+            }
+        );
+
+    public IEnumerator Process_PushEventCheck() => Send(new WebPacket.PushEventCheck());
+
+    public IEnumerator Process_ChatServerList() =>
+        Send(
+            new WebPacket.ChatServerList { IsScreenCover = false },
+            reply =>
+            {
+                AdoptChatServers(reply.chatServer);
+                NetManager.sm_Instance?.Connect_ChatCommunity();
+            }
+        );
+
+    public IEnumerator Process_ChatGuildServerList() =>
+        Send(new WebPacket.ChatGuildServerList { IsScreenCover = false }, _ => NetManager.sm_Instance?.Connect_ChatGuild());
+
+    /// <summary>Runs a console command on the server. Only staff accounts send it.</summary>
+    public IEnumerator Process_Cheat(string? command)
+    {
+        if (string.IsNullOrEmpty(command) || !NUserInstance.IsCommander)
+            yield break;
+
+        var call = new WebPacket.zCheat { SendPacket = { CheatString = command } };
+        yield return Send(call, reply => NCheatManager.sm_Instance?.RunCommand(reply.result), ReportToConsole);
+    }
+}

@@ -1,0 +1,46 @@
+namespace Quilbrook.User;
+
+/// <summary>Another player, with the offer to visit them or to ask for their friendship.</summary>
+public partial class NUserInfoDlg : NGuiBase
+{
+    public const string Key = "bundle/gui/etc/NUserInfoDlg";
+
+    public required Label m_NickName;
+    public required Button m_btnVisit;
+
+    private ulong m_UserSeq;
+    private string m_UserNick = "";
+
+    public static NUserInfoDlg? sm_Instance => Current<NUserInfoDlg>.Instance;
+
+    private static bool IsInBattle => NGameManager.sm_Instance is not null;
+
+    public void Set(ulong userSeq, string nickname)
+    {
+        (m_UserSeq, m_UserNick) = (userSeq, nickname);
+        m_NickName.Text = $"{nickname}({userSeq})";
+    }
+
+    public void OnClick_Visit()
+    {
+        if (!IsInBattle)
+            SendAndClose(session => session.Process_Visit(m_UserSeq, m_UserNick, TroopType.Troop_Base));
+    }
+
+    public void OnClick_FriendReq() => SendAndClose(session => session.Process_FriendInviteSend(NEncoder.ULongToStr(m_UserSeq), m_UserNick));
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_btnVisit.Enabled = !IsInBattle;
+    }
+
+    private void SendAndClose(Func<NSession, IEnumerator> request)
+    {
+        if (m_UserSeq == 0 || m_UserNick == "")
+            return;
+
+        NSession.Request(request);
+        OnClick_Close();
+    }
+}

@@ -1,0 +1,77 @@
+namespace Quilbrook.User;
+
+// Where the adventure map and the story map open.
+public partial class NUserInstance
+{
+    public LastPicks AdventurePicks { get; } = new(LastPicks.Adventure);
+    public LastPicks StoryPicks { get; } = new(LastPicks.Story);
+
+    public NAdvStageDepth LastAdvWorld
+    {
+        get => (NAdvStageDepth)AdventurePicks[NSaveData.LastPlayWorld];
+        set => AdventurePicks[NSaveData.LastPlayWorld] = (int)value;
+    }
+
+    public int LastChapter
+    {
+        get => AdventurePicks[NSaveData.LastPlayChapter];
+        set => AdventurePicks[NSaveData.LastPlayChapter] = value;
+    }
+
+    public int LastAdvStage
+    {
+        get => AdventurePicks[NSaveData.LastPlayStage];
+        set => AdventurePicks[NSaveData.LastPlayStage] = value;
+    }
+
+    public NLevelOfDifficulty LastLevelOfDifficulty
+    {
+        get => (NLevelOfDifficulty)AdventurePicks[NSaveData.LastPlayDifficulty];
+        set => AdventurePicks[NSaveData.LastPlayDifficulty] = (int)value;
+    }
+
+    public NAdvStageDepth LastStoryWorld
+    {
+        get => (NAdvStageDepth)StoryPicks[NSaveData.LastPlayWorld];
+        set => StoryPicks[NSaveData.LastPlayWorld] = (int)value;
+    }
+
+    public int LastStoryChapter
+    {
+        get => StoryPicks[NSaveData.LastPlayChapter];
+        set => StoryPicks[NSaveData.LastPlayChapter] = value;
+    }
+
+    public int LastStoryStage
+    {
+        get => StoryPicks[NSaveData.LastPlayStage];
+        set => StoryPicks[NSaveData.LastPlayStage] = value;
+    }
+
+    public NLevelOfDifficulty LastStoryLevelOfDifficulty
+    {
+        get => (NLevelOfDifficulty)StoryPicks[NSaveData.LastPlayDifficulty];
+        set => StoryPicks[NSaveData.LastPlayDifficulty] = (int)value;
+    }
+
+    public int GetWorldSaveData(NSaveData type) => AdventurePicks[type];
+
+    public void SetWorldSaveData(NSaveData type, int value) => AdventurePicks[type] = value;
+
+    public void SendWorldSaveData() => AdventurePicks.Save();
+
+    public int GetStorySaveData(NSaveData type) => StoryPicks[type];
+
+    public void SetStorySaveData(NSaveData type, int value) => StoryPicks[type] = value;
+
+    public void SendStorySaveData() => StoryPicks.Save();
+
+    /// <summary>Starts both maps, the raid mark and the decks from the beginning, as for a new account.</summary>
+    public void ResetLastPicks()
+    {
+        AdventurePicks.Reset();
+        StoryPicks.Reset();
+        (LastRaid, LastStageIdx) = (0, 0);
+        NConfigManager.LastDeck = NConfigManager.LastGuildGate = 1;
+    }
+}

@@ -1,0 +1,145 @@
+using static Quilbrook.Data.NConstantsCS;
+
+namespace Quilbrook.User;
+
+/// <summary>
+/// The local settings. Every property goes straight to the preferences store, so it works before the component exists;
+/// the component only applies them at start-up.
+/// </summary>
+public partial class NConfigManager : Component
+{
+    public const int ForceTutorialIndex = 45;
+    public const int Option_SelectLobbyMax = 5;
+
+    private const int SkillSlots = 4;
+    private const int LastDeckMax = 4;
+
+    public static NConfigManager? sm_Instance => Current<NConfigManager>.Instance;
+
+    /// <summary>A guest's only credential.</summary>
+    public static string UserGuid
+    {
+        get => Preferences.GetProtected("N_USER_GUID");
+        set => Preferences.SetProtected("N_USER_GUID", value);
+    }
+
+    /// <summary>The player's user number as text, by which lists recognise the player's own rows.</summary>
+    public static string LastSessionKey
+    {
+        get => Preferences.GetProtected("N_LAST_SESSIONKEY");
+        set => Preferences.SetProtected("N_LAST_SESSIONKEY", value);
+    }
+
+    /// <summary>The client's code version at the last start.</summary>
+    public static ulong LastClinetV
+    {
+        get
+        {
+            var text = Read("N_CLIENT_V", "");
+            if (!Invariant.TryParse(text, out uint version) && text != "")
+                Log.Error("LastClinetV conver failed");
+            return version;
+        }
+        set => Write("N_CLIENT_V", NEncoder.ULongToStr(value));
+    }
+
+    public static int LastDeck
+    {
+        get => Maths.Clamp(Read("N_LAST_DECK", 1), 1, LastDeckMax);
+        set => Write("N_LAST_DECK", Maths.Clamp(value, 1, LastDeckMax));
+    }
+
+    public static int LastGuildGate
+    {
+        get => Maths.Clamp(Read("N_LAST_GUILD_GATE", 1), 1, LastDeckMax);
+        set => Write("N_LAST_GUILD_GATE", Maths.Clamp(value, 1, LastDeckMax));
+    }
+
+    /// <summary>The lobby scene to open; 0 lets it follow the guild's level.</summary>
+    public static int Option_SelectLobby
+    {
+        get => Read("N_OPTION_SELECT_LOBBY", 0);
+        set => Write("N_OPTION_SELECT_LOBBY", Maths.Clamp(value, 0, Option_SelectLobbyMax));
+    }
+
+    /// <summary>The day and night choices as the server knows them.</summary>
+    public static PushRecvCode PushHours
+    {
+        get =>
+            (pushDay, pushNight) switch
+            {
+                (1, 1) => PushRecvCode.Allow,
+                (1, 0) => PushRecvCode.OnlyDay,
+                (0, 1) => PushRecvCode.OnlyNight,
+                _ => PushRecvCode.Refuse,
+            };
+        set
+        {
+            if (!Enum.IsDefined(value))
+                return;
+            pushDay = value is PushRecvCode.OnlyDay or PushRecvCode.Allow ? 1 : 0;
+            pushNight = value is PushRecvCode.OnlyNight or PushRecvCode.Allow ? 1 : 0;
+        }
+    }
+
+    public static bool GetSkillLock(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
+        SkillLockKey(troopType, troopsNo, slot, skillSlot) is { } key && Read(key, 0) > 0;
+
+    public static void SetSkillLock(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot, bool locked)
+    {
+        if (SkillLockKey(troopType, troopsNo, slot, skillSlot) is { } key)
+            Write(key, locked ? 1 : 0);
+    }
+
+    /// <summary>Whether the batch selection of enhancement materials takes heroes of the grade.</summary>
+    public static bool GetSelectBatchGrade(int grade) => Read($"N_SELECT_BATCH_GRADE_{grade}", grade is >= 1 and <= 3);
+
+    public static void SetSelectBatchGrade(int grade, bool selected) => Write($"N_SELECT_BATCH_GRADE_{grade}", selected);
+
+    /// <summary>Whether a one-time analytics event has still to be sent.</summary>
+    public static bool IsFirstEvent(string eventName) => Read($"FirebaseEvent_{eventName}", true);
+
+    public static void UseFirstEvent(string eventName) => Write($"FirebaseEvent_{eventName}", false);
+
+    /// <summary>Forgets the sign-in and where the player last played. Everything else survives a logout.</summary>
+    public static void Clear()
+    {
+        IsUserLogined = false;
+        LoginPlatformCode = LinkedPlatformCode = PlatformCode.None;
+        LastDeck = 1;
+        LastPicks.ResetStored();
+    }
+
+    protected override void OnCreate()
+    {
+        Node.Persist();
+        UpdateVolumeEffect();
+        UpdateVolumeMusic();
+        ApplyGraphicsAtStart();
+    }
+
+    private static string? SkillLockKey(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
+        slot is >= 1 and <= Troops.Troop_Member_Max && skillSlot is >= 1 and <= SkillSlots
+            ? $"N_SKILL_LOCK_CARDGROUP_{troopType}_{troopsNo}_{slot}_{skillSlot}"
+            : null;
+
+    private static int Read(string key, int fallback) => Preferences.GetInt(key, fallback);
+
+    private static float Read(string key, float fallback) => Preferences.GetFloat(key, fallback);
+
+    private static string Read(string key, string fallback) => Preferences.GetString(key, fallback);
+
+    private static bool Read(string key, bool fallback) => NEncoder.StrToBool(Read(key, NEncoder.BoolToStr(fallback)));
+
+    private static DateTime Read(string key, DateTime fallback) => Invariant.TryParse(Read(key, ""), out DateTime time) ? time : fallback;
+
+    private static void Write(string key, int value) => Preferences.SetInt(key, value);
+
+    private static void Write(string key, float value) => Preferences.SetFloat(key, value);
+
+    private static void Write(string key, string? value) => Preferences.SetString(key, value ?? "");
+
+    private static void Write(string key, bool value) => Write(key, NEncoder.BoolToStr(value));
+
+    private static void Write(string key, DateTime value) => Write(key, value.ToString("s", Invariant.Culture));
+}

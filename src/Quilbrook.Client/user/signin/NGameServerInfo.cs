@@ -1,0 +1,15 @@
+namespace Quilbrook.User;
+
+/// <summary>One entry of the developers' server list.</summary>
+public partial class NGameServerInfo : Component
+{
+    public NSession.ServerList m_SelectServer;
+    public required Label m_serverName;
+    public required Toggle m_Toggle;
+
+    public void OnClick_SelectServer()
+    {
+        NSession.sm_Session?.selecteServer = m_SelectServer;
+        NServerSelectGui.sm_Instance?.UpdateSelectServer();
+    }
+}

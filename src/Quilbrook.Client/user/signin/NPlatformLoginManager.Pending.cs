@@ -1,8 +1,0 @@
-namespace Quilbrook.User;
-
-public partial class NPlatformLoginManager : Component
-{
-    public static NPlatformLoginManager? sm_Instance => Current<NPlatformLoginManager>.Instance;
-
-    public void Clear() { }
-}

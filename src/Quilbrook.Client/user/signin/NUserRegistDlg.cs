@@ -1,0 +1,63 @@
+namespace Quilbrook.User;
+
+/// <summary>Asks a new account for its nickname.</summary>
+public partial class NUserRegistDlg : NGuiBase
+{
+    /// <summary>The input's placeholder, which counts as no name.</summary>
+    private const string m_InitString = "터치해서 입력";
+    private const float LeaveDelay = 0.4f;
+
+    public required TextInput m_Input;
+    public NGuiAttachment? m_GuiAttachment;
+
+    /// <summary>The scene node that the dialog follows, if any.</summary>
+    public string m_AttachmentName = "";
+
+    public string RegistID
+    {
+        get => m_Input.Value;
+        set => m_Input.Value = value;
+    }
+
+    /// <summary>The text key of the first rule that a nickname breaks, or null.</summary>
+    public static string? BrokenRule(string name) =>
+        name is "" or m_InitString ? "Message_NickName_Err1"
+        : !NConstants.CheckNicknamePossibleChar(name) ? "Message_NickName_Err2"
+        : !NConstants.CheckNicknameLength(name) ? "Message_NickName_Err3"
+        : NBadWordManager.sm_Instance?.IsBadWordContain(name) == true ? "Message_NickName_Err4"
+        : null;
+
+    public void OnClick_TryRegist()
+    {
+        if (BrokenRule(RegistID) is { } rule)
+            NOkMessageBox.Notify(rule);
+        else
+            NYNMessageBox.Ask(NUtil.Localize("Message_NickName_Req", RegistID), Try_Regist);
+    }
+
+    public void Try_Regist()
+    {
+        NUserInstance.sm_Instance?.ResetLastPicks();
+        NCardTroopInven.sm_Instance?.ClearDirty();
+        NCardTroopInven.sm_Instance?.SetDirty(TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+        NSession.Request(session => session.Process_UserNickRegist(RegistID));
+    }
+
+    public override void OnClick_Close()
+    {
+        if (NRegistManager.sm_Instance is { } scene)
+            scene.StartRoutine(scene.GotoTitleCo(LeaveDelay));
+        base.OnClick_Close();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_Input.IsFocused = true;
+        if (m_GuiAttachment is not { } attachment)
+            return;
+
+        attachment.m_AttachObj = m_AttachmentName == "" ? null : Node.Find(m_AttachmentName);
+        attachment.Enabled = attachment.m_AttachObj is not null;
+    }
+}
