@@ -11,4 +11,8 @@ public partial class NStageInstance : Component
     public int TryMainStoryIndex { get; set; }
 
     public int TrySubStoryIndex { get; set; }
+
+    public NetStageInfo? baseStageInfo;
+
+    public NResultGameData resultGameData = new();
 }

@@ -12,7 +12,7 @@ public partial class NGuildInven : Component
 
     public bool ExistGuild => false;
 
-    public int GuildLevel => 0;
+    public int GuildLevel { get; set; }
 
     public ulong GuildSeq { get; set; }
 

@@ -36,7 +36,7 @@ public partial class NApplication
 
     private static bool PlaysPvpSeason =>
         NUserInstance.sm_Instance is { } user
-        && user.IsClearStage(user.GetLockStageIndex(NPolicyLockStage.Pvp))
+        && user.IsClearStage(NUserInstance.GetLockStageIndex(NPolicyLockStage.Pvp))
         && NChallengeInven.sm_Instance?.m_PvpInfo is { m_SeasonJoin: true };
 
     private static double SecondsUntilFull(WealthInfo? wealth) =>

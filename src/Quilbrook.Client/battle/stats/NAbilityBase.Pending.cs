@@ -13,4 +13,14 @@ public partial class NAbilityBase : Component
     public virtual int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) => 0;
 
     public virtual int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) => 0;
+
+    public long Hp { get; set; }
+
+    public long GetTotalLifeMax() => 0;
+
+    public void UnEquipBuff(NItemInstance? itemInst) { }
+
+    public void FlushBuffInst() { }
+
+    public void BuildAbility(NCardInstance? CardInst) { }
 }

@@ -7,4 +7,6 @@ public partial class NPlayer : Component
     public NTeamFlag m_TeamFlag;
 
     public void SetCollider(bool enable) { }
+
+    public NAbilityBase m_Ability = null!;
 }

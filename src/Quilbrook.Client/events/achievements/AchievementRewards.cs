@@ -34,8 +34,10 @@ internal static class AchievementRewards
         if (NShopInven.sm_Instance is not { } shop)
             return false;
 
-        var hero = Granted(rewards, NRewardReposit.CardInven, seq => NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(seq)).FirstOrDefault();
-        var item = Granted(rewards, NRewardReposit.ItemInven, seq => NItemInven.sm_Instance?.FindItemInst(seq)).FirstOrDefault(DeservesScene);
+        var hero = Granted(rewards, NRewardReposit.CardInven, seq => NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(seq))
+            .FirstOrDefault();
+        var item = Granted(rewards, NRewardReposit.ItemInven, seq => NItemInven.sm_Instance?.FindItemInst(seq))
+            .FirstOrDefault(DeservesScene);
         if (hero is not null)
             shop.m_TryShopCards.Add(hero);
         else if (item is not null)
@@ -51,7 +53,8 @@ internal static class AchievementRewards
     private static IEnumerable<T> Granted<T>(List<NetRewardData> rewards, NRewardReposit reposit, Func<ulong, T?> find) =>
         rewards.Where(reward => reward.RewardReposit == reposit).Select(reward => find(reward.RewardGuid)).OfType<T>();
 
-    private static bool DeservesScene(NItemInstance item) => NCardInstance.GetItemEquipPartIndex(item) >= 0 || item.m_ItemData is { IsLotteryItem: true };
+    private static bool DeservesScene(NItemInstance item) =>
+        NCardInstance.GetItemEquipPartIndex(item) >= 0 || item.m_ItemData is { IsLotteryItem: true };
 
     private static InLotteryForm? OpenScreen() =>
         NAdventureSchoolDlgGui.sm_Instance is not null ? InLotteryForm.AdvSchool

@@ -4,7 +4,17 @@ public partial class NAchieveDlgGui : NGuiBase
 {
     public static NAchieveDlgGui? sm_Instance => Current<NAchieveDlgGui>.Instance;
 
-    public enum AchieveTab { None = -1, Day, Weeks, Month, Normal, Adventure, Event, Max }
+    public enum AchieveTab
+    {
+        None = -1,
+        Day,
+        Weeks,
+        Month,
+        Normal,
+        Adventure,
+        Event,
+        Max,
+    }
 
     public void UpdateGui(uint[]? taken = null) { }
 }

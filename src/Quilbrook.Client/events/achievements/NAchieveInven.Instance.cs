@@ -36,7 +36,8 @@ public partial class NAchieveInven
         public bool IsLastStep => Step + 1 >= m_Data?.StepMax;
         public bool IsCompleteAll => IsLastStep && State != NAchieveState.None;
         public bool IsCompleteAllReward => IsLastStep && State == NAchieveState.Rewarded;
-        public bool IsCountType => DetailStep is { m_MethodType: NAchieveMethod.Count or NAchieveMethod.ConditionCount, m_ConditionCount: not 0 };
+        public bool IsCountType =>
+            DetailStep is { m_MethodType: NAchieveMethod.Count or NAchieveMethod.ConditionCount, m_ConditionCount: not 0 };
 
         public bool IsContainDetailType(NAchieveDetailType detailType) => m_Data?.IsContainDetailType(detailType) ?? false;
     }

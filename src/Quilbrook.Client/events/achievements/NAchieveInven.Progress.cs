@@ -8,7 +8,9 @@ public partial class NAchieveInven
     /// <summary>Adds up the counts of equal values; a missing or zero count is 1. Null when there is nothing to report.</summary>
     public static AchieveCondition[]? MakeAchieveCondition(IEnumerable<uint>? conditions, IReadOnlyList<uint>? counts = null) =>
         MakeAchieveCondition(
-            conditions?.Index().AggregateBy(each => each.Item, 0u, (sum, each) => sum + Math.Max(1, counts?.ElementAtOrDefault(each.Index) ?? 0))
+            conditions
+                ?.Index()
+                .AggregateBy(each => each.Item, 0u, (sum, each) => sum + Math.Max(1, counts?.ElementAtOrDefault(each.Index) ?? 0))
         );
 
     public static AchieveCondition[]? MakeAchieveCondition(IEnumerable<KeyValuePair<uint, uint>>? condition_count) =>
@@ -65,7 +67,10 @@ public partial class NAchieveInven
     }
 
     private static void Toast(AchieveInstance inst) =>
-        NNotifyInven.sm_Instance?.AddNotify(NNotifyType.Achievement, $"{NUtil.Localize(inst.m_Data?.m_NameNs)} {NUtil.Localize("Tag_Achieve_Clear")}");
+        NNotifyInven.sm_Instance?.AddNotify(
+            NNotifyType.Achievement,
+            $"{NUtil.Localize(inst.m_Data?.m_NameNs)} {NUtil.Localize("Tag_Achieve_Clear")}"
+        );
 
     private static void QueueSchoolPopup()
     {

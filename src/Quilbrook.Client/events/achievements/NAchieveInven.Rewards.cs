@@ -34,7 +34,8 @@ public partial class NAchieveInven
 
     private static bool IsDirect(AchieveInstance inst) => inst.m_Data?.m_RewardWay == NAchieveRewardWay.Direct;
 
-    private static bool HasReward(AchieveInstance inst) => inst.m_Data is not null && (!IsDirect(inst) || inst.DetailStep?.m_RewardData is not null);
+    private static bool HasReward(AchieveInstance inst) =>
+        inst.m_Data is not null && (!IsDirect(inst) || inst.DetailStep?.m_RewardData is not null);
 
     /// <summary>A reward that goes to the post box needs no room.</summary>
     private static WebResultCode SpaceShortage(AchieveInstance inst) =>

@@ -1,4 +1,4 @@
-using static Quilbrook.Events.NAchieveDetailType;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 
@@ -83,7 +83,8 @@ public partial class NAchieveInven
                 Adven_StageClear => user?.GetStageDepth(NStageDepth.Adventure) >= con,
                 >= Adven_PerfectChapterClear_Easy and <= Adven_PerfectChapterClear_Epic => user?.IsClearStage(
                     LastStageOf((int)con, (NLevelOfDifficulty)(kind - Adven_PerfectChapterClear_Easy))
-                ) ?? false,
+                )
+                    ?? false,
                 Account_LevelUp => user?.UserLevel >= con,
                 Achieve_Clear => sm_Instance?.FindAchieveInstances(con) is { } other ? other.State != NAchieveState.None : null,
                 Infi_StageClear or Dragon_StageClear => reported?.Any(report => report.condition >= con),
@@ -92,7 +93,7 @@ public partial class NAchieveInven
         }
 
         private static NStageData? LastStageOf(int chapter, NLevelOfDifficulty difficulty) =>
-            NDataManager.sm_Instance?.FindChapterData(chapter)?.GetStagetList(difficulty)?.LastOrDefault();
+            NDataManager.sm_Instance?.FindChapterData(chapter)?.GetStagetList((int)difficulty)?.LastOrDefault();
 
         private bool AddCount(NAchieveData.DetailStep step, long added)
         {

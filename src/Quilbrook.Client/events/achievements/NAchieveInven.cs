@@ -50,7 +50,8 @@ public partial class NAchieveInven : Component, IAccountStore
     public bool IsRemainBingGoComplete => AnyComplete(inst => inst.IsEventBingGoAchieve);
     public bool IsRemainAdvSchoolComplete => AnyComplete(inst => inst.IsAdvSchoolAchieve);
     public bool IsRemainAdvSchool => m_AchieveInstances.Exists(inst => inst is { IsAdvSchoolAchieve: true, State: NAchieveState.None });
-    public bool IsAdvSchoolEnd => m_AchieveInstances.Exists(inst => inst is { AchieveType: NAchieveType.Master, IsCompleteAllReward: true });
+    public bool IsAdvSchoolEnd =>
+        m_AchieveInstances.Exists(inst => inst is { AchieveType: NAchieveType.Master, IsCompleteAllReward: true });
     public bool IsRemainAchieveNotify => m_AchieveNotifyList.Count > 0;
     public bool IsRemainSchoolNotify => m_SchoolNotifyList.Count > 0;
     public bool IsRemainNotify => IsRemainAchieveNotify || IsRemainSchoolNotify;
@@ -70,7 +71,8 @@ public partial class NAchieveInven : Component, IAccountStore
 
     public AchieveInstance[] FindAll(NAchieveType searchFlag) => [.. m_AchieveInstances.Where(inst => inst.AchieveType == searchFlag)];
 
-    public bool IsArchiveComplete(NAchieveDetailType detailType) => m_AchieveInstances.Exists(inst => inst.IsContainDetailType(detailType) && inst.IsCompleteAll);
+    public bool IsArchiveComplete(NAchieveDetailType detailType) =>
+        m_AchieveInstances.Exists(inst => inst.IsContainDetailType(detailType) && inst.IsCompleteAll);
 
     public bool IsArchiveComplete(uint ArchiveIndex, int step) => HasReached(ArchiveIndex, step, NAchieveState.Complete);
 
@@ -113,7 +115,8 @@ public partial class NAchieveInven : Component, IAccountStore
         return true;
     }
 
-    private bool AnyComplete(Predicate<AchieveInstance> ofKind) => m_AchieveInstances.Exists(inst => inst.State == NAchieveState.Complete && ofKind(inst));
+    private bool AnyComplete(Predicate<AchieveInstance> ofKind) =>
+        m_AchieveInstances.Exists(inst => inst.State == NAchieveState.Complete && ofKind(inst));
 
     private bool HasReached(uint id, int step, NAchieveState state) =>
         FindAchieveInstances(id) is { } inst && (inst.Step > step || (inst.Step == step && inst.State == state));

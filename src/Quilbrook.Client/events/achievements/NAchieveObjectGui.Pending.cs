@@ -1,6 +1,3 @@
 namespace Quilbrook.Events;
 
-public partial class NAchieveObjectGui : NGuiBase
-{
-
-}
+public partial class NAchieveObjectGui : NGuiBase { }

@@ -59,7 +59,15 @@ public partial class NSession
 
     public IEnumerator Process_CollectionClear(uint key, NCollect ct, NTroopsNo troop_num) =>
         Send(
-            new WebPacket.CollectionClear { SendPacket = { collectType = ct, collectionSeq = key, troopNum = troop_num } },
+            new WebPacket.CollectionClear
+            {
+                SendPacket =
+                {
+                    collectType = ct,
+                    collectionSeq = key,
+                    troopNum = troop_num,
+                },
+            },
             _ =>
             {
                 NCollectionInven.sm_Instance?.RecvCollectionClear(key);

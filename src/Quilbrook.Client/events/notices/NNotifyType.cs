@@ -1,4 +1,19 @@
 namespace Quilbrook.Events;
 
 /// <summary>What a toast announces.</summary>
-public enum NNotifyType { UserLevelUp, OpenInfiTower, OpenPvp, OpenDaily, OpenRaid, OpenRoadTrial, OpenInvade, CardLevelMax, ItemCombine, ClearAdv_Easy, ClearAdv_Normal, ClearAdv_Epic, Achievement }
+public enum NNotifyType
+{
+    UserLevelUp,
+    OpenInfiTower,
+    OpenPvp,
+    OpenDaily,
+    OpenRaid,
+    OpenRoadTrial,
+    OpenInvade,
+    CardLevelMax,
+    ItemCombine,
+    ClearAdv_Easy,
+    ClearAdv_Normal,
+    ClearAdv_Epic,
+    Achievement,
+}

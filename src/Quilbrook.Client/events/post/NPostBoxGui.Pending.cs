@@ -5,4 +5,6 @@ public partial class NPostBoxGui : NGuiBase
     public static void Open() => ComingSoon.Show();
 
     public void UpdateGuiBySession(bool force) { }
+
+    public static NPostBoxGui? sm_NPostBoxGui => Current<NPostBoxGui>.Instance;
 }

@@ -18,7 +18,8 @@ public partial class NCardData
         return (uint)(Maths.Clamp(amp, 1, 5) * MathF.Ceiling(gradeFactor * (grade * grade * CARD_ENHANCE_POINT_FACTOR)));
     }
 
-    public static ushort EnhancePoint2Enhance(int grade, uint points) => (ushort)Math.Min(points / EnhancePoint(grade), MAX_CARD_ENHANCE_LEVEL);
+    public static ushort EnhancePoint2Enhance(int grade, uint points) =>
+        (ushort)Math.Min(points / EnhancePoint(grade), MAX_CARD_ENHANCE_LEVEL);
 
     public static uint Enhance2EnhancePoint(int grade, int level) => (ushort)level * EnhancePoint(grade);
 
@@ -26,5 +27,8 @@ public partial class NCardData
 
     /// <summary>The level that the points give, and how far they fill the next.</summary>
     public static (int Level, float Fraction) EnhanceCalculator(int grade, uint points) =>
-        (EnhancePoint2Enhance(grade, points), IsEnhancePossible(grade, points) ? (float)(points % EnhancePoint(grade)) / EnhancePoint(grade) : 0);
+        (
+            EnhancePoint2Enhance(grade, points),
+            IsEnhancePossible(grade, points) ? (float)(points % EnhancePoint(grade)) / EnhancePoint(grade) : 0
+        );
 }

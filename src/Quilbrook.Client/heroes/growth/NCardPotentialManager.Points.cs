@@ -28,7 +28,8 @@ public partial class NCardPotentialManager
     {
         level = PotentialPoint2Level(grade, points, maxLevel);
         var step = PotentialPoint(grade, level + 1);
-        fraction = level >= SkillDefine.MAX_SKILL_LEVEL ? 0 : (float)Maths.Clamp(points - PotentialLevel2Point(grade, level), 0, step) / step;
+        fraction =
+            level >= SkillDefine.MAX_SKILL_LEVEL ? 0 : (float)Maths.Clamp(points - PotentialLevel2Point(grade, level), 0, step) / step;
     }
 
     public static int GetHeroPotentialPoint(NCardInstance? owner, NItemInstance? item)
@@ -42,7 +43,9 @@ public partial class NCardPotentialManager
     }
 
     public static int GetHeroPotentialPoint(NCardInstance? owner, NCardInstance? material) =>
-        owner?.CardData is not null && material?.GetCardGroup() == MATERIAL_CARD_GROUP_INDEX ? DedicatedWorth(owner, material.GetCardGrade()) : 0;
+        owner?.CardData is not null && material?.GetCardGroup() == MATERIAL_CARD_GROUP_INDEX
+            ? DedicatedWorth(owner, material.GetCardGrade())
+            : 0;
 
     /// <summary>The worth of materials used together. Each counts against the level that those before it have reached.</summary>
     public static int GetHeroPotentialPoint(NCardInstance? owner, IEnumerable<NItemInstance?>? items, IEnumerable<NCardInstance?>? heroes)
@@ -58,10 +61,15 @@ public partial class NCardPotentialManager
         return grown.PotentialTotalPoint - owner.PotentialTotalPoint;
     }
 
-    public static int GetHeroPotentialAwakeNeedGold(NCardInstance? owner) => (owner?.CardData?.m_InitGrade ?? 0) * (int)CARD_POTENTIA_AWAKE_GOLD_FACTOR;
+    public static int GetHeroPotentialAwakeNeedGold(NCardInstance? owner) =>
+        (owner?.CardData?.m_InitGrade ?? 0) * (int)CARD_POTENTIA_AWAKE_GOLD_FACTOR;
 
     /// <summary>The gold for the materials' points. Points beyond the level within reach are free.</summary>
-    public static int GetHeroPotentialEnhanceNeedGold(NCardInstance? owner, IEnumerable<NItemInstance?>? items, IEnumerable<NCardInstance?>? heroes)
+    public static int GetHeroPotentialEnhanceNeedGold(
+        NCardInstance? owner,
+        IEnumerable<NItemInstance?>? items,
+        IEnumerable<NCardInstance?>? heroes
+    )
     {
         if (owner is null)
             return 0;
@@ -70,7 +78,8 @@ public partial class NCardPotentialManager
         return Math.Min(GetHeroPotentialPoint(owner, items, heroes), room) * (int)CARD_POTENTIA_ENHANCE_GOLD_FACTOR;
     }
 
-    public static float SameHeroAMP(int grade) => CARD_POTENTIAL_ENHANCE_POINT_FACTOR_01 * grade / (grade * grade * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_02);
+    public static float SameHeroAMP(int grade) =>
+        CARD_POTENTIAL_ENHANCE_POINT_FACTOR_01 * grade / (grade * grade * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_02);
 
     /// <summary>A material made for the hero gives a whole level when its grade matches the hero's.</summary>
     private static int DedicatedWorth(NCardInstance owner, int materialGrade) =>

@@ -35,10 +35,16 @@ public sealed partial class NCardInfo
 
     public void RemoveCardTroopInfo(TroopType troopType) => card_troop_info?.Remove(FindCardTroopInfo(troopType)!);
 
-    public void RemoveCardTroopInfo(TroopType troopType, NTroopsNo troopsNo) => card_troop_info?.Remove(FindCardTroopInfo(troopType, troopsNo)!);
+    public void RemoveCardTroopInfo(TroopType troopType, NTroopsNo troopsNo) =>
+        card_troop_info?.Remove(FindCardTroopInfo(troopType, troopsNo)!);
 
     private static List<NetCardTroopInfo>? Copy(List<NetCardTroopInfo>? entries) =>
-        entries?.ConvertAll(entry => new NetCardTroopInfo { troop_type = entry.troop_type, troop_no = entry.troop_no, troop_slot = entry.troop_slot });
+        entries?.ConvertAll(entry => new NetCardTroopInfo
+        {
+            troop_type = entry.troop_type,
+            troop_no = entry.troop_no,
+            troop_slot = entry.troop_slot,
+        });
 
     private NetCardTroopInfo AddEntry(TroopType troopType, NTroopsNo troopsNo)
     {

@@ -80,7 +80,8 @@ public partial class NCardInstance
 
     public NItemInstance? FindEquipItemByItemGrade(NItemType itemType, int order) => FindEquipItemByItemType(itemType, order);
 
-    public bool EquipItemPermission(NItemInstance? item) => item?.m_ItemData is { } row && (row.m_JobType == NJobType.None || row.m_JobType == GetJobType());
+    public bool EquipItemPermission(NItemInstance? item) =>
+        item?.m_ItemData is { } row && (row.m_JobType == NJobType.None || row.m_JobType == GetJobType());
 
     public int GetEquipSetItemCount(int setId) => _equipList.Count(item => item.IsSet && item.m_ItemData?.m_SetId == setId);
 

@@ -48,8 +48,11 @@ public partial class NCardInstance
                 return (int)(byGrade * CARD_SUCCESSOR_POINT_MUL_FACTOR_06);
 
             var steps = m_CardTranscendence;
-            var byLevel = CARD_SUCCESSOR_POINT_ADD_FACTOR_01 + (CARD_SUCCESSOR_POINT_MUL_FACTOR_04 * Math.Min(Level, Restriction.MaxCardLevel));
-            return (int)(byGrade * CARD_SUCCESSOR_POINT_MUL_FACTOR_01 * (steps + 1) * (1 + (CARD_SUCCESSOR_POINT_MUL_FACTOR_03 * steps)) * byLevel);
+            var byLevel =
+                CARD_SUCCESSOR_POINT_ADD_FACTOR_01 + (CARD_SUCCESSOR_POINT_MUL_FACTOR_04 * Math.Min(Level, Restriction.MaxCardLevel));
+            return (int)(
+                byGrade * CARD_SUCCESSOR_POINT_MUL_FACTOR_01 * (steps + 1) * (1 + (CARD_SUCCESSOR_POINT_MUL_FACTOR_03 * steps)) * byLevel
+            );
         }
     }
 
@@ -98,5 +101,6 @@ public partial class NCardInstance
         _cardEnhance = NCardData.EnhancePoint2Enhance(GetCardGrade(), points);
     }
 
-    private static byte RivalryLevel(byte stored) => (byte)Maths.Clamp((int)stored, CardHostility.MIN_ENHANCE_LEVEL, CardHostility.MAX_ENHANCE_LEVEL);
+    private static byte RivalryLevel(byte stored) =>
+        (byte)Maths.Clamp((int)stored, CardHostility.MIN_ENHANCE_LEVEL, CardHostility.MAX_ENHANCE_LEVEL);
 }

@@ -12,7 +12,7 @@ public partial class NCardInstance
     public bool IsNecklaceUnLockEffect { get; set; }
 
     public int MaxLevel => LevelCap(m_CardTranscendence);
-    public int TrainingMaxLevel => GuildTraining.TRAINING_MAX_LEVEL;
+    public int TrainingMaxLevel => (int)GuildTraining.TRAINING_MAX_LEVEL;
     public bool IsPossibleLevelUp => _cardLevel < MaxLevel;
     public bool IsRingUnLock => _cardLevel >= ItemLockLevel.ITEM_LOCKLEVEL_RING;
     public bool IsNecklaceUnLock => _cardLevel >= ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE;
@@ -45,7 +45,7 @@ public partial class NCardInstance
             if (Reached(Restriction.MaxCardLevel))
                 NUserInstance.sm_Instance?.ExistedCardData.GetValueOrDefault(_baseInfo.card_index)?.is_max_level = true;
 
-            bool Reached(int level) => before < level && _cardLevel >= level;
+            bool Reached(uint level) => before < level && _cardLevel >= level;
         }
     }
 
@@ -68,7 +68,7 @@ public partial class NCardInstance
     public static int MaxLevelFromTranscendence(int grade) => LevelCap(MaxTranscendence(grade));
 
     private static int LevelCap(int transcendence) =>
-        Restriction.MaxCardLevel + (transcendence * CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL);
+        (int)Restriction.MaxCardLevel + (transcendence * CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL);
 
     private void DeriveLevel() => _cardLevel = NDataManager.GetCardLevel(GetCardGrade(), m_CardExp, _baseInfo.card_transcendence);
 }

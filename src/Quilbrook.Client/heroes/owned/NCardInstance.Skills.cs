@@ -48,7 +48,14 @@ public partial class NCardInstance
         }
 
         var index = (uint)skillRow.m_SkillIndex;
-        entry ??= _baseInfo.GetNetSkillInfo(index) ?? new NCardSkillInfo { card_seq = Card_Seq, skill_index = index, skill_level = 1 };
+        entry ??=
+            _baseInfo.GetNetSkillInfo(index)
+            ?? new NCardSkillInfo
+            {
+                card_seq = Card_Seq,
+                skill_index = index,
+                skill_level = 1,
+            };
         _baseInfo.AddNetSkillInfo(entry);
         skill.SkillLevel = entry.skill_level;
     }
@@ -64,9 +71,11 @@ public partial class NCardInstance
 
     public NSkillInstance? GetSkillInst(NSKillInstType slotType) => HasSlot(slotType) ? m_SkillInstList[(int)slotType] : null;
 
-    public NSkillInstance? GetSkillInst(NSkillData? skillRow) => Array.Find(m_SkillInstList, skill => skill is not null && skill.m_SkillData == skillRow);
+    public NSkillInstance? GetSkillInst(NSkillData? skillRow) =>
+        Array.Find(m_SkillInstList, skill => skill is not null && skill.m_SkillData == skillRow);
 
-    public NSkillInstance? GetSkillInst(int skillIndex) => Array.Find(m_SkillInstList, skill => skill?.m_SkillData?.m_SkillIndex == skillIndex);
+    public NSkillInstance? GetSkillInst(int skillIndex) =>
+        Array.Find(m_SkillInstList, skill => skill?.m_SkillData?.m_SkillIndex == skillIndex);
 
     public void SetSkillLevel(NSKillInstType slotType, int level)
     {

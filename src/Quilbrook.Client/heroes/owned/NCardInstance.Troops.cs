@@ -5,7 +5,9 @@ public partial class NCardInstance
 {
     /// <summary>The hero holds a slot in one of the player's own decks. Guild gates do not count.</summary>
     public bool IsEquipDeck =>
-        _baseInfo.card_troop_info?.Exists(entry => entry.troop_type is > TroopType.None and < TroopType.Troop_Max && IsPlaced(entry.troop_type))
+        _baseInfo.card_troop_info?.Exists(entry =>
+            entry.troop_type is > TroopType.None and < TroopType.Troop_Max && IsPlaced(entry.troop_type)
+        )
         ?? false;
 
     public bool IsEquipGateDeck => IsPlaced(TroopType.Troop_GuildGate);
@@ -55,5 +57,6 @@ public partial class NCardInstance
         heroes?.TroopJoin(this);
     }
 
-    private bool IsPlaced(TroopType troopType) => _baseInfo.FindCardTroopInfo(troopType) is { troop_no: > NTroopsNo.TroopsNo_None, troop_slot: not 0 };
+    private bool IsPlaced(TroopType troopType) =>
+        _baseInfo.FindCardTroopInfo(troopType) is { troop_no: > NTroopsNo.TroopsNo_None, troop_slot: not 0 };
 }

@@ -8,7 +8,12 @@ public sealed class NCardSkillInfo
     public byte skill_level;
 
     public static NCardSkillInfo ConvertToNCardSkillInfo(NetCardSkillInfo wire) =>
-        new() { card_seq = wire.card_seq, skill_index = wire.skill_index, skill_level = wire.skill_level };
+        new()
+        {
+            card_seq = wire.card_seq,
+            skill_index = wire.skill_index,
+            skill_level = wire.skill_level,
+        };
 
     public static List<NCardSkillInfo> ConvertToList(IEnumerable<NetCardSkillInfo?>? wire) =>
         [.. wire?.OfType<NetCardSkillInfo>().Select(ConvertToNCardSkillInfo) ?? []];

@@ -4,5 +4,8 @@ public partial class NPanelCharDetail : NGuiBase
 {
     public static NPanelCharDetail? sm_Instance => Current<NPanelCharDetail>.Instance;
 
-    public IEnumerator ReflashPanelCharDetailCo() { yield break; }
+    public IEnumerator ReflashPanelCharDetailCo()
+    {
+        yield break;
+    }
 }

@@ -1,6 +1,3 @@
 namespace Quilbrook.Heroes;
 
-public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
-{
-
-}
+public partial class NSceneHeroV3RootGui : NSceneHeroRootGui { }

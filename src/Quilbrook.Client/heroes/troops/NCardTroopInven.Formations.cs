@@ -38,7 +38,9 @@ public partial class NCardTroopInven
         var chosen = troopType == TroopType.Troop_GuildGate ? GateFormation(cardSeq) : record.GetFormation(troopType, troopsNo);
         if (chosen != NFormationType.FormationType_None)
             return chosen;
-        return troopType is TroopType.Troop_Invade or TroopType.Troop_Arena ? NFormationType.FormationType_41 : NFormationType.FormationType_32;
+        return troopType is TroopType.Troop_Invade or TroopType.Troop_Arena
+            ? NFormationType.FormationType_41
+            : NFormationType.FormationType_32;
     }
 
     public void SetCampFormation(TroopType troopType, NTroopsNo troopsNo, NFormationType formation) =>
@@ -49,7 +51,11 @@ public partial class NCardTroopInven
         if (NGuildInven.sm_Instance is not { } guilds)
             return NFormationType.FormationType_None;
 
-        NGuildCastleInstance?[] castles = [guilds.MyGuildInst?.m_GuildCastleInst, guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst];
+        NGuildCastleInstance?[] castles =
+        [
+            guilds.MyGuildInst?.m_GuildCastleInst,
+            guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst,
+        ];
         var castle = Array.Find(castles, castle => castle?.m_TroopDic.FindCardInst(defender) is not null);
         return castle?.GetDeckCampType(NConfigManager.LastGuildGate) ?? NFormationType.FormationType_None;
     }

@@ -85,7 +85,10 @@ public partial class NCardTroopInven : Component, IAccountStore
             return null;
 
         var troopType = session.GetPreStageTroopType(0);
-        if (troopType == TroopType.Troop_Arena && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)hero.GetCardGroup()) == true)
+        if (
+            troopType == TroopType.Troop_Arena
+            && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)hero.GetCardGroup()) == true
+        )
             return "Arena_CanNotJoinBan";
         if (troopType == TroopType.Troop_RoadTrial && hero.BaseInfo.road_trial_hp_rate == 0)
             return "Message_RoadTrial_DeathHero_NextDay";

@@ -31,7 +31,9 @@ public partial class NTroopDic
 
     /// <summary>All heroes of a table row; null, not an empty list, when none is owned.</summary>
     public List<NCardInstance>? FindCardInstList(int cardIndex) =>
-        Filed.Where(hero => hero.CardData?.m_CardIndex == cardIndex).DistinctBy(hero => hero.Card_Seq).ToList() is [_, ..] heroes ? heroes : null;
+        Filed.Where(hero => hero.CardData?.m_CardIndex == cardIndex).DistinctBy(hero => hero.Card_Seq).ToList() is [_, ..] heroes
+            ? heroes
+            : null;
 
     public NCardInstance? FindCardInstByGroup(int cardGroup) => Filed.FirstOrDefault(hero => hero.CardData?.m_CardGroup == cardGroup);
 
@@ -42,7 +44,8 @@ public partial class NTroopDic
     public NCardInstance[] GetDeckCardArray(TroopType troopType, NTroopsNo troopsNo) => [.. GetDeckCardList(troopType, troopsNo)];
 
     /// <summary>The members of a type's three decks; a hero in two of them is listed twice.</summary>
-    public List<NCardInstance> GetDeckCardList(TroopType troopType) => [.. DeckNumbers.SelectMany(number => GetDeckCardList(troopType, number))];
+    public List<NCardInstance> GetDeckCardList(TroopType troopType) =>
+        [.. DeckNumbers.SelectMany(number => GetDeckCardList(troopType, number))];
 
     public NCardInstance[] GetDeckCardArray(TroopType troopType) => [.. GetDeckCardList(troopType)];
 
@@ -66,7 +69,8 @@ public partial class NTroopDic
 
     public bool Empty(NTroopsNo troopsNo) => GetTroopInfoList(troopsNo) is [];
 
-    public bool EmptyTroop(TroopType troopType) => !m_TroopInfoList.Skip(1).Any(list => list.Exists(hero => hero.GetDeckSlotPos(troopType) != 0));
+    public bool EmptyTroop(TroopType troopType) =>
+        !m_TroopInfoList.Skip(1).Any(list => list.Exists(hero => hero.GetDeckSlotPos(troopType) != 0));
 
     private List<NCardInstance> In(NTroopsNo troopsNo) => GetTroopInfoList(troopsNo) ?? [];
 }

@@ -3,7 +3,8 @@ namespace Quilbrook.Heroes;
 // The battle power of a type's best deck, as it is or after a planned change. Plans work on copies of the heroes.
 public partial class NTroopDic
 {
-    public static int PowerOf(IEnumerable<NCardInstance> deck) => NCardManager.GetTotalDeckBattleAbility([.. deck], null, false, NTeamFlag.User);
+    public static int PowerOf(IEnumerable<NCardInstance> deck) =>
+        NCardManager.GetTotalDeckBattleAbility([.. deck], null, false, NTeamFlag.User);
 
     public int GetBsetBattlePoint(TroopType troopType) => BestWith(troopType, NTroopsNo.TroopsNo_None, []);
 

@@ -6,7 +6,14 @@ namespace Quilbrook.Heroes;
 /// </summary>
 public partial class NTroopDic
 {
-    public readonly List<NCardInstance>[] m_TroopInfoList = [[], [], [], [], []];
+    public readonly List<NCardInstance>[] m_TroopInfoList =
+    [
+        [],
+        [],
+        [],
+        [],
+        [],
+    ];
 
     public enum NTroopFlagClear
     {

@@ -16,7 +16,10 @@ public partial class NItemCombineData
     /// <summary>Only equipment of the highest grades waits for a stage.</summary>
     public bool IsCheckUnLockContent() =>
         m_ItemData is { } result
-        && (!result.IsEquipmentItem || NeedClearStage(result.m_ItemGrade) is var stage && (stage == 0 || NUserInstance.sm_Instance?.IsClearStage(stage) == true));
+        && (
+            !result.IsEquipmentItem
+            || NeedClearStage(result.m_ItemGrade) is var stage && (stage == 0 || NUserInstance.sm_Instance?.IsClearStage(stage) == true)
+        );
 
     /// <summary>The price in US dollars.</summary>
     public decimal GetTavroCost(int count) => count * m_PriceTavro;
@@ -29,7 +32,9 @@ public partial class NItemCombineData
 
     /// <summary>Whether the items cover every line, without sub-recipes.</summary>
     public bool CheckPossible_Material(List<NItemInstance> owned, int count) =>
-        m_ItemCombineMaterialList.TrueForAll(line => MatchingByKey(line, owned).Sum(item => item.m_ItemCount) >= line.m_MaterialItemCount * count);
+        m_ItemCombineMaterialList.TrueForAll(line =>
+            MatchingByKey(line, owned).Sum(item => item.m_ItemCount) >= line.m_MaterialItemCount * count
+        );
 
     public bool CheckPossible_Material_Gold(List<NItemInstance> owned, ref decimal tokenCost, out int diamondCost)
     {
@@ -48,7 +53,8 @@ public partial class NItemCombineData
             if (Reserve(line, owned, reserved))
                 continue;
 
-            var subRecipe = line.m_MaterialCombineIndex > 0 ? NDataManager.sm_Instance?.FindItemCombineDataMap(line.m_MaterialCombineIndex) : null;
+            var subRecipe =
+                line.m_MaterialCombineIndex > 0 ? NDataManager.sm_Instance?.FindItemCombineDataMap(line.m_MaterialCombineIndex) : null;
             if (subRecipe?.CombineCheck_All_G(owned, reserved, ref tokenCost) != true)
                 return false;
         }

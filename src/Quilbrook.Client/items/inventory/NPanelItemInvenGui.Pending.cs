@@ -8,7 +8,10 @@ public partial class NPanelItemInvenGui : NAddScrollViewItem
 
     public NUpdateItemInfo? FindItemInfo(string? itemGuid) => null;
 
-    public IEnumerator ReflashItemInvenGuiCo(NItemInstance? added, NItemInstance? removed) { yield break; }
+    public IEnumerator ReflashItemInvenGuiCo(NItemInstance? added, NItemInstance? removed)
+    {
+        yield break;
+    }
 
     public void UpdateItemInvenGuiBySession(bool useShowUpPresent) { }
 

@@ -4,5 +4,8 @@ public partial class NPanelItemViewGui : NGuiBase
 {
     public static NPanelItemViewGui? sm_Instance => Current<NPanelItemViewGui>.Instance;
 
-    public IEnumerator ReflashPanelItemViewCo() { yield break; }
+    public IEnumerator ReflashPanelItemViewCo()
+    {
+        yield break;
+    }
 }

@@ -34,7 +34,7 @@ public partial class NItemInstance : TimeLimited
             var charm = IsCharm ? row : FindRow(record.charm_item_index);
             _CharmEnhance = charm is null ? 0 : EnhanceOf(charm, record.charm_enhance_point);
         }
-        _Amplify = NDataManager.GetItemAmplify(record.item_amp_point);
+        _Amplify = NDataManager.GetItemAmplify((int)record.item_amp_point);
         SetPeriodTime(record);
     }
 
@@ -150,7 +150,7 @@ public partial class NItemInstance : TimeLimited
     public void SetAmplifyPoint(uint amplifyPoint)
     {
         BaseInfo.item_amp_point = (byte)amplifyPoint;
-        _Amplify = NDataManager.GetItemAmplify(amplifyPoint);
+        _Amplify = NDataManager.GetItemAmplify((int)amplifyPoint);
     }
 
     private static NItemData? FindRow(uint index) => index == 0 ? null : NDataManager.sm_Instance?.FindItemData((int)index);

@@ -142,7 +142,10 @@ public partial class NItemInven
         };
 
     private IEnumerable<NItemData> MakeableIn(NCombineCategory category) =>
-        m_ItemCombinePossibleList.Select(entry => entry.m_ItemCombine.m_ItemData).OfType<NItemData>().Where(row => CategoryOf(row) == category);
+        m_ItemCombinePossibleList
+            .Select(entry => entry.m_ItemCombine.m_ItemData)
+            .OfType<NItemData>()
+            .Where(row => CategoryOf(row) == category);
 
     private bool IsSelected(NItemInstance piece) => IsSelectMaterial(piece.ItemSeq);
 

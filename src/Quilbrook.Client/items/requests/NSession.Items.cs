@@ -42,7 +42,15 @@ public partial class NSession
     /// <param name="mat">Tickets that stand in for the price.</param>
     public IEnumerator Process_ItemUnEquip(ulong card_seq, ulong item_seq, List<NetUseMaterial>? mat = null) =>
         Send(
-            new WebPacket.ItemUnEquip { SendPacket = { card_seq = card_seq, item_seq = item_seq, use_material = [.. mat ?? []] } },
+            new WebPacket.ItemUnEquip
+            {
+                SendPacket =
+                {
+                    card_seq = card_seq,
+                    item_seq = item_seq,
+                    use_material = [.. mat ?? []],
+                },
+            },
             reply =>
             {
                 if (NUserInstance.sm_Instance is { } user)

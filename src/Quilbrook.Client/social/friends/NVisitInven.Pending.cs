@@ -4,7 +4,11 @@ public partial class NVisitInven : Component
 {
     public static NVisitInven? sm_Instance => Current<NVisitInven>.Instance;
 
-    public enum VisitFrom { Visit, PvpHOF }
+    public enum VisitFrom
+    {
+        Visit,
+        PvpHOF,
+    }
 
     public VisitFrom m_From;
 

@@ -42,12 +42,23 @@ public partial class NSession
         );
 
     public IEnumerator Process_UserEditSelfIntroduction(string text) =>
-        Send(new WebPacket.UserEditSelfIntroduction { SendPacket = { selfIntroduction = text } }, _ => NUserInstance.sm_Instance?.Introduction = text);
+        Send(
+            new WebPacket.UserEditSelfIntroduction { SendPacket = { selfIntroduction = text } },
+            _ => NUserInstance.sm_Instance?.Introduction = text
+        );
 
     /// <summary>Signs in as the player with that number.</summary>
     public IEnumerator Process_UserFind(ulong userSeq, string accessToken) =>
         Send(
-            new WebPacket.UserFind { SendPacket = { platform_type = NPlatformLoginManager.PlatformType, user_seq = userSeq, accessToken = accessToken } },
+            new WebPacket.UserFind
+            {
+                SendPacket =
+                {
+                    platform_type = NPlatformLoginManager.PlatformType,
+                    user_seq = userSeq,
+                    accessToken = accessToken,
+                },
+            },
             reply =>
             {
                 if (string.IsNullOrEmpty(reply.user_id))
@@ -60,7 +71,15 @@ public partial class NSession
     /// <summary>Opens the lobby of another player.</summary>
     public IEnumerator Process_Visit(ulong userSeq, string? nickname, TroopType troopType) =>
         Send(
-            new WebPacket.Visit { SendPacket = { user_seq = NEncoder.ULongToStr(userSeq), nickname = nickname, troop_type = troopType } },
+            new WebPacket.Visit
+            {
+                SendPacket =
+                {
+                    user_seq = NEncoder.ULongToStr(userSeq),
+                    nickname = nickname,
+                    troop_type = troopType,
+                },
+            },
             reply =>
             {
                 NVisitInven.sm_Instance?.m_From = NVisitInven.VisitFrom.Visit;

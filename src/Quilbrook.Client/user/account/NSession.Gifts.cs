@@ -108,7 +108,15 @@ public partial class NSession
 
     public IEnumerator Process_CouponReward(string coupon, Coupon_platformCode platformCode, string platformName) =>
         Send(
-            new WebPacket.CouponReward { SendPacket = { coupon = coupon, platform_code = platformCode, platform_id = platformName } },
+            new WebPacket.CouponReward
+            {
+                SendPacket =
+                {
+                    coupon = coupon,
+                    platform_code = platformCode,
+                    platform_id = platformName,
+                },
+            },
             _ =>
             {
                 NNotice.Show("Label_Coupon_Success");
@@ -118,10 +126,7 @@ public partial class NSession
 
     private static void AnnounceAdReward()
     {
-        if (NDataManager.sm_Instance is not { } data)
-            return;
-
-        data.GetRewardRepresentative(data.FindRewardData(ADREWARD.AD_REWARD_INDEX), out _, out var item, out _);
+        NDataManager.GetRewardRepresentative(NDataManager.sm_Instance?.FindRewardData(ADREWARD.AD_REWARD_INDEX), out var item, out _);
         if (item is not null)
             NNotice.Show("Message_Shop_Send_Post", item.GetItemNameNS());
     }

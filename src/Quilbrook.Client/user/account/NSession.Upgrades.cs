@@ -23,7 +23,15 @@ public partial class NSession
 
     public IEnumerator Process_UserSkillLearn(uint accountSkillIndex, bool isPaid, bool isSpecial) =>
         Send(
-            new WebPacket.UserSkillLearn { SendPacket = { account_skill_index = accountSkillIndex, isTrophy = isPaid, isSpecial = isSpecial } },
+            new WebPacket.UserSkillLearn
+            {
+                SendPacket =
+                {
+                    account_skill_index = accountSkillIndex,
+                    isTrophy = isPaid,
+                    isSpecial = isSpecial,
+                },
+            },
             reply =>
             {
                 if (NUserInstance.sm_Instance is { } user)

@@ -27,7 +27,8 @@ public partial class NUserInfoDlg : NGuiBase
             SendAndClose(session => session.Process_Visit(m_UserSeq, m_UserNick, TroopType.Troop_Base));
     }
 
-    public void OnClick_FriendReq() => SendAndClose(session => session.Process_FriendInviteSend(NEncoder.ULongToStr(m_UserSeq), m_UserNick));
+    public void OnClick_FriendReq() =>
+        SendAndClose(session => session.Process_FriendInviteSend(NEncoder.ULongToStr(m_UserSeq), m_UserNick));
 
     protected override void OnStart()
     {

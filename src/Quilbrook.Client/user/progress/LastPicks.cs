@@ -6,7 +6,13 @@ public sealed class LastPicks(string prefix)
     public const string Adventure = "Adv";
     public const string Story = "Story";
 
-    private static readonly NSaveData[] Kinds = [NSaveData.LastPlayWorld, NSaveData.LastPlayChapter, NSaveData.LastPlayStage, NSaveData.LastPlayDifficulty];
+    private static readonly NSaveData[] Kinds =
+    [
+        NSaveData.LastPlayWorld,
+        NSaveData.LastPlayChapter,
+        NSaveData.LastPlayStage,
+        NSaveData.LastPlayDifficulty,
+    ];
 
     private bool dirty;
 

@@ -57,7 +57,9 @@ public partial class NSession
             _ =>
             {
                 foreach (var index in skipped)
-                    NUserInstance.sm_Instance?.GetTutorialInfo((int)index).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
+                    NUserInstance
+                        .sm_Instance
+                        ?.GetTutorialInfo((int)index).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
                 NTutorialManagerGui.sm_Instance?.FinishTutorial(true);
                 NUserInstance.sm_Instance?.ProcessTutorial();
                 NNotice.Show("TUTO_SKIP");
@@ -65,5 +67,11 @@ public partial class NSession
         );
 
     public IEnumerator Process_SetSaveData() =>
-        Send(new WebPacket.SetSaveData { SendPacket = { saveDataList = NUserInstance.sm_Instance?.AdventurePicks.Entries }, IsScreenCover = false });
+        Send(
+            new WebPacket.SetSaveData
+            {
+                SendPacket = { saveDataList = NUserInstance.sm_Instance?.AdventurePicks.Entries },
+                IsScreenCover = false,
+            }
+        );
 }

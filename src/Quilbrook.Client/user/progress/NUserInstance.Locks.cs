@@ -13,7 +13,12 @@ public partial class NUserInstance
         if (sm_Instance is null || (IsCommander && content != NPolicyLockContent.LobbyPlug) || Policy?.IsLock(content) != true)
             return false;
 
-        var isSilent = content is NPolicyLockContent.Coupon or NPolicyLockContent.LobbyPlug or NPolicyLockContent.ItemLegend or NPolicyLockContent.ItemMyth;
+        var isSilent =
+            content
+            is NPolicyLockContent.Coupon
+                or NPolicyLockContent.LobbyPlug
+                or NPolicyLockContent.ItemLegend
+                or NPolicyLockContent.ItemMyth;
         if (openMessageBox && !isSilent)
             NOkMessageBox.Notify("Message_Plase_To_Update");
         return true;
@@ -32,7 +37,11 @@ public partial class NUserInstance
             return false;
 
         if (NDataManager.sm_Instance?.FindStageData(stageIndex) is { } stage)
-            NOkMessageBox.Notify(string.IsNullOrEmpty(formatKey) ? "Format_ShotClearStageByContent" : formatKey, contentName, stage.GetStageNameOnlyDifficulty());
+            NOkMessageBox.Notify(
+                string.IsNullOrEmpty(formatKey) ? "Format_ShotClearStageByContent" : formatKey,
+                contentName,
+                stage.GetStageNameOnlyDifficulty()
+            );
         return true;
     }
 

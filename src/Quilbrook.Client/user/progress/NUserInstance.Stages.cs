@@ -59,13 +59,14 @@ public partial class NUserInstance
     public bool IsClearStage(int stageIndex) => IsClearStage(NDataManager.sm_Instance?.FindStageData(stageIndex));
 
     public bool IsClearAdventure(NAdvStageDepth world) =>
-        NDataManager.sm_Instance?.GetLastStageIndex(world, NLevelOfDifficulty.Epic) is > 0 and var last && IsClearStage(NStageDepth.Adventure, last);
+        NDataManager.sm_Instance?.GetLastStageIndex((int)world, (int)NLevelOfDifficulty.Epic) is > 0 and var last
+        && IsClearStage(NStageDepth.Adventure, last);
 
     public bool IsClearAdventure(NAdvStageDepth world, NLevelOfDifficulty difficulty) =>
-        IsClearInWorld(world, NDataManager.sm_Instance?.GetLastStageIndex(world, difficulty));
+        IsClearInWorld(world, NDataManager.sm_Instance?.GetLastStageIndex((int)world, (int)difficulty));
 
     public bool IsClearChapter(int chapter, NLevelOfDifficulty difficulty, NAdvStageDepth world) =>
-        IsClearInWorld(world, NDataManager.sm_Instance?.GetLastStageIndex(chapter, difficulty, world));
+        IsClearInWorld(world, NDataManager.sm_Instance?.GetLastStageIndex(chapter, (int)difficulty, (int)world));
 
     /// <summary>The difficulty of the next adventure stage, or of the last one cleared when no open stage follows.</summary>
     public NLevelOfDifficulty GetLevelOfDifficulty(NStageDepth slot)
@@ -74,7 +75,7 @@ public partial class NUserInstance
             return default;
 
         var next = data.FindStageData(GetStageDepth(slot) + 1);
-        var isOpen = next is not null && data.FindWorldDataMap(next.m_World)?.m_LockWorkd != true;
+        var isOpen = next is not null && data.FindWorldDataMap((int)next.m_World)?.m_LockWorkd != true;
         return (isOpen ? next : data.FindStageData(GetStageDepth(slot)))?.m_LevelOfDifficulty ?? default;
     }
 
@@ -91,14 +92,18 @@ public partial class NUserInstance
     public void SetStageClearStar(int chapter, NLevelOfDifficulty difficulty, string? grades)
     {
         foreach (var (position, grade) in (grades?.Split(',') ?? []).Index())
-            SetStageClearStar(NDataManager.sm_Instance?.FindStageData(chapter, position + 1, difficulty)?.m_StageIndex ?? 0, NEncoder.StrToByte(grade));
+            SetStageClearStar(
+                NDataManager.sm_Instance?.FindStageData(chapter, position + 1, (int)difficulty)?.m_StageIndex ?? 0,
+                NEncoder.StrToByte(grade)
+            );
     }
 
     public bool IsPerfectChapterClear(int chapter, NLevelOfDifficulty difficulty) =>
         NDataManager
             .sm_Instance?.FindChapterData(chapter)
-            ?.GetStagetList(difficulty)
-            ?.All(stage => GetStageClearStar(stage.m_StageIndex) >= AdventureDefine.MAX_CLEAR_STAR) ?? false;
+            ?.GetStagetList((int)difficulty)
+            ?.All(stage => GetStageClearStar(stage.m_StageIndex) >= AdventureDefine.MAX_CLEAR_STAR)
+        ?? false;
 
     /// <summary>Asks once for a chapter's crystal information; true when the caller should wait for it.</summary>
     public bool Request_AdventureCrystalInfo(int chapter, NLevelOfDifficulty difficulty)

@@ -50,7 +50,8 @@ internal static class TutorialSchedule
             (20, SceneStage_Aventure) when user.IsClearStage(1) => 4,
 
             (35, SceneStage_Lobby) => user.IsClearStage(2) ? 1 : 2,
-            (35, SceneStage_Game) when user.IsClearStage(2) && NGameManager.sm_Instance?.m_GameState >= NGameState.NGameState_GameReward => 1,
+            (35, SceneStage_Game) when user.IsClearStage(2) && NGameManager.sm_Instance?.m_GameState >= NGameState.NGameState_GameReward =>
+                1,
 
             (37, SceneStage_Lobby) => user.IsClearStage(2) ? 5 : 3,
             (37, SceneStage_Aventure) => user.IsClearStage(2) ? 4 : 2,
@@ -58,7 +59,10 @@ internal static class TutorialSchedule
 
             (50, _) when IsOpen(user, NPolicyLockStage.Tower_Infi) => StepTowards(SceneStage_InfiniteSelect, scene),
             (60, _) when IsOpen(user, NPolicyLockStage.Daily) => StepTowards(SceneStage_Daily, scene),
-            (80, _) when user.IsClearStage(141) && user.LastLevelOfDifficulty == NLevelOfDifficulty.Epic => StepTowards(SceneStage_Aventure, scene),
+            (80, _) when user.IsClearStage(141) && user.LastLevelOfDifficulty == NLevelOfDifficulty.Epic => StepTowards(
+                SceneStage_Aventure,
+                scene
+            ),
             _ => null,
         };
 

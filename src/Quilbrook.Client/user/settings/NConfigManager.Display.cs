@@ -8,7 +8,13 @@ public partial class NConfigManager
     public const int FallbackFrameRate = 30;
 
     /// <summary>The share of the screen's height that each resolution step renders, and its limits in pixels.</summary>
-    private static readonly (float Factor, int Lowest, int Highest)[] ResolutionSteps = [(0.4f, 240, 320), (0.6f, 320, 544), (0.8f, 320, 612), (1, 320, 918)];
+    private static readonly (float Factor, int Lowest, int Highest)[] ResolutionSteps =
+    [
+        (0.4f, 240, 320),
+        (0.6f, 320, 544),
+        (0.8f, 320, 612),
+        (1, 320, 918),
+    ];
 
     private static readonly (int Quality, string[] Models)[] KnownDevices =
     [

@@ -119,7 +119,7 @@ public partial class NConfigManager : Component
     }
 
     private static string? SkillLockKey(TroopType troopType, NTroopsNo troopsNo, int slot, int skillSlot) =>
-        slot is >= 1 and <= Troops.Troop_Member_Max && skillSlot is >= 1 and <= SkillSlots
+        slot is >= 1 and <= (int)Troops.Troop_Member_Max && skillSlot is >= 1 and <= SkillSlots
             ? $"N_SKILL_LOCK_CARDGROUP_{troopType}_{troopsNo}_{slot}_{skillSlot}"
             : null;
 

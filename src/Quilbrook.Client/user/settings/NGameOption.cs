@@ -49,7 +49,9 @@ public partial class NGameOption : Component
     /// <summary>The time scale that the battle should run at now.</summary>
     public float GameAcceleration()
     {
-        var speed = Acceleration ? GameSetting.Acceleration + (NUserInstance.IsCommander ? GameSetting.AccelerationQA : 0) : GameSetting.DefAcceleration;
+        var speed = Acceleration
+            ? GameSetting.Acceleration + (NUserInstance.IsCommander ? GameSetting.AccelerationQA : 0)
+            : GameSetting.DefAcceleration;
         return NGameManager.sm_Instance?.m_HiperAccelerationTime > 0 ? speed + GameSetting.AddUltiAcceleration : speed;
     }
 }

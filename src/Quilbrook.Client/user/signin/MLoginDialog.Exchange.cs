@@ -1,12 +1,13 @@
-using static Quilbrook.Data.NConstantsCS;
 using Newtonsoft.Json;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Tavro;
 
 // One exchange with the account hub. It ends in exactly one of the dialog's three callbacks.
 public partial class MLoginDialog
 {
-    private const string RulesHint = "\n\n(Username can only contain letters, numbers and underscores. Password must be greater than 8 characters)";
+    private const string RulesHint =
+        "\n\n(Username can only contain letters, numbers and underscores. Password must be greater than 8 characters)";
 
     /// <summary>Logs the address and outcome of each exchange, never its content.</summary>
     public bool debug;

@@ -31,9 +31,11 @@ public partial class NPlatformLoginManager : Component
         return false;
     }
 
-    public static bool IsLoginAtPlatformCode(PlatformCode platform) => NConfigManager.LoginPlatformCode == platform && authenticated(platform);
+    public static bool IsLoginAtPlatformCode(PlatformCode platform) =>
+        NConfigManager.LoginPlatformCode == platform && authenticated(platform);
 
-    public static bool IsLinkedAtPlatformCode(PlatformCode platform) => NConfigManager.LinkedPlatformCode == platform && authenticated(platform);
+    public static bool IsLinkedAtPlatformCode(PlatformCode platform) =>
+        NConfigManager.LinkedPlatformCode == platform && authenticated(platform);
 
     public static NetPlatformAuthInfo GetPlatformAuthInfo() => ProofOf(PlatformType);
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS;
 using System.Text;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Net;
 
@@ -40,7 +40,11 @@ public partial class NSession
         Send(
             new WebPacket.AccountRestore
             {
-                SendPacket = { social_id = leftSocialId ?? NConfigManager.UserGuid, platformAuth = NPlatformLoginManager.GetPlatformAuthInfo() },
+                SendPacket =
+                {
+                    social_id = leftSocialId ?? NConfigManager.UserGuid,
+                    platformAuth = NPlatformLoginManager.GetPlatformAuthInfo(),
+                },
             },
             _ => NOkMessageBox.Notify("Member_Leave_Retraction_OK")
         );
@@ -52,7 +56,8 @@ public partial class NSession
         yield return null;
     }
 
-    public IEnumerator Process_Echo(ulong value) => Send(new WebPacket.Echo { SendPacket = { req = value } }, reply => mRecvEchoList.Add(reply.res));
+    public IEnumerator Process_Echo(ulong value) =>
+        Send(new WebPacket.Echo { SendPacket = { req = value } }, reply => mRecvEchoList.Add(reply.res));
 
     internal void AcceptLogin(WebPacket.UserLogin.Response reply)
     {

@@ -1,4 +1,4 @@
-using static Quilbrook.Events.NAttendanceData;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.User;
 
@@ -27,11 +27,13 @@ public partial class NUserInstance
             m_AttendenceInstance.Add(new AttendenceInstance(record));
     }
 
-    public AttendenceInstance? FindAttendenceByIndex(uint index) => m_AttendenceInstance.Find(programme => programme.net.AttendenceIndex == index);
+    public AttendenceInstance? FindAttendenceByIndex(uint index) =>
+        m_AttendenceInstance.Find(programme => programme.net.AttendenceIndex == index);
 
     public NetAttendenceInfo? FindAttendenceInfo(uint index) => FindAttendenceByIndex(index)?.net;
 
-    public AttendenceInstance? FindAttendence(NAttendanceType type) => m_AttendenceInstance.Find(programme => programme.Row?.m_AttendanceType == type);
+    public AttendenceInstance? FindAttendence(NAttendanceType type) =>
+        m_AttendenceInstance.Find(programme => programme.Row?.m_AttendanceType == type);
 
     public NetAttendenceCheckInfo? FindAttendenceCheckInfo(uint index, int day) =>
         m_AttendenceCheckList.Find(check => check.AttendenceIndex == index && check.Day == (byte)day);
@@ -58,7 +60,8 @@ public partial class NUserInstance
         m_AttendenceUpdateTime = NSession.TimeNow;
         NSession.Request(session => session.Process_AttendenceUpdate());
 
-        bool IsOutdated(NAttendanceType type) => FindAttendence(type) is { net.TodayRewarded: true } programme && programme.NeedAttendenceCheck();
+        bool IsOutdated(NAttendanceType type) =>
+            FindAttendence(type) is { net.TodayRewarded: true } programme && programme.NeedAttendenceCheck();
     }
 
     /// <summary>The player's standing in one programme.</summary>
@@ -75,7 +78,7 @@ public partial class NUserInstance
             CheckNow();
         }
 
-        public NAttendanceData? Row => NDataManager.sm_Instance?.FindAttendanceDataMap((int)net.AttendenceIndex);
+        public NAttendanceData? Row => NDataManager.sm_Instance?.FindAttendanceDataMap(net.AttendenceIndex);
 
         public void CheckNow() => check_time = net.TodayRewarded ? NSession.TimeNow : DateTime.MinValue;
 

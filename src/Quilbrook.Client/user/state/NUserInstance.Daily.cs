@@ -16,13 +16,15 @@ public partial class NUserInstance
 
     public int Lottery30RollCount { get; set; }
     public int Lottery30TotalRollCount => Lottery30RollCount + ((int)Lottery30 * RollsPerTicket);
-    public string Lottery30RollCountString => Lottery30TotalRollCount == 0 ? "-" : $"{RollsPerTicket - Lottery30RollCount}/{RollsPerTicket}";
+    public string Lottery30RollCountString =>
+        Lottery30TotalRollCount == 0 ? "-" : $"{RollsPerTicket - Lottery30RollCount}/{RollsPerTicket}";
 
     public ref byte Ad_ViewCount => ref BaseInfo.ad_count;
     public ref DateTime Last_Ad_RewardTime => ref BaseInfo.last_ad_reward_time;
     public ref DateTime First_Ad_DailyTime => ref BaseInfo.ad_first_daily_time;
     public bool IsPossibleViewAd => AdPolicy?.m_AdMaxCount > Ad_ViewCount;
-    public bool IsCoolViewAd => AdPolicy is { m_AdCoolTime: > 0 and var seconds } && NSession.TimeNow <= Last_Ad_RewardTime.AddSeconds(seconds);
+    public bool IsCoolViewAd =>
+        AdPolicy is { m_AdCoolTime: > 0 and var seconds } && NSession.TimeNow <= Last_Ad_RewardTime.AddSeconds(seconds);
 
     /// <summary>No advertising service is connected, so none is ever ready.</summary>
     public bool IsReadyViewAd => false;
@@ -36,8 +38,9 @@ public partial class NUserInstance
     public bool IsPossibleAngelAtlarCount =>
         !IsLockContent(NPolicyLockContent.AngelAtlar)
         && IsEixstAngelAtlarCount
-        && NCardTroopInven.sm_Instance?.TroopDic.GetDeckCardList().Count(hero => hero.GetCardGrade() == CardSacrificeDefine.MATERIAL_CARD_GRADE)
-            >= CardSacrificeDefine.MATERIAL_CARD_COUNT;
+        && NCardTroopInven
+            .sm_Instance?.TroopDic.GetDeckCardList()
+            .Count(hero => hero.GetCardGrade() == CardSacrificeDefine.MATERIAL_CARD_GRADE) >= CardSacrificeDefine.MATERIAL_CARD_COUNT;
 
     public bool IsSetBirthday => BaseInfo.birthday.Date != NoBirthday;
 
@@ -54,7 +57,8 @@ public partial class NUserInstance
     private static int RollsPerTicket => CardSelectionLotteryDefine.MAX_CARD_ROLL_COUNT;
 
     /// <summary>The policy, as long as it allows advertisements at all.</summary>
-    private static NPolicyData? AdPolicy => !NQVLSystemManager.IsDeliberate && Policy is { } policy && !policy.IsLockADCountry() ? policy : null;
+    private static NPolicyData? AdPolicy =>
+        !NQVLSystemManager.IsDeliberate && Policy is { } policy && !policy.IsLockADCountry() ? policy : null;
 
     /// <returns>Always false: callers do not wait for the answer.</returns>
     public bool Request_CardSelectionLotteryInfo(bool force = false)

@@ -82,7 +82,8 @@ public partial class NUserInstance
     public NCardLibraryRewardInfo? FindLibReward(NCountry country, int world) =>
         LibRewardInfos?.Find(entry => entry.country == country && entry.world == world);
 
-    public bool IsRewardedCollect(NCountry country, int world, bool hero) => FindLibReward(country, world) is { } taken && (hero ? taken.hero : taken.monster);
+    public bool IsRewardedCollect(NCountry country, int world, bool hero) =>
+        FindLibReward(country, world) is { } taken && (hero ? taken.hero : taken.monster);
 
     private static bool FacesPlayers(TroopType troopType) =>
         troopType is TroopType.Troop_Pvp or TroopType.Troop_RoadTrial or TroopType.Troop_Arena or TroopType.Troop_PvpManual;

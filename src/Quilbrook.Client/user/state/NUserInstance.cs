@@ -31,7 +31,7 @@ public partial class NUserInstance : Component, IAccountStore
     public static bool IsCommander => sm_Instance?.m_UserType > UserType.Normal;
 
     public static bool IsGuestLogin => NSession.sm_Session is not null && NPlatformLoginManager.PlatformType == PlatformCode.Guest;
-    public static int MaxUserLevel => Policy?.m_MaxUserLevel ?? Restriction.MaxUserLevel;
+    public static int MaxUserLevel => Policy?.m_MaxUserLevel ?? (int)Restriction.MaxUserLevel;
 
     public NUserInfo BaseInfo { get; set; } = new();
     public string? Introduction { get; set; }

@@ -1,10 +1,17 @@
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
-using static Quilbrook.Events.NRewardReposit;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.User;
 
 /// <summary>A whole-number currency of the account: where rewards put it, how much fits, and the text key of its name.</summary>
-public sealed record Currency(WealthType Type, NRewardReposit Reposit, uint Max, string NameKey, Func<NUserInstance, long> Held, Action<NUserInstance, uint> Store)
+public sealed record Currency(
+    WealthType Type,
+    NRewardReposit Reposit,
+    uint Max,
+    string NameKey,
+    Func<NUserInstance, long> Held,
+    Action<NUserInstance, uint> Store
+)
 {
     // csharpier-ignore
     public static readonly Currency[] All =

@@ -25,7 +25,11 @@ public partial class NUserInstance
         [WealthType.DragonScales] = ("Message_Common_NotEnoughtScales_Name", "Message_Common_NotEnoughtScalesCount", ShopPage_None),
         [WealthType.DragonScales2] = ("Message_Common_NotEnoughtScales2_Name", "Message_Common_NotEnoughtScales2Count", ShopPage_None),
         [WealthType.DragonScales3] = ("Message_Common_NotEnoughtScales3_Name", "Message_Common_NotEnoughtScales3Count", ShopPage_None),
-        [WealthType.ChallengeTicket] = ("Message_Common_NotEnoughtChallengeTicket_Name", "Message_Common_NotEnoughtChallengeTicketCount", ShopPage_None),
+        [WealthType.ChallengeTicket] = (
+            "Message_Common_NotEnoughtChallengeTicket_Name",
+            "Message_Common_NotEnoughtChallengeTicketCount",
+            ShopPage_None
+        ),
         [WealthType.Lottery30] = ("Message_Common_NotEnoughtLottery30_Name", "Message_Common_NotEnoughtLottery30Count", ShopPage_None),
     };
 
@@ -107,7 +111,10 @@ public partial class NUserInstance
     private static string NoticeText(WealthType wealthType, string detailed) =>
         wealthType switch
         {
-            WealthType.Gold or WealthType.Crystal or WealthType.Dagger => NUtil.Localize("Message_Goods_LackErr", Currency.Of(wealthType)!.Name),
+            WealthType.Gold or WealthType.Crystal or WealthType.Dagger => NUtil.Localize(
+                "Message_Goods_LackErr",
+                Currency.Of(wealthType)!.Name
+            ),
             WealthType.Ruby => $"{detailed}\n{NUtil.Localize("Message_GoToShop")}",
             _ => detailed,
         };

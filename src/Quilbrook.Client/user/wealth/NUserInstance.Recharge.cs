@@ -44,11 +44,13 @@ public partial class NUserInstance
     /// <summary>Moves the crystal cap to the account's level.</summary>
     public void UpdateCrystalCap() => GetWealthInfo(WealthType.Crystal)?.SetAutoChargeMaxCount(CrystalAutoChargeCount);
 
-    private static IEnumerable<WealthType> WealthOnScreen() =>
-        Enabled<NTopMenuWealthInfo>
-            .All.Select(slot => slot.MainWealthType)
-            .Append(NGameManager.sm_Instance?.GetWealthByMode() ?? WealthType.None)
-            .Distinct();
+    private static HashSet<WealthType> WealthOnScreen()
+    {
+        HashSet<WealthType> shown = [NGameManager.sm_Instance?.GetWealthByMode() ?? WealthType.None];
+        foreach (var slot in Enabled<NTopMenuWealthInfo>.All)
+            shown.Add(slot.MainWealthType);
+        return shown;
+    }
 
     private void TickWealth()
     {

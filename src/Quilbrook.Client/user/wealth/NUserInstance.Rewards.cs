@@ -98,7 +98,12 @@ public partial class NUserInstance
         var hero = new NCardInstance(record) { IsLock = reward.is_lock != 0 };
 
         var wonInBattle = NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_Game;
-        if (wonInBattle && hero.IsMainCard && NCardTroopInven.sm_Instance is { } heroes && heroes.TroopDic.FindCardInstByGroup(hero.GetCardGroup()) is null)
+        if (
+            wonInBattle
+            && hero.IsMainCard
+            && NCardTroopInven.sm_Instance is { } heroes
+            && heroes.TroopDic.FindCardInstByGroup(hero.GetCardGroup()) is null
+        )
             heroes.AddCardNotifyList(hero);
         AddHero(hero);
     }

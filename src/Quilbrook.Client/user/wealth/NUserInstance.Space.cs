@@ -32,7 +32,10 @@ public partial class NUserInstance
         message = code switch
         {
             0 => "",
-            ERROR_NOT_ENOUGH_WEALTH_INVENTORY => NUtil.Localize("Message_Goods_FullErr_Mail", Currency.Of(reposit)?.Name ?? NUtil.Localize("Item_NS_Tavro")),
+            ERROR_NOT_ENOUGH_WEALTH_INVENTORY => NUtil.Localize(
+                "Message_Goods_FullErr_Mail",
+                Currency.Of(reposit)?.Name ?? NUtil.Localize("Item_NS_Tavro")
+            ),
             _ => NUtil.Localize(code.ToString()),
         };
         return code == 0 && sm_Instance is not null;
@@ -55,7 +58,7 @@ public partial class NUserInstance
 
     /// <summary>The new bag slots that a reward needs: one for each item that does not fit onto a held stack.</summary>
     public static int RewardItemInvenCheckSumCount(NRewardData.NRewardBase reward) =>
-        reward.GetItems()?.Count(item => !(NItemInven.sm_Instance?.FindCountItemInstByIndexNoMax(item.m_ItemIndex)?.m_ItemCount + item.m_ItemCount <= item.m_ItemCountMax)) ?? 0;
+        reward.GetItems()?.OfType<NItemData>().Count(item => !FitsOntoStack(item)) ?? 0;
 
     /// <summary>The currency's name when the amount would fill it, else the empty text.</summary>
     public string CheckItemData(WealthType wealthType, long added = 0) =>
@@ -68,7 +71,7 @@ public partial class NUserInstance
     public bool CheckWealthType(NRewardData? rewardData, out string message)
     {
         var full = rewardData?.m_Rewards.Select(reward =>
-            CheckItemData(Currency.Of(reward.Reposit)?.Type ?? WealthType.None, reward.GetCount(CountType.Min))
+            CheckItemData(Currency.Of(reward.Reposit)?.Type ?? WealthType.None, reward.GetCount(NRewardData.NRewardBase.CountType.Min))
         );
         message = full?.FirstOrDefault(name => name != "") ?? "";
         return message == "";
@@ -82,13 +85,16 @@ public partial class NUserInstance
         return message == "";
     }
 
+    private static bool FitsOntoStack(NItemData item) =>
+        NItemInven.sm_Instance?.FindCountItemInstByIndexNoMax(item.m_ItemIndex)?.m_ItemCount + item.m_ItemCount <= item.m_ItemCountMax;
+
     private static IEnumerable<(NRewardReposit Reposit, long Amount)> SpaceNeededBy(NRewardData? rewardData) =>
         rewardData?.m_Rewards.Select(SpaceNeededBy) ?? [];
 
     private static (NRewardReposit, long) SpaceNeededBy(NRewardData.NRewardBase reward)
     {
         if (reward.Reposit != NRewardReposit.ItemInven)
-            return (reward.Reposit, reward.GetCount(CountType.Max));
+            return (reward.Reposit, reward.GetCount(NRewardData.NRewardBase.CountType.Max));
 
         // A lone hero lottery is drawn at once, so it is the hero inventory that needs the room.
         return (RewardItemInvenCheckSumCount(reward), reward.GetItems()) switch
@@ -103,9 +109,10 @@ public partial class NUserInstance
     private decimal? RoomIn(NRewardReposit reposit) =>
         reposit switch
         {
-            NRewardReposit.CardInven when NCardTroopInven.sm_Instance is { DirtyFlag: false } heroes =>
-                BaseInfo.card_inven_max_count - heroes.TroopDic.GetDeckCardList().Count,
-            NRewardReposit.ItemInven when NItemInven.sm_Instance is { Dirty: false } bag => BaseInfo.item_inven_max_count - bag.GetItemTotalCount(),
+            NRewardReposit.CardInven when NCardTroopInven.sm_Instance is { DirtyFlag: false } heroes => BaseInfo.card_inven_max_count
+                - heroes.TroopDic.GetDeckCardList().Count,
+            NRewardReposit.ItemInven when NItemInven.sm_Instance is { Dirty: false } bag => BaseInfo.item_inven_max_count
+                - bag.GetItemTotalCount(),
             NRewardReposit.TavroInven => WealthDefine.TAVRO_CNT_MAX - Tavro,
             _ => Currency.Of(reposit) is { } currency ? currency.Max - currency.Held(this) : null,
         };

@@ -13,4 +13,8 @@ public partial class NGameManager : NManagerBase
     public void SetLightShader(bool on) { }
 
     public NGameState m_GameState;
+
+    public float m_HiperAccelerationTime;
+
+    public WealthType GetWealthByMode() => WealthType.None;
 }

@@ -1,0 +1,6 @@
+namespace Quilbrook.App;
+
+public partial class NGuiAttachment : Component
+{
+    public Node? m_AttachObj;
+}

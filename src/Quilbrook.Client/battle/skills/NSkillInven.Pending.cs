@@ -1,0 +1,6 @@
+namespace Quilbrook.Battle;
+
+public partial class NSkillInven : Component
+{
+    public static NSkillInstance CreateSkillInstance() => new();
+}
