@@ -35,6 +35,7 @@ public sealed class SelfDestruct : Component
 
     private void Fade(float opacity)
     {
+        Node.Get<Widget>()?.Alpha = opacity;
         foreach (var renderer in fading ??= [.. Node.GetAllInChildren<Renderer>()])
         {
             renderer.Opacity = opacity;

@@ -2,9 +2,13 @@ using static Quilbrook.Tools.Tree;
 
 namespace Quilbrook.Tools;
 
-/// <summary>&lt;Model key&gt;: a rigid thing or, with a skeleton, a figure with its controller, its skills' timelines and its "_l" twin.</summary>
+/// <summary>&lt;Model key&gt;: a rigid thing or, with a skeleton, a figure with its controller, its skills' timelines and its finer "_l" twin.</summary>
 internal sealed class ModelRecipe : Recipe
 {
+    // A battle shows a dozen small figures, and the lobby a few large ones.
+    private const float BattleDetail = 0.62f;
+    private const float LobbyDetail = 1.25f;
+
     private readonly List<XElement> models = [];
 
     public override string[] Elements => ["Model"];
@@ -24,54 +28,46 @@ internal sealed class ModelRecipe : Recipe
         var key = model.Required("key");
         if (model.Attribute("skeleton") is not { Value: var plan })
         {
-            var look = new { mesh = BakeMesh(model, [], bakery), material = model.Optional("material", Shader.Toon.Name) };
+            var look = new { mesh = BakeMesh(key, model, [], 1, bakery), material = model.Optional("material", Shader.Toon.Name) };
             bakery.DeclareTemplate(key, Element("MeshRenderer", look, ExtrasOf(model)), model);
             return;
         }
 
-        var declaration = bakery.Recipe<SkeletonRecipe>().Find(plan);
-        var skeleton = new Skeleton(declaration, model.Elements("Joint"));
+        var skeleton = new Skeleton(bakery.Recipe<SkeletonRecipe>().Find(plan), model.Elements("Joint"));
         var controller = new ControllerWriter(model, skeleton, bakery).Declare();
-        var joints = skeleton.Joints.Select(joint => joint.Name).ToList();
-        var size = model.Optional("size", 1f);
-        var figure = Element(
-            "Animator",
-            new { controller },
-            Element("Node", new { name = "frame", scale = size }, JointsUnder(null, skeleton)),
-            Element(
-                "MeshRenderer",
-                new
-                {
-                    name = "skin",
-                    mesh = BakeMesh(model, joints, bakery),
-                    joints = string.Join(' ', joints.Select(name => '#' + name)),
-                }
-            ),
-            Element(
-                "GroundShadow",
-                new
-                {
-                    name = "shadowQuad",
-                    radius = size * model.Optional("shadow", declaration.Optional("shadow", 0.6f)),
-                    caster = "#" + joints[0],
-                }
-            ),
-            ExtrasOf(model)
-        );
-        bakery.DeclareTemplate(key, new(figure), model);
-        bakery.DeclareTemplate(key + "_l", new(figure), model);
+        foreach (var (variant, detail) in new[] { (key, BattleDetail), (key + "_l", LobbyDetail) })
+        {
+            var mesh = BakeMesh(variant, model, [.. skeleton.Joints.Select(joint => joint.Name)], detail, bakery);
+            bakery.DeclareTemplate(variant, Figure(model, skeleton, controller, mesh), model);
+        }
     }
 
-    private static string BakeMesh(XElement model, List<string> joints, Bakery bakery)
+    private static XElement Figure(XElement model, Skeleton skeleton, string controller, string mesh)
     {
-        var (key, parts) = (model.Required("key") + "_mesh", bakery.Recipe<PartRecipe>());
-        var shapes = model.Elements().Where(Sculptor.IsShape);
-        var bytes = Bakery.Cached(
-            parts.SourceOf(model) + string.Join(' ', joints),
-            () => new Sculptor(parts.Find, joints).Build(shapes, Palette.Empty.With(model), model.Optional("edge", 1f)).ToMesh().ToBytes()
+        var size = model.Optional("size", 1f);
+        var joints = skeleton.Joints.Select(joint => '#' + joint.Name).ToList();
+        var shadow = new { radius = size * model.Optional("shadow", skeleton.Shadow), caster = joints[0] };
+        return Element(
+            "Animator",
+            new { controller },
+            Element("Node", new { scale = size }, JointsUnder(null, skeleton)).Named("frame"),
+            Element("MeshRenderer", new { mesh, joints = string.Join(' ', joints) }).Named("skin"),
+            Element("GroundShadow", shadow).Named("shadowQuad"),
+            ExtrasOf(model)
         );
-        bakery.Add<Mesh>(key, bytes, model);
-        return key;
+    }
+
+    private static string BakeMesh(string key, XElement model, List<string> joints, float detail, Bakery bakery)
+    {
+        var parts = bakery.Recipe<PartRecipe>();
+        bakery.Add<Mesh>(key + "_mesh", Bakery.Cached($"{parts.SourceOf(model)} {string.Join(' ', joints)} {detail}", Sculpt), model);
+        return key + "_mesh";
+
+        byte[] Sculpt() =>
+            new Sculptor(parts.Find, joints)
+                .Build(model.Elements().Where(Sculptor.IsShape), Palette.Empty.With(model), model.Optional("edge", 1f), detail)
+                .ToMesh()
+                .ToBytes();
     }
 
     private static IEnumerable<XElement> JointsUnder(string? parent, Skeleton skeleton) =>

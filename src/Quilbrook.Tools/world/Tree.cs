@@ -14,6 +14,12 @@ internal static class Tree
             children
         );
 
+    public static XElement Named(this XElement element, string name)
+    {
+        element.SetAttributeValue("name", name);
+        return element;
+    }
+
     /// <summary>Declares a template whose faults are reported at the line of its source.</summary>
     public static void DeclareTemplate(this Bakery bakery, string key, XElement root, XElement source)
     {

@@ -8,8 +8,8 @@ internal sealed class MeshStore : IDisposable
     private readonly Dictionary<(Mesh Mesh, int Part), Entry> entries = [];
     private int frame;
 
-    /// <summary>Makes a part of a mesh the one that is drawn next.</summary>
-    public void Use(Mesh mesh, int part)
+    /// <summary>Makes a part of a mesh the one that is drawn next, and tells how many of its indices need the outline's pass.</summary>
+    public int Use(Mesh mesh, int part)
     {
         if (!entries.TryGetValue((mesh, part), out var entry))
             entry = entries[(mesh, part)] = new();
@@ -17,9 +17,11 @@ internal sealed class MeshStore : IDisposable
         {
             entry.Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
             entry.Buffer.SetIndices(mesh.Triangles(part));
+            entry.Outlined = CountOutlined(mesh, part);
         }
         (entry.Version, entry.LastUsed) = (mesh.Version, frame);
         entry.Buffer.Use();
+        return entry.Outlined;
     }
 
     public void NextFrame()
@@ -38,10 +40,19 @@ internal sealed class MeshStore : IDisposable
             entry.Buffer.Dispose();
     }
 
+    private static int CountOutlined(Mesh mesh, int part)
+    {
+        var count = mesh.Triangles(part).Length;
+        while (count > 0 && mesh.Vertices[mesh.Triangles(part)[count - 1]].Outline == 0)
+            count -= 3;
+        return count;
+    }
+
     private sealed class Entry
     {
         public readonly GpuBuffer Buffer = new();
         public int Version = -1;
         public int LastUsed;
+        public int Outlined;
     }
 }

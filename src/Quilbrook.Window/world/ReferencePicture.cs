@@ -26,7 +26,7 @@ public sealed class ReferencePicture : IDisposable
         void main() { pixel = vec4(vec3(0.9, 0.6, 0.3) * (0.6 + 0.4 * dot(normalize(normal), vec3(0.48, 0.6, 0.64))), 1.0); }
         """;
 
-    private readonly Raylib_cs.Mesh sphere = Raylib.GenMeshSphere(0.45f, 16, 16);
+    private readonly Raylib_cs.Mesh sphere = Raylib.GenMeshSphere(0.45f, 8, 8);
     private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault() with
     {
         Shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader),

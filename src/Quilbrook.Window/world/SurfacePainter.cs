@@ -37,7 +37,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
         var (mesh, material) = (renderer.Mesh!, renderer.SharedMaterials[part]);
         var rows = LoadJoints(renderer);
         var job = new Job(renderer, material, rows, mesh.Triangles(part).Length, renderer.Node.LocalToWorld.GetDeterminant() < 0);
-        meshes.Use(mesh, part);
+        var outlined = meshes.Use(mesh, part);
 
         var program = ProgramFor(renderer, material.Shader);
         if (IsSeeThrough(renderer, material, view))
@@ -57,8 +57,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
             Rlgl.DisableDepthMask();
         Run(program, job, view);
         Rlgl.EnableDepthMask();
-        if (program == figure)
-            Run(outline, job with { InsideOut = !job.InsideOut }, view);
+        if (program == figure && outlined > 0)
+            Run(outline, job with { Indices = outlined, InsideOut = !job.InsideOut }, view);
     }
 
     public void Dispose()

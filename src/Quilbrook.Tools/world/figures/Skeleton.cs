@@ -60,7 +60,10 @@ internal sealed class Skeleton
 
     public IReadOnlyList<Joint> Joints { get; }
 
-    public IEnumerable<XElement> Clips => declaration.Elements("Clip");
+    /// <summary>The usual radius of the ground shadow.</summary>
+    public float Shadow => declaration.Optional("shadow", 0.6f);
+
+    private IEnumerable<XElement> Clips => declaration.Elements("Clip");
 
     /// <summary>The first of the named clips that the body plan has.</summary>
     public XElement Clip(params string[] names) =>

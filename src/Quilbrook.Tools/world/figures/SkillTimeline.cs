@@ -62,6 +62,8 @@ internal sealed class SkillTimeline
     /// <summary>A looping skill lasts until the game stops it.</summary>
     public bool Loops => skill.Optional("loop", false);
 
+    private string SkillElement => skill.Optional("element", model.Optional("element", "light"));
+
     private float Blow => Length * (Pattern == SkillPattern.Channel ? 0.25f : Clip.Optional("hit", 0.5f));
 
     /// <summary>An ultimate without its show.</summary>
@@ -97,7 +99,7 @@ internal sealed class SkillTimeline
                         }
                     )
                 ),
-            skill.Attribute("sound") is { Value: var sound } ? Element("SoundEvent", new { time = Math.Max(Blow - 0.1f, 0), sound }) : null,
+            Sounds(),
             Element("Node", new { name = "show", scale = model.Optional("size", 1f) }, Show()),
             skill.Elements()
         );
@@ -119,6 +121,23 @@ internal sealed class SkillTimeline
             throw new FormatException("a skill without hits does nothing unless it has buff=\"true\"");
         var room = (Length - Blow) / Math.Max(hits, 1);
         return Enumerable.Range(0, hits).Select(hit => Blow + hit * (Pattern == SkillPattern.Channel ? room : Math.Min(room, HitInterval)));
+    }
+
+    /// <summary>Each hit is heard as it sets off, after the sound of gathering power if the pattern has one.</summary>
+    private IEnumerable<XElement> Sounds()
+    {
+        var (gathering, release) = Pattern switch
+        {
+            SkillPattern.Melee => (null, "swing"),
+            SkillPattern.Shot => (null, "shot"),
+            SkillPattern.Ultimate => ("ultimate", SkillElement),
+            _ => ((string?)"cast", SkillElement),
+        };
+        var hits = HitTimes().DefaultIfEmpty(Blow).Select(time => Sound(skill.Optional("sound", release), time - 0.08f));
+        return gathering is null ? hits : hits.Prepend(Sound(gathering, 0));
+
+        static XElement Sound(string name, float time) =>
+            Element("SoundEvent", new { time = Math.Max(time, 0), sound = $"Resources/Sound/{name}" });
     }
 
     private XElement[] Show() =>
@@ -179,7 +198,7 @@ internal sealed class SkillTimeline
                 time = Math.Max(time, 0),
                 duration = until - time,
                 endsWithEvent = until is not null,
-                effect = $"{Effects}{effect}_{skill.Optional("element", model.Optional("element", "light"))}",
+                effect = $"{Effects}{effect}_{SkillElement}",
                 position,
                 scale,
             }

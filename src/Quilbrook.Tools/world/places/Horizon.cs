@@ -44,7 +44,7 @@ internal static class Horizon
             var center = new Vector3(terrain.Field.Center.X + sin * reach.X, Foot, cos * reach.Y + dice.Signed * girth.X * 0.3f);
             var (radius, top) = (dice.In(girth), dice.In(hills.Optional("height", new Vector2(-4, 2))));
             yield return Solid
-                .Grid(9, 20, PointAt, wraps: true)
+                .Grid(7, 18, PointAt, wraps: true)
                 .Smooth()
                 .Change(vertex =>
                     vertex with
@@ -59,7 +59,7 @@ internal static class Horizon
 
             Vector3 PointAt(int row, int side)
             {
-                var (outwards, way) = (MathF.Pow(1 - row / 8f, 1.4f), Towards(18 * side, 0) / SkyRadius);
+                var (outwards, way) = (MathF.Pow(1 - row / 6f, 1.4f), Towards(20 * side, 0) / SkyRadius);
                 var crags = 1 + peak * 0.3f * Noise.At(way * 2 + new Vector3(i * 3, row * 0.4f, 0));
                 var rise = 1 - Maths.Lerp(outwards * outwards, outwards, peak);
                 return center + way * (outwards * radius * 2 * crags) + Vector3.Up * (rise * (top - Foot));
@@ -72,7 +72,7 @@ internal static class Horizon
     /// <summary>Overlapping puffs on a flat base; all measures are degrees.</summary>
     private static Solid Cloud(float yaw, float latitude, float size, Palette palette, Dice dice)
     {
-        const int Corners = 20;
+        const int Corners = 18;
 
         var (cloud, puffs) = (new Solid(), 4 + (int)(dice.Value * 3));
         for (var i = 0; i < puffs; i++)

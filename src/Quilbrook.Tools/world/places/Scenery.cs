@@ -31,7 +31,7 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
             Horizon.Sky(palette, sky.Optional("clouds", 0), DiceFor(sky)),
             .. pieces.GroupBy(piece => Maths.FloorToInt(piece.Bounds.Center.X / SliceLength)).SelectMany(Merge),
             .. Merge(roads.Select(terrain.Drape)),
-            .. hills.GroupBy(hill => (hill.Bounds.Center.Z > 0, Maths.FloorToInt(hill.Bounds.Center.X / 120))).SelectMany(Merge),
+            .. hills.GroupBy(hill => (hill.Bounds.Center.Z > 0, Maths.FloorToInt(hill.Bounds.Center.X / 70))).SelectMany(Merge),
         ];
     }
 

@@ -38,7 +38,7 @@ internal sealed class Terrain(XElement landscape, Palette palette)
     /// <summary>The ground between two values of x.</summary>
     public Solid Strip(float fromX, float toX)
     {
-        const float Cell = 0.75f;
+        const float Cell = 1;
 
         var depths = Depths().ToList();
         var columns = Maths.CeilToInt((toX - fromX) / Cell);
@@ -55,7 +55,7 @@ internal sealed class Terrain(XElement landscape, Palette palette)
     public Solid TraceRoad(XElement road)
     {
         var points = road.Attribute("path") is { Value: var path } ? CurvePoint.ParseAll(path, 3) : Winding(road.Optional("width", 4f) / 2);
-        var line = Outline.Curve(points, 14, closed: false).ConvertAll(point => (Place: new Vector2(point[0], point[1]), Radius: point[2]));
+        var line = Outline.Curve(points, 10, closed: false).ConvertAll(point => (Place: new Vector2(point[0], point[1]), Radius: point[2]));
         roadway.AddRange(line);
 
         (float Offset, string Shade)[] lanes =
@@ -77,7 +77,7 @@ internal sealed class Terrain(XElement landscape, Palette palette)
         {
             var ((place, radius), offset) = (line[row], lanes[lane].Offset);
             var left = Outline.LeftOf(line[Math.Min(row + 1, line.Count - 1)].Place - line[Math.Max(row - 1, 0)].Place);
-            var fray = 1 + 0.13f * Noise.At(row / 4.3f, Math.Sign(offset) * 5, seed) + 0.05f * Noise.At(row / 1.2f, Math.Sign(offset) * 5);
+            var fray = 1 + 0.13f * Noise.At(row / 3.1f, Math.Sign(offset) * 5, seed) + 0.05f * Noise.At(row / 1.2f, Math.Sign(offset) * 5);
             var point = place + left * (offset * radius * fray);
             return new(point.X, 0, point.Y);
         }
@@ -100,7 +100,7 @@ internal sealed class Terrain(XElement landscape, Palette palette)
     /// <summary>Rows lie close together on the field and farther apart towards the rim.</summary>
     private IEnumerable<float> Depths()
     {
-        for (var z = Field.Y - Rim; z < Field.Top + Rim; z += 0.75f + Math.Max(Math.Abs(z - 3) - Width / 2 - 5, 0) * 0.25f)
+        for (var z = Field.Y - Rim; z < Field.Top + Rim; z += 0.9f + Math.Max(Math.Abs(z - 3) - Width / 2 - 5, 0) * 0.25f)
             yield return z;
     }
 

@@ -3,21 +3,20 @@ namespace Quilbrook.Tools;
 /// <summary>Flat marks, such as eyes and emblems, that are laid onto the front of a shape.</summary>
 internal static class Paint
 {
-    private const int Corners = 14;
-
     /// <summary>An oval of diameter 1.</summary>
-    public static Solid Spot() =>
-        Fan([
-            .. Enumerable.Range(0, Corners).Select(i => float.SinCosPi(2f * i / Corners)).Select(at => new Vector2(at.CosPi, at.SinPi) / 2),
-        ]);
+    public static Solid Spot(XElement element, int sides)
+    {
+        var edge = Enumerable.Range(0, sides).Select(i => float.SinCosPi(2f * i / sides)).Select(at => new Vector2(at.CosPi, at.SinPi) / 2);
+        return Fan([.. edge], element);
+    }
 
     /// <summary>A closed curve, all of which can be seen from its middle.</summary>
-    public static Solid Patch(XElement element) => Fan(Shapes.Polygon(element, 3));
+    public static Solid Patch(XElement element, int sides) => Fan(Shapes.Polygon(element, sides / 4), element);
 
     /// <summary>A brush line through places with half widths.</summary>
-    public static Solid Stroke(XElement element)
+    public static Solid Stroke(XElement element, int sides)
     {
-        var curve = Outline.Curve(CurvePoint.ParseAll(element.Required("path"), 3), 4, closed: false);
+        var curve = Outline.Curve(CurvePoint.ParseAll(element.Required("path"), 3), sides / 4 + 1, closed: false);
         return Solid.Grid(curve.Count, 2, PointAt, wraps: false);
 
         Vector3 PointAt(int row, int side) =>
@@ -32,16 +31,19 @@ internal static class Paint
             surface.FrontAt(mark.Position.XY) is { } front
                 ? mark with
                 {
-                    Position = front.Position + front.Normal * (0.004f + mark.Position.Z),
+                    Position = front.Position + front.Normal * (0.005f + mark.Position.Z),
                     Normal = front.Normal,
                     Outline = 0,
                 }
                 : throw new FormatException($"Paint at {mark.Position.XY} lies beside its shape.")
         );
 
-    private static Solid Fan(List<Vector2> edge)
+    /// <summary>A larger mark needs more rings to follow a curved surface.</summary>
+    private static Solid Fan(List<Vector2> edge, XElement element)
     {
         var middle = edge.Aggregate((sum, point) => sum + point) / edge.Count;
-        return Solid.Grid(3, edge.Count, (ring, i) => Vector2.Lerp(edge[^(i + 1)], middle, ring / 2f), wraps: true);
+        var size = element.Optional("size", Vector3.One).XY;
+        var rings = Maths.CeilToInt(edge.Max(point => ((point - middle) * size).Length) / 0.085f);
+        return Solid.Grid(rings + 1, edge.Count, (ring, i) => Vector2.Lerp(edge[^(i + 1)], middle, (float)ring / rings), wraps: true);
     }
 }

@@ -7,7 +7,7 @@ namespace Quilbrook.Tools;
 /// <param name="joints">The names of the joints that shapes may sit on; none for a rigid model.</param>
 internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<string> joints)
 {
-    private const float PaintLayer = 0.0007f;
+    private const float PaintLayer = 0.0016f;
 
     private static readonly string[] Settings =
     [
@@ -15,7 +15,7 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
         .. "square cut arc folds profile path squash outline depth bevel bend rough facets lining".Split(' '),
     ];
 
-    private int paintLayers;
+    private readonly List<(Rect Area, float Lift)> painted = [];
 
     public static bool IsShape(XElement element) => element.Name.LocalName is "Ball" or "Lathe" or "Tube" or "Slab" or "Group" or "Use";
 
@@ -33,14 +33,16 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
 
     private static int SidesFor(XElement element, Style style)
     {
-        // Small things get fewer facets. A ball's size tells how large it is; other shapes say "detail" themselves.
+        // Small balls get fewer facets, and a shape that is painted on keeps enough of them to stay smooth under the paint.
         var usual = element.Name.LocalName switch
         {
             "Ball" => Maths.Clamp(7 + 20 * element.Optional("size", Vector3.One).Length / MathF.Sqrt(3), 8, 22),
-            "Tube" => 8,
-            _ => 14,
+            "Tube" => 9,
+            _ => 15,
         };
-        return (int)element.Optional("sides", Math.Max(MathF.Round(usual * style.Detail / 2) * 2, 4));
+        var sides = element.Optional("sides", usual);
+        var detail = element.HasElements ? Math.Max(style.Detail, 0.8f) : style.Detail;
+        return sides < 8 || element.Optional("facets", false) ? (int)sides : Math.Max(Maths.RoundToInt(sides * detail / 2) * 2, 6);
     }
 
     private static Solid Deform(Solid solid, XElement element)
@@ -78,7 +80,10 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
         );
 
     private Solid BuildAll(IEnumerable<XElement> elements, Style style) =>
-        elements.Aggregate(new Solid(), (whole, element) => whole.Add(element.Blame(() => Multiply(BuildOne(element, style), element))));
+        elements.Aggregate(
+            new Solid(),
+            (whole, element) => whole.Add(element.Blame(() => Multiply(BuildOne(element, style), element, style.Joint)))
+        );
 
     private Solid BuildOne(XElement element, Style around)
     {
@@ -97,9 +102,9 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
             "Lathe" => Form(Shapes.Lathe, element, style),
             "Tube" => Form(Shapes.Tube, element, style),
             "Slab" => Form(Shapes.Slab, element, style),
-            "Spot" => Mark(Paint.Spot(), element, style),
-            "Patch" => Mark(Paint.Patch(element), element, style),
-            "Stroke" => Mark(Paint.Stroke(element), element, style),
+            "Spot" => Mark(Paint.Spot, element, style),
+            "Patch" => Mark(Paint.Patch, element, style),
+            "Stroke" => Mark(Paint.Stroke, element, style),
             "Group" => Place(BuildAll(element.Elements(), style), element, style),
             "Use" => Place(BuildPart(findPart(element.Required("part")), style), element, style),
             var other => throw new FormatException($"'{other}' is no shape."),
@@ -123,21 +128,27 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
         var placement = Placement(element, sized: false);
         Shade(solid, element, style.Palette, placement);
 
-        paintLayers = 0;
+        painted.Clear();
         var marks = Paint.LayOn(BuildAll(element.Elements(), style), solid);
         if (element.Attribute("lining") is { Value: var lining })
             solid.Add(solid.Lining(0.004f).Change(vertex => vertex with { Color = style.Palette[lining] }));
         return solid.Add(marks).Transform(placement);
     }
 
-    private Solid Mark(Solid mark, XElement element, Style style)
+    private Solid Mark(Func<XElement, int, Solid> mark, XElement element, Style style)
     {
-        var lift = paintLayers++ * PaintLayer;
-        return Place(style.Apply(mark), element, style).Warp(point => new(point.X, point.Y, lift));
+        var solid = Place(style.Apply(mark(element, SidesFor(element, style))), element, style);
+        var area = new Rect(solid.Bounds.Min.X, solid.Bounds.Min.Y, solid.Bounds.Size.X, solid.Bounds.Size.Y);
+
+        // A mark lies one layer above whatever it covers, on this side or, as that may be mirrored, on the other.
+        var covered = painted.Where(under => under.Area.Overlaps(area) || under.Area.Overlaps(area with { X = -area.Right }));
+        var lift = covered.Select(under => under.Lift + PaintLayer).DefaultIfEmpty(0).Max();
+        painted.Add((area, lift));
+        return solid.Warp(point => new(point.X, point.Y, lift));
     }
 
-    /// <summary>"ring" sets copies around the y axis; "mirror" adds the other side's copy, on the other side's joints.</summary>
-    private Solid Multiply(Solid solid, XElement element)
+    /// <summary>"ring" sets copies around the y axis; "mirror" adds the other side's copy, and mirrors the joints that the element names.</summary>
+    private Solid Multiply(Solid solid, XElement element, int jointAround)
     {
         var (one, count) = (solid.Copy(), (int)element.Optional("ring", 1f));
         for (var i = 1; i < count; i++)
@@ -146,7 +157,8 @@ internal sealed class Sculptor(Func<string, XElement> findPart, IReadOnlyList<st
             ? solid.Add(solid.Copy().Transform(Matrix.CreateScale(-1, 1, 1)).Change(ToOtherSide))
             : solid;
 
-        Vertex ToOtherSide(Vertex vertex) => joints is [] ? vertex : vertex with { Joint = IndexOf(OtherSide(joints[(int)vertex.Joint])) };
+        Vertex ToOtherSide(Vertex vertex) =>
+            vertex.Joint == jointAround ? vertex : vertex with { Joint = IndexOf(OtherSide(joints[(int)vertex.Joint])) };
     }
 
     private int IndexOf(string joint) =>

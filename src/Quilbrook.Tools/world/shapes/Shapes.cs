@@ -111,7 +111,7 @@ internal static class Shapes
                 .ConvertAll(point => new Vector2(point[0], point[1]))
         );
 
-    private static int StepsFor(int sides) => sides >= 12 ? 3 : 2;
+    private static int StepsFor(int sides) => Maths.Clamp(sides / 5, 1, 3);
 
     private static float Power(float value, float exponent) =>
         Math.Abs(value) < 1e-6f ? 0 : MathF.CopySign(MathF.Pow(Math.Abs(value), exponent), value);
@@ -122,7 +122,7 @@ internal static class Shapes
         var (arc, folds) = (element.Optional("arc", new Vector2(0, 360)), element.Optional("folds", Vector2.Zero));
         var (bottom, top) = (profile.Min(point => point.Y), profile.Max(point => point.Y));
         var closed = arc.Y - arc.X >= 360;
-        sides = Maths.CeilToInt(Math.Max(sides, folds.X * 4) * (arc.Y - arc.X) / 360);
+        sides = Maths.CeilToInt(Math.Max(sides, folds.X * (sides >= 12 ? 4 : 2)) * (arc.Y - arc.X) / 360);
         return Solid.Grid(profile.Count, closed ? sides : sides + 1, PointAt, closed);
 
         Vector3 PointAt(int row, int side)

@@ -136,11 +136,12 @@ internal sealed class Solid
 
     public IEnumerable<(int A, int B, int C)> Triangles() => Indices.Chunk(3).Select(corners => (corners[0], corners[1], corners[2]));
 
+    /// <summary>Triangles without an outline go last, where its pass can leave them out.</summary>
     public Mesh ToMesh()
     {
         var mesh = new Mesh();
         mesh.SetVertices(Vertices.ToArray().AsSpan());
-        mesh.SetTriangles(Indices);
+        mesh.SetTriangles([.. Indices.Chunk(3).OrderBy(corners => Vertices[corners[0]].Outline == 0).SelectMany(corners => corners)]);
         return mesh;
     }
 
