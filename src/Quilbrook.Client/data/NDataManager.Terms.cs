@@ -7,7 +7,7 @@ public partial class NDataManager
 {
     public const string BUIL_IN_TERM_XML_PATH = "Language/NSimpleTermDatas";
 
-    private const string SlangListEntry = "MLSlangPathData";
+    public const string SlangListEntry = "MLSlangPathData";
 
     public static bool IsLoadTerm { get; private set; }
     public static Dictionary<string, NSimpleTermData> m_BuildInTerm { get; } = [];

@@ -25,7 +25,7 @@ public partial class NProjectileData
     [Cell("id")]
     public int m_ProjectileIndex;
 
-    [Cell("projectilePrefab")]
+    [Cell("projectilePrefab", Refers = typeof(Template))]
     public string m_ProjectilePrefab = "";
 }
 
@@ -35,6 +35,6 @@ public partial class NExplosionData
     [Cell("id")]
     public int m_ExplosionIndex;
 
-    [Cell("explosionPrefab")]
+    [Cell("explosionPrefab", Refers = typeof(Template))]
     public string m_ExplosionPrefab = "";
 }

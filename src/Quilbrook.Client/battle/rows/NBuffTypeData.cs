@@ -67,13 +67,13 @@ public partial class NBuffTypeData
     [Cell("endBuffPathId", As.Optional, Refers = typeof(string))]
     public int m_EndBuffPath;
 
-    [Cell("buffTypeDesc")]
+    [Cell("buffTypeDesc", Refers = typeof(TextTable))]
     public string m_BuffTypeDesc = "";
 
-    [Cell("buffNs")]
+    [Cell("buffNs", Refers = typeof(TextTable))]
     public string m_BuffDescNs = "";
 
-    [Cell("deBuffNs")]
+    [Cell("deBuffNs", Refers = typeof(TextTable))]
     public string m_DeBuffDescNs = "";
 
     [Cell("expData", Refers = typeof(NExplosionData))]

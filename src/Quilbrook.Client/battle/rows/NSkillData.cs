@@ -10,10 +10,10 @@ public partial class NSkillData
     [Cell("id")]
     public int m_SkillIndex;
 
-    [Cell("NameNs")]
+    [Cell("NameNs", Refers = typeof(TextTable))]
     public string m_SkillNSID = "";
 
-    [Cell("skillDesc")]
+    [Cell("skillDesc", Refers = typeof(TextTable))]
     public string m_SkillDesc = "";
 
     [Cell("skillDescType", As.Optional)]
@@ -106,7 +106,7 @@ public partial class NSkillData
     [Cell("autoSkillFlag")]
     public NAutoSkillFlag m_AutoSkillFlag;
 
-    [Cell("iconSpriteName")]
+    [Cell("iconSpriteName", Refers = typeof(Texture))]
     public string m_IconSpriteName = "";
 
     [Cell("iconAtlasPathIndex", Refers = typeof(string))]

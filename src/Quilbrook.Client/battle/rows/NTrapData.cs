@@ -12,7 +12,7 @@ public partial class NTrapData
     [Cell("trapLevel")]
     public int m_TrapLevel;
 
-    [Cell("trapCinePath")]
+    [Cell("trapCinePath", Refers = typeof(Template))]
     public string m_TrapCinePath = "";
 
     [Cell("epicCardList")]

@@ -12,7 +12,10 @@ public sealed class CellAttribute(string path, As form = As.Plain) : Attribute
     public string Path => path;
     public As Form => form;
 
-    /// <summary>The row type whose id the number is; <c>string</c> stands for the string table. The content check follows it.</summary>
+    /// <summary>
+    /// What the value names, for the content check: the row type of an id (<c>string</c> for the string table), or
+    /// <see cref="TextTable"/> for a text key, <see cref="Texture"/> for a sprite and <see cref="Template"/> for an asset key.
+    /// </summary>
     public Type? Refers { get; init; }
 
     /// <summary>The static method that converts the text, in <see cref="Of"/> or else in the row's own class.</summary>

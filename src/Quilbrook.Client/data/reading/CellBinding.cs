@@ -67,13 +67,7 @@ internal sealed class CellBinding
             }
         }
         else if ((isLink ? valueType : cell.Refers) is { } target)
-        {
-            foreach (var piece in element.Value.Split(','))
-            {
-                if (Invariant.TryParse(piece, out int id) && id > 0)
-                    inspector.Link(element, target, id);
-            }
-        }
+            inspector.Link(element, target);
     }
 
     private bool Has(As form) => cell.Form.HasFlag(form);

@@ -44,6 +44,11 @@ public abstract class DataTable(Type rowType, string name, string loader, string
         return true;
     }
 
+    public IEnumerable<XElement> RowsOf(XElement root) =>
+        (Has(TableRules.Wrapped) ? root.Elements().Take(1).Elements() : root.Elements()).Where(row =>
+            RowName == null || row.Name == RowName
+        );
+
     /// <summary>Reads one row as a file's rows are read.</summary>
     public virtual void ReadRow(XElement element)
     {
@@ -96,8 +101,7 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
     private void ReadRows(XElement root)
     {
-        var rows = Has(TableRules.Wrapped) ? root.Elements().Take(1).Elements() : root.Elements();
-        foreach (var row in rows.Where(row => RowName == null || row.Name == RowName))
+        foreach (var row in RowsOf(root))
             ReadRow(row);
     }
 }

@@ -46,7 +46,7 @@ public sealed class RowFormat
         }
     }
 
-    /// <summary>Reports what reading passes over in silence: unknown elements and the ids of other rows.</summary>
+    /// <summary>Reports what reading passes over in silence: unknown elements, and those that name something else.</summary>
     public void Inspect(XElement element, IRowInspector inspector)
     {
         if (binding != null)
@@ -98,5 +98,7 @@ public sealed class RowFormat
 public interface IRowInspector
 {
     void Unknown(XElement element);
-    void Link(XElement element, Type rowType, int id);
+
+    /// <param name="target">As in <see cref="CellAttribute.Refers"/>.</param>
+    void Link(XElement element, Type target);
 }

@@ -15,7 +15,7 @@ public partial class NGuildDungeonData
         m_StageIndex2,
         m_StageIndex3;
 
-    [Cell("dunPic")]
+    [Cell("dunPic", Refers = typeof(Texture))]
     public string m_SpriteName = "";
 
     [Cell("atlas", Refers = typeof(string))]

@@ -57,7 +57,7 @@ public partial class NAccountSkillData
         [Cell("skillType")]
         public byte m_SkillType;
 
-        [Cell("NameNs")]
+        [Cell("NameNs", Refers = typeof(TextTable))]
         public string m_NameNs = "";
 
         [Cell("ActivePrice")]
@@ -66,7 +66,7 @@ public partial class NAccountSkillData
         [Cell("RequestLevel")]
         public int m_RequestLevel;
 
-        [Cell("iconSpriteName")]
+        [Cell("iconSpriteName", Refers = typeof(Texture))]
         public string m_IconName = "";
 
         [Cell("iconAtlasPathIndex", Refers = typeof(string))]
@@ -75,7 +75,7 @@ public partial class NAccountSkillData
         [Cell("BuffId", Refers = typeof(NBuffData))]
         public int m_BuffIndex;
 
-        [Cell("skillDesc")]
+        [Cell("skillDesc", Refers = typeof(TextTable))]
         public string m_Desc = "";
     }
 }

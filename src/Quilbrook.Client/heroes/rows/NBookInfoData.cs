@@ -34,7 +34,7 @@ public partial class NBookInfoData
 
     public partial class NBookCollectInfo
     {
-        [Cell("nameNs")]
+        [Cell("nameNs", Refers = typeof(TextTable))]
         public string m_Name = "";
 
         [Cell("world")]
@@ -54,7 +54,7 @@ public partial class NSpecialBookInfoData
     [Cell("id")]
     public int m_Index;
 
-    [Cell("title")]
+    [Cell("title", Refers = typeof(TextTable))]
     public string titleNS = "";
 
     [Cell("show")]

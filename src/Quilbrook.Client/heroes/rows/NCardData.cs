@@ -13,13 +13,13 @@ public partial class NCardData
     [Cell("cardGroup")]
     public int m_CardGroup;
 
-    [Cell("designationNs")]
+    [Cell("designationNs", Refers = typeof(TextTable))]
     public string m_CardDesignationNsId = "";
 
-    [Cell("cardNameNs")]
+    [Cell("cardNameNs", Refers = typeof(TextTable))]
     public string m_CardNameNsId = "";
 
-    [Cell("cardDescNs")]
+    [Cell("cardDescNs", Refers = typeof(TextTable))]
     public string m_CardDescNsId = "";
 
     [Cell("attribute", Parser = nameof(StrToAttribute))]
@@ -47,7 +47,7 @@ public partial class NCardData
     [Cell("class", Parser = nameof(StrToCardClass))]
     public NCardClass m_CardClass;
 
-    [Cell("acquireNs")]
+    [Cell("acquireNs", Refers = typeof(TextTable))]
     public string m_AcquireNsId = "";
 
     /// <summary>The first row that is promoted into this one.</summary>
@@ -56,7 +56,7 @@ public partial class NCardData
     [Cell("promote", Refers = typeof(NCardData))]
     public int m_PromoteIdx;
 
-    [Cell("iconSpriteName")]
+    [Cell("iconSpriteName", Refers = typeof(Texture))]
     public string m_IconName = "";
 
     [Cell("iconAtlasPathIndex", Refers = typeof(string))]

@@ -12,10 +12,10 @@ public partial class NCollectData
     [Cell("type")]
     public NCollect m_CollectType;
 
-    [Cell("nameNs")]
+    [Cell("nameNs", Refers = typeof(TextTable))]
     public string m_NameNS = "";
 
-    [Cell("descNs")]
+    [Cell("descNs", Refers = typeof(TextTable))]
     public string m_DescNS = "";
 
     [Cell("rewardId", Refers = typeof(NRewardData))]

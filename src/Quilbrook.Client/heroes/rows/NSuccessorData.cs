@@ -6,7 +6,7 @@ public partial class NSuccessorData
     [Cell("id")]
     public int m_SuccessorIndex;
 
-    [Cell("successorName")]
+    [Cell("successorName", Refers = typeof(TextTable))]
     public string m_DesignationNs = "";
 
     [Cell("successorSkill", Refers = typeof(NSkillData))]
@@ -18,7 +18,7 @@ public partial class NSuccessorData
     [Cell("iconAtlasPathIndex", Refers = typeof(string))]
     public int m_IconAtlasPathIndex;
 
-    [Cell("iconSpriteName")]
+    [Cell("iconSpriteName", Refers = typeof(Texture))]
     public string m_IconSpriteName = "";
 
     [Cell("show")]

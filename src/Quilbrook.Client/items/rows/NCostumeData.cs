@@ -6,7 +6,7 @@ public partial class NCostumeData
     [Cell("id")]
     public int m_CostumeIndex;
 
-    [Cell("costumeName")]
+    [Cell("costumeName", Refers = typeof(TextTable))]
     public string m_CostumeName = "";
 
     /// <summary>From 1 up, only heroes of a higher grade can wear the costume.</summary>
@@ -18,7 +18,7 @@ public partial class NCostumeData
     [Cell("modelPath", Refers = typeof(string))]
     public int m_ModelPath;
 
-    [Cell("spriteName")]
+    [Cell("spriteName", Refers = typeof(Texture))]
     public string m_IconSpriteName = "";
 
     [Cell("atlas", Refers = typeof(string))]

@@ -16,10 +16,10 @@ public partial class NItemData : IFinishedRow
     [Cell("price")]
     public int m_Price;
 
-    [Cell("itemName")]
+    [Cell("itemName", Refers = typeof(TextTable))]
     public string m_ItemName = "";
 
-    [Cell("itemDesc")]
+    [Cell("itemDesc", Refers = typeof(TextTable))]
     public string m_ItemDesc = "";
 
     [Cell("itemCount")]
@@ -76,7 +76,7 @@ public partial class NItemData : IFinishedRow
     [Cell("itemBuffList/buffData/buffIndex", Refers = typeof(NBuffData))]
     public List<int>? m_Buffs;
 
-    [Cell("iconSpriteName")]
+    [Cell("iconSpriteName", Refers = typeof(Texture))]
     public string m_IconSpriteName = "";
     public string m_IconAtlasPath = "";
     public int m_ItemCombineIndex;

@@ -12,7 +12,7 @@ public partial class NChapterData
     [Cell("chapter")]
     public int m_Chapter;
 
-    [Cell("chapterName")]
+    [Cell("chapterName", Refers = typeof(TextTable))]
     public string m_ChapterName = "";
 
     [Cell("starRewardId01")]

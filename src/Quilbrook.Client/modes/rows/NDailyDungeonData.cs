@@ -9,7 +9,7 @@ public partial class NDailyDungeonData
     [Cell("dailyDungeon", Entry = "DungeonInfo")]
     public List<NDailyDungeonStageData> stageData = [];
 
-    [Cell("NameNS")]
+    [Cell("NameNS", Refers = typeof(TextTable))]
     public string nameNs = "";
 
     [Cell("DayOfWeek", Parser = nameof(StrToDayOfWeekType))]

@@ -18,13 +18,13 @@ public partial class NQuestData
     [Cell("needQuestTalkList", As.Section, Entry = "needQuestTalk")]
     public List<NNeedQuestTalk>? m_NeedQuestTalk;
 
-    [Cell("subject")]
+    [Cell("subject", Refers = typeof(TextTable))]
     public string m_Subject = "";
 
-    [Cell("desc")]
+    [Cell("desc", Refers = typeof(TextTable))]
     public string m_Desc = "";
 
-    [Cell("spriteName")]
+    [Cell("spriteName", Refers = typeof(Texture))]
     public string m_SpriteName = "";
 
     [Cell("atlasId", Refers = typeof(string))]

@@ -15,10 +15,10 @@ public partial class NRaidInfoData
     [Cell("stageIdx", Refers = typeof(NStageData))]
     public int m_StageIdx;
 
-    [Cell("raidTarget")]
+    [Cell("raidTarget", Refers = typeof(TextTable))]
     public string m_AbilityDesc = "";
 
-    [Cell("raidTargetDesc")]
+    [Cell("raidTargetDesc", Refers = typeof(TextTable))]
     public string m_ExplanationDesc = "";
 
     public NStageData? GetStageData() => NDataManager.sm_Instance?.FindStageData(m_StageIdx);

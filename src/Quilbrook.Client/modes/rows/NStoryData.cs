@@ -25,10 +25,10 @@ public partial class NStorySubData
     [Cell("subId")]
     public int m_StorySubIndex;
 
-    [Cell("subject")]
+    [Cell("subject", Refers = typeof(TextTable))]
     public string m_Subject = "";
 
-    [Cell("summary")]
+    [Cell("summary", Refers = typeof(TextTable))]
     public string m_Summary = "";
 
     [Cell("iconPath")]

@@ -6,7 +6,7 @@ public partial class NTowerData
     [Cell("id")]
     public int m_TowerIndex;
 
-    [Cell("nameNs")]
+    [Cell("nameNs", Refers = typeof(TextTable))]
     public string m_TowerNameNs = "";
 
     [Cell("attribute", Of = typeof(NCardData), Parser = nameof(NCardData.StrToAttribute))]

@@ -6,7 +6,7 @@ public partial class NWorldData
     [Cell("id")]
     public int m_WorldIndex;
 
-    [Cell("worldName")]
+    [Cell("worldName", Refers = typeof(TextTable))]
     public string m_WorldName = "";
 
     [Cell("lockWorkd")]

@@ -77,7 +77,7 @@ public partial class NCRMProductData : IFinishedRow
         [Cell("productId", Refers = typeof(NProductData))]
         public int m_ProductId;
 
-        [Cell("guiPath")]
+        [Cell("guiPath", Refers = typeof(Template))]
         public string m_GuiPath = "";
 
         [Cell("show_chance")]

@@ -15,17 +15,17 @@ public partial class NProductData
     [Cell("productKind", Parser = nameof(StrToProductKind))]
     public NProductKind m_productkind;
 
-    [Cell("productName")]
+    [Cell("productName", Refers = typeof(TextTable))]
     public string m_ProductName = "";
 
-    [Cell("productDesc")]
+    [Cell("productDesc", Refers = typeof(TextTable))]
     public string m_ProductDesc = "";
 
     /// <summary>Other than 0, the detail text is built from the rewards.</summary>
     [Cell("productDetailDescType")]
     public byte m_ProductDetailDescType;
 
-    [Cell("productDetailDesc")]
+    [Cell("productDetailDesc", Refers = typeof(TextTable))]
     public string m_ProductDetailDesc = "";
 
     [Cell("rewardId")]
@@ -108,7 +108,7 @@ public partial class NProductData
     [Cell("serialSale")]
     public float m_SerialSale;
 
-    [Cell("productPrefabPath")]
+    [Cell("productPrefabPath", Refers = typeof(Template))]
     public string m_ProductPrefabPath = "";
 
     [Cell("achieve", As.List, Refers = typeof(NAchieveData))]

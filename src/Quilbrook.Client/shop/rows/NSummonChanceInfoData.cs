@@ -6,13 +6,13 @@ public partial class NSummonChanceInfoData
     [Cell("id")]
     public int m_Index;
 
-    [Cell("iconSpriteName")]
+    [Cell("iconSpriteName", Refers = typeof(Texture))]
     public string m_IconSpriteName = "";
 
     [Cell("iconAtlasPathIndex", Refers = typeof(string))]
     public int m_IconAtlasPath;
 
-    [Cell("title")]
+    [Cell("title", Refers = typeof(TextTable))]
     public string titleNS = "";
 
     [Cell("heros", As.Sparse | As.Distinct)]

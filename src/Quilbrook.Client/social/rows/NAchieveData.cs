@@ -12,7 +12,7 @@ public partial class NAchieveData
     [Cell("usePostFormat", As.One)]
     public bool m_UsePostFormat;
 
-    [Cell("nameNs")]
+    [Cell("nameNs", Refers = typeof(TextTable))]
     public string m_NameNs = "";
 
     [Cell("type", Parser = nameof(StrToAchieveType))]

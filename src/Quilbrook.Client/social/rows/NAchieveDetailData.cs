@@ -6,13 +6,13 @@ public partial class NAchieveDetailData
     [Cell("detailType", Parser = nameof(StrToAchieveDetailType))]
     public NAchieveDetailType m_DetailType;
 
-    [Cell("titleNs")]
+    [Cell("titleNs", Refers = typeof(TextTable))]
     public string m_DetailTitleNs = "";
 
-    [Cell("targetNs")]
+    [Cell("targetNs", Refers = typeof(TextTable))]
     public List<string> m_TargetNs = [];
 
-    [Cell("descNs")]
+    [Cell("descNs", Refers = typeof(TextTable))]
     public List<string> m_DescNs = [];
 
     [Cell("overrideTargetNs")]
@@ -36,7 +36,7 @@ public partial class NAchieveDetailData
         [Cell("method", Of = typeof(NAchieveData), Parser = nameof(NAchieveData.StrToAchieveMethod))]
         public NAchieveMethod method;
 
-        [Cell("descNs")]
+        [Cell("descNs", Refers = typeof(TextTable))]
         public string desc = "";
     }
 }

@@ -15,7 +15,7 @@ public partial class NAttendanceData
     [Cell("checkType")]
     public byte m_CheckType;
 
-    [Cell("attendanceNs")]
+    [Cell("attendanceNs", Refers = typeof(TextTable))]
     public string m_NameNs = "";
     public OrderedDictionary<ushort, NAttendanceStepData> m_Step = [];
     public OrderedDictionary<ushort, NAttendanceBonusData> m_Bonus = [];

@@ -6,10 +6,10 @@ public partial class NPostSenderData
     [Cell("id")]
     public int m_SenderIndex;
 
-    [Cell("senderNs")]
+    [Cell("senderNs", Refers = typeof(TextTable))]
     public string m_SenderNs = "";
 
-    [Cell("senderSpriteName")]
+    [Cell("senderSpriteName", Refers = typeof(Texture))]
     public string m_SenderSpriteName = "";
 
     public string GetSenderNs() => NUtil.Localize(m_SenderNs);

@@ -79,7 +79,7 @@ public partial class NCutSceneData
         [Cell("cutGuiStep")]
         public int m_CutGuiStep;
 
-        [Cell("cardNameNs")]
+        [Cell("cardNameNs", Refers = typeof(TextTable))]
         public string m_CardNameNs = "";
     }
 

@@ -6,7 +6,7 @@ public partial class NTutoData
     [Cell("id")]
     public int m_TutoIndex;
 
-    [Cell("tutoName")]
+    [Cell("tutoName", Refers = typeof(TextTable))]
     public string m_TutoNameNs = "";
 
     [Cell("rewardId")]
@@ -20,7 +20,7 @@ public partial class NTutoData
 
     public partial class NTutoStep
     {
-        [Cell("guiPath")]
+        [Cell("guiPath", Refers = typeof(Template))]
         public string m_GuiPath = "";
     }
 }

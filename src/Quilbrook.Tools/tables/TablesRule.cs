@@ -1,0 +1,82 @@
+namespace Quilbrook.Tools;
+
+/// <summary>Every row can be read, has an id of its own and only known elements, and names nothing that is missing.</summary>
+internal sealed class TablesRule : ContentRule
+{
+    public override void Check(Faults faults)
+    {
+        // The manager has no files, so that each row is read here, where its faults can be put down to it.
+        var data = NDataManager.Standalone();
+        var rows = data.Tables.SelectMany(table => DistinctRows(table, faults).Select(row => (Table: table, Element: row))).ToList();
+        foreach (var table in data.Tables)
+            table.Load();
+        foreach (var (table, row) in rows)
+            Read(table, row, faults);
+        foreach (var (table, row) in rows)
+            RowFormat.Of(table.RowType).Inspect(row, new Inspector(data, fault => faults.Add(row, fault)));
+        foreach (var (_, row) in rows.Where(row => row.Table == data.m_StringDataMap))
+            CheckPath(row, faults);
+        data.Node.DestroyNow();
+    }
+
+    private static IEnumerable<XElement> DistinctRows(DataTable table, Faults faults)
+    {
+        if (AssetLibrary.Find<TextAsset>(RowsRecipe.KeyOf(table)) is not { } file)
+            yield break;
+
+        var root = DataFile.Parse(file.Bytes);
+        Dictionary<string, XElement> byId = [];
+        foreach (var row in table.RowsOf(root))
+        {
+            if (row.Element("id")?.Value is { } id && !byId.TryAdd(id, row))
+                faults.Add(row, $"{table.Name} {id} is already declared at {Markup.PlaceOf(byId[id])}");
+            else
+                yield return row;
+        }
+    }
+
+    private static void Read(DataTable table, XElement row, Faults faults)
+    {
+        Log.Written += Report;
+        faults.Attempt(row, () => table.ReadRow(row));
+        Log.Written -= Report;
+
+        void Report(LogLevel level, string message) => faults.Add(row, message);
+    }
+
+    private static void CheckPath(XElement row, Faults faults)
+    {
+        Type[] kinds = [typeof(Template), typeof(Scene), typeof(SoundClip)];
+        if (row.Element("string")?.Value is { } key && AssetKey.IsKey(key) && kinds.All(kind => AssetLibrary.Find(key, kind) is null))
+            faults.Add(row, $"unknown asset '{key}'");
+    }
+
+    private sealed class Inspector(NDataManager data, Action<string> report) : IRowInspector
+    {
+        public void Unknown(XElement element) => report($"unknown element <{element.Name}>");
+
+        public void Link(XElement element, Type target)
+        {
+            if (element.Value.Length == 0)
+                return;
+            if (!target.IsSubclassOf(typeof(Asset)))
+                CheckIds(element, data.TableOf(target));
+            else if (!Exists(element.Value, target))
+                report($"<{element.Name}> names '{element.Value}', which does not exist");
+        }
+
+        private static bool Exists(string name, Type kind) =>
+            kind == typeof(TextTable) ? Localization.Has(name)
+            : kind == typeof(Texture) ? Sprites.Find(name) is not null
+            : AssetLibrary.Find(name, kind) is not null;
+
+        private void CheckIds(XElement element, DataTable table)
+        {
+            foreach (var piece in element.Value.Split(','))
+            {
+                if (Invariant.TryParse(piece, out int id) && id > 0 && table.FindById(id) is null)
+                    report($"<{element.Name}> names {table.Name} {id}, which does not exist");
+            }
+        }
+    }
+}
