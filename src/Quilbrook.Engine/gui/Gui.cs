@@ -64,7 +64,7 @@ public static class Gui
 
     internal static void PlaySound(string name)
     {
-        if (BuiltIn.Load<SoundClip>($"Sounds/Gui/{name}") is { } clip)
+        if (BuiltIn.Load<SoundClip>($"Sound/{name}") is { } clip)
             SoundSource.PlayOnce(clip, SoundVolume).Node.Persist();
     }
 

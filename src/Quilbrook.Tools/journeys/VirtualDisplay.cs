@@ -13,9 +13,19 @@ internal static class VirtualDisplay
         DISPLAY=:$number exec "$@"
         """;
 
+    public static bool IsNeeded => OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
+
+    /// <summary>Runs this very command once more, on a virtual display, and gives its exit status.</summary>
+    public static int RunAgain()
+    {
+        using var process = Process.Start(Around(new ProcessStartInfo("dotnet", Environment.GetCommandLineArgs())))!;
+        process.WaitForExit();
+        return process.ExitCode;
+    }
+
     public static ProcessStartInfo Around(ProcessStartInfo start)
     {
-        if (!OperatingSystem.IsLinux() || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+        if (!IsNeeded)
             return start;
         foreach (var argument in new[] { start.FileName, "sh", Script, "-c" })
             start.ArgumentList.Insert(0, argument);

@@ -26,6 +26,10 @@ public class PickList : Control
     [SpriteName]
     public string ChosenSprite { get; set; } = "";
 
+    /// <summary>The thumb of a menu that is long enough to scroll.</summary>
+    [SpriteName]
+    public string BarSprite { get; set; } = "";
+
     /// <summary>The list whose choice is being reported.</summary>
     public static PickList? Current { get; private set; }
 
@@ -105,7 +109,7 @@ public class PickList : Control
     {
         var field = Node.Get<Widget>()!.WorldArea;
         var list = new Node("List", menu).Add<ScrollView>();
-        (list.Background, list.Padding, list.Bar) = (MenuSprite, new Edges(MenuPadding), "scroll_thumb");
+        (list.Background, list.Padding, list.Bar) = (MenuSprite, new Edges(MenuPadding), BarSprite);
         list.Size = new Vector2(field.Width, Math.Min(Items.Count, MostRows + 0.5f) * RowHeight + 2 * MenuPadding);
         var fitsBelow = field.Bottom - list.Height > -Screen.GuiHeight / 2;
         var top = fitsBelow ? field.Bottom - 4 : Math.Min(field.Top + 4 + list.Height, Screen.GuiHeight / 2);

@@ -183,40 +183,35 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
 
     private void DrawSliced(Texture texture, Box area, Color tint)
     {
-        var (border, bleed) = (texture.Border, texture.Bleed);
-        var patch = rasterizer.Get(texture, (texture.Size.X + 2 * bleed) * density, (texture.Size.Y + 2 * bleed) * density, inherited.Grey);
-        Span<float> xs = stackalloc float[4],
-            us = stackalloc float[4],
-            ys = stackalloc float[4],
-            vs = stackalloc float[4];
-        Slice(area.Left, area.Right, border.Left + bleed, border.Right + bleed, patch.Uv.Left, patch.Uv.Right, patch.Pixels.Width, xs, us);
-        Slice(area.Bottom, area.Top, border.Bottom + bleed, border.Top + bleed, patch.Uv.Bottom, patch.Uv.Top, patch.Pixels.Height, ys, vs);
+        var rim = new Edges(texture.Bleed) + texture.Border;
+        var whole = texture.Size + new Edges(texture.Bleed).Size;
+        var patch = rasterizer.Get(texture, whole.X * density, whole.Y * density, inherited.Grey);
+        Span<Vector2> across = stackalloc Vector2[4],
+            up = stackalloc Vector2[4];
+        Slice(area.Width, rim.Left, rim.Right, whole.X, patch.Pixels.Width, across);
+        Slice(area.Height, rim.Bottom, rim.Top, whole.Y, patch.Pixels.Height, up);
         for (var row = 0; row < 3; row++)
         for (var column = 0; column < 3; column++)
         {
-            var uv = new Box(us[column], vs[row], us[column + 1], vs[row + 1]);
-            AddQuad(patch.Sheet, new Box(xs[column], ys[row], xs[column + 1], ys[row + 1]), uv, tint, tint);
+            var place = new Box(across[column].X, up[row].X, across[column + 1].X, up[row + 1].X);
+            var part = new Box(across[column].Y, up[row].Y, across[column + 1].Y, up[row + 1].Y);
+            AddQuad(patch.Sheet, area.Part(place), patch.Uv.Part(part), tint, tint);
         }
     }
 
     /// <summary>Cuts one axis in three. The rims are whole pixels, and are squeezed when they do not fit.</summary>
-    private void Slice(
-        float from,
-        float to,
-        float first,
-        float last,
-        float uvFrom,
-        float uvTo,
-        float pixels,
-        Span<float> at,
-        Span<float> uv
-    )
+    /// <param name="cuts">Each cut as a share of the length shown (x) and of the picture (y).</param>
+    private void Slice(float length, float first, float last, float drawnLength, float pixels, Span<Vector2> cuts)
     {
-        (first, last) = (MathF.Round(first * density), MathF.Round(last * density));
-        var unit = Math.Min(1 / density, (to - from) / Math.Max(first + last, 1));
-        var texel = (uvTo - uvFrom) / pixels;
-        (at[0], at[1], at[2], at[3]) = (from, from + first * unit, to - last * unit, to);
-        (uv[0], uv[1], uv[2], uv[3]) = (uvFrom, uvFrom + Math.Max(first, 0.5f) * texel, uvTo - Math.Max(last, 0.5f) * texel, uvTo);
+        var (head, tail) = (MathF.Round(first * density), MathF.Round(last * density));
+        var room = Math.Max(length * density, head + tail);
+        float Share(float rim) => Math.Max(MathF.Round(rim * pixels / drawnLength), 0.5f) / pixels;
+        (cuts[0], cuts[1], cuts[2], cuts[3]) = (
+            Vector2.Zero,
+            new(head / room, Share(first)),
+            new(1 - tail / room, 1 - Share(last)),
+            Vector2.One
+        );
     }
 
     private Box Snapped(Box area)

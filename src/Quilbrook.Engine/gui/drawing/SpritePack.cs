@@ -2,11 +2,11 @@ using SkiaSharp;
 
 namespace Quilbrook.Engine;
 
-/// <summary>The baked sprites of one source file. They stay drawings, and each is only unpacked when it is first shown.</summary>
+/// <summary>Baked sprites. They stay drawings, and each is only unpacked when it is first shown.</summary>
 [AssetKind("sprites")]
 public sealed class SpritePack : Asset
 {
-    public List<Texture> Textures { get; } = [];
+    public Dictionary<string, Texture> Textures { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     /// <summary>Adds a sprite to the bytes of a pack.</summary>
     public static void Write(BinaryWriter pack, string name, Vector2 size, Edges border, float bleed, SKPicture drawing)
@@ -30,9 +30,11 @@ public sealed class SpritePack : Asset
             var border = new Edges(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
             var (bleed, length, start) = (reader.ReadSingle(), reader.ReadInt32(), (int)reader.BaseStream.Position);
             reader.BaseStream.Position += length;
-            pack.Textures.Add(
-                new Texture(name, size, () => SKPicture.Deserialize(bytes.AsSpan(start, length))) { Border = border, Bleed = bleed }
-            );
+            pack.Textures[name] = new Texture(name, size, () => SKPicture.Deserialize(bytes.AsSpan(start, length)))
+            {
+                Border = border,
+                Bleed = bleed,
+            };
         }
         return pack;
     }

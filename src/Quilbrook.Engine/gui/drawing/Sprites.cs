@@ -1,31 +1,13 @@
 namespace Quilbrook.Engine;
 
-/// <summary>All the sprites of the built-in resources, by name and ignoring case.</summary>
+/// <summary>All the game's sprites. They are built in, and found by name, ignoring case.</summary>
 public static class Sprites
 {
-    private static readonly Dictionary<string, Texture> ByName = new(StringComparer.OrdinalIgnoreCase);
-    private static Bundle? source;
+    public const string PackPath = "Sprites";
 
-    public static IEnumerable<Texture> All => Index.Values;
+    public static IEnumerable<Texture> All => Pack?.Textures.Values ?? Enumerable.Empty<Texture>();
 
-    private static Dictionary<string, Texture> Index
-    {
-        get
-        {
-            if (source != BuiltIn.Bundle)
-                Gather();
-            return ByName;
-        }
-    }
+    private static SpritePack? Pack => BuiltIn.Load<SpritePack>(PackPath);
 
-    public static Texture? Find(string? name) => string.IsNullOrEmpty(name) ? null : Index.GetValueOrDefault(name);
-
-    private static void Gather()
-    {
-        source = BuiltIn.Bundle;
-        ByName.Clear();
-        foreach (var key in source?.Keys<SpritePack>() ?? [])
-        foreach (var texture in AssetLibrary.Find<SpritePack>(key)?.Textures ?? [])
-            ByName[texture.Name] = texture;
-    }
+    public static Texture? Find(string? name) => string.IsNullOrEmpty(name) ? null : Pack?.Textures.GetValueOrDefault(name);
 }

@@ -24,7 +24,7 @@ public sealed class Texture : Asset
     public bool IsSliced => Border != default;
 
     /// <summary>A baked picture is a pack of one.</summary>
-    public static Texture Read(byte[] bytes) => SpritePack.Read(bytes).Textures[0];
+    public static Texture Read(byte[] bytes) => SpritePack.Read(bytes).Textures.Values.Single();
 
     /// <summary>Reads a PNG, JPEG or WebP file; null when the bytes are none.</summary>
     public static Texture? Decode(byte[] bytes, string name = "")
@@ -54,7 +54,6 @@ public sealed class Texture : Asset
 
         canvas.ClipRect(SKRect.Create(width, height));
         canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
-        canvas.Translate(Bleed, Bleed);
         canvas.DrawPicture(drawing);
     }
 }

@@ -24,6 +24,15 @@ public readonly record struct Box(float Left, float Bottom, float Right, float T
         return new Box(left, bottom, left + size.X, bottom + size.Y);
     }
 
+    /// <summary>The part between these fractions of the width and the height.</summary>
+    public Box Part(Box fractions) =>
+        new(
+            Left + Width * fractions.Left,
+            Bottom + Height * fractions.Bottom,
+            Left + Width * fractions.Right,
+            Bottom + Height * fractions.Top
+        );
+
     public Box Inset(Edges edges) => new(Left + edges.Left, Bottom + edges.Bottom, Right - edges.Right, Top - edges.Top);
 
     public Box Grown(float by) => new(Left - by, Bottom - by, Right + by, Top + by);

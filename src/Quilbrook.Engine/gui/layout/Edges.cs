@@ -9,9 +9,11 @@ public readonly record struct Edges(float Left, float Top, float Right, float Bo
     /// <summary>The width and the height that the four sides take together.</summary>
     public Vector2 Size => new(Left + Right, Top + Bottom);
 
+    public static Edges operator +(Edges a, Edges b) => new(a.Left + b.Left, a.Top + b.Top, a.Right + b.Right, a.Bottom + b.Bottom);
+
     /// <summary>Reads "all", "sides,ends" or "left,top,right,bottom".</summary>
     public static Edges Parse(string text) =>
-        Array.ConvertAll(text.Split([',', ' '], StringSplitOptions.RemoveEmptyEntries), Invariant.Parse<float>) switch
+        Invariant.Floats(text) switch
         {
             [var all] => new Edges(all),
             [var sides, var ends] => new Edges(sides, ends, sides, ends),

@@ -53,8 +53,8 @@ public partial class Label : Widget
         set => Change(ref field, value);
     }
 
-    /// <summary>Where the text sits in the label.</summary>
-    public Anchor TextAlign { get; set; } = Anchor.Center;
+    /// <summary>Where the text sits in the label. Unless set: on the left in a row, and otherwise in the middle.</summary>
+    public Anchor TextAlign { get; set; }
 
     /// <summary>The thickness of the outline; 0 for none.</summary>
     public float Outline { get; set; }
@@ -147,7 +147,8 @@ public partial class Label : Widget
     /// <summary>The left end of a line's baseline.</summary>
     private Vector2 LineStart(TextLayout layout, int line)
     {
-        var place = TextAlign.Fraction;
+        var isInRow = Anchor == Anchor.None && Node.Parent?.Get<Widget>() is { Flow: Flow.Row };
+        var place = (TextAlign == Anchor.None && isInRow ? Anchor.Left : TextAlign).Fraction;
         var block = Area.Inset(Padding).Place(layout.Size * fittedSize, place);
         var x = block.Left + (layout.Size.X - layout.Lines[line].Width) * fittedSize * place.X;
         return new Vector2(x - scroll, block.Top - (line * TextLayout.LineHeight + TextLayout.Baseline) * fittedSize);

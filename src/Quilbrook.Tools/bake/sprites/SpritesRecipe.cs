@@ -1,0 +1,46 @@
+namespace Quilbrook.Tools;
+
+/// <summary>
+/// &lt;Sprites&gt; with any number of &lt;Svg&gt; drawings and the &lt;defs&gt; that they share. A drawing with a name joins
+/// the one built-in pack; one with a key becomes a picture that is loaded by that key. See docs/gui.md.
+/// </summary>
+public sealed class SpritesRecipe : Recipe
+{
+    private readonly Dictionary<string, string> places = new(StringComparer.OrdinalIgnoreCase);
+    private readonly MemoryStream pack = new();
+
+    public override string[] Elements => ["Sprites"];
+
+    /// <summary>After the recipes that draw sprites for their rows.</summary>
+    public override int FinishOrder => 100;
+
+    public override void Read(XElement declaration, Bakery bakery)
+    {
+        XElement[] definitions = [.. declaration.Elements("defs").Select(defs => defs.WithoutPlaces())];
+        foreach (var drawing in declaration.Elements().Where(element => element.Name != "defs"))
+            bakery.Faults.Attempt(drawing, () => Add(drawing, definitions, bakery));
+    }
+
+    public override void Finish(Bakery bakery) => bakery.Add<SpritePack>($"Resources/{Sprites.PackPath}", pack.ToArray());
+
+    private void Add(XElement drawing, XElement[] definitions, Bakery bakery)
+    {
+        if (drawing.Name != "Svg")
+            throw new FormatException($"<Sprites> holds <Svg> and <defs>, not <{drawing.Name}>");
+
+        var bytes = Bakery.Cached(
+            string.Concat(definitions.Append(drawing.WithoutPlaces()).Select(part => part.ToString(SaveOptions.DisableFormatting))),
+            () => new SvgDrawing(drawing.WithoutPlaces(), definitions).Bake()
+        );
+        if (drawing.Attribute("key") is { } key)
+        {
+            bakery.Add<Texture>(key.Value, bytes, drawing);
+            return;
+        }
+
+        foreach (var name in drawing.Required<string[]>("name"))
+            if (!places.TryAdd(name, Markup.PlaceOf(drawing)))
+                throw new FormatException($"the sprite '{name}' is already declared at {places[name]}");
+        pack.Write(bytes);
+    }
+}
