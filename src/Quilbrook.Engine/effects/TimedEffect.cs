@@ -5,11 +5,19 @@ public abstract class TimedEffect() : Renderer(Shader.Additive)
 {
     public bool Unscaled { get; set; }
 
+    /// <summary>Leaves out the frame's own step, for an owner that calls <see cref="Advance"/> at a pace of its own.</summary>
+    [Transient]
+    public bool IsSteppedByHand { get; set; }
+
     /// <summary>World units to one of the node's.</summary>
     protected float Magnification => Math.Abs(Node.WorldScale.Y);
 
     /// <summary>Steps the effect by hand, on top of the frame's own step.</summary>
     public abstract void Advance(float seconds);
 
-    protected sealed override void OnLateFrame() => Advance(Unscaled ? Clock.RealDelta : Clock.Delta);
+    protected sealed override void OnLateFrame()
+    {
+        if (!IsSteppedByHand)
+            Advance(Unscaled ? Clock.RealDelta : Clock.Delta);
+    }
 }

@@ -1,0 +1,55 @@
+namespace Quilbrook.Battle;
+
+/// <summary>Loading and placing the effects of skills, buffs and units.</summary>
+public static class BattleEffects
+{
+    /// <summary>The parent of the battle's effects; null outside a battle scene.</summary>
+    public static Node? Root => NCineConfig.sm_Instance?.GetSpawnRoot(false);
+
+    public static Node? ActiveRoot => Root is { Active: true } root ? root : null;
+
+    /// <summary>The asset path behind an id of the string table; empty for none.</summary>
+    public static string Path(int stringId) => stringId > 0 ? NDataManager.sm_Instance?.FindStringDataMap(stringId) ?? "" : "";
+
+    public static Template? Load(string? path) => string.IsNullOrEmpty(path) ? null : AssetLoader.LoadAsset<Template>(path);
+
+    /// <summary>Spawns an effect, with its template's own placement added to the given one.</summary>
+    public static Node? Spawn(string? path, Vector3 position, Quaternion rotation, Vector3 scale)
+    {
+        if (Load(path) is not { Root: var own } template)
+            return null;
+        var effect = template.Instantiate(Root);
+        effect.Position = position + own.LocalPosition;
+        effect.Euler = own.LocalEuler + rotation.EulerAngles;
+        effect.LocalScale = Vector3.Scale(own.LocalScale, scale);
+        return effect;
+    }
+
+    /// <summary>Spawns an effect where a unit stands, turned and scaled like it.</summary>
+    public static Node? SpawnOn(NPlayer unit, string path)
+    {
+        var effect = Load(path)?.Instantiate(ActiveRoot);
+        if (effect != null)
+            (effect.Position, effect.Rotation, effect.LocalScale) = (unit.Node.Position, unit.Node.Rotation, unit.EffectScale);
+        return effect;
+    }
+
+    /// <summary>Sets the followers on an effect and on its direct children to a target. False when it has none.</summary>
+    public static bool Follow(Node effect, Node? target)
+    {
+        var followers = effect.Children.Prepend(effect).Select(part => part.Get<NAttachParent>()).OfType<NAttachParent>().ToList();
+        if (target != null)
+            followers.ForEach(follower => follower.SetAttachObj(target));
+        return followers.Count > 0;
+    }
+
+    /// <summary>Wipes the trails of an effect that has just been moved into place.</summary>
+    public static void ClearTrails(Node effect) => effect.GetAllInChildren<Trail>().ForEach(trail => trail.Clear());
+
+    /// <summary>Adds a piece to the battle's GUI. The patch screen's battle runs before the bundles are there, and uses built-in copies.</summary>
+    public static T? AddGui<T>(string path)
+        where T : Component =>
+        NGameManager.sm_GameManager is { m_UiCam: { } gui } game && Load((game.m_IsPatchGameMode ? "Resources/" : "bundle/") + path) is { } template
+            ? NGuiBase.AddChild(gui, template)?.Get<T>()
+            : null;
+}

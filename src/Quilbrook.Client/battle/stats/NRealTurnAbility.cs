@@ -1,0 +1,33 @@
+namespace Quilbrook.Battle;
+
+/// <summary>The stat block of battle units: its buffs follow the buff rules, and it knows the base damage of skills.</summary>
+public partial class NRealTurnAbility : NAbilityBase
+{
+    private const float FactorGrowthPerLevel = 0.03f;
+
+    public override NBuffInstance CreateBuffInstance() => new NRealTurnBuffInstance();
+
+    public override int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) => Share(skillData.m_ADFactor, skillLevel, GetTotalAdMax());
+
+    public override int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) => Share(skillData.m_APFactor, skillLevel, GetTotalApMax());
+
+    public override int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null)
+    {
+        if (skillInst is not { m_SkillData: { } skill, m_SkillLevel: var level })
+            return 0;
+        var rowDamage = GetSkillRatio(jobType, skill) * skill.GetDamage(level);
+        return Maths.FloorToInt(rowDamage + GetTotalSkillAdDamage(level, skill) + GetTotalSkillApDamage(level, skill));
+    }
+
+    public override float GetTotalBuffValue(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) =>
+        ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
+
+    public override float GetTotalBuffPersent(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) =>
+        ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
+
+    private static int Share(float factor, int skillLevel, int stat) =>
+        Maths.FloorToInt((factor + factor * FactorGrowthPerLevel * Math.Max(skillLevel - 1, 0)) * stat);
+
+    private static float ItemAmplification(NItemInstance? item, float? growth) =>
+        item == null ? 1 : NBuffData.GetItemAmp(item.GetRandAmp(), item.GetItemEnhance(), item.GetItemAmplify(), growth < 0 ? -1 : 1);
+}
