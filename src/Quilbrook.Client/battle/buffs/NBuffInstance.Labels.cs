@@ -38,7 +38,7 @@ public partial class NBuffInstance
 
     /// <summary>The labels now floating over an object, or null when the text may not be shown.</summary>
     private static List<NBuffPresentGui>? LabelsOn(Node target, string text) =>
-        text != "" && BattleStatus.IsGuiShown && NGameManager.sm_GameManager is { m_GameState: <= NGameState.NGameState_GameFail, m_UiCam: { } gui }
+        text != "" && BattleStatus.IsGuiShown && NGameManager.sm_GameManager is { m_GameState: <= NGameState.NGameState_GameFail, UI_Cam: { } gui }
             ? [.. gui.Children.Select(child => child.Get<NBuffPresentGui>()).OfType<NBuffPresentGui>().Where(label => label.m_AttachObj == target)]
             : null;
 

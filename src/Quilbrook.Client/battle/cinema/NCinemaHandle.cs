@@ -36,7 +36,7 @@ public sealed partial class NCinemaHandle : Component
         node.LocalScale = scale;
 
         m_Player.m_Ai.SetAniSacle(playbackRate);
-        (timeline.Speed, timeline.realTimeUpdate, timeline.SpawnsOutside) = (playbackRate, !useTimeScale, spawnRootOut);
+        (timeline.playbackSpeed, timeline.realTimeUpdate, timeline.SpawnsOutside) = (playbackRate, !useTimeScale, spawnRootOut);
         timeline.SetActor(Node);
         timeline.Play();
         m_CineList.Add(timeline);
@@ -65,21 +65,21 @@ public sealed partial class NCinemaHandle : Component
     public NSkillData? GetCineSkillData() => NDataManager.sm_Instance?.FindSkillData(GetCineSkillIndex());
 
     /// <summary>The point that the running skill is aimed at.</summary>
-    public Vector3 GetTarget() => GetMainCutScene()?.UserVector ?? Vector3.Zero;
+    public Vector3 GetTarget() => GetMainCutScene()?.userDataVec1 ?? Vector3.Zero;
 
-    public float GetPlaybackRate() => GetMainCutScene()?.Speed ?? 1;
+    public float GetPlaybackRate() => GetMainCutScene()?.playbackSpeed ?? 1;
 
-    public void SetPlaybackRate(float rate) => GetMainCutScene()?.Speed = Math.Max(rate, 0);
+    public void SetPlaybackRate(float rate) => GetMainCutScene()?.playbackSpeed = Math.Max(rate, 0);
 
     /// <summary>Holds the timeline and the unit's animation, or lets both go on at normal speed.</summary>
     public void ShowCine(bool show)
     {
         if (GetMainCutScene() is not { } timeline)
             return;
-        timeline.Speed = show ? 1 : 0;
+        timeline.playbackSpeed = show ? 1 : 0;
         if (show)
             timeline.Reapply();
-        m_Player.m_Ai.SetAniSacle(timeline.Speed);
+        m_Player.m_Ai.SetAniSacle(timeline.playbackSpeed);
     }
 
     protected override void OnFrame()

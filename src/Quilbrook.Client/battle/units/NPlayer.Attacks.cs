@@ -30,7 +30,7 @@ public partial class NPlayer
     }
 
     /// <summary>An event's own offset, turned with the unit and laid on the point that the skill is aimed at.</summary>
-    private Vector3 PlaceOnSpot(TimelineEvent signal) => signal.Timeline.UserVector + Node.Rotation * signal.Node.LocalPosition;
+    private Vector3 PlaceOnSpot(TimelineEvent signal) => signal.Timeline.userDataVec1 + Node.Rotation * signal.Node.LocalPosition;
 
     private void FaceFirstTarget()
     {
@@ -49,7 +49,7 @@ public partial class NPlayer
         private readonly NPlayer?[] _targets = [.. attacker.m_Ai.m_TargetList.Select(target => target.Live)];
         private readonly Node _place = signal.Node;
 
-        private Vector3 Spot => signal.Timeline.UserVector;
+        private Vector3 Spot => signal.Timeline.userDataVec1;
 
         /// <summary>Every target or, when the event names an order, only that one.</summary>
         private IEnumerable<NPlayer> Chosen => _targets.Where((_, i) => signal.m_TargetOrder < 1 || signal.m_TargetOrder == i + 1).OfType<NPlayer>();

@@ -6,6 +6,9 @@ public partial class NPlayer
     /// <summary>Seconds until the next idle talk.</summary>
     private float m_EmotionTime;
 
+    /// <summary>The side whose units this one talks to; whoever is not the player's counts among the enemies.</summary>
+    public NCardManager? Comrades => BattleStatus.Side(m_TeamFlag == NTeamFlag.User ? NTeamFlag.User : NTeamFlag.Enemy);
+
     public void ClearEmotion() => m_Ability.ClearEmotion();
 
     public void OnEmotion_GameState(NGameState gameState)
@@ -34,7 +37,7 @@ public partial class NPlayer
         if (NGameManager.sm_GameManager is { } game)
         {
             var isCalm = game.m_GameState is NGameState.NGameState_BattleBegin or NGameState.NGameState_IntroWave && !BattleStatus.IsUltimatePlaying;
-            return isCalm ? BattleStatus.Side(m_TeamFlag == NTeamFlag.User ? NTeamFlag.User : NTeamFlag.Enemy)?.GetPlayerList(this) : null;
+            return isCalm ? Comrades?.GetPlayerList(this) : null;
         }
         if (NRtHeroManager.sm_Instance?.IsDetailMode() == true)
             return null;

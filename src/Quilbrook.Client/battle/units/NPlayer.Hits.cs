@@ -86,7 +86,7 @@ public partial class NPlayer
         if (m_StiffenData.m_StiffenProcTime > 0)
             ClearUpdateStiffen();
 
-        var seconds = mgsEvent.Timeline.Speed is > 0 and var speed ? HitPauseSeconds / speed : HitPauseSeconds;
+        var seconds = mgsEvent.Timeline.playbackSpeed is > 0 and var speed ? HitPauseSeconds / speed : HitPauseSeconds;
         m_StiffenData.m_StiffenProcTime = seconds;
         m_StiffenData.m_StiffenAniScale = HitPauseRate;
         m_StiffenData.m_StiffenRecoverScale = m_CineHandle.GetPlaybackRate();

@@ -32,6 +32,6 @@ public sealed class NMecanimSyncBehaviour : StateBehaviour
 
         var played = unit.m_CineHandle.PlayCine(m_Cine, animator.Node.LocalScale, rate, unit.m_UseTimeScale, ai.IsFullUltimate(skill));
         if (ai.m_AiState == NAiState.AiState_Skill)
-            played?.Get<Timeline>()?.UserVector = ai.GetAiStateInfo().m_TarMovePos;
+            played?.Get<Timeline>()?.userDataVec1 = ai.GetAiStateInfo().m_TarMovePos;
     }
 }

@@ -110,7 +110,7 @@ public partial class NPlayer
             m_BackUpColorList.Add(new NMtrlColorInfo(renderer.Node, renderer.SharedMaterial.GetColor(ColorProperty(renderer.SharedMaterial))));
         }
         SetLightShader(false);
-        if (NManagerBase.sm_Instance is { } scene)
+        if (NManagerBase.sm_BaseInstance is { } scene)
             SetRimColor(scene.m_PlayerRimColor, includeA: false);
     }
 

@@ -1,0 +1,20 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>The bubble that shows an emotion over a hero, for as long as the hero stands.</summary>
+public sealed partial class NCardEmotionIconGui : NGuiAttachment
+{
+    public required Sprite m_spEmotion;
+    public NPlayer? m_Player;
+
+    public void Show(NPlayer unit, NEmotion emotion)
+    {
+        (m_Player, m_AttachObj) = (unit, unit.Node);
+        m_spEmotion.SpriteName = emotion == NEmotion.None ? "" : $"emo_{emotion}";
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_Player.Live is not { m_CardInstance: not null, IsEnabled: true })
+            DestroySelf();
+    }
+}
