@@ -7,4 +7,6 @@ public partial class NCheatManager : Component
     public void CheatLogChat(string text, string speaker) { }
 
     public void RunCommand(string? command) { }
+
+    public bool IsGod(bool isFriendly) => false;
 }

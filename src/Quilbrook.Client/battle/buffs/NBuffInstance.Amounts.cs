@@ -182,7 +182,7 @@ public partial class NBuffInstance
             _ => OwnAmount(stat),
         };
 
-    private ushort? GuildSkillLevel => (ushort?)m_BySkillInst?.m_SkillLevel;
+    private int? GuildSkillLevel => m_BySkillInst?.m_SkillLevel;
 
     /// <summary>The grade of the hero that a transformed unit will turn back into.</summary>
     private int OriginalGrade => NDataManager.sm_Instance?.FindCardData(Maths.RoundToInt(m_BuffValue1))?.m_InitGrade ?? 0;

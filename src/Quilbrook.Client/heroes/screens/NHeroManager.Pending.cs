@@ -9,4 +9,14 @@ public partial class NHeroManager : NManagerBase
     public virtual void SetSpawnDeckList(NTroopsNo troopsNo, bool refresh) { }
 
     public NPlayer? FindPlayer(ulong cardSeq) => null;
+
+    public NPlayer?[] m_PlayerList = [];
+
+    public int m_DetailMode;
+
+    public NTroopsNo m_SpawnTroopsNo;
+
+    public virtual void ChangeToDetail() => ComingSoon.Show();
+
+    public void SetEmotionSignal() { }
 }

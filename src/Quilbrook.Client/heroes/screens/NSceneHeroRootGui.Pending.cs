@@ -7,4 +7,6 @@ public partial class NSceneHeroRootGui : NSceneRootGuiBase
     public virtual void UpdateGui() { }
 
     public void UpdateCampType() { }
+
+    public NHeroDetailMode m_HeroDetailMode;
 }

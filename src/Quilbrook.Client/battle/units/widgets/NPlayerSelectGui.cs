@@ -65,7 +65,7 @@ public sealed partial class NPlayerSelectGui : NGuiAttachment
 
     private string? FindRefusal(NCardInstance hero, NCardData row, NCardTroopInven heroes)
     {
-        if (m_SendTroopType == TroopType.Troop_Arena && NArenaInven.sm_Instance?.IsBanned(row.m_CardGroup) == true)
+        if (m_SendTroopType == TroopType.Troop_Arena && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)row.m_CardGroup) == true)
             return NUtil.Localize("Arena_CanNotJoinBan");
 
         var placed = m_SendTroopType == TroopType.Troop_Invade

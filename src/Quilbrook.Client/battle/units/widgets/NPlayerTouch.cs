@@ -11,8 +11,6 @@ public interface IHeroCloseUp
 /// <summary>Lets the player tap and spin a hero that stands on show.</summary>
 public sealed partial class NPlayerTouch : Component
 {
-    /// <summary>The hero scene's mode in which one hero fills the screen.</summary>
-    private const int DetailMode = 2;
     private const float DegreesPerUnit = -0.5f;
 
     public NPlayer? m_Player;
@@ -30,7 +28,7 @@ public sealed partial class NPlayerTouch : Component
     /// <summary>Opens a hero's detail in the hero scene. False when that scene already shows one, or is not there.</summary>
     public static bool OpenDetail(NCardInstance hero)
     {
-        if (NSceneHeroRootGui.sm_Instance is not { } screen || (int)screen.m_HeroDetailMode == DetailMode)
+        if (NSceneHeroRootGui.sm_Instance is not { } screen || screen.m_HeroDetailMode == NHeroDetailMode.Detail)
             return false;
         NSession.sm_Session?.m_SelectCardGuid = hero.CardGuid;
         NHeroManager.sm_Instance?.ChangeToDetail();
@@ -43,7 +41,7 @@ public sealed partial class NPlayerTouch : Component
         {
             SceneStage_PromotePresent or SceneStage_ComposeDirection or SceneStage_TranscendPresent => NManagerBase.sm_BaseInstance is not { IsScenePresentation: true },
             null or SceneStage_SurvivalDeck => false,
-            { } stage => ShowsHeroes(stage) && (NHeroManager.sm_Instance is not { } scene || (int)scene.m_DetailMode == DetailMode),
+            { } stage => ShowsHeroes(stage) && (NHeroManager.sm_Instance is not { } scene || scene.m_DetailMode == (int)NHeroDetailMode.Detail),
         };
 
     public void On_SimpleTap(Gesture gesture)

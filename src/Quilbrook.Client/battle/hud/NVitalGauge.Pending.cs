@@ -1,0 +1,3 @@
+namespace Quilbrook.Battle;
+
+public partial class NVitalGauge : NGuiAttachment { }

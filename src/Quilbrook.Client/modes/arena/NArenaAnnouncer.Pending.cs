@@ -1,0 +1,10 @@
+namespace Quilbrook.Modes;
+
+public partial class NArenaAnnouncer : Component
+{
+    public static NArenaAnnouncer? sm_Instance => Current<NArenaAnnouncer>.Instance;
+
+    public void Notify_Death(NPlayer nPlayer) { }
+
+    public void Notify_SkillDamage(NPlayer? attPlayer, NSkillData? skillData, int damage) { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NPanelSurvivalIntervalGui : NGuiBase
+{
+    public static NPanelSurvivalIntervalGui? sm_Instance => Current<NPanelSurvivalIntervalGui>.Instance;
+}
