@@ -1,6 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NZeroTimeUpdater : Component
-{
-    public void StartZeroTimeUpdater() { }
-}
