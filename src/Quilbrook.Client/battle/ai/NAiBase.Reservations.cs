@@ -106,7 +106,7 @@ public partial class NAiBase
         }
         else if (ExcuteReserveSkill(targets) is not SkillPermission_Success and var refusal)
         {
-            NGameManager.sm_GameManager?.PrintSkillPermission(refusal);
+            NGameManager.PrintSkillPermission(refusal);
         }
         return true;
     }

@@ -31,8 +31,8 @@ public partial class NNaviBase : Component
     public void SetColliderSize(float radius, float height)
     {
         var middle = Vector3.Up * (height * 0.5f);
-        (m_CharacterController.Radius, m_CharacterController.Height, m_CharacterController.Centre) = (radius, height, middle);
-        (m_BoxCollider.Size, m_BoxCollider.Centre) = (new Vector3(2 * radius, height, 2 * radius), middle + Vector3.Up * 0.1f);
+        (m_CharacterController.Radius, m_CharacterController.Height, m_CharacterController.Center) = (radius, height, middle);
+        (m_BoxCollider.Size, m_BoxCollider.Center) = (new Vector3(2 * radius, height, 2 * radius), middle + Vector3.Up * 0.1f);
         (m_NavMeshAgent.Radius, m_NavMeshAgent.Height) = (radius, height);
     }
 

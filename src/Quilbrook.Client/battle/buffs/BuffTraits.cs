@@ -8,7 +8,7 @@ internal static partial class BuffTraits
     // csharpier-ignore-start
     /// <summary>The unit cannot act at all.</summary>
     public static readonly BuffTypeSet Disabling = new(
-        Stun, Airbone, AbsTimeStun, KnockBack, Polymorph, SkullFear, GlideAttker, GlideAttkerActive, Anchor, WaterJail, Taken, Sleep,
+        Stun, Airbone, AbsTimeStun, KnockBack, Polymorph, SkullFear, GlideAttker, GlideAttkerActive, NBuffType.Anchor, WaterJail, Taken, Sleep,
         IceJail, StoneMaker, KissOfSnake, KnockBackVerticality, ForceJail, StunPunch, Coma);
 
     public static readonly BuffTypeSet DisablingWhenActive = new(
@@ -35,7 +35,7 @@ internal static partial class BuffTraits
     /// <summary>The unit cannot move.</summary>
     public static readonly BuffTypeSet RootingUntilActive = new(
         LightJail, RuneJail, PlantJail, DarkJail, TrapJail, TreeJail, MagicJail, Stun, Airbone, AbsTimeStun, KnockBack, GlideAttker,
-        GlideAttkerActive, Anchor, WaterJail, Taken, Sleep, IceJail, StoneMaker, KissOfSnake, Magnetic, KnockBackVerticality, WildCard,
+        GlideAttkerActive, NBuffType.Anchor, WaterJail, Taken, Sleep, IceJail, StoneMaker, KissOfSnake, Magnetic, KnockBackVerticality, WildCard,
         ForceJail, StunPunch, HuntingSpot, EnergyCharge, EnergyCharge2, Amazonult, Coma, ElsithSkill1);
 
     public static readonly BuffTypeSet RootingWhenActive = new(
@@ -61,7 +61,7 @@ internal static partial class BuffTraits
         CriticalDamagePersent, CriticalChance, AttSpeedPersent, Strong, AdSucking, ApSucking, LightJail, RuneJail, PlantJail, DarkJail,
         TrapJail, TreeJail, MagicJail, Stun, Ignition, IgnitionAD, AbsTimeStun, AwImmuneStun, AwImmuneSlow, AwImmuneBleed,
         AwImmuneDecStrong, AwImmuneIgnition, AwImmunePoison, AwImmuneJail, AwImmuneAirbone, AwImmuneKnockBack, AwImmSilence, AwStun,
-        KnockBack, GlideAttker, GlideAttkerActive, Anchor, WaterJail, Taken, Sleep, IceJail, GazeOfFear, StoneMaker, KissOfSnake,
+        KnockBack, GlideAttker, GlideAttkerActive, NBuffType.Anchor, WaterJail, Taken, Sleep, IceJail, GazeOfFear, StoneMaker, KissOfSnake,
         HuntingTrap, InfiIgnition, BloodCocoon, Judgment, FireWay, KnockBackVerticality, WildCard, DarkSight, ForceJail, StunPunch,
         Amazonult, Dragonflame, Coma, DoubleBlade, Fragility, MakingAshes, GraceOfIce, ColdFrost, ElsithSkill1, BurningWick, SacredMark,
         PhotonExplosion, DivineBeing, IW_KingSord, IW_RedIgnition, IA_Sunflame, IH_SkillAttStun, IS_NorthGlacier, IS_SkillAttKnock,

@@ -151,7 +151,7 @@ public partial class NBuffInstance
     public void CreateSkillFlash(NPlayer targetPlayer)
     {
         var point = targetPlayer.HitPositionToward(Owner.GetHitPosition(), Owner.GetRadius());
-        var scale = Vector3.Scale(Owner.Node.LocalScale, targetPlayer.Node.LocalScale);
+        var scale = Owner.Node.LocalScale * targetPlayer.Node.LocalScale;
         NExplosion.SpawnFlash(Owner, targetPlayer, m_BySkillInst, point, Quaternion.Identity, scale);
     }
 

@@ -21,7 +21,7 @@ public static class BattleEffects
         var effect = template.Instantiate(Root);
         effect.Position = position + own.LocalPosition;
         effect.Euler = own.LocalEuler + rotation.EulerAngles;
-        effect.LocalScale = Vector3.Scale(own.LocalScale, scale);
+        effect.LocalScale = own.LocalScale * scale;
         return effect;
     }
 

@@ -73,7 +73,7 @@ public partial class NProjectile
         if (m_Target.IsAlive)
             m_Target = m_OwnerPlayer;
         (m_OverOwnerPlayer, m_OwnerTeamFlag) = (reflector, reflector.GetTeamFlag());
-        Node.Rotation = Quaternion.Look(Vector3.Scale(Node.Forward, new Vector3(-1, 1, -1)));
+        Node.Rotation = Quaternion.Look(Node.Forward * new Vector3(-1, 1, -1));
         return true;
     }
 

@@ -16,7 +16,7 @@ internal readonly struct IncomingDebuff(NBuffData row, bool active)
     /// <summary>For each chance immunity: the debuffs it stops when plain, by the type of the row they carry, and when activated.</summary>
     private static readonly Dictionary<NBuffType, (NBuffType[] Plain, NBuffType Carried, NBuffType[] Activated)> Families = new()
     {
-        [AwImmuneStun] = ([Stun, Anchor, StunPunch], Stun, [StarNest, IH_SkillAttStun, MakingAshes, AwStun]),
+        [AwImmuneStun] = ([Stun, NBuffType.Anchor, StunPunch], Stun, [StarNest, IH_SkillAttStun, MakingAshes, AwStun]),
         [AwImmuneSlow] = (
             [Slow, HardCheer, Snowstorm, MakeChild, SkullFear, Dazzling, PollutionArea, RuneGate, GroundStrike, HuntingMark], Slow,
             [IN_ChainBall, LanternDistortion, ColdSkin, ShoutOfOppression, ChloeSkill3]),

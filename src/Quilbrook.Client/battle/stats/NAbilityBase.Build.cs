@@ -13,7 +13,7 @@ public partial class NAbilityBase
             return;
 
         BuildBuffByEquip(CardInst);
-        if (CardInst.baseInfo?.Exist_Card_troop_info() == true)
+        if (CardInst.BaseInfo.Exist_Card_troop_info())
         {
             NCardManager.SetFormationBuff(m_Player);
             NNetBuffInven.SetBuff(m_Player);

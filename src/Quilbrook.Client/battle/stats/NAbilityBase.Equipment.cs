@@ -13,9 +13,9 @@ public partial class NAbilityBase
     public void BuildBuffByEquip(NCardInstance? CardInst)
     {
         ClearAblilityEff();
-        if (CardInst?.equipList == null)
+        if (CardInst == null)
             return;
-        foreach (var item in CardInst.equipList)
+        foreach (var item in CardInst.EquipList)
             AddEquipBuff(CardInst, item);
     }
 
@@ -28,7 +28,7 @@ public partial class NAbilityBase
         foreach (var buff in buffs)
             AddItemBuff(buff, itemInst, NItemBuffType.Item_Normal);
         AddCharmBuffs(itemInst);
-        foreach (var option in itemInst.itemBaseInfo?.buffs ?? [])
+        foreach (var option in itemInst.BaseInfo.buffs ?? [])
             AddItemBuff(NDataManager.sm_Instance?.FindBuffData((int)option.buffIdx), itemInst, NItemBuffType.Item_Amp);
         AddItemSkill(itemInst, row.m_SkillData);
         if (itemInst.IsSet && row.m_SetId > 0 && NDataManager.sm_Instance?.FindItemSetData(row.m_SetId) is { } set)
@@ -99,9 +99,7 @@ public partial class NAbilityBase
 
     private void AddSetBonus(NItemInstance item, NItemSetData set, int pieces)
     {
-        if (set.BuffList is not { } bonuses)
-            return;
-        foreach (var bonus in bonuses.Take(pieces - 1))
+        foreach (var bonus in set.m_SetBuffs.Take(pieces - 1))
             AddItemBuff(bonus, item, NItemBuffType.Item_Set);
 
         if (pieces == FullSetPieces && m_SetItemEffObj.IsMissing && BattleEffects.SpawnOn(m_Player, BattleEffects.Path(set.m_SetEff)) is { } aura)

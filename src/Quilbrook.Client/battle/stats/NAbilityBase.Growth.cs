@@ -19,11 +19,11 @@ public partial class NAbilityBase
                 or NGameMode.PvPManual
             );
 
-    private NAbilityData? AbilityRow => m_CardInst?.GetAbilityData((int)m_Player.m_TeamFlag);
+    private NAbilityData? AbilityRow => m_CardInst?.GetAbilityData();
 
     public NJobType GetJobType() => m_CardInst?.CardData?.m_JobType ?? NJobType.None;
 
-    public NCardFactorData? GetFactorData() => m_CardInst?.GetCardFactor((int)m_Player.m_TeamFlag);
+    public NCardFactorData? GetFactorData() => m_CardInst?.GetCardFactor();
 
     public int GetCardGrade() => m_CardInst?.GetCardGrade() ?? 1;
 

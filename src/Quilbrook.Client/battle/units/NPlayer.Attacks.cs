@@ -107,7 +107,7 @@ public partial class NPlayer
         {
             attacker.ApplySkill(target, _skill, row.m_TargetingType == MeleeSpot ? attacker.PlaceOnSpot(signal) : _place.Position);
 
-            var scale = Vector3.Scale(_place.LocalScale, target.Node.LocalScale);
+            var scale = _place.LocalScale * target.Node.LocalScale;
             Explode(target, target.Node.Position + _place.LocalPosition, target.Node.Rotation * _place.Rotation, scale);
             if (row.m_DamageDisable)
                 return;

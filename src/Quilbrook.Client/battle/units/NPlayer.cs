@@ -177,7 +177,7 @@ public partial class NPlayer : Component
     private void Fall()
     {
         var vanishes = m_PlayerState == NPlayerState.Destroy;
-        m_GroundPlanInfo?.m_Render = false;
+        m_GroundPlanInfo?.Render = false;
         if (vanishes || m_DestroyOnDeath)
             m_Ability.ClearBuffInstALL();
         else

@@ -57,7 +57,7 @@ public partial class NCutSceneDirector
     private void ReturnToBattle(NGameManager game, NCutSceneData ended)
     {
         if (NGameOption.sm_Instance is { } options)
-            NSession.TimeScale = options.GameAcceleration;
+            NSession.TimeScale = options.GameAcceleration();
 
         switch (NStageInstance.sm_Instance?.tryGameData?.m_TryGameState)
         {

@@ -63,7 +63,7 @@ public sealed partial class NSceneCutSceneRootGui : NSceneRootGuiBase
     {
         if (NMessageBoxYesNo.sm_Instance is { } question)
             question.OnClick_No();
-        else if (string.IsNullOrEmpty(NUserInstance.sm_Instance?.NickName))
+        else if (string.IsNullOrEmpty(NUserInstance.sm_Instance?.m_NickName))
             OnClick_SkipResist();
         else
             OnClick_EndCut();

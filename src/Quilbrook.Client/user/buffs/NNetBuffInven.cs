@@ -80,7 +80,7 @@ public partial class NNetBuffInven : Component
     public sealed class NNetBuffInstance(NetBuffInfo info)
     {
         public readonly NetBuffInfo net = info;
-        public readonly NBuffData? data = NDataManager.sm_Instance?.FindBuffData(info.buff_index);
+        public readonly NBuffData? data = NDataManager.sm_Instance?.FindBuffData((int)info.buff_index);
 
         public bool IsAlive => Now <= net.end_date;
 

@@ -29,14 +29,14 @@ public partial class NPlayer
     public ref bool UseTimeScale => ref m_UseTimeScale;
 
     /// <summary>The unit's scale as its effects take it: mirrored with its models.</summary>
-    public Vector3 EffectScale => Vector3.Scale(Node.LocalScale, Mirror);
+    public Vector3 EffectScale => Node.LocalScale * Mirror;
 
     private Vector3 Mirror => new(m_xNeg ? -1 : 1, 1, 1);
     private float OwnDeltaTime => m_UseTimeScale ? NUtil.GameDeltaTime : NUtil.UnscaledDeltaTime;
 
     /// <summary>The model of a hero's costume or, without one, of the hero itself.</summary>
     public static string ModelPathOf(NCardInstance hero, NCardData row) =>
-        hero.baseInfo is { costume_index: not 0 and var worn } && NDataManager.sm_Instance?.FindCostumeData((int)worn) is { } costume
+        hero.BaseInfo is { costume_index: not 0 and var worn } && NDataManager.sm_Instance?.FindCostumeData((int)worn) is { } costume
             ? costume.GetModelPath()
             : row.GetModelPath(hero.IsSuccessor);
 
@@ -61,7 +61,7 @@ public partial class NPlayer
         if (prefab == null)
             Log.Warning("NPlayer::BuildPlayer - prefab is null");
         else if (AppendModel(prefab, cardIdx, forceAdd) is { } model)
-            model.LocalScale = Vector3.Scale(model.LocalScale, Mirror);
+            model.LocalScale = model.LocalScale * Mirror;
     }
 
     /// <summary>Loads another hero's model and adds it.</summary>
@@ -152,7 +152,7 @@ public partial class NPlayer
 
         m_TranscendEffObj.Live?.Active = renderModel && IsEnabled;
         if (IsEnabled)
-            m_GroundPlanInfo?.m_Render = renderModel;
+            m_GroundPlanInfo?.Render = renderModel;
         else if (m_PlayerState == NPlayerState.Disable)
             ReplayDeath();
     }
@@ -190,7 +190,7 @@ public partial class NPlayer
         model.SetParent(Node, keepWorld: false);
         (model.LocalPosition, model.LocalRotation) = (template.LocalPosition, template.LocalRotation);
         if (CardData is { } row)
-            model.LocalScale = Vector3.Scale(template.LocalScale * row.m_Scale, Node.Parent?.LocalScale ?? Vector3.One);
+            model.LocalScale = template.LocalScale * row.m_Scale * (Node.Parent?.LocalScale ?? Vector3.One);
         NUtil.SetLayer(model, Node.Layer, "shadowQuad");
 
         if (!m_xNeg || NUtil.FindGameObjectInChild(model, "mount0") is not { } mount)

@@ -90,11 +90,12 @@ public partial class NPlayer
         foreach (var material in Swappable.Select(renderer => renderer.Material))
         {
             var own = material.Shader;
-            material.Shader =
+            var grey =
                 own == looks.InGame_HighRimSpec || own == looks.InGame_RimSpec ? looks.InGame_HighGrayRimSpec
                 : own == looks.InGame_HighRimSpecCut || own == looks.InGame_RimSpecCut ? looks.InGame_HighGrayRimSpecCut
                 : own == looks.InGame_HighTrRimSpecShader ? looks.InGame_HighGrayTrRimSpecShader
-                : own;
+                : null;
+            material.Shader = grey ?? own;
         }
     }
 

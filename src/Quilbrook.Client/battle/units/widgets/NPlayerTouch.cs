@@ -107,7 +107,7 @@ public sealed partial class NPlayerTouch : Component
 
     private static bool IsPortrait(NSceneStage stage) => stage is SceneStage_VisitHero or SceneStage_HeroDetail;
 
-    private static bool ShowsHeroes(NSceneStage stage) => IsLobby(stage) || NSession.IsDeckStage(stage) || IsCloseUp(stage) || IsPortrait(stage);
+    private static bool ShowsHeroes(NSceneStage stage) => IsLobby(stage) || NSession.DeckStages.Contains(stage) || IsCloseUp(stage) || IsPortrait(stage);
 
     /// <summary>Does what a tap on a hero means on the current screen. True when the hero should greet.</summary>
     private static bool AnswerTap(NSession session, NPlayer unit, NCardInstance hero)
@@ -117,7 +117,7 @@ public sealed partial class NPlayerTouch : Component
             NLobbyManager.sm_Instance?.OnTouch_Player(unit);
         else if (IsCloseUp(stage) && NManagerBase.sm_BaseInstance is IHeroCloseUp closeUp and Component manager)
             manager.StartRoutine(closeUp.WaitForPlayerChestLookCo());
-        if (!NSession.IsDeckStage(stage))
+        if (!NSession.DeckStages.Contains(stage))
             return IsCloseUp(stage) || IsPortrait(stage);
 
         if (stage != SceneStage_Hero)

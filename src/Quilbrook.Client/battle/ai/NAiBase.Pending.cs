@@ -1,6 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NAiBase : Component
-{
-    public bool IsUltimateSkill(NSkillData? skillData) => false;
-}

@@ -1,6 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NExplosionAreaSerch : Component
-{
-    public Vector3 m_ColliderScaleTo;
-}

@@ -1,5 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NHeroDeckInfoGui : Component
-{
-}
