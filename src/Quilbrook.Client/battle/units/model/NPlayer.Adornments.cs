@@ -5,12 +5,12 @@ public partial class NPlayer
 {
     private const string AuraPath = "bundle/shape/effect/sceneEff/fx_Transcend.prefab";
 
-    public NGroundPlanInfo? m_GroundPlanInfo;
+    public NGroundPlanRenderer.NGroundPlanInfo? m_GroundPlanInfo;
     public bool m_UseGroundPlanInfo = true;
 
     private Node? m_TranscendEffObj;
 
-    public NGroundPlanInfo? GroundPlanInfo => m_GroundPlanInfo;
+    public NGroundPlanRenderer.NGroundPlanInfo? GroundPlanInfo => m_GroundPlanInfo;
 
     /// <summary>Hangs a template on the joint of that name in every model.</summary>
     public bool MountImage(string mountName, string itemImagePath)
@@ -57,7 +57,7 @@ public partial class NPlayer
             this,
             [0, m_TeamFlag == NTeamFlag.Enemy ? 2 : 1],
             [GetRadius() + 0.3f, GetRadius() + 0.1f],
-            [NGroundPlanRotation.Mathch_Sun, NGroundPlanRotation.Mathch_Forward]
+            [NGroundPlanRenderer.NGroundPlanRotation.Mathch_Sun, NGroundPlanRenderer.NGroundPlanRotation.Mathch_Forward]
         );
     }
 

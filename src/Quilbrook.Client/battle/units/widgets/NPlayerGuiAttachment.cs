@@ -21,7 +21,7 @@ public partial class NPlayerGuiAttachment : Component
 
     private void Follow(bool x, bool y)
     {
-        if (m_AttachPlayer.Live is { Node: var unit } && NGuiAttachment.Project(unit, GetOffset(), Node) is { } place)
+        if (m_AttachPlayer.Live is { Node: var unit } && NUtil.WorldToGui(unit.Position + GetOffset(), unit.Layer) is { } place)
             Node.Position = new Vector3(x ? place.X : Node.Position.X, y ? place.Y : Node.Position.Y, 0);
     }
 }
