@@ -3,4 +3,6 @@ namespace Quilbrook.Battle;
 public partial class NDeckManager : NCardManager
 {
     public static NDeckManager? sm_Instance => Current<NDeckManager>.Instance;
+
+
 }

@@ -15,4 +15,6 @@ public partial class NStageInstance : Component
     public NetStageInfo? baseStageInfo;
 
     public NResultGameData resultGameData = new();
+
+    public void StageStart() { }
 }

@@ -5,4 +5,6 @@ public partial class NTryGameData
     public NStageData? m_TryStageData;
 
     public int m_RandStageIdx;
+
+    public NTryGameState m_TryGameState = default!;
 }

@@ -6,6 +6,8 @@ public partial class NTutorialManagerGui : NGuiBase
 
     public string? m_TutoGameKey;
 
+    public bool IsTutoPlaying() => false;
+
     public static void PlayTutorial(int tutorialIndex, int startStep) { }
 
     public static string GetTutorialPath(int tutorialIndex, int stepIndex) => "";

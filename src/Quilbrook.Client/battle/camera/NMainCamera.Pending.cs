@@ -7,4 +7,8 @@ public partial class NMainCamera : Component
     public Camera? m_Camera;
 
     public void SetCameraZoom(float zoom) { }
+
+
+
+    public void AddCameraShake(float duration, float falloff, Vector3 frequency, Vector3 amplitude) { }
 }

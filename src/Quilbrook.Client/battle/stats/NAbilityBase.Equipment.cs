@@ -100,7 +100,7 @@ public partial class NAbilityBase
     private void AddSetBonus(NItemInstance item, NItemSetData set, int pieces)
     {
         foreach (var bonus in set.m_SetBuffs.Take(pieces - 1))
-            AddItemBuff(bonus, item, NItemBuffType.Item_Set);
+            AddItemBuff(NDataManager.sm_Instance?.FindBuffData(bonus), item, NItemBuffType.Item_Set);
 
         if (pieces == FullSetPieces && m_SetItemEffObj.IsMissing && BattleEffects.SpawnOn(m_Player, BattleEffects.Path(set.m_SetEff)) is { } aura)
         {

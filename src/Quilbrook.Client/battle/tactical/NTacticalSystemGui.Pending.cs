@@ -2,7 +2,6 @@ namespace Quilbrook.Battle;
 
 public partial class NTacticalSystemGui : Component
 {
-    public static NTacticalSystemGui? sm_Instance => Current<NTacticalSystemGui>.Instance;
 
     public bool IsOpenTacticalSystem() => false;
 

@@ -62,7 +62,7 @@ public partial class NCutSceneDirector
         switch (NStageInstance.sm_Instance?.tryGameData?.m_TryGameState)
         {
             case NTryGameState.TryGameState_StartCutScene:
-                NStageInstance.sm_Instance.StageStart();
+                NStageInstance.sm_Instance?.StageStart();
                 break;
             case NTryGameState.TryGameState_ClearCutScene:
                 game.ChangePreStage();

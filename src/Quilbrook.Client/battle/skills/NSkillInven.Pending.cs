@@ -1,6 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NSkillInven : Component
-{
-    public static NSkillInstance CreateSkillInstance() => new();
-}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Battle;
+
+public partial class NSmartPickManager : NPickManagerBase
+{
+    public static NSmartPickManager? sm_Instance => Current<NSmartPickManager>.Instance;
+
+    public LayerMask m_GroundMask;
+}
