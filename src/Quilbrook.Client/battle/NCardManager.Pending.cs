@@ -32,7 +32,16 @@ public partial class NCardManager : Component
 
     public void ResetGlobalUltimateCooling() { }
 
-    public void SearchPlayer( bool olnyDeath, bool includeDeath, Vector3 searchPos, float searchRange, List<NPlayer>? targetList, int maxCount, List<Node>? exceptList = null, bool descending = false ) { }
+    public void SearchPlayer(
+        bool olnyDeath,
+        bool includeDeath,
+        Vector3 searchPos,
+        float searchRange,
+        List<NPlayer>? targetList,
+        int maxCount,
+        List<Node>? exceptList = null,
+        bool descending = false
+    ) { }
 
     public static void SetAccountSkill(NPlayer nPlayer) { }
 

@@ -3,6 +3,4 @@ namespace Quilbrook.Battle;
 public partial class NDeckManager : NCardManager
 {
     public static NDeckManager? sm_Instance => Current<NDeckManager>.Instance;
-
-
 }

@@ -3,6 +3,4 @@ namespace Quilbrook.Battle;
 public partial class NEnemyManager : NCardManager
 {
     public static NEnemyManager? sm_Instance => Current<NEnemyManager>.Instance;
-
-
 }

@@ -36,7 +36,9 @@ public partial class NAttachParent : Component
     }
 
     internal static Node? FindNode(Node? root, string[] names, bool onlyActive) =>
-        root.IsMissing || names is [] ? root.Live : names.Select(name => NUtil.FindGameObjectInChild(root, name, onlyActive)).FirstOrDefault(node => node is not null);
+        root.IsMissing || names is []
+            ? root.Live
+            : names.Select(name => NUtil.FindGameObjectInChild(root, name, onlyActive)).FirstOrDefault(node => node is not null);
 
     private void Follow()
     {

@@ -39,7 +39,8 @@ public partial class NGuiAttachment : Component
             Node.Position = point with { Z = 0 };
     }
 
-    public void FindAttachNode() => AttachNode = NAttachParent.FindNode(m_AttachObj, m_AttachNodeNameList, onlyActive: true) ?? AttachNode.Live;
+    public void FindAttachNode() =>
+        AttachNode = NAttachParent.FindNode(m_AttachObj, m_AttachNodeNameList, onlyActive: true) ?? AttachNode.Live;
 
     public virtual void UpdateGuiAttachment()
     {

@@ -15,7 +15,14 @@ public partial class NAiBase
     /// <param name="force">The player asks: thresholds, chances and the exclusion of already buffed units are lifted.</param>
     /// <param name="movePos">The skill is aimed at the position rather than at the unit.</param>
     /// <param name="forceUse">Fires the ultimate even when it would be wasted on a beaten wave.</param>
-    public bool FindRationalSkillTarget(NSkillData? skillData, bool force, out NPlayer? tarPlayer, out Vector3 tarPos, out bool movePos, bool forceUse)
+    public bool FindRationalSkillTarget(
+        NSkillData? skillData,
+        bool force,
+        out NPlayer? tarPlayer,
+        out Vector3 tarPos,
+        out bool movePos,
+        bool forceUse
+    )
     {
         (tarPlayer, tarPos, movePos) = (null, Vector3.Zero, false);
         if (skillData == null)
@@ -28,7 +35,8 @@ public partial class NAiBase
 
         CollectAlreadyBuffed(force ? null : skillData, deck, enemies);
         var aim = ChooseAim(skillData, force);
-        var isSpotSkill = skillData.m_TargetingType is NTargetingType.ProjectileSpot or NTargetingType.MeleeSpot or NTargetingType.ExplosionSpot;
+        var isSpotSkill =
+            skillData.m_TargetingType is NTargetingType.ProjectileSpot or NTargetingType.MeleeSpot or NTargetingType.ExplosionSpot;
         (tarPlayer, tarPos, movePos) = (aim?.Unit, aim?.Position ?? Vector3.Zero, isSpotSkill || aim?.IsEscape == true);
         return aim != null;
     }
@@ -154,7 +162,10 @@ public partial class NAiBase
     }
 
     private static Aim Between(NPlayer first, NPlayer? second, float reach) =>
-        new(first, second != null && first.DistanceTo(second) <= reach ? (first.Node.Position + second.Node.Position) / 2 : first.Node.Position);
+        new(
+            first,
+            second != null && first.DistanceTo(second) <= reach ? (first.Node.Position + second.Node.Position) / 2 : first.Node.Position
+        );
 
     private static Aim? At(NPlayer? unit) => unit == null ? null : new Aim(unit, unit.Node.Position);
 

@@ -14,7 +14,8 @@ public partial class NAiBase
 
     public new bool IsRunning() => IsNavActive() || AniState_Float(AnimationNames.Speed) > 0;
 
-    public bool NavMove(Vector3 tarPos) => !m_LockMove && m_Player.IsEnabled && Ability.GetMoveEnableState() && m_Navi.SetDestination(tarPos);
+    public bool NavMove(Vector3 tarPos) =>
+        !m_LockMove && m_Player.IsEnabled && Ability.GetMoveEnableState() && m_Navi.SetDestination(tarPos);
 
     /// <summary>Sets the walking speed, and paces the walk animation to match.</summary>
     public void NavSpeed(float speed)

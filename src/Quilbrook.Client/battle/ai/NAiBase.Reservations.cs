@@ -24,7 +24,14 @@ public partial class NAiBase
 
     /// <summary>Reserves a skill or, without one, a move.</summary>
     /// <param name="tarMove">With a skill: above 0 aims it at the position. Without: 1 moves there, 2 moves there and holds.</param>
-    public virtual bool ReserveSkill(NSkillData? skillData, NPlayer? tarObj, int tarMove, Vector3 tarPos, Quaternion tarRot, bool fromTactical = false)
+    public virtual bool ReserveSkill(
+        NSkillData? skillData,
+        NPlayer? tarObj,
+        int tarMove,
+        Vector3 tarPos,
+        Quaternion tarRot,
+        bool fromTactical = false
+    )
     {
         // The peer decides for its own units.
         if (BattleStatus.IsLiveDuel && m_Player.m_TeamFlag != NTeamFlag.User)
@@ -78,7 +85,8 @@ public partial class NAiBase
         return null;
     }
 
-    public NSkillReserveInfo? CreateReserveInfo(NSkillData? skillData) => skillData == null ? null : new() { m_ReserveSkillData = skillData };
+    public NSkillReserveInfo? CreateReserveInfo(NSkillData? skillData) =>
+        skillData == null ? null : new() { m_ReserveSkillData = skillData };
 
     /// <summary>The unit's turn has come. True when its action has started or was dropped; false when it has to wait.</summary>
     public bool OnAiNotify_TurnQueueAction()
@@ -139,7 +147,12 @@ public partial class NAiBase
 
     public virtual void SetTurnQueueProcTime(float activeTime) { }
 
-    public virtual void SetReserveBaseSkill(bool forceQueue = false, bool forceBase = false, bool forceCritical = false, bool fromTactical = false) { }
+    public virtual void SetReserveBaseSkill(
+        bool forceQueue = false,
+        bool forceBase = false,
+        bool forceCritical = false,
+        bool fromTactical = false
+    ) { }
 
     public virtual NSkillData? UpdateBaseSkill() => null;
 

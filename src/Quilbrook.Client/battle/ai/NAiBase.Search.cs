@@ -19,7 +19,19 @@ public partial class NAiBase
         List<Node>? exceptList = null,
         bool inCludeZombie = true,
         bool descending = false
-    ) => FindSkillApplyTarget(skillData, targetList, teamFlag, Node.Position, maxCount, searchRange, exceptList, inCludeZombie, descending, NApplyType.None);
+    ) =>
+        FindSkillApplyTarget(
+            skillData,
+            targetList,
+            teamFlag,
+            Node.Position,
+            maxCount,
+            searchRange,
+            exceptList,
+            inCludeZombie,
+            descending,
+            NApplyType.None
+        );
 
     /// <summary>Fills the list with the units that a skill applies to, by distance from a point.</summary>
     /// <param name="inCludeZombie">Keeps units of limited life, which are otherwise dropped when there is a choice.</param>
@@ -88,7 +100,8 @@ public partial class NAiBase
     public virtual void AreaServhNotify(NPlayer colPlayer) { }
 
     /// <summary>Another player's hero in a mode where it goes for the weakest defence.</summary>
-    public bool IsPvpContents(NGameMode gameMode) => m_Player.m_TeamFlag != NTeamFlag.User && gameMode is NGameMode.Arena or NGameMode.GuildWar;
+    public bool IsPvpContents(NGameMode gameMode) =>
+        m_Player.m_TeamFlag != NTeamFlag.User && gameMode is NGameMode.Arena or NGameMode.GuildWar;
 
     /// <summary>Makes the nearest unit that the skill applies to the target.</summary>
     protected void FindNearestTarget(NSkillData? skill) => FindSkillApplyTarget(skill, m_TargetList, m_Player.GetTeamFlag(), maxCount: 1);

@@ -39,7 +39,8 @@ public partial class NAiBase
     public NPlayer? _Util_CurrentBuff(List<NPlayer>? targetList, bool clearAble) =>
         targetList?.Find(unit => unit.IsAlive && (clearAble ? unit.m_Ability.ExistClearBuff() : unit.m_Ability.ExistGoodBuff()));
 
-    public NPlayer? _Util_Life(List<NPlayer>? targetList, bool high) => Best(targetList, null, high, Ties.First, unit => unit.m_Ability.GetTotalLifeMax());
+    public NPlayer? _Util_Life(List<NPlayer>? targetList, bool high) =>
+        Best(targetList, null, high, Ties.First, unit => unit.m_Ability.GetTotalLifeMax());
 
     public NPlayer? _Util_Hp(List<NPlayer>? targetList, bool high) => Best(targetList, null, high, Ties.First, unit => unit.m_Ability.Hp);
 
@@ -78,8 +79,11 @@ public partial class NAiBase
         return skill.m_TargetingType switch
         {
             NTargetingType.Projectile => skill.m_SkillType != NSkillType.Base && enemy.m_Ai.m_TargetList.Contains(m_Player),
-            NTargetingType.ProjectileSpot or NTargetingType.Explosion or NTargetingType.ExplosionSpot =>
-                Vector3.Distance(enemy.m_CineHandle.GetTarget(), Node.Position) <= m_Player.GetRadius() + skill.GetApplySkillRage(),
+            NTargetingType.ProjectileSpot or NTargetingType.Explosion or NTargetingType.ExplosionSpot => Vector3.Distance(
+                enemy.m_CineHandle.GetTarget(),
+                Node.Position
+            )
+                <= m_Player.GetRadius() + skill.GetApplySkillRage(),
             _ => false,
         };
     }

@@ -24,11 +24,14 @@ public partial class NAiBase
     public bool IsFullUltimate(NSkillData? skillData) =>
         IsUltimateSkill(skillData) && !(skillData!.m_Mecanim0_skip && NDataManager.OnSimpleUltimateModeCheck());
 
-    public bool IsCriticalSkill(NSkillData? skillData) => skillData != null && Hero?.m_CriticalSkillData?.m_SkillIndex == skillData.m_SkillIndex;
+    public bool IsCriticalSkill(NSkillData? skillData) =>
+        skillData != null && Hero?.m_CriticalSkillData?.m_SkillIndex == skillData.m_SkillIndex;
 
-    public bool IsPotentialSkill(NSkillData? skillData) => skillData != null && Hero?.m_PotentialSkillData?.m_SkillIndex == skillData.m_SkillIndex;
+    public bool IsPotentialSkill(NSkillData? skillData) =>
+        skillData != null && Hero?.m_PotentialSkillData?.m_SkillIndex == skillData.m_SkillIndex;
 
-    public bool IsStartUpActiveSkill(NSkillData? skillData) => skillData != null && m_AiState == NAiState.AiState_Skill && m_ActiveSkillData == skillData;
+    public bool IsStartUpActiveSkill(NSkillData? skillData) =>
+        skillData != null && m_AiState == NAiState.AiState_Skill && m_ActiveSkillData == skillData;
 
     public bool IsLockSkill(NSkillData? skillData) =>
         (IsActiveSkill(skillData) && (m_LockSkillAttack || m_LockSkillList.Contains(skillData!.m_SkillIndex)))
@@ -56,7 +59,8 @@ public partial class NAiBase
             _ => -1,
         };
 
-    public float GetAttackRange() => m_ActiveSkillData is { } skill ? Ability.GetTotalSightRate() * (skill.m_AttackRage * Node.LocalScale.X) : 0;
+    public float GetAttackRange() =>
+        m_ActiveSkillData is { } skill ? Ability.GetTotalSightRate() * (skill.m_AttackRage * Node.LocalScale.X) : 0;
 
     public NSkillPermission SkillPermission(NSkillData? skillData, bool ignoreState = false)
     {
@@ -86,7 +90,15 @@ public partial class NAiBase
             return;
         Ability.Mana -= Ability.GetSpendMana(skillData);
         if (Ability.GetSpendHp(skillData) is > 0 and var life)
-            m_Player.TakeDamage(NVitalDealType.Spend, (int)Math.Min(life, Ability.Hp - 1), 0, notiBuff: true, null, null, printDamage: true);
+            m_Player.TakeDamage(
+                NVitalDealType.Spend,
+                (int)Math.Min(life, Ability.Hp - 1),
+                0,
+                notiBuff: true,
+                null,
+                null,
+                printDamage: true
+            );
         m_Player.m_SkillInven.OnSkill(skillData);
     }
 
@@ -112,7 +124,8 @@ public partial class NAiBase
     public bool IsActiveSkillSync(NSkillData? skillData) => Cinema.IsPlayCine() && IsActiveSkill(skillData);
 
     public bool IsUltimateSkillSync() =>
-        IsFullUltimate(m_ActiveSkillData) && (Cinema.IsPlayCine() || (SkillAnimation == m_ActiveSkillData!.Mecanim0 && IsUltimateAniState()));
+        IsFullUltimate(m_ActiveSkillData)
+        && (Cinema.IsPlayCine() || (SkillAnimation == m_ActiveSkillData!.Mecanim0 && IsUltimateAniState()));
 
     public bool IsSocialSync() => AniState_Integer(AnimationNames.Social) != 0;
 

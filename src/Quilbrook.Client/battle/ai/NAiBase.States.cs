@@ -44,7 +44,8 @@ public partial class NAiBase
         return EnterWalk(AiState_AttackMove, tarPos);
     }
 
-    public virtual bool SetAiState_Sync(Vector3 tarPos, Quaternion tarRot, string? syncPath) => EnterScripted(AiState_Sync, tarPos, tarRot, syncPath ?? "");
+    public virtual bool SetAiState_Sync(Vector3 tarPos, Quaternion tarRot, string? syncPath) =>
+        EnterScripted(AiState_Sync, tarPos, tarRot, syncPath ?? "");
 
     public virtual bool SetAiState_Mecanim(Vector3 tarPos, Quaternion tarRot, string paramName, int intValue)
     {
@@ -66,7 +67,13 @@ public partial class NAiBase
 
     /// <summary>Starts a skill, if it is permitted.</summary>
     /// <param name="tarMove">The skill aims at the position instead of at its first target.</param>
-    public virtual NSkillPermission SetAiState_Skill(NSkillData? skillData, List<NPlayer>? tarObjList, bool tarMove, Vector3 tarPos, Quaternion tarRot)
+    public virtual NSkillPermission SetAiState_Skill(
+        NSkillData? skillData,
+        List<NPlayer>? tarObjList,
+        bool tarMove,
+        Vector3 tarPos,
+        Quaternion tarRot
+    )
     {
         var permission = SkillPermission(skillData);
         if (permission != NSkillPermission.SkillPermission_Success)

@@ -108,14 +108,30 @@ public partial class NAiBase : Component
 
         switch (m_AiState)
         {
-            case AiState_None: UpdateAi_None(); break;
-            case AiState_Move: UpdateAi_Move(); break;
-            case AiState_Attack: UpdateAi_Attack(); break;
-            case AiState_AttackMove: UpdateAi_AttackMove(); break;
-            case AiState_Hold: UpdateAi_Hold(); break;
-            case AiState_Skill: UpdateAi_Skill(); break;
-            case AiState_Sync: UpdateAi_Sync(); break;
-            case AiState_Mecanim: UpdateAi_Mecanim(); break;
+            case AiState_None:
+                UpdateAi_None();
+                break;
+            case AiState_Move:
+                UpdateAi_Move();
+                break;
+            case AiState_Attack:
+                UpdateAi_Attack();
+                break;
+            case AiState_AttackMove:
+                UpdateAi_AttackMove();
+                break;
+            case AiState_Hold:
+                UpdateAi_Hold();
+                break;
+            case AiState_Skill:
+                UpdateAi_Skill();
+                break;
+            case AiState_Sync:
+                UpdateAi_Sync();
+                break;
+            case AiState_Mecanim:
+                UpdateAi_Mecanim();
+                break;
         }
     }
 

@@ -18,7 +18,8 @@ public partial class NNaviBase : Component
 
     /// <summary>The battle's ground straight below a point; null off the ground and outside battles.</summary>
     public static Vector3? GroundBelow(Vector3 point) =>
-        NSmartPickManager.sm_Instance is { } picker && Physics.Raycast(new Ray(point, Vector3.Down), out var hit, GroundProbeLength, picker.m_GroundMask)
+        NSmartPickManager.sm_Instance is { } picker
+        && Physics.Raycast(new Ray(point, Vector3.Down), out var hit, GroundProbeLength, picker.m_GroundMask)
             ? hit.Point
             : null;
 
@@ -36,7 +37,8 @@ public partial class NNaviBase : Component
         (m_NavMeshAgent.Radius, m_NavMeshAgent.Height) = (radius, height);
     }
 
-    public void SetCollider(bool enable) => m_CharacterController.DetectsCollisions = m_CharacterController.Enabled = m_BoxCollider.Enabled = enable;
+    public void SetCollider(bool enable) =>
+        m_CharacterController.DetectsCollisions = m_CharacterController.Enabled = m_BoxCollider.Enabled = enable;
 
     public bool IsNavActive() => m_NavMeshAgent is { Enabled: true, HasPath: true };
 
@@ -93,7 +95,11 @@ public partial class NNaviBase : Component
             return;
         if (m_UseGravity && m_CharacterController.Enabled && m_Player?.m_Ai.IsSkillSync() == false)
             m_CharacterController.Fall();
-        if (NEnemyManager.sm_Instance is { } enemies && enemies.GetSpotPos(enemies.m_WaveIndex) is var spot && spot.Y - Node.Position.Y > FallLimit)
+        if (
+            NEnemyManager.sm_Instance is { } enemies
+            && enemies.GetSpotPos(enemies.m_WaveIndex) is var spot
+            && spot.Y - Node.Position.Y > FallLimit
+        )
             NavPosition(spot);
     }
 

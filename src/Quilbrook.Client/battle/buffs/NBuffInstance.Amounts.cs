@@ -187,7 +187,8 @@ public partial class NBuffInstance
     /// <summary>The grade of the hero that a transformed unit will turn back into.</summary>
     private int OriginalGrade => NDataManager.sm_Instance?.FindCardData(Maths.RoundToInt(m_BuffValue1))?.m_InitGrade ?? 0;
 
-    private static bool IsShot(NSkillData? skill) => skill?.m_TargetingType is >= NTargetingType.Projectile and <= NTargetingType.ProjectileSpot;
+    private static bool IsShot(NSkillData? skill) =>
+        skill?.m_TargetingType is >= NTargetingType.Projectile and <= NTargetingType.ProjectileSpot;
 
     private float Capped(float amount) => Maths.Clamp(amount, 0, GetBuffMax());
 

@@ -89,7 +89,8 @@ public partial class NBuffInstance
         }
     }
 
-    public Node? SpawnBuffEffect(int pathId, Node? attachObj, bool autoDestroy) => SpawnBuffEffect(BattleEffects.Path(pathId), attachObj, autoDestroy);
+    public Node? SpawnBuffEffect(int pathId, Node? attachObj, bool autoDestroy) =>
+        SpawnBuffEffect(BattleEffects.Path(pathId), attachObj, autoDestroy);
 
     /// <summary>Spawns an effect on the owner. Its followers go with the given object, or else with the unit that the buff is about.</summary>
     public Node? SpawnBuffEffect(string path, Node? attachObj, bool autoDestroy)
@@ -108,7 +109,8 @@ public partial class NBuffInstance
         return effect;
     }
 
-    public static Node? SpawnBuffEffect(int pathId, Vector3 pos, bool autoDestroy) => SpawnBuffEffect(BattleEffects.Path(pathId), pos, autoDestroy);
+    public static Node? SpawnBuffEffect(int pathId, Vector3 pos, bool autoDestroy) =>
+        SpawnBuffEffect(BattleEffects.Path(pathId), pos, autoDestroy);
 
     /// <summary>Spawns an effect that stands by itself, and has to end by itself.</summary>
     public static Node? SpawnBuffEffect(string path, Vector3 pos, bool autoDestroy)
@@ -123,17 +125,47 @@ public partial class NBuffInstance
     {
         var owner = Owner.Node;
         var shot = NProjectile.SpawnProjectile(
-            Owner, TargetPlayer, m_BySkillInst, TypeRow.m_ProjData, applyType, reAct, NBuffType.None, pos, owner.Rotation, owner.LocalScale, m_BuffPos, param);
+            Owner,
+            TargetPlayer,
+            m_BySkillInst,
+            TypeRow.m_ProjData,
+            applyType,
+            reAct,
+            NBuffType.None,
+            pos,
+            owner.Rotation,
+            owner.LocalScale,
+            m_BuffPos,
+            param
+        );
         shot?.Get<NAttachParent>()?.SetAttachObj(Subject);
         return shot;
     }
 
     /// <summary>Sets off the explosion of the buff's type.</summary>
-    public Node? SpawnExplosion(NPlayer? ownerPlayer, Vector3 pos, bool reAct = false, int param = 0, NApplyType applyType = NApplyType.None, Node? attachObj = null)
+    public Node? SpawnExplosion(
+        NPlayer? ownerPlayer,
+        Vector3 pos,
+        bool reAct = false,
+        int param = 0,
+        NApplyType applyType = NApplyType.None,
+        Node? attachObj = null
+    )
     {
         var owner = Owner.Node;
         var blast = NExplosion.SpawnExplosion(
-            ownerPlayer, TargetPlayer, m_BySkillInst, TypeRow.m_ExpData, applyType, reAct, param, BuffType, pos, owner.Rotation, owner.LocalScale);
+            ownerPlayer,
+            TargetPlayer,
+            m_BySkillInst,
+            TypeRow.m_ExpData,
+            applyType,
+            reAct,
+            param,
+            BuffType,
+            pos,
+            owner.Rotation,
+            owner.LocalScale
+        );
         blast?.Get<NAttachParent>()?.SetAttachObj(attachObj.Live ?? Subject);
         blast?.Active = m_Ability.m_ShowItemEffObj;
         return blast;
@@ -143,7 +175,14 @@ public partial class NBuffInstance
     public Node? SpawnFlash(NSkillInstance? skillInst, NPlayer onHitPlayer)
     {
         if (skillInst?.m_SkillData is { m_DamageDisable: false })
-            NExplosion.SpawnFlash(CastPlayer, onHitPlayer, skillInst, onHitPlayer.GetHitPosition(), Quaternion.Identity, onHitPlayer.Node.LocalScale);
+            NExplosion.SpawnFlash(
+                CastPlayer,
+                onHitPlayer,
+                skillInst,
+                onHitPlayer.GetHitPosition(),
+                Quaternion.Identity,
+                onHitPlayer.Node.LocalScale
+            );
         return null;
     }
 

@@ -37,10 +37,24 @@ public partial class NBuffInstance
     ) => (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (adDamage, apDamage, vitalDealType, false);
 
     /// <summary>The owner has dealt damage.</summary>
-    public virtual void OnBuffNotify_HitDamage(int adDamage, int apDamage, NPlayer tarPlayer, NSkillInstance? skillInst, NProjectile? proj, NExplosion? exp) { }
+    public virtual void OnBuffNotify_HitDamage(
+        int adDamage,
+        int apDamage,
+        NPlayer tarPlayer,
+        NSkillInstance? skillInst,
+        NProjectile? proj,
+        NExplosion? exp
+    ) { }
 
     /// <summary>The owner has taken damage.</summary>
-    public virtual void OnBuffNotify_OnHitDamage(int adDamage, int apDamage, NPlayer? attPlayer, NSkillInstance? skillInst, NProjectile? proj, NExplosion? exp) { }
+    public virtual void OnBuffNotify_OnHitDamage(
+        int adDamage,
+        int apDamage,
+        NPlayer? attPlayer,
+        NSkillInstance? skillInst,
+        NProjectile? proj,
+        NExplosion? exp
+    ) { }
 
     public virtual void OnBuffNotify_Death(NPlayer? attPlayer, NSkillInstance? skillInst) { }
 

@@ -7,7 +7,8 @@ public partial class NBuffInstance
     private const float LabelSpacing = 0.2f;
 
     /// <summary>Shows this buff's name over a unit, as a benefit or as a harm.</summary>
-    public void ShowLabel(NPlayer unit, NVitalDealType dealType, string postFix = "") => OnApplyBuff(this, unit.Node, m_BuffData, 0, dealType, postFix);
+    public void ShowLabel(NPlayer unit, NVitalDealType dealType, string postFix = "") =>
+        OnApplyBuff(this, unit.Node, m_BuffData, 0, dealType, postFix);
 
     /// <summary>Shows a text over an object; a label that already shows it there adds the value to its own.</summary>
     public static void OnApplyBuff(string buffString, Node attachObj, NBuffData? buffData, int buffValue, string postFix = "")
@@ -26,7 +27,14 @@ public partial class NBuffInstance
     }
 
     /// <summary>Shows a buff's name over an object, unless it is already shown there.</summary>
-    public static void OnApplyBuff(NBuffInstance buffInst, Node attachObj, NBuffData? buffData, int buffValue, NVitalDealType dealType, string postFix = "")
+    public static void OnApplyBuff(
+        NBuffInstance buffInst,
+        Node attachObj,
+        NBuffData? buffData,
+        int buffValue,
+        NVitalDealType dealType,
+        string postFix = ""
+    )
     {
         var name = NUtil.Localize(dealType == NVitalDealType.DeBuff ? buffInst.TypeRow.m_DeBuffDescNs : buffInst.TypeRow.m_BuffDescNs);
         if (LabelsOn(attachObj, name) is not { } labels)
@@ -38,8 +46,16 @@ public partial class NBuffInstance
 
     /// <summary>The labels now floating over an object, or null when the text may not be shown.</summary>
     private static List<NBuffPresentGui>? LabelsOn(Node target, string text) =>
-        text != "" && BattleStatus.IsGuiShown && NGameManager.sm_GameManager is { m_GameState: <= NGameState.NGameState_GameFail, UI_Cam: { } gui }
-            ? [.. gui.Children.Select(child => child.Get<NBuffPresentGui>()).OfType<NBuffPresentGui>().Where(label => label.m_AttachObj == target)]
+        text != ""
+        && BattleStatus.IsGuiShown
+        && NGameManager.sm_GameManager is { m_GameState: <= NGameState.NGameState_GameFail, UI_Cam: { } gui }
+            ?
+            [
+                .. gui
+                    .Children.Select(child => child.Get<NBuffPresentGui>())
+                    .OfType<NBuffPresentGui>()
+                    .Where(label => label.m_AttachObj == target),
+            ]
             : null;
 
     private static NBuffPresentGui? AddLabel(Node target, string text, int value, int labelsBelow)

@@ -10,7 +10,15 @@ public partial class NBuffInstance
     // Leader bonuses run through these stats, and within each stat through these elements.
     private static readonly NBuffType[] LeaderStats = [Life, Mana, AD, AP, Armor, Resist];
     private static readonly NAttribute[] LeaderElements =
-        [NAttribute.Water, NAttribute.Fire, NAttribute.Wind, NAttribute.Earth, NAttribute.Dark, NAttribute.Light, NAttribute.Super];
+    [
+        NAttribute.Water,
+        NAttribute.Fire,
+        NAttribute.Wind,
+        NAttribute.Earth,
+        NAttribute.Dark,
+        NAttribute.Light,
+        NAttribute.Super,
+    ];
 
     private float Share => Percent * 0.01f;
     private float ConditionShare => Condition * 0.01f;

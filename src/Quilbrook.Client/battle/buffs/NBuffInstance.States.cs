@@ -20,7 +20,9 @@ public partial class NBuffInstance
     private bool IsPetrified => BuffType == StoneSkin && Active && m_BuffPhase == 2;
 
     public bool GetEnableState() =>
-        !IsIn(Disabling, DisablingWhenActive) && !IsPetrified && (BuffType, m_BuffPhase) is not ((KickMarker, 2) or (LightSword, 3) or (HuntingSpot, 4));
+        !IsIn(Disabling, DisablingWhenActive)
+        && !IsPetrified
+        && (BuffType, m_BuffPhase) is not ((KickMarker, 2) or (LightSword, 3) or (HuntingSpot, 4));
 
     public bool GetDeathEnableState() =>
         BuffType switch
@@ -46,7 +48,8 @@ public partial class NBuffInstance
 
     public bool GetDevilEnableState() => BuffType != PhotonPass;
 
-    public bool GetTargetEnableState() => !(BuffType is HideCritical or Hiding || (Active && BuffType is SpiderWeb or GodOfWar or HidingArrow));
+    public bool GetTargetEnableState() =>
+        !(BuffType is HideCritical or Hiding || (Active && BuffType is SpiderWeb or GodOfWar or HidingArrow));
 
     public bool GetTeamEnableState() => !IsIn(Turning, TurningWhenActive);
 

@@ -8,7 +8,5 @@ public partial class NMainCamera : Component
 
     public void SetCameraZoom(float zoom) { }
 
-
-
     public void AddCameraShake(float duration, float falloff, Vector3 frequency, Vector3 amplitude) { }
 }

@@ -41,7 +41,10 @@ public partial class NExplosion : SkillCarrier
 
         var explosion = node.Get<NExplosion>();
         explosion?.InitExplosion(ownerPlayer, skillInst, OrSkills(applyType, skillInst), reAct, buffParam, buffType);
-        if (explosion?.m_AttachParent is { } follower && ((follower.m_AttachOwner ? ownerPlayer.Live : null) ?? onHitPlayer.Live) is { } followed)
+        if (
+            explosion?.m_AttachParent is { } follower
+            && ((follower.m_AttachOwner ? ownerPlayer.Live : null) ?? onHitPlayer.Live) is { } followed
+        )
             follower.m_AttachObj = followed.Node;
         if (NGameManager.sm_GameManager is { m_MonopolyTime: > 0 })
             NZeroTimeUpdater.KeepPace(node);
@@ -49,10 +52,36 @@ public partial class NExplosion : SkillCarrier
     }
 
     /// <summary>Shows a skill's hit flash, if it has one.</summary>
-    public static void SpawnFlash(NPlayer? owner, NPlayer hitUnit, NSkillInstance? skill, Vector3 position, Quaternion rotation, Vector3 scale) =>
-        SpawnExplosion(owner, hitUnit, skill, skill?.m_SkillData?.m_ExpFlashData, NApplyType.None, false, 0, NBuffType.None, position, rotation, scale);
+    public static void SpawnFlash(
+        NPlayer? owner,
+        NPlayer hitUnit,
+        NSkillInstance? skill,
+        Vector3 position,
+        Quaternion rotation,
+        Vector3 scale
+    ) =>
+        SpawnExplosion(
+            owner,
+            hitUnit,
+            skill,
+            skill?.m_SkillData?.m_ExpFlashData,
+            NApplyType.None,
+            false,
+            0,
+            NBuffType.None,
+            position,
+            rotation,
+            scale
+        );
 
-    public void InitExplosion(NPlayer? ownerPlayer, NSkillInstance? skillInst, NApplyType applyType, bool reAct, int buffParam, NBuffType buffType)
+    public void InitExplosion(
+        NPlayer? ownerPlayer,
+        NSkillInstance? skillInst,
+        NApplyType applyType,
+        bool reAct,
+        int buffParam,
+        NBuffType buffType
+    )
     {
         (m_OwnerPlayer, m_SkillInst, m_ApplyType) = (ownerPlayer, skillInst, applyType);
         (m_ReAct, m_BuffParam, m_BuffType) = (reAct, buffParam, buffType);

@@ -12,7 +12,8 @@ public partial class NProjectile
     /// <summary>Looks ahead by one step's flight. With a target object, anything else in the way hides it.</summary>
     public bool CheckCollosion(Node? tarObj, float vel, [NotNullWhen(true)] out Node? colObj, out Vector3 tarPos)
     {
-        var touches = Physics.Raycast(new Ray(Node.Position, Node.Forward), out var hit, vel, m_HitMask) && (tarObj == null || hit.Node == tarObj);
+        var touches =
+            Physics.Raycast(new Ray(Node.Position, Node.Forward), out var hit, vel, m_HitMask) && (tarObj == null || hit.Node == tarObj);
         (colObj, tarPos) = touches ? (hit.Node, hit.Point) : (null, Vector3.Zero);
         return colObj != null;
     }
@@ -68,7 +69,10 @@ public partial class NProjectile
     /// <summary>Turns the projectile back if the unit, or the builder of the obstacle, reflects it. Its hits still count as its owner's.</summary>
     public bool ProcessReflect(Node colObj, NPlayer? onhitPlayer)
     {
-        if (ReflectorAt(colObj, onhitPlayer) is not { } reflector || Skill?.m_TarBuffData?.BuffTypeData is { m_CleanAble: false, m_ActCleanAble: false })
+        if (
+            ReflectorAt(colObj, onhitPlayer) is not { } reflector
+            || Skill?.m_TarBuffData?.BuffTypeData is { m_CleanAble: false, m_ActCleanAble: false }
+        )
             return false;
         if (m_Target.IsAlive)
             m_Target = m_OwnerPlayer;
@@ -85,13 +89,28 @@ public partial class NProjectile
     {
         if (obj.Layer != Layers.Obstacle)
             return unit?.m_Ability.GetReflectionProjEnableState(m_SkillInst) == true ? unit : null;
-        return BuilderOf(obj) is { } builder && builder.GetTeamFlag() != m_OwnerTeamFlag && builder.m_Ability.GetObstacleReflectionProjEnableState(this)
+        return
+            BuilderOf(obj) is { } builder
+            && builder.GetTeamFlag() != m_OwnerTeamFlag
+            && builder.m_Ability.GetObstacleReflectionProjEnableState(this)
             ? builder
             : null;
     }
 
     private void Explode(NExplosionData? row) =>
-        NExplosion.SpawnExplosion(OwnerPlayer, m_Target.Live, m_SkillInst, row, NApplyType.None, false, 0, NBuffType.None, Node.Position, Quaternion.Identity, Node.LocalScale);
+        NExplosion.SpawnExplosion(
+            OwnerPlayer,
+            m_Target.Live,
+            m_SkillInst,
+            row,
+            NApplyType.None,
+            false,
+            0,
+            NBuffType.None,
+            Node.Position,
+            Quaternion.Identity,
+            Node.LocalScale
+        );
 
     private void CountHit()
     {
@@ -107,7 +126,8 @@ public partial class NProjectile
     private void ChainOn()
     {
         m_CurChaseCountStep--;
-        var elsewhere = m_ChaseType == NChaseType.ChaseEach && m_LastChaseTarget.Live is { } last ? FindNextTarget([.. m_OnHitList, last.Node]) : null;
+        var elsewhere =
+            m_ChaseType == NChaseType.ChaseEach && m_LastChaseTarget.Live is { } last ? FindNextTarget([.. m_OnHitList, last.Node]) : null;
         if ((elsewhere ?? FindNextTarget(m_OnHitList)) is not { } next)
         {
             SetWillDestroy();
@@ -125,7 +145,18 @@ public partial class NProjectile
     {
         List<NPlayer> found = [];
         if (Skill != null)
-            OwnerPlayer?.m_Ai.FindSkillApplyTarget(Skill, found, m_OwnerTeamFlag, Node.Position, 1, m_ChaseRange, except, inCludeZombie: false, descending: true, m_ApplyType);
+            OwnerPlayer?.m_Ai.FindSkillApplyTarget(
+                Skill,
+                found,
+                m_OwnerTeamFlag,
+                Node.Position,
+                1,
+                m_ChaseRange,
+                except,
+                inCludeZombie: false,
+                descending: true,
+                m_ApplyType
+            );
         return found.FirstOrDefault();
     }
 }

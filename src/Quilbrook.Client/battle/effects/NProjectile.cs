@@ -99,7 +99,16 @@ public partial class NProjectile : SkillCarrier
         return node;
     }
 
-    public void InitProjectile(NPlayer? ownerPlayer, NPlayer? tarPlayer, NSkillInstance skillInst, NApplyType applyType, bool reAct, float buffParam, Vector3 tarSpot, NBuffType buffType)
+    public void InitProjectile(
+        NPlayer? ownerPlayer,
+        NPlayer? tarPlayer,
+        NSkillInstance skillInst,
+        NApplyType applyType,
+        bool reAct,
+        float buffParam,
+        Vector3 tarSpot,
+        NBuffType buffType
+    )
     {
         (m_OwnerPlayer, m_Target, m_SkillInst, m_ApplyType) = (ownerPlayer, m_Chase ? tarPlayer : null, skillInst, applyType);
         (m_ReAct, m_BuffParam, m_TargetSpot, m_BuffType) = (reAct, buffParam, tarSpot, buffType);
@@ -195,7 +204,8 @@ public partial class NProjectile : SkillCarrier
         }
     }
 
-    private void Turn(Vector3 way, float seconds) => Node.Rotation = Quaternion.Slerp(Node.Rotation, Quaternion.Look(way), seconds * m_HeadingRad);
+    private void Turn(Vector3 way, float seconds) =>
+        Node.Rotation = Quaternion.Slerp(Node.Rotation, Quaternion.Look(way), seconds * m_HeadingRad);
 
     private void Advance(float seconds) => Node.Position += Node.Forward * (m_CurSpeed * seconds);
 

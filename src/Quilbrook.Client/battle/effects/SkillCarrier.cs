@@ -33,7 +33,8 @@ public abstract class SkillCarrier : Component
     public NPlayer? OwnerPlayer => m_OwnerPlayer.Live;
 
     /// <summary>The frame time of the clock that it runs on.</summary>
-    public float OwnDeltaTime => m_ZeroTimeUpdater.Live is { m_ForceActive: true } or { m_ZeroTimeActive: true } ? NUtil.UnscaledGameDeltaTime : Clock.Delta;
+    public float OwnDeltaTime =>
+        m_ZeroTimeUpdater.Live is { m_ForceActive: true } or { m_ZeroTimeActive: true } ? NUtil.UnscaledGameDeltaTime : Clock.Delta;
 
     protected NSkillData? Skill => m_SkillInst?.m_SkillData;
 

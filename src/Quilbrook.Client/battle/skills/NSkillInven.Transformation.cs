@@ -42,7 +42,8 @@ public partial class NSkillInven
                 m_ActiveSkillInstList.Remove(held);
     }
 
-    private static IEnumerable<NSkillData> SkillsOf(NCardData hero) => hero.m_BaseSkillDatas.Concat(hero.m_ActiveSkillDatas).OfType<NSkillData>();
+    private static IEnumerable<NSkillData> SkillsOf(NCardData hero) =>
+        hero.m_BaseSkillDatas.Concat(hero.m_ActiveSkillDatas).OfType<NSkillData>();
 
     private static NSkillInstance? Copy(NSkillInstance? skill) => skill == null ? null : new NSkillInstance(skill);
 

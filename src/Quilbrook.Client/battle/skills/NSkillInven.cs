@@ -33,7 +33,10 @@ public partial class NSkillInven : Component
             return;
         foreach (var skill in m_ActiveSkillInstList)
             skill.Update();
-        foreach (var skill in (ReadOnlySpan<NSkillInstance?>)[m_UltimateSkillInst, m_PotentialSkillInst, m_SuccessorSkillInst, m_CrystalSkillInst])
+        foreach (
+            var skill in (ReadOnlySpan<NSkillInstance?>)
+                [m_UltimateSkillInst, m_PotentialSkillInst, m_SuccessorSkillInst, m_CrystalSkillInst]
+        )
             skill?.Update();
         foreach (var backup in m_SkillBackupInfo)
             backup.Update();
@@ -55,7 +58,14 @@ public partial class NSkillInven : Component
 
     public void ResetSkillCool()
     {
-        NSkillInstance?[] special = [m_LeaderSkillInst, m_CrystalSkillInst, m_SuccessorSkillInst, m_UltimateSkillInst, m_PotentialSkillInst];
+        NSkillInstance?[] special =
+        [
+            m_LeaderSkillInst,
+            m_CrystalSkillInst,
+            m_SuccessorSkillInst,
+            m_UltimateSkillInst,
+            m_PotentialSkillInst,
+        ];
         foreach (var skill in special.Concat(m_ActiveSkillInstList))
             skill?.SetCooldown(0);
     }
@@ -74,7 +84,8 @@ public partial class NSkillInven : Component
         ?? Find(skillIndex, CollectionsMarshal.AsSpan(m_ActiveSkillInstList))
         ?? Find(skillIndex, m_UltimateSkillInst, m_LeaderSkillInst, m_CrystalSkillInst, m_SuccessorSkillInst, m_PotentialSkillInst);
 
-    public bool IsSkillCool(NSkillData? skillData) => FindSkillInst(skillData) is { m_CoolTime: > 0 } skill && skill.m_CoolProcTime < skill.m_CoolTime;
+    public bool IsSkillCool(NSkillData? skillData) =>
+        FindSkillInst(skillData) is { m_CoolTime: > 0 } skill && skill.m_CoolProcTime < skill.m_CoolTime;
 
     public int GetSkillLevel(NSkillData? skillData) => skillData == null ? 1 : GetSkillLevel(skillData.m_SkillIndex);
 

@@ -60,7 +60,10 @@ internal readonly struct IncomingDebuff(NBuffData row, bool active)
             Unbeatable or EnemyAssault or ImmuneCC => IsCleansable || Type == Airbone,
             WellofLife or MollySkill02 => holder.m_BuffActivate && (IsCleansable || Type == Airbone),
             Devil_Blessing => holder.m_BuffActivate && IsCleansable && holder.m_Ability.GetDevilEnableState(),
-            IN_RandImmunity => !holder.m_BuffActivate && IsCleansable && holder.GetBuffPersent() * 0.01f is > 0 and var chance && Rng.Value <= chance,
+            IN_RandImmunity => !holder.m_BuffActivate
+                && IsCleansable
+                && holder.GetBuffPersent() * 0.01f is > 0 and var chance
+                && Rng.Value <= chance,
             MobRaidMarker or MobBossMarker => row.BuffTypeData is { m_HardCC: true },
             ImmuneStun => Type == Stun,
             ImmuneSlow => Type == Slow,

@@ -33,7 +33,8 @@ public partial class NAbilityBase
 
     public void ClearBuffInst(List<NBuffInstance> clearBuffList) => clearBuffList.ForEach(AddRemoveList);
 
-    public void ClearBuffInst(NBuffType buffType, bool buffActive) => Queue(buff => buff.BuffType == buffType && buff.m_BuffActivate == buffActive);
+    public void ClearBuffInst(NBuffType buffType, bool buffActive) =>
+        Queue(buff => buff.BuffType == buffType && buff.m_BuffActivate == buffActive);
 
     /// <summary>Queues the cleansable buffs or, with false, all that do not outlive the unit's death.</summary>
     public void ClearBuffInst(bool exceptClearable) => Queue(exceptClearable ? IsCleansed : EndsWithDeath);
@@ -62,7 +63,8 @@ public partial class NAbilityBase
         Queue(CameFromItem);
     }
 
-    private static bool IsCleansed(NBuffInstance buff) => buff.IsHarmful && !buff.TypeRow.m_PureLock && (buff.m_BuffActivate || !buff.IsPermanent);
+    private static bool IsCleansed(NBuffInstance buff) =>
+        buff.IsHarmful && !buff.TypeRow.m_PureLock && (buff.m_BuffActivate || !buff.IsPermanent);
 
     private static bool EndsWithDeath(NBuffInstance buff) =>
         (buff.m_BuffActivate && buff.GetBuffActTime() > 0) || (!buff.TypeRow.m_Death && !buff.IsPermanent);

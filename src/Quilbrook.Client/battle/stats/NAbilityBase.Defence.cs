@@ -22,37 +22,43 @@ public partial class NAbilityBase
 
     public int GetResistFireMax() => 0;
 
-    public int GetResistFireAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Fire, exceptBuffInst, initValue);
+    public int GetResistFireAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Fire, exceptBuffInst, initValue);
 
     public int GetTotalResistWaterMax(Buffs? exceptBuffInst = null) => GetResistWaterAdd(exceptBuffInst, GetResistWaterMax());
 
     public int GetResistWaterMax() => 0;
 
-    public int GetResistWaterAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Water, exceptBuffInst, initValue);
+    public int GetResistWaterAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Water, exceptBuffInst, initValue);
 
     public int GetTotalResistWindMax(Buffs? exceptBuffInst = null) => GetResistWindAdd(exceptBuffInst, GetResistWindMax());
 
     public int GetResistWindMax() => 0;
 
-    public int GetResistWindAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Wind, exceptBuffInst, initValue);
+    public int GetResistWindAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Wind, exceptBuffInst, initValue);
 
     public int GetTotalResistEarthMax(Buffs? exceptBuffInst = null) => GetResistEarthAdd(exceptBuffInst, GetResistEarthMax());
 
     public int GetResistEarthMax() => 0;
 
-    public int GetResistEarthAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Earth, exceptBuffInst, initValue);
+    public int GetResistEarthAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Earth, exceptBuffInst, initValue);
 
     public int GetTotalResistDarkMax(Buffs? exceptBuffInst = null) => GetResistDarkAdd(exceptBuffInst, GetResistDarkMax());
 
     public int GetResistDarkMax() => 0;
 
-    public int GetResistDarkAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Dark, exceptBuffInst, initValue);
+    public int GetResistDarkAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Dark, exceptBuffInst, initValue);
 
     public int GetTotalResistLightMax(Buffs? exceptBuffInst = null) => GetResistLightAdd(exceptBuffInst, GetResistLightMax());
 
     public int GetResistLightMax() => 0;
 
-    public int GetResistLightAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.Resist_Light, exceptBuffInst, initValue);
+    public int GetResistLightAdd(Buffs? exceptBuffInst, float initValue) =>
+        (int)GetBuffValue(NBuffType.Resist_Light, exceptBuffInst, initValue);
 
     /// <summary>Each point shortens a debuff by half a percent.</summary>
     public float GetTotalStrongMax(Buffs? exceptBuffInst = null) => Maths.Clamp(GetStrongAdd(exceptBuffInst, 1) - 1, 0, 100);

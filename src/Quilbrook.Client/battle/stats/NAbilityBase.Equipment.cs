@@ -102,7 +102,11 @@ public partial class NAbilityBase
         foreach (var bonus in set.m_SetBuffs.Take(pieces - 1))
             AddItemBuff(NDataManager.sm_Instance?.FindBuffData(bonus), item, NItemBuffType.Item_Set);
 
-        if (pieces == FullSetPieces && m_SetItemEffObj.IsMissing && BattleEffects.SpawnOn(m_Player, BattleEffects.Path(set.m_SetEff)) is { } aura)
+        if (
+            pieces == FullSetPieces
+            && m_SetItemEffObj.IsMissing
+            && BattleEffects.SpawnOn(m_Player, BattleEffects.Path(set.m_SetEff)) is { } aura
+        )
         {
             BattleEffects.Follow(aura, Node);
             aura.Active = m_ShowItemEffObj;

@@ -48,7 +48,9 @@ public partial class NAbilityBase
         var monster = IsMonster;
         var transcendedCap = cap + hero.m_CardTranscendence * NConstantsCS.CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL;
         var level = monster ? (int)hero.LevelNoLimit : Maths.Clamp((int)hero.Level, 0, transcendedCap);
-        var enhancement = monster ? hero.GetCardEnhance() : Maths.Clamp(hero.GetCardEnhance(), 0, NConstantsCS.CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL);
+        var enhancement = monster
+            ? hero.GetCardEnhance()
+            : Maths.Clamp(hero.GetCardEnhance(), 0, NConstantsCS.CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL);
         var overCap = Math.Max(level - cap, 0);
         var plain = monster ? level : Maths.Clamp(level, 1, cap);
 
@@ -96,9 +98,19 @@ public partial class NAbilityBase
 
     public virtual int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null) => 0;
 
-    public virtual float GetTotalBuffValue(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) => 0;
+    public virtual float GetTotalBuffValue(
+        NBuffData buffData,
+        NSkillInstance? skillInst,
+        NItemInstance? itemInst,
+        NBuffInstance? exceptBuffInst = null
+    ) => 0;
 
-    public virtual float GetTotalBuffPersent(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) => 0;
+    public virtual float GetTotalBuffPersent(
+        NBuffData buffData,
+        NSkillInstance? skillInst,
+        NItemInstance? itemInst,
+        NBuffInstance? exceptBuffInst = null
+    ) => 0;
 
     private int Cost(NSkillData skill, int rowCost) =>
         rowCost == 0 ? 0 : Maths.FloorToInt((1 + 0.1f * (m_Player.m_SkillInven.FindSkillInst(skill)?.m_SkillLevel ?? 1)) * rowCost);

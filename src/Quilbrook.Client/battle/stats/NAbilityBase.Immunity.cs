@@ -27,7 +27,9 @@ public partial class NAbilityBase
 
         if (attPlayer.Live is { } attacker && !isReflect && GetBuffReflectionEnableState(active, deBuff, attacker, adDamage, apDamage))
         {
-            if (attacker.m_Ability.GetDeBuffEnableState(m_Player, active, deBuff, deSkillInst, immUlti, adDamage, apDamage, isReflect: true))
+            if (
+                attacker.m_Ability.GetDeBuffEnableState(m_Player, active, deBuff, deSkillInst, immUlti, adDamage, apDamage, isReflect: true)
+            )
                 attacker.m_Ability.AddBuffInstance(m_Player, attacker, deBuff, deSkillInst, buffActive: active);
             return false;
         }

@@ -34,13 +34,16 @@ public partial class NAbilityBase
 
     public float GetFatalChanceMax() => Maths.Clamp(AbilityRow?.m_InitFatalChance ?? 0, 0, 100);
 
-    public float GetFatalChanceAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.CriticalChance, exceptBuffInst, initValue);
+    public float GetFatalChanceAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.CriticalChance, exceptBuffInst, initValue);
 
-    public float GetTotalFatalDamagePersentMax(Buffs? exceptBuffInst = null) => GetFatalDamagePersentAdd(exceptBuffInst, GetFatalDamagePersentMax());
+    public float GetTotalFatalDamagePersentMax(Buffs? exceptBuffInst = null) =>
+        GetFatalDamagePersentAdd(exceptBuffInst, GetFatalDamagePersentMax());
 
     public float GetFatalDamagePersentMax() => Maths.Clamp(AbilityRow?.m_InitFatalDamagePersent ?? 0, 0, 500);
 
-    public float GetFatalDamagePersentAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.CriticalDamagePersent, exceptBuffInst, initValue);
+    public float GetFatalDamagePersentAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.CriticalDamagePersent, exceptBuffInst, initValue);
 
     /// <summary>The multiplier of attack and flight ranges.</summary>
     public float GetTotalSightRate(Buffs? exceptBuffInst = null) => GetSightAdd(exceptBuffInst, GetSightMax());

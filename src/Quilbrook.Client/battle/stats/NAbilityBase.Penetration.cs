@@ -16,7 +16,8 @@ public partial class NAbilityBase
 
     public float GetdecPerArmorMax() => 0;
 
-    public float GetdecPerArmorAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.ArmorDecPersent, exceptBuffInst, initValue);
+    public float GetdecPerArmorAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.ArmorDecPersent, exceptBuffInst, initValue);
 
     public float GetTotalArmorPassMax(Buffs? exceptBuffInst = null) => GetArmorPassAdd(exceptBuffInst, GetArmorPassMax());
 
@@ -28,7 +29,8 @@ public partial class NAbilityBase
 
     public float GetArmorPerPassMax() => 0;
 
-    public float GetArmorPerPassAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.ArmorPassPersent, exceptBuffInst, initValue);
+    public float GetArmorPerPassAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.ArmorPassPersent, exceptBuffInst, initValue);
 
     public int GetTotaldecResistMax(Buffs? exceptBuffInst = null) => GetdecResistAdd(exceptBuffInst, GetdecResistMax());
 
@@ -40,7 +42,8 @@ public partial class NAbilityBase
 
     public float GetdecPerResistMax() => 0;
 
-    public float GetdecPerResistAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.ResistDecPersent, exceptBuffInst, initValue);
+    public float GetdecPerResistAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.ResistDecPersent, exceptBuffInst, initValue);
 
     public float GetTotalResistPassMax(Buffs? exceptBuffInst = null) => GetResistPassAdd(exceptBuffInst, GetResistPassMax());
 
@@ -52,5 +55,6 @@ public partial class NAbilityBase
 
     public float GetPerResistPassMax() => 0;
 
-    public float GetPerResistPassAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.ResistPassPersent, exceptBuffInst, initValue);
+    public float GetPerResistPassAdd(Buffs? exceptBuffInst, float initValue) =>
+        GetBuffValue(NBuffType.ResistPassPersent, exceptBuffInst, initValue);
 }

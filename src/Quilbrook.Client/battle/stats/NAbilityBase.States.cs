@@ -37,9 +37,11 @@ public partial class NAbilityBase
     public bool GetDevilEnableState(NSkillInstance? atSkillInst = null) =>
         atSkillInst?.m_SkillData?.m_TarBuffData?.GetBuffType() != PhotonPass && All(static buff => buff.GetDevilEnableState());
 
-    public bool GetObstacleReflectionProjEnableState(NProjectile proj) => !All(proj, static (buff, shot) => !buff.GetObstacleReflectionProjEnableState(shot));
+    public bool GetObstacleReflectionProjEnableState(NProjectile proj) =>
+        !All(proj, static (buff, shot) => !buff.GetObstacleReflectionProjEnableState(shot));
 
-    public bool GetReflectionProjEnableState(NSkillInstance? skillInst) => !All(skillInst, static (buff, skill) => !buff.GetReflectionProjEnableState(skill));
+    public bool GetReflectionProjEnableState(NSkillInstance? skillInst) =>
+        !All(skillInst, static (buff, skill) => !buff.GetReflectionProjEnableState(skill));
 
     public bool GetShieldEnableState() => !All(static buff => !buff.GetShieldEnableState());
 
@@ -64,7 +66,9 @@ public partial class NAbilityBase
     public bool GetInvincibility()
     {
         var guard = m_BuffInstList.Find(static buff =>
-            buff is { BuffType: Matchless or JusticeProtect or Unbeatable or FancyCounter } or { BuffType: IA_Unbeatable, m_BuffActivate: true }
+            buff
+                is { BuffType: Matchless or JusticeProtect or Unbeatable or FancyCounter }
+                    or { BuffType: IA_Unbeatable, m_BuffActivate: true }
         );
         guard?.ShowLabel(m_Player, NVitalDealType.Buff);
         return guard != null;
@@ -86,7 +90,15 @@ public partial class NAbilityBase
             case { BuffType: GoFine } curse:
                 var opponents = BattleStatus.Side(m_Player.m_TeamFlag == NTeamFlag.User ? NTeamFlag.Enemy : NTeamFlag.User);
                 var opponent = opponents?.FindPlayerByDeckSlot(m_Player.GetDeckSlotIdx());
-                opponent.Live?.TakeDamage(NVitalDealType.Recover, -recover, 0, notiBuff: true, m_Player, curse.m_BySkillInst, printDamage: true);
+                opponent.Live?.TakeDamage(
+                    NVitalDealType.Recover,
+                    -recover,
+                    0,
+                    notiBuff: true,
+                    m_Player,
+                    curse.m_BySkillInst,
+                    printDamage: true
+                );
                 break;
         }
         return false;
@@ -116,7 +128,8 @@ public partial class NAbilityBase
             var shown = buff.BuffType switch
             {
                 Insight => buff,
-                YouthSteal when isBaseAttack && target?.m_Ability.FindBuffInst(YouthSteal) is { } mark && mark.m_CastPlayer == m_Player => mark,
+                YouthSteal when isBaseAttack && target?.m_Ability.FindBuffInst(YouthSteal) is { } mark && mark.m_CastPlayer == m_Player =>
+                    mark,
                 _ => null,
             };
             if (shown == null)
@@ -147,7 +160,10 @@ public partial class NAbilityBase
         var isPlainShot = skillData.m_SkillType == NSkillType.Base || proj is { m_Chase: false };
         var hits = 0;
         foreach (var buff in m_BuffInstList)
-            if (buff.BuffType is ArmorPiercingShell or ChocoSkill1 || (isPlainShot && buff is { BuffType: IronBullet, m_BuffActivate: true }))
+            if (
+                buff.BuffType is ArmorPiercingShell or ChocoSkill1
+                || (isPlainShot && buff is { BuffType: IronBullet, m_BuffActivate: true })
+            )
                 hits += PiercingHits;
         return hits;
     }

@@ -8,7 +8,8 @@ public partial class NAbilityBase
 {
     public long GetTotalLifeMax(Buffs? exceptBuffInst = null) => m_ForceHpMax > 0 ? m_ForceHpMax : GetLifeAdd(exceptBuffInst, GetLifeMax());
 
-    public long GetLifeMax() => Grown(row => row.m_InitHP, factor => factor.m_FactorHP) is { } life ? Math.Max((long)(life + 10 * GetTotalStaMax()), 1) : 1;
+    public long GetLifeMax() =>
+        Grown(row => row.m_InitHP, factor => factor.m_FactorHP) is { } life ? Math.Max((long)(life + 10 * GetTotalStaMax()), 1) : 1;
 
     public long GetLifeAdd(Buffs? exceptBuffInst, float initValue) => (long)GetBuffValue(NBuffType.Life, exceptBuffInst, initValue);
 

@@ -7,9 +7,11 @@ public partial class NRealTurnAbility : NAbilityBase
 
     public override NBuffInstance CreateBuffInstance() => new NRealTurnBuffInstance();
 
-    public override int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) => Share(skillData.m_ADFactor, skillLevel, GetTotalAdMax());
+    public override int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) =>
+        Share(skillData.m_ADFactor, skillLevel, GetTotalAdMax());
 
-    public override int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) => Share(skillData.m_APFactor, skillLevel, GetTotalApMax());
+    public override int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) =>
+        Share(skillData.m_APFactor, skillLevel, GetTotalApMax());
 
     public override int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null)
     {
@@ -19,11 +21,19 @@ public partial class NRealTurnAbility : NAbilityBase
         return Maths.FloorToInt(rowDamage + GetTotalSkillAdDamage(level, skill) + GetTotalSkillApDamage(level, skill));
     }
 
-    public override float GetTotalBuffValue(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) =>
-        ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
+    public override float GetTotalBuffValue(
+        NBuffData buffData,
+        NSkillInstance? skillInst,
+        NItemInstance? itemInst,
+        NBuffInstance? exceptBuffInst = null
+    ) => ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
 
-    public override float GetTotalBuffPersent(NBuffData buffData, NSkillInstance? skillInst, NItemInstance? itemInst, NBuffInstance? exceptBuffInst = null) =>
-        ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
+    public override float GetTotalBuffPersent(
+        NBuffData buffData,
+        NSkillInstance? skillInst,
+        NItemInstance? itemInst,
+        NBuffInstance? exceptBuffInst = null
+    ) => ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
 
     private static int Share(float factor, int skillLevel, int stat) =>
         Maths.FloorToInt((factor + factor * FactorGrowthPerLevel * Math.Max(skillLevel - 1, 0)) * stat);

@@ -2,7 +2,7 @@ namespace Quilbrook.Battle;
 
 public partial class NSmartPickManager : NPickManagerBase
 {
-    public static NSmartPickManager? sm_Instance => Current<NSmartPickManager>.Instance;
+    public static new NSmartPickManager? sm_Instance => Current<NSmartPickManager>.Instance;
 
     public LayerMask m_GroundMask;
 }

@@ -2,7 +2,6 @@ namespace Quilbrook.Battle;
 
 public partial class NTacticalSystemGui : Component
 {
-
     public bool IsOpenTacticalSystem() => false;
 
     public bool UseTacticalPoint(NTacticalPoint tacticalPoint, bool updatePoint) => false;

@@ -17,7 +17,10 @@ public partial class NPlayer
     /// <summary>The event's sphere has touched something. With a target list, only a listed unit counts.</summary>
     public void OnCineSignal_Collision(SetCollisionEvent mgsEvent)
     {
-        if (mgsEvent.GetCollideObj()?.Get<NPlayer>() is { } touched && (m_Ai.m_TargetList.Count == 0 || m_Ai.m_TargetList.Contains(touched)))
+        if (
+            mgsEvent.GetCollideObj()?.Get<NPlayer>() is { } touched
+            && (m_Ai.m_TargetList.Count == 0 || m_Ai.m_TargetList.Contains(touched))
+        )
             OnCineSignal_Attack(mgsEvent);
     }
 
@@ -52,7 +55,8 @@ public partial class NPlayer
         private Vector3 Spot => signal.Timeline.userDataVec1;
 
         /// <summary>Every target or, when the event names an order, only that one.</summary>
-        private IEnumerable<NPlayer> Chosen => _targets.Where((_, i) => signal.m_TargetOrder < 1 || signal.m_TargetOrder == i + 1).OfType<NPlayer>();
+        private IEnumerable<NPlayer> Chosen =>
+            _targets.Where((_, i) => signal.m_TargetOrder < 1 || signal.m_TargetOrder == i + 1).OfType<NPlayer>();
 
         public void Deliver()
         {
@@ -131,12 +135,37 @@ public partial class NPlayer
         }
 
         private void Shoot(NPlayer? target, Vector3 from, Quaternion heading, Vector3 spot = default) =>
-            NProjectile.SpawnProjectile(attacker, target, _skill, null, NApplyType.None, false, NBuffType.None, from, heading, _place.LocalScale, spot, 0);
+            NProjectile.SpawnProjectile(
+                attacker,
+                target,
+                _skill,
+                null,
+                NApplyType.None,
+                false,
+                NBuffType.None,
+                from,
+                heading,
+                _place.LocalScale,
+                spot,
+                0
+            );
 
         private void Blast(Vector3 position, NPlayer? subject = null) => Explode(subject, position, _place.Rotation, _place.LocalScale);
 
         private void Explode(NPlayer? subject, Vector3 position, Quaternion rotation, Vector3 scale) =>
-            NExplosion.SpawnExplosion(attacker, subject, _skill, row.m_ExplosionData, row.m_ApplyType, false, 0, NBuffType.None, position, rotation, scale);
+            NExplosion.SpawnExplosion(
+                attacker,
+                subject,
+                _skill,
+                row.m_ExplosionData,
+                row.m_ApplyType,
+                false,
+                0,
+                NBuffType.None,
+                position,
+                rotation,
+                scale
+            );
 
         private Vector3 Centre()
         {

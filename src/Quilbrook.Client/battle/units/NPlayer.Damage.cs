@@ -8,7 +8,15 @@ public partial class NPlayer
 
     /// <summary>Damages or heals the unit. In a live duel the event only goes to the room, and counts when it comes back.</summary>
     /// <param name="notiBuff">Runs the hit hooks of both units' buffs.</param>
-    public void TakeDamage(NVitalDealType vitalDealType, int adDamage, int apDamage, bool notiBuff, NPlayer? attPlayer, NSkillInstance? skillInst, bool printDamage = true)
+    public void TakeDamage(
+        NVitalDealType vitalDealType,
+        int adDamage,
+        int apDamage,
+        bool notiBuff,
+        NPlayer? attPlayer,
+        NSkillInstance? skillInst,
+        bool printDamage = true
+    )
     {
         if (!IsEnabled || BattleStatus.IsBetweenFights || NSession.TimeScale == 0)
             return;
@@ -20,8 +28,16 @@ public partial class NPlayer
     }
 
     /// <summary>Applies an event that the live duel's room relayed, with the life that the room says is left.</summary>
-    public void RecvTakeDamage(uint CurHP, NVitalDealType vitalDealType, int adDamage, int apDamage, bool notiBuff, NPlayer? attPlayer, NSkillInstance? skillInst, bool printDamage) =>
-        Suffer(CurHP, vitalDealType, adDamage, apDamage, notiBuff, attPlayer.Live, skillInst, printDamage);
+    public void RecvTakeDamage(
+        uint CurHP,
+        NVitalDealType vitalDealType,
+        int adDamage,
+        int apDamage,
+        bool notiBuff,
+        NPlayer? attPlayer,
+        NSkillInstance? skillInst,
+        bool printDamage
+    ) => Suffer(CurHP, vitalDealType, adDamage, apDamage, notiBuff, attPlayer.Live, skillInst, printDamage);
 
     /// <summary>Tells the room what one of the player's units did to this one; the peer reports its own units' deeds.</summary>
     public void ReportDuelDamage(NVitalDealType kind, int ad, int ap, bool notiBuff, NPlayer? attacker, NSkillInstance? skill)
@@ -34,7 +50,16 @@ public partial class NPlayer
 
     private int ScaleHealing(int amount) => amount < 0 ? Maths.FloorToInt(m_Ability.GetRecoverRate() * amount) : amount;
 
-    private void Suffer(long? lifeLeft, NVitalDealType kind, int ad, int ap, bool notiBuff, NPlayer? attacker, NSkillInstance? skill, bool printDamage)
+    private void Suffer(
+        long? lifeLeft,
+        NVitalDealType kind,
+        int ad,
+        int ap,
+        bool notiBuff,
+        NPlayer? attacker,
+        NSkillInstance? skill,
+        bool printDamage
+    )
     {
         if (notiBuff)
             attacker?.m_Ability.OnBuffNotify_HitDamage(ad, ap, this, skill);

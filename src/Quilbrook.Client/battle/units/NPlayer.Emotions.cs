@@ -27,7 +27,10 @@ public partial class NPlayer
         if ((m_EmotionTime -= NUtil.UnscaledDeltaTime) > 0)
             return;
         m_EmotionTime = Rng.Range(2f, 20f);
-        if (NCardEmotionManager.sm_Instance is { } emotions && FindListeners()?.Where(other => other.IsAlive && other != this).ToList() is [_, ..] companions)
+        if (
+            NCardEmotionManager.sm_Instance is { } emotions
+            && FindListeners()?.Where(other => other.IsAlive && other != this).ToList() is [_, ..] companions
+        )
             emotions.FeelEmotion(this, NEmotion.IdleTalk, force: false, companions, withVoice: true);
     }
 
@@ -36,7 +39,8 @@ public partial class NPlayer
     {
         if (NGameManager.sm_GameManager is { } game)
         {
-            var isCalm = game.m_GameState is NGameState.NGameState_BattleBegin or NGameState.NGameState_IntroWave && !BattleStatus.IsUltimatePlaying;
+            var isCalm =
+                game.m_GameState is NGameState.NGameState_BattleBegin or NGameState.NGameState_IntroWave && !BattleStatus.IsUltimatePlaying;
             return isCalm ? Comrades?.GetPlayerList(this) : null;
         }
         if (NRtHeroManager.sm_Instance?.IsDetailMode() == true)

@@ -26,7 +26,13 @@ public partial class NPlayer
     ) => (adDamage, apDamage, vitalDealType, lockBuff) = (0, 0, NVitalDealType.AdDamage, false);
 
     /// <summary>Lands one hit of a skill. False when the game is paused or the target refuses the skill.</summary>
-    public bool ApplySkill(NPlayer? onHitPlayer, NSkillInstance? skillInst, Vector3 attackPos, NProjectile? proj = null, NExplosion? exp = null)
+    public bool ApplySkill(
+        NPlayer? onHitPlayer,
+        NSkillInstance? skillInst,
+        Vector3 attackPos,
+        NProjectile? proj = null,
+        NExplosion? exp = null
+    )
     {
         if (onHitPlayer.Live is not { } target || skillInst?.m_SkillData is not { } skill || NSession.TimeScale == 0)
             return false;
@@ -50,7 +56,15 @@ public partial class NPlayer
     }
 
     /// <summary>A buff's projectile or explosion has reached a unit.</summary>
-    public bool ApplyReActSkill(NBuffType fromBuffType, NPlayer? onHitPlayer, NSkillInstance? skillInst, Vector3 attackPos, float buffParam, NProjectile? proj, NExplosion? exp)
+    public bool ApplyReActSkill(
+        NBuffType fromBuffType,
+        NPlayer? onHitPlayer,
+        NSkillInstance? skillInst,
+        Vector3 attackPos,
+        float buffParam,
+        NProjectile? proj,
+        NExplosion? exp
+    )
     {
         if (onHitPlayer.IsAlive)
             NRealTurnBuffInstance.OnReActBuff(this, onHitPlayer, skillInst, fromBuffType, buffParam, attackPos, proj, exp);
@@ -58,7 +72,15 @@ public partial class NPlayer
     }
 
     /// <summary>A unit has left a buff's explosion.</summary>
-    public bool ApplyReActSkillExit(NBuffType fromBuffType, NPlayer? onHitPlayer, NSkillInstance? skillInst, Vector3 attackPos, float buffParam, NProjectile? proj, NExplosion? exp)
+    public bool ApplyReActSkillExit(
+        NBuffType fromBuffType,
+        NPlayer? onHitPlayer,
+        NSkillInstance? skillInst,
+        Vector3 attackPos,
+        float buffParam,
+        NProjectile? proj,
+        NExplosion? exp
+    )
     {
         if (onHitPlayer.IsAlive)
             NRealTurnBuffInstance.OnReActBuffExit(this, onHitPlayer, skillInst, fromBuffType, buffParam, attackPos, proj, exp);
@@ -72,7 +94,8 @@ public partial class NPlayer
             null => false,
             NApplyType.Enemy => !IsSameTeam(onHitPlayer),
             NApplyType.Team => IsSameTeam(onHitPlayer),
-            NApplyType.Self => (m_CardInstance, onHitPlayer.m_CardInstance) is not ({ } own, { } theirs) || own.m_CardGuid == theirs.m_CardGuid,
+            NApplyType.Self => (m_CardInstance, onHitPlayer.m_CardInstance) is not ({ } own, { } theirs)
+                || own.m_CardGuid == theirs.m_CardGuid,
             _ => true,
         };
 

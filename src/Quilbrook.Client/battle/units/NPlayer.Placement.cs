@@ -51,7 +51,15 @@ public partial class NPlayer
     /// <summary>Glides to where the live duel's peer has the unit.</summary>
     /// <param name="pRot">The yaw, in degrees.</param>
     public void InterpTransform(Vector3 pPos, float pRot) =>
-        (m_UpdateInpterpTransform, m_InpterpToPos, m_InpterpPos, m_InpterpRot) = (true, 0, pPos with { Y = Node.Position.Y }, Quaternion.Euler(0, pRot, 0));
+        (m_UpdateInpterpTransform, m_InpterpToPos, m_InpterpPos, m_InpterpRot) = (
+            true,
+            0,
+            pPos with
+            {
+                Y = Node.Position.Y,
+            },
+            Quaternion.Euler(0, pRot, 0)
+        );
 
     private float? Scaled(float? measure) => measure * CardData?.m_Scale;
 

@@ -7,8 +7,8 @@ public partial class NPlayer
 {
     /// <summary>The timeline that one of the unit's animation states plays for a skill.</summary>
     public Timeline? GetCineSceneBySkill(NSkillData? skillData) =>
-        m_Ai.m_Animators
-            .SelectMany(animator => animator.Behaviours<NMecanimSyncBehaviour>())
+        m_Ai
+            .m_Animators.SelectMany(animator => animator.Behaviours<NMecanimSyncBehaviour>())
             .Select(behaviour => behaviour.m_Cine?.Root.Get<Timeline>())
             .FirstOrDefault(timeline => timeline != null && timeline.skillIndex == skillData?.m_SkillIndex);
 
@@ -41,7 +41,13 @@ public partial class NPlayer
         List<Node> lit = [Node];
         if (mgsEvent.m_ExceptTarget)
             lit.AddRange(m_Ai.m_TargetList.Where(target => target.Live is { Node.Active: true }).Select(target => target.Node));
-        NGameManager.sm_GameManager?.SetFadeScene(mgsEvent.Duration, mgsEvent.m_FadeInRatio, mgsEvent.m_FadeOutRatio, mgsEvent.m_LightFactor, lit);
+        NGameManager.sm_GameManager?.SetFadeScene(
+            mgsEvent.Duration,
+            mgsEvent.m_FadeInRatio,
+            mgsEvent.m_FadeOutRatio,
+            mgsEvent.m_LightFactor,
+            lit
+        );
     }
 
     /// <summary>Hides or shows units and scenery.</summary>

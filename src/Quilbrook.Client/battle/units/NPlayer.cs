@@ -54,7 +54,12 @@ public partial class NPlayer : Component
     }
 
     /// <summary>How one element fares against another: 1 strong, -1 weak, 0 neutral.</summary>
-    public static short NSynastry(NAttribute ori, NAttribute tar) => (short)(Beats(ori, tar) ? 1 : Beats(tar, ori) ? -1 : 0);
+    public static short NSynastry(NAttribute ori, NAttribute tar) =>
+        (short)(
+            Beats(ori, tar) ? 1
+            : Beats(tar, ori) ? -1
+            : 0
+        );
 
     /// <summary>Makes the unit embody a hero. Without a model template, the hero's own is loaded.</summary>
     public void BuildPlayer(NCardInstance? CardInst, bool xNeg = false, Template? model = null, bool forceAdd = false)
@@ -128,7 +133,13 @@ public partial class NPlayer : Component
         else
         {
             if (side != null)
-                NCardEmotionManager.sm_Instance?.FeelEmotion(side.GetPlayerList(null), NEmotion.PartnerDie, force: false, this, withVoice: true);
+                NCardEmotionManager.sm_Instance?.FeelEmotion(
+                    side.GetPlayerList(null),
+                    NEmotion.PartnerDie,
+                    force: false,
+                    this,
+                    withVoice: true
+                );
             Fall();
         }
 
@@ -167,12 +178,18 @@ public partial class NPlayer : Component
 
     private static bool Beats(NAttribute attacker, NAttribute target) =>
         (attacker, target)
-            is (NAttribute.Fire, NAttribute.Earth)
-                or (NAttribute.Water, NAttribute.Fire)
-                or (NAttribute.Wind, NAttribute.Water)
-                or (NAttribute.Earth, NAttribute.Wind)
-                or (NAttribute.Dark, NAttribute.Light)
-                or (NAttribute.Light, NAttribute.Dark);
+            is
+                (NAttribute.Fire, NAttribute.Earth)
+                or
+                (NAttribute.Water, NAttribute.Fire)
+                or
+                (NAttribute.Wind, NAttribute.Water)
+                or
+                (NAttribute.Earth, NAttribute.Wind)
+                or
+                (NAttribute.Dark, NAttribute.Light)
+                or
+                (NAttribute.Light, NAttribute.Dark);
 
     private void Fall()
     {

@@ -24,7 +24,10 @@ public sealed partial class NCardEmotionManager : Component
     private static bool IsHushed =>
         BattleStatus.IsTutorialPlaying
         || BattleStatus.IsCutScenePlaying
-        || (BattleStatus.IsBetweenFights && BattleStatus.Mode is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar);
+        || (
+            BattleStatus.IsBetweenFights
+            && BattleStatus.Mode is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar
+        );
 
     private static bool ShowsIcons =>
         NGameManager.sm_GameManager is not { } game
@@ -72,7 +75,10 @@ public sealed partial class NCardEmotionManager : Component
             NSceneStage.SceneStage_Game or NSceneStage.SceneStage_GameView => unit.Comrades?.GetPlayerList(unit),
             _ => null,
         };
-        if (nearby?.Where(other => other.Live is { m_CardInstance: not null } && other!.CardSeq != unit.CardSeq).ToList() is [_, ..] partners)
+        if (
+            nearby?.Where(other => other.Live is { m_CardInstance: not null } && other!.CardSeq != unit.CardSeq).ToList()
+            is [_, ..] partners
+        )
             FeelEmotion(unit, NEmotion.PartnerIn, force: true, partners, withVoice);
         FlushEmotion();
     }
@@ -104,11 +110,16 @@ public sealed partial class NCardEmotionManager : Component
         }
 
         m_CardEmotionCoolingList.ForEach(cooling => cooling.m_ProcTime += NUtil.GameDeltaTime);
-        if (m_CardEmotionCoolingList.FindIndex(cooling => cooling.m_Player.IsMissing || cooling.m_ProcTime >= CoolingSeconds) is >= 0 and var over)
+        if (
+            m_CardEmotionCoolingList.FindIndex(cooling => cooling.m_Player.IsMissing || cooling.m_ProcTime >= CoolingSeconds)
+            is >= 0
+                and var over
+        )
             m_CardEmotionCoolingList.RemoveAt(over);
     }
 
-    private static NCardEmotionData? RowOf(NPlayer unit) => unit.CardData is { } hero ? NDataManager.sm_Instance?.FindCardEmotionData(hero.m_CardGroup) : null;
+    private static NCardEmotionData? RowOf(NPlayer unit) =>
+        unit.CardData is { } hero ? NDataManager.sm_Instance?.FindCardEmotionData(hero.m_CardGroup) : null;
 
     private bool IsCooling(NPlayer unit, NEmotion emotion) =>
         m_CardEmotionCoolingList.Exists(cooling => cooling.m_Player == unit && cooling.m_Emotion == emotion);

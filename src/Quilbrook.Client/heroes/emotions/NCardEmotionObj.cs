@@ -53,7 +53,9 @@ public sealed partial class NCardEmotionObj : Component
         var isActive = CardInst?.Level >= entry.m_Level;
         m_SpEmotionIcon.SpriteName = $"emo_{emotion}";
         m_TxEmotion.Text = NUtil.Localize($"emo_{emotion}");
-        m_TxCondition.Text = NUtil.Localize(emotion is >= NEmotion.IdleTalk and <= NEmotion.Fear ? $"emo_con_{emotion}" : "Label_Emotion_Active");
+        m_TxCondition.Text = NUtil.Localize(
+            emotion is >= NEmotion.IdleTalk and <= NEmotion.Fear ? $"emo_con_{emotion}" : "Label_Emotion_Active"
+        );
         m_TxChancePersent.Text = $"{Maths.FloorToInt(entry.m_Chance * 100)}%";
         (m_TxLevel.Text, m_TxLevel.Color) = ($"Lv.{entry.m_Level}", isActive ? Color.White : Color.Red);
         m_TxBuffActive.Text = NUtil.Localize(isActive ? "emotion_active" : "emotion_inactive");

@@ -4,9 +4,30 @@ public partial class NetPvpManager : Component
 {
     public static NetPvpManager? sm_Instance => Current<NetPvpManager>.Instance;
 
-    public void Send_RoomAction(int ActCmd, ulong UserSeq, ulong CardSeq, Vector3 Position, float Rotation, List<NPlayer>? TarPlayers, int SkillKey, byte SkillLevel, Vector3 TargetPos, int Param1) { }
+    public void Send_RoomAction(
+        int ActCmd,
+        ulong UserSeq,
+        ulong CardSeq,
+        Vector3 Position,
+        float Rotation,
+        List<NPlayer>? TarPlayers,
+        int SkillKey,
+        byte SkillLevel,
+        Vector3 TargetPos,
+        int Param1
+    ) { }
 
-    public void Send_Damage(ulong UserSeq, ulong CardSeq, NVitalDealType DealType, ulong AttkerSeq, bool ApplyBuff, int SkillKey, byte SkillLevel, int adDamage, int apDamage) { }
+    public void Send_Damage(
+        ulong UserSeq,
+        ulong CardSeq,
+        NVitalDealType DealType,
+        ulong AttkerSeq,
+        bool ApplyBuff,
+        int SkillKey,
+        byte SkillLevel,
+        int adDamage,
+        int apDamage
+    ) { }
 
     public void Send_UnSpawn(ulong UserSeq, ulong CardSeq) { }
 }

@@ -48,7 +48,9 @@ public partial class NCutSceneDirector
     private void UpdateCutTexInstList()
     {
         var time = m_CutStepProcTime;
-        OnNotify_CutSceneText(m_CurrentCutStep?.m_CutTextList.Find(text => text.m_StartTime <= time && time <= text.m_StartTime + text.m_Duration));
+        OnNotify_CutSceneText(
+            m_CurrentCutStep?.m_CutTextList.Find(text => text.m_StartTime <= time && time <= text.m_StartTime + text.m_Duration)
+        );
         UpdateCutSceneText();
     }
 

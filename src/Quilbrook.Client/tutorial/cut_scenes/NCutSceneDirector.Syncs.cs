@@ -76,7 +76,8 @@ public partial class NCutSceneDirector
         var named = NUtil.FindGameObjectInChild(m_BaseSync.Live?.Node, sync.m_ObjName, onlyActive: true)?.Get<NPlayer>();
         if (named != null || sync.m_CardGroup <= 0)
             return named;
-        return NDeckManager.sm_Instance?.FindPlayerByCardGroup(sync.m_CardGroup) ?? NEnemyManager.sm_Instance?.FindPlayerByCardGroup(sync.m_CardGroup);
+        return NDeckManager.sm_Instance?.FindPlayerByCardGroup(sync.m_CardGroup)
+            ?? NEnemyManager.sm_Instance?.FindPlayerByCardGroup(sync.m_CardGroup);
     }
 
     private Timeline? PlayOn(NPlayer unit, NCutSync sync)
@@ -87,7 +88,9 @@ public partial class NCutSceneDirector
             unit.m_Ai.AniState_Social(sync.m_Mecanim);
             m_RecoverPlayerList.Add(unit);
         }
-        return sync.m_SyncPath == "" ? null : unit.m_CineHandle.PlayCine(sync.m_SyncPath, unit.m_ModelObjList[0].LocalScale)?.Get<Timeline>();
+        return sync.m_SyncPath == ""
+            ? null
+            : unit.m_CineHandle.PlayCine(sync.m_SyncPath, unit.m_ModelObjList[0].LocalScale)?.Get<Timeline>();
     }
 
     private void ClearCutSyncList()

@@ -57,7 +57,8 @@ public sealed partial class NSceneCutSceneRootGui : NSceneRootGuiBase
             OnClick_EndCut();
     }
 
-    private static void AskToSkip(string answer) => NMessageBoxYesNo.OpenMessageBoxYesNo(NUtil.Localize("Label_Skip_Cut"), new NEventDelegate(Director, answer));
+    private static void AskToSkip(string answer) =>
+        NMessageBoxYesNo.OpenMessageBoxYesNo(NUtil.Localize("Label_Skip_Cut"), new NEventDelegate(Director, answer));
 
     private void OnBackKey()
     {

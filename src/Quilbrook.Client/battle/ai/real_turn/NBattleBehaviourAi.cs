@@ -34,7 +34,11 @@ public partial class NBattleBehaviourAi : NRealTurnAi
     /// <summary>A developer's switch has frozen this unit's side.</summary>
     private bool IsSwitchedOff =>
         IsStaff
-        && (m_Player.m_TeamFlag, NSceneGameRootGui.sm_Instance) is (NTeamFlag.Enemy, { m_AiEnemyLock: true }) or (NTeamFlag.User, { m_AiUserLock: true });
+        && (m_Player.m_TeamFlag, NSceneGameRootGui.sm_Instance)
+            is
+                (NTeamFlag.Enemy, { m_AiEnemyLock: true })
+                or
+                (NTeamFlag.User, { m_AiUserLock: true });
 
     private bool ChoosesSkillsItself =>
         NPacthManager.sm_Instance == null
@@ -75,7 +79,9 @@ public partial class NBattleBehaviourAi : NRealTurnAi
     /// <summary>Queues a skill that was ordered.</summary>
     public bool ProcReserveSkill()
     {
-        var ordered = m_SkillReserveInfoList.Find(each => each.m_ReserveSkillData is { m_SkillType: not NSkillType.Base, m_SkillPriority: not 0 });
+        var ordered = m_SkillReserveInfoList.Find(each =>
+            each.m_ReserveSkillData is { m_SkillType: not NSkillType.Base, m_SkillPriority: not 0 }
+        );
         if (ordered != null)
             Enqueue(ordered);
         return ordered != null;
@@ -109,7 +115,8 @@ public partial class NBattleBehaviourAi : NRealTurnAi
 
     public void ProcBaseSkill()
     {
-        var isBusy = m_WaitForSkill || IsNavActive() || m_AiState is NAiState.AiState_Move or NAiState.AiState_Hold or NAiState.AiState_Skill;
+        var isBusy =
+            m_WaitForSkill || IsNavActive() || m_AiState is NAiState.AiState_Move or NAiState.AiState_Hold or NAiState.AiState_Skill;
         if (!isBusy && !m_LockBaseAttack && Ability.GetBaseEnableState() && IsGaugeFull)
             SetReserveBaseSkill();
     }

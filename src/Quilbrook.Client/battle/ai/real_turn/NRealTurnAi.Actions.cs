@@ -53,7 +53,10 @@ public partial class NRealTurnAi
             return;
         }
 
-        var spot = skill.m_ApplyType == NApplyType.Self ? null : skill.m_CertainPos ? SpotAtDistance(skill.m_AttackRage) : SpotInRange(margin: 0.1f);
+        var spot =
+            skill.m_ApplyType == NApplyType.Self ? null
+            : skill.m_CertainPos ? SpotAtDistance(skill.m_AttackRage)
+            : SpotInRange(margin: 0.1f);
         if (!Approach(spot))
             return;
         TurnToward(AimPoint, tooClose: 0.1f, alignment: 0.99f);
@@ -121,7 +124,9 @@ public partial class NRealTurnAi
     private Vector3? SpotAtDistance(float distance)
     {
         var back = (Node.Position - AimPoint) with { Y = 0 };
-        return NUtil.IsVecZero(back, 0.001f) || NUtil.EqualFloat(back.Length, distance, 0.3f) ? null : AimPoint + back.Normalized * distance;
+        return NUtil.IsVecZero(back, 0.001f) || NUtil.EqualFloat(back.Length, distance, 0.3f)
+            ? null
+            : AimPoint + back.Normalized * distance;
     }
 
     /// <summary>Walks toward a spot, if there is one. True when the unit stands in range, free to act.</summary>

@@ -19,14 +19,26 @@ public partial class NRealTurnAi
 
     public override bool IsQueueAction() => BattleStatus.IsLockedForUltimate && IsUltimateSkillSync();
 
-    public override bool ReserveSkill(NSkillData? skillData, NPlayer? tarObj, int tarMove, Vector3 tarPos, Quaternion tarRot, bool fromTactical = false)
+    public override bool ReserveSkill(
+        NSkillData? skillData,
+        NPlayer? tarObj,
+        int tarMove,
+        Vector3 tarPos,
+        Quaternion tarRot,
+        bool fromTactical = false
+    )
     {
         StopWaiting();
         return base.ReserveSkill(skillData, tarObj, tarMove, tarPos, tarRot, fromTactical);
     }
 
     /// <summary>Reserves the next base or critical attack, and queues it once the gauge is full. A waiting reservation goes first.</summary>
-    public override void SetReserveBaseSkill(bool forceQueue = false, bool forceBase = false, bool forceCritical = false, bool fromTactical = false)
+    public override void SetReserveBaseSkill(
+        bool forceQueue = false,
+        bool forceBase = false,
+        bool forceCritical = false,
+        bool fromTactical = false
+    )
     {
         if (m_SkillReserveInfoList is [var waiting, ..])
         {
@@ -34,7 +46,10 @@ public partial class NRealTurnAi
             return;
         }
 
-        var criticalChance = forceCritical ? 1 : forceBase ? 0 : Ability.GetTotalFatalChanceMax() * 0.01f;
+        var criticalChance =
+            forceCritical ? 1
+            : forceBase ? 0
+            : Ability.GetTotalFatalChanceMax() * 0.01f;
         if (ChooseAttack(criticalChance) is not { } attack || ChooseVictim(attack) is not { } target)
             return;
         ReserveSkill(attack, target, 0, target.Node.Position, Quaternion.Identity, fromTactical);

@@ -46,7 +46,13 @@ public partial class NRealTurnAi : NAiBase
         return base.SetAiState_Attack(skillData, tarObjList);
     }
 
-    public override NSkillPermission SetAiState_Skill(NSkillData? skillData, List<NPlayer>? tarObjList, bool tarMove, Vector3 tarPos, Quaternion tarRot)
+    public override NSkillPermission SetAiState_Skill(
+        NSkillData? skillData,
+        List<NPlayer>? tarObjList,
+        bool tarMove,
+        Vector3 tarPos,
+        Quaternion tarRot
+    )
     {
         var permission = base.SetAiState_Skill(skillData, tarObjList, tarMove, tarPos, tarRot);
         if (permission == NSkillPermission.SkillPermission_Success)

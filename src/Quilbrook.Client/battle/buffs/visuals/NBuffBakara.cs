@@ -15,8 +15,16 @@ public sealed class NBuffBakara : Component
 
     // One follower, set of cards and set of labels for each enemy slot.
     public NAttachParent[] m_EnemyAttachList = [];
-    public Node[] m_EnemyCardObj1 = [], m_EnemyCardObj2 = [], m_EnemyCardObj3 = [], m_EnemyCardObj4 = [], m_EnemyCardObj5 = [];
-    public Label[] m_txEnemy1 = [], m_txEnemy2 = [], m_txEnemy3 = [], m_txEnemy4 = [], m_txEnemy5 = [];
+    public Node[] m_EnemyCardObj1 = [],
+        m_EnemyCardObj2 = [],
+        m_EnemyCardObj3 = [],
+        m_EnemyCardObj4 = [],
+        m_EnemyCardObj5 = [];
+    public Label[] m_txEnemy1 = [],
+        m_txEnemy2 = [],
+        m_txEnemy3 = [],
+        m_txEnemy4 = [],
+        m_txEnemy5 = [];
 
     /// <summary>The result of each enemy slot, 0 where nobody played; null until the outcome. A tie goes to the caster.</summary>
     public int[]? m_WinnerList;

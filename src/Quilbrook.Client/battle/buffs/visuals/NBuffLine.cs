@@ -22,7 +22,11 @@ public sealed class NBuffLine : Component
             return;
         m_AttachPlayerList.Add(nPlayer);
         if (sortDist && m_AttachPlayerList is [{ IsDestroyed: false } first, _, _, ..])
-            m_AttachPlayerList.Sort(1, m_AttachPlayerList.Count - 1, Comparer<NPlayer>.Create((a, b) => a.DistanceTo(first).CompareTo(b.DistanceTo(first))));
+            m_AttachPlayerList.Sort(
+                1,
+                m_AttachPlayerList.Count - 1,
+                Comparer<NPlayer>.Create((a, b) => a.DistanceTo(first).CompareTo(b.DistanceTo(first)))
+            );
 
         var point = new Node("AttachObj_" + nPlayer.CardData?.GetCardNameNS(), Node).Add<NAttachParent>();
         (point.m_AttachPos, point.m_AttachNodeNameList) = (true, m_AttachNodeName == "" ? [] : [m_AttachNodeName]);

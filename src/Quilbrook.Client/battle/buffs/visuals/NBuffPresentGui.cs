@@ -21,5 +21,6 @@ public sealed partial class NBuffPresentGui : NGuiAttachment
         }
     }
 
-    public void UpdateBuffPresentGui() => m_BuffLabel.Text = m_BuffPresentValue == 0 ? m_BuffString : $"{m_BuffString}({m_BuffPresentValue})";
+    public void UpdateBuffPresentGui() =>
+        m_BuffLabel.Text = m_BuffPresentValue == 0 ? m_BuffString : $"{m_BuffString}({m_BuffPresentValue})";
 }

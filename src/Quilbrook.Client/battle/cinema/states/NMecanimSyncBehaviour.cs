@@ -19,7 +19,10 @@ public sealed class NMecanimSyncBehaviour : StateBehaviour
         }
         if (m_Cine?.Root.Get<Timeline>() is not { } timeline)
         {
-            Log.Warning("NMecanimSyncBehaviour::OnStateEnter:: " + (m_Cine == null ? $"no CinePrefab:: {unit.CardData?.m_CardNameNsId}" : "no CineScene"));
+            Log.Warning(
+                "NMecanimSyncBehaviour::OnStateEnter:: "
+                    + (m_Cine == null ? $"no CinePrefab:: {unit.CardData?.m_CardNameNsId}" : "no CineScene")
+            );
             return;
         }
 

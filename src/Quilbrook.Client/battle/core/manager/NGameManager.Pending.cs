@@ -96,5 +96,12 @@ public partial class NGameManager : NManagerBase
 
     public float m_UltimateTime;
 
-    public enum NSkipCutScene { None, ResumeGame, SkipCutScene }
+    public enum NSkipCutScene
+    {
+        None,
+        ResumeGame,
+        SkipCutScene,
+    }
+
+    public Node? GetStageProb() => default;
 }

@@ -79,7 +79,8 @@ public partial class NGroundPlanRenderer : Component
 
     public NGroundPlanInfo? FindGroundPlanInfo(NPlayer nPlayer) => m_GroundPlanInfoList.Find(marks => marks.m_Player == nPlayer);
 
-    public void DestroyGroundPlan(NGroundPlanInfo? groundPlanInfo) => m_NeedReCalcMesh |= groundPlanInfo is not null && m_GroundPlanInfoList.Remove(groundPlanInfo);
+    public void DestroyGroundPlan(NGroundPlanInfo? groundPlanInfo) =>
+        m_NeedReCalcMesh |= groundPlanInfo is not null && m_GroundPlanInfoList.Remove(groundPlanInfo);
 
     protected override void OnCreate() => m_MeshRenderer.Mesh = m_Mesh;
 
@@ -105,7 +106,10 @@ public partial class NGroundPlanRenderer : Component
         foreach (var marks in m_GroundPlanInfoList)
         {
             marks.Render &= marks.m_Player.IsAlive;
-            (marks.m_VB_Start, marks.MarkCount) = (m_VB.Count, marks.m_Player.IsAlive ? Math.Min(marks.m_UselayerList.Length, parts.Length) : 0);
+            (marks.m_VB_Start, marks.MarkCount) = (
+                m_VB.Count,
+                marks.m_Player.IsAlive ? Math.Min(marks.m_UselayerList.Length, parts.Length) : 0
+            );
             foreach (var part in marks.m_UselayerList.Take(marks.MarkCount))
             {
                 parts[part].AddRange(m_BaseTriangles.Select(corner => m_VB.Count + corner));
@@ -120,13 +124,16 @@ public partial class NGroundPlanRenderer : Component
             m_Mesh.SetTriangles(parts[part], part);
     }
 
-    private static void UpdateGroundAlpha(NGroundPlanInfo marks) => marks.m_Alpha = Maths.MoveTowards(marks.m_Alpha, marks.Render ? 1 : 0, Clock.RealDelta * FadeRate);
+    private static void UpdateGroundAlpha(NGroundPlanInfo marks) =>
+        marks.m_Alpha = Maths.MoveTowards(marks.m_Alpha, marks.Render ? 1 : 0, Clock.RealDelta * FadeRate);
 
     private void UpdateGroundPosition(NGroundPlanInfo marks)
     {
         var unit = marks.m_Player.Node;
         var centre = (marks.m_AttachNode.Live ?? unit).Position;
-        centre.Y = Physics.Raycast(new(centre + Vector3.Up, Vector3.Down), out var ground, GroundSearchDepth, m_GroundLayer) ? ground.Point.Y : unit.Position.Y;
+        centre.Y = Physics.Raycast(new(centre + Vector3.Up, Vector3.Down), out var ground, GroundSearchDepth, m_GroundLayer)
+            ? ground.Point.Y
+            : unit.Position.Y;
 
         for (var mark = 0; mark < marks.MarkCount; mark++)
         {
@@ -139,7 +146,10 @@ public partial class NGroundPlanRenderer : Component
                 m_VB[marks.m_VB_Start + mark * m_BaseVertices.Length + corner] = new(
                     centre + turn * m_BaseVertices[corner] * halfSide,
                     Vector3.Up,
-                    Color.White with { A = marks.m_Alpha },
+                    Color.White with
+                    {
+                        A = marks.m_Alpha,
+                    },
                     m_BaseUV[corner]
                 );
             }

@@ -26,6 +26,8 @@ public sealed class NModelEmotion : Component
             NEmotion.Fear => m_path_Fear,
             _ => "",
         };
-        return file == "" || m_RootFormat == "" ? null : AssetLoader.LoadAsset<SoundClip>(NUtil.LocalizeSoundFolder(m_RootFormat) + m_Middle + file);
+        return file == "" || m_RootFormat == ""
+            ? null
+            : AssetLoader.LoadAsset<SoundClip>(NUtil.LocalizeSoundFolder(m_RootFormat) + m_Middle + file);
     }
 }

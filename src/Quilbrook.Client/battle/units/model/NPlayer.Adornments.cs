@@ -33,7 +33,10 @@ public partial class NPlayer
     {
         m_TranscendEffObj.Live?.Destroy();
         m_TranscendEffObj = null;
-        if (CardInst is not { m_CardTranscendence: > 0 } || NSession.sm_Session?.m_SceneStage is not (NSceneStage.SceneStage_Game or NSceneStage.SceneStage_Lobby))
+        if (
+            CardInst is not { m_CardTranscendence: > 0 }
+            || NSession.sm_Session?.m_SceneStage is not (NSceneStage.SceneStage_Game or NSceneStage.SceneStage_Lobby)
+        )
             return;
 
         m_TranscendEffObj = BattleEffects.Load(AuraPath)?.Instantiate(Node);

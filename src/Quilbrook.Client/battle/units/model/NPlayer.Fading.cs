@@ -48,9 +48,13 @@ public partial class NPlayer
     public void SetFadeShader() =>
         OnceThat(
             () => HasRenderers,
-            () => SetShader(
-                NConfigManager.GragrapicQuality > 2 ? NConstants.sm_Instance?.InGame_HighTrRimSpecShader : NConstants.sm_Instance?.InGame_TrRimSpecShader,
-                Shader.EffectNames)
+            () =>
+                SetShader(
+                    NConfigManager.GragrapicQuality > 2
+                        ? NConstants.sm_Instance?.InGame_HighTrRimSpecShader
+                        : NConstants.sm_Instance?.InGame_TrRimSpecShader,
+                    Shader.EffectNames
+                )
         );
 
     /// <summary>Burns the unit away and then destroys it.</summary>

@@ -68,7 +68,14 @@ public partial class NPlayer
     public Routine? AppendModel(NCardData? cardData, bool forceAdd, bool useSuccessor) =>
         cardData == null
             ? null
-            : StartRoutine(LoadModelCo(cardData.GetModelPath(useSuccessor && m_CardInstance is { IsSuccessor: true }), cardData.m_CardIndex, m_xNeg, forceAdd));
+            : StartRoutine(
+                LoadModelCo(
+                    cardData.GetModelPath(useSuccessor && m_CardInstance is { IsSuccessor: true }),
+                    cardData.m_CardIndex,
+                    m_xNeg,
+                    forceAdd
+                )
+            );
 
     /// <param name="cardIdx">The hero row that the model belongs to; 0 for the unit's own.</param>
     /// <param name="forceAdd">The model stays visible when the others are hidden.</param>

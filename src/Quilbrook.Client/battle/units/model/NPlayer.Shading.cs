@@ -25,7 +25,8 @@ public partial class NPlayer
     private bool HasRenderers => ExistModel() && m_RendererList.Count > 0;
 
     /// <summary>The renderers whose shaders may be swapped: on the default layer, only those of a unit that is elsewhere.</summary>
-    private IEnumerable<Renderer> Swappable => m_RendererList.Where(renderer => renderer.IsAlive && (renderer.Node.Layer != 0 || Node.Layer != 0));
+    private IEnumerable<Renderer> Swappable =>
+        m_RendererList.Where(renderer => renderer.IsAlive && (renderer.Node.Layer != 0 || Node.Layer != 0));
 
     public void SetRimColor(Color rimColor, bool includeA)
     {
@@ -108,7 +109,9 @@ public partial class NPlayer
         foreach (var renderer in model.GetAllInChildren<Renderer>(includeInactive: true).Where(renderer => renderer.Node.Active))
         {
             m_RendererList.Add(renderer);
-            m_BackUpColorList.Add(new NMtrlColorInfo(renderer.Node, renderer.SharedMaterial.GetColor(ColorProperty(renderer.SharedMaterial))));
+            m_BackUpColorList.Add(
+                new NMtrlColorInfo(renderer.Node, renderer.SharedMaterial.GetColor(ColorProperty(renderer.SharedMaterial)))
+            );
         }
         SetLightShader(false);
         if (NManagerBase.sm_BaseInstance is { } scene)

@@ -20,7 +20,10 @@ public sealed partial class NPlayerSelectGui : NGuiAttachment
         (formation, troopType) switch
         {
             (NFormationType.FormationType_14, TroopType.Troop_Arena) => 2,
-            (not NFormationType.FormationType_None and < NFormationType.FormationType_Max, TroopType.Troop_Invade) => FrontSlotCount(formation, TroopType.Troop_Base) - 1,
+            (not NFormationType.FormationType_None and < NFormationType.FormationType_Max, TroopType.Troop_Invade) => FrontSlotCount(
+                formation,
+                TroopType.Troop_Base
+            ) - 1,
             (NFormationType.FormationType_41, _) => 1,
             (NFormationType.FormationType_32, _) => 2,
             (NFormationType.FormationType_23, _) => 3,
@@ -53,7 +56,9 @@ public sealed partial class NPlayerSelectGui : NGuiAttachment
     public void _SendTroopsCardChange()
     {
         if (NSession.sm_Session is { } session && m_SendCardInst != null)
-            session.StartRoutine(session.Process_TroopsCardChange(m_SendCardInst, m_SendTroopType, m_SelectTroopsNo, (byte)m_DeckSlot, true));
+            session.StartRoutine(
+                session.Process_TroopsCardChange(m_SendCardInst, m_SendTroopType, m_SelectTroopsNo, (byte)m_DeckSlot, true)
+            );
     }
 
     /// <summary>Puts the deck screen back as it was before a refused drag.</summary>
@@ -65,13 +70,20 @@ public sealed partial class NPlayerSelectGui : NGuiAttachment
 
     private string? FindRefusal(NCardInstance hero, NCardData row, NCardTroopInven heroes)
     {
-        if (m_SendTroopType == TroopType.Troop_Arena && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)row.m_CardGroup) == true)
+        if (
+            m_SendTroopType == TroopType.Troop_Arena
+            && NArenaInven.sm_Instance?.m_ArenaInfo?.ban_card_list?.Contains((uint)row.m_CardGroup) == true
+        )
             return NUtil.Localize("Arena_CanNotJoinBan");
 
-        var placed = m_SendTroopType == TroopType.Troop_Invade
-            ? heroes.m_TroopDic.GetDeckCardList(m_SendTroopType)
-            : heroes.m_TroopDic.GetDeckCardList(m_SendTroopType, m_SelectTroopsNo);
-        if (placed.Find(other => other.Card_Seq != hero.Card_Seq && other.CardData?.m_CardGroup == row.m_CardGroup && !HoldsSlot(other)) is { } twin)
+        var placed =
+            m_SendTroopType == TroopType.Troop_Invade
+                ? heroes.m_TroopDic.GetDeckCardList(m_SendTroopType)
+                : heroes.m_TroopDic.GetDeckCardList(m_SendTroopType, m_SelectTroopsNo);
+        if (
+            placed.Find(other => other.Card_Seq != hero.Card_Seq && other.CardData?.m_CardGroup == row.m_CardGroup && !HoldsSlot(other)) is
+            { } twin
+        )
         {
             return m_SendTroopType switch
             {
@@ -82,7 +94,9 @@ public sealed partial class NPlayerSelectGui : NGuiAttachment
         }
 
         var selected = heroes.m_TroopDic.GetDeckCardList(m_SendTroopType, heroes.SelectedTroopsNo);
-        return selected.Exists(other => other.Card_Seq == hero.Card_Seq && HoldsSlot(other)) ? NUtil.Localize("Message_Hero_Troop_Error_004") : null;
+        return selected.Exists(other => other.Card_Seq == hero.Card_Seq && HoldsSlot(other))
+            ? NUtil.Localize("Message_Hero_Troop_Error_004")
+            : null;
     }
 
     private bool HoldsSlot(NCardInstance hero) => hero.GetDeckSlotPos(m_SendTroopType, m_SelectTroopsNo) == m_DeckSlot;

@@ -39,9 +39,11 @@ public sealed partial class NPlayerTouch : Component
     public bool GetStagePermission() =>
         NSession.sm_Session?.m_SceneStage switch
         {
-            SceneStage_PromotePresent or SceneStage_ComposeDirection or SceneStage_TranscendPresent => NManagerBase.sm_BaseInstance is not { IsScenePresentation: true },
+            SceneStage_PromotePresent or SceneStage_ComposeDirection or SceneStage_TranscendPresent => NManagerBase.sm_BaseInstance
+                is not { IsScenePresentation: true },
             null or SceneStage_SurvivalDeck => false,
-            { } stage => ShowsHeroes(stage) && (NHeroManager.sm_Instance is not { } scene || scene.m_DetailMode == (int)NHeroDetailMode.Detail),
+            { } stage => ShowsHeroes(stage)
+                && (NHeroManager.sm_Instance is not { } scene || scene.m_DetailMode == (int)NHeroDetailMode.Detail),
         };
 
     public void On_SimpleTap(Gesture gesture)
@@ -107,7 +109,8 @@ public sealed partial class NPlayerTouch : Component
 
     private static bool IsPortrait(NSceneStage stage) => stage is SceneStage_VisitHero or SceneStage_HeroDetail;
 
-    private static bool ShowsHeroes(NSceneStage stage) => IsLobby(stage) || NSession.DeckStages.Contains(stage) || IsCloseUp(stage) || IsPortrait(stage);
+    private static bool ShowsHeroes(NSceneStage stage) =>
+        IsLobby(stage) || NSession.DeckStages.Contains(stage) || IsCloseUp(stage) || IsPortrait(stage);
 
     /// <summary>Does what a tap on a hero means on the current screen. True when the hero should greet.</summary>
     private static bool AnswerTap(NSession session, NPlayer unit, NCardInstance hero)
