@@ -9,4 +9,6 @@ public partial class NCheatManager : Component
     public void RunCommand(string? command) { }
 
     public bool IsGod(bool isFriendly) => false;
+
+    public void RerunToggleCommand() { }
 }

@@ -5,4 +5,8 @@ public partial class NGuildCastleInstance
     public NTroopDic m_TroopDic = new();
 
     public NFormationType GetDeckCampType(int gate) => NFormationType.FormationType_32;
+
+    public int GetGateLevel(NGuildGate gate) => 1;
+
+    public byte GetDeckCampLevel(NFormationType formationType) => 1;
 }

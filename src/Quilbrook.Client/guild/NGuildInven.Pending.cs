@@ -35,4 +35,14 @@ public partial class NGuildInven : Component
     public NGuildInstance? Find_GuildInst(ulong guildSeq) => null;
 
     public NetGuildLabInfo? FindGuildLabinfo(NGuildLaboratory type) => null;
+
+    public ulong m_GuildSeq;
+
+    public List<NetGuildSkillInfo>? m_GuildSkillInfo;
+
+    public NGuildWarInstance? m_GuildWarInst;
+
+    public NGuildGate EnemyGuildGate { get; set; }
+
+    public static int GetTotalGateDamage() => 0;
 }

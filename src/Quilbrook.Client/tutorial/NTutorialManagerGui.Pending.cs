@@ -15,4 +15,6 @@ public partial class NTutorialManagerGui : NGuiBase
     public TimeSpan GetTutoPlayTime() => TimeSpan.Zero;
 
     public void FinishTutorial(bool force) { }
+
+    public void OnNotify_OnSkill(NPlayer nPlayer, NSkillData skillData) { }
 }

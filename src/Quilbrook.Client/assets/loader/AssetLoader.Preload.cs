@@ -104,7 +104,7 @@ public partial class AssetLoader
     }
 
     private static string? BattleScenePath =>
-        NStageInstance.sm_Instance?.tryGameData is { m_TryStageData: { } stage } attempt
+        NStageInstance.sm_Instance?.TryGameData is { m_TryStageData: { } stage } attempt
             ? stage.GetStageScenePath(attempt.m_RandStageIdx)
             : null;
 }

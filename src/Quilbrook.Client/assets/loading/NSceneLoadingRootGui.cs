@@ -83,7 +83,7 @@ public partial class NSceneLoadingRootGui : NSceneGameRootGui
     public void LowSpecMode()
     {
         NConfigManager.GragrapicQuality = 2;
-        NGameManager.sm_Instance?.SetLightShader(false);
+        NGameManager.sm_GameManager?.SetLightShader(false);
         NConfigManager.ScreenResolution = 1;
         NConfigManager.UpdateScreenResolution();
         (NConfigManager.OnBloom, NConfigManager.OnColorCollect, NConfigManager.OnDof, NConfigManager.OnScreenAmbient) = (

@@ -23,4 +23,35 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
     public void ShowDeckInfo(bool show, float delay) { }
 
     public void ShowTactical(bool show, float delay) { }
+
+    public Label? m_StageName;
+
+    public Template? m_SkillPresentDlgPrefab;
+
+    public List<NDeckInfoGui> m_DeckInfoGuiList = [];
+
+    public void SetTime(float fTime) { }
+
+    public void OnNotify_GameState(NGameState gameState) { }
+
+    public void ShowGameDragTacticalGroup(bool show) { }
+
+    public void ShowDeckGauge(bool show) { }
+
+    public void SetGameGui(Template? guiRes) { }
+
+    public void AddGameGui(Template? guiRes) { }
+
+    public void InitDeckInfoGuiAllPlayer() { }
+
+    public void EnableSkillGui(NPlayer nPlayer, bool enableFalg) { }
+
+    public void CreateBossVitalGauge(NPlayer bossPlayer) { }
+
+    public void ClaerBossVitalGaugeObj() { }
+
+    public IEnumerator SpawnDropGuiCo(float waitTime, Node spawnObj, NPlayerStateInfo.NDeathSpawnType deathSpawnType)
+    {
+        yield break;
+    }
 }

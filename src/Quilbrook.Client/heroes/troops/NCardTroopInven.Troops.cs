@@ -106,7 +106,7 @@ public partial class NCardTroopInven
     }
 
     private bool HasSeveralDecks() =>
-        NGameManager.sm_Instance?.GetGameMode() switch
+        NGameManager.sm_GameManager?.GetGameMode() switch
         {
             null => SelectedTroopType is not (Troop_Pvp or (>= Troop_Raid and <= Troop_PvpManual)),
             NGameMode.GameView => (NSession.sm_Session?.GetPreStageTroopType(1) ?? Troop_Base) == Troop_Base,

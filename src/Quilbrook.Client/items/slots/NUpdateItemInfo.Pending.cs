@@ -21,4 +21,13 @@ public partial class NUpdateItemInfo : Component
     public void SetSelected(bool selected, bool record) { }
 
     public void ReflashItem() { }
+
+    public enum CountPrintType
+    {
+        MoreOne,
+        Prefix,
+        Always,
+    }
+
+    public CountPrintType m_CountType;
 }

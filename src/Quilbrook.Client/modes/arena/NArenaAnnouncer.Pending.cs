@@ -7,4 +7,6 @@ public partial class NArenaAnnouncer : Component
     public void Notify_Death(NPlayer nPlayer) { }
 
     public void Notify_SkillDamage(NPlayer? attPlayer, NSkillData? skillData, int damage) { }
+
+    public void Notify_UseSkill(NPlayer nPlayer, NSkillData skillData) { }
 }

@@ -8,4 +8,18 @@ public partial class NChallengeInven : Component
     public void OnSeasonNotJoined() { }
 
     public NPvpInfo? m_PvpInfo;
+
+    public NPvpEnemyInfo? m_PvpEnemyInfo;
+
+    public NPvpInfo? m_ManualPvpInfo;
+
+    public PvpTeamFlag m_PvpTeamFlag;
+
+    public bool m_EnemyLoadingComplete;
+
+    public ulong TrySelectMatchSeq { get; set; }
+
+    public void Request_RoomGameReady() { }
+
+    public bool Request_PvpManualMatching() => false;
 }

@@ -5,4 +5,6 @@ public partial class NSceneInvadeRootGui : NSceneRootGuiBase
     public static NSceneInvadeRootGui? sm_Instance => Current<NSceneInvadeRootGui>.Instance;
 
     public bool m_RefreshInfo;
+
+    public void Check_ModeReservation(int force_index) { }
 }

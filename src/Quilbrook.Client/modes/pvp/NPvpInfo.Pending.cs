@@ -3,4 +3,6 @@ namespace Quilbrook.Modes;
 public partial class NPvpInfo
 {
     public bool m_SeasonJoin;
+
+    public bool IsSeason => false;
 }

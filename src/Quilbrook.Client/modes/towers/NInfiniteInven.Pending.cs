@@ -5,4 +5,6 @@ public partial class NInfiniteInven : Component
     public static NInfiniteInven? sm_Instance => Current<NInfiniteInven>.Instance;
 
     public bool m_IsAngelTower;
+
+    public NTowerData? m_TowerData;
 }

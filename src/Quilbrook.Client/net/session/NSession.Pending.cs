@@ -56,4 +56,194 @@ public partial class NSession
     {
         yield break;
     }
+
+    public IEnumerator Process_AdventureStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_QuestStageStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_StoryStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventCollectionEnter()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_InfinityTowerStartGame()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_InfinityGoldStartGame()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_BabelTowerStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_PvpManualGameStart()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_ArenaStartGame()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_AdventureClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_AdventureDungeonClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_StoryClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_InfinityClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_DailyDungeonClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_RoadTrialClearGame(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_BabelTowerClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventCollectionClear(float waitTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_PvpClearGame(NGameResult gameResult, float waitTime)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_ArenaClearGame(NGameResult gameResult, float waitTime)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_AdventureWaveClear(int waveIdx)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_CardDetailInfo(ulong seq)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_CrystalDungeonStart(List<NetUseMaterial>? use_item)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_QuestStageClear(float waitTime, NGameResult gameResult, int selectReward)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_RaidStartGame(ulong raidSeq, bool isRuby, NetUseMaterial? freeTicket)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_RaidGameClear(float waitTime, int raidDamage, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_DailyDungeonStart(DayOfWeek dayOfWeek, bool isRuby, NetUseMaterial? material)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_RoadTrialStart(bool useRubyEnter, NDopingGrade tryDoping)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_SurvivalStart(int stageIndex, NDopingGrade doping)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_SurvivalClear(int survivalPoint, float waitTime, int waveIndex, TimeSpan playTime, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_PvpStartGame(bool bUseRuby, bool bUseTavro, ulong rival_seq)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_InvadeStart(NInvadeType invadeType)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_InvadeClear(float waitTime, int invadeProgress, NGameResult gameResult)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_GuildWarStartGame(ulong guildSeq, NGuildGate gate)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_GuildWarClearGame(float waitTime, int totalDamage, NGameResult gameResult)
+    {
+        yield break;
+    }
 }

@@ -13,4 +13,6 @@ public partial class NVisitInven : Component
     public VisitFrom m_From;
 
     public void UpdateVisitInfo(WebPacket.Visit.Response answer, TroopType troopType) { }
+
+    public NetFriendInfo? m_FriendInfo;
 }

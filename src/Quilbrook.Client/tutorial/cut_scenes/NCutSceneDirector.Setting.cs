@@ -59,7 +59,7 @@ public partial class NCutSceneDirector
         if (NGameOption.sm_Instance is { } options)
             NSession.TimeScale = options.GameAcceleration();
 
-        switch (NStageInstance.sm_Instance?.tryGameData?.m_TryGameState)
+        switch (NStageInstance.sm_Instance?.TryGameData.m_TryGameState)
         {
             case NTryGameState.TryGameState_StartCutScene:
                 NStageInstance.sm_Instance?.StageStart();

@@ -14,7 +14,7 @@ public sealed partial class NCutSceneManager : NManagerBase
 
     /// <summary>The cut scene that the stage attempt has come to, if any.</summary>
     public static NCutSceneData? DueCutScene =>
-        NStageInstance.sm_Instance?.tryGameData?.m_TryGameState switch
+        NStageInstance.sm_Instance?.TryGameData.m_TryGameState switch
         {
             TryGameState_StartCutScene => NStageInstance.Stage?.m_StartCutScene,
             TryGameState_ClearCutScene => NStageInstance.Stage?.m_WaveClearCutScene,
@@ -28,7 +28,7 @@ public sealed partial class NCutSceneManager : NManagerBase
     {
         if (NSession.sm_Session is not { } session)
             return;
-        if (NStageInstance.sm_Instance?.tryGameData is { } attempt)
+        if (NStageInstance.sm_Instance?.TryGameData is { } attempt)
         {
             (attempt.m_TryGameState, session.m_ToSceneStage) = attempt.m_TryGameState switch
             {

@@ -13,7 +13,7 @@ public partial class NUserInfoDlg : NGuiBase
 
     public static NUserInfoDlg? sm_Instance => Current<NUserInfoDlg>.Instance;
 
-    private static bool IsInBattle => NGameManager.sm_Instance is not null;
+    private static bool IsInBattle => NGameManager.sm_GameManager is not null;
 
     public void Set(ulong userSeq, string nickname)
     {

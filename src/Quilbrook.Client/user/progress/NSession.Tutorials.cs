@@ -41,8 +41,8 @@ public partial class NSession
             new WebPacket.TutorialClear { SendPacket = { clearTutorialIndex = index, result = result } },
             reply =>
             {
-                NStageInstance.sm_Instance?.resultGameData.Clear();
-                NStageInstance.sm_Instance?.resultGameData.baseInfo = reply.game_result;
+                NStageInstance.sm_Instance?.ResultGameData.Clear();
+                NStageInstance.sm_Instance?.ResultGameData.baseInfo = reply.game_result;
                 NUserInstance.ApplyRewardDatas(reply.game_result?.reward_data_list);
                 NTutoRewardDlg.sm_Instance?.OnRecvTutorialClear();
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();

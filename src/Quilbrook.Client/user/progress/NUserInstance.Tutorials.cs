@@ -79,7 +79,7 @@ public partial class NUserInstance
         var (ownLife, enemyLife) = (ownLeader?.m_Ability.GetTotalLifeMax() ?? 0, enemyLeader?.m_Ability.GetTotalLifeMax() ?? 0);
 
         var elapsed = 0f;
-        while (ownLife > 0 && NGameManager.sm_Instance is null or { m_GameState: NGameState.NGameState_BattleBegin })
+        while (ownLife > 0 && NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_BattleBegin })
         {
             elapsed += Clock.Delta;
             if (elapsed >= patience || IsHurt(ownLeader, ownLife) || IsHurt(enemyLeader, enemyLife))

@@ -50,8 +50,8 @@ internal static class TutorialSchedule
             (20, SceneStage_Aventure) when user.IsClearStage(1) => 4,
 
             (35, SceneStage_Lobby) => user.IsClearStage(2) ? 1 : 2,
-            (35, SceneStage_Game) when user.IsClearStage(2) && NGameManager.sm_Instance?.m_GameState >= NGameState.NGameState_GameReward =>
-                1,
+            (35, SceneStage_Game)
+                when user.IsClearStage(2) && NGameManager.sm_GameManager?.m_GameState >= NGameState.NGameState_GameReward => 1,
 
             (37, SceneStage_Lobby) => user.IsClearStage(2) ? 5 : 3,
             (37, SceneStage_Aventure) => user.IsClearStage(2) ? 4 : 2,

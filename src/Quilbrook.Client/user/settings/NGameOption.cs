@@ -52,6 +52,6 @@ public partial class NGameOption : Component
         var speed = Acceleration
             ? GameSetting.Acceleration + (NUserInstance.IsCommander ? GameSetting.AccelerationQA : 0)
             : GameSetting.DefAcceleration;
-        return NGameManager.sm_Instance?.m_HiperAccelerationTime > 0 ? speed + GameSetting.AddUltiAcceleration : speed;
+        return NGameManager.sm_GameManager?.m_HiperAccelerationTime > 0 ? speed + GameSetting.AddUltiAcceleration : speed;
     }
 }

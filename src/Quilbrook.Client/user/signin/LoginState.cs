@@ -15,7 +15,7 @@ internal static class LoginState
         FillGuild(reply);
         FillHeroes(user, reply);
         NNetBuffInven.sm_Instance?.BuildBuffInstance(reply.buffList);
-        NStageInstance.sm_Instance?.baseStageInfo = reply.stage_info;
+        NStageInstance.sm_Instance?.BaseInfo = reply.stage_info;
         NAchieveInven.sm_Instance?.NewAchievementFromServer = reply.haveCompletedAchievement;
         NAchieveInven.sm_Instance?.NewAchievementSchoolFromServer = reply.haveCompletedAchievementSchool;
     }

@@ -46,7 +46,7 @@ public partial class NUserInstance
 
     private static HashSet<WealthType> WealthOnScreen()
     {
-        HashSet<WealthType> shown = [NGameManager.sm_Instance?.GetWealthByMode() ?? WealthType.None];
+        HashSet<WealthType> shown = [NGameManager.sm_GameManager?.GetWealthByMode() ?? WealthType.None];
         foreach (var slot in Enabled<NTopMenuWealthInfo>.All)
             shown.Add(slot.MainWealthType);
         return shown;

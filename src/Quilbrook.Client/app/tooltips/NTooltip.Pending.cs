@@ -1,0 +1,6 @@
+namespace Quilbrook.App;
+
+public partial class NTooltip
+{
+    public static void CloseToolTip() { }
+}

@@ -1,8 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NResultGameData
-{
-    public NetGameResultInfo? baseInfo;
-
-    public void Clear() { }
-}

@@ -1,8 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NCameraDragGui : Component
-{
-    public static NCameraDragGui? sm_Instance => Current<NCameraDragGui>.Instance;
-
-    public bool m_Lock;
-}

@@ -1,0 +1,182 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// Steers the camera of a 3D scene. Its states move a logical eye and look-at point; the node and a target node trail after them.
+/// </summary>
+public partial class NMainCamera : Component
+{
+    /// <summary>Every live controller, oldest first; null when there is none.</summary>
+    public static List<NMainCamera>? sm_GlobalMainCameraList { get; private set; }
+
+    /// <summary>When left empty, the first camera on or below the node.</summary>
+    public Camera? m_Camera;
+    public NCameraState m_CameraState;
+
+    /// <summary>The state that follows a move or a focus. The setters reset it to idle, so write it after them.</summary>
+    public NCameraState m_NextCameraState;
+
+    public Vector3 m_CamPos;
+    public Vector3 m_CamTarPos;
+
+    /// <summary>The share of the way to the logical pose that the node covers in a second; 0 keeps it there.</summary>
+    public float m_CamInterpolate = 1;
+
+    public float m_Distance;
+    public float m_ZoomDistMin = 1;
+    public float m_ZoomDistMax = 50;
+
+    /// <summary>The node that the camera faces.</summary>
+    public Node? m_CamTarget;
+
+    /// <summary>From the look-at point towards the eye, in the view around which drags are limited.</summary>
+    protected Vector3 m_BaseViewDirection;
+    protected float m_LerpDistance;
+
+    /// <summary>The target, when it is the camera's own making.</summary>
+    private Node? m_CamTargetObj;
+
+    public ref NCameraState CameraState => ref m_CameraState;
+    public ref NCameraState NextCameraState => ref m_NextCameraState;
+    public ref Vector3 CamPos => ref m_CamPos;
+    public ref Vector3 CamTarPos => ref m_CamTarPos;
+    public float Distance => m_Distance;
+    public Node? CamTarget => m_CamTarget.Live;
+
+    public Vector3 BaseViewDirection
+    {
+        get => m_BaseViewDirection;
+        set => m_BaseViewDirection = value.Normalized;
+    }
+
+    /// <summary>Carries the node and its target towards the logical pose at a rate, or at once for a rate of 0.</summary>
+    public void ApplyCamPosition(float camInterpolate)
+    {
+        var share = camInterpolate > 0 ? Clock.RealDelta * camInterpolate : 1;
+        Node.Position = Vector3.Lerp(Node.Position, m_CamPos, share);
+        if (CamTarget is not { } target)
+            return;
+        target.Position = Vector3.Lerp(target.Position, m_CamTarPos, share);
+        Node.LookAt(target.Position);
+    }
+
+    public void SetCamTarget(Node? tm)
+    {
+        DropOwnTarget();
+        m_CamTarget = tm;
+    }
+
+    public void SetCamTargetMaxDist() => AimAhead(10);
+
+    /// <summary>Gives a steered camera a target straight ahead, if it has none.</summary>
+    public void ValidCamTarget()
+    {
+        if (m_CameraState == NCameraState.CameraState_None || m_CamTarget.IsAlive)
+            return;
+        m_CamTarget = m_CamTargetObj = new Node($"{Node.Name} Target");
+        AimAhead(m_Distance);
+    }
+
+    protected override void OnCreate() => (sm_GlobalMainCameraList ??= []).Add(this);
+
+    protected override void OnEnable()
+    {
+        m_Camera ??= Node.GetInChildren<Camera>();
+        MatchMainCamera();
+        ApplyGraphicOption();
+    }
+
+    protected override void OnStart()
+    {
+        m_Camera ??= Node.GetInChildren<Camera>();
+        m_LerpDistance = m_Distance = m_ZoomDistMax;
+        m_CamPos = Node.Position;
+        m_CamTarPos = m_CamPos + Node.Forward * m_Distance;
+        BaseViewDirection = m_CamPos - m_CamTarPos;
+        UpdateDistRotate();
+    }
+
+    protected override void OnFrame() => FocusAutomatically();
+
+    protected override void OnLateFrame()
+    {
+        if (m_Camera.IsMissing)
+            return;
+
+        var rate = IsCarriedByPath ? 0 : m_CamInterpolate;
+        UpdateState();
+        Update_Zoom();
+        if (m_CameraState != NCameraState.CameraState_None)
+            ApplyCamPosition(rate);
+        UpdateDistRotate();
+        UpdateCameraDrag();
+        UpdatePan();
+        UpdateAutoDistancePan();
+        UpdateCameraEffect();
+    }
+
+    protected override void OnDestroy()
+    {
+        m_ChaseList.Clear();
+        DropOwnTarget();
+        sm_GlobalMainCameraList?.Remove(this);
+        if (sm_GlobalMainCameraList is [])
+            sm_GlobalMainCameraList = null;
+    }
+
+    /// <summary>Keeps the target in front of a camera that a path carries.</summary>
+    protected virtual void Update_None()
+    {
+        if (m_CamPathAnimator.Live is { IsPlaying: true } && m_CamTargetObj.IsAlive)
+            AimAhead((m_ZoomDistMax - m_ZoomDistMin) / 2);
+    }
+
+    protected virtual void Update_Idle() { }
+
+    private void UpdateState()
+    {
+        switch (m_CameraState)
+        {
+            case NCameraState.CameraState_None:
+                Update_None();
+                break;
+            case NCameraState.CameraState_Idle:
+                Update_Idle();
+                break;
+            case NCameraState.CameraState_Move:
+                UpdateMove();
+                break;
+            case NCameraState.CameraState_Focus:
+                UpdateFocus();
+                break;
+            case NCameraState.CameraState_Chase:
+                UpdateChase();
+                break;
+            case NCameraState.CameraState_PathChase:
+                UpdatePathChase();
+                break;
+        }
+    }
+
+    private void Enter(NCameraState state)
+    {
+        (m_CameraState, m_NextCameraState) = (state, NCameraState.CameraState_Idle);
+        ValidCamTarget();
+    }
+
+    private void AimAhead(float distance)
+    {
+        m_CamTarPos = Node.Position + Node.Forward * distance;
+        CamTarget?.Position = m_CamTarPos;
+    }
+
+    /// <summary>Takes the pose that is on screen as the logical one.</summary>
+    private void AdoptVisiblePose() => (m_CamPos, m_CamTarPos) = (Node.Position, CamTarget?.Position ?? m_CamTarPos);
+
+    private void DropOwnTarget()
+    {
+        if (m_CamTargetObj is null)
+            return;
+        m_CamTargetObj.Live?.Destroy();
+        m_CamTarget = m_CamTargetObj = null;
+    }
+}

@@ -1,0 +1,36 @@
+namespace Quilbrook.Battle;
+
+/// <summary>An unseen box around a fight. A unit that gets out of it is put back on its side's spot.</summary>
+public partial class NBattleCage : Component
+{
+    /// <summary>The cage is the box around these; without any it is a unit cube.</summary>
+    public BoxCollider?[] m_ColliderList = [];
+
+    private Bounds m_Bounds;
+
+    public bool CheckInside(NPlayer unit) => m_Bounds.Contains(unit.Node.Position);
+
+    protected override void OnStart()
+    {
+        m_Bounds = new(Node.Position, Vector3.One);
+        foreach (var box in m_ColliderList.OfType<BoxCollider>())
+        {
+            foreach (var corner in NUtil.GetPointsInBoxCollider(box) ?? [])
+                m_Bounds = m_Bounds.Including(box.Node.Position + box.Node.Rotation * corner);
+        }
+    }
+
+    protected override void OnFrame()
+    {
+        if (!BattleStatus.IsFighting || NDeckManager.sm_Instance is not { } deck || NEnemyManager.sm_Instance is not { } enemy)
+            return;
+        RoundUp(deck, enemy.m_WaveIndex + 1);
+        RoundUp(enemy, enemy.m_WaveIndex);
+    }
+
+    private void RoundUp(NCardManager side, int spot)
+    {
+        foreach (var stray in side.Units.Where(unit => !CheckInside(unit)))
+            stray.SetPosition(side.GetSpotPos(spot));
+    }
+}

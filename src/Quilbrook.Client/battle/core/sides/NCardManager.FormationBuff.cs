@@ -1,0 +1,101 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Battle;
+
+public partial class NCardManager
+{
+    /// <summary>A hero's place in a formation. Level 0 stands for the player's own level of that formation.</summary>
+    private readonly record struct Stance(NFormationType Formation, byte Slot, int Level);
+
+    /// <summary>Gives a unit the skill of its slot: in the deck that the screen shows, or in the one that fights.</summary>
+    public static void SetFormationBuff(NPlayer nPlayer)
+    {
+        if (nPlayer.m_CardInstance is not { } hero || NCardTroopInven.sm_Instance is null || NSession.sm_Session is not { } session)
+            return;
+
+        var isHero = nPlayer.m_TeamFlag == NTeamFlag.User;
+        var (formation, slot, level) =
+            TroopShownOn(session.m_SceneStage) is { } shown ? StanceOnScreen(hero, shown, isHero)
+            : BattleStatus.Exists ? StanceInBattle(hero, session.GetStageTroopType(), isHero)
+            : default;
+        if (formation == NFormationType.FormationType_None || slot == 0 || Tables.FindFormationSkillData(formation, slot) is not { } skill)
+            return;
+
+        if (level == 0)
+            level = NUserInstance.sm_Instance?.GetCampTypeLevel(formation) ?? 0;
+        Grant(nPlayer, skill.m_SelfBuffData, SkillAtLevel(skill, level == 0 ? 1 : level));
+    }
+
+    private static TroopType? TroopShownOn(NSceneStage screen) =>
+        screen switch
+        {
+            SceneStage_Hero or SceneStage_Aventure or SceneStage_Daily => TroopType.Troop_Base,
+            SceneStage_Guild => TroopType.Troop_GuildGate,
+            SceneStage_GuildDeck => TroopType.Troop_GuildWar,
+            SceneStage_Invade => TroopType.Troop_Invade,
+            SceneStage_InfiniteSelect or SceneStage_InfinityDeck => TowerTroop,
+            SceneStage_Survival or SceneStage_SurvivalDeck => TroopType.Troop_DeathTemple,
+            SceneStage_Challenge or SceneStage_ChallengeDeck => TroopType.Troop_Pvp,
+            SceneStage_Story or SceneStage_StoryDeck => TroopType.Troop_Story,
+            SceneStage_Raid or SceneStage_RaidDeck => TroopType.Troop_Raid,
+            SceneStage_RoadTrial or SceneStage_RoadTrialDeck => TroopType.Troop_RoadTrial,
+            SceneStage_Arena or SceneStage_ArenaDeck => TroopType.Troop_Arena,
+            SceneStage_Babel or SceneStage_BabelDeck => TroopType.Troop_Babel,
+            SceneStage_ChallengeManual or SceneStage_ChallengeManualDeck => TroopType.Troop_PvpManual,
+            _ => null,
+        };
+
+    private static Stance StanceOnScreen(NCardInstance hero, TroopType troop, bool isHero) =>
+        troop switch
+        {
+            TroopType.Troop_GuildGate => StanceAtGate(hero, 0),
+            TroopType.Troop_Base => StanceIn(hero, troop, TroopNoOf(hero, troop, isHero), hero.Card_Seq, isHero ? 0 : 1),
+            _ => StanceIn(hero, troop, hero.GetTroopNo(troop), hero.Card_Seq, 0),
+        };
+
+    private static Stance StanceInBattle(NCardInstance hero, TroopType troop, bool isHero)
+    {
+        var troopNo = TroopNoOf(hero, troop, isHero);
+        var stance = StanceIn(hero, troop, troopNo, 0, isHero ? 0 : 1);
+        if (IsOwned(hero))
+            return stance;
+
+        return BattleStatus.Mode switch
+        {
+            NGameMode.GuildWar => StanceAtGate(hero, stance.Level),
+            NGameMode.Arena => As(NArenaInven.sm_Instance?.m_PvpEnemyInfo),
+            { IsDuel: true } => As(NChallengeInven.sm_Instance?.m_PvpEnemyInfo),
+            NGameMode.Invade when NInvadeInven.sm_Instance?.FindInvadeInfo() is { } target && NEnemyManager.sm_Instance is { } enemy =>
+                Defending(target, target.GetFormation(enemy.InvasionTroop)),
+            NGameMode.RoadTrial when NRoadTrialInven.sm_Instance?.m_RoadTrialMatchInfo is { } match => new(
+                match.m_Fmt,
+                hero.GetDeckSlotPos(TroopType.Troop_Pvp, troopNo),
+                match.m_Fmt_lv
+            ),
+            _ => stance,
+        };
+
+        Stance As(NPvpEnemyInfo? rival) => rival is null ? stance : new(rival.m_FormationType, stance.Slot, rival.m_FormationLevel);
+
+        Stance Defending(NInvadeInfoInstance target, NFormationType formation) =>
+            new(formation, stance.Slot, target.GetFormationLevel(formation));
+    }
+
+    private static Stance StanceAtGate(NCardInstance hero, int levelWithoutCastle)
+    {
+        var stance = StanceIn(
+            hero,
+            TroopType.Troop_GuildGate,
+            hero.GetTroopNo(TroopType.Troop_GuildGate),
+            hero.Card_Seq,
+            levelWithoutCastle
+        );
+        return CastleHolding(hero) is { } castle ? stance with { Level = castle.GetDeckCampLevel(stance.Formation) } : stance;
+    }
+
+    private static Stance StanceIn(NCardInstance hero, TroopType troop, NTroopsNo troopNo, ulong cardSeq, int level) =>
+        new(NCardTroopInven.sm_Instance!.GetCampFormation(troop, troopNo, cardSeq), hero.GetDeckSlotPos(troop, troopNo), level);
+
+    private static NTroopsNo TroopNoOf(NCardInstance hero, TroopType troop, bool isHero) =>
+        isHero ? NCardTroopInven.sm_Instance!.GetTroopsNo(troop) : hero.GetTroopNo(troop);
+}

@@ -1,0 +1,68 @@
+namespace Quilbrook.Battle;
+
+// The life gauge over each unit.
+public partial class NCardManager
+{
+    protected const string HeroGauge = "bundle/gui/ingame/NVitalGaugePreFab.prefab";
+    protected const string EnemyGauge = "bundle/gui/ingame/NEnemyVitalGaugePreFab.prefab";
+
+    protected static bool IsBeforeDownload => NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_PatchGamePlay;
+
+    public virtual void CreateDeckGauge(bool initActive) => m_PlayerList.ForEach(record => CreateDeckGauge(initActive, record));
+
+    public virtual void CreateDeckGauge(bool initActive, NPlayerStateInfo? playerStateInfo)
+    {
+        if (playerStateInfo?.m_Player.Live is not { } unit)
+            return;
+        if (BattleAssets.Load(GaugeOf(unit), IsBeforeDownload) is not { } template)
+            Log.Info($"CreateDeckGauge:: {HeroGauge} cant find.");
+        else if (playerStateInfo.m_Death)
+            playerStateInfo.m_VitalGauge.Live?.Node.Active = false;
+        else
+            AttachGauge(playerStateInfo, template)?.Active = initActive && MayShowGauge(playerStateInfo);
+    }
+
+    public virtual void DestroyDeckGauge() => m_PlayerList.ForEach(DestroyGauge);
+
+    /// <summary>Fades the gauges of the standing units in or out, creating those that are missing.</summary>
+    public virtual void ShowDeckGauge(bool show)
+    {
+        foreach (var record in m_PlayerList)
+        {
+            if (record.m_Death || record.m_Player.Live is not { } unit)
+                continue;
+            if (record.m_VitalGauge.Live is { } gauge)
+            {
+                gauge.Node.Active = show && MayShowGauge(record);
+                gauge.ShowVitalGauge(show);
+            }
+            else if (show && !HasBossGauge(unit) && BattleAssets.Load(GaugeOf(unit)) is { } template)
+            {
+                AttachGauge(record, template);
+            }
+        }
+    }
+
+    protected static bool HasBossGauge(NPlayer unit) =>
+        Battle?.GetClassPlayer(unit) is NConstantsCS.Troops.Mob_Class_Boss or NConstantsCS.Troops.Mob_Class_Raid;
+
+    protected static bool MayShowGauge(NPlayerStateInfo record) => BattleStatus.IsGuiShown && record.m_ShowVitalGauge;
+
+    /// <summary>Replaces a unit's gauge by a new one.</summary>
+    protected static Node? AttachGauge(NPlayerStateInfo record, Template template)
+    {
+        DestroyGauge(record);
+        var node = Battle?.UI_Cam is { } layer ? NGuiBase.AddChild(layer, template) : null;
+        record.m_VitalGauge = node?.Get<NVitalGauge>();
+        record.m_VitalGauge?.SetAttachPlayer(record.m_Player);
+        return node;
+    }
+
+    private static string GaugeOf(NPlayer unit) => unit.m_TeamFlag == NTeamFlag.User ? HeroGauge : EnemyGauge;
+
+    private static void DestroyGauge(NPlayerStateInfo record)
+    {
+        record.m_VitalGauge.Live?.Node.Destroy();
+        record.m_VitalGauge = null;
+    }
+}

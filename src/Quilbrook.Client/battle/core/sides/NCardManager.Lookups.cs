@@ -1,0 +1,57 @@
+namespace Quilbrook.Battle;
+
+// Each lookup answers with its first match in spawn order.
+public partial class NCardManager
+{
+    private static readonly int[] BossCardGroups = [1131, 1141, 1161, 1281, 1391, 1441, 1571, 2051, 2061, 2471, 2481];
+
+    public static bool IsBossCard(int cardGroup) => BossCardGroups.Contains(cardGroup);
+
+    public NPlayerStateInfo? GetPlayerList(int at) => m_PlayerList.ElementAtOrDefault(at);
+
+    /// <summary>The units that were not summoned, standing or not.</summary>
+    public List<NPlayer> GetPlayerList(NPlayer? exceptPlayer) =>
+        Units.FindAll(unit => unit != exceptPlayer && unit.m_OwnerPlayer.IsMissing);
+
+    public List<NPlayer> GetEnablePlayerList(NPlayer? exceptPlayer) => GetPlayerList(exceptPlayer).FindAll(IsEnabled);
+
+    public NPlayer? GetPlayerBySlot(int deck) => GetPlayerList(null).Find(unit => unit.GetDeckSlotIdx() == deck);
+
+    public NPlayer? FindPlayer(ulong seq) => FindPlayerStateInfo(seq)?.m_Player;
+
+    public NPlayer? FindCardPlayer(ulong CardSeq) => FindPlayer(CardSeq);
+
+    public NPlayerStateInfo? FindPlayerStateInfo(ulong seq) => FindByCard(card => card.Card_Seq == seq);
+
+    public NPlayer? FindPlayerByDeckSlot(byte deckSlot) => FindPlayerStateInfoByDeckSlot(deckSlot)?.m_Player;
+
+    public NPlayer? FindPlayerByDeckSlot(TroopType troop_type, NTroopsNo troopsNo, byte deckSlot) =>
+        FindByCard(card => card.GetDeckSlotPos(troop_type, troopsNo) == deckSlot)?.m_Player;
+
+    public NPlayerStateInfo? FindPlayerStateInfoByDeckSlot(int deckSlot) =>
+        FindByCard(card => card.GetDeckSlotPos(TroopType.Troop_Base) == deckSlot);
+
+    public NPlayerStateInfo? FindPlayerStateInfoByPlayer(NPlayer? nPlayer) => m_PlayerList.Find(record => record.m_Player == nPlayer);
+
+    public NPlayer? FindPlayerByCardIndex(int CardIndex) => FindByCard(card => card.CardData?.m_CardIndex == CardIndex)?.m_Player;
+
+    public NPlayer? FindPlayerByCardGroup(int cardGroup) => FindByCard(card => card.CardData?.m_CardGroup == cardGroup)?.m_Player;
+
+    public NPlayer? FindPlayerByClass(int classId) => Units.Find(unit => Battle?.GetClassPlayer(unit) == classId);
+
+    /// <summary>The unit in the lowest deck slot.</summary>
+    public NPlayer? GetForwardPlayer() => DeckSlots.Select(FindPlayerByDeckSlot).FirstOrDefault(unit => unit is not null);
+
+    public bool IsAlive() => Units.Exists(IsEnabled);
+
+    /// <summary>The life of the standing units, without timed summons.</summary>
+    public long GetTotalHp() => Units.Where(unit => IsEnabled(unit) && unit.m_LifeTime <= 0).Sum(unit => unit.m_Ability.Hp);
+
+    protected static IEnumerable<byte> DeckSlots =>
+        Enumerable.Range(1, (int)NConstantsCS.Troops.Troop_Member_Max).Select(slot => (byte)slot);
+
+    protected static bool IsEnabled(NPlayer unit) => unit.m_PlayerState == NPlayerState.Enable;
+
+    private NPlayerStateInfo? FindByCard(Predicate<NCardInstance> matches) =>
+        m_PlayerList.Find(record => record.m_Player.Live?.m_CardInstance is { } card && matches(card));
+}

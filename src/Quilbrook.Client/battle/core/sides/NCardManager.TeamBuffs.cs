@@ -1,0 +1,141 @@
+namespace Quilbrook.Battle;
+
+// The buffs that a unit gets from outside its hero. The stat block asks for them each time it is built, on the hero screens too.
+public partial class NCardManager
+{
+    private static readonly int[] CastleBuffs = [1120, 1121, 1122, 1123];
+
+    /// <summary>What an account lends to the units that fight for it.</summary>
+    private sealed record Backer(NCardInstance? Leader, int SkillLevel, int SpecialSkillLevel, IEnumerable<NetGuildSkillInfo>? GuildSkills);
+
+    public static void SetLeaderSkill(NPlayer nPlayer)
+    {
+        if (
+            BackerOf(nPlayer)?.Leader is { CardData.m_LeaderSkillData: { } row } leader
+            && leader.GetSkillInst(NSKillInstType.Skill_Leader) is { } skill
+        )
+            Grant(nPlayer, row.m_TarBuffData, skill);
+    }
+
+    /// <summary>Each account skill level up to the owner's adds a buff of its own.</summary>
+    public static void SetAccountSkill(NPlayer nPlayer)
+    {
+        if (BackerOf(nPlayer) is not { } backer)
+            return;
+        foreach (var (kind, levels) in new[] { backer.SkillLevel, backer.SpecialSkillLevel }.Index())
+        {
+            for (var level = 1; level <= levels; level++)
+            {
+                if (Tables.FindAccountSkillData(level) is { } row)
+                    Grant(nPlayer, Tables.FindBuffData(row.BuffIndex((byte)kind)));
+            }
+        }
+    }
+
+    public static void SetGuildSkill(NPlayer nPlayer)
+    {
+        foreach (var skill in BackerOf(nPlayer)?.GuildSkills ?? [])
+            GrantAtGuildLevel(nPlayer, Tables.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), skill.skillLevel);
+
+        if (CastleHolding(nPlayer.m_CardInstance) is not { } castle)
+            return;
+        var gate = NPanelGuildGateManagementDlg.sm_Instance?.m_GuildGate ?? NGuildInven.sm_Instance?.m_GuildWarInst?.m_TryGuildGate;
+        foreach (var buff in CastleBuffs)
+            GrantAtGuildLevel(nPlayer, Tables.FindBuffData(buff), gate is null ? 1 : castle.GetGateLevel(gate.Value));
+    }
+
+    public static void SetCostumeBuff(NPlayer nPlayer)
+    {
+        if (nPlayer.m_CardInstance?.BaseInfo is not { costume_index: not 0 and var costume })
+            return;
+        foreach (var buff in Tables.FindCostumeData((int)costume)?.m_Buffs ?? [])
+            Grant(nPlayer, Tables.FindBuffData(buff));
+    }
+
+    /// <summary>A floor of the tower has the buff of its own index.</summary>
+    public static void SetBabelTower(NPlayer nPlayer)
+    {
+        if (nPlayer.m_TeamFlag == NTeamFlag.User && Battle is { } battle && battle.GetGameMode() == NGameMode.Babel)
+            Grant(nPlayer, Tables.FindBuffData(battle.GetStageIndex()));
+    }
+
+    /// <summary>The more of the event's heroes the troop holds, the stronger is everybody's buff.</summary>
+    public static void SetEventBuff(NPlayer nPlayer)
+    {
+        if (nPlayer.m_TeamFlag != NTeamFlag.User || BattleStatus.Mode is not (NGameMode.Event_AdvCollect or NGameMode.Event_Raid))
+            return;
+        var eventType = BattleStatus.Mode == NGameMode.Event_Raid ? NEventType.Raid : NEventType.Collection;
+        if (NEventInven.sm_Instance?.GetEvent_HeroGroupIndex(eventType) is not { } groups || NCardTroopInven.sm_Instance is not { } troops)
+            return;
+
+        var featured = troops
+            .m_TroopDic.GetDeckCardList(troops.SelectedTroopType, troops.SelectedTroopsNo)
+            .Count(hero => hero is { Card_Seq: not 0, CardData.m_CardGroup: not 0 and var group } && groups.Contains(group));
+        if (featured > 0)
+            Grant(nPlayer, Tables.FindBuffData(NConstants.EVENT_TEAM_BUFF), SkillAtLevel(null, featured));
+    }
+
+    /// <summary>Puts a buff on a unit as its own, silently skipping a row that is missing.</summary>
+    protected static NBuffInstance? Grant(NPlayer unit, NBuffData? buff, NSkillInstance? bySkill = null, NPlayer? target = null) =>
+        buff is null ? null : unit.m_Ability.AddBuffInstance(unit, target, buff, bySkill, buffActive: false, buffNoti: true);
+
+    private static void GrantAtGuildLevel(NPlayer unit, NBuffData? buff, int level)
+    {
+        if (level > 0)
+            Grant(unit, buff, SkillAtLevel(null, level))?.m_BuffValue1 = level;
+    }
+
+    private static NSkillInstance SkillAtLevel(NSkillData? row, int level) => new(row) { SkillLevel = (byte)level };
+
+    /// <summary>Spawned copies keep their card sequence and count as the player's; guest heroes and monsters do not.</summary>
+    private static bool IsOwned(NCardInstance hero) => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(hero.Card_Seq) is not null;
+
+    private static Backer? BackerOf(NPlayer unit)
+    {
+        if (unit.m_CardInstance is not { } hero)
+            return null;
+        if (IsOwned(hero))
+        {
+            var user = NUserInstance.sm_Instance;
+            return new(
+                user?.MasterCardInst,
+                (int)(user?.SkillIndex ?? 0),
+                (int)(user?.SpecialSkillIndex ?? 0),
+                NGuildInven.sm_Instance?.m_GuildSkillInfo
+            );
+        }
+
+        var rival = NChallengeInven.sm_Instance?.m_PvpEnemyInfo;
+        return BattleStatus.Mode switch
+        {
+            NGameMode.GuildWar => new(rival?.m_MasterCardInst, 0, 0, NGuildInven.sm_Instance?.m_GuildWarInst?.m_GuildSkillInfoList),
+            { IsDuel: true } when rival is not null => new(
+                rival.m_MasterCardInst,
+                (int)rival.m_UserSkill,
+                (int)rival.m_UserSpecialSkill,
+                rival.m_GuildSkillInfoList
+            ),
+            NGameMode.Invade when NInvadeInven.sm_Instance?.m_InvadeTargetInfo is { } target => new(
+                target.m_MasterInst,
+                (int)target.m_UserSkill,
+                (int)target.m_UserSpecialSkill,
+                target.m_GuildSkillInfoList
+            ),
+            NGameMode.RoadTrial when NRoadTrialInven.sm_Instance?.m_RoadTrialMatchInfo is { } match => new(
+                match.m_Master_card is { } master ? new NCardInstance(master) : null,
+                (int)match.m_UserSkill,
+                (int)match.m_UserSpecialSkill,
+                match.m_GuildSkillInfoList
+            ),
+            _ => null,
+        };
+    }
+
+    /// <summary>The castle, the player's guild's or the enemy's, in whose garrison a hero stands.</summary>
+    private static NGuildCastleInstance? CastleHolding(NCardInstance? hero) =>
+        hero is not null && NGuildInven.sm_Instance is { } guilds
+            ? new[] { guilds.MyGuildInst, guilds.Find_GuildInst(guilds.EnemyGuildSeq) }
+                .Select(guild => guild?.m_GuildCastleInst)
+                .FirstOrDefault(castle => castle?.m_TroopDic.FindCardInst(hero.Card_Seq) is not null)
+            : null;
+}

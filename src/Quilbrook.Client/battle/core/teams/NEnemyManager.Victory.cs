@@ -1,0 +1,84 @@
+namespace Quilbrook.Battle;
+
+// What follows a cleared wave: the next one, or the end of the battle.
+public partial class NEnemyManager
+{
+    private const string SurvivalIntervalPanel = "bundle/gui/survival/NPanelSurvivalIntervalGuiPreFab.prefab";
+
+    /// <summary>Seconds between the server's answer and the victory, in which the slow motion plays out.</summary>
+    private const float VictoryDelay = 3;
+
+    private static int WaveCount => NStageInstance.Stage?.m_SpawnWaveTroopList.Count ?? 0;
+
+    public override void PrepairNextWave()
+    {
+        m_WaveIndex++;
+        if (Battle is not { } battle || battle.GetGameMode() is NGameMode.None or NGameMode.GameView or NGameMode.PatchGame)
+            return;
+
+        var mode = battle.GetGameMode();
+        if (m_WaveIndex >= WavesOf(mode))
+            Win(battle, mode);
+        else if (mode == NGameMode.DeathTemple && m_WaveIndex % NConstantsCS.Survival.SuvivalInterval == 0)
+            OfferSurvivalBreak();
+        else
+            EndWave(battle, mode);
+    }
+
+    /// <summary>Lets the tutorial finish what it has to say before the battle moves on.</summary>
+    public IEnumerator PrepairNextWaveCo()
+    {
+        while (BattleStatus.IsTutorialPlaying)
+            yield return Wait.Seconds(0.1f);
+        PrepairNextWave();
+    }
+
+    private static int WavesOf(NGameMode mode) =>
+        mode switch
+        {
+            NGameMode.Invade => NInvadeInven.GetWaveCount(),
+            NGameMode.DeathTemple => NConstantsCS.Survival.MaxSuvivalWave,
+            NGameMode.GuildWar or NGameMode.Arena or { IsDuel: true } => 1,
+            _ => WaveCount,
+        };
+
+    private void EndWave(NGameManager battle, NGameMode mode)
+    {
+        var cleared = m_WaveIndex - 1;
+        battle.SetGameState(NGameState.NGameState_BattleEnd);
+        if (mode == NGameMode.Adventure)
+            NSession.Request(session => session.Process_AdventureWaveClear(cleared));
+    }
+
+    private static void OfferSurvivalBreak()
+    {
+        NTacticalSystemGui.sm_Instance?.AddTacticalPoint(NConstantsCS.DefineTactical.TACTICAL_POINT_BASE);
+        Dialogs.Open<NPanelSurvivalIntervalGui>(SurvivalIntervalPanel)?.m_StageData = NStageInstance.Stage;
+    }
+
+    private void Win(NGameManager battle, NGameMode mode)
+    {
+        if (m_ClearSlow)
+            battle.StartFinalBlow();
+        battle.ClearAiAndUltimate(false);
+        Hud?.ShowDeckInfo(false, 0);
+        Hud?.ShowTactical(false, 0);
+        Hud?.ShowDeckGauge(false);
+
+        switch (mode)
+        {
+            case NGameMode.Quest:
+                battle.SetGameState(NGameState.NGameState_GameItemReward);
+                break;
+            case NGameMode.PvPFriend:
+                battle.EndFriendlyMatch(true);
+                break;
+            default:
+                battle.SetGameState(NGameState.NGameState_GameClearWait);
+                BattleReport.Send(battle, NGameResult.CLEAR, VictoryDelay);
+                break;
+        }
+        if (mode.IsRaid)
+            NNotice.Show("Battle_End");
+    }
+}

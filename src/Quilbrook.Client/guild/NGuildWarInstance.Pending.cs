@@ -1,0 +1,8 @@
+namespace Quilbrook.Guild;
+
+public partial class NGuildWarInstance
+{
+    public NGuildGate m_TryGuildGate;
+
+    public List<NetGuildSkillInfo>? m_GuildSkillInfoList;
+}

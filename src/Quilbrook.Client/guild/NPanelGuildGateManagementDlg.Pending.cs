@@ -1,0 +1,8 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildGateManagementDlg : NGuiBase
+{
+    public static NPanelGuildGateManagementDlg? sm_Instance => Current<NPanelGuildGateManagementDlg>.Instance;
+
+    public NGuildGate m_GuildGate;
+}

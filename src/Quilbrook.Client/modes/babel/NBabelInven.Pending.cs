@@ -1,0 +1,10 @@
+namespace Quilbrook.Modes;
+
+public partial class NBabelInven : Component
+{
+    public static NBabelInven? sm_Instance => Current<NBabelInven>.Instance;
+
+    public bool IsSeason => false;
+
+    public int NeedCrystal => 1;
+}

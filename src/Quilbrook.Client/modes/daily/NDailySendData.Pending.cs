@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NDailySendData
+{
+    public NDailyDungeonData? m_selectDaily;
+}

@@ -1,0 +1,9 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The two teams of a live duel.</summary>
+public enum PvpTeamFlag
+{
+    None,
+    Red,
+    Blue,
+}

@@ -1,0 +1,12 @@
+namespace Quilbrook.Modes;
+
+public partial class NRaidInven : Component
+{
+    public static NRaidInven? sm_Instance => Current<NRaidInven>.Instance;
+
+    public ulong m_SelectRaidSeq;
+
+    public NRaidInstance? GetRaidInstance() => null;
+
+    public NRaidInstance? FindToIndex(ulong idx) => null;
+}

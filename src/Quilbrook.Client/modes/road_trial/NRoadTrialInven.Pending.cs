@@ -1,0 +1,14 @@
+namespace Quilbrook.Modes;
+
+public partial class NRoadTrialInven : Component
+{
+    public static NRoadTrialInven? sm_Instance => Current<NRoadTrialInven>.Instance;
+
+    public NRoadTrialMatchInfo? m_RoadTrialMatchInfo;
+
+    public NLevelOfDifficulty LevelOfDifficulty { get; set; }
+
+    public static int GetDoppingNeedCristal(NDopingGrade dopping_grade) => 0;
+
+    public static float GetDoppingVlaue(NDopingGrade dopping_grade) => 0;
+}
