@@ -5,10 +5,10 @@ public sealed class ShotEvent : TimelineEvent
 {
     private Camera? camera;
 
-    /// <summary>Where the camera ends, as an offset from the event's place in the timeline's axes.</summary>
+    /// <summary>Where the camera ends, as an offset from the event's place in its parent's axes.</summary>
     public Vector3 Dolly { get; set; }
 
-    /// <summary>The point that stays in the middle of the picture, in the timeline's axes.</summary>
+    /// <summary>The point that stays in the middle of the picture, in its parent's axes.</summary>
     public Vector3 LookAt { get; set; } = Vector3.Up;
 
     public float FieldOfView { get; set; } = 35;
@@ -25,7 +25,7 @@ public sealed class ShotEvent : TimelineEvent
     {
         if (camera.Live is not { Node: var eye })
             return;
-        var stage = Timeline.Node;
+        var stage = Node.Parent ?? Node;
         eye.Position = stage.TransformPoint(Node.LocalPosition + Dolly * (fraction * (2 - fraction)));
         eye.LookAt(stage.TransformPoint(LookAt));
     }

@@ -17,11 +17,11 @@ internal sealed class BenchCommand : DevCommand
     {
         var only = new Option<string>("--only") { Description = "Runs only the benchmarks whose class name holds this text." };
         var command = new Command("bench", "Prints one 'name value unit' line for each figure.") { only };
-        command.SetAction(parsed => Run(parsed.GetValue(only) ?? ""));
+        command.SetAction(parsed => VirtualDisplay.IsNeeded ? VirtualDisplay.RunAgain() : Run(parsed.GetValue(only) ?? ""));
         return command;
     }
 
-    private static void Run(string only)
+    private static int Run(string only)
     {
         foreach (
             var benchmark in Subclasses.Of<Benchmark>().Where(one => one.GetType().Name.Contains(only, StringComparison.OrdinalIgnoreCase))
@@ -33,5 +33,6 @@ internal sealed class BenchCommand : DevCommand
             World.Reset();
             AssetLibrary.CloseAll();
         }
+        return 0;
     }
 }

@@ -5,16 +5,17 @@ public static class Exhibit
 {
     private const string SpritesPrefix = "sprites:";
 
+    /// <param name="studio">Takes the templates that are models, effects or landscapes.</param>
     /// <param name="inert">Leaves out the game's scripts.</param>
     /// <returns>False, with an error line, when nothing has the key.</returns>
-    public static bool Put(string key, bool inert = false)
+    public static bool Put(string key, Studio studio, bool inert = false)
     {
         if (key.StartsWith(SpritesPrefix, StringComparison.Ordinal))
             PutSprites(key[SpritesPrefix.Length..]);
         else if (Find<Scene>(key) is { } scene)
             Scenes.Load(scene);
         else if (Find<Template>(key) is { } template)
-            PutTemplate(inert ? WithoutScripts(template) : template);
+            PutTemplate(inert ? WithoutScripts(template) : template, studio);
         else
         {
             Log.Error($"There is no template or scene '{key}'.");
@@ -35,7 +36,13 @@ public static class Exhibit
         return copy;
     }
 
-    private static void PutTemplate(Template template) => template.Instantiate(template.Root.Get<GuiRoot>() is null ? GuiBackdrop() : null);
+    private static void PutTemplate(Template template, Studio studio)
+    {
+        if (Studio.Takes(template))
+            studio.Present(template);
+        else
+            template.Instantiate(template.Root.Get<GuiRoot>() is null ? GuiBackdrop() : null);
+    }
 
     private static void PutSprites(string filter)
     {

@@ -3,7 +3,7 @@ using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 
-/// <summary>./dev show: a picture of a template, a scene or the sprites.</summary>
+/// <summary>./dev show: a picture of a template, a model, a scene or the sprites.</summary>
 internal sealed class ShowCommand : DevCommand
 {
     private const float FrameTime = 1f / 60;
@@ -27,10 +27,37 @@ internal sealed class ShowCommand : DevCommand
     {
         Description = "Leaves out the game's scripts, for a template that needs a running game.",
     };
+    private readonly Option<string[]> poses = new("--pose")
+    {
+        Description = "A model's states, each perhaps with a fraction, such as run@0.25.",
+        DefaultValueFactory = _ => ["idle"],
+        AllowMultipleArgumentsPerToken = true,
+    };
+    private readonly Option<float[]> yaws = new("--yaw")
+    {
+        Description = "The turns at which a model is shown: 180 is from the front, 90 as in battle.",
+        DefaultValueFactory = _ => [120],
+        AllowMultipleArgumentsPerToken = true,
+    };
+    private readonly Option<string> eye = new("--eye")
+    {
+        Description = "Where the camera stands in a landscape.",
+        DefaultValueFactory = _ => "6 3.9 -12",
+    };
 
     public override Command Describe()
     {
-        var command = new Command("show", "Takes a picture of a template, a scene or the sprites.") { key, output, size, seconds, inert };
+        var command = new Command("show", "Takes a picture of a template, a model, a scene or the sprites.")
+        {
+            key,
+            output,
+            size,
+            seconds,
+            inert,
+            poses,
+            yaws,
+            eye,
+        };
         command.SetAction(Run);
         return command;
     }
@@ -42,8 +69,9 @@ internal sealed class ShowCommand : DevCommand
             return VirtualDisplay.RunAgain();
 
         Bake.MountAll();
+        var studio = new Studio(parsed.GetValue(poses)!, parsed.GetValue(yaws)!, Vector3.Parse(parsed.GetValue(eye)!));
         using var window = GameWindow.Open("Quilbrook", pixels[0], pixels[1], isPlayed: path is null);
-        if (window is null || !Exhibit.Put(parsed.GetValue(key)!, parsed.GetValue(inert)))
+        if (window is null || !Exhibit.Put(parsed.GetValue(key)!, studio, parsed.GetValue(inert)))
             return 1;
 
         if (path is null)

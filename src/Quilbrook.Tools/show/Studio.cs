@@ -4,10 +4,8 @@ namespace Quilbrook.Tools;
 /// <param name="Poses">States, each perhaps with a fraction: "run@0.25". Every pose gets a figure of its own.</param>
 /// <param name="Yaws">Every pose is shown at each of these turns; 180 faces the camera and 90 is how battles see a hero.</param>
 /// <param name="Eye">For a landscape, where the camera stands.</param>
-internal sealed record Studio(string[] Poses, float[] Yaws, Vector3? Eye)
+public sealed record Studio(string[] Poses, float[] Yaws, Vector3 Eye)
 {
-    private static readonly Vector3 BattleEye = new(6, 3.9f, -12);
-
     /// <summary>Whether a template is 3D rather than GUI.</summary>
     public static bool Takes(Template template) =>
         template.Root.GetInChildren<Renderer>() is not null && template.Root.GetInChildren<Widget>(includeInactive: true) is null;
@@ -22,7 +20,7 @@ internal sealed record Studio(string[] Poses, float[] Yaws, Vector3? Eye)
         }
 
         template.Instantiate();
-        camera.Node.Position = Eye ?? BattleEye;
+        camera.Node.Position = Eye;
         camera.Node.LookAt(new(camera.Node.Position.X, 1.5f, 0));
     }
 
@@ -30,7 +28,7 @@ internal sealed record Studio(string[] Poses, float[] Yaws, Vector3? Eye)
     {
         var (state, progress) = pose.Split('@') is [var name, var fraction] ? (name, Invariant.Parse<float>(fraction)) : (pose, 0);
         if (!animator.HasState(state))
-            throw new FormatException($"The model has no state '{state}'.");
+            Log.Error($"The model has no state '{state}'.");
         animator.Play(state, progress);
         animator.Enabled = false;
     }
