@@ -63,7 +63,10 @@ public partial class NDataManager
         }
 
         Build_KeyIv(Digest(record.key_file), Digest(record.iv_file), out var key, out var iv);
-        (record.key, record.iv) = (AES256Cipher.AES_decrypt(record.key, key, iv), AES256Cipher.AES_decrypt(record.iv, key, iv));
+        DataFile.Guard(
+            DataFile.BinaryPath(SecurityTable.Paths.LastOrDefault("")),
+            () => (record.key, record.iv) = (AES256Cipher.AES_decrypt(record.key, key, iv), AES256Cipher.AES_decrypt(record.iv, key, iv))
+        );
 
         string Digest(string path) => path.Length == 0 ? "" : MD5_HashString(ReadFile(path));
     }

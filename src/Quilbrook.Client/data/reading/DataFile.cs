@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Xml;
 using System.Xml.Linq;
 
@@ -32,7 +33,14 @@ public static class DataFile
             read();
         }
         catch (Exception error)
-            when (error is XmlException or FormatException or OverflowException or ArgumentException or InvalidOperationException)
+            when (error
+                    is XmlException
+                        or FormatException
+                        or OverflowException
+                        or ArgumentException
+                        or InvalidOperationException
+                        or CryptographicException
+            )
         {
             throw new DataFileException(path, error.Message, error);
         }

@@ -30,4 +30,6 @@ public partial class NUpdateItemInfo : Component
     }
 
     public CountPrintType m_CountType;
+
+    public bool m_bTextValue;
 }

@@ -18,6 +18,8 @@ public partial class NDailyDungeonData
     public static DayOfWeek StrToDayOfWeekType(string text) => EnumNames.Parse<DayOfWeek>(text);
 
     public string GetNameNS() => NUtil.Localize(nameNs);
+
+    public string GetDayOfWeekNS() => Enum.IsDefined(DayOfWeek) ? NUtil.Localize($"Label_DailyDungeon_{DayOfWeek}") : "";
 }
 
 /// <summary>One difficulty of a daily dungeon.</summary>

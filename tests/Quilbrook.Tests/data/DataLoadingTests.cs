@@ -1,0 +1,129 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests.Data;
+
+public sealed class DataLoadingTests : TableTest
+{
+    private const string ListFile = "bundle/xml/xmlLoadingList_Brask_ko.xml";
+
+    public DataLoadingTests()
+    {
+        NSession.Global_SeverZone_Name = "";
+        Write("strings.xml", $"<rows>{Row("id=1 string=a")}</rows>");
+        Write("skills.xml", $"<rows>{Row("id=1 damage=5")}</rows>");
+        Write("successors.xml", $"<rows>{Row("id=1")}</rows>");
+        Write(
+            ListFile,
+            $"<list>{Element("StringPathData", "xmlPath=strings.xml")}{Element("SkillPathData", "xmlPath=skills.xml xmlPath=skills.xml")}"
+                + $"{Element("SuccessorDataPaths", "xmlPath=successors.xml")}</list>"
+        );
+    }
+
+    [Fact]
+    public void StartUpReadsOneCoreTableAFrameAndTheOthersOnFirstUse()
+    {
+        Data.StartRoutine(Data.LoadDataCo());
+        Assert.Single(Data.STRING_MAP_D);
+        Assert.Empty(Data.DATA_SKILL_MAP_D);
+        Assert.Equal(0.5f, AssetLoader.DownloadAndLoadListValue);
+
+        StepFrames(30);
+        Assert.Single(Data.DATA_SKILL_MAP_D);
+        Assert.False(Data.LoadComplete);
+        StepUntil(() => Data.LoadComplete, seconds: 0.05f);
+        Assert.False(Data.m_SuccessorDataMap.Loaded);
+        Assert.NotNull(Data.FindSuccessorData(1));
+    }
+
+    [Theory]
+    [InlineData(ListFile, "")]
+    [InlineData(ListFile, "<list>")]
+    [InlineData("skills.xml", "<rows><row><damage>1x</damage></row></rows>")]
+    public void AFaultyFileFailsTheRoutineAndIsNamed(string path, string text)
+    {
+        Write(path, text);
+        Data.StartRoutine(Data.LoadDataCo());
+        StepFrames(40);
+
+        Assert.Equal((false, path), (Data.LoadComplete, Data.FailedFile));
+        ExpectError(path);
+    }
+
+    [Fact]
+    public void AListWithoutFilesSucceeds()
+    {
+        Write(ListFile, "<list/>");
+        Data.StartRoutine(Data.LoadDataCo());
+        StepUntil(() => Data.LoadComplete);
+    }
+
+    [Fact]
+    public void AnotherZoneReplacesTheRowsAfterAReset()
+    {
+        Data.LoadAll();
+        Write("other.xml", $"<rows>{Row("id=2")}</rows>");
+        Write("bundle/xml/xmlLoadingList_Brask_global.xml", $"<list>{Element("SuccessorDataPaths", "xmlPath=other.xml")}</list>");
+        NSession.Global_SeverZone_Name = "Global";
+        Data.ClearData();
+        Data.LoadAll();
+        NSession.Global_SeverZone_Name = "";
+
+        Assert.Equal([2], Data.DATA_SUCCESSOR_MAP.Keys);
+        Assert.Empty(Data.DATA_SKILL_MAP);
+    }
+
+    [Fact]
+    public void TheCheckListGivesTheDigestsOfTheFilesThatExist()
+    {
+        Write("a.xml", "abc");
+        Write(Data.CheckListPath, Element("files", "f=gone.xml f=a.xml"));
+
+        Assert.Equal(["900150983cd24fb0d6963f7d28e17f72"], Data.GetXmlMd5List());
+    }
+
+    [Fact]
+    public void TheGamesOwnTablesHoldWhatStartUpNeeds()
+    {
+        Bake.MountAll();
+        var data = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
+        data.LoadAll();
+
+        Assert.Equal((32, 16), (data.SecurityData!.key.Length, data.SecurityData.iv.Length));
+        Assert.InRange(data.PolicyData!.m_MaxUserLevel, 2, 302);
+        Assert.All(
+            Enum.GetValues<WealthType>().Where(wealth => NConstants.GetWealthDataIndex(wealth) > 0),
+            wealth => Assert.NotNull(NConstants.GetWealthData(wealth))
+        );
+        Assert.NotEmpty(data.GetXmlMd5List());
+    }
+
+    [Fact]
+    public void TheContentCheckPutsEachFaultDownToItsRow()
+    {
+        InlineContent.Mount(
+            """
+            <Rows table="skill">
+              <row id="2" selfBuff="9" tarBuff="1" damgae="1"/>
+              <row id="2"/>
+              <row id="3" damage="x"/>
+              <row id="4" NameNs="NoSuchText" iconAtlasPathIndex="bundle/none"/>
+            </Rows>
+            <Rows table="buff"><row id="1"/></Rows>
+            """
+        );
+        var faults = new Faults();
+        new TablesRule().Check(faults);
+
+        Assert.Equal(
+            [
+                "t.xml:2: <selfBuff> names buff 9, which does not exist",
+                "t.xml:2: unknown element <damgae>",
+                "t.xml:3: skill 2 is already declared at t.xml:2",
+                "t.xml:4: The input string 'x' was not in a correct format.",
+                "t.xml:5: <NameNs> names 'NoSuchText', which does not exist",
+                "t.xml:5: unknown asset 'bundle/none'",
+            ],
+            faults.Lines
+        );
+    }
+}
