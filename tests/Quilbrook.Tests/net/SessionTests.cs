@@ -56,6 +56,22 @@ public class SessionTests : EngineTest
     }
 
     [Fact]
+    public void Every_store_of_the_players_state_is_emptied_with_the_session()
+    {
+        const string stores =
+            "NChatManager NItemInven NPostInven NGuildInven NUserInstance NCardTroopInven NStageInstance NInfiniteInven NInvadeInven "
+            + "NChallengeInven NCrystalInven NQuestInven NAchieveInven NRaidInven NFriendInven NStoryInven NRoadTrialInven NCollectionInven "
+            + "NShopInven NShopPackageInven NDailyInven NCostumeInven NMercenaryInven NEventInven NBabelInven NItemTradeInven";
+        var clearable = typeof(NSession)
+            .Assembly.GetTypes()
+            .Where(type => stores.Split(' ').Contains(type.Name) && type.GetMethod("Clear", []) is not null);
+        Assert.All(
+            clearable,
+            type => Assert.True(type.IsAssignableTo(typeof(IAccountStore)), $"{type.Name} is no {nameof(IAccountStore)}.")
+        );
+    }
+
+    [Fact]
     public void A_ping_that_cannot_be_sent_ends_unanswered()
     {
         Assert.True(new PingOperation("", 2).IsDone());

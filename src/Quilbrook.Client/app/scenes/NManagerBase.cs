@@ -12,7 +12,7 @@ public partial class NManagerBase : Component
     public string m_MainGuiPath = "";
     public Template? m_MainGuiPrefab;
     public Template? m_SessionPrefab;
-    public string m_SessionPath = "";
+    public string m_SessionPath = "Resources/Prefabs/NSession";
     public Color m_SceneRimColor = Color.Black;
     public Color m_PlayerRimColor = Color.Black;
     public NTopMenu m_TopMenu;

@@ -1,0 +1,197 @@
+using System.Net;
+using System.Net.NetworkInformation;
+using System.Text;
+using Newtonsoft.Json.Linq;
+using Quilbrook.Desktop;
+using Quilbrook.Realm;
+using Quilbrook.Tools;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests.Realm;
+
+/// <summary>The realm as its own process, seen over HTTP.</summary>
+public class RealmProcessTests : EngineTest
+{
+    private const string SignUp = "/hub/o/user/register",
+        SignIn = "/hub/o/auth/login-username?type=local";
+
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-realm");
+    private RealmProcess realm = null!;
+    private RealmClient client = null!;
+
+    public RealmProcessTests()
+    {
+        Bake.MountAll();
+        RealmContent.LoadTables();
+        Start();
+    }
+
+    public override void Dispose()
+    {
+        Stop();
+        profile.Delete(recursive: true);
+        base.Dispose();
+        AssetLibrary.CloseAll();
+    }
+
+    [Fact]
+    public void Being_killed_never_loses_an_answered_change_or_leaves_half_of_one()
+    {
+        var (accounts, chance) = (0, new Random(1));
+        var sample = client.Login("guest 0");
+        for (var round = 0; round < 4; round++)
+        {
+            var killer = new Thread(() =>
+            {
+                Thread.Sleep(chance.Next(300, 600));
+                realm.Kill();
+            });
+            killer.Start();
+            Assert.True(Record.Exception(OpenAccounts) is HttpRequestException or IOException);
+            killer.Join();
+            Stop();
+            Start();
+
+            if (accounts > 0)
+                Assert.Equal($"Guest{accounts}", client.Login($"guest {accounts}").user_info.nick_name);
+            var interrupted = client.Login($"guest {accounts + 1}");
+            Assert.Equal(
+                (sample.user_info.gold, sample.totalCardCount, 1),
+                (interrupted.user_info.gold, interrupted.totalCardCount, interrupted.troops_info.formation_1)
+            );
+        }
+        Assert.NotEqual(0, accounts);
+
+        // A new account is a row and several records, which must be written together.
+        void OpenAccounts()
+        {
+            for (; ; accounts++)
+            {
+                client.Login($"guest {accounts + 1}");
+                Assert.Equal(OK, client.Call(new UserNickRegist { SendPacket = { nick_name = $"Guest{accounts + 1}" } }).ret_code);
+            }
+        }
+    }
+
+    [Fact]
+    public void Bad_requests_are_refused_cleanly()
+    {
+        client.Login("guest");
+        (string Call, string Body, WebResultCode Code)[] cases =
+        [
+            ("HeartBeat", Body(client.SessionKey, MConfig.ClientCookie), OK),
+            ("HeartBeat", Body(client.SessionKey, "wrong"), ERROR_INVAILD_COOKIE),
+            ("HeartBeat", Body("1:guessed", MConfig.ClientCookie), ERROR_SESSION_KEY_EXPIRE),
+            ("HeartBeat", Body(null, MConfig.ClientCookie), ERROR_SESSION_KEY_EXPIRE),
+            ("HeartBeat", "not base 64", ERROR_WRONG_ASEKEY),
+            ("HeartBeat", "AAAA", ERROR_WRONG_ASEKEY),
+            ("HeartBeat", AES256Cipher.AES_encrypt("[1]"), PacketError),
+            ("HeartBeat", new string('A', RealmHost.LargestBody + 4), PacketError),
+            ("NoSuchCall", Body(client.SessionKey, MConfig.ClientCookie), ERROR_WRONG_COMMAND),
+        ];
+        Assert.Equal(cases.Select(one => one.Code), cases.Select(one => client.Call<ResponsePacketHeader>(one.Call, one.Body).ret_code));
+
+        static string Body(string? key, string cookie) =>
+            AES256Cipher.AES_encrypt(PacketText.Write(new() { session_key = key, cookie = cookie }));
+    }
+
+    [Fact]
+    public void The_gateway_leads_to_the_bundles_and_nothing_beside_them()
+    {
+        var zones = AskGateway().GetZones()!;
+        Assert.Equal([("Global", true), ("Frontier", true)], zones.Select(zone => (zone.zName, zone.IsPossibleServer)));
+        var bundles = zones[0].gateway.BundleUrl;
+        client.Order("fail bundle bundle_infos.bytes 2");
+        Assert.Equal([503, 503, 200], Enumerable.Range(0, 3).Select(_ => client.Send($"{bundles}/Windows/bundle_infos.bytes").Status));
+
+        string[] escapes = ["../stamp", "..%2Fstamp", "%2e%2e/stamp", $"/{Repository.Baked.Folder}/stamp", "Windows"];
+        Assert.All(escapes, path => Assert.Equal(404, client.Send($"{bundles}/{path}").Status));
+        Assert.Same(Answer.NotFound, new Downloads(Repository.Baked.DownloadRoot, new Switches()).Fetch("../stamp"));
+
+        var listeners = IPGlobalProperties
+            .GetIPGlobalProperties()
+            .GetActiveTcpListeners()
+            .Where(listener => listener.Port == realm.Gateway.Port);
+        Assert.Equal([IPAddress.Loopback], listeners.Select(listener => listener.Address));
+    }
+
+    [Fact]
+    public void A_hub_id_logs_in_only_with_its_own_token_and_no_secret_is_stored()
+    {
+        Assert.Equal(4100, (int)Hub(SignUp, "no spaces", "long enough")["code"]!);
+        Assert.Equal(4100, (int)Hub(SignUp, "Wren", "12345678")["code"]!);
+        Hub(SignUp, "Wren", "wren's password");
+        Hub(SignUp, "Pike", "pike's password");
+        Assert.NotNull(Hub(SignUp, "WREN", "another password")["code"]);
+        Assert.Null(Hub(SignIn, "wren", "pike's password")["accessToken"]);
+
+        var (wren, pike) = (Hub(SignIn, "wren", "wren's password"), Hub(SignIn, "pike", "pike's password"));
+        var (id, token) = ((string)wren["user"]!["id"]!, (string)wren["accessToken"]!);
+        Assert.Equal(ERROR_PLATFORM_ACCESS_TOKEN, client.Login(id).ret_code);
+        Assert.Equal(ERROR_PLATFORM_ACCESS_TOKEN, client.Login($" 0{id}", (string?)pike["accessToken"]).ret_code);
+        Assert.Equal(OK, client.Login(id, token).ret_code);
+
+        realm.Kill();
+        var stored = string.Concat(profile.GetFiles().Select(file => File.ReadAllText(file.FullName, Encoding.Latin1)));
+        Assert.Contains("Wren", stored);
+        Assert.All(["wren's password", token, client.SessionKey!], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public void Orders_make_trouble_once()
+    {
+        client.Login("guest");
+        client.Order("refuse HeartBeat 12345");
+        Assert.Equal(
+            [OK, (WebResultCode)12345, OK],
+            [client.Call(new Pause()).ret_code, client.Call(new HeartBeat()).ret_code, client.Call(new HeartBeat()).ret_code]
+        );
+
+        client.Order("drop any");
+        Assert.Throws<HttpRequestException>(() => client.Call(new Logout()));
+        Assert.Equal(OK, client.Call(new HeartBeat()).ret_code);
+        client.Order("lose reply Logout");
+        Assert.Throws<HttpRequestException>(() => client.Call(new Logout()));
+        Assert.Equal(ERROR_SESSION_KEY_EXPIRE, client.Call(new HeartBeat()).ret_code);
+
+        client.Order("maintenance Back soon, friends");
+        Assert.Equal(("1", "Back soon friends"), (AskGateway().Code, AskGateway().GetCheckMessage(LanguageCode.en)));
+        client.Order("gateway 0");
+        client.Order("close zone global");
+        Assert.Equal("Frontier", AskGateway().Get_Enable_ZoneInfo()!.zName);
+        Assert.All(
+            ["dance", "grant gold", "grant gold much", "grant gold 1 2"],
+            order => Assert.Throws<InvalidOperationException>(() => client.Order(order))
+        );
+    }
+
+    [Fact]
+    public void It_takes_no_orders_unless_asked_and_ends_by_itself_with_its_parents_pipe()
+    {
+        var other = RealmProcess.Start(profile.CreateSubdirectory("other").FullName);
+        using var caller = new RealmClient(other.Gateway);
+        Assert.Throws<InvalidOperationException>(() => caller.Order("clock 1"));
+        other.Dispose();
+        // Only an orderly end folds the write-ahead log back into the database.
+        Assert.Equal(["realm.db"], profile.CreateSubdirectory("other").GetFiles().Select(file => file.Name));
+    }
+
+    private void Start()
+    {
+        realm = RealmProcess.Start(profile.FullName, control: true);
+        client = new RealmClient(realm.Gateway);
+    }
+
+    private void Stop()
+    {
+        client.Dispose();
+        realm.Dispose();
+    }
+
+    private NQVLSystemManager.QVL_JSON_Data AskGateway() =>
+        NQVLSystemManager.QVL_JSON_Data.Parse(PacketText.Read<ServerInfo.Response>(client.Send("ServerInfo", "{}").Body));
+
+    private JObject Hub(string address, string username, string password) =>
+        JObject.Parse(client.Send(address, JObject.FromObject(new { username, password }).ToString()).Body);
+}
