@@ -65,8 +65,8 @@ internal abstract class GuiWalker
         Visit(widget, state);
 
         var inner = state;
-        if (widget is Panel { Clips: true })
-            inner.Clip = state.Clip.Intersect(widget.Area.Transformed(state.Transform));
+        if (widget is Panel { Clips: true } panel)
+            inner.Clip = state.Clip.Intersect(panel.Area.Grown(-panel.ClipMargin).Transformed(state.Transform));
         WalkChildren(node, inner, inList || widget is ScrollView);
         Leave(widget, state);
     }

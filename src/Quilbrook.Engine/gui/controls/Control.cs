@@ -67,7 +67,7 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IClickH
 
     private void ShowState()
     {
-        if (!Feedback || Node?.Get<Widget>() is not { } widget)
+        if (!Feedback || Node.Get<Widget>() is not { } widget)
             return;
 
         var grey = !Enabled || LooksDisabled;

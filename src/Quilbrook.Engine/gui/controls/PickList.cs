@@ -54,13 +54,13 @@ public class PickList : Control
 
     public bool IsOpen => openMenu.IsAlive;
 
-    private Label? Caption => Node?.GetInChildren<Label>();
+    private Label? Caption => Node.GetInChildren<Label>();
 
     /// <summary>Shows a value without telling the handlers.</summary>
     public void SetSilently(string? value)
     {
         chosenItem = value ?? "";
-        if (HasStarted)
+        if (!Node.IsDormant)
             Caption?.Text = chosenItem;
     }
 
@@ -110,6 +110,7 @@ public class PickList : Control
         var field = Node.Get<Widget>()!.WorldArea;
         var list = new Node("List", menu).Add<ScrollView>();
         (list.Background, list.Padding, list.Bar) = (MenuSprite, new Edges(MenuPadding), BarSprite);
+        list.ClipMargin = MenuPadding / 2;
         list.Size = new Vector2(field.Width, Math.Min(Items.Count, MostRows + 0.5f) * RowHeight + 2 * MenuPadding);
         var fitsBelow = field.Bottom - list.Height > -Screen.GuiHeight / 2;
         var top = fitsBelow ? field.Bottom - 4 : Math.Min(field.Top + 4 + list.Height, Screen.GuiHeight / 2);

@@ -4,6 +4,7 @@ namespace Quilbrook.Engine;
 public class ProgressBar : Widget
 {
     private float share;
+    private Node? thumb;
 
     /// <summary>Raised once at the start, and then at once on every change, also one made by code.</summary>
     public Signal<float> OnChange { get; } = new();
@@ -25,33 +26,35 @@ public class ProgressBar : Widget
     }
 
     /// <summary>The part that fills up.</summary>
-    public Sprite? Foreground => Node?.FindChild("fill")?.Get<Sprite>();
+    public Sprite? Foreground { get; private set; }
 
     /// <summary>Shows a value without telling the handlers.</summary>
     public void SetSilently(float value)
     {
         value = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
         share = Steps > 1 ? MathF.Round(value * (Steps - 1)) / (Steps - 1) : value;
-        if (HasStarted)
-            Show();
+        Show();
     }
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
+        (Foreground, thumb) = (Node.FindChild("fill")?.Get<Sprite>(), Node.FindChild("thumb"));
         Show();
-        OnChange.Raise(share);
     }
+
+    protected override void OnStart() => OnChange.Raise(share);
 
     private protected override void ArrangeChildren(Box room)
     {
         base.ArrangeChildren(room);
-        Show();
+        PlaceThumb();
     }
 
     private void Show()
     {
         Foreground?.FillAmount = share;
-        var place = Area.Inset(Padding).At(new Vector2(share, 0.5f));
-        Node.FindChild("thumb")?.LocalPosition = new Vector3(place.X, place.Y, 0);
+        PlaceThumb();
     }
+
+    private void PlaceThumb() => thumb?.LocalPosition = Area.Inset(Padding).At(new Vector2(share, 0.5f));
 }

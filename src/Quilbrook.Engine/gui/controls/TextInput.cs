@@ -86,8 +86,9 @@ public class TextInput : Control, IDragHandler
 
     void IDragHandler.OnDrag(Vector2 delta) => MoveCaret(Label.IndexAt(GuiPointer.Position), select: true);
 
-    protected override void OnStart()
+    protected override void OnCreate()
     {
+        base.OnCreate();
         Show();
     }
 
@@ -188,7 +189,7 @@ public class TextInput : Control, IDragHandler
 
     private void Show()
     {
-        if (!HasStarted)
+        if (Node.IsDormant)
             return;
 
         Label.ShowEdit(Masked ? new string('•', content.Length) : content, IsFocused ? caretIndex : -1, selectionStart);

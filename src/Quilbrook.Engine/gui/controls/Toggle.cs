@@ -43,7 +43,7 @@ public class Toggle : Control
     public void SetSilently(bool value)
     {
         isOn = value;
-        if (HasStarted)
+        if (!Node.IsDormant)
             Show();
     }
 
@@ -53,11 +53,16 @@ public class Toggle : Control
         Value = !Value || (Group != 0 && !MayBeNone);
     }
 
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Show();
+    }
+
     protected override void OnStart()
     {
         if (isOn)
             SwitchOthersOff();
-        Show();
         Report();
     }
 

@@ -94,7 +94,7 @@ public partial class Label : Widget
 
     protected override void OnCreate()
     {
-        textKey = Text;
+        textKey = isEdited ? null : Text;
         Translate();
     }
 

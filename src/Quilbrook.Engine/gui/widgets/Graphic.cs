@@ -63,6 +63,8 @@ public abstract class Graphic : Widget
         painter.Additive = Additive;
         if (FillAmount < 1 && FillDirection >= FillDirection.Clockwise)
             painter.DrawSector(art, area, Color, FillDirection == FillDirection.Clockwise ? FillAmount : -FillAmount);
+        else if (art.IsSliced)
+            painter.Draw(art, FilledPart(area), Color);
         else
         {
             if (FillAmount < 1 || Fit == Fit.Cover)

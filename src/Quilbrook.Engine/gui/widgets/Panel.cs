@@ -4,4 +4,7 @@ namespace Quilbrook.Engine;
 public class Panel : Widget
 {
     public bool Clips { get; set; }
+
+    /// <summary>How far inside the edges the cut lies, so that the children stay off a background's rim.</summary>
+    public float ClipMargin { get; set; }
 }

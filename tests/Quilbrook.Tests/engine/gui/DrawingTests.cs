@@ -1,0 +1,72 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests;
+
+public class DrawingTests : GuiTest
+{
+    private const string Art = """
+        <Sprites>
+          <Svg name="plain" size="10"><rect width="10" height="10" fill="#FF0000 #0000FF"/></Svg>
+          <Svg name="sliced" size="12" border="4" bleed="2"><rect width="12" height="12" fill="#FFF"/></Svg>
+        </Sprites>
+        """;
+
+    private readonly DrawList list = new();
+
+    [Theory]
+    [InlineData("""<Sprite sprite="plain"/>""", 100)]
+    [InlineData("""<Sprite sprite="" size="50"/>""", 0)]
+    [InlineData("""<Sprite sprite="PLAIN" size="100 40"/>""", 1600)]
+    [InlineData("""<Sprite sprite="plain" size="100 40" fit="Cover"/>""", 4000)]
+    [InlineData("""<Sprite sprite="sliced" size="96 36"/>""", 4000)]
+    [InlineData("""<Sprite sprite="plain" size="40" fillAmount="0.25" fillDirection="Up"/>""", 400)]
+    [InlineData("""<Sprite sprite="plain" size="40" fillAmount="0.625" fillDirection="Clockwise"/>""", 1000)]
+    [InlineData("""<Sprite sprite="plain" size="40" fillAmount="NaN"/>""", 0)]
+    [InlineData("""<Panel size="20" clips="true"><Sprite sprite="plain" size="100" rotation="0 0 30"/></Panel>""", 400)]
+    public void CoversTheExpectedPixels(string markup, float expected)
+    {
+        InlineContent.Mount(Art);
+        Show(markup);
+        list.Build();
+        var area = list.Vertices.ToArray().Chunk(3).Sum(t => Math.Abs((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
+        Assert.Equal(expected, area, 0.5f);
+    }
+
+    [Fact]
+    public void ASpriteIsDrawnAtTheScreensDensityAndTakesThePanelsAlpha()
+    {
+        InlineContent.Mount(Art);
+        Screen.Resize(2560, 1440);
+        Show("""<Panel alpha="0.5"><Sprite sprite="plain" size="50"/></Panel>""");
+        list.Build();
+
+        var (_, _, width, height, pixels) = list.Batches.Single().Sheet!.Uploads.Single();
+        Assert.Equal((102, 102, 127), (width, height, (int)list.Vertices[0].A));
+        Assert.True(pixels[(2 * width + 50) * 4] > 240, "red at the top");
+        Assert.True(pixels[(99 * width + 50) * 4 + 2] > 240, "blue at the bottom");
+    }
+
+    [Fact]
+    public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
+    {
+        Bake.MountAll();
+        ComponentTypes.Register(typeof(KitGallery).Assembly);
+        Exhibit.Put("KitGallery");
+        Input.MoveTo(new Vector2(300, 300));
+        Frames(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.InRange(list.Batches.Count, 1, 5);
+    }
+
+    private void Frames(int count)
+    {
+        for (var frame = 0; frame < count; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+        }
+    }
+}
