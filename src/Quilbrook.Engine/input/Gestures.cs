@@ -56,7 +56,8 @@ public static class Gestures
 
     private static void End()
     {
-        Tell(dragging ? DragEnd : Tap, Now());
+        if (dragging || !Input.WasCancelled)
+            Tell(dragging ? DragEnd : Tap, Now());
         Tell(Up, Now());
     }
 

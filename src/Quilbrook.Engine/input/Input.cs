@@ -18,6 +18,7 @@ public static class Input
         Repeat,
         Wheel,
         Character,
+        Cancel,
     }
 
     /// <summary>The pointer, in screen pixels.</summary>
@@ -31,6 +32,9 @@ public static class Input
 
     /// <summary>True while events are fed but not yet seen by a frame.</summary>
     public static bool IsBusy => Waiting.Count > 0;
+
+    /// <summary>True when this frame's releases were not the player's doing, and so make no click.</summary>
+    public static bool WasCancelled { get; private set; }
 
     /// <summary>What was typed in this frame, in order.</summary>
     internal static List<Keystroke> Keystrokes => Strokes;
@@ -68,11 +72,7 @@ public static class Input
     }
 
     /// <summary>Lets go of everything, as when the window loses the focus.</summary>
-    public static void ReleaseAll()
-    {
-        foreach (var key in Enum.GetValues<Key>())
-            Release(key);
-    }
+    public static void ReleaseAll() => Waiting.Enqueue(new Event(Kind.Cancel, Key.MouseLeft));
 
     /// <summary>Takes in the waiting events. A key changes at most once a frame, so that no press goes unseen.</summary>
     internal static void Advance()
@@ -80,7 +80,7 @@ public static class Input
         var before = Pointer;
         Changed.Clear();
         Strokes.Clear();
-        Wheel = 0;
+        (Wheel, WasCancelled) = (0, false);
         while (Waiting.TryPeek(out var next) && !MustWait(next))
             Apply(Waiting.Dequeue());
         PointerDelta = Pointer - before;
@@ -106,6 +106,11 @@ public static class Input
                 break;
             case Kind.Wheel:
                 Wheel += next.Vector.Y;
+                break;
+            case Kind.Cancel:
+                Changed.UnionWith(Held);
+                Held.Clear();
+                WasCancelled = true;
                 break;
             case Kind.Release when Held.Remove(next.Key):
                 Changed.Add(next.Key);

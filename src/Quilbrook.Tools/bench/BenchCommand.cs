@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Diagnostics;
 
 namespace Quilbrook.Tools;
 
@@ -9,6 +10,25 @@ public readonly record struct Figure(string Name, double Value, string Unit);
 public abstract class Benchmark
 {
     public abstract IEnumerable<Figure> Measure();
+
+    /// <summary>The median time and the mean allocation of a frame, after as many frames to warm up.</summary>
+    protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120)
+    {
+        for (var i = 0; i < frames; i++)
+            frame();
+
+        var times = new double[frames];
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (ref var time in times.AsSpan())
+        {
+            var start = Stopwatch.GetTimestamp();
+            frame();
+            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        Array.Sort(times);
+        return (times[frames / 2], (double)allocated / frames);
+    }
 }
 
 internal sealed class BenchCommand : DevCommand

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
@@ -6,7 +5,6 @@ namespace Quilbrook.Tools;
 /// <summary>A battle's worth of drawing (12 running figures, a landscape and 500 particles) beside the bare reference.</summary>
 internal sealed class DrawingBenchmark : Benchmark
 {
-    private const int Frames = 120;
     private const float FrameTime = 1 / 60f;
 
     private static readonly string[] Models = ["knight", "goblin", "wolf", "knight", "slime", "bat"];
@@ -36,25 +34,6 @@ internal sealed class DrawingBenchmark : Benchmark
             World.Step(FrameTime);
             window.Draw();
         }
-    }
-
-    /// <summary>The median time and the mean allocation of a frame, after as many frames to warm up.</summary>
-    private static (double Milliseconds, double Bytes) Time(Action frame)
-    {
-        for (var i = 0; i < Frames; i++)
-            frame();
-
-        var times = new double[Frames];
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        foreach (ref var time in times.AsSpan())
-        {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        return (times[Frames / 2], (double)allocated / Frames);
     }
 
     private static Node SetStage()

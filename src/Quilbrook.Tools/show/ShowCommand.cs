@@ -77,6 +77,7 @@ internal sealed class ShowCommand : DevCommand
         if (path is null)
         {
             Log.ConsoleLevel = LogLevel.Info;
+            Log.Info($"Showing {parsed.GetValue(key)} until the window is closed.");
             window.Run();
             return 0;
         }

@@ -19,7 +19,7 @@ public sealed class RealWindowTests : EngineTest
         Assert.SkipUnless(OperatingSystem.IsLinux(), "xdotool needs X11.");
         Bake.MountAll();
         ComponentTypes.Register(typeof(KitGallery).Assembly);
-        Exhibit.Put("KitGallery");
+        Scenes.Load("KitGallery");
         StepFrames(2);
 
         display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp").StandardOutput.ReadLine();
@@ -61,7 +61,12 @@ public sealed class RealWindowTests : EngineTest
 
     private Process ShowGallery()
     {
-        var game = Start("dotnet", Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Tools/debug/Quilbrook.Tools.dll"), "show", "KitGallery");
+        var game = Start(
+            "dotnet",
+            Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Tools/debug/Quilbrook.Tools.dll"),
+            "show",
+            "KitGallery"
+        );
         game.OutputDataReceived += (_, line) => printed.Add(line.Data ?? "");
         game.ErrorDataReceived += (_, line) => printed.Add(line.Data ?? "");
         game.BeginOutputReadLine();

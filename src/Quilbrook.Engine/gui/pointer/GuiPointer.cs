@@ -116,7 +116,7 @@ public static class GuiPointer
             Gui.Guarded(static handler => handler.OnDragEnd(), dragger);
 
         Tell<IPressHandler>(pressed, static handler => handler.OnPress(false), evenDisabled: true);
-        if (!mayClick || hit != pressed || (hit is null && IsDrag(Input.Pointer - pressedAt)))
+        if (!mayClick || Input.WasCancelled || hit != pressed || (hit is null && IsDrag(Input.Pointer - pressedAt)))
             return;
 
         Tell<IClickHandler>(hit, static handler => handler.OnClick());

@@ -60,7 +60,8 @@ public class ControlTests : GuiTest
     [Fact]
     public void ASliderTakesStepsFromCodeAndFromThePointer()
     {
-        var slider = Show("""<Slider name="s" size="200 40" steps="5"><Sprite name="fill"/><Widget name="thumb"/></Slider>""").Get<Slider>()!;
+        var slider = Show("""<Slider name="s" size="200 40" steps="5"><Sprite name="fill"/><Widget name="thumb"/></Slider>""")
+            .Get<Slider>()!;
         slider.OnChange.Add(value => heard.Add($"{value}"));
         slider.Value = 0.3f;
         slider.Value = 0.26f;
@@ -110,7 +111,8 @@ public class ControlTests : GuiTest
     [Fact]
     public void ATweenFinishesOnALaterStepAndOnRealTime()
     {
-        var tween = Show("""<Widget><add.TweenAlpha from="1" to="0" duration="0.2" delay="0.1" enabled="false"/></Widget>""").Get<TweenAlpha>()!;
+        var tween = Show("""<Widget><add.TweenAlpha from="1" to="0" duration="0.2" delay="0.1" enabled="false"/></Widget>""")
+            .Get<TweenAlpha>()!;
         tween.OnFinished.Add(() => heard.Add($"{tween.Value}"));
         Clock.Scale = 0;
         tween.Restart();
@@ -135,7 +137,10 @@ public class ControlTests : GuiTest
             return;
         }
 
-        var modifier = stroke[0] == '+' ? Key.Shift : stroke[0] == '^' ? Key.Control : Key.Tab;
+        var modifier =
+            stroke[0] == '+' ? Key.Shift
+            : stroke[0] == '^' ? Key.Control
+            : Key.Tab;
         Input.Press(modifier);
         Input.Tap(Enum.Parse<Key>(name, ignoreCase: true));
         Input.Release(modifier);

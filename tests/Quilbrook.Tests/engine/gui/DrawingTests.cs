@@ -28,7 +28,10 @@ public class DrawingTests : GuiTest
         InlineContent.Mount(Art);
         Show(markup);
         list.Build();
-        var area = list.Vertices.ToArray().Chunk(3).Sum(t => Math.Abs((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
+        var area = list
+            .Vertices.ToArray()
+            .Chunk(3)
+            .Sum(t => Math.Abs((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
         Assert.Equal(expected, area, 0.5f);
     }
 
@@ -51,7 +54,7 @@ public class DrawingTests : GuiTest
     {
         Bake.MountAll();
         ComponentTypes.Register(typeof(KitGallery).Assembly);
-        Exhibit.Put("KitGallery");
+        Scenes.Load("KitGallery");
         Input.MoveTo(new Vector2(300, 300));
         Frames(10);
 
@@ -59,6 +62,17 @@ public class DrawingTests : GuiTest
         Frames(10);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
         Assert.InRange(list.Batches.Count, 1, 5);
+    }
+
+    [Theory]
+    [InlineData("""<Sprite sprite="nothing"/>""", "unknown sprite 'nothing'")]
+    [InlineData("""<Row background="nothing"/>""", "unknown sprite 'nothing'")]
+    [InlineData("""<Label text="No_Such_Key"/>""", "unknown text key 'No_Such_Key'")]
+    [InlineData("""<Label text="x10" script="Sprite"/>""", "a node can carry only one widget")]
+    public void TheCheckNamesWhatCannotBeDrawn(string markup, string fault)
+    {
+        InlineContent.Mount($"<Template key='Resources/T'>\n{markup}</Template>");
+        Assert.Equal([$"t.xml:2: {fault}"], new ContentCheck().CheckTrees().Faults.Lines);
     }
 
     private void Frames(int count)

@@ -10,14 +10,20 @@ public class LayoutTests : GuiTest
     [InlineData($"""<Row size="200 50">{Small}<Widget name="x" grow="2" height="10"/><Widget grow="1"/></Row>""", "-80 -5 40 5")]
     [InlineData($"""<Row size="200 50" justify="End" align="Start"><Widget name="x" size="20"/>{Small}</Row>""", "60 5 80 25")]
     [InlineData($"""<Row size="200 50" justify="Stretch">{Small}<Widget name="x" size="20"/>{Small}</Row>""", "-10 -10 10 10")]
-    [InlineData("""<Column width="100"><Widget size="20" active="false"/><Widget name="x" height="20" margin="10 0"/></Column>""", "-40 -10 40 10")]
+    [InlineData(
+        """<Column width="100"><Widget size="20" active="false"/><Widget name="x" height="20" margin="10 0"/></Column>""",
+        "-40 -10 40 10"
+    )]
     [InlineData("""<Column size="100"><Widget height="40"/><Widget name="x"><Widget height="500"/></Widget></Column>""", "-50 -50 50 10")]
     [InlineData($"""<Row size="100">{Small}<Node><Widget name="x" size="30"/></Node></Row>""", "-30 -15 0 15")]
     [InlineData("""<Widget size="100" padding="10"><Widget name="x" size="20" anchor="TopRight" offset="1 2"/></Widget>""", "21 22 41 42")]
     [InlineData("""<Widget name="x" anchor="FillBottom" height="20" maxWidth="300"/>""", "-150 -360 150 -340")]
     [InlineData("""<Widget name="x" size="20" x="100" pivot="BottomLeft"/>""", "100 0 120 20")]
-    [InlineData($"""<Grid width="70" gap="5">{Small}{Small}{Small}<Widget name="x"/></Grid>""", "-35 -22.5 -15 -22.5")]
-    [InlineData($"""<Grid cellWidth="30" cellHeight="30" maxPerLine="2" byColumns="true">{Small}{Small}<Widget name="x"/></Grid>""", "0 0 30 30")]
+    [InlineData($"""<Grid width="70" gap="5">{Small}{Small}{Small}<Widget name="x" height="20"/></Grid>""", "-35 -22.5 -15 -2.5")]
+    [InlineData(
+        $"""<Grid cellWidth="30" cellHeight="30" maxPerLine="2" byColumns="true">{Small}{Small}<Widget name="x"/></Grid>""",
+        "0 0 30 30"
+    )]
     [InlineData("""<Table width="100"><Widget height="10"/><Widget name="x" height="30"/></Table>""", "-50 -20 50 10")]
     public void PlacesChildren(string markup, string expected)
     {

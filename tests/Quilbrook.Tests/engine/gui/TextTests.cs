@@ -36,10 +36,10 @@ public class TextTests : GuiTest
     public void ALabelWrapsInAColumnAndShrinksInAFixedBox()
     {
         const string Text = "The quick brown fox jumps";
-        Show($"""<Column width="160"><Label name="wrapped" wrap="true" text="{Text}"/><Label name="shrunk" text="{Text}"/></Column>""");
+        Show($"""<Column width="180"><Label name="wrapped" wrap="true" text="{Text}"/><Label name="shrunk" text="{Text}"/></Column>""");
         var (wrapped, shrunk) = (Named<Label>("wrapped"), Named<Label>("shrunk"));
         Assert.Equal((20, 52), (wrapped.PrintedFontSize, MathF.Round(wrapped.Height)));
-        Assert.InRange(shrunk.PrintedSize.X, 140, 160);
+        Assert.InRange(shrunk.PrintedSize.X, 160, 180);
     }
 
     [Fact]
