@@ -40,8 +40,12 @@ internal readonly struct LayoutItem(Node node)
         }
 
         var room = slot.Inset(Widget.Margin);
-        var width = Widget.FitWidth(fillWidth ? room.Width : Math.Min(Widget.Measure(room.Width).X, room.Width));
-        var height = Widget.FitHeight(fillHeight ? room.Height : Math.Min(Widget.Measure(width).Y, room.Height));
+        var width = fillWidth
+            ? Filling(room.Width, Widget.OwnSize.X, Widget.MaxWidth)
+            : Widget.FitWidth(Math.Min(Widget.Measure(room.Width).X, room.Width));
+        var height = fillHeight
+            ? Filling(room.Height, Widget.OwnSize.Y, Widget.MaxHeight)
+            : Widget.FitHeight(Math.Min(Widget.Measure(width).Y, room.Height));
         Widget.Arrange(new Vector2(width, height));
         Widget.MoveTo(room.Place(new Vector2(width, height), fraction));
     }
@@ -63,6 +67,9 @@ internal readonly struct LayoutItem(Node node)
 
     /// <summary>Centres it in a grid's cell, which it fills where it has no size of its own.</summary>
     public void PlaceInCell(Box cell) => Place(cell, Middle, true, true);
+
+    // A least size counts in measuring, but gives way here: a squeezed widget is better than two that overlap.
+    private static float Filling(float room, float own, float most) => own > 0 ? own : Maths.Clamp(room, 0, most);
 
     private bool WrapsWidget()
     {
