@@ -3,13 +3,11 @@ namespace Quilbrook.App;
 /// <summary>A short text that shows for a moment. Notices opened in quick succession stack upwards.</summary>
 public partial class NNotice : NGuiBase
 {
-    private const int ExtraLineHeight = 32;
-
     /// <summary>Notices opened since the bottom one went, which is the place of the next.</summary>
     public static int NoticeCount;
     public static int NoticeHeight;
 
-    public required Sprite spNotice;
+    public required Widget spNotice;
     public required Label m_Text;
 
     /// <summary>Real seconds to stay open.</summary>
@@ -48,8 +46,6 @@ public partial class NNotice : NGuiBase
         else if (NSession.sm_Session is { } session)
             session.StartRoutine(session.OpenNoticeCo(txNotice, waitTime));
     }
-
-    protected override void OnStart() => spNotice.Height += ExtraLineHeight * NOTICE.Count('\n');
 
     protected override void OnFrame()
     {

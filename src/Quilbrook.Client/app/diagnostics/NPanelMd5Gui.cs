@@ -1,0 +1,21 @@
+namespace Quilbrook.App;
+
+/// <summary>Shows the digest of each data file, so that staff can tell which data a device holds.</summary>
+public partial class NPanelMd5Gui : NGuiBase
+{
+    public const string Key = "bundle/gui/etc/NPanelMd5Gui.prefab";
+
+    public Label[] m_TxMD5List = [];
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateMd5Gui();
+    }
+
+    public void UpdateMd5Gui()
+    {
+        foreach (var (label, digest) in m_TxMD5List.Zip(NDataManager.sm_Instance?.GetXmlMd5List() ?? []))
+            label.Text = digest;
+    }
+}

@@ -1,6 +1,0 @@
-namespace Quilbrook.App;
-
-public partial class NTopMenuWealthInfo : Component
-{
-    public WealthType MainWealthType { get; set; }
-}

@@ -1,0 +1,121 @@
+using System.Reflection;
+using static GameLoad.CachingType;
+
+namespace Quilbrook.Assets;
+
+/// <summary>Marks the method of <see cref="NLoadingManager"/> that lists what battles of these modes need. It takes the stage's row.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+internal sealed class LoadsBattleAttribute(params NGameMode[] modes) : Attribute
+{
+    public NGameMode[] Modes => modes;
+}
+
+/// <summary>The scene before every battle: it works out what the battle needs. Each mode adds its own step, in its own folder.</summary>
+public partial class NLoadingManager : NLoadingBase
+{
+    private const string GameClearKey = "bundle/gui/ingame/NPanelBattleGameClearGuiPreFab.prefab";
+
+    private static readonly Dictionary<NGameMode, MethodInfo> ModeSteps = typeof(NLoadingManager)
+        .GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
+        .SelectMany(step => step.GetCustomAttribute<LoadsBattleAttribute>()?.Modes ?? [], (step, mode) => (mode, step))
+        .ToDictionary();
+
+    public static new NLoadingManager? sm_Instance => Current<NLoadingManager>.Instance;
+
+    protected static NTryGameData? Attempt => NStageInstance.sm_Instance?.tryGameData;
+
+    private static string RewardDirectKey =>
+        NConfigManager.SimpleReward ? "bundle/gui/ingame/NPanelSimpleRewardDirectGui.prefab" : "bundle/gui/ingame/NPanelRewardDirectGui.prefab";
+
+    protected override void OnStart()
+    {
+        NSession.sm_Session?.CurrentStage = NSceneStage.SceneStage_GameLoading;
+        if (NRepeatGameInven.sm_Instance is { BatteryMode: true })
+            NBatteryModeGui.Open(true);
+        base.OnStart();
+    }
+
+    public override void RegistLoad()
+    {
+        base.RegistLoad();
+        if (Attempt is not { m_TryStageData: { } stage } attempt)
+        {
+            // There is no battle to go to, and staying would strand the player.
+            NSession.sm_Session?.m_ToSubSceneStage = NSceneStage.SceneStage_Lobby;
+            LoadToSceneStage(NSceneStage.SceneStage_LobbyLoading);
+            return;
+        }
+        RegistPrizeHeroes(attempt);
+        MyDeckRegist(stage);
+        AddDownloadTag(stage.GetLoadType(attempt.m_RandStageIdx));
+        if (NUserInstance.sm_Instance?.IsForceTutorial() == true)
+            AddLoadTag("Tutorial");
+        NSession.sm_Session?.ClearRandTroop();
+        if (stage.ExistPlayerClass(NConstantsCS.Troops.Mob_Class_Boss))
+            AddPreload("bundle/gui/ingame/NPanelBossAppearGuiPreFab.prefab");
+        if (ModeSteps.TryGetValue(stage.m_GameMode, out var step))
+            step.Invoke(this, BindingFlags.DoNotWrapExceptions, null, [stage], null);
+        else
+            WaveRegist(stage);
+        foreach (var path in NUserInstance.sm_Instance?.GetTutorialPathList() ?? [])
+            AddPreload(path, textureLoad: true);
+        StartDownloadAndLoad();
+    }
+
+    public override void OnNotify_OnLoadBundle()
+    {
+        NSession.sm_Session?.m_ToSubSceneStage = NSceneStage.SceneStage_Game;
+        LeaveFor(NSceneStage.SceneStage_Game);
+    }
+
+    /// <summary>Lists the player's side: the deck, the heroes that the stage lends, and a hired mercenary.</summary>
+    public virtual void MyDeckRegist(NStageData? stageData)
+    {
+        foreach (var hero in DeckOf(stageData?.GetDeckTroopType() ?? TroopType.Troop_Base))
+            RegistFighter(hero, BattleModelOf(hero), hero.IsSuccessor);
+        foreach (var row in HeroRows(stageData?.m_OverrideDeckIdxList.Select(lent => lent.m_CardIndex)))
+            RegistPooledRow(row);
+        if (
+            stageData?.m_GameMode is NGameMode.Adventure or NGameMode.Raid or NGameMode.Event_Raid
+            && NMercenaryInven.sm_Instance is { IsEffectiveHire: true, m_HireInfo.card: { } mercenary }
+        )
+        {
+            RegistFighter(mercenary, PlainModelOf(mercenary), mercenary.IsSuccessor);
+            AddPooling("bundle/shape/effect/sceneEff/fxSpawnMercenary.prefab");
+        }
+    }
+
+    /// <summary>Lists the effects that show what the enemies drop.</summary>
+    public void LoadRewardViewDirect()
+    {
+        if (Attempt?.m_DropInfo is not { } drops)
+            return;
+        if (drops.m_DropGold)
+            Preload(UseKeep, "bundle/shape/effect/sceneEff/fx_reward_gold_chestBox.prefab");
+        if (drops.m_DropCardList is [_, ..])
+            Preload(UseKeep, "bundle/shape/effect/sceneEff/NCardEffectPreFab.prefab");
+        if (drops.m_DropItemList is [_, ..])
+            Preload(UseKeep, "bundle/shape/effect/sceneEff/fx_reward_item_chestBox.prefab");
+    }
+
+    private static NCardInstance[] DeckOf(TroopType type) =>
+        NCardTroopInven.sm_Instance is not { } troops ? []
+        : type == TroopType.Troop_Base ? troops.m_TroopDic.GetDeckCardArray(type, troops.SelectedTroopsNo)
+        : troops.m_TroopDic.GetDeckCardArray(type);
+
+    private static IEnumerable<NCardData> HeroRows(IEnumerable<int>? indexes) =>
+        indexes?.Select(index => NDataManager.sm_Instance?.FindCardData(index)).OfType<NCardData>() ?? [];
+
+    /// <summary>Lists the heroes that this battle gives away. The attempt's reward list is used up by this.</summary>
+    private void RegistPrizeHeroes(NTryGameData attempt)
+    {
+        foreach (var row in HeroRows(attempt.m_RewardCardIndexList?.Select(index => (int)index)))
+            AddModelTag(row.GetModelPath(false, false));
+        attempt.m_RewardCardIndexList = null;
+        foreach (var model in HeroRows(attempt.m_DropInfo.m_DropCardList?.Where(index => index > 0)).Select(row => row.GetModelPath(false, false)))
+        {
+            AddModelTag(model);
+            AddPreload(model, textureLoad: true);
+        }
+    }
+}

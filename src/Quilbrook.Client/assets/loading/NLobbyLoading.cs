@@ -1,0 +1,101 @@
+using static GameLoad.CachingType;
+
+namespace Quilbrook.Assets;
+
+/// <summary>The scene after the title and after every battle. It readies the lobby's screens and goes on to the session's sub-stage.</summary>
+public partial class NLobbyLoading : NLoadingBase
+{
+    private const int RepresentativeRewards = 4;
+
+    /// <summary>The attendance dialog shows its heroes only to players past this tutorial step.</summary>
+    private const int LastTutorialWithoutAttendance = 36;
+
+    public static new NLobbyLoading? sm_Instance => Current<NLobbyLoading>.Instance;
+
+    /// <summary>Set by the title: the next lobby loading drops unused cached assets.</summary>
+    public static bool IsCleanUpUnUsedResource { get; set; }
+
+    protected override void OnStart()
+    {
+        NSession.sm_Session?.CurrentStage = NSceneStage.SceneStage_LobbyLoading;
+        base.OnStart();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        IsCleanUpUnUsedResource = false;
+    }
+
+    public override bool CleanUpUnUsedResource() => IsCleanUpUnUsedResource;
+
+    public override void OnNotify_OnLoadBundle() => LeaveFor(NSession.sm_Session?.m_ToSubSceneStage ?? NSceneStage.SceneStage_None);
+
+    public override void RegistLoad()
+    {
+        base.RegistLoad();
+        if (NUserInstance.sm_Instance is { } user)
+        {
+            AddDownloadTag($"sceneLobbyLv{NDataManager.GetGuildLevel(0)}");
+            AddLoadTag("Tutorial");
+            RegistAttendance(user);
+        }
+        RegistDecks();
+        RegistScreens();
+        StartDownloadAndLoad();
+    }
+
+    private static List<string> AttendanceHeroModels() =>
+        [.. Enumerable.Range(0, RepresentativeRewards).Select(index => NAttendanceDlg.GetRepresentativeGoods(index, out var hero, out _) ? hero?.GetModelPath(false, false) : null).OfType<string>()];
+
+    private void RegistAttendance(NUserInstance user)
+    {
+        if (user.FindAttendence(NAttendanceType.Default) is { net: { } record } attendance)
+        {
+            if (user.GetLastTutorialIndex() > LastTutorialWithoutAttendance && attendance.NeedAttendenceCheck())
+            {
+                NAttendanceDlg.ReprefixReward();
+                AttendanceHeroModels().ForEach(AddModelTag);
+            }
+            if (!record.TodayRewarded)
+                AddPreload("bundle/gui/achievement/NAttendanceDlgPrefab.prefab");
+        }
+        AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
+    }
+
+    /// <summary>Opens the bundles of the deck that has just fought, and preloads the one that stands in the lobby.</summary>
+    private void RegistDecks()
+    {
+        if (NCardTroopInven.sm_Instance is not { } troops || NSession.sm_Session is not { } session)
+            return;
+        foreach (var hero in troops.m_TroopDic.GetDeckCardArray(session.GetPreStageTroopType(0), troops.SelectedTroopsNo))
+            AddModelTag(BattleModelOf(hero));
+        foreach (var hero in troops.m_TroopDic.GetDeckCardArray(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck))
+        {
+            if (hero.CardData is null)
+                Log.Info($"NLobbyLoading::OnPre_Load index: {hero.m_CardIndex}find failed.");
+            else
+                AddPreload(BattleModelOf(hero), textureLoad: true, destroy_type: UseKeep);
+        }
+    }
+
+    private void RegistScreens()
+    {
+        Preload(
+            Immortality,
+            "bundle/gui/hero/NSceneHeroRootGuiV3PreFab.prefab",
+            "bundle/gui/hero/NHeroDeckInvenMatGuiPrefab.prefab",
+            "bundle/gui/hero/NHeroDeckInvenGuiPrefab.prefab",
+            "bundle/gui/lobby/NSceneLobbyRootGuiPreFab.prefab",
+            "bundle/gui/adventure/NSceneAdventureRootGuiPreFab.prefab",
+            "bundle/gui/adventure/NStartAdventureGameDlgPreFab_Global.prefab",
+            "bundle/gui/post/NPostBoxPrefab.prefab",
+            NUserInstance.IsLockContent(NPolicyLockContent.NPolicyLockContent_AdvSchoolV2) ? "bundle/gui/achievement/NPanelAdvSchoolDlgPrefab.prefab" : "bundle/gui/achievement/NPanelAdvSchoolDlgPrefabV2.prefab",
+            "bundle/gui/achievement/NAchievementDlgPrefab.prefab"
+        );
+        if (NUserInstance.sm_Instance?.m_Invade_history is null)
+            return;
+        AddPreload("bundle/gui/invade/NPanelInvadeNotifyPopup.prefab");
+        AddPreload("bundle/shape/effect/sceneEff/fx_bg_lobbylv1.prefab", textureLoad: true);
+    }
+}
