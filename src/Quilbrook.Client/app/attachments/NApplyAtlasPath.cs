@@ -40,6 +40,9 @@ public partial class NSetAtlasSprite : Component
     public void Set()
     {
         if (m_AtalsID >= 1 && Node.Get<Sprite>() is { } sprite)
-            (sprite.Atlas, sprite.SpriteName) = (NApplyAtlasPath.LoadAtlas(NDataManager.sm_Instance?.FindStringDataMap(m_AtalsID)), m_SpriteName);
+            (sprite.Atlas, sprite.SpriteName) = (
+                NApplyAtlasPath.LoadAtlas(NDataManager.sm_Instance?.FindStringDataMap(m_AtalsID)),
+                m_SpriteName
+            );
     }
 }

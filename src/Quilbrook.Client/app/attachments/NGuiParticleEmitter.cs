@@ -18,7 +18,8 @@ public partial class NGuiParticleEmitter : Component
     /// <summary>Four bounds, not a size: the width is the highest x and the height the highest y.</summary>
     public Rect m_RandomRect;
 
-    protected override void OnStart() => StartRoutine(Emit(m_IsRandomCount && m_ParticleMax > 1 ? Rng.Range(1, m_ParticleMax) : m_ParticleMax));
+    protected override void OnStart() =>
+        StartRoutine(Emit(m_IsRandomCount && m_ParticleMax > 1 ? Rng.Range(1, m_ParticleMax) : m_ParticleMax));
 
     private static float Between(float low, float high, float otherwise) => low < high ? Rng.Range(low, high) : otherwise;
 
@@ -29,7 +30,11 @@ public partial class NGuiParticleEmitter : Component
         for (var i = 0; i < count && m_Prefabs is not []; i++)
         {
             var template = m_Prefabs[m_IsRandomParticle ? Rng.Range(0, m_Prefabs.Length - 1) : i % m_Prefabs.Length];
-            NGuiBase.AddChild(Node, template).LocalPosition = new Vector3(Between(m_RandomRect.X, m_RandomRect.Width, 0), Between(m_RandomRect.Y, m_RandomRect.Height, 0), 0);
+            NGuiBase.AddChild(Node, template).LocalPosition = new Vector3(
+                Between(m_RandomRect.X, m_RandomRect.Width, 0),
+                Between(m_RandomRect.Y, m_RandomRect.Height, 0),
+                0
+            );
             var shortest = Math.Max(m_DelayTimeMin, 0);
             if (Between(shortest, m_DelayTimeMax, shortest) is > 0 and var pause)
                 yield return Wait.Seconds(pause);

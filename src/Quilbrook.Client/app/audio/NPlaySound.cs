@@ -3,7 +3,17 @@ namespace Quilbrook.App;
 /// <summary>Plays one of several clips, or one of several voice files in the player's language, when something happens to its node.</summary>
 public partial class NPlaySound : Component, IClickHandler, IHoverHandler, IPressHandler
 {
-    public enum Trigger { OnClick, OnMouseOver, OnMouseOut, OnPress, OnRelease, Custom, Start, Enable }
+    public enum Trigger
+    {
+        OnClick,
+        OnMouseOver,
+        OnMouseOut,
+        OnPress,
+        OnRelease,
+        Custom,
+        Start,
+        Enable,
+    }
 
     public Trigger trigger;
 
@@ -35,7 +45,8 @@ public partial class NPlaySound : Component, IClickHandler, IHoverHandler, IPres
     public bool canPlay => Enabled && Node.Get<Button>() is not { Enabled: false };
 
     /// <summary>At the highest battle speed an ultimate's sounds would only pile up.</summary>
-    private static bool IsHushed => NGameManager.sm_Instance is { m_HiperAccelerationTime: > 0 } battle && battle.IsUltimatePlaying(null);
+    private static bool IsHushed =>
+        NGameManager.sm_GameManager is { m_HiperAccelerationTime: > 0 } battle && battle.IsUltimatePlaying(null);
 
     public void PlaySound() => PlaySound(GetAudioClupRandom(), Vector3.Zero, pitch);
 

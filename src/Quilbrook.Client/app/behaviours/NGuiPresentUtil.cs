@@ -10,9 +10,11 @@ public partial class NGuiPresentUtil : Component
     /// <summary>Spawn under this node instead of beside it.</summary>
     public bool m_ChildSpawnGui;
 
-    public void EnableTweenAlpha(int idx, float duration, float delay, float from, float to) => Play(m_GuiAlphaList.ElementAtOrDefault(idx), duration, delay, from, to);
+    public void EnableTweenAlpha(int idx, float duration, float delay, float from, float to) =>
+        Play(m_GuiAlphaList.ElementAtOrDefault(idx), duration, delay, from, to);
 
-    public void EnableTweenPosition(int idx, float duration, float delay, Vector3 from, Vector3 to) => Play(m_GuiPosList.ElementAtOrDefault(idx), duration, delay, from, to);
+    public void EnableTweenPosition(int idx, float duration, float delay, Vector3 from, Vector3 to) =>
+        Play(m_GuiPosList.ElementAtOrDefault(idx), duration, delay, from, to);
 
     public bool IsEndTweenAlpha(int idx) => m_GuiAlphaList.ElementAtOrDefault(idx) is { Enabled: false };
 

@@ -33,7 +33,7 @@ public partial class NSpawnGui : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        if (NGameManager.sm_Instance?.PushDialog(AssetLoader.LoadAsset<Template>(m_GuiPath)) is not { } piece)
+        if (NGameManager.sm_GameManager?.PushDialog(AssetLoader.LoadAsset<Template>(m_GuiPath)) is not { } piece)
             return;
         piece.Get<NGuiAttachment>()?.m_AttachObj = Node;
         piece.GetInChildren<Label>()?.Text = NUtil.Localize(m_String);

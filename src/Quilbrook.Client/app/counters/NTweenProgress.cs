@@ -43,7 +43,10 @@ public partial class NTweenProgress : Component
     {
         if (m_Slider is null || m_From >= m_Max || (m_From, m_CurPos) == (m_To, m_ToPos))
             return;
-        var goal = m_From == m_To ? m_ToPos : m_From < m_To ? 1 : 0;
+        var goal =
+            m_From == m_To ? m_ToPos
+            : m_From < m_To ? 1
+            : 0;
         m_CurPos = Maths.MoveTowards(m_CurPos, goal, m_SliderSpeed * Clock.Delta);
         if (m_From != m_To && m_CurPos == goal)
             EnterLevel(m_From + Math.Sign(m_To - m_From), 1 - goal);

@@ -43,6 +43,13 @@ public partial class GameDebug : Component
 
     public sealed record GameLog(GameLog.Type m_Type, string m_Message)
     {
-        public enum Type { None, Log, Warring, Error, Max }
+        public enum Type
+        {
+            None,
+            Log,
+            Warring,
+            Error,
+            Max,
+        }
     }
 }

@@ -11,5 +11,9 @@ public partial class NMobileBloom : CameraEffect
     public bool m_ExtraBlurry;
 
     public override void Contribute(ref PictureFinish finish) =>
-        (finish.Bloom, finish.BloomThreshold, finish.BloomWidth) = (m_Intensity, m_Threshhold, m_BlurWidth * (m_ExtraBlurry ? MathF.Sqrt(2) : 1));
+        (finish.Bloom, finish.BloomThreshold, finish.BloomWidth) = (
+            m_Intensity,
+            m_Threshhold,
+            m_BlurWidth * (m_ExtraBlurry ? MathF.Sqrt(2) : 1)
+        );
 }

@@ -12,7 +12,8 @@ public partial class NSpriteTweenAlpha : Component
     private List<Renderer> m_RendererList = [];
     private float m_StartTime;
 
-    protected override void OnStart() => (m_RendererList, m_StartTime) = (m_Recursive ? Node.GetAllInChildren<Renderer>() : Node.GetAll<Renderer>(), Clock.Time);
+    protected override void OnStart() =>
+        (m_RendererList, m_StartTime) = (m_Recursive ? Node.GetAllInChildren<Renderer>() : Node.GetAll<Renderer>(), Clock.Time);
 
     protected override void OnFrame()
     {

@@ -125,5 +125,5 @@ public partial class NManagerBase
 
     private static bool LeavesThroughLoading(NSceneStage stage) =>
         stage is SceneStage_Game or SceneStage_GameView
-        || (stage == SceneStage_CutScene && NStageInstance.sm_Instance?.TryGameData is { m_TryStageData: null });
+        || (stage == SceneStage_CutScene && NStageInstance.sm_Instance?.TryGameData.m_TryGameState == NTryGameState.TryGameState_None);
 }

@@ -20,7 +20,8 @@ public abstract partial class NTimeViewGui : Component
     public abstract void SetTimeData();
 
     public virtual void UpdateTime() =>
-        m_lbTimer?.Text = Remaind is var left && left > TimeSpan.MinValue ? $"{(long)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}" : "";
+        m_lbTimer?.Text =
+            Remaind is var left && left > TimeSpan.MinValue ? $"{(long)left.TotalHours:D2}:{left.Minutes:D2}:{left.Seconds:D2}" : "";
 
     public void RefreshTimeData()
     {

@@ -51,7 +51,11 @@ public partial class NTopMenuWealthInfo : Component
     protected override void OnStart()
     {
         m_txTimer?.Text = "";
-        if (m_SkipStartUpdate || m_MainWealthType is not (WealthType.Crystal or WealthType.Dagger) || NUserInstance.sm_Instance?.GetWealthInfo(m_MainWealthType) is not { } wealth)
+        if (
+            m_SkipStartUpdate
+            || m_MainWealthType is not (WealthType.Crystal or WealthType.Dagger)
+            || NUserInstance.sm_Instance?.GetWealthInfo(m_MainWealthType) is not { } wealth
+        )
             return;
         wealth.Update_RemainedTime(NSession.TimeNow);
         UpdateWealtInfo();
@@ -74,8 +78,14 @@ public partial class NTopMenuWealthInfo : Component
             WealthType.LightKey => Capped(user.TowerKey, LIGHTKEY_CHARGE_CNT, NUtil.RemindTimeByDay(1)),
             WealthType.Skull => Capped(user.SkulStamina, SKULL_CNT_MAX, NUtil.RemindTimeByDay(1)),
             WealthType.Stone => Capped(user.Daily, DAILY_CNT_MAX, NUtil.RemindTimeByDay(1)),
-            WealthType.RaidCoupon => Capped(NRaidInven.sm_Instance?.m_RiadCoupon ?? 0, COUPON_CNT_MAX, NRaidInven.sm_Instance?.CouponRemaindTime() ?? TimeSpan.MinValue),
-            _ => user.GetWealthInfo(m_MainWealthType) is { IsReady: true } wealth ? (wealth.DisplayCount, wealth.DisplayTime is "" ? null : wealth.DisplayTime) : Unknown,
+            WealthType.RaidCoupon => Capped(
+                NRaidInven.sm_Instance?.m_RiadCoupon ?? 0,
+                COUPON_CNT_MAX,
+                NRaidInven.sm_Instance?.CouponRemaindTime() ?? TimeSpan.MinValue
+            ),
+            _ => user.GetWealthInfo(m_MainWealthType) is { IsReady: true } wealth
+                ? (wealth.DisplayCount, wealth.DisplayTime is "" ? null : wealth.DisplayTime)
+                : Unknown,
         };
 
     private static (string, string?) Capped(long count, long cap, TimeSpan untilRefill) =>

@@ -3,7 +3,13 @@ namespace Quilbrook.App;
 /// <summary>Counts down to a recurring moment of the server's clock.</summary>
 public partial class NUTCTimerGui : Component
 {
-    public enum NTimeType { AddDay, NextDayOfTheWeek, AddMonth, Custom }
+    public enum NTimeType
+    {
+        AddDay,
+        NextDayOfTheWeek,
+        AddMonth,
+        Custom,
+    }
 
     private const double DAY_TOTAL_MIN = 1440;
     private const double WEEK_TOTAL_MIN = 10080;
@@ -38,7 +44,10 @@ public partial class NUTCTimerGui : Component
         {
             NTimeType.AddDay => (NUtil.RemindTimeByDay(m_Day, m_Hour, m_Min, m_Sec), DAY_TOTAL_MIN),
             NTimeType.NextDayOfTheWeek => (NUtil.RemindTimeByDayOfWeek(m_DayOfWeek, m_Hour, m_Min, m_Sec), WEEK_TOTAL_MIN),
-            NTimeType.AddMonth => (NUtil.RemindTimeByMonths(m_Month, Math.Min(m_Day, DaysOf(now.AddMonths(m_Month))), m_Hour, m_Min, m_Sec), DaysOf(now) * DAY_TOTAL_MIN),
+            NTimeType.AddMonth => (
+                NUtil.RemindTimeByMonths(m_Month, Math.Min(m_Day, DaysOf(now.AddMonths(m_Month))), m_Hour, m_Min, m_Sec),
+                DaysOf(now) * DAY_TOTAL_MIN
+            ),
             _ => (TargetTime > now ? TargetTime - now : TimeSpan.MinValue, m_TargetMaxTime),
         };
         m_lbRemaindTime?.Text = NUtil.Localize("Format_Remaind", NEncoder.TimeToString(left));

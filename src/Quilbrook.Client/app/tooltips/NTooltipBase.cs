@@ -31,8 +31,16 @@ public abstract class NTooltipBase<TTooltip> : Component
     {
         CloseToolTip();
         // Both classes use the same templates, which are only a box and a label; the opener adds its own class.
-        NManagerBase.sm_BaseInstance?.PushDialog(path)?.Add<TTooltip>(tooltip =>
-            (tooltip.strTooltip, tooltip.mEventRoot, tooltip.toolTipOffset, tooltip.mTouchDownEvent) = (txToolTip, eventRoot, toolTipOffset, touchDown));
+        NManagerBase
+            .sm_BaseInstance?.PushDialog(path)
+            ?.Add<TTooltip>(tooltip =>
+                (tooltip.strTooltip, tooltip.mEventRoot, tooltip.toolTipOffset, tooltip.mTouchDownEvent) = (
+                    txToolTip,
+                    eventRoot,
+                    toolTipOffset,
+                    touchDown
+                )
+            );
     }
 
     public static void CloseToolTip() => Dialogs.Dismiss<TTooltip>();

@@ -7,10 +7,49 @@ namespace Quilbrook.Assets;
 public partial class NLoadingManager
 {
     /// <summary>Buffs whose value is the index of a hero that they bring in.</summary>
-    private static readonly NBuffType[] HeroBuffs = [Polymorph, MakeAgo, ArmorOfGod, SaberTiger, ShadowMarker, SummonIfrit, ConnectIfrit, IllusionKnight, GodOfWar, Amazonsk01, AncientMedusa, FantasyVision, IR_SkillAttZombie];
+    private static readonly NBuffType[] HeroBuffs =
+    [
+        Polymorph,
+        MakeAgo,
+        ArmorOfGod,
+        SaberTiger,
+        ShadowMarker,
+        SummonIfrit,
+        ConnectIfrit,
+        IllusionKnight,
+        GodOfWar,
+        Amazonsk01,
+        AncientMedusa,
+        FantasyVision,
+        IR_SkillAttZombie,
+    ];
 
     /// <summary>Buffs whose value is the index of another buff.</summary>
-    private static readonly NBuffType[] ChainBuffs = [GroundStrike, KickMarker, LightShield, HorizonOfVoid, StarNest, SteelShock, ShadowTent, IceMark, SoulSprint, HighnoteOfThrill, ExtremeColumn, EntranceToUnderworld, HorrorKnight, HailArrow, GeneralParalysis, ChloeSkill3, RPS, SivrelSkill2, SkullknightSkill2, HoldingBreath, MollySkill01, EllaPotential];
+    private static readonly NBuffType[] ChainBuffs =
+    [
+        GroundStrike,
+        KickMarker,
+        LightShield,
+        HorizonOfVoid,
+        StarNest,
+        SteelShock,
+        ShadowTent,
+        IceMark,
+        SoulSprint,
+        HighnoteOfThrill,
+        ExtremeColumn,
+        EntranceToUnderworld,
+        HorrorKnight,
+        HailArrow,
+        GeneralParalysis,
+        ChloeSkill3,
+        RPS,
+        SivrelSkill2,
+        SkullknightSkill2,
+        HoldingBreath,
+        MollySkill01,
+        EllaPotential,
+    ];
 
     /// <summary>A summoned hero may summon its summoner, so each one's skills are listed only once.</summary>
     private readonly HashSet<NCardData> m_SkillsListed = [];
@@ -45,7 +84,14 @@ public partial class NLoadingManager
             AddBuffEffects(buff, destroy_type, loading_type);
             AddSkillBuffModel(buff, destroy_type, loading_type);
         }
-        foreach (var effect in new[] { skillData.m_ProjectileData?.m_ProjectilePrefab, skillData.m_ExplosionData?.m_ExplosionPrefab, skillData.m_ExpFlashData?.m_ExplosionPrefab })
+        foreach (
+            var effect in new[]
+            {
+                skillData.m_ProjectileData?.m_ProjectilePrefab,
+                skillData.m_ExplosionData?.m_ExplosionPrefab,
+                skillData.m_ExpFlashData?.m_ExplosionPrefab,
+            }
+        )
             AddPreload(effect, true, true, destroy_type, loading_type);
     }
 
@@ -82,7 +128,8 @@ public partial class NLoadingManager
     }
 
     /// <summary>Lists a leader as the result screen shows it: the display model, without skills.</summary>
-    private void RegistLeader(NCardInstance? leader) => RegistCardSkill(leader?.CardData, loadSkill: false, isGameModel: false, leader?.IsSuccessor ?? false);
+    private void RegistLeader(NCardInstance? leader) =>
+        RegistCardSkill(leader?.CardData, loadSkill: false, isGameModel: false, leader?.IsSuccessor ?? false);
 
     /// <summary>Lists the player's leader and another player's deck in its costumes.</summary>
     private void RegistCostumedOpponents(NTroopDic troops, TroopType deck)

@@ -22,10 +22,12 @@ public partial class NLoadingManager : NLoadingBase
 
     public static new NLoadingManager? sm_Instance => Current<NLoadingManager>.Instance;
 
-    protected static NTryGameData? Attempt => NStageInstance.sm_Instance?.tryGameData;
+    protected static NTryGameData? Attempt => NStageInstance.sm_Instance?.TryGameData;
 
     private static string RewardDirectKey =>
-        NConfigManager.SimpleReward ? "bundle/gui/ingame/NPanelSimpleRewardDirectGui.prefab" : "bundle/gui/ingame/NPanelRewardDirectGui.prefab";
+        NConfigManager.SimpleReward
+            ? "bundle/gui/ingame/NPanelSimpleRewardDirectGui.prefab"
+            : "bundle/gui/ingame/NPanelRewardDirectGui.prefab";
 
     protected override void OnStart()
     {
@@ -112,7 +114,10 @@ public partial class NLoadingManager : NLoadingBase
         foreach (var row in HeroRows(attempt.m_RewardCardIndexList?.Select(index => (int)index)))
             AddModelTag(row.GetModelPath(false, false));
         attempt.m_RewardCardIndexList = null;
-        foreach (var model in HeroRows(attempt.m_DropInfo.m_DropCardList?.Where(index => index > 0)).Select(row => row.GetModelPath(false, false)))
+        foreach (
+            var model in HeroRows(attempt.m_DropInfo.m_DropCardList?.Where(index => index > 0))
+                .Select(row => row.GetModelPath(false, false))
+        )
         {
             AddModelTag(model);
             AddPreload(model, textureLoad: true);

@@ -46,11 +46,18 @@ public partial class NLobbyLoading : NLoadingBase
     }
 
     private static List<string> AttendanceHeroModels() =>
-        [.. Enumerable.Range(0, RepresentativeRewards).Select(index => NAttendanceDlg.GetRepresentativeGoods(index, out var hero, out _) ? hero?.GetModelPath(false, false) : null).OfType<string>()];
+        [
+            .. Enumerable
+                .Range(0, RepresentativeRewards)
+                .Select(index =>
+                    NAttendanceDlg.GetRepresentativeGoods(index, out var hero, out _) ? hero?.GetModelPath(false, false) : null
+                )
+                .OfType<string>(),
+        ];
 
     private void RegistAttendance(NUserInstance user)
     {
-        if (user.FindAttendence(NAttendanceType.Default) is { net: { } record } attendance)
+        if (user.FindAttendence(NAttendanceData.NAttendanceType.Default) is { net: { } record } attendance)
         {
             if (user.GetLastTutorialIndex() > LastTutorialWithoutAttendance && attendance.NeedAttendenceCheck())
             {
@@ -90,7 +97,9 @@ public partial class NLobbyLoading : NLoadingBase
             "bundle/gui/adventure/NSceneAdventureRootGuiPreFab.prefab",
             "bundle/gui/adventure/NStartAdventureGameDlgPreFab_Global.prefab",
             "bundle/gui/post/NPostBoxPrefab.prefab",
-            NUserInstance.IsLockContent(NPolicyLockContent.NPolicyLockContent_AdvSchoolV2) ? "bundle/gui/achievement/NPanelAdvSchoolDlgPrefab.prefab" : "bundle/gui/achievement/NPanelAdvSchoolDlgPrefabV2.prefab",
+            NUserInstance.IsLockContent(NPolicyLockContent.AdvSchoolV2)
+                ? "bundle/gui/achievement/NPanelAdvSchoolDlgPrefab.prefab"
+                : "bundle/gui/achievement/NPanelAdvSchoolDlgPrefabV2.prefab",
             "bundle/gui/achievement/NAchievementDlgPrefab.prefab"
         );
         if (NUserInstance.sm_Instance?.m_Invade_history is null)

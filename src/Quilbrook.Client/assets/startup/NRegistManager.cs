@@ -59,9 +59,13 @@ public partial class NRegistManager : NManagerBase
 
     private bool StartFirstStage()
     {
-        if (m_StartupStageIndex < 1 || NDataManager.sm_Instance?.FindStageData(m_StartupStageIndex) is not { } stage || NStageInstance.sm_Instance is not { } attempts)
+        if (
+            m_StartupStageIndex < 1
+            || NDataManager.sm_Instance?.FindStageData(m_StartupStageIndex) is not { } stage
+            || NStageInstance.sm_Instance is not { } attempts
+        )
             return false;
-        attempts.tryGameData?.TryStageData = stage;
+        attempts.TryGameData.TryStageData = stage;
         if (stage.m_GameMode == NGameMode.Event)
             attempts.SendStartEventGame();
         else if (stage.m_GameMode == NGameMode.Adventure)

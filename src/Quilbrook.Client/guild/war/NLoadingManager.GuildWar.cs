@@ -11,14 +11,17 @@ public partial class NLoadingManager
         Preload(CachingType.UseKeep, "bundle/gui/guild/NPanelGuildRewardGui.prefab");
         if (NGuildInven.sm_Instance is not { } guilds || guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst is not { } castle)
             return;
-        var gate = guilds.m_GuildWarInst?.m_TryGuildGate ?? NGuildGateType.GateDoor;
+        var gate = guilds.m_GuildWarInst?.m_TryGuildGate ?? NGuildGate.GateDoor;
         var defenders = castle.m_TroopDic.GetDeckCardArray(TroopType.Troop_GuildGate, (NTroopsNo)gate);
         for (var slot = 1; slot <= GateSlots; slot++)
         {
-            var hero =
-                defenders is []
-                    ? new NCardInstance(castle.GetDeckCampType((int)gate).IsFrontSlot(slot) ? NConstants.GUILD_WAR_DEFENCE_FRONT_CARD_INDEX : NConstants.GUILD_WAR_DEFENCE_BACK_CARD_INDEX)
-                    : Array.Find(defenders, defender => defender.GetDeckSlotPos(TroopType.Troop_GuildGate, (NTroopsNo)gate) == slot);
+            var hero = defenders is []
+                ? new NCardInstance(
+                    castle.GetDeckCampType((int)gate).IsFrontSlot(slot)
+                        ? NConstants.GUILD_WAR_DEFENCE_FRONT_CARD_INDEX
+                        : NConstants.GUILD_WAR_DEFENCE_BACK_CARD_INDEX
+                )
+                : Array.Find(defenders, defender => defender.GetDeckSlotPos(TroopType.Troop_GuildGate, (NTroopsNo)gate) == slot);
             if (hero?.CardData is { } row)
                 RegistFighter(hero, row.GetModelPath(true, false), preloadsSuccessor: false);
         }

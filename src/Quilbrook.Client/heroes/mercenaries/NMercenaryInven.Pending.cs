@@ -11,4 +11,8 @@ public partial class NMercenaryInven : Component
     public float GetSpawnTime(int enhance_level) => 0;
 
     public bool Request_MercenaryInfo(bool bImmediately) => false;
+
+    public NMercenaryInfo? m_HireInfo;
+
+    public bool IsEffectiveHire => false;
 }

@@ -19,4 +19,6 @@ public partial class NInvadeInfoInstance
     public List<NetInvadeWeaponTroop> GetDeckWeaponList(TroopType troopType, NTroopsNo troopsNo) => [];
 
     public NCardInstance? CreateDefenceToolCardInstance(NTroopsNo troopsNo, byte slot) => null;
+
+    public List<NetInvadeWeapon> m_WeaponList = [];
 }

@@ -8,8 +8,15 @@ public partial class NLoadingManager
     private void ChallengeRegist(NStageData stage)
     {
         Preload(Immortality, GameClearKey, "bundle/gui/challenge/NPanelChallengeIntroGuiPreFab.prefab");
-        Preload(UseKeep, "bundle/gui/challenge/NPanelChallengeClearGuiPreFab.prefab", "bundle/gui/challenge/NPanelChallengeRewardGuiPreFab.prefab");
-        RegistRival(NChallengeInven.sm_Instance?.m_PvpEnemyInfo, stage.m_GameMode == NGameMode.PvPManual ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp);
+        Preload(
+            UseKeep,
+            "bundle/gui/challenge/NPanelChallengeClearGuiPreFab.prefab",
+            "bundle/gui/challenge/NPanelChallengeRewardGuiPreFab.prefab"
+        );
+        RegistRival(
+            NChallengeInven.sm_Instance?.m_PvpEnemyInfo,
+            stage.m_GameMode == NGameMode.PvPManual ? TroopType.Troop_PvpManual : TroopType.Troop_Pvp
+        );
     }
 
     [LoadsBattle(NGameMode.Arena)]
@@ -34,7 +41,8 @@ public partial class NLoadingManager
     private static NCardData? HeroOfWeapon(NetInvadeWeapon weapon)
     {
         var evolve = Maths.Clamp<int>(weapon.evolve, 0, NConstantsCS.InvadeDefine.INVADE_WEAPON_MAX_EVOLVE);
-        return NDataManager.sm_Instance?.FindInvadeDefenceToolData((int)weapon.weapon_idx + evolve)?.CardData;
+        var tool = NDataManager.sm_Instance?.FindInvadeDefenceToolData((int)weapon.weapon_idx + evolve);
+        return tool is null ? null : NDataManager.sm_Instance?.FindCardData(tool.m_CardIndex) ?? tool.CardData;
     }
 
     private void RegistRival(NPvpEnemyInfo? rival, TroopType deckType)

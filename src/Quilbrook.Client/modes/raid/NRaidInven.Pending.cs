@@ -9,4 +9,8 @@ public partial class NRaidInven : Component
     public NRaidInstance? GetRaidInstance() => null;
 
     public NRaidInstance? FindToIndex(ulong idx) => null;
+
+    public byte m_RiadCoupon;
+
+    public TimeSpan CouponRemaindTime() => TimeSpan.MinValue;
 }

@@ -1,6 +1,0 @@
-namespace Quilbrook.App;
-
-public partial class NTooltip
-{
-    public static void CloseToolTip() { }
-}
