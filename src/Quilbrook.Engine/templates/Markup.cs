@@ -6,7 +6,7 @@ namespace Quilbrook.Engine;
 public static class Markup
 {
     /// <summary>The attribute in which the bake records an element's source file and line.</summary>
-    public const string Place = "at";
+    public const string Place = "_place";
 
     public const string AddPrefix = "add.";
     public const string SetPrefix = "set.";
