@@ -17,8 +17,8 @@ internal sealed class DrawingBenchmark : Benchmark
 
         using var reference = new ReferencePicture();
         var camera = SetStage();
-        var bare = Time(reference.Draw);
-        var scene = Time(PlayFrame);
+        var timings = TimeInTurn(reference.Draw, PlayFrame);
+        var (bare, scene) = (timings[0], timings[1]);
         yield return new("reference_frame", bare.Milliseconds, "ms");
         yield return new("scene_frame", scene.Milliseconds, "ms");
         yield return new("scene_to_reference", scene.Milliseconds / bare.Milliseconds, "x");

@@ -65,6 +65,27 @@ public sealed class WorldRecipeTests : EngineTest
     }
 
     [Theory]
+    [InlineData(9001, 1, 0, null)]
+    [InlineData(9001, 7, 0, "no <Skill>")]
+    [InlineData(9001, 2, 0, "gives to skill 9002")]
+    [InlineData(9003, 3, 0, "ultimate in only one")]
+    [InlineData(9002, 2, 5, "own buff")]
+    public void ASkillRowIsCheckedAgainstItsModel(int id, int number, int selfBuff, string? fault)
+    {
+        Bake.MountAll();
+        var skill = new NSkillData
+        {
+            m_SkillIndex = id,
+            m_Mecanim0 = number,
+            m_SelfBuffDataId = selfBuff,
+        };
+
+        var found = SkillStatesRule.FaultOf(skill, isUltimate: false, AssetLibrary.Find<Template>("bundle/shape/samples/knight")!);
+
+        Assert.True(fault is null ? found is null : found?.Contains(fault) == true, found);
+    }
+
+    [Theory]
     [InlineData(1 / 30f)]
     [InlineData(1 / 60f)]
     [InlineData(1 / 4f)]

@@ -7,7 +7,7 @@ internal static class Shapes
     public static Solid Ball(XElement element, int sides)
     {
         var (cut, roundness) = (element.Optional("cut", new Vector2(-90, 90)), 1 - element.Optional("square", 0f) * 0.8f);
-        var rows = Math.Max(Maths.CeilToInt(sides * 0.6f * (cut.Y - cut.X) / 180), 2);
+        var rows = Math.Max(Maths.CeilToInt(sides * 0.5f * (cut.Y - cut.X) / 180), 2);
         var profile = Enumerable
             .Range(0, rows + 1)
             .Select(row => float.SinCosPi(Maths.Lerp(cut.X, cut.Y, (float)row / rows) / 180))
@@ -63,8 +63,10 @@ internal static class Shapes
         {
             var (center, radius) = rings[^1];
             var outwards = (center - rings[^2].Center).Normalized * radius;
+            if (radius > 0.06f || (radius > 0 && sides > 8))
+                rings.Add((center + outwards * 0.65f, radius * 0.72f));
             if (radius > 0)
-                rings.AddRange((center + outwards * 0.65f, radius * 0.72f), (center + outwards, 0));
+                rings.Add((center + outwards, 0));
         }
     }
 
