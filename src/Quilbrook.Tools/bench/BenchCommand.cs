@@ -12,22 +12,21 @@ public abstract class Benchmark
     public abstract IEnumerable<Figure> Measure();
 
     /// <summary>The median time and the mean allocation of a frame, after as many frames to warm up.</summary>
-    protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120)
-    {
-        for (var i = 0; i < frames; i++)
-            frame();
+    protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120) => TimeInTurn([frame], frames)[0];
 
-        var times = new double[frames];
-        var allocated = GC.GetAllocatedBytesForCurrentThread();
-        foreach (ref var time in times.AsSpan())
+    /// <summary>Times several kinds of frame in turn, so that whatever else the machine does falls on all alike.</summary>
+    protected static (double Milliseconds, double Bytes)[] TimeInTurn(Action[] kinds, int frames = 120)
+    {
+        var samples = Array.ConvertAll(kinds, _ => new (double Milliseconds, long Bytes)[frames]);
+        for (var round = 0; round < 2 * frames; round++)
+        for (var kind = 0; kind < kinds.Length; kind++)
         {
-            var start = Stopwatch.GetTimestamp();
-            frame();
-            time = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            var (allocated, start) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            kinds[kind]();
+            var milliseconds = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            samples[kind][round % frames] = (milliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
-        allocated = GC.GetAllocatedBytesForCurrentThread() - allocated;
-        Array.Sort(times);
-        return (times[frames / 2], (double)allocated / frames);
+        return Array.ConvertAll(samples, taken => (taken.Order().ElementAt(frames / 2).Milliseconds, taken.Average(each => each.Bytes)));
     }
 }
 

@@ -17,7 +17,7 @@ internal sealed class DrawingBenchmark : Benchmark
 
         using var reference = new ReferencePicture();
         var camera = SetStage();
-        var timings = TimeInTurn(reference.Draw, PlayFrame);
+        var timings = TimeInTurn([reference.Draw, PlayFrame]);
         var (bare, scene) = (timings[0], timings[1]);
         yield return new("reference_frame", bare.Milliseconds, "ms");
         yield return new("scene_frame", scene.Milliseconds, "ms");
