@@ -1,6 +1,5 @@
 using System.IO.Compression;
 using System.Text;
-using System.Text.Json;
 using System.Text.RegularExpressions;
 
 namespace Quilbrook.Tools;
@@ -35,14 +34,16 @@ internal sealed partial class BundleWriter(Bakery bakery)
                 Closure(archive.Name, references)
             )),
         ]);
-        var information = archives.Select(archive => new
-        {
-            Group = 0,
-            archive.Name,
-            Size = archive.Bytes.Length,
-            IsPreload = true,
-            Tags = TagsOf(archive.Name),
-        });
+        var information = archives
+            .Select(archive => new BundleInfomation
+            {
+                Group = 0,
+                Name = archive.Name,
+                Size = archive.Bytes.Length,
+                IsPreload = true,
+                Tags = TagsOf(archive.Name),
+            })
+            .ToList();
 
         if (Directory.Exists(output.DownloadRoot))
             Directory.Delete(output.DownloadRoot, recursive: true);
@@ -52,7 +53,7 @@ internal sealed partial class BundleWriter(Bakery bakery)
                 Pack([new(BundleManifest.AssetName, AssetKinds.ExtensionOf(typeof(BundleManifest)), manifest.Write(), "")])
             )
         );
-        archives.Add(("bundle_infos.bytes", JsonSerializer.SerializeToUtf8Bytes(information.ToList())));
+        archives.Add((GameLoadTools.szBundleInfoBin, GameLoadTools.WriteBin(information)));
         foreach (var (name, bytes) in archives)
             Files.WriteAtomically(Path.Combine(output.BundleFolder, name), bytes);
         Files.WriteAtomically(output.ResourcesPath, Pack(bakery.Assets.Where(asset => AssetKey.IsBuiltIn(asset.Key))));
@@ -77,7 +78,7 @@ internal sealed partial class BundleWriter(Bakery bakery)
     private static string BundleOf(string key) =>
         $"assets/{string.Join('/', key.ToLowerInvariant().Split('/').SkipLast(1).Take(FolderDepth))}{Bundle.Extension}";
 
-    private static string[] TagsOf(string bundle) => [AssetKey.NameOf(bundle), .. StartTags];
+    private static List<string> TagsOf(string bundle) => [AssetKey.NameOf(bundle), .. StartTags];
 
     private static IEnumerable<string> BundlesNamedBy(BakedAsset asset) =>
         asset.Kind is "template" or "scene"
