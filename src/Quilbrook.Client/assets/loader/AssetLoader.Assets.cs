@@ -12,7 +12,12 @@ public partial class AssetLoader
     public static T? LoadAsset<T>(string? key, bool useCaching = true, CachingType cachingType = CachingType.Mortality_LoadStep)
         where T : class
     {
-        if (sm_Instance is not { } loader || string.IsNullOrEmpty(key) || loader.m_Loads.Contains(key))
+        if (string.IsNullOrEmpty(key))
+            return null;
+        // Tools and tests have no loader: they open the content themselves.
+        if (sm_Instance is not { } loader)
+            return AssetLibrary.Find(key, typeof(T)) as T;
+        if (loader.m_Loads.Contains(key))
             return null;
         if (GetCaching<T>(key) is { } cached)
             return cached;

@@ -35,22 +35,22 @@ public partial class NConstants : Component
     public int Guild_gate_hp_by_Level = 1024;
     public int Rune_Upgrade_Mat_Max = 5;
     public int Rune_EquipType_Slot = 3;
-    public int Social_LevelUp,
-        Social_Intro,
-        Social_Victory;
+    public int Social_LevelUp = 2,
+        Social_Intro = 1,
+        Social_Victory = 2;
     public string atlas_common = "bundle/gui/core/atlas_common/pfAtlas_Common00";
     public Template? NPlayerPrefab;
-    public Shader? InGame_HighRimSpec,
-        InGame_HighRimSpecCut,
-        InGame_HighTrRimSpecShader,
-        InGame_RimSpec,
-        InGame_RimSpecCut,
-        InGame_TrRimSpecShader,
-        InGame_HighGrayRimSpec,
-        InGame_HighGrayRimSpecCut,
-        InGame_HighGrayTrRimSpecShader,
+    public Shader? InGame_HighRimSpec = Shader.Toon,
+        InGame_HighRimSpecCut = Shader.Toon,
+        InGame_HighTrRimSpecShader = Shader.Translucent,
+        InGame_RimSpec = Shader.Toon,
+        InGame_RimSpecCut = Shader.Toon,
+        InGame_TrRimSpecShader = Shader.Translucent,
+        InGame_HighGrayRimSpec = Shader.Grey,
+        InGame_HighGrayRimSpecCut = Shader.Grey,
+        InGame_HighGrayTrRimSpecShader = Shader.GreyTranslucent,
         InGame_RadialBlur;
-    public Material? FadeMaterial,
+    public Material? FadeMaterial = new(Shader.Dissolve),
         BloomMaterial;
     public Template? m_GlobalClickEffect;
     public string[] NPanelTopMenuList = [];
