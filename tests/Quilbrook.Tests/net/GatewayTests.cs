@@ -1,0 +1,92 @@
+using static Quilbrook.Net.NQVLSystemManager;
+
+namespace Quilbrook.Tests.Net;
+
+public class GatewayTests : WebTest
+{
+    private readonly NQVLSystemManager gateway = new Node("Gateway").Add<NQVLSystemManager>();
+
+    public GatewayTests()
+    {
+        gateway.Node.Add<NConstants>();
+        gateway.CreateQVL(server.Address);
+    }
+
+    [Fact]
+    public void An_open_answer_lists_its_zones()
+    {
+        var answer = Ask(
+            """{"versionState":3,"Url":"Japan;00;{\"s\":\"j\"}|Lost;0|Broken;0;{oops|Korea;0;{\"s\":\"k\",\"g\":\"hub/\",\"bc\":9}"}"""
+        );
+
+        Assert.StartsWith("""{"bundle_id":""", Assert.Single(server.Requests).Body);
+        Assert.Equal(
+            [("Japan", false), ("Broken", false), ("Korea", true)],
+            answer.GetZones()!.Select(zone => (zone.zName, zone.IsPossibleServer))
+        );
+        Assert.Equal(("hub/o/user/register", 9ul), (GetLastZone(answer)!.gateway.RegisterUrl, GetLastZone(answer)!.gateway.BundleVersion));
+        Assert.True(IsDeliberate);
+        ExpectError("SetGateWay failed! json={oops");
+
+        NConfigManager.Global_Last_Sever = "JAPAN";
+        Assert.Equal("j", GetLastZone(answer)!.gateway.ServerUrl);
+        Assert.EndsWith($" {NUtil.Localize("Global_Sever_Zone_Lock")}", GetZoneName(GetLastZone(answer), bChecking: true));
+    }
+
+    [Theory]
+    [InlineData(1, QVL_Code_State.Check)]
+    [InlineData(2, QVL_Code_State.Market)]
+    [InlineData(3, QVL_Code_State.DB_Error)]
+    [InlineData(7, QVL_Code_State.Unknown)]
+    public void Any_other_answer_carries_messages_and_is_not_retried(int code, QVL_Code_State state)
+    {
+        var answer = Ask($$"""{"Code":{{code}},"Url":"https://store","Msg":"ko,하나|JA,二|fr,trois|none|en,Back soon, we hope"}""");
+
+        Assert.Equal((state, "https://store"), (ConvertCodeState(answer.Code), answer.QVL_Url(5)));
+        Assert.Equal(
+            ["하나", "二", "Back soon"],
+            new[] { LanguageCode.ko, LanguageCode.ja, LanguageCode.de }.Select(answer.GetCheckMessage)
+        );
+        Assert.Null(GetLastZone(answer));
+        Assert.Single(server.Requests);
+    }
+
+    [Theory]
+    [InlineData("<html>", 0)]
+    [InlineData("", 0)]
+    [InlineData(null, 9)]
+    public void Garbage_and_silence_are_tried_three_times_also_while_game_time_stands_still(string? body, float seconds)
+    {
+        Clock.Scale = 0;
+        server.Script = _ => body is null ? null : ScriptedServer.Ok(body);
+        Assert.True(gateway.QueryQVL());
+        Assert.False(gateway.QueryQVL());
+        Pump(() => NOkMessageBoxV4.sm_Instance is not null, seconds + 1, patience: body is null ? 500 : 2000);
+
+        Assert.True(Clock.RealTime >= seconds);
+        Assert.Equal(3, server.Requests.Count);
+        Assert.Null(m_QVL);
+    }
+
+    [Fact]
+    public void A_silent_server_is_left_for_another()
+    {
+        using var spare = new ScriptedServer { Script = _ => ScriptedServer.Ok("{}") };
+        gateway.QueryQVL();
+        gateway.CreateQVL(spare.Address);
+        Pump(() => m_QVL is not null, patience: 500);
+        Assert.Equal((1, 1), (server.Requests.Count, spare.Requests.Count));
+    }
+
+    private QVL_JSON_Data Ask(string body)
+    {
+        QVL_JSON_Data? heard = null;
+        void Listen(QVL_JSON_Data answer) => heard = answer;
+        server.Script = _ => ScriptedServer.Ok(body);
+        DidOnQVLReady += Listen;
+        gateway.QueryQVL();
+        Pump(() => heard is not null);
+        DidOnQVLReady -= Listen;
+        return heard!;
+    }
+}
