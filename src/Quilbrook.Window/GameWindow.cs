@@ -12,6 +12,7 @@ public sealed class GameWindow : IDisposable
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
     private readonly WorldView world = new();
+    private readonly SmoothCanvas canvas = new();
     private readonly WindowInput input = new();
     private readonly SoundOutput? sound;
     private readonly bool isPlayed;
@@ -48,7 +49,7 @@ public sealed class GameWindow : IDisposable
         // Elsewhere a window is measured in real pixels anyway.
         var dense = OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0;
         Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.Msaa4xHint | dense);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | dense);
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -101,6 +102,7 @@ public sealed class GameWindow : IDisposable
         Screen.ResolutionRequested -= WindowModes.Apply;
         sound?.Dispose();
         gui.Dispose();
+        canvas.Dispose();
         world.Dispose();
         Raylib.CloseWindow();
     }
@@ -111,21 +113,33 @@ public sealed class GameWindow : IDisposable
             Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
+    // The frame stays on the smooth canvas only until the last thing with 3D edges is drawn.
     private void Render()
     {
         TakeSize();
-        Raylib.ClearBackground(Color.Black);
         drawList.Build();
         gui.Upload(drawList);
         world.BeginFrame();
+        var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
+        if (world.HasCamerasLeft || lastMesh >= 0)
+            canvas.Begin();
+        Raylib.ClearBackground(Color.Black);
+
+        var figuresDrawn = 0;
         foreach (var batch in drawList.Batches)
         {
             world.DrawCamerasUpTo(batch.Depth);
-            if (batch.Sheet is null)
-                world.DrawInGui(drawList.Figures, batch);
-            else
+            if (!world.HasCamerasLeft && figuresDrawn > lastMesh)
+                canvas.End();
+            if (batch.Sheet is not null)
                 gui.Draw(batch);
+            else
+            {
+                world.DrawInGui(drawList.Figures, batch);
+                figuresDrawn += batch.Count;
+            }
         }
         world.DrawCamerasUpTo(float.PositiveInfinity);
+        canvas.End();
     }
 }

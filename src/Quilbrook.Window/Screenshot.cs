@@ -9,13 +9,7 @@ internal static unsafe class Screenshot
     /// <returns>The bytes of a PNG file.</returns>
     public static byte[] Take(int width, int height)
     {
-        // Read directly, a software driver gives only one of each pixel's samples.
-        var copy = Raylib.LoadRenderTexture(width, height);
-        WindowCopy.Into(copy);
         var pixels = Rlgl.ReadScreenPixels(width, height);
-        Rlgl.DisableFramebuffer();
-        Raylib.UnloadRenderTexture(copy);
-
         using var image = new SKPixmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Opaque), (nint)pixels);
         using var file = image.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 3))!;
         Raylib.MemFree(pixels);

@@ -18,7 +18,7 @@ internal sealed class PictureFinisher : IDisposable
     public void Apply(PictureFinish finish, Camera camera)
     {
         FitToWindow();
-        WindowCopy.Into(sharp);
+        SmoothCanvas.CopyInto(sharp.Id);
         noVertices.Use();
 
         if (finish.Grey > 0 && finish.Blur < 1)
@@ -75,7 +75,7 @@ internal sealed class PictureFinisher : IDisposable
 
     private void Show(RenderTexture2D picture, Camera camera, float grey, float strength, float coverage)
     {
-        Rlgl.DisableFramebuffer();
+        Rlgl.EnableFramebuffer(SmoothCanvas.Target);
         WorldView.SetViewport(camera.PixelRect);
         Cover(show, picture, camera.Viewport, grey, strength, coverage);
     }

@@ -26,6 +26,7 @@ public sealed class ReferencePicture : IDisposable
         void main() { pixel = vec4(vec3(0.9, 0.6, 0.3) * (0.6 + 0.4 * dot(normalize(normal), vec3(0.48, 0.6, 0.64))), 1.0); }
         """;
 
+    private readonly SmoothCanvas canvas = new();
     private readonly Raylib_cs.Mesh sphere = Raylib.GenMeshSphere(0.45f, 8, 8);
     private readonly Raylib_cs.Material material = Raylib.LoadMaterialDefault() with
     {
@@ -35,16 +36,19 @@ public sealed class ReferencePicture : IDisposable
     public void Draw()
     {
         Raylib.BeginDrawing();
+        canvas.Begin();
         Raylib.ClearBackground(Color.SkyBlue);
         Raylib.BeginMode3D(new(new(0, 0, 18), Numerics.Vector3.Zero, Numerics.Vector3.UnitY, 45, CameraProjection.Perspective));
         for (var i = 0; i < Columns * Rows; i++)
             Raylib.DrawMesh(sphere, material, Raymath.MatrixTranslate(i % Columns - (Columns - 1) / 2f, i / Columns - (Rows - 1) / 2f, 0));
         Raylib.EndMode3D();
+        canvas.End();
         Raylib.EndDrawing();
     }
 
     public void Dispose()
     {
+        canvas.Dispose();
         Raylib.UnloadMesh(sphere);
         Raylib.UnloadMaterial(material);
     }

@@ -19,6 +19,9 @@ internal sealed class WorldView : IDisposable
     /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
     public int DrawCalls => surfaces.DrawCalls + effectCalls;
 
+    /// <summary>True while a camera of this frame has not been drawn.</summary>
+    public bool HasCamerasLeft => waiting.Count > 0;
+
     public static void SetViewport(Rect pixels)
     {
         var (x, y, width, height) = WholePixels(pixels);
