@@ -7,4 +7,6 @@ public partial class NPopupManager : Component
     public void PushPopup() { }
 
     public void Add_AdvSchool(string path, float wait) { }
+
+    public void RemovePopInfo(string path, NSceneStage stage) { }
 }

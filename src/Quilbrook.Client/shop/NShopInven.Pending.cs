@@ -15,4 +15,6 @@ public partial class NShopInven : Component
     public List<NCardInstance> m_TryShopCards = [];
 
     public List<NItemInstance> m_TryShopItems = [];
+
+    public static void TryWealthShopPage(WealthType wealthType) { }
 }

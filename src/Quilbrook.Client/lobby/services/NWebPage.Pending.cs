@@ -3,4 +3,6 @@ namespace Quilbrook.Lobby;
 public partial class NWebPage : NGuiBase
 {
     public static void Open(string url, bool isBackbutton) => ComingSoon.Show();
+
+    public string TITLE { get; set; } = "";
 }

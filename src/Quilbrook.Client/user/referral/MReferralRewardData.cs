@@ -20,6 +20,9 @@ public struct MReferralRewardData() : IFinishedRow
     [Cell("rewardId", Refers = typeof(NRewardData))]
     public int rewardId;
 
+    /// <summary>The number by which the server knows the reward.</summary>
+    public readonly uint Id => (uint)(requireFriendInvite >= 1 ? requireFriendInvite : requireLevel);
+
     bool IFinishedRow.Finish()
     {
         if (name.Length == 0)

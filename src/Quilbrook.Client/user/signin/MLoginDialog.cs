@@ -33,6 +33,15 @@ public partial class MLoginDialog : NGuiBase
 
     public void OnClick_CloseNickNameLogin() => userIndexPopup.Active = false;
 
+    /// <summary>The enter key signs in, or on the sign-up form goes on to the confirmation.</summary>
+    public void OnSubmit_Password()
+    {
+        if (loginGroup.Active)
+            OnClick_SubmitLoginButton();
+        else
+            inputPassword2.IsFocused = true;
+    }
+
     public void OnClick_SubmitLoginButton()
     {
         if (MissingInput() is { } problem)

@@ -8,6 +8,9 @@ public class Toggle : Control
     /// <summary>Raised once at the start, and then at once on every change, also one made by code or by the group.</summary>
     public Signal<bool> OnChange { get; } = new();
 
+    /// <summary>Raised after the player's own click, and never by code or by the group.</summary>
+    public Signal OnClick { get; } = new();
+
     /// <summary>A node that is active only while the toggle is on, such as a tab's page.</summary>
     public Node? Page;
 
@@ -51,6 +54,7 @@ public class Toggle : Control
     {
         Gui.PlaySound(Sound);
         Value = !Value || (Group != 0 && !MayBeNone);
+        OnClick.Raise();
     }
 
     protected override void OnCreate()

@@ -38,3 +38,14 @@ public sealed class NFTCreate : NetProxy<NFTCreate.Request, NFTCreate.Response>
         public string? mint_key;
     }
 }
+
+public sealed class TavroPrice : NetProxy<TavroPrice.Request, TavroPrice.Response>
+{
+    public sealed class Request : RequestPacketHeader;
+
+    public sealed class Response : ResponsePacketHeader
+    {
+        public decimal PriceOnUsd;
+        public decimal PriceBnbOnUsd;
+    }
+}

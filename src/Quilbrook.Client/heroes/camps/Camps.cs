@@ -1,0 +1,24 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>What the levels of a formation cost and give.</summary>
+public static class Camps
+{
+    private const int FrontSlot = 1;
+    private const int BackSlot = 5;
+
+    /// <summary>The gold for a number of levels. A formation that was never enhanced counts as level 1.</summary>
+    public static long EnhanceCost(int level, int count) =>
+        Enumerable.Range(Math.Max(1, level), count).Sum(each => (each * 1000L) + (each * ((each + 1) / 10) * 300L));
+
+    /// <summary>The front line's bonus to life, defence and resistance, such as "+12.5%".</summary>
+    public static string FrontBonus(NFormationType camp, int level) => Bonus(camp, FrontSlot, level);
+
+    /// <summary>The back line's bonus to both attacks.</summary>
+    public static string BackBonus(NFormationType camp, int level) => Bonus(camp, BackSlot, level);
+
+    private static string Bonus(NFormationType camp, int slot, int level)
+    {
+        var buff = NDataManager.sm_Instance?.FindFormationSkillData(camp, slot)?.m_SelfBuffData;
+        return $"+{NUtil.RoundToStr(buff?.GetBuffPersent(1, 0, 0, level) ?? 0, 2)}%";
+    }
+}

@@ -1,0 +1,77 @@
+namespace Quilbrook.User;
+
+// Linking the account to sign-in platforms. A template carries only the buttons of the platforms that its build connects.
+public partial class NGameOptionGui
+{
+    public Button? m_btnGameCenter;
+    public Button? m_btnApple;
+    public Button? m_btnGooglePlay;
+    public Button? m_btnSteam;
+    public Button? m_btnFaceBookForGameCenter;
+    public Button? m_btnFaceBookForGooglePlay;
+    public Label? m_lbGameCenterBtn;
+    public Label? m_lbAppleBtn;
+    public Label? m_lbGooglePlayBtn;
+    public Label? m_lbSteamBtn;
+    public Label? m_lbFaceBookForGameCenterBtn;
+    public Label? m_lbFaceBookForGooglePlayBtn;
+
+    /// <summary>The achievement whose reward the first link earns.</summary>
+    public int m_AccountLinkIndex;
+    public Node? m_AccountLinkRewardObject;
+    public NUpdateItemInfo? m_AccountLinkReward;
+
+    public void OnClick_GameCenterLink() => Link(PlatformCode.IOS);
+
+    public void OnClick_AppleLink() => Link(PlatformCode.Apple);
+
+    public void OnClick_GoogleLink() => Link(PlatformCode.AOS);
+
+    public void OnClick_FaceBookLink() => Link(PlatformCode.FaceBook);
+
+    public void UpdatePlatformLoginButtons()
+    {
+        var areOffered = NSession.sm_Session is not null && !(IsOnTitle && NPlatformLoginManager.authenticated());
+        ShowLink(PlatformCode.IOS, "GameCenter", m_btnGameCenter, m_lbGameCenterBtn);
+        ShowLink(PlatformCode.Apple, "Apple", m_btnApple, m_lbAppleBtn);
+        ShowLink(PlatformCode.AOS, "Google", m_btnGooglePlay, m_lbGooglePlayBtn);
+        ShowLink(PlatformCode.Steam, "Steam", m_btnSteam, m_lbSteamBtn);
+        ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGameCenter, m_lbFaceBookForGameCenterBtn);
+        ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGooglePlay, m_lbFaceBookForGooglePlayBtn);
+
+        var isRewarded = IsLinked(PlatformCode.FaceBook) || NAchieveInven.sm_Instance?.IsArchiveComplete(NAchieveDetailType.Account_Interlock) == true;
+        m_AccountLinkRewardObject?.Active = areOffered && !IsOnTitle && !isRewarded;
+        m_LoginPlz.Active = IsOnTitle;
+        Array.ForEach(m_ServerPushGroup, node => node.Active = !IsOnTitle);
+
+        void ShowLink(PlatformCode platform, string name, Button? button, Label? caption)
+        {
+            var isLinked = IsLinked(platform);
+            button?.Node.Active = areOffered;
+            button?.Enabled = !isLinked;
+            caption?.Text = NUtil.Localize($"Label_Login_{name}_{(isLinked ? "Linked" : "Link")}");
+        }
+    }
+
+    public void UpdateAccountLinkReward()
+    {
+        var step = NDataManager.sm_Instance?.FindAchieveDataMap(m_AccountLinkIndex)?.GetDetail(NAchieveDetailType.Account_Interlock);
+        if (m_AccountLinkReward is null || step?.m_RewardData is not { } reward)
+            return;
+
+        NDataManager.GetRewardRepresentative(reward, out var item, out var count);
+        m_AccountLinkReward.Item_Inst = item is null ? null : new NItemInstance(item) { m_ItemCount = count };
+    }
+
+    private static bool IsLinked(PlatformCode platform) =>
+        NPlatformLoginManager.IsLoginAtPlatformCode(platform) || NPlatformLoginManager.IsLinkedAtPlatformCode(platform);
+
+    /// <summary>On the title the same button signs in instead.</summary>
+    private static void Link(PlatformCode platform)
+    {
+        if (IsLinked(platform))
+            NNotice.Show("Label_Login_Already_Linked");
+        else
+            NPlatformLoginManager.sm_Instance?.SignIn(platform, link: !IsOnTitle);
+    }
+}
