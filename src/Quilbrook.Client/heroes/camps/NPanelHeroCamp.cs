@@ -21,7 +21,9 @@ public partial class NPanelHeroCamp : NGuiBase
     private static NSceneStage? Stage => NSession.sm_Session?.m_SceneStage;
 
     private static NFormationType CurrentCamp =>
-        NCardTroopInven.sm_Instance is { } heroes ? heroes.GetCampFormation(heroes.SelectedTroopType, heroes.SelectedTroopsNo) : FormationType_32;
+        NCardTroopInven.sm_Instance is { } heroes
+            ? heroes.GetCampFormation(heroes.SelectedTroopType, heroes.SelectedTroopsNo)
+            : FormationType_32;
 
     public static bool IsCurrentCampType(NFormationType camp) => camp == CurrentCamp;
 
@@ -64,7 +66,8 @@ public partial class NPanelHeroCamp : NGuiBase
 
     public void SetCampType14() => Change(FormationType_14);
 
-    public void OnClick_OpenHelp() => NHelpInven.Show(Stage == NSceneStage.SceneStage_Invade ? InvadeHelp : CampHelp, NHelpLeftTabType.Buff);
+    public void OnClick_OpenHelp() =>
+        NHelpInven.Show(Stage == NSceneStage.SceneStage_Invade ? InvadeHelp : CampHelp, NHelpLeftTabType.Buff);
 
     protected override void OnStart()
     {
@@ -72,7 +75,8 @@ public partial class NPanelHeroCamp : NGuiBase
         UpdateForcus();
     }
 
-    private static void Change(NFormationType camp) => NSession.Request(session => session.Process_TroopsFormationChange(camp, session.GetStageTroopType()));
+    private static void Change(NFormationType camp) =>
+        NSession.Request(session => session.Process_TroopsFormationChange(camp, session.GetStageTroopType()));
 
     private void Choose(NFormationType camp, Action onYes)
     {

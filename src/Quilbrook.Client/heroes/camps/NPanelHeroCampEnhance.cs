@@ -36,7 +36,10 @@ public partial class NPanelHeroCampEnhance : NGuiBase
 
     public void SelectCampType(NFormationType camp, int level)
     {
-        (m_CampType, m_CampLevel) = (camp == NFormationType.FormationType_None ? NFormationType.FormationType_32 : camp, Math.Max(1, level));
+        (m_CampType, m_CampLevel) = (
+            camp == NFormationType.FormationType_None ? NFormationType.FormationType_32 : camp,
+            Math.Max(1, level)
+        );
         UpdateForcus();
     }
 

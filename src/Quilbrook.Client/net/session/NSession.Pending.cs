@@ -247,13 +247,35 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_CardInvenInfo() { yield break; }
+    public IEnumerator Process_CardInvenInfo()
+    {
+        yield break;
+    }
 
-    public IEnumerator Process_TroopsFormationChange(NFormationType formation, TroopType troopType) { yield break; }
+    public IEnumerator Process_TroopsFormationChange(NFormationType formation, TroopType troopType)
+    {
+        yield break;
+    }
 
-    public IEnumerator Process_ShopPurchase(NProductInstance productInst, bool bSerialSale, object? purchaseInfo, bool isScreenCover, string position) { ComingSoon.Show(); yield break; }
+    public IEnumerator Process_ShopPurchase(
+        NProductInstance productInst,
+        bool bSerialSale,
+        object? purchaseInfo,
+        bool isScreenCover,
+        string position
+    )
+    {
+        ComingSoon.Show();
+        yield break;
+    }
 
-    public IEnumerator Process_ShopRequestPurchaseID(int productIndex) { yield break; }
+    public IEnumerator Process_ShopRequestPurchaseID(int productIndex)
+    {
+        yield break;
+    }
 
-    public IEnumerator Process_ExchangeGold(uint ruby, NEventDelegate? callback) { yield break; }
+    public IEnumerator Process_ExchangeGold(uint ruby, NEventDelegate? callback)
+    {
+        yield break;
+    }
 }

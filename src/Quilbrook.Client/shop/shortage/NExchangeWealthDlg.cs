@@ -51,7 +51,8 @@ public partial class NExchangeWealthDlg : NMessageBox
     public static void CloseMessageBox() => Dialogs.Dismiss<NExchangeWealthDlg>();
 
     /// <param name="onExchanged">Runs once the server has made the exchange.</param>
-    public void SetCallbacks(NEventDelegate? onExchanged, NEventDelegate? onDeclined) => (m_EventYes, m_EventNo) = (onExchanged, onDeclined);
+    public void SetCallbacks(NEventDelegate? onExchanged, NEventDelegate? onDeclined) =>
+        (m_EventYes, m_EventNo) = (onExchanged, onDeclined);
 
     public void OnClick_Exchange() => Answer(null, SendExchange);
 
@@ -70,7 +71,10 @@ public partial class NExchangeWealthDlg : NMessageBox
     private void SendExchange()
     {
         ExchangeWealth(m_Use, m_Exchange, m_TotalWealthNeed, out var spent, out _);
-        if (!NUserInstance.CheckWealthBalance(m_Use, spent, NUserInstance.PoupType.Notice) || (m_Use, m_Exchange) != (WealthType.Ruby, WealthType.Gold))
+        if (
+            !NUserInstance.CheckWealthBalance(m_Use, spent, NUserInstance.PoupType.Notice)
+            || (m_Use, m_Exchange) != (WealthType.Ruby, WealthType.Gold)
+        )
             return;
 
         NPopupMessageBoxScreenCover.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), showSpiral: true, bUnlimitWait: true);

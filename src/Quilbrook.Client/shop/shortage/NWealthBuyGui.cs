@@ -22,7 +22,9 @@ public partial class NWealthBuyGui : NGuiBase
     public static NWealthBuyGui? sm_Instance => Current<NWealthBuyGui>.Instance;
 
     private long Price =>
-        (m_ChargeWealthType, m_UseWealthType) == (WealthType.Dagger, WealthType.Ruby) ? m_Count * WealthDefine.DAGGER_CHARGE_RUBY_PER_ONE : 0;
+        (m_ChargeWealthType, m_UseWealthType) == (WealthType.Dagger, WealthType.Ruby)
+            ? m_Count * WealthDefine.DAGGER_CHARGE_RUBY_PER_ONE
+            : 0;
 
     public static bool Open(WealthType chargeWealth, WealthType useWealth)
     {

@@ -30,9 +30,9 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase
     public static NWealthChargeMsgBoxGui? sm_Instance => Current<NWealthChargeMsgBoxGui>.Instance;
 
     public WealthType ChargeWealth { get; set; }
-    public uint ChargeCount { get; set; }
+    public int ChargeCount { get; set; }
     public WealthType UseWealthType { get; set; }
-    public uint UseCount { get; set; }
+    public int UseCount { get; set; }
 
     private bool IsChargeable => ChargeProducts.ContainsKey(ChargeWealth) || ChargeWealth is WealthType.Portal or WealthType.Flag;
     private bool IsSoldInShop => ChargeWealth is WealthType.Gold or WealthType.Ruby;
@@ -46,9 +46,9 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase
         string caption,
         string message,
         WealthType chargeWealth,
-        uint chargeCount,
+        int chargeCount,
         WealthType useWealth,
-        uint useCount,
+        int useCount,
         NEventDelegate? callback,
         NEventDelegate? cancelCallback
     )
@@ -63,19 +63,30 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase
         return true;
     }
 
-    public static bool Open(string caption, string message, WealthType chargeWealth, uint chargeCount, WealthType useWealth, uint useCount, bool showNotice)
+    public static bool Open(
+        string caption,
+        string message,
+        WealthType chargeWealth,
+        int chargeCount,
+        WealthType useWealth,
+        int useCount,
+        bool showNotice
+    )
     {
         if (!Open(caption, message, chargeWealth, chargeCount, useWealth, useCount, null, null))
             return false;
 
         if (showNotice && sm_Instance is { } box && (box.IsChargeable || box.IsSoldInShop || chargeWealth == WealthType.Lottery30))
-            box.m_noticeMessage = NUtil.Localize("Message_AdventureGoodsCharge", NUtil.Localize(Currency.Of(chargeWealth)?.NameKey ?? "Item_NS_Portal"));
+            box.m_noticeMessage = NUtil.Localize(
+                "Message_AdventureGoodsCharge",
+                NUtil.Localize(Currency.Of(chargeWealth)?.NameKey ?? "Item_NS_Portal")
+            );
         return true;
     }
 
-    public void ChargeSet(WealthType wealthType, uint count) => (ChargeWealth, ChargeCount) = (wealthType, count);
+    public void ChargeSet(WealthType wealthType, int count) => (ChargeWealth, ChargeCount) = (wealthType, count);
 
-    public void UseSet(WealthType wealthType, uint count) => (UseWealthType, UseCount) = (wealthType, count);
+    public void UseSet(WealthType wealthType, int count) => (UseWealthType, UseCount) = (wealthType, count);
 
     public void OnClick_Ok()
     {
@@ -106,7 +117,7 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase
     {
         (var onCancel, m_CancleCallBack) = (m_CancleCallBack, null);
         onCancel?.Execute();
-        if (NTutorialManagerGui.sm_Instance is { IsTutoPlaying: true })
+        if (NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
             NAdventureManager.sm_Instance?.ChangeToLobby();
         base.OnClick_Close();
     }

@@ -38,7 +38,8 @@ public partial class NGameOptionCouponDlg : NGuiBase
             NSession.Request(session => session.Process_CouponReward(coupon, CouponPlatform, SystemName));
     }
 
-    public void SetResultMsg(int code, string message) => (m_TxResult.Text, m_TxResult.Color) = (message, code == 0 ? Color.White : Refused);
+    public void SetResultMsg(int code, string message) =>
+        (m_TxResult.Text, m_TxResult.Color) = (message, code == 0 ? Color.White : Refused);
 
     protected override void OnStart()
     {

@@ -74,7 +74,7 @@ public partial class NGameOptionGui
 
     /// <summary>The policy may keep ultimate skills from being skipped in a fight against another player.</summary>
     private static bool IsUltimateSkipBarred() =>
-        NGameManager.sm_Instance?.GetGameMode() is NGameMode.Challenge or NGameMode.PvPFriend or NGameMode.Arena or NGameMode.PvPManual
+        NGameManager.sm_GameManager?.GetGameMode() is NGameMode.Challenge or NGameMode.PvPFriend or NGameMode.Arena or NGameMode.PvPManual
         && NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp);
 
     private void SetBlurGui(bool blur)

@@ -120,7 +120,7 @@ public partial class NGameOptionGui
     private void ApplyPreset(int preset)
     {
         NConfigManager.GragrapicQuality = PresetQualities[preset];
-        NGameManager.sm_Instance?.SetLightShader(preset >= 2);
+        NGameManager.sm_GameManager?.SetLightShader(preset >= 2);
         SetScreenResolution(preset);
         NConfigManager.OnBloom = NConfigManager.OnColorCollect = preset > 0;
         if (preset < PresetQualities.Length - 1)
@@ -136,7 +136,11 @@ public partial class NGameOptionGui
     private void FillWindowLists()
     {
         Fill(m_PLScreenMode, WindowModes.Select(key => NUtil.Localize(key)), NConfigManager.ScreenMode);
-        Fill(m_PLResolution, NPermissionManager.ScreenRes.Select(size => $"{size.Width}*{size.Height}"), NConfigManager.ScreenResolutionIndex);
+        Fill(
+            m_PLResolution,
+            NPermissionManager.ScreenRes.Select(size => $"{size.Width}*{size.Height}"),
+            NConfigManager.ScreenResolutionIndex
+        );
     }
 
     private void InitGraphics()

@@ -39,7 +39,8 @@ public partial class NGameOptionGui
         ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGameCenter, m_lbFaceBookForGameCenterBtn);
         ShowLink(PlatformCode.FaceBook, "FaceBook", m_btnFaceBookForGooglePlay, m_lbFaceBookForGooglePlayBtn);
 
-        var isRewarded = IsLinked(PlatformCode.FaceBook) || NAchieveInven.sm_Instance?.IsArchiveComplete(NAchieveDetailType.Account_Interlock) == true;
+        var isRewarded =
+            IsLinked(PlatformCode.FaceBook) || NAchieveInven.sm_Instance?.IsArchiveComplete(NAchieveDetailType.Account_Interlock) == true;
         m_AccountLinkRewardObject?.Active = areOffered && !IsOnTitle && !isRewarded;
         m_LoginPlz.Active = IsOnTitle;
         Array.ForEach(m_ServerPushGroup, node => node.Active = !IsOnTitle);

@@ -9,7 +9,11 @@ public partial class NSession
         SendReferral(new WebPacket.MyReferrerInfo { SendPacket = { eventId = ReferralEventId } }, succeeded, failed);
 
     public void RegisterReferalNewbie(string code, Action? succeeded, Action? failed = null) =>
-        SendReferral(new WebPacket.ReferrerRegistration { SendPacket = { eventId = ReferralEventId, refererCode = code } }, _ => succeeded?.Invoke(), failed);
+        SendReferral(
+            new WebPacket.ReferrerRegistration { SendPacket = { eventId = ReferralEventId, refererCode = code } },
+            _ => succeeded?.Invoke(),
+            failed
+        );
 
     public void ClaimReferalReward(uint level, Action? succeeded, Action? failed = null) =>
         SendReferral(

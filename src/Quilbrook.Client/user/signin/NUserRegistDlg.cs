@@ -20,12 +20,7 @@ public partial class NUserRegistDlg : NGuiBase
     }
 
     /// <summary>The text key of the first rule that a nickname breaks, or null.</summary>
-    public static string? BrokenRule(string name) =>
-        name is "" or m_InitString ? "Message_NickName_Err1"
-        : !NConstants.CheckNicknamePossibleChar(name) ? "Message_NickName_Err2"
-        : !NConstants.CheckNicknameLength(name) ? "Message_NickName_Err3"
-        : NBadWordManager.sm_Instance?.IsBadWordContain(name) == true ? "Message_NickName_Err4"
-        : null;
+    public static string? BrokenRule(string name) => NPanelNickNameChangeDlg.FindNicknameFault(name == m_InitString ? "" : name);
 
     public void OnClick_TryRegist()
     {

@@ -23,7 +23,15 @@ public partial class NSession
     /// <summary>Mints a hero. The private key fills this one request and is kept nowhere.</summary>
     public IEnumerator Process_CreateNFT(string publicKey, string privateKey, ulong cardSeq) =>
         Send(
-            new WebPacket.NFTCreate { SendPacket = { public_key = publicKey, private_key = privateKey, card_seq = cardSeq } },
+            new WebPacket.NFTCreate
+            {
+                SendPacket =
+                {
+                    public_key = publicKey,
+                    private_key = privateKey,
+                    card_seq = cardSeq,
+                },
+            },
             reply =>
             {
                 NHeroNftDlg.sm_Instance?.OnClick_Close();
