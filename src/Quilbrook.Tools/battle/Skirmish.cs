@@ -33,6 +33,9 @@ public sealed class Skirmish
 
         Game.m_GameState = NGameState.NGameState_BattleBegin;
         Game.SetIgnoreLayerCollision();
+        Options.SetAutoSkill(false);
+        // A battle's normal speed is a little above 1, and returns after a hero's slow motion.
+        NSession.TimeScale = 1;
         Thinks = false;
     }
 

@@ -37,7 +37,7 @@ public partial class NAiBase
         (IsActiveSkill(skillData) && (m_LockSkillAttack || m_LockSkillList.Contains(skillData!.m_SkillIndex)))
         || (m_LockUltimate && IsUltimateSkill(skillData));
 
-    public NSkillData? GetBaseSkill() => Hero?.m_BaseSkillDatas.FirstOrDefault(skill => skill != null);
+    public NSkillData? GetBaseSkill() => Hero?.FirstBaseSkill;
 
     public NSkillData? GetUltimateSkill() => Hero?.m_UltimateSkillData;
 

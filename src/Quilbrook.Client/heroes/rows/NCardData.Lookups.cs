@@ -15,6 +15,7 @@ public partial class NCardData
     public NSkillData? m_SuccessorSkill => Skill(SuccessorData?.m_SuccessorSkill ?? 0);
     public int m_SuccessorSkillDataId => m_SuccessorSkill?.m_SkillIndex ?? 0;
     public NSkillData?[] m_BaseSkillDatas => [Skill(m_BaseSkillDataId0), Skill(m_BaseSkillDataId1), Skill(m_BaseSkillDataId2)];
+    public NSkillData? FirstBaseSkill => Skill(m_BaseSkillDataId0) ?? Skill(m_BaseSkillDataId1) ?? Skill(m_BaseSkillDataId2);
     public NSkillData?[] m_ActiveSkillDatas =>
         [
             Skill(m_ActiveSkillDataId0),

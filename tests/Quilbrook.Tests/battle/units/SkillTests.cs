@@ -1,7 +1,9 @@
 using Quilbrook.Tools;
+using static Quilbrook.Battle.NSkillPermission;
 
 namespace Quilbrook.Tests;
 
+/// <summary>Skills from the order to the hit, through the real animator and timelines.</summary>
 public class SkillTests : BattleTest
 {
     [Fact]
@@ -11,11 +13,121 @@ public class SkillTests : BattleTest
         Order(knight, Rows.Slash, foe);
 
         StepUntil(knight.m_Ai.IsSkillSync);
-        Assert.InRange(Vector3.Distance(knight.Node.Position, foe.Node.Position), 0.8f, 1.65f);
+        Assert.InRange(knight.DistanceTo(foe), 0.8f, 1.65f);
         Assert.Equal(1000, foe.m_Ability.Hp);
 
         StepUntil(() => knight.m_Ai.m_AiState == NAiState.AiState_None);
         Assert.Equal(900, foe.m_Ability.Hp);
         Assert.False(knight.m_CineHandle.IsPlayCine());
+    }
+
+    [Fact]
+    public void AnActiveSkillSlowsTheGamePaysAndCools()
+    {
+        var (witch, _) = (Hero(Fighter.Witch), Foe());
+        Order(witch, Rows.Focus);
+        StepUntil(witch.m_CineHandle.IsPlayCine);
+        Assert.True(Clock.Scale < 1);
+        Assert.Equal(100 - 22, witch.m_Ability.Mana);
+
+        StepUntil(() => !witch.m_Ai.IsSkillSync() && Clock.Scale >= 1);
+        Assert.Equal(150, witch.m_Ability.GetTotalAdMax());
+        Assert.Equal(SkillPermission_Cool, witch.m_Ai.SkillPermission(Rows.Focus));
+
+        StepUntil(() => witch.m_Ai.SkillPermission(Rows.Focus) == SkillPermission_Success);
+        Assert.Equal(100, witch.m_Ability.GetTotalAdMax());
+        Assert.Empty(Effects);
+    }
+
+    [Theory]
+    [InlineData(SkillPermission_Mana)]
+    [InlineData(SkillPermission_Cool)]
+    [InlineData(SkillPermission_State)]
+    [InlineData(SkillPermission_Grade)]
+    public void ARefusedSkillCostsNothingAndBaseAttacksGoOn(NSkillPermission refusal)
+    {
+        var (knight, foe) = (Hero(shape: card => card.m_InitGrade = refusal == SkillPermission_Grade ? 3 : 4), Foe(Fighter.Ranger));
+        foe.m_Ai.m_LockSkillAttack = true;
+        knight.m_Ability.Mana = refusal == SkillPermission_Mana ? 21 : 50;
+        if (refusal == SkillPermission_Cool)
+            knight.m_SkillInven.OnSkill(Rows.Finale);
+        if (refusal == SkillPermission_State)
+            Give(knight, Rows.Buff(NBuffType.Stun, seconds: 1));
+        var mana = knight.m_Ability.Mana;
+
+        Assert.Equal(refusal, knight.m_Ai.SkillPermission(Rows.Finale));
+        Order(knight, Rows.Finale, foe);
+        Fight.Thinks = true;
+        StepUntil(() => foe.m_Ability.Hp < 1000);
+
+        Assert.Equal(Rows.Slash, knight.m_CineHandle.GetCineSkillData());
+        Assert.Equal(mana, knight.m_Ability.Mana);
+    }
+
+    [Fact]
+    public void AnUltimateFreezesShotsAndBuffTimersAndThenLetsThemGoOn()
+    {
+        var (knight, target, ranger) = (Hero(), Foe(), Foe(Fighter.Ranger, x: 7, z: 3));
+        var haste = Give(ranger, Rows.Buff(NBuffType.Speed, 10, seconds: 30));
+        Order(ranger, Rows.Arrow, knight);
+        StepUntil(() => Node.FindAll<NProjectile>().Any());
+        var arrow = Node.FindAll<NProjectile>().Single().Node;
+
+        Order(knight, Rows.Finale, target);
+        StepUntil(() => BattleStatus.IsFrozen);
+        var (place, timer) = (arrow.Position, haste.m_ProcTime);
+        StepSeconds(1);
+        Assert.Equal((place, timer), (arrow.Position, haste.m_ProcTime));
+
+        StepUntil(() => !BattleStatus.IsUltimateBusy);
+        Assert.Equal((700, 900), (target.m_Ability.Hp, knight.m_Ability.Hp));
+        Assert.True(haste.m_ProcTime > timer && ranger.m_RenderModel && Fight.Game.IsShowStageProb());
+    }
+
+    [Fact]
+    public void AFallenHeroThatIsRaisedPerformsItsNextSkill()
+    {
+        var (knight, foe) = (Hero(), Foe());
+        knight.TakeDamage(NVitalDealType.AdDamage, 5000, 0, true, foe, null);
+        StepSeconds(2);
+        // Showing a body again replays its fall, which must not swallow a later timeline.
+        knight.SetRenderModel(false);
+        knight.SetRenderModel(true);
+        StepFrames(5);
+
+        knight.m_Ability.Hp = 1000;
+        knight.SetPlayerState(NPlayerState.Enable);
+        StepSeconds(1);
+        Perform(knight, Rows.Slash, foe);
+
+        Assert.Equal(900, foe.m_Ability.Hp);
+    }
+
+    [Fact]
+    public void ABlastAtTheCentreIgnoresTargetsThatAreGone()
+    {
+        Rows.Whirl.m_TargetingType = NTargetingType.ExplosionCenter;
+        var (knight, near, far, gone) = (Hero(x: 19), Foe(x: 20), Foe(x: 22), Foe(x: 25));
+        Order(knight, Rows.Whirl, near);
+        StepUntil(knight.m_Ai.IsSkillSync);
+        knight.m_Ai.m_TargetList.AddRange([far, gone]);
+        gone.Node.Destroy();
+
+        StepUntil(() => Node.FindAll<NExplosion>().Any());
+
+        Assert.InRange(Node.FindAll<NExplosion>().Single().Node.Position.X, 20, 22);
+    }
+
+    [Fact]
+    public void ATimelineHidesAndShowsItsPerformer()
+    {
+        var knight = Hero();
+        var signal = new Node().Add<SetHideEvent>(hide => (hide.m_ApplyPlayer, hide.m_ShowFlag) = (true, SetHideEvent.ShowFlag.HideSelf));
+        knight.OnSignal_ShowFlag(signal);
+        Assert.False(knight.m_RenderModel);
+
+        signal.m_ShowFlag = SetHideEvent.ShowFlag.UnHideSelf;
+        knight.OnSignal_ShowFlag(signal);
+        Assert.True(knight.m_RenderModel);
     }
 }
