@@ -16,7 +16,7 @@ public partial class NAiBase
         return isBase || IsCriticalSkill(skillData);
     }
 
-    public bool IsActiveSkill(NSkillData? skillData) => skillData != null && Hero?.m_ActiveSkillDatas.Contains(skillData) == true;
+    public bool IsActiveSkill(NSkillData? skillData) => skillData != null && Hero?.HasActiveSkill(skillData) == true;
 
     public bool IsUltimateSkill(NSkillData? skillData) => skillData != null && skillData == GetUltimateSkill();
 

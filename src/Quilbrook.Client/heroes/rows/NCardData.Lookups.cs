@@ -58,6 +58,19 @@ public partial class NCardData
                 or CardPotentialDefine.MATERIAL_CARD_GROUP_INDEX
                 or CardTranscendenceDefine.CARD_TRANSCENDENCE_MATERIAL_GROUP_INDEX;
 
+    public bool HasActiveSkill(NSkillData skill)
+    {
+        ReadOnlySpan<int> ids =
+        [
+            m_ActiveSkillDataId0,
+            m_ActiveSkillDataId1,
+            m_ActiveSkillDataId2,
+            m_ActiveSkillDataId3,
+            m_ActiveSkillDataId4,
+        ];
+        return skill.m_SkillIndex > 0 && ids.Contains(skill.m_SkillIndex);
+    }
+
     /// <summary>Whether one of the hero's skills plays the animation.</summary>
     public bool ExistMecanim(int mecanim)
     {

@@ -123,7 +123,11 @@ public class BuffHostTests : BattleTest
     public void AStunLandsUnlessABuffWardsItOff(NBuffType ward, float chance, bool isHard, bool lands)
     {
         var (unit, foe) = (Hero(), Foe());
-        Rows.Slash.m_TarBuffDataId = Rows.Buff(Stun, seconds: 2, kind: type => (type.m_CleanAble, type.m_HardCC) = (true, isHard)).m_BuffIndex;
+        Rows.Slash.m_TarBuffDataId = Rows.Buff(
+            Stun,
+            seconds: 2,
+            kind: type => (type.m_CleanAble, type.m_HardCC) = (true, isHard)
+        ).m_BuffIndex;
         Give(foe, Rows.Buff(ward, chance, chance));
 
         Hit(unit, foe);
@@ -175,7 +179,14 @@ public class BuffHostTests : BattleTest
             OnUpdate?.Invoke();
         }
 
-        public override void OnBuffNotify_HitDamage(int ad, int ap, NPlayer target, NSkillInstance? skill, NProjectile? proj, NExplosion? exp)
+        public override void OnBuffNotify_HitDamage(
+            int ad,
+            int ap,
+            NPlayer target,
+            NSkillInstance? skill,
+            NProjectile? proj,
+            NExplosion? exp
+        )
         {
             Hits++;
             OnHit?.Invoke();

@@ -9,7 +9,14 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
     [Fact]
     public void StatsGrowWithTheLevelAndMonstersGetSevenTenths()
     {
-        var growth = Rows.Add(new NCardFactorData { m_FactorIndex = Rows.NextId(), m_FactorAD = 10, m_FactorStamina = 2 });
+        var growth = Rows.Add(
+            new NCardFactorData
+            {
+                m_FactorIndex = Rows.NextId(),
+                m_FactorAD = 10,
+                m_FactorStamina = 2,
+            }
+        );
         NPlayer[] units = [Hero(shape: Grows), Foe(shape: Grows)];
         foreach (var unit in units)
             unit.m_CardInstance!.Level = 10;
@@ -70,7 +77,14 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
     [Fact]
     public void TheAccountsPowerUpStrengthensOwnHeroesUntilItExpires()
     {
-        Rows.Add(new NBuffData { m_BuffIndex = 201001, m_BuffTypeDataId = Rows.Buff(AC_PowerUp).m_BuffTypeDataId, m_BuffPersent = 10 });
+        Rows.Add(
+            new NBuffData
+            {
+                m_BuffIndex = 201001,
+                m_BuffTypeDataId = Rows.Buff(AC_PowerUp).m_BuffTypeDataId,
+                m_BuffPersent = 10,
+            }
+        );
         var (store, unit) = (NNetBuffInven.sm_Instance!, Hero());
         NCardTroopInven.sm_Instance!.Remove();
         store.AddBuffInst(new NetBuffInfo { buff_index = 201001, end_date = NSession.sm_Session!.GetServerTimeNow().AddSeconds(2) });

@@ -6,14 +6,22 @@ public partial class NGameManager
     private const float SeparationRate = 2;
     private const float SameRadiusTolerance = 0.01f;
 
+    /// <summary>Refilled every frame.</summary>
+    private readonly (List<NPlayer> Idle, List<NPlayer> Overlapping, List<float> Distances) m_SeparationLists = ([], [], []);
+
     public void Update_IntersectHero()
     {
         if (m_GameState != NGameState.NGameState_BattleBegin)
             return;
 
-        var idle = NCardManager.AllUnits.FindAll(IsIdle);
-        List<NPlayer> overlapping = [];
-        List<float> distances = [];
+        var (idle, overlapping, distances) = m_SeparationLists;
+        idle.Clear();
+        foreach (var side in BattleStatus.Sides)
+        {
+            foreach (var record in side.m_PlayerList)
+                if (record.m_Player.Live is { } unit && IsIdle(unit))
+                    idle.Add(unit);
+        }
         foreach (var unit in idle)
         {
             overlapping.Clear();

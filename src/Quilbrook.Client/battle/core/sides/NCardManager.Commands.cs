@@ -10,6 +10,8 @@ public partial class NCardManager
     /// <summary>The hero whose ultimate started the cool-down.</summary>
     public ulong m_GlobalUltimateSeq;
 
+    private readonly List<NAiBase> m_TicketOrder = [];
+
     public void ThinkAi() => InTicketOrder(static ai => ai.ThinkAi());
 
     public void UpdateAi() => InTicketOrder(static ai => ai.UpdateAi());
@@ -116,8 +118,17 @@ public partial class NCardManager
     /// <summary>Who reserved a skill last goes last. The sort is stable, so that a seed replays the battle.</summary>
     private void InTicketOrder(Action<NAiBase> step)
     {
-        foreach (var unit in Units.OrderBy(static unit => unit.m_Ai.m_AiTacticalTicket))
-            step(unit.m_Ai);
+        m_TicketOrder.Clear();
+        foreach (var record in m_PlayerList)
+        {
+            if (record.m_Player.Live is not { m_Ai: var ai })
+                continue;
+            var place = m_TicketOrder.Count;
+            while (place > 0 && m_TicketOrder[place - 1].m_AiTacticalTicket > ai.m_AiTacticalTicket)
+                place--;
+            m_TicketOrder.Insert(place, ai);
+        }
+        m_TicketOrder.ForEach(step);
     }
 
     private void ForEachAi(Action<NAiBase> command) => Units.ForEach(unit => command(unit.m_Ai));
