@@ -87,6 +87,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private static void Open(string scene)
     {
         Repository.Baked.MountAll();
+        ReadyClient.Start();
         Scenes.Load(AssetKey.NameOf(scene));
     }
 

@@ -1,6 +1,6 @@
 namespace Quilbrook.App;
 
-/// <summary>Styles the backdrop of a dialog by the blur option: frosted, or plain translucent black.</summary>
+/// <summary>Styles the backdrop of a dialog by the blur option: soft, or plain translucent black.</summary>
 public partial class NBlurBlockerGui : Component
 {
     protected override void OnStart()

@@ -25,6 +25,11 @@ public static partial class NUtil
             _ => Color.Green,
         };
 
+    /// <summary>Whether a skill's timeline fans its attacks out: three or more, of which one is turned aside.</summary>
+    public static bool IsMultiTriProj(Timeline? cutScene) =>
+        cutScene?.Node.GetAllInChildren<SetAttackEvent>() is { Count: >= 3 } attacks
+        && attacks.Exists(attack => attack.Node.LocalEuler.Y > 10);
+
     /// <summary>Adds up rewards of the same kind, in order of first appearance. Heroes stay single. Null for no rewards.</summary>
     public static List<NetRewardData>? BringTogether(IEnumerable<NetRewardData?>? rewards)
     {

@@ -47,7 +47,7 @@ public partial class AssetLoader
     public LoadAssetOperation? CreateLoadAssetOperation(string key, Type type, bool addToPending)
     {
         LoadAssetOperation? operation =
-            key.StartsWith(ResourcesPrefix, StringComparison.Ordinal) ? new ResourcesLoadAssetOperation(key[ResourcesPrefix.Length..], type)
+            key.StartsWith(ResourcesPrefix, StringComparison.Ordinal) || !UseBundleSystem ? new ResourcesLoadAssetOperation(key, type)
             : RequestBundleOf(key) is { } bundle ? new BundleLoadAssetOperation(bundle, key, type)
             : null;
         if (operation is not null && addToPending)
@@ -60,7 +60,7 @@ public partial class AssetLoader
     {
         var name = AssetKey.NameOf(key);
         var operation =
-            Scenes.IsBuiltIn(name) ? new LoadLevelOperation(name, isAdditive, isAsync)
+            Scenes.IsBuiltIn(name) || !UseBundleSystem ? new LoadLevelOperation(name, isAdditive, isAsync)
             : RequestBundleOf(key) is { } bundle ? new BundleLoadLevelOperation(bundle, name, isAsync, isAdditive)
             : null;
         if (operation is not null)

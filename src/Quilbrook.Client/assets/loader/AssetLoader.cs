@@ -70,11 +70,8 @@ public partial class AssetLoader : Component
     /// <summary>Unloads everything and forgets what the server offers, so that the next patch run fetches it again.</summary>
     public static void InitBundleSystem()
     {
-        if (!UseBundleSystem)
-            return;
-        UnloadAll(clearAllCaching: true, unloadObjects: true);
-        (InitManifest, InitBundleInfomations, m_Manifest) = (false, false, null);
-        m_BundleInfomations.Clear();
+        if (UseBundleSystem)
+            ForgetEverything();
     }
 
     public static void DebugLogCat(string tag, IEnumerable<string>? texts)
@@ -96,9 +93,19 @@ public partial class AssetLoader : Component
     {
         foreach (var request in m_WWWs.Values)
             request.Dispose();
-        InitBundleSystem();
+        ForgetEverything();
+        foreach (var open in m_LoadedAssetBundles.Values)
+            open.m_AssetBundle.Close();
         m_LoadedAssetBundles.Clear();
         m_DownloadErrors.Clear();
+        CurrentStep = LoadAndDownloadStep.None;
+    }
+
+    private static void ForgetEverything()
+    {
+        UnloadAll(clearAllCaching: true, unloadObjects: true);
+        (InitManifest, InitBundleInfomations, m_Manifest) = (false, false, null);
+        m_BundleInfomations.Clear();
     }
 
     private void Trace(string message)

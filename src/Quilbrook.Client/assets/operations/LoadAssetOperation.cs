@@ -8,15 +8,15 @@ public abstract class LoadAssetOperation : LoadOperation
         where T : class;
 }
 
-/// <summary>Loads a built-in asset, which is always at hand.</summary>
-public sealed class ResourcesLoadAssetOperation(string assetName, Type type) : LoadAssetOperation
+/// <summary>Loads an asset that ships with the application, and so is always at hand.</summary>
+public sealed class ResourcesLoadAssetOperation(string key, Type type) : LoadAssetOperation
 {
     public override bool UpdateLoadOperation() => false;
 
     public override bool IsDone() => true;
 
     public override T? GetAsset<T>()
-        where T : class => BuiltIn.Load(assetName, type) as T;
+        where T : class => AssetLibrary.Find(key, type) as T;
 }
 
 /// <summary>Loads an asset as soon as its bundle is open.</summary>

@@ -1,6 +1,6 @@
 namespace Quilbrook.Assets;
 
-/// <summary>Loads a built-in scene. An asynchronous one stays hidden until the preloads have run and the screen is covered.</summary>
+/// <summary>Loads a scene that ships with the application. An asynchronous one stays hidden until the preloads have run and the screen is covered.</summary>
 public class LoadLevelOperation(string levelName, bool isAdditive, bool isAsync) : LoadOperation
 {
     private SceneLoad? m_AsyncOperation;
@@ -43,7 +43,14 @@ public class LoadLevelOperation(string levelName, bool isAdditive, bool isAsync)
     }
 
     /// <summary>Null while the scene is out of reach, with an error set when it will stay so.</summary>
-    protected virtual Scene? FindScene() => BuiltIn.Bundle?.Load<Scene>(levelName);
+    protected virtual Scene? FindScene() => OrFail(BuiltIn.Bundle?.Load<Scene>(levelName) ?? AssetLibrary.FindByName<Scene>(levelName));
+
+    protected Scene? OrFail(Scene? scene)
+    {
+        if (scene is null)
+            Error = "there is no such scene";
+        return scene;
+    }
 }
 
 /// <summary>Loads a scene as soon as its bundle is open.</summary>
@@ -52,13 +59,5 @@ public sealed class BundleLoadLevelOperation(string bundleName, string levelName
 {
     public override void Unload() => AssetLoader.UnloadBundleDependenciesAll(bundleName);
 
-    protected override Scene? FindScene()
-    {
-        if (OpenBundle(bundleName) is not { } bundle)
-            return null;
-        var scene = bundle.Load<Scene>(LevelName);
-        if (scene is null)
-            Error = $"{bundleName} does not hold it";
-        return scene;
-    }
+    protected override Scene? FindScene() => OpenBundle(bundleName) is { } bundle ? OrFail(bundle.Load<Scene>(LevelName)) : null;
 }

@@ -91,7 +91,12 @@ public partial class NPacthManager : NLoadingBase
         return true;
     }
 
-    public void OpenStore() => NApplication.sm_Instance?.CallOpenshopCoroutine();
+    /// <summary>Opens the store page and asks again, since the application leaves this scene's gateway answers alone.</summary>
+    public void OpenStore()
+    {
+        NApplication.sm_Instance?.CallOpenshopCoroutine();
+        OnQVLReady(m_LastQVL);
+    }
 
     public void ContinueMiniGame() => NSceneLoadingRootGui.sm_Instance?.ContinueMiniGame();
 

@@ -1,0 +1,4 @@
+namespace Quilbrook.Assets;
+
+/// <summary>A notice that only needs closing.</summary>
+public partial class NPanelDualRegPermissionGui : NGuiBase;

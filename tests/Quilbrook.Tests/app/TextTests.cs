@@ -1,0 +1,69 @@
+using System.Globalization;
+
+namespace Quilbrook.Tests.App;
+
+public class TextTests : EngineTest
+{
+    [Theory]
+    [InlineData(9999.9, 1, "9,999")]
+    [InlineData(10000, 1, "10K")]
+    [InlineData(1234567, 1, "1,234K")]
+    [InlineData(-25000, 1, "-25,000")]
+    [InlineData(-0.5, 1, "0")]
+    [InlineData(1000, 0, "1K")]
+    public void AmountsAreShortenedOnlyByThousands(double amount, int extraPow, string expected) =>
+        Assert.Equal(expected, NUtil.GetMoneyString(amount, extraPow));
+
+    [Theory]
+    [InlineData(",1,234", 1234)]
+    [InlineData("12a", 0)]
+    [InlineData("99999999999999999999", 0)]
+    public void TypedAmountsNeverThrow(string text, ulong expected) => Assert.Equal(expected, NUtil.GetMoneyNumber(text));
+
+    [Theory]
+    [InlineData(-5, "00:00", "")]
+    [InlineData(61, "01:01", "01:01")]
+    [InlineData(3723, "1H:2M", "1:2:3")]
+    [InlineData(90061, "1D:1H:1M", "1:1:1:1")]
+    public void PeriodsShowTheirLargestUnits(int seconds, string simple, string withColons)
+    {
+        Assert.Equal(simple, NUtil.GetTimeSimpleString(TimeSpan.FromSeconds(seconds)));
+        Assert.Equal(withColons, NEncoder.TimeToStringColon(TimeSpan.FromSeconds(seconds)));
+    }
+
+    [Fact]
+    public void OnTheWeekdayItselfTheCountdownSkipsAWeekAndTheDateDoesNot()
+    {
+        var now = NSession.TimeNow;
+        Assert.Equal(now.Date.AddDays(7).AddHours(23), now + NUtil.RemindTimeByDayOfWeek(now.DayOfWeek, 23));
+        Assert.Equal(now.Date.AddDays(6), now + NUtil.RemindTimeByDayOfWeek(now.AddDays(-1).DayOfWeek));
+        Assert.Equal(now, NEncoder.GetNextWeekday(now, now.DayOfWeek));
+    }
+
+    [Fact]
+    public void NumbersIgnoreTheSystemLocale()
+    {
+        CultureInfo.CurrentCulture = new CultureInfo("") { NumberFormat = { NumberDecimalSeparator = ",", NumberGroupSeparator = "." } };
+        Assert.Equal(1.5f, NEncoder.StrToSingle("1.5"));
+        Assert.Equal("1.5", NEncoder.FloatToStr(1.5f));
+        Assert.Equal("1,234,567", NUtil.GetMoneyString("1234567"));
+        Invariant.Apply();
+    }
+
+    [Fact]
+    public void BadTextsReadAsZero()
+    {
+        Assert.Equal([false, true, true, false], new[] { "TRUE", "2", "-1", "" }.Select(NEncoder.StrToBool));
+        Assert.Equal([0, 0, 42], new[] { "12a", "12345678901", " 42 " }.Select(NEncoder.StrToInt32));
+        Assert.Equal(new Vector3(1, 0, 2), NEncoder.StrToVector3("1  2 3"));
+    }
+
+    [Fact]
+    public void SmallConversions()
+    {
+        Assert.Equal("%0A%C3%A9", NUtil.ConvertToUTF8("\né"));
+        Assert.Equal("FF7F00", NUtil.ToRGBHex(new Color(1, 0.5f, 0, 0.3f)));
+        Assert.Equal(["a/b.bytes", ".xml"], new[] { "a/b.xml", ".xml" }.Select(path => NUtil.ReplaceExt(path, ".xml", ".bytes")));
+        Assert.Equal(["1023Byte", "1023KB", "5MB"], new long[] { 1023, 1048575, 5242880 }.Select(NEncoder.BytesToString));
+    }
+}

@@ -1,0 +1,104 @@
+namespace Quilbrook.Tests.Assets;
+
+public class LoadingTests : ClientTest
+{
+    private static AssetLoader Loader => AssetLoader.sm_Instance!;
+
+    [Fact]
+    public void TheNextSceneStaysHiddenUntilItsModelsArePooledAndTheScreenIsCovered()
+    {
+        const string Knight = "bundle/shape/samples/knight";
+        Loader.PoolingList.AddRange(Enumerable.Repeat(Knight, 5));
+        Loader.StartRoutine(Loader.OnPre_Load(NSceneStage.SceneStage_None, "sceneRegist"));
+        StepUntil(() => Manager.IsMissing);
+        Assert.True(NScreenFadeGui.sm_Instance!.m_FadeImageList[0].Color.A > 0.9f);
+        var pooled = World.Roots.Where(root => !root.Active).ToList();
+        Assert.Equal(5, pooled.Count);
+        Assert.Same(pooled[0], AssetLoader.GetModelInst(AssetLoader.LoadAsset<Template>(Knight)));
+        StepUntil(() => NScreenFadeGui.sm_Instance is null, seconds: 0.5f);
+    }
+
+    [Fact]
+    public void TheDownloadPanelOfAnEmptyBatchCompletesAndLeaves()
+    {
+        (AssetLoader.CurrentStep, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.AssetBundleDownload, 0);
+        NGroupBundleDownloadDlg.Open();
+        StepFrames(2);
+        Assert.Equal([NUtil.Localize("Label_DownLoad", 100)], Texts);
+        StepSeconds(1.5f);
+        Assert.Empty(Texts);
+    }
+
+    [Fact]
+    public void ClosingTheMiniGameOutsideThePatchSceneKeepsTheTables()
+    {
+        Manager.SetMainGui("Resources/Prefabs/UI/Loading/NSceneLoadingRootGui");
+        NSceneLoadingRootGui.sm_Instance!.CloseMiniGame();
+        Assert.True(NDataManager.sm_LoadedComplete);
+    }
+
+    [Fact]
+    public void WithoutADirectorThePrologueGivesWayToTheNameDialog()
+    {
+        Scenes.Load("sceneRegist");
+        StepFrames(2);
+        NMessageBoxYesNo.sm_Instance!.OnClick_Yes();
+        Assert.NotNull(Current<NUserRegistDlg>.Instance);
+    }
+
+    [Fact]
+    public void WavesDrawTheirTroopsAndOnlyTheFirstIsPooled()
+    {
+        UseHeroes(new NTroopData { m_TroopIndex = 11, m_CardListId0 = 1 }, new NTroopData { m_TroopIndex = 12, m_CardListId0 = 2 });
+        Unstarted()
+            .WaveRegist(
+                new NStageData
+                {
+                    m_SpawnWaveTroop0 = new() { m_Troop0 = 11 },
+                    m_SpawnWaveTroop1 = new() { m_Troop0 = 12 },
+                }
+            );
+        Assert.Equal([11, 12, 0], Enumerable.Range(0, 3).Select(Session.GetRandTroop));
+        Assert.Equal(["model1"], Loader.PoolingList);
+        Assert.Equal(["model1", "model2"], Loader.GetUsageList());
+    }
+
+    [Fact]
+    public void HeroesWhoSummonEachOtherAreListedOnce()
+    {
+        UseHeroes([new NBuffTypeData { m_BuffTypeIndex = 1, m_BuffType = NBuffType.SummonIfrit }, .. Summons(1, 2), .. Summons(2, 1)]);
+        Unstarted().RegistCardSkill(NDataManager.sm_Instance!.FindCardData(1));
+        Assert.Equal(["model1", "model2"], Loader.GetUsageList());
+
+        static object[] Summons(int hero, int summoned) =>
+            [
+                new NSkillData { m_SkillIndex = hero, m_SelfBuffDataId = hero },
+                new NBuffData
+                {
+                    m_BuffIndex = hero,
+                    m_BuffTypeDataId = 1,
+                    m_BuffValue = summoned,
+                },
+            ];
+    }
+
+    /// <summary>Replaces the tables by these rows and the heroes 1 and 2, whose ultimates have their own numbers.</summary>
+    private static void UseHeroes(params object[] rows)
+    {
+        var data = NDataManager.Standalone().Add(rows);
+        foreach (var index in (int[])[1, 2])
+        {
+            data.Add(new StringRow { Id = index, Text = $"model{index}" });
+            data.Add(
+                new NCardData
+                {
+                    m_CardIndex = index,
+                    m_ModelPath = index,
+                    m_UltimateSkillDataId = index,
+                }
+            );
+        }
+    }
+
+    private static NLoadingManager Unstarted() => new Node { Active = false }.Add<NLoadingManager>();
+}
