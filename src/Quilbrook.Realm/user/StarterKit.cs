@@ -7,8 +7,6 @@ public static class StarterKit
 {
     public const string Key = "bundle/realm/starter.xml";
 
-    private const int DistinctHeroes = 8;
-
     public static void Give(Player player)
     {
         var kit = XElement.Parse(Require(AssetLibrary.Find<TextAsset>(Key)?.Text, ERROR_NEW_USER_PROVIDE_DATA_NULL));
@@ -22,22 +20,9 @@ public static class StarterKit
             player.Items.Add(Index(item), Count(item));
         foreach (var tutorial in kit.Elements("tutorial"))
             player.State<Tutorials>().Mark((uint)Index(tutorial), NTutorialState.TutorialStart | NTutorialState.TutorialClear);
-        foreach (var (index, level) in Heroes(kit))
-            player.Heroes.Add(index, level);
+        foreach (var hero in kit.Elements("hero"))
+            player.Heroes.Add(Index(hero), (int?)hero.Attribute("level") ?? 1);
         FillFirstDeck(player.Heroes);
-    }
-
-    /// <summary>The listed heroes; when there are none, the table's first playable ones and a duplicate to use as material.</summary>
-    private static List<(int Index, int Level)> Heroes(XElement kit)
-    {
-        if (kit.Elements("hero").Any())
-            return [.. kit.Elements("hero").Select(hero => (Index(hero), (int?)hero.Attribute("level") ?? 1))];
-        var rows = Tables
-            .DATA_CARD_MAP.Values.OrderByDescending(row => row.IsShowCard)
-            .DistinctBy(row => row.m_CardGroup)
-            .Take(DistinctHeroes)
-            .ToList();
-        return [.. rows.Concat(rows.Take(1)).Select(row => (row.m_CardIndex, 1))];
     }
 
     private static void FillFirstDeck(HeroRoster heroes)

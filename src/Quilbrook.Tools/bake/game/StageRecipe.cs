@@ -1,0 +1,68 @@
+namespace Quilbrook.Tools;
+
+/// <summary>&lt;Stage&gt;: a stage row with the troop of each &lt;Wave&gt; and the reward row of its &lt;Reward&gt;.</summary>
+internal sealed class StageRecipe : Recipe
+{
+    private const int FirstRewardId = 1_000_000;
+    private const int TroopSlots = 5;
+
+    /// <summary>The troop class of an ordinary monster.</summary>
+    private const int UsualRank = 1;
+
+    private readonly List<XElement> stages = [];
+
+    public override string[] Elements => ["Stage"];
+
+    public override void Read(XElement declaration, Bakery bakery) => stages.Add(declaration);
+
+    /// <summary>Only now are all fighters known.</summary>
+    public override void Finish(Bakery bakery)
+    {
+        foreach (var stage in stages)
+            bakery.Faults.Attempt(stage, () => Write(stage, bakery.Recipe<FighterRecipe>(), new RowWriter(bakery, stage)));
+    }
+
+    private static void Write(XElement stage, FighterRecipe fighters, RowWriter write)
+    {
+        var id = stage.Required<int>("id");
+        var waves = new XElement("spawnTroopList");
+        foreach (var (index, wave) in stage.Elements("Wave").Index())
+        {
+            var troop = id * 10 + index;
+            WriteTroop(troop, [.. wave.Required<string[]>("foes").Select(fighters.Find)], write);
+            waves.Add(RowWriter.Element("spawnTroop", new { troopList = troop }, RowWriter.PassedOn(wave, "foes")));
+        }
+
+        var reward = stage.Element("Reward");
+        if (reward is not null)
+            write.Row("reward", new { id = FirstRewardId + id }, [.. reward.OwnAttributes, .. reward.Elements()]);
+        var others = stage.Elements().Where(child => child.Name.LocalName is not ("Wave" or "Reward"));
+        write.Row("stage", new { rewardId = reward is null ? (int?)null : FirstRewardId + id }, [.. stage.OwnAttributes, waves, .. others]);
+    }
+
+    /// <summary>A boss takes the first slot, where the battle looks for it; then warriors fill the front line.</summary>
+    private static void WriteTroop(int id, List<XElement> foes, RowWriter write)
+    {
+        if (foes.Count is 0 or > TroopSlots)
+            throw new FormatException($"a wave has one to {TroopSlots} foes");
+        foes = [.. foes.OrderByDescending(RankOf).ThenBy(foe => foe.Required("job") != nameof(NJobType.Warrior))];
+        var formation =
+            RankOf(foes[0]) > UsualRank ? NFormationType.FormationType_14
+            : foes.Count(foe => foe.Required("job") == nameof(NJobType.Warrior)) > 2 ? NFormationType.FormationType_32
+            : NFormationType.FormationType_23;
+        write.Row(
+            "troop",
+            new
+            {
+                id,
+                campType = formation,
+                cardList = Slots(foe => foe.Required<int>("group")),
+                classList = Slots(RankOf),
+            }
+        );
+
+        string Slots(Func<XElement, int> valueOf) => string.Join(',', foes.Select(valueOf).Concat(new int[TroopSlots]).Take(TroopSlots));
+    }
+
+    private static int RankOf(XElement foe) => foe.Optional("rank", UsualRank);
+}
