@@ -22,14 +22,17 @@ public partial class NMainCamera
     /// <summary>Swings the look-at point on each axis, ever less with a falloff.</summary>
     public sealed class NMainCameraShake(float duration, float falloff, Vector3 frequency, Vector3 amplitude) : NMainCameraEffect(duration)
     {
+        private readonly float m_Falloff = falloff;
+        private readonly Vector3 m_Freq = frequency;
+        private readonly Vector3 m_StartAmp = amplitude;
         private readonly Vector3 m_TimeOffset = new(Rng.Range(-1f, 1f), Rng.Range(-1f, 1f), Rng.Range(-1f, 1f));
         private Vector3 m_Pos;
 
         public override void UpdateCameraEffect(float dt, NMainCamera mainCam)
         {
-            var damping = Maths.Clamp01(m_EffProcTime / m_Duration) * falloff + 1;
-            var phase = (m_TimeOffset + Vector3.One * m_EffProcTime) * frequency * MathF.Tau;
-            m_Pos = amplitude / (damping * damping) * new Vector3(MathF.Sin(phase.X), MathF.Sin(phase.Y), MathF.Sin(phase.Z));
+            var damping = Maths.Clamp01(m_EffProcTime / m_Duration) * m_Falloff + 1;
+            var phase = (m_TimeOffset + Vector3.One * m_EffProcTime) * m_Freq * MathF.Tau;
+            m_Pos = m_StartAmp / (damping * damping) * new Vector3(MathF.Sin(phase.X), MathF.Sin(phase.Y), MathF.Sin(phase.Z));
             base.UpdateCameraEffect(dt, mainCam);
         }
 

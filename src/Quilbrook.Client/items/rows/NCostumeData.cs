@@ -30,6 +30,9 @@ public partial class NCostumeData
     [Cell("buffList/buffData/buffIndex", Refers = typeof(NBuffData))]
     public List<int> m_Buffs = [];
 
+    /// <summary>The rows of the costume's buffs, with an empty entry where one is missing; null when it has none.</summary>
+    public List<NBuffData?>? BuffList => m_Buffs is [] ? null : m_Buffs.ConvertAll(index => NDataManager.sm_Instance?.FindBuffData(index));
+
     public string GetNameNs() => NUtil.Localize(m_CostumeName);
 
     [Cell("cardGrade")]

@@ -18,11 +18,14 @@ public partial class NStageInstance
 
     private const string LevelUpEffect = "bundle/shape/effect/sceneEff/fx_levelUp.prefab";
 
+    private NCardExpInfo?[] _deckExps = [];
+    private NCardExpInfo?[] _deckWaveExps = [];
+
     /// <summary>The deck at the start of the stage; an empty slot has an empty entry.</summary>
-    public NCardExpInfo?[] Deck_Exps { get; private set; } = [];
+    public NCardExpInfo?[] Deck_Exps => _deckExps;
 
     /// <summary>The deck at the start of the current wave.</summary>
-    public NCardExpInfo?[] Deck_WaveExps { get; private set; } = [];
+    public NCardExpInfo?[] Deck_WaveExps => _deckWaveExps;
 
     /// <summary>Takes the snapshots of the deck that fights in the attempt's mode.</summary>
     public void SaveDeckExp()
@@ -38,8 +41,8 @@ public partial class NStageInstance
     {
         if (deckList is not { Count: > 0 })
             return;
-        Deck_Exps = [.. deckList.Select(Snapshot)];
-        Deck_WaveExps = [.. deckList.Select(Snapshot)];
+        _deckExps = [.. deckList.Select(Snapshot)];
+        _deckWaveExps = [.. deckList.Select(Snapshot)];
 
         static NCardExpInfo? Snapshot(NCardInstance? hero) =>
             hero is null ? null : new() { m_Guid = hero.Card_Seq, m_Exp = hero.m_CardExp };

@@ -27,23 +27,34 @@ public partial class NStageInstance : Component, IAccountStore
 
     public readonly NSkillMacroProcInfo[] m_SkillMacroProcInfo = [new(), new()];
 
-    public NTryGameData TryGameData { get; set; } = new();
-    public NResultGameData ResultGameData { get; set; } = new();
+    private NTryGameData _tryGameData = new();
+    private NResultGameData _resultGameData = new();
+    private NetStageInfo _baseStageInfo = new();
+    private NDopingGrade _tryDoping;
+    private int _tryCrystalChapter;
+    private int _tryMainStory;
+    private int _trySubStory;
+    private int _lastClearStageIdx;
+    private string[]? _decklives;
+    private DateTime m_StageStartTime;
+
+    public ref NTryGameData TryGameData => ref _tryGameData;
+    public ref NResultGameData ResultGameData => ref _resultGameData;
 
     /// <summary>The account's progress as the login reported it.</summary>
-    public NetStageInfo BaseInfo { get; set; } = new();
+    public ref NetStageInfo BaseInfo => ref _baseStageInfo;
 
-    public NDopingGrade TryDoping { get; set; }
-    public int TryCrystalChapter { get; set; }
-    public int TryMainStoryIndex { get; set; }
-    public int TrySubStoryIndex { get; set; }
-    public int LastClearStage { get; set; }
+    public ref NDopingGrade TryDoping => ref _tryDoping;
+    public ref int TryCrystalChapter => ref _tryCrystalChapter;
+    public ref int TryMainStoryIndex => ref _tryMainStory;
+    public ref int TrySubStoryIndex => ref _trySubStory;
+    public ref int LastClearStage => ref _lastClearStageIdx;
 
     /// <summary>The card sequences, as text, of the heroes that were standing at the end.</summary>
-    public string[]? Deck_Lives { get; set; }
+    public ref string[]? Deck_Lives => ref _decklives;
 
     /// <summary>When the server accepted the start, on the server's clock.</summary>
-    public DateTime StartGameTime { get; private set; }
+    public DateTime StartGameTime => m_StageStartTime;
 
     /// <summary>One wave of the attempted stage.</summary>
     public static NSpawnTroopData? WaveRow(int wave) => Stage?.m_SpawnWaveTroopList.ElementAtOrDefault(wave);
@@ -63,7 +74,7 @@ public partial class NStageInstance : Component, IAccountStore
     /// <summary>Opens the battle, or first the stage's opening cut scene, whose end calls this again.</summary>
     public void StageStart()
     {
-        StartGameTime = NSession.TimeNow;
+        m_StageStartTime = NSession.TimeNow;
         var opensWithCutScene =
             TryGameData is { m_TryGameState: NTryGameState.TryGameState_None, m_TryStageData.m_StartCutScene: not null };
         TryGameData.m_TryGameState = opensWithCutScene ? NTryGameState.TryGameState_StartCutScene : NTryGameState.TryGameState_Game;

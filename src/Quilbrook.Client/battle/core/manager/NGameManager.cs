@@ -25,6 +25,8 @@ public partial class NGameManager : NManagerBase
     public override bool IsChatNoticeView =>
         m_GameState is NGameState.NGameState_BattleBegin or NGameState.NGameState_BattleEnd or NGameState.NGameState_SpawnTroop;
 
+    protected override bool UsesBattleModels => true;
+
     protected static NDeckManager? Deck => NDeckManager.sm_Instance;
     protected static NEnemyManager? Enemy => NEnemyManager.sm_Instance;
     protected static NSceneGameRootGui? Hud => NSceneGameRootGui.sm_Instance;

@@ -23,13 +23,14 @@ public partial class NGroundPlanRenderer : Component
         public required float[] m_ScaleLayerList;
         public required NGroundPlanRotation[] m_RotList;
         public float m_Alpha = 1;
+        public bool m_Render = true;
 
         /// <summary>Where the marks' corners lie in the mesh, and how many marks it holds of this unit.</summary>
         internal int m_VB_Start;
         internal int MarkCount;
 
         /// <summary>The marks fade in or out to follow this.</summary>
-        public bool Render { get; set; } = true;
+        public ref bool Render => ref m_Render;
     }
 
     private const string HipJoint = "Bip001";

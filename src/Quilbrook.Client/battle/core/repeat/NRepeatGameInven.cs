@@ -43,17 +43,22 @@ public partial class NRepeatGameInven : Component
     public readonly List<RepeatPvpResult> m_RepeatPvpResults = [];
     public NGameMode m_SeleteGameMode;
 
+    private readonly List<NetRewardData> m_RepeatRewards = [];
+    private bool m_bVibration;
+    private bool m_bUseQuartzBabel;
+    private bool m_EnableSkipWealthDlg = true;
+
     /// <summary>One entry for each item, hero and currency.</summary>
-    public List<NetRewardData> RepeatRewards { get; } = [];
+    public List<NetRewardData> RepeatRewards => m_RepeatRewards;
 
     /// <summary>The player wants to be alerted when the run ends.</summary>
-    public bool Vibration { get; set; }
+    public ref bool Vibration => ref m_bVibration;
 
     /// <summary>A tower run may go on with crystals once the free entries are used up.</summary>
-    public bool UseQuartzBabel { get; set; }
+    public ref bool UseQuartzBabel => ref m_bUseQuartzBabel;
 
     /// <summary>The notice that the gold is at its cap may still be shown in this run.</summary>
-    public bool EnableSkipWealthDlg { get; set; } = true;
+    public ref bool EnableSkipWealthDlg => ref m_EnableSkipWealthDlg;
 
     public bool BatteryMode { get; set; }
 

@@ -48,8 +48,8 @@ public partial class NCardManager
     {
         if (nPlayer.m_CardInstance?.BaseInfo is not { costume_index: not 0 and var costume })
             return;
-        foreach (var buff in Tables.FindCostumeData((int)costume)?.m_Buffs ?? [])
-            Grant(nPlayer, Tables.FindBuffData(buff));
+        foreach (var buff in Tables.FindCostumeData((int)costume)?.BuffList ?? [])
+            Grant(nPlayer, buff);
     }
 
     /// <summary>A floor of the tower has the buff of its own index.</summary>

@@ -1,0 +1,151 @@
+using static Quilbrook.Battle.NCameraState;
+
+namespace Quilbrook.Tests.Battle;
+
+public sealed class CameraSteeringTests : EngineTest
+{
+    private static readonly Vector3 Start = new(0, 0, -10);
+
+    private readonly NCameraSystem camera;
+
+    public CameraSteeringTests()
+    {
+        var node = new Node("Camera") { Tag = Camera.MainTag, Position = Start };
+        new Node("Lens", node).Add<Camera>(lens => (lens.FieldOfView, lens.Aspect) = (30, 1));
+        camera = node.Add<NCameraSystem>(system => (system.m_CamInterpolate, system.m_ZoomDistMin, system.m_ZoomDistMax) = (0, 4, 10));
+        StepFrames();
+        camera.SetCameraIdle(true);
+    }
+
+    [Theory]
+    [InlineData(CameraState_Idle, CameraState_Idle)]
+    [InlineData(CameraState_Chase, CameraState_Chase)]
+    [InlineData(CameraState_Move, CameraState_Idle)]
+    [InlineData(CameraState_Focus, CameraState_None)]
+    [InlineData(CameraState_Fit, CameraState_None)]
+    public void A_move_takes_real_time_and_ends_in_the_next_state(NCameraState next, NCameraState expected)
+    {
+        Clock.Scale = 0;
+        camera.SetCameraMove(Start + Vector3.Right * 5, Vector3.Zero);
+        camera.NextCameraState = next;
+
+        StepSeconds(0.5f);
+        Assert.Equal(CameraState_Move, camera.CameraState);
+        Assert.Equal(5 * (1 - 1 / 16f), camera.Node.Position.X, 0.05f);
+        StepSeconds(0.6f);
+        Assert.Equal(expected, camera.CameraState);
+    }
+
+    [Fact]
+    public void A_focus_turns_the_view_without_moving_the_eye_and_returns()
+    {
+        camera.SetCameraFocus(Start + Vector3.Up * 5, Vector3.Right, holdTime: 1);
+        camera.NextCameraState = CameraState_Chase;
+
+        StepSeconds(1.9f);
+        Assert.Equal((CameraState_Focus, Start, Vector3.Right), (camera.CameraState, camera.Node.Position, camera.CamTarPos));
+        StepUntil(() => camera.CameraState == CameraState_Chase, 0.5f);
+        Assert.Equal(Vector3.Zero, camera.CamTarPos);
+    }
+
+    [Fact]
+    public void A_fit_after_a_move_keeps_the_group_and_frames_it()
+    {
+        camera.m_ZoomDistMax = 100;
+        camera.SetChaseList([Marker(-3), Marker(3)]);
+        camera.SetCameraMove(Start, Vector3.Zero);
+        camera.NextCameraState = CameraState_Fit;
+
+        StepUntil(() => camera.CameraState == CameraState_Idle);
+
+        // The box is 6.1 long, and is framed within half of the horizontal 30 degrees.
+        Assert.Equal(2, camera.ChaseList.Count);
+        Assert.Equal(3.05f / MathF.Sin(7.5f * Maths.DegToRad), camera.Distance, 0.05f);
+    }
+
+    [Fact]
+    public void On_a_rail_the_eye_keeps_abreast_of_the_group_and_ignores_what_is_gone()
+    {
+        var rail = new Node("Rail");
+        foreach (var x in new[] { 0, 50 })
+            new Node("Point", rail) { Position = new(x, 4, -12) }.Add<PathPoint>();
+        rail.Add<CameraPathPlayer>().Orientation = PathOrientation.Target;
+        var gone = Marker(0);
+        camera.SetChaseList([Marker(20), gone]);
+        gone.DestroyNow();
+
+        camera.SetCameraPathChase(rail.Add<CameraPath>(), initPos: true);
+
+        Assert.True(Vector3.Distance(new(20, 4, -12), camera.Node.Position) < 0.2f, camera.Node.Position.ToString());
+        Assert.False(camera.IsPlayPathAnimation());
+    }
+
+    [Fact]
+    public void Dragging_turns_the_view_within_its_limits_and_the_wheel_zooms_within_its_own()
+    {
+        camera.m_LimitYaw = new(-20, 20);
+        var gestures = camera.Node.Add<NCameraDragGui>();
+        gestures.m_fZoomAcc = 100;
+        Input.MoveTo(new(100, 100));
+        Input.Press(Key.MouseLeft);
+        StepFrames(2);
+        Input.MoveTo(new(600, 100));
+        StepFrames(2);
+        Input.Release(Key.MouseLeft);
+        StepSeconds(1.5f);
+        Assert.Equal(20, NUtil.WrapAngle(camera.Node.Euler.Y), 0.1f);
+
+        Input.TurnWheel(1);
+        StepFrames(3);
+        Assert.Equal(4, camera.Node.Position.Length, 0.01f);
+    }
+
+    [Fact]
+    public void A_move_drag_stops_at_a_limit_and_keeps_the_view_direction()
+    {
+        var gestures = camera.Node.Add<NCameraDragGui>();
+        (gestures.m_DragMove, gestures.m_DragMoveX, gestures.m_DragMoveMin) = (true, true, new(-10, 0, 0));
+        var drag = new Gesture(default, default, new(5000, 0), null);
+
+        gestures.On_DragStart(drag);
+        gestures.On_Drag(drag);
+
+        Assert.Equal((new Vector3(-10, 0, -10), new Vector3(-10, 0, 0)), (camera.CamMoveDestPos, camera.CamTarMoveDestPos));
+    }
+
+    [Fact]
+    public void Clearing_the_effects_ends_a_running_blur()
+    {
+        NConfigManager.OnBlur = true;
+        var fringes = (camera.m_Camera!.Node.GetOrAdd<PostEffects>().Profile = new()).ChromaticAberration;
+        camera.AddCameraRaialBlur(1, 0.2f, 0.5f, 1, 1);
+        StepSeconds(0.5f);
+        Assert.Equal((true, 1f), (fringes.Enabled, fringes.Intensity));
+
+        camera.ClearCameraEff();
+        StepFrames();
+
+        Assert.False(fringes.Enabled);
+    }
+
+    [Fact]
+    public void A_trigger_shakes_the_camera_once_after_its_delay()
+    {
+        new Node("Blast").Add<NMainCameraShaker>(shaker =>
+        {
+            (shaker.m_CamShakeDelayTime, shaker.m_CamShakeDuration) = (0.5f, 0.2f);
+            (shaker.m_CamShakeAmplitude, shaker.m_CamShakeFrequency) = (Vector3.One, Vector3.One * 7);
+        });
+
+        StepSeconds(0.45f);
+        Assert.Equal(Vector3.Zero, camera.CamTarPos);
+        StepSeconds(0.5f);
+        var shaken = camera.CamTarPos;
+        StepSeconds(1);
+
+        Assert.NotEqual(Vector3.Zero, shaken);
+        Assert.Equal(shaken, camera.CamTarPos);
+    }
+
+    private static Node Marker(float x) => new("Marker") { Position = new(x, 0, 0) };
+}
