@@ -56,7 +56,10 @@ public static class Launcher
     {
         List<Resolution> offered = [.. Screen.Resolutions.Append(size).Distinct().OrderBy(one => (one.Width, one.Height))];
         Screen.Resolutions = offered;
-        NConfigManager.ScreenResolutionIndex = offered.IndexOf(size);
+        NConfigManager.ScreenResolutionIndex = NPermissionManager.ScreenRes.IndexOf(size);
+        // The client would swap a size that it does not offer for its largest, unless it has none to choose from.
+        if (NConfigManager.ScreenResolutionIndex < 0)
+            Screen.Resolutions = [size];
         NConfigManager.ScreenMode = (int)WindowMode.Windowed;
     }
 
