@@ -37,6 +37,10 @@ public sealed class Transaction
 
     public Player? FindPlayerNamed(string? nickname) => FindPlayer(query: $"SELECT seq FROM accounts WHERE nickname = {nickname}");
 
+    /// <summary>The account of this zone that logs in with the id.</summary>
+    public Player? FindPlayerKnownAs(string? socialId) =>
+        FindPlayer(query: $"SELECT seq FROM accounts WHERE zone = {Zone} AND social_id = {socialId}");
+
     internal Player? FindPlayer(FormattableString query) => Store.Value<ulong>(query) is var seq and not Nobody ? Open(seq) : null;
 
     internal void Save()

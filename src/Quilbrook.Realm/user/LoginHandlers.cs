@@ -9,9 +9,10 @@ public static class LoginHandlers
     {
         Require(request.client_version == NConstantsCS.ClientVersion.CODE_VERSION, ERROR_CLIENT_VERSION);
         var identity = Identity(transaction, request);
-        var player =
-            transaction.FindPlayer($"SELECT seq FROM accounts WHERE zone = {transaction.Zone} AND social_id = {identity}")
-            ?? Create(transaction, identity);
+        var player = transaction.FindPlayerKnownAs(identity) ?? Create(transaction, identity);
+        if (player.State<Membership>().TurnAway() is { } refusal)
+            return refusal;
+
         var (account, heroes) = (player.Account, player.Heroes);
         (account.Country, account.LastSeen) = (request.country_type, player.Now);
         return new()

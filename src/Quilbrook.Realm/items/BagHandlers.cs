@@ -1,0 +1,76 @@
+namespace Quilbrook.Realm;
+
+/// <summary>Listing, wearing, locking, selling and decomposing the account's items.</summary>
+public static class BagHandlers
+{
+    /// <summary>What an item of grade N decomposes into is the reward row with this id plus N.</summary>
+    private const int SalvageRewards = 910;
+
+    public static ItemListAll.Response List(Player player, ItemListAll.Request request) => new() { item_inven_list = player.Items.Unworn };
+
+    /// <summary>An item of the same type that the hero wore returns to the bag.</summary>
+    public static void Equip(Player player, ItemEquip.Request request)
+    {
+        var (hero, item) = (player.Heroes.Get(request.card_seq), player.Items.Get(request.item_seq));
+        var row = ItemBag.RowOf(item);
+        Require(item.card_seq == 0, ERROR_ITEM_IS_EQUIPPED);
+        Require(row.IsEquipmentItem || row.IsRuneItem || row.IsDevilCrystal, ERROR_ITEM_EQUIP_DB);
+        Require(row.m_JobType == NJobType.None || row.m_JobType == HeroRoster.RowOf(hero).m_JobType, ERROR_ITEM_EQUIP_DB);
+        player.Items.WornBy(hero).Find(worn => ItemBag.RowOf(worn).m_ItemType == row.m_ItemType)?.card_seq = 0;
+        item.card_seq = hero.card_seq;
+    }
+
+    /// <summary>Costs the price of the item's grade, or a ticket.</summary>
+    public static ItemUnEquip.Response UnEquip(Player player, ItemUnEquip.Request request)
+    {
+        var (bag, wallet) = (player.Items, player.Wallet);
+        var item = Require(bag.WornBy(player.Heroes.Get(request.card_seq)).Find(worn => worn.item_seq == request.item_seq), NO_DATA);
+        if (request.use_material is [_, ..] tickets)
+            bag.Spend(tickets, NConstantsCS.ItemUnEquip.NEED_FREE_TICKET_MIN, row => row.m_ItemIndex == NConstantsCS..ITEM_UNEQUIP_FREE_DATA_INDEX);
+        else if (NDataManager.GetPriceItemUnEquip(ItemBag.RowOf(item).m_ItemGrade)?.GetPrice(item.is_Set) is { m_Price: > 0 } price)
+            wallet.Pay(price.m_Type, price.m_Price);
+        bag.RequireRoom();
+        item.card_seq = 0;
+        return new()
+        {
+            gold = wallet[WealthType.Gold],
+            ruby = wallet[WealthType.Ruby],
+            diamond = wallet[WealthType.Diamond],
+        };
+    }
+
+    public static void Lock(Player player, ItemLockOrUnLock.Request request) =>
+        player.Items.Get(request.ItemSeq).is_lock = Convert.ToByte(request.IsLock);
+
+    public static ItemSell.Response SellCounts(Player player, ItemSell.Request request) =>
+        new() { after_gold = (int)Sell(player, request.item_list.Select(line => (line.ItemSeq, line.UseCount))) };
+
+    public static ItemListSell.Response SellWhole(Player player, ItemListSell.Request request) =>
+        new() { after_gold = Sell(player, request.item_sell_list.Select(seq => (seq, player.Items.Get(seq).item_count))) };
+
+    /// <summary>Paying with rubies doubles what comes out.</summary>
+    public static ItemDeCombine.Response Decompose(Player player, ItemDeCombine.Request request)
+    {
+        var currency = request.isRuby ? WealthType.Ruby : WealthType.Gold;
+        List<Prize> salvage = [];
+        foreach (var seq in request.ItemSeqList ?? [])
+        {
+            var row = ItemBag.RowOf(player.Items.Spend(seq));
+            var price = Tables.DATA_ITEMDECOMBINE_LIST.Find(each =>
+                (each.m_ItemGroup, each.m_ItemGrade, each.m_WealthType) == (row.m_ItemGroup, row.m_ItemGrade, currency)
+            );
+            player.Wallet.Pay(currency, Require(price, ERROR_WRONG_MATERIAL_INFO).m_Price);
+            var reward = Require(Tables.FindRewardData(SalvageRewards + row.m_ItemGrade), ERROR_WRONG_REWARD_XML_DATA);
+            salvage.AddRange(player.Dice.Draw(reward).Select(prize => request.isRuby ? prize with { Count = prize.Count * 2 } : prize));
+        }
+        return new()
+        {
+            packages = player.Grant(salvage),
+            po_gold = player.Wallet[WealthType.Gold],
+            po_ruby = player.Wallet[WealthType.Ruby],
+        };
+    }
+
+    private static uint Sell(Player player, IEnumerable<(ulong Seq, uint Count)> lines) =>
+        player.Wallet.Earn(WealthType.Gold, lines.Sum(line => line.Count * ItemBag.RowOf(player.Items.Spend(line.Seq, line.Count)).m_Price));
+}
