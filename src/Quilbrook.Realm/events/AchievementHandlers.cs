@@ -13,7 +13,7 @@ public sealed class Achievements : PlayerState
     /// <summary>Counts a deed towards every open step of its kind that goes by count.</summary>
     public void Count(NAchieveDetailType deed, uint times = 1)
     {
-        foreach (var row in Tables.ACHIEVE_ROWS.Where(row => row.m_Active && row.IsContainDetailType(deed)))
+        foreach (var row in Tables.DATA_ACHIEVE_MAP.Values.Where(row => row.m_Active && row.IsContainDetailType(deed)))
             Change(
                 row,
                 (unit, step) =>
@@ -97,7 +97,7 @@ public static class AchievementHandlers
         player.State<Achievements>().Count(request.type);
     }
 
-    private static NAchieveData RowOf(uint id) => Require(Tables.FindAchieveData((int)id), ERROR_ACHIEVEMENT_WRONG_INDEX);
+    private static NAchieveData RowOf(uint id) => Require(Tables.FindAchieveDataMap((int)id), ERROR_ACHIEVEMENT_WRONG_INDEX);
 
     private static void Advance(NAchieveData row, Achievement.Unit unit)
     {

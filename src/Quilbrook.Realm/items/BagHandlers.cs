@@ -26,7 +26,11 @@ public static class BagHandlers
         var (bag, wallet) = (player.Items, player.Wallet);
         var item = Require(bag.WornBy(player.Heroes.Get(request.card_seq)).Find(worn => worn.item_seq == request.item_seq), NO_DATA);
         if (request.use_material is [_, ..] tickets)
-            bag.Spend(tickets, NConstantsCS.ItemUnEquip.NEED_FREE_TICKET_MIN, row => row.m_ItemIndex == NConstantsCS..ITEM_UNEQUIP_FREE_DATA_INDEX);
+            bag.Spend(
+                tickets,
+                NConstantsCS.ItemUnEquip.NEED_FREE_TICKET_MIN,
+                row => row.m_ItemIndex == NConstants.ITEM_UNEQUIP_FREE_DATA_INDEX
+            );
         else if (NDataManager.GetPriceItemUnEquip(ItemBag.RowOf(item).m_ItemGrade)?.GetPrice(item.is_Set) is { m_Price: > 0 } price)
             wallet.Pay(price.m_Type, price.m_Price);
         bag.RequireRoom();
@@ -72,5 +76,8 @@ public static class BagHandlers
     }
 
     private static uint Sell(Player player, IEnumerable<(ulong Seq, uint Count)> lines) =>
-        player.Wallet.Earn(WealthType.Gold, lines.Sum(line => line.Count * ItemBag.RowOf(player.Items.Spend(line.Seq, line.Count)).m_Price));
+        player.Wallet.Earn(
+            WealthType.Gold,
+            lines.Sum(line => line.Count * ItemBag.RowOf(player.Items.Spend(line.Seq, line.Count)).m_Price)
+        );
 }

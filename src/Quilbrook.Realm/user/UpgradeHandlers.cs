@@ -1,17 +1,15 @@
 using Quilbrook.Heroes;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 
 /// <summary>What the account buys for itself: formation levels, account skills and room in its inventories.</summary>
 public static class UpgradeHandlers
 {
-    private const uint SlotsPerExtension = 10;
-    private const int RubiesPerExtension = 80;
-
     public static FormationEnhance.Response EnhanceFormation(Player player, FormationEnhance.Request request)
     {
         ref var level = ref LevelOf(player.Decks.Formations, request.formationType);
-        Require(request.EnhanceCount > 0 && level + request.EnhanceCount <= NConstantsCS.Troops.maxLevel, ERROR_FORMATION_ENHANCE_MAX_LEVEL);
+        Require(request.EnhanceCount > 0 && level + request.EnhanceCount <= Troops.maxLevel, ERROR_FORMATION_ENHANCE_MAX_LEVEL);
         var gold = player.Wallet.Pay(WealthType.Gold, Camps.EnhanceCost(level, (int)request.EnhanceCount));
         level += (int)request.EnhanceCount;
         return new() { formationEnhanceLevel = (ushort)level, afterGold = gold };
@@ -36,14 +34,18 @@ public static class UpgradeHandlers
     /// <summary>Each extension of an inventory costs more than the one before.</summary>
     public static InvenExtend.Response Extend(Player player, InvenExtend.Request request)
     {
-        var (bought, isBag) = (player.State<Extensions>(), request.isiteminven);
+        var isBag = request.isiteminven;
+        var (first, step, factor) = isBag
+            ? (ItemInven.DEFAULT_COUNT, ItemInven.EXTEND_COUNT, ItemInven.EXTEND_RUBY_FACTOR)
+            : (CardInven.DEFAULT_COUNT, CardInven.EXTEND_COUNT, CardInven.EXTEND_RUBY_FACTOR);
         ref var slots = ref isBag ? ref player.Items.Slots : ref player.Heroes.Slots;
-        var most = (uint)(isBag ? NConstantsCS.Restriction.MaxInvenItemCount : NConstantsCS.Restriction.MaxInvenCardCount);
+        var most = (uint)(isBag ? Restriction.MaxInvenItemCount : Restriction.MaxInvenCardCount);
         Require(slots < most, isBag ? ERROR_BOXEXTEND_MAX_ITEM : ERROR_BOXEXTEND_MAX_CARD);
-        slots = Math.Min(most, slots + SlotsPerExtension);
+        var price = factor * ((Math.Max(0, (long)slots - first) / step) + 1);
+        slots = Math.Min(most, slots + step);
         return new()
         {
-            po_ruby = player.Wallet.Pay(WealthType.Ruby, RubiesPerExtension * ++(isBag ? ref bought.OfItems : ref bought.OfHeroes)),
+            po_ruby = player.Wallet.Pay(WealthType.Ruby, price),
             item_inven_max_count = player.Items.Slots,
             card_inven_max_count = player.Heroes.Slots,
         };
@@ -68,11 +70,4 @@ public static class UpgradeHandlers
                 return ref formations.fmt_14_level;
         }
     }
-}
-
-/// <summary>How often each inventory has been extended.</summary>
-public sealed class Extensions : PlayerState
-{
-    public int OfHeroes;
-    public int OfItems;
 }
