@@ -45,7 +45,7 @@ public partial class NRealTurnGameManager
         if (GetGameMode() == NGameMode.PvPFriend)
             EndFriendlyMatch(false);
         else if (m_GameState <= NGameState.NGameState_GameFail)
-            BattleReport.Send(this, NGameResult.EXIT, 0);
+            ResultRequest.Send(this, NGameResult.EXIT, 0);
     }
 
     public override void ChangeToNext(bool clear) =>
@@ -83,7 +83,7 @@ public partial class NRealTurnGameManager
         DismissWavePurpose();
         Celebrate();
         if (GetGameMode() == NGameMode.Quest)
-            BattleReport.Send(this, NGameResult.CLEAR, ItemRewardDelay);
+            ResultRequest.Send(this, NGameResult.CLEAR, ItemRewardDelay);
         else
             StartRoutine(DelayGameReward(ItemRewardDelay));
     }
@@ -108,7 +108,7 @@ public partial class NRealTurnGameManager
         if (GetGameMode() == NGameMode.PvPFriend)
             EndFriendlyMatch(false);
         else
-            BattleReport.Send(this, NGameResult.FAIL, DefeatResultDelay);
+            ResultRequest.Send(this, NGameResult.FAIL, DefeatResultDelay);
     }
 
     protected override void OnGameState_GameFail()

@@ -75,7 +75,7 @@ public partial class NEnemyManager
                 break;
             default:
                 battle.SetGameState(NGameState.NGameState_GameClearWait);
-                BattleReport.Send(battle, NGameResult.CLEAR, VictoryDelay);
+                ResultRequest.Send(battle, NGameResult.CLEAR, VictoryDelay);
                 break;
         }
         if (mode.IsRaid)

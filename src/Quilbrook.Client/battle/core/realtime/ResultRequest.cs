@@ -1,7 +1,7 @@
 namespace Quilbrook.Battle;
 
 /// <summary>Tells the server how a battle ended, through the result request of its mode.</summary>
-internal static class BattleReport
+internal static class ResultRequest
 {
     /// <summary>A won quest's reward is still to be picked when its clear is reported.</summary>
     private const int RewardNotChosen = -1;
