@@ -95,9 +95,7 @@ public sealed partial class NCutGuiStepGui : NGuiBase
 
         private readonly Vector3 _position = figure.LocalPosition;
         private readonly Vector3 _scale = figure.LocalScale;
-        private readonly List<(Renderer Renderer, Color Color)> _colors = figure
-            .GetAllInChildren<Renderer>()
-            .ConvertAll(renderer => (renderer, renderer.SharedMaterial.Color));
+        private readonly Dictionary<Renderer, Color> _colors = [];
 
         public void Pose(bool speaks, bool dimsListeners)
         {
@@ -106,6 +104,8 @@ public sealed partial class NCutGuiStepGui : NGuiBase
             TweenOf<TweenPosition>().PlayTo(speaks ? _position : _position + back);
             if (!dimsListeners)
                 return;
+            // The figure's model may arrive after the frame is set up.
+            figure.GetAllInChildren<Renderer>().ForEach(renderer => _colors.TryAdd(renderer, renderer.SharedMaterial.Color));
             foreach (var (renderer, color) in _colors)
                 renderer.Material.Color = speaks ? color : (color * ListenerShade) with { A = 1 };
         }

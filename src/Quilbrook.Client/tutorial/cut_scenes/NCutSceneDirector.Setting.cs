@@ -77,7 +77,7 @@ public partial class NCutSceneDirector
     {
         foreach (var side in BattleStatus.Sides)
             side.ShowDeck(true);
-        game.m_SkipCutScene = (NGameManager.NSkipCutScene)1;
+        game.m_SkipCutScene = NGameManager.NSkipCutScene.ResumeGame;
         if (ended.m_RecoverBgm)
             RestoreMusic(game);
 

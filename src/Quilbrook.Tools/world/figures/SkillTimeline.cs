@@ -157,11 +157,11 @@ internal sealed class SkillTimeline
                 Spawn("charge", 0, "0 0 0", until: Length),
                 .. HitTimes().Select(time => Spawn("muzzle", time, "0.3 1.9 0.1")),
             ],
-            _ => UltimateShow(),
+            _ => UltimateShow(closeUp: Length * 0.48f),
         };
 
     /// <summary>The scene darkens, the camera closes in on the gathering power, and it cuts back for the blow.</summary>
-    private XElement[] UltimateShow() =>
+    private XElement[] UltimateShow(float closeUp) =>
         [
             Element(
                 "SetFadeEvent",
@@ -174,11 +174,13 @@ internal sealed class SkillTimeline
                     m_ExceptTarget = true,
                 }
             ),
+            // Nobody may stand between the camera and the performer.
+            Element("SetHideEvent", new { duration = closeUp, m_ShowFlag = "HideAllWithOutSelf", m_ApplyPlayer = true, m_Restore = true }),
             Element(
                 "ShotEvent",
                 new
                 {
-                    duration = Length * 0.48f,
+                    duration = closeUp,
                     position = "3.9 1.5 3.6",
                     dolly = "-1.5 -0.6 0.2",
                     lookAt = "0 1.15 0",
