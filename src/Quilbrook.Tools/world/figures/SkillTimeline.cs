@@ -175,7 +175,16 @@ internal sealed class SkillTimeline
                 }
             ),
             // Nobody may stand between the camera and the performer.
-            Element("SetHideEvent", new { duration = closeUp, m_ShowFlag = "HideAllWithOutSelf", m_ApplyPlayer = true, m_Restore = true }),
+            Element(
+                "SetHideEvent",
+                new
+                {
+                    duration = closeUp,
+                    m_ShowFlag = "HideAllWithOutSelf",
+                    m_ApplyPlayer = true,
+                    m_Restore = true,
+                }
+            ),
             Element(
                 "ShotEvent",
                 new

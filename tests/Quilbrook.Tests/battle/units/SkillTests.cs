@@ -78,6 +78,7 @@ public class SkillTests : BattleTest
         var (place, timer) = (arrow.Position, haste.m_ProcTime);
         StepSeconds(1);
         Assert.Equal((place, timer), (arrow.Position, haste.m_ProcTime));
+        Assert.False(ranger.m_RenderModel);
 
         StepUntil(() => !BattleStatus.IsUltimateBusy);
         Assert.Equal((700, 900), (target.m_Ability.Hp, knight.m_Ability.Hp));
