@@ -9,7 +9,7 @@ public static class BattleEffects
     public static Node? ActiveRoot => Root is { Active: true } root ? root : null;
 
     /// <summary>The asset path behind an id of the string table; empty for none.</summary>
-    public static string Path(int stringId) => stringId > 0 ? NDataManager.sm_Instance?.FindStringDataMap(stringId) ?? "" : "";
+    public static string Path(int stringId) => NDataManager.StringOf(stringId);
 
     public static Template? Load(string? path) => string.IsNullOrEmpty(path) ? null : AssetLoader.LoadAsset<Template>(path);
 

@@ -54,9 +54,10 @@ internal sealed class CampaignRecipe : Recipe
                     material = chapter.Required("material"),
                     isBoss = slot == slots,
                 };
-                bakery.Declare(
-                    RowWriter.Element("AdventureStage", values, chapter.Attribute(Markup.Place), Waves(chapter, id, slot, values.isBoss))
-                );
+                var waves = Waves(chapter, id, slot, values.isBoss).ToList();
+                if (values.isBoss && difficulty == NLevelOfDifficulty.Easy)
+                    waves[^1].SetAttributeValue("cutScene", chapter.Attribute("bossScene")?.Value);
+                bakery.Declare(RowWriter.Element("AdventureStage", values, chapter.Attribute(Markup.Place), waves));
             }
     }
 
