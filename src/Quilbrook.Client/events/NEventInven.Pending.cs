@@ -9,4 +9,18 @@ public partial class NEventInven : Component
     public List<int>? GetEvent_HeroGroupIndex(NEventType eventType) => null;
 
     public bool IsEventHeroMatch(NEventType type) => false;
+
+    public List<NetEventInfo> m_EventInfoList = [];
+
+    public float m_StartTime;
+
+    public void InitTodayJoinTime() { }
+
+    public bool IsNewReward() => false;
+
+    public int GetEnableEventListByTabCount() => 0;
+
+    public NetEventInfo? GetEnableEvent(NEventType type) => null;
+
+    public bool IsEnableHour(NetEventInfo info) => false;
 }

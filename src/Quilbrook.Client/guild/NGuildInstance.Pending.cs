@@ -5,4 +5,6 @@ public partial class NGuildInstance
     public NGuildWarState War_State { get; set; }
 
     public NGuildCastleInstance? m_GuildCastleInst;
+
+    public long Gold => 0;
 }

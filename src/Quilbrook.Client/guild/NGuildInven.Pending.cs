@@ -45,4 +45,12 @@ public partial class NGuildInven : Component
     public NGuildGate EnemyGuildGate { get; set; }
 
     public static int GetTotalGateDamage() => 0;
+
+    public bool IsNew { get; set; }
+
+    public bool IsDeportationChat { get; set; }
+
+    public void Start_Request_GuildWarSimpleInfo(bool bImmediately) { }
+
+    public void Request_GuildSkillInfo(int skillType, int level) { }
 }

@@ -7,4 +7,6 @@ public partial class NInAppBillingManager : Component
     public List<NetSubscriptionInfo> m_SubsInfo = [];
 
     public void UpdateSubInfo(NetSubscriptionInfo info) { }
+
+    public bool DirtySubscriptionStatusCheck { get; set; }
 }

@@ -17,4 +17,10 @@ public partial class NShopInven : Component
     public List<NItemInstance> m_TryShopItems = [];
 
     public static void TryWealthShopPage(WealthType wealthType) { }
+
+    public void Request_ShopInfo() { }
+
+    public bool IsFreeSummonProduct() => false;
+
+    public NProductInstance? FindProductInst(int productIndex) => null;
 }

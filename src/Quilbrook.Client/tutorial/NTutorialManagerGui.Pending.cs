@@ -17,4 +17,10 @@ public partial class NTutorialManagerGui : NGuiBase
     public void FinishTutorial(bool force) { }
 
     public void OnNotify_OnSkill(NPlayer nPlayer, NSkillData skillData) { }
+
+    public float m_TutoTalkUpdateTime;
+
+    public float m_TutoTalkPageWaitTime;
+
+    public SoundClip?[] m_TextSoundList = [];
 }

@@ -6,7 +6,7 @@ namespace Quilbrook.Tools;
 /// <summary>Every asset key, text key and method name that the client's code spells out must be answered by something.</summary>
 internal sealed partial class CodeKeysRule
 {
-    private readonly HashSet<string> assets = [.. AssetLibrary.Keys<Asset>().Concat(PendingRecipe.Keys).Select(AssetKey.Normalize)];
+    private readonly HashSet<string> assets = [.. AssetLibrary.Keys<Asset>().Concat(ComingSoon.Keys).Select(AssetKey.Normalize)];
     private readonly HashSet<string> textKeys = [.. BuiltIn.Load<TextTable>(Localization.SourcePath)?.Keys ?? []];
 
     private readonly HashSet<string> methods =

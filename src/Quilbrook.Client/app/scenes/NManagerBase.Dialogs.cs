@@ -2,7 +2,7 @@ namespace Quilbrook.App;
 
 public partial class NManagerBase
 {
-    private const string PopupCameraName = "UI Camera Popup";
+    protected const string PopupCameraName = "UI Camera Popup";
 
     /// <summary>The dialog stack; the last one is in front.</summary>
     protected readonly List<NGuiBase> m_DialogList = [];

@@ -99,11 +99,12 @@ public partial class NManagerBase
                 return EnterLobby(sceneStage);
         }
         if (SceneKeys.Of(sceneStage) is { } key)
-            return AssetLoader.LoadLevel(
-                key,
-                isAdditive: false,
-                isAsync: sm_BaseInstance is { AsyncLoad: true } && !LoadsAtOnce(sceneStage)
-            );
+            return !ComingSoon.AnswersFor(key)
+                && AssetLoader.LoadLevel(
+                    key,
+                    isAdditive: false,
+                    isAsync: sm_BaseInstance is { AsyncLoad: true } && !LoadsAtOnce(sceneStage)
+                );
         Log.Error("NManagerBase::ChangeStage::NotExitSceneStage");
         return EnterLobby(sceneStage);
     }

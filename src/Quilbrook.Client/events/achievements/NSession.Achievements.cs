@@ -15,7 +15,7 @@ public partial class NSession
                 NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
                 if (bForeTuto)
                     NLobbyManager.sm_Instance?.InitLobby();
-                NLobbyNotifyManagerGui.sm_Instance?.PushPopup(true);
+                NLobbyNotifyManagerGui.PushPopup(true);
                 NEventDlg.sm_Instance?.UpdateGui();
             }
         );

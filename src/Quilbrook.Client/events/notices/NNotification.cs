@@ -23,6 +23,9 @@ public partial class NNotification : Component
 
     public static NNotification? sm_Instance => Current<NNotification>.Instance;
 
+    /// <summary>The push token, which arrives by itself when the messaging kit has one.</summary>
+    public static string DeviceToken => MPrefsData.FirebasePushToken;
+
     /// <summary>Null on the desktop, which delivers none.</summary>
     public ILocalNotifications? Delivery { get; set; }
 

@@ -7,4 +7,6 @@ public partial class NPostBoxGui : NGuiBase
     public void UpdateGuiBySession(bool force) { }
 
     public static NPostBoxGui? sm_NPostBoxGui => Current<NPostBoxGui>.Instance;
+
+    public static POST_GROUP TRY_GROUP { get; set; }
 }

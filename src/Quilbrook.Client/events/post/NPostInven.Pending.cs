@@ -7,4 +7,12 @@ public partial class NPostInven : Component
     public bool m_PostDirty;
 
     public bool m_NewPostFromServer;
+
+    public ulong m_LastPostSeq;
+
+    public ulong m_LastPostCardSeq;
+
+    public void Update_ADPost() { }
+
+    public bool IsUnreadPost() => false;
 }

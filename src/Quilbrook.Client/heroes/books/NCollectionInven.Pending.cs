@@ -9,4 +9,8 @@ public partial class NCollectionInven : Component
     public void UpdateNewCollection() { }
 
     public void RecvCollectionClear(uint key) { }
+
+    public bool NewReward => false;
+
+    public void RequestCollectInfo(bool force) { }
 }

@@ -11,6 +11,9 @@ public partial class NCardTroopInven : Component, IAccountStore
     /// <summary>The presentation that the compose scene plays next: 0 the normal one, 1 the retry.</summary>
     public int m_CardComposeDiretionType;
 
+    /// <summary>How special composition was entered.</summary>
+    public int m_TryComposeStage;
+
     public static NCardTroopInven? sm_Instance => Current<NCardTroopInven>.Instance;
 
     public NTroopDic TroopDic => m_TroopDic;

@@ -8,6 +8,7 @@ public static partial class MUrl
     public const string TelegramUrl = "https://quilbrook.example/telegram";
     public const string TwitterUrl = "https://quilbrook.example/twitter";
     public const string LoungeUrl = "https://quilbrook.example/lounge";
+    public const string SurveyUrl = "https://quilbrook.example/survey";
 
     private const string NoDeviceId = "00000000-0000-0000-0000-000000000000";
 
@@ -32,14 +33,15 @@ public static partial class MUrl
     {
         _gateway = gateway;
         CheckLogEnable();
-        MAdjust.Init();
+        MAdjust.Ins?.Init();
         CheckBundleVersion();
         CheckUser();
     }
 
     public static void SetBundleUrl(string url) => _gateway.b = url;
 
-    public static void CheckLogEnable() => logEnable = _gateway.l is { Length: > 0 } names && names.Contains(MPrefsData.UserLoginName);
+    public static void CheckLogEnable() =>
+        logEnable = MPrefsData.UserLoginName is { Length: > 0 } name && _gateway.ListEnableLog.Contains(name);
 
     /// <summary>Throws the downloaded bundles away when the gateway announces another version of them.</summary>
     public static void CheckBundleVersion()

@@ -11,4 +11,6 @@ public partial class NRoadTrialInven : Component
     public static int GetDoppingNeedCristal(NDopingGrade dopping_grade) => 0;
 
     public static float GetDoppingVlaue(NDopingGrade dopping_grade) => 0;
+
+    public bool m_NewRewardFlag;
 }

@@ -7,11 +7,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_NotifyDisplay()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_CharmItemUse(NItemInstance item, NItemInstance charm)
     {
         yield break;
@@ -275,6 +270,21 @@ public partial class NSession
     }
 
     public IEnumerator Process_ExchangeGold(uint ruby, NEventDelegate? callback)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_AttendenceCheckList(List<uint> attendenceIndexList)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_SkillMacroInfo()
     {
         yield break;
     }

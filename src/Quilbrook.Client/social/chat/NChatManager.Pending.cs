@@ -3,4 +3,8 @@ namespace Quilbrook.Social;
 public partial class NChatManager : Component
 {
     public static string LastSessionKey = "";
+
+    public static NChatManager? sm_Instance => Current<NChatManager>.Instance;
+
+    public void Add_Chat(tsChatData line, bool simpleChatLimit) { }
 }

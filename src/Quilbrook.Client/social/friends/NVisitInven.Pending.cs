@@ -15,4 +15,8 @@ public partial class NVisitInven : Component
     public void UpdateVisitInfo(WebPacket.Visit.Response answer, TroopType troopType) { }
 
     public NetFriendInfo? m_FriendInfo;
+
+    public NTroopDic m_TroopDic = new();
+
+    public TroopType m_TroopType;
 }

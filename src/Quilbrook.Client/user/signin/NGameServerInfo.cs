@@ -10,6 +10,6 @@ public partial class NGameServerInfo : Component
     public void OnClick_SelectServer()
     {
         NSession.sm_Session?.selecteServer = m_SelectServer;
-        NServerSelectGui.sm_Instance?.UpdateSelectServer();
+        NServerSelectGui.sm_ServerSelect?.UpdateSelectServer();
     }
 }

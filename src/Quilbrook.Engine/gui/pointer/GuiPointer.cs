@@ -44,6 +44,9 @@ public static class GuiPointer
             Release(hit);
     }
 
+    /// <summary>The running press will not end in a click.</summary>
+    public static void CancelClick() => mayClick = false;
+
     /// <summary>Gives the running drag to another handler.</summary>
     internal static void HandDragTo(IDragHandler handler) => dragHandler = handler;
 

@@ -5,17 +5,13 @@ namespace Quilbrook.Tools;
 /// <summary>&lt;Pending&gt;, in a *.Pending.xml file: the keys of assets that the code names and that a later feature will bring.</summary>
 internal sealed class PendingRecipe : Recipe
 {
-    private const string ListKey = "Resources/Pending";
-
     private readonly List<string> keys = [];
-
-    /// <summary>The pending keys of the open content.</summary>
-    public static string[] Keys => AssetLibrary.Find<TextAsset>(ListKey)?.Text.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [];
 
     public override string[] Elements => ["Pending"];
 
     public override void Read(XElement declaration, Bakery bakery) =>
         keys.AddRange(declaration.Value.Split([' ', '\n'], StringSplitOptions.RemoveEmptyEntries));
 
-    public override void Finish(Bakery bakery) => bakery.Add<TextAsset>(ListKey, Encoding.UTF8.GetBytes(string.Join('\n', keys)));
+    public override void Finish(Bakery bakery) =>
+        bakery.Add<TextAsset>(ComingSoon.ListKey, Encoding.UTF8.GetBytes(string.Join('\n', keys)));
 }

@@ -1,0 +1,3 @@
+namespace Quilbrook.Events;
+
+public partial class NPanelEventAdvCollectionDlg : NGuiBase { }

@@ -1,0 +1,6 @@
+namespace Quilbrook.Events;
+
+public partial class NAdWebPage : NGuiBase
+{
+    public void PageInit() { }
+}

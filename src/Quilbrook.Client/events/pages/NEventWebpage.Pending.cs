@@ -1,0 +1,6 @@
+namespace Quilbrook.Events;
+
+public partial class NEventWebpage : NGuiBase
+{
+    public void SetURL(string url) { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NComposeChoice : NGuiBase
+{
+    public static void OpenComposeChoice() => ComingSoon.Show();
+}

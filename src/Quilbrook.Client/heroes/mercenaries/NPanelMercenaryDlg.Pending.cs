@@ -1,0 +1,3 @@
+namespace Quilbrook.Heroes;
+
+public partial class NPanelMercenaryDlg : NGuiBase { }

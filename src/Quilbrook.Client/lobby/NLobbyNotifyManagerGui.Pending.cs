@@ -1,8 +1,0 @@
-namespace Quilbrook.Lobby;
-
-public partial class NLobbyNotifyManagerGui : NGuiBase
-{
-    public static NLobbyNotifyManagerGui? sm_Instance => Current<NLobbyNotifyManagerGui>.Instance;
-
-    public void PushPopup(bool force) { }
-}

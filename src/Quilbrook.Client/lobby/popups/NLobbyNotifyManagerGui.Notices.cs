@@ -1,0 +1,115 @@
+using static Quilbrook.Events.NAchieveDlgGui;
+
+namespace Quilbrook.Lobby;
+
+// What each notice says, and where its confirm button leads.
+public partial class NLobbyNotifyManagerGui
+{
+    private static readonly Speaker Herald = new(0, "Card_NS_92");
+    private static readonly Speaker Chronicler = new(1, "Card_NS_151");
+    private static readonly Speaker Smith = new(2, "Card_NS_11");
+
+    private NAchieveInven.AchieveInstance? m_achievementNotify;
+    private NItemInven.NItemCombineNotify? m_itemCombineNotify;
+
+    /// <summary>Leads to the screen that the notice is about.</summary>
+    public void ShowAchieveReward()
+    {
+        switch (m_CurrentNotifyType)
+        {
+            case NLobbyNotifyType.UserLevelUp:
+            case NLobbyNotifyType.Achievement when m_achievementNotify?.AchieveType == NAchieveType.System:
+                NPostBoxGui.TRY_GROUP = POST_GROUP.GIFT;
+                Queue(NConstants.PostDlg_Path);
+                break;
+            case NLobbyNotifyType.Achievement when m_achievementNotify is { } achievement:
+                NAchieveInven.TryAchievePage = PageOf(achievement.AchieveType) ?? NAchieveInven.TryAchievePage;
+                Queue(NConstants.NAchieveWindow_Path);
+                break;
+            case NLobbyNotifyType.School:
+                Queue(NAdventureSchoolDlgGui.sm_Instance is null ? Gates.SchoolDialog : null);
+                break;
+            case NLobbyNotifyType.NewHero:
+                NLobbyManager.sm_Instance?.ChangeToHero();
+                break;
+            case NLobbyNotifyType.ItemCombine when ItemOf(m_itemCombineNotify) is { } item && NItemInven.sm_Instance is { } items:
+                (items.TryCombinePage, items.TryCombineFilter) = (PageOf(item.m_ItemType) ?? items.TryCombinePage, NCombineFilter.Possible);
+                NLobbyManager.sm_Instance?.ChangeToItemMake();
+                break;
+        }
+    }
+
+    private static void Queue(string? dialog)
+    {
+        NPopupManager.sm_Instance?.AddForLobby(dialog);
+        NPopupManager.sm_Instance?.PushPopup();
+    }
+
+    private static AchieveTab? PageOf(NAchieveType type) =>
+        type switch
+        {
+            NAchieveType.Daily or NAchieveType.DailyAll => AchieveTab.Day,
+            NAchieveType.Weekly or NAchieveType.WeeklyAll => AchieveTab.Weeks,
+            NAchieveType.Monthly => AchieveTab.Month,
+            NAchieveType.Normal => AchieveTab.Normal,
+            NAchieveType.Adventure => AchieveTab.Adventure,
+            NAchieveType.Event => AchieveTab.Event,
+            _ => null,
+        };
+
+    private static NCombineCategory? PageOf(NItemType type) =>
+        type switch
+        {
+            NItemType.Weapon => NCombineCategory.Weapons,
+            NItemType.Armor or NItemType.Gloves or NItemType.Shose => NCombineCategory.Armors,
+            NItemType.Ring or NItemType.Necklace => NCombineCategory.Accessory,
+            _ => null,
+        };
+
+    private static NItemData? ItemOf(NItemInven.NItemCombineNotify? recipe) => recipe?.m_ItemCombine.m_ItemData;
+
+    /// <summary>A further line that stands for the notices which are not told.</summary>
+    private static string Others(string key, int count) => count > 1 ? $"\n{NUtil.Localize(key, count - 1)}" : "";
+
+    private static string TellSchoolTask(List<NAchieveInven.AchieveInstance> tasks) =>
+        NUtil.Localize("Lobby_Notify_School", tasks[0].m_Data?.GetAchieveDesc(tasks[0].Step))
+        + Others("Fomat_School_Notice_Add", tasks.Count);
+
+    private (Speaker, string)? Compose(NLobbyNotifyType notice) =>
+        notice switch
+        {
+            NLobbyNotifyType.UserLevelUp => (Herald, NUtil.Localize("Lobby_Notify_LevelUp", NUserInstance.sm_Instance!.UserLevel)),
+            NLobbyNotifyType.Achievement => (Chronicler, TellAchievement(Achievements!.m_AchieveNotifyList)),
+            NLobbyNotifyType.School => (Chronicler, TellSchoolTask(Achievements!.m_SchoolNotifyList)),
+            NLobbyNotifyType.NewHero => (Chronicler, TellNewHero(NCardTroopInven.sm_Instance!.m_CardNotifyList[0])),
+            NLobbyNotifyType.ItemCombine => (Smith, TellRecipe(NItemInven.sm_Instance!.m_ItemCombinePossibleList)),
+            _ => null,
+        };
+
+    private string TellAchievement(List<NAchieveInven.AchieveInstance> completed)
+    {
+        var first = m_achievementNotify = completed[0];
+        return NUtil.Localize("Lobby_Notify_Achievement", first.m_Data?.GetAchieveTarget(first.Step))
+            + Others("Fomat_Achievement_Notice_Add", completed.Count);
+    }
+
+    private string TellNewHero(NCardInstance hero)
+    {
+        CreateCard()?.Card_Inst = hero;
+        return NUtil.Localize("Lobby_Notify_Achievement_GetHero", hero.GetCardName());
+
+        NUpdateCardInstInfo? CreateCard() =>
+            NGuiMaker.AddChildByPath(NConstants.NLobbyCardNotify_Path, m_FrameObj)?.GetInChildren<NUpdateCardInstInfo>();
+    }
+
+    private string TellRecipe(List<NItemInven.NItemCombineNotify> recipes)
+    {
+        m_lbRewardConfirm.Text = NUtil.Localize("Label_Making");
+        m_itemCombineNotify = recipes.Find(recipe => !recipe.m_LobbyNotify);
+        return NUtil.Localize("Lobby_Notify_ItemCombine", ItemOf(m_itemCombineNotify)?.GetItemNameNS())
+            + Others("Fomat_ItemCombine_Notice_Add", recipes.Count);
+    }
+
+    /// <param name="View">The index of the speaker's character view.</param>
+    private sealed record Speaker(int View, string NameKey);
+}

@@ -1,0 +1,116 @@
+namespace Quilbrook.Lobby;
+
+/// <summary>A character who tells the returning player of one thing that is waiting, and drops all other notices.</summary>
+public partial class NLobbyNotifyManagerGui : NGuiBase
+{
+    public enum NLobbyNotifyType
+    {
+        None,
+        UserLevelUp,
+        Achievement,
+        School,
+        NewHero,
+        ItemCombine,
+    }
+
+    /// <summary>The character views of the three speakers.</summary>
+    public string[] m_3DLivePathList = [];
+
+    /// <summary>Holds the character view and the hero card.</summary>
+    public required Node m_FrameObj;
+    public required NTutoTalkFrameGui m_TutoTalkFrameGui;
+    public required Label m_lbRewardConfirm;
+
+    private NLobbyNotifyType m_CurrentNotifyType;
+    private NTutoLive3DGui? m_TutoLive3DGui;
+
+    public static NLobbyNotifyManagerGui? sm_Instance => Current<NLobbyNotifyManagerGui>.Instance;
+
+    private static NAchieveInven? Achievements => NAchieveInven.sm_Instance;
+
+    private static bool HasLevelUp => NUserInstance.sm_Instance is { NotifyUserLevel: true };
+
+    private static bool HasRecipe => NConfigManager.EnableCombine && NItemInven.sm_Instance is { IsItemCombinePossibleLobbyNotify: true };
+
+    /// <summary>Queues the presenter when there is something to tell.</summary>
+    /// <param name="flush">Also starts the popup queue.</param>
+    public static void PushPopup(bool flush)
+    {
+        if (NUserInstance.sm_Instance?.IsTutorial() != false)
+            return;
+        var hasAchievement = NConfigManager.EnableAchieve && Achievements is { IsRemainNotify: true };
+        if (HasLevelUp || hasAchievement || HasRecipe || NCardTroopInven.sm_Instance is { IsRemainCardNotify: true })
+            NPopupManager.sm_Instance?.AddForLobby(NConstants.NLobbyNotify_Path);
+        if (flush)
+            NPopupManager.sm_Instance?.PushPopup();
+    }
+
+    /// <summary>The most important of the pending notices.</summary>
+    public static NLobbyNotifyType ChooseNotice()
+    {
+        var heroes = NCardTroopInven.sm_Instance;
+        heroes?.m_CardNotifyList.RemoveAll(hero => heroes.m_TroopDic.FindCardInst(hero.Card_Seq) is null);
+        return heroes is { IsRemainCardNotify: true } ? NLobbyNotifyType.NewHero
+            : Achievements is { IsRemainSchoolNotify: true } ? NLobbyNotifyType.School
+            : NConfigManager.EnableAchieve && Achievements is { IsRemainAchieveNotify: true } ? NLobbyNotifyType.Achievement
+            : HasLevelUp ? NLobbyNotifyType.UserLevelUp
+            : HasRecipe ? NLobbyNotifyType.ItemCombine
+            : NLobbyNotifyType.None;
+    }
+
+    public static void ClearLobbyNotify()
+    {
+        NUserInstance.sm_Instance?.NotifyUserLevel = false;
+        Achievements?.m_AchieveNotifyList.Clear();
+        Achievements?.m_SchoolNotifyList.Clear();
+        NCardTroopInven.sm_Instance?.m_CardNotifyList.Clear();
+        NItemInven.sm_Instance?.m_ItemCombinePossibleList.ForEach(recipe => recipe.m_LobbyNotify = true);
+    }
+
+    /// <summary>Tells the current notice, or closes when there is none.</summary>
+    public void PlayLobbyNotify()
+    {
+        if (Compose(m_CurrentNotifyType) is not var (speaker, text))
+        {
+            OnClick_Close();
+            return;
+        }
+        Push3DLive(speaker.View);
+        m_TutoTalkFrameGui.SetTalkName(NUtil.Localize(speaker.NameKey));
+        m_TutoTalkFrameGui.SetTalkWordList(text.Split(' '), textSound: true);
+        ClearLobbyNotify();
+    }
+
+    public void Push3DLive(int index)
+    {
+        m_TutoLive3DGui.Live?.CloseLive3DGui();
+        m_TutoLive3DGui = Dialogs.Create<NTutoLive3DGui>(m_3DLivePathList.ElementAtOrDefault(index) ?? "", m_FrameObj);
+    }
+
+    public void OnClick_Ok()
+    {
+        m_CurrentNotifyType = NLobbyNotifyType.None;
+        PlayLobbyNotify();
+    }
+
+    /// <summary>The confirm button.</summary>
+    public void OnClick_GetPost()
+    {
+        ShowAchieveReward();
+        PushPopup(flush: false);
+        OnClick_Close();
+    }
+
+    public override void OnClick_Close()
+    {
+        m_TutoLive3DGui.Live?.CloseLive3DGui();
+        base.OnClick_Close();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_CurrentNotifyType = ChooseNotice();
+        PlayLobbyNotify();
+    }
+}

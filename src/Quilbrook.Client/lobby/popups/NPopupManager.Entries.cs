@@ -1,0 +1,68 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Lobby;
+
+// The plain entry, and the kinds that belong to the lobby.
+public partial class NPopupManager
+{
+    public void Add_Popup(string? path, NSceneStage stage, float wait = UsualWait)
+    {
+        if (stage != SceneStage_None)
+            RegistPopup(new NPopupInfo(path, stage, wait));
+    }
+
+    public void AddForLobby(string? path) => Add_Popup(path, SceneStage_Lobby);
+
+    public void Add_Attendance(string path, int attendanceIndex, float wait) =>
+        RegistPopup(new AttendancePopup(path, attendanceIndex, wait));
+
+    public void Add_Post(string path, NPostInstance? post, byte selectIndex, float wait = UsualWait)
+    {
+        if (post is not null)
+            RegistPopup(new PostPopup(path, post, selectIndex, wait));
+    }
+
+    public void Add_AdvSchool(string path, float wait = UsualWait)
+    {
+        if (NAdventureSchoolDlgGui.sm_Instance is null)
+            RegistPopup(new AdvSchoolPopup(path, wait));
+    }
+
+    /// <summary>A dialog, the stage in which it may show, and the seconds to wait first.</summary>
+    public class NPopupInfo(string? path, NSceneStage stage, float fWaitTime)
+    {
+        public readonly string m_path = path ?? "";
+        public readonly NSceneStage m_stage = stage;
+
+        public float WaitTime => fWaitTime;
+
+        /// <summary>Opens the dialog. Null when it did not open.</summary>
+        public virtual Node? Push() => NManagerBase.sm_BaseInstance?.PushDialog(m_path);
+
+        public virtual bool IsPopupScene(NSceneStage current) => current == m_stage;
+
+        public virtual bool IsEqual(NPopupInfo other) => other.m_path == m_path && other.m_stage == m_stage;
+    }
+
+    public sealed class AttendancePopup(string path, int index, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
+    {
+        public readonly int m_AttendenceIndex = index;
+
+        public override bool IsEqual(NPopupInfo other) =>
+            other is AttendancePopup board && board.m_path == m_path && board.m_AttendenceIndex == m_AttendenceIndex;
+    }
+
+    public sealed class PostPopup(string path, NPostInstance post, byte selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
+    {
+        public readonly NPostInstance postInst = post;
+        public readonly byte m_SelectIdx = selectIndex;
+    }
+
+    /// <summary>Shows wherever popups are allowed.</summary>
+    public sealed class AdvSchoolPopup(string path, float wait) : NPopupInfo(path, SceneStage_None, wait)
+    {
+        public override bool IsPopupScene(NSceneStage current) => true;
+
+        public override bool IsEqual(NPopupInfo other) => other.m_path == m_path;
+    }
+}

@@ -1,0 +1,104 @@
+namespace Quilbrook.Lobby;
+
+// The heroes of a deck, standing in the scene.
+public partial class NLobbyManager
+{
+    /// <summary>A smaller deck closes ranks instead of leaving its empty places open.</summary>
+    private const int LeastPlacedBySlot = 4;
+
+    /// <summary>The units that show the heroes, in deck order.</summary>
+    public NPlayer[] m_SpawnObjList = [];
+
+    private readonly List<Node> m_PlayerHeadUpGuiList = [];
+    private Routine? display;
+
+    /// <summary>Shows the selected base deck.</summary>
+    public void SpawnMainTroops()
+    {
+        if (m_SpawnObjList is [])
+            NPopupMessageBox.OpenPopupMessageBox("NLobbyManager::m_SpawnObjList is null.", showSpiral: true);
+        else if (NCardTroopInven.sm_Instance is { } heroes)
+            ShowDeck(heroes.m_TroopDic, TroopType.Troop_Base, (int)heroes.SelectedTroopsNo);
+    }
+
+    public void SpawnMainDeckForInvade(int deck) =>
+        ShowDeck(NInvadeInven.sm_Instance?.FindInvadeInfo()?.m_TroopDic, TroopType.Troop_Invade, deck);
+
+    public void SpawnMainDeckForVisit(int deck) =>
+        ShowDeck(NVisitInven.sm_Instance?.m_TroopDic, NVisitInven.sm_Instance?.m_TroopType ?? TroopType.Troop_Base, deck);
+
+    public void DestroyMainTroops()
+    {
+        StopRoutine(display);
+        foreach (var slot in m_SpawnObjList)
+        {
+            slot.ClearModel();
+            (slot.m_CardInstance, slot.Node.Active) = (null, false);
+        }
+        m_PlayerHeadUpGuiList.ForEach(label => label.Live?.Destroy());
+        m_PlayerHeadUpGuiList.Clear();
+    }
+
+    public void OnSpawnMainTroops(TroopType troopType, NTroopsNo troopsNo, List<NCardInstance> heroes)
+    {
+        display = StartRoutine(Display(troopType, troopsNo, heroes));
+        NLoadingBlockGui.CloseLoadingBlockGui();
+    }
+
+    public void ShowPlayerHeadUpGui(bool show) => m_PlayerHeadUpGuiList.ForEach(label => label.Live?.Active = show);
+
+    /// <summary>Builds a hero that only stands and greets.</summary>
+    internal static void PutOnShow(NPlayer unit, NCardInstance? hero)
+    {
+        unit.BuildPlayer(hero);
+        unit.m_Ability.Hp = unit.m_Ability.GetTotalLifeMax();
+        unit.m_Ability.Mana = unit.m_Ability.GetTotalManaMax();
+        unit.m_Ai.AniState_Stand(1);
+        unit.m_Ai.PlayAniState("idlestand");
+    }
+
+    internal static void Greet(NPlayer unit)
+    {
+        if (NConstants.sm_Instance is { } constants)
+            unit.m_Ai.AniState_Social(constants.Social_Intro);
+    }
+
+    private void ShowDeck(NTroopDic? owner, TroopType troopType, int deck)
+    {
+        DestroyMainTroops();
+        var troopsNo = (NTroopsNo)Maths.Clamp(deck, 1, NConstantsCS.Troops.Base_Troop_Max);
+        OnSpawnMainTroops(troopType, troopsNo, owner?.GetDeckCardList(troopType, troopsNo) ?? []);
+    }
+
+    /// <summary>Builds one hero a frame.</summary>
+    private IEnumerator Display(TroopType troopType, NTroopsNo troopsNo, List<NCardInstance> heroes)
+    {
+        foreach (var (index, hero) in heroes.Index())
+        {
+            var place = heroes.Count >= LeastPlacedBySlot ? hero.GetDeckSlotPos(troopType, troopsNo) - 1 : index;
+            if (m_SpawnObjList.ElementAtOrDefault(place) is not { } slot)
+            {
+                Log.Info($"OnSpawnMainTroops: over index: {index}");
+                continue;
+            }
+            slot.Node.Active = true;
+            if (slot.m_CardInstance == hero && slot.ExistModel())
+                continue;
+            Build(slot, hero);
+            yield return Wait.EndOfFrame;
+        }
+        foreach (var slot in m_SpawnObjList.Where(slot => slot.m_CardInstance is null))
+            slot.Node.Active = false;
+    }
+
+    private void Build(NPlayer slot, NCardInstance hero)
+    {
+        PutOnShow(slot, hero);
+        slot.SetUseLOD(false);
+        slot.SetColliderSize(slot.GetRadius(), slot.GetHeight());
+        if (CreateGui(NConstants.NPlayerHeadUpGui_Path) is not { } label)
+            return;
+        label.Get<NPlayerHeadUpGui>()?.UpdatePlayerHeadUpGui(slot);
+        m_PlayerHeadUpGuiList.Add(label);
+    }
+}

@@ -1,0 +1,52 @@
+namespace Quilbrook.Lobby;
+
+// Keeps the chat connected, and posts a tip into it now and then.
+public partial class NRtLobbyManager
+{
+    private const float ConnectInterval = 5;
+    private const float TipInterval = 30;
+    private const sbyte TipChatType = 4;
+
+    private float fServerConnectTime;
+    private float fChatTooltipTime;
+
+    /// <summary>Draws a tip. Up to level 15, about every other one is meant for beginners.</summary>
+    public static string DrawTipKey(int level)
+    {
+        var (novice, apprentice, general) = (Rng.Range(1, 10), Rng.Range(1, 10), Rng.Range(1, 27));
+        return level > 15 || Rng.Range(1, 10) % 2 == 0 ? $"Message_TipAll_{general}"
+            : level > 10 ? $"Message_Tip15_{apprentice}"
+            : novice == 9 ? "Message_Tip10_9_Global"
+            : $"Message_Tip10_{novice}";
+    }
+
+    public void TryConnectChatServer()
+    {
+        fServerConnectTime = 0;
+        if (NetManagerNew.sm_Instance is not { } chat || NSession.sm_Session is not { } session)
+            return;
+        if (!chat.m_isConnect && session.m_CommunityServerList is [])
+            session.StartRoutine(session.Process_ChatServerList());
+        else if (!chat.m_isConnect)
+            chat.Connect_ChatCommunity();
+        if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false } && !chat.m_isConnect_Guild)
+            chat.Connect_ChatGuild();
+    }
+
+    public void TryChatTooltip()
+    {
+        fChatTooltipTime = 0;
+        if (NUserInstance.sm_Instance is not { } user)
+            return;
+        var tip = new tsChatData { chat = $"[ffdf3e]Tip! {NUtil.Localize(DrawTipKey(user.UserLevel))}", chat_type = TipChatType };
+        NChatManager.sm_Instance?.Add_Chat(tip, simpleChatLimit: false);
+    }
+
+    private void UpdateChat()
+    {
+        if ((fServerConnectTime += Clock.Delta) >= ConnectInterval)
+            TryConnectChatServer();
+        if ((fChatTooltipTime += Clock.Delta) >= TipInterval)
+            TryChatTooltip();
+    }
+}

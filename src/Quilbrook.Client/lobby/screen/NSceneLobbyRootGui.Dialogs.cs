@@ -1,0 +1,90 @@
+using static Quilbrook.Data.NConstants;
+
+namespace Quilbrook.Lobby;
+
+// The buttons that open a dialog. Most of them close the side menus.
+public partial class NSceneLobbyRootGui
+{
+    public void OnClick_Battle()
+    {
+        if (NBattleSelectDlgGui.sm_Instance is null)
+            OpenFromMenu<NBattleSelectDlgGui>(Unqueued(NBattleSelectDlgGui_Path));
+    }
+
+    public void OnClick_OpenPostDlg() => OpenFromMenu<NPostBoxGui>(Unqueued(PostDlg_Path));
+
+    public void OnClick_OpenReferalPanel() => Dialogs.OpenOnce<MReferalGui>(Unqueued(ReferalDlg_Path));
+
+    public void OnClick_SpecialEvent() => OpenFromMenu<NEventDlg>(NSpecialEventDlg_Path);
+
+    public void OnClick_OpenCollection() => OpenFromMenu<NCollectionDlg>(NCollectionDlg_Path);
+
+    public void OnClick_AchieveDlg() => OpenFromMenu<NAchieveDlgGui>(NAchieveWindow_Path);
+
+    public void OnClick_AdvSchoolDlg() => OpenFromMenu<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
+
+    public void OnClick_OpenOption() => OpenFromMenu<NGameOptionGui>(OptionDlg_Path);
+
+    public void OnClick_ScoreBoard() => OpenFromMenu<NPanelScoreBoardDlg>(NPanelScoreBoardDlg_Path);
+
+    public void OnClick_OpenAccountSkillDlg() => Dialogs.OpenOnce<NPanelAccountSkillListGui>(AccountSkillListDlg_Path);
+
+    public void OnClick_OpenBingGo() => Dialogs.OpenOnce<NEventBingGoDlg>(NEventBinggoDlg_Path);
+
+    public void OnClick_AdvCollection() => Dialogs.OpenOnce<NPanelEventAdvCollectionDlg>(NPanelEventAdvCollectionDlg_Path);
+
+    public void OnClick_ShopChoice() => OpenFromMenu(NShopChoiceDlg.OpenShopChoice);
+
+    public void OnClick_BookChoice() => OpenFromMenu(NBookChoiceDlg.OpenBookChoice);
+
+    public void OnClick_ComposeChoice() => OpenFromMenu(NComposeChoice.OpenComposeChoice);
+
+    public void OnClick_NaverPlug() => CloseTgFolder();
+
+    public void OnClick_Mecenary()
+    {
+        if (Gates.Admits(NPolicyLockContent.Mercenary))
+            OpenFromMenu<NPanelMercenaryDlg>(NPanelMercenaryDlg_Path);
+    }
+
+    public void OnClick_OpenAttendence()
+    {
+        if (NUserInstance.sm_Instance?.FindAttendence(NAttendanceData.NAttendanceType.Default) is null)
+            NOkMessageBox.Notify("NotExistAttendence");
+        else
+            OpenFromMenu<NAttendanceDlg>(NAttendanceWindow_Path);
+    }
+
+    public void OnClick_OpenHelp()
+    {
+        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(0) is { Length: > 0 } address)
+            NWebPage.Open(address, isBackbutton: true);
+        else
+            NHelpInven.sm_Instance?.OpenHelp(NHelpLeftTabType.Skill);
+        CloseTgFolder();
+    }
+
+    public void OnClick_ShowEventPopup() => Dialogs.Create<MEventBanner>("bundle/gui/title/MEventBanner");
+
+    public void OnClick_SurvayEvent()
+    {
+        NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Survey, 0);
+        Platform.OpenUrl(MUrl.SurveyUrl);
+    }
+
+    /// <summary>A dialog that is opened by hand must not open a second time from the popup queue.</summary>
+    private static string Unqueued(string path)
+    {
+        NPopupManager.sm_Instance?.RemovePopInfo(path, NSceneStage.SceneStage_Lobby);
+        return path;
+    }
+
+    private void OpenFromMenu<TDialog>(string path)
+        where TDialog : Component => OpenFromMenu(() => Dialogs.OpenOnce<TDialog>(path));
+
+    private void OpenFromMenu(Action open)
+    {
+        open();
+        CloseTgFolder();
+    }
+}

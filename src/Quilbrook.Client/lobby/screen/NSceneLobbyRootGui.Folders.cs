@@ -1,0 +1,31 @@
+namespace Quilbrook.Lobby;
+
+// The two menus that slide in from the sides.
+public partial class NSceneLobbyRootGui
+{
+    public required FolderMenu m_LeftFolder;
+    public required FolderMenu m_RightFolder;
+    public SoundClip? m_OpenSound;
+    public SoundClip? m_CloseSound;
+
+    public void CloseTgFolder() => m_LeftFolder.m_TgFolder.Value = m_RightFolder.m_TgFolder.Value = false;
+
+    public void OnToggle_Folder() => FolderIcon(m_LeftFolder.m_TgFolder.Value);
+
+    public void OnToggle_RtFolder() => RightFolderIcon(m_RightFolder.m_TgFolder.Value);
+
+    public void FolderIcon(bool show) => Move(m_LeftFolder, show);
+
+    public void RightFolderIcon(bool show)
+    {
+        Move(m_RightFolder, show);
+        if (show)
+            NAchievePopup.sm_Instance?.UpdateGui();
+    }
+
+    private void Move(FolderMenu folder, bool show)
+    {
+        if (folder.Show(show))
+            NAudioManager.sm_Instance?.Play(show ? m_OpenSound : m_CloseSound, Vector3.Zero, Node.Name);
+    }
+}

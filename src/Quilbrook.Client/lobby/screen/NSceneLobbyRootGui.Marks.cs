@@ -1,0 +1,85 @@
+namespace Quilbrook.Lobby;
+
+// The marks for something that waits, and the buttons of running events.
+public partial class NSceneLobbyRootGui
+{
+    /// <summary>By <see cref="NewMark"/>. A mark that has no button on the screen is left out.</summary>
+    public Node?[] m_NewMarks = [];
+    public required Node m_objBattleNew;
+
+    public required Node m_EventBtn;
+    public required Node m_EventEldorado;
+    public required Node m_EventCollection;
+    public required Node m_SurvayEventBtn;
+    public required Node m_BtnSchool;
+    public required Node m_objSchoolFx;
+
+    /// <summary>Shown while the adventure's rewards are multiplied.</summary>
+    public required Node m_objEventBurningAdvanture;
+
+    public void UpdateNewMarks()
+    {
+        foreach (var mark in Enum.GetValues<NewMark>())
+            UpdateMark(mark);
+        OnBattleNew();
+    }
+
+    public void UpdateEventNew() => UpdateMark(NewMark.Event);
+
+    /// <summary>The road trial's flag replaces the raid's.</summary>
+    public void OnBattleNew() =>
+        m_objBattleNew.Active = NRoadTrialInven.sm_Instance?.m_NewRewardFlag ?? NUserInstance.sm_Instance?.ShowRaid ?? false;
+
+    /// <summary>Sets the session's event flags, whose handlers show the buttons.</summary>
+    public void UpdateEvent()
+    {
+        if (NEventInven.sm_Instance is not { } events || NSession.sm_Session is not { } session)
+            return;
+        session.EventFlag = events.GetEnableEventListByTabCount() > 0;
+        m_objEventBurningAdvanture.Active = events.GetEnableEvent(NEventType.MultipleReward) is { } running && events.IsEnableHour(running);
+        session.EldoradoFlag = events.GetEnableEvent(NEventType.Eldorado) is not null;
+        session.CollectionFlag = events.GetEnableEvent(NEventType.Collection) is not null;
+    }
+
+    public void OnEventDisplay(bool value) => m_EventBtn.Active = value;
+
+    public void OnEldoradoDisplay(bool value) => m_EventEldorado.Active = value;
+
+    public void OnCollectionDisplay(bool value) => m_EventCollection.Active = value;
+
+    public void OnSurvayEventDisplay(bool value) => m_SurvayEventBtn.Active = value;
+
+    /// <summary>Hides the button, whatever the value.</summary>
+    public void OnAdvSchoolDisplay(bool value) => m_BtnSchool.Active = false;
+
+    /// <summary>Draws the eye to a school task that the player has not seen, and to packages that are still on sale.</summary>
+    public void OnEmphasisFx()
+    {
+        var task = NAchieveInven.sm_Instance?.m_AchieveInstances.Find(entry =>
+            entry is { State: NAchieveState.None, IsAdvSchoolAchieve: true }
+        );
+        m_objSchoolFx.Active =
+            task is not null && (task.Data_ID != NConfigManager.LastSchoolIndex || task.Step != NConfigManager.LastSchoolStep);
+        m_ObjPackageFx.Active = Packages?.IsBuyArchivePackage() == false;
+    }
+
+    private void UpdateMark(NewMark mark) => m_NewMarks.ElementAtOrDefault((int)mark)?.Active = mark.IsLit();
+
+    private void ListenToDisplays()
+    {
+        NSession.DidEventDisplay += OnEventDisplay;
+        NSession.DidEldoradoDisplay += OnEldoradoDisplay;
+        NSession.DidCollectionDisplay += OnCollectionDisplay;
+        NSession.DidSurvayEventDisplay += OnSurvayEventDisplay;
+        NSession.DidAdvSchoolDisplay += OnAdvSchoolDisplay;
+    }
+
+    private void IgnoreDisplays()
+    {
+        NSession.DidEventDisplay -= OnEventDisplay;
+        NSession.DidEldoradoDisplay -= OnEldoradoDisplay;
+        NSession.DidCollectionDisplay -= OnCollectionDisplay;
+        NSession.DidSurvayEventDisplay -= OnSurvayEventDisplay;
+        NSession.DidAdvSchoolDisplay -= OnAdvSchoolDisplay;
+    }
+}

@@ -1,0 +1,71 @@
+namespace Quilbrook.Lobby;
+
+/// <summary>The lobby's marks for something that waits, in the order in which its screen lists them.</summary>
+public enum NewMark
+{
+    Notice,
+    Crafting,
+    Collection,
+    Achievement,
+    Friend,
+    ScoreBoard,
+    LeftFolder,
+    RightFolder,
+    Hero,
+    Item,
+    Summon,
+    Guild,
+    AccountSkill,
+    School,
+    Post,
+    Event,
+    AchievementPackage,
+    RubySmall,
+    Gold,
+    SevenDay,
+    SevenDayRuby,
+    RubyBig,
+    RubySpecial,
+    RubySpecial2,
+    AngelAltar,
+}
+
+/// <summary>When each mark is lit. A store that does not exist lights none.</summary>
+public static class NewMarks
+{
+    private static NUserInstance? User => NUserInstance.sm_Instance;
+
+    private static NShopPackageInven? Packages => NShopPackageInven.sm_Instance;
+
+    public static bool IsLit(this NewMark mark) =>
+        mark switch
+        {
+            NewMark.Notice => NNoticeBoardInven.GetLatestStamp() > NConfigManager.latest_stamp,
+            NewMark.Crafting => NItemInven.sm_Instance?.IsItemCombinePossible,
+            NewMark.Collection => NCollectionInven.sm_Instance?.NewReward,
+            NewMark.Achievement => NAchieveInven.sm_Instance?.IsRemainAchieveComplete,
+            NewMark.Friend => NFriendInven.sm_Instance?.IsNew,
+            NewMark.ScoreBoard => NPanelScoreBoardDlg.sm_IsNew,
+            NewMark.LeftFolder => IsAnyLit(NewMark.Collection, NewMark.Friend, NewMark.ScoreBoard, NewMark.AngelAltar),
+            NewMark.RightFolder => IsAnyLit(NewMark.Achievement, NewMark.School),
+            NewMark.Hero => NCardTroopInven.sm_Instance?.m_TroopDic.IsNewCardInTroopInven(),
+            NewMark.Item => NItemInven.sm_Instance?.IsNewItemInItemInven,
+            NewMark.Summon => NShopInven.sm_Instance?.IsFreeSummonProduct(),
+            NewMark.Guild => NGuildInven.sm_Instance?.IsNew,
+            NewMark.AccountSkill => User?.IsActivePossibleASkill((int)User.SkillIndex + 1),
+            NewMark.School => NAchieveInven.sm_Instance?.IsRemainAdvSchoolComplete,
+            NewMark.Post => NPostInven.sm_Instance?.IsUnreadPost(),
+            NewMark.Event => NEventInven.sm_Instance?.IsNewReward(),
+            NewMark.AchievementPackage => Packages?.IsNotifyArchivePackage(),
+            NewMark.RubySmall => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_ATTEN_INDEX),
+            NewMark.RubyBig => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_BIG_ATTEN_INDEX),
+            NewMark.RubySpecial => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_SPECIAL_ATTEN_INDEX),
+            NewMark.RubySpecial2 => Packages?.IsNotifyPackageAttendence(NShopPackageInven.DRUBY_SPECIAL2_ATTEN_INDEX),
+            NewMark.SevenDay => Packages?.IsNotify7Day(),
+            NewMark.SevenDayRuby => Packages?.IsNotify7DayRuby(),
+            NewMark.AngelAltar => User?.IsPossibleAngelAtlarCount,
+            _ => false,
+        } ?? false;
+
+    private static bool IsAnyLit(params NewMark[] marks) => marks.Any(IsLit);
+}

@@ -1,8 +1,0 @@
-namespace Tavro;
-
-public static partial class MTracking
-{
-    public static void LogEvent(string eventName) { }
-
-    public static void LogEvent(string eventName, string parameter, float value) { }
-}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NPanelInvadeNotifyPopup : NGuiBase
+{
+    public NetInvadeHistory? m_Invade_history;
+}
