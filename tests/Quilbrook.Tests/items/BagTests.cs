@@ -1,0 +1,77 @@
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests.Items;
+
+/// <summary>The item requests, from the client's stores to the realm's and back.</summary>
+public sealed class BagTests : PlayerTest
+{
+    private const int Sword = 1011;
+    private const int BetterSword = 1012;
+    private const int Essence = 201;
+
+    [Fact]
+    public void WearingAnotherWeaponReturnsTheFirstToTheBag()
+    {
+        var (first, second, hero) = (Give(Sword), Give(BetterSword), Heroes.GetDeckCardList()[0]);
+
+        Play(Session.Process_ItemEquip(hero.CardGuid, first.m_ItemGuid, false));
+        Play(Session.Process_ItemEquip(hero.CardGuid, second.m_ItemGuid, false));
+
+        Assert.Same(second, hero.GetEquipItem(NItemType.Weapon));
+        Assert.Equal((first, null), (Bag.FindItemInst(first.ItemSeq), Bag.FindItemInst(second.ItemSeq)));
+        AssertBagsAgree();
+
+        Play(Session.Process_ItemUnEquip(hero.Card_Seq, second.ItemSeq));
+        Assert.Empty(hero.EquipList);
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void SellingPaysByThePieceAndLeavesWhatIsLocked()
+    {
+        var (stack, sword, gold) = (Give(Essence, 5), Give(Sword), User.Gold);
+
+        Play(Session.Process_ItemSell([new() { ItemSeq = stack.ItemSeq, UseCount = 2 }]));
+        Assert.Equal((3, gold + stack.GetSellPrice(2)), (stack.m_ItemCount, User.Gold));
+
+        Play(Session.Process_ItemLockOrUnLock(sword.m_ItemGuid, true));
+        Play(Session.Process_ItemListSell([stack.ItemSeq, sword.ItemSeq]));
+        Assert.Equal(gold + stack.GetSellPrice(2), User.Gold);
+        AssertBagsAgree();
+
+        Play(Session.Process_ItemListSell([stack.ItemSeq]));
+        Assert.Equal(gold + stack.GetSellPrice(5), User.Gold);
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void MaterialsComeFromTheSmallestStacksFirst()
+    {
+        Bag.Reload(
+            new uint[] { 9, 2, 4 }.Select(count => new NetItemInfo
+            {
+                item_seq = count,
+                item_index = Essence,
+                item_count = count,
+            })
+        );
+
+        Assert.Equal([(2ul, 2u), (4ul, 3u)], Bag.GetNetUseMaterials(Essence, 5).Select(use => (use.ItemSeq, use.UseCount)));
+        Assert.Equal(15, Bag.GetHaveItemCount(Essence));
+    }
+
+    private NItemInstance Give(int index, int count = 1)
+    {
+        if (Bag.Dirty)
+            Bag.UpdateItemInven();
+        Settle();
+        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(index, count))));
+        return Bag.FindItemInstByIndex(index)!;
+    }
+
+    private void AssertBagsAgree() =>
+        Assert.Equal(
+            OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
+            Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
+        );
+}

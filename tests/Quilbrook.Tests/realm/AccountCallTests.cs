@@ -1,0 +1,103 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests.Realm;
+
+public sealed class AccountCallTests : RealmTest
+{
+    [Fact]
+    public void OnlyItsOwnerCanRestoreAnAccount()
+    {
+        Call(new LeaveGame());
+        Refused(new AccountRestore { SendPacket = { social_id = "guest" } }, ERROR_ACCOUNT_RESTORE);
+    }
+
+    [Fact]
+    public void FormationLevelsCostWhatTheClientShowsAndEndAtTheTop()
+    {
+        var gold = Login().user_info.gold;
+
+        var reply = Call(Enhance(3));
+
+        Assert.Equal((4, gold - 6000), (reply.formationEnhanceLevel, reply.afterGold));
+        Assert.Equal(4, Login().troops_info.fmt_23_level);
+        Refused(Enhance(0), ERROR_FORMATION_ENHANCE_MAX_LEVEL);
+        Refused(Enhance(uint.MaxValue), ERROR_FORMATION_ENHANCE_MAX_LEVEL);
+        Refused(Enhance(100), ERROR_NOT_ENOUGH_GOLD);
+
+        static FormationEnhance Enhance(uint count) =>
+            new() { SendPacket = { formationType = NFormationType.FormationType_23, EnhanceCount = count } };
+    }
+
+    [Fact]
+    public void EachExtensionCostsMore()
+    {
+        var rubies = Login().user_info.ruby;
+
+        Call(new InvenExtend());
+        var reply = Call(new InvenExtend());
+
+        Assert.Equal((120u, rubies - 80 - 160), (reply.card_inven_max_count, reply.po_ruby));
+        With(player => player.Heroes.Slots = 400);
+        Refused(new InvenExtend(), ERROR_BOXEXTEND_MAX_CARD);
+    }
+
+    [Fact]
+    public void GiftsAreGivenOnce()
+    {
+        Call(new CouponReward { SendPacket = { coupon = "quilbrook" } });
+        Refused(new CouponReward { SendPacket = { coupon = "QUILBROOK " } }, ERROR_COUPON_ALREADY_RECV);
+        Refused(new CouponReward { SendPacket = { coupon = "other" } }, ERROR_COUPON_INVALID);
+
+        Refused(new BirthdayReward(), ERROR_BIRTHDAY_REWARD);
+        Call(new BirthdayRegister { SendPacket = { Birthday = With(player => player.Now.AddYears(-20)) } });
+        Assert.NotEmpty(Call(new BirthdayReward()).packages);
+        Refused(new BirthdayReward(), ERROR_BIRTHDAY_REWARD);
+
+        Call(new ShowADReward());
+        Refused(new ShowADReward(), ERROR_AD_REWARD_INTERVAL_TIME);
+        Assert.Equal(2, With(player => player.State<Mailbox>().Letters.Count));
+    }
+
+    [Fact]
+    public void AnInvitationRewardsBothPlayersOnce()
+    {
+        Login("inviter");
+        Order("set level 5");
+        var code = Call(new MyReferralCampaignInfo { SendPacket = { eventId = 1 } }).myInvitationCode;
+        Refused(Register(), ERROR_REF_EVENT_REF_CODE_INVALID);
+        Refused(ClaimInvite(), ERROR_REF_EVENT_CAMPAIGN_REWARD_NOT_ENOUGH_REQUIREMENTS);
+
+        Login("friend");
+        Refused(Register(), ERROR_REF_EVENT_LEVEL_TOO_LOW);
+        Order("set level 5");
+        Refused(ClaimLevel(3), ERROR_REF_EVENT_NOT_REGISTERED_YET);
+        Call(Register());
+        Refused(Register(), ERROR_REF_EVENT_ALREADY_REGISTERED);
+        Assert.Equal([3u], Call(ClaimLevel(3)).rewardsReceived.Keys);
+        Refused(ClaimLevel(3), ERROR_REF_EVENT_REWARD_CLAIMED);
+        Refused(ClaimLevel(10), ERROR_REF_EVENT_REWARD_LEVEL_TOO_LOW);
+
+        Login("inviter");
+        Call(ClaimInvite());
+        Refused(ClaimInvite(), ERROR_REF_EVENT_REWARD_CLAIMED);
+
+        ReferrerRegistration Register() => new() { SendPacket = { eventId = 1, refererCode = code } };
+        static ClaimReferrerRegistrationReward ClaimLevel(uint level) => new() { SendPacket = { eventId = 1, level = level } };
+        static ClaimReferralCampaignReward ClaimInvite() => new() { SendPacket = { eventId = 1, friendInvitedNumber = 1 } };
+    }
+
+    [Fact]
+    public void DecomposingTakesTheGearAndItsPrice()
+    {
+        var gold = Login().user_info.gold;
+        var sword = With(player => player.Items.Add(1011)[0].Item.item_seq);
+        Refused(new ItemDeCombine { SendPacket = { ItemSeqList = [sword, sword] } }, ERROR_WRONG_MATERIAL_INFO);
+
+        var reply = Call(new ItemDeCombine { SendPacket = { ItemSeqList = [sword] } });
+
+        Assert.Equal((gold - 6000, 2u), (reply.po_gold, Assert.Single(reply.packages).RewardCount));
+        Assert.Null(With(player => player.Items.Find(sword)));
+    }
+}

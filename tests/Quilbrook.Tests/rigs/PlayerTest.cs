@@ -1,0 +1,61 @@
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The client in an empty scene, signed in as a new guest to a realm in memory.</summary>
+public abstract class PlayerTest : ClientTest
+{
+    private readonly Store store = new(":memory:");
+    private readonly GameServer game;
+
+    protected PlayerTest()
+    {
+        game = new GameServer(store, new RealmOptions { Seed = 1 });
+        Server.Script = request =>
+            ScriptedServer.Ok(GameServer.Seal(game.Answer(Gateway.MainZone, request.Path.Split('/')[^1], request.Body)));
+        NApplication.m_Cookie = MConfig.ClientCookie;
+        Session.selecteServer = NSession.ServerList.Dev;
+        Session.GetServerList()[Session.selecteServer] = Server.Address;
+        SignIn();
+        Assert.True(Session.IsSignedIn, string.Join(" | ", Texts));
+    }
+
+    protected ScriptedServer Server { get; } = new();
+
+    protected static NUserInstance User => NUserInstance.sm_Instance!;
+
+    protected static NTroopDic Heroes => NCardTroopInven.sm_Instance!.TroopDic;
+
+    protected static NItemInven Bag => NItemInven.sm_Instance!;
+
+    /// <summary>The calls that the client has made, in order.</summary>
+    protected List<string> Calls => [.. Server.Requests.Select(request => request.Path.Split('/')[^1])];
+
+    public override void Dispose()
+    {
+        Server.Dispose();
+        store.Dispose();
+        base.Dispose();
+    }
+
+    protected void SignIn(string guest = "guest") => Play(Session.Process_UserLogin(guest));
+
+    /// <summary>Runs a request until it and those that it set off have been answered.</summary>
+    protected void Play(IEnumerator request)
+    {
+        Session.StartRoutine(request);
+        Settle();
+    }
+
+    protected static void Settle()
+    {
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Http.AwaitTransfers(TimeSpan.FromSeconds(10));
+            StepFrames();
+        }
+    }
+
+    /// <summary>Reads or arranges the realm's side of the account that signed in last.</summary>
+    protected T OnRealm<T>(Func<Player, T> work) => game.Run(transaction => work(transaction.FindLatest()!));
+}

@@ -1,0 +1,86 @@
+using Quilbrook.Realm;
+using WebPacket;
+
+namespace Quilbrook.Tests.User;
+
+public sealed class SignInTests : PlayerTest
+{
+    [Fact]
+    public void TheNextAccountInheritsNothing()
+    {
+        Play(Session.Process_ItemListAll());
+        Play(Session.Process_CardInvenInfo());
+        var firstHeroes = Heroes.GetDeckCardList().ConvertAll(hero => hero.Card_Seq);
+        Assert.NotEmpty(Bag.m_ItemMap);
+        User.SetStageDepth(NStageDepth.Adventure, 9);
+        User.GetTutorialInfo(5).TutorialState = NTutorialState.TutorialClear;
+
+        SignIn("another");
+
+        Assert.NotEmpty(Heroes.GetDeckCardList());
+        Assert.DoesNotContain(Heroes.GetDeckCardList(), hero => firstHeroes.Contains(hero.Card_Seq));
+        Assert.Empty(Bag.m_ItemMap);
+        Assert.Equal(0, User.GetStageDepth(NStageDepth.Adventure));
+        Assert.DoesNotContain(User.m_Tutolist ?? [], tutorial => tutorial.TutorialIndex == 5);
+    }
+
+    [Fact]
+    public void AnAnswerWithoutAUserNumberStoresNothing()
+    {
+        var before = NConfigManager.LastSessionKey;
+        Server.Script = _ => ScriptedServer.Ok(GameServer.Seal(new UserLogin.Response { session_key = "0:abc" }));
+
+        SignIn();
+
+        Assert.False(Session.IsSignedIn);
+        Assert.Equal(before, NConfigManager.LastSessionKey);
+        Assert.Contains(NUtil.Localize("ERROR_DB_RS_NULL"), Texts);
+    }
+
+    [Fact]
+    public void RestoringNamesTheAccountThatWasRefused()
+    {
+        OnRealm(player => player.State<Membership>().HasLeft = true);
+        NConfigManager.UserGuid = "somebody else";
+        SignIn();
+        Assert.False(Session.IsSignedIn);
+
+        Play(Session.Process_AccountRestore());
+        SignIn();
+
+        Assert.True(Session.IsSignedIn);
+    }
+
+    [Fact]
+    public void CredentialsAreNotStoredInTheClear()
+    {
+        (NConfigManager.UserGuid, MPrefsData.UserPwd) = ("secret-guest", "secret-password");
+
+        Assert.Equal(("secret-guest", "secret-password"), (NConfigManager.UserGuid, MPrefsData.UserPwd));
+        Assert.DoesNotContain("secret", Preferences.GetString("N_USER_GUID") + Preferences.GetString("UserPwd"));
+    }
+
+    [Fact]
+    public void TheHubFormKeepsOnlyAnAcceptedSignInAndStaysUsable()
+    {
+        (MPrefsData.UserLoginName, MPrefsData.UserPwd) = ("ann", "the right one");
+        var dialog = Dialogs.Open<MLoginDialog>("bundle/gui/title/MLoginDialog")!;
+        Settle();
+        (dialog.inputUserName.Value, dialog.inputPassword.Value, dialog.loading.Active) = ("Bob", "a typo", true);
+
+        dialog.OnAuthFailure("Wrong username or password.");
+        Assert.Equal(("ann", "the right one", false), (MPrefsData.UserLoginName, MPrefsData.UserPwd, dialog.loading.Active));
+
+        // The realm knows no such token, and refuses the game login.
+        dialog.loading.Active = true;
+        dialog.OnLoginSuccessfully(PacketText.Read<Corvane.LoginResponse>("""{"accessToken":"x","tokenType":"Bearer","user":{"id":4}}"""));
+        Settle();
+        Assert.Equal(("bob", false), (MPrefsData.UserLoginName, dialog.loading.Active));
+    }
+
+    [Theory]
+    [InlineData("""{"code":1,"message":"No."}""", "No.")]
+    [InlineData("<html>", "Something wrong! Try again later\n502")]
+    public void TheHubsOwnWordsAreShownWhenItHasAny(string body, string shown) =>
+        Assert.Equal(shown, MLoginDialog.FailureText("502", body));
+}
