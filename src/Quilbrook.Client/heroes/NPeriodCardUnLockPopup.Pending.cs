@@ -5,4 +5,9 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
     public static NPeriodCardUnLockPopup? sm_Instance => Current<NPeriodCardUnLockPopup>.Instance;
 
     public void UpdateGui() { }
+
+    public IEnumerator Load_Gui(NItemInstance item, string guide)
+    {
+        yield break;
+    }
 }

@@ -9,4 +9,8 @@ public partial class NSceneHeroRootGui : NSceneRootGuiBase
     public void UpdateCampType() { }
 
     public NHeroDetailMode m_HeroDetailMode;
+
+    public bool CheckOpenInven() => false;
+
+    public void OpenItemInven() => ComingSoon.Show();
 }

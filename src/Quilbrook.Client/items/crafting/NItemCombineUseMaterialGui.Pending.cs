@@ -5,4 +5,6 @@ public partial class NItemCombineUseMaterialGui : NGuiBase
     public static NItemCombineUseMaterialGui? sm_Instance => Current<NItemCombineUseMaterialGui>.Instance;
 
     public void UpdateCombineObjectGui() { }
+
+    public void CheckMatIteminfo(NUpdateItemInfo slot) { }
 }

@@ -9,4 +9,6 @@ public partial class NItemDecompositionGui : NGuiBase
     public bool IsEmptySelect() => true;
 
     public void StartDecomposition(bool isRuby) { }
+
+    public bool AddDecompositionItemInfo(NUpdateItemInfo slot, bool byGrade) => false;
 }

@@ -9,4 +9,6 @@ public partial class NItemSellInfoGui : NGuiBase
     public bool IsEmptySelect() => true;
 
     public void StartItemSell() { }
+
+    public bool AddSellItemInfo(NUpdateItemInfo slot, bool isBulk) => false;
 }

@@ -20,4 +20,8 @@ public partial class NPanelItemInvenGui : NAddScrollViewItem
     public void RemoveItemInstToGrid(NItemInstance item) { }
 
     public void UpdateItemCounter() { }
+
+    public NItemType m_SelectFilterType;
+
+    public void OpenItemInven(NItemType filter) { }
 }

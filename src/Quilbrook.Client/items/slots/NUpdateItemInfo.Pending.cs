@@ -1,35 +1,8 @@
 namespace Quilbrook.Items;
 
-public partial class NUpdateItemInfo : Component
+public partial class NUpdateItemInfo
 {
-    public enum NamePrintType
-    {
-        NameOnly,
-        NameCount,
-        Count,
-        GradeName,
-        GradeNameCount,
-        NameCountMultiLine,
-        EnhanceName,
-        GradeColorName,
-    }
+    public void OnClick_ItemDetail() => ComingSoon.Show();
 
-    public NamePrintType m_NameType;
-
-    public NItemInstance? Item_Inst { get; set; }
-
-    public void SetSelected(bool selected, bool record) { }
-
-    public void ReflashItem() { }
-
-    public enum CountPrintType
-    {
-        MoreOne,
-        Prefix,
-        Always,
-    }
-
-    public CountPrintType m_CountType;
-
-    public bool m_bTextValue;
+    public void Try_ItemDetail(bool skipOverlap) => ComingSoon.Show();
 }

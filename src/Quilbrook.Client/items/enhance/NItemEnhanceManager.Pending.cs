@@ -1,0 +1,6 @@
+namespace Quilbrook.Items;
+
+public partial class NItemEnhanceManager : NManagerBase
+{
+    public static NItemEnhanceManager? sm_Instance => Current<NItemEnhanceManager>.Instance;
+}

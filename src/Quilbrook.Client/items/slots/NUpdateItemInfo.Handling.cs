@@ -1,0 +1,171 @@
+namespace Quilbrook.Items;
+
+// What the player does with a slot: selecting it, locking its item, and handing it to the screen that collects materials.
+public partial class NUpdateItemInfo
+{
+    public Node? m_objSelect;
+
+    /// <summary>The kind of gear that an empty equipment slot stands for.</summary>
+    public NItemType m_EquipType;
+
+    /// <summary>The slot lies in the list of folded items, so a tap does not open that list again.</summary>
+    public bool m_bFromItemSelector;
+
+    public Widget? m_Frame;
+    public TweenAlpha? m_TwAlpha;
+    public TweenScale? m_TwScale;
+
+    private bool m_Selected;
+
+    public bool Selected
+    {
+        get => m_Selected;
+        set => SetSelected(value, updateSelect: true);
+    }
+
+    public bool IsPostCheck { get; set; }
+
+    public static bool GetClickAble(float waitTime = 0) => NGuiBase.GetClickAble(waitTime);
+
+    /// <param name="updateSelect">Also enters the choice in the inventory's own list.</param>
+    public void SetSelected(bool selected, bool updateSelect)
+    {
+        m_Selected = selected;
+        m_objSelect?.Active = selected;
+        if (updateSelect && mItemInst is { } item)
+            NItemInven.sm_Instance?.SetSelected(item.ItemSeq, selected);
+    }
+
+    public void PlaySelectSound()
+    {
+        if (m_objSelect is null)
+            return;
+        NAudioManager.sm_Instance?.Play("bundle/sound/ui/ui_Power Dril Switch Button 5.wav", Vector3.Zero, Node.Name);
+        m_objSelect.Active = m_Selected;
+    }
+
+    public void InitShowUp(bool showUp)
+    {
+        m_Frame?.Alpha = showUp ? 1 : 0;
+        m_TwAlpha?.Enabled = false;
+        m_TwScale?.Enabled = false;
+        Node.LocalScale = Vector3.One;
+    }
+
+    public IEnumerator ShowUpCo(float waitTime)
+    {
+        InitShowUp(false);
+        if (waitTime > 0)
+            yield return Wait.Seconds(waitTime);
+        m_TwAlpha?.Restart();
+        m_TwScale?.Restart();
+    }
+
+    /// <summary>Offers to extend a time-limited item. False for any other.</summary>
+    public bool PeriodCheckDlg()
+    {
+        if (mItemInst?.GetPeriodCheck() != true)
+            return false;
+        var popup = Dialogs.Open<NPeriodCardUnLockPopup>("bundle/gui/period/NPanelPeriodUnLockGui.prefab");
+        popup?.StartRoutine(popup.Load_Gui(mItemInst, NUtil.Localize("Label_TimeLimit_Guide_2")));
+        return true;
+    }
+
+    public void Try_ItemLockOrUnLock()
+    {
+        if (mItemInst is { m_EquipCardGuid: "" } item)
+            NSession.Request(session => session.Process_ItemLockOrUnLock(item.m_ItemGuid, !item.IsLock));
+    }
+
+    public void OnClick_ItemLock()
+    {
+        if (mItemInst is not null)
+            Try_ItemDetail(skipOverlap: false);
+        else if (m_EquipType == NItemType.Necklace)
+            NOkMessageBox.Notify("Message_EquLock_32", NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE);
+        else if (m_EquipType == NItemType.Ring)
+            NOkMessageBox.Notify("Message_EquLock_30", NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_RING);
+        UpdateItemLock();
+    }
+
+    public void OpenItemInven(NItemType type)
+    {
+        if (NSceneHeroRootGui.sm_Instance is { } heroes && !heroes.CheckOpenInven())
+        {
+            NSceneDetailRootGui.sm_Instance?.OnToggle_DetailMode();
+            heroes.OpenItemInven();
+        }
+        FilterInventory(type);
+    }
+
+    public void OnClick_ItemDetail_Filter(int filter)
+    {
+        if (mItemInst is not null || mItemData is not null)
+            Try_ItemDetail(skipOverlap: false);
+        else if (NSession.sm_Session is { } session && ShowsEquipment(session.m_SceneStage))
+        {
+            NSceneDetailRootGui.sm_Instance?.OnToggle_DetailMode();
+            FilterInventory((NItemType)filter);
+        }
+    }
+
+    public void SetEnhanceRegistItem()
+    {
+        Selected = !Selected;
+        if (NSceneItemEnhanceRootGui.sm_Instance is not { } screen)
+            return;
+        if (screen.ExistItemInfo(this))
+            screen.RemoveItemInfo(this);
+        else if (!screen.AddItemInfo(this))
+        {
+            Selected = false;
+            if (!screen.m_EnhanceProcess)
+                NOkMessageBox.OpenMessageBox(
+                    NUtil.Localize("Message_Hero_SellSelectErr_Name"),
+                    NUtil.Localize("Message_Hero_SellSelectErr")
+                );
+        }
+    }
+
+    public void RegistItem()
+    {
+        var forSale = NItemSellInfoGui.sm_Instance?.AddSellItemInfo(this, false) ?? true;
+        var forSalvage = NItemDecompositionGui.sm_Instance?.AddDecompositionItemInfo(this, false) ?? true;
+        if (forSale && forSalvage)
+            Selected = true;
+    }
+
+    public void OnClick_CombineChange()
+    {
+        if (mItemInst is not null)
+            NItemCombineUseMaterialGui.sm_Instance?.CheckMatIteminfo(this);
+    }
+
+    public void OnClick_OpenForum()
+    {
+        if (mItemData is { } row)
+            NForumWebpage.OpenForum(NForumWebpage.ForumType.Forum_Item, row.m_ItemIndex);
+    }
+
+    private static bool ShowsEquipment(NSceneStage stage) =>
+        stage
+            is NSceneStage.SceneStage_Hero
+                or NSceneStage.SceneStage_Detail
+                or NSceneStage.SceneStage_GuildDeck
+                or NSceneStage.SceneStage_SurvivalDeck
+                or NSceneStage.SceneStage_ChallengeDeck
+                or NSceneStage.SceneStage_RaidDeck
+                or NSceneStage.SceneStage_RoadTrialDeck
+                or NSceneStage.SceneStage_InfinityDeck
+                or NSceneStage.SceneStage_ArenaDeck
+                or NSceneStage.SceneStage_StoryDeck
+                or NSceneStage.SceneStage_BabelDeck
+                or NSceneStage.SceneStage_ChallengeManualDeck;
+
+    private static void FilterInventory(NItemType type)
+    {
+        var filter = type is >= NItemType.Weapon and <= NItemType.Necklace ? type : NItemType.None;
+        if (NPanelItemInvenGui.sm_Instance is { } inventory && inventory.m_SelectFilterType != filter)
+            inventory.OpenItemInven(filter);
+    }
+}
