@@ -42,6 +42,7 @@ public class LoadingTests : ClientTest
     {
         Scenes.Load("sceneRegist");
         StepFrames(2);
+        NCutSceneDirector.sm_Instance!.Node.DestroyNow();
         NMessageBoxYesNo.sm_Instance!.OnClick_Yes();
         Assert.NotNull(Current<NUserRegistDlg>.Instance);
     }
