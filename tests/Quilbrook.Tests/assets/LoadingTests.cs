@@ -48,6 +48,18 @@ public class LoadingTests : ClientTest
     }
 
     [Fact]
+    public void ABattleLoadingShowsATipAndEndsInTheStagesScene()
+    {
+        var stage = NDataManager.sm_Instance!.FindStageData(1)!;
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = stage;
+        Manager.LoadToSceneStage(NSceneStage.SceneStage_GameLoading);
+        StepUntil(() => Texts.Exists(text => text.StartsWith("Tip! ")));
+        Assert.Contains(Session.GetRandTroop(0), stage.m_SpawnWaveTroopList[0].m_TroopList);
+        StepUntil(() => Scenes.ActiveName == stage.GetLoadType(0));
+        Assert.Equal(NSceneStage.SceneStage_Game, Session.m_SceneStage);
+    }
+
+    [Fact]
     public void WavesDrawTheirTroopsAndOnlyTheFirstIsPooled()
     {
         UseHeroes(new NTroopData { m_TroopIndex = 11, m_CardListId0 = 1 }, new NTroopData { m_TroopIndex = 12, m_CardListId0 = 2 });

@@ -19,6 +19,13 @@ public static partial class NUtil
     public static Node? FindTransformInChild(Node? root, string? name, bool onlyActive = false) =>
         FindGameObjectInChild(root, name, onlyActive);
 
+    /// <summary>Searches the model of the detail level that is being drawn.</summary>
+    public static Node? FindTransformInChild(DetailSwitch details, string? name, bool onlyActive = false) =>
+        details
+            .Levels.Where(level => level.IsRunning)
+            .Select(level => FindGameObjectInChild(level.Node.Parent, name, onlyActive))
+            .FirstOrDefault(node => node is not null);
+
     /// <summary>Follows a path whose pieces may each lie any number of levels below the one before.</summary>
     public static Node? FindGameLocalPath(Node? root, string path) =>
         path.Split('/', '\\').Aggregate(root, (node, name) => FindGameObjectInChild(node, name));
