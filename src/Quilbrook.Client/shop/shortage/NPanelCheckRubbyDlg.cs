@@ -3,7 +3,7 @@ namespace Quilbrook.Shop;
 /// <summary>Shows how many of the player's rubies were free and how many were paid for.</summary>
 public partial class NPanelCheckRubbyDlg : NGuiBase
 {
-    public const string Key = "bundle/gui/shop/NPanelCheckRubbyDlg";
+    public const string Key = NConstants.NPanelCheckRubbyDlg_Path;
 
     public uint m_Free;
     public uint m_Pay;

@@ -3,7 +3,7 @@ namespace Tavro;
 /// <summary>The player's own invitation code, and the rewards for the friends who have used it.</summary>
 public partial class MReferalCamPaignGui : NGuiBase
 {
-    public const string Key = "bundle/gui/referral/MReferalCamPaignGui";
+    public const string Key = NConstants.ReferalCampaignDlg_Path;
 
     public required Label lbMyCode;
     public required Label lbInvitedTotal;

@@ -3,7 +3,7 @@ namespace Tavro;
 /// <summary>Where a player enters a friend's invitation code, and claims the two level rewards that come with it.</summary>
 public partial class MReferalGui : NGuiBase
 {
-    public const string Key = "bundle/gui/referral/MReferalGui";
+    public const string Key = NConstants.ReferalDlg_Path;
 
     /// <summary>The first rows of the referral table are the level rewards.</summary>
     public const int LevelRewards = 2;
