@@ -1,0 +1,69 @@
+namespace Quilbrook.Tests.User;
+
+public sealed class ProgressTests : PlayerTest
+{
+    [Fact]
+    public void TheBuildShutsLaterContentsUnlessItsSettingsOpenThem()
+    {
+        Assert.True(NUserInstance.IsLockContent(NPolicyLockContent.StoryMode));
+        Assert.Equal(NUserInstance.UnreachableStage, NUserInstance.GetLockStageIndex(NPolicyLockStage.Story));
+
+        Settings.Set(BuildLocks.ContentsSetting, "Arena, PotentialSale");
+        Settings.Set(BuildLocks.StagesSetting, "Arena");
+
+        Assert.False(
+            NUserInstance.IsLockContent(NPolicyLockContent.StoryMode) || NUserInstance.IsLockContent(NPolicyLockContent.Potential)
+        );
+        Assert.True(NUserInstance.IsLockContent(NPolicyLockContent.PotentialSale));
+        Assert.NotEqual(NUserInstance.UnreachableStage, NUserInstance.GetLockStageIndex(NPolicyLockStage.Story));
+    }
+
+    [Fact]
+    public void StagesAreClearedUpToTheProgress()
+    {
+        User.SetStageDepth(NStageDepth.Adventure, 4);
+
+        Assert.Equal((true, false), (User.IsClearStage(4), User.IsClearStage(5)));
+        Assert.Equal((false, true), (User.ClearStageMessage("Tower", 4), User.ClearStageMessage("Tower", 5)));
+    }
+
+    [Fact]
+    public void OnlyClearedTutorialsOfTheChainEndTheForcedOnes()
+    {
+        User.m_Tutolist = [];
+        User.GetTutorialInfo(20).TutorialState = User.GetTutorialInfo(9003).TutorialState = NTutorialState.TutorialClear;
+        User.GetTutorialInfo(37).TutorialState = NTutorialState.TutorialStart;
+        Assert.Equal((20, true), (User.GetLastTutorialIndex(), User.IsForceTutorial()));
+
+        Play(Session.Process_TutorialSkip([35, 37]));
+
+        Assert.Equal((37, false), (User.GetLastTutorialIndex(), User.IsForceTutorial()));
+    }
+
+    [Theory]
+    [InlineData(20, NSceneStage.SceneStage_Lobby, 0, 3)]
+    [InlineData(20, NSceneStage.SceneStage_Lobby, 1, 2)]
+    [InlineData(20, NSceneStage.SceneStage_Hero, 0, null)]
+    [InlineData(37, NSceneStage.SceneStage_Aventure, 2, 4)]
+    [InlineData(60, NSceneStage.SceneStage_Lobby, 0, null)]
+    public void ATutorialResumesWhereThePlayerStands(int tutorial, NSceneStage scene, int progress, int? step)
+    {
+        User.SetStageDepth(NStageDepth.Adventure, progress);
+        Assert.Equal(step, TutorialSchedule.StartStep(User, tutorial, scene));
+    }
+
+    [Theory]
+    [InlineData("2031-03-05 23:59:00", false)]
+    [InlineData("2031-03-06 00:00:30", false)]
+    [InlineData("2031-03-06 00:01:30", true)]
+    [InlineData("2031-04-05 12:00:00", true)]
+    public void AttendanceIsDueAMinuteIntoAnyLaterDay(string now, bool isDue)
+    {
+        Session.SetServerTime(new DateTime(2031, 3, 5, 10, 0, 0));
+        var programme = new NUserInstance.AttendenceInstance(new() { TodayRewarded = true });
+
+        Session.SetServerTime(DateTime.Parse(now, Invariant.Culture));
+
+        Assert.Equal(isDue, programme.NeedAttendenceCheck());
+    }
+}
