@@ -47,5 +47,7 @@ public partial class NSceneLobbyRootGui
             NOkMessageBox.Show(
                 $"{NUtil.Localize("ERROR_SHOWADREWARD_ERROR_01")}\n\n{NUtil.Localize("Fomat_PeriodTime_M_S", left.Minutes, left.Seconds)}"
             );
+        else
+            ComingSoon.Show();
     }
 }

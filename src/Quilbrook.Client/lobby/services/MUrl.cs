@@ -3,7 +3,7 @@ namespace Tavro;
 /// <summary>Where the gateway and the current zone's services live.</summary>
 public static partial class MUrl
 {
-    public const string PrivacyUrl = "https://quilbrook.example/privacy";
+    public const string PrivacyUrl = "privacy.html";
     public const string DiscordUrl = "https://quilbrook.example/discord";
     public const string TelegramUrl = "https://quilbrook.example/telegram";
     public const string TwitterUrl = "https://quilbrook.example/twitter";

@@ -11,6 +11,5 @@ public sealed class LabelGameVersion : Component
 {
     public Label? label;
 
-    protected override void OnStart() =>
-        label?.Text = $"{MUrl.Gateway.VersionName} [{Platform.Version}_{NConstantsCS.ClientVersion.CODE_VERSION}]";
+    protected override void OnStart() => label?.Text = $"{MUrl.Gateway.VersionName} [{Platform.Version}_{MConfig.ClientVersionCode}]";
 }
