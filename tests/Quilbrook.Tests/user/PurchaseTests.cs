@@ -19,6 +19,30 @@ public sealed class PurchaseTests : PlayerTest
         Assert.Equal((3, gold - 3000), (User.GetCampTypeLevel(camp), User.Gold));
     }
 
+    [Fact]
+    public void TheRefillBoxOffersItsProductAndCancelsOnce()
+    {
+        var (product, cancels) = (NWealthChargeMsgBoxGui.ChargeProductOf(WealthType.Crystal)!, 0);
+        var price = product.GetJewelPrice(true);
+        NWealthChargeMsgBoxGui.Open(
+            "Short",
+            "{1} for {0}?",
+            WealthType.Crystal,
+            1500,
+            WealthType.Ruby,
+            price,
+            null,
+            new(Manager, () => cancels++)
+        );
+        Settle();
+        Assert.Contains($"1,500 for {price}?", Texts);
+
+        Manager.PopDialog();
+        Settle();
+
+        Assert.Equal((1, null), (cancels, NWealthChargeMsgBoxGui.sm_Instance));
+    }
+
     [Theory]
     [InlineData(0, 0)]
     [InlineData(1, 1)]
