@@ -35,7 +35,7 @@ internal sealed unsafe class SmoothCanvas : IDisposable
         Rlgl.EnableFramebuffer(destination);
     }
 
-    /// <summary>Sends drawing to the canvas, unless the driver cannot make one.</summary>
+    /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>
     public void Begin()
     {
         if (size != (Screen.Width, Screen.Height))
@@ -45,7 +45,7 @@ internal sealed unsafe class SmoothCanvas : IDisposable
             Attach(depth, Depth24, FramebufferAttachType.Depth);
             works = Rlgl.FramebufferComplete(framebuffer);
         }
-        Rlgl.EnableFramebuffer(Target = works ? framebuffer : 0);
+        Rlgl.EnableFramebuffer(Target = works && Screen.Quality > 0 ? framebuffer : 0);
     }
 
     /// <summary>Puts what was drawn into the window, where drawing then goes on.</summary>

@@ -44,6 +44,57 @@ public sealed class AccountCallTests : RealmTest
     }
 
     [Fact]
+    public void ANewNameCostsItsTicketAndVisitorsSeeIt()
+    {
+        RealmContent.Tables.Add(new NItemData { m_ItemIndex = 990, m_ItemType = NItemType.NickNameChange });
+        var (ticket, sword) = With(player => (player.Items.Add(990)[0].Item.item_seq, player.Items.Add(1011)[0].Item.item_seq));
+        Refused(Rename(sword, "Rowan"), ERROR_NICKCHANGE_ITEM_TYPE);
+        Refused(Rename(ticket, "R"), ERROR_NICK_LENGTH);
+        Call(Rename(ticket, "Rowan"));
+        Refused(Rename(ticket, "Alder"), ERROR_NICKCHANGE_ITEM_SEQ);
+        Call(new UserEditSelfIntroduction { SendPacket = { selfIntroduction = "Hello" } });
+
+        Login("visitor");
+        var visit = Call(new Visit { SendPacket = { nickname = "Rowan", troop_type = TroopType.Troop_Base } });
+
+        Assert.Equal(("Hello", 5), (visit.friendInfo.self_introduction, visit.CardList.Count));
+        Refused(new Visit { SendPacket = { user_seq = "99", nickname = "" } }, ERROR_VISIT_NOT_FIND_USER);
+
+        static NickChange Rename(ulong item, string name) => new() { SendPacket = { item_seq = item, nick_name = name } };
+    }
+
+    [Fact]
+    public void AccountSkillsAreLearnedInOrderAndEarlyOnlyForTrophies()
+    {
+        RealmContent.Tables.AccountSkillDataMap[1] = new()
+        {
+            m_Index = 1,
+            m_Info01 = new() { m_RequestLevel = 5, m_ActivePrice = 30 },
+        };
+        Order("set trophy 50");
+        Refused(Learn(2, paid: true), ERROR_SKILL_ACCOUNT_SKILL_INDEX);
+        Refused(Learn(1, paid: false), ERROR_SKILL_ACCOUNT_SKILL_INDEX);
+
+        Assert.Equal(20u, Call(Learn(1, paid: true)).after_trophy);
+        Refused(Learn(1, paid: true), ERROR_SKILL_ACCOUNT_SKILL_INDEX);
+
+        static UserSkillLearn Learn(uint index, bool paid) => new() { SendPacket = { account_skill_index = index, isTrophy = paid } };
+    }
+
+    [Fact]
+    public void ATutorialPaysOnlyWhenFirstCleared()
+    {
+        RealmContent.Tables.DATA_TUTODATA_MAP[5] = new() { m_TutoIndex = 5, m_TutoReward = RealmContent.Tables.FindRewardData(2) };
+        Refused(Clear(), ERROR_TUTORIAL_CLEAR_NOT_START);
+        Call(new TutorialStart { SendPacket = { TutorialIndex = 5 } });
+
+        Assert.Single(Call(Clear()).game_result!.reward_data_list!);
+        Assert.Empty(Call(Clear()).game_result!.reward_data_list!);
+
+        static TutorialClear Clear() => new() { SendPacket = { clearTutorialIndex = 5 } };
+    }
+
+    [Fact]
     public void GiftsAreGivenOnce()
     {
         Call(new CouponReward { SendPacket = { coupon = "quilbrook" } });
