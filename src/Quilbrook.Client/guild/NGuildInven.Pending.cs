@@ -53,4 +53,12 @@ public partial class NGuildInven : Component
     public void Start_Request_GuildWarSimpleInfo(bool bImmediately) { }
 
     public void Request_GuildSkillInfo(int skillType, int level) { }
+
+    public NetGuildMemberInfo? Find_GuildMember(ulong guildSeq, ulong userSeq) => null;
+
+    public NGuildLastScreen GuildLastScreen { get; set; }
+
+    public List<NCardInstance>? SendTroops => null;
+
+    public void Update_MySendTroops() { }
 }

@@ -5,4 +5,6 @@ public partial class NPanelGuildGateManagementDlg : NGuiBase
     public static NPanelGuildGateManagementDlg? sm_Instance => Current<NPanelGuildGateManagementDlg>.Instance;
 
     public NGuildGate m_GuildGate;
+
+    public void ClearGuildTroopIn() { }
 }

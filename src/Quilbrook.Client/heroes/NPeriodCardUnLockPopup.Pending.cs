@@ -10,4 +10,6 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
     {
         yield break;
     }
+
+    public IEnumerator Load_Gui(NCardInstance? hero, string guide) { yield break; }
 }

@@ -23,4 +23,6 @@ public partial class NTutorialManagerGui : NGuiBase
     public float m_TutoTalkPageWaitTime;
 
     public SoundClip?[] m_TextSoundList = [];
+
+    public NTutoData? m_TutoData;
 }

@@ -3,9 +3,16 @@ namespace Quilbrook.Realm;
 /// <summary>Reading the account's heroes, decks and collections.</summary>
 public static class HeroListHandlers
 {
-    /// <summary>The heroes that stand in no deck; the login brings the others.</summary>
-    public static CardInvenInfo.Response Reserve(Player player, CardInvenInfo.Request request) =>
-        new() { card_list = player.Heroes.All.FindAll(hero => !hero.InTroopCheck()) };
+    /// <summary>Every hero: the client empties its reserve before it takes these in.</summary>
+    public static CardInvenInfo.Response Reload(Player player, CardInvenInfo.Request request) => new() { card_list = player.Heroes.All };
+
+    public static CardAllList.Response All(Player player, CardAllList.Request request) => new() { card_list = player.Heroes.All };
+
+    public static CardDetailInfo.Response Details(Player player, CardDetailInfo.Request request)
+    {
+        var hero = player.Heroes.Get(request.card_seq);
+        return new() { items = player.Items.WornBy(hero), skills = hero.card_skill_info ?? [] };
+    }
 
     public static TroopsInfo.Response Deck(Player player, TroopsInfo.Request request) =>
         new() { troop_card_list = player.Decks.Members(request.troops_type, request.troops_no) };

@@ -22,7 +22,7 @@ public static class LoginHandlers
             user_info = Describe(player),
             master_card = heroes.Find(heroes.Leader) ?? new(),
             master_card_pvp = heroes.Find(heroes.PvpLeader) ?? new(),
-            card_list = heroes.All.FindAll(hero => hero.InTroopCheck()),
+            card_list = heroes.All,
             troops_info = player.Decks.Formations,
             costumeList = heroes.Costumes,
             totalCardCount = (ushort)heroes.All.Count,

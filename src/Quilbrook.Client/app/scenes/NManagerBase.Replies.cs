@@ -14,10 +14,10 @@ public partial class NManagerBase
     public virtual void OnProcess_PvpDeckIn()
     {
         NHeroDeckInfoGui.sm_Instance?.ClearTroopInGuiList();
-        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(NTroopsNo.TroopsNo_1, false);
+        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(NTroopsNo.TroopsNo_1);
         NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
-        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_1, false);
-        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_None, false);
+        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_1);
+        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_None);
     }
 
     /// <summary>Equips the session's selected item on its selected hero.</summary>

@@ -15,4 +15,8 @@ public partial class NPostInven : Component
     public void Update_ADPost() { }
 
     public bool IsUnreadPost() => false;
+
+    public NPostInstance? m_PostInstanace;
+
+    public byte m_SelectIdx;
 }

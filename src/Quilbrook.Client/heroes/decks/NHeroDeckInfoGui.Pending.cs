@@ -6,5 +6,11 @@ public partial class NHeroDeckInfoGui : NGuiBase
 
     public void ClearTroopInGuiList() { }
 
-    public virtual void SetDeckInfoGui(NTroopsNo troopsNo, bool refresh) { }
+    public virtual void SetDeckInfoGui(NTroopsNo troopsNo, byte slot = 0) { }
+
+    public void ChangeTroopIn() { }
+
+    public void UpdateTroop() { }
+
+    public void UpdateChangeTroopNo(NTroopsNo troopsNo) { }
 }

@@ -9,4 +9,16 @@ public partial class NHeroDeckInvenGui : NAddScrollViewItem
     public NUpdateCardInstInfo? FindCardInfo(string cardGuid) => null;
 
     public void UpdateHeroCounter() { }
+
+    public NUpdateCardInstInfo? FindCharCardGui(ulong cardSeq) => null;
+
+    public NUpdateCardInstInfo? FindCharCardGui(NCardInstance hero) => null;
+
+    public NUpdateCardInstInfo? FindCharCardGuiByIndex(int cardIndex) => null;
+
+    public void UpdateHeroDeckInven(NCardInstance? hero) { }
+
+    public void UpdateCharCardGui(string cardGuid) { }
+
+    public void UpdateGui() { }
 }

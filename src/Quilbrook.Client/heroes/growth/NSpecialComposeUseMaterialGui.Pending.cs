@@ -5,4 +5,10 @@ public partial class NSpecialComposeUseMaterialGui : NGuiBase
     public static NSpecialComposeUseMaterialGui? sm_Instance => Current<NSpecialComposeUseMaterialGui>.Instance;
 
     public void UpdateGui() { }
+
+    public void RemoveInfo(NUpdateCardInstInfo card) { }
+
+    public bool SetRegistInfo(NUpdateCardInstInfo card) => false;
+
+    public void ChangeSelectMaterial(NUpdateCardInstInfo card) { }
 }

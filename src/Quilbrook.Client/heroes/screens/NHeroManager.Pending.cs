@@ -6,11 +6,11 @@ public partial class NHeroManager : NManagerBase
 
     public virtual TroopType GetTroopType() => TroopType.Troop_Base;
 
-    public virtual void SetSpawnDeckList(NTroopsNo troopsNo, bool refresh) { }
+    public virtual void SetSpawnDeckList(NTroopsNo troopsNo) { }
 
     public NPlayer? FindPlayer(ulong cardSeq) => null;
 
-    public NPlayer?[] m_PlayerList = [];
+    public NPlayer[] m_PlayerList = [];
 
     public int m_DetailMode;
 
@@ -19,4 +19,14 @@ public partial class NHeroManager : NManagerBase
     public virtual void ChangeToDetail() => ComingSoon.Show();
 
     public void SetEmotionSignal() { }
+
+    public NPlayer? m_PlayerDetail;
+
+    public NUpdateCardInstInfo? m_selectCard;
+
+    public bool m_DirectDetail;
+
+    public void SetCameraForDirectDetail() { }
+
+    public virtual void SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formation) { }
 }

@@ -4,9 +4,14 @@ public partial class NRtHeroManager : NHeroManager
 {
     public static new NRtHeroManager? sm_Instance => Current<NRtHeroManager>.Instance;
 
-    public NPlayer? m_PlayerDetail;
 
     public bool IsDetailMode() => false;
 
     public void SetActivePlayerSelectGui(bool active) { }
+
+    public void UpdateDetailPlayer() { }
+
+    public void UpdateDeckAbility() { }
+
+    public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp) { yield break; }
 }

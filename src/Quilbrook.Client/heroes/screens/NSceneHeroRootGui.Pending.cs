@@ -13,4 +13,8 @@ public partial class NSceneHeroRootGui : NSceneRootGuiBase
     public bool CheckOpenInven() => false;
 
     public void OpenItemInven() => ComingSoon.Show();
+
+    public void SetHeroDetailMode(NHeroDetailMode mode) { }
+
+    public void HeroLock(bool show, NCardInstance? hero) { }
 }

@@ -16,6 +16,9 @@ public partial class NCardTroopInven : Component, IAccountStore
 
     public static NCardTroopInven? sm_Instance => Current<NCardTroopInven>.Instance;
 
+    /// <summary>The owned hero that the hero screens work on.</summary>
+    public static NCardInstance? SelectedHero => sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid);
+
     public NTroopDic TroopDic => m_TroopDic;
     public bool IsRemainCardNotify => m_CardNotifyList.Count > 0;
 
@@ -55,7 +58,7 @@ public partial class NCardTroopInven : Component, IAccountStore
         else if (!IsSelectedCard(cardSeq))
             SelectionCardList.Add(cardSeq);
 
-        NHeroDeckInvenGui.sm_Instance?.FindCardInfo(NEncoder.ULongToStr(cardSeq))?.SetSelected(selected, false);
+        NHeroDeckInvenGui.sm_Instance?.FindCharCardGui(cardSeq)?.SetSelected(selected, false);
     }
 
     public bool IsSelectedCard(ulong cardSeq) => SelectionCardList.Contains(cardSeq);

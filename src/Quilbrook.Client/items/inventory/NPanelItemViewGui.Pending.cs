@@ -8,4 +8,6 @@ public partial class NPanelItemViewGui : NGuiBase
     {
         yield break;
     }
+
+    public void UpdateGuiByTroopsInfo() { }
 }

@@ -5,4 +5,6 @@ public partial class NSceneRuneRootGui : NSceneRootGuiBase
     public static NSceneRuneRootGui? sm_Instance => Current<NSceneRuneRootGui>.Instance;
 
     public void RefreshGui() { }
+
+    public void UpdateRuneEquipCardInfo(NCardInstance hero) { }
 }

@@ -7,4 +7,12 @@ public partial class NSceneInvadeRootGui : NSceneRootGuiBase
     public bool m_RefreshInfo;
 
     public void Check_ModeReservation(int force_index) { }
+
+    public void UpdateTroopList() { }
+
+    public void UpdateModeGui() { }
+
+    public void ClearTroopInGuiList() { }
+
+    public void SetDeckInfoGui(NTroopsNo troopsNo) { }
 }

@@ -7,4 +7,8 @@ public partial class NStartInfiGameDlg : NGuiBase
     public static bool sm_IsAngelTower;
 
     public static int sm_Floor;
+
+    public static NStartInfiGameDlg? sm_Instance => Current<NStartInfiGameDlg>.Instance;
+
+    public void UpdateChangeTroopNo() { }
 }

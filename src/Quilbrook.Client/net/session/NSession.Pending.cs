@@ -12,21 +12,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_TroopsInfo(TroopType troopType, NTroopsNo troopsNo)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_TroopsDetailInfo(TroopType troopType, NTroopsNo troopsNo)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_ExistedCardList()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_CardSelectionLotteryInfo()
     {
         yield break;
@@ -43,11 +28,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_TroopsCardChange(NCardInstance cardInst, TroopType troopType, NTroopsNo troopsNo, byte deckSlot, bool print)
     {
         yield break;
     }
@@ -167,11 +147,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_CardDetailInfo(ulong seq)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_CrystalDungeonStart(List<NetUseMaterial>? use_item)
     {
         yield break;
@@ -242,16 +217,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_CardInvenInfo()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_TroopsFormationChange(NFormationType formation, TroopType troopType)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_ShopPurchase(
         NProductInstance productInst,
         bool bSerialSale,
@@ -280,11 +245,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_SkillMacroInfo()
     {
         yield break;
     }

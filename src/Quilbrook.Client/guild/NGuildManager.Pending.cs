@@ -1,0 +1,3 @@
+namespace Quilbrook.Guild;
+
+public partial class NGuildManager : NManagerBase;

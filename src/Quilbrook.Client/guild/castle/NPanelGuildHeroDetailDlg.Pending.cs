@@ -1,0 +1,6 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildHeroDetailDlg : NGuiBase
+{
+    public NCardInstance? m_CardInst;
+}

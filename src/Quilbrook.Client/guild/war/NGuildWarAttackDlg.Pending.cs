@@ -1,0 +1,10 @@
+namespace Quilbrook.Guild;
+
+public partial class NGuildWarAttackDlg : NGuiBase
+{
+    public static NGuildWarAttackDlg? sm_Instance => Current<NGuildWarAttackDlg>.Instance;
+
+    public NGuildGate m_GuildGate;
+
+    public void UpdateChangeTroopNo() { }
+}

@@ -1,0 +1,162 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+// The taps that a template can bind, and the table that says what a tap means on each screen.
+public partial class NUpdateCardInstInfo
+{
+    /// <summary>What a route leaves of the copies dialog in which the card may lie.</summary>
+    private enum Copies
+    {
+        Stay,
+        Close,
+    }
+
+    private bool OpensStack =>
+        CardCnt >= 1 && NConfigManager.CardOverlap && !m_bFromCardSelector && NTutorialManagerGui.sm_Instance?.m_TutoData is null;
+
+    public void OnClickProcess()
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        if (m_IsPostCheck)
+        {
+            ChooseFromPost();
+            return;
+        }
+
+        NHeroManager.sm_Instance?.m_selectCard = this;
+        if (mCardInst is { } hero && OpensStack)
+            Dialogs.Open<NPanelHeroOverlapDlg>(NConstants.NPanelHeroOverlapDlg_Path)?.m_CardGroup = hero.GetCardGroup();
+        else if ((RouteAnyCard(session) ?? RouteHero(session)) == Copies.Close)
+            NPanelHeroOverlapDlg.sm_Instance?.OnClick_Close();
+    }
+
+    /// <summary>A tap on the portrait, which first warns of a time limit where that matters.</summary>
+    public void OnClick_Pic()
+    {
+        if (IsOpen<NPanelInvadeDefenceToolDlg>() || IsOpen<NPanelInvadeStartDlg>() || ClickProcessInvade())
+            return;
+        var warning =
+            IsOpen<NHeroSellInfoGui>() ? "Period_MSG_NoticeCardSell"
+            : IsOpen<NHeroDecompositionGui>() ? "Period_MSG_NoticeCardDecomposition"
+            : null;
+        var isInGuild = warning is null && IsOpen<NGuildManager>();
+        if (mCardInst is null && (warning is not null || isInGuild))
+            return;
+
+        var isLimited = mCardInst?.GetPeriodCheck() == true;
+        if (isLimited && warning is not null && !m_Selected)
+            Confirm(warning, OnClickProcess);
+        else if (isLimited && isInGuild)
+            HeroRefusal.ShowBox("Label_Guild_Troop_TimeHero_Err_Name", "Label_Guild_Troop_TimeHero_Err");
+        else
+            OnClickProcess();
+    }
+
+    public void OnClick_PickRaid()
+    {
+        if (IsOpen<NRaidManager>() && mCardInst is { } hero && !PickForDisposal(hero, RaidSale, DeckDecomposition))
+            OffersWayToGuild(hero);
+    }
+
+    public void OnClick_Tuto()
+    {
+        if (Stage != SceneStage_Lobby || NPostHeroChoiceGui.sm_Instance is not { } choice || mCardData is not { } row)
+            return;
+        if (choice.m_SelectCard?.mCardData?.m_CardIndex == row.m_CardIndex)
+            OnClick_BooksDetail();
+        else
+            choice.SetChoiseCardInfo(row.m_CardIndex);
+    }
+
+    public void OnClick_PeriodUnLock()
+    {
+        if (mCardInst is { } hero)
+            OpenPeriodUnLock(this, hero, "Label_TimeLimit_Guide_1");
+    }
+
+    /// <summary>Offers to lift the hero's time limit. False when it has none.</summary>
+    public bool PeriodCheckDlg()
+    {
+        if (mCardInst is not { } hero || !hero.GetPeriodCheck())
+            return false;
+        OpenPeriodUnLock(this, hero, "Label_TimeLimit_Guide_2");
+        return true;
+    }
+
+    internal static void OpenPeriodUnLock(Component opener, NCardInstance? hero, string guideKey)
+    {
+        if (Dialogs.Open<NPeriodCardUnLockPopup>("bundle/gui/period/NPanelPeriodUnLockGui") is { } popup)
+            opener.StartRoutine(popup.Load_Gui(hero, NUtil.Localize(guideKey)));
+    }
+
+    /// <summary>Whether the hero is neither locked nor in any of the player's own troops.</summary>
+    public bool AvailableCards() =>
+        mCardInst is { IsLock: false } hero
+        && hero.BaseInfo.card_troop_info?.Exists(entry =>
+            entry is { troop_type: >= TroopType.Troop_Base and <= TroopType.Troop_PvpManual, troop_no: > 0 }
+        ) != true;
+
+    /// <summary>Shows where the hero is in use.</summary>
+    public bool SetTranscendCheck() => mCardInst is not null && NTranscendCheckGui.Open(mCardInst);
+
+    private void ChooseFromPost()
+    {
+        if (NPostHeroChoiceGui.sm_Instance?.m_SelectCard == this)
+            OnClick_BooksDetail();
+        else
+            NPostHeroChoiceGui.sm_Instance?.SetSelectCard(this);
+    }
+
+    /// <summary>The screens on which a card without an owned hero leads somewhere too. Null on the others.</summary>
+    private Copies? RouteAnyCard(NSession session) =>
+        session.m_SceneStage switch
+        {
+            SceneStage_RandLevel => Then(() => m_Selected = !m_Selected),
+            SceneStage_SpecialCompose => PickForSpecialCompose(),
+            SceneStage_Books or SceneStage_SpecialBooks => Then(() => OpenBookPage(session)),
+            SceneStage_InfiniteSelect => Then(() => GoToHero(session)),
+            SceneStage_Survival => Then(() => NSurvivalManager.sm_Instance?.ChangeToSurvivalDeck()),
+            SceneStage_Challenge or SceneStage_ChallengeManual => Then(() => GoToChallengeDeck(session.m_SceneStage)),
+            SceneStage_GameView when mCardData is { } row => Then(() => NPraticeTargetPickDlg.sm_Instance?.SetEnemyTroops(row)),
+            SceneStage_GameView => Copies.Stay,
+            _ => null,
+        };
+
+    private Copies RouteHero(NSession session) =>
+        mCardInst is not { } hero
+            ? Copies.Stay
+            : session.m_SceneStage switch
+            {
+                SceneStage_Hero => PickOnDeckScreen(session, hero, Decomposition),
+                _ when session.IsDeckStage => IsOpen<NHeroManager>() ? PickOnDeckScreen(session, hero, DeckDecomposition) : Copies.Close,
+                SceneStage_Promote => PickMaterial(hero, Promotion, PromoteSelect, Copies.Close),
+                SceneStage_Compose => PickMaterial(hero, Composition, ComposeSelect, Copies.Close),
+                SceneStage_Transcend => PickMaterial(hero, Transcendence, TranscendSelect, Copies.Close),
+                SceneStage_Successor => PickMaterial(hero, Transcendence, SuccessorSelect),
+                SceneStage_Enhance => PickMaterial(hero, Enhancement, EnchantSelect),
+                SceneStage_HeroPotential => PickMaterial(hero, Potential, PotentialSelect),
+                SceneStage_HeroLevelUp => PickMaterial(hero, LevelUp, LevelUpSelect),
+                SceneStage_AngelAltar => PickMaterial(hero, Sacrifice, AngelAtlarSelect),
+                SceneStage_Item => Then(() => PickOnItemScreen(session, hero)),
+                SceneStage_Rune => Then(() => NSceneRuneRootGui.sm_Instance?.UpdateRuneEquipCardInfo(hero)),
+                SceneStage_Guild => PickInGuild(hero),
+                SceneStage_GuildSendTroop => Then(() => PickToSend(hero)),
+                SceneStage_Aventure => PickOnAdventure(session),
+                SceneStage_Invade => PickForInvasion(session, hero),
+                SceneStage_Daily => Then(() => GoToHeroFromDaily(session)),
+                SceneStage_VisitHero => Then(() => NVisitHeroManager.sm_Instance?.UpdateVisitPlayer(hero)),
+                _ => Then(PickMercenary),
+            };
+
+    private static Copies Then(Action route)
+    {
+        route();
+        return Copies.Close;
+    }
+
+    private static void Confirm(string questionKey, Action onYes) => NMessageBoxYesNo.Ask(NUtil.Localize(questionKey), onYes);
+
+    private void Toggle() => SetSelected(!m_Selected, true);
+}

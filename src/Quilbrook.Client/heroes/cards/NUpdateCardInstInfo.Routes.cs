@@ -1,0 +1,168 @@
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
+
+namespace Quilbrook.Heroes;
+
+// Taps that lead to another screen. A start dialog that is left behind is queued, so that it is there again on return.
+public partial class NUpdateCardInstInfo
+{
+    private static NStageData? AttemptedStage => NStageInstance.sm_Instance?.TryGameData.m_TryStageData;
+
+    public void OnClick_BooksDetail()
+    {
+        if (Stage == SceneStage_Game)
+        {
+            NOkMessageBox.Notify("Message_InGame_Cant_To_BookDetail");
+            return;
+        }
+        if (mCardData is not { } row || IsSecret(row) || NSession.sm_Session is not { } session)
+            return;
+        if (NPopupManager.sm_Instance is { } popups)
+            PrepareWayBack(popups);
+        GoToBookPage(session, row);
+    }
+
+    /// <summary>Opens the dialog of a defence tool, which stands in the invasion's decks like a hero. False for any other card.</summary>
+    public bool ClickProcessInvade()
+    {
+        if (Stage != SceneStage_Invade || mCardInst is not { IsMyCard: false } hero)
+            return false;
+        if (NDataManager.sm_Instance?.FindInvadeDefenceToolDataByCardIndex(hero.GetCardGroup()) is not { } tool)
+            return false;
+        StartRoutine(SetInvadeDefenceToolDlg(tool));
+        return true;
+    }
+
+    public IEnumerator SetInvadeDefenceToolDlg(NInvadeDefenceToolData tool)
+    {
+        if (Dialogs.Open<NPanelInvadeDefenceToolDlg>(NConstants.NPanelInvadeDefenceToolDlg_Path) is not { } dialog)
+            yield break;
+        dialog.m_SelectTroopsNo = mCardInst?.GetTroopNo(TroopType.Troop_Invade) ?? NTroopsNo.TroopsNo_None;
+        yield return null;
+        dialog.Live?.SetSelectDefenceTool(new NDefenceToolInstance { m_InvadeDefenceToolData = tool });
+    }
+
+    private static void GoToBookPage(NSession session, NCardData row)
+    {
+        (session.m_SessionAction, session.m_SelectCardDataIndex) = (SessionAction_BookDetail, row.m_CardIndex);
+        NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_BooksDetail);
+    }
+
+    private static void GoToChallengeDeck(NSceneStage stage)
+    {
+        if (stage == SceneStage_Challenge)
+            NChallengeManager.sm_Instance?.ChangeToChallengeDeck();
+        else
+            NChallengeManualManager.sm_Instance?.ChangeToChallengeManualDeck();
+        if (IsOpen<NStartChallengeDlg>())
+            NPopupManager.sm_Instance?.Add_Popup(NConstants.NStartChallengeDlgPrefab_Path, stage);
+    }
+
+    private static void QueueDailyDialog(NPopupManager? popups)
+    {
+        if (NDailyDungeonManager.sm_Instance?.m_SendData is { } chosen)
+            popups?.Add_Daily(NConstants.NStartDailyGameDlgPreFab_Path, chosen.m_selectDaily, chosen.m_Difficulty);
+    }
+
+    private static void PickOnItemScreen(NSession session, NCardInstance hero)
+    {
+        session.m_SelectCardGuid = hero.CardGuid;
+        if (IsOpen<NItemDevilCristal>())
+        {
+            NItemManager.sm_Instance?.ChangeToDevilCrystal();
+            return;
+        }
+        session.m_SessionAction = SessionAction_HeroDetail;
+        NItemManager.sm_Instance?.ChangeToDetail();
+    }
+
+    private void PrepareWayBack(NPopupManager popups)
+    {
+        switch (Stage)
+        {
+            case var _ when m_IsPostCheck:
+                if (NPostInven.sm_Instance is { } post)
+                    popups.Add_Post(NConstants.PostDlg_Path, post.m_PostInstanace, post.m_SelectIdx);
+                break;
+            case SceneStage_Guild:
+                NSceneGuildRootGui.ToggleReservation = NSceneGuildRootGui.GuildMenu.GM_CASTLE;
+                if (NGuildWarAttackDlg.sm_Instance is { } attack)
+                    NGuildInven.sm_Instance?.GuildLastScreen = (NGuildLastScreen)attack.m_GuildGate;
+                break;
+            case SceneStage_Aventure when AttemptedStage is { } stage:
+                if (IsOpen<NStartCrystalDungeonDlg>())
+                    popups.Add_Adventure(NConstants.NStartCrystalDungeonDlgPreFab_Path, stage);
+                else if (IsOpen<NStartAdventureGameDlg>())
+                    popups.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
+                break;
+            case SceneStage_InfiniteSelect when IsOpen<NStartInfiGameDlg>() && NStartInfiGameDlg.sm_TryStageData is not null:
+                popups.Add_Infinite(NConstants.NStartInfiGameDlgPreFab_Path, NStartInfiGameDlg.sm_IsAngelTower, NStartInfiGameDlg.sm_Floor);
+                break;
+            case SceneStage_Daily:
+                QueueDailyDialog(popups);
+                break;
+        }
+    }
+
+    /// <summary>The player's own hero leads to the hero screen, any other to its page in the book.</summary>
+    private void GoToHero(NSession session)
+    {
+        if (mCardInst is { IsMyCard: true })
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Hero);
+        else if (mCardData is { } row)
+            GoToBookPage(session, row);
+    }
+
+    private void GoToHeroFromDaily(NSession session)
+    {
+        QueueDailyDialog(NPopupManager.sm_Instance);
+        GoToHero(session);
+    }
+
+    private void OpenBookPage(NSession session)
+    {
+        if (mCardData is not { } row || IsSecret(row))
+            return;
+        (session.m_SessionAction, session.m_SelectCardGuid, session.m_SelectCardDataIndex) = (SessionAction_BookDetail, "", row.m_CardIndex);
+        if (session.m_SceneStage == SceneStage_Books)
+            NGameBooksManager.sm_Instance?.ChangeToDetail();
+        else
+            NSpecialBooksManager.sm_Instance?.ChangeToDetail();
+    }
+
+    private Copies PickOnDeckScreen(NSession session, NCardInstance hero, HeroRefusal[] notDecomposed)
+    {
+        if (PickForDisposal(hero, Sale, notDecomposed) || OffersWayToGuild(hero))
+            return Copies.Stay;
+        if (session.m_SceneStage != SceneStage_Hero)
+            session.m_SessionAction = SessionAction_ChallengeDeckEdit;
+        session.m_SelectCardGuid = hero.CardGuid;
+        NHeroManager.sm_Instance?.ChangeToDetail();
+        return Copies.Close;
+    }
+
+    private Copies PickOnAdventure(NSession session)
+    {
+        if (NMercenaryDlg.sm_Instance is { } mercenaries)
+            return mercenaries.SetRegistSelectMercenary(this) ? Copies.Close : Copies.Stay;
+        if (AttemptedStage is { } stage)
+            NPopupManager.sm_Instance?.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
+        GoToHero(session);
+        return Copies.Close;
+    }
+
+    private Copies PickForInvasion(NSession session, NCardInstance hero)
+    {
+        session.m_SelectCardGuid = hero.CardGuid;
+        if (OffersWayToGuild(hero))
+            return Copies.Stay;
+        Dialogs.Open<NPanelInvadeTroopDlg>(NConstants.NPanelInvadeTroopDlg_Path)?.InitInvadeTroop(hero);
+        return Copies.Close;
+    }
+
+    private void PickMercenary()
+    {
+        if (NMercenaryDlg.sm_Instance is { } mercenaries)
+            SetSelected(mercenaries.SetRegistSelectMercenary(this), true);
+    }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NHeroSpecialComposeManager : NManagerBase
+{
+    public static NHeroSpecialComposeManager? sm_Instance => Current<NHeroSpecialComposeManager>.Instance;
+
+    public void StartDirection() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NPanelHostileHeroGui : NGuiBase
+{
+    public static NPanelHostileHeroGui? sm_Instance => Current<NPanelHostileHeroGui>.Instance;
+
+    public void UpdateText() { }
+}

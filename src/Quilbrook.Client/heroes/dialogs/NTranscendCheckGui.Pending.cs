@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NTranscendCheckGui : NGuiBase
+{
+    public static bool Open(NCardInstance hero) => false;
+}

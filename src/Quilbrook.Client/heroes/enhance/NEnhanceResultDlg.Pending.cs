@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NEnhanceResultDlg : NGuiBase
+{
+    public void UpdateGui(NCardInstance[] materials) { }
+}

@@ -1,0 +1,16 @@
+namespace Quilbrook.Heroes;
+
+public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
+{
+    public static NSceneCardPotentialRootGui? sm_Instance => Current<NSceneCardPotentialRootGui>.Instance;
+
+    public bool PossibleAddMat(NCardInstance hero, int count) => false;
+
+    public void AddMat(NCardInstance hero) { }
+
+    public void RemoveMat(NCardInstance hero) { }
+
+    public void UpdateHerPotentialGui() { }
+
+    public void UpdateCount() { }
+}

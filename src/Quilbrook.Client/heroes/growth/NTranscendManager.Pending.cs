@@ -1,0 +1,8 @@
+namespace Quilbrook.Heroes;
+
+public partial class NTranscendManager : NManagerBase
+{
+    public static NTranscendManager? sm_Instance => Current<NTranscendManager>.Instance;
+
+    public void ChangeToTranscendPresent() { }
+}

@@ -1,0 +1,94 @@
+namespace Quilbrook.Net;
+
+// Giving heroes up for a new one.
+public partial class NSession
+{
+    /// <param name="freeitem">A rebirth ticket that pays in place of gold.</param>
+    public IEnumerator Process_CardCompose(string card_seq, string mat_card_seq, NetUseMaterial? freeitem)
+    {
+        var (first, second) = (NEncoder.StrToULong(card_seq), NEncoder.StrToULong(mat_card_seq));
+        return Send(
+            new WebPacket.CardCompose { SendPacket = { base_card_seq = first, material_card_seq = second, freeitem = freeitem ?? new() } },
+            reply =>
+            {
+                WelcomeHero(ReceiveHero(reply.result_card_info), NBroadcastChatWay.Compose);
+                GiveUpHeroes(first, second);
+                SpendHeroMaterials([freeitem]);
+                SetBalances(reply.after_gold);
+                NCardTroopInven.sm_Instance?.m_CardComposeDiretionType = 0;
+                NHeroComposeManager.sm_Instance?.ChangeToComposeDirection();
+            }
+        );
+    }
+
+    /// <summary>Trades the result of a composition for another. A lost answer is not asked for again.</summary>
+    public IEnumerator Process_CardComposeRetry(NCardInstance cardInst, List<NetUseMaterial>? useMaterials) =>
+        Send(
+            new WebPacket.CardComposeRetry { UseReTry = false },
+            request =>
+                (request.cardSeq, request.cardIndex, request.use_item_list) = (cardInst.Card_Seq, (uint)cardInst.m_CardIndex, useMaterials ?? []),
+            reply =>
+            {
+                SpendHeroMaterials(useMaterials);
+                WelcomeHero(ReceiveHero(reply.result_card_info), NBroadcastChatWay.Compose);
+                m_SelectCardInstList.Clear();
+                m_SelectCardInstList.Add(cardInst);
+                GiveUpSelectedHeroes();
+                SetBalances(diamonds: reply.after_diamond);
+                NCardTroopInven.sm_Instance?.m_CardComposeDiretionType = 1;
+                NHeroComposeDirectionManager.sm_Instance?.ChangeToCardComposeReTry();
+            }
+        );
+
+    /// <summary>Makes a chosen hero, from soul material or else from heroes and items.</summary>
+    public IEnumerator Process_CardSpecialCompose(
+        bool bSoulMaterial,
+        uint targetIndex,
+        List<ulong>? matCardList,
+        List<ulong>? matItemList,
+        List<NetUseMaterial>? netUseMaterial
+    ) =>
+        Send(
+            new WebPacket.CardSpecialRebirth { SendPacket = { targetCardIndex = targetIndex, isSoul_material = bSoulMaterial } },
+            request => (request.matCardSeqList, request.matItemSeqList, request.rebirthItemList) = (matCardList, matItemList, netUseMaterial),
+            reply =>
+            {
+                WelcomeHero(ReceiveHero(reply.resultCardInfo), NBroadcastChatWay.Compose);
+                OwnedHeroes?.Withdraw(matCardList ?? []);
+                SpendOneOfEach(matItemList);
+                SpendHeroMaterials(netUseMaterial);
+                SetBalances(reply.po_gold);
+                NHeroSpecialComposeManager.sm_Instance?.StartDirection();
+            }
+        );
+
+    public IEnumerator Process_CardSacrifice(List<ulong> cardSeqList) =>
+        Send(
+            new WebPacket.CardSacrifice { SendPacket = { cardSeqList = cardSeqList } },
+            reply =>
+            {
+                NUserInstance.sm_Instance?.Sacrifice_DT = reply.sacrifice_dt;
+                var gift = ReceiveHero(reply.result_card_info);
+                if (gift is not null)
+                {
+                    AnnounceHero(gift, NBroadcastChatWay.AngelAtlar);
+                    (NConfigManager.LastSacrificeCardIndex, NConfigManager.LastSacrificeTime) = (gift.m_CardIndex, TimeNow);
+                }
+                cardSeqList.ForEach(seq => NHeroSellInfoGui.sm_Instance?.RemoveSellHeroInfo(seq));
+                GiveUpHeroes(cardSeqList);
+                SetBalances(reply.after_gold);
+                NSceneAngelAltarRootGui.sm_Instance?.UpdateCount();
+                NSceneAngelAltarRootGui.sm_Instance?.UpdateDedicateCount();
+                NAngelAltarManager.sm_Instance?.StartEnhancePresent(gift);
+            }
+        );
+
+    /// <summary>Adds the hero that an answer brings, if it brings one.</summary>
+    private static NCardInstance? ReceiveHero(NetCardInfo? wire)
+    {
+        if (wire is not { card_seq: not 0 })
+            return null;
+        NUserInstance.ApplyRewardCard(wire);
+        return OwnedHeroes?.FindCardInst(wire.card_seq);
+    }
+}

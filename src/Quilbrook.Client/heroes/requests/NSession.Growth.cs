@@ -1,0 +1,149 @@
+namespace Quilbrook.Net;
+
+// Growing a hero by feeding it others. A presentation copies the selected materials before they are forgotten.
+public partial class NSession
+{
+    /// <summary>Enhances the selected hero with the selected materials.</summary>
+    public IEnumerator Process_CardEnhance()
+    {
+        var seq = NEncoder.StrToULong(m_SelectCardGuid);
+        var materials = m_SelectCardInstList.ConvertAll(hero => hero.Card_Seq);
+        return Send(
+            new WebPacket.CardEnhance { SendPacket = { enhance_card_seq = seq, mat_card_seq_list = materials } },
+            reply =>
+            {
+                SetBalances(reply.after_gold);
+                if (OwnedHeroes?.FindCardInst(seq) is { } hero)
+                {
+                    NEnhanceManager.sm_LastSelectEnhancePoint = hero.EnhancePoint;
+                    NEnhanceManager.sm_NextSelectEnhancePoint = reply.enhance_point;
+                    hero.SetEnchancePoint(reply.enhance_point);
+                }
+                GiveUpSelectedHeroes();
+                NEnhanceManager.sm_Instance?.BackUp_MaterialCards();
+                NEnhanceManager.sm_Instance?.StartEnhancePresent();
+                if (m_SceneStage == NSceneStage.SceneStage_Game)
+                    Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. m_SelectCardInstList]);
+                m_SelectCardInstList.Clear();
+                ReportDeckStrength();
+                NSceneEnhanceRootGui.sm_Instance?.ClearMat();
+                NSceneEnhanceRootGui.sm_Instance?.UpdateCount();
+            }
+        );
+    }
+
+    public IEnumerator Process_CardLevelUp(ulong base_card_seq, List<ulong> material_seq_list) =>
+        Send(
+            new WebPacket.CardLevelUp { SendPacket = { levelup_card_seq = base_card_seq, mat_card_seq_list = material_seq_list } },
+            reply =>
+            {
+                SetBalances(reply.after_gold, reply.after_ruby);
+                if (OwnedHeroes?.FindCardInst(base_card_seq) is { } hero)
+                {
+                    NCardLevelUpManager.sm_LastSelectExpPoint = hero.m_CardExp;
+                    NCardLevelUpManager.sm_NextSelectExpPoint = hero.m_CardExp = (int)reply.after_exp;
+                }
+                GiveUpSelectedHeroes();
+                NCardLevelUpManager.sm_Instance?.BackUp_MaterialCards();
+                NCardLevelUpManager.sm_Instance?.StartEnhancePresent();
+                m_SelectCardInstList.Clear();
+            }
+        );
+
+    /// <summary>Adds successor points, or turns them into a successor level.</summary>
+    public IEnumerator Process_CardHeirEnhance(ulong heri_card_seq, List<ulong> mat_card_seq_list, bool isLevelUp) =>
+        Send(
+            new WebPacket.CardHeirEnhance { SendPacket = { heri_card_seq = heri_card_seq, mat_card_seq_list = mat_card_seq_list, isLevelUp = isLevelUp } },
+            reply =>
+            {
+                SetBalances(reply.after_gold);
+                if (OwnedHeroes?.FindCardInst(heri_card_seq) is { } hero)
+                {
+                    NSuccessorManager.sm_LastSuccessorPoint = hero.SuccessorPoint;
+                    NSuccessorManager.sm_LastSuccessorLevel = hero.SuccessorLevel;
+                    (hero.SuccessorPoint, hero.SuccessorLevel) = ((int)reply.heri_point, (int)reply.heri_level);
+                    if (isLevelUp && hero.IsSuccessor)
+                        hero.BuildSkillInstance();
+                }
+                GiveUpSelectedHeroes();
+                NSuccessorManager.sm_Instance?.BackUp_MaterialCards();
+                NSuccessorManager.sm_Instance?.StartEnhancePresent(isLevelUp);
+                NSceneSuccessorRootGui.sm_Instance?.ClearMat();
+                NSceneSuccessorRootGui.sm_Instance?.UpdateCount();
+                m_SelectCardInstList.Clear();
+            }
+        );
+
+    public IEnumerator Process_CardPotentialEnhance(ulong base_card_seq, List<ulong> material_item_seq_list, List<ulong> material_card_seq_list) =>
+        Send(
+            new WebPacket.CardPotentialEnhance(),
+            request =>
+            {
+                request.base_card_seq = base_card_seq;
+                (request.material_card_seq_list, request.material_item_seq_list) = (material_card_seq_list, material_item_seq_list);
+            },
+            reply =>
+            {
+                SetBalances(reply.po_gold);
+                if (OwnedHeroes?.FindCardInst(base_card_seq) is { } hero)
+                {
+                    NCardPotentialManager.sm_LastSelectPotentialPoint = hero.PotentialTotalPoint;
+                    NCardPotentialManager.sm_NextSelectPotentialPoint = hero.PotentialTotalPoint = (int)reply.po_potential_point;
+                    hero.BuildSkillInstance();
+                }
+                SpendOneOfEach(material_item_seq_list);
+                OwnedHeroes?.Withdraw(material_card_seq_list);
+
+                var presentation = NCardPotentialManager.sm_Instance;
+                presentation?.m_BackupMaterialItem = [.. m_SelectItemInstList];
+                presentation?.BackUp_MaterialCards();
+                m_SelectItemInstList.Clear();
+                m_SelectCardInstList.Clear();
+                presentation?.StartEnhancePresent();
+                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
+            }
+        );
+
+    /// <summary>Draws a random level for rubies. A lost answer is not asked for again, which would draw twice.</summary>
+    public virtual IEnumerator Process_CardRandLevel(string cardGuid) =>
+        Send(
+            new WebPacket.CardRandLevel { SendPacket = { card_seq = NEncoder.StrToULong(cardGuid) }, UseReTry = false },
+            reply =>
+            {
+                SetBalances(ruby: reply.after_jewel);
+                if (OwnedHeroes?.FindCardInst(cardGuid) is not { } hero)
+                    return;
+                if (NRtHeroManager.sm_Instance is not { } scene)
+                {
+                    hero.m_CardExp = (int)reply.after_exp;
+                    return;
+                }
+                scene.StartRoutine(scene.RandomLevelPresent(hero, (int)reply.after_exp));
+                if (scene.FindPlayer(hero.Card_Seq) is not { } drawn)
+                    return;
+                var partners = PartnersOf(drawn);
+                foreach (var unit in ((NPlayer?[])[partners is [] ? null : drawn, scene.m_PlayerDetail.Live]).OfType<NPlayer>())
+                {
+                    unit.ClearEmotion();
+                    NCardEmotionManager.sm_Instance?.FeelEmotion(unit, NEmotion.PartnerIn, true, partners, true);
+                }
+            }
+        );
+
+    /// <param name="enhance_type">0 raises the damage done to rivals, any other the defence against them.</param>
+    public IEnumerator Process_HostilityLevelUp(ulong base_card_seq, byte enhance_type) =>
+        Send(
+            new WebPacket.CardHostilityLevelUp { SendPacket = { base_card_seq = base_card_seq, type = enhance_type } },
+            reply =>
+            {
+                SetBalances(ruby: reply.after_ruby);
+                var hero = OwnedHeroes?.FindCardInst(base_card_seq);
+                if (enhance_type == 0)
+                    hero?.HostilityLevel_01 = reply.after_level;
+                else
+                    hero?.HostilityLevel_02 = reply.after_level;
+                NPanelHostileHeroGui.sm_Instance?.UpdateText();
+                NNotice.Show("Hostility_EnhanceSuccess");
+            }
+        );
+}

@@ -1,0 +1,92 @@
+namespace Quilbrook.Net;
+
+// Taking a hero beyond its level cap, and to its next grade.
+public partial class NSession
+{
+    public IEnumerator Process_CardTranscend(string cardGuid, string matGuid, List<NetUseMaterial> material_item) =>
+        Send(
+            new WebPacket.CardTranscendence2(),
+            request =>
+            {
+                (request.base_card_seq, request.material_card_seq) = (NEncoder.StrToULong(cardGuid), NEncoder.StrToULong(matGuid));
+                request.material_item = material_item;
+            },
+            reply =>
+            {
+                SetBalances(ruby: reply.po_ruby);
+                SpendHeroMaterials(material_item);
+                if (OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+                {
+                    hero.m_CardTranscendence = reply.card_transcendence;
+                    NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Hero_Transcend, (uint)hero.m_CardIndex);
+                }
+                // The presentation needs the material hero, and withdraws it itself.
+                if (NTranscendManager.sm_Instance is { } presentation)
+                    presentation.ChangeToTranscendPresent();
+                else
+                    OwnedHeroes?.Withdraw(matGuid);
+                ReportDeckStrength();
+            }
+        );
+
+    /// <summary>Promotes a hero for a currency, or for tickets that keep its transcendence.</summary>
+    public IEnumerator Process_CardPromote(string card_seq, string mat_card_seq, WealthType wealth, List<NetUseMaterial>? keepitem_list) =>
+        Send(
+            new WebPacket.CardPromote(),
+            request =>
+            {
+                (request.card_seq, request.mat_card_seq) = (NEncoder.StrToULong(card_seq), NEncoder.StrToULong(mat_card_seq));
+                (request.cashType, request.keepitem_list) = ((int)wealth, keepitem_list ?? []);
+            },
+            reply =>
+            {
+                if (NUserInstance.sm_Instance is { } user)
+                    PayForPromotion(user, wealth, reply);
+                if (reply.promote_card is { } promoted && OwnedHeroes?.FindCardInst(promoted.card_seq) is { } hero)
+                {
+                    Promote(hero, promoted);
+                    WelcomeHero(hero, NBroadcastChatWay.Evolution);
+                }
+                GiveUpHeroes(NEncoder.StrToULong(mat_card_seq));
+                SpendHeroMaterials(keepitem_list);
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                NPromoteManager.sm_Instance?.ChangeToPromotePresent();
+            }
+        );
+
+    public IEnumerator Process_CardPromoteUpdate() => Send(new WebPacket.CardPromoteUpdate());
+
+    private static void PayForPromotion(NUserInstance user, WealthType wealth, WebPacket.CardPromote.Response reply)
+    {
+        switch (wealth)
+        {
+            case WealthType.Diamond:
+                MTracking.LogSpentDiamond(user.Diamond - Math.Min(user.Diamond, reply.after_diamond), MTracking.SpentAction.Evolve);
+                user.Diamond = reply.after_diamond;
+                break;
+            case WealthType.Tavro:
+                MTracking.LogSpentTavro(user.Tavro - reply.after_tavro, MTracking.SpentAction.Evolve);
+                user.Tavro = reply.after_tavro;
+                break;
+            case WealthType.Bnb:
+                MTracking.LogSpentBnb(user.Bnb - reply.after_bnb, MTracking.SpentAction.Evolve);
+                user.Bnb = reply.after_bnb;
+                break;
+        }
+    }
+
+    private static void Promote(NCardInstance hero, NetCardInfo promoted)
+    {
+        var record = hero.BaseInfo;
+        (record.card_index, record.card_promotion) = (promoted.card_index, promoted.card_promotion);
+        record.card_transcendence = promoted.card_transcendence;
+        hero.CardData = NDataManager.sm_Instance?.FindCardData(hero.m_CardIndex);
+        hero.m_CardExp = (int)promoted.card_exp;
+        hero.SetEnchancePoint(promoted.card_enhance_point);
+        hero.PotentialTotalPoint = (int)promoted.potential_point;
+        if (hero.PotentialLevel == 0)
+            hero.RemoveSkillInstance(NSKillInstType.Skill_Potential);
+        NUserInstance.sm_Instance?.UpdateExistedCard(hero);
+        NUserInstance.sm_Instance?.UpdateMasterCard(hero);
+    }
+}

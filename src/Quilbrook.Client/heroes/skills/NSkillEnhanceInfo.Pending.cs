@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NSkillEnhanceInfo : Component
+{
+    public NSkillInstance? SkillInst { get; set; }
+}

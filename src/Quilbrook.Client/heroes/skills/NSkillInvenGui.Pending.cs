@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NSkillInvenGui : NGuiBase
+{
+    public void UpdateSkillInvenGui() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NSceneCostumeSeriesRootGui : NSceneRootGuiBase
+{
+    public static NSceneCostumeSeriesRootGui? sm_Instance => Current<NSceneCostumeSeriesRootGui>.Instance;
+
+    public void UpdateGui() { }
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Items;
+
+public partial class NSceneCostumeSetRootGui : NSceneRootGuiBase
+{
+    public static NSceneCostumeSetRootGui? sm_Instance => Current<NSceneCostumeSetRootGui>.Instance;
+
+    public void UpdateGui() { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Modes;
+
+public partial class NDefenceToolInstance
+{
+    public NInvadeDefenceToolData? m_InvadeDefenceToolData;
+}

@@ -1,0 +1,8 @@
+namespace Quilbrook.Social;
+
+public partial class NVisitHeroManager : NManagerBase
+{
+    public static NVisitHeroManager? sm_Instance => Current<NVisitHeroManager>.Instance;
+
+    public void UpdateVisitPlayer(NCardInstance hero) { }
+}
