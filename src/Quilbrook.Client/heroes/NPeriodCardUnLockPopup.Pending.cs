@@ -11,5 +11,8 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
         yield break;
     }
 
-    public IEnumerator Load_Gui(NCardInstance? hero, string guide) { yield break; }
+    public IEnumerator Load_Gui(NCardInstance? hero, string guide)
+    {
+        yield break;
+    }
 }

@@ -32,7 +32,12 @@ public static class DeckHandlers
         Require(Decks.Exists(request.troopType, request.troopsNo), NO_DATA);
         player.Decks.Macros.RemoveAll(macro => macro.troopType == request.troopType && macro.troopsNo == request.troopsNo);
         player.Decks.Macros.Add(
-            new() { troopType = request.troopType, troopsNo = request.troopsNo, skillmacro_info_list = request.skillmacro_info_list }
+            new()
+            {
+                troopType = request.troopType,
+                troopsNo = request.troopsNo,
+                skillmacro_info_list = request.skillmacro_info_list,
+            }
         );
     }
 

@@ -95,9 +95,18 @@ public partial class NUpdateCardInstInfo
 
     private Copies PickForGuildTroop(NCardInstance hero, NPanelGuildSendDeckTroopDlg troop)
     {
-        var guardsGate = NGuildInven.sm_Instance?.SendTroops?.Exists(sent => sent.Card_Seq == hero.Card_Seq && sent.GetTroopNo(Troop_GuildGate) > 0);
+        var guardsGate = NGuildInven.sm_Instance?.SendTroops?.Exists(sent =>
+            sent.Card_Seq == hero.Card_Seq && sent.GetTroopNo(Troop_GuildGate) > 0
+        );
         var isAtWar = WarState is NGuildWarState.Ready or NGuildWarState.War;
-        if (Refuses(hero, Leader("IsMasterCard"), When(isAtWar, "Cant_Troop_Send_In_War"), When(guardsGate == true, "ERROR_GUILD_CARD_SEND_EXIST_TROOP")))
+        if (
+            Refuses(
+                hero,
+                Leader("IsMasterCard"),
+                When(isAtWar, "Cant_Troop_Send_In_War"),
+                When(guardsGate == true, "ERROR_GUILD_CARD_SEND_EXIST_TROOP")
+            )
+        )
             return Copies.Stay;
 
         if (m_Selected && hero.IsEquipGateDeck)

@@ -114,7 +114,9 @@ public partial class NUpdateCardInstInfo
     private string? BanOf(NCardData row)
     {
         if (IsOpen<NGuildDeckManager>() || IsOpen<NGuildWarAttackDlg>())
-            return NGuildInven.sm_Instance?.MyGuildInst?.War_State >= NGuildWarState.Ready && HeroBans.ByEnemyGuild(row) ? "Guild_War_BanTag" : null;
+            return NGuildInven.sm_Instance?.MyGuildInst?.War_State >= NGuildWarState.Ready && HeroBans.ByEnemyGuild(row)
+                ? "Guild_War_BanTag"
+                : null;
         if (IsOpen<NArenaDeckManager>() || IsOpen<NArenaManager>())
             return HeroBans.ByArena(row) ? "Arena_BanTag" : null;
         if (IsOnStory)

@@ -123,7 +123,11 @@ public partial class NUpdateCardInstInfo
     {
         if (mCardData is not { } row || IsSecret(row))
             return;
-        (session.m_SessionAction, session.m_SelectCardGuid, session.m_SelectCardDataIndex) = (SessionAction_BookDetail, "", row.m_CardIndex);
+        (session.m_SessionAction, session.m_SelectCardGuid, session.m_SelectCardDataIndex) = (
+            SessionAction_BookDetail,
+            "",
+            row.m_CardIndex
+        );
         if (session.m_SceneStage == SceneStage_Books)
             NGameBooksManager.sm_Instance?.ChangeToDetail();
         else

@@ -8,7 +8,15 @@ public partial class NSession
     {
         var (first, second) = (NEncoder.StrToULong(card_seq), NEncoder.StrToULong(mat_card_seq));
         return Send(
-            new WebPacket.CardCompose { SendPacket = { base_card_seq = first, material_card_seq = second, freeitem = freeitem ?? new() } },
+            new WebPacket.CardCompose
+            {
+                SendPacket =
+                {
+                    base_card_seq = first,
+                    material_card_seq = second,
+                    freeitem = freeitem ?? new(),
+                },
+            },
             reply =>
             {
                 WelcomeHero(ReceiveHero(reply.result_card_info), NBroadcastChatWay.Compose);
@@ -26,7 +34,11 @@ public partial class NSession
         Send(
             new WebPacket.CardComposeRetry { UseReTry = false },
             request =>
-                (request.cardSeq, request.cardIndex, request.use_item_list) = (cardInst.Card_Seq, (uint)cardInst.m_CardIndex, useMaterials ?? []),
+                (request.cardSeq, request.cardIndex, request.use_item_list) = (
+                    cardInst.Card_Seq,
+                    (uint)cardInst.m_CardIndex,
+                    useMaterials ?? []
+                ),
             reply =>
             {
                 SpendHeroMaterials(useMaterials);
@@ -50,7 +62,8 @@ public partial class NSession
     ) =>
         Send(
             new WebPacket.CardSpecialRebirth { SendPacket = { targetCardIndex = targetIndex, isSoul_material = bSoulMaterial } },
-            request => (request.matCardSeqList, request.matItemSeqList, request.rebirthItemList) = (matCardList, matItemList, netUseMaterial),
+            request =>
+                (request.matCardSeqList, request.matItemSeqList, request.rebirthItemList) = (matCardList, matItemList, netUseMaterial),
             reply =>
             {
                 WelcomeHero(ReceiveHero(reply.resultCardInfo), NBroadcastChatWay.Compose);

@@ -53,7 +53,15 @@ public partial class NSession
     /// <summary>Adds successor points, or turns them into a successor level.</summary>
     public IEnumerator Process_CardHeirEnhance(ulong heri_card_seq, List<ulong> mat_card_seq_list, bool isLevelUp) =>
         Send(
-            new WebPacket.CardHeirEnhance { SendPacket = { heri_card_seq = heri_card_seq, mat_card_seq_list = mat_card_seq_list, isLevelUp = isLevelUp } },
+            new WebPacket.CardHeirEnhance
+            {
+                SendPacket =
+                {
+                    heri_card_seq = heri_card_seq,
+                    mat_card_seq_list = mat_card_seq_list,
+                    isLevelUp = isLevelUp,
+                },
+            },
             reply =>
             {
                 SetBalances(reply.after_gold);
@@ -74,7 +82,11 @@ public partial class NSession
             }
         );
 
-    public IEnumerator Process_CardPotentialEnhance(ulong base_card_seq, List<ulong> material_item_seq_list, List<ulong> material_card_seq_list) =>
+    public IEnumerator Process_CardPotentialEnhance(
+        ulong base_card_seq,
+        List<ulong> material_item_seq_list,
+        List<ulong> material_card_seq_list
+    ) =>
         Send(
             new WebPacket.CardPotentialEnhance(),
             request =>

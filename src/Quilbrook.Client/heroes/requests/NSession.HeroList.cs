@@ -92,7 +92,15 @@ public partial class NSession
 
     public IEnumerator Process_CardMasterChange(ulong old_card_seq, ulong new_card_seq, TroopType trooptype) =>
         Send(
-            new WebPacket.CardMasterChange { SendPacket = { old_card_seq = old_card_seq, new_card_seq = new_card_seq, trooptype = trooptype } },
+            new WebPacket.CardMasterChange
+            {
+                SendPacket =
+                {
+                    old_card_seq = old_card_seq,
+                    new_card_seq = new_card_seq,
+                    trooptype = trooptype,
+                },
+            },
             _ =>
             {
                 if (OwnedHeroes?.FindCardInst(new_card_seq) is not { } leader)

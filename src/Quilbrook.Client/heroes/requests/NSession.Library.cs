@@ -22,7 +22,15 @@ public partial class NSession
     /// <summary>Takes the reward for the heroes, or else the monsters, of one page of the book.</summary>
     public IEnumerator Process_CardLibraryReward(NCountry country, byte world, bool isHero) =>
         Send(
-            new WebPacket.CardLibraryReward { SendPacket = { country = country, world = world, isMonster = !isHero } },
+            new WebPacket.CardLibraryReward
+            {
+                SendPacket =
+                {
+                    country = country,
+                    world = world,
+                    isMonster = !isHero,
+                },
+            },
             reply =>
             {
                 if (NUserInstance.sm_Instance is { } user)

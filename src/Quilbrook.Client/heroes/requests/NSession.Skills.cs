@@ -48,7 +48,10 @@ public partial class NSession
                 SpendHeroMaterials(tickets);
                 if (reply.package is [_, ..] stones)
                 {
-                    var (title, message) = (NUtil.Localize("SkillStone_Extraction_Complete"), NUtil.Localize("SkillStone_Extraction_Result"));
+                    var (title, message) = (
+                        NUtil.Localize("SkillStone_Extraction_Complete"),
+                        NUtil.Localize("SkillStone_Extraction_Result")
+                    );
                     ReceiveRewards(stones, dialog => dialog.UpdateMessage(title, message));
                 }
                 SetBalances(ruby: reply.after_ruby);
@@ -67,7 +70,15 @@ public partial class NSession
         // The caller may hand over the very list that the answer refills.
         List<NetSkillMacroInfo> sent = [.. macro];
         return Send(
-            new WebPacket.SkillMacroSave { SendPacket = { troopType = troopType, troopsNo = troopsNo, skillmacro_info_list = sent } },
+            new WebPacket.SkillMacroSave
+            {
+                SendPacket =
+                {
+                    troopType = troopType,
+                    troopsNo = troopsNo,
+                    skillmacro_info_list = sent,
+                },
+            },
             _ =>
             {
                 var stored = NUserInstance.sm_Instance?.GetSkillMacro(troopType, troopsNo);

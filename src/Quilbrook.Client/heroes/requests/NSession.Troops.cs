@@ -44,7 +44,15 @@ public partial class NSession
     {
         var troopsNo = GetTroopNum(troopType);
         return Send(
-            new WebPacket.TroopsFormationChange { SendPacket = { troop_type = troopType, troops_no = troopsNo, troops_fmt = formation } },
+            new WebPacket.TroopsFormationChange
+            {
+                SendPacket =
+                {
+                    troop_type = troopType,
+                    troops_no = troopsNo,
+                    troops_fmt = formation,
+                },
+            },
             _ =>
             {
                 NCardTroopInven.sm_Instance?.SetCampFormation(troopType, troopsNo, formation);
@@ -110,7 +118,17 @@ public partial class NSession
     public IEnumerator Process_TroopBattlePointUpdate(TroopType troopType, NTroopsNo troopsNo)
     {
         var power = (uint)(OwnedHeroes?.GetBsetBattlePoint(troopType) ?? 0);
-        return Send(new WebPacket.TroopBattlePointUpdate { SendPacket = { troop_type = troopType, troops_no = troopsNo, battle_point = power } });
+        return Send(
+            new WebPacket.TroopBattlePointUpdate
+            {
+                SendPacket =
+                {
+                    troop_type = troopType,
+                    troops_no = troopsNo,
+                    battle_point = power,
+                },
+            }
+        );
     }
 
     private static NCardInstance? OccupantOf(TroopType troopType, NTroopsNo troopsNo, int slot) =>

@@ -4,7 +4,6 @@ public partial class NRtHeroManager : NHeroManager
 {
     public static new NRtHeroManager? sm_Instance => Current<NRtHeroManager>.Instance;
 
-
     public bool IsDetailMode() => false;
 
     public void SetActivePlayerSelectGui(bool active) { }
@@ -13,5 +12,8 @@ public partial class NRtHeroManager : NHeroManager
 
     public void UpdateDeckAbility() { }
 
-    public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp) { yield break; }
+    public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp)
+    {
+        yield break;
+    }
 }

@@ -44,7 +44,17 @@ public partial class NUpdateSkillInfo : Component
 
     public void InitSkillInfo()
     {
-        Label?[] labels = [m_txSkillName, m_txSkillDesc, m_txSkillLevel, m_txSkillNameLevel, m_txSkillPurpose, m_txDamage, m_txMana, m_txSkillCool];
+        Label?[] labels =
+        [
+            m_txSkillName,
+            m_txSkillDesc,
+            m_txSkillLevel,
+            m_txSkillNameLevel,
+            m_txSkillPurpose,
+            m_txDamage,
+            m_txMana,
+            m_txSkillCool,
+        ];
         Array.ForEach(labels, label => label?.Text = "");
         m_spSkillIcon?.SpriteName = "";
         m_spAttribute?.SpriteName = "";

@@ -1,6 +1,6 @@
 namespace Quilbrook.Social;
 
-public partial class NVisitHeroManager : NManagerBase
+public partial class NVisitHeroManager
 {
     public static NVisitHeroManager? sm_Instance => Current<NVisitHeroManager>.Instance;
 
