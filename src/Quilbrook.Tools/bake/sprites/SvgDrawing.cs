@@ -7,6 +7,9 @@ internal sealed class SvgDrawing(XElement source, XElement[] definitions)
 {
     private const string Ink = "#14122B";
 
+    /// <summary>Holds the shapes that lie under the outline.</summary>
+    private const string Ground = "Ground";
+
     private static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     private static readonly string[] Shapes = ["path", "rect", "circle", "ellipse", "polygon", "polyline", "line", "use"];
 
@@ -46,12 +49,13 @@ internal sealed class SvgDrawing(XElement source, XElement[] definitions)
 
     private XElement Document(Vector2 size, float bleed)
     {
-        var art = new XElement("g", source.Elements());
+        var art = new XElement("g", source.Elements().Where(element => element.Name != Ground));
         var layers = new XElement(
             "g",
             new XAttribute("transform", $"translate({bleed} {bleed})"),
             new XAttribute("stroke-linejoin", "round"),
-            new XAttribute("stroke-linecap", "round")
+            new XAttribute("stroke-linecap", "round"),
+            source.Elements(Ground).Elements()
         );
         if (source.Optional("outline", 0f) is > 0 and var outline)
         {
