@@ -55,8 +55,9 @@ public sealed class ScriptedServer : IDisposable
         Dictionary<string, string> headers = [];
         while ((await reader.ReadLineAsync())!.Split(": ", 2) is [var name, var value])
             headers[name] = value;
-        var body = new char[int.Parse(headers["Content-Length"])];
-        await reader.ReadBlockAsync(body);
+        var body = new char[int.Parse(headers.GetValueOrDefault("Content-Length", "0"))];
+        if (body.Length > 0)
+            await reader.ReadBlockAsync(body);
         return new(path, headers, new string(body));
     }
 

@@ -40,10 +40,8 @@ public partial class NBattleSelectDlgGui : NGuiBase
 
     public required ScrollView m_Scroll;
 
-    // The entries, their lock overlays and the overlays' labels, by battle mode.
+    /// <summary>The entries, by <see cref="BattleMode"/>.</summary>
     public Node[] m_ModeGos = [];
-    public Node[] m_Locks = [];
-    public Label[] m_LockLevels = [];
 
     public required Node m_objNewRaid;
     public required Node m_objNewRoadTrial;
@@ -60,8 +58,7 @@ public partial class NBattleSelectDlgGui : NGuiBase
     {
         if (NUserInstance.sm_Instance is { } user)
         {
-            foreach (var (mode, overlay, label) in Modes.Zip(m_Locks, m_LockLevels))
-                ShowLock(user, NUserInstance.GetLockStageIndex(mode.UnlockedBy), overlay, label);
+            UpdateLocks(user);
             m_objNewRaid.Active = user.ShowRaid;
         }
         m_InvadeNotify.Active = NRtLobbyManager.sm_RtInstance?.InvadeBurnList is not null;
@@ -104,13 +101,6 @@ public partial class NBattleSelectDlgGui : NGuiBase
         InitBattleMenu();
         foreach (var (mode, entry) in Modes.Zip(m_ModeGos))
             entry.Active = mode.Switch is not { } content || !NUserInstance.IsLockContent(content);
-    }
-
-    private static void ShowLock(NUserInstance user, int stageIndex, Node overlay, Label label)
-    {
-        overlay.Active = label.Node.Active = !user.IsClearStage(stageIndex);
-        if (NDataManager.sm_Instance?.FindStageData(stageIndex) is { } stage)
-            label.Text = NUtil.Localize("Label_BattleMenu_Lock_Stage", stage.GetStageNameOnlyDifficulty());
     }
 
     private static void Enter(BattleMode battleMode)

@@ -27,7 +27,7 @@ public partial class NLobbyManager
     public void SpawnMainDeckForVisit(int deck) =>
         ShowDeck(NVisitInven.sm_Instance?.m_TroopDic, NVisitInven.sm_Instance?.m_TroopType ?? TroopType.Troop_Base, deck);
 
-    public void DestroyMainTroops()
+    public virtual void DestroyMainTroops()
     {
         StopRoutine(display);
         foreach (var slot in m_SpawnObjList)
@@ -54,7 +54,7 @@ public partial class NLobbyManager
         unit.m_Ability.Hp = unit.m_Ability.GetTotalLifeMax();
         unit.m_Ability.Mana = unit.m_Ability.GetTotalManaMax();
         unit.m_Ai.AniState_Stand(1);
-        unit.m_Ai.PlayAniState("idlestand");
+        unit.m_Ai.PlayAniState(AtEase.State);
     }
 
     internal static void Greet(NPlayer unit)

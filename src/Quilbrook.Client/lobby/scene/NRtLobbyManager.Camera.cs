@@ -39,6 +39,14 @@ public partial class NRtLobbyManager
         m_CamFocus = StartRoutine(Focus(nPlayer));
     }
 
+    /// <summary>A close-up ends with the hero that it shows.</summary>
+    public override void DestroyMainTroops()
+    {
+        base.DestroyMainTroops();
+        if (m_NPlayerDetailShortCutGui.Live is { Node.Active: true })
+            InitMainCameraPosition();
+    }
+
     /// <summary>Moves the camera to a slot's marker, or to the origin when there is none.</summary>
     internal void LookFromSlot(int slot, Vector3 target) =>
         m_MainCamera.SetCameraMove(m_DeckCamPosList.ElementAtOrDefault(slot)?.Position ?? Vector3.Zero, target);

@@ -5,7 +5,6 @@ public partial class NRtLobbyManager
 {
     private const float ConnectInterval = 5;
     private const float TipInterval = 30;
-    private const sbyte TipChatType = 4;
 
     private float fServerConnectTime;
     private float fChatTooltipTime;
@@ -38,7 +37,7 @@ public partial class NRtLobbyManager
         fChatTooltipTime = 0;
         if (NUserInstance.sm_Instance is not { } user)
             return;
-        var tip = new tsChatData { chat = $"[ffdf3e]Tip! {NUtil.Localize(DrawTipKey(user.UserLevel))}", chat_type = TipChatType };
+        var tip = new tsChatData { chat = $"[ffdf3e]Tip! {NUtil.Localize(DrawTipKey(user.UserLevel))}", chat_type = (sbyte)NChatType.Tip };
         NChatManager.sm_Instance?.Add_Chat(tip, simpleChatLimit: false);
     }
 

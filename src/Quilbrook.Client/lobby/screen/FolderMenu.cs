@@ -6,8 +6,6 @@ public sealed class FolderMenu : Component
     /// <summary>The entries fade only once the panel is on its way out.</summary>
     private const float FadeOutDelay = 0.3f;
 
-    public required Toggle m_TgFolder;
-
     /// <summary>Moves the panel.</summary>
     public required TweenPosition m_FolderObj;
     public required TweenAlpha m_TwAlpha;

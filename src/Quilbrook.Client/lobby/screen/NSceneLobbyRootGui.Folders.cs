@@ -5,14 +5,16 @@ public partial class NSceneLobbyRootGui
 {
     public required FolderMenu m_LeftFolder;
     public required FolderMenu m_RightFolder;
+    public required Toggle m_TgFolder;
+    public required Toggle m_TgRtFolder;
     public SoundClip? m_OpenSound;
     public SoundClip? m_CloseSound;
 
-    public void CloseTgFolder() => m_LeftFolder.m_TgFolder.Value = m_RightFolder.m_TgFolder.Value = false;
+    public void CloseTgFolder() => m_TgFolder.Value = m_TgRtFolder.Value = false;
 
-    public void OnToggle_Folder() => FolderIcon(m_LeftFolder.m_TgFolder.Value);
+    public void OnToggle_Folder() => FolderIcon(m_TgFolder.Value);
 
-    public void OnToggle_RtFolder() => RightFolderIcon(m_RightFolder.m_TgFolder.Value);
+    public void OnToggle_RtFolder() => RightFolderIcon(m_TgRtFolder.Value);
 
     public void FolderIcon(bool show) => Move(m_LeftFolder, show);
 

@@ -16,8 +16,11 @@ public partial class NSceneLobbyRootGui
         Max,
     }
 
-    /// <summary>The five daily packages, which pay out along an attendance board.</summary>
-    public List<DailyPackageButton> m_DailyPackages = [];
+    public required DailyPackageButton m_BtnPackageRubySmall;
+    public required DailyPackageButton m_BtnPackageRubyBig;
+    public required DailyPackageButton m_BtnPackageRubySpecial;
+    public required DailyPackageButton m_BtnPackageRubySpecial2;
+    public required DailyPackageButton m_BtnPackageGold;
     public required Node m_BtnPackage7Day;
     public required Node m_BtnPackage7DayRuby;
     public required Node m_PackageShopBtn;
@@ -38,7 +41,7 @@ public partial class NSceneLobbyRootGui
     /// <summary>A button that has been shown stays, also when its package runs out.</summary>
     public void UpdateDailyEvent()
     {
-        foreach (var package in m_DailyPackages)
+        foreach (var package in DailyPackages)
             package.Node.Active |= package.IsPayingOut;
     }
 
@@ -67,7 +70,10 @@ public partial class NSceneLobbyRootGui
     /// <summary>Closes both bubbles.</summary>
     public void OnClick_CamDragGui() => m_WgtPackageDetail.Active = m_BuffDetail.Node.Active = false;
 
-    private DailyPackageButton? CurrentPackage => m_DailyPackages.Find(package => package.m_Type == m_CurPackageType);
+    private List<DailyPackageButton> DailyPackages =>
+        field ??= [m_BtnPackageRubySmall, m_BtnPackageRubyBig, m_BtnPackageRubySpecial, m_BtnPackageRubySpecial2, m_BtnPackageGold];
+
+    private DailyPackageButton? CurrentPackage => DailyPackages.Find(package => package.m_Type == m_CurPackageType);
 
     private static void ShowBubble(Node bubble, Node anchor)
     {

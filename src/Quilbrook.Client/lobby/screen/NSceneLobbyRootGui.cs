@@ -89,7 +89,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase
             m_ObjPackageFx,
             m_objSchoolFx,
         ];
-        foreach (var offer in offers.Concat(m_DailyPackages.Select(package => package.Node)))
+        foreach (var offer in offers.Concat(DailyPackages.Select(package => package.Node)))
             offer?.Active = false;
         OnClick_CamDragGui();
     }

@@ -7,8 +7,26 @@ public sealed class MAdjust : TrackingWrapper<MAdjust>
 
     private static readonly string[] Events =
     [
-        .. "Evolve Gacha Craft Arena Nes Stamina".Split(' ').SelectMany(place => new[] { $"spentTavro_{place}", $"spentDiamond_{place}" }),
-        .. "spentTavro spentDiamond spentDiamond_Costume firstlogin signup create_ingame_name finish_tutorial levels_reached".Split(' '),
+        "spentTavro",
+        "spentTavro_Evolve",
+        "spentTavro_Gacha",
+        "spentTavro_Craft",
+        "spentTavro_Arena",
+        "spentTavro_Nes",
+        "spentTavro_Stamina",
+        "spentDiamond",
+        "spentDiamond_Evolve",
+        "spentDiamond_Gacha",
+        "spentDiamond_Craft",
+        "spentDiamond_Arena",
+        "spentDiamond_Costume",
+        "spentDiamond_Nes",
+        "spentDiamond_Stamina",
+        "firstlogin",
+        "signup",
+        "create_ingame_name",
+        "finish_tutorial",
+        "levels_reached",
         Purchase,
     ];
 

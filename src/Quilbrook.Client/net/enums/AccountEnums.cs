@@ -142,6 +142,18 @@ public enum ReferrerRegistrationStatus
     Registered = 2,
 }
 
+public enum ReferralStatus
+{
+    Deactivate,
+    Activated,
+}
+
+public enum RewardReceivedStatus
+{
+    Claimable = 1,
+    Claimed = 2,
+}
+
 public enum UserType
 {
     None = 0,

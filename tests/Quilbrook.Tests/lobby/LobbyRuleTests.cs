@@ -1,0 +1,32 @@
+namespace Quilbrook.Tests.Lobby;
+
+public sealed class LobbyRuleTests : ClientTest
+{
+    [Theory]
+    [InlineData("2030-05-01 23:59:03", "2030-05-02 00:00:06", true)]
+    [InlineData("2030-05-01 23:59:30", "2030-05-02 00:00:05", false)]
+    [InlineData("2030-05-02 00:00:06", "2030-05-02 12:00:00", false)]
+    [InlineData("0001-01-01 00:00:00", "2030-05-02 12:00:00", false)]
+    public void TheBadgesArePolledAgainJustAfterMidnight(DateTime lastPoll, DateTime now, bool polls) =>
+        Assert.Equal(polls, NRtLobbyManager.IsNewDay(lastPoll, now));
+
+    [Theory]
+    [InlineData(10, 35)]
+    [InlineData(11, 35)]
+    [InlineData(16, 26)]
+    public void EveryTipOfALevelHasItsText(int level, int tips)
+    {
+        var keys = Enumerable.Range(0, 2000).Select(_ => NRtLobbyManager.DrawTipKey(level)).ToHashSet();
+
+        Assert.Equal(tips, keys.Count);
+        Assert.All(keys, key => Assert.NotEqual(key, NUtil.Localize(key)));
+    }
+
+    [Theory]
+    [InlineData(3, true, "Days left: 27")]
+    [InlineData(28, false, "Days left: 3")]
+    [InlineData(28, true, "All rewards collected")]
+    [InlineData(29, false, "This package has ended")]
+    public void APackageCountsItsDaysOnItsOwnBoardButEndsOnTheLastDayGiven(int day, bool isRewarded, string text) =>
+        Assert.Equal(text, DailyPackageButton.PeriodText(day, isRewarded, length: 30, lastDay: 28));
+}

@@ -1,0 +1,75 @@
+namespace Quilbrook.Tests.Lobby;
+
+/// <summary>The real lobby scene, entered by a signed-in player.</summary>
+public sealed class LobbyTests : PlayerTest
+{
+    private static NRtLobbyManager Lobby => NRtLobbyManager.sm_RtInstance!;
+
+    private static int Standing => Lobby.m_SpawnObjList.Count(slot => slot.Node.Active);
+
+    [Fact]
+    public void ADeckSwitchStopsTheDisplayOfTheOldDeck()
+    {
+        Enter();
+        Lobby.SpawnMainTroops();
+        StepFrames();
+        Assert.InRange(Standing, 1, 2);
+
+        NSceneLobbyRootGui.sm_Instance!.OnClick_SelectDeck2();
+        StepSeconds(1);
+
+        Assert.Equal(0, Standing);
+        Assert.Empty(Node.FindAll<NPlayerHeadUpGui>());
+    }
+
+    [Fact]
+    public void StartingTheLobbyAgainRepeatsOnlyThePoll()
+    {
+        Enter();
+        var before = Calls.Count;
+
+        Lobby.InitLobby();
+        Settle();
+
+        Assert.Equal(["NotifyDisplay"], Calls[before..]);
+        Assert.Equal([NSceneStage.SceneStage_Lobby], Session.m_SceneStageStack);
+        Assert.Equal(5, Node.FindAll<NPlayerHeadUpGui>().Count);
+    }
+
+    [Fact]
+    public void ALevelUpIsAnnouncedOnce()
+    {
+        User.NotifyUserLevel = true;
+        Enter();
+        StepUntil(() => Texts.Exists(text => text.Contains("level 1")));
+
+        NLobbyNotifyManagerGui.sm_Instance!.OnClick_Ok();
+        Lobby.InitLobby();
+        Settle();
+
+        Assert.Null(NLobbyNotifyManagerGui.sm_Instance);
+    }
+
+    [Fact]
+    public void ANewHeroWhoIsStillOwnedIsToldAndEveryOtherNoticeDropped()
+    {
+        var (sold, kept, third) = (Heroes.TroopTotalList()[^1], Heroes.TroopTotalList()[0], Heroes.TroopTotalList()[1]);
+        Enter();
+        NCardTroopInven.sm_Instance!.m_CardNotifyList.AddRange([sold, kept, third]);
+        Heroes.Withdraw(sold.Card_Seq);
+        User.NotifyUserLevel = true;
+
+        NLobbyNotifyManagerGui.PushPopup(flush: true);
+        StepUntil(() => Texts.Exists(text => text.StartsWith($"{kept.GetCardName()} has joined")));
+
+        Assert.Equal(NLobbyNotifyManagerGui.NLobbyNotifyType.None, NLobbyNotifyManagerGui.ChooseNotice());
+    }
+
+    private static void Enter()
+    {
+        Scenes.Load("sceneLobbyLv3");
+        Settle();
+        Settle();
+        Assert.Equal(5, Standing);
+    }
+}
