@@ -40,8 +40,7 @@ public partial class NAiBase
         if (m_SkillReserveInfoList.Count > 0)
             ReserveCancel();
         var command = fromTactical ? CommandKind(skillData, tarMove) : NTacticalPoint.None;
-        if (fromTactical)
-            NTacticalSystemGui.sm_Instance?.UseTacticalPoint(command, true);
+        var isPaid = fromTactical && NTacticalSystemGui.sm_Instance?.UseTacticalPoint(command, true) == true;
 
         var reservation = new NSkillReserveInfo
         {
@@ -52,6 +51,7 @@ public partial class NAiBase
             m_TarMove = tarMove,
             m_TarPos = tarPos,
             m_TarRot = tarRot,
+            m_PaidAs = isPaid ? command : NTacticalPoint.None,
         };
         m_SkillReserveInfoList.Add(reservation);
         if (command == NTacticalPoint.Move)
@@ -167,7 +167,8 @@ public partial class NAiBase
         SetAiState_Next(NAiState.AiState_Hold);
     }
 
-    private NTacticalPoint CommandKind(NSkillData? skill, int tarMove) =>
+    /// <summary>What ordering a skill or a move in the tactical mode is charged as.</summary>
+    internal NTacticalPoint CommandKind(NSkillData? skill, int tarMove) =>
         skill == null && tarMove > 0 ? NTacticalPoint.Move
         : IsBaseSkill(skill) ? NTacticalPoint.Attack
         : IsActiveSkill(skill) ? NTacticalPoint.Skill
@@ -186,6 +187,9 @@ public partial class NAiBase
         public float m_Rot;
         public Vector3 m_TarPos;
         public Quaternion m_TarRot = Quaternion.Identity;
+
+        /// <summary>The tactical command that was paid for it, and is refunded when it is cancelled.</summary>
+        public NTacticalPoint m_PaidAs;
 
         public ref NPlayer? ReserveTargetObj => ref m_ReserveTargetObj;
     }

@@ -157,14 +157,6 @@ public partial class NBattleBehaviourAi : NRealTurnAi
         && (BattleStatus.Mode != NGameMode.GameView || IsStaff || NUserInstance.sm_Instance == null);
 
     /// <summary>The player can keep single skills out of automatic play, except against other players.</summary>
-    private bool IsLockedByPlayer(NSkillData skill)
-    {
-        var isVersus = BattleStatus.Mode is NGameMode.GuildWar or NGameMode.Challenge or NGameMode.PvPFriend or NGameMode.PvPManual;
-        if (isVersus || m_Player is not { m_TeamFlag: NTeamFlag.User, m_CardInstance: { } hero })
-            return false;
-        if (NSession.sm_Session is not { } session || NCardTroopInven.sm_Instance is not { } heroes)
-            return false;
-        var (type, number) = (session.GetStageTroopType(), heroes.GetTroopsNo());
-        return NConfigManager.GetSkillLock(type, number, hero.GetDeckSlotPos(type, number), GetSkillSlot(skill) + 1);
-    }
+    private bool IsLockedByPlayer(NSkillData skill) =>
+        SkillLocks.AreOffered && m_Player.m_TeamFlag == NTeamFlag.User && SkillLocks.IsLocked(m_Player, GetSkillSlot(skill));
 }

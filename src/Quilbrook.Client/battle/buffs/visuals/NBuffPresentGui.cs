@@ -21,6 +21,8 @@ public sealed partial class NBuffPresentGui : NGuiAttachment
         }
     }
 
+    public void SetTextColor(Color color) => m_BuffLabel.Color = color;
+
     public void UpdateBuffPresentGui() =>
         m_BuffLabel.Text = m_BuffPresentValue == 0 ? m_BuffString : $"{m_BuffString}({m_BuffPresentValue})";
 }

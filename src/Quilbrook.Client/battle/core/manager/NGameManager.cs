@@ -79,7 +79,7 @@ public partial class NGameManager : NManagerBase
     }
 
     /// <summary>Returns to the speed that the player has chosen.</summary>
-    protected static void RestoreGameSpeed()
+    internal static void RestoreGameSpeed()
     {
         if (NGameOption.sm_Instance is { } option)
             NSession.TimeScale = option.GameAcceleration();

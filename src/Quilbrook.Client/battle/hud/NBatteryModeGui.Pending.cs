@@ -1,6 +1,0 @@
-namespace Quilbrook.Battle;
-
-public partial class NBatteryModeGui : NGuiBase
-{
-    public static void Open(bool showWarning) { }
-}

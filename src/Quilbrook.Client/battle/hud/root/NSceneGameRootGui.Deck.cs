@@ -1,0 +1,45 @@
+namespace Quilbrook.Battle;
+
+// The row of hero panels.
+public partial class NSceneGameRootGui
+{
+    /// <summary>One panel for each deck slot.</summary>
+    public List<NDeckInfoGui> m_DeckInfoGuiList = [];
+    public Grid? m_GridDeckInfo;
+
+    /// <summary>The scales of the chosen hero's panel and of the others.</summary>
+    public float m_ZoomInScale = 1, m_ZoomOutScale = 1;
+
+    public NDeckInfoGui? FindDeckInfoGui(NPlayer? nPlayer) => m_DeckInfoGuiList.Find(panel => panel.m_AttachPlayer == nPlayer);
+
+    public void InitDeckInfoGuiAllPlayer()
+    {
+        m_DeckInfoGuiList.ForEach(panel => panel.Node.Active = false);
+        foreach (var record in NDeckManager.sm_Instance?.m_PlayerList ?? [])
+        {
+            if (record.m_Player.Live is not { m_OwnerPlayer: null } hero || m_DeckInfoGuiList.ElementAtOrDefault(record.m_DeckSlot - 1) is not { } panel)
+                continue;
+            panel.Node.Active = true;
+            panel.InitDeckInfoGui(hero);
+        }
+        m_GridDeckInfo?.Reposition();
+    }
+
+    public void EnableSkillGui(NPlayer nPlayer, bool enableFalg) => FindDeckInfoGui(nPlayer)?.EnableSkillGui(enableFalg);
+
+    public void ShowDeckUltimateSkill(bool show) => m_DeckInfoGuiList.ForEach(panel => panel.ShowUltimateSkill(show));
+
+    public void ZoomDeckInfo(NPlayer nPlayer)
+    {
+        foreach (var panel in m_DeckInfoGuiList)
+            Zoom(panel, panel.m_AttachPlayer == nPlayer, panel.m_AttachPlayer == nPlayer ? m_ZoomInScale : m_ZoomOutScale);
+    }
+
+    public void UnZoomDeckInfo() => m_DeckInfoGuiList.ForEach(panel => Zoom(panel, false, 1));
+
+    private static void Zoom(NDeckInfoGui panel, bool isChosen, float scale)
+    {
+        panel.ShowSelectFrame(isChosen);
+        panel.Node.Get<TweenScale>()?.PlayTo(Vector3.One * scale);
+    }
+}
