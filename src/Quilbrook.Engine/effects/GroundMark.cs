@@ -11,6 +11,11 @@ public sealed class GroundMark() : Renderer(Shader.Blended)
     {
         batch.Use(SharedMaterial, Opacity);
         var toWorld = Node.LocalToWorld;
-        batch.AddQuad(Node.Position + Lift, toWorld.ApplyToDirection(Vector3.Right) / 2, toWorld.ApplyToDirection(Vector3.Forward) / 2, Color);
+        batch.AddQuad(
+            Node.Position + Lift,
+            toWorld.ApplyToDirection(Vector3.Right) / 2,
+            toWorld.ApplyToDirection(Vector3.Forward) / 2,
+            Color
+        );
     }
 }

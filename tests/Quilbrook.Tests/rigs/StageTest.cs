@@ -112,10 +112,6 @@ public abstract class StageTest : EngineTest
     {
         Scenes.Load("Meadow");
         StepFrames();
-
-        // Units only attack while there is a HUD.
-        if (NSceneGameRootGui.sm_Instance is null)
-            new Node("Hud").Add<NSceneGameRootGui>();
     }
 
     /// <summary>Opens the battlefield and steps to the first fight. Unless the units think, they stand still in it.</summary>

@@ -96,7 +96,6 @@ public class CutSceneTests : StageTest
         Attempt.TryGameData.m_ShowStory = true;
         AddWave([Monster()]).m_WaveCutSceneDataId = Rows.Add(new NCutSceneData { m_Index = 1, m_CutStepList = [.. steps] }).m_Index;
         OpenBattlefield();
-        NGuiBase.AddChild(Game.UI_Cam, BattleEffects.Load(Director.m_CutSceneGuiPath)!);
         StepUntil(Director.IsPlaying);
     }
 }

@@ -7,7 +7,11 @@ public partial class NcRotationRand : Component
     public Vector3 m_MaxDgree;
 
     protected override void OnStart() =>
-        Node.Rotation *= Quaternion.Euler(Rng.Range(m_MinDgree.X, m_MaxDgree.X), Rng.Range(m_MinDgree.Y, m_MaxDgree.Y), Rng.Range(m_MinDgree.Z, m_MaxDgree.Z));
+        Node.Rotation *= Quaternion.Euler(
+            Rng.Range(m_MinDgree.X, m_MaxDgree.X),
+            Rng.Range(m_MinDgree.Y, m_MaxDgree.Y),
+            Rng.Range(m_MinDgree.Z, m_MaxDgree.Z)
+        );
 }
 
 /// <summary>Marks the part of an effect that emits its particles.</summary>

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NTargetConnect;
 using static Quilbrook.Battle.NTacticalMode;
+using static Quilbrook.Battle.NTargetConnect;
 
 namespace Quilbrook.Battle;
 
@@ -18,7 +18,8 @@ public partial class NSmartPickManager
     public float m_AddCameraSpeed = 15;
 
     private NTargetConnect? m_TargetConnect;
-    private Vector3 m_LastCamPos, m_LastCamTar;
+    private Vector3 m_LastCamPos,
+        m_LastCamTar;
     private float m_LastScreenSafe;
 
     /// <summary>The hero for whose drag the clock, the light, the shaders and the camera were changed.</summary>
@@ -121,7 +122,11 @@ public partial class NSmartPickManager
     {
         staged = hero;
         if (m_MainCamera is { } camera)
-            (m_LastCamPos, m_LastCamTar, m_LastScreenSafe) = (camera.Node.Position, camera.CamTarget?.Position ?? camera.m_CamTarPos, camera.m_ScreenSafeArea);
+            (m_LastCamPos, m_LastCamTar, m_LastScreenSafe) = (
+                camera.Node.Position,
+                camera.CamTarget?.Position ?? camera.m_CamTarPos,
+                camera.m_ScreenSafeArea
+            );
         if (tactics.IsOpenTacticalSystem())
         {
             tactics.m_SelectedPlayer = hero;
@@ -130,7 +135,13 @@ public partial class NSmartPickManager
         else
         {
             NSession.TimeScale = 0;
-            NGameManager.sm_GameManager?.SetFadeScene(0, FadeTime, FadeTime, FadedLight, [.. NDeckManager.sm_Instance?.StandingNodes ?? [], .. NEnemyManager.sm_Instance?.StandingNodes ?? []]);
+            NGameManager.sm_GameManager?.SetFadeScene(
+                0,
+                FadeTime,
+                FadeTime,
+                FadedLight,
+                [.. NDeckManager.sm_Instance?.StandingNodes ?? [], .. NEnemyManager.sm_Instance?.StandingNodes ?? []]
+            );
             tactics.FrameFight();
         }
         foreach (var companion in NDeckManager.sm_Instance?.StandingUnits.Except([hero]) ?? [])

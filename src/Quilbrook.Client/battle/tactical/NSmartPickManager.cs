@@ -27,7 +27,10 @@ public partial class NSmartPickManager : NPickManagerBase
     private static NTacticalMode Mode => Tactics?.m_TacticalMode ?? Select_None;
 
     private static bool AllowsDrags =>
-        BattleStatus.IsFighting && !BattleStatus.Mode.IsFoughtUnattended && Mode != Select_Wait && !(BattleStatus.IsLiveDuel && Mode == Select_None);
+        BattleStatus.IsFighting
+        && !BattleStatus.Mode.IsFoughtUnattended
+        && Mode != Select_Wait
+        && !(BattleStatus.IsLiveDuel && Mode == Select_None);
 
     public override LayerMask GetColliderLayers() =>
         m_TargetConnect.IsAlive
@@ -61,7 +64,12 @@ public partial class NSmartPickManager : NPickManagerBase
         if (Vector3.Distance(screenPos, m_InitScreenPos) <= DragPixels && !touch.m_Draged)
             return;
         touch.m_Draged = true;
-        if (AllowsDrags && isOnField && m_TouchDownPlayer.Live is { IsEnabled: true, m_TeamFlag: NTeamFlag.User } hero && Tactics is { } tactics)
+        if (
+            AllowsDrags
+            && isOnField
+            && m_TouchDownPlayer.Live is { IsEnabled: true, m_TeamFlag: NTeamFlag.User } hero
+            && Tactics is { } tactics
+        )
             FollowDrag(tactics, hero, touch);
     }
 

@@ -12,9 +12,11 @@ public partial class NTacticalSystemGui
     public float m_TacticalCamSafe;
 
     /// <summary>Added to the camera's speed on its way to a group, and to one hero.</summary>
-    public float m_AddCamSpeed = 20, m_AddCamSpeedAction = 1;
+    public float m_AddCamSpeed = 20,
+        m_AddCamSpeedAction = 1;
 
-    private Vector3 m_LastCamPos, m_LastCamTar;
+    private Vector3 m_LastCamPos,
+        m_LastCamTar;
     private float m_LastCamSafe;
 
     public void FindMainCamera() => m_MainCamera = m_MainCamera.Live ?? NUtil.GetMainCameraSystem();

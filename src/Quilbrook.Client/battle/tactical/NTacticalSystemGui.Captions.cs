@@ -5,9 +5,21 @@ namespace Quilbrook.Battle;
 // The captions that name the present step. One slides out downwards as the next slides in from above.
 public partial class NTacticalSystemGui
 {
-    public Node? m_SelectHeroCaptionObj, m_SelectActionCaptionObj, m_SelectTargetCaptionObj, m_SelectPositionCaptionObj, m_WaitForTacticCaptionObj;
-    public TweenAlpha? m_TwAlphaSelectHero, m_TwAlphaSelectAction, m_TwAlphaSelectTarget, m_TwAlphaSelectPosition, m_TwAlphaWaitForTactic;
-    public TweenPosition? m_TwPosSelectHero, m_TwPosSelectAction, m_TwPosSelectTarget, m_TwPosSelectPosition, m_TwPosWaitForTactic;
+    public Node? m_SelectHeroCaptionObj,
+        m_SelectActionCaptionObj,
+        m_SelectTargetCaptionObj,
+        m_SelectPositionCaptionObj,
+        m_WaitForTacticCaptionObj;
+    public TweenAlpha? m_TwAlphaSelectHero,
+        m_TwAlphaSelectAction,
+        m_TwAlphaSelectTarget,
+        m_TwAlphaSelectPosition,
+        m_TwAlphaWaitForTactic;
+    public TweenPosition? m_TwPosSelectHero,
+        m_TwPosSelectAction,
+        m_TwPosSelectTarget,
+        m_TwPosSelectPosition,
+        m_TwPosWaitForTactic;
 
     /// <summary>Stays up for the whole opening, with the time that is left.</summary>
     public Node? m_LimitedCaptionObj;
@@ -20,15 +32,20 @@ public partial class NTacticalSystemGui
 
     private Vector3 m_SelectInitPos => m_SelectInitObj?.LocalPosition ?? Vector3.Zero;
 
-    public void ShowSelectHeroCaptionObj(bool show, float delayTime) => Slide(m_SelectHeroCaptionObj, m_TwAlphaSelectHero, m_TwPosSelectHero, show, delayTime);
+    public void ShowSelectHeroCaptionObj(bool show, float delayTime) =>
+        Slide(m_SelectHeroCaptionObj, m_TwAlphaSelectHero, m_TwPosSelectHero, show, delayTime);
 
-    public void ShowSelectActionCaptionObj(bool show, float delayTime) => Slide(m_SelectActionCaptionObj, m_TwAlphaSelectAction, m_TwPosSelectAction, show, delayTime);
+    public void ShowSelectActionCaptionObj(bool show, float delayTime) =>
+        Slide(m_SelectActionCaptionObj, m_TwAlphaSelectAction, m_TwPosSelectAction, show, delayTime);
 
-    public void ShowSelectTargetCaptionObj(bool show, float delayTime) => Slide(m_SelectTargetCaptionObj, m_TwAlphaSelectTarget, m_TwPosSelectTarget, show, delayTime);
+    public void ShowSelectTargetCaptionObj(bool show, float delayTime) =>
+        Slide(m_SelectTargetCaptionObj, m_TwAlphaSelectTarget, m_TwPosSelectTarget, show, delayTime);
 
-    public void ShowSelectPositionCaptionObj(bool show, float delayTime) => Slide(m_SelectPositionCaptionObj, m_TwAlphaSelectPosition, m_TwPosSelectPosition, show, delayTime);
+    public void ShowSelectPositionCaptionObj(bool show, float delayTime) =>
+        Slide(m_SelectPositionCaptionObj, m_TwAlphaSelectPosition, m_TwPosSelectPosition, show, delayTime);
 
-    public void ShowWaitTacticCaptionObj(bool show, float delayTime) => Slide(m_WaitForTacticCaptionObj, m_TwAlphaWaitForTactic, m_TwPosWaitForTactic, show, delayTime);
+    public void ShowWaitTacticCaptionObj(bool show, float delayTime) =>
+        Slide(m_WaitForTacticCaptionObj, m_TwAlphaWaitForTactic, m_TwPosWaitForTactic, show, delayTime);
 
     public void ShowLimetedCaptionObj(bool show) => Slide(m_LimitedCaptionObj, m_TwAlphaLimited, null, show, 0);
 

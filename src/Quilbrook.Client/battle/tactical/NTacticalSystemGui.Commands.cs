@@ -7,7 +7,9 @@ namespace Quilbrook.Battle;
 public partial class NTacticalSystemGui
 {
     /// <summary>Shown where an attack, a skill and a move are ordered to.</summary>
-    public Template? m_PickEnemyEff, m_PickSkillEff, m_PickMoveEff;
+    public Template? m_PickEnemyEff,
+        m_PickSkillEff,
+        m_PickMoveEff;
 
     public void OpenTacticalModeForPlayer(NPlayer? nPlayer)
     {
@@ -42,7 +44,10 @@ public partial class NTacticalSystemGui
         var running = hero is null ? null : AdvancedBuff(hero, nSkill.m_SelfBuffData);
         if (nSkill.NeedsNoAim || running is not null)
         {
-            var target = !nSkill.NeedsNoAim ? running?.m_TargetPlayer : nSkill.m_ApplyType == NApplyType.Self ? hero : null;
+            var target =
+                !nSkill.NeedsNoAim ? running?.m_TargetPlayer
+                : nSkill.m_ApplyType == NApplyType.Self ? hero
+                : null;
             if (hero is not null && CanAfford(hero, nSkill))
                 ReserveSkill(hero, nSkill, target, 0, hero.Node.Position);
             SetTacticalMode(Select_Hero);
@@ -69,7 +74,8 @@ public partial class NTacticalSystemGui
             case Select_Hero:
                 SetTacticalMode(Select_None);
                 break;
-            case Select_Target when m_SelectedPlayer.Live is { } hero && m_SelectedSkill is { } skill && CanAfford(hero, skill) && skill.IsAimedAtSpot:
+            case Select_Target
+                when m_SelectedPlayer.Live is { } hero && m_SelectedSkill is { } skill && CanAfford(hero, skill) && skill.IsAimedAtSpot:
                 ReserveSkill(hero, skill, null, 1, hitPos);
                 SetTacticalMode(Select_Hero);
                 break;
@@ -98,7 +104,8 @@ public partial class NTacticalSystemGui
 
     /// <summary>A unit that is held for now, or has the skill reserved already, still takes the order.</summary>
     internal static bool MayOrder(NPlayer unit, NSkillData? skill) =>
-        unit.m_Ai.SkillPermission(skill) is var permission && permission is SkillPermission_Success or SkillPermission_State or SkillPermission_Reserve
+        unit.m_Ai.SkillPermission(skill) is var permission
+            && permission is SkillPermission_Success or SkillPermission_State or SkillPermission_Reserve
         || BattleLog.Refuse(permission);
 
     /// <summary>The buff of a row on a unit, once it has got past its first phase.</summary>

@@ -11,7 +11,9 @@ public partial class NTacticalSystemGui
     public IReadOnlyList<NTargetConnectInfo> TargetConnectInfoList => m_TargetConnectInfoList;
 
     private IEnumerable<Node> TargetLineParts =>
-        m_TargetConnectInfoList.SelectMany(line => (Node?[])[line.m_EffObj, line.m_EffObj.Get<NTargetConnect>()?.EndPointdObj]).OfType<Node>();
+        m_TargetConnectInfoList
+            .SelectMany(line => (Node?[])[line.m_EffObj, line.m_EffObj.Get<NTargetConnect>()?.EndPointdObj])
+            .OfType<Node>();
 
     public NTargetConnectInfo? FindTargetConnectInfoList(NPlayer nPlayer) => m_TargetConnectInfoList.Find(line => line.m_Player == nPlayer);
 
@@ -32,7 +34,12 @@ public partial class NTacticalSystemGui
         foreach (var unit in units.FindAll(unit => FindTargetConnectInfoList(unit) is null))
         {
             if (unit.m_Ai.m_SkillReserveInfoList is [.., { m_ReserveSkillData: null or { NeedsNoAim: false } } order])
-                AddTargetConnect(unit, order.m_ReserveTargetObj.Live, order.m_ReserveSkillData, order.m_ReserveTargetObj.Live?.Node.Position ?? order.m_TarPos);
+                AddTargetConnect(
+                    unit,
+                    order.m_ReserveTargetObj.Live,
+                    order.m_ReserveSkillData,
+                    order.m_ReserveTargetObj.Live?.Node.Position ?? order.m_TarPos
+                );
         }
     }
 

@@ -8,7 +8,8 @@ public partial class NTacticalSystemGui
     private const float LiveDuelCoolTime = 5;
 
     /// <summary>How quickly and how far everything that does not matter to the choice is darkened.</summary>
-    public float m_FadeTime, m_LightFactor;
+    public float m_FadeTime,
+        m_LightFactor;
 
     /// <summary>The only way in which the mode changes. One that cannot be entered falls back to another.</summary>
     public void SetTacticalMode(NTacticalMode tacticalMode)

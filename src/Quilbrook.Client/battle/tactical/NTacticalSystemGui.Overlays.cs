@@ -5,9 +5,13 @@ public partial class NTacticalSystemGui
 {
     private const float PanelFadeTime = 0.4f;
 
-    public Template? m_TacticalSelectPrefab, m_TacticalReservePrefab, m_TacticalCommandPrefab;
+    public Template? m_TacticalSelectPrefab,
+        m_TacticalReservePrefab,
+        m_TacticalCommandPrefab;
     public Template? m_RangeAttackEff;
-    public Color m_SelectHeroColor, m_TargetHeroColor, m_TargetEnemyColor;
+    public Color m_SelectHeroColor,
+        m_TargetHeroColor,
+        m_TargetEnemyColor;
 
     private readonly List<NTacticalSelectGui> m_TacticalSelectGuiList = [];
     private readonly List<NTacticalReserveGui> m_TacticalReserveGuiList = [];
@@ -50,7 +54,8 @@ public partial class NTacticalSystemGui
             found.DestroySelf();
     }
 
-    public NTacticalCommandGui? FindTacticalCommandGui(NPlayer nPlayer) => m_TacticalCommandGuiList.Find(panel => panel.m_AttachObj == nPlayer.Node);
+    public NTacticalCommandGui? FindTacticalCommandGui(NPlayer nPlayer) =>
+        m_TacticalCommandGuiList.Find(panel => panel.m_AttachObj == nPlayer.Node);
 
     public void ClearTacticalCommandGuiList() =>
         Empty(

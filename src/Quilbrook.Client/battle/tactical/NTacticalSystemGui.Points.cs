@@ -7,7 +7,8 @@ public partial class NTacticalSystemGui
 {
     private const int PointsPerLevel = 4;
 
-    public int m_TacticalPoint, m_TacticalPointMax;
+    public int m_TacticalPoint,
+        m_TacticalPointMax;
     public Label? m_TxTacticalPoint;
 
     public ref int TacticalPoint => ref m_TacticalPoint;
@@ -18,7 +19,8 @@ public partial class NTacticalSystemGui
     {
         m_TacticalTime = TACTICAL_TIME;
         if (NUserInstance.sm_Instance is { } user)
-            m_TacticalPoint = m_TacticalPointMax = TACTICAL_POINT_BASE + PointsPerLevel * (user.UserLevel - 1) / (BattleStatus.Mode == NGameMode.Arena ? 2 : 1);
+            m_TacticalPoint = m_TacticalPointMax =
+                TACTICAL_POINT_BASE + PointsPerLevel * (user.UserLevel - 1) / (BattleStatus.Mode == NGameMode.Arena ? 2 : 1);
         UpdateTacticalPoint();
     }
 
@@ -47,7 +49,8 @@ public partial class NTacticalSystemGui
         UpdateTacticalPoint();
     }
 
-    public void UpdateTacticalPoint() => m_TxTacticalPoint?.Text = NUtil.Localize("TAG_TACTICAL_POINT", m_TacticalPoint, m_TacticalPointMax);
+    public void UpdateTacticalPoint() =>
+        m_TxTacticalPoint?.Text = NUtil.Localize("TAG_TACTICAL_POINT", m_TacticalPoint, m_TacticalPointMax);
 
     private static int CostOf(NTacticalPoint kind) =>
         kind switch

@@ -20,13 +20,15 @@ public partial class NTacticalSystemGui : Component
     public NSkillData? m_SelectedSkill;
 
     /// <summary>Real seconds left of the battle's budget, and how many an opening needs.</summary>
-    public float m_TacticalTime, m_NeedTacticalTimeForOpen;
+    public float m_TacticalTime,
+        m_NeedTacticalTimeForOpen;
 
     /// <summary>The live duel's wait before the next opening.</summary>
     public float m_TacticalCoolTime;
 
     /// <summary>The limit of one opening, 0 for none, and what is left of it.</summary>
-    public float m_MaxTacticUseTime, m_TacticUseTime;
+    public float m_MaxTacticUseTime,
+        m_TacticUseTime;
     public float m_CommandModeTimeScale;
 
     public Node? m_BtnToggleTactic;
@@ -95,7 +97,9 @@ public partial class NTacticalSystemGui : Component
 
         if (battle.m_MonopolyTime > 0)
             battle.ClearMonopolyTime();
-        foreach (var updater in BattleEffects.Root?.Children.Select(effect => effect.Get<NZeroTimeUpdater>()).OfType<NZeroTimeUpdater>() ?? [])
+        foreach (
+            var updater in BattleEffects.Root?.Children.Select(effect => effect.Get<NZeroTimeUpdater>()).OfType<NZeroTimeUpdater>() ?? []
+        )
         {
             updater.ClearZeroTimeUpdater();
             updater.m_ZeroTimeActive = updater.m_ForceActive = false;
@@ -114,7 +118,16 @@ public partial class NTacticalSystemGui : Component
 
     protected override void OnStart()
     {
-        Node?[] hidden = [m_SelectHeroCaptionObj, m_SelectActionCaptionObj, m_SelectTargetCaptionObj, m_SelectPositionCaptionObj, m_LimitedCaptionObj, m_TacticalDenote, m_BtnBackObj];
+        Node?[] hidden =
+        [
+            m_SelectHeroCaptionObj,
+            m_SelectActionCaptionObj,
+            m_SelectTargetCaptionObj,
+            m_SelectPositionCaptionObj,
+            m_LimitedCaptionObj,
+            m_TacticalDenote,
+            m_BtnBackObj,
+        ];
         foreach (var node in hidden)
             node?.Active = false;
         ShowTacticalCool(false);
@@ -145,7 +158,10 @@ public partial class NTacticalSystemGui : Component
         m_TacticalTimeSlider?.Value = m_TacticalTime / DefineTactical.TACTICAL_TIME;
         m_TacticUseTime = Math.Max(m_TacticUseTime - Clock.RealDelta, 0);
         if (m_SpTacticUse is not null && m_MaxTacticUseTime > 0)
-            (m_SpTacticUse.FillAmount, m_SpTacticUse.Color) = (m_TacticUseTime / m_MaxTacticUseTime, IsTooEarlyToClose ? BoundTint : FreeTint);
+            (m_SpTacticUse.FillAmount, m_SpTacticUse.Color) = (
+                m_TacticUseTime / m_MaxTacticUseTime,
+                IsTooEarlyToClose ? BoundTint : FreeTint
+            );
         if (NSession.TimeScale > 0)
             NSession.TimeScale = 0;
         if (m_TacticalTime <= 0 || (m_MaxTacticUseTime > 0 && m_TacticUseTime <= 0) || BattleStatus.IsUltimatePlaying)
@@ -165,7 +181,10 @@ public partial class NTacticalSystemGui : Component
     {
         while (m_TacticalMode == Select_None)
         {
-            if (Battle is { m_MonopolyTime: <= 0, m_GameState: NGameState.NGameState_IntroWave or NGameState.NGameState_BattleBegin } && m_MainCamera?.IsPlayPathAnimation() != true)
+            if (
+                Battle is { m_MonopolyTime: <= 0, m_GameState: NGameState.NGameState_IntroWave or NGameState.NGameState_BattleBegin }
+                && m_MainCamera?.IsPlayPathAnimation() != true
+            )
             {
                 if (Hud?.m_TgTactical is { Value: false } toggle)
                     toggle.Value = true;

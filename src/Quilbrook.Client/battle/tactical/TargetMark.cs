@@ -39,11 +39,16 @@ public readonly record struct TargetMark(NEndPointType Kind, Vector3 Size, Vecto
     {
         var (carrier, scale) = skill.m_TargetingType switch
         {
-            MeleeSpot or Explosion or ExplosionCenter or ExplosionSpawn or ExplosionSpot => (ExplosionOf(skill)?.m_ExplosionPrefab, BlastScale(hero, skill)),
+            MeleeSpot or Explosion or ExplosionCenter or ExplosionSpawn or ExplosionSpot => (
+                ExplosionOf(skill)?.m_ExplosionPrefab,
+                BlastScale(hero, skill)
+            ),
             Projectile or ProjectileCenter or ProjectileSpawn or ProjectileSpot => (skill.m_ProjectileData?.m_ProjectilePrefab, 1),
             _ => (null, 1),
         };
-        return BattleEffects.Load(carrier)?.Root.GetInChildren<NExplosionAreaSerch>(includeInactive: true) is { m_ColliderScaleTo: var reach } area
+        return
+            BattleEffects.Load(carrier)?.Root.GetInChildren<NExplosionAreaSerch>(includeInactive: true)
+                is { m_ColliderScaleTo: var reach } area
             ? (new(2 * reach.X * scale, 1, 2 * reach.Z * scale), area.m_BoxCollider is not null)
             : (new(skill.GetApplySkillRage(), 1, skill.GetApplySkillRage()), false);
     }
@@ -53,5 +58,8 @@ public readonly record struct TargetMark(NEndPointType Kind, Vector3 Size, Vecto
 
     /// <summary>Some buffs' value is the size of their blast.</summary>
     private static float BlastScale(NPlayer hero, NSkillData skill) =>
-        Array.Find([skill.m_TarBuffData, skill.m_SelfBuffData], buff => buff is { BuffTypeData.m_ExpScale: true })?.GetBuffValue(1, 0, 0, hero.m_SkillInven.GetSkillLevel(skill)) ?? 1;
+        Array
+            .Find([skill.m_TarBuffData, skill.m_SelfBuffData], buff => buff is { BuffTypeData.m_ExpScale: true })
+            ?.GetBuffValue(1, 0, 0, hero.m_SkillInven.GetSkillLevel(skill))
+        ?? 1;
 }

@@ -35,6 +35,8 @@ public partial class NCostumeData
 
     public string GetNameNs() => NUtil.Localize(m_CostumeName);
 
+    public Atlas? GetAtlas() => NDataManager.LoadAtlas(NDataManager.StringOf(m_IconAtlasPath));
+
     [Cell("cardGrade")]
     private void SetCardGrade(int grade) => m_CardGrade = (short)grade;
 }

@@ -22,4 +22,6 @@ public partial class NChallengeInven : Component
     public void Request_RoomGameReady() { }
 
     public bool Request_PvpManualMatching() => false;
+
+    public bool IsManualMode => false;
 }

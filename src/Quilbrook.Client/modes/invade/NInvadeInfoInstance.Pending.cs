@@ -21,4 +21,6 @@ public partial class NInvadeInfoInstance
     public NCardInstance? CreateDefenceToolCardInstance(NTroopsNo troopsNo, byte slot) => null;
 
     public List<NetInvadeWeapon> m_WeaponList = [];
+
+    public string m_Last_Nick_name = "";
 }

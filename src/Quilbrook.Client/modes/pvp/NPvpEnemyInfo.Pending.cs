@@ -17,4 +17,8 @@ public partial class NPvpEnemyInfo
     public NFormationType m_FormationType;
 
     public byte m_FormationLevel;
+
+    public uint m_PvpPoint;
+
+    public string m_NickName = "";
 }

@@ -5,4 +5,6 @@ public partial class NPvpInfo
     public bool m_SeasonJoin;
 
     public bool IsSeason => false;
+
+    public uint m_PvpPoint;
 }

@@ -13,4 +13,6 @@ public partial class NRaidInven : Component
     public byte m_RiadCoupon;
 
     public TimeSpan CouponRemaindTime() => TimeSpan.MinValue;
+
+    public int GetCurrentDamage() => 0;
 }

@@ -15,4 +15,8 @@ public partial class NRoadTrialMatchInfo
     public NFormationType m_Fmt;
 
     public byte m_Fmt_lv;
+
+    public int m_Season;
+
+    public string m_Nick_name = "";
 }

@@ -9,7 +9,8 @@ public partial class NWavePurposeGui : Component
     public required Label m_TxPurpose;
 
     /// <summary>The hidden and the shown end of the slide.</summary>
-    public Vector3 m_FromPos, m_ToPos;
+    public Vector3 m_FromPos,
+        m_ToPos;
     public required TweenAlpha m_PresentAlpha;
     public required TweenPosition m_PresentPos;
 
@@ -76,8 +77,10 @@ public partial class NWavePurposeGui : Component
     private static string Goal(NWavePurpose purpose, int total, int counter) =>
         purpose switch
         {
-            Protect when NDeckManager.sm_Instance?.FindPlayerByCardGroup(counter)?.CardData is { } ward =>
-                NUtil.Localize("Message_InGame_WavePurpose_0002", ward.GetCardNameNS()),
+            Protect when NDeckManager.sm_Instance?.FindPlayerByCardGroup(counter)?.CardData is { } ward => NUtil.Localize(
+                "Message_InGame_WavePurpose_0002",
+                ward.GetCardNameNS()
+            ),
             SurvivalTime or SurvivalTimeWave10s or SurvivalTimeWave5s => NUtil.Localize("Message_InGame_WavePurpose_0003", counter),
             SurvivalWave => NUtil.Localize("Message_InGame_WavePurpose_0004", total - counter + 1, total),
             SurvivalWave10s => NUtil.Localize("Message_InGame_WavePurpose_0005", total - counter + 1, total),

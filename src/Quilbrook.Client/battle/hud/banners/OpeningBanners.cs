@@ -21,15 +21,16 @@ public partial class NPanelTroopIntroGui : NPanelGuiBase
 
     public override void UpdatePanelGuiText() =>
         m_txTroopIntro.Text = NUtil.Localize(
-            (NDeckManager.sm_Instance?.m_WaveIndex ?? 0) is >= 0 and <= 2 and var troop ? $"Label_Invade_Troop_{troop + 1}_Move" : "Label_Invade"
+            (NDeckManager.sm_Instance?.m_WaveIndex ?? 0) is >= 0 and <= 2 and var troop
+                ? $"Label_Invade_Troop_{troop + 1}_Move"
+                : "Label_Invade"
         );
 
     public void OnEndOfAnimation() => StartRoutine(SetGameState_BattleBegin());
 
     private IEnumerator SetGameState_BattleBegin()
     {
-        do
-            yield return Wait.Seconds(ReadyCheckInterval);
+        do yield return Wait.Seconds(ReadyCheckInterval);
         while (BattleStatus.Exists && NDeckManager.sm_Instance?.IsReadyToBattle() != true);
         NGameManager.sm_GameManager?.SetGameState(NGameState.NGameState_BattleBegin);
         Node.Destroy();

@@ -26,7 +26,9 @@ public partial class NSmartDeckInfoGui : NDeckInfoGui, IPressHandler
 /// <summary>A hero panel that picks its hero for a tactical command.</summary>
 public partial class NTacticalDeckInfoGui : NDeckInfoGui
 {
-    public Tween? m_FrameTwScale, m_FrameTwAlpha, m_FrameTwPos;
+    public Tween? m_FrameTwScale,
+        m_FrameTwAlpha,
+        m_FrameTwPos;
 
     public void OnClick_SelectPlayer()
     {

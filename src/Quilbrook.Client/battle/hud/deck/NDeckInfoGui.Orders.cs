@@ -34,7 +34,12 @@ public partial class NDeckInfoGui
             m_SkipSkillUse = false;
         else if (BattleStatus.Mode.IsFoughtUnattended)
             BattleLog.Write("GameLog_001");
-        else if (!NGameManager.IsTacticalScreenOpen && m_AttachPlayer.Live is { IsEnabled: true } hero && SkillOfButton(button) is { } skill && MayUse(hero, skill))
+        else if (
+            !NGameManager.IsTacticalScreenOpen
+            && m_AttachPlayer.Live is { IsEnabled: true } hero
+            && SkillOfButton(button) is { } skill
+            && MayUse(hero, skill)
+        )
             Reserve(hero, skill);
     }
 
@@ -67,7 +72,13 @@ public partial class NDeckInfoGui
     {
         if (hero.m_Ai.FindRationalSkillTarget(skill, true, out var target, out var spot, out var aimsAtSpot, true))
         {
-            hero.m_Ai.ReserveSkill(skill, skill.m_ApplyType is EnemyAll or TeamAll ? null : target, aimsAtSpot ? 1 : 0, spot, hero.Node.Rotation);
+            hero.m_Ai.ReserveSkill(
+                skill,
+                skill.m_ApplyType is EnemyAll or TeamAll ? null : target,
+                aimsAtSpot ? 1 : 0,
+                spot,
+                hero.Node.Rotation
+            );
             UpdateCooling();
         }
         else if (NoTargetText(skill.m_ApplyType) is { } text)

@@ -133,7 +133,9 @@ public partial class NDeckInfoGui : NVitalGauge
         var (ai, skill) = (hero.m_Ai, overlay.m_SkillData);
         if (hero.m_SkillInven.FindSkillInst(skill) is not { } instance)
             return;
-        var isOnItsWay = ai.m_ActiveSkillData == skill && !(hero.m_CineHandle.IsPlayCine() && hero.m_CineHandle.GetCineSkillIndex() == skill?.m_SkillIndex);
+        var isOnItsWay =
+            ai.m_ActiveSkillData == skill
+            && !(hero.m_CineHandle.IsPlayCine() && hero.m_CineHandle.GetCineSkillIndex() == skill?.m_SkillIndex);
         if (instance.m_Cooling)
             overlay.SetCoolActive(instance.m_CoolProcTime, instance.m_CoolTime);
         else if (isOnItsWay || ai.IsReserveSkill(skill))

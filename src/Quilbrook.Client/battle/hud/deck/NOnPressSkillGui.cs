@@ -61,7 +61,12 @@ public partial class NOnPressSkillGui : Component, IPressHandler, IDragHandler
         if (BattleAssets.Load(NSkillLockGui.Key) is not { } template)
             return;
         m_SkillLockGui = NGuiBase.AddChild(Node, template).Get<NSkillLockGui>();
-        m_SkillLockGui?.InitSkillLockGui(nPlayer, skillInst, m_ParentDeckInfoGui?.GetSkillSlotIdx(skillInst.m_SkillData) ?? 0, Vector3.Up * LockHeight);
+        m_SkillLockGui?.InitSkillLockGui(
+            nPlayer,
+            skillInst,
+            m_ParentDeckInfoGui?.GetSkillSlotIdx(skillInst.m_SkillData) ?? 0,
+            Vector3.Up * LockHeight
+        );
     }
 
     public void ClearSkillLockGui()
@@ -89,7 +94,8 @@ public partial class NOnPressSkillGui : Component, IPressHandler, IDragHandler
         : m_SkillInvenGui is { } screen ? SkillOf(m_SkillIndex < 1 ? null : screen.Player, IndexedSkill)
         : (m_Player, m_SkillInstance);
 
-    private static (NPlayer?, NSkillInstance?) SkillOf(NPlayer? unit, NSkillData? skill) => (unit.Live, unit.Live?.m_SkillInven.FindSkillInst(skill));
+    private static (NPlayer?, NSkillInstance?) SkillOf(NPlayer? unit, NSkillData? skill) =>
+        (unit.Live, unit.Live?.m_SkillInven.FindSkillInst(skill));
 
     /// <summary>A hero that is not on show gets a unit for the moment, whose stats the text is worked out from.</summary>
     private void ExplainForCard(NCardInstance card)

@@ -10,7 +10,8 @@ public partial class NSkillCoolGui : Component
     public required Node m_ContainerReserve;
 
     /// <summary>For an overlay that takes presses itself instead of passing them to the button.</summary>
-    public NOnPressSkillGui? m_SkillCool, m_SkillReserve;
+    public NOnPressSkillGui? m_SkillCool,
+        m_SkillReserve;
     public NSkillData? m_SkillData;
 
     public void SetCoolActive(float procTime, float coolTime)

@@ -9,7 +9,9 @@ public partial class NBatteryModeGui : NGuiBase
     private const float PressedAlpha = 0.1f;
 
     public required Sprite m_SpMark;
-    public required Label m_TxGame, m_TxStopGame, m_lbPause;
+    public required Label m_TxGame,
+        m_TxStopGame,
+        m_lbPause;
     public required ProgressBar m_SlHp;
     public required Slider m_STUSlider;
 
@@ -141,7 +143,7 @@ public partial class NBatteryModeGui : NGuiBase
         if (NDeckManager.sm_Instance is not { m_PlayerList: [_, ..] records })
             return;
         var deck = records
-            .Where(record => record.m_Player.IsAlive && record.m_DeckSlot is >= 1 and <= NConstantsCS.Troops.Troop_Member_Max)
+            .Where(record => record.m_Player.IsAlive && record.m_DeckSlot is >= 1 and <= (int)NConstantsCS.Troops.Troop_Member_Max)
             .Select(record => record.m_Player.m_Ability)
             .ToList();
         var share = NVitalGauge.Share(deck.Sum(stats => stats.Hp), deck.Sum(stats => stats.GetTotalLifeMax()));

@@ -12,7 +12,10 @@ public partial class NInGameSkillInfoPopup : NGuiBase
     public static void OpenInGameSkillInfoPopup(NPlayer nPlayer, NSkillInstance skillInst)
     {
         CloseInGameSkillInfoPopup();
-        if (Dialogs.Overlay<NInGameSkillInfoPopup>(NConstants.NInGameSkillInfoPopup_Path, "OpenMessageBox") is { m_UpdateSkillInfo: var info })
+        if (
+            Dialogs.Overlay<NInGameSkillInfoPopup>(NConstants.NInGameSkillInfoPopup_Path, "OpenMessageBox") is
+            { m_UpdateSkillInfo: var info }
+        )
             (info.Player, info.Skill_Inst) = (nPlayer, skillInst);
     }
 

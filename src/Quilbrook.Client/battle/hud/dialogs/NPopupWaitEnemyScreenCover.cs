@@ -16,7 +16,13 @@ public partial class NPopupWaitEnemyScreenCover : NGuiBase
 
     public static void Open(string message, float waitTime)
     {
-        if ((sm_Instance ?? Dialogs.Overlay<NPopupWaitEnemyScreenCover>(NConstants.NPopupWaitEnemyScreenCover_Path, "OpenPopupMessageBox")) is { } cover)
+        if (
+            (
+                sm_Instance
+                ?? Dialogs.Overlay<NPopupWaitEnemyScreenCover>(NConstants.NPopupWaitEnemyScreenCover_Path, "OpenPopupMessageBox")
+            ) is
+            { } cover
+        )
             (cover.m_lbMessage.Text, cover.m_btnVictory.Enabled, cover.m_ProcTime, cover.m_LifeTime) = (message, false, 0, waitTime);
     }
 

@@ -6,7 +6,7 @@ public partial class NBuffTimeViewGui : NTimeViewGui
     /// <summary>The name of a <see cref="NBuffType"/>.</summary>
     public string m_BuffTypeString = "";
 
-    private NNetBuffInstance? m_BuffInstance;
+    private NNetBuffInven.NNetBuffInstance? m_BuffInstance;
 
     public override TimeSpan Remaind => m_BuffInstance?.RemaindTime ?? TimeSpan.MinValue;
 

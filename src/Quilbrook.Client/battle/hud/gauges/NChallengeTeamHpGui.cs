@@ -8,9 +8,12 @@ public partial class NChallengeTeamHpGui : Component
     public required Label m_TxPvpPoint;
     public required Label m_TxNickName;
     public required Sprite m_SpTitlePic;
-    public required Label m_lbHp, m_lbMp;
-    public required Sprite m_SpTeamHp, m_SpTeamMp;
-    public required NFillSpring m_fillTeamHp, m_fillTeamMp;
+    public required Label m_lbHp,
+        m_lbMp;
+    public required Sprite m_SpTeamHp,
+        m_SpTeamMp;
+    public required NFillSpring m_fillTeamHp,
+        m_fillTeamMp;
 
     private bool m_Proc;
 
@@ -63,7 +66,11 @@ public partial class NChallengeTeamHpGui : Component
             { IsDuel: true } => league is { IsManualMode: true } ? league.m_ManualPvpInfo : league?.m_PvpInfo,
             _ => null,
         };
-        return new(record?.m_PvpPoint.ToString(), NUserInstance.sm_Instance?.m_NickName, NUserInstance.sm_Instance?.MasterCardInst?.CardData);
+        return new(
+            record?.m_PvpPoint.ToString(),
+            NUserInstance.sm_Instance?.m_NickName,
+            NUserInstance.sm_Instance?.MasterCardInst?.CardData
+        );
     }
 
     private static Header Opponent() =>
@@ -75,7 +82,8 @@ public partial class NChallengeTeamHpGui : Component
             _ => default,
         };
 
-    private static Header Rival(NPvpEnemyInfo? rival) => new(rival?.m_PvpPoint.ToString(), rival?.m_NickName, rival?.m_MasterCardInst?.CardData);
+    private static Header Rival(NPvpEnemyInfo? rival) =>
+        new(rival?.m_PvpPoint.ToString(), rival?.m_NickName, rival?.m_MasterCardInst?.CardData);
 
     /// <summary>In a guild war the opponent is a gate, shown by its first defender.</summary>
     private static Header Gate(Header rival)
@@ -83,7 +91,10 @@ public partial class NChallengeTeamHpGui : Component
         if (NGuildInven.sm_Instance is not { } guild)
             return rival;
         var gate = guild.m_GuildWarInst?.m_TryGuildGate ?? NGuildGate.GateDoor;
-        var defender = guild.m_EnemyGuildCastleInst?.m_TroopDic.GetDeckCardArray(TroopType.Troop_GuildGate, (NTroopsNo)gate).FirstOrDefault();
+        var defender = guild
+            .Find_GuildInst(guild.EnemyGuildSeq)
+            ?.m_GuildCastleInst?.m_TroopDic.GetDeckCardArray(TroopType.Troop_GuildGate, (NTroopsNo)gate)
+            .FirstOrDefault();
         return rival with
         {
             Name = gate == NGuildGate.GateNone ? "" : NUtil.Localize(gate.ToString()),

@@ -60,7 +60,11 @@ public partial class NVitalGauge
     {
         foreach (var icon in icons)
         {
-            if (icon.m_BuffInst is { } shown && shown.m_BuffActivate == buff.m_BuffActivate && shown.GetBuffTypeIndex() == buff.GetBuffTypeIndex())
+            if (
+                icon.m_BuffInst is { } shown
+                && shown.m_BuffActivate == buff.m_BuffActivate
+                && shown.GetBuffTypeIndex() == buff.GetBuffTypeIndex()
+            )
                 return true;
         }
         return false;

@@ -14,11 +14,14 @@ public partial class NVitalGauge : NGuiAttachment
     public Sprite? m_ActiveBar;
 
     /// <summary>Fills that are tinted by how full they are.</summary>
-    public Sprite? m_SpHp, m_SpMana;
-    public NFillSpring? m_HpBar, m_ManaBar;
+    public Sprite? m_SpHp,
+        m_SpMana;
+    public NFillSpring? m_HpBar,
+        m_ManaBar;
     public Node? m_VitalGaugeFrame;
     public TweenAlpha? m_TwAlphaFrame;
-    public Label? m_TxTotalDmg, m_TxTotalRecover;
+    public Label? m_TxTotalDmg,
+        m_TxTotalRecover;
 
     /// <summary>The glows of the skills that are ready, by their slot type counted from 1.</summary>
     public Sprite?[] m_SpSkillEnableList = [];
@@ -74,11 +77,17 @@ public partial class NVitalGauge : NGuiAttachment
     {
         bar?.SetFillAmount(amount);
         fill?.FillAmount = amount;
-        fill?.Color = tints[amount >= 0.5f ? 0 : amount >= 0.3f ? 1 : 2];
+        fill?.Color = tints[
+            amount >= 0.5f ? 0
+            : amount >= 0.3f ? 1
+            : 2
+        ];
     }
 
     private void UpdateActiveBar(NPlayer unit) =>
-        m_ActiveBar?.FillAmount = Maths.Clamp01(unit.m_Ai.GetTurnQueueProcTime() / (unit.m_Ability.GetTotalAttSecMax() is > 0 and var interval ? interval : 1));
+        m_ActiveBar?.FillAmount = Maths.Clamp01(
+            unit.m_Ai.GetTurnQueueProcTime() / (unit.m_Ability.GetTotalAttSecMax() is > 0 and var interval ? interval : 1)
+        );
 
     private void UpdateHpBar(NAbilityBase stats) => Fill(m_HpBar, m_SpHp, Share(stats.Hp, stats.GetTotalLifeMax()), LifeTints);
 

@@ -3,9 +3,12 @@ namespace Quilbrook.Battle;
 /// <summary>Lies over a practice battle and shows both sides' live stats or the damage that they take.</summary>
 public partial class NPanelDeckAbilityGuiDlg : NGuiBase
 {
-    public required NDeckAbilityGui m_DeckAbilityGui, m_EnemyAbilityGui;
-    public required NDeckDamageLogGui m_DeckDamageLogGui, m_EnemyDamageLogGui;
-    public required Node m_AiLockMarkObj, m_BaseAttLockMarkObj;
+    public required NDeckAbilityGui m_DeckAbilityGui,
+        m_EnemyAbilityGui;
+    public required NDeckDamageLogGui m_DeckDamageLogGui,
+        m_EnemyDamageLogGui;
+    public required Node m_AiLockMarkObj,
+        m_BaseAttLockMarkObj;
 
     /// <summary>This dialog holds the battle still. Whoever else resumes it clears this.</summary>
     public bool m_Pause;
@@ -31,8 +34,20 @@ public partial class NPanelDeckAbilityGuiDlg : NGuiBase
         NSession.TimeScale = m_Pause ? 0 : NGameOption.sm_Instance?.GameAcceleration() ?? NConstantsCS.GameSetting.DefAcceleration;
     }
 
-    public void OnNotify_Damage(NPlayer? attPlayer, NVitalDealType vitalDealType, NPlayer nPlayer, int dealValue, NSkillInstance? skillInst) =>
-        (nPlayer.m_TeamFlag == NTeamFlag.User ? m_DeckDamageLogGui : m_EnemyDamageLogGui).OnNotify_Damage(attPlayer, vitalDealType, nPlayer, dealValue, skillInst);
+    public void OnNotify_Damage(
+        NPlayer? attPlayer,
+        NVitalDealType vitalDealType,
+        NPlayer nPlayer,
+        int dealValue,
+        NSkillInstance? skillInst
+    ) =>
+        (nPlayer.m_TeamFlag == NTeamFlag.User ? m_DeckDamageLogGui : m_EnemyDamageLogGui).OnNotify_Damage(
+            attPlayer,
+            vitalDealType,
+            nPlayer,
+            dealValue,
+            skillInst
+        );
 
     public void OpenPlayerDetailDlg(NPlayer nPlayer) =>
         Dialogs.Open<NPanelPlayerAbilityGuiDlg>(NConstants.NPanelPlayerAbilityGuiDlg_Path)?.UpdatePlayerAbilityGuiDlg(nPlayer);

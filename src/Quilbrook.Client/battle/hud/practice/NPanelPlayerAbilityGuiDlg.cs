@@ -32,7 +32,9 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
 
     public void UpdatePlayerBuff()
     {
-        var buffs = m_Player?.m_Ability.m_BuffInstList.Where(buff => buff.BySkillData?.m_SkillType != NSkillType.Base && (m_AllBuffCheckFlag || buff.m_ByItemInst is null));
+        var buffs = m_Player?.m_Ability.m_BuffInstList.Where(buff =>
+            buff.BySkillData?.m_SkillType != NSkillType.Base && (m_AllBuffCheckFlag || buff.m_ByItemInst is null)
+        );
         m_BuffScrollViewItem.Fill<NItemOptDescGui, NBuffInstance>(buffs ?? [], Describe);
         m_BuffScrollViewItem.ResetPosition();
     }
@@ -57,16 +59,21 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
             NGameManager.RestoreGameSpeed();
     }
 
-    private void Describe(NItemOptDescGui row, NBuffInstance buff)
+    private static void Describe(NItemOptDescGui row, NBuffInstance buff)
     {
         var (randAmp, enhance, amplification, flag) = (buff.m_ByItemInst, buff.m_ItemBuffType) switch
         {
             (null, _) => (0, 0, 0, NItemBuffType.Item_None),
             (var item, NItemBuffType.Item_Amp) => (0, 0, item.GetItemAmplify(), NItemBuffType.Item_Normal),
-            (var item, NItemBuffType.Item_Set or NItemBuffType.Item_Charm) => (RandAmp(item), item.GetItemEnhance(), 0, buff.m_ItemBuffType),
+            (var item, NItemBuffType.Item_Set or NItemBuffType.Item_Charm) => (
+                RandAmp(item),
+                item.GetItemEnhance(),
+                0,
+                buff.m_ItemBuffType
+            ),
             var (item, _) => (RandAmp(item), item.GetItemEnhance(), item.GetItemAmplify(), NItemBuffType.Item_None),
         };
-        StartRoutine(row.UpdateItemOptDescGuiCo(buff.m_BuffData, randAmp, enhance, amplification, buff.m_BySkillInst?.m_SkillLevel ?? 1, (int)flag, 0, false));
+        row.Show(buff.m_BuffData, randAmp, enhance, amplification, buff.m_BySkillInst?.m_SkillLevel ?? 1, (int)flag);
 
         float RandAmp(NItemInstance item) => item.GetRandAmp() + buff.m_ItemAmp * 0.01f;
     }

@@ -8,10 +8,14 @@ public partial class NSceneGameRootGui
 {
     private const float AutoBatteryDelay = 1;
 
-    public Node? m_BtnAccObj, m_BtnAutoObj, m_BtnPauseObj;
+    public Node? m_BtnAccObj,
+        m_BtnAutoObj,
+        m_BtnPauseObj;
 
     /// <summary>The marks of the buttons that are switched on.</summary>
-    public Node? m_SpriteAcc, m_SpriteAutoSkill, m_SpriteBattery;
+    public Node? m_SpriteAcc,
+        m_SpriteAutoSkill,
+        m_SpriteBattery;
     public Node? m_BtnRepeat;
     public Label? m_lbContinueCount;
     public Template? m_GamePauseDlgPrefab;
@@ -63,7 +67,10 @@ public partial class NSceneGameRootGui
         SetAutoBatterySpriteActive(false);
         m_lbContinueCount?.Node.Active = repeat is not null;
         if (repeat is not null)
-            m_lbContinueCount?.Text = RepeatCounter(repeat.GetStopOptionCurrent(StopOption.RepeatCount) + 1, repeat.GetStopOptionTarget(StopOption.RepeatCount));
+            m_lbContinueCount?.Text = RepeatCounter(
+                repeat.GetStopOptionCurrent(StopOption.RepeatCount) + 1,
+                repeat.GetStopOptionTarget(StopOption.RepeatCount)
+            );
     }
 
     public void OnClick_Repeat()
@@ -112,7 +119,7 @@ public partial class NSceneGameRootGui
     }
 
     private static string RepeatCounter(int battle, int target) =>
-        NConstants.ADVENTURE_REPEAT_COUNT_MAX is 0 ? NUtil.Localize("Message_AdventureContinue_Ingame_Free")
+        NConstants.ADVENTURE_REPEAT_COUNT_MAX == 0 ? NUtil.Localize("Message_AdventureContinue_Ingame_Free")
         : target < 1 ? $"{NUtil.Localize("ContinueBattle_Unlimitedness")}\n({NUtil.Localize("ContinueBattle_IngCnt", battle)})"
         : $"{battle} / {target}";
 

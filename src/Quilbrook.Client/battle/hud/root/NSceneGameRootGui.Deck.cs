@@ -8,7 +8,8 @@ public partial class NSceneGameRootGui
     public Grid? m_GridDeckInfo;
 
     /// <summary>The scales of the chosen hero's panel and of the others.</summary>
-    public float m_ZoomInScale = 1, m_ZoomOutScale = 1;
+    public float m_ZoomInScale = 1,
+        m_ZoomOutScale = 1;
 
     public NDeckInfoGui? FindDeckInfoGui(NPlayer? nPlayer) => m_DeckInfoGuiList.Find(panel => panel.m_AttachPlayer == nPlayer);
 
@@ -17,7 +18,10 @@ public partial class NSceneGameRootGui
         m_DeckInfoGuiList.ForEach(panel => panel.Node.Active = false);
         foreach (var record in NDeckManager.sm_Instance?.m_PlayerList ?? [])
         {
-            if (record.m_Player.Live is not { m_OwnerPlayer: null } hero || m_DeckInfoGuiList.ElementAtOrDefault(record.m_DeckSlot - 1) is not { } panel)
+            if (
+                record.m_Player.Live is not { m_OwnerPlayer: null } hero
+                || m_DeckInfoGuiList.ElementAtOrDefault(record.m_DeckSlot - 1) is not { } panel
+            )
                 continue;
             panel.Node.Active = true;
             panel.InitDeckInfoGui(hero);

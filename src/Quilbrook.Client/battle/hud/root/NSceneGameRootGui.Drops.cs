@@ -27,7 +27,10 @@ public partial class NSceneGameRootGui
         var icon = NGuiBase.AddChild(m_Grid_DropIcon.Node, m_DropIconPrefab).Get<Sprite>()!;
         (icon.SpriteName, icon.Alpha) = (sprite, 0);
         Gui.LayOut();
-        NGuiBase.AddChild(layer, projectile).Get<NProjectileGui>()?.Launch(NUtil.GetWorldToSceenPos(spawnObj, Node.Layer), icon.Node.Position, deathSpawnType);
+        NGuiBase
+            .AddChild(layer, projectile)
+            .Get<NProjectileGui>()
+            ?.Launch(NUtil.GetWorldToSceenPos(spawnObj, Node.Layer), icon.Node.Position, deathSpawnType);
     }
 
     public void ShowDropIcon(NDeathSpawnType deathSpawnType, bool show)

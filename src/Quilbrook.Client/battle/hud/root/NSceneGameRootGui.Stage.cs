@@ -50,7 +50,7 @@ public partial class NSceneGameRootGui
         ShowStageInfo(true);
     }
 
-    protected void ShowClock(float seconds)
+    protected void ShowClock(double seconds)
     {
         var time = TimeSpan.FromSeconds(Math.Max(seconds, 0));
         m_lbTime?.Text = $"{time.Minutes:00}:{time.Seconds:00}";

@@ -55,5 +55,16 @@ public partial class NSceneGameRootGui
     }
 
     private static void TellDuelRoom(int command) =>
-        NetPvpManager.sm_Instance?.Send_RoomAction(command, NSession.sm_Session?.SessionSeq ?? 0, 0, Vector3.Zero, 0, null, 0, 0, Vector3.Zero, 0);
+        NetPvpManager.sm_Instance?.Send_RoomAction(
+            command,
+            NSession.sm_Session?.SessionSeq ?? 0,
+            0,
+            Vector3.Zero,
+            0,
+            null,
+            0,
+            0,
+            Vector3.Zero,
+            0
+        );
 }

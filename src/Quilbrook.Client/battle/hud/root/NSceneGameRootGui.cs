@@ -13,7 +13,9 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
     public Node? m_BtnChatObj;
 
     /// <summary>Developers' buttons, which players never see.</summary>
-    public Node? m_BtnClearObj, m_BtnAbilityObj, m_BtnUltiSkipObj;
+    public Node? m_BtnClearObj,
+        m_BtnAbilityObj,
+        m_BtnUltiSkipObj;
     public Node? m_BtnMercenaryObj;
     public Sprite? m_SpMercenary;
     public Template? m_SkillPresentDlgPrefab;
@@ -25,7 +27,9 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
     public bool m_ShowGameGui = true;
 
     /// <summary>Stop the thinking of either side, and everybody's automatic base attacks.</summary>
-    public bool m_AiUserLock, m_AiEnemyLock, m_AiBaseLock;
+    public bool m_AiUserLock,
+        m_AiEnemyLock,
+        m_AiBaseLock;
 
     public static NSceneGameRootGui? sm_Instance => Current<NSceneGameRootGui>.Instance;
 

@@ -10,7 +10,8 @@ public partial class NTacticalActionGui : Component
     public required Sprite m_SpSkill;
 
     [SpriteName]
-    public string m_MoveSpriteName = "", m_HoldSpriteName = "";
+    public string m_MoveSpriteName = "",
+        m_HoldSpriteName = "";
     public required TweenPosition m_MovePos;
 
     /// <summary>The closing fade, whose end destroys the button.</summary>
@@ -22,9 +23,12 @@ public partial class NTacticalActionGui : Component
 
     /// <summary>Marks a skill that would set off a buff already in place.</summary>
     public required Node m_SpResponse;
-    public Node? m_SpPassive, m_SpSwitch, m_SpDisable;
+    public Node? m_SpPassive,
+        m_SpSwitch,
+        m_SpDisable;
     public required Node m_SkillInfoFrame;
-    public required Label m_TxSkillInfoName, m_TxSkillInfoDamage;
+    public required Label m_TxSkillInfoName,
+        m_TxSkillInfoDamage;
     public required Sprite m_Attritute;
     public required Node m_Lock;
 
@@ -63,12 +67,19 @@ public partial class NTacticalActionGui : Component
 
     public void SetTacticalActionGui(NTacticalCommandGui commandGui, NPlayer? nPlayer, NSkillData? skill)
     {
-        (m_TacticalCommandGui, m_Player, m_SkillData, m_SkillInst) = (commandGui, nPlayer, skill, nPlayer?.m_SkillInven.FindSkillInst(skill));
+        (m_TacticalCommandGui, m_Player, m_SkillData, m_SkillInst) = (
+            commandGui,
+            nPlayer,
+            skill,
+            nPlayer?.m_SkillInven.FindSkillInst(skill)
+        );
         if (nPlayer is null)
             return;
         foreach (var mark in (Node?[])[m_SpPassive, m_SpSwitch, m_SpDisable])
             mark?.Active = false;
-        m_Lock.Active = m_SkillInst?.m_SkillType == NSKillInstType.Skill_Ultimate && nPlayer.m_CardInstance?.GetCardGrade() < NConstantsCS.SkillDefine.MIN_CARD_GRADE;
+        m_Lock.Active =
+            m_SkillInst?.m_SkillType == NSKillInstType.Skill_Ultimate
+            && nPlayer.m_CardInstance?.GetCardGrade() < NConstantsCS.SkillDefine.MIN_CARD_GRADE;
         m_SpResponse.Active = NTacticalSystemGui.AdvancedBuff(nPlayer, skill?.m_TarBuffData) is not null;
         (m_SpGlobalUlti.Node.Active, m_SpGlobalUlti.FillAmount) = (nPlayer.m_Ai.IsUltimateSkill(skill), 0);
         m_Attritute.Node.Active = m_TxSkillInfoDamage.Node.Active = skill is not null;
@@ -111,14 +122,20 @@ public partial class NTacticalActionGui : Component
         if (m_TacticalActionType == NTacticalActionType.Skill)
             tactics.OpenTacticalModeForSkill(m_SkillData);
         else if (m_TacticalActionType != NTacticalActionType.None)
-            tactics.SetTacticalMode(m_TacticalActionType == NTacticalActionType.Hold ? NTacticalMode.Select_Hold : NTacticalMode.Select_Move);
+            tactics.SetTacticalMode(
+                m_TacticalActionType == NTacticalActionType.Hold ? NTacticalMode.Select_Hold : NTacticalMode.Select_Move
+            );
         m_TacticalCommandGui?.CloseTacticalAction(this);
     }
 
     /// <summary>Brings back a hero whose running skill has hidden it, since a new order cuts that skill short.</summary>
     internal static void RevealModel(NPlayer hero)
     {
-        if (hero.m_Ai.m_ActiveSkillData is not null && NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.CardSeq) is { } record && !record.IsShowVitalGauge())
+        if (
+            hero.m_Ai.m_ActiveSkillData is not null
+            && NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.CardSeq) is { } record
+            && !record.IsShowVitalGauge()
+        )
             record.ShowPlayerModel(true);
     }
 
@@ -152,7 +169,8 @@ public partial class NTacticalActionGui : Component
             return BattleLog.Refuse(NSkillPermission.SkillPermission_Lock);
 
         // At its maximum the shared cool-down only stands for an ultimate that is still reserved.
-        var isCounting = UltimateSide is { m_GlobalUltimateCoolTime: > 0 } side && side.m_GlobalUltimateCoolTime < side.m_GlobalUltimateCoolMax;
+        var isCounting =
+            UltimateSide is { m_GlobalUltimateCoolTime: > 0 } side && side.m_GlobalUltimateCoolTime < side.m_GlobalUltimateCoolMax;
         return !(BattleStatus.IsLiveDuel && isCounting) || BattleLog.Refuse("Label_GlobalUltimateCool");
     }
 

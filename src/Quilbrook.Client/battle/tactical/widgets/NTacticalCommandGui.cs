@@ -33,7 +33,14 @@ public partial class NTacticalCommandGui : NGuiAttachment
         m_AttachObj = nPlayer.Node;
         AddTacticalAction(NTacticalActionType.Move, null);
         AddTacticalAction(NTacticalActionType.Hold, null);
-        NSkillData?[] skills = [row.FirstBaseSkill, .. row.m_ActiveSkillDatas, row.m_UltimateSkillData, hero.PotentialLevel > 0 ? row.m_PotentialSkillData : null, hero.IsSuccessor ? row.m_SuccessorSkill : null];
+        NSkillData?[] skills =
+        [
+            row.FirstBaseSkill,
+            .. row.m_ActiveSkillDatas,
+            row.m_UltimateSkillData,
+            hero.PotentialLevel > 0 ? row.m_PotentialSkillData : null,
+            hero.IsSuccessor ? row.m_SuccessorSkill : null,
+        ];
         foreach (var skill in skills.OfType<NSkillData>())
             AddTacticalAction(NTacticalActionType.Skill, skill);
 
@@ -73,11 +80,14 @@ public partial class NTacticalCommandGui : NGuiAttachment
         m_CloseAlpha.Restart();
     }
 
-    public NTacticalActionGui? FindMoveTacticalActionGui() => m_TacticalActionList.Find(button => button.m_TacticalActionType == NTacticalActionType.Move);
+    public NTacticalActionGui? FindMoveTacticalActionGui() =>
+        m_TacticalActionList.Find(button => button.m_TacticalActionType == NTacticalActionType.Move);
 
-    public NTacticalActionGui? FindTacticalActionGuiBySkill(int skillIndex) => m_TacticalActionList.Find(button => button.SkillData?.m_SkillIndex == skillIndex);
+    public NTacticalActionGui? FindTacticalActionGuiBySkill(int skillIndex) =>
+        m_TacticalActionList.Find(button => button.SkillData?.m_SkillIndex == skillIndex);
 
-    public NTacticalActionGui? GetBaseTacticalActionGui() => m_TacticalActionList.Find(button => button.SkillData?.m_SkillType == NSkillType.Base);
+    public NTacticalActionGui? GetBaseTacticalActionGui() =>
+        m_TacticalActionList.Find(button => button.SkillData?.m_SkillType == NSkillType.Base);
 
     public void OnClick_ReserveCancel()
     {

@@ -9,7 +9,8 @@ public partial class NTacticalReserveGui : NGuiAttachment
     public required Node m_SkillFrame;
 
     [SpriteName]
-    public string m_MoveSpriteName = "", m_HoldSpriteName = "";
+    public string m_MoveSpriteName = "",
+        m_HoldSpriteName = "";
     public NPlayer? m_TargetPlayer;
 
     private NPlayer? m_Player;
@@ -21,7 +22,12 @@ public partial class NTacticalReserveGui : NGuiAttachment
     public void InitTacticalReserve(NPlayer nPlayer)
     {
         var (ai, order) = (nPlayer.m_Ai, nPlayer.m_Ai.m_SkillReserveInfoList.FirstOrDefault());
-        (m_Player, m_AttachObj, m_SkillData, m_TargetPlayer) = (nPlayer, nPlayer.Node, order?.m_ReserveSkillData, order?.m_ReserveTargetObj);
+        (m_Player, m_AttachObj, m_SkillData, m_TargetPlayer) = (
+            nPlayer,
+            nPlayer.Node,
+            order?.m_ReserveSkillData,
+            order?.m_ReserveTargetObj
+        );
         if (m_SkillData is { } skill)
             ShowSkill(skill);
         else if (order is { m_TarMove: > 0 })

@@ -27,7 +27,10 @@ public partial class NTacticalSelectGui : NGuiAttachment
             return;
         m_Offset = Vector3.Up * m_Player.GetHeight();
         m_BoxCollider.Active = m_Player.m_Ability.GetTargetEnableState();
-        m_Guid.Color = !m_BoxCollider.Active ? Color.Blue : m_Player.m_TeamFlag == NTeamFlag.User ? AllyTint : FoeTint;
+        m_Guid.Color =
+            !m_BoxCollider.Active ? Color.Blue
+            : m_Player.m_TeamFlag == NTeamFlag.User ? AllyTint
+            : FoeTint;
     }
 
     public void OnClick_Select()

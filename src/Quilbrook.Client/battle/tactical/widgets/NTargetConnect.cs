@@ -6,8 +6,17 @@ public partial class NTargetConnect : Component
     private const float FirstLength = 0.05f;
     private static readonly Vector3 m_Offset = new(0, 0.1f, 0);
 
-    public Template? m_MoveEndPoint, m_EnemyEndPoint, m_TeamEndPoint, m_SkillEndPoint, m_SkillEndRect, m_SkillEndRectProj, m_SkillEndTri;
-    public Color m_MoveLineColor, m_EnemyLineColor, m_TeamLineColor, m_SkillLineColor;
+    public Template? m_MoveEndPoint,
+        m_EnemyEndPoint,
+        m_TeamEndPoint,
+        m_SkillEndPoint,
+        m_SkillEndRect,
+        m_SkillEndRectProj,
+        m_SkillEndTri;
+    public Color m_MoveLineColor,
+        m_EnemyLineColor,
+        m_TeamLineColor,
+        m_SkillLineColor;
     public required LineStrip m_Line;
     public required Renderer m_LineRenderer;
 
