@@ -24,6 +24,8 @@ public partial class NTweenProgress : Component
         set => m_Slider?.Value = value;
     }
 
+    public static string Percent(float fill) => $"{(int)(fill * 10000) / 100f}%";
+
     /// <summary>Starts after a wait, and stops early at level <paramref name="max"/>.</summary>
     public void Set(int from, int to, int max, float curpos, float topos, float fWaitTime = 0)
     {
@@ -51,7 +53,7 @@ public partial class NTweenProgress : Component
         if (m_From != m_To && m_CurPos == goal)
             EnterLevel(m_From + Math.Sign(m_To - m_From), 1 - goal);
         Value = m_CurPos;
-        m_Label_Progress?.Text = $"{(int)(m_CurPos * 10000) / 100f}%";
+        m_Label_Progress?.Text = Percent(m_CurPos);
     }
 
     private void EnterLevel(int level, float fill)

@@ -1,0 +1,23 @@
+namespace Quilbrook.Battle;
+
+// A unit as a figure inside a result screen.
+public partial class NPlayer
+{
+    /// <summary>Becomes a fresh hero of the row, without the growth or gear of the player's own.</summary>
+    internal void PutOnShow(NCardData row, Template? model)
+    {
+        (m_UseGroundPlanInfo, m_UseLOD) = (false, false);
+        BuildPlayer(new NCardInstance(row), model: model);
+        SetUseLOD(false);
+        SetCollider(false);
+        foreach (var figure in m_ModelObjList)
+            (figure.LocalPosition, figure.LocalScale) = (Vector3.Zero, Vector3.One);
+        m_Ai.ClearActionAnimations();
+    }
+
+    internal void Greet()
+    {
+        m_Ai.AniState_Stand(1);
+        m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
+    }
+}

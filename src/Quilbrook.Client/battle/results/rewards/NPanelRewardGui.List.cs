@@ -1,0 +1,95 @@
+using static Quilbrook.Data.NRewardReposit;
+
+namespace Quilbrook.Battle;
+
+// The row of rewards, with what the first clear paid set apart.
+public partial class NPanelRewardGui
+{
+    private static readonly NRewardReposit[] ListedCurrencies =
+    [
+        GoldInven, RubyInven, CrystalInven, HonorInven, ScalesInven, SealInven, TrophyInven, Scales2Inven, Scales3Inven, ChallengeTicketInven, Lottery30Inven,
+    ];
+
+    public ScrollView? m_Scroll;
+    public Grid? m_Grid;
+    public Template? m_RewardItemPrefab;
+    public Template? m_RewardCardPrefab;
+    public Template? m_RewardHideCardPrefab;
+    public Template? m_FirstClearSign;
+
+    /// <summary>The note that stands in a row that has stayed empty.</summary>
+    public Node? m_NoRewards;
+
+    /// <summary>Heroes come first, and what the first clear paid gathers where they meet the rest.</summary>
+    internal static IEnumerable<NetRewardData> InListOrder(IEnumerable<NetRewardData> rewards, NRewardData? stageRewards) =>
+        rewards
+            .SelectMany(reward => SplitFirstClear(reward, stageRewards))
+            .OrderBy(reward => reward.RewardReposit != CardInven)
+            .ThenBy(reward => reward.RewardReposit == CardInven == (reward.RewardWay == NRewardWay.First));
+
+    public virtual IEnumerator Set_RewardListGui()
+    {
+        if (m_Grid is null)
+            yield break;
+        foreach (var reward in InListOrder(Granted, NStageInstance.Stage?.m_RewardData))
+        {
+            if (AddEntry(reward) is { } entry && reward.RewardWay == NRewardWay.First && m_FirstClearSign is not null)
+                AddChild(entry, m_FirstClearSign);
+        }
+        m_NoRewards?.Active = m_Grid.Node.Children.Count == 0;
+        yield return Wait.EndOfFrame;
+        m_Scroll?.ResetPosition();
+    }
+
+    /// <summary>Whether a hero that was won this way is named already here, and not only in the presentation.</summary>
+    protected virtual bool ShowsHeroFaceUp(NRewardWay way) => way == NRewardWay.First;
+
+    private static IEnumerable<NetRewardData> SplitFirstClear(NetRewardData reward, NRewardData? stageRewards)
+    {
+        var isStack = reward.RewardReposit == ItemInven && NDataManager.sm_Instance?.FindItemData(reward.RewardIndex) is { IsCountItem: true };
+        if (!reward.RewardWay.HasFlag(NRewardWay.First) || !(isStack || reward.RewardReposit == FlagInven || ListedCurrencies.Contains(reward.RewardReposit)))
+            return [reward];
+        var share = (stageRewards?.GetRewardAll() ?? [])
+            .Where(entry => entry.obtain == NRewardWay.First && entry.reposit == reward.RewardReposit)
+            .Where(entry => !isStack || entry.index == reward.RewardIndex)
+            .Sum(entry => entry.min);
+        return share > 0 && share < reward.RewardCount ? [Part((uint)share, NRewardWay.First), Part(reward.RewardCount - (uint)share, reward.RewardWay)] : [reward];
+
+        NetRewardData Part(uint count, NRewardWay way) =>
+            new() { RewardGuid = reward.RewardGuid, RewardIndex = reward.RewardIndex, RewardReposit = reward.RewardReposit, RewardCount = count, RewardWay = way };
+    }
+
+    private Node? AddEntry(NetRewardData reward) =>
+        reward.RewardReposit switch
+        {
+            CardInven when ShowsHeroFaceUp(reward.RewardWay) => AddHero(reward.RewardIndex),
+            CardInven when reward.RewardWay is NRewardWay.Clear or NRewardWay.Drop => Add(m_RewardHideCardPrefab),
+            ItemInven => AddItem(reward.RewardIndex, reward),
+            GoldInven when (reward.RewardWay & (NRewardWay.Clear | NRewardWay.Drop)) != 0 => null,
+            var currency when ListedCurrencies.Contains(currency) => AddItem((uint)NConstants.GetWealthDataIndex(currency), reward),
+            _ => null,
+        };
+
+    private Node? AddHero(uint index)
+    {
+        if (NDataManager.sm_Instance?.FindCardData(index) is not { } row || Add(m_RewardCardPrefab) is not { } entry)
+            return null;
+        entry.GetInChildren<NUpdateCardInstInfo>()?.Card_Data = row;
+        return entry;
+    }
+
+    private Node? AddItem(uint index, NetRewardData reward)
+    {
+        var entry = Add(m_RewardItemPrefab);
+        entry?.GetInChildren<NUpdateItemInfo>()?.Item_Inst = new(new NItemInfo { item_index = index, item_seq = reward.RewardGuid, item_count = reward.RewardCount });
+        return entry;
+    }
+
+    private Node? Add(Template? entry) => entry is null ? null : AddChild(m_Grid?.Node, entry);
+}
+
+/// <summary>The result of a daily dungeon, which keeps only dropped heroes a secret.</summary>
+public partial class NPanelDailyRewardGui : NPanelRewardGui
+{
+    protected override bool ShowsHeroFaceUp(NRewardWay way) => way is NRewardWay.Clear or NRewardWay.First;
+}
