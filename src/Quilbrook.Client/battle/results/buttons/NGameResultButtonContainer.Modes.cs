@@ -1,4 +1,4 @@
-using static Quilbrook.Data.NGameMode;
+using static Quilbrook.Battle.NGameMode;
 using static Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Battle;

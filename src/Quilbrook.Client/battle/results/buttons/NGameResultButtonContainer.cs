@@ -1,4 +1,4 @@
-using static Quilbrook.Data.NGameMode;
+using static Quilbrook.Battle.NGameMode;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Shop.NSceneSummonShopRootGui;
 
 namespace Quilbrook.Battle;
 
@@ -37,16 +38,16 @@ public partial class NPanelGrowStrongGui : NGuiBase
 
     public void GoTo_ItemCombine() => GoTo(SceneStage_ItemMake);
 
-    public void GoTo_SummonShopHighHero() => GoSummonShop(SalePage.HighHeroDiamond);
+    public void GoTo_SummonShopHighHero() => GoSummonShop(NSalePage.HighHeroDiamond);
 
-    public void GoTo_SummonShopPotential() => GoSummonShop(SalePage.Potential);
+    public void GoTo_SummonShopPotential() => GoSummonShop(NSalePage.Potential);
 
-    public void GoTo_SummonShopCharm() => GoSummonShop(SalePage.Charm);
+    public void GoTo_SummonShopCharm() => GoSummonShop(NSalePage.Charm);
 
-    public void GoSummonShop(SalePage page)
+    public void GoSummonShop(NSalePage page)
     {
         if (BattleStatus.Exists)
-            NSceneSummonShopRootGui.sm_SelectSalePage = (int)page;
+            sm_SelectSalePage = (int)page;
         GoTo(SceneStage_SummonShop);
     }
 

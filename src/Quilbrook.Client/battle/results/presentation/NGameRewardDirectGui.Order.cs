@@ -1,4 +1,4 @@
-using static Quilbrook.Data.NRewardReposit;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Battle;
 

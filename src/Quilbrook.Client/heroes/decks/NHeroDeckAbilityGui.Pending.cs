@@ -1,0 +1,7 @@
+namespace Quilbrook.Heroes;
+
+public partial class NHeroDeckAbilityGui : Component
+{
+
+    public void UpdateHeroDeckAbilityGui(TroopType troopType, bool emotion) { }
+}
