@@ -61,4 +61,6 @@ public partial class NGuildInven : Component
     public List<NCardInstance>? SendTroops => null;
 
     public void Update_MySendTroops() { }
+
+    public void RefreshEnemyCastleInfo(bool force) { }
 }

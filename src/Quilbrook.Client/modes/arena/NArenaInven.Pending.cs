@@ -9,4 +9,6 @@ public partial class NArenaInven : Component
     public NPvpEnemyInfo? m_PvpEnemyInfo;
 
     public static int LAST_ARENA_MATCH_MODE { get; set; }
+
+    public string GameStartErrorCheck() => "";
 }

@@ -7,4 +7,12 @@ public partial class NBabelInven : Component
     public bool IsSeason => false;
 
     public int NeedCrystal => 1;
+
+    public int m_EnterCount;
+
+    public bool IsAllClear => false;
+
+    public NStageData? TryStageData => null;
+
+    public int TryStageDataIndex => 0;
 }

@@ -19,4 +19,6 @@ public partial class NInvadeInven : Component
     public static int GetWaveCount() => 3;
 
     public static int GetInvadeProgress(bool enemyAllDown) => 0;
+
+    public void AutoInvadeMatch() { }
 }

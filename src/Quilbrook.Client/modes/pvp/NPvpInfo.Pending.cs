@@ -7,4 +7,6 @@ public partial class NPvpInfo
     public bool IsSeason => false;
 
     public uint m_PvpPoint;
+
+    public DateTime m_SeasonStartTime;
 }

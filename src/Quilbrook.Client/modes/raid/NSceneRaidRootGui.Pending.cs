@@ -5,4 +5,6 @@ public partial class NSceneRaidRootGui : NSceneRootGuiBase
     public static NSceneRaidRootGui? sm_Instance => Current<NSceneRaidRootGui>.Instance;
 
     public void UpdateRaidCardInfo() { }
+
+    public void StartRaidGame() { }
 }

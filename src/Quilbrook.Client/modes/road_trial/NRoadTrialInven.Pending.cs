@@ -13,4 +13,12 @@ public partial class NRoadTrialInven : Component
     public static float GetDoppingVlaue(NDopingGrade dopping_grade) => 0;
 
     public bool m_NewRewardFlag;
+
+    public bool EnableNextStageData => false;
+
+    public bool IsSearchState => false;
+
+    public DateTime EndDT { get; set; }
+
+    public DateTime CalculateEndDT { get; set; }
 }

@@ -7,4 +7,8 @@ public partial class NInfiniteInven : Component
     public bool m_IsAngelTower;
 
     public NTowerData? m_TowerData;
+
+    public int LastTryFloor { get; set; }
+
+    public int MaxFloor(bool isAngel) => 0;
 }

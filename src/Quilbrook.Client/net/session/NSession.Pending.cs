@@ -248,4 +248,6 @@ public partial class NSession
     {
         yield break;
     }
+
+    public IEnumerator Process_RoadTrialMatchInfo() { yield break; }
 }

@@ -19,4 +19,6 @@ public partial class NVisitInven : Component
     public NTroopDic m_TroopDic = new();
 
     public TroopType m_TroopType;
+
+    public void StartPvpGameWidhFriend() { }
 }

@@ -1,0 +1,7 @@
+namespace Quilbrook.Modes;
+
+public partial class NChallengeContinueResultDlg : NGuiBase
+{
+
+    public void UpdateGui() { }
+}

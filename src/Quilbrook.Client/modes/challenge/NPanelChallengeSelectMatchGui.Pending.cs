@@ -1,0 +1,5 @@
+namespace Quilbrook.Modes;
+
+public partial class NPanelChallengeSelectMatchGui : NGuiBase
+{
+}

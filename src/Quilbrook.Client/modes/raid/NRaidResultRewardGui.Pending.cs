@@ -1,0 +1,7 @@
+namespace Quilbrook.Modes;
+
+public partial class NRaidResultRewardGui : Component
+{
+
+    public void UpdateRewardData() { }
+}

@@ -1,0 +1,9 @@
+namespace Quilbrook.Social;
+
+public partial class NSceneVisitRootGui : NSceneRootGuiBase
+{
+
+    public static NSceneVisitRootGui? sm_Instance => Current<NSceneVisitRootGui>.Instance;
+
+    public void StartPvpGameWidhFriend() { }
+}
