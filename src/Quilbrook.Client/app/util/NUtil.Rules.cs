@@ -48,7 +48,7 @@ public static partial class NUtil
         return merged;
     }
 
-    private static NetRewardData CopyOf(NetRewardData reward) =>
+    internal static NetRewardData CopyOf(NetRewardData reward) =>
         new()
         {
             RewardReposit = reward.RewardReposit,

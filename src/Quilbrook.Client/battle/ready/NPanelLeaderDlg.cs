@@ -36,6 +36,12 @@ public partial class NPanelLeaderDlg : NGuiBase
         Update_LearderGui();
     }
 
+    public void OnToggle_Troop(Toggle tab)
+    {
+        if (tab.Value)
+            OnClick_Troop(Array.IndexOf(m_Toggles, tab));
+    }
+
     public void UpdateToggle() => m_Toggles.ElementAtOrDefault(m_SelectToggle)?.Value = true;
 
     public void Update_LearderGui()
@@ -66,6 +72,7 @@ public partial class NPanelLeaderDlg : NGuiBase
 
     private static void Show(NCardInstance? hero, NUpdateCardInstInfo card, NUpdateSkillInfo? skill, NPlayer unit)
     {
+        card.InitCardInfo();
         card.Card_Inst = hero;
         if (skill is null)
             return;

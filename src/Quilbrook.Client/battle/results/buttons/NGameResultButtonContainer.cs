@@ -53,7 +53,7 @@ public partial class NGameResultButtonContainer : Component
         && NAdventureInven.sm_Instance is { } adventure
         && Enumerable
             .Range(1, NConstantsCS.AdventureDefine.STAR_REWARD_DIVISION_FACTOR)
-            .Any(step => adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step) == 1);
+            .Any(step => adventure.GetRewardState(1, NLevelOfDifficulty.Easy, step, out _) == NAdventureInven.RewardState.PossibleTake);
 
     private static bool IsCutSceneToCome =>
         NStageInstance.sm_Instance?.TryGameData is { m_TryStageData: { m_WaveClearCutScene: not null } stage } attempt

@@ -57,7 +57,7 @@ public partial class NGameRewardDirectGui
             if (stacks && items.In(ItemInven).FirstOrDefault(other => other.RewardIndex == item.RewardIndex) is { } stack)
                 stack.RewardCount += item.RewardCount;
             else
-                items.Add(item.Copy());
+                items.Add(NUtil.CopyOf(item));
         }
         items.AddRange([.. rewards.In(HonorInven), .. rewards.In(CrystalInven), .. rewards.In(DiamondInven)]);
     }

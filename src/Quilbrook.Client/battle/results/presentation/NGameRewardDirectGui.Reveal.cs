@@ -44,7 +44,7 @@ public partial class NGameRewardDirectGui
         if (NDataManager.sm_Instance?.FindItemData(reward.RewardIndex) is not { } row)
             yield break;
         if (m_SpawnEffObj.Live?.GetInChildren<NUpdateItemInfo>() is { } slot)
-            (m_UpdateItemInfo, m_TxItemCount) = (slot, row.GetItemGrade() == NItemGradeName.ItemGrade_None ? slot.TxGrad ?? slot.TxCount : slot.TxCount);
+            (m_UpdateItemInfo, m_TxItemCount) = (slot, row.GetItemGrade() == NItemGradeName.None ? slot.TxGrad ?? slot.TxCount : slot.TxCount);
         m_UpdateItemInfo?.Item_Data = row;
         var isGear = row.m_ItemType is >= NItemType.Weapon and <= NItemType.Necklace;
         SetCaption(isGear ? $"{row.GetItemGradeNS()} {row.GetItemNameNS()}" : row.GetItemNameNS(), row.GetItemGradeColor());
@@ -68,7 +68,7 @@ public partial class NGameRewardDirectGui
         if (m_RewardPlayer is { } unit)
         {
             unit.PutOnShow(row, model);
-            (unit.m_Ability.Hp, unit.m_Ability.Mp) = (unit.m_Ability.GetTotalMaxHp(), unit.m_Ability.GetTotalMaxMp());
+            (unit.m_Ability.Hp, unit.m_Ability.Mana) = (unit.m_Ability.GetTotalLifeMax(), unit.m_Ability.GetTotalManaMax());
             unit.SetRimColor(Color.Black, includeA: false);
             unit.Greet();
         }
@@ -82,7 +82,7 @@ public partial class NGameRewardDirectGui
         m_SpawnEffObj.Live?.Destroy();
         m_SpawnEffObj = AddChild(spawnPoint, effect);
         if (spawnPoint is not null)
-            NUtil.SetLayer(spawnPoint, Layers.Of(m_CameraLayer));
+            NUtil.SetLayer(spawnPoint, Layers.Named(m_CameraLayer));
     }
 
     public void SetCardEffect(Template? effect)
