@@ -24,7 +24,12 @@ public partial class NPanelGameReadyGui
     public void OnClick_EnhanceStart()
     {
         if (GameMode == NGameMode.DeathTemple)
-            NYNMessageBox.OpenMessageBox(NUtil.Localize("Enhanced_Enter"), NUtil.Localize("Detail_Enhanced_Enter_Deathtemple", EnhancedEntryPrice), this, nameof(TryEnhanceEnter));
+            NYNMessageBox.OpenMessageBox(
+                NUtil.Localize("Enhanced_Enter"),
+                NUtil.Localize("Detail_Enhanced_Enter_Deathtemple", EnhancedEntryPrice),
+                this,
+                nameof(TryEnhanceEnter)
+            );
     }
 
     public void TryEnhanceEnter()

@@ -155,7 +155,9 @@ public partial class NPanelGameReadyGui : NGuiBase
         m_spCostIcon?.SpriteName = GetWealthSprite(m_troopType);
         foreach (var label in m_lbCount)
             label.Text = $"X {NUtil.GetMoneyString(EntryCost)}";
-        m_BtnMecenary?.Active = BattleStatus.Exists ? GameMode is NGameMode.Adventure or NGameMode.Raid : SceneStage is SceneStage_Aventure or SceneStage_Raid;
+        m_BtnMecenary?.Active = BattleStatus.Exists
+            ? GameMode is NGameMode.Adventure or NGameMode.Raid
+            : SceneStage is SceneStage_Aventure or SceneStage_Raid;
         m_BtnSkillMacro?.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Skill_Macro);
         ShowButtonsOf(GameMode);
         UpdateTroop();
@@ -175,7 +177,9 @@ public partial class NPanelGameReadyGui : NGuiBase
         foreach (var group in new[] { m_wgGame, m_wgFriend, m_wgPvp, m_wgSurvival, m_wgBabel, m_wgDual })
             group?.Active = group == shown;
         m_lbDTEnhancePrice?.Text = $"x{NUtil.GetMoneyString(EnhancedEntryPrice)}";
-        var entries = NBabelInven.sm_Instance is { m_EnterCount: not 0 and var left } ? $"({left}/{NConstantsCS.BabelDefine.DEFAULT_ENTER_COUNT})" : "";
+        var entries = NBabelInven.sm_Instance is { m_EnterCount: not 0 and var left }
+            ? $"({left}/{NConstantsCS.BabelDefine.DEFAULT_ENTER_COUNT})"
+            : "";
         m_lbBabelStart?.Text = NUtil.Localize("Challenge") + entries;
     }
 }

@@ -7,8 +7,21 @@ public partial class NAchieveRewardResultDlg : NGuiBase
 {
     private static readonly NRewardReposit[] CurrencyOrder =
     [
-        DaggerInven, RubyInven, DiamondInven, CrystalInven, GoldInven, FlagInven, HonorInven, ScalesInven, Scales2Inven, Scales3Inven,
-        SealInven, TrophyInven, LightKeyInven, ChallengeTicketInven, Lottery30Inven,
+        DaggerInven,
+        RubyInven,
+        DiamondInven,
+        CrystalInven,
+        GoldInven,
+        FlagInven,
+        HonorInven,
+        ScalesInven,
+        Scales2Inven,
+        Scales3Inven,
+        SealInven,
+        TrophyInven,
+        LightKeyInven,
+        ChallengeTicketInven,
+        Lottery30Inven,
     ];
 
     public required ScrollView m_ScrollView;
@@ -21,7 +34,12 @@ public partial class NAchieveRewardResultDlg : NGuiBase
 
     public void UpdateMessage(bool isExceeding, bool isRewardPost)
     {
-        string?[] keys = [isRewardPost ? "Message_Achievement_Get_DirectPost" : null, isExceeding ? "Message_Goods_FullErr_MailAll" : null, "Touch_Screen"];
+        string?[] keys =
+        [
+            isRewardPost ? "Message_Achievement_Get_DirectPost" : null,
+            isExceeding ? "Message_Goods_FullErr_MailAll" : null,
+            "Touch_Screen",
+        ];
         m_Message.Text = string.Join('\n', keys.OfType<string>().Select(key => NUtil.Localize(key)));
     }
 

@@ -2,6 +2,5 @@ namespace Quilbrook.Heroes;
 
 public partial class NHeroDeckAbilityGui : Component
 {
-
     public void UpdateHeroDeckAbilityGui(TroopType troopType, bool emotion) { }
 }

@@ -2,6 +2,5 @@ namespace Quilbrook.Modes;
 
 public partial class NChallengeContinueResultDlg : NGuiBase
 {
-
     public void UpdateGui() { }
 }

@@ -1,5 +1,3 @@
 namespace Quilbrook.Modes;
 
-public partial class NPanelChallengeSelectMatchGui : NGuiBase
-{
-}
+public partial class NPanelChallengeSelectMatchGui : NGuiBase { }

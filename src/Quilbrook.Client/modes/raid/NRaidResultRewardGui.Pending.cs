@@ -2,6 +2,5 @@ namespace Quilbrook.Modes;
 
 public partial class NRaidResultRewardGui : Component
 {
-
     public void UpdateRewardData() { }
 }

@@ -249,5 +249,13 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_RoadTrialMatchInfo() { yield break; }
+    public IEnumerator Process_RoadTrialMatchInfo()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_AdventureContinue(NGameMode gameMode, WealthType wealthType)
+    {
+        yield break;
+    }
 }

@@ -2,6 +2,5 @@ namespace Quilbrook.Shop;
 
 public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
 {
-
     public static int sm_SelectSalePage = -1;
 }

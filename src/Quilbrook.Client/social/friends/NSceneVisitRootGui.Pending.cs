@@ -2,7 +2,6 @@ namespace Quilbrook.Social;
 
 public partial class NSceneVisitRootGui : NSceneRootGuiBase
 {
-
     public static NSceneVisitRootGui? sm_Instance => Current<NSceneVisitRootGui>.Instance;
 
     public void StartPvpGameWidhFriend() { }

@@ -111,7 +111,10 @@ public partial class NGameResultButtonContainer
 
     private static void OfferNextBabelFloor()
     {
-        if (NBabelInven.sm_Instance is not { IsAllClear: false } babel || NDataManager.sm_Instance?.FindStageData(babel.TryStageDataIndex) is not { } floor)
+        if (
+            NBabelInven.sm_Instance is not { IsAllClear: false } babel
+            || NDataManager.sm_Instance?.FindStageData(babel.TryStageDataIndex) is not { } floor
+        )
             return;
         Attempt?.TryGameData.TryStageData = floor;
         if (NPanelGameReadyGui.sm_Instance is null)
@@ -124,7 +127,9 @@ public partial class NGameResultButtonContainer
             return;
         guild.RefreshEnemyCastleInfo(force: false);
         if (NGuildWarAttackDlg.sm_Instance is null)
-            Dialogs.Open<NGuildWarAttackDlg>(NConstants.NGuildWarAttackDlg_Path)?.m_GuildGate = guild.m_GuildWarInst?.m_TryGuildGate ?? (NGuildGate)1;
+            Dialogs
+                .Open<NGuildWarAttackDlg>(NConstants.NGuildWarAttackDlg_Path)
+                ?.m_GuildGate = guild.m_GuildWarInst?.m_TryGuildGate ?? (NGuildGate)1;
     }
 
     private static void ChallengeAgain()

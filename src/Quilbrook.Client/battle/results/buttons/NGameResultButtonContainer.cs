@@ -109,7 +109,12 @@ public partial class NGameResultButtonContainer : Component
 
     private void Offer(ResultOffer offer)
     {
-        (m_BtnPowerUp.Active, m_BtnRepeat.Active, m_BtnNext.Active, m_BtnVisit.Active) = (offer.PowerUp, offer.Repeat, offer.Next, offer.Visit);
+        (m_BtnPowerUp.Active, m_BtnRepeat.Active, m_BtnNext.Active, m_BtnVisit.Active) = (
+            offer.PowerUp,
+            offer.Repeat,
+            offer.Next,
+            offer.Visit
+        );
         (m_BtnWorld.Active, m_BtnLobby.Active) = (offer.World, offer.Lobby);
         if (offer.WorldCaption is { } world)
             m_LabelToWorld.Text = NUtil.Localize(world);

@@ -17,5 +17,10 @@ internal static class RepeatPlay
     }
 
     public static void AskToStop(Component screen, string method) =>
-        NYNMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_Adventure_OffContinue"), screen, method);
+        NYNMessageBox.OpenMessageBox(
+            NUtil.Localize("Label_Common_Notify"),
+            NUtil.Localize("Message_Adventure_OffContinue"),
+            screen,
+            method
+        );
 }

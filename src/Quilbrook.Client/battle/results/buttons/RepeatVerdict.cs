@@ -59,7 +59,8 @@ internal sealed record RepeatVerdict(bool GoesOn, string? StopMessage = null)
         NStageInstance.Stage is not { } stage
             ? null
             : StopUnless(
-                NItemInven.sm_Instance?.GetNetUseMaterialsCount(NItemType.FreeTicketEpic) >= NCrystalInven.NeedTicket(stage.m_LevelOfDifficulty),
+                NItemInven.sm_Instance?.GetNetUseMaterialsCount(NItemType.FreeTicketEpic)
+                    >= NCrystalInven.NeedTicket(stage.m_LevelOfDifficulty),
                 "Message_EndlessBattle_StopOption_Ticket"
             );
 
@@ -84,7 +85,10 @@ internal sealed record RepeatVerdict(bool GoesOn, string? StopMessage = null)
         StopUnless(Holds(WealthType.Crystal, cost), "Message_EndlessBattle_StopOption_Crystal2");
 
     private static RepeatVerdict? EventOver() =>
-        StopUnless(NEventInven.sm_Instance?.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow, "Message_EndlessBattle_StopOption_Event");
+        StopUnless(
+            NEventInven.sm_Instance?.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow,
+            "Message_EndlessBattle_StopOption_Event"
+        );
 }
 
 /// <summary>How far the player has climbed in one of the two towers, and the floor that comes next.</summary>

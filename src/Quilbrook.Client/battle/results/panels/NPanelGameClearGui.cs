@@ -17,7 +17,8 @@ public partial class NPanelGameClearGui : NGuiBase
     {
         if (waitTime > 0)
             yield return Wait.Seconds(waitTime);
-        var grade = NStageInstance.sm_Instance?.CalculationGameClear(BattleStatus.Mode, NStageInstance.Stage?.m_LevelOfDifficulty ?? default) ?? 0;
+        var grade =
+            NStageInstance.sm_Instance?.CalculationGameClear(BattleStatus.Mode, NStageInstance.Stage?.m_LevelOfDifficulty ?? default) ?? 0;
         foreach (var star in m_StarList.Take(grade))
         {
             star.Active = true;

@@ -37,7 +37,12 @@ public partial class NPanelGameOver : NGuiBase
         if (!CanPay(WealthType.Diamond, m_useRetryDia, "Message_Common_NotEnoughtDiamondCount"))
             return;
         var warning = RepeatPlay.IsRunning ? $"\n{NUtil.Localize("Message_InGame_CancleAutoRepeat")}" : "";
-        AskToRevive(NUtil.Localize("Message_InGame_Revival") + warning, WealthType.Diamond, m_useRetryDia, nameof(OnNotify_ContinueGameByDia));
+        AskToRevive(
+            NUtil.Localize("Message_InGame_Revival") + warning,
+            WealthType.Diamond,
+            m_useRetryDia,
+            nameof(OnNotify_ContinueGameByDia)
+        );
     }
 
     public void OnNotify_ContinueGameByRuby() => Revive(WealthType.Ruby);
@@ -91,7 +96,8 @@ public partial class NPanelGameOver : NGuiBase
         return missing <= 0;
     }
 
-    private static void Revive(WealthType wealth) => NSession.Request(session => session.Process_AdventureContinue(BattleStatus.Mode, wealth));
+    private static void Revive(WealthType wealth) =>
+        NSession.Request(session => session.Process_AdventureContinue(BattleStatus.Mode, wealth));
 
     private void PrepareRevival(NGameManager game)
     {
@@ -104,5 +110,15 @@ public partial class NPanelGameOver : NGuiBase
     }
 
     private void AskToRevive(string question, WealthType wealth, int price, string onYes) =>
-        NYSPriceDlg.OpenNYSPriceDlg(NUtil.Localize("Label_Common_Notify"), question, NUtil.Localize("Label_InGame_Revival"), wealth, price, this, onYes, this, nameof(OnNotify_Recount));
+        NYSPriceDlg.OpenNYSPriceDlg(
+            NUtil.Localize("Label_Common_Notify"),
+            question,
+            NUtil.Localize("Label_InGame_Revival"),
+            wealth,
+            price,
+            this,
+            onYes,
+            this,
+            nameof(OnNotify_Recount)
+        );
 }

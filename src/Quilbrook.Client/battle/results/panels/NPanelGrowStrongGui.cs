@@ -51,7 +51,8 @@ public partial class NPanelGrowStrongGui : NGuiBase
         GoTo(SceneStage_SummonShop);
     }
 
-    private static void GoTo(NSceneStage stage) => NGameManager.sm_GameManager?.LeaveFor(stage, wayBack: NGameManager.sm_GameManager.GetSceneStage());
+    private static void GoTo(NSceneStage stage) =>
+        NGameManager.sm_GameManager?.LeaveFor(stage, wayBack: NGameManager.sm_GameManager.GetSceneStage());
 
     private void Ask(string questionKey, string onYes) =>
         NYNMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(questionKey), this, onYes);
@@ -63,5 +64,6 @@ public partial class NPanelGrowStrongImgGui : NGuiBase
     public const string PREFAB_PATH_ROOT = "bundle/gui/growstrong/";
     public const string PREFAB_COMMON_NAME = "KR_GrowStrong_{0}.prefab";
 
-    public static void Open(int page) => Dialogs.Open<NPanelGrowStrongImgGui>(PREFAB_PATH_ROOT + PREFAB_COMMON_NAME.Replace("{0}", $"{page}"));
+    public static void Open(int page) =>
+        Dialogs.Open<NPanelGrowStrongImgGui>(PREFAB_PATH_ROOT + PREFAB_COMMON_NAME.Replace("{0}", $"{page}"));
 }

@@ -13,18 +13,35 @@ public partial class NVictoryOrDefeatDirectGui : Component
 
     /// <summary>Modes that are played for points have no losers.</summary>
     private static bool IsVictory =>
-        IsInSurvivalScene || BattleStatus.Mode is Raid or Event_Raid or DeathTemple || NStageInstance.sm_Instance?.ResultGameData.m_Success != false;
+        IsInSurvivalScene
+        || BattleStatus.Mode is Raid or Event_Raid or DeathTemple
+        || NStageInstance.sm_Instance?.ResultGameData.m_Success != false;
 
     public void SetPlayer()
     {
         TroopType? deck = BattleStatus.Mode switch
         {
             _ when IsInSurvivalScene => TroopType.Troop_DeathTemple,
-            CrystalDungeon or Invade or GuildWar or DeathTemple or Challenge or Raid or PvPFriend or RoadTrial or Arena or Event_Raid or PvPManual => TroopType.Troop_Invade,
+            CrystalDungeon
+            or Invade
+            or GuildWar
+            or DeathTemple
+            or Challenge
+            or Raid
+            or PvPFriend
+            or RoadTrial
+            or Arena
+            or Event_Raid
+            or PvPManual => TroopType.Troop_Invade,
             _ => null,
         };
         if (deck is { } troop)
-            StartRoutine(BuildPlayer(NUserInstance.sm_Instance?.MasterCardInst ?? NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardArray(troop).FirstOrDefault()));
+            StartRoutine(
+                BuildPlayer(
+                    NUserInstance.sm_Instance?.MasterCardInst
+                        ?? NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardArray(troop).FirstOrDefault()
+                )
+            );
     }
 
     public IEnumerator BuildPlayer(NCardInstance? card_instance)

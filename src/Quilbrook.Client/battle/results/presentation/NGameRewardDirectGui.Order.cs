@@ -31,7 +31,10 @@ public partial class NGameRewardDirectGui
     /// <summary>Whether the rewards hold one of the kinds in the mask. Diamonds are never looked for.</summary>
     public static bool NextRewardCheck(RewardMask mask, NetRewardData[]? rewards) =>
         rewards is not null
-        && ((mask.HasFlag(RewardMask.Gold) && DropGold > 0) || m_RewardBitMask.Any(entry => mask.HasFlag(entry.Kind) && rewards.In(entry.Reposit).Any()));
+        && (
+            (mask.HasFlag(RewardMask.Gold) && DropGold > 0)
+            || m_RewardBitMask.Any(entry => mask.HasFlag(entry.Kind) && rewards.In(entry.Reposit).Any())
+        );
 
     private static int DropGold
     {
@@ -44,7 +47,13 @@ public partial class NGameRewardDirectGui
     }
 
     /// <summary>Sorts rewards into the four lists. Stacks of one item are joined, on a copy of their record.</summary>
-    public virtual void SplitReward(List<NetRewardData>? rewards, List<NetRewardData> heroes, List<NetRewardData> items, List<NetRewardData> rubies, List<NetRewardData> golds)
+    public virtual void SplitReward(
+        List<NetRewardData>? rewards,
+        List<NetRewardData> heroes,
+        List<NetRewardData> items,
+        List<NetRewardData> rubies,
+        List<NetRewardData> golds
+    )
     {
         if (rewards is null)
             return;
@@ -73,25 +82,41 @@ public partial class NGameRewardDirectGui
         m_NothingFound?.Active = heroes.Count + items.Count + rubies.Count + golds.Count == 0;
 
         const RewardMask AfterGold = RewardMask.Card | RewardMask.Item | RewardMask.Ruby | RewardMask.Honor | RewardMask.Crystal;
-        yield return Present(NRewardContent.Gold, golds, RevealGold, isLast => NextRewardCheck(AfterGold, result.result_event_reward_datas) || (isLast && Follows(AfterGold)));
+        yield return Present(
+            NRewardContent.Gold,
+            golds,
+            RevealGold,
+            isLast => NextRewardCheck(AfterGold, result.result_event_reward_datas) || (isLast && Follows(AfterGold))
+        );
         yield return Present(NRewardContent.Item, items, RevealItem, isLast => !isLast || Follows(RewardMask.Card | RewardMask.Ruby));
         yield return Present(NRewardContent.Ruby, rubies, RevealRuby, isLast => !isLast || Follows(RewardMask.Card));
         yield return Present(NRewardContent.Player, heroes, RevealHero, isLast => !isLast);
         Conclude(result);
 
-        bool Follows(RewardMask kinds) => NextRewardCheck(kinds, result.result_reward_datas) || NextRewardCheck(kinds, result.result_event_reward_datas);
+        bool Follows(RewardMask kinds) =>
+            NextRewardCheck(kinds, result.result_reward_datas) || NextRewardCheck(kinds, result.result_event_reward_datas);
     }
 
-    protected (List<NetRewardData> Heroes, List<NetRewardData> Items, List<NetRewardData> Rubies, List<NetRewardData> Golds) Split(NResultGameData result)
+    protected (List<NetRewardData> Heroes, List<NetRewardData> Items, List<NetRewardData> Rubies, List<NetRewardData> Golds) Split(
+        NResultGameData result
+    )
     {
-        List<NetRewardData> heroes = [], items = [], rubies = [], golds = [];
+        List<NetRewardData> heroes = [],
+            items = [],
+            rubies = [],
+            golds = [];
         SplitReward(result.baseInfo?.reward_data_list, heroes, items, rubies, golds);
         SplitReward(result.baseInfo?.event_reward_data_list, heroes, items, rubies, golds);
         return (heroes, items, rubies, golds);
     }
 
     /// <param name="waits">Whether to wait for a tap after a reward, given whether it is the last of its kind.</param>
-    private IEnumerator Present(NRewardContent kind, List<NetRewardData> rewards, Func<NetRewardData, IEnumerator> reveal, Func<bool, bool> waits)
+    private IEnumerator Present(
+        NRewardContent kind,
+        List<NetRewardData> rewards,
+        Func<NetRewardData, IEnumerator> reveal,
+        Func<bool, bool> waits
+    )
     {
         foreach (var (index, reward) in rewards.Index())
         {

@@ -44,7 +44,10 @@ public partial class NGameRewardDirectGui
         if (NDataManager.sm_Instance?.FindItemData(reward.RewardIndex) is not { } row)
             yield break;
         if (m_SpawnEffObj.Live?.GetInChildren<NUpdateItemInfo>() is { } slot)
-            (m_UpdateItemInfo, m_TxItemCount) = (slot, row.GetItemGrade() == NItemGradeName.None ? slot.TxGrad ?? slot.TxCount : slot.TxCount);
+            (m_UpdateItemInfo, m_TxItemCount) = (
+                slot,
+                row.GetItemGrade() == NItemGradeName.None ? slot.TxGrad ?? slot.TxCount : slot.TxCount
+            );
         m_UpdateItemInfo?.Item_Data = row;
         var isGear = row.m_ItemType is >= NItemType.Weapon and <= NItemType.Necklace;
         SetCaption(isGear ? $"{row.GetItemGradeNS()} {row.GetItemNameNS()}" : row.GetItemNameNS(), row.GetItemGradeColor());
@@ -121,7 +124,14 @@ public partial class NGameRewardDirectGui
 
     private IEnumerator RevealGold(NetRewardData reward)
     {
-        yield return OpenChest(NConstants.InGame_RewardGold_Path, m_GoldEffSpawn, BuildGold(reward), m_GoldPanel, m_TwAlphaGold, m_CutsceneGold);
+        yield return OpenChest(
+            NConstants.InGame_RewardGold_Path,
+            m_GoldEffSpawn,
+            BuildGold(reward),
+            m_GoldPanel,
+            m_TwAlphaGold,
+            m_CutsceneGold
+        );
         SetCaptionString(NUtil.Localize("Format_GoldAdd", NUtil.GetMoneyString(DropGold)));
     }
 

@@ -37,7 +37,9 @@ public partial class NPanelSimpleRewardDirectGui : NGameRewardDirectGui
         {
             if (NDataManager.sm_Instance?.FindItemData(item.RewardIndex) is not { } row)
                 continue;
-            PopIn(m_GridItem, m_ItemPrefab, ItemPopScale).Get<NUpdateItemInfo>()?.Item_Inst = new(row) { m_ItemCount = (int)item.RewardCount };
+            PopIn(m_GridItem, m_ItemPrefab, ItemPopScale)
+                .Get<NUpdateItemInfo>()
+                ?.Item_Inst = new(row) { m_ItemCount = (int)item.RewardCount };
             yield return Wait.Seconds(PopTime);
         }
         foreach (var hero in heroes)

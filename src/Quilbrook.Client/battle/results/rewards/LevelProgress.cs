@@ -8,7 +8,11 @@ internal readonly record struct LevelProgress(int Level, float Fill)
     public static LevelProgress OfHero(NCardInstance hero, int exp)
     {
         var grade = hero.GetCardGrade();
-        return Within(NDataManager.GetCardLevel(grade, exp, (byte)hero.m_CardTranscendence), exp, level => NDataManager.GetCardLevelExp(level, grade));
+        return Within(
+            NDataManager.GetCardLevel(grade, exp, (byte)hero.m_CardTranscendence),
+            exp,
+            level => NDataManager.GetCardLevelExp(level, grade)
+        );
     }
 
     private static LevelProgress Within(int level, int exp, Func<int, int> startOf)

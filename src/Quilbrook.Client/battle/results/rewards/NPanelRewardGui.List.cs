@@ -7,7 +7,17 @@ public partial class NPanelRewardGui
 {
     private static readonly NRewardReposit[] ListedCurrencies =
     [
-        GoldInven, RubyInven, CrystalInven, HonorInven, ScalesInven, SealInven, TrophyInven, Scales2Inven, Scales3Inven, ChallengeTicketInven, Lottery30Inven,
+        GoldInven,
+        RubyInven,
+        CrystalInven,
+        HonorInven,
+        ScalesInven,
+        SealInven,
+        TrophyInven,
+        Scales2Inven,
+        Scales3Inven,
+        ChallengeTicketInven,
+        Lottery30Inven,
     ];
 
     public ScrollView? m_Scroll;
@@ -46,17 +56,30 @@ public partial class NPanelRewardGui
 
     private static IEnumerable<NetRewardData> SplitFirstClear(NetRewardData reward, NRewardData? stageRewards)
     {
-        var isStack = reward.RewardReposit == ItemInven && NDataManager.sm_Instance?.FindItemData(reward.RewardIndex) is { IsCountItem: true };
-        if (!reward.RewardWay.HasFlag(NRewardWay.First) || !(isStack || reward.RewardReposit == FlagInven || ListedCurrencies.Contains(reward.RewardReposit)))
+        var isStack =
+            reward.RewardReposit == ItemInven && NDataManager.sm_Instance?.FindItemData(reward.RewardIndex) is { IsCountItem: true };
+        if (
+            !reward.RewardWay.HasFlag(NRewardWay.First)
+            || !(isStack || reward.RewardReposit == FlagInven || ListedCurrencies.Contains(reward.RewardReposit))
+        )
             return [reward];
         var share = (stageRewards?.GetRewardAll() ?? [])
             .Where(entry => entry.obtain == NRewardWay.First && entry.reposit == reward.RewardReposit)
             .Where(entry => !isStack || entry.index == reward.RewardIndex)
             .Sum(entry => entry.min);
-        return share > 0 && share < reward.RewardCount ? [Part((uint)share, NRewardWay.First), Part(reward.RewardCount - (uint)share, reward.RewardWay)] : [reward];
+        return share > 0 && share < reward.RewardCount
+            ? [Part((uint)share, NRewardWay.First), Part(reward.RewardCount - (uint)share, reward.RewardWay)]
+            : [reward];
 
         NetRewardData Part(uint count, NRewardWay way) =>
-            new() { RewardGuid = reward.RewardGuid, RewardIndex = reward.RewardIndex, RewardReposit = reward.RewardReposit, RewardCount = count, RewardWay = way };
+            new()
+            {
+                RewardGuid = reward.RewardGuid,
+                RewardIndex = reward.RewardIndex,
+                RewardReposit = reward.RewardReposit,
+                RewardCount = count,
+                RewardWay = way,
+            };
     }
 
     private Node? AddEntry(NetRewardData reward) =>
@@ -81,7 +104,16 @@ public partial class NPanelRewardGui
     private Node? AddItem(uint index, NetRewardData reward)
     {
         var entry = Add(m_RewardItemPrefab);
-        entry?.GetInChildren<NUpdateItemInfo>()?.Item_Inst = new(new NItemInfo { item_index = index, item_seq = reward.RewardGuid, item_count = reward.RewardCount });
+        entry
+            ?.GetInChildren<NUpdateItemInfo>()
+            ?.Item_Inst = new(
+                new NItemInfo
+                {
+                    item_index = index,
+                    item_seq = reward.RewardGuid,
+                    item_count = reward.RewardCount,
+                }
+            );
         return entry;
     }
 

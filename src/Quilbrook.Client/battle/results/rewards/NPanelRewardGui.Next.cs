@@ -28,8 +28,11 @@ public partial class NPanelRewardGui
             result.GetResultGold(out var clearGold, out var dropGold);
             return clearGold > 0
                 || dropGold > 0
-                || Granted.Concat(result.result_event_reward_datas ?? [])
-                    .Any(reward => reward.RewardReposit is CardInven or ItemInven or RubyInven or CrystalInven or DiamondInven or HonorInven);
+                || Granted
+                    .Concat(result.result_event_reward_datas ?? [])
+                    .Any(reward =>
+                        reward.RewardReposit is CardInven or ItemInven or RubyInven or CrystalInven or DiamondInven or HonorInven
+                    );
         }
     }
 
