@@ -7,19 +7,22 @@ public static class Bake
 {
     private static string StampPath => Path.Combine(Repository.Baked.Folder, "stamp");
 
-    /// <summary>Bakes unless nothing has changed since the last clean bake. Faults are printed, and all that is sound is still written.</summary>
+    /// <summary>Bakes unless nothing has changed. Faults are printed, those of an earlier bake too, and all that is sound is still written.</summary>
     public static bool Refresh()
     {
+        using var turn = AwaitTurn();
         var stamp = Stamp();
-        if (File.Exists(StampPath) && File.ReadAllText(StampPath) == stamp)
-            return true;
-
-        var sources = Repository.FilesOf("content", "*.xml").Select(file => (Repository.Relative(file), File.ReadAllText(file)));
-        var bakery = new Bakery().Run(sources);
-        new BundleWriter(bakery).Write(Repository.Baked);
-        var isClean = bakery.Faults.Print();
-        File.WriteAllText(StampPath, isClean ? stamp : "");
-        return isClean;
+        if (!File.Exists(StampPath) || File.ReadLines(StampPath).FirstOrDefault() != stamp)
+        {
+            var sources = Repository.FilesOf("content", "*.xml").Select(file => (Repository.Relative(file), File.ReadAllText(file)));
+            var bakery = new Bakery().Run(sources);
+            File.Delete(StampPath);
+            new BundleWriter(bakery).Write(Repository.Baked);
+            File.WriteAllLines(StampPath, [stamp, .. bakery.Faults.Lines]);
+        }
+        List<string> faults = [.. File.ReadLines(StampPath).Skip(1)];
+        faults.ForEach(Console.Error.WriteLine);
+        return faults is [];
     }
 
     /// <summary>Bakes what changed and opens all of it, for tools and tests that do not go through the patch scene.</summary>
@@ -28,6 +31,23 @@ public static class Bake
         var isClean = Refresh();
         Repository.Baked.MountAll();
         return isClean;
+    }
+
+    /// <summary>Commands that run side by side bake one after the other.</summary>
+    private static FileStream AwaitTurn()
+    {
+        var path = Path.Combine(Directory.CreateDirectory(Repository.Baked.Folder).FullName, "bake.lock");
+        while (true)
+        {
+            try
+            {
+                return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            }
+            catch (IOException) when (File.Exists(path))
+            {
+                Thread.Sleep(100);
+            }
+        }
     }
 
     private static string Stamp()
