@@ -20,7 +20,7 @@ public class LoginTests : RealmTest
         );
         Assert.Equal((1, 1), (login.troops_info.formation_1, login.troops_info.fmt_14_level));
         Assert.Equal(
-            [1, 2, 3, 4, 5],
+            [0, 0, 0, 0, 1, 2, 3, 4, 5],
             login.card_list.Select(hero => (int)hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)).Order()
         );
         Assert.Contains(
