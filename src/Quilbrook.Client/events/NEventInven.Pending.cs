@@ -23,4 +23,12 @@ public partial class NEventInven : Component
     public NetEventInfo? GetEnableEvent(NEventType type) => null;
 
     public bool IsEnableHour(NetEventInfo info) => false;
+
+    public List<int>? GetEvent_StageDataIndex(NEventType eventType) => null;
+
+    public List<int> FindEventRewardDropByStageIndex(NStageData stage) => [];
+
+    public List<NRewardData.RewardInfo> FindEventRewardDropInfo(NStageData stage) => [];
+
+    public List<int>? FindEventItemDropByStageIndex(int stageIndex) => null;
 }

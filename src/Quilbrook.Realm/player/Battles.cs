@@ -9,6 +9,12 @@ public sealed record Attempt(NGameMode Mode, int StageIndex)
     public List<Prize> Drops { get; init; } = [];
 
     public DateTime Started { get; init; }
+
+    /// <summary>The waves whose experience has been paid.</summary>
+    public int WavesPaid { get; init; }
+
+    /// <summary>A defeat was reported: only a continue makes a win possible again.</summary>
+    public bool IsLost { get; init; }
 }
 
 /// <summary>The account's running battle. A report of its end may arrive several times: it counts once, and gets the same answer each time.</summary>

@@ -28,6 +28,15 @@ public partial class NChapterData
     public List<NStageData>?[] m_StageList = new List<NStageData>?[(int)NLevelOfDifficulty.Max];
 
     public List<NStageData>? GetStagetList(int index) => m_StageList.ElementAtOrDefault(index);
+
+    /// <summary>The steps of a difficulty's star rewards. Hell has those of Easy.</summary>
+    public List<NClearStarReward> StarRewards(NLevelOfDifficulty difficulty) =>
+        difficulty switch
+        {
+            NLevelOfDifficulty.Normal => m_StarReward02,
+            NLevelOfDifficulty.Epic => m_StarReward03,
+            _ => m_StarReward01,
+        };
 }
 
 /// <summary>One step of a chapter's star rewards.</summary>

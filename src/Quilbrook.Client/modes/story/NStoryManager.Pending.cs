@@ -1,3 +1,6 @@
 namespace Quilbrook.Modes;
 
-public partial class NStoryManager : NManagerBase;
+public partial class NStoryManager : NManagerBase
+{
+    public static NStoryManager? sm_Instance => Current<NStoryManager>.Instance;
+}

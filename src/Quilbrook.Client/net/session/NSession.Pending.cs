@@ -22,22 +22,7 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_AdventureCrystalInfo(int chapter, NLevelOfDifficulty difficulty)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AdventureStart()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventStart()
     {
         yield break;
     }
@@ -78,21 +63,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_ArenaStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AdventureClear(float waitTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AdventureDungeonClear(float waitTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventClear(float waitTime, NGameResult gameResult)
     {
         yield break;
     }
@@ -138,16 +108,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AdventureWaveClear(int waveIdx)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_CrystalDungeonStart(List<NetUseMaterial>? use_item)
     {
         yield break;
     }
@@ -250,11 +210,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_RoadTrialMatchInfo()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AdventureContinue(NGameMode gameMode, WealthType wealthType)
     {
         yield break;
     }

@@ -9,4 +9,6 @@ public partial class NChatManager : Component
     public void Add_Chat(tsChatData line, bool simpleChatLimit) { }
 
     public static void Broadcast_Chat(NBroadcastChatWay way, NChatType chatType, int index) { }
+
+    public static void Broadcast_Chat(NBroadcastChatWay way, IEnumerable<NetRewardData>? rewards) { }
 }

@@ -17,7 +17,7 @@ public sealed class LastPicks(string prefix)
     private bool dirty;
 
     /// <summary>Null until first used. Reading first loads the stored picks; writing first starts afresh.</summary>
-    public List<NetSaveData>? Entries { get; private set; }
+    public List<NetSaveData>? Entries { get; set; }
 
     public int this[NSaveData kind]
     {

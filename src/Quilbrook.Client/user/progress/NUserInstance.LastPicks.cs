@@ -6,6 +6,13 @@ public partial class NUserInstance
     public LastPicks AdventurePicks { get; } = new(LastPicks.Adventure);
     public LastPicks StoryPicks { get; } = new(LastPicks.Story);
 
+    /// <summary>Null until the adventure map's position is first used.</summary>
+    public List<NetSaveData>? m_WorldSaveDataList
+    {
+        get => AdventurePicks.Entries;
+        set => AdventurePicks.Entries = value;
+    }
+
     public NAdvStageDepth LastAdvWorld
     {
         get => (NAdvStageDepth)AdventurePicks[NSaveData.LastPlayWorld];

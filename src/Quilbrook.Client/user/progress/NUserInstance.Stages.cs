@@ -116,6 +116,9 @@ public partial class NUserInstance
         return true;
     }
 
+    /// <summary>The request has failed, so the next visit asks again.</summary>
+    public void ForgetCrystalInfo(int chapter, NLevelOfDifficulty difficulty) => requestedCrystalInfo.Remove((chapter, difficulty));
+
     private bool IsClearInWorld(NAdvStageDepth world, int? lastStage) =>
         lastStage is > 0 and int index
         && world switch

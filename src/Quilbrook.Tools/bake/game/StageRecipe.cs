@@ -35,9 +35,30 @@ internal sealed class StageRecipe : Recipe
 
         var reward = stage.Element("Reward");
         if (reward is not null)
-            write.Row("reward", new { id = FirstRewardId + id }, [.. reward.OwnAttributes, .. reward.Elements()]);
+            write.Row("reward", new { id = FirstRewardId + id }, [.. reward.OwnAttributes, .. ClearPay(stage), .. reward.Elements()]);
         var others = stage.Elements().Where(child => child.Name.LocalName is not ("Wave" or "Reward"));
         write.Row("stage", new { rewardId = reward is null ? (int?)null : FirstRewardId + id }, [.. stage.OwnAttributes, waves, .. others]);
+    }
+
+    /// <summary>The screens and the realm read a clear's gold and experience from the reward row.</summary>
+    private static IEnumerable<XElement> ClearPay(XElement stage)
+    {
+        yield return new("rewardAccountExp", stage.Optional("clearUserEXP", 0));
+        yield return new("rewardCardExp", stage.Optional("clearEXP", 0));
+        if (stage.Optional("clearGold", 0) is > 0 and var gold)
+            yield return new(
+                "rewardGoldList",
+                RowWriter.Element(
+                    "rewardGoldInfo",
+                    new
+                    {
+                        obtainPath = NRewardWay.Clear,
+                        obtainChance = 1,
+                        countMin = gold,
+                        countMax = gold,
+                    }
+                )
+            );
     }
 
     /// <summary>A boss takes the first slot, where the battle looks for it; then warriors fill the front line.</summary>

@@ -1,0 +1,187 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The adventure map's screen. It always shows the page at which the account has left the map.</summary>
+public partial class NSceneAdventureRootGui : NSceneRootGuiBase
+{
+    public static NSceneAdventureRootGui? sm_Instance => Current<NSceneAdventureRootGui>.Instance;
+
+    public required NWorldChapterChangePresentGui m_WorldChapterChangePresentGu;
+    public required NCrystalChargeGui m_CrystalChargeGui;
+
+    /// <summary>The map of each chapter, in order.</summary>
+    public string[] m_ChapterPathList = [];
+
+    /// <summary>One for each difficulty, and one for each world; only the current ones are shown.</summary>
+    public Node[] m_DiffcultyObjList = [];
+    public Node[] m_LandMarkFocusList = [];
+    public required Label m_txLandMarkName;
+    public required Label m_txChapterName;
+    public required Label m_txChapterNo;
+    public required Template m_SlotSelectGuiPrefab;
+    public required Template m_CrystalSelectGuiPrefab;
+    public required Template m_AdventureDifficultyPrefab;
+    public required Node m_ScrollObjLeft;
+    public required Node m_ScrollObjRight;
+
+    /// <summary>The marker of the next stage, on a regular slot and on the boss's; and the one that is showing.</summary>
+    public required Template m_AdvSlotEff;
+    public required Template m_AdvSlotBossEff;
+    public Node? m_AdvSlotEffObj;
+
+    public Node? m_objTimeViewParent;
+    public Template? m_objTimeViewList;
+    public required Grid m_ChapterGrid;
+
+    /// <summary>One button for each world.</summary>
+    public Node[] m_BtnChapters = [];
+
+    /// <summary>The next chapter that is built opens the dialog of <see cref="m_SelectedStage"/>, for one of two reasons.</summary>
+    public bool m_MoveFromCollect;
+    private bool m_MoveToLastStage;
+    private int m_SelectedStage;
+
+    private NAdvWorldMap? m_AdvWorldMap;
+
+    public NAdvWorldMap? AdvWorldMap => m_AdvWorldMap;
+
+    public ref bool MoveFromCollect => ref m_MoveFromCollect;
+
+    private static NAdventureManager? Manager => NAdventureManager.sm_Instance;
+
+    private static NUserInstance? User => NUserInstance.sm_Instance;
+
+    public string GetChapterPath(int selectedChapter) => m_ChapterPathList.ElementAtOrDefault(selectedChapter - 1) ?? "";
+
+    /// <summary>Turns to the saved page without the cover's closing animation.</summary>
+    public void ShowSavedPage() => ChangeWorldChapter(MapPage.Saved, User?.LastAdvStage ?? 0, skipIn: true);
+
+    /// <summary>Closes the cover, behind which the page is built. A locked world leads to the very first page.</summary>
+    public void ChangeWorldChapter(MapPage page, int selectedStageIdx = 0, bool skipIn = false)
+    {
+        page = page with { World = (NAdvStageDepth)Math.Max((int)page.World, 1), Chapter = Math.Max(page.Chapter, 1) };
+        if (page.IsWorldLocked)
+            (page, selectedStageIdx) = (MapPage.First, 1);
+        if (page.World == MapPage.Saved.World)
+            LoadMap(page.Chapter);
+
+        page.Save();
+        m_SelectedStage = selectedStageIdx;
+        User?.SendWorldSaveData();
+        OnNotify_ChapterChangePresent(covering: false, skipIn);
+    }
+
+    /// <param name="covering">False begins a change of chapter; true says that the cover has closed, and builds the chapter.</param>
+    public void OnNotify_ChapterChangePresent(bool covering, bool skipIn)
+    {
+        ClearSlotSelectGuiList();
+        if (covering)
+        {
+            BuildChapter(MapPage.Saved);
+            return;
+        }
+        m_WorldChapterChangePresentGu.SetChapterChangePresent(covering: true, skipIn);
+        PullCameraBack();
+    }
+
+    /// <summary>Switches to a difficulty, unless an easier one of this world is still to be cleared.</summary>
+    public bool UpdateLevelOfDifficulty(NLevelOfDifficulty levelOfDifficulty)
+    {
+        if (RefusalOf(MapPage.Saved with { Difficulty = levelOfDifficulty }) is { } refusal)
+        {
+            NOkMessageBox.Notify(refusal);
+            return false;
+        }
+        User?.LastLevelOfDifficulty = levelOfDifficulty;
+        NUtil.ShowOnly(m_DiffcultyObjList, (int)levelOfDifficulty);
+        UpdateAdvWorldMap();
+        return true;
+    }
+
+    /// <summary>Redraws all that depends on the progress.</summary>
+    public void UpdateAdvWorldMap()
+    {
+        UpdateSlots(MapPage.Saved.Chapter, showsCharge: MapPage.Saved.IsEpic);
+        m_SlotSelectGuiList.ForEach(widget => widget.RefreshGui());
+        UpdateTotals();
+    }
+
+    public void UpdateCrystalChargePoint(int selectedChapter) => UpdateSlots(selectedChapter, showsCharge: true);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_WorldChapterChangePresentGu.Node.Active = false;
+        NUtil.ShowOnly(m_DiffcultyObjList, -1);
+        Arrive();
+        UpdateRewardItem();
+        if (m_objTimeViewParent is not null && m_objTimeViewList is not null)
+            NGuiBase.AddChild(m_objTimeViewParent, m_objTimeViewList);
+
+        NPolicyLockContent[] laterWorlds = [NPolicyLockContent.W2, NPolicyLockContent.W3, NPolicyLockContent.W4];
+        foreach (var (button, world) in m_BtnChapters.Skip(1).Zip(laterWorlds))
+            button.Active = !NUserInstance.IsLockContent(world);
+        m_ChapterGrid.Reposition();
+    }
+
+    private static string? RefusalOf(MapPage page) =>
+        page.Difficulty switch
+        {
+            NLevelOfDifficulty.Normal
+            or NLevelOfDifficulty.Epic when !(page with { Difficulty = NLevelOfDifficulty.Easy }).IsWorldCleared =>
+                "Message_Adventure_Solve_Easy",
+            NLevelOfDifficulty.Epic when !(page with { Difficulty = NLevelOfDifficulty.Normal }).IsWorldCleared =>
+                "Message_Adventure_Solve_Normal",
+            _ => null,
+        };
+
+    private Template? LoadMap(int chapter) =>
+        GetChapterPath(chapter) is { Length: > 0 } path ? AssetLoader.LoadAsset<Template>(path) : null;
+
+    private void BuildChapter(MapPage page)
+    {
+        UpdateWorldInfoGui(page);
+        UpdateChapterInfoGui(page);
+        UpdateLevelOfDifficulty(page.Difficulty);
+        if (LoadMap(page.Chapter) is { } template)
+        {
+            m_AdvWorldMap?.Node.Destroy();
+            m_AdvWorldMap = template.Instantiate().Get<NAdvWorldMap>();
+        }
+        if (m_AdvWorldMap is { } map)
+        {
+            UpdateSlots(page.Chapter, showsCharge: page.IsEpic);
+            FrameNextStage(map, page);
+            AddSlotWidgets(map);
+        }
+
+        m_WorldChapterChangePresentGu.m_ToChapter = page.Chapter - 1;
+        m_WorldChapterChangePresentGu.SetChapterChangePresent(covering: false, skipIn: false);
+        UpdateTotals();
+        User?.ProcessTutorial();
+    }
+
+    private void UpdateWorldInfoGui(MapPage page)
+    {
+        m_txLandMarkName.Text = page.WorldRow?.GetWorldName() ?? "";
+        NUtil.ShowOnly(m_LandMarkFocusList, (int)page.World - 1);
+    }
+
+    private void UpdateChapterInfoGui(MapPage page)
+    {
+        m_txChapterNo.Text = $"{page.Chapter}.";
+        m_txChapterName.Text = NUtil.Localize(NDataManager.sm_Instance?.FindChapterData(page.Chapter)?.m_ChapterName);
+        var chapters = page.WorldRow?.m_ChapterList;
+        m_ScrollObjLeft.Active = chapters is [] || chapters?[0].m_ChapterIndex < page.Chapter;
+        m_ScrollObjRight.Active = chapters is [] || page.Chapter < chapters?[^1].m_ChapterIndex;
+    }
+
+    private void UpdateSlots(int chapter, bool showsCharge)
+    {
+        if (m_AdvWorldMap is not { } map)
+            return;
+        map.UpdateAdvWorldMap(MapPage.Saved.World, MapPage.Saved.Difficulty);
+        m_CrystalChargeGui.Node.Active = showsCharge;
+        if (showsCharge)
+            m_CrystalChargeGui.UpdateCrystalChargeGui(map.m_StageCrystalSlot, chapter);
+    }
+}

@@ -1,0 +1,168 @@
+using static Quilbrook.Battle.NRepeatGameInven;
+
+namespace Quilbrook.Modes;
+
+/// <summary>What the start and clear requests of all stage battles share: their common fields, and the common steps of their replies.</summary>
+public static class BattleReport
+{
+    /// <summary>The refill clock of the crystals is reset when a start leaves at least this many.</summary>
+    private const int CrystalStampThreshold = 9;
+
+    public static NTryGameData Attempt => NStageInstance.sm_Instance?.TryGameData ?? new();
+
+    public static NResultGameData Result => NStageInstance.sm_Instance?.ResultGameData ?? new();
+
+    public static uint StageIndex => (uint)(NStageInstance.Stage?.m_StageIndex ?? 0);
+
+    public static int TroopNo => (int)NCardManager.SelectedTroop;
+
+    /// <summary>The heroes of the base troop that the player has selected.</summary>
+    public static List<NCardInstance> BaseDeck =>
+        NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, NCardManager.SelectedTroop) ?? [];
+
+    /// <summary>Takes over the crystals that a start has left.</summary>
+    public static void ApplyCrystals(int count)
+    {
+        if (NUserInstance.sm_Instance is not { } user)
+            return;
+        user.Crystal = (uint)count;
+        if (NUserInstance.CheckWealthBalance(WealthType.Crystal, CrystalStampThreshold))
+            user.m_LastStaminaTime = NSession.TimeNow;
+    }
+
+    /// <summary>Takes over what a start announces that monsters and traps will drop.</summary>
+    public static void ApplyDrops(NetDropRewardInfo? monsters, NetDropRewardInfo? traps)
+    {
+        Attempt.ClearDropFlag();
+        NStageInstance.sm_Instance?.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Drop, monsters);
+        NStageInstance.sm_Instance?.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Trap, traps);
+    }
+
+    /// <summary>The battle is decided: a question that is still open no longer needs its answer.</summary>
+    public static void BeginReport(NGameResult outcome)
+    {
+        NYNMessageBox.CloseMessageBox();
+        Result.m_Success = outcome == NGameResult.CLEAR;
+    }
+
+    /// <summary>The result record with the key, the stage and the play time.</summary>
+    public static NetGameResult NewPlainResult(NGameResult outcome) =>
+        new()
+        {
+            result = outcome,
+            gameKey = Attempt.m_GameKey,
+            stageIndex = (int)StageIndex,
+            playTime = NGameManager.sm_GameManager?.GetPlayTime() ?? default,
+        };
+
+    /// <summary>The same with the tactical points spent and the real time that has passed.</summary>
+    public static NetGameResult NewResult(NGameResult outcome)
+    {
+        var record = NewPlainResult(outcome);
+        if (NTacticalSystemGui.sm_Instance is { m_TacticalPointMax: > 0 } tactics)
+        {
+            record.tacticalPointInfo.total_tactical_point = (ushort)tactics.m_TacticalPointMax;
+            record.tacticalPointInfo.use_tactical_point = (ushort)Math.Max(tactics.m_TacticalPointMax - tactics.m_TacticalPoint, 0);
+        }
+        if (NGameManager.sm_GameManager is not null && NStageInstance.sm_Instance is { } attempt)
+            record.realTimePastSec = NSession.TimeNow - attempt.StartGameTime;
+        return record;
+    }
+
+    /// <summary>All enemies that have fallen, and the bosses among them.</summary>
+    public static (ushort All, ushort Bosses) Kills() =>
+        NGameManager.sm_GameManager is { } battle
+            ? (battle.GetKillCount(), battle.GetKillCount(NConstantsCS.Troops.Mob_Class_Boss))
+            : default;
+
+    /// <summary>Sorts a deck into standing and fallen heroes. One that never entered the battle is standing.</summary>
+    public static (List<ulong> Standing, List<ulong> Fallen) SplitDeck(IEnumerable<NCardInstance> deck) =>
+        NDeckManager.sm_Instance is { } side
+            ? Split(deck.Select(hero => (hero.Card_Seq, side.FindPlayerStateInfo(hero.Card_Seq) is not { } unit || IsStanding(unit))))
+            : ([], []);
+
+    /// <summary>Sorts the units of the player's side into standing and fallen heroes.</summary>
+    public static (List<ulong> Standing, List<ulong> Fallen) SplitUnits() =>
+        Split(
+            from unit in NDeckManager.sm_Instance?.m_PlayerList ?? []
+            let hero = unit.m_Player.m_CardInstance
+            where hero is not null
+            select (hero.Card_Seq, hero.Card_Seq != 0 && IsStanding(unit))
+        );
+
+    /// <summary>Tells the result screens who is still standing.</summary>
+    public static void RememberStanding(List<ulong> standing) =>
+        NStageInstance.sm_Instance?.Deck_Lives = [.. standing.Select(NEncoder.ULongToStr)];
+
+    /// <summary>Gives the heroes their new total experience, and celebrates the levels gained.</summary>
+    /// <param name="countsForRepeat">The gain also moves a repeat run towards its stop at a hero's highest level.</param>
+    public static void ApplyExperience(List<NetCardInfo>? heroes, bool countsForRepeat = false)
+    {
+        if (heroes is null)
+            return;
+        foreach (var record in heroes)
+        {
+            if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(record.card_seq) is not { } hero)
+                continue;
+            var gain = (int)record.card_exp - hero.m_CardExp;
+            hero.m_CardExp = (int)record.card_exp;
+            if (countsForRepeat)
+                NRepeatGameInven.sm_Instance?.Update_RepeatGame(StopOption.HeroMaxLevel, gain, hero.CardGuid);
+        }
+        NStageInstance.sm_Instance?.ProcWaveLevelUp();
+    }
+
+    /// <summary>Stores a won battle's result for the result screens, and pays its rewards into the account.</summary>
+    public static void ApplyResult(NetGameResultInfo? result)
+    {
+        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+        Result.baseInfo = result;
+        NUserInstance.ApplyRewardDatas(result?.reward_data_list);
+    }
+
+    /// <summary>Moves the battle on after its report was answered; a win runs <paramref name="won"/> first. False for a battle that was left.</summary>
+    public static bool Conclude(NGameResult outcome, float waitTime, Action won)
+    {
+        if (outcome == NGameResult.EXIT)
+            return false;
+
+        Result.Clear();
+        Result.m_Success = outcome == NGameResult.CLEAR;
+        if (Result.m_Success)
+        {
+            won();
+            ShowVictory(waitTime);
+        }
+        else if (outcome == NGameResult.FAIL)
+        {
+            NGameManager.sm_GameManager?.SetGameState(NGameState.NGameState_GameFail);
+        }
+        return true;
+    }
+
+    /// <summary>Counts a finished battle in a repeat run. A win forgives the defeats before it.</summary>
+    public static void CountRepeat(NGameResult outcome)
+    {
+        if (NRepeatGameInven.sm_Instance is not { } run)
+            return;
+        run.Update_RepeatGame(StopOption.RepeatCount, 1);
+        run.Update_RepeatGame(StopOption.Defeat, outcome == NGameResult.CLEAR ? -NConstants.ADVENTURE_REPEAT_FAILED_COUNT : 1);
+        run.Update_WealthRepeatGame();
+    }
+
+    private static void ShowVictory(float waitTime)
+    {
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (NSession.sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+    }
+
+    private static bool IsStanding(NPlayerStateInfo unit) => unit.m_Player.m_PlayerState == NPlayerState.Enable;
+
+    private static (List<ulong>, List<ulong>) Split(IEnumerable<(ulong Seq, bool Stands)> heroes)
+    {
+        var byState = heroes.ToLookup(hero => hero.Stands, hero => hero.Seq);
+        return ([.. byState[true]], [.. byState[false]]);
+    }
+}
