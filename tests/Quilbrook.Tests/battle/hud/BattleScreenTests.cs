@@ -1,0 +1,194 @@
+using static Quilbrook.Battle.NGameState;
+
+namespace Quilbrook.Tests.Battle;
+
+public sealed class BattleScreenTests : StageTest
+{
+    public BattleScreenTests() => Enlist(1);
+
+    private static NSceneGameRootGui Hud => NSceneGameRootGui.sm_Instance!;
+    private static NPlayer Knight => Heroes.Units[0];
+    private static NDeckInfoGui Panel => Hud.FindDeckInfoGui(Knight)!;
+
+    [Theory]
+    [InlineData(7000, "Monday")]
+    [InlineData(7005, "Tuesday")]
+    [InlineData(7025, "Sunday")]
+    [InlineData(7029, "Monday")]
+    public void A_daily_dungeon_is_named_after_its_weekday(int index, string weekday) =>
+        Assert.StartsWith(NUtil.Localize($"Chapter{weekday}"), StageCaption.Title(NGameMode.DailyDungeon, new() { m_StageIndex = index }));
+
+    [Theory]
+    [InlineData(NGameMode.Adventure, 61.5f, "01:01")]
+    [InlineData(NGameMode.Babel, 61.5f, "03:58")]
+    [InlineData(NGameMode.Babel, 310, "00:00")]
+    public void The_clock_counts_up_or_down_by_the_mode(NGameMode mode, float seconds, string text)
+    {
+        FightOneWave();
+        Stage.m_GameMode = mode;
+
+        Hud.SetTime(seconds);
+
+        Assert.Equal(text, Hud.m_lbTime!.Text);
+    }
+
+    [Fact]
+    public void A_boss_takes_the_place_of_the_waves_and_its_objective_banner_does_not_outlast_it()
+    {
+        AddWave([Monster()], NConstantsCS.Troops.Mob_Class_Boss);
+        AddWave([Monster()], purpose: NWavePurpose.SurvivalTime, value: 30);
+        BeginFight();
+        Assert.Equal((true, false, true), (Hud.IsBossVitalGauge(), Hud.m_GameProgress!.Node.Active, Hud.m_objTime!.Active));
+
+        Fell(Foes.Units);
+        StepTo(NGameState_IntroWave);
+        StepTo(NGameState_BattleBegin);
+        StepSeconds(0.5f);
+
+        Assert.Equal((false, 1, false), (Hud.IsBossVitalGauge(), Hud.m_GameProgress.Value, Hud.m_objTime.Active));
+        Assert.True(NWavePurposeGui.sm_Instance!.m_WavePurposeFrame.Active);
+    }
+
+    [Fact]
+    public void A_drop_icon_shows_when_its_loot_lands()
+    {
+        FightOneWave();
+
+        Hud.StartRoutine(Hud.SpawnDropGuiCo(0, Foes.Units[0].Node, NPlayerStateInfo.NDeathSpawnType.HighItem));
+        var icon = Hud.m_Grid_DropIcon!.Node.GetInChildren<Sprite>()!;
+
+        Assert.Equal(("drop_item_rare", 0), (icon.SpriteName, icon.Alpha));
+        StepUntil(() => icon.Alpha == 1, seconds: 2);
+    }
+
+    [Fact]
+    public void A_panel_follows_life_and_shows_one_icon_for_each_kind_of_buff()
+    {
+        FightOneWave();
+        var (stats, might) = (Knight.m_Ability, Rows.Buff(NBuffType.AD, value: 5, seconds: 1, kind: type => type.m_StackAble = true));
+        foreach (var buff in (NBuffData[])[might, might, Rows.Buff(NBuffType.AD, value: 5)])
+            stats.AddBuffInstance(Knight, Knight, buff);
+        stats.Hp = stats.GetTotalLifeMax() / 10;
+
+        StepFrames(2);
+        Assert.Equal((0.1f, true), (Panel.m_SpHp!.FillAmount, Panel.m_TwWarnningColor!.Node.Active));
+        Assert.Single(Panel.m_BuffGrid!.Node.Children);
+
+        StepSeconds(1.5f);
+        Assert.Empty(Panel.m_BuffGrid.Node.Children);
+    }
+
+    [Fact]
+    public void Skill_requests_are_swallowed_once_and_refused_where_the_decks_fight_alone()
+    {
+        FightOneWave();
+        Panel.SkipSkillUse = true;
+        Panel.OnClickSkill1();
+        Stage.m_GameMode = NGameMode.PvPFriend;
+        Panel.OnClickSkill1();
+        Assert.Empty(Knight.m_Ai.SkillReserveInfoList);
+        Assert.Single(Node.FindAll<NGameLog>());
+
+        Stage.m_GameMode = NGameMode.Adventure;
+        Panel.OnClickSkill1();
+
+        Assert.True(Knight.m_Ai.IsReserveSkill(Rows.Whirl));
+    }
+
+    [Fact]
+    public void A_pause_waits_for_slow_motion_and_leaves_the_tactical_mode_its_standstill()
+    {
+        FightOneWave();
+        Game.m_MonopolyTime = 0.3f;
+        Hud.OnClick_GamePause();
+        Hud.OnClick_GamePause();
+        Assert.Null(NGamePauseDlg.sm_Instance);
+        StepSeconds(1);
+        Assert.Single(Node.FindAll<NGamePauseDlg>());
+
+        Hud.m_TgTactical!.Value = true;
+        Hud.OnClick_GamePause();
+        StepUntil(() => NGamePauseDlg.sm_Instance is null);
+
+        Assert.Equal(0, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_skill_popup_that_replaces_another_keeps_the_battle_still_until_it_closes()
+    {
+        FightOneWave();
+        var (speed, skill) = (Clock.Scale, Knight.m_SkillInven.FindSkillInst(Rows.Whirl)!);
+        foreach (var _ in Enumerable.Range(0, 2))
+        {
+            NInGameSkillInfoPopup.OpenInGameSkillInfoPopup(Knight, skill);
+            StepSeconds(0.3f);
+        }
+        Assert.Equal((1, 0), (Node.FindAll<NInGameSkillInfoPopup>().Count, Clock.Scale));
+
+        NInGameSkillInfoPopup.CloseInGameSkillInfoPopup();
+        StepSeconds(0.3f);
+
+        Assert.Equal(speed, Clock.Scale);
+    }
+
+    [Fact]
+    public void The_damage_log_keeps_its_last_lines_and_a_unit_dialog_ends_its_own_pause()
+    {
+        FightOneWave();
+        var speed = Clock.Scale;
+        var report = Dialogs.Open<NPanelDeckAbilityGuiDlg>(NConstants.NPanelDeckAbilityGuiDlg_Path)!;
+        for (var hit = 0; hit < 32; hit++)
+            report.OnNotify_Damage(null, NVitalDealType.Recover, Knight, 5, null);
+        var lines = report.m_DeckDamageLogGui.mGrid!.Node.Children;
+        Assert.Equal((31, "2DamageLog"), (lines.Count, lines[0].Name));
+
+        NTacticalSystemGui.sm_Instance!.RemoveNow();
+        report.OpenPlayerDetailDlg(Knight);
+        StepFrames();
+        Assert.Equal(0, Clock.Scale);
+        Game.PopDialog();
+        StepSeconds(0.3f);
+
+        Assert.Equal(speed, Clock.Scale);
+    }
+
+    [Fact]
+    public void A_side_header_counts_the_fallen_and_is_empty_without_units()
+    {
+        Enlist(2);
+        FightOneWave();
+        var headers = Hud.AddGameGui("bundle/gui/ingame/NChallengeTeamHpGui")!.GetAllInChildren<NChallengeTeamHpGui>();
+        headers.ForEach(header => header.Init());
+        Fell(Knight);
+        StepFrames();
+        Assert.Equal(0.5f, headers[0].m_SpTeamHp.FillAmount);
+
+        Foes.m_PlayerList.Clear();
+        StepFrames();
+
+        Assert.Equal((0, "0/0"), (headers[1].m_SpTeamHp.FillAmount, headers[1].m_lbHp.Text));
+    }
+
+    [Fact]
+    public void The_wait_for_an_opponent_runs_in_real_time_and_restarts_with_each_opening()
+    {
+        FightOneWave();
+        NPopupWaitEnemyScreenCover.Open("", 2);
+        StepSeconds(1.5f);
+        NPopupWaitEnemyScreenCover.Open("", 2);
+        StepSeconds(0.9f);
+        var cover = Assert.Single(Node.FindAll<NPopupWaitEnemyScreenCover>());
+        Assert.Equal((0, "1", false), (Clock.Scale, cover.m_lbCounter.Text, cover.m_btnVictory.Enabled));
+
+        StepSeconds(1.2f);
+
+        Assert.Equal(("0", true), (cover.m_lbCounter.Text, cover.m_btnVictory.Enabled));
+    }
+
+    private void FightOneWave()
+    {
+        AddWave([Monster()]);
+        BeginFight();
+        StepFrames(2);
+    }
+}

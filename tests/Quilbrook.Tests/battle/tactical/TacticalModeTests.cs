@@ -1,0 +1,162 @@
+using Quilbrook.Tools;
+using static Quilbrook.Battle.NTacticalMode;
+using static Quilbrook.Battle.NTargetConnect;
+
+namespace Quilbrook.Tests.Battle;
+
+public sealed class TacticalModeTests : StageTest
+{
+    public TacticalModeTests()
+    {
+        Enlist(1);
+        Enlist(4, Rows.Card(Fighter.Witch));
+        AddWave([Monster(life: 5000)]);
+        BeginFight();
+        StepSeconds(0.5f);
+    }
+
+    private static NTacticalSystemGui Tactics => NTacticalSystemGui.sm_Instance!;
+    private static Toggle Switch => NSceneGameRootGui.sm_Instance!.m_TgTactical!;
+    private static NPlayer Knight => Heroes.Units[0];
+    private static NPlayer Witch => Heroes.Units[1];
+    private static NPlayer Foe => Foes.Units[0];
+
+    [Fact]
+    public void The_back_key_unwinds_one_step_at_a_time_and_the_battle_resumes()
+    {
+        var speed = Clock.Scale;
+        Switch.Value = true;
+        Aim(Knight, Rows.Slash);
+        Assert.Equal((Select_Target, 0), (Tactics.TacticalMode, Clock.Scale));
+
+        foreach (var mode in (NTacticalMode[])[Select_Action, Select_Hero, Select_None])
+        {
+            Game.OnBackKey();
+            Assert.Equal(mode, Tactics.TacticalMode);
+        }
+        StepSeconds(1);
+
+        Assert.Equal((speed, false), (Clock.Scale, Switch.Value));
+        Assert.Empty(Node.FindAll<NTacticalSelectGui>());
+        Assert.Empty(Node.FindAll<NTacticalCommandGui>());
+    }
+
+    [Theory]
+    [InlineData(20, 12)]
+    [InlineData(16, 6)]
+    public void A_new_command_must_be_affordable_before_the_old_one_is_refunded(int points, int left)
+    {
+        Tactics.TacticalPoint = points;
+        Knight.m_Ai.ReserveSkill(Rows.Finale, Foe, 0, default, Quaternion.Identity, fromTactical: true);
+
+        Tactics.OpenTacticalModeForPlayer(Knight);
+        Tactics.SetTacticalMode(Select_Move);
+        Tactics.SwitchTacticalMode(Knight.Node.Position + Vector3.Back);
+
+        Assert.Equal((left, Select_Hero), (Tactics.TacticalPoint, Tactics.TacticalMode));
+    }
+
+    [Fact]
+    public void Only_a_paid_reservation_is_refunded()
+    {
+        Tactics.TacticalPoint = 100;
+        NSceneGameRootGui.sm_Instance!.FindDeckInfoGui(Knight)!.TryUseSkill(Rows.Whirl);
+        Assert.True(Knight.m_Ai.IsReserveSkill(Rows.Whirl));
+
+        Knight.m_Ai.ReserveCancel();
+
+        Assert.Equal(100, Tactics.TacticalPoint);
+    }
+
+    [Fact]
+    public void A_skill_is_only_aimed_at_the_side_that_it_is_for()
+    {
+        Aim(Witch, Rows.Mend);
+        Tactics.OpenTacticalModeForPlayer(Foe);
+        Assert.Empty(Witch.m_Ai.SkillReserveInfoList);
+
+        Aim(Witch, Rows.Mend);
+        Tactics.OpenTacticalModeForPlayer(Knight);
+        Assert.Same(Knight, Tactics.FindTargetConnectInfoList(Witch)!.m_TargetPlayer);
+
+        Aim(Witch, Rows.Focus);
+        Assert.Equal((Select_Hero, Witch), (Tactics.TacticalMode, Witch.m_Ai.SkillReserveInfoList.Single().m_ReserveTargetObj));
+        Assert.Empty(Tactics.TargetConnectInfoList);
+        Assert.Equal(Tactics.TacticalPointMax - 5, Tactics.TacticalPoint);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_used_up_budget_closes_the_mode_however_it_was_opened(bool byToggle)
+    {
+        Switch.Value = byToggle;
+        Aim(Knight, Rows.Slash);
+        Tactics.TacticalTime = 0.5f;
+
+        StepSeconds(0.6f);
+        Assert.Equal(Select_None, Tactics.TacticalMode);
+
+        Switch.Value = true;
+        Assert.Equal((Select_None, false), (Tactics.TacticalMode, Switch.Value));
+    }
+
+    [Theory]
+    [InlineData(NTouchPhase.Ended, 8)]
+    [InlineData(NTouchPhase.Began, 0)]
+    public void However_a_drag_ends_the_clock_runs_again(NTouchPhase end, int cost)
+    {
+        var (picker, speed) = (NSmartPickManager.sm_Instance!, Clock.Scale);
+        var ground = Camera.Main!.WorldToScreen(Knight.Node.Position + Vector3.Right * 3);
+        picker.CustumClick(Camera.Main.WorldToScreen(Knight.GetCenterInWorld()), NTouchPhase.Began);
+        picker.CustumClick(ground, NTouchPhase.Moved);
+        Assert.Equal(0, Clock.Scale);
+
+        picker.CustumClick(ground, end);
+
+        Assert.Equal((speed, cost), (Clock.Scale, Tactics.TacticalPointMax - Tactics.TacticalPoint));
+        Assert.False(Game.IsFadeScene());
+        Assert.Empty(Tactics.TargetConnectInfoList);
+    }
+
+    [Fact]
+    public void A_line_grows_while_time_stands_still_and_its_mark_follows_a_drag()
+    {
+        Switch.Value = true;
+        var line = Tactics.m_TargetConnectEff!.Instantiate().Get<NTargetConnect>()!;
+        line.m_LineSpeed = 10;
+        line.InitTargetConnect(NEndPointType.Move, Vector3.Zero, Vector3.Right * 5, Vector3.One, Vector3.Right * 5);
+        StepSeconds(0.4f);
+        Assert.Null(line.EndPointdObj);
+        StepSeconds(0.15f);
+        Assert.Equal(Vector3.Right * 5, line.EndPointdObj!.Position);
+
+        line.UpdatePoint(Vector3.Zero, Vector3.Forward * 3);
+        line.UpdateEnd(NEndPointType.Enemy);
+
+        Assert.Equal(Vector3.Forward * 3, line.EndPointdObj!.Position);
+    }
+
+    [Fact]
+    public void A_mark_tells_the_kind_of_command()
+    {
+        (NPlayer? Target, NSkillData? Skill, NEndPointType Kind)[] cases =
+        [
+            (null, null, NEndPointType.Move),
+            (Foe, Rows.Slash, NEndPointType.Enemy),
+            (Witch, Rows.Mend, NEndPointType.buff),
+            (Foe, Rows.Whirl, NEndPointType.Skill_Ring),
+            (Foe, Rows.Volley, NEndPointType.Skill_Proj),
+        ];
+
+        Assert.All(cases, order => Assert.Equal(order.Kind, TargetMark.Of(Knight, order.Target, order.Skill, Foe.Node.Position).Kind));
+        Assert.Equal(Vector3.Right * 6, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 12, length: 4, reach: 8));
+        Assert.Equal(Vector3.Right * 2, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 6, length: 4, reach: 8));
+    }
+
+    private static void Aim(NPlayer hero, NSkillData skill)
+    {
+        Tactics.OpenTacticalModeForPlayer(hero);
+        Tactics.OpenTacticalModeForSkill(skill);
+    }
+}
