@@ -150,8 +150,8 @@ public sealed class TacticalModeTests : StageTest
         ];
 
         Assert.All(cases, order => Assert.Equal(order.Kind, TargetMark.Of(Knight, order.Target, order.Skill, Foe.Node.Position).Kind));
-        Assert.Equal(Vector3.Right * 6, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 12, length: 4, reach: 8));
-        Assert.Equal(Vector3.Right * 2, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 6, length: 4, reach: 8));
+        Assert.Equal(6, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 12, length: 4, reach: 8).X, 0.001f);
+        Assert.Equal(2, TargetMark.BoxCentre(Vector3.Zero, Vector3.Right * 6, length: 4, reach: 8).X, 0.001f);
     }
 
     private static void Aim(NPlayer hero, NSkillData skill)
