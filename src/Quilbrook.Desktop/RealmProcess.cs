@@ -16,12 +16,21 @@ public sealed class RealmProcess : IDisposable
     /// <summary>Starts the realm and waits until it listens.</summary>
     /// <param name="port">0 takes a free one.</param>
     /// <param name="control">Opens the control port, through which journeys give their orders.</param>
+    /// <param name="seed">Makes the realm's draws repeat.</param>
     /// <exception cref="IOException">The realm ended before it listened.</exception>
-    public static RealmProcess Start(string profile, int port = 0, bool control = false)
+    public static RealmProcess Start(string profile, int port = 0, bool control = false, int? seed = null)
     {
         var start = DotnetProgram.Describe(
             "Quilbrook.Realm",
-            ["--profile", profile, "--port", $"{port}", "--exit-with-input", .. control ? ["--control"] : Array.Empty<string>()]
+            [
+                "--profile",
+                profile,
+                "--port",
+                $"{port}",
+                "--exit-with-input",
+                .. control ? ["--control"] : Array.Empty<string>(),
+                .. seed is null ? Array.Empty<string>() : ["--seed", $"{seed}"],
+            ]
         );
         var process = Process.Start(start)!;
         if (!Http.TryParseAddress(process.StandardOutput.ReadLine()?.Split(' ')[^1], out var gateway))

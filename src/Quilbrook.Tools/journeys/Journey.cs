@@ -87,7 +87,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         return client;
     }
 
-    private Uri StartRealm(int port) => (realm = RealmProcess.Start(profile.FullName, port, control: true)).Gateway;
+    private Uri StartRealm(int port) => (realm = RealmProcess.Start(profile.FullName, port, control: true, options.Seed)).Gateway;
 
     private void Order(string order)
     {

@@ -12,7 +12,11 @@ internal sealed class JourneyCommand : DevCommand
         var files = new Argument<string[]>("files") { Description = "The journeys to play.", Arity = ArgumentArity.OneOrMore };
         var window = new Option<bool>("--window") { Description = "Draws every frame in the real window." };
         var shots = new Option<string>("--shots") { Description = "The folder for the journeys' pictures." };
-        var seed = new Option<int>("--seed") { Description = "The seed of the client's random source.", DefaultValueFactory = _ => 1 };
+        var seed = new Option<int>("--seed")
+        {
+            Description = "The seed of the client's and the realm's random source.",
+            DefaultValueFactory = _ => 1,
+        };
         var verbose = new Option<bool>("--verbose") { Description = "Prints each step and the client's whole log." };
         var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose };
         command.SetAction(parsed =>

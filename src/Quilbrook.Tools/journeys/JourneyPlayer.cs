@@ -42,6 +42,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
         client.Begin();
         switch (words)
         {
+            case ["click", var target, "until", .. var condition]:
+                ClickUntil(Target.Parse([target]), condition);
+                break;
             case ["click", .. var target]:
                 Click(PlaceOf(target), holdFor: 0f);
                 break;
@@ -152,6 +155,22 @@ internal sealed class JourneyPlayer(DrivenClient client)
         PressAt(place);
         client.Step(holdFor);
         Feed(() => Input.Release(Key.MouseLeft));
+    }
+
+    /// <summary>Pages through a sequence whose length is left to chance.</summary>
+    private void ClickUntil(Target target, string[] condition)
+    {
+        var isOver = Conditions.Parse(condition, client);
+        Await(
+            () =>
+            {
+                client.Step(ReactionTime);
+                if (!isOver() && target.Reach() is { } place)
+                    Click(place, holdFor: 0f);
+                return isOver();
+            },
+            condition
+        );
     }
 
     private void Drag(string[] from, string[] to)
