@@ -1,0 +1,120 @@
+namespace Quilbrook.Tests.Battle;
+
+public sealed class ResultBarTests : ResultTest
+{
+    [Theory]
+    [InlineData(NGameMode.Adventure, true, "Lobby, World Map, Replay, Next Stage")]
+    [InlineData(NGameMode.Adventure, false, "Lobby, World Map, Replay, Grow Stronger")]
+    [InlineData(NGameMode.CrystalDungeon, true, "Lobby, World Map")]
+    [InlineData(NGameMode.Infinity, true, "Lobby, Exit, Next Floor")]
+    [InlineData(NGameMode.Challenge, true, "Lobby, Challenge, Visit, Replay")]
+    [InlineData(NGameMode.PvPFriend, false, "Lobby, Visit, Grow Stronger")]
+    [InlineData(NGameMode.Raid, true, "Lobby, Raids")]
+    [InlineData(NGameMode.Story, true, "Stories")]
+    public void The_buttons_follow_the_mode_and_the_outcome(NGameMode mode, bool won, string buttons)
+    {
+        Fought(mode);
+        Result.m_Success = won;
+
+        Assert.Equal(buttons, string.Join(", ", ShowBar().m_ButtonContainer.GetAllInChildren<Label>().Select(label => label.Text)));
+    }
+
+    [Fact]
+    public void After_the_last_stage_next_says_that_the_road_ends()
+    {
+        var last = Enumerable.Range(1, 1000).First(index => Tables.FindStageData(index + 1) is null);
+        Fought(NGameMode.Adventure, last);
+
+        ShowBar().OnClick_NextStage();
+        StepFrames();
+
+        Assert.Contains(NUtil.Localize("Message_Adventure_0004"), Texts);
+    }
+
+    [Theory]
+    [InlineData(NGameMode.Adventure, WealthType.Crystal, "Message_EndlessBattle_StopOption_Crystal")]
+    [InlineData(NGameMode.Adventure, WealthType.Gold, "Message_EndlessBattle_StopOption_Gold")]
+    [InlineData(NGameMode.Babel, WealthType.Gold, "EndlessBattle_StopOption_EnterCount")]
+    [InlineData(NGameMode.Event_AdvCollect, WealthType.Gold, "Message_EndlessBattle_StopOption_Event")]
+    public void A_run_that_cannot_go_on_stops_with_the_reason_and_then_sums_up(NGameMode mode, WealthType spent, string reason)
+    {
+        Fought(mode);
+        Repeat(battles: 5, played: 2);
+        _ = spent == WealthType.Gold ? User.Gold = 0 : User.Crystal = 0;
+
+        ShowBar();
+        StepSeconds(3.1f);
+
+        Assert.Contains($"{NUtil.Localize("Message_EndlessBattle_RepeatCount", 2)}\n{NUtil.Localize(reason)}", Texts);
+        Assert.False(Run.IsRepeatGame(mode));
+        NOkMessageBox.sm_Instance!.OnClick_Close();
+        Assert.NotNull(NPanelRepeatRewardGui.sm_Instance);
+    }
+
+    [Fact]
+    public void The_countdown_can_be_held_and_stopping_it_sums_up_instead_of_fighting()
+    {
+        Repeat(battles: 5, played: 2);
+        var popup = ShowBar().m_ContinueGui!;
+        StepSeconds(4);
+        Assert.Equal("2", popup.m_RepeatCounter.Text);
+
+        popup.PauseTime = true;
+        StepSeconds(5);
+        popup.PauseTime = false;
+        StepSeconds(1);
+        Assert.Equal("1", popup.m_RepeatCounter.Text);
+
+        popup.OnClick_EndContinue();
+        NYNMessageBox.sm_Instance!.OnClick_Yes();
+        StepSeconds(3);
+        Assert.NotNull(NPanelRepeatRewardGui.sm_Instance);
+        Assert.DoesNotContain("AdventureStart", Calls);
+    }
+
+    [Fact]
+    public void The_game_over_panel_greys_the_picture_until_a_revival_has_closed_it()
+    {
+        var camera = new Node("Camera") { Tag = "MainCamera" }.Add<Camera>();
+        Game.m_GameContinue = 2;
+
+        var panel = Open<NPanelGameOver>(NConstants.InGame_GameOverGui_Path);
+        StepSeconds(2);
+        Assert.Equal((1, 1, false), (PictureFinish.Of(camera).Grey, Game.m_GameContinue, panel.m_ContinueObj.Active));
+
+        panel.RecoverScreen();
+        StepSeconds(1.1f);
+        Assert.Equal((0, null), (PictureFinish.Of(camera).Grey, NPanelGameOver.sm_Instance));
+    }
+
+    [Fact]
+    public void The_ready_panel_shows_the_deck_in_its_formation()
+    {
+        Fought(NGameMode.Story);
+        var panel = NPanelGameReadyGui.Open("Label_Raid_Ready", "Label_Raid")!;
+        Settle();
+
+        var troop = NCardTroopInven.sm_Instance!.SelectedTroopType;
+        Assert.Equal([1, 2, 3, 4, 5], panel.Node.GetAllInChildren<NUpdateCardInstInfo>().Select(card => (int)card.Card_Inst!.GetDeckSlotPos(troop, NTroopsNo.TroopsNo_1)));
+    }
+
+    [Fact]
+    public void The_leader_dialog_refuses_the_leader_and_appoints_another_hero()
+    {
+        var leader = User.GetMasterCard(TroopType.Troop_Base)!;
+        var other = Heroes.GetDeckCardArray(TroopType.Troop_Base).First(hero => hero.Card_Seq != leader.Card_Seq);
+        var dialog = Open<NPanelLeaderDlg>(NConstants.NPanelLeaderDlg_Path);
+
+        dialog.UpdateLeaderDlg(leader);
+        dialog.OnClick_SetLeader();
+        Settle();
+        Assert.Contains(NUtil.Localize("Already_Leader"), Texts);
+
+        dialog.UpdateLeaderDlg(other);
+        dialog.OnClick_SetLeader();
+        Settle();
+        Assert.Equal(other.Card_Seq, User.GetMasterCard(TroopType.Troop_Base)!.Card_Seq);
+    }
+
+    private NGameResultButtonContainer ShowBar() => Open<NPanelGameOver>(NConstants.InGame_GameOverGui_Path).m_BtnContainer;
+}

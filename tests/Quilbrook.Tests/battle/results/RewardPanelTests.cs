@@ -1,0 +1,116 @@
+using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Social.NRewardWay;
+
+namespace Quilbrook.Tests.Battle;
+
+public sealed class RewardPanelTests : ResultTest
+{
+    [Fact]
+    public void The_list_sets_the_first_clear_apart_and_keeps_whole_counts()
+    {
+        // The stage's first clear pays 10 rubies and 1 ticket. The ticket must not count towards the whetstones.
+        Grant(
+            Item(Whetstone, 70_000, Drop | First),
+            Reward(GoldInven, 300, Clear),
+            Reward(RubyInven, 70_010, Clear | First),
+            Card(First),
+            Item(Ticket, 1, First),
+            Card(Drop),
+            Card(Drop | First),
+            Reward(DiamondInven, 5)
+        );
+
+        Assert.Equal(["hidden hero", "first hero", "first Rubies x10", "first Sweep Ticket ", "Whetstone x70000", "Rubies x70000"], Entries(OpenPanel()));
+    }
+
+    [Fact]
+    public void A_hero_bar_runs_through_each_level_and_a_fallen_hero_is_marked()
+    {
+        var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base);
+        int ExpAt(int level, float share) =>
+            (int)Maths.Lerp(NDataManager.GetCardLevelExp(level, deck[0].GetCardGrade()), NDataManager.GetCardLevelExp(level + 1, deck[0].GetCardGrade()), share);
+        deck[0].m_CardExp = ExpAt(5, 0.8f);
+        Attempt.SaveDeckExp(deck);
+        deck[0].m_CardExp = ExpAt(7, 0.3f);
+        Attempt.Deck_Lives = [$"{deck[0].Card_Seq}"];
+
+        var slots = OpenPanel().m_RewardDeck;
+        StepSeconds(0.9f);
+        Assert.Equal("Lv.5", slots[0].TxLevel!.Text);
+        Assert.Equal(0.8f, slots[0].m_ExpSlider!.Value, 0.02f);
+
+        StepSeconds(1.6f);
+        Assert.Equal("Lv.7", slots[0].TxLevel!.Text);
+        Assert.Equal(0.3f, slots[0].m_ExpSlider!.Value, 0.02f);
+        Assert.Equal(2, slots[0].m_LevelUpObj!.GetAllInChildren<NAutoDestroy>().Count);
+        Assert.Equal([false, true, true, true, true], slots.Select(slot => slot.m_spDeath!.Node.Active));
+    }
+
+    [Fact]
+    public void With_nothing_to_present_next_leaves_but_asks_before_it_breaks_a_run_off()
+    {
+        Grant(Reward(AccountExpInven, 50, Clear));
+        Repeat(battles: 3, played: 1);
+
+        OpenPanel().OnClick_RewardNext();
+        StepFrames();
+
+        Assert.Null(NGameRewardDirectGui.sm_Instance);
+        Assert.Contains(NUtil.Localize("Message_Adventure_OffContinue"), Texts);
+        Assert.True(Run.IsRepeatGame(NGameMode.Adventure));
+    }
+
+    [Fact]
+    public void The_raid_panel_adds_the_scores_up_and_poses_the_leader_as_a_winner()
+    {
+        Fought(NGameMode.Raid);
+        (Result.Raid_LastPoint, Result.Raid_Damage, Result.Raid_TimeScore, Result.Raid_SuppressScore) = (1000, 300, -20, 50);
+        (Result.Raid_BossHp, Result.m_Success) = (0, false);
+
+        var panel = Open<NPanelRaidRewardGui>(NConstants.NPanelRaidRewardGui_Path);
+
+        Assert.Equal((0, 330, 1330), (panel.m_NCTime.Number, panel.m_NCGetPoint.Number, panel.m_NCTotalAccPoint.Number));
+        Assert.Contains(NUtil.Localize("Message_Raid_Boss_Suppress_Complete"), Texts);
+        var figure = panel.Node.GetInChildren<NVictoryOrDefeatDirectGui>()!.m_GuiPlayer;
+        Assert.True(figure.ExistModel());
+        Assert.Equal(Quaternion.Identity, figure.Node.LocalRotation);
+    }
+
+    [Fact]
+    public void The_reward_dialog_lists_heroes_and_gear_then_summed_stacks_then_currencies()
+    {
+        var dialog = Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path);
+        dialog.UpdateGui([Item(Ticket, 9)]);
+
+        dialog.UpdateGui([Reward(GoldInven, 500), Item(Whetstone, 2), Item(Sword, 7), Reward(RubyInven, 20), Item(Whetstone, 8), Card(), Reward(AccountExpInven, 5)]);
+
+        string[] rows = [.. dialog.m_Grid.Node.GetAllInChildren<Label>().Select(label => label.Text)];
+        Assert.Equal(
+            [$"{Tables.FindItemData(Sword)!.GetItemNameNS()} x1", Tables.FindCardData(Hero)!.GetCardGradeNameNS(), "Whetstone x10", "Rubies x20", "Gold x500"],
+            rows
+        );
+    }
+
+    [Fact]
+    public void Reward_notices_stack_until_the_lowest_has_closed()
+    {
+        var (first, second) = (NRewardNotice.OpenNotice("One")!, NRewardNotice.OpenNotice("Two")!);
+        StepFrames();
+        Assert.Equal((0, second.spNotice.Height), (first.Node.LocalPosition.Y, second.Node.LocalPosition.Y));
+
+        StepSeconds(2.1f);
+        Assert.Equal((null, 0), (NRewardNotice.sm_Instance, NRewardNotice.NoticeCount));
+    }
+
+    private static IEnumerable<string> Entries(NPanelRewardGui panel) =>
+        panel.m_Grid!.Node.Children.Select(entry =>
+            (entry.FindChild("FirstClear") is null ? "" : "first ")
+            + (
+                entry.Get<NUpdateItemInfo>() is { } slot ? $"{slot.GetItemName()} {slot.TxCount!.Text}"
+                : entry.Get<NUpdateCardInstInfo>() is null ? "hidden hero"
+                : "hero"
+            )
+        );
+
+    private NPanelRewardGui OpenPanel() => Open<NPanelRewardGui>(NConstants.InGame_RewardGui_Path);
+}
