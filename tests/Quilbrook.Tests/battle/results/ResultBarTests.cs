@@ -32,15 +32,16 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Theory]
-    [InlineData(NGameMode.Adventure, WealthType.Crystal, "Message_EndlessBattle_StopOption_Crystal")]
-    [InlineData(NGameMode.Adventure, WealthType.Gold, "Message_EndlessBattle_StopOption_Gold")]
-    [InlineData(NGameMode.Babel, WealthType.Gold, "EndlessBattle_StopOption_EnterCount")]
-    [InlineData(NGameMode.Event_AdvCollect, WealthType.Gold, "Message_EndlessBattle_StopOption_Event")]
-    public void A_run_that_cannot_go_on_stops_with_the_reason_and_then_sums_up(NGameMode mode, WealthType spent, string reason)
+    [InlineData(NGameMode.Adventure, 9999, "Message_EndlessBattle_StopOption_Crystal")]
+    [InlineData(NGameMode.Adventure, 5, "Message_EndlessBattle_StopOption_Gold")]
+    [InlineData(NGameMode.Babel, 5, "EndlessBattle_StopOption_EnterCount")]
+    [InlineData(NGameMode.Event_AdvCollect, 5, "Message_EndlessBattle_StopOption_Event")]
+    public void A_run_that_cannot_go_on_stops_with_the_reason_and_then_sums_up(NGameMode mode, int crystalCost, string reason)
     {
         Fought(mode);
         Repeat(battles: 5, played: 2);
-        _ = spent == WealthType.Gold ? User.Gold = 0 : User.Crystal = 0;
+        User.Gold = 0;
+        NStageInstance.Stage!.m_NeedCrystal = crystalCost;
 
         ShowBar();
         StepSeconds(3.1f);
@@ -90,7 +91,7 @@ public sealed class ResultBarTests : ResultTest
     [Fact]
     public void The_ready_panel_shows_the_deck_in_its_formation()
     {
-        Fought(NGameMode.Story);
+        Session.CurrentStage = NSceneStage.SceneStage_Aventure;
         var panel = NPanelGameReadyGui.Open("Label_Raid_Ready", "Label_Raid")!;
         Settle();
 

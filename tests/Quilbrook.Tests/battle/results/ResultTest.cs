@@ -10,10 +10,11 @@ public abstract class ResultTest : PlayerTest
 
     protected ResultTest()
     {
+        Play(Session.Process_TutorialList());
         Attempt.TryGameData.TryStageData = Tables.FindStageData(1);
         Game = new Node("Battle").Add<NGameManager>();
         StepFrames();
-        (Game.Enabled, Result.m_Success) = (true, true);
+        Result.m_Success = true;
     }
 
     protected NGameManager Game { get; }
