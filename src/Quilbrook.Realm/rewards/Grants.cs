@@ -21,7 +21,7 @@ public static class Grants
             NRewardReposit.MileageInven => [Line(prize, prize.Count, player.Wallet.Mileage += (uint)prize.Count)],
             NRewardReposit.TavroInven => [Tokens(player.Wallet, prize)],
             NRewardReposit.CostumeInven => [Costume(player.Heroes, prize)],
-            _ => [Line(prize, prize.Count, player.Wallet.Earn(Require(Currency.Of(prize.Reposit), ERROR_WRONG_REPOSIT).Type, prize.Count))],
+            _ => [Money(player.Wallet, prize)],
         };
 
     // The item rows that stand for a currency are paid into the wallet.
@@ -31,6 +31,13 @@ public static class Grants
             : player
                 .Items.Add(prize.Index, prize.Count)
                 .Select(added => Line(prize, added.Gained, added.Item.item_count, added.Item.item_seq));
+
+    /// <summary>The reward screens show a currency through the item row that its line names.</summary>
+    private static NetRewardData Money(Wallet wallet, Prize prize)
+    {
+        var type = Require(Currency.Of(prize.Reposit), ERROR_WRONG_REPOSIT).Type;
+        return Line(prize with { Index = NConstants.GetWealthDataIndex(type) }, prize.Count, wallet.Earn(type, prize.Count));
+    }
 
     private static NetRewardData Tokens(Wallet wallet, Prize prize)
     {

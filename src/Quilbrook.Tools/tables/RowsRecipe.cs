@@ -38,6 +38,7 @@ public sealed class RowsRecipe : Recipe
         var written = WithElementsOnly(row);
         written.Name = table.RowName ?? "row";
         written.SetAttributeValue(Markup.Place, Markup.PlaceOf(row.Attribute(Markup.Place) is null ? source : row));
+        JoinSections(written, RowFormat.Of(table.RowType));
         RowFormat.Of(table.RowType).Inspect(written, new PathNumberer(path => IdOf(path, written)));
         rows.TryAdd(table, []);
         rows[table].Add(written);
@@ -74,6 +75,17 @@ public sealed class RowsRecipe : Recipe
             element.Nodes().OfType<XText>(),
             element.Elements().Select(WithElementsOnly)
         );
+
+    /// <summary>Macros write one list for each entry, but the client reads only the first list of a name.</summary>
+    private static void JoinSections(XElement row, RowFormat format)
+    {
+        foreach (var name in format.Sections)
+        {
+            var further = row.Elements(name).Skip(1).ToList();
+            row.Element(name)?.Add(further.Elements());
+            further.Remove();
+        }
+    }
 
     /// <summary>The web cipher's key and vector. A checkout makes its own at its first bake, and keeps them with its build output.</summary>
     private static XElement CipherKey()

@@ -17,6 +17,10 @@ public sealed class RowFormat
 
     public static RowFormat Of(Type type) => formats.GetOrAdd(type, Describe);
 
+    /// <summary>The lists of which only the first in a row is read.</summary>
+    public IEnumerable<XName> Sections =>
+        children.Where(child => child.Value is { isSection: true, binding: null }).Select(child => child.Key);
+
     /// <summary>Builds a record from an element; null when the record asks to be dropped.</summary>
     public static object? Read(Type type, XElement element)
     {

@@ -19,7 +19,11 @@ public sealed class PresentationTests : ResultTest
         List<string> seen = [];
         for (StepSeconds(1); !show.m_ButtonContainer.IsShown; StepSeconds(1))
         {
-            seen.Add(new[] { show.m_GoldRenderObj, show.m_ItemRenderObj, show.m_RubyRenderObj, show.m_PlayerRenderObj }.Single(group => group!.Active)!.Name);
+            seen.Add(
+                new[] { show.m_GoldRenderObj, show.m_ItemRenderObj, show.m_RubyRenderObj, show.m_PlayerRenderObj }
+                    .Single(group => group!.Active)!
+                    .Name
+            );
             show.OnNextSignal();
         }
 

@@ -96,7 +96,12 @@ public sealed class ResultBarTests : ResultTest
         Settle();
 
         var troop = NCardTroopInven.sm_Instance!.SelectedTroopType;
-        Assert.Equal([1, 2, 3, 4, 5], panel.Node.GetAllInChildren<NUpdateCardInstInfo>().Select(card => (int)card.Card_Inst!.GetDeckSlotPos(troop, NTroopsNo.TroopsNo_1)));
+        Assert.Equal(
+            [1, 2, 3, 4, 5],
+            panel
+                .Node.GetAllInChildren<NUpdateCardInstInfo>()
+                .Select(card => (int)card.Card_Inst!.GetDeckSlotPos(troop, NTroopsNo.TroopsNo_1))
+        );
     }
 
     [Fact]

@@ -36,7 +36,8 @@ public abstract class ResultTest : PlayerTest
             RewardIndex = index != 0 ? index : (uint)NConstants.GetWealthDataIndex(reposit),
         };
 
-    protected static NetRewardData Item(uint index, uint count = 1, NRewardWay way = NRewardWay.Drop) => Reward(NRewardReposit.ItemInven, count, way, index);
+    protected static NetRewardData Item(uint index, uint count = 1, NRewardWay way = NRewardWay.Drop) =>
+        Reward(NRewardReposit.ItemInven, count, way, index);
 
     protected static NetRewardData Card(NRewardWay way = NRewardWay.Drop) => Reward(NRewardReposit.CardInven, 1, way, Hero);
 

@@ -20,7 +20,10 @@ public sealed class RewardPanelTests : ResultTest
             Reward(DiamondInven, 5)
         );
 
-        Assert.Equal(["hidden hero", "first hero", "first Rubies x10", "first Sweep Ticket ", "Whetstone x70000", "Rubies x70000"], Entries(OpenPanel()));
+        Assert.Equal(
+            ["hidden hero", "first hero", "first Ruby x10", "first Sweep Ticket ", "Whetstone x70000", "Ruby x70000"],
+            Entries(OpenPanel())
+        );
     }
 
     [Fact]
@@ -28,7 +31,12 @@ public sealed class RewardPanelTests : ResultTest
     {
         var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base);
         int ExpAt(int level, float share) =>
-            (int)Maths.Lerp(NDataManager.GetCardLevelExp(level, deck[0].GetCardGrade()), NDataManager.GetCardLevelExp(level + 1, deck[0].GetCardGrade()), share);
+            (int)
+                Maths.Lerp(
+                    NDataManager.GetCardLevelExp(level, deck[0].GetCardGrade()),
+                    NDataManager.GetCardLevelExp(level + 1, deck[0].GetCardGrade()),
+                    share
+                );
         deck[0].m_CardExp = ExpAt(5, 0.8f);
         Attempt.SaveDeckExp(deck);
         deck[0].m_CardExp = ExpAt(7, 0.3f);
@@ -82,11 +90,25 @@ public sealed class RewardPanelTests : ResultTest
         var dialog = Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path);
         dialog.UpdateGui([Item(Ticket, 9)]);
 
-        dialog.UpdateGui([Reward(GoldInven, 500), Item(Whetstone, 2), Item(Sword, 7), Reward(RubyInven, 20), Item(Whetstone, 8), Card(), Reward(AccountExpInven, 5)]);
+        dialog.UpdateGui([
+            Reward(GoldInven, 500),
+            Item(Whetstone, 2),
+            Item(Sword, 7),
+            Reward(RubyInven, 20),
+            Item(Whetstone, 8),
+            Card(),
+            Reward(AccountExpInven, 5),
+        ]);
 
         string[] rows = [.. dialog.m_Grid.Node.GetAllInChildren<Label>().Select(label => label.Text)];
         Assert.Equal(
-            [$"{Tables.FindItemData(Sword)!.GetItemNameNS()} x1", Tables.FindCardData(Hero)!.GetCardGradeNameNS(), "Whetstone x10", "Rubies x20", "Gold x500"],
+            [
+                $"{Tables.FindItemData(Sword)!.GetItemNameNS()} x1",
+                Tables.FindCardData(Hero)!.GetCardGradeNameNS(),
+                "Whetstone x10",
+                "Ruby x20",
+                "Gold x500",
+            ],
             rows
         );
     }
