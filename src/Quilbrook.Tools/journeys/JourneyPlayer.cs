@@ -54,6 +54,15 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["drag", .. var ends] when ends.IndexOf("to") is > 0 and var to:
                 Drag(ends[..to], ends[(to + 1)..]);
                 break;
+            case ["press", .. var target]:
+                PressAt(PlaceOf(target));
+                break;
+            case ["move", "to", .. var to]:
+                MoveTo(EndOf(Input.Pointer, to));
+                break;
+            case ["release"]:
+                Feed(() => Input.Release(Key.MouseLeft));
+                break;
             case ["wheel", var notches, "over", .. var target]:
                 Wheel(PlaceOf(target), Invariant.Parse<float>(notches));
                 break;
@@ -176,17 +185,26 @@ internal sealed class JourneyPlayer(DrivenClient client)
     private void Drag(string[] from, string[] to)
     {
         var start = PlaceOf(from);
-        var end = to is ["by", var x, var y]
+        var end = EndOf(start, to);
+        PressAt(start);
+        MoveTo(end);
+        Feed(() => Input.Release(Key.MouseLeft));
+    }
+
+    private static Vector2 EndOf(Vector2 start, string[] to) =>
+        to is ["by", var x, var y]
             ? start + Vector2.Parse($"{x} {y}") * Screen.Scale
             : Target.Parse(to).Locate() ?? throw new StepFailure($"{string.Join(' ', to)} is not on the screen.");
-        PressAt(start);
+
+    private void MoveTo(Vector2 end)
+    {
+        var start = Input.Pointer;
         for (var frame = 1; frame <= DragFrames; frame++)
         {
             Input.MoveTo(Vector2.Lerp(start, end, frame / (float)DragFrames));
             client.Step();
         }
         client.Step(ReactionTime);
-        Feed(() => Input.Release(Key.MouseLeft));
     }
 
     private void Wheel(Vector2 place, float notches)

@@ -24,6 +24,7 @@ public partial class NBatteryModeGui : NGuiBase
     private int m_PreFrame;
     private bool m_IsDrag;
     private State m_State;
+    private Camera? darkened;
 
     private enum State
     {
@@ -70,10 +71,11 @@ public partial class NBatteryModeGui : NGuiBase
         if (m_WillClose)
             return;
         NUtil.GetMainCamera()?.Enabled = true;
-        NUtil.GetCurrentCamera()?.Enabled = true;
+        darkened.Live?.Enabled = true;
         NSceneGameRootGui.sm_Instance?.m_AutoBatteryTime = 0;
         NConfigManager.RenderFrame = m_PreFrame;
         OnClick_Close();
+        m_WillClose = true;
     }
 
     public void OnNotify_Slider(Slider slider)
@@ -136,7 +138,11 @@ public partial class NBatteryModeGui : NGuiBase
     }
 
     /// <summary>Every frame, because the battle may change cameras.</summary>
-    private static void UpdateTurnOffCamera() => NUtil.GetCurrentCamera()?.Enabled = false;
+    private void UpdateTurnOffCamera()
+    {
+        if (NUtil.GetCurrentCamera() is { Enabled: true } camera)
+            (darkened, camera.Enabled) = (camera, false);
+    }
 
     private void UpdateDeckHp()
     {
