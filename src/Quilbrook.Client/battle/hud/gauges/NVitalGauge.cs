@@ -18,6 +18,8 @@ public partial class NVitalGauge : NGuiAttachment
         m_SpMana;
     public NFillSpring? m_HpBar,
         m_ManaBar;
+
+    /// <summary>Hidden during an ultimate's close-up, where it would cover faces.</summary>
     public Node? m_VitalGaugeFrame;
     public TweenAlpha? m_TwAlphaFrame;
     public Label? m_TxTotalDmg,
@@ -58,6 +60,7 @@ public partial class NVitalGauge : NGuiAttachment
     {
         if (m_AttachX || m_AttachY)
             UpdateGuiAttachment();
+        m_VitalGaugeFrame?.Active = !BattleStatus.IsFrozen;
         if (m_AttachPlayer.Live is { } unit)
             Refresh(unit);
     }

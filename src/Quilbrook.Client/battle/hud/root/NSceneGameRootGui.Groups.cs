@@ -103,6 +103,9 @@ public partial class NSceneGameRootGui
         while (show && IsStageTaken)
             yield return Wait.Seconds(FrameRetry);
 
+        // Heroes gain levels between the waves.
+        m_DeckInfoGuiList.ForEach(panel => panel.UpdateLevel(0));
+
         // A request that came during the wait has the last word.
         Fade(m_DeckInfoFrame, m_ShowDeckInfoFrame);
     }
