@@ -22,6 +22,15 @@ public static partial class NUtil
             _ => Localize("Fomat_PeriodTime_S", span.Seconds),
         };
 
+    /// <summary>The same, short enough for a card or a slot. Null under a second.</summary>
+    public static string? GetShortRemainTimeString(TimeSpan span) =>
+        span switch
+        {
+            { Days: >= 1 } => Localize("Fomat_Time_D_H", span.Days, span.Hours),
+            { TotalSeconds: >= 1 } => GetTimeString(span),
+            _ => null,
+        };
+
     public static string GetTimeString(TimeSpan span) =>
         span switch
         {

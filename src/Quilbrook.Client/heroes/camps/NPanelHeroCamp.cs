@@ -20,12 +20,7 @@ public partial class NPanelHeroCamp : NGuiBase
 
     private static NSceneStage? Stage => NSession.sm_Session?.m_SceneStage;
 
-    private static NFormationType CurrentCamp =>
-        NCardTroopInven.sm_Instance is { } heroes
-            ? heroes.GetCampFormation(heroes.SelectedTroopType, heroes.SelectedTroopsNo)
-            : FormationType_32;
-
-    public static bool IsCurrentCampType(NFormationType camp) => camp == CurrentCamp;
+    public static bool IsCurrentCampType(NFormationType camp) => camp == NCardTroopInven.SelectedFormation;
 
     public static void OpenHeroCampEnhance(NFormationType camp)
     {

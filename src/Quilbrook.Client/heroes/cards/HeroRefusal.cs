@@ -5,6 +5,21 @@ public readonly record struct HeroRefusal(Func<NCardInstance, bool> Applies, str
 {
     private const string Notice = "Label_Common_Notify";
 
+    /// <summary>What keeps a hero from becoming the leader.</summary>
+    public static HeroRefusal[] Leading =>
+        [new(hero => hero.GetSkillInst(NSKillInstType.Skill_Leader) is null, "Message_HeroLeader_0004"), Expired("Period_MSG_CantBeingLeader")];
+
+    public static HeroRefusal GuildAtWar =>
+        When(NGuildInven.sm_Instance?.MyGuildInst?.War_State == NGuildWarState.War, "Guild_Troop_Impossible_GuildWar");
+
+    /// <summary>During these actions the deck is the guild castle's, which only its master may change, and not in a war.</summary>
+    public static HeroRefusal[] InCastle(params ReadOnlySpan<NSessionAction> actions) =>
+        NSession.sm_Session is { } session && actions.Contains(session.m_SessionAction)
+            ? [When(NGuildInven.sm_Instance?.IsMaster != true, "Guild_Troop_Auth_Master"), GuildAtWar]
+            : [];
+
+    public static HeroRefusal Expired(string text) => new(hero => hero.GetPeriodEndCheck(), text);
+
     public static HeroRefusal Leader(string text, string caption = Notice) => new(hero => hero.IsMasterCard, text, caption);
 
     public static HeroRefusal Sent(string text, string caption = Notice) => new(hero => hero.IsSendTroop, text, caption);

@@ -38,7 +38,7 @@ public partial class NUpdateCardInstInfo
         if (mCardInst?.GetPeriodSpareTimeSeconds() is not { } seconds || seconds == m_PeriodTime || m_lbPeriodTime is null)
             return;
         m_PeriodTime = Math.Max(0, seconds);
-        var text = TimeLeft.Describe(TimeSpan.FromSeconds(m_PeriodTime), "Fomat_Time_");
+        var text = NUtil.GetShortRemainTimeString(TimeSpan.FromSeconds(m_PeriodTime));
         Write(m_lbPeriodTime, text);
         if (text is null)
             InitPeriod();

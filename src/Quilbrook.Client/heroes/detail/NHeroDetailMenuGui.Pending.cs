@@ -7,4 +7,14 @@ public partial class NHeroDetailMenuGui : NGuiBase
     public NSkillInvenGui? m_SkillInvenGui;
 
     public void UpdateSkillExtra() { }
+
+    public enum eMenu { Grow, Item, Skill }
+
+    public void Init(NCardInstance hero, NPlayer? model) { }
+
+    public void PeriodCheck() { }
+
+    public void SetPeriodFrame(bool show) { }
+
+    public void ShowMenu(eMenu menu) { }
 }

@@ -40,6 +40,10 @@ public partial class NCardData
 
     public static int ComparerGradeSmall(NCardData? a, NCardData? b) => a == null || b == null ? 0 : a.m_InitGrade.CompareTo(b.m_InitGrade);
 
+    /// <summary>The row of the highest grade of each card group, each once.</summary>
+    public static List<NCardData> StrongestOf(IEnumerable<int> cardGroups) =>
+        [.. cardGroups.Select(group => NDataManager.sm_Instance?.FindCardGroupList(group, true).MaxBy(row => row.m_InitGrade)).OfType<NCardData>().Distinct()];
+
     public NTargetingType GetBaseTargetingType() => Skill(m_BaseSkillDataId0)?.m_TargetingType ?? NTargetingType.None;
 
     /// <summary>Whether the hero may be listed now.</summary>

@@ -6,6 +6,10 @@ public partial class NCardTroopInven
     /// <summary>The formations as of the login; null before it.</summary>
     public NetTroopsDisposition? m_TroopsDisposition;
 
+    /// <summary>The formation of the deck that the current screen works with.</summary>
+    public static NFormationType SelectedFormation =>
+        sm_Instance is { } store ? store.GetCampFormation(store.SelectedTroopType, store.SelectedTroopsNo) : NFormationType.FormationType_32;
+
     /// <summary>Stores the login's formations. Invade and arena troops may only use the last two.</summary>
     public bool Organized(NetTroopsDisposition? record)
     {

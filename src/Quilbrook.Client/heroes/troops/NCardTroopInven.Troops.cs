@@ -32,6 +32,8 @@ public partial class NCardTroopInven
         set => NConfigManager.LastDeck = (int)value;
     }
 
+    public List<NCardInstance> SelectedDeck => m_TroopDic.GetDeckCardList(SelectedTroopType, SelectedTroopsNo);
+
     private static NTroopsNo LastDeck => (NTroopsNo)NConfigManager.LastDeck;
 
     public NTroopsNo GetTroopsNo(TroopType troopType) => troopType == Troop_Base ? LastDeck : TroopsNo_1;

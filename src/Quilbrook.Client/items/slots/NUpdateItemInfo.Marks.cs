@@ -48,14 +48,7 @@ public partial class NUpdateItemInfo
         m_PeriodTime = Math.Max(seconds, 0);
         var left = mItemInst.GetPeriodSpareTimeSpan();
         m_bPeriod = left.TotalSeconds >= 1;
-        m_lbPeriodTime?.Text = left switch
-        {
-            { Days: >= 1 } => NUtil.Localize("Fomat_Time_D_H", left.Days, left.Hours),
-            { Hours: >= 1 } => NUtil.Localize("Fomat_Time_H_M", left.Hours, left.Minutes),
-            { Minutes: >= 1 } => NUtil.Localize("Fomat_Time_M_S", left.Minutes, left.Seconds),
-            { Seconds: >= 1 } => NUtil.Localize("Fomat_Time_S", left.Seconds),
-            _ => "",
-        };
+        m_lbPeriodTime?.Text = NUtil.GetShortRemainTimeString(left) ?? "";
         m_lbPeriodTime?.Node.Active = m_PeriodShow && m_bPeriod;
     }
 

@@ -1,0 +1,153 @@
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Heroes.NPanelAutoDeckDlg.NAutoRolType;
+using static Quilbrook.Net.TroopType;
+
+namespace Quilbrook.Heroes;
+
+// Choosing the heroes. A higher grade always beats a better score.
+public partial class NPanelAutoDeckDlg
+{
+    private const int ReachBonus = 2000;
+    private const int JobBonus = 800;
+
+    private static int DeckSize =>
+        StageTroopType switch
+        {
+            Troop_Arena => (int)Troops.Arena_Troop_Member_Max,
+            Troop_Invade => (int)Troops.Invade_Troop_Member_Max,
+            _ => (int)Troops.Troop_Member_Max,
+        };
+
+    /// <summary>How well a hero suits a role. Its stats are worked out on the given unit.</summary>
+    public static long GetAutoRolScore(NCardInstance hero, NAutoRolType role, NPlayer unit)
+    {
+        unit.BuildPlayerNoModel(new NCardInstance(hero));
+        var (stats, job, reach) = (unit.m_Ability, hero.GetJobType(), hero.CardData?.GetBaseTargetingType());
+        var asFighter = (reach is NTargetingType.Melee or NTargetingType.MeleeSpot ? ReachBonus : 0) + Bonus(NJobType.Warrior);
+        var forRange = reach == NTargetingType.Projectile ? ReachBonus : 0;
+        var support = job is NJobType.Mage or NJobType.Hunter ? NCardManager.GetCardSupportAbility(hero) : 0;
+        var fit = role switch
+        {
+            rol_ad => forRange + Bonus(NJobType.Hunter) + stats.GetTotalAdMax(),
+            rol_ap => forRange + Bonus(NJobType.Mage) + stats.GetTotalApMax(),
+            rol_support => forRange + Bonus(NJobType.Mage) + support + stats.GetTotalApMax(),
+            rol_tanker => asFighter + stats.GetArmorMax() + stats.GetTotalResistMax() + stats.GetTotalLifeMax() / 10,
+            rol_melee => asFighter + stats.GetTotalAdMax() + stats.GetTotalApMax(),
+            _ => 0,
+        };
+        var score = fit + NCardManager.GetCardBattleAbility(hero, unit);
+        stats.ClearAblilityEff();
+        stats.ClearBuffInstALL();
+
+        var tower = StageTroopType == Troop_Dragon ? NInfiniteInven.sm_Instance?.m_TowerData : null;
+        return tower is not null && tower.m_Attribute != hero.CardData?.m_Attribute ? score / 2 : score;
+
+        int Bonus(NJobType wanted) => job == wanted ? JobBonus : 0;
+    }
+
+    /// <summary>The best candidate that may join the deck. Sorting is the costly part, so it is only done for a new role.</summary>
+    public static NCardInstance? FindBestCardInst(
+        NAutoRolType autoRolType,
+        NAutoRolType preRolType,
+        List<NCardInstance> candidates,
+        List<NCardInstance> deckList,
+        TroopType troopType,
+        NTroopsNo troopsNo
+    )
+    {
+        if (autoRolType != preRolType && !SortFor(autoRolType, candidates))
+            return null;
+        var heroes = NCardTroopInven.sm_Instance?.m_TroopDic;
+        var otherTroops = IsInvasion ? heroes?.GetDeckCardList(troopType).Where(hero => hero.GetDeckSlotPos(troopType, troopsNo) == 0) : null;
+        var taken = deckList.Concat(otherTroops ?? []).Select(hero => hero.GetCardGroup()).ToHashSet();
+        return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
+    }
+
+    public IEnumerator AutoDeckCo(bool allDeck)
+    {
+        if (m_IsAutoDeck || NCardTroopInven.sm_Instance?.m_TroopDic is not { } heroes)
+            yield break;
+        (m_IsAutoDeck, m_CalcObj.Active) = (true, true);
+        yield return null;
+
+        var (type, number) = (StageTroopType, m_SelectedTroopsNo);
+        var deck = allDeck ? [] : heroes.GetDeckCardList(type, number);
+        var changes = Plan(heroes.GetDeckCardList().FindAll(hero => hero.CardData is { } row && !IsBanned(row, type)), deck, allDeck);
+        yield return null;
+
+        if (changes is not [])
+        {
+            var staying = deck.FindAll(hero => !changes.Exists(change => change.src_card_seq == hero.Card_Seq));
+            changes.AddRange(staying.Select(hero => Change(hero, hero.GetDeckSlotPos(type, number))));
+            // The last request leaves the slots that it does not name alone, so a deck that it does not fill is emptied first.
+            foreach (var member in changes.Count < DeckSize ? heroes.GetDeckCardList(type, number) : [])
+            {
+                NSession.Request(session => session.Process_TroopsCardChange(member, type, number, 0, false));
+                yield return null;
+            }
+            NSession.Request(session => session.Process_TroopsCardChangeAll(type, number, changes));
+        }
+        m_CalcObj.Active = false;
+        yield return null;
+        OnClick_Close();
+    }
+
+    private static NetTroopCardChange Change(NCardInstance hero, int slot) => new() { src_card_seq = hero.Card_Seq, dest_troop_pos = (byte)slot };
+
+    private static bool IsBanned(NCardData row, TroopType troopType) =>
+        troopType switch
+        {
+            Troop_Story => HeroBans.ByStory(row),
+            Troop_Arena => HeroBans.ByArena(row),
+            Troop_GuildWar => NGuildInven.sm_Instance?.MyGuildInst?.War_State is NGuildWarState.Ready or NGuildWarState.War
+                && HeroBans.ByEnemyGuild(row),
+            _ => false,
+        };
+
+    private static bool CanFight(NCardInstance hero, TroopType troopType) =>
+        hero is { IsSendTroop: false, IsSendTraining: false }
+        && hero.GetJobType() != NJobType.Core
+        && !hero.GetPeriodEndCheck()
+        && (troopType != Troop_RoadTrial || hero.BaseInfo.road_trial_hp_rate != 0);
+
+    /// <summary>False when there is no unit on which to work the scores out.</summary>
+    private static bool SortFor(NAutoRolType role, List<NCardInstance> candidates)
+    {
+        if (NCardData.GetDummyPlayer() is not { } unit)
+            return false;
+        var ranked = candidates.OrderByDescending(hero => GetAutoRolScore(hero, role, unit)).ToList();
+        NCardData.ReturnDummyPlayer(unit);
+        candidates.Clear();
+        candidates.AddRange(ranked);
+        return true;
+    }
+
+    /// <summary>Adds heroes to the deck, slot by slot, and gives the moves that this takes. The slots filled first get the highest grades.</summary>
+    private List<NetTroopCardChange> Plan(List<NCardInstance> pool, List<NCardInstance> deck, bool allDeck)
+    {
+        var (type, number) = (StageTroopType, m_SelectedTroopsNo);
+        var slots = Enumerable.Range(1, Math.Min(DeckSize, m_AutoRolTypeList.Count));
+        var free = new Queue<int>(
+            (m_SelectAutoDeckType == NAutoDeckType.AutoDeck_Tanker ? slots : slots.Reverse()).Where(slot =>
+                allDeck || !deck.Exists(hero => hero.GetDeckSlotPos(type, number) == slot)
+            )
+        );
+
+        List<NetTroopCardChange> changes = [];
+        for (var grade = (int)Restriction.MaxCardGrade; grade >= 1; grade--)
+        {
+            var (candidates, sortedFor) = (pool.FindAll(hero => hero.GetCardGrade() == grade), rol_max);
+            while (candidates is not [] && free.TryPeek(out var slot))
+            {
+                var role = m_AutoRolTypeList[slot - 1];
+                if (FindBestCardInst(role, sortedFor, candidates, deck, type, number) is not { } hero)
+                    break;
+                sortedFor = role;
+                deck.Add(hero);
+                if (hero.GetDeckSlotPos(type, number) != free.Dequeue())
+                    changes.Add(Change(hero, slot));
+            }
+        }
+        return changes;
+    }
+}

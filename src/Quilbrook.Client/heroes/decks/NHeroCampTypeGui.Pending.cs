@@ -1,8 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NHeroCampTypeGui : NGuiBase
-{
-    public void SetSelect(bool selected) { }
-
-    public void UpdateCampData() { }
-}

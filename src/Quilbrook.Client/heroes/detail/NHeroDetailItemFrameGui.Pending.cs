@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NHeroDetailItemFrameGui : NGuiBase
+{
+    public void UpdateGui() { }
+}

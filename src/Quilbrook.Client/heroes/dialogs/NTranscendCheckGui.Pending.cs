@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NTranscendCheckGui : NGuiBase
-{
-    public static bool Open(NCardInstance hero) => false;
-}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NPanelCardEmotionDlg : NGuiBase
+{
+    public NCardInstance? CardInst { get; set; }
+}

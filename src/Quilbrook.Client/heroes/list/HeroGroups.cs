@@ -1,0 +1,46 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>The heroes of a grid in the groups in which they are shown. Where copies are stacked, one hero stands for each stack.</summary>
+public sealed class HeroGroups(bool stacks)
+{
+    private readonly List<NCardInstance>[] groups = [.. Enum.GetValues<Group>().Select(_ => new List<NCardInstance>())];
+    private readonly Dictionary<int, NCardInstance> tops = [];
+
+    /// <summary>In the order of display.</summary>
+    public enum Group
+    {
+        Amplified,
+        New,
+        InTroop,
+        WithGuild,
+        Others,
+    }
+
+    /// <summary>By card group; empty without stacking.</summary>
+    public Dictionary<int, int> StackSizes { get; } = [];
+
+    public IEnumerable<NCardInstance> InOrder => groups.SelectMany(group => group);
+
+    public void Add(NCardInstance hero, Group group)
+    {
+        if (!stacks || AddBestCard(hero, group))
+            groups[(int)group].Add(hero);
+    }
+
+    public void Sort(Comparison<NCardInstance> comparison) => Array.ForEach(groups, group => group.Sort(comparison));
+
+    /// <summary>Counts a hero into its stack. True when it goes on top: by a higher grade, unless the top one serves in the deck.</summary>
+    private bool AddBestCard(NCardInstance hero, Group group)
+    {
+        var kind = hero.GetCardGroup();
+        StackSizes[kind] = StackSizes.GetValueOrDefault(kind) + 1;
+        if (tops.GetValueOrDefault(kind) is { } top)
+        {
+            if (top.GetCardGrade() >= hero.GetCardGrade() || NUpdateCardInstInfo.IsInStageTroop(top))
+                return false;
+            Array.Find(group == Group.Others ? groups : [groups[(int)group]], holder => holder.Contains(top))?.Remove(top);
+        }
+        tops[kind] = hero;
+        return true;
+    }
+}

@@ -1,0 +1,150 @@
+namespace Quilbrook.Heroes;
+
+// The controls above the grid: sorting, stacking and the search.
+public partial class NHeroDeckInvenGui
+{
+    /// <summary>The order is descending, with names from A to Z.</summary>
+    public static bool m_IsLow;
+
+    public PickList? m_PopupSort;
+    public Node? m_ToggleParent;
+    public Toggle? m_ToggleHighLow;
+    public TextInput? m_SearchInput;
+    public Toggle? m_TgCardoverlap;
+    public Node? m_UICardOverlapOpenObj;
+    public Node? m_UICardOverlapCloseObj;
+
+    /// <summary>With these two units the stats are compared as grown and equipped, without them as the table gives them.</summary>
+    public NPlayer? m_ComparePlayerA;
+    public NPlayer? m_ComparePlayerB;
+    public SortType m_SelectSort;
+
+    /// <summary>The keys that the pop-up offers, in its order.</summary>
+    private SortType[] m_SortTypes = [];
+    private string m_SearchText = "";
+
+    public bool m_SearchFlag => m_SearchText != "";
+
+    private SortType? ChosenSort => m_PopupSort?.Index is { } index && (uint)index < m_SortTypes.Length ? m_SortTypes[index] : null;
+
+    public void SetSortType(SortType sortType) => m_SelectSort = sortType;
+
+    public void SetPoupList(SortType[]? sortTypes)
+    {
+        if (sortTypes is null || m_PopupSort is null)
+            return;
+        m_SortTypes = Array.FindAll(sortTypes, key => SortTool.GetSortString(key) != "");
+        m_PopupSort.Items = [.. m_SortTypes.Select(SortTool.GetSortString)];
+        m_PopupSort.SetSilently(m_PopupSort.Items.FirstOrDefault());
+    }
+
+    public void OnChange_Sort()
+    {
+        if (ChosenSort != m_SelectSort)
+            UpdateGui();
+    }
+
+    public void OnToggleHighLow()
+    {
+        m_ToggleHighLow?.SetSilently(!m_ToggleHighLow.Value);
+        UpdateGui();
+    }
+
+    public void OnClick_CardOverlap()
+    {
+        NConfigManager.CardOverlap = !NConfigManager.CardOverlap;
+        UpdateHeroDeckInvenBySession(false);
+    }
+
+    public void UpdateToggle_CardOverlap()
+    {
+        m_TgCardoverlap?.SetSilently(NConfigManager.CardOverlap);
+        m_UICardOverlapOpenObj?.Active = NConfigManager.CardOverlap;
+        m_UICardOverlapCloseObj?.Active = !NConfigManager.CardOverlap;
+    }
+
+    public void SearchNameCard()
+    {
+        var text = m_SearchInput?.Value ?? "";
+        if (text == m_SearchText)
+            return;
+        m_SearchText = text;
+        UpdateGui();
+    }
+
+    public void ClearSearchValue()
+    {
+        m_SearchInput?.SetSilently("");
+        SearchNameCard();
+    }
+
+    public void HideTopMenu(string title)
+    {
+        m_txTitle?.Text = title;
+        m_ToggleParent?.Active = false;
+        m_PopupSort?.Node.Active = false;
+    }
+
+    /// <summary>The grid's order. Heroes whose rows are missing come last in either direction.</summary>
+    public int CardSort(NCardInstance? a, NCardInstance? b)
+    {
+        if (a?.GetAbilityData() is null || b?.GetAbilityData() is null)
+            return (a?.GetAbilityData() is null).CompareTo(b?.GetAbilityData() is null);
+        var order = Ascending(a, b).FirstOrDefault(result => result != 0);
+        return m_IsLow ? -order : order;
+    }
+
+    private static int CompareNames(NCardInstance a, NCardInstance b) => Invariant.Culture.CompareInfo.Compare(b.GetCardName(), a.GetCardName());
+
+    /// <summary>The comparisons, the weightiest first.</summary>
+    private IEnumerable<int> Ascending(NCardInstance a, NCardInstance b)
+    {
+        yield return a.IsMercenary.CompareTo(b.IsMercenary);
+        yield return m_SelectSort switch
+        {
+            SortType.Name => CompareNames(a, b),
+            SortType.Elemental => a.CardData!.m_Attribute.CompareTo(b.CardData!.m_Attribute),
+            SortType.Job => a.GetJobType().CompareTo(b.GetJobType()),
+            SortType.Attack => ByStat(stats => stats.GetTotalAdMax(), NCardInstance.AttackComparison),
+            SortType.Magic => ByStat(stats => stats.GetTotalApMax(), NCardInstance.MagicComparison),
+            SortType.Defence => ByStat(stats => stats.GetTotalArmorMax(), NCardInstance.DefenceComparison),
+            SortType.Regist => ByStat(stats => stats.GetTotalResistMax(), NCardInstance.RegistComparison),
+            SortType.Life => ByStat(stats => stats.GetTotalLifeMax(), NCardInstance.LifeComparison),
+            SortType.Mana => ByStat(stats => stats.GetTotalManaMax(), NCardInstance.ManaComparison),
+            SortType.Critical => ByStat(stats => stats.GetTotalFatalChanceMax(), NCardInstance.CriticalComparison),
+            _ => 0,
+        };
+        yield return (a.GetCardGrade(), a.GetCardEnhance(), a.Level).CompareTo((b.GetCardGrade(), b.GetCardEnhance(), b.Level));
+        yield return CompareNames(a, b);
+        yield return a.m_CardIndex.CompareTo(b.m_CardIndex);
+
+        int ByStat(Func<NAbilityBase, double> stat, Comparison<NCardInstance> byTable)
+        {
+            if (m_ComparePlayerA is null || m_ComparePlayerB is null)
+                return byTable(a, b);
+            m_ComparePlayerA.BuildPlayerNoModel(a);
+            m_ComparePlayerB.BuildPlayerNoModel(b);
+            return stat(m_ComparePlayerA.m_Ability).CompareTo(stat(m_ComparePlayerB.m_Ability));
+        }
+    }
+
+    private void ReadOrder()
+    {
+        m_IsLow = m_ToggleHighLow?.Value ?? m_IsLow;
+        if (m_ToggleHighLow is not null && Stage == NSceneStage.SceneStage_Hero)
+            NConfigManager.HeroHighLow = m_IsLow;
+        if (ChosenSort is not { } key || key == m_SelectSort)
+            return;
+        m_SelectSort = key;
+        if (RemembersOrder)
+            NConfigManager.HeroPopSort = (int)key;
+    }
+
+    /// <summary>The key is saved by its number and read as a position, which agree for the deck screens' keys.</summary>
+    private void RestoreOrder()
+    {
+        m_ToggleHighLow?.SetSilently(NConfigManager.HeroHighLow);
+        if (m_PopupSort?.Items.ElementAtOrDefault(NConfigManager.HeroPopSort) is { } saved)
+            m_PopupSort.SetSilently(saved);
+    }
+}
