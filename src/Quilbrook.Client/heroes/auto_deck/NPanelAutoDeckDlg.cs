@@ -107,9 +107,3 @@ public partial class NPanelAutoDeckDlg : NGuiBase
             icon.SpriteName = $"{role}";
     }
 }
-
-/// <summary>One formation in the automatic deck builder, with a role icon for each slot.</summary>
-public partial class NAutoDeckTroop : Component
-{
-    public Sprite[] m_SpRol = [];
-}

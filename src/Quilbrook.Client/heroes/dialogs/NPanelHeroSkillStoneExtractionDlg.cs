@@ -54,7 +54,7 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
         if (m_MyTicketCount < NEED_TICKET_MIN)
             NOkMessageBox.Notify("ERROR_SKILL_EXTRACTION_MATERIAL_IS_ZERO");
         else
-            NYNMessageBoxV2.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), Question(TicketItem?.GetItemName(), NEED_TICKET_MIN), this, nameof(UseTicket));
+            NYNMessageBoxV2.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), Question(TicketItem?.GetItemNameNS(), NEED_TICKET_MIN), this, nameof(UseTicket));
     }
 
     public void OnClick_NoTicket()

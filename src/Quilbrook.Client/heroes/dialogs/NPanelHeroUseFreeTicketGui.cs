@@ -34,7 +34,7 @@ public partial class NPanelHeroUseFreeTicketGui : TicketChoiceDlg
     {
         if (!IsRetry)
             return;
-        var question = NUtil.Localize("Reborn_Retry_AskUse", Ticket?.GetItemName(), NEED_TICKET);
+        var question = NUtil.Localize("Reborn_Retry_AskUse", Ticket?.GetItemNameNS(), NEED_TICKET);
         if (m_MyTicketCount < NEED_TICKET)
             NOkMessageBox.Notify("Reborn_Retry_ShotFreePass");
         else

@@ -74,7 +74,7 @@ public partial class NHeroDeckInvenGui
 
     public void ClearSearchValue()
     {
-        m_SearchInput?.SetSilently("");
+        m_SearchInput?.Value = "";
         SearchNameCard();
     }
 

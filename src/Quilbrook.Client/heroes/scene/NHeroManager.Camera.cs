@@ -119,6 +119,6 @@ public partial class NHeroManager
     private void FocusOnSubject()
     {
         if (m_MainCamera is { } camera && (ShowsDetail ? PlayerDetail?.GetViewPosition() : m_CampGroupObj?.Position) is { } subject)
-            camera.SetDofDistance(Vector3.Distance(camera.Node.Position, subject));
+            camera.SetDofDist(Vector3.Distance(camera.Node.Position, subject));
     }
 }

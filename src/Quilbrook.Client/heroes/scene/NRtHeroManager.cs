@@ -27,15 +27,12 @@ public partial class NRtHeroManager : NHeroManager
         set => NConfigManager.SelectedDetailMenuIndex = m_SelectedDetailMenuIndex = value;
     }
 
-    /// <summary>Stands a hero up for show, in full health.</summary>
+    /// <summary>Stands a hero up for show in place of the unit's last one, ready to be touched.</summary>
     public static void PutOnShow(NPlayer unit, NCardInstance hero)
     {
         unit.ClearModel();
-        unit.BuildPlayer(hero);
-        (unit.m_Ability.Hp, unit.m_Ability.Mana) = (unit.m_Ability.GetTotalLifeMax(), unit.m_Ability.GetTotalManaMax());
+        NLobbyManager.PutOnShow(unit, hero);
         unit.SetColliderSize(unit.GetRadius(), unit.GetHeight());
-        unit.m_Ai.AniState_Stand(1);
-        unit.m_Ai.PlayAniState("idlestand");
     }
 
     public bool IsDetailMode() => ShowsDetail;
