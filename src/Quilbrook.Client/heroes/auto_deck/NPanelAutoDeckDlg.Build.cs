@@ -58,7 +58,9 @@ public partial class NPanelAutoDeckDlg
         if (autoRolType != preRolType && !SortFor(autoRolType, candidates))
             return null;
         var heroes = NCardTroopInven.sm_Instance?.m_TroopDic;
-        var otherTroops = IsInvasion ? heroes?.GetDeckCardList(troopType).Where(hero => hero.GetDeckSlotPos(troopType, troopsNo) == 0) : null;
+        var otherTroops = IsInvasion
+            ? heroes?.GetDeckCardList(troopType).Where(hero => hero.GetDeckSlotPos(troopType, troopsNo) == 0)
+            : null;
         var taken = deckList.Concat(otherTroops ?? []).Select(hero => hero.GetCardGroup()).ToHashSet();
         return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
     }
@@ -92,7 +94,8 @@ public partial class NPanelAutoDeckDlg
         OnClick_Close();
     }
 
-    private static NetTroopCardChange Change(NCardInstance hero, int slot) => new() { src_card_seq = hero.Card_Seq, dest_troop_pos = (byte)slot };
+    private static NetTroopCardChange Change(NCardInstance hero, int slot) =>
+        new() { src_card_seq = hero.Card_Seq, dest_troop_pos = (byte)slot };
 
     private static bool IsBanned(NCardData row, TroopType troopType) =>
         troopType switch

@@ -7,7 +7,10 @@ public readonly record struct HeroRefusal(Func<NCardInstance, bool> Applies, str
 
     /// <summary>What keeps a hero from becoming the leader.</summary>
     public static HeroRefusal[] Leading =>
-        [new(hero => hero.GetSkillInst(NSKillInstType.Skill_Leader) is null, "Message_HeroLeader_0004"), Expired("Period_MSG_CantBeingLeader")];
+        [
+            new(hero => hero.GetSkillInst(NSKillInstType.Skill_Leader) is null, "Message_HeroLeader_0004"),
+            Expired("Period_MSG_CantBeingLeader"),
+        ];
 
     public static HeroRefusal GuildAtWar =>
         When(NGuildInven.sm_Instance?.MyGuildInst?.War_State == NGuildWarState.War, "Guild_Troop_Impossible_GuildWar");

@@ -38,7 +38,9 @@ public sealed record DeckPlacement(NCardInstance Hero, TroopType TroopType, NTro
     private string? FindRefusal(NTroopDic heroes)
     {
         var placed = TroopType == TroopType.Troop_Invade ? heroes.GetDeckCardList(TroopType) : heroes.GetDeckCardList(TroopType, TroopsNo);
-        var twin = placed.Find(other => other.Card_Seq != Hero.Card_Seq && other.GetCardGroup() == Hero.GetCardGroup() && !HoldsSlot(other));
+        var twin = placed.Find(other =>
+            other.Card_Seq != Hero.Card_Seq && other.GetCardGroup() == Hero.GetCardGroup() && !HoldsSlot(other)
+        );
         return TroopType switch
         {
             _ when twin is null => HoldsSlot(Hero) ? NUtil.Localize("Message_Hero_Troop_Error_004") : null,

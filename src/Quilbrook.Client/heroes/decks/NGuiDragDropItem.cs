@@ -36,13 +36,17 @@ public partial class NGuiDragDropItem : DragDropItem
             TakeOut(hero);
     }
 
-    private static NCardInstance? HeroOf(Node widget) => widget.Get<NUpdateCardInstInfo>()?.Card_Inst ?? widget.Get<NPlayerSelectGui>()?.m_SendCardInst;
+    private static NCardInstance? HeroOf(Node widget) =>
+        widget.Get<NUpdateCardInstInfo>()?.Card_Inst ?? widget.Get<NPlayerSelectGui>()?.m_SendCardInst;
 
     private static void TakeOut(NCardInstance hero)
     {
         if (NCardTroopInven.sm_Instance is not { SelectedTroopType: var type, SelectedTroopsNo: var number })
             return;
-        if (hero.GetDeckSlotPos(type, number) == 0 || HeroRefusal.Refuses(hero, HeroRefusal.InCastle(NSessionAction.SessionAction_GuildCastleEdit)))
+        if (
+            hero.GetDeckSlotPos(type, number) == 0
+            || HeroRefusal.Refuses(hero, HeroRefusal.InCastle(NSessionAction.SessionAction_GuildCastleEdit))
+        )
             return;
         NHeroManager.sm_Instance?.m_SkipCameraForDirectDetail = true;
         NSession.Request(session => session.Process_TroopsCardChange(hero, type, number, 0, true));

@@ -84,7 +84,10 @@ public partial class NHeroDeckInfoGui : Component
             Log.Info("UpdateTroopIn::m_CampDeckList is null.");
             return;
         }
-        if ((m_HeroTroopInGui ?? Dialogs.LoadTemplate(m_HeroTroopInGuiPath, default)) is not { } template || NRtHeroManager.sm_Instance is not { } scene)
+        if (
+            (m_HeroTroopInGui ?? Dialogs.LoadTemplate(m_HeroTroopInGuiPath, default)) is not { } template
+            || NRtHeroManager.sm_Instance is not { } scene
+        )
             return;
         foreach (var (index, place) in (scene.GetCampObjList(NCardTroopInven.SelectedFormation) ?? []).Index())
         {

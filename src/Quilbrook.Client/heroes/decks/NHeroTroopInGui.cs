@@ -15,7 +15,8 @@ public partial class NHeroTroopInGui : NGuiAttachment
         (NPlayerSelectGui.FrontSlotCount(formation, TroopType.Troop_Base) + (troopType == TroopType.Troop_Invade ? 1 : 0))
         / (troopType == TroopType.Troop_Invade ? 2 : 1);
 
-    public void InitTroopIn(int deckSlot, NTroopsNo troopsNo) => (m_DeckSlot, m_TroopsNo, Node.Name) = (deckSlot, troopsNo, $"Place{deckSlot}");
+    public void InitTroopIn(int deckSlot, NTroopsNo troopsNo) =>
+        (m_DeckSlot, m_TroopsNo, Node.Name) = (deckSlot, troopsNo, $"Place{deckSlot}");
 
     public virtual void OnClick_TroopIn()
     {

@@ -8,7 +8,13 @@ public partial class NHeroDetailMenuGui : NGuiBase
 
     public void UpdateSkillExtra() { }
 
-    public enum eMenu { Grow, Item, Skill, Max }
+    public enum eMenu
+    {
+        Grow,
+        Item,
+        Skill,
+        Max,
+    }
 
     public void Init(NCardInstance hero, NPlayer? model) { }
 

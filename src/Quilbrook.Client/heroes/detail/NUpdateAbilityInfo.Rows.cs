@@ -1,6 +1,6 @@
 using System.Numerics;
-using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
 using Texts = (string Value, string Bonus, string Total);
+using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
 
 namespace Quilbrook.Heroes;
 
@@ -87,7 +87,8 @@ public partial class NUpdateAbilityInfo
         where T : INumber<T> => (NUtil.Grouped(value), BonusOn(value, withBuffs), groupsTotal ? NUtil.Grouped(total) : $"{total}");
 
     private static Texts Exact<T>(T value, Func<Buffs?, float, T> withBuffs, T total)
-        where T : INumber<T> => (value.ToString("G7", Invariant.Culture), BonusOn(value, withBuffs), total.ToString("G7", Invariant.Culture));
+        where T : INumber<T> =>
+        (value.ToString("G7", Invariant.Culture), BonusOn(value, withBuffs), total.ToString("G7", Invariant.Culture));
 
     private static Texts Percent(float value, Func<Buffs?, float, float> withBuffs, float total) =>
         ($"{Rounded(value)}%", BonusOn(value, withBuffs, "%"), $"{Rounded(total)}%");
@@ -103,7 +104,11 @@ public partial class NUpdateAbilityInfo
     private static Texts AttackSpeed(NAbilityBase stats)
     {
         var (speed, percent) = (1 / stats.GetAttSecMax(), stats.GetAttSecAdd(null, 0));
-        return (Rounded(speed, 3), percent == 0 ? "" : $"+{Rounded(Math.Abs(speed * percent / 100), 3)}", Rounded(1 / stats.GetTotalAttSecMax(), 3));
+        return (
+            Rounded(speed, 3),
+            percent == 0 ? "" : $"+{Rounded(Math.Abs(speed * percent / 100), 3)}",
+            Rounded(1 / stats.GetTotalAttSecMax(), 3)
+        );
     }
 
     private static Texts UltimateOrder(NAbilityBase stats)

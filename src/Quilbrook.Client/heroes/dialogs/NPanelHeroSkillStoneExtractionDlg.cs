@@ -16,7 +16,9 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
 
     /// <summary>The stone of the hero's element.</summary>
     public NItemData? SkillStoneItem =>
-        Enum.TryParse($"MatSkill{m_Target?.CardData?.m_Attribute}", out NItemType type) ? NDataManager.sm_Instance?.FindItemDataByType(type) : null;
+        Enum.TryParse($"MatSkill{m_Target?.CardData?.m_Attribute}", out NItemType type)
+            ? NDataManager.sm_Instance?.FindItemDataByType(type)
+            : null;
 
     public int PossibleStoneCount => StonesIn(m_Target);
 
@@ -24,7 +26,10 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
 
     public static void Open(NCardInstance? hero)
     {
-        if (hero is null || Dialogs.Open<NPanelHeroSkillStoneExtractionDlg>(NConstants.NPanelHeroSkillStoneExtractionDlg_Path) is not { } dialog)
+        if (
+            hero is null
+            || Dialogs.Open<NPanelHeroSkillStoneExtractionDlg>(NConstants.NPanelHeroSkillStoneExtractionDlg_Path) is not { } dialog
+        )
             return;
         dialog.m_Target = hero;
         dialog.UpdateGui();
@@ -54,17 +59,31 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
         if (m_MyTicketCount < NEED_TICKET_MIN)
             NOkMessageBox.Notify("ERROR_SKILL_EXTRACTION_MATERIAL_IS_ZERO");
         else
-            NYNMessageBoxV2.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), Question(TicketItem?.GetItemNameNS(), NEED_TICKET_MIN), this, nameof(UseTicket));
+            NYNMessageBoxV2.OpenMessageBox(
+                NUtil.Localize("Label_Common_Notify"),
+                Question(TicketItem?.GetItemNameNS(), NEED_TICKET_MIN),
+                this,
+                nameof(UseTicket)
+            );
     }
 
     public void OnClick_NoTicket()
     {
         const string Caption = "SkillStone_Extraction";
         if (HasStones())
-            AskToPay(WealthType.Ruby, Price, NUserInstance.PoupType.Notice, Caption, Caption, Question(NUtil.Localize("WealthType_Ruby"), Price), NoTicket);
+            AskToPay(
+                WealthType.Ruby,
+                Price,
+                NUserInstance.PoupType.Notice,
+                Caption,
+                Caption,
+                Question(NUtil.Localize("WealthType_Ruby"), Price),
+                NoTicket
+            );
     }
 
-    public void UseTicket() => Extract(NItemInven.sm_Instance?.GetNetUseMaterials(NItemType.Skill100Extract, NEED_TICKET_MIN), useRuby: false);
+    public void UseTicket() =>
+        Extract(NItemInven.sm_Instance?.GetNetUseMaterials(NItemType.Skill100Extract, NEED_TICKET_MIN), useRuby: false);
 
     public void NoTicket()
     {
@@ -72,7 +91,8 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
             Extract(null, useRuby: true);
     }
 
-    private string Question(string? payment, int amount) => NUtil.Localize("SkillStone_Extraction_AskPrice", m_Target?.GetCardName(), payment, amount);
+    private string Question(string? payment, int amount) =>
+        NUtil.Localize("SkillStone_Extraction_AskPrice", m_Target?.GetCardName(), payment, amount);
 
     private bool HasStones()
     {

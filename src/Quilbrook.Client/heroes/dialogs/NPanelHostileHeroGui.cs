@@ -56,7 +56,10 @@ public partial class NPanelHostileHeroGui : NAddScrollViewItem
         if (!m_NeedUpdate)
             return;
         m_NeedUpdate = false;
-        Fill<NUpdateCardInstInfo, NCardData>(NCardData.StrongestOf(m_Owner?.CardData?.m_Hostility ?? []), (card, row) => card.Card_Data = row);
+        Fill<NUpdateCardInstInfo, NCardData>(
+            NCardData.StrongestOf(m_Owner?.CardData?.m_Hostility ?? []),
+            (card, row) => card.Card_Data = row
+        );
         UpdateText();
     }
 

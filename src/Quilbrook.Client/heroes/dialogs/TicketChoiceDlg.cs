@@ -12,10 +12,19 @@ public abstract class TicketChoiceDlg : NGuiBase
 
     protected int m_MyTicketCount;
 
-    protected static void ShowIcon(Sprite icon, NItemData? item) => (icon.Atlas, icon.SpriteName) = (item?.GetItemAtlas(), item?.GetItemSpriteName() ?? "");
+    protected static void ShowIcon(Sprite icon, NItemData? item) =>
+        (icon.Atlas, icon.SpriteName) = (item?.GetItemAtlas(), item?.GetItemSpriteName() ?? "");
 
     /// <summary>Asks to confirm a price, unless the player cannot pay it.</summary>
-    protected static void AskToPay(WealthType currency, int price, NUserInstance.PoupType whenShort, string captionKey, string yesKey, string question, Action onYes)
+    protected static void AskToPay(
+        WealthType currency,
+        int price,
+        NUserInstance.PoupType whenShort,
+        string captionKey,
+        string yesKey,
+        string question,
+        Action onYes
+    )
     {
         if (NUserInstance.CheckWealthBalance(currency, price, whenShort))
             NOkPriceDlg.Open(NUtil.Localize(captionKey), NUtil.Localize(yesKey), question, onYes)?.AddPrice(currency, price);

@@ -59,6 +59,7 @@ public partial class NHeroDeckInvenGui
     public void CancleHeroGradeSelect() => NHeroSellInfoGui.sm_Instance?.RemoveAllSellHeroInfo();
 
     private static bool IsIdle(NCardInstance hero) =>
-        hero is { CardData: not null, IsLock: false, IsMasterCard: false, IsEquipDeck: false, IsExclusive: false }
-            and { IsSendTroop: false, IsSendTraining: false, IsMercenary: false };
+        hero
+            is { CardData: not null, IsLock: false, IsMasterCard: false, IsEquipDeck: false, IsExclusive: false }
+                and { IsSendTroop: false, IsSendTraining: false, IsMercenary: false };
 }

@@ -94,7 +94,8 @@ public partial class NHeroDeckInvenGui
         return m_IsLow ? -order : order;
     }
 
-    private static int CompareNames(NCardInstance a, NCardInstance b) => Invariant.Culture.CompareInfo.Compare(b.GetCardName(), a.GetCardName());
+    private static int CompareNames(NCardInstance a, NCardInstance b) =>
+        Invariant.Culture.CompareInfo.Compare(b.GetCardName(), a.GetCardName());
 
     /// <summary>The comparisons, the weightiest first.</summary>
     private IEnumerable<int> Ascending(NCardInstance a, NCardInstance b)

@@ -142,7 +142,8 @@ public partial class NHeroDeckInvenGui : NAddScrollViewItem
 
     public NUpdateCardInstInfo? FindCharCardGuiByArrayIndex(int position) => Cards.ElementAtOrDefault(position);
 
-    public int GetItemCount(int cardGroup, int grade) => AllHeroes.Count(hero => hero.GetCardGroup() == cardGroup && hero.GetCardGrade() == grade);
+    public int GetItemCount(int cardGroup, int grade) =>
+        AllHeroes.Count(hero => hero.GetCardGroup() == cardGroup && hero.GetCardGrade() == grade);
 
     public void UpdateHeroUnSelect() => Cards.ToList().ForEach(card => card.SetSelected(false, true));
 

@@ -42,7 +42,12 @@ public partial class NCardData
 
     /// <summary>The row of the highest grade of each card group, each once.</summary>
     public static List<NCardData> StrongestOf(IEnumerable<int> cardGroups) =>
-        [.. cardGroups.Select(group => NDataManager.sm_Instance?.FindCardGroupList(group, true).MaxBy(row => row.m_InitGrade)).OfType<NCardData>().Distinct()];
+        [
+            .. cardGroups
+                .Select(group => NDataManager.sm_Instance?.FindCardGroupList(group, true).MaxBy(row => row.m_InitGrade))
+                .OfType<NCardData>()
+                .Distinct(),
+        ];
 
     public NTargetingType GetBaseTargetingType() => Skill(m_BaseSkillDataId0)?.m_TargetingType ?? NTargetingType.None;
 

@@ -43,7 +43,10 @@ public partial class NSceneHeroV3RootGui
     {
         yield return null;
         OpenHeroInven(m_HeroDetailMode == NHeroDetailMode.Deck);
-        if (NHeroDeckInvenGui.sm_Instance is not null || Add<NHeroDeckInvenGui>(m_HeroDeckInvenGuiPrefab, m_HeroDeckInvenParent.Node) is not { } list)
+        if (
+            NHeroDeckInvenGui.sm_Instance is not null
+            || Add<NHeroDeckInvenGui>(m_HeroDeckInvenGuiPrefab, m_HeroDeckInvenParent.Node) is not { } list
+        )
             yield break;
         list.SetPoupList(SortTool.CardInvenDefault);
         list.SetGroupCheck(false);

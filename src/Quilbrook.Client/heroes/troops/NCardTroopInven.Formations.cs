@@ -8,7 +8,9 @@ public partial class NCardTroopInven
 
     /// <summary>The formation of the deck that the current screen works with.</summary>
     public static NFormationType SelectedFormation =>
-        sm_Instance is { } store ? store.GetCampFormation(store.SelectedTroopType, store.SelectedTroopsNo) : NFormationType.FormationType_32;
+        sm_Instance is { } store
+            ? store.GetCampFormation(store.SelectedTroopType, store.SelectedTroopsNo)
+            : NFormationType.FormationType_32;
 
     /// <summary>Stores the login's formations. Invade and arena troops may only use the last two.</summary>
     public bool Organized(NetTroopsDisposition? record)
