@@ -10,6 +10,7 @@ internal sealed class ModelRecipe : Recipe
     private const float LobbyDetail = 1.25f;
 
     private readonly List<XElement> models = [];
+    private readonly Dictionary<string, (Skeleton Skeleton, byte[] Mesh)> figures = [];
 
     public override string[] Elements => ["Model"];
 
@@ -23,22 +24,32 @@ internal sealed class ModelRecipe : Recipe
             bakery.Faults.Attempt(model, () => BakeModel(WithBase(model), bakery));
     }
 
-    private static void BakeModel(XElement model, Bakery bakery)
+    /// <summary>A baked figure's joints and its finer mesh.</summary>
+    public (Skeleton Skeleton, byte[] Mesh) FindFigure(string key) =>
+        figures.TryGetValue(key, out var figure) ? figure : throw new FormatException($"unknown figure '{key}'");
+
+    private void BakeModel(XElement model, Bakery bakery)
     {
         var key = model.Required("key");
         if (model.Attribute("skeleton") is not { Value: var plan })
         {
-            var look = new { mesh = BakeMesh(key, model, [], 1, bakery), material = model.Optional("material", Shader.Toon.Name) };
+            var look = new { mesh = AddMesh(key, Sculpt(model, [], 1, bakery)), material = model.Optional("material", Shader.Toon.Name) };
             bakery.DeclareTemplate(key, Element("MeshRenderer", look, ExtrasOf(model)), model);
             return;
         }
 
         var skeleton = new Skeleton(bakery.Recipe<SkeletonRecipe>().Find(plan), model.Elements("Joint"));
         var controller = new ControllerWriter(model, skeleton, bakery).Declare();
-        foreach (var (variant, detail) in new[] { (key, BattleDetail), (key + "_l", LobbyDetail) })
+        List<string> joints = [.. skeleton.Joints.Select(joint => joint.Name)];
+        var (coarse, fine) = (Sculpt(model, joints, BattleDetail, bakery), Sculpt(model, joints, LobbyDetail, bakery));
+        foreach (var (variant, mesh) in new[] { (key, coarse), (key + "_l", fine) })
+            bakery.DeclareTemplate(variant, Figure(model, skeleton, controller, AddMesh(variant, mesh)), model);
+        figures[key] = (skeleton, fine);
+
+        string AddMesh(string owner, byte[] mesh)
         {
-            var mesh = BakeMesh(variant, model, [.. skeleton.Joints.Select(joint => joint.Name)], detail, bakery);
-            bakery.DeclareTemplate(variant, Figure(model, skeleton, controller, mesh), model);
+            bakery.Add<Mesh>(owner + "_mesh", mesh, model);
+            return owner + "_mesh";
         }
     }
 
@@ -57,13 +68,12 @@ internal sealed class ModelRecipe : Recipe
         );
     }
 
-    private static string BakeMesh(string key, XElement model, List<string> joints, float detail, Bakery bakery)
+    private static byte[] Sculpt(XElement model, List<string> joints, float detail, Bakery bakery)
     {
         var parts = bakery.Recipe<PartRecipe>();
-        bakery.Add<Mesh>(key + "_mesh", Bakery.Cached($"{parts.SourceOf(model)} {string.Join(' ', joints)} {detail}", Sculpt), model);
-        return key + "_mesh";
+        return Bakery.Cached($"{parts.SourceOf(model)} {string.Join(' ', joints)} {detail}", Build);
 
-        byte[] Sculpt() =>
+        byte[] Build() =>
             new Sculptor(parts.Find, joints)
                 .Build(model.Elements().Where(Sculptor.IsShape), Palette.Empty.With(model), model.Optional("edge", 1f), detail)
                 .ToMesh()

@@ -1,4 +1,5 @@
 using Quilbrook.Tools;
+using SkiaSharp;
 
 namespace Quilbrook.Tests.Tools;
 
@@ -6,7 +7,7 @@ public sealed class WorldRecipeTests : EngineTest
 {
     private const string Skeleton = """
         <Skeleton name="s">
-          <Joint name="root"><Joint name="armR" pos="1 0 0"/></Joint>
+          <Joint name="root"><Joint name="armR" pos="1 0 0"/><Joint name="eyes"/><Joint name="lids"/></Joint>
           <Repeat var="c" in="idle run death stun flinch cheer cast"><Clip name="{c}"/></Repeat>
         </Skeleton>
         """;
@@ -103,6 +104,31 @@ public sealed class WorldRecipeTests : EngineTest
         var record = Current<DemoDuel>.Instance!.Record;
         Assert.Equal(expected.Select(each => each.What), record.Select(each => each.What));
         Assert.All(expected.Zip(record), pair => Assert.Equal(pair.First.Time, pair.Second.Time, step + 1e-3f));
+    }
+
+    [Fact]
+    public void APortraitShowsTheWakingFaceOnAClearGround()
+    {
+        InlineContent.Mount(
+            """
+            <Model key="bundle/m" skeleton="s">
+              <Ball pos="0 5 0" size="0.6" color="#FF0000" glow="1">
+                <Spot on="eyes" pos="0.12 0" size="0.2" color="#00FF00" mirror="true"/>
+                <Spot on="lids" size="0.5" color="#0000FF"/>
+              </Ball>
+            </Model>
+            <Portrait name="face" model="bundle/m"/>
+            """ + Skeleton
+        );
+
+        using var picture = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(picture);
+        canvas.Clear();
+        Sprites.Find("face")!.Render(canvas, 100, 100);
+
+        Assert.Equal(0, picture.GetPixel(3, 3).Alpha);
+        Assert.True(picture.GetPixel(50, 38) is { Red: > 200, Green: < 50, Blue: < 50, Alpha: 255 }, "the brow");
+        Assert.True(picture.GetPixel(46, 59) is { Red: < 50, Green: > 200, Blue: < 50 }, "an eye");
     }
 
     private static Bakery Run(string content) =>

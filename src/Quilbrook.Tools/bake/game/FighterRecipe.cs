@@ -1,8 +1,8 @@
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// &lt;Fighter&gt;: a hero or monster. It gives a row for each grade, the skill rows, the texts and the model, whose shapes come
-/// from the &lt;Look&gt; of the same name. So a skill's row and its timeline are written once and cannot disagree.
+/// &lt;Fighter&gt;: a hero or monster. It gives a row for each grade, the skill rows, the texts, and the model and portrait, whose
+/// shapes come from the &lt;Look&gt; of the same name. So a skill's row and its timeline are written once and cannot disagree.
 /// </summary>
 internal sealed class FighterRecipe : Recipe
 {
@@ -49,7 +49,10 @@ internal sealed class FighterRecipe : Recipe
                 skills.Shows
             )
         );
+        bakery.Declare(RowWriter.Element("Portrait", new { name = PortraitOf(fighter), model }, look.Attribute(Markup.Place)));
     }
+
+    private static string PortraitOf(XElement fighter) => $"portrait_{fighter.Required("name")}";
 
     /// <summary>The rows of a fighter's grades follow its group number, which is also the id of the first.</summary>
     private static void WriteGrades(XElement fighter, string model, FighterSkills skills, RowWriter write)
@@ -90,7 +93,7 @@ internal sealed class FighterRecipe : Recipe
                 cardDescNs,
                 attribute = fighter.Required("element"),
                 jobType = fighter.Required("job"),
-                iconSpriteName = $"portrait_{fighter.Required("name")}",
+                iconSpriteName = PortraitOf(fighter),
                 iconAtlasPathIndex = RowWriter.Atlas,
                 model,
                 radius = 0.5f,

@@ -18,12 +18,21 @@ public sealed class SpritesRecipe : Recipe
     {
         XElement[] definitions = [.. declaration.Elements("defs").Select(defs => defs.WithoutPlaces())];
         foreach (var drawing in declaration.Elements().Where(element => element.Name != "defs"))
-            bakery.Faults.Attempt(drawing, () => Add(drawing, definitions, bakery));
+            bakery.Faults.Attempt(drawing, () => Draw(drawing, definitions, bakery));
     }
 
     public override void Finish(Bakery bakery) => bakery.Add<SpritePack>($"Resources/{Sprites.PackPath}", pack.ToArray());
 
-    private void Add(XElement drawing, XElement[] definitions, Bakery bakery)
+    /// <summary>Adds the pack entries of some names.</summary>
+    public void Add(string[] names, byte[] entries, XElement source)
+    {
+        foreach (var name in names)
+            if (!places.TryAdd(name, Markup.PlaceOf(source)))
+                throw new FormatException($"the sprite '{name}' is already declared at {places[name]}");
+        pack.Write(entries);
+    }
+
+    private void Draw(XElement drawing, XElement[] definitions, Bakery bakery)
     {
         if (drawing.Name != "Svg")
             throw new FormatException($"<Sprites> holds <Svg> and <defs>, not <{drawing.Name}>");
@@ -33,14 +42,8 @@ public sealed class SpritesRecipe : Recipe
             () => new SvgDrawing(drawing.WithoutPlaces(), definitions).Bake()
         );
         if (drawing.Attribute("key") is { } key)
-        {
             bakery.Add<Texture>(key.Value, bytes, drawing);
-            return;
-        }
-
-        foreach (var name in drawing.Required<string[]>("name"))
-            if (!places.TryAdd(name, Markup.PlaceOf(drawing)))
-                throw new FormatException($"the sprite '{name}' is already declared at {places[name]}");
-        pack.Write(bytes);
+        else
+            Add(drawing.Required<string[]>("name"), bytes, drawing);
     }
 }

@@ -1,3 +1,5 @@
+using Matrix = System.Numerics.Matrix4x4;
+
 namespace Quilbrook.Tools;
 
 /// <summary>A joint at rest, in its parent's axes.</summary>
@@ -63,6 +65,9 @@ internal sealed class Skeleton
     /// <summary>The usual radius of the ground shadow.</summary>
     public float Shadow => declaration.Optional("shadow", 0.6f);
 
+    /// <summary>How much closer than usual a portrait comes, for a head that is small around its eyes.</summary>
+    public float PortraitZoom => declaration.Optional("portraitZoom", 1f);
+
     private IEnumerable<XElement> Clips => declaration.Elements("Clip");
 
     /// <summary>The first of the named clips that the body plan has.</summary>
@@ -75,6 +80,11 @@ internal sealed class Skeleton
         ?? throw new FormatException($"Unknown pose '{name}'.");
 
     public bool Has(string joint) => Joints.Any(each => each.Name == joint);
+
+    /// <summary>From a joint's axes to the figure's, at rest.</summary>
+    public Matrix RestOf(Joint joint) =>
+        Matrices.Compose(joint.At, Quaternion.Euler(joint.Turn), joint.Size)
+        * (Joints.FirstOrDefault(each => each.Name == joint.Parent) is { } parent ? RestOf(parent) : Matrix.Identity);
 
     private static Joint Read(XElement element) =>
         new Joint(
