@@ -53,20 +53,20 @@ public partial class NPanelAdvForceClearResultDlg : NGuiBase
         m_ObjGuildTex.Active = NGuildInven.sm_Instance is { ExistGuild: true };
         m_objUserLevelUp.Active = false;
 
-        var (level, share) = LevelAt(LAST_USER_EXP);
+        var (level, share) = LevelProgress.OfAccount(LAST_USER_EXP);
         var isHighest = level >= NUserInstance.MaxUserLevel;
         m_lbUserLevel.Text = $"{level}";
         m_UserExpSlider.Value = isHighest ? 1 : share;
         m_UserExpSlider
             .m_Label_Progress
-            ?.Text = isHighest ? NUtil.Localize("LevelMax") : $"{NEncoder.FloatToStr((int)(share * 10000) / 100f)}%";
+            ?.Text = isHighest ? NUtil.Localize("LevelMax") : NTweenProgress.Percent(share);
     }
 
     public virtual void Set_UserGui()
     {
-        var (before, after) = (LevelAt(LAST_USER_EXP), LevelAt((int)(NUserInstance.sm_Instance?.UserExp ?? 0)));
+        var (before, after) = (LevelProgress.OfAccount(LAST_USER_EXP), LevelProgress.OfAccount((int)(NUserInstance.sm_Instance?.UserExp ?? 0)));
         if (before.Level < NUserInstance.MaxUserLevel)
-            m_UserExpSlider.Set(before.Level, after.Level, NUserInstance.MaxUserLevel, before.Share, after.Share, BarDelay);
+            m_UserExpSlider.Set(before.Level, after.Level, NUserInstance.MaxUserLevel, before.Fill, after.Fill, BarDelay);
         m_objUserLevelUp.Active = after.Level > before.Level;
         m_lbUserAddExp.Number = Total(NRewardReposit.AccountExpInven);
     }
@@ -92,13 +92,6 @@ public partial class NPanelAdvForceClearResultDlg : NGuiBase
     {
         base.OnStart();
         Set_InitGui();
-    }
-
-    /// <summary>The account level at an amount of experience, and the share of the way to the next.</summary>
-    private static (int Level, float Share) LevelAt(int exp)
-    {
-        var level = NDataManager.GetUserLevel(exp);
-        return (level, Maths.InverseLerp(NDataManager.GetUserLevelExp(level), NDataManager.GetUserLevelExp(level + 1), exp));
     }
 
     private int Total(NRewardReposit reposit, NRewardWay? ways = null) =>
