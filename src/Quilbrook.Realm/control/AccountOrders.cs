@@ -12,6 +12,18 @@ public static class AccountOrders
     /// <summary>Gives the new hero's number.</summary>
     public static ulong GrantHero(Player player, int index, int level = 1) => player.Heroes.Add(index, level).card_seq;
 
+    /// <summary>Takes every hero to its highest grade and level.</summary>
+    public static void TrainHeroes(Player player)
+    {
+        foreach (var hero in player.Heroes.All)
+        {
+            while (Tables.FindCardData(HeroRoster.RowOf(hero).m_PromoteIdx) is { } promoted)
+                hero.card_index = (uint)promoted.m_CardIndex;
+            hero.card_transcendence = (byte)NCardInstance.MaxTranscendence(HeroRoster.RowOf(hero).m_InitGrade);
+            player.Heroes.AddExp(hero, int.MaxValue);
+        }
+    }
+
     public static void GrantItem(Player player, int index, int count = 1) => player.Grant(Prize.Item(index, count));
 
     public static void GrantReward(Player player, int index) =>

@@ -37,6 +37,17 @@ public partial class NAdventureSlotSelectGui : NGuiAttachment
     }
 
     public void OnClick_SelectSlot() => NAdventureManager.sm_Instance?.OpenStartAdventureGameDlg(m_Chapter, m_Slot);
+
+    protected override void OnEnable() => Gestures.DragStart += On_DragStart;
+
+    protected override void OnDisable() => Gestures.DragStart -= On_DragStart;
+
+    /// <summary>The button moves with the map, so it is still under the pointer when the drag ends.</summary>
+    private void On_DragStart(Gesture gesture)
+    {
+        if (GuiPointer.Pressed == Node)
+            GuiPointer.CancelClick();
+    }
 }
 
 /// <summary>The button over a chapter's last slot.</summary>
