@@ -19,7 +19,8 @@ public sealed class AdventureCallTests : RealmTest
         Assert.Equal(Call(wave).cardInfoList[0].card_exp, Call(wave).cardInfoList[0].card_exp);
 
         var won = Call(Report(start.game_key));
-        var drops = won.game_result!.reward_data_list!.Where(reward => reward.RewardWay == NRewardWay.Drop).ToLookup(reward => reward.RewardReposit);
+        var drops = won.game_result!.reward_data_list!.Where(reward => reward.RewardWay == NRewardWay.Drop)
+            .ToLookup(reward => reward.RewardReposit);
         Assert.Equal(start.drop_reward_info!.drop_item_indices, drops[NRewardReposit.ItemInven].Select(item => item.RewardIndex));
         Assert.Single(drops[NRewardReposit.GoldInven]);
         Assert.All(won.cardInfoList, hero => Assert.Equal(FirstRewards.m_RewardCardExp, (int)hero.card_exp));
@@ -38,7 +39,15 @@ public sealed class AdventureCallTests : RealmTest
         Refused(Report(key), ERROR_STAGE_CLEAR_LIVE_CARD);
 
         Order("set ruby 15");
-        var revival = new GameContinue { SendPacket = { game_key = key, gameMode = NGameMode.Adventure, wealthType = WealthType.Ruby } };
+        var revival = new GameContinue
+        {
+            SendPacket =
+            {
+                game_key = key,
+                gameMode = NGameMode.Adventure,
+                wealthType = WealthType.Ruby,
+            },
+        };
         Assert.Equal((5u, 5u), (Call(revival).ruby, Call(revival).ruby));
         Assert.Equal(1, Call(Report(key)).adv_progress);
     }
@@ -52,7 +61,18 @@ public sealed class AdventureCallTests : RealmTest
     public void ARefusedStartCostsNothing(uint stage, int troop, string order, WebResultCode code)
     {
         Order(order);
-        Refused(new AdventureStart { SendPacket = { stage_index = stage, select_troops_no = troop, consecutivelyPlay = 1 } }, code);
+        Refused(
+            new AdventureStart
+            {
+                SendPacket =
+                {
+                    stage_index = stage,
+                    select_troops_no = troop,
+                    consecutivelyPlay = 1,
+                },
+            },
+            code
+        );
     }
 
     [Fact]
@@ -76,7 +96,13 @@ public sealed class AdventureCallTests : RealmTest
         Order($"set crystal {crystals}");
         var sweep = new AdventureClearTicket
         {
-            SendPacket = { stage_index = 1, select_troops_no = 1, monster_kill = [.. new ushort[asked]], use_item = Use(NItemType.AdvClearTicket, tickets) },
+            SendPacket =
+            {
+                stage_index = 1,
+                select_troops_no = 1,
+                monster_kill = [.. new ushort[asked]],
+                use_item = Use(NItemType.AdvClearTicket, tickets),
+            },
         };
         Refused(sweep, ERROR_STAGE_STAR_NOT_CONDITION);
 
@@ -115,16 +141,42 @@ public sealed class AdventureCallTests : RealmTest
         Refused(Enter(), ERROR_NOT_ENOUGH_CRYSTAL_CHARGE_POINT);
 
         static AdventureDungeonStart Enter(List<NetUseMaterial>? tickets = null) =>
-            new() { SendPacket = { stage_index = FirstDungeon, select_troops_no = 1, use_item = tickets ?? [] } };
+            new()
+            {
+                SendPacket =
+                {
+                    stage_index = FirstDungeon,
+                    select_troops_no = 1,
+                    use_item = tickets ?? [],
+                },
+            };
     }
 
     private static AdventureStart Start(uint stage) => new() { SendPacket = { stage_index = stage, select_troops_no = 1 } };
 
     private static AdventureClear Report(string? key, NGameResult result = NGameResult.CLEAR) =>
-        new() { SendPacket = { star = 3, result = { gameKey = key, stageIndex = 1, result = result } } };
+        new()
+        {
+            SendPacket =
+            {
+                star = 3,
+                result =
+                {
+                    gameKey = key,
+                    stageIndex = 1,
+                    result = result,
+                },
+            },
+        };
 
     private AdventureClear.Response Win(uint stage) => Call(Report(Call(Start(stage)).game_key));
 
     private List<NetUseMaterial> Use(NItemType type, uint count) =>
-        [new() { ItemSeq = With(player => player.Items.All.First(item => ItemBag.RowOf(item).m_ItemType == type).item_seq), UseCount = count }];
+        [
+            new()
+            {
+                ItemSeq = With(player => player.Items.All.First(item => ItemBag.RowOf(item).m_ItemType == type).item_seq),
+                UseCount = count,
+            },
+        ];
 }

@@ -11,8 +11,10 @@ public partial class NPanelEpicDungeonRewardGui : NPanelRewardGui
     public required NUINumberCounter m_TxRubyCount;
 
     /// <summary>The lists, and the widgets that grow into them.</summary>
+    public required ScrollView m_ScrollViewCard;
     public required Grid m_GridCard;
     public required Template m_CardPrefab;
+    public required ScrollView m_ScrollViewItem;
     public required Grid m_GridItem;
     public required Template m_ItemPrefab;
     public SoundClip? m_ResultSound;
@@ -42,6 +44,7 @@ public partial class NPanelEpicDungeonRewardGui : NPanelRewardGui
         var heroes = rewards.In(CardInven).Select(reward => NDataManager.sm_Instance?.FindCardData(reward.RewardIndex));
         StageRewards.List(m_GridItem, null, [], m_ItemPrefab, items.OfType<NItemInstance>());
         StageRewards.List(m_GridCard, m_CardPrefab, heroes.OfType<NCardData>(), null, []);
+        (m_ScrollViewItem.Node.Active, m_ScrollViewCard.Node.Active) = (items.Any(), heroes.Any());
         SetActive_ButtonContainer(true);
     }
 

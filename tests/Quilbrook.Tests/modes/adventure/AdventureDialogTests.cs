@@ -67,8 +67,25 @@ public sealed class AdventureDialogTests : ClientTest
     [Fact]
     public void MovingToASourceSavesItsChaptersOwnWorld()
     {
-        var stage = new NStageData { m_StageIndex = 204, m_GameMode = NGameMode.Adventure, m_World = NAdvStageDepth.World2, m_Chapter = 8, m_Slot = 1 };
-        Tables.Add(new NChapterData { m_ChapterIndex = 8, m_Chapter = 8, m_World = NAdvStageDepth.World2 }, stage).BuildStageInfo();
+        var stage = new NStageData
+        {
+            m_StageIndex = 204,
+            m_GameMode = NGameMode.Adventure,
+            m_World = NAdvStageDepth.World2,
+            m_Chapter = 8,
+            m_Slot = 1,
+        };
+        Tables
+            .Add(
+                new NChapterData
+                {
+                    m_ChapterIndex = 8,
+                    m_Chapter = 8,
+                    m_World = NAdvStageDepth.World2,
+                },
+                stage
+            )
+            .BuildStageInfo();
         User.SetStageDepth(NStageDepth.Adventure, 203);
         NCollectDlg.OpenColletDlg([stage], "");
         NCollectDlg.sm_Instance!.OnClick_Move();
@@ -81,17 +98,35 @@ public sealed class AdventureDialogTests : ClientTest
     {
         var foe = StageFoes.Of(Tables.FindStageData(1)!).First().m_CardIndex;
         Tables.Add(Troop(int.MaxValue, NConstantsCS.Troops.Mob_Class_Boss), Troop(int.MaxValue - 1, 1));
-        var plain = StagePower.OfStage(new() { m_StageLevel = 5, m_SpawnWaveTroop0 = new() { m_Troop0 = int.MaxValue - 1 } });
+        var plain = StagePower.OfStage(
+            new()
+            {
+                m_StageLevel = 5,
+                m_SpawnWaveTroop0 = new() { m_Troop0 = int.MaxValue - 1 },
+            }
+        );
         var mixed = new NStageData
         {
             m_StageLevel = 5,
-            m_SpawnWaveTroop0 = new() { m_Troop0 = int.MaxValue, m_Troop1 = int.MaxValue - 1, m_WavePurpose = NWavePurpose.SurvivalWave, m_PurposeValue = 2 },
+            m_SpawnWaveTroop0 = new()
+            {
+                m_Troop0 = int.MaxValue,
+                m_Troop1 = int.MaxValue - 1,
+                m_WavePurpose = NWavePurpose.SurvivalWave,
+                m_PurposeValue = 2,
+            },
         };
 
         Assert.True(plain > 0);
         Assert.Equal(plain * 5, StagePower.OfStage(mixed));
         Assert.Equal(((ushort)0, (ushort)1), StageFoes.DrawKills(new() { m_SpawnWaveTroop0 = new() { m_Troop0 = int.MaxValue } }));
 
-        NTroopData Troop(int id, int rank) => new() { m_TroopIndex = id, m_CardListId0 = foe, m_ClassListId0 = rank };
+        NTroopData Troop(int id, int rank) =>
+            new()
+            {
+                m_TroopIndex = id,
+                m_CardListId0 = foe,
+                m_ClassListId0 = rank,
+            };
     }
 }

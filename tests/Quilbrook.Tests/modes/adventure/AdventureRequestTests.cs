@@ -36,7 +36,13 @@ public sealed class AdventureRequestTests : PlayerTest
     [InlineData(9, 10, true, 2, Easy)]
     [InlineData(69, 70, true, 1, NLevelOfDifficulty.Normal)]
     [InlineData(15, 10, false, 1, Easy)]
-    public void OnlyTheFirstClearOfAChaptersLastStageTurnsTheMap(int progress, int stage, bool isFirst, int chapter, NLevelOfDifficulty difficulty)
+    public void OnlyTheFirstClearOfAChaptersLastStageTurnsTheMap(
+        int progress,
+        int stage,
+        bool isFirst,
+        int chapter,
+        NLevelOfDifficulty difficulty
+    )
     {
         Reach(progress);
         Begin(Tables.FindStageData(stage)!, NGameMode.Adventure);
@@ -66,7 +72,14 @@ public sealed class AdventureRequestTests : PlayerTest
     [Fact]
     public void AWonEventStageRaisesItsOwnDepthAndTheDecksExperience()
     {
-        Tables.Add(new NStageData { m_StageIndex = 90077, m_GameMode = NGameMode.Event, m_RewardDataId = Tables.FindStageData(1)!.m_RewardDataId });
+        Tables.Add(
+            new NStageData
+            {
+                m_StageIndex = 90077,
+                m_GameMode = NGameMode.Event,
+                m_RewardDataId = Tables.FindStageData(1)!.m_RewardDataId,
+            }
+        );
         Begin(Tables.FindStageData(90077)!, NGameMode.Event);
         Play(Session.Process_EventClear(0, NGameResult.CLEAR));
 

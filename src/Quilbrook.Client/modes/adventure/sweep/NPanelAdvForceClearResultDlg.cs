@@ -57,14 +57,15 @@ public partial class NPanelAdvForceClearResultDlg : NGuiBase
         var isHighest = level >= NUserInstance.MaxUserLevel;
         m_lbUserLevel.Text = $"{level}";
         m_UserExpSlider.Value = isHighest ? 1 : share;
-        m_UserExpSlider
-            .m_Label_Progress
-            ?.Text = isHighest ? NUtil.Localize("LevelMax") : NTweenProgress.Percent(share);
+        m_UserExpSlider.m_Label_Progress?.Text = isHighest ? NUtil.Localize("LevelMax") : NTweenProgress.Percent(share);
     }
 
     public virtual void Set_UserGui()
     {
-        var (before, after) = (LevelProgress.OfAccount(LAST_USER_EXP), LevelProgress.OfAccount((int)(NUserInstance.sm_Instance?.UserExp ?? 0)));
+        var (before, after) = (
+            LevelProgress.OfAccount(LAST_USER_EXP),
+            LevelProgress.OfAccount((int)(NUserInstance.sm_Instance?.UserExp ?? 0))
+        );
         if (before.Level < NUserInstance.MaxUserLevel)
             m_UserExpSlider.Set(before.Level, after.Level, NUserInstance.MaxUserLevel, before.Fill, after.Fill, BarDelay);
         m_objUserLevelUp.Active = after.Level > before.Level;
