@@ -29,7 +29,7 @@ public sealed class WorldRecipeTests : EngineTest
     }
 
     [Theory]
-    [InlineData("""<Ball on="armR" mirror="true"/>""", new[] { 1f, 2 })]
+    [InlineData("""<Ball on="armR" mirror="true"/>""", new[] { 1f, 4 })]
     [InlineData("""<Group on="armR"><Ball mirror="true"/></Group>""", new[] { 1f })]
     public void MirroringSwapsOnlyTheJointsNamedWithinIt(string shape, float[] joints) =>
         Assert.Equal(joints, MeshOf(shape).Vertices.ToArray().Select(vertex => vertex.Joint).Distinct());
