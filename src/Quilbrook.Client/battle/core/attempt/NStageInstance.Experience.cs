@@ -100,6 +100,7 @@ public partial class NStageInstance
             NCardManager.Refill(unit);
         }
         record.m_VitalGauge.Live?.UpdateLevel(0);
+        NSceneGameRootGui.sm_Instance?.FindDeckInfoGui(unit)?.UpdateLevel(0);
     }
 
     private static NCardInstance? FindOwned(ulong cardSeq) => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(cardSeq);

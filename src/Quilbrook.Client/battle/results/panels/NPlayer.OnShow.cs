@@ -10,6 +10,9 @@ public partial class NPlayer
         BuildPlayer(new NCardInstance(row), model: model);
         SetUseLOD(false);
         SetCollider(false);
+
+        // Or it would be fetched back onto the battlefield, as if it had fallen off.
+        m_Ai.m_Navi.Enabled = false;
         foreach (var figure in m_ModelObjList)
             (figure.LocalPosition, figure.LocalScale) = (Vector3.Zero, Vector3.One);
         m_Ai.ClearActionAnimations();
