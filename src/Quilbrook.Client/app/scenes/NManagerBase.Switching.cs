@@ -51,6 +51,9 @@ public partial class NManagerBase
     {
         if (NSession.sm_Session is not { } session || target == session.m_SceneStage)
             return;
+        // Asked now, because the loading screen has no way back.
+        if (ComingSoon.AnswersFor(SceneKeys.Of(target)))
+            return;
         if (LeavesThroughLoading(session.m_SceneStage))
             (session.m_ToSubSceneStage, target) = (target, SceneStage_LobbyLoading);
         LoadToSceneStage(target);

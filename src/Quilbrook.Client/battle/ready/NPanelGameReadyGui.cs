@@ -16,6 +16,7 @@ public partial class NPanelGameReadyGui : NGuiBase
 
     /// <summary>One group of hero cards for each formation; card k of a group shows deck slot k + 1.</summary>
     public Node[] m_CampDecks = [];
+    public required Node m_NoHeroes;
     public NHeroDeckAbilityGui? m_HeroDeckAbilityGui;
 
     public Sprite? m_spIconTavro;
@@ -133,6 +134,7 @@ public partial class NPanelGameReadyGui : NGuiBase
         NUtil.ShowOnly(m_CampDecks, group);
         m_CardInfos = m_CampCardList.ElementAtOrDefault(group) ?? [];
         var deck = Troops?.m_TroopDic.GetDeckCardArray(m_troopType, m_SelectTroop) ?? [];
+        m_NoHeroes.Active = deck is [];
         foreach (var (index, card) in m_CardInfos.Index())
         {
             var hero = deck.LastOrDefault(member => member.GetDeckSlotPos(m_troopType, m_SelectTroop) == index + 1);
