@@ -16,9 +16,7 @@ public partial class NPanelRaidRewardGui : NPanelRewardGui
 
     public override void Set_Result()
     {
-        NPanelGameClearGui.sm_Instance?.OnClick_Close();
-        NGameManager.sm_GameManager?.m_MainCamera?.Node.Active = false;
-        NAudioManager.sm_Instance?.PlayMusic(m_ResultSound);
+        ReplaceBattlefield(m_ResultSound);
         Set_GameTimerGui();
         Set_RaidGui();
     }

@@ -117,6 +117,14 @@ public partial class NPanelRewardGui : NPanelGuiBase
             container.Active = active;
     }
 
+    /// <summary>For the variants that fill the screen with a scene and a tune of their own.</summary>
+    protected static void ReplaceBattlefield(SoundClip? music)
+    {
+        NPanelGameClearGui.sm_Instance?.OnClick_Close();
+        NGameManager.sm_GameManager?.m_MainCamera?.Node.Active = false;
+        NAudioManager.sm_Instance?.PlayMusic(music);
+    }
+
     protected override void OnCreate()
     {
         base.OnCreate();
