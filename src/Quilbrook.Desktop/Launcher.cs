@@ -32,6 +32,7 @@ public static class Launcher
         Settings.Set(GatewaySetting, gateway.AbsoluteUri);
         Settings.Set(BuildLocks.ContentsSetting, string.Join(',', BuildLocks.DefaultContents.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.StagesSetting, string.Join(',', BuildLocks.DefaultStages.Split(',').Except(ServedLocally)));
+        Settings.Set(BuildLocks.QuestMapSetting, "open");
     }
 
     /// <summary>Loads the first scene. A new profile, or one that is given a size, starts in a window of that size.</summary>

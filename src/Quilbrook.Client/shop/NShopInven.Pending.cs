@@ -23,4 +23,6 @@ public partial class NShopInven : Component
     public bool IsFreeSummonProduct() => false;
 
     public NProductInstance? FindProductInst(int productIndex) => null;
+
+    public NShopPage m_TrySummonShopPage;
 }

@@ -25,4 +25,6 @@ public partial class NTutorialManagerGui : NGuiBase
     public SoundClip?[] m_TextSoundList = [];
 
     public NTutoData? m_TutoData;
+
+    public int TutoIndex => 0;
 }

@@ -38,6 +38,10 @@ public partial class NManagerBase
             LoadToSceneStage(session.PopSceneStage());
     }
 
+    /// <summary>Returns to the stage that the player came from, or to the lobby when that was a battle.</summary>
+    public void ChangeToPoppedStageOrLobby() =>
+        LoadToSceneStage(NSession.sm_Session?.PopSceneStage() is { } previous and not SceneStage_Game ? previous : SceneStage_Lobby);
+
     public virtual void ChangeToHero() => LoadToSceneStage(SceneStage_Hero);
 
     public void ChangeToShopDiamond()

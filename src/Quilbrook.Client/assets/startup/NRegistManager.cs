@@ -51,8 +51,9 @@ public partial class NRegistManager : NManagerBase
 
     private bool StartFirstQuest()
     {
-        if (NDataManager.sm_Instance?.FindQuestDataMap(m_StartupQuestIndex) is null)
+        if (NDataManager.sm_Instance?.FindQuestDataMap(m_StartupQuestIndex) is not { m_StageData: not null } quest)
             return false;
+        NStageInstance.sm_Instance?.TryGameData.BeginQuest(quest);
         NStageInstance.sm_Instance?.SendStartQuestGame();
         return true;
     }

@@ -154,7 +154,7 @@ public partial class NCameraDragGui : Component
 
     private static Vector2 InGuiUnits(Gesture gesture) => gesture.Delta / Screen.Scale;
 
-    private static float Confine(float value, float least, float most)
+    internal static float Confine(float value, float least, float most)
     {
         if (least != 0)
             value = Math.Max(value, least);

@@ -17,4 +17,6 @@ public partial class NAchieveDlgGui : NGuiBase
     }
 
     public void UpdateGui(uint[]? taken = null) { }
+
+    public void SetTryToggle(AchieveTab tab) { }
 }

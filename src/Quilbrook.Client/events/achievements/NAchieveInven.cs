@@ -5,6 +5,9 @@ namespace Quilbrook.Events;
 /// <summary>The player's achievements, and everything that works like one: missions, bingo cells, school lessons, package conditions.</summary>
 public partial class NAchieveInven : Component, IAccountStore
 {
+    /// <summary>The shop's later pages cannot be opened directly.</summary>
+    private const int LastShopPage = 14;
+
     public readonly List<AchieveInstance> m_AchieveInstances = [];
 
     // Completed achievements and school lessons that the lobby has yet to announce.
@@ -114,6 +117,13 @@ public partial class NAchieveInven : Component, IAccountStore
         NSession.Request(session => session.Process_AchieveList(bForeTuto));
         return true;
     }
+
+    /// <summary>Where a step can be done, without a word to the player.</summary>
+    public NSceneStage GetTargetSceneStage(NAchieveData? AchieveData, int Step) =>
+        AchieveData?.GetDetail(Step) is not { } step
+        || (step.DetailType == NAchieveDetailType.Shop_Buy && (int)AchievementTargets.ShopPageOf(step) is < 1 or > LastShopPage)
+            ? NSceneStage.SceneStage_None
+            : AchievementTargets.For(AchieveData, step, isGoing: false);
 
     private bool AnyComplete(Predicate<AchieveInstance> ofKind) =>
         m_AchieveInstances.Exists(inst => inst.State == NAchieveState.Complete && ofKind(inst));

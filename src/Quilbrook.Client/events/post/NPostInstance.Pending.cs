@@ -1,3 +1,6 @@
 namespace Quilbrook.Events;
 
-public partial class NPostInstance { }
+public partial class NPostInstance
+{
+    public NItemData? PostItemData => null;
+}

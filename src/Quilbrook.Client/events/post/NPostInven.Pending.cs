@@ -19,4 +19,8 @@ public partial class NPostInven : Component
     public NPostInstance? m_PostInstanace;
 
     public byte m_SelectIdx;
+
+    public List<NPostInstance> GetPostInstanceList(POST_GROUP group) => [];
+
+    public bool Request_GetPostList(bool force) => false;
 }

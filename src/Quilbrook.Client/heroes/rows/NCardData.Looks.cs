@@ -63,6 +63,8 @@ public partial class NCardData
     public string GetCardSpriteName(bool isSuccessor = false) =>
         isSuccessor && m_SuccessorIdx > 0 ? SuccessorData?.m_IconSpriteName ?? "" : m_IconName;
 
+    public void ShowPortrait(Sprite sprite) => (sprite.Atlas, sprite.SpriteName) = (GetCardAtlas(), GetCardSpriteName());
+
     public Atlas? GetCardAtlas(bool isSuccessor = false) =>
         NDataManager.LoadAtlas(
             isSuccessor && m_SuccessorIdx > 0 ? NDataManager.StringOf(SuccessorData?.m_IconAtlasPathIndex ?? 0) : m_IconAtlasPath

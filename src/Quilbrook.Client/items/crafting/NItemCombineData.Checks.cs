@@ -13,6 +13,9 @@ public partial class NItemCombineData
             _ => 0,
         };
 
+    /// <summary>The account level that the recipes of a grade ask for.</summary>
+    public static int NeedUserLevel(int grade) => grade is >= 5 and <= 7 ? (grade - 4) * 20 : 1;
+
     /// <summary>Only equipment of the highest grades waits for a stage.</summary>
     public bool IsCheckUnLockContent() =>
         m_ItemData is { } result
@@ -59,6 +62,22 @@ public partial class NItemCombineData
                 return false;
         }
         return true;
+    }
+
+    /// <summary>Whether the items cover one make without sub-recipes. Earlier reservations are overwritten, not honoured.</summary>
+    /// <param name="exclude">Passes over locked, enhanced and time-limited pieces.</param>
+    public bool CombineCheck_I_G(List<NItemInstance> owned, Dictionary<ulong, int> reserved, bool exclude = false)
+    {
+        var usable = exclude ? owned.FindAll(item => !item.IsLock && item.GetItemEnhance() <= 0 && !item.GetPeriodCheck()) : owned;
+        var isCovered = owned.Count > 0;
+        foreach (var line in m_ItemCombineMaterialList)
+        {
+            Dictionary<ulong, int> taken = [];
+            isCovered &= Reserve(line, usable, taken);
+            foreach (var (item, count) in taken)
+                reserved[item] = count;
+        }
+        return isCovered;
     }
 
     private static bool Reserve(NItemCombineMaterialData line, List<NItemInstance> owned, Dictionary<ulong, int> reserved)

@@ -56,8 +56,8 @@ public partial class NPopupManager
             var choice = NDailyDungeonManager.sm_Instance?.m_SendData;
             choice?.m_selectDaily = m_dailyDungeondata;
             choice?.m_Difficulty = m_Difficulty;
-            NSceneDailyRootGui.sm_Instance?.UpdateDifficulty(m_dailyDungeondata, m_Difficulty);
-            NSceneDailyRootGui.sm_Instance?.Build_RewardInfo();
+            NSceneDailyDungeonRootGui.sm_Instance?.UpdateDifficulty(m_dailyDungeondata, m_Difficulty);
+            NSceneDailyDungeonRootGui.sm_Instance?.Build_RewardInfo();
             if (choice?.GetStageData() is { } entry)
                 NStartDailyGameDlg.sm_TryStageData = NDataManager.sm_Instance?.FindStageData(entry.stageId);
             return base.Push();

@@ -26,8 +26,13 @@ public partial class NLobbyManager
 
     public void ChangeToSummonShop() => ChangeSceneNotify(SceneStage_SummonShop);
 
-    /// <summary>Quests are not open to players.</summary>
-    public void ChangeToQuest() => ComingSoon.Show();
+    public void ChangeToQuest()
+    {
+        if (BuildLocks.ShutsQuestMap)
+            ComingSoon.Show();
+        else
+            LoadToSceneStage(SceneStage_Quest);
+    }
 
     public void ChangeToCompose()
     {

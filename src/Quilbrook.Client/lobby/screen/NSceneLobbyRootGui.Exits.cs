@@ -39,7 +39,13 @@ public partial class NSceneLobbyRootGui
 
     public void ChangeToInventory() => ChangeToInvade();
 
-    public void ChangeToQuest() => NOkMessageBox.Notify("Message_Plase_To_Update");
+    public void ChangeToQuest()
+    {
+        if (BuildLocks.ShutsQuestMap)
+            NOkMessageBox.Notify("Message_Plase_To_Update");
+        else
+            Manager?.ChangeToQuest();
+    }
 
     public void ChangeToConquest() => ComingSoon.Show();
 

@@ -36,6 +36,12 @@ public partial class NQuestData
     [Cell("selectRewardList", As.Section, Entry = "selectReward")]
     public List<NSelectReward>? m_SelectRewardList;
 
+    public string GetSubjectNS() => NUtil.Localize(m_Subject);
+
+    public string GetDescNs() => NUtil.Localize(m_Desc);
+
+    public Atlas? GetAtlas() => NDataManager.LoadAtlas(NDataManager.StringOf(m_AtlasID));
+
     public partial class NNeedQuestTalk
     {
         [Cell("questId", Refers = typeof(NQuestData))]

@@ -17,6 +17,9 @@ public partial class NStoryData
 
     [Cell("storySubData")]
     public List<NStorySubData>? m_StorySubDataList;
+
+    /// <summary>The sub-story at a position, counted from 0.</summary>
+    public NStorySubData? PartAt(int position) => m_StorySubDataList?.ElementAtOrDefault(position);
 }
 
 /// <summary>One part of a story, with the hero groups that it needs and bans.</summary>

@@ -32,6 +32,9 @@ public sealed class NTryGameData
     public NTryGameState m_TryGameState;
     public NStageData? m_TryStageData;
 
+    /// <summary>The quest whose stage this is, if any.</summary>
+    public NQuestData? m_TryQuestData;
+
     /// <summary>Which of the stage's scenes is played.</summary>
     public int m_RandStageIdx;
 
@@ -65,7 +68,15 @@ public sealed class NTryGameData
     public void Clear()
     {
         (m_TryGameState, m_GameKey, m_TryStageData, m_RandStageIdx) = (NTryGameState.TryGameState_None, "", null, 0);
+        m_TryQuestData = null;
         ClearDropFlag();
+    }
+
+    /// <summary>Starts afresh on a quest's stage.</summary>
+    public void BeginQuest(NQuestData quest)
+    {
+        Clear();
+        (m_TryQuestData, TryStageData) = (quest, quest.m_StageData);
     }
 
     public void ClearDropFlag()

@@ -1,3 +1,0 @@
-namespace Quilbrook.Events;
-
-public partial class NAchieveObjectGui : NGuiBase { }

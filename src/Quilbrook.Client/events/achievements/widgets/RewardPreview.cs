@@ -1,0 +1,35 @@
+using static Quilbrook.Items.NUpdateItemInfo;
+
+namespace Quilbrook.Events;
+
+/// <summary>Shows what stands for a reward: an item in its slot, or else a hero on its card.</summary>
+public static class RewardPreview
+{
+    public static void Show(NRewardData? reward, NUpdateItemInfo? slot, NUpdateCardInstInfo? card, Func<NItemData, NamePrintType> naming)
+    {
+        NDataManager.GetRewardRepresentative(reward, out var hero, out var item, out var count);
+        slot?.ClearItemInfo();
+        card?.ResetCardInfo();
+        slot?.Node.Active = item is not null;
+        card?.Node.Active = item is null && hero is not null;
+
+        if (item is not null && slot is not null)
+        {
+            (slot.m_NameType, slot.m_bTextValue) = (naming(item), true);
+            slot.Item_Inst = new NItemInstance(item) { m_ItemCount = count };
+        }
+        else if (item is null && hero is not null)
+        {
+            card?.Card_Data = hero;
+        }
+    }
+
+    /// <summary>How an item's name and count are usually written.</summary>
+    public static NamePrintType NamingOf(NItemData item) =>
+        item switch
+        {
+            { IsLotteryItem: true } => NamePrintType.NameOnly,
+            { m_ItemType: NItemType.Material or NItemType.MaterialDevilStone } => NamePrintType.GradeNameCount,
+            _ => NamePrintType.NameCount,
+        };
+}
