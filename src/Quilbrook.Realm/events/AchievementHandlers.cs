@@ -13,7 +13,7 @@ public sealed class Achievements : PlayerState
     /// <summary>Counts a deed towards every open step of its kind that goes by count.</summary>
     public void Count(NAchieveDetailType deed, uint times = 1)
     {
-        foreach (var row in Tables.DATA_ACHIEVE_MAP.Values.Where(row => row.m_Active && row.IsContainDetailType(deed)))
+        foreach (var row in Available().Where(row => row.IsContainDetailType(deed)))
             Change(
                 row,
                 (unit, step) =>
@@ -27,23 +27,61 @@ public sealed class Achievements : PlayerState
             );
     }
 
+    /// <summary>Begins the achievements that have become available, and closes the conditions that the account meets by now.</summary>
+    public void Review()
+    {
+        foreach (var row in Available())
+            Change(
+                row,
+                (unit, step) =>
+                {
+                    if (unit.state != NAchieveState.None || step.m_MethodType != NAchieveMethod.Condition)
+                        return;
+                    unit.conditionList.RemoveAll(goal => HasReached(step.DetailType, goal));
+                    if (unit.isComplete())
+                        unit.state = NAchieveState.Complete;
+                }
+            );
+    }
+
     /// <summary>Changes one achievement, given with its current step.</summary>
     public void Change(NAchieveData row, Action<Achievement.Unit, NAchieveData.DetailStep> change)
     {
-        var (all, id) = (Achievement.Parse(Progress), (uint)row.m_AchieveDataIndex);
-        all.datas.TryAdd(id, new() { id = id });
+        var (all, id, before) = (Achievement.Parse(Progress), (uint)row.m_AchieveDataIndex, Progress);
+        all.datas.TryAdd(id, new() { id = id, conditionList = [.. row.GetDetail(0)?.m_Condition ?? []] });
         var unit = all.datas[id];
         change(unit, Require(row.GetDetail(unit.step), ERROR_ACHIEVEMENT_WRONG_INDEX));
         Progress = all.ToString(onlyUpdated: false);
-        Unreported.Add(id);
+        if (Progress != before)
+            Unreported.Add(id);
     }
+
+    /// <summary>The achievements whose prerequisite, if they have one, has paid its last reward.</summary>
+    private IEnumerable<NAchieveData> Available()
+    {
+        var known = Achievement.Parse(Progress).datas;
+        return Tables.DATA_ACHIEVE_MAP.Values.Where(row =>
+            row.m_Active && (row.m_Prerequisite == 0 || known.GetValueOrDefault(row.m_Prerequisite) is { state: NAchieveState.Rewarded })
+        );
+    }
+
+    private bool HasReached(NAchieveDetailType kind, uint goal) =>
+        kind switch
+        {
+            NAchieveDetailType.Adven_StageClear => Owner.State<AdventureProgress>().HighestStage >= goal,
+            NAchieveDetailType.Account_LevelUp => Owner.Account.Level >= goal,
+            _ => false,
+        };
 }
 
 public static class AchievementHandlers
 {
+    /// <summary>Asking for the list also enrols the player at the school.</summary>
     public static AchievementList.Response List(Player player, AchievementList.Request request)
     {
         var achievements = player.State<Achievements>();
+        achievements.Count(NAchieveDetailType.Enter_School);
+        achievements.Review();
         achievements.Unreported.Clear();
         return new() { achievement = new() { updateRawData = achievements.Progress } };
     }
@@ -51,7 +89,11 @@ public static class AchievementHandlers
     /// <summary>Every reply carries the progress that its call has made.</summary>
     public static void Report(Player player, ResponsePacketHeader reply)
     {
-        if (player.State<Achievements>() is not { Unreported.Count: > 0 } achievements || reply is UserLogin.Response)
+        // Nothing has begun before the list is first asked for, or a deed counted.
+        if (player.State<Achievements>() is not { Progress: not "" } achievements || reply is UserLogin.Response)
+            return;
+        achievements.Review();
+        if (achievements.Unreported.Count == 0)
             return;
         var changed = Achievement.Parse(achievements.Progress).datas.Values.Where(unit => achievements.Unreported.Contains(unit.id));
         reply.achievement = new() { updateRawData = string.Join('|', changed) };

@@ -44,22 +44,9 @@ public partial class NUpdateItemInfo
         m_objSelect.Active = m_Selected;
     }
 
-    public void InitShowUp(bool showUp)
-    {
-        m_Frame?.Alpha = showUp ? 1 : 0;
-        m_TwAlpha?.Enabled = false;
-        m_TwScale?.Enabled = false;
-        Node.LocalScale = Vector3.One;
-    }
+    public void InitShowUp(bool showUp) => ShowUp.Reset(Node, m_Frame, m_TwAlpha, m_TwScale, shown: showUp);
 
-    public IEnumerator ShowUpCo(float waitTime)
-    {
-        InitShowUp(false);
-        if (waitTime > 0)
-            yield return Wait.Seconds(waitTime);
-        m_TwAlpha?.Restart();
-        m_TwScale?.Restart();
-    }
+    public IEnumerator ShowUpCo(float waitTime) => ShowUp.After(waitTime, Node, m_Frame, m_TwAlpha, m_TwScale);
 
     /// <summary>Offers to extend a time-limited item. False for any other.</summary>
     public bool PeriodCheckDlg()

@@ -121,7 +121,7 @@ public partial class NSceneDailyDungeonRootGui : NSceneRootGuiBase
     public void OnClick_Help()
     {
         if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(HelpPage) is { Length: > 0 } address)
-            Dialogs.Open<NWebPage>("bundle/gui/etc/NWebPage")?.SetURL(address, true);
+            NWebPage.Open(address, isBackbutton: true);
         else
             ComingSoon.Show();
     }

@@ -70,7 +70,7 @@ public partial class NQuestDoneNeedGui : Component
     {
         if (m_QuestData is null)
             return;
-        m_QuestName.Text = $"{m_QuestData.GetSubjectNS()}({NUtil.Localize(m_QuestDone ? "Done" : "NotDone")})";
+        m_QuestName.Text = $"{m_QuestData.GetSubjectNS()} ({NUtil.Localize(m_QuestDone ? "Done" : "NotDone")})";
         m_QuestName.Color = m_QuestDone ? Color.White : Color.Red;
     }
 

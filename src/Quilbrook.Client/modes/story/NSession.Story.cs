@@ -62,7 +62,7 @@ public partial class NSession
         BattleReport.ApplyResult(result);
         BattleReport.RememberStanding(standing);
         if (result?.reward_data_list is [_, ..] rewards)
-            NChatManager.sm_Instance?.Broadcast_Chat(rewards, NBroadcastChatWay.Story);
+            NChatManager.Broadcast_Chat(NBroadcastChatWay.Story, rewards);
         if (NStageInstance.sm_Instance is { } attempt)
             NStoryInven.sm_Instance?.RecordClear(attempt.TryMainStoryIndex, attempt.TrySubStoryIndex);
     }

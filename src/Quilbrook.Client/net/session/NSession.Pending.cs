@@ -27,16 +27,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_QuestStageStart()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_StoryStart()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_EventCollectionEnter()
     {
         yield break;
@@ -67,17 +57,7 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_StoryClear(float waitTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_InfinityClear(float waitTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_DailyDungeonClear(float waitTime, NGameResult gameResult)
     {
         yield break;
     }
@@ -112,22 +92,12 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_QuestStageClear(float waitTime, NGameResult gameResult, int selectReward)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_RaidStartGame(ulong raidSeq, bool isRuby, NetUseMaterial? freeTicket)
     {
         yield break;
     }
 
     public IEnumerator Process_RaidGameClear(float waitTime, int raidDamage, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_DailyDungeonStart(DayOfWeek dayOfWeek, bool isRuby, NetUseMaterial? material)
     {
         yield break;
     }
