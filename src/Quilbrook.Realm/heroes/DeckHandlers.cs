@@ -7,6 +7,7 @@ public static class DeckHandlers
     {
         player.Decks.Place(request.src_card_seq, request.troop_type, request.troops_no, request.dest_troop_pos);
         player.Decks.Settle(request.troop_type, request.troops_no, request.battle_point);
+        player.State<Achievements>().Count(NAchieveDetailType.Troop_Arrange);
     }
 
     public static void ChangeAll(Player player, TroopsCardChangeAll.Request request)
@@ -14,6 +15,7 @@ public static class DeckHandlers
         foreach (var change in request.netTroopCardChangeList)
             player.Decks.Place(change.src_card_seq, request.troop_type, request.troops_no, change.dest_troop_pos);
         player.Decks.Settle(request.troop_type, request.troops_no, request.battle_point);
+        player.State<Achievements>().Count(NAchieveDetailType.Troop_Arrange);
     }
 
     public static void ReportPower(Player player, TroopBattlePointUpdate.Request request) =>
@@ -25,6 +27,7 @@ public static class DeckHandlers
         var isFormation = request.troops_fmt is > NFormationType.FormationType_None and < NFormationType.FormationType_Max;
         Require(isFormation && Decks.Exists(request.troop_type, no), ERROR_TROOP_FORMATION_CHANGE_FAIL);
         player.Decks.Formations.SetFormation(request.troop_type, no, request.troops_fmt);
+        player.State<Achievements>().Count(NAchieveDetailType.Troop_Change);
     }
 
     public static void SaveMacro(Player player, SkillMacroSave.Request request)

@@ -25,7 +25,7 @@ public partial class NSession
                     difficultyType = NStageInstance.Stage?.m_LevelOfDifficulty ?? default,
                     select_troops_no = BattleReport.TroopNo,
                     isRuby = Convert.ToByte(isRuby),
-                    freeTicket = material!,
+                    freeTicket = material,
                 },
             },
             reply =>

@@ -44,6 +44,7 @@ public static class AdventureHandlers
                 var progress = player.State<AdventureProgress>();
                 var result = StageBattles.Pay(player, attempt, stage, isFirstClear: stage.m_StageIndex > progress.HighestStage);
                 progress.Clear(stage, Math.Clamp(request.star, (byte)1, MAX_CLEAR_STAR));
+                CountKills(player, request.monster_kill, request.boss_monster_kill);
                 return new()
                 {
                     game_result = result,
@@ -73,6 +74,8 @@ public static class AdventureHandlers
             if ((reply.stop_reason_code = ObstacleToSweep(player, stage)) != OK)
                 break;
             player.Items.Spend(ticket.item_seq);
+            var sweep = reply.game_result_list.Count;
+            CountKills(player, request.monster_kill![sweep], request.boss_monster_kill?.ElementAtOrDefault(sweep) ?? 0);
             reply.game_result_list.Add(SweepOnce(player, stage, (NTroopsNo)request.select_troops_no));
         }
         reply.ClearCount = (byte)reply.game_result_list.Count;
@@ -84,6 +87,12 @@ public static class AdventureHandlers
         reply.cardInfoList = StageBattles.Deck(player, stage, (NTroopsNo)request.select_troops_no);
         (reply.charge_point, reply.epic_monster_charge) = (progress.Chapter(stage.m_Chapter).ChargePoint, progress.EpicCharge(stage));
         return reply;
+    }
+
+    private static void CountKills(Player player, uint monsters, uint bosses)
+    {
+        player.State<Achievements>().Count(NAchieveDetailType.Adven_MobKill, monsters);
+        player.State<Achievements>().Count(NAchieveDetailType.Adven_BossKill, bosses);
     }
 
     /// <summary>With a full epic gauge the stage's drops are drawn a second time.</summary>

@@ -65,7 +65,7 @@ public static class QuestHandlers
             if (isFirst && quest.m_SelectRewardList?.ElementAtOrDefault(request.sel_reward_index) is { m_ItemData: { } item } picked)
             {
                 record.selecte_reward_index = request.sel_reward_index;
-                result.reward_data_list?.AddRange(player.Grant(Prize.Item(item, picked.m_Count, NRewardWay.QuestSelect)));
+                result.reward_data_list?.AddRange(player.Grant(Prize.Item(item.m_ItemIndex, picked.m_Count, NRewardWay.QuestSelect)));
             }
             record.quest_done = true;
             return new() { game_result = result, isFirst = isFirst };

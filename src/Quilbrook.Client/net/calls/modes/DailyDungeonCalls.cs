@@ -13,7 +13,7 @@ public sealed class DailyDungeonClear : NetProxy<DailyDungeonClear.Request, Dail
     {
         public NetGameResultInfo? game_result;
         public uint AfterRuby;
-        public NetUseMaterial freeTicket = new();
+        public NetUseMaterial? freeTicket = new();
     }
 }
 
@@ -37,7 +37,7 @@ public sealed class DailyDungeonStart : NetProxy<DailyDungeonStart.Request, Dail
         public NLevelOfDifficulty difficultyType;
         public int select_troops_no;
         public byte isRuby;
-        public NetUseMaterial freeTicket = new();
+        public NetUseMaterial? freeTicket = new();
     }
 
     public sealed class Response : ResponsePacketHeader
