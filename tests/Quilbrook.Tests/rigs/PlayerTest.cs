@@ -40,6 +40,17 @@ public abstract class PlayerTest : ClientTest
 
     protected void SignIn(string guest = "guest") => Play(Session.Process_UserLogin(guest));
 
+    /// <summary>Has the next call answered with an error code, without the realm seeing it.</summary>
+    protected void RefuseNextCall()
+    {
+        var realm = Server.Script;
+        Server.Script = _ =>
+        {
+            Server.Script = realm;
+            return ScriptedServer.Ok(GameServer.Seal(new ResponsePacketHeader { ret_code = WebResultCode.ERROR_WRONG_XML_DATA }));
+        };
+    }
+
     /// <summary>Runs a request until it and those that it set off have been answered.</summary>
     protected void Play(IEnumerator request)
     {

@@ -17,6 +17,9 @@ public static partial class NUtil
         };
     }
 
+    /// <summary>The red of a requirement that is not met, light enough to read on a panel.</summary>
+    public static Color UnmetColor => new(1, 0.42f, 0.38f);
+
     public static Color PowerColor(int index) =>
         index switch
         {

@@ -11,7 +11,9 @@ public partial class NSceneLobbyRootGui
     public required Node m_EventEldorado;
     public required Node m_EventCollection;
     public required Node m_SurvayEventBtn;
-    public required Node m_BtnSchool;
+
+    /// <summary>An offer of the school among the events, which goes with the first word of the achievements. Its menu entry stays.</summary>
+    public Node? m_BtnSchool;
     public required Node m_objSchoolFx;
 
     /// <summary>Shown while the adventure's rewards are multiplied.</summary>
@@ -50,7 +52,7 @@ public partial class NSceneLobbyRootGui
     public void OnSurvayEventDisplay(bool value) => m_SurvayEventBtn.Active = value;
 
     /// <summary>Hides the button, whatever the value.</summary>
-    public void OnAdvSchoolDisplay(bool value) => m_BtnSchool.Active = false;
+    public void OnAdvSchoolDisplay(bool value) => m_BtnSchool?.Active = false;
 
     /// <summary>Draws the eye to a school task that the player has not seen, and to packages that are still on sale.</summary>
     public void OnEmphasisFx()

@@ -19,7 +19,11 @@ public partial class NDailyInven : Component, IAccountStore
     public void CheckChangeDay()
     {
         var now = NSession.TimeNow;
-        if (LastInfoTime > DateTime.MinValue && LastInfoTime.Day != now.Day && (now - LastInfoTime).TotalSeconds > NConstants.SERVER_SYNC_WAIT_TIME)
+        if (
+            LastInfoTime > DateTime.MinValue
+            && LastInfoTime.Day != now.Day
+            && (now - LastInfoTime).TotalSeconds > NConstants.SERVER_SYNC_WAIT_TIME
+        )
             Request_DailyDungeonInfo();
     }
 }

@@ -55,7 +55,7 @@ public partial class NQuestConditionDlg : NGuiBase
         var card = TakeChild<NUpdateCardInstInfo>(m_GridCard.Node, m_QuestCardNeedPrefab);
         card.Card_Data = hero;
         if (!NQuestInstance.IsInATroop(group))
-            card.SpIcon?.Color = Color.Red;
+            card.SpIcon?.Color = NUtil.UnmetColor;
     }
 }
 
@@ -71,7 +71,7 @@ public partial class NQuestDoneNeedGui : Component
         if (m_QuestData is null)
             return;
         m_QuestName.Text = $"{m_QuestData.GetSubjectNS()} ({NUtil.Localize(m_QuestDone ? "Done" : "NotDone")})";
-        m_QuestName.Color = m_QuestDone ? Color.White : Color.Red;
+        m_QuestName.Color = m_QuestDone ? Color.White : NUtil.UnmetColor;
     }
 
     protected override void OnStart() => UpdateQuestDoneNeedGui();

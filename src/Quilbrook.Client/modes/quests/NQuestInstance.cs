@@ -60,11 +60,19 @@ public partial class NQuestInstance
     }
 
     public NetQuestSelectElement? FindLocalTalk(int sceneId, int talkStep, int? talkSlot = null) =>
-        m_LocalTalkList.Find(choice => (choice.talk_scene, choice.talk_step, choice.talk_index) == (sceneId, talkStep, talkSlot ?? choice.talk_index));
+        m_LocalTalkList.Find(choice =>
+            (choice.talk_scene, choice.talk_step, choice.talk_index) == (sceneId, talkStep, talkSlot ?? choice.talk_index)
+        );
 
     private static bool AreMet(NQuestData row, IEnumerable<int>? earlierQuests) =>
         (earlierQuests ?? []).All(quest => NQuestInven.sm_Instance?.FindQuestInst(row.m_QuestPage, quest) is { QuestDone: true })
         && (row.m_NeedCardGroupList ?? []).All(IsInATroop);
 
-    private static NetQuestSelectElement Choice(int scene, int step, int slot) => new() { talk_scene = scene, talk_step = step, talk_index = slot };
+    private static NetQuestSelectElement Choice(int scene, int step, int slot) =>
+        new()
+        {
+            talk_scene = scene,
+            talk_step = step,
+            talk_index = slot,
+        };
 }

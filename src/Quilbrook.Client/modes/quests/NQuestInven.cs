@@ -41,7 +41,8 @@ public partial class NQuestInven : Component, IAccountStore
         UpdateQuestCondition(questPage);
     }
 
-    public void UpdateQuestCondition(int questPage) => m_QuestInstMap.GetValueOrDefault(questPage)?.ForEach(quest => quest.ComputeQuestLock());
+    public void UpdateQuestCondition(int questPage) =>
+        m_QuestInstMap.GetValueOrDefault(questPage)?.ForEach(quest => quest.ComputeQuestLock());
 
     public void AddQuestInst(int questPage, NQuestInstance questInst)
     {

@@ -44,7 +44,12 @@ public partial class NQuestStartDlg : NGuiBase
         m_StageRewardFrame.Show(quest.m_StageData);
 
         var heroes = (quest.m_NeedCardGroupList ?? []).Select(BestRowOf).OfType<NCardData>().Distinct();
-        var cards = FillChildren<NUpdateCardInstInfo, NCardData>(m_NecessaryHeroGrid.Node, m_HeroPrefab, heroes, (card, hero) => card.Card_Data = hero);
+        var cards = FillChildren<NUpdateCardInstInfo, NCardData>(
+            m_NecessaryHeroGrid.Node,
+            m_HeroPrefab,
+            heroes,
+            (card, hero) => card.Card_Data = hero
+        );
         m_Nobody.Active = cards is [];
         m_NecessaryHeroScroll.ResetPosition();
     }
@@ -79,5 +84,8 @@ public partial class NQuestStartDlg : NGuiBase
         NDataManager.sm_Instance?.DATA_CARD_MAP.Values.Where(row => row.m_CardGroup == group).MaxBy(row => row.m_InitGrade);
 
     private void SelectTroop(NTroopsNo troop) =>
-        (m_SelectTroop, m_SelectTroopCamp) = (troop, NCardTroopInven.sm_Instance?.GetCampFormation(TroopType.Troop_Base, troop) ?? m_SelectTroopCamp);
+        (m_SelectTroop, m_SelectTroopCamp) = (
+            troop,
+            NCardTroopInven.sm_Instance?.GetCampFormation(TroopType.Troop_Base, troop) ?? m_SelectTroopCamp
+        );
 }

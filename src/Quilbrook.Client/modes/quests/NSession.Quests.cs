@@ -43,7 +43,11 @@ public partial class NSession
         var won = BattleReport.Result.m_Success = gameResult == NGameResult.CLEAR;
         var call = new WebPacket.QuestStageClear();
         var report = call.SendPacket;
-        (report.game_key, report.success, report.sel_reward_index) = (BattleReport.Attempt.m_GameKey, Convert.ToByte(won), (sbyte)selectReward);
+        (report.game_key, report.success, report.sel_reward_index) = (
+            BattleReport.Attempt.m_GameKey,
+            Convert.ToByte(won),
+            (sbyte)selectReward
+        );
         if (won && NDeckManager.sm_Instance is not null)
             report.lives_deck = BattleReport.SplitUnits().Standing;
 

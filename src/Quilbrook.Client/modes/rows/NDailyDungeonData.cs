@@ -25,7 +25,9 @@ public partial class NDailyDungeonData
         difficulty switch
         {
             NLevelOfDifficulty.Easy => isToday ? Again.DAILY_DUNGEON_START_AGAIN_RUBY_EASY : OtherDay.DAILY_DUNGEON_START_AGAIN_RUBY_EASY,
-            NLevelOfDifficulty.Normal => isToday ? Again.DAILY_DUNGEON_START_AGAIN_RUBY_NORMAL : OtherDay.DAILY_DUNGEON_START_AGAIN_RUBY_NORMAL,
+            NLevelOfDifficulty.Normal => isToday
+                ? Again.DAILY_DUNGEON_START_AGAIN_RUBY_NORMAL
+                : OtherDay.DAILY_DUNGEON_START_AGAIN_RUBY_NORMAL,
             NLevelOfDifficulty.Epic => isToday ? Again.DAILY_DUNGEON_START_AGAIN_RUBY_EPIC : OtherDay.DAILY_DUNGEON_START_AGAIN_RUBY_EPIC,
             NLevelOfDifficulty.Hell => isToday ? Again.DAILY_DUNGEON_START_AGAIN_RUBY_HELL : OtherDay.DAILY_DUNGEON_START_AGAIN_RUBY_HELL,
             _ => 0,

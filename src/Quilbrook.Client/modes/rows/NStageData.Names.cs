@@ -34,6 +34,7 @@ public partial class NStageData
             NGameMode.Babel => NUtil.Localize("Babel_Floor", m_Slot),
             NGameMode.DailyDungeon => (NStageInstance.Stage ?? this).DailyName(),
             NGameMode.Story => AttemptedStoryName(),
+            NGameMode.Quest when NStageInstance.sm_Instance?.TryGameData.m_TryQuestData is { } quest => quest.GetSubjectNS(),
             NGameMode.Event_AdvCollect => NUtil.Localize("Event_Collection_Stage"),
             _ => GetChapterName(),
         };

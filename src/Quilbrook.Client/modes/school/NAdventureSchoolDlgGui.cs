@@ -46,7 +46,10 @@ public partial class NAdventureSchoolDlgGui : NGuiBase
     /// <summary>Remembers the current lesson as seen, so that the lobby stops pointing at the school.</summary>
     public void UpdateLastSchool()
     {
-        if (NAchieveInven.sm_Instance?.m_AchieveInstances.Find(inst => inst is { State: NAchieveState.None, IsAdvSchoolAchieve: true }) is { } current)
+        if (
+            NAchieveInven.sm_Instance?.m_AchieveInstances.Find(inst => inst is { State: NAchieveState.None, IsAdvSchoolAchieve: true }) is
+            { } current
+        )
             (NConfigManager.LastSchoolIndex, NConfigManager.LastSchoolStep) = ((int)current.Data_ID, current.Step);
     }
 

@@ -134,6 +134,8 @@ public partial class NStageRewadFrame : NGuiBase
 
     private static bool IsCleared(NStageData stage)
     {
+        if (NQuestStartDlg.sm_Instance?.QuestInst is { } quest)
+            return quest.QuestDone;
         if (NStoryManager.sm_Instance is null)
             return MapPage.Progress >= stage.m_StageIndex;
 

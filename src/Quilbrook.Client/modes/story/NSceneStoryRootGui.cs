@@ -96,7 +96,9 @@ public partial class NSceneStoryRootGui : NSceneRootGuiBase
     {
         foreach (var (index, card) in m_DeckCardInfo.Index())
         {
-            if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(TroopType.Troop_Story, NTroopsNo.TroopsNo_1, index + 1) is not { } hero)
+            if (
+                NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(TroopType.Troop_Story, NTroopsNo.TroopsNo_1, index + 1) is not { } hero
+            )
                 continue;
             card.Node.Active = true;
             card.Card_Inst = hero;

@@ -44,7 +44,7 @@ public partial class NStoryInfoGui : Component
         if (NDataManager.sm_Instance?.FindStageData(part.m_NeedAdventure) is { } needed)
         {
             m_TxNeedStage.Text = StoryEntry.NameOf(needed);
-            m_TxNeedStage.Color = NUserInstance.sm_Instance?.IsClearStage(needed) == true ? Color.White : Color.Red;
+            m_TxNeedStage.Color = NUserInstance.sm_Instance?.IsClearStage(needed) == true ? Color.White : NUtil.UnmetColor;
         }
         ShowHeroes(m_NeedHeroList, part.m_NeedHeroList);
         ShowHeroes(m_BanHeroList, part.m_LockHeroList);

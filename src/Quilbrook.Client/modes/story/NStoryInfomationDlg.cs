@@ -64,7 +64,11 @@ public partial class NStoryInfomationDlg : NGuiBase
         if (NStageInstance.sm_Instance is not { } attempt)
             return;
         (attempt.TryGameData.TryStageData, attempt.TryGameData.m_ShowStory) = (stage, true);
-        (attempt.TryCrystalChapter, attempt.TryMainStoryIndex, attempt.TrySubStoryIndex) = (stage.m_Chapter, story.m_StoryIndex, part.m_StorySubIndex);
+        (attempt.TryCrystalChapter, attempt.TryMainStoryIndex, attempt.TrySubStoryIndex) = (
+            stage.m_Chapter,
+            story.m_StoryIndex,
+            part.m_StorySubIndex
+        );
         attempt.SendStartStoryGame();
     }
 }

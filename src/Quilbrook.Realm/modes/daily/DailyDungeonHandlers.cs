@@ -66,7 +66,10 @@ public static class DailyDungeonHandlers
     private static NetUseMaterial CheckTicket(Player player, NetUseMaterial ticket)
     {
         var stack = player.Items.Get(ticket.ItemSeq);
-        Require(Tables.FindItemData(stack.item_index)?.m_ItemType == NItemType.FreeTicketDailyDungeon, ERROR_DAILY_DUNGEON_FREE_TICKET_TYPE);
+        Require(
+            Tables.FindItemData(stack.item_index)?.m_ItemType == NItemType.FreeTicketDailyDungeon,
+            ERROR_DAILY_DUNGEON_FREE_TICKET_TYPE
+        );
         Require(ticket.UseCount == DailyDungeon.NEED_TICKET && stack.item_count >= ticket.UseCount, ERROR_DAILY_DUNGEON_FREE_TICKET_COUNT);
         return ticket;
     }

@@ -18,7 +18,9 @@ public static class QuestHandlers
         {
             quest_info_list =
             [
-                .. player.State<QuestLog>().Records.Values.Where(record => Tables.FindQuestDataMap(record.quest_index)?.m_QuestPage == request.quest_page),
+                .. player
+                    .State<QuestLog>()
+                    .Records.Values.Where(record => Tables.FindQuestDataMap(record.quest_index)?.m_QuestPage == request.quest_page),
             ],
         };
 
@@ -79,12 +81,20 @@ public static class QuestHandlers
         Require(request.quest_index == log.Current, ERROR_QUEST_TALK_QUEST_INDEX);
         var choices = log.Records[log.Current].quest_select_list ??= [];
         choices.RemoveAll(choice => (choice.talk_scene, choice.talk_step) == (request.quest_talk_cut, request.quest_talk_step));
-        choices.Add(new() { talk_scene = request.quest_talk_cut, talk_step = request.quest_talk_step, talk_index = request.quest_talk_slot });
+        choices.Add(
+            new()
+            {
+                talk_scene = request.quest_talk_cut,
+                talk_step = request.quest_talk_step,
+                talk_index = request.quest_talk_slot,
+            }
+        );
     }
 
     /// <summary>As the client sees it: a deck of any mode counts.</summary>
     private static bool IsInATroop(Player player, int cardGroup) =>
         player.Heroes.All.Any(hero =>
-            Tables.FindCardData(hero.card_index)?.m_CardGroup == cardGroup && Enum.GetValues<TroopType>().Any(type => hero.GetDeckSlotPos(type) > 0)
+            Tables.FindCardData(hero.card_index)?.m_CardGroup == cardGroup
+            && Enum.GetValues<TroopType>().Any(type => hero.GetDeckSlotPos(type) > 0)
         );
 }

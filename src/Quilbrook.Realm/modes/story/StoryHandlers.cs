@@ -15,7 +15,12 @@ public static class StoryHandlers
     public static AdventureStoryInfo.Response List(Player player, AdventureStoryInfo.Request request) =>
         new()
         {
-            infoList = [.. player.State<StoryProgress>().Cleared.Select(story => new NetStoryInfo { story_index = (uint)story.Key, story_sub_index = (uint)story.Value })],
+            infoList =
+            [
+                .. player
+                    .State<StoryProgress>()
+                    .Cleared.Select(story => new NetStoryInfo { story_index = (uint)story.Key, story_sub_index = (uint)story.Value }),
+            ],
         };
 
     public static AdventureStoryStart.Response Start(Player player, AdventureStoryStart.Request request)
@@ -58,6 +63,9 @@ public static class StoryHandlers
         return !(part.m_LockHeroList ?? []).Exists(group => byGroup.Contains(group))
             && (part.m_NeedHeroList ?? [])
                 .Index()
-                .All(needed => byGroup[needed.Item].Any(hero => hero.card_transcendence >= (part.m_NeedTransList?.ElementAtOrDefault(needed.Index) ?? 0)));
+                .All(needed =>
+                    byGroup[needed.Item]
+                        .Any(hero => hero.card_transcendence >= (part.m_NeedTransList?.ElementAtOrDefault(needed.Index) ?? 0))
+                );
     }
 }

@@ -13,13 +13,11 @@ public sealed class AdventureRequestTests : PlayerTest
     public void AChapterIsAskedForAgainAfterAFailureAndOnlyThen()
     {
         Reach(4);
-        var realm = Server.Script;
-        Server.Script = _ => ScriptedServer.Ok(GameServer.Seal(new ResponsePacketHeader { ret_code = WebResultCode.ERROR_WRONG_XML_DATA }));
+        RefuseNextCall();
         Assert.True(User.Request_AdventureCrystalInfo(1, Easy));
         Settle();
         Assert.Equal(RewardState.AlreadyTake, StateOf(1));
 
-        Server.Script = realm;
         Assert.True(User.Request_AdventureCrystalInfo(1, Easy));
         Settle();
         Assert.False(User.Request_AdventureCrystalInfo(1, Easy));

@@ -108,7 +108,7 @@ public partial class NStageInstance
     private static TroopType? TroopThatEarnsIn(NGameMode mode) =>
         mode switch
         {
-            NGameMode.Adventure or NGameMode.CrystalDungeon or NGameMode.DailyDungeon => TroopType.Troop_Base,
+            NGameMode.Adventure or NGameMode.CrystalDungeon or NGameMode.DailyDungeon or NGameMode.Quest => TroopType.Troop_Base,
             NGameMode.DeathTemple or NGameMode.RoadTrial or NGameMode.Event_AdvCollect => TroopType.Troop_Base,
             NGameMode.Invade => TroopType.Troop_Invade,
             NGameMode.Infinity => TroopType.Troop_Tower,

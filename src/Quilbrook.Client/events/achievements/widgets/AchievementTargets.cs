@@ -17,7 +17,10 @@ internal static class AchievementTargets
         step.DetailType switch
         {
             Hero_Get_Lottery => ForShopPage(NShopPage.ShopPage_CardLottery),
-            Adven_StageClear when step is { m_Condition: [_, ..] stages, m_MethodType: not NAchieveMethod.Count } => ForStages(stages, isGoing),
+            Adven_StageClear when step is { m_Condition: [_, ..] stages, m_MethodType: not NAchieveMethod.Count } => ForStages(
+                stages,
+                isGoing
+            ),
             (>= Adven_PerfectChapterClear_Easy and <= Adven_PerfectChapterClear_Epic) or Epic_StageClear => ForDifficulty(
                 (NLevelOfDifficulty)(step.DetailType - Adven_PerfectChapterClear_Easy),
                 isGoing
@@ -43,7 +46,11 @@ internal static class AchievementTargets
     /// <summary>The step's conditions are recipes.</summary>
     public static NSceneStage ForRecipes(NAchieveData.DetailStep step, bool isGoing)
     {
-        var recipes = (step.m_Condition ?? []).Select(id => Data?.FindItemCombineDataMap((int)id)).OfType<NItemCombineData>().Where(IsOffered).ToList();
+        var recipes = (step.m_Condition ?? [])
+            .Select(id => Data?.FindItemCombineDataMap((int)id))
+            .OfType<NItemCombineData>()
+            .Where(IsOffered)
+            .ToList();
         return ForBestRecipe(recipes, recipes.Min(recipe => recipe.m_ItemData?.m_ItemGrade), isGoing);
     }
 
@@ -78,7 +85,10 @@ internal static class AchievementTargets
 
     private static NSceneStage ForStages(uint[] stages, bool isGoing)
     {
-        if (stages.Select(id => Data?.FindStageData((int)id)).FirstOrDefault(row => row?.m_LevelOfDifficulty <= ReachedDifficulty) is not { } stage)
+        if (
+            stages.Select(id => Data?.FindStageData((int)id)).FirstOrDefault(row => row?.m_LevelOfDifficulty <= ReachedDifficulty)
+            is not { } stage
+        )
             return NotReachedYet(isGoing);
         if (isGoing && User is { } user)
         {

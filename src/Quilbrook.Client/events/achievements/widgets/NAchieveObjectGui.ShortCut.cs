@@ -84,7 +84,10 @@ public partial class NAchieveObjectGui
     /// <summary>A step that waits for a daily, weekly or monthly achievement leads to that tab of the achievement window.</summary>
     private static bool OpenPeriodTab(NAchieveData.DetailStep step)
     {
-        var awaited = step.DetailType == Achieve_Clear ? NDataManager.sm_Instance?.FindAchieveDataMap((int)(step.m_Condition?.FirstOrDefault() ?? 0)) : null;
+        var awaited =
+            step.DetailType == Achieve_Clear
+                ? NDataManager.sm_Instance?.FindAchieveDataMap((int)(step.m_Condition?.FirstOrDefault() ?? 0))
+                : null;
         var tab = awaited?.m_AchieveType switch
         {
             NAchieveType.Daily or NAchieveType.DailyAll => NAchieveDlgGui.AchieveTab.Day,

@@ -42,7 +42,12 @@ public partial class NStorySlot : Component
 
     private NStageData? FindStage() =>
         NUserInstance.sm_Instance is { } user
-            ? NDataManager.sm_Instance?.FindStageData((int)user.LastStoryWorld, m_ChapterIndex, m_StageSlot, (int)user.LastStoryLevelOfDifficulty)
+            ? NDataManager.sm_Instance?.FindStageData(
+                (int)user.LastStoryWorld,
+                m_ChapterIndex,
+                m_StageSlot,
+                (int)user.LastStoryLevelOfDifficulty
+            )
             : null;
 
     private void Paint(Material? crystal, Material? translucent)
