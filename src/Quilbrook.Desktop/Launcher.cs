@@ -30,6 +30,7 @@ public static class Launcher
     public static void UseLocalRealm(Uri gateway)
     {
         Settings.Set(GatewaySetting, gateway.AbsoluteUri);
+        Settings.Set(NSession.EnvironmentSetting, nameof(NSession.QVLServerList.DEV));
         Settings.Set(BuildLocks.ContentsSetting, string.Join(',', BuildLocks.DefaultContents.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.StagesSetting, string.Join(',', BuildLocks.DefaultStages.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.QuestMapSetting, "open");

@@ -48,6 +48,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["click", .. var target]:
                 Click(PlaceOf(target), holdFor: 0f);
                 break;
+            case ["double", "click", .. var target]:
+                DoubleClick(PlaceOf(target));
+                break;
             case ["hold", .. var target, "for", var seconds]:
                 Click(PlaceOf(target), Invariant.Parse<float>(seconds));
                 break;
@@ -164,6 +167,14 @@ internal sealed class JourneyPlayer(DrivenClient client)
         PressAt(place);
         client.Step(holdFor);
         Feed(() => Input.Release(Key.MouseLeft));
+    }
+
+    private void DoubleClick(Vector2 place)
+    {
+        PressAt(place);
+        Input.Release(Key.MouseLeft);
+        client.Step();
+        Click(place, holdFor: 0f);
     }
 
     /// <summary>Pages through a sequence whose length is left to chance.</summary>

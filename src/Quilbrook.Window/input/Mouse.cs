@@ -7,6 +7,9 @@ internal sealed class Mouse
 {
     private const int Buttons = 3;
 
+    /// <summary>A drawn pointer moves only once a frame, so on a slower machine the system's takes over.</summary>
+    private const int SmoothFrameRate = 45;
+
     private readonly bool buttonsAreTold = X11Buttons.Listen();
     private Vector2 last = Position;
 
@@ -23,6 +26,7 @@ internal sealed class Mouse
     {
         if (Position != last)
             Input.MoveTo(last = Position);
+        ChoosePointer();
         if (buttonsAreTold)
             return;
 
@@ -35,5 +39,18 @@ internal sealed class Mouse
             if (Raylib.IsMouseButtonReleased((MouseButton)button))
                 Input.Release(Key.MouseLeft + button);
         }
+    }
+
+    private static void ChoosePointer()
+    {
+        var drawn = Cursor.IsSet && Raylib.IsCursorOnScreen() && Raylib.GetFPS() >= SmoothFrameRate;
+        if (drawn == Cursor.IsDrawn)
+            return;
+
+        Cursor.IsDrawn = drawn;
+        if (drawn)
+            Raylib.HideCursor();
+        else
+            Raylib.ShowCursor();
     }
 }

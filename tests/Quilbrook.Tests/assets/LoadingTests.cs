@@ -24,9 +24,10 @@ public class LoadingTests : ClientTest
         (AssetLoader.CurrentStep, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.AssetBundleDownload, 0);
         NGroupBundleDownloadDlg.Open();
         StepFrames(2);
-        Assert.Equal([NUtil.Localize("Label_DownLoad", 100)], Texts);
+        var panel = Current<NGroupBundleDownloadDlg>.Instance!;
+        Assert.Equal(NUtil.Localize("Label_DownLoad", 100), panel.m_TxProcPer.Text);
         StepSeconds(1.5f);
-        Assert.Empty(Texts);
+        Assert.True(panel.IsMissing);
     }
 
     [Fact]

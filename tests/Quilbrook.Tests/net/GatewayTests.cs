@@ -78,6 +78,27 @@ public class GatewayTests : WebTest
         Assert.Equal((1, 1), (server.Requests.Count, spare.Requests.Count));
     }
 
+    [Theory]
+    [InlineData("kr", "Korea")]
+    [InlineData("de", "Global")]
+    public void A_country_may_use_the_zones_that_the_policy_lists_for_it_or_else_for_all(string region, string zone)
+    {
+        Settings.Set("region", region);
+        NDataManager.sm_Instance!.Add(
+            new NPolicyData
+            {
+                m_ConnectSeverList =
+                {
+                    ["kr"] = new() { connect_sever_name = ["KOREA"] },
+                    ["global"] = new() { connect_sever_name = ["Global"] },
+                },
+            }
+        );
+        var answer = Ask("""{"Url":"Global;0;{\"s\":\"g\"}|Korea;0;{\"s\":\"k\"}"}""");
+        Settings.Clear();
+        Assert.Equal(zone, Assert.Single(answer.GetZones()!, one => one.zIsConnectAble).zName);
+    }
+
     private QVL_JSON_Data Ask(string body)
     {
         QVL_JSON_Data? heard = null;

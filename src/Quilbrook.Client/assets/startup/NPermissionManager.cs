@@ -5,6 +5,9 @@ public partial class NPermissionManager : Component
 {
     private const int DesktopQuality = 4;
 
+    /// <summary>The mouse pointer; none keeps the system's.</summary>
+    public Texture? m_CursorTexture;
+
     public static NPermissionManager? sm_Instance => Current<NPermissionManager>.Instance;
 
     /// <summary>The display's resolutions that the game can be played in.</summary>
@@ -24,6 +27,12 @@ public partial class NPermissionManager : Component
             NConfigManager.GragrapicQuality = DesktopQuality;
     }
 
+    public void SetCursor()
+    {
+        if (m_CursorTexture is not null)
+            Cursor.Set(m_CursorTexture);
+    }
+
     public void ChangeToStartUp() => StartRoutine(LoadSceneStartUp());
 
     public IEnumerator LoadSceneStartUp()
@@ -35,6 +44,7 @@ public partial class NPermissionManager : Component
     protected override void OnStart()
     {
         SetScreen();
+        SetCursor();
         NApplication.PhoneScreen = new Vector2(Screen.Width, Screen.Height);
         NConfigManager.FindOutDeviceName();
         if (Localization.StoredLanguage == "")

@@ -1,5 +1,16 @@
 namespace Quilbrook.Net;
 
+public enum ArenaCalculateStep : byte
+{
+    None,
+    PreGame_Calc,
+    MainGame_1_Day_Calc,
+    MainGame_2_Day_Calc,
+    MainGame_3_Day_Calc,
+    MainGame_4_Day_Calc,
+    Winner_Calc,
+}
+
 public enum ArenaGameState : byte
 {
     None,

@@ -29,3 +29,12 @@ public enum NScoreBoardType
     ArenaGuild = 8,
     GuildWar = 16,
 }
+
+public enum IngameMultiBonusType
+{
+    AdventureCardExp = 1,
+    AdventureItemDrop = 2,
+    AdventureGoldDrop = 3,
+    PvpHonor = 4,
+    DailyDungeonReward = 5,
+}

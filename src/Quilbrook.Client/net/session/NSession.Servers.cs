@@ -31,6 +31,9 @@ public partial class NSession
         TAVRO_DEV,
     }
 
+    /// <summary>The start-up setting that names a <see cref="QVLServerList"/>.</summary>
+    public const string EnvironmentSetting = "environment";
+
     /// <summary>The name of the service zone in use.</summary>
     public static string Global_SeverZone_Name = "";
 
@@ -45,7 +48,12 @@ public partial class NSession
 
     /// <summary>The entry that requests go to; <see cref="ServerList.QVL_RECV"/> is the one the gateway named.</summary>
     public ServerList selecteServer;
-    public QVLServerList QVLSelecteServer = QVLServerList.TEST;
+
+    /// <summary>The service environment. A test build names the device's country on the title, and a live one logs only errors.</summary>
+    public QVLServerList QVLSelecteServer = Enum.TryParse(Settings.Get(EnvironmentSetting), ignoreCase: true, out QVLServerList chosen)
+        ? chosen
+        : QVLServerList.TEST;
+
     public string urlTradeServer = "";
 
     public List<string> m_CommunityServerList = [];
