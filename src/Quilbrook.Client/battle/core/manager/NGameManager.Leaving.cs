@@ -5,7 +5,11 @@ public partial class NGameManager
     private const float DuelEndReportDelay = 3;
 
     /// <summary>Returns to the screen that the battle was started from. Ignored while the screen fades.</summary>
-    public virtual void ChangePreStage() => ChangeToPoppedStage();
+    public virtual void ChangePreStage()
+    {
+        if (!IsScreenFadePresent() && NSession.sm_Session is { } session)
+            ChangeSceneNotify(session.PopSceneStage());
+    }
 
     public IEnumerator ChangePreStageCo(float waitTime)
     {
