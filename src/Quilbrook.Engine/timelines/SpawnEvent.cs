@@ -33,6 +33,8 @@ public sealed class SpawnEvent : TimelineEvent
             effect.SetLayerDeep(actor.Layer);
         foreach (var part in effect.GetAllInChildren<TimedEffect>(includeInactive: true))
             part.Unscaled |= Timeline.realTimeUpdate;
+        foreach (var tween in effect.GetAllInChildren<Tween>(includeInactive: true))
+            tween.Unscaled |= Timeline.realTimeUpdate;
         if (effect.Get<SelfDestruct>() is { } end)
             end.Unscaled |= Timeline.realTimeUpdate;
     }

@@ -190,16 +190,18 @@ internal sealed class SkillTimeline
                 new
                 {
                     duration = closeUp,
-                    position = "3.9 1.5 3.6",
-                    dolly = "-1.5 -0.6 0.2",
-                    lookAt = "0 1.15 0",
+                    position = "3.9 2.3 3.6",
+                    dolly = "-1.3 -0.3 0.2",
+                    lookAt = "0 1.35 0",
                 }
             ),
             Spawn("charge", 0, "0 0 0", until: Blow),
             Spawn("surge", Length * 0.22f, "0 0 0"),
-            Spawn("slash", Blow - 0.12f, "0 1.4 0.7", scale: 1.8f),
-            Spawn("shock", Blow, "0 0 1.5", scale: 1.7f),
+            .. Clip == UsualClip() ? LeapingBlow() : [],
         ];
+
+    private XElement[] LeapingBlow() =>
+        [Spawn("slash", Blow - 0.12f, "0 1.4 0.7", scale: 1.8f), Spawn("shock", Blow, "0 0 1.5", scale: 1.7f)];
 
     private XElement Spawn(string effect, float time, string position, float? until = null, float? scale = null) =>
         Element(
