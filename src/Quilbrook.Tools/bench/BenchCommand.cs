@@ -15,7 +15,7 @@ public abstract class Benchmark
     protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120) => TimeInTurn([frame], frames)[0];
 
     /// <summary>Times several kinds of frame in turn, so that whatever else the machine does falls on all alike.</summary>
-    protected static (double Milliseconds, double Bytes)[] TimeInTurn(Action[] kinds, int frames = 120)
+    protected internal static (double Milliseconds, double Bytes)[] TimeInTurn(Action[] kinds, int frames = 120)
     {
         var samples = Array.ConvertAll(kinds, _ => new (double Milliseconds, long Bytes)[frames]);
         for (var round = 0; round < 2 * frames; round++)

@@ -27,7 +27,8 @@ internal sealed class ClientProcess : IDisposable
         process = Process.Start(needsWindow ? VirtualDisplay.Around(start) : start)!;
     }
 
-    public void Do(string step)
+    /// <summary>Gives what the step printed.</summary>
+    public string Do(string step)
     {
         process.StandardInput.WriteLine(step);
         var said = new List<string>();
@@ -36,10 +37,7 @@ internal sealed class ClientProcess : IDisposable
             if (line == Failed)
                 throw new StepFailure(string.Join('\n', said));
             if (line == Done)
-            {
-                said.ForEach(Console.WriteLine);
-                return;
-            }
+                return string.Join('\n', said);
             said.Add(line);
         }
         throw new StepFailure($"The client hung or crashed.\n{string.Join('\n', said)}");

@@ -70,6 +70,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             Step();
     }
 
+    /// <summary>Draws the world as it stands, if there is a window.</summary>
+    public void Draw() => window?.Draw();
+
     public void Picture(string name)
     {
         if (options.Shots is not null)

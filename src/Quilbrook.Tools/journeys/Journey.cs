@@ -16,6 +16,8 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private Uri Gateway => gateway ??= StartRealm(port: 0);
 
+    private ClientProcess Client => client ??= StartClient();
+
     /// <summary>Prints the outcome, and says whether every step went well.</summary>
     public bool Play(IEnumerable<JourneyStep> steps)
     {
@@ -24,7 +26,8 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         try
         {
             foreach (var step in steps)
-                Do(current = step);
+                if (Do(current = step) is { Length: > 0 } said)
+                    Console.WriteLine(said);
             client?.Finish();
             Console.WriteLine($"ok    {name} ({watch.Elapsed.TotalSeconds:0.0} s)");
             return true;
@@ -36,6 +39,10 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         }
     }
 
+    /// <summary>Does some steps, and gives what the last one printed.</summary>
+    /// <exception cref="StepFailure">A step failed.</exception>
+    public string Ask(params string[] lines) => JourneyStep.Read(lines, name).Select(Do).ToList()[^1];
+
     public void Dispose()
     {
         client?.Dispose();
@@ -43,7 +50,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         profile.Delete(recursive: true);
     }
 
-    private void Do(JourneyStep step)
+    private string Do(JourneyStep step)
     {
         if (options.Verbose)
             Console.WriteLine($"{step.Place}: {step.Text}");
@@ -74,28 +81,47 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 preparations.Add(step.Text);
                 client?.Do(step.Text);
                 break;
-            default:
-                (client ??= StartClient()).Do(step.Text);
+            case ["expect", "balances"]:
+                CompareBalances();
                 break;
+            case ["monkey", var seconds]:
+                PlayAtRandom(Invariant.Parse<float>(seconds));
+                break;
+            default:
+                return Client.Do(step.Text);
         }
+        return "";
+    }
+
+    /// <summary>Whenever the monkey happens to quit the game, the game is started again for the time that is left.</summary>
+    private void PlayAtRandom(float seconds)
+    {
+        while ((seconds = Invariant.Parse<float>(Client.Do($"monkey {seconds}"))) > 0f)
+            Ask("restart");
+    }
+
+    private void CompareBalances()
+    {
+        foreach (var currency in new[] { WealthType.Gold, WealthType.Ruby, WealthType.Diamond, WealthType.Crystal })
+            Client.Do($"expect value NUserInstance.WealthCount({currency}) = {Order($"balance {currency}")}");
     }
 
     private ClientProcess StartClient()
     {
         client = new ClientProcess(name, profile.FullName, Gateway, options);
-        preparations.ForEach(client.Do);
+        preparations.ForEach(preparation => client.Do(preparation));
         return client;
     }
 
     private Uri StartRealm(int port) => (realm = RealmProcess.Start(profile.FullName, port, control: true, options.Seed)).Gateway;
 
-    private void Order(string order)
+    private string Order(string order)
     {
         using var answer = Control.Send(
             new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(order) }
         );
-        if (!answer.IsSuccessStatusCode)
-            throw new StepFailure($"The realm refused the order: {new StreamReader(answer.Content.ReadAsStream()).ReadToEnd()}");
+        var said = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
+        return answer.IsSuccessStatusCode ? said : throw new StepFailure($"The realm refused the order: {said}");
     }
 
     /// <summary>Cuts the profile's files of a pattern in half.</summary>

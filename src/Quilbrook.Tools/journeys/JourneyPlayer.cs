@@ -100,7 +100,10 @@ internal sealed class JourneyPlayer(DrivenClient client)
                 answers.WriteLine($"{path} = {ValueProbe.Read(path)}");
                 break;
             case ["monkey", var seconds]:
-                new Monkey(client).Play(Invariant.Parse<float>(seconds));
+                answers.WriteLine(new Monkey(client).Play(Invariant.Parse<float>(seconds)));
+                break;
+            case ["measure", var what]:
+                answers.WriteLine(Gauges.Read(what, client));
                 break;
             case [ClientProcess.EndStep]:
                 client.End();

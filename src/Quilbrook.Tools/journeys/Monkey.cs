@@ -13,11 +13,12 @@ internal sealed class Monkey(DrivenClient client)
 
     private Vector2 AnySpot => new(random.Next(Screen.Width), random.Next(Screen.Height));
 
-    /// <summary>Plays for some game seconds, or until it happens to quit the game.</summary>
-    public void Play(float seconds)
+    /// <summary>Plays for some game seconds, or until it happens to quit the game. Gives the seconds that are then left.</summary>
+    public float Play(float seconds)
     {
         var (screen, since) = ("", Clock.RealTime);
-        for (var end = Clock.RealTime + seconds; Clock.RealTime < end && !Platform.IsQuitRequested; )
+        var end = Clock.RealTime + seconds;
+        while (Clock.RealTime < end && !Platform.IsQuitRequested)
         {
             Act();
             client.Step(0.1f + random.NextSingle() * 0.6f);
@@ -26,6 +27,7 @@ internal sealed class Monkey(DrivenClient client)
             else if (Clock.RealTime - since > StuckTime)
                 throw new StepFailure("Nothing changes this screen.");
         }
+        return end - Clock.RealTime;
     }
 
     private static IEnumerable<T> Shown<T>()

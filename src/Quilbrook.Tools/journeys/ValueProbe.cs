@@ -30,14 +30,21 @@ internal static class ValueProbe
         return value is null or EngineObject { IsDestroyed: true } ? "null" : $"{value}";
     }
 
-    private static object? Member(Type type, object? owner, string name) =>
-        type.GetMember(name, Any).FirstOrDefault(member => member is not MethodInfo method || method.GetParameters() is []) switch
+    /// <summary>A field, a property, or a method with at most one argument, as in "WealthCount(Gold)".</summary>
+    private static object? Member(Type type, object? owner, string written)
+    {
+        var (name, arguments) = written.TrimEnd(')').Split('(') is [var head, var argument] ? (head, new[] { argument }) : (written, []);
+        return type.GetMember(name, Any).FirstOrDefault(member => member is not MethodInfo method || method.GetParameters().Length == arguments.Length) switch
         {
             FieldInfo field => owner is null && !field.IsStatic ? null : field.GetValue(owner),
-            PropertyInfo property => Call(property.GetMethod!, owner),
-            MethodInfo method => Call(method, owner),
+            PropertyInfo property => Call(property.GetMethod!, owner, []),
+            MethodInfo method => Call(method, owner, arguments),
             _ => throw new FormatException($"{type.Name} has no member '{name}'."),
         };
+    }
 
-    private static object? Call(MethodInfo getter, object? owner) => owner is null && !getter.IsStatic ? null : getter.Invoke(owner, null);
+    private static object? Call(MethodInfo getter, object? owner, string[] arguments) =>
+        owner is null && !getter.IsStatic
+            ? null
+            : getter.Invoke(owner, [.. getter.GetParameters().Zip(arguments, (parameter, text) => ValueReader.Read(parameter.ParameterType, text))]);
 }

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace Quilbrook.Tools;
+
+/// <summary>
+/// The whole game in a process of its own, against a realm. Its clock is stepped as fast as the machine can, so the times
+/// are the work alone, without the fixed lengths of fades and intros.
+/// </summary>
+internal sealed class GameBenchmark : Benchmark
+{
+    private const int WarmBattles = 5;
+    private const int AllBattles = 50;
+
+    private static readonly string Fighting = $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}";
+
+    public override IEnumerable<Figure> Measure()
+    {
+        using var game = new Journey("bench", new(InWindow: false, Shots: Path.GetTempPath(), Seed: 1));
+        game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000", "restart", "realm stop");
+        yield return new("start_to_title", Seconds(game, "realm start", "wait for #Touch"), "s");
+
+        game.Ask("click #Touch", "use arrive", "wait 3");
+        yield return new("lobby_frame_ratio", Read(game, "frame-ratio"), "x");
+
+        game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
+        yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
+        yield return new("battle_frame_ratio", Read(game, "frame-ratio"), "x");
+        yield return new("client_memory", Read(game, "memory"), "MB");
+
+        game.Ask("use resume", "click \"1 - 1\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
+        var warm = LiveObjectsIn(game, WarmBattles);
+        yield return new("memory_growth", (LiveObjectsIn(game, AllBattles) / warm - 1) * 100, "%");
+    }
+
+    private static double Read(Journey game, string gauge) => Invariant.Parse<double>(game.Ask($"measure {gauge}"));
+
+    private static double Seconds(Journey game, params string[] steps)
+    {
+        var watch = Stopwatch.StartNew();
+        game.Ask([.. steps, "measure drawn"]);
+        return watch.Elapsed.TotalSeconds;
+    }
+
+    /// <summary>At the first fight of that battle of repeat play.</summary>
+    private static double LiveObjectsIn(Journey game, int battle)
+    {
+        game.Ask($"wait for value NRepeatGameInven.COUNT > {battle - 1} within {battle * 200}", Fighting);
+        return Read(game, "live-objects");
+    }
+}

@@ -1,0 +1,46 @@
+using Quilbrook.Window;
+
+namespace Quilbrook.Tools;
+
+/// <summary>What the step "measure" reads inside the running client, for <see cref="GameBenchmark"/>.</summary>
+internal static class Gauges
+{
+    private const double Megabyte = 1024 * 1024;
+
+    public static double Read(string what, DrivenClient client) =>
+        what switch
+        {
+            "frame-ratio" => FrameRatio(client),
+            "memory" => Environment.WorkingSet / Megabyte,
+            "live-objects" => LiveObjects(client),
+            "drawn" => Drawn(client),
+            _ => throw new FormatException($"Nothing measures '{what}'."),
+        };
+
+    private static double FrameRatio(DrivenClient client)
+    {
+        using var reference = new ReferencePicture();
+        var timings = Benchmark.TimeInTurn([reference.Draw, PlayFrame], frames: 60);
+        return timings[1].Milliseconds / timings[0].Milliseconds;
+
+        void PlayFrame()
+        {
+            client.Step();
+            client.Draw();
+        }
+    }
+
+    /// <summary>Megabytes, without the journey's own record of the log.</summary>
+    private static double LiveObjects(DrivenClient client)
+    {
+        client.Lines.Clear();
+        return GC.GetTotalMemory(forceFullCollection: true) / Megabyte;
+    }
+
+    /// <summary>Draws one frame, which uploads what the scene needs, and gives the game's clock.</summary>
+    private static double Drawn(DrivenClient client)
+    {
+        client.Draw();
+        return Clock.RealTime;
+    }
+}
