@@ -72,15 +72,7 @@ internal sealed class CampaignRecipe : Recipe
             : null;
         for (var wave = 0; wave < WaveCount; wave++)
         {
-            var size = Math.Min(
-                5,
-                (
-                    id < 3 ? 2
-                    : id < 8 ? 3
-                    : 4
-                )
-                    + (wave + 1) / 2
-            );
+            var size = (id < ChiefSlot ? 3 : 4) + (wave + 1) / 2;
             var foes = Enumerable.Range(slot + wave, size).Select(place => kinds[place % known]);
             yield return RowWriter.Element(
                 "Wave",
