@@ -27,7 +27,7 @@ internal sealed class GameBenchmark : Benchmark
         yield return new("battle_frame_ratio", Read(game, "frame-ratio"), "x");
         yield return new("client_memory", Read(game, "memory"), "MB");
 
-        game.Ask("use resume", "click \"1 - 1\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
+        game.Ask("use resume", "click \"1 - 4\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
         var warm = LiveObjectsIn(game, WarmBattles);
         yield return new("memory_growth", (LiveObjectsIn(game, AllBattles) / warm - 1) * 100, "%");
     }
@@ -44,7 +44,7 @@ internal sealed class GameBenchmark : Benchmark
     /// <summary>At the first fight of that battle of repeat play.</summary>
     private static double LiveObjectsIn(Journey game, int battle)
     {
-        game.Ask($"wait for value NRepeatGameInven.COUNT > {battle - 1} within {battle * 200}", Fighting);
+        game.Ask($"wait for value NRepeatGameInven.m_RepeatStopOptions.0.m_Current > {battle - 1} within {battle * 200}", Fighting);
         return Read(game, "live-objects");
     }
 }
