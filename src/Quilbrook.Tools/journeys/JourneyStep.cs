@@ -22,14 +22,17 @@ internal sealed partial record JourneyStep(string Text, string Place)
                 step.Words switch
                 {
                     ["use", var shared] => Shared(shared),
-                    ["use", var shared, var count, "times"] => Enumerable.Repeat(Shared(shared), int.Parse(count)).SelectMany(steps => steps),
+                    ["use", var shared, var count, "times"] => Enumerable
+                        .Repeat(Shared(shared), int.Parse(count))
+                        .SelectMany(steps => steps),
                     _ => [step],
                 }
             );
 
     public static string Unquote(string word) => word.Trim('"').Replace("\\n", "\n");
 
-    private static IEnumerable<JourneyStep> Shared(string name) => Read(Path.Combine(Repository.Root, "tests", "journeys", "steps", $"{name}.steps"));
+    private static IEnumerable<JourneyStep> Shared(string name) =>
+        Read(Path.Combine(Repository.Root, "tests", "journeys", "steps", $"{name}.steps"));
 
     [GeneratedRegex("""(?:"[^"]*"|[^\s"])+""")]
     private static partial Regex Word { get; }

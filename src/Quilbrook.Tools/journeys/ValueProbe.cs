@@ -34,7 +34,8 @@ internal static class ValueProbe
     private static object? Member(Type type, object? owner, string written)
     {
         var (name, arguments) = written.TrimEnd(')').Split('(') is [var head, var argument] ? (head, new[] { argument }) : (written, []);
-        return type.GetMember(name, Any).FirstOrDefault(member => member is not MethodInfo method || method.GetParameters().Length == arguments.Length) switch
+        return type.GetMember(name, Any)
+            .FirstOrDefault(member => member is not MethodInfo method || method.GetParameters().Length == arguments.Length) switch
         {
             FieldInfo field => owner is null && !field.IsStatic ? null : field.GetValue(owner),
             PropertyInfo property => Call(property.GetMethod!, owner, []),
@@ -46,5 +47,8 @@ internal static class ValueProbe
     private static object? Call(MethodInfo getter, object? owner, string[] arguments) =>
         owner is null && !getter.IsStatic
             ? null
-            : getter.Invoke(owner, [.. getter.GetParameters().Zip(arguments, (parameter, text) => ValueReader.Read(parameter.ParameterType, text))]);
+            : getter.Invoke(
+                owner,
+                [.. getter.GetParameters().Zip(arguments, (parameter, text) => ValueReader.Read(parameter.ParameterType, text))]
+            );
 }

@@ -72,7 +72,7 @@ internal sealed class CampaignRecipe : Recipe
             : null;
         for (var wave = 0; wave < WaveCount; wave++)
         {
-            var size = (id < ChiefSlot ? 3 : 4) + (wave + 1) / 2;
+            var size = (id < ChiefSlot || isBoss ? 3 : 4) + (wave + 1) / 2;
             var foes = Enumerable.Range(slot + wave, size).Select(place => kinds[place % known]);
             yield return RowWriter.Element(
                 "Wave",
