@@ -127,8 +127,8 @@ public sealed class WorldRecipeTests : EngineTest
         Sprites.Find("face")!.Render(canvas, 100, 100);
 
         Assert.Equal(0, picture.GetPixel(3, 3).Alpha);
-        Assert.True(picture.GetPixel(50, 38) is { Red: > 200, Green: < 50, Blue: < 50, Alpha: 255 }, "the brow");
-        Assert.True(picture.GetPixel(46, 59) is { Red: < 50, Green: > 200, Blue: < 50 }, "an eye");
+        Assert.True(picture.GetPixel(50, 34) is { Red: > 200, Green: < 50, Blue: < 50, Alpha: 255 }, "the brow");
+        Assert.True(picture.GetPixel(46, 55) is { Red: < 50, Green: > 200, Blue: < 50 }, "an eye");
     }
 
     private static Bakery Run(string content) =>

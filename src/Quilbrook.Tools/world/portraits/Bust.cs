@@ -9,7 +9,7 @@ internal static class Bust
     private const float FrameWidth = 4f;
 
     /// <summary>Where the eyes lie in the picture, from its middle.</summary>
-    private static readonly Vector3 EyePlace = new(0.085f, -0.09f, 0);
+    private static readonly Vector3 EyePlace = new(0.085f, -0.05f, 0);
 
     /// <summary>The figure looks a little to the right, as heroes do in battle, with its head cocked.</summary>
     private static readonly Quaternion Turn = Quaternion.Euler(-5, 0, 4) * Quaternion.Euler(0, 161, 0);
