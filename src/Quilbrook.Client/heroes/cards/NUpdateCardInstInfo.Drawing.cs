@@ -16,6 +16,9 @@ public partial class NUpdateCardInstInfo
 
     public Label? TxDesignation;
     public Label? TxName;
+
+    /// <summary>How much of the grade's colour the name takes.</summary>
+    public float m_NameTint = 1;
     public Label? m_TxFullName;
     public Label? TxDesc;
     public Label? TxAttribute;
@@ -146,7 +149,7 @@ public partial class NUpdateCardInstInfo
         m_TxFullName?.Text = $"{designation} {name}";
         TxDesignation?.Text = designation;
         TxName?.Text = GuildOwnerName() is { } owner ? $"{owner}의 {name}" : name;
-        TxName?.Color = row.GetCardGradeColor();
+        TxName?.Color = Color.Lerp(Color.White, row.GetCardGradeColor(), m_NameTint);
         TxDesc?.Text = row.GetCardDescNS();
     }
 

@@ -5,11 +5,14 @@ public partial class NHeroDeckAbilityGui : Component
 {
     public required Label m_DeckTotalPower;
 
+    public int Power { get; private set; }
+
     public void UpdateHeroDeckAbilityGui(TroopType troopType, bool emotion)
     {
         var deck = NCardTroopInven.sm_Instance is { } store ? store.m_TroopDic.GetDeckCardList(troopType, store.GetTroopsNo()) : [];
         var units = NHeroManager.sm_Instance?.m_PlayerList.Where(unit => unit.m_CardInstance is not null).ToList();
-        m_DeckTotalPower.Text = NUtil.Grouped(NCardManager.GetTotalDeckBattleAbility(deck, units, emotion));
+        Power = NCardManager.GetTotalDeckBattleAbility(deck, units, emotion);
+        m_DeckTotalPower.Text = NUtil.Grouped(Power);
     }
 }
 

@@ -30,6 +30,7 @@ public partial class NHeroManager
 
     private Vector3 m_CamPosBackup;
     private bool m_InitCamera;
+    private bool m_IsPickingView;
 
     public ref int DetailMode => ref m_DetailMode;
 
@@ -52,8 +53,10 @@ public partial class NHeroManager
 
     public void SetTroopEditCamera()
     {
-        if (m_CamTarTroop?.Position is { } target)
-            m_MainCamera?.SetCameraDirectMove(target + (TroopEditBearing - target).Normalized * TroopEditDistance, target);
+        if (m_CamTarTroop?.Position is not { } target)
+            return;
+        m_MainCamera?.SetCameraDirectMove(target + (TroopEditBearing - target).Normalized * TroopEditDistance, target);
+        (m_IsPickingView, m_InitCamera) = (true, true);
     }
 
     /// <summary>Lets go of the camera and replays the opening.</summary>
@@ -68,7 +71,7 @@ public partial class NHeroManager
         m_MainCamera?.SetCameraNone();
         m_PresentCutScene?.Stop();
         m_PresentCutScene?.Play();
-        m_InitCamera = false;
+        (m_InitCamera, m_IsPickingView) = (false, false);
     }
 
     /// <summary>The closer the player zooms in on a hero, the more the camera looks at its face.</summary>
@@ -76,6 +79,13 @@ public partial class NHeroManager
     {
         if (PlayerDetail is { } model && m_MainCamera is { } camera)
             camera.m_CamTarPos = Vector3.Lerp(model.GetViewPosition() + m_CamTarOffset, model.GetHitPosition(), camera.GetZoomRatio());
+    }
+
+    /// <summary>Returns from the view in which a slot was picked, which has no room for the name plates.</summary>
+    protected void LeaveTroopEditCamera()
+    {
+        if (m_IsPickingView)
+            SetCameraForDirectDetail();
     }
 
     private void ViewDeck(NMainCamera camera, Vector3 target)

@@ -64,6 +64,8 @@ public partial class NRtHeroManager
         m_ActivePlayerSelectGui = active;
         foreach (var widget in SlotWidgets)
             widget.Node.Active = ShowsSlotWidgets;
+        if (ShowsSlotWidgets)
+            LeaveTroopEditCamera();
     }
 
     public void SetHeroDeckCollision(bool enable) => Array.ForEach(m_PlayerList, unit => unit.SetCollider(enable));

@@ -42,7 +42,7 @@ public partial class NRtHeroManager : NHeroManager
         m_DeckEditMode = editMode;
         NSceneHeroV3RootGui.sm_Instance?.ShowDeckEdit(editMode);
         if (!editMode)
-            NHeroDeckInfoGui.sm_Instance?.ClearTroopInGuiList();
+            DeckPlacement.Abandon();
     }
 
     public override void ChangeToDetail()

@@ -1,0 +1,114 @@
+using Quilbrook.Realm;
+using static Quilbrook.Net.NTroopsNo;
+using static Quilbrook.Net.TroopType;
+
+namespace Quilbrook.Tests.Heroes;
+
+/// <summary>The requests about heroes and decks, from the client's store to the realm's and back.</summary>
+public sealed class HeroRequestTests : HeroTest
+{
+    [Theory]
+    [InlineData(Grumbold, 4, new[] { Corin, Wren, Kestrel, Grumbold, Tindra }, "The hero has changed places.")]
+    [InlineData(Maribel, 3, new[] { Corin, Grumbold, Maribel, Wren, Tindra }, "The hero has joined the deck.")]
+    [InlineData(Tindra, 0, new[] { Corin, Grumbold, Kestrel, Wren, 0 }, "The hero has left the deck.")]
+    public void AMoveSwapsEvictsOrLeaves(int hero, int slot, int[] deck, string notice)
+    {
+        Place(hero, slot);
+
+        Assert.Equal(deck, Deck());
+        Assert.Contains(notice, Texts);
+        AssertTroopsAgree();
+    }
+
+    [Fact]
+    public void LeavingOneDeckKeepsTheOthersAndTheirMacros()
+    {
+        Place(Corin, 1, TroopsNo_2);
+        Place(Corin, 2, type: Troop_Story);
+        foreach (var no in (NTroopsNo[])[TroopsNo_1, TroopsNo_2])
+            Play(Session.Process_SkillMacroSave(Troop_Base, no, [new() { card_group = Hero(Corin).GetCardGroup() }]));
+
+        Place(Corin, 0, TroopsNo_2);
+        Assert.Equal((1, 0), (User.GetSkillMacro(Troop_Base, TroopsNo_1)!.Count, User.GetSkillMacro(Troop_Base, TroopsNo_2)!.Count));
+
+        Place(Corin, 1, TroopsNo_2);
+        Place(Corin, 0);
+        Assert.Equal((0, Corin, Corin), (Deck()[0], Deck(TroopsNo_2)[0], Deck(type: Troop_Story)[1]));
+        AssertTroopsAgree();
+
+        Play(Session.Process_UnLockForUse(Hero(Corin).CardGuid, true));
+        Assert.Contains(Hero(Corin), Heroes.GetTroopInfoList(TroopsNo_None)!);
+        AssertTroopsAgree();
+    }
+
+    [Fact]
+    public void SeveralChangesApplyInTurnOrNotAtAll()
+    {
+        var secondWren = Heroes.FindCardInstList(Wren)!.Find(hero => !hero.IsEquipDeck)!;
+
+        Play(Session.Process_TroopsCardChangeAll(Troop_Base, TroopsNo_1, [To(Hero(Liora), 2), To(secondWren, 1)]));
+        Assert.Equal([Corin, Grumbold, Kestrel, Wren, Tindra], Deck());
+
+        Play(Session.Process_TroopsCardChangeAll(Troop_Base, TroopsNo_1, [To(Hero(Kestrel), 1), To(Hero(Liora), 3), To(Hero(Corin), 2)]));
+        Assert.Equal([Kestrel, Corin, Liora, Wren, Tindra], Deck());
+        AssertTroopsAgree();
+
+        static NetTroopCardChange To(NCardInstance hero, byte slot) => new() { src_card_seq = hero.Card_Seq, dest_troop_pos = slot };
+    }
+
+    [Fact]
+    public void AReloadKeepsEachNewMarkAsItWas()
+    {
+        Hero(Liora).newCard = true;
+
+        Grant(62);
+
+        Assert.Equal([Liora], Heroes.GetDeckCardList().Where(hero => hero.newCard).Select(hero => hero.m_CardIndex));
+    }
+
+    [Fact]
+    public void ARefusedCallLeavesNothingHalfDone()
+    {
+        Answer(new() { ret_code = WebResultCode.NO_DATA });
+
+        NCardTroopInven.sm_Instance!.Request_TroopsInfo(Troop_Raid);
+        NPopupMessageBoxScreenCover.OpenPopupMessageBox("");
+        Play(Session.Process_CardListSell([Hero(Liora).Card_Seq]));
+
+        Assert.True(NCardTroopInven.sm_Instance.GetDirty(Troop_Raid, TroopsNo_1));
+        Assert.Null(NPopupMessageBoxScreenCover.sm_PopupMessageBoxScreenCover);
+        Assert.NotNull(Hero(Liora));
+    }
+
+    [Fact]
+    public void WhatIsPaidForArrivesWithoutItsPresentation()
+    {
+        var (hero, exp) = (Hero(Maribel), NDataManager.GetCardLevelExp(17, 4));
+        var skill = hero.GetSkillInst(NSKillInstType.Skill_Active1)!.m_SkillData!.m_SkillIndex;
+        Session.m_SelectCardGuid = hero.CardGuid;
+
+        Answer(new WebPacket.SkillEnhance.Response { after_skill_level = 3 });
+        Play(Session.Process_SkillEnhance(skill, false, []));
+        Answer(new WebPacket.CardRandLevel.Response { after_exp = (uint)exp });
+        Play(Session.Process_CardRandLevel(hero.CardGuid));
+        Answer(new WebPacket.CardTranscendence2.Response { card_transcendence = 1 });
+        Play(Session.Process_CardTranscend(hero.CardGuid, Hero(Liora).CardGuid, []));
+
+        Assert.Equal((3, 17, 1), (hero.GetSkillLevel(skill), hero.Level, hero.m_CardTranscendence));
+        Assert.Null(Heroes.FindCardInst(Liora));
+        Assert.Equal(30, NPanelHeroSkillStoneExtractionDlg.StonesIn(hero));
+    }
+
+    [Fact]
+    public void ACompositionTradesTwoHeroesForTheSelectedNewOne()
+    {
+        Answer(new WebPacket.CardCompose.Response { result_card_info = new() { card_seq = 900, card_index = 63 }, after_gold = 7 });
+
+        Play(Session.Process_CardCompose(Hero(Liora).CardGuid, Hero(Vesper).CardGuid, null));
+
+        Assert.Equal((63, true, 7), (NCardTroopInven.SelectedHero!.m_CardIndex, NCardTroopInven.SelectedHero.newCard, User.Gold));
+        Assert.Equal((null, null), (Heroes.FindCardInst(Liora), Heroes.FindCardInst(Vesper)));
+    }
+
+    private void Answer(ResponsePacketHeader reply) => Server.Script = _ => ScriptedServer.Ok(GameServer.Seal(reply));
+}

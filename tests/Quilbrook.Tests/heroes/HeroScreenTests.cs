@@ -1,0 +1,168 @@
+using static Quilbrook.Heroes.NPanelAutoDeckDlg;
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Tests.Heroes;
+
+/// <summary>The rules behind the hero card, the list, the stat panel and the automatic builder.</summary>
+public sealed class HeroScreenTests : HeroTest
+{
+    [Theory]
+    [InlineData(SortType.Name, true, new[] { Corin, Grumbold, Kestrel, Liora, Maribel, Tindra, Vesper, Wren })]
+    [InlineData(SortType.Name, false, new[] { Wren, Vesper, Tindra, Maribel, Liora, Kestrel, Grumbold, Corin })]
+    [InlineData(SortType.Job, true, new[] { Vesper, Wren, Liora, Maribel, Tindra, Corin, Grumbold, Kestrel })]
+    public void TheListSortsByItsKeyAndThenByName(SortType key, bool descending, int[] order)
+    {
+        var list = OpenList();
+        list.SetSortType(key);
+        list.m_ToggleHighLow!.SetSilently(descending);
+
+        Assert.Equal(order, Shown(list).Select(card => card.Card_Inst!.m_CardIndex));
+    }
+
+    [Fact]
+    public void TheOrderIsConsistentForMercenariesAndHeroesWithoutRows()
+    {
+        var list = OpenList();
+        Hero(Liora).IsMercenary = Hero(Vesper).IsMercenary = true;
+        List<NCardInstance> heroes = [new(new NCardData()), .. Heroes.GetDeckCardList()];
+
+        Assert.All(heroes, a => Assert.All(heroes, b => Assert.Equal(Math.Sign(list.CardSort(a, b)), -Math.Sign(list.CardSort(b, a)))));
+        Assert.True(list.CardSort(heroes[0], Hero(Corin)) > 0);
+    }
+
+    [Fact]
+    public void AStackShowsItsHighestGradeUnlessAnotherCopyIsInTheDeck()
+    {
+        Grant(Corin + 2);
+        Grant(Liora + 1);
+
+        var stacks = Shown(OpenList()).Where(card => card.CardCnt > 0).Select(card => (card.Card_Inst!.m_CardIndex, card.CardCnt));
+
+        Assert.Equal([(Corin, 2), (Wren, 2), (Liora + 1, 2)], stacks.Order());
+    }
+
+    [Theory]
+    [InlineData(100, 80)]
+    [InlineData(110, 160)]
+    [InlineData(395, 2400)]
+    public void EachExtensionCostsMore(int capacity, int price) => Assert.Equal(price, NHeroDeckInvenGui.ExtensionPrice(capacity));
+
+    [Theory]
+    [InlineData(SceneStage_Enhance, Corin, "Your leader cannot be used as material.")]
+    [InlineData(SceneStage_Promote, Vesper, "A mercenary cannot be used for this.")]
+    [InlineData(SceneStage_HeroLevelUp, Tindra, "Where This Hero Serves")]
+    [InlineData(SceneStage_Successor, Liora, "Where This Hero Serves")]
+    [InlineData(SceneStage_GuildSendTroop, Tindra, "Take this hero out of your decks first.")]
+    public void AHeroThatIsNotFreeIsNotPicked(NSceneStage stage, int hero, string told)
+    {
+        (Hero(Vesper).IsMercenary, Hero(Liora).IsLock, Session.m_SceneStage) = (true, true, stage);
+        var card = Show(Hero(hero));
+
+        card.OnClick_Pic();
+        StepFrames();
+
+        Assert.Contains(told, Texts);
+        Assert.False(card.Selected);
+    }
+
+    [Fact]
+    public void ACardCountsATimeLimitDownAndThenCoversItself()
+    {
+        var hero = Hero(Liora);
+        (hero.BaseInfo.expire_type, hero.BaseInfo.expire_date) = ((NItemExpireType)1, NSession.TimeNow.AddHours(27.5));
+        hero.SetPeriodTime(hero.BaseInfo);
+        var card = Show(hero);
+        StepFrames(2);
+        Assert.Equal((NUtil.Localize("Fomat_Time_D_H", 1, 3), false), (card.m_lbPeriodTime!.Text, card.IsExpire()));
+
+        hero.BaseInfo.expire_date = NSession.TimeNow;
+        StepFrames(2);
+        Assert.True(card.IsExpire());
+    }
+
+    [Fact]
+    public void TheStatPanelFollowsItsUnitOnceASecond()
+    {
+        var unit = NCardData.GetDummyPlayer()!;
+        unit.BuildPlayerNoModel(Hero(Corin));
+        var panel = Dialogs.Create<NUpdateAbilityInfo>("bundle/gui/hero/NHeroDetailAbilityGui")!;
+        panel.Ability = unit.m_Ability;
+        Assert.Equal(NUtil.Grouped(unit.m_Ability.GetTotalLifeMax()), panel.TxHPTotal!.Text);
+        Assert.Same(panel.m_PointStr, panel.m_effAbilityPoint!.Parent);
+
+        unit.BuildPlayerNoModel(Hero(Tindra));
+        StepFrames(10);
+        Assert.Equal("Corin", panel.TxName!.Text);
+        StepFrames(70);
+        Assert.Equal("Tindra", panel.TxName.Text);
+        Assert.Same(panel.m_PointInt, panel.m_effAbilityPoint.Parent);
+    }
+
+    [Theory]
+    [InlineData(NAutoDeckType.AutoDeck_Balans, 4)]
+    [InlineData(NAutoDeckType.AutoDeck_Tanker, 0)]
+    public void TheBuilderGivesItsFirstSlotTheHighestGradeAndTakesNoCopy(NAutoDeckType style, int firstFilled)
+    {
+        Grant(Wren + 2);
+
+        Build(NTroopsNo.TroopsNo_2, style, allDeck: true);
+
+        var deck = Deck(NTroopsNo.TroopsNo_2);
+        Assert.Equal(Wren + 2, deck[firstFilled]);
+        Assert.Equal(5, deck.Select(index => Hero(index).GetCardGroup()).Distinct().Count());
+        Assert.Equal(NJobType.Warrior, Hero(deck[1]).GetJobType());
+        AssertTroopsAgree();
+    }
+
+    [Fact]
+    public void TheBuilderEmptiesADeckThatItCannotFill()
+    {
+        Build(NTroopsNo.TroopsNo_1, NAutoDeckType.AutoDeck_Balans, allDeck: false);
+        Assert.DoesNotContain("TroopsCardChangeAll", Calls);
+
+        foreach (var hero in Heroes.GetDeckCardList())
+            hero.IsSendTroop = hero.m_CardIndex is not (Liora or Vesper);
+        Build(NTroopsNo.TroopsNo_1, NAutoDeckType.AutoDeck_Ap, allDeck: true);
+
+        Assert.Equal([0, 0, 0, Vesper, Liora], Deck());
+        AssertTroopsAgree();
+    }
+
+    [Theory]
+    [InlineData(NFormationType.FormationType_32, 2, 1)]
+    [InlineData(NFormationType.FormationType_23, 3, 2)]
+    [InlineData(NFormationType.FormationType_41, 1, 1)]
+    [InlineData(NFormationType.FormationType_14, 4, 2)]
+    [InlineData(NFormationType.FormationType_None, 0, 0)]
+    public void TheInvasionHasShorterFrontRows(NFormationType formation, int usual, int invading) =>
+        Assert.Equal(
+            (usual, invading),
+            (NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Base), NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Invade))
+        );
+
+    private static NHeroDeckInvenGui OpenList() => Dialogs.Create<NHeroDeckInvenGui>("bundle/gui/hero/NHeroDeckInvenGuiPrefab")!;
+
+    private static List<NUpdateCardInstInfo> Shown(NHeroDeckInvenGui list)
+    {
+        list.UpdateHeroDeckInvenBySession(false);
+        return [.. Enumerable.Range(0, list.m_ViewHeroCount).Select(position => list.FindCharCardGuiByArrayIndex(position)!)];
+    }
+
+    private static NUpdateCardInstInfo Show(NCardInstance hero)
+    {
+        var card = Dialogs.Create<NUpdateCardInstInfo>(NConstants.Hero_CardInfoGui_Path)!;
+        card.Card_Inst = hero;
+        return card;
+    }
+
+    private void Build(NTroopsNo deck, NAutoDeckType style, bool allDeck)
+    {
+        var dialog = Dialogs.Open<NPanelAutoDeckDlg>(NConstants.NPanelAutoDeckDlg_Path)!;
+        dialog.SelectedTroopsNo = deck;
+        StepFrames();
+        dialog.m_SelectAutoDeckType = style;
+        dialog.UpdateAutoDeckDlg();
+        Play(dialog.AutoDeckCo(allDeck));
+        Settle();
+    }
+}
