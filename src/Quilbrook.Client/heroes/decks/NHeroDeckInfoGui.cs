@@ -8,6 +8,7 @@ public partial class NHeroDeckInfoGui : Component
 
     /// <summary>One for each troops number.</summary>
     public Toggle[] m_PartySelectBtnGroup = [];
+    public Node? m_PartySelectFrame;
     public Toggle? m_tgTroopEdit;
     public Template? m_HeroTroopInGui;
     public string m_HeroTroopInGuiPath = "";
@@ -125,7 +126,9 @@ public partial class NHeroDeckInfoGui : Component
     protected override void OnStart()
     {
         m_BaseLocalPosition = m_twPos?.Value ?? Vector3.Zero;
-        if (GetTroopType() is TroopType.Troop_Pvp or (>= TroopType.Troop_Raid and <= TroopType.Troop_PvpManual))
+        var hasOneDeck = GetTroopType() is TroopType.Troop_Pvp or (>= TroopType.Troop_Raid and <= TroopType.Troop_PvpManual);
+        m_PartySelectFrame?.Active = !hasOneDeck;
+        if (hasOneDeck)
             return;
         // The chosen button reports at its own start, which brings the deck onto the stage.
         var selected = Math.Max((int)(NCardTroopInven.sm_Instance?.SelectedTroopsNo ?? 0), 1);

@@ -27,14 +27,6 @@ public partial class NRtHeroManager : NHeroManager
         set => NConfigManager.SelectedDetailMenuIndex = m_SelectedDetailMenuIndex = value;
     }
 
-    /// <summary>Stands a hero up for show in place of the unit's last one, ready to be touched.</summary>
-    public static void PutOnShow(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        NLobbyManager.PutOnShow(unit, hero);
-        unit.SetColliderSize(unit.GetRadius(), unit.GetHeight());
-    }
-
     public bool IsDetailMode() => ShowsDetail;
 
     public void SetDeckEditMode(bool editMode)
@@ -127,5 +119,13 @@ public partial class NRtHeroManager : NHeroManager
         base.OnStart();
         m_SelectedDetailMenuIndex = NConfigManager.SelectedDetailMenuIndex;
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.CardDetail);
+    }
+
+    /// <summary>Stands a hero up for show in place of the unit's last one, ready to be touched.</summary>
+    private static void PutOnShow(NPlayer unit, NCardInstance hero)
+    {
+        unit.ClearModel();
+        NLobbyManager.PutOnShow(unit, hero);
+        unit.SetColliderSize(unit.GetRadius(), unit.GetHeight());
     }
 }

@@ -1,13 +1,15 @@
 namespace Quilbrook.Battle;
 
-// A unit as a figure inside a result screen.
+// A unit as a figure inside a screen or a dialog.
 public partial class NPlayer
 {
     /// <summary>Becomes a fresh hero of the row, without the growth or gear of the player's own.</summary>
-    internal void PutOnShow(NCardData row, Template? model)
+    internal void PutOnShow(NCardData row, Template? model) => PutOnShow(new NCardInstance(row), model);
+
+    internal void PutOnShow(NCardInstance hero, Template? model = null)
     {
         (m_UseGroundPlanInfo, m_UseLOD) = (false, false);
-        BuildPlayer(new NCardInstance(row), model: model);
+        BuildPlayer(hero, model: model);
         SetUseLOD(false);
         SetCollider(false);
 
