@@ -102,7 +102,13 @@ public sealed class HeroRequestTests : HeroTest
     [Fact]
     public void ACompositionTradesTwoHeroesForTheSelectedNewOne()
     {
-        Answer(new WebPacket.CardCompose.Response { result_card_info = new() { card_seq = 900, card_index = 63 }, after_gold = 7 });
+        Answer(
+            new WebPacket.CardCompose.Response
+            {
+                result_card_info = new() { card_seq = 900, card_index = 63 },
+                after_gold = 7,
+            }
+        );
 
         Play(Session.Process_CardCompose(Hero(Liora).CardGuid, Hero(Vesper).CardGuid, null));
 

@@ -137,7 +137,10 @@ public sealed class HeroScreenTests : HeroTest
     public void TheInvasionHasShorterFrontRows(NFormationType formation, int usual, int invading) =>
         Assert.Equal(
             (usual, invading),
-            (NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Base), NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Invade))
+            (
+                NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Base),
+                NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Invade)
+            )
         );
 
     private static NHeroDeckInvenGui OpenList() => Dialogs.Create<NHeroDeckInvenGui>("bundle/gui/hero/NHeroDeckInvenGuiPrefab")!;

@@ -27,13 +27,16 @@ public partial class NPanelHeroDetailDlg : NGuiBase
         base.OnClick_Close();
     }
 
+    /// <summary>Or the unit would be fetched onto the ground before it has a hero.</summary>
+    protected override void OnCreate() => m_Player.m_Ai.m_Navi.Enabled = false;
+
     protected override void OnFrame()
     {
         if (!m_NeedUpdate || m_CardInst is not { } hero)
             return;
         m_NeedUpdate = false;
         var stats = m_Player.m_Ability;
-        m_Player.PutOnShow(hero);
+        m_Player.PutOnShow(hero, AssetLoader.LoadAsset<Template>(hero.GetModelPath()));
         (stats.Hp, stats.Mana) = (stats.GetTotalLifeMax(), stats.GetTotalManaMax());
         m_Player.m_Ai.AniState_Stand(1);
         m_Player.m_Ai.PlayAniState(AtEase.State);

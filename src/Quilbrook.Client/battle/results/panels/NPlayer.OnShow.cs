@@ -6,7 +6,7 @@ public partial class NPlayer
     /// <summary>Becomes a fresh hero of the row, without the growth or gear of the player's own.</summary>
     internal void PutOnShow(NCardData row, Template? model) => PutOnShow(new NCardInstance(row), model);
 
-    internal void PutOnShow(NCardInstance hero, Template? model = null)
+    internal void PutOnShow(NCardInstance hero, Template? model)
     {
         (m_UseGroundPlanInfo, m_UseLOD) = (false, false);
         BuildPlayer(hero, model: model);
