@@ -65,6 +65,24 @@ public sealed class StoryTests : PlayerTest
         Assert.Contains($"({cleared} / {parts})", Texts);
     }
 
+    [Theory]
+    [InlineData(1, 0, false, "Close Close Close")]
+    [InlineData(2, 0, false, "Clear Try Close")]
+    [InlineData(2, 2, false, "Clear OpenNew Close")]
+    [InlineData(3, 0, false, "Open Open Open")]
+    [InlineData(1, 0, true, "Open Open Open")]
+    public void TheSlotsOfAMapFollowTheNextStage(int nextChapter, int lastCleared, bool isCleared, string states)
+    {
+        var map = new Node("Map").Add<NStoryWorldMap>();
+        map.m_Chapter = 2;
+        var slots = Enumerable.Range(0, 3).Select(_ => new Node("Slot").Add<NStorySlot>()).ToList();
+
+        foreach (var (position, slot) in slots.Index())
+            slot.UpdateStageSlot(map, position, nextChapter, nextSlot: 2, lastCleared, isCleared);
+
+        Assert.Equal(states, string.Join(' ', slots.Select(slot => slot.m_StageSlotState)));
+    }
+
     private void Enlist(params int[] groups)
     {
         foreach (var (index, group) in groups.Index())

@@ -62,6 +62,7 @@ public partial class NPlayer
             [GetRadius() + 0.3f, GetRadius() + 0.1f],
             [NGroundPlanRenderer.NGroundPlanRotation.Mathch_Sun, NGroundPlanRenderer.NGroundPlanRotation.Mathch_Forward]
         );
+        m_GroundPlanInfo?.Render = m_RenderModel;
     }
 
     private void DestroyGroundPlanInfo()
