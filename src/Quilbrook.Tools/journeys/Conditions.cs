@@ -10,6 +10,7 @@ internal static class Conditions
             ["quit"] => () => Platform.IsQuitRequested,
             ["scene", var name] => () => Scenes.ActiveName.Equals(name, StringComparison.OrdinalIgnoreCase),
             ["log", var text] => () => client.Lines.Exists(line => line.Contains(JourneyStep.Unquote(text))),
+            ["value", var path, var comparison, "noted"] => () => Compare(ValueProbe.Read(path), comparison, client.Noted(path)),
             ["value", var path, var comparison, var expected] => () =>
                 Compare(ValueProbe.Read(path), comparison, JourneyStep.Unquote(expected)),
             _ => IsShown(Target.Parse(words)),

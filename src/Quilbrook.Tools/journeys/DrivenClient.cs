@@ -13,6 +13,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     private readonly List<string> errors = [];
     private readonly Dictionary<string, string> settings = [];
+    private readonly Dictionary<string, string> notes = [];
     private Resolution size = Launcher.DefaultSize;
     private GameWindow? window;
     private bool hasBegun;
@@ -23,6 +24,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     public List<string> Lines { get; } = [];
 
     public void Set(string setting, string value) => Settings.Set(setting, settings[setting] = value);
+
+    /// <summary>Remembers a value as it is now, for later steps to compare it with.</summary>
+    public void Note(string path) => notes[path] = ValueProbe.Read(path);
+
+    public string Noted(string path) => notes.GetValueOrDefault(path) ?? throw new FormatException($"{path} has not been noted.");
 
     public void Resize(Resolution to) =>
         size = hasBegun ? throw new StepFailure("The size is set before the first step, or after a restart.") : to;

@@ -96,6 +96,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["report"]:
                 answers.WriteLine(ScreenReport.Describe());
                 break;
+            case ["note", var path]:
+                client.Note(path);
+                break;
             case ["print", var path]:
                 answers.WriteLine($"{path} = {ValueProbe.Read(path)}");
                 break;

@@ -84,15 +84,6 @@ public partial class NSkillData
             _ => m_SkillDescType.ToString().Split('_'),
         };
 
-    private float DamageRatio(NAbilityBase? ability)
-    {
-        if (ability is not { m_Player.Live: { } unit, m_CardInst.CardData: { } hero })
-            return 1;
-
-        var ratio = ability.GetStatRatio(hero.m_JobType);
-        if (unit.m_Ai.IsUltimateSkill(this))
-            ratio +=
-                ability.GetBuffValue(NBuffType.IT_UltiOrder, null, 1) - 1 + (ability.GetBuffValue(NBuffType.IR_UltimateUp, null, 1) - 1);
-        return ratio;
-    }
+    private float DamageRatio(NAbilityBase? ability) =>
+        ability is { m_Player.Live: not null, m_CardInst.CardData: { } hero } ? ability.GetSkillRatio(hero.m_JobType, this) : 1;
 }

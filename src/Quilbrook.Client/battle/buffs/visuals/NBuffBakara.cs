@@ -9,6 +9,9 @@ public sealed class NBuffBakara : Component
     /// <summary>The waits before the first card, the second card and the outcome.</summary>
     private static readonly float[] Pauses = [0.5f, 0.7f, 2];
 
+    /// <summary>The widgets of all hands, which move into the battle's GUI while the game lasts.</summary>
+    public Node? m_TableGui;
+
     public NAttachParent? m_MyAttach;
     public Node[] m_MyCardList = [];
     public Label[] m_MyLabelList = [];
@@ -60,17 +63,28 @@ public sealed class NBuffBakara : Component
         ];
         foreach (var card in _hands.SelectMany(hand => hand.Cards))
             card.Active = false;
+        m_TableGui?.SetParent(NGameManager.sm_GameManager?.UI_Cam, keepWorld: false);
     }
+
+    protected override void OnDestroy() => m_TableGui.Live?.Destroy();
 
     protected override void OnFrame()
     {
         if (m_MyAttach == null || m_Step == Pauses.Length || (m_ProcTime += Clock.Delta) < Pauses[m_Step])
             return;
         if (m_Step < Pauses.Length - 1)
-            Array.ForEach(_hands, hand => hand.Deal(m_Step));
+            Deal(m_Step);
         else
-            m_WinnerList = [.. m_EnemyAttachList.Select((follower, slot) => follower.Node.Active ? Winner(slot) : 0)];
+            m_WinnerList = [.. m_EnemyAttachList.Select((_, slot) => IsSeated(slot) ? Winner(slot) : 0)];
         (m_Step, m_ProcTime) = (m_Step + 1, 0);
+    }
+
+    private bool IsSeated(int slot) => m_EnemyAttachList.ElementAtOrDefault(slot) is { Node.Active: true };
+
+    private void Deal(int card)
+    {
+        foreach (var hand in _hands.Where((_, place) => place == 0 || IsSeated(place - 1)))
+            hand.Deal(card);
     }
 
     private int Winner(int slot) => _hands[0].Score < _hands.ElementAtOrDefault(slot + 1)?.Score ? EnemyWins : CasterWins;
