@@ -42,8 +42,8 @@ internal sealed class JourneyPlayer(DrivenClient client)
         client.Begin();
         switch (words)
         {
-            case ["click", var target, "until", .. var condition]:
-                ClickUntil(Target.Parse([target]), condition);
+            case ["click", .. var rest] when Array.IndexOf(rest, "until") is > 0 and var until:
+                ClickUntil(Target.Parse(rest[..until]), rest[(until + 1)..]);
                 break;
             case ["click", .. var target]:
                 Click(PlaceOf(target), holdFor: 0f);

@@ -40,6 +40,18 @@ public class CarrierTests : BattleTest
     }
 
     [Fact]
+    public void AMirrorSendsAShotBackAtItsArcher()
+    {
+        var (ranger, foe) = (Hero(Fighter.Ranger, x: -4), Foe(x: 2));
+        Give(foe, Rows.Buff(NBuffType.IceBarrier));
+
+        Perform(ranger, Rows.Arrow, foe);
+        StepUntil(() => Effects.Count == 0);
+
+        Assert.Equal((900, 1000), (ranger.m_Ability.Hp, foe.m_Ability.Hp));
+    }
+
+    [Fact]
     public void APausedShotHangsInTheAirAndLandsAfterwards()
     {
         var (ranger, foe) = (Hero(Fighter.Ranger, x: -6), Foe());

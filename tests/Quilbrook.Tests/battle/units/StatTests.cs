@@ -98,6 +98,19 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
     }
 
     [Fact]
+    public void AComparisonSumsOnlyRowsOfItsOwnKind()
+    {
+        var sum = new NBuffCompare();
+
+        Assert.True(Add(NBuffType.AD, enhance: 0) && Add(NBuffType.AD, enhance: 5));
+        Assert.False(Add(NBuffType.Armor, enhance: 0));
+        Assert.Equal(215, sum.Value);
+
+        bool Add(NBuffType stat, int enhance) =>
+            sum.SetAdd(Rows.Buff(stat, 100, kind: type => type.m_BuffDescType = NBuffDescType.Val), 0, enhance, 0, 1);
+    }
+
+    [Fact]
     public void QueriesAllocateNothingWhateverBuffIsOn()
     {
         var (unit, foe) = (Hero(), Foe());

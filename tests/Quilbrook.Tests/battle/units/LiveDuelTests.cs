@@ -1,0 +1,47 @@
+namespace Quilbrook.Tests;
+
+/// <summary>In a live duel a unit only reports what it does; nothing happens until the room says so.</summary>
+public class LiveDuelTests() : BattleTest(NGameMode.PvPManual)
+{
+    [Fact]
+    public void AHitCountsWhenItComesBackWithTheLifeThatTheRoomNames()
+    {
+        var (hero, foe) = (Hero(), Foe());
+
+        Assert.Equal(0, Hit(hero, foe));
+        foe.RecvTakeDamage(640, NVitalDealType.AdDamage, 100, 0, notiBuff: true, hero, null, printDamage: true);
+        Assert.Equal(640, foe.m_Ability.Hp);
+
+        foe.RecvTakeDamage(0, NVitalDealType.AdDamage, 100, 0, notiBuff: true, hero, null, printDamage: true);
+        Assert.Equal(NPlayerState.Disable, foe.PlayerState);
+    }
+
+    [Fact]
+    public void AUnitWalksAndCastsOnlyOnTheRoomsWord()
+    {
+        var (hero, foe, goal) = (Hero(x: -5), Foe(), new Vector3(-1, 0, 0));
+
+        hero.m_Ai.SetAiState_Move(goal);
+        Order(hero, Rows.Whirl, foe);
+        StepSeconds(2);
+        Assert.Equal((-5, 100), (hero.Node.Position.X, hero.m_Ability.Mana));
+
+        hero.m_Ai.SetAiState_MoveFoNetPvp(goal);
+        StepUntil(() => hero.m_Ai.AiState == NAiState.AiState_None);
+        Assert.Equal(goal.X, hero.Node.Position.X, 0.5f);
+
+        hero.m_Ai.SetAiState_ImmediatelySkill(Rows.Whirl, [foe], goal);
+        StepUntil(() => hero.m_Ability.Mana < 100);
+        StepUntil(() => hero.m_Ai.AiState == NAiState.AiState_None);
+    }
+
+    [Fact]
+    public void ThePeersUnitsDecideNothingHere()
+    {
+        var (hero, foe) = (Hero(), Foe());
+
+        foe.m_Ai.ReserveSkill(Rows.Whirl, hero, 0, hero.Node.Position, Quaternion.Identity);
+
+        Assert.Empty(foe.m_Ai.SkillReserveInfoList);
+    }
+}
