@@ -148,6 +148,7 @@ public class MessageBoxTests : ClientTest
     {
         var (bottom, top) = (NNotice.OpenNotice("a")!, NNotice.OpenNotice("b")!);
         top.m_WaitTime = 3;
+        Assert.InRange(NNotice.NoticeHeight, 44, 80);
         Assert.True(top.spNotice.WorldArea.Bottom >= bottom.spNotice.WorldArea.Top - 1);
         StepSeconds(2);
         Assert.Equal(["b"], Texts);

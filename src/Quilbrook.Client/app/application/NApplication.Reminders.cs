@@ -29,9 +29,13 @@ public partial class NApplication
     /// <summary>Whether the player's day and night settings allow a reminder that many seconds from now.</summary>
     public bool CheckPushRecvCode(double sec)
     {
-        var hour = Clock.Now.AddSeconds(sec).Hour;
-        Log.Info("Scheduletime.Hour=" + hour);
-        return (hour is >= FirstDayHour and < FirstNightHour ? NConfigManager.pushDay : NConfigManager.pushNight) == 1;
+        var time = Clock.Now.AddSeconds(sec);
+        Log.Info("Scheduletime.Hour=" + time.Hour);
+        var (byDay, byNight) = (NConfigManager.pushDay == 1, NConfigManager.pushNight == 1);
+        var isDay = time.Hour is >= FirstDayHour and < FirstNightHour;
+        if (byDay != byNight)
+            Log.Info(time.ToString("D", Invariant.Culture) + (byDay ? "day" : "night"));
+        return isDay ? byDay : byNight;
     }
 
     private static bool PlaysPvpSeason =>

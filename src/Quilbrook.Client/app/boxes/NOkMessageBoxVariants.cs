@@ -17,7 +17,7 @@ public partial class NOkMessageBoxV3 : NOkBox<NOkMessageBoxV3>
 {
     public required Label m_Caption;
     public required Label m_Message;
-    public NUpdateItemInfo? m_ItemInfo;
+    public required NUpdateItemInfo m_ItemInfo;
 
     public static void OpenMessageBox(
         string cationText,
@@ -31,10 +31,10 @@ public partial class NOkMessageBoxV3 : NOkBox<NOkMessageBoxV3>
         if (Open(Key, cationText, contentText, null, NEventDelegate.Of(callbackObj, callbackFunc)) is not { } box)
             return;
         (box.m_Caption.Text, box.m_Message.Text) = (cationText, contentText);
-        if (item is null || box.m_ItemInfo is not { } slot)
+        if (item is null)
             return;
-        slot.m_NameType = NameModeOf(item.GetItemType());
-        slot.Item_Inst = item;
+        box.m_ItemInfo.m_NameType = NameModeOf(item.GetItemType());
+        box.m_ItemInfo.Item_Inst = item;
     }
 
     /// <summary>A currency needs only its count and a lottery ticket only its name.</summary>

@@ -9,8 +9,8 @@ public partial class NSellRewardGui : NPanelGuiBase
     public required Label txtNewUserGold;
     public required Label txtOptainUserGold;
     public required Grid m_MatGrid;
-    public Template? m_MatItem;
-    public Template? m_MatCard;
+    public required Template m_MatItem;
+    public required Template m_MatCard;
 
     private readonly List<NCardInstance> m_SellCards = [];
     private readonly List<NItemInstance> m_SellItems = [];
@@ -65,11 +65,9 @@ public partial class NSellRewardGui : NPanelGuiBase
         m_NeedUpdate = true;
     }
 
-    private void Show<TSlot, TThing>(Template? template, List<TThing> sold, Action<TSlot, TThing> fill)
+    private void Show<TSlot, TThing>(Template template, List<TThing> sold, Action<TSlot, TThing> fill)
         where TSlot : Component
     {
-        if (template is null)
-            return;
         foreach (var thing in sold)
         {
             var slot = TakeChild<TSlot>(m_MatGrid.Node, template);
