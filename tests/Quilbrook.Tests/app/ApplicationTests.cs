@@ -9,6 +9,20 @@ public class ApplicationTests : ClientTest, ILocalNotifications
     void ILocalNotifications.CancelAll() => reminders.Clear();
 
     [Theory]
+    [InlineData("https://store.example/game", 1)]
+    [InlineData("file:///bin/sh", 0)]
+    public void AForcedUpdateOpensOnlyAWebAddressAndStaysInTheWay(string address, int opened)
+    {
+        List<Uri> pages = [];
+        Platform.Browser = pages.Add;
+        NQVLSystemManager.m_QVL = NQVLSystemManager.QVL_JSON_Data.Parse(new() { Code = 2, Url = address });
+        NApplication.sm_Instance!.OnQVLReady(NQVLSystemManager.m_QVL);
+        NOkQVLBox.sm_Instance!.Execute();
+        StepSeconds(1);
+        Assert.Equal((opened, true), (pages.Count, NOkQVLBox.sm_Instance is not null));
+    }
+
+    [Theory]
     [InlineData("20:59", false)]
     [InlineData("21:00", true)]
     [InlineData("07:59", true)]

@@ -155,6 +155,18 @@ public class MessageBoxTests : ClientTest
         Assert.Equal(0, NNotice.OpenNotice("c")!.Node.LocalPosition.Y);
     }
 
+    [Fact]
+    public void FurtherSalesAddToTheOpenResult()
+    {
+        NSellRewardGui.ShowSale(1000, 1500)!.AddMat([new NCardInstance(1)]);
+        StepFrames(2);
+        var panel = NSellRewardGui.ShowSale(1500, 1800)!;
+        panel.AddMat([new NCardInstance(11)]);
+        StepFrames(2);
+        Assert.Equal(("1,000", "800"), (panel.txtOldUserGold.Text, panel.txtOptainUserGold.Text));
+        Assert.Equal([1, 11], panel.m_MatGrid.Node.GetAllInChildren<NUpdateCardInstInfo>().Select(card => card.Card_Inst!.m_CardIndex));
+    }
+
     private NPanelNumPadGui OpenPad(int initial, int min, int max)
     {
         NPanelNumPadGui.Open("", "", number => answers += number, initial, min, max);

@@ -33,6 +33,18 @@ public class DownloadTests : BundleServerTest
     }
 
     [Fact]
+    public void ALaterLoadingSceneAsksInABoxThatTheBackKeyLeavesOpen()
+    {
+        new Node("Application").Add<NApplication>();
+        new Node("Loading").Add<NRegistLoadingManager>();
+        Await(() => NMessageBoxYesNo.sm_Instance is not null);
+        NApplication.sm_Instance!.QuestionAppQuit();
+        StepSeconds(1);
+        Assert.Equal(NUtil.Localize("Label_System_Quit"), NMessageBoxYesNo.sm_Instance?.m_lbNo.Text);
+        Assert.DoesNotContain(A, Requests);
+    }
+
+    [Fact]
     public void TheLastBundleAsksAtItsFirstAndFifthFailureAndIsNeverSkipped()
     {
         FetchDescriptions();

@@ -62,7 +62,11 @@ public partial class NHeroManager : NManagerBase
 
     public override void OnEndInstanceAssetLoad() => RootGui?.BuildDetailGui();
 
-    public override void OnBackKey() => ChangeToPreStage();
+    public override void OnBackKey()
+    {
+        if (NSession.sm_Session?.m_SceneStage != SceneStage_Hero || NPopupNoTouchBox.sm_Instance is null)
+            ChangeToPreStage();
+    }
 
     /// <summary>Goes one step back: out of the stat panel, out of the detail view, or out of the scene.</summary>
     public virtual void ChangeToPreStage()
