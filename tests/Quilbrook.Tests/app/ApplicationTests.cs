@@ -53,9 +53,9 @@ public class ApplicationTests : ClientTest, ILocalNotifications
     public void LeavingABattlePassesThroughTheLobbyLoading()
     {
         Session.CurrentStage = NSceneStage.SceneStage_Game;
-        Manager.ChangeSceneNotify(NSceneStage.SceneStage_Shop);
+        Manager.ChangeSceneNotify(NSceneStage.SceneStage_Aventure);
         Assert.Equal(
-            (NSceneStage.SceneStage_LobbyLoading, NSceneStage.SceneStage_Shop),
+            (NSceneStage.SceneStage_LobbyLoading, NSceneStage.SceneStage_Aventure),
             (Session.m_ToSceneStage, Session.m_ToSubSceneStage)
         );
     }
