@@ -4,7 +4,7 @@ using System.Text.RegularExpressions;
 namespace Quilbrook.Tools;
 
 /// <summary>Every asset key, text key and method name that the client's code spells out must be answered by something.</summary>
-internal sealed partial class CodeKeysRule
+internal sealed partial class CodeKeysRule : ContentRule
 {
     private readonly HashSet<string> assets = [.. AssetLibrary.Keys<Asset>().Concat(ComingSoon.Keys).Select(AssetKey.Normalize)];
     private readonly HashSet<string> textKeys = [.. BuiltIn.Load<TextTable>(Localization.SourcePath)?.Keys ?? []];
@@ -14,7 +14,7 @@ internal sealed partial class CodeKeysRule
         .. typeof(NSceneStage).Assembly.GetTypes().SelectMany(type => type.GetTypeInfo().DeclaredMethods).Select(method => method.Name),
     ];
 
-    public void Check(Faults faults)
+    public override void Check(Faults faults)
     {
         var lines = Repository
             .FilesOf("src/Quilbrook.Client", "*.cs")

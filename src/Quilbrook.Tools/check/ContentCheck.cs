@@ -49,15 +49,10 @@ internal sealed class CheckCommand : DevCommand
 {
     public override Command Describe()
     {
-        var code = new Option<bool>("--code") { Description = "Also checks the keys that the code spells out." };
-        var command = new Command("check", "Checks the content against the code and against itself.") { code };
-        command.SetAction(parsed =>
+        var command = new Command("check", "Checks the content against the code and against itself.");
+        command.SetAction(_ =>
         {
-            var isClean = Bake.MountAll();
-            var faults = new ContentCheck().CheckTrees().CheckWhole().Faults;
-            if (parsed.GetValue(code))
-                new CodeKeysRule().Check(faults);
-            isClean &= faults.Print();
+            var isClean = Bake.MountAll() & new ContentCheck().CheckTrees().CheckWhole().Faults.Print();
             Console.WriteLine(isClean ? "The content is clean." : "The content has faults.");
             return isClean ? 0 : 1;
         });
