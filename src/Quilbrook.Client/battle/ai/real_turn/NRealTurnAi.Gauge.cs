@@ -128,7 +128,7 @@ public partial class NRealTurnAi
             _ => null,
         };
         if (key != null)
-            NGameManager.sm_GameManager?.AddGameLog(NUtil.Localize(key, m_Player.CardData?.GetCardNameNS()));
+            BattleLog.Write(key, m_Player.CardData?.GetCardNameNS());
     }
 
     private void OnSkillFired(NSkillData skill, Timeline? cutScene)

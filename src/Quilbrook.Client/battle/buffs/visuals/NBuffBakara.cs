@@ -66,6 +66,10 @@ public sealed class NBuffBakara : Component
         m_TableGui?.SetParent(NGameManager.sm_GameManager?.UI_Cam, keepWorld: false);
     }
 
+    protected override void OnEnable() => m_TableGui.Live?.Active = true;
+
+    protected override void OnDisable() => m_TableGui.Live?.Active = false;
+
     protected override void OnDestroy() => m_TableGui.Live?.Destroy();
 
     protected override void OnFrame()
