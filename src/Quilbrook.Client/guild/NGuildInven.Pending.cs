@@ -32,7 +32,9 @@ public partial class NGuildInven : Component
 
     public List<NetGuildTrainingInfo>? TrainingInfoList { get; set; }
 
-    public NGuildInstance? Find_GuildInst(ulong guildSeq) => null;
+    public readonly Dictionary<ulong, NGuildInstance> _GuildInsts = [];
+
+    public NGuildInstance? Find_GuildInst(ulong guildSeq) => _GuildInsts.GetValueOrDefault(guildSeq);
 
     public NetGuildLabInfo? FindGuildLabinfo(NGuildLaboratory type) => null;
 

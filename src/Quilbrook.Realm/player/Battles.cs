@@ -26,10 +26,13 @@ public sealed class Battles : PlayerState
     public string? FinishedCall;
     public string? FinishedReply;
 
+    /// <summary>How the latest battle was reported to have ended; none while it runs.</summary>
+    public NGameResult Reported;
+
     /// <summary>Starts a battle in place of any that was never reported, and gives its game key.</summary>
     public string Start(Attempt attempt)
     {
-        Running = attempt with { Started = Owner.Now };
+        (Running, Reported) = (attempt with { Started = Owner.Now }, NGameResult.NONE);
         return RunningKey = Secrets.NewToken();
     }
 
@@ -53,5 +56,16 @@ public sealed class Battles : PlayerState
         (Running, RunningKey) = (null, null);
         (FinishedKey, FinishedCall, FinishedReply) = (gameKey, call, GameServer.Write(reply));
         return reply;
+    }
+}
+
+/// <summary>Orders about the account's battles.</summary>
+public static class BattleOrders
+{
+    /// <summary>Is refused unless the latest stage was reported with this result.</summary>
+    public static void ExpectResult(Player player, NGameResult result)
+    {
+        if (player.Battles.Reported != result)
+            throw new ArgumentException($"It was reported as {player.Battles.Reported}.");
     }
 }

@@ -21,6 +21,21 @@ public abstract class StageTest : EngineTest
     protected static NDeckManager Heroes => NDeckManager.sm_Instance!;
     protected static NEnemyManager Foes => NEnemyManager.sm_Instance!;
 
+    /// <summary>One of the account's stores, which is added if the session has none.</summary>
+    protected static T Store<T>()
+        where T : Component, new() => NSession.sm_Session!.Node.GetOrAdd<T>();
+
+    /// <summary>A harmless buff under an index that the code knows.</summary>
+    protected NBuffData AddBuff(int index) =>
+        Rows.Add(
+            new NBuffData
+            {
+                m_BuffIndex = index,
+                m_BuffTypeDataId = Rows.Buff(NBuffType.AD).m_BuffTypeDataId,
+                m_BuffTime = 60,
+            }
+        );
+
     /// <summary>A new world with an empty account and a stage without waves.</summary>
     protected void StartAfresh(int seed = 1)
     {
@@ -42,17 +57,18 @@ public abstract class StageTest : EngineTest
         );
     }
 
-    /// <summary>Gives the player a hero in a slot of a deck.</summary>
+    /// <summary>Gives the player, or another owner, a hero in a slot of a deck.</summary>
     protected NCardInstance Enlist(
         int slot,
         NCardData? row = null,
         TroopType troop = TroopType.Troop_Base,
-        NTroopsNo troopNo = NTroopsNo.TroopsNo_1
+        NTroopsNo troopNo = NTroopsNo.TroopsNo_1,
+        NTroopDic? owner = null
     )
     {
         var hero = new NCardInstance(row ?? Rows.Card(Fighter.Knight)) { Card_Seq = (ulong)Rows.NextId() };
         hero.SetDeckSlotPos(troop, troopNo, slot);
-        NCardTroopInven.sm_Instance!.m_TroopDic.TroopJoin(hero);
+        (owner ?? NCardTroopInven.sm_Instance!.m_TroopDic).TroopJoin(hero);
         return hero;
     }
 

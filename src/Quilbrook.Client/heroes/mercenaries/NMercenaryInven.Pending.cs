@@ -6,13 +6,9 @@ public partial class NMercenaryInven : Component
 
     public int m_Enhance;
 
-    public NMercenaryInfo? GetMercenaryInfoForGame() => null;
-
-    public float GetSpawnTime(int enhance_level) => 0;
-
     public bool Request_MercenaryInfo(bool bImmediately) => false;
 
     public NMercenaryInfo? m_HireInfo;
 
-    public bool IsEffectiveHire => false;
+    public DateTime m_HireExpire_dt;
 }

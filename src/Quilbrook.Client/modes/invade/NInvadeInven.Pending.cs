@@ -12,7 +12,9 @@ public partial class NInvadeInven : Component
 
     public uint m_Gold_Ore;
 
-    public NInvadeInfoInstance? FindInvadeInfo() => null;
+    public NInvadeInfoInstance? m_InvadeRevengeInfo;
+
+    public NInvadeInfoInstance? FindInvadeInfo() => m_IsRevengeState ? m_InvadeRevengeInfo : m_InvadeTargetInfo;
 
     public uint GetGoldOreStorageMax() => 0;
 

@@ -6,9 +6,11 @@ public partial class NRaidInven : Component
 
     public ulong m_SelectRaidSeq;
 
-    public NRaidInstance? GetRaidInstance() => null;
+    public readonly Dictionary<ulong, NRaidInstance> m_RaidDataMap = [];
 
-    public NRaidInstance? FindToIndex(ulong idx) => null;
+    public NRaidInstance? GetRaidInstance() => FindToIndex(m_SelectRaidSeq);
+
+    public NRaidInstance? FindToIndex(ulong idx) => m_RaidDataMap.GetValueOrDefault(idx);
 
     public byte m_RiadCoupon;
 

@@ -8,10 +8,6 @@ public partial class NRoadTrialInven : Component
 
     public NLevelOfDifficulty LevelOfDifficulty { get; set; }
 
-    public static int GetDoppingNeedCristal(NDopingGrade dopping_grade) => 0;
-
-    public static float GetDoppingVlaue(NDopingGrade dopping_grade) => 0;
-
     public bool m_NewRewardFlag;
 
     public bool EnableNextStageData => false;

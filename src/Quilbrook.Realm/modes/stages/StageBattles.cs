@@ -54,6 +54,7 @@ public static class StageBattles
     public static TReply Report<TReply>(Player player, NetGameResult report, NGameMode mode, Func<Attempt, NStageData, TReply> won)
         where TReply : ResponsePacketHeader, new()
     {
+        player.Battles.Reported = report.result;
         if (report.result == NGameResult.FAIL)
         {
             player.Battles.Running = player.Battles.Get(report.gameKey, mode) with { IsLost = true };

@@ -67,10 +67,11 @@ internal sealed class StageRecipe : Recipe
         if (foes.Count is 0 or > TroopSlots)
             throw new FormatException($"a wave has one to {TroopSlots} foes");
         foes = [.. foes.OrderByDescending(RankOf).ThenBy(foe => foe.Required("job") != nameof(NJobType.Warrior))];
+        // A formation is named back line first: a leader stands alone in front, and otherwise the warriors do.
         var formation =
-            RankOf(foes[0]) > UsualRank ? NFormationType.FormationType_14
-            : foes.Count(foe => foe.Required("job") == nameof(NJobType.Warrior)) > 2 ? NFormationType.FormationType_32
-            : NFormationType.FormationType_23;
+            RankOf(foes[0]) > UsualRank ? NFormationType.FormationType_41
+            : foes.Count(foe => foe.Required("job") == nameof(NJobType.Warrior)) > 2 ? NFormationType.FormationType_23
+            : NFormationType.FormationType_32;
         write.Row(
             "troop",
             new

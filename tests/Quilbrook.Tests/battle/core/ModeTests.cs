@@ -1,3 +1,4 @@
+using Quilbrook.Tools;
 using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;
@@ -42,6 +43,97 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
+    public void The_dragon_tower_marks_the_heroes_that_are_not_of_its_element()
+    {
+        Stage.m_GameMode = NGameMode.Dragon;
+        foreach (var (index, element) in new[] { NAttribute.Fire, NAttribute.Water }.Index())
+            Enlist(index + 1, Rows.Card(Fighter.Knight, row => row.m_Attribute = element), TroopType.Troop_Dragon);
+        AddWave([Monster()]);
+        var foreign = AddBuff(80001);
+        Store<NInfiniteInven>().m_TowerData = new() { m_Attribute = NAttribute.Fire };
+
+        BeginFight();
+
+        Assert.Equal(
+            [null, 5.5f],
+            Heroes.Units.Select(unit => unit.m_Ability.m_BuffInstList.Find(buff => buff.m_BuffData == foreign)?.m_BuffValue)
+        );
+    }
+
+    [Fact]
+    public void A_raids_boss_has_the_life_level_and_element_that_the_server_keeps()
+    {
+        Stage.m_GameMode = NGameMode.Raid;
+        Enlist(1, troop: TroopType.Troop_Raid);
+        AddWave([Monster(), Monster()], NConstantsCS.Troops.Mob_Class_Raid);
+        var raid = new NetRaidInfo
+        {
+            MaxHP = 90_000,
+            CurHP = 30_000,
+            RaidLevel = 45,
+            attribute = NAttribute.Wind,
+        };
+        Store<NRaidInven>().m_RaidDataMap[0] = new() { m_RaidDtata = raid };
+
+        BeginFight();
+
+        var boss = Foes.Units[0];
+        Assert.Equal((30_000, 90_000, 45), (boss.m_Ability.Hp, boss.m_Ability.GetTotalLifeMax(), boss.m_CardInstance!.LevelNoLimit));
+        Assert.Equal([NAttribute.Wind, NAttribute.None], Foes.Units.Select(unit => unit.m_Attribute));
+        Assert.Equal([false, true], Foes.m_PlayerList.Select(record => record.m_VitalGauge.IsAlive));
+    }
+
+    [Fact]
+    public void The_temple_rests_after_each_floor_and_is_won_with_the_thirtieth()
+    {
+        (Stage.m_GameMode, Stage.m_StageIndex) = (NGameMode.DeathTemple, 70000);
+        Enlist(1, troop: TroopType.Troop_DeathTemple);
+        var wave = AddWave([Monster()]);
+        Rows.Add(Stage);
+        var top = Rows.Add(
+            new NStageData
+            {
+                m_StageIndex = 70029,
+                m_GameMode = NGameMode.DeathTemple,
+                m_StageLevel = 40,
+                m_SpawnWaveTroop0 = wave,
+            }
+        );
+        BeginFight();
+
+        Fell(Foes.Units.Single());
+        StepSeconds(2);
+        Assert.Equal((NGameState_BattleBegin, 1), (Game.m_GameState, NSurvivalInven.GetTotalSurvivalPoint()));
+
+        Foes.m_WaveIndex = 29;
+        Game.SetGameState(NGameState_BattleEnd);
+        StepTo(NGameState_BattleBegin);
+        Assert.Equal((top, 40), (NStageInstance.Stage, Foes.Units.Single().m_CardInstance!.LevelNoLimit));
+        Assert.Empty(Node.FindAll<NLoadingBlockGui>());
+        Fell(Foes.Units);
+
+        StepTo(NGameState_GameClearWait, seconds: 1);
+        Assert.Equal(720, NSurvivalInven.GetTotalSurvivalPoint());
+    }
+
+    [Fact]
+    public void A_mercenary_joins_at_the_heroes_spot_and_leaves_when_its_time_is_up()
+    {
+        Enlist(1);
+        AddWave([Monster()]);
+        var hires = Store<NMercenaryInven>();
+        (hires.m_HireInfo, hires.m_HireExpire_dt, hires.m_Enhance) = (new() { card = new(Monster()) }, DateTime.MaxValue, 2);
+        BeginFight();
+
+        Game.MercenarySpawn();
+        var joined = Clock.Time;
+        Assert.Equal(Heroes.GetSpotPos(1).X, Heroes.Units[1].Node.Position.X, 0.1f);
+        StepUntil(() => Heroes.m_PlayerList.Count == 1, seconds: 20);
+
+        Assert.Equal(12, Clock.Time - joined, 0.1f);
+    }
+
+    [Fact]
     public void An_invader_sends_troop_after_troop_until_none_is_left()
     {
         Stage.m_GameMode = NGameMode.Invade;
@@ -69,7 +161,7 @@ public sealed class ModeTests : StageTest
         Stage.m_GameMode = NGameMode.PvPFriend;
         Enlist(1, troop: TroopType.Troop_Pvp);
         var friend = new NPvpEnemyInfo { m_MasterCardInst = new(Monster()) { Card_Seq = 77 } };
-        NSession.sm_Session!.Node.GetOrAdd<NChallengeInven>().m_PvpEnemyInfo = friend;
+        Store<NChallengeInven>().m_PvpEnemyInfo = friend;
         Attempt.ResultGameData.m_Success = !wins;
         BeginFight();
         Assert.Equal(77ul, Foes.Units.Single().m_CardInstance!.Card_Seq);

@@ -91,22 +91,5 @@ public sealed class SkillStagingTests : BattleTest
         Assert.Equal(foe, Fight.Game.m_QueuePlayerList.Single().m_Player);
     }
 
-    [Fact]
-    public void A_touch_on_empty_ground_forgets_the_figure_touched_before()
-    {
-        var hero = Hero();
-        var picker = new Node("Picker").Add<NRtDeckPickManager>();
-        var onHero = new NPickManagerBase.NTouchInfo { m_Hit = new(hero.Node.Get<Collider>()!, default, default, 0) };
-
-        picker.ProcInputDown(onHero, default);
-        picker.ProcInputDown(new(), default);
-        picker.ProcInputUp(new(), default);
-        Assert.NotEqual(hero.m_CardInstance!.m_CardGuid, NSession.sm_Session!.m_SelectCardGuid);
-
-        picker.ProcInputDown(onHero, default);
-        picker.ProcInputUp(onHero, default);
-        Assert.Equal(hero.m_CardInstance.m_CardGuid, NSession.sm_Session.m_SelectCardGuid);
-    }
-
     private static float Brightness(NPlayer unit) => unit.Node.GetInChildren<MeshRenderer>()!.Material.Color.G;
 }

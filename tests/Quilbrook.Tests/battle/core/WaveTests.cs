@@ -59,6 +59,41 @@ public sealed class WaveTests : StageTest
         Assert.Empty(Node.FindAll<NLoadingBlockGui>());
     }
 
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    public void A_wave_comes_once_whether_under_its_cut_scene_or_after_it(int wave, bool goesOn)
+    {
+        Enlist(1);
+        NSpawnTroopData[] waves = [AddWave([Monster()]), AddWave([Monster()])];
+        waves[wave].m_WaveCutSceneDataId = Rows.Add(
+            new NCutSceneData
+            {
+                m_Index = Rows.NextId(),
+                m_GoGame = goesOn,
+                m_CutStepList = [new() { m_Duration = 4 }],
+            }
+        ).m_Index;
+        Attempt.TryGameData.m_ShowStory = true;
+        OpenBattlefield();
+        Game.SetBattleEnable(false);
+        if (wave > 0)
+        {
+            StepTo(NGameState_BattleBegin);
+            Fell(Foes.Units);
+        }
+
+        StepUntil(() => BattleStatus.IsCutScenePlaying);
+        StepSeconds(3);
+        Assert.Equal((goesOn ? 1 : 0, false), (Foes.Units.Count, BattleStatus.IsFighting));
+        StepTo(NGameState_BattleBegin);
+        StepSeconds(5);
+
+        Assert.Equal((1, NGameState_BattleBegin, 1.05f), (Foes.Units.Count, Game.m_GameState, Clock.Scale));
+    }
+
     [Fact]
     public void The_boss_takes_its_followers_with_it()
     {
@@ -221,15 +256,7 @@ public sealed class WaveTests : StageTest
     [Fact]
     public void A_paid_continue_raises_the_heroes_and_resumes_the_fight()
     {
-        var revival = Rows.Buff(NBuffType.AD, value: 1, seconds: 60);
-        Rows.Add(
-            new NBuffData
-            {
-                m_BuffIndex = 31050,
-                m_BuffTypeDataId = revival.m_BuffTypeDataId,
-                m_BuffTime = 60,
-            }
-        );
+        AddBuff(31050);
         Enlist(1);
         Enlist(2);
         AddWave([Monster()]);

@@ -5,7 +5,8 @@ public partial class NGameManager
     /// <summary>Seconds fought so far; in an invasion, the seconds left.</summary>
     public float m_fPlayTime { get; set; }
 
-    private bool IsClockRunning =>
+    /// <summary>Only the fight itself counts: no pause, ultimate, order or tutorial.</summary>
+    public bool IsClockRunning =>
         m_GameState == NGameState.NGameState_BattleBegin
         && NGamePauseDlg.sm_Instance is null
         && NPanelSurvivalIntervalGui.sm_Instance is null

@@ -47,7 +47,7 @@ public partial class NGameManager
         if (record?.m_Player is { } unit)
         {
             unit.OwnerPlayer = null;
-            unit.SetLifeTime(mercenaries.GetSpawnTime(mercenaries.m_Enhance));
+            unit.SetLifeTime(NMercenaryInven.GetSpawnTime(mercenaries.m_Enhance));
             unit.SetPosition(deck.GetSpotPos(spot));
             unit.Node.Rotation = deck.GetSpotRot(spot);
             deck.CreateDeckGauge(true, record);

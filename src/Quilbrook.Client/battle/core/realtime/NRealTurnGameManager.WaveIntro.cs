@@ -69,7 +69,7 @@ public partial class NRealTurnGameManager
         var resumes = m_SkipCutScene == NSkipCutScene.ResumeGame;
         m_SkipCutScene = NSkipCutScene.None;
         if (resumes)
-            RestoreGameGui();
+            ResumeAfterCutScene();
         base.OnGameState_IntroWave();
 
         // A first wave that came on under its cut scene has had its intro.
@@ -79,6 +79,14 @@ public partial class NRealTurnGameManager
 
         if (GetGameMode() == NGameMode.DeathTemple)
             Hud?.m_StageName?.Text = NUtil.Localize("Fomat_DeathTemple_Floor", NEnemyManager.CurrentWave + 1);
+    }
+
+    /// <summary>A start that has waited under the cut scene is dropped, or the fight would begin before this intro is over.</summary>
+    private void ResumeAfterCutScene()
+    {
+        RestoreGameGui();
+        StopRoutine(m_CoBattleBegin);
+        m_CoBattleBegin = null;
     }
 
     private static void RestoreGameGui()

@@ -10,8 +10,8 @@ public partial class NPanelRepeatRewardGui : NGuiBase
     public required Grid m_ItemGrid;
     public required ScrollView m_CardScrollView;
     public required Grid m_CardGrid;
-    public Template? m_ItemPrefab;
-    public Template? m_CardPrefab;
+    public required Template m_ItemPrefab;
+    public required Template m_CardPrefab;
 
     /// <summary>The notes that stand in a list that has stayed empty.</summary>
     public required Node m_NoItems;
@@ -53,7 +53,7 @@ public partial class NPanelRepeatRewardGui : NGuiBase
     /// <summary>Shows the rewards whose rows exist, and answers how many they are.</summary>
     private static int Show<TWidget, TRow>(
         Grid grid,
-        Template? template,
+        Template template,
         IEnumerable<NetRewardData> rewards,
         Func<int, TRow?> findRow,
         Action<TWidget, TRow, int> fill
@@ -63,13 +63,11 @@ public partial class NPanelRepeatRewardGui : NGuiBase
         var entries = rewards
             .Select(reward => (Row: findRow((int)reward.RewardIndex), Count: (int)reward.RewardCount))
             .Where(entry => entry.Row is not null);
-        return template is null
-            ? 0
-            : FillChildren(
-                grid.Node,
-                template,
-                entries,
-                (TWidget widget, (TRow? Row, int Count) entry) => fill(widget, entry.Row!, entry.Count)
-            ).Count;
+        return FillChildren(
+            grid.Node,
+            template,
+            entries,
+            (TWidget widget, (TRow? Row, int Count) entry) => fill(widget, entry.Row!, entry.Count)
+        ).Count;
     }
 }

@@ -1,0 +1,139 @@
+using Quilbrook.Tools;
+using static Quilbrook.Battle.NGameState;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>The modes whose enemies are other players' heroes.</summary>
+public sealed class RivalTests : StageTest
+{
+    [Theory]
+    [InlineData(NGameMode.Challenge, TroopType.Troop_Pvp)]
+    [InlineData(NGameMode.Arena, TroopType.Troop_Arena)]
+    public void A_rivals_troop_is_one_wave_whose_fallen_stay(NGameMode mode, TroopType troop)
+    {
+        Stage.m_GameMode = mode;
+        Enlist(1, troop: troop);
+        var rival = new NPvpEnemyInfo { m_FormationType = NFormationType.FormationType_41 };
+        var heroes = new[] { Post(rival.m_TroopDic, troop, 1), Post(rival.m_TroopDic, troop, 3) };
+        Store<NChallengeInven>().m_PvpEnemyInfo = Store<NArenaInven>().m_PvpEnemyInfo = rival;
+
+        BeginFight();
+
+        Assert.Equal(heroes.Select(hero => hero.Card_Seq), Fielded());
+        Assert.Equal(rival.m_FormationType, Foes.PrepareFormationType);
+        Assert.Equal(Foes.GetBattlePosition(0, 3).X, Foes.Units[1].Node.Position.X, 0.3f);
+        Fell(Foes.Units);
+        StepTo(NGameState_GameClearWait, seconds: 1);
+        Assert.Equal(2, Foes.Units.Count);
+    }
+
+    [Theory]
+    [InlineData(PvpTeamFlag.Blue, 0)]
+    [InlineData(PvpTeamFlag.Red, 1)]
+    public void A_live_duel_is_fought_from_the_teams_spot_and_decided_by_its_room(PvpTeamFlag team, int spot)
+    {
+        const TroopType Troop = TroopType.Troop_PvpManual;
+        Stage.m_GameMode = NGameMode.PvPManual;
+        Enlist(1, troop: Troop);
+        var duel = Store<NChallengeInven>();
+        (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo) = (team, new());
+        Post(duel.m_PvpEnemyInfo.m_TroopDic, Troop, 1);
+
+        BeginFight();
+        foreach (var side in BattleStatus.Sides)
+            Assert.Equal(side.GetSpotPos(spot).X * 1.3f, side.Units.Single().Node.Position.X, 2f);
+        Fell(NCardManager.AllUnits);
+        StepSeconds(1);
+        Assert.Equal((NGameState_BattleBegin, 1.45f), (Game.m_GameState, Clock.Scale));
+
+        Foes.ForceLose();
+
+        Assert.Equal(NGameState_GameClearWait, Game.m_GameState);
+    }
+
+    [Fact]
+    public void On_the_road_trial_both_sides_keep_their_wounds_and_a_boost_helps_the_heroes()
+    {
+        Stage.m_GameMode = NGameMode.RoadTrial;
+        var match = Store<NRoadTrialInven>().m_RoadTrialMatchInfo = new();
+        foreach (var (slot, life) in new[] { (1, 40), (2, 0) })
+        {
+            Enlist(slot, troop: TroopType.Troop_RoadTrial).BaseInfo.road_trial_hp_rate = (byte)life;
+            Post(match.m_TroopDic, TroopType.Troop_Pvp, slot).BaseInfo.road_trial_hp_rate = (byte)(life * 2);
+        }
+        var boost = AddBuff(NConstants.BUFF_ENHANCE_JOIN_INDEX);
+        Attempt.TryDoping = NDopingGrade.Doping_1;
+
+        BeginFight();
+
+        Assert.Equal([400, 800], NCardManager.AllUnits.Select(unit => unit.m_Ability.Hp));
+        Assert.Equal(5, Heroes.Units[0].m_Ability.m_BuffInstList.Single(buff => buff.m_BuffData == boost).m_BuffValue);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { 83, 83, 103, 103, 103 })]
+    [InlineData(true, new[] { 7 })]
+    public void A_castles_gate_is_held_by_who_is_posted_there_or_else_by_guards(bool isManned, int[] expected)
+    {
+        Stage.m_GameMode = NGameMode.GuildWar;
+        Enlist(1, troop: TroopType.Troop_GuildWar);
+        foreach (var index in new[] { 7, 83, 103 })
+            Rows.Card(Fighter.Knight, row => row.m_CardIndex = index);
+        var (guilds, castle) = (Store<NGuildInven>(), new NGuildCastleInstance());
+        guilds._GuildInsts[guilds.EnemyGuildSeq = 9] = new() { m_GuildCastleInst = castle };
+        if (isManned)
+            Post(castle.m_TroopDic, TroopType.Troop_GuildGate, 4, row: NDataManager.sm_Instance!.FindCardData(7));
+
+        BeginFight();
+
+        Assert.Equal(expected, Foes.Units.Select(unit => unit.m_CardInstance!.m_CardIndex));
+        Assert.All(Foes.Units, unit => Assert.Equal(isManned ? 1 : 30, unit.m_CardInstance!.Level));
+    }
+
+    [Fact]
+    public void A_base_is_defended_by_three_troops_and_its_master_stands_in_for_an_empty_one()
+    {
+        const TroopType Troop = TroopType.Troop_Invade;
+        Stage.m_GameMode = NGameMode.Invade;
+        Enlist(1, troop: Troop);
+        var target = Store<NInvadeInven>().m_InvadeTargetInfo = new() { m_MasterInst = new(Monster()) { Card_Seq = 77 } };
+        var (first, last) = (Post(target.m_TroopDic, Troop, 1), Post(target.m_TroopDic, Troop, 2, NTroopsNo.TroopsNo_3));
+        BeginFight();
+
+        foreach (var defender in new[] { first, target.m_MasterInst!, last })
+        {
+            StepTo(NGameState_BattleBegin);
+            Assert.Equal([defender.Card_Seq], Fielded());
+            Fell(Foes.Units);
+            StepFrames(2);
+        }
+
+        Assert.Equal(NGameState_GameClearWait, Game.m_GameState);
+    }
+
+    [Fact]
+    public void A_practice_fight_is_between_the_picked_heroes_and_never_ends()
+    {
+        Stage.m_GameMode = NGameMode.GameView;
+        NSession.sm_Session!.m_SelectCardInstList = [new(Monster()), new(Monster())];
+        var practice = Store<NPracticeManager>();
+        (practice.Enabled, practice.m_EnemyDeckList) = (false, [new(Monster())]);
+
+        BeginFight();
+        Assert.Equal([1, 2], Heroes.m_PlayerList.Select(record => record.m_DeckSlot));
+        Fell(Foes.Units.Single());
+        StepSeconds(1);
+
+        Assert.Equal(NGameState_BattleBegin, Game.m_GameState);
+    }
+
+    private static IEnumerable<ulong> Fielded() => Foes.Units.Select(unit => unit.m_CardInstance!.Card_Seq);
+
+    private NCardInstance Post(
+        NTroopDic troops,
+        TroopType troop,
+        int slot,
+        NTroopsNo troopNo = NTroopsNo.TroopsNo_1,
+        NCardData? row = null
+    ) => Enlist(slot, row, troop, troopNo, troops);
+}
