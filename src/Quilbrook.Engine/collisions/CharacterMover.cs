@@ -3,7 +3,7 @@ namespace Quilbrook.Engine;
 /// <summary>An upright capsule that is moved over the ground. Scenery and the walk area's edge stop it; other units never do.</summary>
 public sealed class CharacterMover : Collider
 {
-    private const float Gravity = 9.81f;
+    public const float Gravity = 9.81f;
     private const float Skin = 0.02f;
 
     private float fallSpeed;

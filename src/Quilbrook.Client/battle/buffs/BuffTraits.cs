@@ -46,7 +46,7 @@ internal static partial class BuffTraits
     public static readonly BuffTypeSet Shields = new(
         BlackShield, WhiteShield, LightShield, WindShield, BloodSuckShield, WordShield, ShieldTent, StormShield, ShieldOfKing,
         StormWindShield, SteelShield, LightningShield, PrismShield, ProtectionOfSpirit, ElecShield, BoomerangShield, ForceShield,
-        ElasticShield, ThorShield, WardingShield, AdelSkill3);
+        ElasticShield, ThorShield, BiscuitSkill1, AdelSkill3);
 
     public static readonly BuffTypeSet ShieldsWhenActive = new(
         AwLifeShield, AwHealShield, ApSuckShield, ApUpShield, EastinPotential, IW_AngelShield, IW_BloodShield, IW_HpShield,
@@ -54,7 +54,7 @@ internal static partial class BuffTraits
 
     /// <summary>Projectiles that hit the unit turn back.</summary>
     public static readonly BuffTypeSet ProjectileMirrors = new(
-        IceBarrier, ForceShield, ElasticShield, JesperSkill1, SkullknightUltimate, WardingShield, AdelSkill3);
+        IceBarrier, ForceShield, ElasticShield, JesperSkill1, SkullknightUltimate, BiscuitSkill1, AdelSkill3);
 
     /// <summary>Types whose percent means something else than a ratio on their own stat.</summary>
     public static readonly BuffTypeSet WithoutRatio = new(

@@ -8,13 +8,13 @@ public partial class NBuffInstance
 {
     private bool _isReadingSkillDamage;
 
-    private bool Active => m_BuffActivate;
-    private float Value => GetBuffValue();
-    private float Percent => GetBuffPersent();
-    private float Condition => GetBuffCondition();
-    private bool IsFromAlly => CastPlayer?.GetTeamFlag() == Owner.GetTeamFlag();
-    private bool DevilWorks => m_Ability.GetDevilEnableState();
-    private double LifeShare => (double)m_Ability.Hp / m_Ability.GetTotalLifeMax();
+    private protected bool Active => m_BuffActivate;
+    private protected float Value => GetBuffValue();
+    private protected float Percent => GetBuffPersent();
+    private protected float Condition => GetBuffCondition();
+    private protected bool IsFromAlly => CastPlayer?.GetTeamFlag() == Owner.GetTeamFlag();
+    private protected bool DevilWorks => m_Ability.GetDevilEnableState();
+    private protected double LifeShare => (double)m_Ability.Hp / m_Ability.GetTotalLifeMax();
     private float MissingLifePercent => (float)NUtil.Clamp(1 - LifeShare, 0, 1) * 100;
 
     /// <summary>The flat amount that this buff adds to a stat. A type without a rule adds its value to the stat of its own name.</summary>
@@ -187,10 +187,10 @@ public partial class NBuffInstance
     /// <summary>The grade of the hero that a transformed unit will turn back into.</summary>
     private int OriginalGrade => NDataManager.sm_Instance?.FindCardData(Maths.RoundToInt(m_BuffValue1))?.m_InitGrade ?? 0;
 
-    private static bool IsShot(NSkillData? skill) =>
+    private protected static bool IsShot(NSkillData? skill) =>
         skill?.m_TargetingType is >= NTargetingType.Projectile and <= NTargetingType.ProjectileSpot;
 
-    private float Capped(float amount) => Maths.Clamp(amount, 0, GetBuffMax());
+    private protected float Capped(float amount) => Maths.Clamp(amount, 0, GetBuffMax());
 
     /// <summary>An emotion grows with each time it is felt again.</summary>
     private float Deepened(float amount) => amount + amount * m_OverlapCount * TypeRow.m_LevelFactor;

@@ -685,7 +685,7 @@ public enum NBuffType
     EllaPotential,
     EllaUlt,
     NatalieSkill3,
-    WardingShield,
+    BiscuitSkill1,
     PlutonSkill3,
     ChocoSkill1,
     ChocoSkill2,

@@ -29,5 +29,20 @@ public partial class NetPvpManager : Component
         int apDamage
     ) { }
 
+    public void Send_Spawn(
+        ulong UserSeq,
+        ulong OwnerSeq,
+        ulong CastSeq,
+        int CardIndex,
+        int BuffIndex,
+        long MaxHp,
+        int SkillIndex,
+        Vector3 Pos,
+        int SkillLevel,
+        bool BuffActive
+    ) { }
+
+    public void Send_Resurrection(ulong sessionSeq, List<ulong> cardSeqs, List<long> hps) { }
+
     public void Send_UnSpawn(ulong UserSeq, ulong CardSeq) { }
 }

@@ -1,9 +1,9 @@
 namespace Quilbrook.Battle;
 
-/// <summary>Names a further effect that a buff's rule spawns when the buff acts.</summary>
+/// <summary>Names the part of a buff's effect from which the copies of its owner's shots fly.</summary>
 public sealed class NBuffEffect : Component
 {
-    public Template? m_BuffObj;
+    public Node? m_BuffObj;
 }
 
 /// <summary>Names the shader that a buff's rule puts on the unit that it has marked.</summary>

@@ -35,6 +35,25 @@ public sealed class NBuffLine : Component
         m_LightningBolt?.Path.Add(point.Node);
     }
 
+    /// <summary>Switches the line on, with nobody on it.</summary>
+    public void Restart()
+    {
+        Enabled = true;
+        m_LightningBolt?.Enabled = true;
+        m_LightningBolt?.Path.Clear();
+        m_AttachPlayerList.ToList().ForEach(Unlink);
+    }
+
+    /// <summary>Makes the bolt a rope of two points: the first stays at a unit's joint, and the second is free to be moved.</summary>
+    public void HangFrom(NPlayer unit, string joint)
+    {
+        Restart();
+        var (hand, hook) = (new Node("Hand", Node), new Node("Hook", Node));
+        hand.Position = hook.Position = unit.GetHitPosition();
+        hand.Add<NAttachParent>(point => (point.m_AttachPos, point.m_AttachNodeNameList) = (true, [joint])).SetAttachObj(unit.Node);
+        m_LightningBolt?.Path.AddRange([hand, hook]);
+    }
+
     protected override void OnFrame()
     {
         while (m_AttachPlayerList.Find(unit => unit.Live is not { IsEnabled: true }) is { } fallen)

@@ -1,0 +1,51 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// A buff that follows the rule of its kind. Each hook is one table of kinds; the rules that it names lie beside it, by topic,
+/// and are written in the words of the vocabulary folder.
+/// </summary>
+/// <remarks>Many kinds have two forms: a dormant carrier that watches for an event, and the activated instance that it hands out.</remarks>
+public partial class NRealTurnBuffInstance : NBuffInstance
+{
+    /// <summary>Loads the model of a transformation.</summary>
+    public Routine? m_Coroutine;
+    public NBuffLine? m_BuffLine;
+
+    private Hook _runningHooks;
+
+    /// <summary>The hooks whose rules can raise the same hook again.</summary>
+    [Flags]
+    private enum Hook
+    {
+        Dealing = 1,
+        Taking = 2,
+        Dealt = 4,
+        Taken = 8,
+        BuffAdded = 16,
+        SendingBack = 32,
+    }
+
+    /// <summary>The line effect that links the units which share the buff.</summary>
+    public NBuffLine? BuffLine => m_BuffLine.Live;
+
+    private NPlayer? Caster => CastPlayer;
+
+    /// <summary>The second unit that the buff is about: whom it was aimed at, or what it has summoned.</summary>
+    private NPlayer? Target => TargetPlayer;
+    private NAiBase Ai => Owner.m_Ai;
+
+    /// <summary>False while the hook runs further up, so that two buffs cannot answer each other for ever.</summary>
+    private bool Enter(Hook hook)
+    {
+        var isFree = (_runningHooks & hook) == 0;
+        _runningHooks |= hook;
+        return isFree;
+    }
+
+    private void Leave(Hook hook) => _runningHooks &= ~hook;
+
+    /// <summary>Has the buff removed at its next update; until then it hears nothing more.</summary>
+    private void Expire() => m_ForceDelete = true;
+
+    private void ExpireIn(byte phase) => (m_BuffPhase, m_ForceDelete) = (phase, true);
+}

@@ -1,0 +1,178 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind does when its owner's hit or heal is settled, just before the target's life changes.
+public partial class NRealTurnBuffInstance
+{
+    public override void OnBuffNotify_HitDamage(
+        int adDamage,
+        int apDamage,
+        NPlayer tarPlayer,
+        NSkillInstance? skillInst,
+        NProjectile? proj,
+        NExplosion? exp
+    )
+    {
+        if (!Enter(Hook.Dealt))
+            return;
+        AfterDealing(new Hit(tarPlayer, skillInst, new(adDamage, apDamage), proj), tarPlayer);
+        Leave(Hook.Dealt);
+    }
+
+    // csharpier-ignore
+    private void AfterDealing(in Hit hit, NPlayer target)
+    {
+        // Most of these rules belong to the dormant carrier, and wait for one sort of damaging hit.
+        var onHit = !Active && hit.Damages;
+        var (onBase, onSkill, onCast) = (onHit && hit.IsBase, onHit && hit.IsSkill, onHit && hit.IsCast);
+        var isOther = target != Owner;
+        switch (BuffType)
+        {
+            // Life steal and other heals.
+            case AdSucking or AdSuckingTime when hit.Damages && hit.IsPhysical:
+            case ApSucking or ApSuckingTime when hit.Damages && hit.IsMagical:
+            case AdApSucking or AdApSuckingTime when hit.Damages: HealOwner(Share(hit.Total), notify: hit.IsCast); break;
+            case Devil_AdSucking when hit.Ad >= 1 && DevilWorksAgainst(hit): HealOwner(Share(hit.Ad), notify: false); break;
+            case Devil_ApSucking when hit.Ap >= 1 && DevilWorksAgainst(hit): HealOwner(Share(hit.Ap), notify: false); break;
+            case IR_BoostSuck when Active && hit.Ad >= 1: StealAndTell(ShareOfStacked(hit).Ad); break;
+            case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
+            case IR_LifeWellBaseAtt when Active && hit.IsBaseHit: ForceHeal(Owner, Share(hit.Total), Caster, notify: false); break;
+            case IA_AdHeal when onBase && CountsTo(3): HealOwner(Share(Owner.Attack)); break;
+            case IH_BoostHeal when hit.Heals && hit.IsCast: HealOwner(Share(-hit.Total), notify: false); break;
+            case IH_RandHeal when onBase && CountsTo(10): HealAnyAlly(); break;
+
+            // Mana and cooldowns.
+            case AwThunder when onBase && CountsAfterCoolTo(5): BurnMana(target, WholeValue); ActEffect(target); break;
+            case AwManaRecover when onBase && CountsAfterCoolTo(10): GiveMana(Owner, WholeValue, Harm); break;
+            case IW_SkillAttManaburn when onCast && SpendsCool(): BurnMana(target, Capped(Share(target.MaxMana))); break;
+            case IS_ManaSteal when onBase && isOther && CountsTo(10) && target.IsEnabled: StealMana(target); break;
+            case IS_SkillAttMp when onCast && SpendsCool(): GiveMana(Owner, WholeValue); break;
+            case IT_BaseManaRecover when hit.IsBaseHit: GainMana(WholeValue, Benefit, ItemPrefix); break;
+            case IR_RangeMana when hit.IsSkillHit: SpreadMana(Share(hit.Total)); break;
+            case AwCooling when onBase && CountsAfterCoolTo(15): HastenOwnSkillsAndPassives(); break;
+            case FirstAttack when onBase && CountsTo(5):
+            case IS_RandCool when onBase && CountsTo(10): HastenOwnSkills(); break;
+
+            // Debuffs on the unit hit.
+            case DeepSolitude or Spectrum or ShortOut or SharpCrack or ChainOfRedemption when onBase:
+            case ProvocationBase when onBase && isOther:
+            case GrenadeFragments or WriteOnceMore or Interview when onBase && Casts():
+            case Deacon or BurningWick when onSkill && Casts():
+            case Allergy or BlackFlame or PersistentBleeding or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
+            case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
+            case IW_Roa when onSkill && isOther:
+            case IW_SkillSilence or IH_SkillAttStun when onCast && SpendsCool():
+            case IS_SkillAttBlind when onCast:
+            case Devil_Injury when onBase && isOther && DevilWorksAgainst(hit): Inflict(target, by: Owner); break;
+            case AwStun or AwSilence when onBase && CountsAfterCoolTo(10):
+            case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
+            case EllaPotential when onBase && Casts():
+            case ReverseBet when onBase && CastsOnHit(3):
+            case IS_SkillAttKnock when onCast && SpendsCool():
+            case IN_SkillAttSpeedDn when onCast: Inflict(target, by: Owner, Owner.Position); break;
+            case PoisonousHerb when onBase && CastsOnHit(1):
+            case DeathSickle or GraceOfIce when onBase && CastsOnHit(5):
+            case IW_RedIgnition when onBase && CountsTo(3):
+            case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
+            case IH_DeepBleed when onBase && CountsTo(5): Inflict(target, by: Caster, target.Position); break;
+            case IW_MindControl when onBase && isOther && CountsAfterCoolTo(10):
+            case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
+            case IA_Fear when onBase && isOther && CountsAfterCoolTo(6): Impose(target, Caster, about: Owner); break;
+            case Devil_Ignition when onCast && isOther && DevilWorks: Kindle(target); break;
+            case Devil_Shock when onSkill && isOther && DevilWorksAgainst(hit) && SpendsCool():
+                Impose(target, Owner, target, target.Position)?.m_BuffValue1 = 1; break;
+            case IR_SkillAttZombie when onCast && SpendsCool(): RaiseHusk(target, Share(hit.Total)); break;
+
+            // The chained row on the unit hit.
+            case LightShield when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); break;
+            case SoulSprint when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); CutDownSummon(target); break;
+            case SivrelSkill2 when onBase:
+            case VoidStand when Active && hit.IsBaseHit: Inflict(ChainedRow, target, by: Caster, Owner.Position, asActive: true); break;
+
+            // Buffs on the owner.
+            case ThrowStrength or AncientProtection when onBase:
+            case AstuteAttack or RuneKnowledge when onSkill:
+            case StormCurtain when onBase && Casts(): Grant(Owner, by: Owner); break;
+            case StormFencing when onSkill: Grant(Owner, by: Owner, at: Owner.Position); break;
+            case IronBullet when onBase && Casts():
+            case IR_LifeWellBaseAtt when onCast && SpendsCool(): Grant(Owner, by: Owner, target, Owner.Position); break;
+            case IW_Anger when onSkill: Grant(Owner, by: Owner, target); break;
+            case HidingArrow or Moonlight when onBase && CastsOnHit(5):
+            case HoldingBreath when onBase && Owner.Activated(HoldingBreath) == null && CastsOnHit(3):
+            case IW_SkillThunder when !Active && hit.IsSkill && CountsAfterCoolTo(3):
+            case IR_PenetrateShot when onBase && CountsTo(7): Activate(about: target); break;
+            case MollyPotential or VitalPointStab or ShockTekken or SpaceCut when onBase && CastsOnHit(3):
+            case HailArrow or GeneralParalysis when onBase && CastsOnHit(5):
+            case SpiritAbsorption when onBase && CastsOnHit(9):
+            case CallForBombing when onBase && CastsOnHit(15): Activate(about: target, target.Position); break;
+            case SpeedAttack or ChocoPotential when onBase && CastsOnHit(3):
+            case IW_AccAttSpeed or IS_Hermes when onBase && CountsTo(3):
+            case IN_AttSpirit when onBase && CountsTo(5):
+            case IW_IgnoreBase when onBase && isOther && CountsAfterCoolTo(6):
+            case IH_AbsAdVein when onBase && !hit.IsFixed && CountsTo(8):
+            case IS_Pure when onBase && CountsTo(10): Activate(about: Owner); break;
+            case Devil_Rune when onBase && DevilWorksAgainst(hit): ImposeWithoutItem(Owner, Caster, null, notify: false); break;
+            case IW_AngelShield when !Active && hit.Ap >= 1 && hit.IsMagical: TopUp(Impose(Owner, Owner), Share(hit.Ap)); break;
+            case IW_BloodShield when !Active && hit.Ad >= 1 && hit.IsPhysical: TopUp(Impose(Owner, Owner), Share(hit.Ad)); break;
+            case IW_HpShield when onBase && CountsTo(6): ShieldByLife(Owner); break;
+            case IN_SkillStealEquip when onCast && SpendsCool() && Rolls(Percent): CopyAnItem(target); break;
+
+            // Buffs on allies.
+            case OvercomingSituation when onBase && isOther && CountsTo(10): GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
+            case EastinPotential or IN_RandShield when onBase && CastsOnHit(5) && AnyOf(Owner.Allies.Fighters) is { } ally:
+                Impose(ally, Caster, ally); break;
+            case SwiftBattle when onBase && CastsOnHit(5): Activate(); PassOnToNearestAlly(); break;
+            case IH_RageShield when onBase && CountsTo(8): (Caster?.Allies).Within(Value, Owner.Position).ForEach(ShieldByLife); break;
+            case IW_BoostAtt when !Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill: Grant(target, by: Owner, target); break;
+
+            // Explosions and projectiles.
+            case AwMeteo when onBase && CountsAfterCoolTo(10): Explode(Caster, target.Position, WholeValue); break;
+            case SunReflector when onBase && CastsOnHit(3): Explode(Caster, CasterPosition, WholeValue + Power(Caster)); break;
+            case DoubleBlade when onBase && CastsOnHit(2): Explode(Caster, CasterPosition, Power(Owner)); break;
+            case Punishment or ExtremeColumn or EntranceToUnderworld when onBase && CastsOnHit(3):
+                Explode(Caster, target.Position, Power(Caster)); break;
+            case SteelPile when onBase && CastsOnHit(5): ScaleTo(KeepExplosion(Caster, target.Position, Power(Caster)), Math.Max(Value, 0.1f)); break;
+            case Frostbite or BallFire when onBase && CastsOnHit(5): KeepExplosion(Caster, target.Position, Power(Caster)); break;
+            case ElecCharge when hit.IsBaseHit && ++m_OverlapCount >= 3: Discharge(); break;
+            case MaylinUltimate when onBase: Explode(Caster, target.Position, hit.Total); break;
+            case ValleyOfWind when onSkill: ScaleTo(Explode(Caster, CasterPosition, 0, NApplyType.Team), Value); break;
+            case ReleaseRecord when onBase && CastsOnHit(5): ChainOn(ShootFromOwner(target, Power(Owner), target.Position), WholeValue); break;
+            case IW_Thunder when onBase && CountsTo(3) && WholeValue >= 1: CallThunder(target); break;
+            case IW_BigWield when onBase && hit.IsAtArmsLength:
+                KeepExplosion(Owner, Owner.Position, Share(hit.Total))?.LocalRotation = Owner.Node.LocalRotation; break;
+            case IA_Rescue when onBase && CountsTo(8): HealAround(Share(Owner.Magic)); break;
+            case IN_SkillAttMeteo when onCast && SpendsCool():
+                Explode(Caster, target.Position, Share(Owner.Attack + Owner.Magic))?.Get<NExplosion>()?.m_SkillInst = hit.Skill; break;
+
+            // Second strikes.
+            case >= AwStaticDmgHeroWater and <= AwStaticDmgHeroSuper when onBase && Owner.Element == ElementIn(AwStaticDmgHeroWater):
+            case >= AwStaticSkillDmgHeroWater and <= AwStaticSkillDmgHeroSuper
+                when onSkill && Owner.Element == ElementIn(AwStaticSkillDmgHeroWater): AddFixedDamage(target); break;
+            case Lightsaber when onBase && CastsOnHit(3): TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false); break;
+            case Protocol when onHit && CastsOnHit(3): StrikeAndRecover(target); break;
+            case HorrorKnight when onBase && IsSkillReady && Rolls(Percent): Terrify(target); break;
+            case ShoutOfOppression when onBase && isOther && IsSkillReady && Rolls(Percent): Oppress(target); break;
+            case HailArrow or GeneralParalysis when Active && hit.IsBaseHit: StrikeAndAfflict(target); break;
+            case HoldingBreath when Active && hit.IsBaseHit: Snipe(target); break;
+            case AresSkill2 when hit.IsBaseHit: StrikeByLife(target); break;
+            case PlutonSkill3 when hit.IsBaseHit: StrikeByClass(target); break;
+            case IW_DiableStatic when onBase && IsRooted(target): Hurt(target, Deal, Share(hit.Total), Caster, notify: false); break;
+            case IH_Flame when !Active && hit.Ap >= 1 && hit.IsSkill && isOther && SpendsCool():
+                TryHurt(target, NVitalDealType.Static, Capped(Share(hit.Ap)), Caster, notify: false); break;
+            case TheBlackArt when hit.IsBaseHit && isOther: PayForHit(hit, target); break;
+            case ReverseBet when Active && hit.IsSkillHit: LoseBet(Share(hit.Total)); break;
+
+            // Marks and stored amounts.
+            case WeakPointAttack when hit.Damages && Marks(target): StrikeWeakPoint(target); break;
+            case ExplosionMarker when hit.IsBaseHit && Marks(target) && m_InitExplosion.IsMissing:
+                KeepExplosion(Caster, target.Position, Power(Caster)); break;
+            case TargetOfAssassination when onBase: Stalk(target); break;
+            case ColdFrost or IS_NorthGlacier when onBase: Chill(target); break;
+            case ForceDoorOpen when !Active: m_BuffValue += hit.Total; break;
+            case MagicAmp when onSkill:
+            case IW_MagicStone when hit.IsSkillHit: TopUp(this, Value); break;
+            case Devil_BloodWell when hit.IsSkillHit && DevilWorksAgainst(hit) && IsSkillReady: StoreLife(hit.Total); break;
+        }
+    }
+}

@@ -1,0 +1,105 @@
+namespace Quilbrook.Battle;
+
+// What an attacker and its side gain from its hits.
+public partial class NRealTurnBuffInstance
+{
+    private Vector3 CasterPosition => (Caster ?? Owner).Position;
+
+    private static bool IsOrdinary(NItemInstance item) => item.m_ItemData?.m_ItemType != NItemType.DevilCrystal;
+
+    /// <summary>Moves each of a unit's running cooldowns on by a part of its length. False when none was running.</summary>
+    private static bool HastenSkills(NPlayer unit, float fraction, bool withSuccessor = true)
+    {
+        var skills = unit.m_SkillInven;
+        NSkillInstance?[] all =
+        [
+            .. skills.m_ActiveSkillInstList,
+            skills.m_UltimateSkillInst,
+            skills.m_PotentialSkillInst,
+            withSuccessor ? skills.m_SuccessorSkillInst : null,
+            skills.m_CrystalSkillInst,
+        ];
+        return Hasten(all.Where(skill => skill is { m_Cooling: true }), fraction);
+    }
+
+    private static bool Hasten(IEnumerable<NSkillInstance?> skills, float fraction)
+    {
+        var hastened = skills.OfType<NSkillInstance>().ToList();
+        hastened.ForEach(skill => skill.m_CoolProcTime += fraction * skill.m_CoolTime);
+        return hastened is not [];
+    }
+
+    private void HastenOwnSkills(bool withSuccessor = true)
+    {
+        if (HastenSkills(Owner, Fraction, withSuccessor))
+            Label(Benefit);
+    }
+
+    private void HastenOwnSkillsAndPassives()
+    {
+        var passives = m_Ability
+            .m_BuffInstList.Where(buff => buff.IsPermanent && buff.CastPlayer == Owner)
+            .Select(buff => buff.m_BySkillInst);
+        if (HastenSkills(Owner, Fraction) | Hasten(passives, Fraction))
+            Label(Benefit);
+    }
+
+    private void StealAndTell(int life)
+    {
+        if (HealOwner(life, notify: false))
+            Label(NVitalDealType.Recover, life);
+    }
+
+    private void HealAnyAlly()
+    {
+        if (AnyOf(Owner.Allies.Fighters) is { } ally && TryHeal(ally, Share(Owner.Magic), Owner, notify: false))
+            ActEffect(ally, fleeting: true);
+    }
+
+    private void HealAround(int amount)
+    {
+        KeepExplosion(Owner, Owner.Position, amount, NApplyType.Team);
+        ItemLabel(Benefit, amount);
+    }
+
+    private void StealMana(NPlayer victim) => GainMana(victim.LoseMana(Capped(Share(victim.m_Ability.Mana))), Deal);
+
+    private void SpreadMana(int amount)
+    {
+        if (amount < 1)
+            return;
+        foreach (var ally in Owner.Allies.Within(Value, CasterPosition))
+            GiveMana(ally, amount);
+    }
+
+    /// <summary>Adds to a buff's stored value, up to this one's maximum.</summary>
+    private void TopUp(NBuffInstance? store, float amount) => store?.m_BuffValue = Capped(store.m_BuffValue + amount);
+
+    private void StoreLife(int damage)
+    {
+        m_BuffValue += ExactShare(damage);
+        ItemLabel(Harm, Floor(m_BuffValue));
+    }
+
+    private void ShieldByLife(NPlayer unit) => Impose(unit, Caster)?.m_BuffValue = Capped(ExactShare(unit.MaxLife));
+
+    private void PassOnToNearestAlly()
+    {
+        if (Caster is not { } caster || Owner.Allies.NearestFirst(caster.Position, [caster.Node]) is not [var ally, ..])
+            return;
+        var away = Quaternion.Look((caster.Position - ally.Position).Flat);
+        ChainOn(Shoot(caster, ally, caster.GetHitPosition(), away, Vector3.One, 0, on: NApplyType.Team), WholeValue);
+    }
+
+    /// <summary>The owner gains one of the victim's items, which the victim keeps.</summary>
+    private void CopyAnItem(NPlayer victim)
+    {
+        if (AnyOf(victim.WornItems.FindAll(IsOrdinary)) is not { } item || Owner.m_CardInstance is not { } hero)
+            return;
+        m_Ability.UnEquipBuff(item);
+        hero.EquipItem(new NItemInstance(item), checkEquip: false);
+        m_Ability.AddEquipBuff(hero, item);
+        Label(Benefit, 0, Owner, PrefixOf(item));
+        Label(Harm, 0, victim, PrefixOf(item));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Quilbrook.Battle;
+
+// Marks that grow with each hit on one hero, and burst. The two stored values are that hero's row and the count.
+public partial class NRealTurnBuffInstance
+{
+    private const int BurstingMark = 3;
+    private const int FreezingHit = 6;
+
+    private void ForgetMark() => (m_BuffValue, m_BuffValue1) = (0, 0);
+
+    /// <summary>Counts a hit; one on another hero starts again at 1.</summary>
+    private int CountHitOn(NPlayer target)
+    {
+        var hero = target.CardData?.m_CardIndex ?? 0;
+        if (Round(m_BuffValue) != hero)
+            (m_BuffValue, m_BuffValue1) = (hero, 0);
+        RestartCool();
+        return Count();
+    }
+
+    /// <summary>Puts the next mark on the target in place of the last; true when it bursts instead.</summary>
+    private bool Marks(NPlayer target)
+    {
+        var count = CountHitOn(target);
+        if (m_InitEffect.Live?.Get<SelfDestruct>() is { } timer)
+            (timer.Enabled, timer.LifeTime) = (true, 0.01f);
+        Label(Deal, count, target);
+        m_InitEffect = count switch
+        {
+            1 => BeginEffect(target),
+            2 => ActEffect(target),
+            _ => null,
+        };
+        if (count >= BurstingMark)
+            ForgetMark();
+        return count >= BurstingMark;
+    }
+
+    private void StrikeWeakPoint(NPlayer target)
+    {
+        m_UpdateSkip = true;
+        var amount = Defended(target, SkillDamage(Caster, target).AsPhysical).Total;
+        if (TryHurt(target, Deal, new Damage(Limit > 0 ? Capped(amount) : amount, 0), Owner))
+            EndEffect(target, fleeting: true);
+        m_UpdateSkip = false;
+    }
+
+    private void Stalk(NPlayer target)
+    {
+        var count = CountHitOn(target);
+        Label(Benefit, count);
+        if (count < BurstingMark)
+            return;
+        ForgetMark();
+        m_UpdateSkip = true;
+        TryHurt(target, Deal, Defended(target, SkillDamage(Caster, target)).AsPhysical, Owner);
+        m_UpdateSkip = false;
+        Inflict(target, Caster);
+    }
+
+    /// <summary>Counts the hits on all targets together.</summary>
+    private void Chill(NPlayer target)
+    {
+        var count = Count();
+        RestartCool();
+        Label(Deal, count, target);
+        if (count < FreezingHit)
+            return;
+        ForgetMark();
+        Inflict(target, Caster);
+    }
+}

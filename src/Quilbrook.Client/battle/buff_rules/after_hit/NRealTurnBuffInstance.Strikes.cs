@@ -1,0 +1,129 @@
+namespace Quilbrook.Battle;
+
+// What an attacker's hits bring down on the target, or on the attacker itself.
+public partial class NRealTurnBuffInstance
+{
+    private const float DischargeReach = 2.5f;
+
+    /// <summary>The target's buffs can stop this damage, but cannot lessen it.</summary>
+    private void AddFixedDamage(NPlayer target)
+    {
+        if (Defended(target, Damage.Magic(WholeValue)).Total >= 1)
+            Hurt(target, NVitalDealType.Static, WholeValue, Caster, notify: false);
+    }
+
+    private void StrikeAndRecover(NPlayer target)
+    {
+        TryHurt(target, Deal, PlainSkillDamage(Owner, target), Owner, notify: false);
+        HealOwner(PreciseShare(m_Ability.Hp), notify: false);
+    }
+
+    /// <summary>The blow is measured against the owner's own defence.</summary>
+    private void Terrify(NPlayer target)
+    {
+        UseSkill();
+        TryHurt(target, Deal, SkillDamage(Caster, Owner), Owner, notify: false);
+        if (Admits(target, ChainedRow, active: true))
+            Put(ChainedRow, target, Owner, target, active: true);
+    }
+
+    private void Oppress(NPlayer target)
+    {
+        UseSkill();
+        TryHurt(target, Deal, PlainSkillDamage(Caster, target), Owner);
+        Inflict(target, Caster, about: Owner);
+    }
+
+    private void StrikeAndAfflict(NPlayer target)
+    {
+        TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false);
+        Inflict(ChainedRow, target, Caster);
+    }
+
+    private void Snipe(NPlayer target)
+    {
+        TryHurt(target, Deal, SkillDamage(Caster, target), Caster);
+        Inflict(ChainedRow, target, Caster, Owner.Position, asActive: true);
+    }
+
+    private void StrikeByLife(NPlayer target)
+    {
+        if (SkillDamage(Caster, target, PreciseShare(target.MaxLife)) is { Total: >= 1 } damage)
+            Hurt(target, Deal, new Damage(Capped(damage.Ad), Capped(damage.Ap)), Caster);
+    }
+
+    /// <summary>One blow, the harder the higher the target's class.</summary>
+    private void StrikeByClass(NPlayer target)
+    {
+        if (SkillDamage(Caster, target).Total is not (>= 1 and var damage))
+            return;
+        Hurt(target, NVitalDealType.Static, Capped(damage + Floor(Value * (int)(target.CardData?.m_CardClass ?? 0))), Caster);
+        ActEffect(target);
+        Expire();
+    }
+
+    private void CutDownSummon(NPlayer target)
+    {
+        if (!target.IsTimedSummon)
+            return;
+        Hurt(target, NVitalDealType.Static, new Damage((int)target.m_Ability.Hp, 0), by: null, notify: false);
+        target.SetPlayerState(NPlayerState.Disable);
+    }
+
+    /// <summary>The stacks count the hits.</summary>
+    private void Discharge()
+    {
+        m_OverlapCount = 0;
+        var owner = Owner.Node;
+        if (KeepExplosion(Owner, owner.Position, PlainPower(Owner)) is { } bolt)
+            (bolt.Rotation, bolt.Position) = (owner.Rotation, owner.Position + owner.Forward * (DischargeReach * owner.LocalScale.X));
+    }
+
+    private void CallThunder(NPlayer target)
+    {
+        if (target.m_Ability.GetDeBuffEnableState(null, active: true, m_BuffData, m_BySkillInst))
+        {
+            Explode(Owner, target.Position, WholeValue);
+            if (target.m_Ability.GetDeBuffEnableState(null, active: false, m_BuffData, m_BySkillInst))
+            {
+                target.LoseMana(WholeValue);
+                Label(Harm, WholeValue, target);
+            }
+        }
+        DisarmExplosion();
+    }
+
+    private void Kindle(NPlayer target)
+    {
+        if (!Admits(target, m_BuffData, active: true))
+            return;
+        if (target.Dormant(BuffType) == null)
+            ItemLabel(Deal, 0, target);
+        Inflict(target, by: Owner);
+    }
+
+    /// <summary>The activated form summons a husk between the two units, which gets as much life and mana as the hit was worth.</summary>
+    private void RaiseHusk(NPlayer target, int worth)
+    {
+        if (Inflict(target, by: Owner, Vector3.Lerp(Owner.Position, target.Position, 0.5f))?.TargetPlayer is not { } husk)
+            return;
+        Hurt(husk, NVitalDealType.None, new Damage((int)(target.m_Ability.Hp - worth), 0), Caster, notify: false);
+        husk.m_Ability.Mana = worth;
+    }
+
+    /// <summary>The owner takes a share of its own base attack, as if from the target.</summary>
+    private void PayForHit(in Hit hit, NPlayer target)
+    {
+        if (Damage.Of(Owner, hit.Skill, target, Share(hit.Total), withBuffs: false) is not { Total: >= 1 } price)
+            return;
+        Owner.TakeDamage(Deal, price.Ad, price.Ap, notiBuff: false, target, hit.Skill);
+        Label(Deal, price.Total);
+    }
+
+    private void LoseBet(int amount)
+    {
+        var loss = Defended(Owner, Damage.Magic(amount));
+        if (TryHurt(Owner, Deal, loss, Caster, notify: false))
+            Label(Deal, loss.Total);
+    }
+}

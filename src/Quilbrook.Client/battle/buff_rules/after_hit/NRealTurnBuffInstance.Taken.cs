@@ -1,0 +1,122 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind does once its owner has taken a hit or a heal.
+public partial class NRealTurnBuffInstance
+{
+    public override void OnBuffNotify_OnHitDamage(
+        int adDamage,
+        int apDamage,
+        NPlayer? attPlayer,
+        NSkillInstance? skillInst,
+        NProjectile? proj,
+        NExplosion? exp
+    )
+    {
+        if (!Enter(Hook.Taken))
+            return;
+        AfterTaking(new Hit(attPlayer, skillInst, new(adDamage, apDamage), proj));
+        Leave(Hook.Taken);
+    }
+
+    // csharpier-ignore
+    private void AfterTaking(in Hit hit)
+    {
+        var attacker = hit.Other;
+        switch (BuffType)
+        {
+            // Damage sent back.
+            case CounterAttack when hit.Damages && IsOpponent(attacker) && RollsCondition(): Counter(attacker, hit.Ad); break;
+            case Response when hit.Damages && IsOpponent(attacker): Respond(attacker, hit.Ad); break;
+            case DamageReflect when hit.Damages && IsOpponent(attacker) && Caster != null: Reflect(attacker, (int)(Fraction * hit.Total)); break;
+            case ItemAdReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ad)); break;
+            case ItemApReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ap)); break;
+            case IT_AdReflectMax: Prick(attacker, Capped(Share(hit.Ad))); break;
+            case IT_ApReflectMax: Prick(attacker, Capped(Share(hit.Ap))); break;
+            case IT_AllReflectMax: Prick(attacker, Capped(Share(hit.Total))); break;
+            case JesperSkill1 or SkullknightUltimate when hit.IsMelee: Prick(attacker, Share(hit.Total)); break;
+            case Haoudsk02: Prick(attacker, Capped(Share(hit.Ad)), notify: true); break;
+            case ElecShield when attacker != null && hit.Ap >= 1: Electrocute(attacker, Capped(Share(hit.Ap))); break;
+            case SoulAura when attacker != null && IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical: TurnSpell(attacker, hit.Total); break;
+            case FancyCounter when attacker != null && Share(hit.Total) is > 0 and var amount: Flourish(attacker, amount); break;
+            case StormCurtain when Active && IsOpponent(attacker) && Caster != null: Whip(attacker, (int)(Fraction * hit.Total * Stacks)); break;
+            case Dazzlement when attacker != null && hit.Damages && hit.IsMagical: FeedAttacker(attacker, Share(hit.Total)); break;
+
+            // Damage passed on.
+            case WhipOfPain when hit.Damages && BuffLine is { } line: PassAlong(line, Share(hit.Total)); break;
+            case MentalExtracting when Active && hit.Damages && IsOtherSkill(hit) && Target is { } body:
+                Hurt(body, Deal, hit.Parts, Caster, notify: false); break;
+            case HuntingMark when IsOtherSkill(hit): TryHurt(Owner, Deal, Share(hit).Total, Caster, notify: false); break;
+            case Interview when Active && hit.IsBaseHit && (int?)attacker?.Element == Round(m_BuffValue):
+                TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner), Caster); break;
+
+            // Healing and mana.
+            case Dueler when hit.Damages && IsOpponent(attacker): TryHeal(Owner, (int)(ItemValue * 0.01f * hit.Total), attacker, notify: false); break;
+            case MapleStom when hit.Damages && IsOpponent(attacker) && Share(hit.Ap) is > 0 and var life:
+                Regain(life, attacker, NVitalDealType.Recover, shown: life); break;
+            case HealingFactor when hit.Damages: Regain(Round(ExactShare(hit.Total)), attacker, Deal); break;
+            case IS_LostGiant when hit.IsSkillHit && hit.IsMagical: Regain(Round(ExactShare(Owner.MissingLife)), attacker, Deal); break;
+            case ApDmgToHeal or IT_ApDmgToHeal when hit.Damages && hit.IsMagical: Regain(Share(hit.Total), attacker, Deal); break;
+            case NemesisU when Share(hit.Total) is >= 1 and var life: ForceHeal(Owner, life, attacker); break;
+            case Imperishable or AbsorptionOfSouls when hit.IsSkillHit && Owner.IsEnabled:
+            case HotHeart when !Active && Owner.IsEnabled && attacker?.Element == NAttribute.Fire: Thrive(Share(hit.Total), attacker); break;
+            case HealingPower when hit.IsSkillHit && Owner.IsEnabled: m_BuffValue = 0; Thrive(PercentOf(Condition, hit.Total), attacker); break;
+            case LifeSuckBogs when hit.HasHarm && Caster is { } caster && TryHeal(caster, Capped(hit.Total), caster, notify: false):
+                ActEffect(caster); break;
+            case ElectricShock when hit.Damages: Sap(Share(hit.Total)); break;
+            case ElecShock when hit.IsBaseHit: Sap(Share(Owner.MaxMana)); break;
+
+            // Answers to being healed.
+            case AwHealShield when !Active && hit.Heals && IsCooled: Activate(Owner)?.m_BuffValue = Share(-hit.Total); break;
+            case IW_HealToMana when hit.Heals && SpendsCool(): GiveMana(Owner, Capped(Share(-hit.Total))); break;
+            case IA_HealAccumShield when hit.Heals: TopUp(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
+            case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
+            case GraceOfIce when Active && hit.Heals && attacker?.Element == NAttribute.Fire: Expire(); break;
+
+            // Buffs on the owner.
+            case AwLifeShield when !Active && hit.IsSkillHit && SpendsCool():
+            case IS_HpConShield when !Active && hit.Ap >= 1 && IsLifeLow && SpendsCool():
+            case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
+            case Sandbag when hit.IsSkillHit && Owner.IsEnabled && Casts(): Activate(); break;
+            case IndomitableWill when hit.IsSkillHit: Activate(Owner); break;
+            case FantasyVision when hit.Damages && IsLifeAtMost(Percent) && Casts(): Activate(at: m_BuffPos = Owner.Position); break;
+            case SuperStrength when hit.Ap >= 1: Put(m_BuffData, Owner, Caster, Caster); break;
+            case Irritation when !Active && hit.Damages: Seethe(hit.Total); break;
+            case Devil_Shock when Active && hit.Damages && hit.IsPhysical && DevilWorksAgainst(hit): DeepenShock(); break;
+
+            // Buffs on the caster or the attacker.
+            case SoulFragments when hit.Damages: ShedFragment(); break;
+            case DarkMatter when hit.IsSkillHit && Caster != null:
+            case MollySkill01 when !Active && hit.IsSkill && IsCaster(attacker) && hit.Row?.m_TarBuffData?.GetBuffType() == MollySkill01:
+                Impose(Caster!, Caster, about: Owner); break;
+            case SuckSoulFragment when hit.IsBaseHit && IsCaster(attacker):
+                Impose(attacker, attacker, attacker)?.m_BuffValue = Round(ExactShare(Owner.GetTotalLevel())); break;
+            case StoneSkin when !Active && hit.Damages && attacker != null && Admits(attacker, m_BuffData, active: true):
+                ImposeWithoutItem(attacker, Owner, attacker); break;
+            case ColdSkin when !Active && attacker != null && Admits(attacker, m_BuffData, active: true):
+                ImposeWithoutItem(attacker, Caster, attacker); break;
+            case IA_IceArmor when !Active && hit.Ap >= 1 && IsOpponent(attacker): Impose(attacker, Owner, attacker); break;
+            case SkullknightSkill2 when hit.IsBaseHit && attacker != null: Inflict(ChainedRow, attacker, Caster, Owner.Position); break;
+
+            // Counts, marks and sleep.
+            case SteelShock when hit.IsBaseHit: RingLouder(); break;
+            case MakeTarget: MarkAsTarget(); break;
+            case IceMark when hit.Damages && hit.Skill != m_BySkillInst && IsOfElement(hit, NAttribute.Water): ShatterIce(); break;
+            case PittSkill3 when hit.IsMagical && Caster != null && Count() >= 3: Overload(); break;
+            case CircleOfSoul when hit.Damages: m_BuffValue += Share(hit.Total); break;
+            case DragonHealth when hit.Damages: StoreLife(hit.Total); break;
+            case Bandage when hit.IsSkillHit: m_BuffValue = 0; break;
+            case Sleep or KissOfSnake or Coma when hit.Damages && IsOtherSkill(hit) && !Lulls(hit): Stir(hit.Total); break;
+            case AncientProtection when Active && hit.IsSkillHit: Expire(); break;
+
+            // Displacement and explosions.
+            case LanternDistortion when !Active && hit.Damages && attacker != null && m_InitExplosion.Live is { } lantern:
+                attacker.SetPosition(lantern.Position); BeginEffect(attacker, fleeting: true); break;
+            case RuneGate when !Active && hit.IsSkillHit && attacker?.m_Ai.IsUltimateSkill(hit.Row) != true: EscapeThroughGate(); break;
+            case DivinityWing when hit.IsSkillHit && hit.IsSpell && SpendsCool():
+                ScaleTo(KeepExplosion(Owner, Owner.Position, PlainPower(Owner), NApplyType.Team), Value); break;
+            case LastExplosion when hit.IsSkillHit && Casts(): Explode(Owner, Owner.Position, PlainPower(Owner)); break;
+        }
+    }
+}

@@ -1,0 +1,118 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What an attacker's buffs add to its hit, or take from it.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>How nearly two units must face the same way for one to stand at the other's back.</summary>
+    private const float BackstabAlignment = 0.3f;
+
+    private static bool IsRooted(NPlayer? unit) => unit?.m_Ability.GetMoveEnableState() == false;
+
+    private static bool IsCopiedShot(in Hit hit) => hit is { IsShot: true, Shot.m_IsOriginal: false };
+
+    private static bool CountsAsCritical(in Hit hit, NPlayer attacker) =>
+        hit.Row != null && (hit.IsCritical || attacker.m_Ai.IsCriticalSkill(hit.Row));
+
+    private static float CriticalPercent(NPlayer attacker) => attacker.m_Ability.GetTotalFatalDamagePersentMax();
+
+    private static void TurnCritical(ref Hit hit, NPlayer attacker)
+    {
+        if (!hit.IsCritical)
+            hit.Add(PercentOf(CriticalPercent(attacker), hit));
+        hit.Kind = NVitalDealType.CriticalDamage;
+    }
+
+    /// <summary>Whether a stage's limit falls on this hero's hit. The limits on looks fall on those that lack the look.</summary>
+    private bool IsHandicapped(NCardData hero, in Hit hit) =>
+        BuffType switch
+        {
+            Limited_Akain => hero.m_Country == NCountry.Akain,
+            Limited_Urk => hero.m_Country == NCountry.Urk,
+            Limited_Zen => hero.m_Country == NCountry.Zen,
+            Limited_Tanatos => hero.m_Country == NCountry.Tanatos,
+            Limited_Hestia => hero.m_Country == NCountry.Hestia,
+            >= Limited_Water and <= Limited_Light => hero.m_Attribute == ElementIn(Limited_Water),
+            Limited_Grade => hero.m_InitGrade == Round(Value),
+            Limited_Damage => true,
+            Limited_MeleeDamage => hit.IsMelee,
+            Limited_RangeDamage => hit.IsShot,
+            Limited_ExpDamage => hit.IsBlast,
+            Limited_SkillDamage => hit.IsSkill,
+            Limited_BaseDamage => hit.IsBase,
+            Limited_AdDamage => hit.IsPhysical,
+            Limited_ApDamage => hit.IsMagical,
+            Limited_Man => !hero.m_Appearances.Contains(NAppearance.M),
+            Limited_Woman => !hero.m_Appearances.Contains(NAppearance.W),
+            Limited_LongHair => !hero.m_Appearances.Contains(NAppearance.LH),
+            Limited_ShortHair => !hero.m_Appearances.Contains(NAppearance.SH),
+            Limited_Dress => !hero.m_Appearances.Contains(NAppearance.DR),
+            Limited_Cloth => !hero.m_Appearances.Contains(NAppearance.CL),
+            Limited_Armor => !hero.m_Appearances.Contains(NAppearance.AM),
+            Limited_Shield => !hero.m_Appearances.Contains(NAppearance.SD),
+            Limited_LongSword => !hero.m_Appearances.Contains(NAppearance.LS),
+            Limited_Wing => !hero.m_Appearances.Contains(NAppearance.WG),
+            _ => false,
+        };
+
+    /// <summary>The road trial's handicap: 99 percent at the stored level 1, falling to none at level 10.</summary>
+    private Damage TrialShare(in Hit hit)
+    {
+        var percent = Maths.Clamp((m_BuffValue - 1) / -9 * 99 + 99, 0, 99);
+        return new(PercentOf(percent, Math.Max(hit.Ad, 0)), PercentOf(percent, Math.Max(hit.Ap, 0)));
+    }
+
+    private void BreakShields(ref Hit hit)
+    {
+        if (hit is { IsBase: true, Other: { } target })
+            foreach (var buff in target.m_Ability.m_BuffInstList)
+                buff.m_ForceDelete |= IsShiledBuff(buff.BuffType);
+        if (hit.Damages)
+            hit.Add(Share(hit));
+    }
+
+    /// <summary>Adds the critical bonus even to a critical hit, and more of it from behind.</summary>
+    private void Backstab(ref Hit hit, NPlayer target)
+    {
+        var factor = Vector3.Dot(Owner.Node.Forward, target.Node.Forward) > BackstabAlignment ? 1 + Fraction : 1;
+        int Bonus(int part) => Floor(factor * (CriticalPercent(Owner) * part * 0.01f));
+        hit.Add(new(Bonus(hit.Ad), Bonus(hit.Ap)));
+        hit.Kind = NVitalDealType.CriticalDamage;
+        Label(Deal, prefix: factor > 1.01f ? NUtil.Localize("Skill_Name_Lina_S2") : "");
+    }
+
+    private void Riposte(ref Hit hit, int stored)
+    {
+        hit.Ad += PlainPower(Owner) + stored;
+        ActEffect(hit.Other);
+        Expire();
+    }
+
+    /// <summary>A target with more life than the owner rouses the carrier; the activated form adds a share of the difference.</summary>
+    private void FightGiant(ref Hit hit, long lifeGap)
+    {
+        if (lifeGap < 1)
+            return;
+        if (Active)
+            hit.Add(hit.Ad < 1 ? Damage.Magic(Capped(Share(lifeGap))) : new(Capped(Share(lifeGap)), 0));
+        else if (Casts())
+            Activate();
+    }
+
+    /// <summary>A summon rouses the carrier. The activated form slays summons too, and hits everyone harder.</summary>
+    private void SlaySummon(ref Hit hit, NPlayer target)
+    {
+        if (!Active && !(target.IsTimedSummon && Casts()))
+            return;
+        if (target.IsTimedSummon)
+        {
+            Banish(target);
+            ItemLabel(Deal);
+        }
+        if (Active)
+            hit.Add(Share(hit));
+        else
+            Activate();
+    }
+}

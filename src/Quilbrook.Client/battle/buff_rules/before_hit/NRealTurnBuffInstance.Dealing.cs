@@ -1,0 +1,135 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// How each kind reworks a hit that its owner is about to deal.
+public partial class NRealTurnBuffInstance
+{
+    public override void OnBuffNotify_TryDamage(
+        NPlayer? tarPlayer,
+        NSkillInstance? skillInst,
+        int adDamage,
+        int apDamage,
+        NVitalDealType vitalDealType,
+        NProjectile? proj,
+        NExplosion? exp,
+        out int newAdDamage,
+        out int newApDamage,
+        out NVitalDealType newVitalDealType,
+        out bool newlockBuff
+    )
+    {
+        var hit = new Hit(tarPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj);
+        if (Enter(Hook.Dealing))
+        {
+            BeforeDealing(ref hit);
+            Leave(Hook.Dealing);
+        }
+        (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
+    }
+
+    // csharpier-ignore
+    private void BeforeDealing(ref Hit hit)
+    {
+        var target = hit.Other;
+        switch (BuffType)
+        {
+            // Percentages.
+            case >= AwDmgIncHeroWater and <= AwDmgIncHeroSuper when hit.Damages && !Active && Owner.Element == ElementIn(AwDmgIncHeroWater):
+            case AwOnSkillAddDmg when hit.Damages && Active:
+            case HidingArrow when Active && target != null && hit.IsBaseHit:
+            case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
+            case AwDisable when !Active && hit is { Damages: true, Row.m_DamageDisable: false } && IsRooted(target) && SpendsCool():
+                hit.Add(Share(hit)); ItemLabel(Harm); break;
+            case ThrowStrength when Active && target != null && hit.IsBaseHit: hit.Add(PerStack(Percent, hit)); break;
+            case MollyPotential when Active: BreakShields(ref hit); break;
+            case Devil_Flame when hit.Damages && hit.IsMagical && DevilWorksAgainst(hit):
+            case Devil_Judge when hit.Damages && hit.IsPhysical && DevilWorksAgainst(hit): hit.Add(PercentOf(Condition, hit)); break;
+            case HitAdDamageIncBuff or IT_HitAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
+            case HitAdDamageDecBuff or IT_HitAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
+            case HitApDamageIncBuff or IT_HitApDamageIncBuff when hit.Ap >= 1: hit.Ap += LimitedShare(hit.Ap); break;
+            case HitApDamageDecBuff or IT_HitApDamageDecBuff when hit.Ap >= 1: hit.Ap -= LimitedShare(hit.Ap); break;
+            case IT_HitDamageIncBuff when hit.Damages:
+            case IT_SkillDamageIncBuff when hit.IsSkillHit: hit.Add(new(LimitedShare(hit.Ad), (int)ExactShare(hit.Ap))); break;
+            case IT_HitDamageDecBuff when hit.Damages:
+            case IT_SkillDamageDecBuff when hit.IsSkillHit: hit.Subtract(new(LimitedShare(hit.Ad), LimitedShare(hit.Ap))); break;
+            case >= Limited_Akain and <= Limited_ShortHair when Caster?.CardData is { } hero && IsHandicapped(hero, hit):
+                hit.Subtract(Share(hit)); break;
+            case RoadTrial_Enemy: hit.Subtract(TrialShare(hit)); break;
+            case RoadTrial_Team: hit.Add(TrialShare(hit)); break;
+
+            // Misses.
+            case Blind when hit.IsBase && Rolls(Percent):
+            case IS_SkillAttBlind when Active && hit.IsBase && Rolls(Percent):
+            case PrismLight when Caster != null && !IsFromAlly && hit.IsBase && Rolls(Percent):
+            case SunReflector when Active && hit.IsBase && Rolls(Condition): hit.Cancel(); Label(Benefit); break;
+            case Pollen when Active && hit.IsBase && Rolls(Percent):
+            case Dazzling when hit.IsBase: hit.Cancel(); Label(Deal); break;
+            case ImmuneAD when hit.Damages && hit.IsPhysical:
+            case ImmuneAP when hit.Damages && hit.IsSpell: hit.Cancel(); break;
+
+            // Critical hits.
+            case CriticalAttack when hit.IsBaseHit && !hit.IsCritical && !IsCopiedShot(hit): TurnCritical(ref hit, Owner); Expire(); break;
+            case CriticalSelfTime when hit.IsBaseHit:
+            case CriticalAdTime when hit.Damages && hit.IsPhysical: TurnCritical(ref hit, Owner); break;
+            case VitalPointStab when Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit):
+                TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
+            case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit: Backstab(ref hit, target); break;
+            case HideCritical when hit.IsBase: Expire(); break;
+
+            // Stored amounts, stats and the giving skill's own damage.
+            case BlackBrush when m_BuffValue > 0 && hit.IsBase: hit.Ad += Round(m_BuffValue); m_BuffValue = 0; break;
+            case Irritation when Active && target != null && hit.IsBaseHit: hit.Ad += Floor(m_BuffValue); Expire(); break;
+            case MaldrekSkill2 when Active && hit.Damages && hit.IsPhysical: hit.Ad += Round(m_BuffValue); break;
+            case NenEnhance when hit.IsBaseHit: hit.Add(new Damage(1, 1) * PercentOf(Condition, Owner.Magic)); break;
+            case IH_RichVein when Active && hit.HasHarm && hit.IsBase: hit.Ap += Share(Owner.Attack); Expire(); break;
+            case SwordEnergyRelease when hit.Row != null && Caster?.m_Ai.IsUltimateSkill(hit.Row) == true:
+                hit.Ap += Share(Caster.MissingLife); break;
+            case IH_UltimateHp when target != null && hit.IsBaseHit: hit.Ad += Capped(PreciseShare(target.MaxLife - Owner.MaxLife)); break;
+            case IR_BoostAd when !Active && target != null && hit.IsBase: hit.Add(new(Capped(Share(hit.Ad)), Capped(Share(hit.Ap)))); break;
+            case IR_ApBoost when Active && hit.Ap >= 1 && hit.IsSkill: hit.Ap += Share(hit.Ap); break;
+            case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamage(Caster)); hit.Kind = Deal; break;
+            case SivrelSkill2 when !Active && hit.IsBaseHit: hit.Add(SkillDamage(Owner)); break;
+            case MaldrekSkill1 when Active && hit.IsBaseHit: hit.Add(PlainSkillDamage(Owner)); break;
+            case CloseEvade when Active && target != null && hit.IsBase: Riposte(ref hit, 0); break;
+            case SteelWill when Active && target != null && hit.IsBase: Riposte(ref hit, (int)m_BuffValue); break;
+            case OvercomingWeight when target != null && hit.IsBaseHit: FightGiant(ref hit, target.MaxLife - Owner.MaxLife); break;
+            case Devil_SummonKill when target != null && hit.IsBase && DevilWorksAgainst(hit): SlaySummon(ref hit, target); break;
+
+            // Copies of the shot.
+            case AwImmRohan when !Active && target != null && hit.IsBaseHit && hit.IsPhysical && hit.IsAimedShot && CountsAfterCoolTo(5):
+                CopyShot(hit, Owner.GetHitPosition()); break;
+            case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
+            case IN_Spirit or IN_AttSpirit when Active && m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsAimedShot:
+                CopyShot(hit, m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
+            case HsienSkill3 when target != null && hit.IsAimedShot: CopyShotWithItsLeaps(hit); break;
+
+            // Explosions, charges and separate amounts.
+            case GodOfAngry when target != null && hit.IsBase:
+            case ThunderStrike when target != null && target != Owner && hit.IsBase:
+                ExplodeUnscaled(target.Position, Quaternion.Identity, PlainPower(Owner), about: target); break;
+            case MoonSkyDance when hit.IsBase: ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, Power(Owner)); break;
+            case NewBlood when target != null && hit.IsBase:
+                ExplodeUnscaled(target.Position, target.Node.Rotation, Share(Owner.Magic), NApplyType.All); break;
+            case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase: Explode(Caster, target.Position, Power(Caster)); break;
+            case PressureCharge or PressureChargeSivrel when ChargesFully(hit): Activate(); break;
+            case BladeCharge when target != null && ChargesFully(hit):
+                Shoot(Owner, target, Owner.Position, Owner.Node.Rotation, Owner.Node.LocalScale, Power(Owner), target.Position); break;
+            case BloodDrink: HealOwner(Share(Owner.Attack)); break;
+            case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
+                SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;
+            case IH_AbsAdVein when Active && target != null && hit.HasHarm && hit.IsBase: SpendOnFixedBlow(target, Share(Owner.Attack), Owner); break;
+            case IH_Sickle when !Active && CountsAsCritical(hit, Owner): GainMana(Share(Owner.MaxMana), Deal); break;
+            case LightSword when hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == LightSword: LockOn(target); break;
+
+            // Buffs that a skill's hit hands out.
+            case IW_DarkAx when !Active && IsOpponent(target) && hit.IsSkillHit: Inflict(target, Owner); break;
+            case IW_KingSord when !Active && IsOpponent(target) && hit.IsSkillHit && SpendsCool(): Inflict(target, Owner, Owner.Position); break;
+            case IR_StealAp when !Active && IsOpponent(target) && hit.IsSkillHit: StealPower(target); break;
+            case IR_BoostSuck when !Active && IsOpponent(target) && hit.IsSkillHit: Impose(Owner, Owner, Owner); break;
+            case Devil_Accelerate when !Active && IsOpponent(target) && hit.IsSkill && DevilWorksAgainst(hit):
+                Impose(Owner, Caster, notify: false); break;
+            case IN_Spirit or IN_AttSpirit when IsOpponent(target) && hit.IsSkillHit && Casts(): Activate(); break;
+        }
+    }
+}

@@ -1,0 +1,157 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// How each kind reworks a hit that its owner is about to take.
+public partial class NRealTurnBuffInstance
+{
+    public override void OnBuffNotify_TryOnHitDamage(
+        NPlayer? attPlayer,
+        NSkillInstance? skillInst,
+        int adDamage,
+        int apDamage,
+        NVitalDealType vitalDealType,
+        NProjectile? proj,
+        NExplosion? exp,
+        out int newAdDamage,
+        out int newApDamage,
+        out NVitalDealType newVitalDealType,
+        out bool newlockBuff
+    )
+    {
+        var hit = new Hit(attPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj);
+        if (Enter(Hook.Taking))
+        {
+            BeforeTaking(ref hit);
+            Leave(Hook.Taking);
+        }
+        (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
+    }
+
+    // csharpier-ignore
+    private void BeforeTaking(ref Hit hit)
+    {
+        var attacker = hit.Other;
+        switch (BuffType)
+        {
+            // Weaknesses.
+            case DarkMarker or OnHitDamageIncBuff when hit.HasHarm:
+            case Limited_OnHit:
+            case Limited_AdOnHit when hit.IsPhysical:
+            case Limited_ApOnHit when hit.IsMagical:
+            case Wormhole when hit.Damages && hit.IsShot: hit.Add(Share(hit)); break;
+            case OnHitDamageIncStack when hit.HasHarm: hit.Add(ShareOfStacked(hit)); break;
+            case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
+            case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
+            case Devil_Injury when Active && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit): hit.Add(PerStack(Percent, hit)); break;
+            case Coma when hit.Damages: hit.Add(PercentOf(Condition, hit)); break;
+            case RoadTrial_Enemy: hit.Add(TrialShare(hit)); break;
+            case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
+            case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
+            case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
+            case Injury when hit.HasHarm && hit.IsBase: hit.Ad += Share(CasterAttack); break;
+            case OnAdDamageIncBuff or IT_OnAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
+            case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
+            case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
+            case CriticalOnHit or BloodSmearedSword when attacker != null && hit.IsBaseHit:
+            case IW_WeakExposure when Active && attacker != null && hit.IsBaseHit: TurnCritical(ref hit, attacker); break;
+            case CriticalOwnerOnHit when attacker != null && attacker == Caster && !hit.IsCritical: ExposeToCaster(ref hit, attacker); break;
+
+            // Reductions.
+            case >= AwDmgDecHeroWater and <= AwDmgDecHeroSuper
+                when !Active && hit is { Damages: true, Row.m_DamageDisable: false } && Owner.Element == ElementIn(AwDmgDecHeroWater):
+            case Sandbag when Active && hit.Damages:
+            case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
+            case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
+            case ArmorOfGod or OrrinUltimate when hit.HasHarm: hit.Subtract(PercentOf(Maths.Clamp(Percent, 0, 100), hit)); break;
+            case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
+            case Devil_Barrier when hit.IsSkillHit && DevilWorksAgainst(hit): hit.Subtract(PercentOf(Condition, hit)); break;
+            case RoadTrial_Team: hit.Subtract(TrialShare(hit)); break;
+            case AwSuckApDmg when !Active && hit.Damages && hit.IsSpell && SpendsCool():
+            case AwSuckCriDmg when !Active && hit.IsBaseHit && hit.IsCritical && SpendsCool():
+            case AwSuckStatic when !Active && hit.Damages && hit.IsFixed && SpendsCool(): hit.Subtract(Share(hit)); ItemLabel(Harm); break;
+            case IH_StaticReduce when hit.Damages && hit.IsFixed && SpendsCool(): Parry(ref hit); break;
+            case OnHitDamageDecBuff when hit.HasHarm: hit.Soften(Share(hit)); break;
+            case OnHitDamageDecStack when hit.HasHarm: hit.Soften(ShareOfStacked(hit)); break;
+            case DragonSkin:
+            case SoulFragments when !Active && hit.Damages && IsOfOtherTeam(attacker): Dampen(ref hit); break;
+            case LightShield when hit.HasHarm: Dampen(ref hit); m_InitSpawn = m_InitSpawn.Live ?? ActEffect(); break;
+            case PainBear when RollsCondition(): hit.Soften(new Damage(1, 1) * (int)ItemValue); Label(Deal, (int)ItemValue); break;
+            case IA_BlockCritical when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker):
+                BluntCritical(ref hit, Deal, ItemPrefix); break;
+
+            // Immunities.
+            case Matchless or JusticeProtect or Unbeatable or LunaSkill3:
+            case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength: hit.Cancel(); Label(Deal); break;
+            case Moonlight or IA_Unbeatable when Active: hit.Cancel(); ItemLabel(Deal); break;
+            case GodOfWar when Active: hit.Cancel(); break;
+            case WhiteShield when !Active && hit.HasHarm: Label(Deal, hit.Total); hit.Cancel(); break;
+            case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
+            case HuntingSpot when hit.IsBaseHit && hit.IsMelee:
+            case ForceShield when hit.IsShot: hit.Cancel(); Label(Harm); break;
+            case IW_IgnoreBase when Active && hit.IsBaseHit: hit.Cancel(); ActEffect(Owner); Expire(); break;
+            case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;
+            case >= AwImmuneAdWater and <= AwImmuneAdSuper
+                when !Active && Rolls(Percent) && attacker?.Element == ElementIn(AwImmuneAdWater) && hit.IsPhysical:
+            case >= AwImmuneApWater and <= AwImmuneApSuper
+                when (!Active || BuffType == AwImmuneApEarth) && Rolls(Percent) && IsOfElement(hit, ElementIn(AwImmuneApWater)):
+                ItemLabel(Harm, hit.Total); hit.Cancel(); break;
+            case Immortality: Survive(ref hit); break;
+
+            // Parts of the hit that are stored, or put off.
+            case BlackBrush when hit.Ap >= 1: Store(ref hit, Damage.Magic(Share(hit.Ap)), tell: true); break;
+            case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
+            case EnergyCharge2 when !Active: m_BuffValue1 += hit.Total; ItemLabel(Harm, Floor(m_BuffValue1)); hit.Cancel(); break;
+            case IA_DelayHeal when !Active && hit.Damages && hit.IsMagical: PutOff(hit, Share(hit.Total)); break;
+            case IW_DelayDeath when !Active && hit.Damages && hit.IsMagical: DelayDamage(ref hit); break;
+            case Devil_Delay when !Active && hit.Damages && hit.IsMagical && DevilWorksAgainst(hit) && Casts():
+                ItemLabel(Harm, PercentOf(Condition, hit).Total); DelayDamage(ref hit); break;
+
+            // Shields.
+            case AwLifeShield or AwHealShield or EastinPotential or IW_AngelShield or IW_BloodShield or IW_HpShield or IA_HealAccumShield
+                or IH_RageShield or IN_RandShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
+            case BlackShield or AbsorptionExp or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
+                Shield(ref hit, Harm); break;
+            case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;
+            case Phaistos: ShieldAndFeedAllies(ref hit); break;
+            case ForceShield: Shield(ref hit, Deal); break;
+            case ShieldOfKing when !Active: ShieldAndSlow(ref hit); break;
+            case StormWindShield when !Active: LashBack(attacker); ShieldFromAnything(ref hit, Owner); break;
+            case ShadowTent: EnshroudAttacker(hit); ShieldFromAnything(ref hit); break;
+            case BloodSuckShield when !Active: if (hit.IsPhysical) FeedOn(hit); ShieldFromAnything(ref hit); break;
+            case ApSuckShield when !Active: if (hit.IsMagical) FeedOn(hit); ShieldFromAnything(ref hit); break;
+            case Transfusion: ShieldAndCollect(ref hit); break;
+            case IS_HpConShield when Active:
+            case Devil_Blessing when Active && DevilWorks: ShieldAndMend(ref hit); break;
+            case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
+            case EnemyAssault when hit.Damages: HoldTheLine(ref hit); break;
+            case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge(): ThrowBack(ref hit, attacker); break;
+            case AntiMagic86 when hit.Ap >= 1 && SpendsCharge(): DeflectSpell(ref hit); break;
+
+            // Evasions.
+            case Intercept when hit.Ap >= 1 && MayEvade && Rolls(Percent): hit.Cancel(); Label(Deal); PerformSkill(); break;
+            case CloseEvade when !Active && hit.Damages && MayEvade && Rolls(Percent): hit.Cancel(); Sidestep(attacker); break;
+            case DangerSence when !Active && IsStranger(attacker) && hit.IsSkillHit && Casts(): hit.Cancel(); Activate(attacker); break;
+            case MollySkill02 when IsStranger(attacker) && Caster?.FightsBeside(attacker) == false && hit.IsSkillHit:
+                SlipBehind(ref hit, attacker); break;
+            case MaldrekSkill1 when IsStranger(attacker) && hit.IsSkillHit && Casts(): hit.Subtract(Share(hit)); TurnTheTables(attacker); break;
+            case Devil_Elastic when !Active && hit.Ap >= 1 && hit.IsSkill && hit.IsShot && DevilWorksAgainst(hit) && Casts():
+                hit.Cancel(); hit.BlocksBuff = true; Label(Benefit); Activate(at: m_BuffPos); break;
+            case Devil_Void when (Active || m_BuffPhase == 1) && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit):
+                hit.Cancel(); ItemLabel(Deal); if (!Active) OpenVoid(); break;
+            case IA_SkillDefeasance when hit.IsSkillHit && SpendsCool():
+                hit.Cancel(); ItemLabel(Benefit); ClearInitEffect(); EndEffect(Owner); break;
+            case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;
+
+            // Reflections and adaptations.
+            case WordShield or Projection: Mirror(hit); hit.Cancel(); Label(Benefit); break;
+            case LightningShield when attacker != null && hit.IsSkillHit: Shock(attacker, Capped(Share(hit.Total))); break;
+            case Decompose when hit.Skill != null && hit.Damages: ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
+            case SummonDeath when hit.Skill != null && hit.Damages: SendDeathAfter(hit); Survive(ref hit); break;
+            case IA_CriCounter when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker): CounterCritical(ref hit); break;
+            case IA_AdaptedSkill when IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill }: AdaptTo(ref hit, skill); break;
+            case IA_AdaptedBaseAtt when IsOpponent(attacker) && hit.IsBaseHit: AdaptTo(attacker); break;
+            case SunnyDay: ClearTheSky(); break;
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// The explosions that buffs lay on the field when they begin.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The middle of the opponents; with none, the world's origin.</summary>
+    private Vector3 OpponentsCentre =>
+        Owner.Opponents is { } side && side.Fighters is var units
+            ? units.Aggregate(Vector3.Zero, (sum, unit) => sum + unit.Position) / Math.Max(units.Count, 1)
+            : Owner.Position + Owner.Node.Forward;
+
+    private static void Face(Node? effect, Vector3 point)
+    {
+        if (effect != null && (point - effect.Position).Flat is var way && way != Vector3.Zero)
+            effect.Rotation = Quaternion.Look(way);
+    }
+
+    /// <summary>Lays the buff's one lasting explosion.</summary>
+    private Node? Aura(NPlayer? by, Vector3 at, int amount, NApplyType on = NApplyType.Enemy, NPlayer? follows = null)
+    {
+        if (m_InitExplosion.IsMissing && by != null)
+            KeepExplosion(by, at, amount, on, follows);
+        if (TypeRow.m_ExpScale)
+            ScaleTo(m_InitExplosion.Live, Value);
+        return m_InitExplosion.Live;
+    }
+
+    private void FaceOpponents(Node? effect) => Face(effect, OpponentsCentre);
+
+    private void EngulfOpponents()
+    {
+        if (Caster is { } caster)
+            KeepExplosion(caster, OpponentsCentre, Power(caster), follows: Owner);
+    }
+
+    private void HealAroundDragon()
+    {
+        if (Dragon is { } dragon)
+            Aura(dragon, dragon.Position, Floor(Value + ExactShare(CasterMagic)), NApplyType.Team);
+    }
+
+    private void SpreadPlague(float damagePerSecond)
+    {
+        m_BuffValue = damagePerSecond;
+        Aura(Caster, Owner.Position, (int)damagePerSecond, NApplyType.All);
+    }
+
+    /// <summary>A star mark bursts, and a comet on the owner fills up for both units.</summary>
+    private void ShatterStar()
+    {
+        if (Owner.Dormant(StarMarker) == null)
+            return;
+        if (Owner.Dormant(HalleyComet) is { } comet)
+        {
+            var full = comet.m_OverlapCount = Math.Max(Floor(comet.GetBuffOverlapCount()) - 1, 0);
+            if (Caster?.Activated(HalleyComet) is { } tail)
+                tail.m_OverlapCount = Math.Min(tail.m_OverlapCount + full, full);
+        }
+        var magic = SkillDamage(Caster).Ap;
+        Aura(Caster, Owner.Position, magic + Share(magic), follows: Owner);
+    }
+
+    /// <summary>The owner bursts, and so do its doubles, which are used up.</summary>
+    private void BurstWithDoubles()
+    {
+        var amount = Share(Owner.Magic) + Power(Owner);
+        Explode(Owner, Owner.Position, amount);
+        foreach (var summoning in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == MakeAgo))
+        {
+            summoning.m_ForceDelete = true;
+            if (summoning.m_InitSpawn.Live is { } twin)
+                Explode(Owner, twin.Position, amount);
+        }
+    }
+}

@@ -1,0 +1,283 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind does when it is put on a unit, before it joins the unit's list.
+public partial class NRealTurnBuffInstance
+{
+    private const int HeadButtStun = 10001;
+
+    public override void BuffBegin(NProjectile? proj, NExplosion? exp)
+    {
+        Begin(stance: Caster is { } caster && Target is { } target && caster.FightsBeside(target) ? Benefit : Harm);
+        base.BuffBegin(proj, exp);
+    }
+
+    /// <summary>The stance says whether the buff comes from a friend or a foe, for the label of a kind that does not.</summary>
+    // csharpier-ignore
+    private void Begin(NVitalDealType stance)
+    {
+        switch (BuffType)
+        {
+            // Kinds that come unannounced.
+            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or WriteOnceMore or MultipleOpponents
+                or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis
+                or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02
+                or Devil_BloodWell or Devil_Elastic or Devil_SummonKill or DragonHealth: break;
+            case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
+
+            // Labels.
+            case AdUp or AdSuckingTime or ApSuckingTime or AdApSuckingTime or WestWind or DivinityWing: Label(Benefit); break;
+            case SandVortex or Snowstorm or BloodCocoon or SoulSprint or BreakArmor: Label(Harm); break;
+            case MoonSkyDance: Label(Deal); break;
+            case WindAura or Cheerup: ItemLabel(Benefit, m_OverlapCount); break;
+            case StoneSkin: if (!Active) Label(Benefit); break;
+            case RuneGate: if (Active) Label(Harm); break;
+            case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink
+                or IncarnationOfRevenge or Devil_Injury: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
+            case HalleyComet: Label(Active ? Benefit : Harm); break;
+            case StarMarker: Label(IsFromAlly ? Benefit : Harm); break;
+            case IN_SkillAttSpeedDn or Devil_Curse: if (Active) ItemLabel(Harm); break;
+            case IS_Hermes or IW_Roa or IW_DarkAx or IW_Anger or IH_AbsAdVein: if (Active) ItemLabel(Benefit); break;
+            case Devil_Accelerate or Devil_Rune: if (Active) ItemLabel(Deal, 1); break;
+            case Bandage or HealingPower: Label(stance, WholeValue); break;
+            case BloodContract: Label(stance, Owner.Magic); break;
+            case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
+            case >= Emo_CriticalDamagePersent and <= Emo_ManaRegenUpBuff2:
+                m_HideBuffIcon = true; ShowText("Label_InGame_Emotion", Owner); break;
+
+            // Effects that are worn.
+            case BattleManual: Label(IsFromAlly ? Benefit : Harm); WearActEffect(Owner); break;
+            case Purification: WearBeginEffect(); ItemLabel(Benefit); break;
+            case ThunderHammer: if (Active) { Label(Harm); WearActEffect(Owner); } break;
+            case SuckSoulFragment: if (Active) WearActEffect(); Label(Active ? stance : Harm); break;
+            case IW_RedIgnition or IW_AngelShield or IW_BloodShield or IW_HpShield or IH_RageShield or IH_BeginArmorRegi or IN_Spirit
+                or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
+            case IH_RichVein or IH_SkillPureRange or IR_ApBoost or IW_BoostAtt: if (Active) { WearActEffect(); ItemLabel(Benefit); } break;
+            case IW_SkillSilence or IS_SkillAttBlind or IN_ChainBall: if (Active) { WearActEffect(Owner); ItemLabel(Harm); } break;
+            case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
+                if (Active) { WearActEffect(Owner); ItemLabel(Benefit); } break;
+            case IA_HealAccumShield: if (Active) { WearBeginEffect(Owner); ItemLabel(stance); } break;
+            case Devil_Ignition: if (Active) { WearBeginEffect(Owner); ItemLabel(Deal); } break;
+            case BreakThrough or GrenadeFragments or TargetOfAssassination: if (Active) WearBeginEffect(Owner); break;
+            case ValleyOfWind or DeepSolitude or DoubleBlade or BlackFlame or StormCurtain or CombatTraining or PoisonousHerb or SpaceCut
+                or BurningWick: if (Active) WearSizedEffect(); break;
+            case AgilityPenetrate or WindPower or DarkMatter or AresPotential or VoidStand:
+                if (Active) { WearSizedEffect(); ItemLabel(Benefit); } break;
+            case SoulFragments: if (!Active) TetherToCaster(); break;
+            case EnergyCharge or EnergyCharge2: if (!Active) HoldCharge(); break;
+            case Interview: if (Active) NameAnElement(); break;
+            case MysteriousPowder: if (Active) ShowRaisedLevel(); break;
+
+            // Carriers that may fire at once, and what their activated form does.
+            case AwThunder or AwMeteo or AwManaRecover or AwCooling or AwImmRohan or AwDisable or AwSuckApDmg or AwSuckCriDmg
+                or AwSuckStatic or AwOnSkillAddDmg or AwOnSkillRecover or IW_HealToMana or IA_SkillDefeasance or IA_Revive
+                or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or Devil_Shock
+                or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
+            case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase
+                or Devil_Purification or IS_HpConShield or IN_LastManaShield or AwLifeShield or AwHealShield or IS_SkillAttKnock or AwStun
+                or IH_SkillAttStun or AwSilence or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration or IA_Fear
+                or IW_KingSord or IW_MindControl or IR_SkillAttZombie when !Active: ReadyCool(); break;
+            case IR_ArmorRegiDn or Devil_Zombie: ItemLabel(Harm); break;
+            case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
+            case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration:
+                WearActEffect(); ItemLabel(Benefit); break;
+            case IW_IgnoreBase: WearBeginEffect(); ItemLabel(Benefit); break;
+            case Devil_Purification: WearActEffect(); break;
+            case AwSilence: WearActEffect(Owner); ItemLabel(Harm); break;
+            case IH_Flame: if (!Active) { ReadyCool(); ItemLabel(Benefit); } break;
+            case IN_SkillAttMeteo or IN_SkillStealEquip: if (!Active) { ReadyCool(); ItemLabel(Harm); } break;
+
+            // Clocks and phases.
+            case HowToUseTeam or CookieUltimate: m_ProcTimeSec = 1; break;
+            case Nightmare: m_ProcTimeSec = NightmarePeriod; Label(Harm); break;
+            case Suffocation: RestartCool(); Label(Harm); break;
+            case Devil_Reset: if (!Active) m_ProcTimeSec = GetBuffTime(); break;
+            case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
+            case Limited_CC_Time: ProlongControl(); break;
+
+            // Control.
+            case Stun or AbsTimeStun or StunPunch: Daze(); Label(Benefit); break;
+            case AwStun or IH_SkillAttStun: Daze(); WearActEffect(Owner); ItemLabel(Harm); break;
+            case Sleep or KissOfSnake or Coma: FallAsleep(); Label(stance); break;
+            case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail or IS_SkillAttKnock:
+                Interrupt(); Label(stance); break;
+            case SkullFear: Frighten(); Label(stance); break;
+            case ShoutOfOppression or IA_Fear: if (Active) { Frighten(); WearActEffect(Owner); ItemLabel(stance); } break;
+            case IceJail: Freeze(); Label(stance); break;
+            case GraceOfIce or ColdFrost or IS_NorthGlacier: if (Active) { Freeze(); Label(stance); WearBeginEffect(Owner); } break;
+            case StoneMaker: Petrify(); TakeForcedHit(Share(CasterMagic)); Label(stance); break;
+            case GazeOfFear: if (Active) MeetGaze(); else CastGaze(); break;
+            case HuntingTrap: if (Active) { Daze(); Label(Harm); } else Aura(Owner, m_BuffPos, 0); break;
+            case MakingAshes: if (Active) BurnAndDaze(); break;
+            case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
+            case PhotonExplosion or DivineBeing or IW_KingSord: if (Active) { Interrupt(); ItemLabel(Deal); } break;
+            case Airbone: TossUp(); Label(stance); break;
+            case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
+            case HuntingSpot: Hover(); break;
+            case HideCritical: if (NCineConfig.sm_Instance != null) LieInWait(); else Label(stance); break;
+            case MagicJail: DispelSummon(); Label(Benefit); break;
+            case PurgeBufff: if (DispelSummon()) Label(Benefit); break;
+            case KickMarker or Convict: if (Target is { } victim) StartDash(victim); else Label(stance); break;
+            case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
+            case DarkMarker: SwapWithCaster(); Label(stance); break;
+            case WildCard: RetreatToRearmostAlly(); break;
+            case Provocation: AttackCaster(); Label(stance); break;
+            case ProvocationBase: if (Active) { AttackCaster(); Label(stance); } break;
+            case ShamiUltimate: if (Active) JoinTheBrawl(); else StartBrawl(); break;
+            case Drunken or Betrayal: AttackAllies(); Label(Harm); break;
+            case Deacon when !Active: break;
+            case Captivation or Neurotoxin or Deacon or IW_MindControl: ChangeSides(); ItemLabel(stance); WearBeginEffect(Owner); break;
+            case TimeControl: if (Caster != null) m_BuffActivate = IsFromAlly; Label(stance); break;
+
+            // Shields and stored amounts.
+            case WindShield or ShieldOfKing or StormWindShield or ShadowTent or PrismShield or ProtectionOfSpirit or ForceShield
+                or ElasticShield or Phaistos: if (!Active) { m_BuffValue = Limit; Label(stance); } break;
+            case BlackShield or BiscuitSkill1: if (!Active) { m_BuffValue = Limit; Label(Harm); } break;
+            case Transfusion: m_BuffValue = Limit; Label(stance); break;
+            case AbsorptionExp or BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
+            case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
+            case IS_HpConShield or Devil_Blessing: if (Active) RaiseShield(Limit, Deal); break;
+            case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
+            case AwLifeShield or AwHealShield: if (Caster is { } giver) RaiseShield(Capped(ExactShare(giver.m_Ability.Hp)), Deal); break;
+            case EastinPotential or IN_RandShield: if (Active) RaiseShield(Limit, stance, Owner); break;
+            case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
+            case BoomerangShield: ClearInitEffect(); AddCharge(); break;
+            case AntiMagic86: RaiseAntiMagic(); break;
+            case SpeedSword86: DrawSpeedSword(); break;
+            case TimeMachine: if (Active) (m_BuffValue, m_BuffValue1) = (m_Ability.Hp, m_Ability.Mana); break;
+            case TransmigrationOfSouls: if (Active) RenewSoul(); break;
+            case LinaSkill3: (m_BuffValue, m_TargetPlayer) = ((Target?.GetRadius() ?? 0) + 0.1f, null); break;
+            case Antikythera: m_BuffValue = Power(Caster); ItemLabel(Harm); break;
+
+            // Remembered places and units.
+            case Bleed or BleedAd or SoulCrying or BigBleed or AlfredUltimate: StartMeasuringWalk(); Label(Harm); break;
+            case PersistentBleeding: if (Active) { WearActEffect(); StartMeasuringWalk(); Label(Benefit); } break;
+            case IH_DeepBleed: if (Active) { StartMeasuringWalk(); Label(Harm); WearBeginEffect(); } break;
+            case FireWay: if (Active) { WearActEffect(Owner); Label(stance); } else StartMeasuringWalk(walked: 1); break;
+            case Injury: m_BuffPos = Caster?.Position ?? m_BuffPos; break;
+            case WormNest: if (!Active) DigNest(); break;
+            case SpiritOfSalvation: m_PlayerList ??= []; break;
+            case MollySkill01: if (Active) Remember(Target); break;
+
+            // Auras. The activated form is what a unit inside one gets.
+            case GofOfSavior: if (!Active) ScaleTo(Aura(Owner, Owner.Position, Power(Owner), NApplyType.Team), Value); break;
+            case StarNest: if (!Active) Aura(Owner, m_BuffPos, Power(Owner)); break;
+            case SummonChickin: if (!Active) Aura(Owner, m_BuffPos, Power(Owner), NApplyType.All); break;
+            case DontBully: if (!Active) Aura(Caster, m_BuffPos, Power(Caster), NApplyType.Team); break;
+            case LanternFirebird or LanternDistortion: if (Active) WearActEffect(Owner); else Aura(Owner, m_BuffPos, Power(Owner)); break;
+            case NebraSkySun: Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Caster); break;
+            case NebraSkyMoon when Active: WearActEffect(Owner); Label(Benefit); break;
+            case NebraSkyMoon: Aura(Caster, Owner.Position, WholeValue, follows: Caster); break;
+            case SoulAura: if (Active) WearBeginEffect(); else Aura(Owner, Owner.Position, 0, NApplyType.Team, Owner); break;
+            case Referee or Assault when Active: Label(Harm); break;
+            case Referee or Pollen: if (!Active) Aura(Owner, Owner.Position, Power(Owner)); break;
+            case Assault: Aura(Owner, m_BuffPos, 0, NApplyType.Team)?.Rotation = Owner.Node.Rotation; break;
+            case Decompose: Aura(Owner, Owner.Position, Power(Caster)); break;
+            case HeavySnow or FireRing when Active: m_HideBuffIcon = true; Label(Harm); break;
+            case HeavySnow or FireRing: Aura(Owner, Owner.Position, SkillDamage(Owner, Target).Total); break;
+            case SandFog or SpiderWeb when !Active: m_HideBuffIcon = true; Aura(Owner, Owner.Position, 0, NApplyType.Team); break;
+            case SandFog: m_HideBuffIcon = true; break;
+            case SpiderWeb: WearActEffect(Owner); Conceal(); Label(Harm); break;
+            case CallOfIce: if (!Active) { Aura(Owner, Owner.Position, Power(Owner), NApplyType.All); m_BuffPhase = 2; } break;
+            case EnergyArrest or JordanRiver or MagneticArrest or Surge or HarpyUlt or EllaSkill1:
+                if (Active) { WearActEffect(Owner); Label(Harm); }
+                else Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
+                break;
+            case DarkHeal: if (!Active) Aura(Caster, Owner.Position, PercentOf(Value, Percent), NApplyType.Team); break;
+            case DarkPlague: if (!Active) SpreadPlague(ExactShare(CasterMagic)); break;
+            case DestructionWave: if (!Active) SpreadPlague(ExactShare(CasterMagic) + Power(Caster)); break;
+            case FreeRun: Aura(Owner, Owner.Position, Power(Owner), follows: Owner); break;
+            case ShockTekken: if (Active) Aura(Caster, m_BuffPos, Power(Caster), follows: Owner); break;
+            case ElsithSkill2: if (!Active) Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Owner); break;
+            case BubbleShop when Active: ItemLabel(Benefit, m_OverlapCount); break;
+            case SacredMark when Active: break;
+            case BubbleShop or SacredMark or LetonaUlt: Aura(Caster, m_BuffPos, Power(Caster), follows: Caster); break;
+            case SaveColleague: HealAroundDragon(); break;
+            case StarFragments: ShatterStar(); break;
+            case AngrySand: BurstWithDoubles(); break;
+            case ChloeSkill3 when Active: PunishHelplessness(); ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
+            case ChloeSkill3: FaceOpponents(KeepExplosion(Caster, m_BuffPos, Power(Caster), follows: Owner)); break;
+            case MaldrekUltimate: if (Active) WearBeginEffect(Owner); else EngulfOpponents(); break;
+
+            // Damage, healing and mana at once.
+            case OnceBlade: if (Caster != null && Rolls(Percent)) { TakeTargetsLife(); Label(stance); } break;
+            case KarmaOfFormerLife: if (Caster?.Allies is { } side) { RepayWaveDamage(side); Label(stance); } break;
+            case JeusThunder: BurnManaIntoDamage(); Label(stance); break;
+            case ManaStiffness or EllaUlt: TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.MaxMana)), Caster, notify: false); break;
+            case Stalactite: if (!Active && Caster != null && !IsFromAlly) Impale(); break;
+            case JusticeProtect: HealBySkill(); break;
+            case FocusCure: HealBySkill(notify: false); break;
+            case UesEffHeal: HealOwner(Power(Caster)); Label(stance); break;
+            case AbsHealing: ForceHeal(Owner, Power(Caster), Caster); Label(stance); break;
+            case SurvivalInstint: HealOwner(Share(Owner.MissingLife)); break;
+            case SwiftBattle: if (Active) { HealOwner(PercentOf(Condition, m_Ability.Hp)); WearActEffect(); } break;
+            case Govere: if (Active) { WearSizedEffect(); HealOwner(WholeValue); } break;
+            case PittSkill3: FeedCaster(); break;
+            case PrismLight: if (Caster != null) HealFriendOrBurnFoe(); break;
+            case DivinityProtect: if (Caster != null) GuardFriendOrSmiteFoe(); break;
+            case StarBlessing: GiveCastersLife(stance); break;
+            case CookiePotential: if (Active) { GainMana(Share(Owner.MaxMana)); WearActEffect(Owner); } break;
+            case IR_SkillRangeMana: if (Active) { GiveMana(Owner, Floor(Condition)); WearActEffect(Owner); } break;
+            case ManaExtraction: GiveManaToCaster(); break;
+            case SunnyDay: ClearTheSky(); break;
+
+            // Volleys.
+            case SoulSteal: ScatterOverOpponents(Math.Min(SkillDamage(Caster, Owner).Total, m_Ability.Hp)); Label(stance); break;
+            case ChocoSkill2: ScatterOverOpponents(ExactShare(SkillDamage(Caster, Owner).Total)); Label(stance); break;
+            case DeathSickle: if (Active) { DrainToCaster(Capped(ExactShare(Owner.MaxLife))); WearActEffect(); Expire(); } break;
+            case BloodDrain: DrainBlood(); break;
+            case WellofLife: if (Active) { WearActEffect(Owner); Label(stance); } else ShowerAllies(); break;
+
+            // Further buffs, and lines between units.
+            case GroundStrike: SufferChained()?.m_HideBuffIcon = true; break;
+            case HeadButt: Inflict(FindRow(HeadButtStun), Owner, Caster, Owner.Position)?.m_HideBuffIcon = true; break;
+            case RPS: Inflict(ChainedRow, Owner, Caster, Owner.Position, asActive: Active); break;
+            case ReadBook: ReadRecordedSkill(); break;
+            case YouthSteal: if (Active) WearBeginEffect(); else if (Caster is { } thief) Impose(thief, thief, Owner); break;
+            case MaldrekSkill2: if (Active) Label(stance); else LendBaseAttack(); break;
+            case TeamPurification: if (Active) WearBeginEffect(Owner); else GrantToAll(Owner.Allies.Fighters, by: Owner); break;
+            case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
+            case Betting: DealCards(); break;
+            case IW_SkillThunder: if (Active) StartLightningChain(); break;
+            case WhipOfPain: LinkOwnersSide(); break;
+            case KnotsOfFate: if (Active) { Label(Harm); WearActEffect(Owner); } else TieKnots(); break;
+            case LineOfLife: if (!Active) TieLifeLine(); break;
+            case JesperSkill2: if (!Active) ThrowHook(); break;
+
+            // Looks, skills and items.
+            case Hiding: Conceal(); Label(Benefit); break;
+            case HidingArrow: if (Active) { WearActEffect(Owner); Conceal(); Label(stance); } break;
+            case Projection: if (NCineConfig.sm_Instance != null) { Fade(Owner); Label(Benefit); } break;
+            case MakeChild: Shrink(); break;
+            case Giant: if (!Active) Grow(); break;
+            case Heating or AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
+            case Reload: ReloadAllies(stance); break;
+            case SacredEquipment: if (Active) { AmplifyItems(+1); WearActEffect(); ItemLabel(Benefit); } break;
+            case AidaUlt: AmplifyItems(-1); WearActEffect(); Label(stance); break;
+            case DestroyEquip: (m_BuffPhase, m_ProcTimeSec, m_ForceDelete) = (2, GetBuffTime(), Owner.WornItems is []); break;
+            case Limited_Potential: SealPotential(); break;
+
+            // Summons, transformations and revivals.
+            case MakeAgo or ShadowMarker or SummonIfrit or ConnectIfrit or IllusionKnight or GodOfWar or Amazonsk01:
+                if (!Active) Announce(SummonHelper(), stance); break;
+            case FantasyVision or IR_SkillAttZombie: if (Active) Announce(SummonHelper(), stance); break;
+            case SummonRand: Announce(SummonCopyOfOpponent(), stance); break;
+            case MirrorOfNightmare: if (!ProcPvpSpawn(SummonMirrorImage())) Label(stance); break;
+            case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;
+            case MentalExtracting: if (!Active) ProcPvpSpawn(ExtractMind()); break;
+            case CallDragon: if (!Active) ProcPvpSpawn(SummonDragon()); break;
+            case CallDragonSignal: SignalDragon(); break;
+            case MaylinUltimate: if (!Active) Dragon?.Node.LocalScale *= DragonGrowth; break;
+            case ArmorOfGod: Transform(FindHero(NamedRow)); AwakenArmourSkills(); break;
+            case SaberTiger: Transform(FindHero(NamedRow)); break;
+            case OrrinUltimate: Transform(FindHero(NamedRow + Maths.Clamp(Owner.GetTotalStar() - 4, 0, 2))); break;
+            case Polymorph: Disguise(FindHero(NamedRow)); Label(stance); break;
+            case Revive: RaiseOwner(); Label(stance); break;
+            case ThisIsDream: WakeFromDream(); break;
+            case DivinityAngel: RaiseAlliesNearCaster(); break;
+
+            default: Label(stance); break;
+        }
+    }
+}

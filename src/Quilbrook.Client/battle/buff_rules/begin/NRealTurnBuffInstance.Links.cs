@@ -1,0 +1,93 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// Buffs that reach a second unit: through another buff, a game of chance or a line.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>Puts on the owner the debuff that the caster has written into its book.</summary>
+    private void ReadRecordedSkill()
+    {
+        if (Caster?.Activated(WriteBook) is { BySkillData.m_TarBuffData: { } row } page && Admits(Owner, row, active: page.m_BuffValue > 0))
+            m_Ability.AddBuffInstance(Caster, Owner, row, page.m_BySkillInst, m_ByItemInst, page.m_BuffPos, page.m_BuffValue > 0);
+        WearBeginEffect(Owner);
+    }
+
+    /// <summary>The caster gains a share of the owner's base attack.</summary>
+    private void LendBaseAttack()
+    {
+        if (Caster is { } caster && Owner.m_SkillInven.m_BaseSkillInstList is [var attack, ..])
+            Impose(caster, caster, about: Owner)?.m_BuffValue = Share(Damage.Of(Owner, attack).Total);
+    }
+
+    private void SpinProphecy()
+    {
+        m_BuffPhase = 2;
+        if (Caster is { } caster && caster.m_Ability.FindBuffInst(m_BuffData, buffActive: true) == null)
+            Impose(caster, caster, at: m_BuffPos)?.m_HideBuffIcon = true;
+        WearBeginEffect()?.Get<NBuffSkeinOfProphecy>()?.InitSkeinOfProphecy(this);
+    }
+
+    private void DealCards()
+    {
+        m_BuffPhase = 2;
+        var table = WearBeginEffect();
+        ScaleTo(table, 1);
+        if (Caster is { } caster)
+            table?.Get<NBuffBakara>()?.InitBakara(caster.Opponents.Fighters, caster);
+    }
+
+    private void TetherToCaster() => Straightened(WearBeginEffect())?.Get<NBuffSoulFragments>()?.InitSoulFragments(Caster, Owner);
+
+    private void StartLightningChain()
+    {
+        ClearInitEffect();
+        m_BuffLine = WearBeginEffect()?.Get<NBuffLine>();
+        m_BuffLine?.Restart();
+    }
+
+    /// <summary>Runs a line from the owner through its whole side, each time to the nearest unit.</summary>
+    private void LinkOwnersSide()
+    {
+        DrawLine(WearBeginEffect());
+        if (BuffLine is not { } line || Caster?.Opponents is not { } side)
+            return;
+        List<NPlayer> chain = [];
+        side.SearchPlayerChain(olnyDeath: false, includeDeath: false, Owner, 0, chain, 0);
+        line.Restart();
+        if (chain.Count >= 2)
+            chain.ForEach(unit => line.AddPlayer(unit, sortDist: false));
+    }
+
+    /// <summary>Starts a line at the caster; the explosion ties on those that it touches.</summary>
+    private void TieKnots()
+    {
+        DrawLine(WearBeginEffect(), Caster);
+        if (m_InitExplosion.IsMissing && BySkillData is { } skill)
+            KeepExplosion(Owner, m_BuffPos, 0, skill.m_ApplyType);
+    }
+
+    private void TieLifeLine()
+    {
+        WearActEffect(Owner);
+        m_InitSpawn = m_InitSpawn.Live ?? BeginEffect(Owner);
+        DrawLine(m_InitSpawn, Owner, Caster);
+        if (Caster is { } caster)
+            Impose(caster, caster);
+    }
+
+    private void ThrowHook()
+    {
+        if (Caster is not { } caster)
+            return;
+        if (caster != Owner && caster.m_Ability.FindBuffInst(m_BuffData) != null)
+            Expire();
+        if (Target is not { } victim || victim == caster)
+            return;
+
+        DrawLine(WearBeginEffect());
+        BuffLine?.HangFrom(caster, "mount0");
+        Impose(victim, caster);
+        (m_ProcTimeSec, m_BuffPhase) = (0, 2);
+    }
+}

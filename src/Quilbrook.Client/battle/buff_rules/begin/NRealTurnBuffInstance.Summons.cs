@@ -1,0 +1,236 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// Helpers, copies and the dragon. Each rule gives the unit that it made, to be announced in a live duel.
+public partial class NRealTurnBuffInstance
+{
+    private const float DragonGrowth = 1.5f;
+    private const float DragonDistance = 1.2f;
+    private const float IfritDistance = 1.5f;
+    private const float SoulDistance = 1.3f;
+
+    /// <summary>The dragon that the owner has called. Until there is one, that buff's target is whom its skill was aimed at.</summary>
+    private NPlayer? Dragon => Owner.Dormant(CallDragon)?.TargetPlayer is { m_Ability.m_LockUpdateBuff: true } dragon ? dragon : null;
+
+    /// <summary>The dragon lives on its master's buff list, which it must not take with it when it goes.</summary>
+    private static void StopSharingBuffs(NPlayer unit)
+    {
+        if (unit.m_Ability.m_BuffInstList == unit.OwnerPlayer?.m_Ability.m_BuffInstList)
+            unit.m_Ability.m_BuffInstList = [];
+    }
+
+    /// <summary>Its first attack comes at once.</summary>
+    private static void MakeEager(NPlayer unit) => unit.m_Ai.SetTurnQueueProcTime(unit.m_Ability.GetTotalAttSecMax());
+
+    private void Announce(NPlayer? summon, NVitalDealType stance)
+    {
+        if (summon != null && !ProcPvpSpawn(summon))
+            Label(stance);
+    }
+
+    private NPlayer? SummonBeside(NPlayer caster, NCardInstance? card, float seconds) =>
+        Summon(card, caster.GetTeamFlag(), seconds, caster.AttachNavGround(m_BuffPos), caster.Node.Rotation);
+
+    /// <summary>Calls up the hero that the row names, or a double of the caster.</summary>
+    private NPlayer? SummonHelper()
+    {
+        m_TargetPlayer = null;
+        if (Caster is not { } caster)
+            return null;
+        if (m_BuffPos.Y < Owner.Position.Y)
+            m_BuffPos.Y = Owner.Position.Y + 0.01f;
+        var row = BuffType == Amazonsk01 && m_BuffData.m_BuffValue > 0 ? FindHero(NamedRow + caster.GetTotalStar()) : NamedHeroOr(caster);
+        if (SummonBeside(caster, NewCard(row, caster), RowSeconds) is not { } helper)
+            return null;
+
+        LimitToBaseAttacks(helper);
+        MakeEager(helper);
+        Keep(helper);
+        BeginEffect(helper, fleeting: true);
+        NUtil.GetMainCameraSystem()?.m_ChaseList.Add(helper.Node);
+        FitOut(helper, caster);
+        if (BySkillData?.m_AutoSkillFlag == NAutoSkillFlag.AS_Center && caster.Opponents is { } opponents)
+        {
+            m_BuffPos += opponents.GetDeckCenterPosition() - caster.Position;
+            helper.SetPosition(caster.AttachNavGround(m_BuffPos));
+        }
+        return helper;
+    }
+
+    // csharpier-ignore
+    private void FitOut(NPlayer helper, NPlayer caster)
+    {
+        switch (BuffType)
+        {
+            case Amazonsk01: helper.m_Ai.m_LockMove = true; break;
+            case MakeAgo: CopyItems(caster, helper); helper.BuildPlayerAbility(); break;
+            case ShadowMarker: MakeShadow(helper, caster); break;
+            case IllusionKnight: MakeLastingDouble(helper, caster); break;
+            case GodOfWar: MakeGuardianSpirit(helper); break;
+            case SummonIfrit: EmpowerIfrit(helper, caster); break;
+            case ConnectIfrit: EndEffect(helper, fleeting: true); DrawLine(WearActEffect(Owner), Owner, helper); break;
+        }
+    }
+
+    private void MakeShadow(NPlayer shadow, NPlayer caster)
+    {
+        (shadow.m_Ai.m_LockControl, shadow.m_Ability.m_ForceTargetLock, shadow.m_LockShader) = (true, true, true);
+        CopyOutfit(caster, shadow);
+        AdjustLife(shadow, shadow.MissingLife);
+        shadow.m_Ability.Mana = shadow.MaxMana;
+    }
+
+    /// <summary>A double that uses skills, and outlasts the buff.</summary>
+    private void MakeLastingDouble(NPlayer twin, NPlayer caster)
+    {
+        (twin.m_LifeTime, twin.m_Ai.m_LockSkillAttack, m_InitSpawn) = (0, false, null);
+        if ((caster.m_CardInstance, twin.m_CardInstance) is ({ } original, { } copy))
+        {
+            if (NCardTroopInven.sm_Instance is { SelectedTroopType: var troop, SelectedTroopsNo: var troopNo })
+                copy.SetDeckSlotPos(troop, troopNo, original.GetDeckSlotPos(troop, troopNo));
+            copy.m_CardTranscendence = original.m_CardTranscendence;
+        }
+        CopyOutfit(caster, twin);
+        NCardManager.Refill(twin);
+    }
+
+    /// <summary>A bodiless figure that goes wherever the owner goes.</summary>
+    private void MakeGuardianSpirit(NPlayer spirit)
+    {
+        (spirit.m_Ai.m_LockControl, spirit.m_Ai.m_LockMove, spirit.m_UseGroundPlanInfo) = (true, true, false);
+        spirit.SetCollider(false);
+        spirit.SetGravity(false);
+        spirit.Node.Add<NAttachParent>(follower => follower.m_AttachPos = true).SetAttachObj(Owner.Node);
+        Impose(spirit, Caster);
+    }
+
+    private void EmpowerIfrit(NPlayer ifrit, NPlayer caster)
+    {
+        var toCaster = (caster.Position - m_BuffPos).Flat.Normalized;
+        ifrit.SetPosition(caster.AttachNavGround(m_BuffPos + toCaster * IfritDistance));
+        Face(ifrit.Node, ifrit.Position - toCaster);
+        Impose(ifrit, caster)?.m_BuffValue = Power(Owner);
+    }
+
+    private NPlayer? SummonCopyOfOpponent()
+    {
+        if (Caster is not { } caster || caster.Opponents?.GetPlayerRand(Owner.CardGroup) is not { } model)
+            return null;
+        if (SummonBeside(caster, NewCard(model.CardData, model), GetBuffTime()) is not { } copy)
+            return null;
+        Keep(copy);
+        WearBeginEffect(copy);
+        copy.m_Ability.ClearBuffInstALL();
+        copy.m_Ability.FlushBuffInst();
+        CopyOutfit(model, copy);
+        return copy;
+    }
+
+    /// <summary>A copy of the owner that fights against it, without an ultimate.</summary>
+    private NPlayer? SummonRival(Vector3 at, Quaternion facing)
+    {
+        var card = Owner.m_CardInstance is { } hero ? new NCardInstance(hero) : null;
+        if (Summon(card, BattleStatus.Opposite(Owner.GetTeamFlag()), GetBuffTime(), at, facing) is not { } rival)
+            return null;
+        rival.m_Ai.m_LockUltimate = true;
+        Keep(rival);
+        return rival;
+    }
+
+    private NPlayer? SummonMirrorImage()
+    {
+        var isMirrored =
+            Caster?.CardGroup == Owner.CardGroup
+            || Owner.Opponents?.Units.Exists(unit => unit.m_LifeTime != 0 && unit.CardGroup == Owner.CardGroup) == true;
+        if (
+            (isMirrored && m_FromNetCardSeq == 0)
+            || SummonRival(Owner.AttachNavGround(m_BuffPos), (Caster ?? Owner).Node.Rotation) is not { } image
+        )
+            return null;
+
+        image.SetGrayShader();
+        (image.m_SkipRecoverShader, image.m_Ability.Hp, image.m_Ability.Mana) = (true, m_Ability.Hp, m_Ability.Mana);
+        foreach (var skill in image.m_SkillInven.GetActiveSkillList())
+            if (
+                skill.m_SkillData is { } row
+                && (row.m_SelfBuffData?.GetBuffType() == BuffType || row.m_TarBuffData?.GetBuffType() == BuffType)
+            )
+                image.m_Ai.SetLockSkillList(row.m_SkillIndex);
+        image.m_Ai.SetAiState_Attack(null, [Owner]);
+        return image;
+    }
+
+    /// <summary>A blue shade of the owner, in front of the caster.</summary>
+    private NPlayer? SummonSoul(NPlayer caster, int life)
+    {
+        if (SummonRival(caster.AttachNavGround(caster.Position + caster.Node.Forward * SoulDistance), caster.Node.Rotation) is not { } soul)
+            return null;
+        Fade(soul);
+        soul.SetRimColor(new Color(0, 0, 1, 1), includeA: true);
+        soul.m_Ability.Hp = life;
+        WearBeginEffect(soul);
+        return soul;
+    }
+
+    /// <summary>The soul's life is taken from the owner.</summary>
+    private NPlayer? HarvestSoul()
+    {
+        if (Caster is not { } caster || caster.CardGroup == Owner.CardGroup)
+        {
+            Expire();
+            return null;
+        }
+        var life = Capped(Share(m_Ability.Hp));
+        var soul = SummonSoul(caster, life);
+        if (soul != null)
+            Hurt(Owner, Deal, life, caster);
+        return soul;
+    }
+
+    /// <summary>What the mind suffers is passed on to the owner by the activated form.</summary>
+    private NPlayer? ExtractMind()
+    {
+        if (Caster is not { } caster || SummonSoul(caster, Capped(Share(Owner.MaxLife))) is not { } mind)
+            return null;
+        Impose(mind, caster, about: Owner, notify: false);
+        return mind;
+    }
+
+    /// <summary>A companion that cannot be aimed at, acts only on signals and shares the caster's buffs.</summary>
+    private NPlayer? SummonDragon()
+    {
+        if (
+            Caster is not { m_CardInstance: { Card_Seq: not 0 } hero } caster
+            || FindHero(NamedRow + caster.GetTotalStar() - 1) is not { } row
+        )
+            return null;
+        var card = new NCardInstance(hero) { CardData = row };
+        card.BuildSkillInstance();
+        var troop = NCardTroopInven.sm_Instance?.SelectedTroopType ?? TroopType.Troop_Base;
+        if (Spawn(card, caster.GetTeamFlag(), troop, hero.GetTroopNo(troop)) is not { m_Player: { m_Ability: var stats } dragon } record)
+            return null;
+
+        (m_TargetPlayer, record.m_ShowVitalGauge, dragon.OwnerPlayer, dragon.m_Ai.m_LockControl) = (dragon, false, caster, true);
+        dragon.SetPosition(caster.Position + caster.Node.Right * DragonDistance);
+        (dragon.m_Ai as NRealTurnAi)?.m_TurnQueueProcRatio = 0;
+        (stats.m_ForceTargetLock, stats.m_DebuffNotWork, stats.m_LockUpdateBuff) = (true, true, true);
+        stats.m_BuffInstList = caster.m_Ability.m_BuffInstList;
+        NUtil.SetLayer(dragon.Node, Layers.Default);
+        if (caster.m_LifeTime > 0)
+            dragon.SetGrayShader();
+        return dragon;
+    }
+
+    /// <summary>Turns the dragon on the buff's target. A value of 0 also orders its first skill.</summary>
+    private void SignalDragon()
+    {
+        if (Dragon is not { m_Ai: var ai } dragon)
+            return;
+        ai.m_TacticalTarget = Target;
+        ai.ReserveCancel();
+        ai.SetAiState_None();
+        if (NamedRow == 0 && dragon.m_SkillInven.m_ActiveSkillInstList is [var skill, ..])
+            ai.ReserveSkill(skill.m_SkillData, Target, 0, (Target ?? dragon).Position, dragon.Node.Rotation);
+    }
+}

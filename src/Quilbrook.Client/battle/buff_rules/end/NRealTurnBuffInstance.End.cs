@@ -1,0 +1,77 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind undoes, or finally does, when it leaves its unit.
+public partial class NRealTurnBuffInstance
+{
+    public override void BuffEnd(NProjectile? proj, NExplosion? exp)
+    {
+        End();
+        base.BuffEnd(proj, exp);
+        if (m_ActEffect.Live is { } effect)
+            SelfDestruct.Release(effect);
+        Owner.StopRoutine(m_Coroutine);
+        (m_ActEffect, m_BuffLine, m_Coroutine) = (null, null, null);
+    }
+
+    // csharpier-ignore
+    private void End()
+    {
+        switch (BuffType)
+        {
+            // Poses, looks and locks.
+            case Stun or AbsTimeStun or Sleep or KissOfSnake or StunPunch or Coma:
+            case AwStun or HuntingTrap or MakingAshes or IH_SkillAttStun when Active: Ai.AniState_Stun(false); break;
+            case Airbone or HuntingSpot: Owner.SetGravity(true); break;
+            case KickMarker or Convict: Ai.StopSkillSync(); break;
+            case IceJail:
+            case GraceOfIce or ColdFrost or IS_NorthGlacier when Active: Ai.SetAniSacle(1); break;
+            case StoneMaker:
+            case GazeOfFear when Active:
+            case StoneSkin when Active && m_BuffPhase == 2: Ai.SetAniSacle(1); RestoreLook(Owner); break;
+            case Projection: RestoreLook(Owner); break;
+            case Hiding:
+            case SpiderWeb or HidingArrow when Active: Reveal(); break;
+            case SkullFear or Captivation:
+            case ShoutOfOppression or IA_Fear when Active: Ai.SetAiState_None(); break;
+            case MakeChild: ScaleTo(Owner.Node, 1); Ai.m_LockUltimate = false; break;
+            case Giant when !Active: ScaleTo(Owner.Node, 1); break;
+            case HideCritical: SpringFromHiding(); break;
+            case MysteriousPowder when Active: Expire(); Owner.Gauge?.UpdateLevel(0); break;
+            case SacredEquipment when Active: AmplifyItems(-1); break;
+            case AidaUlt: AmplifyItems(+1); break;
+
+            // Transformations and companions.
+            case Polymorph: DropDisguise(); break;
+            case ArmorOfGod when m_BuffPhase > 1: TransformBack(restartsAnimation: true); CalmArmourSkills(); break;
+            case ArmorOfGod: CalmArmourSkills(); break;
+            case SaberTiger or OrrinUltimate when m_BuffPhase > 1: TransformBack(restartsAnimation: true); break;
+            case CallDragon: DismissDragon(); break;
+            case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
+            case KnotsOfFate when !Active: UntieKnots(); break;
+            case LineOfLife when !Active: Caster?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true; break;
+
+            // Last deeds.
+            case LightSword when Target is { } victim: FinishDash(victim); break;
+            case Assassination when m_BuffPhase == 3: SlipBack(); break;
+            case AbsorptionExp: ReleaseAbsorbed(); break;
+            case Transfusion when Owner.IsEnabled: HealAndTell(Floor(Value + ExactShare(m_BuffValue1)), Benefit); break;
+            case DragonHealth when m_BuffValue > 0: HealOwner(Floor(m_BuffValue)); break;
+            case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
+            case TimeMachine when Active: TurnBackTime(); break;
+            case BlastFurnace: MeltAnItem(); break;
+            case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
+            case Betting: SettleBets(); break;
+            case Revive: LetEffectFinish(); break;
+            case EastinPotential or IW_AngelShield or IW_BloodShield or IW_HpShield or IH_RageShield or IN_RandShield when Active:
+                EndEffect(Owner, fleeting: true); break;
+
+            // What was stored passes to the activated form.
+            case ForceDoorOpen when !Active: Activate()?.m_BuffValue = m_BuffValue; EndEffect(fleeting: true); break;
+            case SteelWill when !Active: Grant(Owner, by: Owner)?.m_BuffValue = m_BuffValue; break;
+            case EnergyCharge when !Active: ReleaseCharge(Math.Max(m_ProcTimeSec - 1, 1) * Power(Caster)); break;
+            case EnergyCharge2 when !Active: ReleaseCharge(Power(Caster) + Floor(m_BuffValue1)); break;
+        }
+    }
+}

@@ -1,0 +1,74 @@
+namespace Quilbrook.Battle;
+
+// Giving a unit back what a buff took from it.
+public partial class NRealTurnBuffInstance
+{
+    private void Reveal()
+    {
+        if (Owner.m_TeamFlag == NTeamFlag.User)
+            RestoreLook(Owner);
+        else
+            Owner.SetRenderModel(true);
+    }
+
+    private void SpringFromHiding()
+    {
+        Ai.m_LockBaseAttack = false;
+        if (_locksControl)
+            Ai.m_LockControl = _locksControl = false;
+        RestoreLook(Owner);
+        PlayFollowUp(Owner);
+    }
+
+    private void DropDisguise()
+    {
+        Ai.SetAiState_None();
+        if (m_BuffPhase != 2)
+            return;
+        m_BuffPhase = 3;
+        TransformBack(restartsAnimation: false);
+    }
+
+    private void DismissDragon()
+    {
+        if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)
+            return;
+        StopSharingBuffs(dragon);
+        dragon.SetPlayerState(NPlayerState.Destroy);
+    }
+
+    private void UntieKnots()
+    {
+        foreach (var unit in BuffLine?.m_AttachPlayerList ?? [])
+            unit.Live?.m_Ability.ClearBuffInst(BuffType, buffActive: true);
+    }
+
+    private void FinishDash(NPlayer victim)
+    {
+        Ai.NavStop(true);
+        Owner.AimOnlyAt(victim);
+        Ai.AniState_Skill(1);
+    }
+
+    private void SlipBack()
+    {
+        EndEffect()?.Position = Owner.Position;
+        Owner.PlaceOnGround(m_BuffPos);
+        Ai.m_TargetList.Clear();
+    }
+
+    /// <summary>Gives back the life and mana that the owner has lost since the buff began.</summary>
+    private void TurnBackTime()
+    {
+        if (m_BuffValue > m_Ability.Hp)
+            Hurt(Owner, NVitalDealType.None, new Damage((int)(m_Ability.Hp - Floor(m_BuffValue)), 0), Caster, notify: false);
+        if (m_BuffValue1 > m_Ability.Mana)
+            m_Ability.Mana = Floor(m_BuffValue1);
+    }
+
+    private void LetEffectFinish()
+    {
+        if (m_InitEffect.Live?.Get<SelfDestruct>() is { } timer)
+            (timer.Enabled, m_InitEffect) = (true, null);
+    }
+}

@@ -1,0 +1,219 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// A buff's projectile or explosion has met a unit. The kind that it carries decides what happens, in place of its skill;
+/// the buff that made it may be long gone.
+/// </summary>
+/// <param name="source">The unit that the projectile or explosion belongs to.</param>
+/// <param name="amount">What it carries: damage, life or mana.</param>
+internal readonly struct BuffReaction(
+    NBuffType kind,
+    NPlayer source,
+    NPlayer unit,
+    NSkillInstance? skill,
+    float amount,
+    Vector3 point,
+    NProjectile? shot,
+    NExplosion? blast
+)
+{
+    private int Whole => Maths.FloorToInt(amount);
+    private bool IsAlly => source.FightsBeside(unit);
+    private NBuffData? SelfRow => skill?.m_SkillData?.m_SelfBuffData;
+    private NBuffData? TargetRow => skill?.m_SkillData?.m_TarBuffData;
+
+    /// <summary>The source's dormant buff of the carried kind.</summary>
+    private NBuffInstance? Maker => source.Dormant(kind);
+
+    // csharpier-ignore
+    public void Touch()
+    {
+        switch (kind)
+        {
+            // Damage, and the activated form of the skill's own buff.
+            case StarNest or HeavySnow or Referee or HuntingTrap or EnergyArrest or JordanRiver or Surge or FireWay or LanternFirebird
+                or LanternDistortion or SunReflector or SteelPile or DoubleBlade or HarpyUlt or EllaSkill1 or IA_Sunflame or IN_ChainBall:
+                if (SelfRow != null) { StrikeAsMagic(); InflictSelfRow(point); } break;
+            case Dragonflame or Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop:
+                if (SelfRow != null) { Strike(); Put(SelfRow, active: true); } break;
+            case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
+            case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
+            case Pollen: if (StrikeAsMagic()) InflictSelfRow(point); break;
+            case CallOfIce: if (!IsAlly) StrikeAsMagic(); InflictSelfRow(point); break;
+            case MagneticArrest: if (SelfRow is { } row) { DrawOutMana(row); InflictSelfRow(point); } break;
+
+            // Buffs alone.
+            case SandFog or SpiderWeb or Giant or ValleyOfWind: InflictSelfRow(point); break;
+            case GofOfSavior or ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2 or IH_SkillPureRange or IR_SkillRangeMana:
+                Put(SelfRow, active: true); break;
+            case DontBully: Put(SelfRow, active: true)?.m_BuffValue = amount; break;
+            case Assault: if (source.m_Ability.FindBuffInst(SelfRow) is { } call && call.m_ProcTimeSec < call.GetBuffTime()) InflictSelfRow(point); break;
+            case SoulAura: Put(TargetRow, active: true); break;
+            case NebraSkyMoon: Put(TargetRow, active: true)?.m_BuffValue = amount; break;
+            case DarkPlague or DestructionWave: if (!IsAlly) Infect(); break;
+            case KnotsOfFate: TieOn(); break;
+
+            // Life and mana.
+            case InstantHeal or SoulSteal or BloodDrain or StarBlessing or BloodLineSuck or LifeExtraction or DivinityWing or ChocoSkill2
+                or IA_Rescue or DeathSickle: Mend(); break;
+            case DarkHeal: if (unit != source) Mend(); break;
+            case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
+            case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
+            case NebraSkySun: if (amount > 0 && blast != null) Mend(); else if (amount > 0) Strike(); break;
+            case SummonChickin: if (IsAlly) Nurture(); else StrikeAsMagic(); break;
+            case Phaistos: unit.m_Ability.Mana += Whole; NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole); break;
+
+            // Damage, and something more.
+            case LetonaUlt or IN_SkillEarthquake: Deal(new(Whole, 0, NVitalDealType.Static)); break;
+            case LightSword: if (TargetRow != null) { Strike(); Put(TargetRow, active: false, source.Position); } break;
+            case FreeRun or FireRing: Scorch(); break;
+            case ThunderStrike: if (SelfRow is { } thunder) { Strike(); BurnMana(thunder); } break;
+            case Punishment: Punish(); break;
+            case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
+            case EntranceToUnderworld: Strike(); if (NUtil.TestChance((Maker?.GetBuffPersent() ?? 0) * 0.01f)) InflictChainedOf(Maker); break;
+            case MollySkill01: Deal(Blow(), notify: false); InflictChainedOf(unit.Dormant(kind)); break;
+
+            default: Strike(); break;
+        }
+    }
+
+    /// <summary>The unit has left the explosion, which only one kind makes it pay for.</summary>
+    public void Leave()
+    {
+        if (kind != MaldrekUltimate || unit.Activated(kind) is not { } grip)
+            return;
+        Deal(Damage.Magic((int)Maths.Clamp(grip.GetBuffCondition() * unit.MaxLife * 0.01f, 0, grip.GetBuffMax()), NVitalDealType.Static));
+        grip.m_ForceDelete = true;
+    }
+
+    /// <summary>The carried amount as the skill's damage. An amount below 1 stands for the skill's own.</summary>
+    private Damage Blow() => Damage.Of(source, skill, unit, Whole, withBuffs: true, shot, blast);
+
+    private bool Deal(Damage damage, bool notify = true)
+    {
+        if (damage.Total >= 1)
+            unit.TakeDamage(damage.Kind, damage.Ad, damage.Ap, notify, source, skill);
+        return damage.Total >= 1;
+    }
+
+    private void Strike() => Deal(Blow());
+
+    private bool StrikeAsMagic() => Deal(Blow().AsMagic);
+
+    private void Mend()
+    {
+        if (skill != null)
+            NRealTurnBuffInstance.TryHeal(unit, Whole, source, skill);
+    }
+
+    private bool Admits(NBuffData? row, bool active, NSkillInstance? from) =>
+        row != null && unit.m_Ability.GetDeBuffEnableState(source, active, row, from);
+
+    private NBuffInstance? Put(NBuffData? row, bool active, Vector3 at = default) =>
+        unit.m_Ability.AddBuffInstance(source, unit, row, skill, null, at, active);
+
+    private void InflictSelfRow(Vector3 at)
+    {
+        if (Admits(SelfRow, active: true, skill))
+            Put(SelfRow, active: true, at);
+    }
+
+    private void InflictChainedOf(NBuffInstance? buff)
+    {
+        if (buff is NRealTurnBuffInstance { ChainedRow: var row } && Admits(row, active: false, buff.m_BySkillInst))
+            unit.m_Ability.AddBuffInstance(source, unit, row, buff.m_BySkillInst, buff.m_ByItemInst);
+    }
+
+    private void StrikeFromMakersPoint()
+    {
+        if (SelfRow == null)
+            return;
+        Strike();
+        if (Maker is { } maker)
+            InflictSelfRow(maker.m_BuffPos);
+    }
+
+    private void DrawOutMana(NBuffData row)
+    {
+        if (StrikeAsMagic())
+            unit.LoseMana(Maths.FloorToInt(row.GetBuffPersent(0, 0, 0, skill?.m_SkillLevel ?? 1) * unit.m_Ability.Mana * 0.01f));
+    }
+
+    private void BurnMana(NBuffData row)
+    {
+        if (unit.m_Ability.Mana >= 1)
+            NBuffInstance.OnApplyBuff(
+                new NBuffInstance { m_BuffData = row },
+                unit.Node,
+                row,
+                unit.LoseMana(Maths.FloorToInt(row.m_BuffCondition)),
+                NVitalDealType.DeBuff
+            );
+    }
+
+    private void Scorch()
+    {
+        if (TargetRow == null)
+            return;
+        StrikeAsMagic();
+        if (Admits(TargetRow, active: false, from: null))
+            Put(TargetRow, active: false);
+    }
+
+    /// <summary>Adds a share of the unit's present life to the blow.</summary>
+    private void Punish()
+    {
+        if (Blow() is not { Total: >= 1 } damage)
+            return;
+        var extra = Maker is { } judge
+            ? Maths.Clamp((int)((double)judge.GetBuffPersent() * unit.m_Ability.Hp * 0.01), 0, (int)judge.GetBuffMax())
+            : 0;
+        Deal(damage with { Ad = damage.Ad + extra });
+    }
+
+    /// <summary>A healthy unit becomes a carrier of the plague in its turn, and falls ill.</summary>
+    private void Infect()
+    {
+        if ((unit.m_Ability.FindBuffInst(TargetRow) ?? unit.m_Ability.FindBuffInst(TargetRow, buffActive: true)) == null)
+            Put(TargetRow, active: false, unit.Position)?.m_BuffValue = amount;
+        if (Admits(TargetRow, active: true, skill))
+            Put(TargetRow, active: true, unit.Position)?.m_BuffValue = amount;
+    }
+
+    private void TieOn()
+    {
+        if (Maker is not NRealTurnBuffInstance { BuffLine: { } line } knot)
+            return;
+        if (!unit.m_Ability.GetBuffEnableState(knot.m_BuffData))
+            NRealTurnBuffInstance.ShowText("Bf_NotBuff", unit, 0, "-" + NUtil.Localize(knot.TypeRow.m_BuffDescNs));
+        else if (
+            unit.m_Ability.AddBuffInstance(
+                source,
+                unit,
+                knot.m_BuffData,
+                knot.m_BySkillInst,
+                knot.m_ByItemInst,
+                knot.m_BuffPos,
+                buffActive: true
+            ) != null
+        )
+            line.AddPlayer(unit, sortDist: true);
+    }
+
+    /// <summary>A summon gains a level; any other ally is healed.</summary>
+    private void Nurture()
+    {
+        if (Maker is not { } flock)
+            return;
+        if (unit is not { OwnerPlayer: not null, m_LifeTime: > 0, m_CardInstance: { } hero })
+        {
+            Mend();
+            return;
+        }
+        hero.LevelNoLimit = Maths.Clamp(hero.LevelNoLimit + 1, 0, (int)flock.GetBuffMax());
+        flock.SpawnBuffEffect(flock.TypeRow.m_ActBuffPath, unit.Node, autoDestroy: false);
+        unit.Gauge?.SetAttachPlayer(unit);
+    }
+}

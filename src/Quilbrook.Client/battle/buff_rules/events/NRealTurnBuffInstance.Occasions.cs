@@ -1,0 +1,38 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// The hooks that only a few kinds answer: levels, elements, the start of a fight and a unit's being placed.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>How far a dragon may be left behind.</summary>
+    private const float DragonLeash = 8;
+
+    public override void OnBuffNotify_AddLevel(int curLevel, out int newAddLevel) =>
+        newAddLevel = BuffType == MysteriousPowder && Active && !m_ForceDelete ? curLevel + WholeValue : curLevel;
+
+    public override void OnBuffNotify_AttributeRatio(bool advantageous, float curRatio, out float newRatio) =>
+        newRatio = BuffType switch
+        {
+            ElementDestruction when advantageous => Maths.Clamp(curRatio - Fraction, 0, curRatio),
+            AtomAmplification when advantageous => curRatio + Fraction,
+            Spectrum when Active && !advantageous => curRatio + Fraction,
+            ThorShield when Active => curRatio + Fraction,
+            _ => curRatio,
+        };
+
+    public override void OnBuffNotify_BattleBegin()
+    {
+        if (BuffType == IH_BeginArmorRegi && Caster?.Allies is { } side)
+            GrantToAll(side.GetPlayerList(null), Caster, Owner);
+    }
+
+    public override void OnBuffNotify_OnPosition(Vector3 pos)
+    {
+        // The dragon shares this buff, and so hears of its own placing too.
+        if (BuffType != CallDragon || Dragon is not { } dragon || dragon.Position == pos)
+            return;
+        if (Caster?.DistanceTo(dragon) >= DragonLeash)
+            dragon.m_Ai.NavPosition(pos);
+    }
+}

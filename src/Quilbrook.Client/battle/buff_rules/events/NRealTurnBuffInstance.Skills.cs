@@ -1,0 +1,115 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind does when its owner uses a skill, or a projectile of its owner's appears.
+public partial class NRealTurnBuffInstance
+{
+    // csharpier-ignore
+    public override void OnBuffNotify_OnSkill(NSkillData skillData, int skill_idx)
+    {
+        var (isBase, isCast) = (skillData.m_SkillType == NSkillType.Base, skillData.m_SkillType == NSkillType.Use);
+        switch (BuffType)
+        {
+            // Acting hurts.
+            case TrapJail when isBase: TryHurt(Owner, Deal, SkillDamage(Caster, Owner, Share(CasterAttack)), Caster, notify: false); break;
+            case ColdSkin when Active && isBase: TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner).AsMagic, Caster, notify: false); break;
+            case BurnInside when m_Ability.GetSpendMana(skillData) is >= 1 and var mana: BurnBySpending(mana); break;
+            case Allergy when Active && !Ai.IsUltimateSkill(skillData): SufferShareOf(skillData, isBase ? Condition : Percent); break;
+            case EllaSkill2 when IsShot(skillData) && !skillData.m_DamageDisable: Backfire(skillData); break;
+            case EllaPotential when Active && !isBase: Inflict(ChainedRow, Owner, Caster); break;
+
+            // Casting pays.
+            case AwOnSkillAddDmg when !Active && !isBase && !skillData.m_DamageDisable && SpendsCool():
+            case RapidBlow or GlassOfDrink or IH_RichVein or IR_ApBoost when !Active && !isBase: Activate(Owner); break;
+            case AwOnSkillRecover when !Active && !isBase && SpendsCool(): RecoverOnCast(Share(Owner.MaxLife)); break;
+            case IR_ManaRecycle: RecoverOnCast(Share(m_Ability.GetSpendMana(skillData))); break;
+            case ThorShield when !Active && !isBase: GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
+            case IW_FairyTear when !Active && !isBase: ShedTear(); break;
+
+            // Shots and explosions that go with the skill.
+            case ForceDoorOpen when isBase: ShootFromOwner(Caster?.m_Ai.FirstTarget, Power(Caster)); break;
+            case OrrinSkill2 when isBase: ShootFromOwner(null, Power(Caster)); break;
+            case RageSwing or Dragonflame when isBase: Explode(Caster, Owner.Position, Power(Caster), follows: Caster); break;
+            case DragonShape when isBase && Caster is { } caster: Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
+            case IH_SkillPureRange or IR_SkillRangeMana when isCast: ScaleTo(Explode(Caster, Owner.Position, 0, NApplyType.Team, Caster), Value); break;
+            case IN_SkillEarthquake when isCast && SpendsCool(): Explode(Caster, Owner.Position, Capped(Share(Owner.Defences)), follows: Caster); break;
+            case IN_ChainBall when !Active && !isBase && BySkillData?.m_ProjectileData != null: ThrowChainBall(); break;
+        }
+    }
+
+    public override void OnBuffNotify_OnPostSkill(NSkillData skillData, int skill_idx) => m_ForceDelete |= BuffType == SwordEnergyRelease;
+
+    /// <summary>No kind changes a skill's animation.</summary>
+    public override int OnBuffNotify_SkillMecanim(NSkillData? skillData) => skillData?.Mecanim0 ?? 0;
+
+    // csharpier-ignore
+    public override void OnBuffNotify_OnProjectile(NProjectile proj)
+    {
+        switch (BuffType)
+        {
+            case SoulCrack when proj.m_SkillInst?.m_SkillData is { m_SkillType: not NSkillType.Base }: LoadWithFragments(proj); break;
+            case EnergyCharge or EnergyCharge2 when Active: LoadWithCharge(proj); break;
+        }
+    }
+
+    private void BurnBySpending(int mana)
+    {
+        var amount = Floor(ExactShare(mana) * Stacks);
+        Hurt(Owner, Deal, amount, Owner, notify: false);
+        Label(Harm, amount);
+    }
+
+    private void SufferShareOf(NSkillData skill, float percent)
+    {
+        var damage = Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), withBuffs: false);
+        Hurt(Owner, Deal, PercentOf(percent, damage.Total), Caster, notify: false);
+    }
+
+    private void Backfire(NSkillData skill) =>
+        TryHurt(Owner, Deal, Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), against: Owner), Caster, notify: false);
+
+    private void RecoverOnCast(int life)
+    {
+        if (life < 1)
+            return;
+        if (m_Ability.GetRecoverEnableState(life))
+            ForceHeal(Owner, life, Caster);
+        else
+            Label(NVitalDealType.Recover, life);
+    }
+
+    /// <summary>Each tear is a stack; those past the maximum are not worth a label.</summary>
+    private void ShedTear()
+    {
+        int Worth() => Capped(Round(Value * m_OverlapCount));
+        var before = Worth();
+        m_OverlapCount++;
+        if (Worth() > before)
+            ItemLabel(Benefit);
+    }
+
+    private void ThrowChainBall()
+    {
+        if (Owner.Opponents.NearestFirst(Owner.Position) is not [var nearest, ..])
+            return;
+        ShootSkill(Owner, nearest, Owner.GetSize(), Share(Owner.Magic));
+        Label(Benefit, prefix: m_ByItemInst?.GetItemName() ?? "");
+    }
+
+    private void LoadWithFragments(NProjectile shot)
+    {
+        var damage = Damage.Of(Caster, shot.m_SkillInst).Total;
+        var fragments = Owner.Activated(SoulFragments);
+        fragments?.m_ForceDelete = true;
+        (shot.m_ReAct, shot.m_BuffParam) = (true, damage + WholeValue * (fragments?.Stacks ?? 0));
+        Expire();
+    }
+
+    private void LoadWithCharge(NProjectile shot)
+    {
+        shot.Node.Position += Vector3.Up * (m_BuffValue * ChargeLift);
+        ScaleTo(shot.Node, 1 + m_BuffValue);
+        (shot.m_ReAct, shot.m_BuffParam) = (true, m_BuffValue1);
+    }
+}

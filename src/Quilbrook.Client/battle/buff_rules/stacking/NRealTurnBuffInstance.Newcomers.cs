@@ -1,0 +1,95 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What a buff does when any other is put on its unit.
+public partial class NRealTurnBuffInstance
+{
+    public override void OnBuffNotify_OnAddBuff(NBuffInstance newBuffInst)
+    {
+        if (!Enter(Hook.BuffAdded))
+            return;
+        Meet(newBuffInst);
+        Leave(Hook.BuffAdded);
+    }
+
+    // csharpier-ignore
+    private void Meet(NBuffInstance newcomer)
+    {
+        switch (BuffType)
+        {
+            case TimeControl when IsFromAlly: ShareTimeMachine(); break;
+            case AtomCopy when newcomer.IsHarmful: SendBack(newcomer); break;
+            case AtomDecomposition when !newcomer.IsHarmful: Dissolve(newcomer); break;
+            case AbyssCurse when !newcomer.IsHarmful: TurnToPain(newcomer); break;
+            case WriteBook when !Active && newcomer.IsHarmful: WriteDown(newcomer); break;
+            case WriteOnceMore when Active && m_BackBySkillInst == null && newcomer.IsHarmful && Casts(): NoteForRepeat(newcomer); break;
+        }
+    }
+
+    private void ShareTimeMachine()
+    {
+        if (
+            Caster?.Dormant(TimeMachine) is { } machine
+            && m_Ability.GetBuffEnableState(Caster.CardData?.m_PotentialSkillData?.m_SelfBuffData)
+        )
+            m_Ability.AddBuffInstance(Caster, null, machine.m_BuffData, machine.m_BySkillInst, machine.m_ByItemInst, buffActive: true);
+    }
+
+    /// <summary>Puts a copy of a debuff on the unit that cast it. A copy that comes straight back goes no further.</summary>
+    private void SendBack(NBuffInstance debuff)
+    {
+        if (debuff.CastPlayer is not { } sender || !Enter(Hook.SendingBack))
+            return;
+        var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
+        if (sender.m_Ability.GetDeBuffEnableState(Owner, active, row, m_BySkillInst))
+            sender.m_Ability.AddBuffInstance(
+                Owner,
+                sender,
+                row,
+                debuff.m_BySkillInst,
+                debuff.m_ByItemInst,
+                debuff.m_BuffPos,
+                active,
+                buffNoti: false
+            );
+        Leave(Hook.SendingBack);
+    }
+
+    private void Dissolve(NBuffInstance benefit)
+    {
+        benefit.m_ForceDelete = true;
+        var amount = Share(CasterAttack);
+        if (TryHurt(Owner, Deal, amount, Caster, notify: false))
+            Label(Deal, amount);
+    }
+
+    private void TurnToPain(NBuffInstance benefit)
+    {
+        benefit.m_ForceDelete = true;
+        var amount = SkillDamage(benefit.CastPlayer, Owner).Total;
+        Hurt(Owner, Deal, amount, Caster);
+        Label(Harm, amount);
+    }
+
+    /// <summary>Keeps the skill of a debuff in the activated form, to be read out later.</summary>
+    private void WriteDown(NBuffInstance debuff)
+    {
+        if (debuff.BuffType is WriteBook or ReadBook or Glide || Owner.m_SkillInven.IsSkillCool(BySkillData))
+            return;
+        if (debuff.m_BySkillInst is not { m_SkillData: { m_SkillType: not NSkillType.Base } row } skill)
+            return;
+
+        UseSkill();
+        Label(Benefit, prefix: row.GetSkillName());
+        Owner.Gauge?.ClearBuffGrid(GetBuffTypeIndex());
+        if (Activate(at: m_BuffPos) is { } page)
+            (page.m_BuffValue, page.m_BySkillInst) = (debuff.m_BuffActivate ? 1 : 0, new NSkillInstance(skill));
+    }
+
+    private void NoteForRepeat(NBuffInstance debuff)
+    {
+        (m_BuffValue, m_BuffValue1) = (debuff.m_BuffActivate ? 1 : 0, debuff.m_BuffData.m_BuffIndex);
+        (m_BackBySkillInst, m_BuffPos) = (debuff.m_BySkillInst, debuff.m_BuffPos);
+    }
+}

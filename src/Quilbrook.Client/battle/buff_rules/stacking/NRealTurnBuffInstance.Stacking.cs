@@ -1,0 +1,127 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What a buff does when its own kind comes again, and when its stacks rise and fall.
+public partial class NRealTurnBuffInstance
+{
+    private bool IsFull => Stacks >= GetBuffOverlapCount();
+
+    // csharpier-ignore
+    public override bool OnBuffNotify_OverLap(NPlayer? tarPlayer)
+    {
+        switch (BuffType)
+        {
+            // The newcomer is refused.
+            case AwLifeShield or AwHealShield or DarkPlague or DestructionWave:
+            case SandFog or CallOfIce when !Active:
+            case Devil_Shock when Active && Stacks >= TypeRow.m_BuffOverlapCount: return false;
+            case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
+            case AtomCopy when IsHarmful: SendBack(this); return false;
+            case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
+            case HighnoteOfThrill when Active && Stacks + 1 >= GetBuffOverlapCount(): HandOverTo(Owner); return false;
+            case WormNest when Active: HatchWorm(); return false;
+
+            // The newcomer is let through.
+            case HuntingSpot: Owner.SetPosition(m_BuffPos); break;
+            case SunnyDay: ClearTheSky(); break;
+            case Govere when Active: HealAndTell(WholeValue, Benefit, shown: m_OverlapCount); break;
+            case ChloeSkill3 when Active: PunishHelplessness(); break;
+            case MollySkill01 when Active && m_InitExplosion.IsMissing: MarkCorner(tarPlayer); break;
+        }
+        return true;
+    }
+
+    // csharpier-ignore
+    public override void OnBuffNotify_OverLapInc()
+    {
+        switch (BuffType)
+        {
+            case StarNest when Active && !m_ForceDelete && Stacks == GetBuffOverlapCount():
+                TurnIntoChained(placedAt: Caster); ActEffect(Owner); break;
+            case Frostbite when Active && IsFull: TurnIntoChained(placedAt: Owner); break;
+            case Devil_Shock when Active && DevilWorks && IsFull: TurnIntoChained(placedAt: Owner)?.m_Duration = GetBuffTime(); break;
+            case Devil_Shock when Active && DevilWorks: ItemLabel(Deal, Stacks); break;
+            case RPS when m_OverlapCount == 2: Put(FindRow(Round(Condition)), Owner, Caster, Owner, (Caster ?? Owner).Position); break;
+            case ManaExtraction: GiveManaToCaster(); ItemLabel(Harm, m_OverlapCount); break;
+            case GlassOfDrink when Active: BothLabels(m_OverlapCount, ItemPrefix); break;
+            case WindPower when Active: BothLabels(m_OverlapCount, ItemPrefix); WearActEffect(Owner); break;
+            case AresPotential when Active: ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
+            case Devil_Accelerate or Devil_Rune when Active && DevilWorks: ItemLabel(Deal, Stacks); m_ProcTime = 0; break;
+            case Devil_Injury when Active: ItemLabel(Benefit, m_OverlapCount); break;
+        }
+    }
+
+    // csharpier-ignore
+    public override void OnBuffNotify_OverLapDec()
+    {
+        switch (BuffType)
+        {
+            case Devil_Accelerate or Devil_Rune or Devil_Injury when Active: ItemLabel(Deal, Stacks); break;
+            case Devil_Shock when Active: Expire(); break;
+        }
+    }
+
+    /// <summary>Gives way to the chained row, which no immunity keeps off.</summary>
+    private NBuffInstance? TurnIntoChained(NPlayer? placedAt)
+    {
+        var successor = Put(ChainedRow, Owner, Caster, Owner, (placedAt ?? Owner).Position);
+        Expire();
+        return successor;
+    }
+
+    /// <summary>Gives way to the chained row, which comes from the owner itself.</summary>
+    private NBuffInstance? HandOverTo(NPlayer? unit)
+    {
+        var successor =
+            unit != null && ChainedRow is { } row && unit.m_Ability.GetDeBuffEnableState(Owner, active: false, row, m_BySkillInst)
+                ? Put(row, unit, Owner, Target, Owner.Position)
+                : null;
+        Expire();
+        return successor;
+    }
+
+    private void Collapse()
+    {
+        m_BuffPhase = 2;
+        HandOverTo(Target)?.m_HideBuffIcon = true;
+    }
+
+    private void RenewSummon()
+    {
+        if (m_InitSpawn.IsMissing || Target is not { } summon)
+            return;
+        summon.SetLifeTime(RowSeconds);
+        if (summon.Activated(BuffType) is { } power)
+            (power.m_ProcTime, power.m_ProcTimeSec) = (0, 0);
+        (m_ProcTime, m_ProcTimeSec) = (0, 0);
+    }
+
+    /// <summary>Collects targets; the third stretches an explosion between itself and the first.</summary>
+    private void MarkCorner(NPlayer? unit)
+    {
+        Remember(unit);
+        if (m_PlayerList is not [{ IsDestroyed: false } first, _, { IsDestroyed: false } third, ..])
+            return;
+        if (Caster is { } caster && KeepExplosion(caster, m_BuffPos, Power(caster), follows: Owner) is { } beam)
+        {
+            var span = third.Position == first.Position ? caster.Node.Forward : third.Position - first.Position;
+            beam.LocalScale = new(1, 1, Math.Max(span.Length, 1));
+            (beam.Rotation, beam.Position) = (Quaternion.Look(span), (first.Position + third.Position) / 2);
+        }
+        Expire();
+    }
+
+    private void HatchWorm()
+    {
+        if (GetBuffOverlapCount() <= m_OverlapCount)
+            return;
+        m_OverlapCount++;
+        if (Caster is not { } caster || SummonBeside(caster, NewCard(NamedHeroOr(caster), caster), GetBuffActTime()) is not { } worm)
+            return;
+        LimitToBaseAttacks(worm);
+        WearBeginEffect(worm);
+        MakeEager(worm);
+        caster.m_Ability.FindBuffInst(m_BuffData)?.m_PlayerList?.Add(worm);
+    }
+}

@@ -1,0 +1,125 @@
+namespace Quilbrook.Battle;
+
+// Buffs that watch the fallen, pick an ally, or lead what they have summoned.
+public partial class NRealTurnBuffInstance
+{
+    private const float LowLifeShare = 0.8f;
+    private const float LowManaShare = 0.85f;
+
+    /// <summary>The first of a side's fallen heroes that the buff has not dealt with yet.</summary>
+    private NPlayer? NextFallen(NCardManager side, bool ofDeckOnly = false)
+    {
+        foreach (var record in side.m_PlayerList)
+        {
+            var counts = ofDeckOnly
+                ? record.m_DeckSlot >= 1 && record.m_DeckSlot <= NConstantsCS.Troops.Troop_Member_Max
+                : record.m_Player.m_LifeTime == 0;
+            if (counts && record.m_Player.Live is { IsEnabled: false } unit && m_PlayerList?.Contains(unit) != true)
+                return unit;
+        }
+        return null;
+    }
+
+    private NPlayer? NextFallen()
+    {
+        foreach (var side in BattleStatus.Sides)
+            if (NextFallen(side) is { } unit)
+                return unit;
+        return null;
+    }
+
+    private void CopyNextFallen()
+    {
+        if (NextFallen() is { } fallen)
+            RaiseCopy(fallen, NamedHeroOr(fallen));
+    }
+
+    /// <summary>Starts again with the first when all have been copied.</summary>
+    private void CopyFallenInTurn()
+    {
+        if (m_PlayerList is [_, ..] copied && (NextFallen() == null || copied.Count >= NCardManager.AllUnits.Count - 1))
+            copied.Clear();
+        if (NextFallen() is { } fallen)
+            RaiseCopy(fallen, fallen.CardData);
+    }
+
+    private void RaiseCopy(NPlayer fallen, NCardData? row)
+    {
+        Remember(fallen);
+        UseSkill();
+        var team = (Caster ?? Owner).GetTeamFlag();
+        if (Summon(NewCard(row, fallen), team, RowSeconds, fallen.AttachNavGround(fallen.Position), fallen.Node.Rotation) is not { } copy)
+            return;
+        LimitToBaseAttacks(copy);
+        Keep(copy);
+        BeginEffect(copy, fleeting: true);
+        CopyOutfit(fallen, copy);
+        NCardManager.Refill(copy);
+        ProcPvpSpawn(copy);
+    }
+
+    private void CountFallenAlly()
+    {
+        if (Owner.Allies is not { } side || NextFallen(side, ofDeckOnly: true) is not { } fallen)
+            return;
+        Remember(fallen);
+        m_BuffValue++;
+        UseSkill();
+    }
+
+    /// <summary>The ally that the giving skill's automatic play would choose, or else any.</summary>
+    private NPlayer? NeediestAlly()
+    {
+        var needy = BySkillData?.m_AutoSkillFlag switch
+        {
+            NAutoSkillFlag.AS_Heal => Caster?.m_Ai._Util_CurrentLife(Caster.Allies.Fighters, high: false, LowLifeShare),
+            NAutoSkillFlag.AS_LowMana => Caster?.m_Ai._Util_CurrentMana(Caster.Allies.Fighters, high: false, LowManaShare),
+            _ => null,
+        };
+        return needy ?? Caster?.Allies?.GetPlayerRand(0);
+    }
+
+    private void CastOn(NPlayer? ally)
+    {
+        if (ally == null)
+            return;
+        UseSkill();
+        Grant(ally, Caster, ally);
+    }
+
+    /// <summary>Of two equally strong, the later in the list is chosen.</summary>
+    private void FavourStrongestAlly()
+    {
+        if (Enumerable.Reverse(Owner.Allies.Fighters).MaxBy(ally => ally.Attack) is { } ally)
+            Grant(ally, Caster);
+    }
+
+    private void FavourWeakestAlly()
+    {
+        if (Owner.Allies.Fighters.MinBy(ally => (double)ally.m_Ability.Hp / ally.MaxLife) is { } ally)
+            Impose(ally, Caster, ally);
+    }
+
+    private void ShieldAnyAlly()
+    {
+        if (AnyOf(Owner.Allies.Fighters) is not { } ally)
+            return;
+        Impose(ally, Caster, ally);
+        Label(Deal, 0, ally);
+    }
+
+    /// <summary>The spirit attacks whom its master attacks.</summary>
+    private void LeadSpirit(NPlayer spirit)
+    {
+        spirit.SetCollider(false);
+        if (Ai.m_TargetList is [var mine, ..] && spirit.m_Ai.m_TargetList is [var its, ..] && mine != its)
+            spirit.m_Ai.SetAiState_Attack(Ai.GetBaseSkill(), Ai.m_TargetList);
+    }
+
+    /// <summary>The explosion follows the hero whose group the row names.</summary>
+    private void LeadFlock(Node flock)
+    {
+        if (Caster?.Allies?.FindPlayerByCardGroup(NamedRow) is { } leader && leader.Position - flock.Position is { Length: > 1 } way)
+            flock.Position += way.Normalized * (Condition * Clock.Delta);
+    }
+}

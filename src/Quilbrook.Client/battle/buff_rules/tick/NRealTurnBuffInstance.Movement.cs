@@ -1,0 +1,233 @@
+namespace Quilbrook.Battle;
+
+// Buffs that move their unit. Their pushes add up, and are applied together at the end of the frame.
+public partial class NRealTurnBuffInstance
+{
+    // World units a second.
+    private const float ArrestSpeed = 4;
+    private const float MagnetSpeed = 10;
+    private const float CarrySpeed = 13;
+    private const float AnchorSpeed = 7;
+    private const float DashSpeed = 30;
+    private const float SwordChargeSpeed = 6;
+
+    private const float SwordChargeSeconds = 4;
+    private const float SwordContactSeconds = 0.05f;
+    private const float WhirlDegreesPerSecond = 150;
+    private const float BlinkDistance = 1.5f;
+    private const float WanderPeriod = 2;
+    private const float WanderDistance = 3;
+    private const int WanderTries = 33;
+    private const float HookSeconds = 0.4f;
+
+    /// <summary>The phase of a rule that has lost the unit that it needs.</summary>
+    private const byte Stranded = 99;
+
+    private static bool HasReached(NPlayer caster, NPlayer target, NSkillData skill) =>
+        caster.DistanceTo(target) <= skill.GetApplySkillRage() + target.GetRadius();
+
+    private static bool AreTouching(NPlayer one, NPlayer other) => one.DistanceTo(other) <= one.GetRadius() + other.GetRadius();
+
+    private void Slide(Vector3 way, float speed) => m_Ability.Push(way.Normalized.Flat * (speed * Clock.Delta));
+
+    /// <summary>Pushes the owner out of the caster's path, to the side that it already stands on.</summary>
+    private void SlideAside()
+    {
+        var path = Caster?.Node.Forward ?? Vector3.Forward;
+        var axis = Vector3.Cross((Owner.Position - m_BuffPos).Normalized, path).Y > 0 ? Vector3.Up : Vector3.Down;
+        Slide(Vector3.Cross(path, axis), Value);
+    }
+
+    private void ClingToCaster()
+    {
+        if (Caster is not { IsEnabled: true } caster)
+            ExpireIn(phase: 2);
+        else if (Owner.DistanceTo(caster) - (2 * Owner.GetRadius() + 0.1f) is > 0 and var gap)
+            m_Ability.Push((caster.Position - Owner.Position).Flat.Normalized * Math.Min(MagnetSpeed * Clock.Delta, gap));
+    }
+
+    private void BeCarriedToCaster()
+    {
+        if (Caster is not { IsEnabled: true } caster)
+            ExpireIn(Stranded);
+        else if (m_BuffPhase == 1 && Owner.DistanceTo(caster) <= caster.GetRadius())
+            ExpireIn(phase: 3);
+        else if (m_BuffPhase == 1)
+            Slide(caster.Position - Owner.Position, CarrySpeed);
+    }
+
+    private void AbandonDash()
+    {
+        Expire();
+        Ai.AniState_Skill(0);
+    }
+
+    private void HaulAlongAnchor()
+    {
+        if ((Caster, Target, BySkillData) is not ({ } caster, { IsEnabled: true } target, { } skill))
+            AbandonDash();
+        else if (HasReached(caster, target, skill))
+            ExpireIn(phase: 3);
+        else
+            Slide(target.Position - caster.Position, AnchorSpeed);
+    }
+
+    private void DashAtTarget()
+    {
+        if ((Caster, Target, BySkillData) is not ({ } caster, { IsEnabled: true } target, { } skill))
+        {
+            ExpireIn(Stranded);
+            Ai.StopSkillSync();
+        }
+        else if (m_BuffPhase == 2 && HasReached(caster, target, skill))
+        {
+            m_BuffPhase = 3;
+            Owner.AimOnlyAt(target);
+            if (skill.m_Mecanim1 > 0 && Owner.m_CineHandle.IsLoopCine())
+                Owner.m_CineHandle.StopCine();
+            PlayFollowUp(Owner);
+        }
+        else if (m_BuffPhase == 2)
+        {
+            Slide((target.Position - caster.Position).Flat, DashSpeed);
+        }
+    }
+
+    /// <summary>Runs at the target inside an explosion, which hits whoever stands in the way.</summary>
+    private void ChargeWithSword()
+    {
+        if ((Caster, Target) is not ({ } caster, { IsEnabled: true } target))
+        {
+            AbandonDash();
+            return;
+        }
+        if (m_InitExplosion.IsMissing)
+            KeepExplosion(Owner, Owner.Position, Power(Owner), follows: Owner);
+
+        if (!AreTouching(caster, target))
+        {
+            Slide((target.Position - caster.Position).Flat, SwordChargeSpeed);
+            Ai.NavSpeed(SwordChargeSpeed);
+        }
+        else if ((m_BuffValue1 += Clock.Delta) >= SwordContactSeconds)
+        {
+            ExpireIn(phase: 3);
+        }
+        m_ForceDelete |= m_ProcTimeSec >= SwordChargeSeconds;
+    }
+
+    /// <summary>Appears before (1) or behind (-1) the target, facing it, and strikes.</summary>
+    private void Ambush(int side)
+    {
+        if (Target is not { IsEnabled: true } target)
+        {
+            Expire();
+            return;
+        }
+        var outward = target.Node.Forward * side;
+        Owner.PlaceOnGround(target.Position + outward * (target.GetRadius() + Owner.GetRadius()));
+        Face(Owner.Node, Owner.Position - outward);
+        m_BuffPhase = 3;
+
+        if (Caster is not { } caster || !TryHurt(target, Deal, SkillDamage(caster, target), caster))
+            return;
+        CreateSkillFlash(target);
+        PlayFollowUp(caster);
+    }
+
+    /// <summary>The stored value is the hero group that the owner last jumped to.</summary>
+    private void BlinkToNewTarget()
+    {
+        if (
+            !Owner.IsEnabled
+            || Ai is not { m_AiState: NAiState.AiState_Attack, FirstTarget: { } target }
+            || target.CardGroup == Round(m_BuffValue)
+        )
+            return;
+        m_BuffValue = target.CardGroup;
+        Owner.SetPosition(target.Position + (Owner.Position - target.Position).Normalized * BlinkDistance);
+        ActEffect(Owner);
+        Activate(Owner);
+    }
+
+    /// <summary>Takes the place of any other push along the ground.</summary>
+    private void CircleAroundPoint()
+    {
+        var turn = Quaternion.AngleAxis(WhirlDegreesPerSecond * Clock.Delta, Vector3.Up);
+        var radius = Owner.Position - m_BuffPos;
+        var step = turn * radius - radius;
+        (m_Ability.m_DeltaX, m_Ability.m_DeltaZ, Owner.Node.Rotation) = (step.X, step.Z, turn * Owner.Node.Rotation);
+    }
+
+    private void Fly()
+    {
+        var fall = Gravity * Clock.Delta;
+        (m_BuffValue, m_BuffValue1) = (m_BuffValue + fall, m_BuffValue1 + fall);
+        if (m_BuffValue > 0)
+            m_Ability.m_DeltaY -= fall;
+        if (m_ProcTime / 2 < GetBuffTime() && (m_BuffValue > 0 || !Ai.m_Navi.IsGrounded()))
+            return;
+        m_BuffValue = 0;
+        ExpireIn(phase: 3);
+    }
+
+    private void HangThenLand()
+    {
+        if (m_BuffPhase == 2)
+        {
+            m_BuffPhase = 3;
+        }
+        else if (m_BuffPhase == 3 && m_ProcTime >= Duration)
+        {
+            Ai.StopSkillSync();
+            PlayFollowUp(Owner);
+            Owner.SetGravity(true);
+            m_BuffPhase = 4;
+        }
+        else if (m_BuffPhase == 4 && Ai.m_Navi.IsGrounded())
+        {
+            ExpireIn(phase: 5);
+        }
+    }
+
+    private void Wander()
+    {
+        for (var tries = 0; tries < WanderTries; tries++)
+        {
+            var point =
+                Owner.Position + Quaternion.AngleAxis(Rng.Range(0f, 360f) * Maths.RadToDeg, Vector3.Up) * Vector3.Forward * WanderDistance;
+            if (!Ai.m_Navi.IsGround(point))
+                continue;
+            Ai.ReserveSkill(null, null, 1, point, Owner.Node.Rotation);
+            return;
+        }
+    }
+
+    /// <summary>The line shoots out to the target (phase 2), holds, and draws it to the caster (phase 3).</summary>
+    private void ReelIn()
+    {
+        m_BuffValue = Maths.Clamp01(m_ProcTimeSec / (2 * HookSeconds));
+        if (m_BuffPhase >= 4)
+        {
+            Target?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true;
+            Expire();
+        }
+        if ((BuffLine?.m_LightningBolt?.Path, Caster, Target) is not ([var hand, var hook, ..], { } caster, { } target))
+            return;
+
+        if (m_BuffPhase == 2)
+        {
+            hook.Position = Vector3.Lerp(hook.Position, target.GetHitPosition(), m_ProcTimeSec / HookSeconds);
+            if (Every(HookSeconds))
+                m_BuffPhase = 3;
+        }
+        else if (m_BuffPhase == 3)
+        {
+            hook.Position = Vector3.Lerp(hook.Position, hand.Position, (m_ProcTimeSec - HookSeconds) / HookSeconds);
+            if (AreTouching(caster, target))
+                m_BuffPhase = 4;
+            else
+                target.PlaceOnGround(hook.Position);
+        }
+    }
+}

@@ -1,0 +1,89 @@
+namespace Quilbrook.Battle;
+
+// Healing, draining, mana and cleansing over time.
+public partial class NRealTurnBuffInstance
+{
+    private const float SoulCircleRadius = 3.5f;
+    private const int BloodPulses = 4;
+
+    /// <summary>The owner has a debuff, and the giving skill is ready in spite of it.</summary>
+    private bool WantsCleansing =>
+        m_Ability.ExistClearBuff()
+        && BySkillData is { } skill
+        && Ai.SkillPermission(skill, ignoreState: true) == NSkillPermission.SkillPermission_Success;
+
+    private void KeepPurging()
+    {
+        if (Purges())
+            Label(Harm);
+    }
+
+    /// <summary>The label shows whether or not the heal was let through.</summary>
+    private void HealAndShow(int amount, NVitalDealType kind)
+    {
+        HealOwner(amount);
+        Label(kind, amount);
+    }
+
+    private void HealWithEffect(int amount)
+    {
+        if (HealOwner(amount))
+            ActEffect(Owner);
+    }
+
+    private void Drill()
+    {
+        var amount = Power(Caster);
+        ForceHeal(Owner, amount, Caster);
+        Label(Benefit, amount);
+    }
+
+    /// <summary>Heals once the stored value has counted enough seconds; a skill's hit sets it back.</summary>
+    private void MendAtRest()
+    {
+        if (++m_BuffValue < Value || Owner.MissingLife <= 0)
+            return;
+        RenewActEffect(Owner);
+        if (BuffType == NBuffType.Bandage)
+            ForceHeal(Owner, PreciseShare(Owner.MaxLife), Caster);
+        else
+            HealOwner(PreciseShare(Owner.MaxLife));
+    }
+
+    /// <summary>What the owner has suffered heals the caster's allies around it, as soon as there are any.</summary>
+    private void ShareStoredLife()
+    {
+        var amount = Floor(m_BuffValue);
+        if (amount < 1 || (Caster?.Allies).Within(SoulCircleRadius, Owner.Position) is not [_, ..] allies)
+            return;
+        m_BuffValue = 0;
+        foreach (var ally in allies)
+            TryHeal(ally, amount, Caster);
+    }
+
+    private void ExtractLife() => DrainToCaster(Maths.Clamp(ExactShare(Owner.MaxLife), 0, Math.Min(Owner.MaxLife, (int)Limit)));
+
+    private void SuckBlood()
+    {
+        if (
+            (Caster, Target) is ({ } caster, { } victim)
+            && PlainSkillDamage(caster, victim).Total + Share(victim.MaxLife) is > 0 and var drawn
+        )
+        {
+            var toll = Math.Min(drawn, Round(Limit));
+            if (Defended(Owner, Damage.Magic(toll, NVitalDealType.Buff)).Total is > 0 and var gain)
+                Drain([caster], gain, toll);
+        }
+        if (++m_BuffValue >= BloodPulses)
+            ExpireIn(phase: 3);
+    }
+
+    /// <summary>Of two with equally little mana, the later in the list is served.</summary>
+    private void RefreshMostDrainedAlly()
+    {
+        if (Enumerable.Reverse(Owner.Allies.Fighters).MinBy(ally => ally.m_Ability.Mana) is not { } ally)
+            return;
+        GiveMana(ally, WholeValue);
+        ActEffect(ally);
+    }
+}

@@ -1,0 +1,196 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// What each kind does in every frame of the fight.
+public partial class NRealTurnBuffInstance
+{
+    // csharpier-ignore
+    public override void ProcessUpdate()
+    {
+        switch (BuffType)
+        {
+            // Damage over time.
+            case Ignition or Poison or PollutionArea or IceJail or KissOfSnake or InfiIgnition or DarkEnergy when EverySecond():
+                Wither(Share(CasterMagic)); break;
+            case IgnitionAD when EverySecond(): Wither(Share(CasterAttack)); break;
+            case Devil_Ignition when Active && EverySecond(): BurnWithDevilFire(); break;
+            case TreeJail when EverySecond(): Constrict(Share(CasterAttack)); break;
+            case CursedFlame when EverySecond(): Constrict(Share(CasterAttack + CasterMagic)); break;
+            case Amazonult when EverySecond(): Constrict(Share(CasterMagic)); break;
+            case Suffocation when EverySecond(): Choke(); break;
+            case Antikythera when EverySecond(): PunishHaste(); break;
+            case IW_RedIgnition when Active && Caster != null && Target is { } target && EverySecond():
+                Sear(target, Share(Owner.Attack)); break;
+            case HighnoteOfThrill when Active && EverySecond(): Sear(Owner, 0); break;
+            case IS_NorthGlacier or FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
+            case GraceOfIce or ColdFrost when Active && EverySecond(): SufferSpell(SkillDamage(Caster, Owner)); break;
+            case GrenadeFragments or BurningWick when Active && EverySecond(): SufferSpell(PlainSkillDamage(Caster, Owner), Stacks); break;
+            case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
+            case ChainDot when EverySecond(): SufferAsItIs(SkillDamage(Caster, Owner)); break;
+            case PoisonousHerb when Active && Caster != null && EverySecond(): SufferAsItIs(SkillDamage(Caster)); break;
+            case ElsithSkill1: KeepPurging(); if (EverySecond()) SufferSkill(); break;
+            case MaldrekUltimate when Active && EverySecond(): Devour(); break;
+            case DarkPlague or DestructionWave when Active && EverySecond(): SufferFixed(Floor(m_BuffValue)); break;
+            case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
+            case Surge when Active && EverySecond():
+            case Neurotoxin when EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
+            case BloodCocoon when EverySecond(): FeedOnOwner(); break;
+            case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp: Hurt(Owner, Deal, WholeValue, Owner, notify: false); break;
+            case ElsithUltimate when !m_ForceDelete && ExactShare(Owner.MaxMana) >= m_Ability.Mana: Execute(); break;
+            case MentalCollapse when EverySecond(): TormentMind(); break;
+            case MollyUltimate when EverySecond(): TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.Defences)), Caster); break;
+            case MentalExtracting when Active && Target is { IsEnabled: false }: Banish(Owner); break;
+
+            // Damage by the distance walked.
+            case Bleed or AlfredUltimate when Walks(Value): OpenWound(Share(CasterMagic)); break;
+            case BleedAd or BigBleed when Walks(Value): OpenWound(Share(CasterAttack)); break;
+            case PersistentBleeding when Active: BleedAlways(); break;
+            case SoulCrying when Walks(1) && Caster != null: MournLostStrength(); break;
+            case IH_DeepBleed when Active && Walks(1) && Caster != null: BleedDeeply(); break;
+            case FireWay when !Active && (Walks(1) || m_ProcTimeSec >= IdleFlameSeconds): LeaveFlame(); break;
+
+            // Healing, draining and mana.
+            case Heal when EverySecond(): HealOwner(PlainPower(Caster)); break;
+            case GofOfSavior when Active && EverySecond(): HealOwner(PlainPower(Caster)); ActEffect(Owner, fleeting: true); break;
+            case SunnyDay or LunaSkill3 or CookieUltimate when EverySecond(): HealAndShow(PlainPower(Caster), Harm); break;
+            case HowToUseTeam when EverySecond(): HealAndShow(Power(Caster), Benefit); break;
+            case ElsithSkill2 when Active && EverySecond(): HealWithEffect(Power(Caster)); break;
+            case BattleManual when EverySecond() && IsFromAlly: Drill(); break;
+            case Meditation when EverySecond():
+            case IN_SurvivalWill when Active && EverySecond(): HealOwner(Share(Owner.MaxLife)); break;
+            case Cheerup when EverySecond() && Caster != null: HealOwner(Floor(Value + Condition * CasterMagic * 0.01f)); break;
+            case DontBully when Active && EverySecond(): HealOwner(Floor(m_BuffValue)); break;
+            case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
+            case WellofLife when Active: if (EverySecond()) ForceHeal(Owner, WholeValue, Caster); Cleanses(); break;
+            case Bandage or HealingPower when Owner.IsEnabled && EverySecond(): MendAtRest(); break;
+            case CircleOfSoul when EverySecond(): ShareStoredLife(); break;
+            case LifeExtraction when Caster != null && EverySecond(): ExtractLife(); break;
+            case BloodLineSuck when Caster == null: Expire(); break;
+            case BloodLineSuck when m_BuffPhase == 2 && EverySecond(): SuckBlood(); break;
+            case NebraSkyMoon when Active && EverySecond(): m_Ability.Mana -= Round(m_BuffValue); Label(Harm, Round(m_BuffValue)); break;
+            case BubbleShop when Active && EverySecond() && WholeValue >= 1: BurnMana(Owner, WholeValue); break;
+            case SivrelUltimate when EverySecond(): BurnMana(Owner, Capped(Share(Owner.MaxMana))); break;
+            case LowTemperature when Active && EverySecond() && m_Ability.Mana > 0:
+                Label(Harm, Owner.LoseMana(PercentOf(Condition, Owner.MaxMana))); break;
+            case ManaDrug when SpendsCool(): RefreshMostDrainedAlly(); break;
+            case BloodContract when Every(0.5f): m_BuffValue = Owner.Magic; break;
+
+            // Cleansing, purging and hiding.
+            case Matchless or WestWind or Purification or ProtectionOfSpirit when Cleanses():
+            case Moonlight when Active && Cleanses(): RenewActEffect(Owner, fleeting: true); Label(Harm); break;
+            case BlackShield or ShieldOfKing or StormWindShield or ShadowTent when !Active && Cleanses(): Label(Benefit); break;
+            case WhiteShield or WordShield: ClearTheSky(); break;
+            case SoulAura or OvercomingSituation or IH_SkillPureRange or IS_Pure when Active && Cleanses():
+                RenewActEffect(Owner, fleeting: true); ItemLabel(Harm); break;
+            case KnotsOfFate when Active && Cleanses(): Label(Harm); break;
+            case BreakThrough when Active && Cleanses(): RenewActEffect(Owner); Label(Harm); break;
+            case BreakThrough when !Active && WantsCleansing: UseSkill(); Activate(); break;
+            case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
+            case EnemyAssault: Cleanses(); break;
+            case IN_LastImmunity when Active && Cleanses(): ActEffect(); Label(Deal); break;
+            case Devil_Purification when Active && DevilWorks && Cleanses(): RenewActEffect(); ItemLabel(Benefit, m_OverlapCount); break;
+            case Devil_Purification when !Active && DevilWorks && WantsCleansing && SpendsCool(): UseSkill(); Activate(); break;
+            case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or StunPunch or AidaSkill02: KeepPurging(); break;
+            case PurgeBufff when Purges(): Label(Harm); TryHurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
+            case Hiding:
+            case SpiderWeb or HidingArrow when Active: Conceal(); break;
+            case IS_IgnoreDebuff or IA_SkillDefeasance when IsCooled: WearActEffect(Owner); break;
+
+            // Pushes, pulls and dashes.
+            case Glide or KnockBack or HeadButt:
+            case PhotonExplosion or IW_KingSord or IS_SkillAttKnock when Active: Slide(Owner.Position - m_BuffPos, Value); break;
+            case GlideAttker or GlideAttkerActive:
+            case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
+            case Drag: Slide(m_BuffPos - Owner.Position, Value); break;
+            case SacredMark when Active && !m_ForceDelete:
+                Slide(m_BuffPos - Owner.Position, Value / (RowSeconds > 0 ? RowSeconds : 0.01f)); break;
+            case KnockBackVerticality: SlideAside(); break;
+            case EnergyArrest or HarpyUlt or EllaSkill1 when Active && Vector3.Distance(Owner.Position, m_BuffPos) > Value * Clock.Delta:
+                Slide(m_BuffPos - Owner.Position, Value); break;
+            case MagneticArrest when Active: Slide(m_BuffPos - Owner.Position, ArrestSpeed); break;
+            case Magnetic: ClingToCaster(); break;
+            case Taken: BeCarriedToCaster(); break;
+            case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
+            case KickMarker or Convict: DashAtTarget(); break;
+            case LightSword when m_BuffPhase == 2: ChargeWithSword(); break;
+            case Assassination when m_BuffPhase == 2: Ambush(side: 1); break;
+            case AssassinationBack when m_BuffPhase == 2: Ambush(side: -1); break;
+            case FlashIllusion when !Active: BlinkToNewTarget(); break;
+            case Injury: CircleAroundPoint(); break;
+            case Airbone when m_BuffPhase == 2: Fly(); break;
+            case HuntingSpot: HangThenLand(); break;
+            case Polymorph or SkullFear when Every(WanderPeriod):
+            case ShoutOfOppression or IA_Fear when Active && Every(WanderPeriod): Wander(); break;
+            case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
+
+            // Explosions, projectiles and searches.
+            case ThunderCloud when Every(0.3f) && Caster != null: Bombard(Owner.Position, 6); break;
+            case PressureCharge or PressureChargeSivrel when Active && Every(0.5f): Bombard(Owner.Position, Value); break;
+            case CallForBombing when Active && !m_ForceDelete && EverySecond(): DropBomb(); break;
+            case CallMeteo when Caster != null && Target != null && EverySecond() && Dragon is { } dragon:
+                Bombard((dragon.m_Ai.FirstTarget ?? dragon).Position, 2); break;
+            case DivineBeing when !Active: RepelIntruders(); break;
+            case IA_Sunflame when !Active && Caster is { } caster && SpendsCool():
+                KeepExplosion(caster, caster.Position, Round(Value), follows: caster); break;
+            case SnakeHair: if (Active) SpitVenom(); else RouseSnakes(); break;
+            case NebraSkySun when m_InitExplosion.Live is { } sun: ShineAtMoon(sun); break;
+            case LinaSkill3 when Value > 0 && Every(1 / Value): ShootNextInTurn(); break;
+            case IW_SkillThunder when Active && BuffLine is { } line && Every(0.5f): LeapToNextUnit(line); break;
+            case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
+            case IA_Advance when !Active && EverySecond(): StackByNeighbours(Caster?.Allies, ItemPrefix); break;
+            case IH_Watcher when !Active && EverySecond(): StackByNeighbours(Caster?.Opponents, ""); break;
+            case Devil_Curse when !Active && m_ProcTime >= 1 && DevilWorks: CurseOpponentsNearby(); break;
+            case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
+            case WormNest when !Active && Every(WormPeriod): Activate(at: m_BuffPos)?.m_HideBuffIcon = true; break;
+            case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
+            case ShadowMarker when m_BuffPhase == 1 && Target is { } shadow && shadow.ExistModel(): DrawAttackersTo(shadow); break;
+            case SteelPile when Active: StayNearPile(); break;
+
+            // The fallen, chosen allies and tied objects.
+            case AncientMedusa when !Active && IsSkillReady: CopyNextFallen(); break;
+            case SeparationOfSouls when !Active && IsSkillReady: CopyFallenInTurn(); break;
+            case SpiritOfSalvation when IsSkillReady: CountFallenAlly(); break;
+            case CombatTraining or SacredEquipment or MysteriousPowder or CookiePotential when !Active && BattleStatus.IsFighting && IsSkillReady:
+                CastOn(NeediestAlly()); break;
+            case TransmigrationOfSouls when !Active && IsSkillReady: CastOn(AnyOf(Owner.Allies.Fighters)); break;
+            case HarpyPotential when !Active && BattleStatus.IsFighting && Casts(): FavourStrongestAlly(); break;
+            case Govere when !Active && Casts(): FavourWeakestAlly(); break;
+            case GodOfWar when Target is { } spirit && spirit.ExistModel(): LeadSpirit(spirit); break;
+            case SummonChickin when !Active && m_InitExplosion.Live is { } flock: LeadFlock(flock); break;
+            case SoulHarvest when m_InitSpawn.IsMissing || Target is { IsEnabled: false }:
+            case ConnectIfrit when !Active && Target is not { IsEnabled: true }:
+            case SoulFragments when !Active && Caster == null:
+            case CallDragon when !Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail:
+            case ChloeSkill3 when !Active && !m_Ability.GetEnableState():
+            case SandFog or HeavySnow when Active && Every(1.5f):
+            case SkeinOfProphecy when !Active && m_BuffPhase >= 2 && IsProphecyTold:
+            case Betting when m_BuffPhase == 2 && AreBetsDecided: Expire(); break;
+            case JesperSkill1: EndWithCastersStance(); break;
+
+            // Carriers that wait for low life or for their time.
+            case StrongWill when !Active && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(""); break;
+            case Devil_Regeneration when !Active && DevilWorks && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(ItemPrefix); break;
+            case SuraPotential when !Active && IsLifeLow && Casts():
+            case IA_Unbeatable when !Active && IsLifeLow && SpendsCool(): Activate(Owner); break;
+            case IN_LastCri or IN_LastManaShield or IN_SurvivalWill when !Active && IsLifeLow && SpendsCool():
+                Label(Deal); Activate(Owner); break;
+            case IN_LastImmunity when !Active && IsLifeLow && SpendsCool(): ShieldAnyAlly(); break;
+            case AgilityPenetrate or WindPower or AresPotential or VoidStand when !Active && m_Ability.IsAlive() && SpendsCool():
+            case Devil_Blessing when !Active && DevilWorks && IsLifeLow && Casts(): Activate(); break;
+            case Devil_Reset when m_ProcTimeSec >= GetBuffTime() && DevilWorks && IsSkillReady: ResetSpentSkills(); break;
+
+            // Changes that come with time.
+            case IW_DelayDeath or IA_DelayHeal when Active && m_BuffValue > 0 && EverySecond():
+            case Devil_Delay when Active && m_BuffValue > 0 && DevilWorks && EverySecond(): PayInstalment(); break;
+            case Devil_Void when m_BuffPhase == 2 && m_ProcTimeSec >= GetBuffTime(): m_BuffPhase = 1; break;
+            case WriteOnceMore when Active && m_BackBySkillInst is { } skill: RepeatWhenOver(skill); break;
+            case StoneSkin when Active && Stacks >= 3 && m_BuffPhase == 1: TurnToStone(); break;
+            case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
+            case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
+            case ArmorOfGod or SaberTiger or OrrinUltimate when m_BuffPhase == 2 && AttachToModel(): m_BuffPhase = 3; break;
+            case EnergyCharge or EnergyCharge2 when !Active && m_InitEffect.Live is { } charge: Swell(charge); break;
+            case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;
+        }
+    }
+}

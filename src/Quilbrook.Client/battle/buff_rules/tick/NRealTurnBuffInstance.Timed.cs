@@ -1,0 +1,108 @@
+namespace Quilbrook.Battle;
+
+// Buffs that wait for a moment, or pay out what they have put off.
+public partial class NRealTurnBuffInstance
+{
+    private const int GuardAnimation = 5;
+    private const float LongestBetSeconds = 5;
+
+    /// <summary>How far a charge rises for each unit of its growth.</summary>
+    private const float ChargeLift = 0.25f;
+
+    private bool IsProphecyTold => m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.EndOfSkeinOfProphecy() == true;
+    private bool AreBetsDecided => m_ProcTimeSec >= LongestBetSeconds || m_InitEffect.Live?.Get<NBuffBakara>()?.m_WinnerList != null;
+
+    private void PerformSkill() => Ai.SetAiState_Skill(BySkillData, null, tarMove: false, Vector3.Zero, Quaternion.Identity);
+
+    private void Rally(string prefix)
+    {
+        Label(Deal, prefix: prefix);
+        PerformSkill();
+        UseSkill();
+        Activate(Owner);
+    }
+
+    /// <summary>Waits until every active skill is cooling, and then readies them all.</summary>
+    private void ResetSpentSkills()
+    {
+        var skills = Owner.m_SkillInven.m_ActiveSkillInstList;
+        if (skills is [] || skills.Exists(static skill => skill is { m_Cooling: false, m_SkillData.m_CoolTime: > 0 }))
+            return;
+        skills.ForEach(skill => skill.SetCooldown(0));
+        RestartCool();
+        UseSkill();
+        m_Ability.Mana += Share(Owner.MaxMana);
+        ActEffect(Owner, fleeting: true);
+        ItemLabel(Deal);
+    }
+
+    /// <summary>The two stored values are what is still owed, and one second's part of it.</summary>
+    private void PayInstalment()
+    {
+        var due = Math.Min(Round(m_BuffValue1), Round(m_BuffValue));
+        var amount = due > 0 ? DefendedWithoutDelay(due) : 0;
+        if (BuffType != NBuffType.IA_DelayHeal)
+            TryHurt(Owner, Deal, amount, Caster);
+        else if (due > 0 && TryHeal(Owner, amount, by: Owner, notify: false))
+            ActEffect(Owner, fleeting: true);
+        m_BuffValue = m_BuffValue - due < 1 ? 0 : m_BuffValue - due;
+    }
+
+    /// <summary>Neither form of this buff may put the amount off once more.</summary>
+    private int DefendedWithoutDelay(int amount)
+    {
+        var carrier = m_Ability.FindBuffInst(m_BuffData) ?? this;
+        m_UpdateSkip = carrier.m_UpdateSkip = true;
+        var left = Defended(Owner, Damage.Magic(amount)).Total;
+        m_UpdateSkip = carrier.m_UpdateSkip = false;
+        return left;
+    }
+
+    /// <summary>Waits, without ageing, until the noted debuff is over, and then puts it on again.</summary>
+    private void RepeatWhenOver(NSkillInstance skill)
+    {
+        var wasActive = m_BuffValue > 0;
+        if (m_Ability.FindBuffInst(skill.m_SkillData, wasActive) != null)
+        {
+            (m_ProcTime, m_ProcTimeSec) = (0, 0);
+            return;
+        }
+        m_Ability.AddBuffInstance(Caster, Owner, FindRow(Round(m_BuffValue1)), skill, null, m_BuffPos, wasActive);
+        Label(Harm, m_OverlapCount);
+        Expire();
+    }
+
+    private void TurnToStone()
+    {
+        (m_BuffPhase, m_ProcTimeSec, m_ProcTime, m_OverlapCount) = (2, 0, 0, 0);
+        Petrify();
+    }
+
+    private void BreakAnItem()
+    {
+        if (Owner.WornItems.Find(IsOrdinary) is not { } item)
+        {
+            Expire();
+            return;
+        }
+        Owner.m_CardInstance?.UnEquip(item);
+        m_Ability.UnEquipBuff(item);
+        Label(Harm, prefix: PrefixOf(item));
+        ActEffect(Owner);
+    }
+
+    private void Swell(Node charge)
+    {
+        m_BuffValue += Clock.Delta * Condition * 0.01f;
+        charge.Position = m_BuffPos + Vector3.Up * (m_BuffValue * ChargeLift);
+        ScaleTo(charge, 1 + m_BuffValue);
+    }
+
+    private void EndWithCastersStance()
+    {
+        if (m_ForceDelete || Caster?.m_Ai is { SkillAnimation: GuardAnimation, m_AiState: not NAiState.AiState_Move })
+            return;
+        Caster?.m_Ai.AniState_Skill(0);
+        Expire();
+    }
+}
