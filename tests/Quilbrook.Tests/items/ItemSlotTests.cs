@@ -54,5 +54,18 @@ public sealed class ItemSlotTests : ClientTest
         Assert.Empty(slot.m_TableOption.Node.GetAllInChildren<NItemOptDescGui>());
     }
 
+    [Fact]
+    public void The_light_slot_keeps_to_its_owned_item()
+    {
+        var light = Manager.CreateGui("bundle/gui/item/NUpdateItem")!.Get<NUpdateItem>()!;
+        var sword = Owned(Sword, 1);
+        sword.SetEnchancePoint(3);
+
+        light.Item_Inst = sword;
+        light.Item_Data = Owned(Whetstone, 1).m_ItemData;
+
+        Assert.Equal((sword.m_ItemData!.GetItemNameNS(), "+3", ""), (light.TxName!.Text, light.TxEnchant!.Text, light.TxAmplify!.Text));
+    }
+
     private static NItemInstance Owned(int index, int count) => new(NDataManager.sm_Instance!.FindItemData(index)) { m_ItemCount = count };
 }

@@ -85,7 +85,9 @@ public partial class NcDelayActive : NcEffectBase
 
     private void OnEndActive()
     {
-        foreach (var part in m_bActiveRecursively ? Node.Branch() : [Node])
-            part.Active = false;
+        if (m_bActiveRecursively)
+            SetActiveRecursively(Node, false);
+        else
+            Node.Active = false;
     }
 }

@@ -20,6 +20,12 @@ public partial class NcEffectBase : Component
             _ => Clock.RealTime,
         };
 
+    public static void SetActiveRecursively(Node part, bool active)
+    {
+        foreach (var node in part.Branch())
+            node.Active = active;
+    }
+
     /// <summary>Called when the effect changes clocks, for those that remember when they started.</summary>
     public virtual void ResetStartTime() { }
 }

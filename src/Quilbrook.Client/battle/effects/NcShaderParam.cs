@@ -24,8 +24,6 @@ public partial class NcShaderParam : NcEffectBase
     /// <summary>Runs again, between new ends.</summary>
     public void Play(float from, float to) => (m_fFrom, m_fTo, m_ProcTime, Enabled) = (from, to, 0, true);
 
-    public override void ResetStartTime() => m_ProcTime = 0;
-
     protected override void OnStart() => m_RendererList = [.. m_Recursive ? Node.GetAllInChildren<Renderer>() : Node.GetAll<Renderer>()];
 
     protected override void OnFrame()

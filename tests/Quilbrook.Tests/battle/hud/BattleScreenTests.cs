@@ -153,6 +153,35 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void The_stat_list_follows_the_units_and_their_life()
+    {
+        Enlist(2);
+        FightOneWave();
+        var list = Dialogs.Open<NPanelDeckAbilityGuiDlg>(NConstants.NPanelDeckAbilityGuiDlg_Path)!.m_DeckAbilityGui;
+        StepFrames(2);
+        Assert.Equal(2, list.GetActiveChildCnt());
+
+        Heroes.m_PlayerList.RemoveAt(1);
+        Knight.m_Ability.Hp = 77;
+        StepFrames(2);
+
+        Assert.StartsWith("77", Assert.Single(list.Node.GetAllInChildren<NUpdateAbilityInfo>()).TxHPTotal!.PlainText);
+    }
+
+    [Fact]
+    public void The_die_lands_on_its_number()
+    {
+        FightOneWave();
+        var die = Hud.AddGameGui("bundle/gui/ingame/NPanelBattleDiceGui")!.Get<NPanelBattleDiceGui>()!;
+
+        die.DiceNum = 4;
+        StepSeconds(1.2f);
+
+        var window = die.Node.FindDescendant("Die")!;
+        Assert.Equal("battle_die_4", window.GetAllInChildren<Sprite>().Single(face => Vector3.Distance(face.Node.Position, window.Position) < 1).SpriteName);
+    }
+
+    [Fact]
     public void A_side_header_counts_the_fallen_and_is_empty_without_units()
     {
         Enlist(2);

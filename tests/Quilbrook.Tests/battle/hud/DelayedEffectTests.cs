@@ -22,4 +22,16 @@ public sealed class DelayedEffectTests : EngineTest
         StepSeconds(0.1f);
         Assert.Equal(["Plain", "Late"], shown());
     }
+
+    [Fact]
+    public void A_fade_keeps_its_progress_when_it_changes_clocks()
+    {
+        var fade = new Node("Effect").Add<NcShaderParam>();
+        StepSeconds(0.4f);
+
+        fade.ResetStartTime();
+        StepSeconds(0.3f);
+
+        Assert.False(fade.Enabled);
+    }
 }

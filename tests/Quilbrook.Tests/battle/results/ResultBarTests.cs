@@ -53,6 +53,19 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
+    public void A_challenge_run_that_has_reached_its_count_says_so()
+    {
+        Fought(NGameMode.Challenge);
+        Repeat(battles: 2, played: 2);
+        Run.IsRepeatDoneMessage(NGameMode.Challenge, out var reason);
+
+        ShowBar();
+        StepSeconds(3.1f);
+
+        Assert.Contains(reason, Texts);
+    }
+
+    [Fact]
     public void The_countdown_can_be_held_and_stopping_it_sums_up_instead_of_fighting()
     {
         Repeat(battles: 5, played: 2);

@@ -27,6 +27,14 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
+    public void The_daily_panel_keeps_only_dropped_heroes_a_secret()
+    {
+        Grant(Card(Clear), Card(Drop));
+
+        Assert.Equal(["hero", "hidden hero"], Entries(Open<NPanelRewardGui>("bundle/gui/ingame/NPanelDailyRewardGui")));
+    }
+
+    [Fact]
     public void A_hero_bar_runs_through_each_level_and_a_fallen_hero_is_marked()
     {
         var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base);

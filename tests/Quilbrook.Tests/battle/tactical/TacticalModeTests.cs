@@ -41,6 +41,20 @@ public sealed class TacticalModeTests : StageTest
         Assert.Empty(Node.FindAll<NTacticalCommandGui>());
     }
 
+    [Fact]
+    public void A_tactical_card_picks_its_hero_and_the_chosen_action_stays_in_sight()
+    {
+        var card = NSceneGameRootGui.sm_Instance!.AddGameGui("bundle/gui/ingame/NTacticalDeckInfoGui")!;
+        card.Get<NTacticalDeckInfoGui>()!.InitDeckInfoGui(Knight);
+        card.Get<Button>()!.Click();
+        var slash = Tactics.FindTacticalCommandGui(Knight)!.GetBaseTacticalActionGui()!;
+
+        slash.OnClick_TacticalAction();
+        StepSeconds(1);
+
+        Assert.Equal((Select_Target, true, false), (Tactics.TacticalMode, slash.m_SpSkill.Node.ActiveInHierarchy, slash.m_BoxCollider.Active));
+    }
+
     [Theory]
     [InlineData(20, 12)]
     [InlineData(16, 6)]

@@ -23,6 +23,9 @@ public sealed partial class NBuffPresentGui : NGuiAttachment
 
     public void SetTextColor(Color color) => m_BuffLabel.Color = color;
 
-    public void UpdateBuffPresentGui() =>
-        m_BuffLabel.Text = m_BuffPresentValue == 0 ? m_BuffString : $"{m_BuffString}({m_BuffPresentValue})";
+    public void UpdateBuffPresentGui()
+    {
+        if (m_BuffString != "")
+            m_BuffLabel.Text = m_BuffPresentValue == 0 ? m_BuffString : $"{m_BuffString}({m_BuffPresentValue})";
+    }
 }

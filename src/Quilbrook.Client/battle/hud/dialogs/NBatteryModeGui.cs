@@ -37,7 +37,7 @@ public partial class NBatteryModeGui : NGuiBase
 
     private static bool IsPlayOver =>
         NGameManager.sm_GameManager is { m_GameState: >= NGameState.NGameState_GameReward }
-        && NRepeatGameInven.sm_Instance?.IsRepeatGame(BattleStatus.Mode) == false;
+        && !RepeatPlay.IsRunning;
 
     /// <param name="showWarning">Says why when the saver is still locked.</param>
     public static void Open(bool showWarning)

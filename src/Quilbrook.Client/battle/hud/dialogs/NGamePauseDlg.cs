@@ -8,12 +8,12 @@ public partial class NGamePauseDlg : NGuiBase
 
     public static NGamePauseDlg? sm_Instance => Current<NGamePauseDlg>.Instance;
 
-    private static bool IsDecided => NGameManager.sm_GameManager is { m_GameState: > NGameState.NGameState_GameClearWait };
+    private static bool IsDecided => NGameManager.sm_GameManager is { HasBeenWon: true };
 
     public void OnClick_Exit()
     {
         var text = NUtil.Localize(ExitTextKey(IsDecided ? NGameMode.None : BattleStatus.Mode));
-        if (!IsDecided && NRepeatGameInven.sm_Instance?.IsRepeatGame(BattleStatus.Mode) == true)
+        if (!IsDecided && RepeatPlay.IsRunning)
             text += $"\n{NUtil.Localize("Message_InGame_CancleAutoRepeat")}";
         NYNMessageBox.Ask(text, OnExitGame);
     }
@@ -25,7 +25,7 @@ public partial class NGamePauseDlg : NGuiBase
             NOkMessageBox.Notify("Message_Tutorial_Cant_ExitGame");
             return;
         }
-        NRepeatGameInven.sm_Instance?.StopRepeatGame();
+        RepeatPlay.Stop();
         if (!IsDecided)
             NGameManager.sm_GameManager?.OnGameExitGame();
         NGameManager.sm_GameManager?.ChangePreStage();

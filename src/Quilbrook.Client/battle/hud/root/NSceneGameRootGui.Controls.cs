@@ -60,7 +60,7 @@ public partial class NSceneGameRootGui
     {
         if (m_BtnRepeat is null)
             return;
-        var repeat = NRepeatGameInven.sm_Instance is { } store && store.IsRepeatGame(BattleStatus.Mode) ? store : null;
+        var repeat = RepeatPlay.IsRunning ? NRepeatGameInven.sm_Instance : null;
         m_BtnRepeat.Active = repeat is not null;
         if (repeat is { BatteryMode: true })
             NBatteryModeGui.Open(true);
@@ -76,7 +76,7 @@ public partial class NSceneGameRootGui
     public void OnClick_Repeat()
     {
         if (BattleStatus.Exists)
-            NYNMessageBox.Ask(NUtil.Localize("Message_Adventure_OffContinue"), EndAdventureContinue);
+            RepeatPlay.AskToStop(this, nameof(EndAdventureContinue));
     }
 
     /// <summary>Makes this battle the last of the run.</summary>

@@ -50,11 +50,10 @@ public partial class NSceneGameRootGui
         ShowStageInfo(true);
     }
 
-    protected void ShowClock(double seconds)
-    {
-        var time = TimeSpan.FromSeconds(Math.Max(seconds, 0));
-        m_lbTime?.Text = $"{time.Minutes:00}:{time.Seconds:00}";
-    }
+    /// <summary>Minutes and seconds. Hours are left out.</summary>
+    internal static string ClockText(TimeSpan time) => $"{time.Minutes:00}:{time.Seconds:00}";
+
+    protected void ShowClock(double seconds) => m_lbTime?.Text = ClockText(TimeSpan.FromSeconds(Math.Max(seconds, 0)));
 
     private void ShowStageInfo(bool show)
     {

@@ -58,7 +58,17 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
 
     public virtual void OnClick_ClearWave() { }
 
-    public virtual void OpenChatDlg() => NGameChatGui.Open(BattleStatus.IsLiveDuel);
+    public virtual void OpenChatDlg()
+    {
+        var chat = NGameChatGui.sm_NGameChatGui;
+        if (chat is null && BattleStatus.IsLiveDuel)
+            NManagerBase.sm_BaseInstance?.PushDialog(NConstants.NDualChatWindow_Path);
+        else if ((chat ?? Dialogs.Open<NGameChatGui>(NConstants.NChatWindow_Path)) is { } window)
+        {
+            window.Node.Active = true;
+            window.StartRoutine(window.UpdateChatGuiCo());
+        }
+    }
 
     public void InitMercenaryObj()
     {

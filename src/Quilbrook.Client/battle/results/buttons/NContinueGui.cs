@@ -12,16 +12,17 @@ public partial class NContinueGui : NGuiBase
 
     private bool m_TweenAlpha;
     private bool m_TweenTargetShow;
+    private bool m_PauseTime;
 
     public static NContinueGui? sm_Instance => Current<NContinueGui>.Instance;
 
     /// <summary>Holds the countdown.</summary>
-    public bool PauseTime { get; set; }
+    public ref bool PauseTime => ref m_PauseTime;
 
     /// <summary>With true, decides whether the run goes on; with false, hides the popup.</summary>
     public void SetGui(bool show)
     {
-        if (!show || NRepeatGameInven.sm_Instance is not { } run || !run.IsRepeatGame(BattleStatus.Mode))
+        if (!show || NRepeatGameInven.sm_Instance is not { } run || !RepeatPlay.IsRunning)
         {
             Node.Active = false;
             return;
@@ -47,7 +48,7 @@ public partial class NContinueGui : NGuiBase
         {
             m_RepeatCounter.Text = $"{(int)left}";
             yield return Wait.EndOfFrame;
-            if (PauseTime)
+            if (m_PauseTime)
                 continue;
             left -= Clock.Delta;
             if (NRepeatGameInven.sm_Instance is null || RepeatPlay.IsRunning)

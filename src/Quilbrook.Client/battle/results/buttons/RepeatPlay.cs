@@ -1,6 +1,6 @@
 namespace Quilbrook.Battle;
 
-/// <summary>What the result screens ask about a run of repeat play.</summary>
+/// <summary>What the battle screen and the result screens ask about a run of repeat play.</summary>
 internal static class RepeatPlay
 {
     public static bool IsRunning => NRepeatGameInven.sm_Instance?.IsRepeatGame(BattleStatus.Mode) == true;

@@ -16,7 +16,7 @@ internal sealed record RepeatVerdict(bool GoesOn, string? StopMessage = null)
         var goesOn = run.IsRepeatDoneMessage(mode, out var reason);
         return mode switch
         {
-            NGameMode.Challenge => goesOn && Holds(WealthType.Dagger, FiveDefine.DaggerDecreaseCount) ? GoOn : Stop(""),
+            NGameMode.Challenge => goesOn && Holds(WealthType.Dagger, FiveDefine.DaggerDecreaseCount) ? GoOn : Stop(reason),
             _ when !goesOn => Stop(reason),
             NGameMode.Adventure => FullAfterStage() ?? ShortForStage() ?? GoOn,
             NGameMode.CrystalDungeon => FullAfterStage() ?? ShortForStage() ?? ShortOfTickets() ?? GoOn,

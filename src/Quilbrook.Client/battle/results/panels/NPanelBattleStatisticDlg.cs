@@ -96,12 +96,14 @@ public partial class NBattleStatisticObjGui : Component
     public required ProgressBar m_Slder;
     public required Label m_TxValue;
 
+    private NPlayerStateInfo? m_PlayerStateInfo;
+
     public NPlayerStateInfo? PlayerStateInfo
     {
-        get;
+        get => m_PlayerStateInfo;
         set
         {
-            field = value;
+            m_PlayerStateInfo = value;
             UpdateBattleStatisticObjGui();
         }
     }

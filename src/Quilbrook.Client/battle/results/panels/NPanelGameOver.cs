@@ -19,7 +19,9 @@ public partial class NPanelGameOver : NGuiBase
 
     private GreyEffect? m_Amplify;
     private float m_BlendProcTime;
-    private bool _isRecovering;
+
+    /// <summary>The colours are on their way back. The greying needs no state, since it is immediate.</summary>
+    private bool m_BlendFlag;
 
     public static NPanelGameOver? sm_Instance => Current<NPanelGameOver>.Instance;
 
@@ -54,7 +56,7 @@ public partial class NPanelGameOver : NGuiBase
     /// <summary>After a granted revival: fades out, then gives the colours back.</summary>
     public void RecoverScreen()
     {
-        (m_BlendProcTime, _isRecovering) = (0, m_BlendDuration > 0);
+        (m_BlendProcTime, m_BlendFlag) = (0, m_BlendDuration > 0);
         m_TwFrame.Restart();
     }
 
@@ -78,7 +80,7 @@ public partial class NPanelGameOver : NGuiBase
 
     protected override void OnFrame()
     {
-        if (_isRecovering && (m_BlendProcTime += Clock.Delta) >= m_BlendDuration)
+        if (m_BlendFlag && (m_BlendProcTime += Clock.Delta) >= m_BlendDuration)
             OnNotify_Close();
     }
 

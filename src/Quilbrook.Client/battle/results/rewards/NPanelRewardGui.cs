@@ -59,7 +59,7 @@ public partial class NPanelRewardGui : NPanelGuiBase
     public virtual void Set_GameTimerGui()
     {
         if (NGameManager.sm_GameManager?.GetPlayTime() is { } time)
-            m_GamePlayTime?.Text = $"{time.Minutes:00}:{time.Seconds:00}";
+            m_GamePlayTime?.Text = NSceneGameRootGui.ClockText(time);
     }
 
     public virtual void Set_UserInfoGui()
