@@ -178,7 +178,10 @@ public sealed class BattleScreenTests : StageTest
         StepSeconds(1.2f);
 
         var window = die.Node.FindDescendant("Die")!;
-        Assert.Equal("battle_die_4", window.GetAllInChildren<Sprite>().Single(face => Vector3.Distance(face.Node.Position, window.Position) < 1).SpriteName);
+        Assert.Equal(
+            "battle_die_4",
+            window.GetAllInChildren<Sprite>().Single(face => Vector3.Distance(face.Node.Position, window.Position) < 1).SpriteName
+        );
     }
 
     [Fact]

@@ -109,6 +109,7 @@ public sealed class ResultBarTests : ResultTest
         Settle();
 
         var troop = NCardTroopInven.sm_Instance!.SelectedTroopType;
+        Assert.Equal("wealth_Crystal", panel.m_spCostIcon!.SpriteName);
         Assert.Equal(
             [1, 2, 3, 4, 5],
             panel

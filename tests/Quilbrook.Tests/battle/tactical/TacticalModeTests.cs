@@ -52,7 +52,10 @@ public sealed class TacticalModeTests : StageTest
         slash.OnClick_TacticalAction();
         StepSeconds(1);
 
-        Assert.Equal((Select_Target, true, false), (Tactics.TacticalMode, slash.m_SpSkill.Node.ActiveInHierarchy, slash.m_BoxCollider.Active));
+        Assert.Equal(
+            (Select_Target, true, false),
+            (Tactics.TacticalMode, slash.m_SpSkill.Node.ActiveInHierarchy, slash.m_BoxCollider.Active)
+        );
     }
 
     [Theory]

@@ -36,8 +36,7 @@ public partial class NBatteryModeGui : NGuiBase
     public static NBatteryModeGui? sm_Instance => Current<NBatteryModeGui>.Instance;
 
     private static bool IsPlayOver =>
-        NGameManager.sm_GameManager is { m_GameState: >= NGameState.NGameState_GameReward }
-        && !RepeatPlay.IsRunning;
+        NGameManager.sm_GameManager is { m_GameState: >= NGameState.NGameState_GameReward } && !RepeatPlay.IsRunning;
 
     /// <param name="showWarning">Says why when the saver is still locked.</param>
     public static void Open(bool showWarning)
