@@ -46,11 +46,24 @@ internal sealed class FighterRecipe : Recipe
                 new { key = model, element },
                 look.Attributes().Where(attribute => attribute.Name != "name"),
                 look.Elements(),
+                VoiceOf(fighter),
                 skills.Shows
             )
         );
         bakery.Declare(RowWriter.Element("Portrait", new { name = PortraitOf(fighter), model }, look.Attribute(Markup.Place)));
     }
+
+    /// <summary>A voice has one clip for each emotion: "hum" speaks "hum_Fear".</summary>
+    private static XElement? VoiceOf(XElement fighter) =>
+        (string?)fighter.Attribute("voice") is { } voice
+            ? RowWriter.Element(
+                $"add.{nameof(NModelEmotion)}",
+                new { },
+                Enum.GetValues<NEmotion>()
+                    .Except([NEmotion.None, NEmotion.Max])
+                    .Select(emotion => new XAttribute($"m_path_{emotion}", $"{voice}_{emotion}"))
+            )
+            : null;
 
     private static string PortraitOf(XElement fighter) => $"portrait_{fighter.Required("name")}";
 
@@ -73,6 +86,7 @@ internal sealed class FighterRecipe : Recipe
             "called",
             "title",
             "lore",
+            "voice",
             "element",
             "job",
             "build",
