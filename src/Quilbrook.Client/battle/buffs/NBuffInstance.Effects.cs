@@ -95,7 +95,8 @@ public partial class NBuffInstance
     /// <summary>Spawns an effect on the owner. Its followers go with the given object, or else with the unit that the buff is about.</summary>
     public Node? SpawnBuffEffect(string path, Node? attachObj, bool autoDestroy)
     {
-        if (BattleEffects.SpawnOn(Owner, path) is not { } effect)
+        // A hidden effect does not age, so one that is meant to pass would stay for ever.
+        if ((autoDestroy && !m_Ability.m_ShowItemEffObj) || BattleEffects.SpawnOn(Owner, path) is not { } effect)
             return null;
 
         var isSelfBuff = BySkillData?.m_SelfBuffData == m_BuffData;

@@ -82,7 +82,7 @@ public partial class NRealTurnBuffInstance
                 unit.m_Ability.Hp = isFirstTime ? Floor(Limit) : PercentOf(Limit, Condition);
                 revived.Add(unit);
             }
-            BeginEffect(unit);
+            BeginEffect(unit, fleeting: true);
         }
         ReportRevivals(revived);
     }

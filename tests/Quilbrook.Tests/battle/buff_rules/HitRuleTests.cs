@@ -1,0 +1,300 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>The rules that change or answer a hit. A plain hit deals 100.</summary>
+public sealed class HitRuleTests : BuffRuleTest
+{
+    [Theory]
+    [InlineData(HitAdDamageIncBuff, 30, 0, 1000, 0, 1300, 0)]
+    [InlineData(HitAdDamageIncBuff, 30, 50, 1000, 0, 1050, 0)]
+    [InlineData(IT_HitDamageIncBuff, 10, 50, 1000, 1000, 1050, 1100)]
+    [InlineData(IT_HitDamageDecBuff, 10, 50, 1000, 1000, 950, 950)]
+    [InlineData(HitApDamageDecBuff, 150, 0, 0, 100, 0, -50)]
+    [InlineData(IR_BoostAd, 30, 0, 1000, 0, 1000, 0)]
+    [InlineData(Limited_Woman, 25, 0, 1000, 0, 750, 0)]
+    [InlineData(Limited_Urk, 25, 0, 1000, 0, 1000, 0)]
+    [InlineData(RoadTrial_Enemy, 0, 0, 1000, 0, 10, 0)]
+    [InlineData(Blind, 100, 0, 1000, 0, 0, 0)]
+    public void An_attackers_buff_reworks_its_hit(NBuffType kind, float percent, float max, int ad, int ap, int newAd, int newAp)
+    {
+        Give(Us, Row(kind, percent, max: max))
+            .OnBuffNotify_TryDamage(Them, new(Rows.Slash), ad, ap, NVitalDealType.AdDamage, null, null, out ad, out ap, out _, out _);
+
+        Assert.Equal((newAd, newAp), (ad, ap));
+    }
+
+    [Theory]
+    [InlineData(OnHitDamageIncBuff, 10, 1000, 500, 1100, 550)]
+    [InlineData(OnHitDamageDecBuff, 150, 100, 100, 0, 0)]
+    [InlineData(OrrinSkill2, 150, 100, 0, -50, 0)]
+    [InlineData(ArmorOfGod, 150, 100, 100, 0, 0)]
+    [InlineData(DragonSkin, 25, 10, 0, 7, 0)]
+    [InlineData(Immortality, 0, 600, 600, 999, 0)]
+    [InlineData(Immortality, 0, 300, 300, 300, 300)]
+    [InlineData(Matchless, 0, 300, 300, 0, 0)]
+    [InlineData(Hardness, 0, 300, 0, 300, 0)]
+    public void A_targets_buff_reworks_the_hit(NBuffType kind, float percent, int ad, int ap, int newAd, int newAp)
+    {
+        Give(Us, Row(kind, percent))
+            .OnBuffNotify_TryOnHitDamage(Them, new(Rows.Slash), ad, ap, NVitalDealType.AdDamage, null, null, out ad, out ap, out _, out _);
+
+        Assert.Equal((newAd, newAp), (ad, ap));
+    }
+
+    [Theory]
+    [InlineData(AwDmgIncHeroFire, 150)]
+    [InlineData(AwDmgIncHeroWater, 100)]
+    [InlineData(AwStaticDmgHeroFire, 107)]
+    [InlineData(AwStaticSkillDmgHeroFire, 100)]
+    public void An_awakening_asks_for_its_owners_element(NBuffType kind, int dealt)
+    {
+        Us.CardData!.m_Attribute = NAttribute.Fire;
+        Give(Us, Row(kind, percent: 50, value: 7));
+
+        Assert.Equal(dealt, Hit(Us, Them));
+    }
+
+    [Theory]
+    [InlineData(PrismShield, false, 250, new long[] { 0, 0, 50, 100 })]
+    [InlineData(PrismShield, false, 0, new long[] { 100 })]
+    [InlineData(PrismShield, true, 250, new long[] { 100 })]
+    [InlineData(Transfusion, false, 150, new long[] { 0, 50, 100 })]
+    [InlineData(IN_RandShield, true, 200, new long[] { 0, 0, 100 })]
+    [InlineData(IS_HpConShield, true, 50, new long[] { 50, 100 })]
+    public void A_shield_takes_hits_until_its_pool_is_empty(NBuffType kind, bool active, float pool, long[] losses)
+    {
+        var shield = active ? Rouse(Us, Row(kind, max: pool)) : Give(Us, Row(kind, max: pool));
+
+        Assert.Equal(losses, losses.Select(_ => Hit(Them, Us)));
+        Assert.True(shield.m_ForceDelete);
+    }
+
+    [Fact]
+    public void What_a_shield_lets_through_meets_the_armour_a_second_time()
+    {
+        Give(Us, Row(Armor, value: 300));
+        Give(Us, Row(WindShield, max: 10));
+
+        Assert.Equal((50 - 10) / 2, Hit(Them, Us));
+    }
+
+    [Theory]
+    [InlineData(AdSucking, false, 30)]
+    [InlineData(AdSucking, true, 0)]
+    [InlineData(ApSuckingTime, true, 30)]
+    [InlineData(AdApSucking, false, 30)]
+    [InlineData(Devil_ApSucking, false, 0)]
+    [InlineData(BloodDrink, true, 30)]
+    public void Life_steal_heals_by_a_share_of_the_right_sort_of_hit(NBuffType kind, bool magic, int healed)
+    {
+        Us.m_Ability.Hp = 500;
+        Give(Us, Row(kind, percent: 30));
+
+        Hit(Us, Them, magic ? Spell : null);
+
+        Assert.Equal(500 + healed, Us.m_Ability.Hp);
+    }
+
+    [Fact]
+    public void Life_steal_needs_no_skill_but_cannot_heal_the_burning()
+    {
+        Us.m_Ability.Hp = 500;
+        Give(Us, Row(AdApSuckingTime, percent: 30));
+
+        Them.TakeDamage(NVitalDealType.AdDamage, 100, 0, notiBuff: true, Us, null);
+        Give(Us, Row(Ignition));
+        Hit(Us, Them);
+
+        Assert.Equal(530, Us.m_Ability.Hp);
+    }
+
+    [Theory]
+    [InlineData(IT_AdReflectMax, 500, 100)]
+    [InlineData(IT_AdReflectMax, 0, 0)]
+    [InlineData(IT_ApReflectMax, 500, 0)]
+    [InlineData(FancyCounter, 0, 100)]
+    [InlineData(DamageReflect, 0, 99)]
+    [InlineData(WordShield, 0, 99)]
+    [InlineData(Response, 0, 250)]
+    [InlineData(CounterAttack, 0, 250)]
+    public void A_counter_returns_part_of_a_hit_of_1000(NBuffType kind, float max, int returned)
+    {
+        Rows.Slash.m_ADFactor = 10;
+        Give(Us, Row(Life, value: 1000));
+        Us.m_Ability.Hp = 2000;
+        Give(Us, Row(kind, percent: 10, value: 25, max, condition: 100), skill: Spell);
+
+        Hit(Them, Us);
+
+        Assert.Equal(returned, Lost(Them));
+    }
+
+    [Theory]
+    [InlineData(IW_RedIgnition, 3)]
+    [InlineData(DeathSickle, 5)]
+    [InlineData(ColdFrost, 6)]
+    [InlineData(AwStun, 10)]
+    public void A_carrier_hands_its_effect_to_the_target_of_its_last_counted_hit(NBuffType kind, int hits)
+    {
+        Rows.Slash.m_ADFactor = 0.1f;
+        Give(Us, Row(kind), skill: Rows.Whirl);
+
+        for (var hit = 0; hit < hits; hit++)
+        {
+            Assert.Null(Them.m_Ability.FindBuffInst(kind, buffActive: true));
+            Hit(Us, Them);
+        }
+
+        Assert.NotNull(Them.m_Ability.FindBuffInst(kind, buffActive: true));
+        Assert.Equal(kind == DeathSickle, Us.m_SkillInven.IsSkillCool(Rows.Whirl));
+    }
+
+    [Fact]
+    public void A_weak_point_bursts_on_the_third_hit_in_a_row_on_one_hero()
+    {
+        var other = Foe(z: 1);
+        Give(Us, Row(WeakPointAttack, max: 70), skill: Rows.Whirl);
+
+        Assert.Equal(
+            [100, 100, 100, 100, 100, 170, 100],
+            new[] { Them, Them, other, Them, Them, Them, Them }.Select(target => Hit(Us, target))
+        );
+    }
+
+    [Fact]
+    public void A_sleeper_wakes_when_other_skills_have_dealt_enough()
+    {
+        Give(Them, Row(Sleep, value: 150), Us, Rows.Whirl);
+
+        Hit(Us, Them, Rows.Whirl);
+        Hit(Us, Them);
+        Assert.True(Has(Them, Sleep));
+        Hit(Us, Them);
+        Assert.False(Has(Them, Sleep));
+    }
+
+    [Fact]
+    public void The_hooks_of_one_hit_run_from_the_attacker_to_the_target_and_back()
+    {
+        List<string> heard = [];
+        foreach (var (unit, name) in new[] { (Us, "attacker"), (Them, "target") })
+        {
+            var witness = new Witness(hook => heard.Add($"{name} {hook} at {Them.m_Ability.Hp}"));
+            witness.InitBuffInst(unit.m_Ability, unit, null, Row(Courage), null, null, false, default, 0);
+            unit.m_Ability.m_BuffInstList.Add(witness);
+        }
+        Them.m_Ability.Hp = 60;
+
+        Hit(Us, Them);
+
+        Assert.Equal(
+            [
+                "attacker deals at 60",
+                "target takes at 60",
+                "attacker dealt at 60",
+                "target took at 0",
+                "target dies at 0",
+                "attacker kills at 0",
+            ],
+            heard
+        );
+    }
+
+    [Fact]
+    public void Buffs_that_work_out_skill_damage_do_not_call_each_other_for_ever()
+    {
+        Give(Us, Row(SoulSprint), skill: Rows.Slash);
+        Give(Us, Row(SivrelSkill2), skill: Rows.Slash);
+
+        Assert.InRange(Hit(Us, Them), 300, 500);
+    }
+
+    [Fact]
+    public void An_exploding_mark_bursts_without_its_caster()
+    {
+        var row = Row(ExplosionMarker);
+        row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_fire");
+        var mark = Us.m_Ability.AddBuffInstance(null, null, row, new(Rows.Whirl))!;
+
+        for (var hit = 0; hit < 3; hit++)
+            Hit(Us, Them);
+
+        Assert.Equal(0, mark.m_InitExplosion!.Get<NExplosion>()!.m_BuffParam);
+    }
+
+    [Theory]
+    [InlineData(None, 40, 460)]
+    [InlineData(None, 0.5f, 400)]
+    [InlineData(SoulSteal, 40, 540)]
+    [InlineData(LetonaUlt, 0, 500)]
+    public void A_buffs_shot_does_what_its_kind_says_with_the_amount_that_it_carries(NBuffType kind, float amount, int life)
+    {
+        Them.m_Ability.Hp = 500;
+
+        Us.ApplyReActSkill(kind, Them, new(Rows.Whirl), default, amount, null, null);
+
+        Assert.Equal(life, Them.m_Ability.Hp);
+    }
+
+    private sealed class Witness(Action<string> hears) : NRealTurnBuffInstance
+    {
+        public override void OnBuffNotify_TryDamage(
+            NPlayer? target,
+            NSkillInstance? skill,
+            int ad,
+            int ap,
+            NVitalDealType kind,
+            NProjectile? shot,
+            NExplosion? blast,
+            out int newAd,
+            out int newAp,
+            out NVitalDealType newKind,
+            out bool locks
+        )
+        {
+            hears("deals");
+            (newAd, newAp, newKind, locks) = (ad, ap, kind, false);
+        }
+
+        public override void OnBuffNotify_TryOnHitDamage(
+            NPlayer? attacker,
+            NSkillInstance? skill,
+            int ad,
+            int ap,
+            NVitalDealType kind,
+            NProjectile? shot,
+            NExplosion? blast,
+            out int newAd,
+            out int newAp,
+            out NVitalDealType newKind,
+            out bool locks
+        )
+        {
+            hears("takes");
+            (newAd, newAp, newKind, locks) = (ad, ap, kind, false);
+        }
+
+        public override void OnBuffNotify_HitDamage(
+            int ad,
+            int ap,
+            NPlayer target,
+            NSkillInstance? skill,
+            NProjectile? shot,
+            NExplosion? blast
+        ) => hears("dealt");
+
+        public override void OnBuffNotify_OnHitDamage(
+            int ad,
+            int ap,
+            NPlayer? attacker,
+            NSkillInstance? skill,
+            NProjectile? shot,
+            NExplosion? blast
+        ) => hears("took");
+
+        public override void OnBuffNotify_Death(NPlayer? attacker, NSkillInstance? skill) => hears("dies");
+
+        public override void OnBuffNotify_Kill(NPlayer target, NSkillInstance? skill) => hears("kills");
+    }
+}

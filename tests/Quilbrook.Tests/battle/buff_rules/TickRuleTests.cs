@@ -1,0 +1,204 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>The rules that act over time, and those that act when a buff is stacked.</summary>
+public sealed class TickRuleTests : BuffRuleTest
+{
+    [Theory]
+    [InlineData(Poison, 30, 0, new long[] { 30, 60, 90 })]
+    [InlineData(Poison, 0.5f, 0, new long[] { 0, 0, 0 })]
+    [InlineData(CursedFlame, 30, 0, new long[] { 60, 120, 180 })]
+    [InlineData(TreeJail, 0.5f, 0, new long[] { 100, 200, 300 })]
+    [InlineData(Suffocation, 30, 50, new long[] { 0, 30, 80, 130 })]
+    [InlineData(Neurotoxin, 10, 70, new long[] { 70, 140 })]
+    [InlineData(Bleed, 30, 0, new long[] { 0, 0 })]
+    public void Damage_over_time_comes_at_once_and_then_each_second(NBuffType kind, float percent, float max, long[] lost)
+    {
+        Give(Them, Row(kind, percent, value: kind == Bleed ? 1 : 0, max), Us, Spell);
+
+        StepSeconds(0.5f);
+        foreach (var total in lost)
+        {
+            Assert.Equal(total, Lost(Them));
+            StepSeconds(1);
+        }
+    }
+
+    [Fact]
+    public void Poison_meets_the_targets_buffs_twice()
+    {
+        Give(Them, Row(OnHitDamageDecBuff, percent: 50));
+        Give(Them, Row(Poison, percent: 100), Us, Spell);
+
+        StepFrames();
+
+        Assert.Equal(25, Lost(Them));
+    }
+
+    [Fact]
+    public void A_wound_bleeds_with_each_stretch_that_the_unit_is_moved()
+    {
+        Give(Them, Row(BleedAd, percent: 25, value: 1), Us);
+        Give(Them, Row(GlideAttker, value: 3.5f, seconds: 1), Us);
+
+        StepSeconds(2);
+
+        Assert.Equal(75, Lost(Them));
+    }
+
+    [Fact]
+    public void Delayed_damage_is_paid_in_instalments()
+    {
+        Give(Us, Row(IW_DelayDeath, percent: 60, seconds: 3, stacks: 1));
+
+        Assert.Equal(40, Hit(Them, Us, Spell));
+        StepSeconds(0.5f);
+        Assert.Equal(60, Lost(Us));
+        StepSeconds(3);
+        Assert.Equal(100, Lost(Us));
+    }
+
+    [Theory]
+    [InlineData(Heal, 0, 800)]
+    [InlineData(Meditation, 0, 650)]
+    [InlineData(Bandage, 3, 550)]
+    public void Healing_over_time_comes_each_second(NBuffType kind, float value, long life)
+    {
+        Us.m_Ability.Hp = 500;
+        Give(Us, Row(kind, percent: 5, value), skill: Spell);
+
+        StepSeconds(2.5f);
+
+        Assert.Equal(life, Us.m_Ability.Hp);
+    }
+
+    [Theory]
+    [InlineData(Purification, false, true)]
+    [InlineData(Judgment, true, false)]
+    public void Cleansing_takes_harms_and_purging_takes_benefits(NBuffType kind, bool keepsHarm, bool keepsBenefit)
+    {
+        Give(Us, Row(Slow, harmful: true));
+        Give(Us, Row(AdUp));
+        Give(Us, Row(kind));
+
+        StepFrames(2);
+
+        Assert.Equal((keepsHarm, keepsBenefit, true), (Has(Us, Slow), Has(Us, AdUp), Has(Us, kind)));
+    }
+
+    [Theory]
+    [InlineData(KnockBack, 1, 7)]
+    [InlineData(KnockBack, 2, 9)]
+    [InlineData(Drag, 1, 3)]
+    [InlineData(Taken, 1, -0.3f)]
+    [InlineData(Magnetic, 1, 0.2f)]
+    public void A_push_or_pull_moves_the_unit_for_half_a_second(NBuffType kind, int times, float x)
+    {
+        Them.SetPosition(new(5, 0, 0));
+        for (var time = 0; time < times; time++)
+            Give(Them, Row(kind, value: 4, seconds: 0.5f), Us);
+
+        StepSeconds(1);
+
+        Assert.Equal(x, Them.Node.Position.X, tolerance: 0.25f);
+    }
+
+    [Fact]
+    public void A_tossed_unit_rises_and_lands()
+    {
+        Give(Them, Row(Airbone, seconds: 1), Us);
+
+        StepSeconds(0.45f);
+        Assert.True(Them.Node.Position.Y > 1);
+        StepSeconds(2);
+        Assert.Equal(0, Them.Node.Position.Y, tolerance: 0.1f);
+        Assert.True(Them.m_Ability.GetEnableState());
+    }
+
+    [Fact]
+    public void A_hovering_hunter_gets_its_weight_back_without_a_second_animation()
+    {
+        Give(Us, Row(HuntingSpot, seconds: 1), skill: Rows.Whirl);
+        Assert.False(Us.m_Ai.m_Navi.m_UseGravity);
+
+        StepSeconds(1.5f);
+
+        Assert.True(Us.m_Ai.m_Navi.m_UseGravity);
+    }
+
+    [Fact]
+    public void A_stunned_unit_does_nothing_until_it_comes_round()
+    {
+        Give(Us, Row(Stun));
+        Give(Them, Row(Stun, seconds: 5), Us);
+        Fight.Thinks = true;
+
+        StepSeconds(4.9f);
+        Assert.Equal((0, AnimationNames.StunReaction), (Lost(Us), Them.m_Ai.AniState_Integer(AnimationNames.Damage)));
+        StepUntil(() => Lost(Us) > 0);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Lying_in_wait_locks_the_controls_only_for_its_time(bool wasLocked)
+    {
+        Us.m_Ai.m_LockControl = wasLocked;
+        Give(Us, Row(HideCritical));
+        Assert.True(Us.m_Ai.m_LockControl);
+
+        Hit(Us, Them);
+        StepFrames();
+
+        Assert.Equal(wasLocked, Us.m_Ai.m_LockControl);
+    }
+
+    [Theory]
+    [InlineData(Frostbite, true, 5, 5)]
+    [InlineData(StarNest, true, 3, 3)]
+    [InlineData(HighnoteOfThrill, true, 4, 4)]
+    [InlineData(HorizonOfVoid, false, 9, 4)]
+    public void A_full_stack_gives_way_to_the_chained_row(NBuffType kind, bool active, int stacks, int applications)
+    {
+        var row = Row(kind, value: Row(Stun).m_BuffIndex, stacks: stacks);
+
+        for (var time = 0; time < applications; time++)
+        {
+            Assert.False(Has(Them, Stun));
+            _ = active ? Rouse(Them, row, Us) : Give(Them, row, Us);
+        }
+
+        Assert.Equal((true, false), (Has(Them, Stun), Has(Them, kind, active)));
+    }
+
+    [Fact]
+    public void Each_stack_adds_its_share_up_to_the_limit()
+    {
+        var row = Row(OnHitDamageIncStack, percent: 10, stacks: 3);
+
+        Assert.Equal(
+            [110, 120, 130, 130],
+            Enumerable
+                .Range(0, 4)
+                .Select(_ =>
+                {
+                    Give(Them, row, Us);
+                    return Hit(Us, Them);
+                })
+        );
+    }
+
+    [Fact]
+    public void A_volley_takes_its_toll_shot_by_shot_after_its_buff_is_gone()
+    {
+        Hero(z: 2);
+        var row = Row(SoulSteal);
+        row.BuffTypeData!.m_BuffUse = NBuffUse.Instance;
+
+        Give(Them, row, Us, Spell);
+        Assert.Equal(50, Lost(Them));
+        StepSeconds(0.35f);
+        Assert.Equal(100, Lost(Them));
+    }
+}

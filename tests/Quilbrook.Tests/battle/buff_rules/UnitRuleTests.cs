@@ -1,0 +1,140 @@
+using Quilbrook.Tools;
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>Summons, transformations and revivals.</summary>
+public sealed class UnitRuleTests : BuffRuleTest
+{
+    [Fact]
+    public void A_summon_fights_for_its_caster_and_vanishes_when_its_time_is_over()
+    {
+        Give(Us, Row(Stun));
+        Give(Them, Row(Stun));
+        var summon = Give(Us, Row(MakeAgo, percent: 100, value: Rows.Card(Fighter.Ranger).m_CardIndex, seconds: 5)).TargetPlayer!;
+        Fight.Thinks = true;
+
+        Assert.Equal((Us, NTeamFlag.User, true), (summon.OwnerPlayer, summon.m_TeamFlag, summon.m_Ai.m_LockSkillAttack));
+        StepUntil(() => Lost(Them) > 0, seconds: 4);
+        StepSeconds(6);
+        Assert.True(summon.IsMissing);
+        Assert.Single(Fight.Heroes.m_PlayerList);
+    }
+
+    [Fact]
+    public void A_soul_takes_its_life_from_its_body_and_fights_against_it()
+    {
+        var soul = Give(Them, Row(SoulHarvest, percent: 30, max: 250), Us).TargetPlayer!;
+
+        Assert.Equal((NTeamFlag.User, 250, 250), (soul.m_TeamFlag, soul.m_Ability.Hp, Lost(Them)));
+    }
+
+    [Fact]
+    public void A_dragon_shares_its_masters_buffs_and_leaves_them_behind()
+    {
+        var call = Give(Us, Row(CallDragon, value: Rows.Card(Fighter.Witch).m_CardIndex - 3, seconds: 1));
+        var dragon = call.TargetPlayer!;
+        Give(Us, Row(AD, value: 50));
+
+        Assert.Equal(150, dragon.m_Ability.GetTotalAdMax());
+        StepSeconds(1.5f);
+        Assert.Equal((true, 150), (dragon.IsMissing, Us.m_Ability.GetTotalAdMax()));
+    }
+
+    [Fact]
+    public void A_transformation_lends_another_heros_body_and_skills_and_keeps_the_fights_buffs()
+    {
+        var (own, beast) = (Us.CardData!, Rows.Card(Fighter.Ranger, row => row.m_AbilityData!.m_InitHP = 1500));
+        Give(Us, Row(Slow));
+        Us.m_Ability.Hp = 400;
+
+        Give(Us, Row(SaberTiger, value: beast.m_CardIndex, seconds: 1));
+        StepSeconds(0.5f);
+        Assert.Equal((beast, Rows.Arrow, 900, true), (Us.CardData, Us.m_Ai.GetBaseSkill(), Us.m_Ability.Hp, Has(Us, Slow)));
+        Assert.Equal([false, true], Us.m_ModelObjList.Select(model => model.Active));
+
+        StepSeconds(1);
+        Assert.Equal((own, Rows.Slash, true), (Us.CardData, Us.m_Ai.GetBaseSkill(), Has(Us, Slow)));
+        Assert.True(Assert.Single(Us.m_ModelObjList).Active);
+        Assert.NotNull(Us.m_SkillInven.FindSkillInst(Rows.Finale));
+    }
+
+    [Theory]
+    [InlineData(SaberTiger)]
+    [InlineData(Polymorph)]
+    public void A_transformation_into_nobody_changes_nothing(NBuffType kind)
+    {
+        var own = Us.CardData;
+
+        Give(Us, Row(kind, value: 77, seconds: 1));
+        Assert.True(Us.m_RenderModel);
+        StepSeconds(1.5f);
+
+        Assert.Equal((own, true, 1), (Us.CardData, Us.m_RenderModel, Us.m_ModelObjList.Count));
+    }
+
+    [Fact]
+    public void A_transformation_ends_cleanly_when_the_former_hero_is_unknown()
+    {
+        Give(Us, Row(Slow));
+        Give(Us, Row(SaberTiger, value: Rows.Card(Fighter.Ranger).m_CardIndex, seconds: 1)).m_BuffValue1 = 77;
+
+        StepSeconds(1.5f);
+
+        Assert.True(Has(Us, Slow) && Assert.Single(Us.m_ModelObjList).Active);
+    }
+
+    [Theory]
+    [InlineData(false, 300)]
+    [InlineData(true, 0)]
+    public void Samsara_stands_a_hero_up_once_unless_its_soul_is_burnt(bool burnt, long life)
+    {
+        Give(Us, Row(Samsara, percent: 30), skill: Rows.Whirl);
+        if (burnt)
+            Give(Us, Row(BurnSoul));
+
+        Kill(Us, Them);
+        Assert.Equal((life, life > 0), (Us.m_Ability.Hp, Us.IsEnabled));
+        Kill(Us, Them);
+        Assert.False(Us.IsEnabled);
+    }
+
+    [Fact]
+    public void A_first_revival_is_full_and_later_ones_are_not()
+    {
+        Hero(z: 2);
+        var revival = Row(Revive, percent: 40);
+
+        foreach (var life in (long[])[1000, 400, 400])
+        {
+            Kill(Us, Them);
+            Give(Us, revival);
+            Assert.Equal((true, life), (Us.IsEnabled, Us.m_Ability.Hp));
+        }
+    }
+
+    [Fact]
+    public void A_killed_foe_rises_for_its_killer()
+    {
+        Foe(z: 2);
+        Give(Us, Row(Devil_Zombie, seconds: 5), skill: Rows.Whirl);
+
+        Kill(Them, Us);
+
+        Assert.Equal((NTeamFlag.User, 1000, 5), (Them.m_TeamFlag, Them.m_Ability.Hp, Them.m_LifeTime));
+        Assert.Equal([Us, Them], Fight.Heroes.Units);
+        Assert.Equal(1, Fight.Foes.DeckTotalKill);
+    }
+
+    [Theory]
+    [InlineData(0UL, 1)]
+    [InlineData(4711UL, 2)]
+    public void In_a_live_duel_only_the_rooms_message_makes_a_summon_stay(ulong fromRoom, int units)
+    {
+        Fight.Stage.m_GameMode = NGameMode.PvPManual;
+
+        Us.m_Ability.AddBuffInstance(Us, Us, Row(MakeAgo, percent: 100), fromNetCardSeq: fromRoom);
+
+        Assert.Equal((units, fromRoom != 0), (Fight.Heroes.Units.Count, Fight.Heroes.FindPlayer(fromRoom) != null));
+    }
+}
