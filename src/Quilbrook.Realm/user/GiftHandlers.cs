@@ -53,6 +53,13 @@ public static class GiftHandlers
         };
     }
 
+    public static void AddToLogin(Player player, UserLogin.Response reply)
+    {
+        var gifts = player.State<Gifts>();
+        reply.user_info.last_ad_reward_time = gifts.LastAdvert;
+        reply.user_info.ad_count = gifts.LastAdvert.Date == player.Now.Date ? gifts.AdvertsThatDay : default;
+    }
+
     public static CouponReward.Response Redeem(Player player, CouponReward.Request request)
     {
         var code = request.coupon?.Trim().ToUpperInvariant() ?? "";

@@ -1,3 +1,4 @@
+using System.Text;
 using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
@@ -89,6 +90,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
                 break;
             case ["expect", .. var condition]:
                 Expect(condition);
+                break;
+            case ["substitute", var key, var text]:
+                AssetLoader.AddCaching(key, new TextAsset(Encoding.UTF8.GetBytes(JourneyStep.Unquote(text))), CachingType.Immortality);
                 break;
             case ["picture", var name]:
                 client.Picture(name);

@@ -24,6 +24,25 @@ public partial class NChanceTable
 
     public static NRewardReposit ToReposit(string text) => EnumNames.Exact<NRewardReposit>(text) ?? NRewardReposit.None;
 
+    /// <summary>The entries of the column whose id is one more than the position.</summary>
+    public List<NChanceInfoData> EntriesAt(int position) => m_ChanceInfoList.ElementAtOrDefault(position)?.m_ChanceInfoData ?? [];
+
+    /// <summary>The chance of that column. It is found by its id, because columns before it may have been left out.</summary>
+    public float ChanceAt(int position) => m_ChanceColumnList.Find(column => column.m_ColumnId == position + 1)?.m_Chance ?? 0;
+
+    /// <summary>A copy without the columns and entries that have no chance.</summary>
+    public NChanceTable WithoutImpossible() =>
+        new()
+        {
+            m_Index = m_Index,
+            m_RewardReposit = m_RewardReposit,
+            m_ChanceColumnList = m_ChanceColumnList.FindAll(column => column.m_Chance > 0),
+            m_ChanceInfoList = m_ChanceInfoList.ConvertAll(column => new NChanceInfo
+            {
+                m_ChanceInfoData = column.m_ChanceInfoData.FindAll(entry => entry.m_Chance > 0),
+            }),
+        };
+
     /// <summary>The heroes that can be drawn.</summary>
     public List<int> GetEnableAllCardDataIds() =>
         [

@@ -11,6 +11,12 @@ public partial class NChanceTableData
 
     [Cell("dataList")]
     public List<NChanceTableDataInfo> m_DataList = [];
+
+    // The first outcome speaks for the grade and kind of them all.
+    public NCardData? FirstHero => FirstIn(NRewardReposit.CardInven) is { } id ? NDataManager.sm_Instance?.FindCardData(id) : null;
+    public NItemData? FirstItem => FirstIn(NRewardReposit.ItemInven) is { } id ? NDataManager.sm_Instance?.FindItemData(id) : null;
+
+    private int? FirstIn(NRewardReposit reposit) => m_RewardReposit == reposit ? m_DataList.FirstOrDefault()?.m_DataID : null;
 }
 
 /// <summary>One outcome of a draw, with the range of its count.</summary>

@@ -62,9 +62,12 @@ public partial class NSession
             reply =>
             {
                 if (string.IsNullOrEmpty(reply.user_id))
+                {
                     NOkMessageBox.Notify("NotExistNickName");
-                else
-                    StartRoutine(Process_UserLogin(reply.user_id));
+                    return;
+                }
+                Log.Info(nameof(Process_UserFind));
+                StartRoutine(Process_UserLogin(reply.user_id));
             }
         );
 
@@ -135,15 +138,22 @@ public partial class NSession
     {
         var proof = NPlatformLoginManager.GetLinkedPlatformAuthInfo();
         var call = new WebPacket.AccountLink { SendPacket = { social_id = NConfigManager.UserGuid, platformAuth = proof } };
-        Log.Info($"Process_AccountLink PlatformType-{proof.platform_type}");
+        Log.Info(nameof(Process_AccountLink));
         return Send(call, _ => OnLinked(), () => OnLinkRefused(proof.platform_type, call.RecvPacket));
 
         void OnLinked()
         {
+            LogLink(proof.platform_type);
             if (NPlatformLoginManager.PlatformType == PlatformCode.Guest)
                 NConfigManager.UserGuid = "";
             ShowLinked(proof.platform_type);
         }
+    }
+
+    private static void LogLink(PlatformCode linked)
+    {
+        Log.Info($"PlatformType - {NPlatformLoginManager.PlatformType}");
+        Log.Info($"Process_AccountLink PlatformType-{linked}");
     }
 
     private static void ShowLinked(PlatformCode linked)
@@ -156,6 +166,11 @@ public partial class NSession
     private static void OnLinkRefused(PlatformCode linked, WebPacket.AccountLink.Response reply)
     {
         var platforms = NPlatformLoginManager.sm_Instance;
+        if (reply.ret_code == ERROR_ACCOUNT_LINK_ALREADY_OTHER)
+        {
+            Log.Info(nameof(ERROR_ACCOUNT_LINK_ALREADY_OTHER));
+            LogLink(linked);
+        }
         switch (reply.ret_code)
         {
             case ERROR_ACCOUNT_LINK_ALREADY_OTHER when reply.user_seq == NEncoder.StrToULong(NConfigManager.LastSessionKey):

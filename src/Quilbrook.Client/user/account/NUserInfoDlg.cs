@@ -3,7 +3,7 @@ namespace Quilbrook.User;
 /// <summary>Another player, with the offer to visit them or to ask for their friendship.</summary>
 public partial class NUserInfoDlg : NGuiBase
 {
-    public const string Key = "bundle/gui/etc/NUserInfoDlg";
+    public const string Key = NConstants.NPanelChatUserInfoDlgGui_Path;
 
     public required Label m_NickName;
     public required Button m_btnVisit;

@@ -1,3 +1,5 @@
+using static Quilbrook.Data.NConfigVarName;
+
 namespace Quilbrook.User;
 
 // Graphics quality, frame rate and render size.
@@ -35,20 +37,20 @@ public partial class NConfigManager
     /// <summary>The graphics quality level; -1 until one is chosen.</summary>
     public static int GragrapicQuality
     {
-        get => Read("N_QUALITY_LEVEL", -1);
+        get => Read(var_quality_level, -1);
         set
         {
-            Write("N_QUALITY_LEVEL", value);
+            Write(var_quality_level, value);
             UpdateGragrapicQuality();
         }
     }
 
     public static int RenderFrame
     {
-        get => Read("N_GRender_FRAME", 60);
+        get => Read(var_render_frame, 60);
         set
         {
-            Write("N_GRender_FRAME", value);
+            Write(var_render_frame, value);
             UpdateRenderFrame();
         }
     }
@@ -56,8 +58,8 @@ public partial class NConfigManager
     /// <summary>The resolution step, 0 to 3. <see cref="UpdateScreenResolution"/> applies it.</summary>
     public static int ScreenResolution
     {
-        get => Read("N_SCREEN_RESOLUTION", 0);
-        set => Write("N_SCREEN_RESOLUTION", Math.Max(0, value));
+        get => Read(var_screen_resolution, 0);
+        set => Write(var_screen_resolution, Math.Max(0, value));
     }
 
     public static void UpdateGragrapicQuality()

@@ -1,3 +1,5 @@
+using static Quilbrook.Data.NConfigVarName;
+
 namespace Quilbrook.User;
 
 // The settings that only store a value: type, name, key and default.
@@ -7,268 +9,268 @@ public partial class NConfigManager
     // Graphics
     public static int ScreenResolutionIndex
     {
-        get => Read("N_SCREEN_RESOLUTION_INDEX", -1);
-        set => Write("N_SCREEN_RESOLUTION_INDEX", value);
+        get => Read(var_screen_resolution_index, -1);
+        set => Write(var_screen_resolution_index, value);
     }
     public static int ScreenMode
     {
-        get => Read("N_SCREEN_MODE", 1);
-        set => Write("N_SCREEN_MODE", value);
+        get => Read(var_screen_mode, 1);
+        set => Write(var_screen_mode, value);
     }
     public static bool OnBlur
     {
-        get => Read("N_GAME_OPTION_BLUR", false);
-        set => Write("N_GAME_OPTION_BLUR", value);
+        get => Read(var_game_blur, false);
+        set => Write(var_game_blur, value);
     }
     public static bool OnBloom
     {
-        get => Read("N_GAME_BLOOM", true);
-        set => Write("N_GAME_BLOOM", value);
+        get => Read(var_game_bloom, true);
+        set => Write(var_game_bloom, value);
     }
     public static bool OnDof
     {
-        get => Read("N_RENDER_DOF", true);
-        set => Write("N_RENDER_DOF", value);
+        get => Read(var_game_dof, true);
+        set => Write(var_game_dof, value);
     }
     public static bool OnScreenAmbient
     {
-        get => Read("N_RENDER_SSAO", true);
-        set => Write("N_RENDER_SSAO", value);
+        get => Read(var_game_ssao, true);
+        set => Write(var_game_ssao, value);
     }
     public static bool OnColorCollect
     {
-        get => Read("N_GAME_COLOR_COLLECT", true);
-        set => Write("N_GAME_COLOR_COLLECT", value);
+        get => Read(var_game_color_collect, true);
+        set => Write(var_game_color_collect, value);
     }
     public static bool OnSunshine
     {
-        get => Read("N_GAME_SUNSHINE", false);
-        set => Write("N_GAME_SUNSHINE", value);
+        get => Read(var_game_sunshine, false);
+        set => Write(var_game_sunshine, value);
     }
     public static bool OnCloudShadow
     {
-        get => Read("N_GAME_CLOUD_SHADOW", false);
-        set => Write("N_GAME_CLOUD_SHADOW", value);
+        get => Read(var_game_cloud_shadow, false);
+        set => Write(var_game_cloud_shadow, value);
     }
     public static bool OnFXAA
     {
-        get => Read("N_FXAA", false);
-        set => Write("N_FXAA", value);
+        get => Read(var_fxaa, false);
+        set => Write(var_fxaa, value);
     }
     public static bool BlurGui
     {
-        get => Read("N_BLUR_GUI", true);
-        set => Write("N_BLUR_GUI", value);
+        get => Read(var_blur_gui, true);
+        set => Write(var_blur_gui, value);
     }
     public static bool AUTO_BATTERY_MODE
     {
-        get => Read("N_AUTO_BATTERY_MODE", false);
-        set => Write("N_AUTO_BATTERY_MODE", value);
+        get => Read(var_auto_batterymode, false);
+        set => Write(var_auto_batterymode, value);
     }
 
     // Battles
     public static bool GameAcceleration
     {
-        get => Read("N_GAME_ACCELERATION", false);
-        set => Write("N_GAME_ACCELERATION", value);
+        get => Read(var_game_acceleration, false);
+        set => Write(var_game_acceleration, value);
     }
     public static bool GameAuto
     {
-        get => Read("N_GAME_AUTO", true);
-        set => Write("N_GAME_AUTO", value);
+        get => Read(var_game_auto, true);
+        set => Write(var_game_auto, value);
     }
     public static bool RepeatVibration
     {
-        get => Read("N_GAME_REPEAT_VIBRATION", false);
-        set => Write("N_GAME_REPEAT_VIBRATION", value);
+        get => Read(var_game_repeat_vibration, false);
+        set => Write(var_game_repeat_vibration, value);
     }
     public static bool OnSimpleUltimate
     {
-        get => Read("N_SIMPLE_ULTIMATE", false);
-        set => Write("N_SIMPLE_ULTIMATE", value);
+        get => Read(var_simple_ultimate, false);
+        set => Write(var_simple_ultimate, value);
     }
     public static bool OnSkipUltimate
     {
-        get => Read("N_SKIP_ULTIMATE", false);
-        set => Write("N_SKIP_ULTIMATE", value);
+        get => Read(var_skip_ultimate, false);
+        set => Write(var_skip_ultimate, value);
     }
     public static bool SkillFocusCam
     {
-        get => Read("N_SKILL_CAMERA_FOCUS", false);
-        set => Write("N_SKILL_CAMERA_FOCUS", value);
+        get => Read(var_skill_foucs_Cam, false);
+        set => Write(var_skill_foucs_Cam, value);
     }
     public static bool SimpleReward
     {
-        get => Read("N_SIMPLE_REWARD", false);
-        set => Write("N_SIMPLE_REWARD", value);
+        get => Read(var_simple_reward, false);
+        set => Write(var_simple_reward, value);
     }
     public static bool CamAutoZoom
     {
-        get => Read("N_CAMERA_AUTO_ZOOM", true);
-        set => Write("N_CAMERA_AUTO_ZOOM", value);
+        get => Read(var_cam_auto_zoom, true);
+        set => Write(var_cam_auto_zoom, value);
     }
 
     // Notices and reminders; the push choices are 0 or 1
     public static bool EnableAchieve
     {
-        get => Read("N_ENABLE_ACHIEVE", false);
-        set => Write("N_ENABLE_ACHIEVE", value);
+        get => Read(var_enable_Achieve, false);
+        set => Write(var_enable_Achieve, value);
     }
     public static bool EnableCombine
     {
-        get => Read("N_ENABLE_COMBINE", false);
-        set => Write("N_ENABLE_COMBINE", value);
+        get => Read(var_enable_Combine, false);
+        set => Write(var_enable_Combine, value);
     }
     public static int pushDay
     {
-        get => Read("N_PUSH_DAY", 0);
-        set => Write("N_PUSH_DAY", value);
+        get => Read(var_push_day, 0);
+        set => Write(var_push_day, value);
     }
     public static int pushNight
     {
-        get => Read("N_PUSH_NIGHT", 0);
-        set => Write("N_PUSH_NIGHT", value);
+        get => Read(var_push_night, 0);
+        set => Write(var_push_night, value);
     }
     public static int pushCrystal
     {
-        get => Read("N_PUSH_CRYSTRAL", 1);
-        set => Write("N_PUSH_CRYSTRAL", value);
+        get => Read(var_push_crystal, 1);
+        set => Write(var_push_crystal, value);
     }
     public static int pushdagger
     {
-        get => Read("N_PUSH_DAGGER", 1);
-        set => Write("N_PUSH_DAGGER", value);
+        get => Read(var_push_dagger, 1);
+        set => Write(var_push_dagger, value);
     }
 
     // Signing in
     public static bool IsUserLogined
     {
-        get => Read("N_USER_LOGINED", false);
-        set => Write("N_USER_LOGINED", value);
+        get => Read(var_user_logined, false);
+        set => Write(var_user_logined, value);
     }
     public static PlatformCode LoginPlatformCode
     {
-        get => (PlatformCode)Read("N_PLATFORM_CODE", 0);
-        set => Write("N_PLATFORM_CODE", (int)value);
+        get => (PlatformCode)Read(var_platform_code, 0);
+        set => Write(var_platform_code, (int)value);
     }
     public static PlatformCode LinkedPlatformCode
     {
-        get => (PlatformCode)Read("N_LINKED_PLATFORM_CODE", 0);
-        set => Write("N_LINKED_PLATFORM_CODE", (int)value);
+        get => (PlatformCode)Read(var_linked_platform_code, 0);
+        set => Write(var_linked_platform_code, (int)value);
     }
     public static bool FirstPlay
     {
-        get => Read("N_FIRST_PLAY", true);
-        set => Write("N_FIRST_PLAY", value);
+        get => Read(var_first_play, true);
+        set => Write(var_first_play, value);
     }
     public static int UserTerms
     {
-        get => Read("N_USER_TERMS", 0);
-        set => Write("N_USER_TERMS", value);
+        get => Read(var_user_terms, 0);
+        set => Write(var_user_terms, value);
     }
     public static string UserEmail
     {
-        get => Read("N_USER_EMAIL", "");
-        set => Write("N_USER_EMAIL", value);
+        get => Read(var_User_Email, "");
+        set => Write(var_User_Email, value);
     }
     public static string Global_Last_Sever
     {
-        get => Read("N_GLOBAL_SEVER_CODE", "");
-        set => Write("N_GLOBAL_SEVER_CODE", value);
+        get => Read(var_GlobalSeverCode, "");
+        set => Write(var_GlobalSeverCode, value);
     }
     public static string LastWallet
     {
-        get => Read("N_LAST_WALLET", "");
-        set => Write("N_LAST_WALLET", value);
+        get => Read(var_Last_wallet, "");
+        set => Write(var_Last_wallet, value);
     }
     public static int BundleGroup
     {
-        get => Read("N_BUNDLE_GROUP", 1);
-        set => Write("N_BUNDLE_GROUP", value);
+        get => Read(var_bundle_group, 1);
+        set => Write(var_bundle_group, value);
     }
     public static bool Account1stDone
     {
-        get => Read("N_ACCOUNT_1ST_DONE", false);
-        set => Write("N_ACCOUNT_1ST_DONE", value);
+        get => Read(var_account1st_done, false);
+        set => Write(var_account1st_done, value);
     }
 
     // How the player left a screen
     public static bool CardOverlap
     {
-        get => Read("N_CARD_OVERLAP", true);
-        set => Write("N_CARD_OVERLAP", value);
+        get => Read(var_card_overlap, true);
+        set => Write(var_card_overlap, value);
     }
     public static bool ItemOverlap
     {
-        get => Read("N_ITEM_OVERLAP", true);
-        set => Write("N_ITEM_OVERLAP", value);
+        get => Read(var_item_overlap, true);
+        set => Write(var_item_overlap, value);
     }
     public static int HeroPopSort
     {
-        get => Read("N_HERO_POPSORT", 0);
-        set => Write("N_HERO_POPSORT", value);
+        get => Read(var_hero_popsort, 0);
+        set => Write(var_hero_popsort, value);
     }
     public static bool HeroHighLow
     {
-        get => Read("N_HERO_HIGHLOW", true);
-        set => Write("N_HERO_HIGHLOW", value);
+        get => Read(var_hero_highlow, true);
+        set => Write(var_hero_highlow, value);
     }
     public static int ItemCategory
     {
-        get => Read("N_ITEM_CATEGORY", 0);
-        set => Write("N_ITEM_CATEGORY", value);
+        get => Read(var_item_category, 0);
+        set => Write(var_item_category, value);
     }
     public static int ItemPopFilter
     {
-        get => Read("N_ITEM_POPFILTER", 0);
-        set => Write("N_ITEM_POPFILTER", value);
+        get => Read(var_item_popfilter, 0);
+        set => Write(var_item_popfilter, value);
     }
     public static bool ItemHighLow
     {
-        get => Read("N_ITEM_HIGHLOW", false);
-        set => Write("N_ITEM_HIGHLOW", value);
+        get => Read(var_item_highlow, false);
+        set => Write(var_item_highlow, value);
     }
     public static int SelectedDetailMenuIndex
     {
-        get => Read("Selected_Detail_MenuIndex", 0);
-        set => Write("Selected_Detail_MenuIndex", value);
+        get => Read(var_SelectedDetailMenuIndex, 0);
+        set => Write(var_SelectedDetailMenuIndex, value);
     }
     public static bool SelectBatchReinforce
     {
-        get => Read("N_SELECT_BATCH_REINFORCE", false);
-        set => Write("N_SELECT_BATCH_REINFORCE", value);
+        get => Read(var_SelectBatchReinforce, false);
+        set => Write(var_SelectBatchReinforce, value);
     }
     public static bool LastTower
     {
-        get => Read("N_LAST_TOWER", true);
-        set => Write("N_LAST_TOWER", value);
+        get => Read(var_last_tower, true);
+        set => Write(var_last_tower, value);
     }
     public static int LastSubStory
     {
-        get => Read("N_LAST_STORY_SUB", 0);
-        set => Write("N_LAST_STORY_SUB", value);
+        get => Read(var_last_story_sub, 0);
+        set => Write(var_last_story_sub, value);
     }
     public static int LastStoryChapter
     {
-        get => Read("N_LAST_STORY_CHAPTER", 0);
-        set => Write("N_LAST_STORY_CHAPTER", value);
+        get => Read(var_last_story_chapter, 0);
+        set => Write(var_last_story_chapter, value);
     }
     public static int LastStoryPage
     {
-        get => Read("N_LAST_STORY_PAGE", 0);
-        set => Write("N_LAST_STORY_PAGE", value);
+        get => Read(var_last_story_page, 0);
+        set => Write(var_last_story_page, value);
     }
 
     // What the player has already seen or done
     public static string LastGuildMemberRegTime
     {
-        get => Read("N_GUILD_MEMBER_REG_TIME", "");
-        set => Write("N_GUILD_MEMBER_REG_TIME", value);
+        get => Read(var_last_guild_member_reg_time, "");
+        set => Write(var_last_guild_member_reg_time, value);
     }
     public static int GuildBattlePoint
     {
-        get => Read("N_GUILD_BATTLE_POINT", 0);
-        set => Write("N_GUILD_BATTLE_POINT", value);
+        get => Read(var_guild_battle_point, 0);
+        set => Write(var_guild_battle_point, value);
     }
     public static int LastSchoolIndex
     {
@@ -287,89 +289,89 @@ public partial class NConfigManager
     }
     public static string LastPvpSeason
     {
-        get => Read("N_LAST_PVP_SEASON", "0");
-        set => Write("N_LAST_PVP_SEASON", value);
+        get => Read(var_last_pvp_season, "0");
+        set => Write(var_last_pvp_season, value);
     }
     public static string LastInvadeNickName
     {
-        get => Read("N_LAST_INVADE_NICKNAME", "");
-        set => Write("N_LAST_INVADE_NICKNAME", value);
+        get => Read(var_last_invade_nickname, "");
+        set => Write(var_last_invade_nickname, value);
     }
     public static int LastClearTutorialIndex
     {
-        get => Read("N_LAST_CLEAR_TUTORIAL", 0);
-        set => Write("N_LAST_CLEAR_TUTORIAL", value);
+        get => Read(var_last_clear_tutorial, 0);
+        set => Write(var_last_clear_tutorial, value);
     }
     public static bool Event_Mission_Code_1
     {
-        get => Read("N_MISSION_CODE_1", false);
-        set => Write("N_MISSION_CODE_1", value);
+        get => Read(var_mission_code_1, false);
+        set => Write(var_mission_code_1, value);
     }
     public static bool Review_Possible
     {
-        get => Read("N_REVIEW_POSSIBLE", false);
-        set => Write("N_REVIEW_POSSIBLE", value);
+        get => Read(var_review_possible, false);
+        set => Write(var_review_possible, value);
     }
     public static bool Review_Later
     {
-        get => Read("N_REVIEW_LATER", false);
-        set => Write("N_REVIEW_LATER", value);
+        get => Read(var_review_later, false);
+        set => Write(var_review_later, value);
     }
     public static bool ZELMOR_Toturial_begin
     {
-        get => Read("N_ZELMOR_TUTORIAL_BEGIN", true);
-        set => Write("N_ZELMOR_TUTORIAL_BEGIN", value);
+        get => Read(var_zelmor_tutorial_begin, true);
+        set => Write(var_zelmor_tutorial_begin, value);
     }
     public static bool ZELMOR_Toturial_complete
     {
-        get => Read("N_ZELMOR_TUTORIAL_END", true);
-        set => Write("N_ZELMOR_TUTORIAL_END", value);
+        get => Read(var_zelmor_tutorial_end, true);
+        set => Write(var_zelmor_tutorial_end, value);
     }
     public static bool FirstGatcha11
     {
-        get => Read("N_FIRST_GATCHA11", true);
-        set => Write("N_FIRST_GATCHA11", value);
+        get => Read(var_first_gatcha11, true);
+        set => Write(var_first_gatcha11, value);
     }
     public static int IsFirstEnterDual
     {
-        get => Read("N_DUAL_ENTER", 0);
-        set => Write("N_DUAL_ENTER", value);
+        get => Read(var_DUAL_ENTER, 0);
+        set => Write(var_DUAL_ENTER, value);
     }
     public static int LastSacrificeCardIndex
     {
-        get => Read("N_SACRIFICE_CARD_INDEX", 0);
-        set => Write("N_SACRIFICE_CARD_INDEX", value);
+        get => Read(var_LastSacrificeCardIndex, 0);
+        set => Write(var_LastSacrificeCardIndex, value);
     }
     public static DateTime LastSacrificeTime
     {
-        get => Read("N_SACRIFICE_LAST_TIME", DateTime.MinValue);
-        set => Write("N_SACRIFICE_LAST_TIME", value);
+        get => Read(var_LastSacrificeTime, DateTime.MinValue);
+        set => Write(var_LastSacrificeTime, value);
     }
     public static DateTime LastFriendRegTime
     {
-        get => Read("N_FRIEND_LASTREG", NSession.TimeNow);
-        set => Write("N_FRIEND_LASTREG", value);
+        get => Read(var_friend_lastreg, NSession.TimeNow);
+        set => Write(var_friend_lastreg, value);
     }
     public static int Achieve_ItemCombine_Cnt
     {
-        get => Read("ACHIEVE_ITEMCOMBINE_CNT", 0);
-        set => Write("ACHIEVE_ITEMCOMBINE_CNT", value);
+        get => Read(var_ACHIEVE_ITEMCOMBINE_CNT, 0);
+        set => Write(var_ACHIEVE_ITEMCOMBINE_CNT, value);
     }
     public static int Achieve_TotalPvp_Cnt
     {
-        get => Read("ACHIEVE_TOTALPVP_CNT", 0);
-        set => Write("ACHIEVE_TOTALPVP_CNT", value);
+        get => Read(var_ACHIEVE_TOTALPVP_CNT, 0);
+        set => Write(var_ACHIEVE_TOTALPVP_CNT, value);
     }
     public static int Achieve_TotalCard_Cnt
     {
-        get => Read("ACHIEVE_TOTALCARD_CNT", 0);
-        set => Write("ACHIEVE_TOTALCARD_CNT", value);
+        get => Read(var_ACHIEVE_TOTALCARD_CNT, 0);
+        set => Write(var_ACHIEVE_TOTALCARD_CNT, value);
     }
     public static int Achieve_TotalItem_Cnt
     {
-        get => Read("ACHIEVE_TOTALITEM_CNT", 0);
-        set => Write("ACHIEVE_TOTALITEM_CNT", value);
+        get => Read(var_ACHIEVE_TOTALITEM_CNT, 0);
+        set => Write(var_ACHIEVE_TOTALITEM_CNT, value);
     }
-    public static string LastManualPvpSeason => Read("N_LAST_MANUALPVP_SEASON", "0");
-    public static int latest_stamp => Read("N_LATEST_STAMP", 0);
+    public static string LastManualPvpSeason => Read(var_last_manualpvp_season, "0");
+    public static int latest_stamp => Read(var_latest_stamp, 0);
 }

@@ -1,4 +1,5 @@
 using static Quilbrook.App.NAudioManager;
+using static Quilbrook.Data.NConfigVarName;
 
 namespace Quilbrook.User;
 
@@ -7,44 +8,44 @@ public partial class NConfigManager
 {
     public static float VolumeEffect
     {
-        get => Read("N_EFFECT_VOLUME", 0.7f);
-        set => WriteVolume("N_EFFECT_VOLUME", value, AudioKind.oneshot);
+        get => Read(var_effect_volume, 0.7f);
+        set => WriteVolume(var_effect_volume, value, AudioKind.oneshot);
     }
 
     public static bool MuteEffect
     {
-        get => Read("N_EFFECT_MUTE", false);
-        set => WriteMute("N_EFFECT_MUTE", value, AudioKind.oneshot);
+        get => Read(var_effect_mute, false);
+        set => WriteMute(var_effect_mute, value, AudioKind.oneshot);
     }
 
     public static float VolumeMusic
     {
-        get => Read("N_MUSIC_VOLUME", 0.55f);
-        set => WriteVolume("N_MUSIC_VOLUME", value, AudioKind.loop);
+        get => Read(var_music_volume, 0.55f);
+        set => WriteVolume(var_music_volume, value, AudioKind.loop);
     }
 
     public static bool MuteMusic
     {
-        get => Read("N_MUSIC_MUTE", false);
-        set => WriteMute("N_MUSIC_MUTE", value, AudioKind.loop);
+        get => Read(var_music_mute, false);
+        set => WriteMute(var_music_mute, value, AudioKind.loop);
     }
 
     public static float VolumeVoice
     {
-        get => Read("N_VOICE_VOLUME", 0.55f);
-        set => WriteVolume("N_VOICE_VOLUME", value, AudioKind.voice);
+        get => Read(var_voice_volume, 0.55f);
+        set => WriteVolume(var_voice_volume, value, AudioKind.voice);
     }
 
     public static bool MuteVoice
     {
-        get => Read("N_VOICE_MUTE", false);
-        set => WriteMute("N_VOICE_MUTE", value, AudioKind.voice);
+        get => Read(var_voice_mute, false);
+        set => WriteMute(var_voice_mute, value, AudioKind.voice);
     }
 
     public static string SoundFolderCode
     {
-        get => Read("N_SOUND_FOLDER_CODE", "");
-        set => Write("N_SOUND_FOLDER_CODE", value.ToLowerInvariant());
+        get => Read(var_SoundFolderCode, "");
+        set => Write(var_SoundFolderCode, value.ToLowerInvariant());
     }
 
     public static void UpdateVolumeEffect() => UpdateVolume(AudioKind.oneshot);

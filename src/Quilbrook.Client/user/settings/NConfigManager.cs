@@ -1,3 +1,4 @@
+using static Quilbrook.Data.NConfigVarName;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
@@ -19,15 +20,15 @@ public partial class NConfigManager : Component
     /// <summary>A guest's only credential.</summary>
     public static string UserGuid
     {
-        get => Preferences.GetProtected("N_USER_GUID");
-        set => Preferences.SetProtected("N_USER_GUID", value);
+        get => Preferences.GetProtected(var_user_guid);
+        set => Preferences.SetProtected(var_user_guid, value);
     }
 
     /// <summary>The player's user number as text, by which lists recognise the player's own rows.</summary>
     public static string LastSessionKey
     {
-        get => Preferences.GetProtected("N_LAST_SESSIONKEY");
-        set => Preferences.SetProtected("N_LAST_SESSIONKEY", value);
+        get => Preferences.GetProtected(var_last_sessionKey);
+        set => Preferences.SetProtected(var_last_sessionKey, value);
     }
 
     /// <summary>The client's code version at the last start.</summary>
@@ -35,31 +36,31 @@ public partial class NConfigManager : Component
     {
         get
         {
-            var text = Read("N_CLIENT_V", "");
+            var text = Read(var_client_v, "");
             if (!Invariant.TryParse(text, out uint version) && text != "")
                 Log.Error("LastClinetV conver failed");
             return version;
         }
-        set => Write("N_CLIENT_V", NEncoder.ULongToStr(value));
+        set => Write(var_client_v, NEncoder.ULongToStr(value));
     }
 
     public static int LastDeck
     {
-        get => Maths.Clamp(Read("N_LAST_DECK", 1), 1, LastDeckMax);
-        set => Write("N_LAST_DECK", Maths.Clamp(value, 1, LastDeckMax));
+        get => Maths.Clamp(Read(var_last_deck, 1), 1, LastDeckMax);
+        set => Write(var_last_deck, Maths.Clamp(value, 1, LastDeckMax));
     }
 
     public static int LastGuildGate
     {
-        get => Maths.Clamp(Read("N_LAST_GUILD_GATE", 1), 1, LastDeckMax);
-        set => Write("N_LAST_GUILD_GATE", Maths.Clamp(value, 1, LastDeckMax));
+        get => Maths.Clamp(Read(var_last_guildGate, 1), 1, LastDeckMax);
+        set => Write(var_last_guildGate, Maths.Clamp(value, 1, LastDeckMax));
     }
 
     /// <summary>The lobby scene to open; 0 lets it follow the guild's level.</summary>
     public static int Option_SelectLobby
     {
-        get => Read("N_OPTION_SELECT_LOBBY", 0);
-        set => Write("N_OPTION_SELECT_LOBBY", Maths.Clamp(value, 0, Option_SelectLobbyMax));
+        get => Read(var_OptionSelectLobby, 0);
+        set => Write(var_OptionSelectLobby, Maths.Clamp(value, 0, Option_SelectLobbyMax));
     }
 
     /// <summary>The day and night choices as the server knows them.</summary>
@@ -92,9 +93,9 @@ public partial class NConfigManager : Component
     }
 
     /// <summary>Whether the batch selection of enhancement materials takes heroes of the grade.</summary>
-    public static bool GetSelectBatchGrade(int grade) => Read($"N_SELECT_BATCH_GRADE_{grade}", grade is >= 1 and <= 3);
+    public static bool GetSelectBatchGrade(int grade) => Read(var_SelectBatch + grade, grade is >= 1 and <= 3);
 
-    public static void SetSelectBatchGrade(int grade, bool selected) => Write($"N_SELECT_BATCH_GRADE_{grade}", selected);
+    public static void SetSelectBatchGrade(int grade, bool selected) => Write(var_SelectBatch + grade, selected);
 
     /// <summary>Whether a one-time analytics event has still to be sent.</summary>
     public static bool IsFirstEvent(string eventName) => Read($"FirebaseEvent_{eventName}", true);

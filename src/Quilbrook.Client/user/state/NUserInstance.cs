@@ -80,6 +80,9 @@ public partial class NUserInstance : Component, IAccountStore
         (BaseInfo, m_UserId, Introduction, m_Invade_history) = (new(), "", null, null);
         (m_IsGetBirthdayReward, NotifyUserLevel, ReferalFriendInvitedTotal) = (false, false, 0);
         (LastRaid, m_Tutolist, m_Dirty_Lottery30) = (0, null, true);
+        (Lottery30RollCount, LastStageIdx, MasterCardSeq) = (0, 0, 0);
+        (AdvMoveStage, AdvMoveStageData, CollectMoveStage, CollectMoveStageData) = (false, null, false, null);
+        m_AdventureWealthPass = m_AdventurePeriodCardPass = m_AdventurePeriodItemPass = m_AdventureOverridePass = false;
         m_AttendenceInstance.Clear();
         m_AttendenceCheckList.Clear();
         ClearHeroes();

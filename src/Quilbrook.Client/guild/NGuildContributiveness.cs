@@ -1,0 +1,4 @@
+namespace Quilbrook.Guild;
+
+/// <summary>A list of the members' contributions. It keeps no data of its own.</summary>
+public partial class NGuildContributiveness : NAddScrollViewItem;
