@@ -74,9 +74,9 @@ public static class Launcher
                 foreach (var (name, value) in JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllBytes(path)) ?? [])
                     Settings.Set(name, value);
         }
-        catch (JsonException)
+        catch (Exception failure) when (failure is JsonException || Files.IsFailure(failure))
         {
-            Log.Error($"{path} is not a JSON object of texts, and is ignored.");
+            Log.Error($"{path} cannot be read as a JSON object of texts, and is ignored.");
         }
     }
 

@@ -59,11 +59,11 @@ public sealed class GameWindow : IDisposable
     /// <summary>Runs the game on real time until the window is closed or the game quits.</summary>
     public void Run()
     {
+        var draw = Draw;
         while (!IsCloseRequested && !Platform.IsQuitRequested)
         {
             PollInput();
-            World.Step(Raylib.GetFrameTime());
-            Draw();
+            World.Step(Raylib.GetFrameTime(), draw);
         }
     }
 

@@ -96,7 +96,7 @@ public sealed class Animator : Component
     {
         foreach (var animator in Enabled<Animator>.All)
             if (animator.IsRunning)
-                animator.RunFor(animator.Unscaled ? Clock.RealDelta : Clock.Delta);
+                Log.Guard(static one => one.RunFor(one.Unscaled ? Clock.RealDelta : Clock.Delta), animator, "An animator's step");
         Timeline.StepAll();
         foreach (var animator in Enabled<Animator>.All)
             animator.LeaveEndedState();

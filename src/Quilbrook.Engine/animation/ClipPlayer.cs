@@ -23,8 +23,6 @@ public sealed class ClipPlayer : Component
         Sample();
     }
 
-    public void Stop() => IsPlaying = false;
-
     public void Sample()
     {
         if (Clip is not null)

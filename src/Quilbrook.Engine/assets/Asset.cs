@@ -6,6 +6,9 @@ public abstract class Asset
     /// <summary>The file name of the asset's key, without folder and extension.</summary>
     public string Name { get; set; } = "";
 
+    /// <summary>The bundle that it was loaded from, if any.</summary>
+    internal Bundle? Origin { get; set; }
+
     public override string ToString() => Name;
 }
 

@@ -5,19 +5,10 @@ public static class AssetLibrary
 {
     private static readonly List<Bundle> Bundles = [];
 
-    public static IReadOnlyList<Bundle> OpenBundles => Bundles;
-
     public static T? Find<T>(string key)
         where T : Asset => (T?)Find(key, typeof(T));
 
-    public static Asset? Find(string key, Type type)
-    {
-        var path = AssetKey.Normalize(key);
-        for (var i = Bundles.Count - 1; i >= 0; i--)
-            if (Bundles[i].LoadByPath(path, type) is { } asset)
-                return asset;
-        return null;
-    }
+    public static Asset? Find(string key, Type type) => Find(Bundles, key, type);
 
     /// <summary>By file name alone; the bundle that was opened last answers first.</summary>
     public static T? FindByName<T>(string name)
@@ -36,5 +27,21 @@ public static class AssetLibrary
 
     internal static void Enter(Bundle bundle) => Bundles.Add(bundle);
 
-    internal static void Leave(Bundle bundle) => Bundles.Remove(bundle);
+    internal static void Leave(Bundle bundle)
+    {
+        bundle.Neighbours = [.. Bundles];
+        Bundles.Remove(bundle);
+    }
+
+    /// <summary>What an asset names. Templates are built on first use, which may come after their bundle was closed.</summary>
+    internal static Asset? FindFor(Bundle? origin, string key, Type type) => Find(key, type) ?? Find(origin?.Neighbours ?? [], key, type);
+
+    private static Asset? Find(IReadOnlyList<Bundle> bundles, string key, Type type)
+    {
+        var path = AssetKey.Normalize(key);
+        for (var i = bundles.Count - 1; i >= 0; i--)
+            if (bundles[i].LoadByPath(path, type) is { } asset)
+                return asset;
+        return null;
+    }
 }

@@ -16,13 +16,16 @@ public sealed class Bundle
         {
             if (AssetKinds.TypeOf(Path.GetExtension(file.Name).TrimStart('.')) is not { } type)
                 continue;
-            var entry = new Entry(file, type);
+            var entry = new Entry(this, file, type);
             Index(byPath, AssetKey.Normalize(file.FullName), entry);
             Index(byName, AssetKey.Normalize(file.Name), entry);
         }
     }
 
     public bool IsOpen { get; private set; } = true;
+
+    /// <summary>The bundles that were open when this one was closed, itself among them. Its loaded assets may still name theirs.</summary>
+    internal Bundle[] Neighbours { get; set; } = [];
 
     /// <summary>Opens an archive and makes its assets known to <see cref="AssetLibrary"/>; null when the bytes are no archive.</summary>
     public static Bundle? Open(byte[] bytes)
@@ -44,20 +47,19 @@ public sealed class Bundle
         where T : Asset =>
         byPath.Values.SelectMany(entries => entries).Where(entry => entry.Type.IsAssignableTo(typeof(T))).Select(entry => entry.Key);
 
-    public bool Contains(string fileName) => byName.ContainsKey(AssetKey.Normalize(Path.GetFileName(fileName)));
-
     /// <summary>By file name, ignoring case and extension; null when absent.</summary>
     public T? Load<T>(string fileName)
         where T : Asset => (T?)Load(fileName, typeof(T));
 
     /// <inheritdoc cref="Load{T}"/>
-    public Asset? Load(string fileName, Type type) => Load(byName, AssetKey.Normalize(Path.GetFileName(fileName)), type);
+    public Asset? Load(string fileName, Type type) => IsOpen ? Load(byName, AssetKey.Normalize(Path.GetFileName(fileName)), type) : null;
 
     /// <summary>Assets that were loaded from it, and a scene of it that runs, stay usable.</summary>
     public void Close()
     {
+        if (IsOpen)
+            AssetLibrary.Leave(this);
         IsOpen = false;
-        AssetLibrary.Leave(this);
     }
 
     internal Asset? LoadByPath(string normalizedKey, Type type) => Load(byPath, normalizedKey, type);
@@ -68,9 +70,9 @@ public sealed class Bundle
             index[name].Add(entry);
     }
 
-    private Asset? Load(Dictionary<string, List<Entry>> index, string name, Type type)
+    private static Asset? Load(Dictionary<string, List<Entry>> index, string name, Type type)
     {
-        if (!IsOpen || !index.TryGetValue(name, out var entries))
+        if (!index.TryGetValue(name, out var entries))
             return null;
         foreach (var entry in entries)
             if (entry.Type.IsAssignableTo(type))
@@ -78,7 +80,7 @@ public sealed class Bundle
         return null;
     }
 
-    private sealed record Entry(ZipArchiveEntry File, Type Type)
+    private sealed record Entry(Bundle Origin, ZipArchiveEntry File, Type Type)
     {
         public string Key => Path.ChangeExtension(File.FullName, null);
 
@@ -92,7 +94,7 @@ public sealed class Bundle
                 using (var stream = File.Open())
                     stream.ReadExactly(bytes);
                 var asset = AssetKinds.Read(Type, bytes);
-                asset.Name = AssetKey.NameOf(File.Name);
+                (asset.Name, asset.Origin) = (AssetKey.NameOf(File.Name), Origin);
                 return asset;
             }
             catch (Exception exception)

@@ -3,21 +3,19 @@ namespace Quilbrook.Engine;
 /// <summary>Brings one bundle from the cache or the network and opens it. It is polled from the main thread.</summary>
 public sealed class BundleRequest : IOperation, IDisposable
 {
-    private readonly (string Name, string Hash)? version;
+    private readonly string name;
+    private readonly string hash;
     private HttpCall? download;
     private byte[]? bytes;
     private string? error;
 
-    private BundleRequest(string url, (string Name, string Hash)? version)
+    private BundleRequest(string url, string name, string hash)
     {
-        (Url, this.version) = (url, version);
-        if (version is var (name, hash))
-        {
-            if (BundleCache.IsSafeName(name))
-                Guarded(() => bytes = BundleCache.Read(name, hash));
-            else
-                error = "The bundle's name is not allowed";
-        }
+        (Url, this.name, this.hash) = (url, name, hash);
+        if (BundleCache.IsSafeName(name))
+            Guarded(() => bytes = BundleCache.Read(name, hash));
+        else
+            error = "The bundle's name is not allowed";
         if (bytes is null && error is null)
             download = Http.Get(url);
     }
@@ -32,11 +30,11 @@ public sealed class BundleRequest : IOperation, IDisposable
     /// <summary>Opens the bundle on first use; null while running, after a failure, and when the bytes are no bundle.</summary>
     public Bundle? Bundle => field ??= Poll() && bytes is not null ? Bundle.Open(bytes) : null;
 
-    /// <summary>Served by the cache when it holds that version; else downloaded, checked against the hash and stored. An address that is not http(s) can only be served by the cache.</summary>
-    public static BundleRequest Cached(string url, string name, string hash) => new(url, (name, hash));
-
-    /// <summary>Always downloaded, never stored.</summary>
-    public static BundleRequest Uncached(string url) => new(url, null);
+    /// <summary>
+    /// Served by the cache when it holds that version; else downloaded, checked against the hash and stored.
+    /// An address that is not http(s) can only be served by the cache.
+    /// </summary>
+    public static BundleRequest Cached(string url, string name, string hash) => new(url, name, hash);
 
     public void Dispose() => download?.Cancel();
 
@@ -45,7 +43,7 @@ public sealed class BundleRequest : IOperation, IDisposable
         if (download is not { IsDone: true } finished)
             return download is null;
         (download, error) = (null, finished.Error);
-        if (error is null && version is var (name, hash))
+        if (error is null)
         {
             if (BundleManifest.Hash(finished.Bytes) == hash)
                 Guarded(() => BundleCache.Store(name, hash, finished.Bytes));

@@ -6,9 +6,6 @@ public static class Scenes
     private static readonly Queue<SceneLoad> Waiting = [];
     private static readonly List<string> Additive = [];
 
-    /// <summary>Raised with a scene's name after its creation steps and before its start steps.</summary>
-    public static event Action<string>? Loaded;
-
     public static string ActiveName { get; private set; } = "";
 
     /// <summary>The scenes that were loaded on top of the active one.</summary>
@@ -29,14 +26,6 @@ public static class Scenes
     {
         var load = new SceneLoad(scene, additive);
         Waiting.Enqueue(load);
-        return load;
-    }
-
-    /// <summary>A load that holds at progress 0.9 until <see cref="SceneLoad.MayActivate"/> is set.</summary>
-    public static SceneLoad? LoadHeld(string name, bool additive = false)
-    {
-        var load = Load(name, additive);
-        load?.MayActivate = false;
         return load;
     }
 
@@ -83,7 +72,6 @@ public static class Scenes
         }
         Node.Awaken(roots, null);
         load.Progress = 1f;
-        Loaded?.Invoke(name);
     }
 }
 
@@ -94,6 +82,7 @@ public sealed class SceneLoad : IOperation
 
     internal SceneLoad(Scene scene, bool isAdditive) => (Scene, IsAdditive) = (scene, isAdditive);
 
+    /// <summary>While this is off, the load holds at <see cref="HeldProgress"/>.</summary>
     public bool MayActivate { get; set; } = true;
     public float Progress { get; internal set; }
     public bool IsDone => Progress >= 1f;

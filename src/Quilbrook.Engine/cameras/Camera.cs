@@ -78,8 +78,6 @@ public sealed class Camera : Component
 
     public bool Sees(int layer) => Mask.Contains(layer);
 
-    public void ResetAspect() => fixedAspect = null;
-
     public void ResetProjection() => fixedProjection = null;
 
     /// <summary>x and y in fractions of the viewport; z is the distance in front of the camera, negative behind it.</summary>

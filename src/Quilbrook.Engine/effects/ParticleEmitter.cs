@@ -95,8 +95,6 @@ public sealed class ParticleEmitter : TimedEffect
 
     public int Count => particles.Count;
 
-    public bool IsPlaying => IsEmitting || Count > 0;
-
     /// <summary>Starts to emit, unless it already does or its one pass is over.</summary>
     public void Play() => IsEmitting = Looping || time < Delay + Duration;
 

@@ -8,8 +8,6 @@ internal static class DelayedCalls
     public static void Add(EngineObject owner, float seconds, Action action, float? period = null) =>
         Waiting.Add(new Call(owner, action, period) { DueTime = Clock.Exact(scaled: true) + seconds });
 
-    public static bool Holds(EngineObject owner, Action action) => Waiting.Exists(call => !call.IsOver && call.Is(owner, action));
-
     /// <summary>Without an action, all the owner's calls.</summary>
     public static void Cancel(EngineObject owner, Action? action)
     {

@@ -21,7 +21,8 @@ public static class World
     public static IReadOnlyList<Node> Roots => RootList;
 
     /// <summary>Runs one frame of that many real seconds.</summary>
-    public static void Step(float seconds)
+    /// <param name="draw">Shows the frame: after the layout, and before the routines that wait for the frame's end.</param>
+    public static void Step(float seconds, Action? draw = null)
     {
         Clock.Advance(seconds);
         Phase(Scenes.Step);
@@ -41,6 +42,8 @@ public static class World
         Phase(RunDestructions);
 
         Phase(Gui.Settle);
+        Phase(draw);
+
         Phase(static () => Routine.ResumeAll(RoutinePhase.EndOfFrame));
         Phase(RunDestructions);
         Preferences.Save();
@@ -66,7 +69,7 @@ public static class World
 
     internal static void DestroyLater(EngineObject doomed) => WaitingToBeDestroyed.Enqueue(doomed);
 
-    private static void Phase(Action phase)
+    private static void Phase(Action? phase)
     {
         while (WaitingToStart.TryDequeue(out var component, out _))
             component.RunStartStep();

@@ -69,15 +69,5 @@ public static class Gui
     }
 
     /// <summary>Calls a listener so that its failure is logged and does not reach the others.</summary>
-    internal static void Guarded<T>(Action<T>? listener, T argument)
-    {
-        try
-        {
-            listener?.Invoke(argument);
-        }
-        catch (Exception exception)
-        {
-            Log.Exception(exception, "An input handler");
-        }
-    }
+    internal static void Guarded<T>(Action<T>? listener, T argument) => Log.Guard(listener, argument, "An input handler");
 }

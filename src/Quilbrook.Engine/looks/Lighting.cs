@@ -16,8 +16,6 @@ public sealed class Light : Component
 /// <summary>The haze that swallows what is far from the camera.</summary>
 public sealed class Atmosphere : Component
 {
-    public static Atmosphere? Current => Current<Atmosphere>.Instance;
-
     public Color FogColor { get; set; } = new(0.78f, 0.89f, 0.97f, 1);
     public float FogStart { get; set; } = 20;
     public float FogEnd { get; set; } = 220;

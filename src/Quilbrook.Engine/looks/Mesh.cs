@@ -110,27 +110,6 @@ public sealed class Mesh : Asset
         Version++;
     }
 
-    /// <summary>Gives each vertex the mean direction of the triangles that meet in it.</summary>
-    public void RecalculateNormals()
-    {
-        var all = CollectionsMarshal.AsSpan(vertices);
-        foreach (ref var vertex in all)
-            vertex.Normal = Vector3.Zero;
-        foreach (var part in parts)
-        {
-            for (var i = 0; i + 2 < part.Count; i += 3)
-            {
-                var corner = all[part[i]].Position;
-                var normal = Vector3.Cross(all[part[i + 1]].Position - corner, all[part[i + 2]].Position - corner);
-                for (var k = i; k < i + 3; k++)
-                    all[part[k]].Normal += normal;
-            }
-        }
-        foreach (ref var vertex in all)
-            vertex.Normal = vertex.Normal.Normalized;
-        Version++;
-    }
-
     private void Resize(int count)
     {
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, MaxVertices);

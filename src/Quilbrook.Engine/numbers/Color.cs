@@ -12,8 +12,6 @@ public record struct Color(float R, float G, float B, float A = 1f)
     public static Color Green => new(0, 1, 0);
     public static Color Blue => new(0, 0, 1);
     public static Color Yellow => new(1, 0.92f, 0.016f);
-    public static Color Cyan => new(0, 1, 1);
-    public static Color Magenta => new(1, 0, 1);
     public static Color Clear => default;
 
     /// <summary>"RRGGBB", as a label's markup takes it.</summary>

@@ -23,8 +23,6 @@ public static class Maths
 
     public static float InverseLerp(float from, float to, float value) => from == to ? 0f : Clamp01((value - from) / (to - from));
 
-    public static float LerpAngle(float from, float to, float fraction) => from + DeltaAngle(from, to) * Clamp01(fraction);
-
     public static float SmoothStep(float from, float to, float fraction)
     {
         var t = Clamp01(fraction);
@@ -53,8 +51,6 @@ public static class Maths
 
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
 
-    public static float PingPong(float value, float length) => length - MathF.Abs(Repeat(value, length * 2f) - length);
-
     /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
     public static float DeltaAngle(float from, float to)
     {
@@ -68,9 +64,6 @@ public static class Maths
     public static int FloorToInt(float value) => (int)MathF.Floor(value);
 
     public static int CeilToInt(float value) => (int)MathF.Ceiling(value);
-
-    public static bool Approximately(float a, float b) =>
-        MathF.Abs(b - a) < MathF.Max(1e-6f * MathF.Max(MathF.Abs(a), MathF.Abs(b)), 1e-30f);
 
     /// <summary>FNV-1a. Unlike <see cref="string.GetHashCode()"/> it is the same in every run.</summary>
     public static int StableHash(ReadOnlySpan<char> text)

@@ -19,8 +19,6 @@ public record struct Rect(float X, float Y, float Width, float Height)
 
     public readonly Rect Intersect(Rect other) => FromCorners(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
-    public readonly Rect Union(Rect other) => FromCorners(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
-
     /// <summary>"x y width height".</summary>
     public static Rect Parse(string text) =>
         Invariant.Floats(text) is [var x, var y, var width, var height]

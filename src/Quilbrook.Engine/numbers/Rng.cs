@@ -16,26 +16,4 @@ public static class Rng
 
     /// <summary>Both bounds are included.</summary>
     public static float Range(float min, float max) => Maths.Lerp(min, max, Value);
-
-    public static Vector2 InsideCircle
-    {
-        get
-        {
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new Vector2(cos, sin) * MathF.Sqrt(Value);
-        }
-    }
-
-    public static Vector3 OnSphere
-    {
-        get
-        {
-            var height = Range(-1f, 1f);
-            var radius = MathF.Sqrt(1f - height * height);
-            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
-            return new(cos * radius, height, sin * radius);
-        }
-    }
-
-    public static Vector3 InsideSphere => OnSphere * MathF.Cbrt(Value);
 }

@@ -39,8 +39,6 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static float Distance(Vector2 a, Vector2 b) => (a - b).Length;
 
-    public static float Angle(Vector2 a, Vector2 b) => Vector3.Angle(a, b);
-
     public static Vector2 Lerp(Vector2 from, Vector2 to, float fraction) => from + (to - from) * Maths.Clamp01(fraction);
 
     public static Vector2 Min(Vector2 a, Vector2 b) => new(MathF.Min(a.X, b.X), MathF.Min(a.Y, b.Y));

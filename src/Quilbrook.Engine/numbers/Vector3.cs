@@ -56,17 +56,11 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 
     public static Vector3 Max(Vector3 a, Vector3 b) => new(MathF.Max(a.X, b.X), MathF.Max(a.Y, b.Y), MathF.Max(a.Z, b.Z));
 
-    public static Vector3 Project(Vector3 vector, Vector3 onto) => onto * Maths.Fraction(Dot(vector, onto), onto.LengthSquared);
-
-    public static Vector3 ClampLength(Vector3 vector, float max) => vector.LengthSquared > max * max ? vector.Normalized * max : vector;
-
     public static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep) =>
         Distance(from, to) <= maxStep ? to : from + (to - from).Normalized * maxStep;
 
     /// <summary>Degrees from 0 to 180; 0 when either vector is zero.</summary>
     public static float Angle(Vector3 a, Vector3 b) => MathF.Atan2(Cross(a, b).Length, Dot(a, b)) * Maths.RadToDeg;
-
-    public static float SignedAngle(Vector3 from, Vector3 to, Vector3 axis) => Angle(from, to) * Maths.Sign(Dot(axis, Cross(from, to)));
 
     /// <summary>Turns one direction towards another while blending their lengths.</summary>
     public static Vector3 Slerp(Vector3 from, Vector3 to, float fraction) =>
@@ -75,13 +69,6 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
             : Quaternion.Slerp(Quaternion.Identity, Quaternion.FromTo(from, to), fraction)
                 * from.Normalized
                 * Maths.Lerp(from.Length, to.Length, fraction);
-
-    public static Vector3 SmoothDamp(Vector3 value, Vector3 target, ref Vector3 velocity, float smoothTime, float delta) =>
-        new(
-            Maths.SmoothDamp(value.X, target.X, ref velocity.X, smoothTime, delta),
-            Maths.SmoothDamp(value.Y, target.Y, ref velocity.Y, smoothTime, delta),
-            Maths.SmoothDamp(value.Z, target.Z, ref velocity.Z, smoothTime, delta)
-        );
 
     /// <summary>"x y z", "x y" (z is 0), or one number for all three.</summary>
     public static Vector3 Parse(string text) =>
@@ -96,8 +83,6 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
     public static Vector3 From(System.Numerics.Vector3 vector) => new(vector.X, vector.Y, vector.Z);
 
     public readonly System.Numerics.Vector3 ToNumerics() => new(X, Y, Z);
-
-    public readonly void Deconstruct(out float x, out float y, out float z) => (x, y, z) = (X, Y, Z);
 
     public readonly bool Equals(Vector3 other) => X == other.X && Y == other.Y && Z == other.Z;
 

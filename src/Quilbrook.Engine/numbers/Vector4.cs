@@ -3,8 +3,6 @@ namespace Quilbrook.Engine;
 /// <summary>Four numbers that travel together, such as a shader property or a timeline's user values.</summary>
 public record struct Vector4(float X, float Y, float Z, float W)
 {
-    public static Vector4 Zero => default;
-
     public readonly Vector3 XYZ => new(X, Y, Z);
 
     public static Vector4 Parse(string text) =>

@@ -37,8 +37,6 @@ public abstract partial class Component
 
     public void CallEvery(float firstDelay, float period, Action action) => DelayedCalls.Add(this, firstDelay, action, period);
 
-    public bool IsCallWaiting(Action action) => DelayedCalls.Holds(this, action);
-
     public void CancelCall(Action action) => DelayedCalls.Cancel(this, action);
 
     public void CancelCalls() => DelayedCalls.Cancel(this, null);

@@ -7,7 +7,6 @@ public sealed partial class Node
     private bool moved = true;
     private Matrix4x4 localToWorld;
     private Quaternion worldRotation;
-    private int moveVersion;
 
     public Vector3 LocalPosition
     {
@@ -99,16 +98,6 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Changes whenever the node or one of its ancestors has moved, turned or been scaled.</summary>
-    public int MoveVersion
-    {
-        get
-        {
-            RefreshWorld();
-            return moveVersion;
-        }
-    }
-
     public void LookAt(Vector3 point) => LookAt(point, Vector3.Up);
 
     public void LookAt(Vector3 point, Vector3 up)
@@ -120,22 +109,12 @@ public sealed partial class Node
     /// <summary>Turns about the node's own axes.</summary>
     public void Rotate(Vector3 degrees) => LocalRotation = (LocalRotation * Quaternion.Euler(degrees)).Normalized;
 
-    public void RotateAround(Vector3 point, Vector3 axis, float degrees)
-    {
-        var turn = Quaternion.AngleAxis(degrees, axis);
-        (Position, Rotation) = (point + turn * (Position - point), turn * Rotation);
-    }
-
     public void ResetTransform() => (LocalPosition, LocalRotation, LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
 
     public Vector3 TransformPoint(Vector3 local) => Vector3.From(System.Numerics.Vector3.Transform(local.ToNumerics(), LocalToWorld));
 
     public Vector3 InverseTransformPoint(Vector3 world) =>
         Unscale(LocalRotation.Inverse * ((Parent?.InverseTransformPoint(world) ?? world) - LocalPosition), LocalScale);
-
-    public Vector3 TransformDirection(Vector3 local) => Rotation * local;
-
-    public Vector3 InverseTransformDirection(Vector3 world) => Rotation.Inverse * world;
 
     private static Vector3 Unscale(Vector3 value, Vector3 scale) =>
         new(Maths.Fraction(value.X, scale.X), Maths.Fraction(value.Y, scale.Y), Maths.Fraction(value.Z, scale.Z));
@@ -154,7 +133,6 @@ public sealed partial class Node
         if (!moved)
             return;
         moved = false;
-        moveVersion++;
         worldRotation = LocalRotation;
         localToWorld = Matrix4x4.CreateScale(LocalScale.ToNumerics()) * Matrix4x4.CreateFromQuaternion(LocalRotation.ToNumerics());
         localToWorld.Translation = LocalPosition.ToNumerics();

@@ -17,15 +17,6 @@ public abstract class SignalBase : ICopyable
     /// <summary>Replaces all handlers by one.</summary>
     public void Set(Action action, bool once = false) => entries = [(action, once)];
 
-    /// <inheritdoc cref="Set(Action, bool)"/>
-    public void Set(Callback callback, bool once = false) => entries = [(callback, once)];
-
-    public void Remove(Action action) => Drop(action);
-
-    public void Remove(Callback callback) => Drop(callback);
-
-    public void Clear() => entries = [];
-
     object ICopyable.Copy(Func<object?, object?> remap)
     {
         var copy = (SignalBase)MemberwiseClone();
@@ -39,7 +30,7 @@ public abstract class SignalBase : ICopyable
             entries = [.. entries, (handler, once)];
     }
 
-    private protected void Drop(object handler) => entries = Array.FindAll(entries, entry => !entry.Handler.Equals(handler));
+    private void Drop(object handler) => entries = Array.FindAll(entries, entry => !entry.Handler.Equals(handler));
 
     private protected void RaiseWith<T>(T value)
     {
@@ -73,8 +64,6 @@ public sealed class Signal : SignalBase
 public sealed class Signal<T> : SignalBase
 {
     public void Add(Action<T> action, bool once = false) => Put(action, once);
-
-    public void Remove(Action<T> action) => Drop(action);
 
     public void Raise(T value) => RaiseWith(value);
 }

@@ -66,8 +66,9 @@ public sealed class HttpCall : IOperation, IDisposable
             (Status, Progress) = ((int)response.StatusCode, 1f);
             Error = response.IsSuccessStatusCode ? null : $"{Status} {response.ReasonPhrase}";
         }
-        catch (Exception exception) when (exception is HttpRequestException or IOException or OperationCanceledException)
+        catch (Exception exception)
         {
+            // Whatever went wrong, a transfer that ends without an error text would pass for a success.
             Error = exception is HttpRequestException { HttpRequestError: HttpRequestError.NameResolutionError }
                 ? UnknownHost
                 : exception.Message;

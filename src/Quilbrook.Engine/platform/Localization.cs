@@ -18,8 +18,6 @@ public static class Localization
 
     public static event Action? Changed;
 
-    public static IEnumerable<string> Languages => Codes.Keys;
-
     /// <summary>The name of the language that the player chose, or empty when none was ever chosen.</summary>
     public static string StoredLanguage
     {

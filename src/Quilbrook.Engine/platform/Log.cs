@@ -43,6 +43,19 @@ public static class Log
         }
     }
 
+    /// <summary>As <see cref="Guard(Action, string)"/>, for callers in every frame that must not allocate a closure.</summary>
+    public static void Guard<T>(Action<T>? action, T argument, string what)
+    {
+        try
+        {
+            action?.Invoke(argument);
+        }
+        catch (Exception exception)
+        {
+            Exception(exception, what);
+        }
+    }
+
     /// <summary>Starts a new log file, or with null stops writing one.</summary>
     public static void WriteTo(string? path)
     {

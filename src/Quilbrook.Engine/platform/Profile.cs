@@ -20,18 +20,17 @@ public static class Profile
     public static bool TryOpen(string folder, out string problem)
     {
         Close();
-        folder = Path.GetFullPath(folder);
-        var claimPath = Path.Combine(folder, "game.lock");
         try
         {
-            Directory.CreateDirectory(folder);
-            claim = new FileStream(claimPath, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            folder = Directory.CreateDirectory(folder).FullName;
+            claim = new FileStream(Path.Combine(folder, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            // The files of an earlier game may be writable in a folder that takes no new ones.
+            File.Create(Path.Combine(folder, "game.probe"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
             Log.WriteTo(Path.Combine(folder, "game.log"));
         }
-        catch (Exception exception) when (Files.IsFailure(exception))
+        catch (Exception exception) when (Files.IsFailure(exception) || exception is ArgumentException)
         {
-            var isClaimed = claim is null && exception is IOException && File.Exists(claimPath);
-            problem = isClaimed
+            problem = Files.IsLocked(exception)
                 ? $"Another game is using the profile {folder}."
                 : $"The profile {folder} cannot be written: {exception.Message}";
             Close();

@@ -11,5 +11,10 @@ public sealed class Scene(XElement markup) : Asset
     public static Scene Read(byte[] bytes) => new(Markup.Load(bytes));
 
     /// <summary>The roots are built under one holder, so that they can refer to each other.</summary>
-    internal List<Node> BuildRoots() => [.. new TreeBuilder().Build(markup).Children];
+    internal List<Node> BuildRoots() =>
+        [
+            .. new TreeBuilder { Origin = Origin }
+                .Build(markup)
+                .Children,
+        ];
 }

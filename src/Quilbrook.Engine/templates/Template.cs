@@ -6,12 +6,12 @@ namespace Quilbrook.Engine;
 [AssetKind("template")]
 public sealed class Template : Asset
 {
-    private readonly Func<Node> build;
+    private readonly Func<Bundle?, Node> build;
 
-    private Template(Func<Node> build) => this.build = build;
+    private Template(Func<Bundle?, Node> build) => this.build = build;
 
     /// <summary>The dormant tree, for reading without instantiating.</summary>
-    public Node Root => field ??= build();
+    public Node Root => field ??= build(Origin);
 
     /// <summary>The markup that it is built from, if it is.</summary>
     public XElement? Source { get; private init; }
@@ -20,19 +20,20 @@ public sealed class Template : Asset
 
     /// <summary>From markup whose kit elements are already expanded.</summary>
     public static Template From(XElement root) =>
-        new(() => new TreeBuilder().Build(root)) { Name = (string?)root.Attribute("name") ?? "", Source = root };
+        new(origin => new TreeBuilder { Origin = origin }.Build(root)) { Name = (string?)root.Attribute("name") ?? "", Source = root };
 
     /// <summary>A snapshot of a branch as it is now.</summary>
     public static Template From(Node branch)
     {
         var root = NodeCopier.Copy(branch);
-        return new(() => root) { Name = branch.Name };
+        return new(_ => root) { Name = branch.Name };
     }
 
     /// <summary>Stands for the template of a key, which is looked up when it is first used.</summary>
-    internal static Template Named(string key) =>
-        new(() =>
-            AssetLibrary.Find<Template>(key)?.Root ?? throw new InvalidOperationException($"No open bundle holds the template {key}.")
+    internal static Template Named(string key, Bundle? origin) =>
+        new(_ =>
+            ((Template?)AssetLibrary.FindFor(origin, key, typeof(Template)))?.Root
+            ?? throw new InvalidOperationException($"No open bundle holds the template {key}.")
         )
         {
             Name = AssetKey.NameOf(key),

@@ -35,7 +35,7 @@ public sealed partial class TreeBuilder
                 NamesTemplate?.Invoke(attribute.Parent!, key);
         try
         {
-            place.Set(ValueReader.Read(place.Type, text, reference => FindNode(reference, node)));
+            place.Set(ValueReader.Read(place.Type, text, reference => FindNode(reference, node), Origin));
         }
         catch (FormatException fault)
         {

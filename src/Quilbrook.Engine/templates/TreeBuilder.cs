@@ -33,6 +33,9 @@ public sealed partial class TreeBuilder
     /// <summary>Sees each template that an attribute names by key.</summary>
     public Action<XElement, string>? NamesTemplate { get; init; }
 
+    /// <summary>The bundle that the markup came from.</summary>
+    internal Bundle? Origin { get; init; }
+
     public Node Build(XElement root)
     {
         var node = BuildNode(root, null);
@@ -97,6 +100,7 @@ public sealed partial class TreeBuilder
                             Report = Report,
                             Built = Built,
                             NamesTemplate = NamesTemplate,
+                            Origin = Origin,
                         }.Build(root)
                     );
                     foreach (var binding in Markup.Words((string?)element.Attribute("bind")))

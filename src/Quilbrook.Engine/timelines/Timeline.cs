@@ -4,7 +4,6 @@ public enum TimelineState
 {
     Inactive = 0,
     Playing = 1,
-    Paused = 4,
 }
 
 /// <summary>Fires the events below its node, each exactly once and in order of time, however large the steps are.</summary>
@@ -71,18 +70,12 @@ public sealed class Timeline : Component
             track.Actor = actor;
     }
 
-    /// <summary>Starts from the beginning, or goes on after a pause. No event fires before the next step.</summary>
+    /// <summary>Starts from the beginning, unless it is playing. No event fires before the next step.</summary>
     public void Play()
     {
         if (State == TimelineState.Inactive)
             (RunningTime, nextEvent) = (0, 0);
         State = TimelineState.Playing;
-    }
-
-    public void Pause()
-    {
-        if (IsPlaying)
-            State = TimelineState.Paused;
     }
 
     /// <summary>Ends the run and calls the stop hook of the running events. It is safe inside an event.</summary>

@@ -26,7 +26,8 @@ public abstract class TimelineEvent : Component
     internal void RunAt(float time)
     {
         var length = Duration > 0 ? Duration : Timeline.Duration - Time;
-        OnRun(length > 0 ? Maths.Clamp01((time - Time) / length) : 1);
+        var fraction = length > 0 ? Maths.Clamp01((time - Time) / length) : 1;
+        Log.Guard(static run => run.Event.OnRun(run.Fraction), (Event: this, Fraction: fraction), "A running event of a timeline");
     }
 
     internal bool HasEndedAt(float time) => Duration > 0 && time >= Time + Duration;

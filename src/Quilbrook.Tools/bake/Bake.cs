@@ -43,7 +43,7 @@ public static class Bake
             {
                 return new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
             }
-            catch (IOException) when (File.Exists(path))
+            catch (IOException failure) when (Files.IsLocked(failure))
             {
                 Thread.Sleep(100);
             }

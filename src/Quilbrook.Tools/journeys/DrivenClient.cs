@@ -64,9 +64,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         if (Platform.IsQuitRequested)
             throw new StepFailure("The game has quit.");
         Http.AwaitTransfers(TransferPatience);
-        World.Step(FrameTime);
-        if (options.InWindow)
-            window?.Draw();
+        World.Step(FrameTime, options.InWindow ? Draw : null);
         ThrowOnErrors();
     }
 

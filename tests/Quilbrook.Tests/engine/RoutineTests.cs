@@ -16,6 +16,14 @@ public class RoutineTests : EngineTest
     }
 
     [Fact]
+    public void TheFrameIsDrawnBeforeItEnds()
+    {
+        host.StartRoutine(Noting(Wait.EndOfFrame));
+        World.Step(FrameTime, draw: () => frames.Add(-1));
+        Assert.Equal([0, -1, 1], frames);
+    }
+
+    [Fact]
     public void AWaitingRoutineGoesOnInTheFrameThatTheOtherEnds()
     {
         host.StartRoutine(Outer());

@@ -70,7 +70,8 @@ public class TemplateTests : EngineTest
         InlineContent.Mount("<Scene key='bundle/t/Next'><Node name='new'/></Scene>");
         var (old, kept) = (new Node("old"), new Node("kept"));
         kept.Persist();
-        var load = Scenes.LoadHeld("next")!;
+        var load = Scenes.Load("next")!;
+        load.MayActivate = false;
         StepFrames(3);
         Assert.True(old.IsAlive && load.Progress == 0.9f);
 
@@ -78,6 +79,23 @@ public class TemplateTests : EngineTest
         StepFrames();
         Assert.True(load.IsDone);
         Assert.Equal(["kept", "new"], World.Roots.Select(root => root.Name));
+    }
+
+    [Fact]
+    public void ALoadedTemplateAndWhatItNamesOutliveTheirBundle()
+    {
+        InlineContent.Mount(
+            """
+            <Template key='bundle/t/Screen'><Node script='SampleScreen' m_Title='#.' m_Item='bundle/t/Item'/></Template>
+            <Template key='bundle/t/Item'><SoundSource clip='bundle/t/Ping'/></Template>
+            <Sound key='bundle/t/Ping'><Notes>A4</Notes></Sound>
+            """
+        );
+        var screen = AssetLibrary.Find<Template>("bundle/t/Screen")!;
+        AssetLibrary.CloseAll();
+
+        Assert.Equal("Ping", screen.Instantiate<SampleScreen>().m_Item!.Instantiate<SoundSource>().Clip?.Name);
+        Assert.Null(AssetLibrary.Find<Template>("bundle/t/Item"));
     }
 
     public sealed class SamplePoker : Component

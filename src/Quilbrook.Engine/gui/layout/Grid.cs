@@ -31,9 +31,6 @@ public class Grid : Widget
         set => Change(ref field, value);
     }
 
-    /// <summary>The number of columns as last laid out.</summary>
-    public int ColumnCount { get; private set; }
-
     private readonly List<float> rowTops = [];
 
     /// <summary>The children that have a cell, in order.</summary>
@@ -54,7 +51,6 @@ public class Grid : Widget
     {
         var plan = Plan(room.Width);
         var left = room.Left + (room.Width + Gap - Math.Min(plan.Columns, plan.Count) * (plan.Width + Gap)) * Justify.Fraction;
-        ColumnCount = plan.Columns;
         for (int i = 0, index = 0; i < Node.Children.Count; i++)
         {
             var item = new LayoutItem(Node.Children[i]);

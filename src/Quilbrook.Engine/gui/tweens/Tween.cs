@@ -58,12 +58,6 @@ public abstract class Tween : Component
         Enabled = true;
     }
 
-    /// <summary>Plays on from where it stands, towards its end.</summary>
-    public void PlayForward() => (backwards, Enabled) = (false, true);
-
-    /// <summary>Plays on from where it stands, back to its beginning.</summary>
-    public void PlayReverse() => (backwards, Enabled) = (true, true);
-
     /// <summary>Goes to the end from which it is playing, and shows it.</summary>
     public void ResetToBeginning()
     {

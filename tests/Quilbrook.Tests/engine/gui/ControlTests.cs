@@ -122,7 +122,7 @@ public class ControlTests : GuiTest
         Assert.Equal(("0", false), (Heard(), tween.Enabled));
 
         tween.Delay = 0;
-        tween.PlayForward();
+        tween.Enabled = true;
         Assert.Equal("", Heard());
         StepFrames();
         Assert.Equal("0", Heard());

@@ -42,6 +42,19 @@ public sealed class TimelineTests : EngineTest
     }
 
     [Fact]
+    public void AnEventThatKeepsFailingHoldsNothingUp()
+    {
+        new Node("broken", timeline.Node).Add<BrokenEvent>();
+        AddEvent("hit", 0.5f);
+
+        timeline.Play();
+        StepSeconds(1.1f);
+
+        ExpectError("out of order");
+        Assert.Equal(["hit", "/hit"], calls);
+    }
+
+    [Fact]
     public void ALoopFiresOnceInEachPassEvenWithinOneStep()
     {
         timeline.Looping = true;
@@ -87,6 +100,13 @@ public sealed class TimelineTests : EngineTest
 
     private Recorder AddEvent(string name, float time, float duration = 0) =>
         new Node(name, timeline.Node).Add<Recorder>(added => (added.Calls, added.Time, added.Duration) = (calls, time, duration));
+
+    private sealed class BrokenEvent : TimelineEvent
+    {
+        protected override void OnFire() { }
+
+        protected override void OnRun(float fraction) => throw new InvalidOperationException("out of order");
+    }
 
     private sealed class Recorder : TimelineEvent
     {
