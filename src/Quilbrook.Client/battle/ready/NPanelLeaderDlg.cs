@@ -81,9 +81,3 @@ public partial class NPanelLeaderDlg : NGuiBase
         skill.Skill_Inst = hero?.GetSkillInst(NSKillInstType.Skill_Leader);
     }
 }
-
-/// <summary>One formation of the automatic deck dialog, with the role icon of each deck slot.</summary>
-public partial class NAutoDeckTroop : Component
-{
-    public Sprite[] m_SpRol = [];
-}

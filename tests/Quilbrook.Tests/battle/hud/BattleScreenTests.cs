@@ -78,6 +78,20 @@ public sealed class BattleScreenTests : StageTest
         Assert.Empty(Panel.m_BuffGrid.Node.Children);
     }
 
+    [Theory]
+    [InlineData(1, 4, 0.75f, "3")]
+    [InlineData(3, 4, 0.25f, "1.0")]
+    [InlineData(0, 0, 1, "0.0")]
+    public void A_cool_down_veil_shows_what_is_left(float passed, float length, float fill, string seconds)
+    {
+        FightOneWave();
+        var veil = Panel.Node.GetInChildren<NSkillCoolGui>()!;
+
+        veil.SetCoolActive(passed, length);
+
+        Assert.Equal((fill, seconds), (veil.m_spCool.FillAmount, veil.m_txLabelCool.Text));
+    }
+
     [Fact]
     public void Skill_requests_are_swallowed_once_and_refused_where_the_decks_fight_alone()
     {
