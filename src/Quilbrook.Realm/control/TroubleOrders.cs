@@ -34,4 +34,11 @@ public static class TroubleOrders
     /// <summary>Moves the realm's clock by so many seconds.</summary>
     public static void Clock(Transaction transaction, double seconds) =>
         transaction.Shared<RealmClock>().Lead += TimeSpan.FromSeconds(seconds);
+
+    /// <summary>Moves the realm's clock on to an hour of the next such day, so that a play-through does not depend on when it runs.</summary>
+    public static void ClockTo(Transaction transaction, DayOfWeek day, double hour = 12)
+    {
+        var days = (day - transaction.Now.DayOfWeek + 6) % 7 + 1;
+        Clock(transaction, (transaction.Now.Date.AddDays(days).AddHours(hour) - transaction.Now).TotalSeconds);
+    }
 }

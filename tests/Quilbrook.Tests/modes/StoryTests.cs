@@ -66,21 +66,19 @@ public sealed class StoryTests : PlayerTest
     }
 
     [Theory]
-    [InlineData(1, 0, false, "Close Close Close")]
-    [InlineData(2, 0, false, "Clear Try Close")]
-    [InlineData(2, 2, false, "Clear OpenNew Close")]
-    [InlineData(3, 0, false, "Open Open Open")]
-    [InlineData(1, 0, true, "Open Open Open")]
-    public void TheSlotsOfAMapFollowTheNextStage(int nextChapter, int lastCleared, bool isCleared, string states)
+    [InlineData(0, 0, "Try Close Close")]
+    [InlineData(81000, 0, "Clear Try Close")]
+    [InlineData(0, 70, "Open Open Open")]
+    public void TheSlotsOfAMapFollowTheNextStageUntilTheWorldIsCleared(int story, int adventure, string states)
     {
-        var map = new Node("Map").Add<NStoryWorldMap>();
-        map.m_Chapter = 2;
-        var slots = Enumerable.Range(0, 3).Select(_ => new Node("Slot").Add<NStorySlot>()).ToList();
+        User.SetStageDepth(NStageDepth.Story, story);
+        User.SetStageDepth(NStageDepth.Adventure, adventure);
+        var map = AssetLoader.LoadAsset<Template>("bundle/shape/map/story1")!.Instantiate().Get<NStoryWorldMap>()!;
 
-        foreach (var (position, slot) in slots.Index())
-            slot.UpdateStageSlot(map, position, nextChapter, nextSlot: 2, lastCleared, isCleared);
+        map.UpdateStoryWorldMap(NAdvStageDepth.World1, NLevelOfDifficulty.Easy);
 
-        Assert.Equal(states, string.Join(' ', slots.Select(slot => slot.m_StageSlotState)));
+        Assert.Equal(states, string.Join(' ', map.m_StorySlotList.Select(slot => slot.m_StageSlotState)));
+        Assert.All(map.m_StorySlotList, slot => Assert.Equal(slot.m_StageSlotState == NStageSlotState.Close, slot.m_CloseCrystal.Active));
     }
 
     private void Enlist(params int[] groups)

@@ -61,8 +61,9 @@ public sealed class SideModeTests : RealmTest
     [Fact]
     public void TheFirstDailyWinIsFreeAndOnlyWinsArePaidFor()
     {
-        var today = With(player => player.Now.DayOfWeek);
-        var otherDay = today == DayOfWeek.Sunday ? DayOfWeek.Monday : DayOfWeek.Sunday;
+        var (today, otherDay) = (DayOfWeek.Sunday, DayOfWeek.Monday);
+        Order("clock to Sunday");
+        Login();
         Refused(Daily(otherDay), ERROR_DAILY_DUNGEON_NOT_CLEAR);
         Assert.Equal(5000u, Win(Daily(today)).AfterRuby);
         Assert.False(Call(new DailyDungeonInfo()).CanFreeStart);
@@ -84,6 +85,18 @@ public sealed class SideModeTests : RealmTest
 
         DailyDungeonClear.Response Win(DailyDungeonStart start) =>
             Call(new DailyDungeonClear { SendPacket = { result = Won(Call(start).GameKey, (int)start.SendPacket.StageIndex) } });
+    }
+
+    [Fact]
+    public void ADailyWinAfterMidnightLeavesTheNewDaysFreeStart()
+    {
+        Order("clock to Monday 23.9");
+        Login();
+        var key = Call(Daily(DayOfWeek.Monday)).GameKey;
+        Order("clock +600");
+        Call(new DailyDungeonClear { SendPacket = { result = Won(key, 7001) } });
+
+        Assert.True(Call(new DailyDungeonInfo()).CanFreeStart);
     }
 
     [Fact]

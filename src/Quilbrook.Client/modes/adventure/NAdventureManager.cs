@@ -3,7 +3,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Modes;
 
 /// <summary>The manager of the adventure map's scene. Every start dialog opens through it, behind its lock check.</summary>
-public partial class NAdventureManager : NManagerBase
+public partial class NAdventureManager : MapSceneManager
 {
     public static NAdventureManager? sm_Instance => Current<NAdventureManager>.Instance;
 
@@ -56,27 +56,9 @@ public partial class NAdventureManager : NManagerBase
     /// <summary>Returns to where the player came from, which is never a battle.</summary>
     public void ChangeToLobby()
     {
-        if (!IsScreenFadePresent() && NSession.sm_Session?.PopSceneStage() is { } previous)
-            LoadToSceneStage(previous == SceneStage_Game ? SceneStage_Lobby : previous);
+        if (!IsScreenFadePresent())
+            ChangeToPoppedStageOrLobby();
     }
-
-    public void ChangeToShop() => LoadToSceneStage(SceneStage_Shop);
-
-    public void ChangeToItem() => LoadToSceneStage(SceneStage_Item);
-
-    public void ChangeToItemMake() => LoadToSceneStage(SceneStage_ItemMake);
-
-    public void ChangeToRune() => LoadToSceneStage(SceneStage_Rune);
-
-    public void ChangeToTemple() => LoadToSceneStage(SceneStage_Temple);
-
-    public void ChangeToDetail() => LoadToSceneStage(SceneStage_BooksDetail);
-
-    public void ChangeToInfiniteSelect() => LoadToSceneStage(SceneStage_InfiniteSelect);
-
-    public void ChangeToInfinity() => ChangeToInfiniteSelect();
-
-    public void ChangeToSurvivalSelect() => LoadToSceneStage(SceneStage_Survival);
 
     public override void OnBackKey() => ChangeToLobby();
 

@@ -3,7 +3,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Modes;
 
 /// <summary>Runs the daily dungeon's scene, and holds the dungeon and the difficulty that the player has chosen.</summary>
-public partial class NDailyDungeonManager : NManagerBase
+public partial class NDailyDungeonManager : MapSceneManager
 {
     public const string RootGui_Path = "bundle/gui/daily/NSceneDailydungeonRootGui_Global";
 
@@ -57,24 +57,6 @@ public partial class NDailyDungeonManager : NManagerBase
     }
 
     public void ChangeToLobby() => ChangeToPoppedStageOrLobby();
-
-    public void ChangeToInfiniteSelect() => LoadToSceneStage(SceneStage_InfiniteSelect);
-
-    public void ChangeToInfinity() => ChangeToInfiniteSelect();
-
-    public void ChangeToSurvivalSelect() => LoadToSceneStage(SceneStage_Survival);
-
-    public void ChangeToDetail() => LoadToSceneStage(SceneStage_BooksDetail);
-
-    public void ChangeToShop() => LoadToSceneStage(SceneStage_Shop);
-
-    public void ChangeToItem() => LoadToSceneStage(SceneStage_Item);
-
-    public void ChangeToRune() => LoadToSceneStage(SceneStage_Rune);
-
-    public void ChangeToItemMake() => LoadToSceneStage(SceneStage_ItemMake);
-
-    public void ChangeToTemple() => LoadToSceneStage(SceneStage_Temple);
 
     public override void OnBackKey() => ChangeToLobby();
 

@@ -91,7 +91,7 @@ public partial class NStartDailyGameDlg : NStartStageDlg
 
         var isFree = Manager is { CanFreeStart: true };
         (m_spDaily.Active, m_spRuby.Active, m_lbWealCnt.Text) = (isFree, !isFree, isFree ? "x1" : "");
-        m_EnterLabel.Text = NUtil.Localize("Label_Adventure_Enter");
+        (m_EnterLabel.Text, m_EnterLabel.TextAlign) = (NUtil.Localize("Label_Adventure_Enter"), isFree ? Anchor.Left : Anchor.Center);
         m_EnemyTotalPower = stage.m_SpawnWaveTroopList is [var first, ..] ? StagePower.OfWave(stage, first) : 0;
     }
 }

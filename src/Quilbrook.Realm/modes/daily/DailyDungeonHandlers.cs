@@ -5,6 +5,7 @@ namespace Quilbrook.Realm;
 /// <summary>The player's visits to the daily dungeons. The first win of a day is free, and only a win is paid for.</summary>
 public sealed class DailyVisits : PlayerState
 {
+    /// <summary>When the battle that was won last began: a win after midnight still belongs to the day before.</summary>
     public DateTime LastWin;
     public byte WinsThatDay;
 
@@ -12,7 +13,9 @@ public sealed class DailyVisits : PlayerState
     public uint RubiesDue;
     public NetUseMaterial? TicketDue;
 
-    public byte WinsToday() => LastWin.Date == Owner.Now.Date ? WinsThatDay : default;
+    public byte WinsToday() => WinsOn(Owner.Now);
+
+    public byte WinsOn(DateTime day) => LastWin.Date == day.Date ? WinsThatDay : default;
 }
 
 public static class DailyDungeonHandlers
@@ -50,7 +53,7 @@ public static class DailyDungeonHandlers
             (attempt, stage) =>
             {
                 var visits = player.State<DailyVisits>();
-                (visits.WinsThatDay, visits.LastWin) = ((byte)(visits.WinsToday() + 1), player.Now);
+                (visits.WinsThatDay, visits.LastWin) = ((byte)(visits.WinsOn(attempt.Started) + 1), attempt.Started);
                 player.State<Achievements>().Count(NAchieveDetailType.Daily_StageClear);
                 if (visits.TicketDue is { } ticket)
                     player.Items.Spend(ticket.ItemSeq, ticket.UseCount);

@@ -21,6 +21,21 @@ public sealed class AdventureDialogTests : ClientTest
         Assert.Equal(state, new NextStage(2, 4, lastClear).StateOf(chapter, slot));
 
     [Fact]
+    public void TheLineToAFlatSlotThatHasJustOpenedGrowsPieceByPiece()
+    {
+        var slot = Dialogs.Open<NStageSlotGui>("bundle/gui/adventure/NStageSlotGui")!;
+        slot.UpdateStageSlotGui(3, 0, new(2, 4, 0));
+        Assert.Equal((true, false), (slot.m_SlotLock.Active, slot.m_Occupation.Node.Active));
+
+        slot.UpdateStageSlotGui(2, 3, new(2, 4, 4));
+        Assert.DoesNotContain(slot.m_ConnectList, piece => piece.Active);
+        StepFrames(slot.m_ConnectList.Length + 1);
+
+        Assert.All(slot.m_ConnectList, piece => Assert.True(piece.Active));
+        Assert.Equal(NStageSlotGui.NStageSlotGuiState.State_UnLock, slot.m_StageSlotGuiState);
+    }
+
+    [Fact]
     public void TheLastChapterHasItsChargeAndLongWindowsShowAllTheirMinutes()
     {
         var dungeons = Session.Node.Get<NCrystalInven>()!;

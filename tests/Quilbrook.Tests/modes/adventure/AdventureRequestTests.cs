@@ -85,6 +85,34 @@ public sealed class AdventureRequestTests : PlayerTest
         Assert.All(BattleReport.BaseDeck, hero => Assert.True(hero.m_CardExp > 0));
     }
 
+    [Fact]
+    public void AMapWhoseChapterWasNotReportedStaysCoveredWithAnEmptyStarGauge()
+    {
+        RefuseNextCall();
+        Manager.SetMainGui("bundle/gui/adventure/NSceneAdventureRootGuiPreFab");
+        Settle();
+        var map = NSceneAdventureRootGui.sm_Instance!;
+        map.UpdateClearStar();
+
+        Assert.True(map.m_WorldChapterChangePresentGu.Covering);
+        Assert.Equal(("x 0/0", 0f), (map.m_TotalClearStar.Text, map.m_TotalClearStarGauge.Value));
+    }
+
+    [Fact]
+    public void ACollectionStageRefusedForItsHeroesLeavesTheTroopFreeToChange()
+    {
+        NStartAdventureGameDlg.Open(Tables.FindStageData(1)!);
+        Settle();
+        var dialog = NStartAdventureGameDlg.sm_Instance!;
+        dialog.WaitForServer = true;
+        dialog.StartCollectionStage(isRunning: true, hasEventHero: false);
+        dialog.m_TogglesDeckSelect[1].Value = true;
+        Settle();
+
+        Assert.Contains(NUtil.Localize("Event_NotExistHero"), Texts);
+        Assert.Equal(NTroopsNo.TroopsNo_2, dialog.m_SelectTroop);
+    }
+
     private void Reach(int stage)
     {
         OnRealm(player =>

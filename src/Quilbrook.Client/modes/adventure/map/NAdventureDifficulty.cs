@@ -1,19 +1,9 @@
 namespace Quilbrook.Modes;
 
 /// <summary>Picks the difficulty that the map shows.</summary>
-public partial class NAdventureDifficulty : NGuiBase
+public partial class NAdventureDifficulty : DifficultyPicker
 {
-    /// <summary>One of each for each difficulty, in order.</summary>
-    public Toggle[] m_TgList = [];
-    public Node[] m_DifficultyEffect = [];
-
-    public void UpdateAdventureDifficulty()
-    {
-        var current = (int)MapPage.Saved.Difficulty;
-        foreach (var (position, toggle) in m_TgList.Index())
-            toggle.Value = position == current;
-        NUtil.ShowOnly(m_DifficultyEffect, current);
-    }
+    public void UpdateAdventureDifficulty() => Mark(MapPage.Saved.Difficulty);
 
     public void OnClick_SelectDifficulty(int diff)
     {

@@ -107,6 +107,10 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase
 
     public void UpdateCrystalChargePoint(int selectedChapter) => UpdateSlots(selectedChapter, showsCharge: true);
 
+    /// <summary>Puts the marker of the next stage on a slot.</summary>
+    public void MarkNextStage(MapSlot slot) =>
+        m_AdvSlotEffObj = NGuiBase.AddChild(slot.Node, slot is NStageCrystalSlot ? m_AdvSlotBossEff : m_AdvSlotEff);
+
     protected override void OnStart()
     {
         base.OnStart();

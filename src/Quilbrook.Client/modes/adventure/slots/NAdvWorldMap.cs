@@ -1,14 +1,13 @@
 namespace Quilbrook.Modes;
 
 /// <summary>A chapter's map: its slots, and the lightning that runs along them up to the next stage.</summary>
-public partial class NAdvWorldMap : Component
+public partial class NAdvWorldMap : ChapterMap
 {
     public static NAdvWorldMap? sm_Instance => Current<NAdvWorldMap>.Instance;
 
     /// <summary>The regular slots in order, and the last one.</summary>
     public NStageSlot[] m_StageSlotList = [];
     public required NStageCrystalSlot m_StageCrystalSlot;
-    public int m_Chapter;
     public required Bolt m_ThunderLine;
 
     /// <summary>Seconds before the lightning sets off, and from slot to slot.</summary>
@@ -18,16 +17,9 @@ public partial class NAdvWorldMap : Component
     /// <summary>How far left and right the camera may go.</summary>
     public Vector2 m_X_MinMax;
 
-    /// <summary>The looks of a slot's crystal: its solid and its clear parts, open and closed.</summary>
-    public Material? m_OpenMaterial;
-    public Material? m_OpenTrMaterial;
-    public Material? m_CloseMaterial;
-    public Material? m_CloseTrMaterial;
-
     private float m_ThunderProcTime;
 
-    /// <summary>How many slots the lightning may reach, and has reached.</summary>
-    private int m_NextSlot;
+    /// <summary>How many slots the lightning has reached.</summary>
     private int m_ThunderIdx;
 
     public NStageSlot? FindStageSlot(int chapter, int slot) =>
@@ -37,13 +29,10 @@ public partial class NAdvWorldMap : Component
     {
         NSceneAdventureRootGui.sm_Instance?.m_AdvSlotEffObj.Live?.Destroy();
         var page = new MapPage(advStageDepth, m_Chapter, levelOfDifficulty);
-        var stage = NDataManager.sm_Instance?.FindStageData(MapPage.Progress + 1);
-        var next = new NextStage(stage?.m_Chapter ?? 0, stage?.m_Slot ?? 0, NStageInstance.sm_Instance?.LastClearStage ?? 0);
-        foreach (var (slotIdx, slot) in m_StageSlotList.Index())
-            slot.UpdateStageSlot(this, slotIdx, next, page.IsWorldCleared);
+        var next = NextStage.Of(NStageDepth.Adventure);
+        UpdateSlots(m_StageSlotList, next, page.IsWorldCleared);
         m_StageCrystalSlot.UpdateStageCrystalSlot(page, m_StageSlotList.Length, next);
 
-        m_NextSlot = m_StageSlotList.Count(slot => slot.m_StageSlotState != NStageSlotState.Close);
         m_ThunderIdx = 0;
         m_ThunderLine.Path.Clear();
     }

@@ -1,35 +1,16 @@
 namespace Quilbrook.Modes;
 
-/// <summary>The button over a slot, with the stage's number and stars. Its tag lets a drag through to the camera.</summary>
-public partial class NAdventureSlotSelectGui : NGuiAttachment
+/// <summary>The button over a slot, with the stage's number and stars.</summary>
+public partial class NAdventureSlotSelectGui : SlotLabel
 {
-    /// <summary>The colour of the number on Easy, Normal and Epic.</summary>
-    private static readonly string[] NameColors = ["FFFFFF", "FFFF00", "FF7F00"];
-
-    public required Label m_SlotName;
     public Sprite[] m_ClearStars = [];
 
-    private int m_Chapter;
-    private int m_Slot;
-    private int m_StageIndex;
+    protected override NLevelOfDifficulty Difficulty => MapPage.Saved.Difficulty;
 
-    public int Chapter => m_Chapter;
-    public int Slot => m_Slot;
-    public int StageIndex => m_StageIndex;
-
-    public void SetSlotName(int chapterIndex, int stageSlot, int stageIndex)
+    public override void RefreshGui()
     {
-        (m_Chapter, m_Slot, m_StageIndex) = (chapterIndex, stageSlot, stageIndex);
-        RefreshGui();
-    }
-
-    public virtual void RefreshGui()
-    {
-        var page = MapPage.Saved with { Chapter = m_Chapter };
-        if (NameColors.ElementAtOrDefault((int)page.Difficulty) is { } color)
-            m_SlotName.Text = $"[{color}]{m_Chapter} - {m_Slot}";
-
-        var stage = page.StageAt(m_Slot);
+        base.RefreshGui();
+        var stage = (MapPage.Saved with { Chapter = m_Chapter }).StageAt(m_Slot);
         m_StageIndex = stage?.m_StageIndex ?? m_StageIndex;
         var earned = NUserInstance.sm_Instance?.GetStageClearStar(m_StageIndex) ?? 0;
         foreach (var (position, star) in m_ClearStars.Index())

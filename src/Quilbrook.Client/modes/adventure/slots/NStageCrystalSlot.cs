@@ -71,6 +71,6 @@ public partial class NStageCrystalSlot : MapSlot
         else
             RecoverBossShader();
         if (state == NStageSlotState.Try)
-            Mark(screen => screen.m_AdvSlotBossEff);
+            NSceneAdventureRootGui.sm_Instance?.MarkNextStage(this);
     }
 }

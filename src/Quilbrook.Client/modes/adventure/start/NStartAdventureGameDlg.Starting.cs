@@ -51,7 +51,11 @@ public partial class NStartAdventureGameDlg
         m_WaitForServer = true;
         if (IsCollectionStage)
         {
-            StartCollectionStage(attempt);
+            var events = NEventInven.sm_Instance;
+            StartCollectionStage(
+                isRunning: events?.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow,
+                hasEventHero: events?.IsEventHeroMatch(NEventType.Collection) == true
+            );
             return;
         }
         attempt.TryCrystalChapter = stage.m_Chapter;
@@ -67,16 +71,16 @@ public partial class NStartAdventureGameDlg
             NUserInstance.sm_Instance?.Account1stDone(NAccount1st.Adventure);
     }
 
-    private void StartCollectionStage(NStageInstance attempt)
+    internal void StartCollectionStage(bool isRunning, bool hasEventHero)
     {
-        if (NEventInven.sm_Instance is not { } events || !(events.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow))
+        if (!isRunning)
         {
             NOkMessageBox.Notify("Event_Collect_TimeEnd");
             OnClick_Close();
         }
-        else if (events.IsEventHeroMatch(NEventType.Collection))
+        else if (hasEventHero)
         {
-            attempt.SendStartEventCollectionGame();
+            NStageInstance.sm_Instance?.SendStartEventCollectionGame();
             NPopupManager.sm_Instance?.Add_Popup("bundle/gui/event/NPanelEventAdvCollectionDlg", NSceneStage.SceneStage_Lobby, ReopenDelay);
         }
         else

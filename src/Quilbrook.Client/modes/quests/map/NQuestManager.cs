@@ -3,7 +3,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Modes;
 
 /// <summary>Runs the quest map: one page at a time, as a landscape with a marker for each quest.</summary>
-public partial class NQuestManager : NManagerBase
+public partial class NQuestManager : MapSceneManager
 {
     public required Template m_QuestStartDlgPrefab;
     public required Template m_QuestConditionDlgPrefab;
@@ -85,8 +85,6 @@ public partial class NQuestManager : NManagerBase
     public void ZoomIn(Node marker) => m_MainCamera.SetCameraMove(marker.Position + m_ZoomOffset, marker.Position);
 
     public void ChangeToPreStage() => ChangeToPoppedStage();
-
-    public void ChangeToDetail() => LoadToSceneStage(SceneStage_BooksDetail);
 
     public override void OnBackKey() => ChangeToPreStage();
 
