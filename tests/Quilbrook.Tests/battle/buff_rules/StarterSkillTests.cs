@@ -116,7 +116,8 @@ public sealed class StarterSkillTests : BattleTest
             case Heal: ExpectBeats(() => stats.Hp, sign: +1); break;
             case BleedAd: StepUntil(() => !hero.m_Ai.IsSkillSync()); ExpectBleedingWalk(subject); break;
             case Provocation: Assert.Equal((hero, false), (subject.m_Ai.FirstTarget, stats.GetSkillEnableState())); break;
-            case AccumArmorDn: StepUntil(() => stats.FindBuffInst(kind)!.Stacks == 3 && stats.GetTotalArmorMax() < before.Armour * 0.8f); break;
+            case AccumArmorDn:
+                StepUntil(() => stats.FindBuffInst(kind)!.Stacks == 3 && stats.GetTotalArmorMax() < before.Armour * 0.8f); break;
             case AdApDnTime: Assert.Equal(before.Attack * 0.75f, struck.Attack, tolerance: 1); break;
             case AdApUpTime: Assert.Equal(before.Attack * 1.2f, struck.Attack, tolerance: 1); break;
             case AttackSpeedUp: Assert.Equal(before.Interval / 1.6f, struck.Interval, tolerance: 0.01f); break;
@@ -126,7 +127,8 @@ public sealed class StarterSkillTests : BattleTest
             case Revive: Assert.Equal(1, stats.LifeRatio); break;
             case MakeAgo: ExpectFighter(Fight.Heroes.Units[^1], "Burr", foe); StepUntil(() => Fight.Heroes.Units.Count == 2, 20); break;
             case OrrinUltimate:
-                Assert.InRange(struck.Attack, before.Attack * 1.3f, before.Attack * 1.5f); ExpectFighter(hero, "Rusk", foe); ExpectOwnShape(hero); break;
+                Assert.InRange(struck.Attack, before.Attack * 1.3f, before.Attack * 1.5f);
+                ExpectFighter(hero, "Rusk", foe); ExpectOwnShape(hero); break;
         }
     }
 

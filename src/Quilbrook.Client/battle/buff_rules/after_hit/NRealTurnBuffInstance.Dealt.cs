@@ -86,7 +86,8 @@ public partial class NRealTurnBuffInstance
 
             // The chained row on the unit hit.
             case LightShield when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); break;
-            case SoulSprint when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); CutDownSummon(target); break;
+            case SoulSprint when hit.IsBaseHit && isOther:
+                Inflict(ChainedRow, target, by: Owner, Owner.Position); CutDownSummon(target); break;
             case SivrelSkill2 when onBase:
             case VoidStand when Active && hit.IsBaseHit: Inflict(ChainedRow, target, by: Caster, Owner.Position, asActive: true); break;
 
@@ -132,12 +133,14 @@ public partial class NRealTurnBuffInstance
             case DoubleBlade when onBase && CastsOnHit(2): Explode(Caster, CasterPosition, Power(Owner)); break;
             case Punishment or ExtremeColumn or EntranceToUnderworld when onBase && CastsOnHit(3):
                 Explode(Caster, target.Position, Power(Caster)); break;
-            case SteelPile when onBase && CastsOnHit(5): ScaleTo(KeepExplosion(Caster, target.Position, Power(Caster)), Math.Max(Value, 0.1f)); break;
+            case SteelPile when onBase && CastsOnHit(5):
+                ScaleTo(KeepExplosion(Caster, target.Position, Power(Caster)), Math.Max(Value, 0.1f)); break;
             case Frostbite or BallFire when onBase && CastsOnHit(5): KeepExplosion(Caster, target.Position, Power(Caster)); break;
             case ElecCharge when hit.IsBaseHit && ++m_OverlapCount >= 3: Discharge(); break;
             case MaylinUltimate when onBase: Explode(Caster, target.Position, hit.Total); break;
             case ValleyOfWind when onSkill: ScaleTo(Explode(Caster, CasterPosition, 0, NApplyType.Team), Value); break;
-            case ReleaseRecord when onBase && CastsOnHit(5): ChainOn(ShootFromOwner(target, Power(Owner), target.Position), WholeValue); break;
+            case ReleaseRecord when onBase && CastsOnHit(5):
+                ChainOn(ShootFromOwner(target, Power(Owner), target.Position), WholeValue); break;
             case IW_Thunder when onBase && CountsTo(3) && WholeValue >= 1: CallThunder(target); break;
             case IW_BigWield when onBase && hit.IsAtArmsLength:
                 KeepExplosion(Owner, Owner.Position, Share(hit.Total))?.LocalRotation = Owner.Node.LocalRotation; break;

@@ -29,7 +29,8 @@ public partial class NRealTurnBuffInstance
             // Damage sent back.
             case CounterAttack when hit.Damages && IsOpponent(attacker) && RollsCondition(): Counter(attacker, hit.Ad); break;
             case Response when hit.Damages && IsOpponent(attacker): Respond(attacker, hit.Ad); break;
-            case DamageReflect when hit.Damages && IsOpponent(attacker) && Caster != null: Reflect(attacker, (int)(Fraction * hit.Total)); break;
+            case DamageReflect when hit.Damages && IsOpponent(attacker) && Caster != null:
+                Reflect(attacker, (int)(Fraction * hit.Total)); break;
             case ItemAdReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ad)); break;
             case ItemApReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ap)); break;
             case IT_AdReflectMax: Prick(attacker, Capped(Share(hit.Ad))); break;
@@ -38,9 +39,11 @@ public partial class NRealTurnBuffInstance
             case JesperSkill1 or SkullknightUltimate when hit.IsMelee: Prick(attacker, Share(hit.Total)); break;
             case Haoudsk02: Prick(attacker, Capped(Share(hit.Ad)), notify: true); break;
             case ElecShield when attacker != null && hit.Ap >= 1: Electrocute(attacker, Capped(Share(hit.Ap))); break;
-            case SoulAura when attacker != null && IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical: TurnSpell(attacker, hit.Total); break;
+            case SoulAura when attacker != null && IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical:
+                TurnSpell(attacker, hit.Total); break;
             case FancyCounter when attacker != null && Share(hit.Total) is > 0 and var amount: Flourish(attacker, amount); break;
-            case StormCurtain when Active && IsOpponent(attacker) && Caster != null: Whip(attacker, (int)(Fraction * hit.Total * Stacks)); break;
+            case StormCurtain when Active && IsOpponent(attacker) && Caster != null:
+                Whip(attacker, (int)(Fraction * hit.Total * Stacks)); break;
             case Dazzlement when attacker != null && hit.Damages && hit.IsMagical: FeedAttacker(attacker, Share(hit.Total)); break;
 
             // Damage passed on.
@@ -52,7 +55,8 @@ public partial class NRealTurnBuffInstance
                 TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner), Caster); break;
 
             // Healing and mana.
-            case Dueler when hit.Damages && IsOpponent(attacker): TryHeal(Owner, (int)(ItemValue * 0.01f * hit.Total), attacker, notify: false); break;
+            case Dueler when hit.Damages && IsOpponent(attacker):
+                TryHeal(Owner, (int)(ItemValue * 0.01f * hit.Total), attacker, notify: false); break;
             case MapleStom when hit.Damages && IsOpponent(attacker) && Share(hit.Ap) is > 0 and var life:
                 Regain(life, attacker, NVitalDealType.Recover, shown: life); break;
             case HealingFactor when hit.Damages: Regain(Round(ExactShare(hit.Total)), attacker, Deal); break;
@@ -60,8 +64,10 @@ public partial class NRealTurnBuffInstance
             case ApDmgToHeal or IT_ApDmgToHeal when hit.Damages && hit.IsMagical: Regain(Share(hit.Total), attacker, Deal); break;
             case NemesisU when Share(hit.Total) is >= 1 and var life: ForceHeal(Owner, life, attacker); break;
             case Imperishable or AbsorptionOfSouls when hit.IsSkillHit && Owner.IsEnabled:
-            case HotHeart when !Active && Owner.IsEnabled && attacker?.Element == NAttribute.Fire: Thrive(Share(hit.Total), attacker); break;
-            case HealingPower when hit.IsSkillHit && Owner.IsEnabled: m_BuffValue = 0; Thrive(PercentOf(Condition, hit.Total), attacker); break;
+            case HotHeart when !Active && Owner.IsEnabled && attacker?.Element == NAttribute.Fire:
+                Thrive(Share(hit.Total), attacker); break;
+            case HealingPower when hit.IsSkillHit && Owner.IsEnabled:
+                m_BuffValue = 0; Thrive(PercentOf(Condition, hit.Total), attacker); break;
             case LifeSuckBogs when hit.HasHarm && Caster is { } caster && TryHeal(caster, Capped(hit.Total), caster, notify: false):
                 ActEffect(caster); break;
             case ElectricShock when hit.Damages: Sap(Share(hit.Total)); break;

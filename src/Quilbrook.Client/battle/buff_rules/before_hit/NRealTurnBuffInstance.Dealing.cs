@@ -74,7 +74,8 @@ public partial class NRealTurnBuffInstance
             case CriticalAdTime when hit.Damages && hit.IsPhysical: TurnCritical(ref hit, Owner); break;
             case VitalPointStab when Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit):
                 TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
-            case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit: Backstab(ref hit, target); break;
+            case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit:
+                Backstab(ref hit, target); break;
             case HideCritical when hit.IsBase: Expire(); break;
 
             // Stored amounts, stats and the giving skill's own damage.
@@ -111,20 +112,23 @@ public partial class NRealTurnBuffInstance
             case MoonSkyDance when hit.IsBase: ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, Power(Owner)); break;
             case NewBlood when target != null && hit.IsBase:
                 ExplodeUnscaled(target.Position, target.Node.Rotation, Share(Owner.Magic), NApplyType.All); break;
-            case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase: Explode(Caster, target.Position, Power(Caster)); break;
+            case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase:
+                Explode(Caster, target.Position, Power(Caster)); break;
             case PressureCharge or PressureChargeSivrel when ChargesFully(hit): Activate(); break;
             case BladeCharge when target != null && ChargesFully(hit):
                 Shoot(Owner, target, Owner.Position, Owner.Node.Rotation, Owner.Node.LocalScale, Power(Owner), target.Position); break;
             case BloodDrink: HealOwner(Share(Owner.Attack)); break;
             case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
                 SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;
-            case IH_AbsAdVein when Active && target != null && hit.HasHarm && hit.IsBase: SpendOnFixedBlow(target, Share(Owner.Attack), Owner); break;
+            case IH_AbsAdVein when Active && target != null && hit.HasHarm && hit.IsBase:
+                SpendOnFixedBlow(target, Share(Owner.Attack), Owner); break;
             case IH_Sickle when !Active && CountsAsCritical(hit, Owner): GainMana(Share(Owner.MaxMana), Deal); break;
             case LightSword when hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == LightSword: LockOn(target); break;
 
             // Buffs that a skill's hit hands out.
             case IW_DarkAx when !Active && IsOpponent(target) && hit.IsSkillHit: Inflict(target, Owner); break;
-            case IW_KingSord when !Active && IsOpponent(target) && hit.IsSkillHit && SpendsCool(): Inflict(target, Owner, Owner.Position); break;
+            case IW_KingSord when !Active && IsOpponent(target) && hit.IsSkillHit && SpendsCool():
+                Inflict(target, Owner, Owner.Position); break;
             case IR_StealAp when !Active && IsOpponent(target) && hit.IsSkillHit: StealPower(target); break;
             case IR_BoostSuck when !Active && IsOpponent(target) && hit.IsSkillHit: Impose(Owner, Owner, Owner); break;
             case Devil_Accelerate when !Active && IsOpponent(target) && hit.IsSkill && DevilWorksAgainst(hit):

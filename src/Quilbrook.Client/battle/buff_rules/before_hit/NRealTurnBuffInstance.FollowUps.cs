@@ -9,7 +9,10 @@ public partial class NRealTurnBuffInstance
 
     private bool IsOpponent([NotNullWhen(true)] NPlayer? unit) => unit != null && unit != Owner;
 
-    /// <summary>Fires the shot once more, for a share of its damage without the critical bonus. A shot is copied once, and a copy never.</summary>
+    /// <summary>
+    /// Fires the shot once more, for a share of its damage without the critical bonus.
+    /// A shot is copied once, and a copy never.
+    /// </summary>
     private NProjectile? CopyShot(in Hit hit, Vector3? from)
     {
         if (hit is not { Shot: { m_IsOriginal: true, m_IsDuplicated: false } shot, Other: { } target })

@@ -55,7 +55,8 @@ public partial class NRealTurnBuffInstance
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
             case CriticalOnHit or BloodSmearedSword when attacker != null && hit.IsBaseHit:
             case IW_WeakExposure when Active && attacker != null && hit.IsBaseHit: TurnCritical(ref hit, attacker); break;
-            case CriticalOwnerOnHit when attacker != null && attacker == Caster && !hit.IsCritical: ExposeToCaster(ref hit, attacker); break;
+            case CriticalOwnerOnHit when attacker != null && attacker == Caster && !hit.IsCritical:
+                ExposeToCaster(ref hit, attacker); break;
 
             // Reductions.
             case >= AwDmgDecHeroWater and <= AwDmgDecHeroSuper
@@ -82,7 +83,8 @@ public partial class NRealTurnBuffInstance
 
             // Immunities.
             case Matchless or JusticeProtect or Unbeatable or LunaSkill3:
-            case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength: hit.Cancel(); Label(Deal); break;
+            case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
+                hit.Cancel(); Label(Deal); break;
             case Moonlight or IA_Unbeatable when Active: hit.Cancel(); ItemLabel(Deal); break;
             case GodOfWar when Active: hit.Cancel(); break;
             case WhiteShield when !Active && hit.HasHarm: Label(Deal, hit.Total); hit.Cancel(); break;
@@ -125,7 +127,8 @@ public partial class NRealTurnBuffInstance
             case Devil_Blessing when Active && DevilWorks: ShieldAndMend(ref hit); break;
             case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
             case EnemyAssault when hit.Damages: HoldTheLine(ref hit); break;
-            case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge(): ThrowBack(ref hit, attacker); break;
+            case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge():
+                ThrowBack(ref hit, attacker); break;
             case AntiMagic86 when hit.Ap >= 1 && SpendsCharge(): DeflectSpell(ref hit); break;
 
             // Evasions.
@@ -134,7 +137,8 @@ public partial class NRealTurnBuffInstance
             case DangerSence when !Active && IsStranger(attacker) && hit.IsSkillHit && Casts(): hit.Cancel(); Activate(attacker); break;
             case MollySkill02 when IsStranger(attacker) && Caster?.FightsBeside(attacker) == false && hit.IsSkillHit:
                 SlipBehind(ref hit, attacker); break;
-            case MaldrekSkill1 when IsStranger(attacker) && hit.IsSkillHit && Casts(): hit.Subtract(Share(hit)); TurnTheTables(attacker); break;
+            case MaldrekSkill1 when IsStranger(attacker) && hit.IsSkillHit && Casts():
+                hit.Subtract(Share(hit)); TurnTheTables(attacker); break;
             case Devil_Elastic when !Active && hit.Ap >= 1 && hit.IsSkill && hit.IsShot && DevilWorksAgainst(hit) && Casts():
                 hit.Cancel(); hit.BlocksBuff = true; Label(Benefit); Activate(at: m_BuffPos); break;
             case Devil_Void when (Active || m_BuffPhase == 1) && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit):
@@ -146,9 +150,11 @@ public partial class NRealTurnBuffInstance
             // Reflections and adaptations.
             case WordShield or Projection: Mirror(hit); hit.Cancel(); Label(Benefit); break;
             case LightningShield when attacker != null && hit.IsSkillHit: Shock(attacker, Capped(Share(hit.Total))); break;
-            case Decompose when hit.Skill != null && hit.Damages: ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
+            case Decompose when hit.Skill != null && hit.Damages:
+                ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
             case SummonDeath when hit.Skill != null && hit.Damages: SendDeathAfter(hit); Survive(ref hit); break;
-            case IA_CriCounter when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker): CounterCritical(ref hit); break;
+            case IA_CriCounter when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker):
+                CounterCritical(ref hit); break;
             case IA_AdaptedSkill when IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill }: AdaptTo(ref hit, skill); break;
             case IA_AdaptedBaseAtt when IsOpponent(attacker) && hit.IsBaseHit: AdaptTo(attacker); break;
             case SunnyDay: ClearTheSky(); break;

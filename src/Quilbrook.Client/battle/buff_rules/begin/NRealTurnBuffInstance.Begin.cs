@@ -204,7 +204,8 @@ public partial class NRealTurnBuffInstance
             case OnceBlade: if (Caster != null && Rolls(Percent)) { TakeTargetsLife(); Label(stance); } break;
             case KarmaOfFormerLife: if (Caster?.Allies is { } side) { RepayWaveDamage(side); Label(stance); } break;
             case JeusThunder: BurnManaIntoDamage(); Label(stance); break;
-            case ManaStiffness or EllaUlt: TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.MaxMana)), Caster, notify: false); break;
+            case ManaStiffness or EllaUlt:
+                TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.MaxMana)), Caster, notify: false); break;
             case Stalactite: if (!Active && Caster != null && !IsFromAlly) Impale(); break;
             case JusticeProtect: HealBySkill(); break;
             case FocusCure: HealBySkill(notify: false); break;

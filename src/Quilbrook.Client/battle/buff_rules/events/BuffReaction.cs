@@ -27,6 +27,8 @@ internal readonly struct BuffReaction(
     /// <summary>The source's dormant buff of the carried kind.</summary>
     private NBuffInstance? Maker => source.Dormant(kind);
 
+    private bool IsCallFresh => source.m_Ability.FindBuffInst(SelfRow) is { } call && call.m_ProcTimeSec < call.GetBuffTime();
+
     // csharpier-ignore
     public void Touch()
     {
@@ -49,7 +51,7 @@ internal readonly struct BuffReaction(
             case GofOfSavior or ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2 or IH_SkillPureRange or IR_SkillRangeMana:
                 Put(SelfRow, active: true); break;
             case DontBully: Put(SelfRow, active: true)?.m_BuffValue = amount; break;
-            case Assault: if (source.m_Ability.FindBuffInst(SelfRow) is { } call && call.m_ProcTimeSec < call.GetBuffTime()) InflictSelfRow(point); break;
+            case Assault: if (IsCallFresh) InflictSelfRow(point); break;
             case SoulAura: Put(TargetRow, active: true); break;
             case NebraSkyMoon: Put(TargetRow, active: true)?.m_BuffValue = amount; break;
             case DarkPlague or DestructionWave: if (!IsAlly) Infect(); break;
@@ -72,7 +74,8 @@ internal readonly struct BuffReaction(
             case ThunderStrike: if (SelfRow is { } thunder) { Strike(); BurnMana(thunder); } break;
             case Punishment: Punish(); break;
             case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
-            case EntranceToUnderworld: Strike(); if (NUtil.TestChance((Maker?.GetBuffPersent() ?? 0) * 0.01f)) InflictChainedOf(Maker); break;
+            case EntranceToUnderworld:
+                Strike(); if (NUtil.TestChance((Maker?.GetBuffPersent() ?? 0) * 0.01f)) InflictChainedOf(Maker); break;
             case MollySkill01: Deal(Blow(), notify: false); InflictChainedOf(unit.Dormant(kind)); break;
 
             default: Strike(); break;

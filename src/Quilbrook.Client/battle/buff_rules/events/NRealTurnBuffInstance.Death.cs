@@ -10,7 +10,8 @@ public partial class NRealTurnBuffInstance
     {
         switch (BuffType)
         {
-            case Samsara when m_BySkillInst != null: Return(Round(ExactShare(Owner.MaxLife)), Round(ExactShare(Owner.MaxMana))); Expire(); break;
+            case Samsara when m_BySkillInst != null:
+                Return(Round(ExactShare(Owner.MaxLife)), Round(ExactShare(Owner.MaxMana))); Expire(); break;
             case Imperishable when Casts():
             case IA_Revive when SpendsCool(): Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
             case Devil_BloodWell when DevilWorks && m_BuffValue > 0 && m_BuffValue1 < Condition && Casts(): RiseFromWell(); break;

@@ -13,7 +13,8 @@ public partial class NRealTurnBuffInstance
         {
             // Acting hurts.
             case TrapJail when isBase: TryHurt(Owner, Deal, SkillDamage(Caster, Owner, Share(CasterAttack)), Caster, notify: false); break;
-            case ColdSkin when Active && isBase: TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner).AsMagic, Caster, notify: false); break;
+            case ColdSkin when Active && isBase:
+                TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner).AsMagic, Caster, notify: false); break;
             case BurnInside when m_Ability.GetSpendMana(skillData) is >= 1 and var mana: BurnBySpending(mana); break;
             case Allergy when Active && !Ai.IsUltimateSkill(skillData): SufferShareOf(skillData, isBase ? Condition : Percent); break;
             case EllaSkill2 when IsShot(skillData) && !skillData.m_DamageDisable: Backfire(skillData); break;
@@ -31,9 +32,12 @@ public partial class NRealTurnBuffInstance
             case ForceDoorOpen when isBase: ShootFromOwner(Caster?.m_Ai.FirstTarget, Power(Caster)); break;
             case OrrinSkill2 when isBase: ShootFromOwner(null, Power(Caster)); break;
             case RageSwing or Dragonflame when isBase: Explode(Caster, Owner.Position, Power(Caster), follows: Caster); break;
-            case DragonShape when isBase && Caster is { } caster: Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
-            case IH_SkillPureRange or IR_SkillRangeMana when isCast: ScaleTo(Explode(Caster, Owner.Position, 0, NApplyType.Team, Caster), Value); break;
-            case IN_SkillEarthquake when isCast && SpendsCool(): Explode(Caster, Owner.Position, Capped(Share(Owner.Defences)), follows: Caster); break;
+            case DragonShape when isBase && Caster is { } caster:
+                Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
+            case IH_SkillPureRange or IR_SkillRangeMana when isCast:
+                ScaleTo(Explode(Caster, Owner.Position, 0, NApplyType.Team, Caster), Value); break;
+            case IN_SkillEarthquake when isCast && SpendsCool():
+                Explode(Caster, Owner.Position, Capped(Share(Owner.Defences)), follows: Caster); break;
             case IN_ChainBall when !Active && !isBase && BySkillData?.m_ProjectileData != null: ThrowChainBall(); break;
         }
     }

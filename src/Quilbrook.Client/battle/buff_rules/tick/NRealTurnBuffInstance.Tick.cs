@@ -36,7 +36,8 @@ public partial class NRealTurnBuffInstance
             case Surge when Active && EverySecond():
             case Neurotoxin when EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
             case BloodCocoon when EverySecond(): FeedOnOwner(); break;
-            case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp: Hurt(Owner, Deal, WholeValue, Owner, notify: false); break;
+            case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp:
+                Hurt(Owner, Deal, WholeValue, Owner, notify: false); break;
             case ElsithUltimate when !m_ForceDelete && ExactShare(Owner.MaxMana) >= m_Ability.Mana: Execute(); break;
             case MentalCollapse when EverySecond(): TormentMind(); break;
             case MollyUltimate when EverySecond(): TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.Defences)), Caster); break;
@@ -151,7 +152,8 @@ public partial class NRealTurnBuffInstance
             case AncientMedusa when !Active && IsSkillReady: CopyNextFallen(); break;
             case SeparationOfSouls when !Active && IsSkillReady: CopyFallenInTurn(); break;
             case SpiritOfSalvation when IsSkillReady: CountFallenAlly(); break;
-            case CombatTraining or SacredEquipment or MysteriousPowder or CookiePotential when !Active && BattleStatus.IsFighting && IsSkillReady:
+            case CombatTraining or SacredEquipment or MysteriousPowder or CookiePotential
+                when !Active && BattleStatus.IsFighting && IsSkillReady:
                 CastOn(NeediestAlly()); break;
             case TransmigrationOfSouls when !Active && IsSkillReady: CastOn(AnyOf(Owner.Allies.Fighters)); break;
             case HarpyPotential when !Active && BattleStatus.IsFighting && Casts(): FavourStrongestAlly(); break;

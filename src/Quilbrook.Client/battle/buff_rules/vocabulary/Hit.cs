@@ -1,6 +1,9 @@
 namespace Quilbrook.Battle;
 
-/// <summary>A hit as the buffs of one of its two units see it. Before it lands, their rules may change it. A heal has negative parts.</summary>
+/// <summary>
+/// A hit as the buffs of one of its two units see it. Before it lands, their rules may change it.
+/// A heal has negative parts.
+/// </summary>
 internal struct Hit(NPlayer? other, NSkillInstance? skill, Damage damage, NProjectile? shot = null)
 {
     /// <summary>The unit at the other end: the target for the attacker's buffs, the attacker for the target's.</summary>

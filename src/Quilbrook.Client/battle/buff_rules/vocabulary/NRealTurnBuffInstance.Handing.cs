@@ -47,7 +47,10 @@ public partial class NRealTurnBuffInstance
     private NBuffInstance? Inflict(NPlayer on, NPlayer? by, Vector3 at = default, NPlayer? about = null) =>
         Admits(on, m_BuffData, active: true) ? Impose(on, by, about ?? on, at) : null;
 
-    /// <summary>Puts the plain form of another row on a unit, unless the unit is immune to that form or, if so asked, to the activated one.</summary>
+    /// <summary>
+    /// Puts the plain form of another row on a unit, unless the unit is immune to that form or, if so asked, to the activated
+    /// one.
+    /// </summary>
     private NBuffInstance? Inflict(NBuffData? row, NPlayer on, NPlayer? by, Vector3 at = default, bool asActive = false) =>
         Admits(on, row, asActive) ? Put(row, on, by, on, at) : null;
 
