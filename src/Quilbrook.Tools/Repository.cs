@@ -5,8 +5,6 @@ public static class Repository
 {
     public static string Root { get; } = FindRoot();
 
-    public static string ContentFolder => Path.Combine(Root, "content");
-
     public static BakedContent Baked { get; } = new(Path.Combine(Root, "artifacts", "content"));
 
     public static string Relative(string path) => Path.GetRelativePath(Root, path).Replace('\\', '/');

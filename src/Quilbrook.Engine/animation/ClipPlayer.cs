@@ -7,7 +7,6 @@ public sealed class ClipPlayer : Component
 
     public AnimationClip? Clip { get; set; }
     public float Speed { get; set; } = 1;
-    public bool PlaysOnEnable { get; set; } = true;
     public bool Unscaled { get; set; }
     public bool IsPlaying { get; private set; }
 
@@ -41,11 +40,7 @@ public sealed class ClipPlayer : Component
         clip.RaiseEvents(Node, before, Progress);
     }
 
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Play();
-    }
+    protected override void OnEnable() => Play();
 
     protected override void OnFrame() => Advance(Unscaled ? Clock.RealDelta : Clock.Delta);
 }

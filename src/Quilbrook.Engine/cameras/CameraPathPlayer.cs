@@ -32,9 +32,6 @@ public sealed class CameraPathPlayer : Component
     public PathOrientation Orientation { get; set; }
     public float Duration { get; set; } = 3;
 
-    /// <summary>Sets off and arrives gently.</summary>
-    public bool Eased { get; set; } = true;
-
     public bool PlaysOnStart { get; set; }
     public bool IsPlaying { get; private set; }
 
@@ -78,7 +75,7 @@ public sealed class CameraPathPlayer : Component
         if (Subject.Live is not { } subject || Node.Get<CameraPath>() is not { } path)
             return;
 
-        var percentage = Eased ? Progress * Progress * (3 - 2 * Progress) : Progress;
+        var percentage = Maths.SmoothStep(0, 1, Progress);
         subject.Position = path.PositionAt(percentage);
         if (Orientation == PathOrientation.Target && Target.Live is { } target)
             subject.LookAt(target.Position);

@@ -49,7 +49,6 @@ public sealed class ParticleEmitter : TimedEffect
     public float Delay { get; set; }
     public float Duration { get; set; } = 1;
     public bool Looping { get; set; }
-    public bool PlaysOnEnable { get; set; } = true;
 
     public EmitterShape Shape { get; set; }
     public float Radius { get; set; }
@@ -166,11 +165,7 @@ public sealed class ParticleEmitter : TimedEffect
         }
     }
 
-    protected override void OnEnable()
-    {
-        if (PlaysOnEnable)
-            Restart();
-    }
+    protected override void OnEnable() => Restart();
 
     protected override void OnDisable() => Clear();
 

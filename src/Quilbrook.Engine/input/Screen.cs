@@ -20,7 +20,6 @@ public static class Screen
 
     public static int Width { get; private set; } = 1280;
     public static int Height { get; private set; } = 720;
-    public static WindowMode Mode { get; private set; } = WindowMode.Windowed;
 
     /// <summary>The most frames drawn in a second.</summary>
     public static int FrameRate { get; set; } = 60;
@@ -40,16 +39,13 @@ public static class Screen
     public static event Action<Resolution, WindowMode>? ResolutionRequested;
 
     /// <summary>Asks for another size and mode. The size follows once the window has taken it.</summary>
-    public static void SetResolution(int width, int height, WindowMode mode)
-    {
-        Mode = mode;
+    public static void SetResolution(int width, int height, WindowMode mode) =>
         ResolutionRequested?.Invoke(new Resolution(width, height), mode);
-    }
 
     /// <summary>Records the size that the surface now has.</summary>
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
-    internal static void Reset() => (Width, Height, Mode, FrameRate) = (1280, 720, WindowMode.Windowed, 60);
+    internal static void Reset() => (Width, Height, FrameRate) = (1280, 720, 60);
 
     public static Vector2 ToGui(Vector2 pixel) => new((pixel.X - Width / 2f) / Scale, (pixel.Y - Height / 2f) / Scale);
 

@@ -35,28 +35,10 @@ public static class Maths
     public static float MoveTowards(float value, float target, float maxStep) =>
         MathF.Abs(target - value) <= maxStep ? target : value + Sign(target - value) * maxStep;
 
-    /// <summary>Follows a target like a critically damped spring that takes about <paramref name="smoothTime"/> to arrive.</summary>
-    public static float SmoothDamp(float value, float target, ref float velocity, float smoothTime, float delta)
-    {
-        var stiffness = 2f / MathF.Max(0.0001f, smoothTime);
-        var decay = MathF.Exp(-stiffness * delta);
-        var offset = value - target;
-        var pull = (velocity + stiffness * offset) * delta;
-        velocity = (velocity - stiffness * pull) * decay;
-        return target + (offset + pull) * decay;
-    }
-
     /// <summary>1 for zero and above, else -1.</summary>
     public static float Sign(float value) => value >= 0f ? 1f : -1f;
 
     public static float Repeat(float value, float length) => Clamp(value - MathF.Floor(value / length) * length, 0f, length);
-
-    /// <summary>The shortest turn from one angle to another, from -180 to 180.</summary>
-    public static float DeltaAngle(float from, float to)
-    {
-        var turn = Repeat(to - from, 360f);
-        return turn > 180f ? turn - 360f : turn;
-    }
 
     /// <summary>Halves go to the even neighbour.</summary>
     public static int RoundToInt(float value) => (int)MathF.Round(value);

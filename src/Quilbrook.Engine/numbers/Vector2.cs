@@ -19,13 +19,9 @@ public struct Vector2(float x, float y) : IEquatable<Vector2>
 
     public static Vector2 operator -(Vector2 a, Vector2 b) => new(a.X - b.X, a.Y - b.Y);
 
-    public static Vector2 operator -(Vector2 a) => new(-a.X, -a.Y);
-
     public static Vector2 operator *(Vector2 a, Vector2 b) => new(a.X * b.X, a.Y * b.Y);
 
     public static Vector2 operator *(Vector2 a, float factor) => new(a.X * factor, a.Y * factor);
-
-    public static Vector2 operator *(float factor, Vector2 a) => a * factor;
 
     public static Vector2 operator /(Vector2 a, float divisor) => new(a.X / divisor, a.Y / divisor);
 

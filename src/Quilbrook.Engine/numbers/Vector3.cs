@@ -34,8 +34,6 @@ public struct Vector3(float x, float y, float z) : IEquatable<Vector3>
 
     public static Vector3 operator *(Vector3 a, float factor) => new(a.X * factor, a.Y * factor, a.Z * factor);
 
-    public static Vector3 operator *(float factor, Vector3 a) => a * factor;
-
     public static Vector3 operator /(Vector3 a, float divisor) => new(a.X / divisor, a.Y / divisor, a.Z / divisor);
 
     public static bool operator ==(Vector3 a, Vector3 b) => (a - b).LengthSquared < 1e-10f;

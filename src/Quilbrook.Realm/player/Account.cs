@@ -20,7 +20,8 @@ public sealed class Account : PlayerState
     /// <summary>Adds experience up to the highest level, and gives the amount that counted.</summary>
     public uint AddExp(long amount)
     {
-        var gained = (uint)Math.Clamp(amount, 0, Math.Max(0, NDataManager.GetUserLevelExp(NUserInstance.MaxUserLevel) - Exp));
+        var gained = (uint)
+            Math.Clamp(amount, 0, Math.Max(0, NDataManager.GetUserLevelExp((int)NConstantsCS.Restriction.MaxUserLevel) - Exp));
         Exp += gained;
         return gained;
     }

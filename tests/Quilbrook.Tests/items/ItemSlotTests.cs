@@ -16,7 +16,7 @@ public sealed class ItemSlotTests : ClientTest
     [InlineData(Whetstone, 1200, CountPrintType.MoreOne, "x1200")]
     [InlineData(Sword, 2, CountPrintType.MoreOne, "")]
     [InlineData(Sword, 1, CountPrintType.Always, "x1")]
-    public void The_count_shows_as_the_slot_is_set(int index, int count, CountPrintType type, string text)
+    public void TheCountShowsAsTheSlotIsSet(int index, int count, CountPrintType type, string text)
     {
         slot.m_CountType = type;
         slot.Item_Inst = Owned(index, count);
@@ -28,7 +28,7 @@ public sealed class ItemSlotTests : ClientTest
     [InlineData(NamePrintType.NameOnly, "Whetstone", "Whetstone x1,200")]
     [InlineData(NamePrintType.Count, "x1,200", "x1,200")]
     [InlineData(NamePrintType.NameCountMultiLine, "Whetstone\nx1,200", "Whetstone\nx1,200")]
-    public void A_slot_and_a_bare_row_are_worded_by_the_name_type(NamePrintType type, string inSlot, string bare)
+    public void ASlotAndABareRowAreWordedByTheNameType(NamePrintType type, string inSlot, string bare)
     {
         slot.m_NameType = type;
         slot.Item_Inst = Owned(Whetstone, 1200);
@@ -37,7 +37,7 @@ public sealed class ItemSlotTests : ClientTest
     }
 
     [Fact]
-    public void Another_item_leaves_nothing_of_the_one_before()
+    public void AnotherItemLeavesNothingOfTheOneBefore()
     {
         slot.m_TableOption = new Node("Options", slot.Node).Add<Table>();
         slot.m_PrefabOption = AssetLoader.LoadAsset<Template>(NConstants.NItemOptDescGui_Path);
@@ -55,7 +55,7 @@ public sealed class ItemSlotTests : ClientTest
     }
 
     [Fact]
-    public void The_light_slot_keeps_to_its_owned_item()
+    public void TheLightSlotKeepsToItsOwnedItem()
     {
         var light = Manager.CreateGui("bundle/gui/item/NUpdateItem")!.Get<NUpdateItem>()!;
         var sword = Owned(Sword, 1);

@@ -13,7 +13,7 @@ public class GatewayTests : WebTest
     }
 
     [Fact]
-    public void An_open_answer_lists_its_zones()
+    public void AnOpenAnswerListsItsZones()
     {
         var answer = Ask(
             """{"versionState":3,"Url":"Japan;00;{\"s\":\"j\"}|Lost;0|Broken;0;{oops|Korea;0;{\"s\":\"k\",\"g\":\"hub/\",\"bc\":9}"}"""
@@ -38,7 +38,7 @@ public class GatewayTests : WebTest
     [InlineData(2, QVL_Code_State.Market)]
     [InlineData(3, QVL_Code_State.DB_Error)]
     [InlineData(7, QVL_Code_State.Unknown)]
-    public void Any_other_answer_carries_messages_and_is_not_retried(int code, QVL_Code_State state)
+    public void AnyOtherAnswerCarriesMessagesAndIsNotRetried(int code, QVL_Code_State state)
     {
         var answer = Ask($$"""{"Code":{{code}},"Url":"https://store","Msg":"ko,하나|JA,二|fr,trois|none|en,Back soon, we hope"}""");
 
@@ -55,7 +55,7 @@ public class GatewayTests : WebTest
     [InlineData("<html>", 0)]
     [InlineData("", 0)]
     [InlineData(null, 9)]
-    public void Garbage_and_silence_are_tried_three_times_also_while_game_time_stands_still(string? body, float seconds)
+    public void GarbageAndSilenceAreTriedThreeTimesAlsoWhileGameTimeStandsStill(string? body, float seconds)
     {
         Clock.Scale = 0;
         server.Script = _ => body is null ? null : ScriptedServer.Ok(body);
@@ -69,7 +69,7 @@ public class GatewayTests : WebTest
     }
 
     [Fact]
-    public void A_silent_server_is_left_for_another()
+    public void ASilentServerIsLeftForAnother()
     {
         using var spare = new ScriptedServer { Script = _ => ScriptedServer.Ok("{}") };
         gateway.QueryQVL();
@@ -81,7 +81,7 @@ public class GatewayTests : WebTest
     [Theory]
     [InlineData("kr", "Korea")]
     [InlineData("de", "Global")]
-    public void A_country_may_use_the_zones_that_the_policy_lists_for_it_or_else_for_all(string region, string zone)
+    public void ACountryMayUseTheZonesThatThePolicyListsForItOrElseForAll(string region, string zone)
     {
         Settings.Set("region", region);
         NDataManager.sm_Instance!.Add(

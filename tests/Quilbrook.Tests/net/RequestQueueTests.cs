@@ -7,7 +7,7 @@ public class RequestQueueTests : WebTest
     private readonly List<string> outcomes = [];
 
     [Fact]
-    public void Bodies_match_the_openssl_command()
+    public void BodiesMatchTheOpensslCommand()
     {
         // printf '%s' "$json" | openssl enc -aes-256-cbc -K <Key in hex> -iv <Iv in hex> -base64 -A
         server.Script = _ => ScriptedServer.Ok("""{"Data":"7NRftT8Hh+zSgvANeUTppUW1CWyZU98938cTf+HFtQ7+uOBH2iArdd01/dUORfCj"}""");
@@ -23,7 +23,7 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
-    public void Requests_go_out_one_at_a_time_in_order()
+    public void RequestsGoOutOneAtATimeInOrder()
     {
         server.Script = _ => Reply($$"""{"res":{{server.Requests.Count}}}""");
         Queue(1);
@@ -46,7 +46,7 @@ public class RequestQueueTests : WebTest
     [InlineData("", 3)]
     [InlineData("HTTP/1.1 500 Oops\r\nContent-Length: 0\r\n\r\n", 3)]
     [InlineData("HTTP/1.1 200 OK\r\nContent-Length: 99\r\n\r\n{\"Data\":\"cut", 3)]
-    public void An_unanswered_request_is_sent_four_times_and_then_lost(string? answer, int seconds)
+    public void AnUnansweredRequestIsSentFourTimesAndThenLost(string? answer, int seconds)
     {
         server.Script = _ => answer;
         Queue(1);
@@ -66,7 +66,7 @@ public class RequestQueueTests : WebTest
     [InlineData("{}", "undecodable", false)]
     [InlineData("""{"Data":"not base 64"}""", "undecodable", false)]
     [InlineData("""{"Data":"AAAAAAAAAAAAAAAAAAAAAA=="}""", "undecodable", false)]
-    public void An_unreadable_reply_runs_the_failure_handler(string body, string error, bool staysSignedIn)
+    public void AnUnreadableReplyRunsTheFailureHandler(string body, string error, bool staysSignedIn)
     {
         server.Script = _ => ScriptedServer.Ok(body);
         Run(1);
@@ -76,7 +76,7 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
-    public void A_throwing_handler_is_logged_and_the_queue_goes_on()
+    public void AThrowingHandlerIsLoggedAndTheQueueGoesOn()
     {
         server.Script = _ => Reply("""{"res":1}""");
         new Echo().Send(() => throw new InvalidOperationException("broken handler"));
@@ -88,7 +88,7 @@ public class RequestQueueTests : WebTest
     [Theory]
     [InlineData("""{"session_key":"SECRET","USER_ID":"SECRET","user_type":3}""", false)]
     [InlineData("""{"session_key":["SECRET"]}""", true)]
-    public void No_secret_reaches_the_verbose_log(string reply, bool wronglyTyped)
+    public void NoSecretReachesTheVerboseLog(string reply, bool wronglyTyped)
     {
         MUrl.logEnable = true;
         session.SessoinKey = NApplication.m_Cookie = "SECRET";
@@ -116,7 +116,7 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
-    public void A_heartbeat_follows_an_idle_minute_and_sets_the_clock()
+    public void AHeartbeatFollowsAnIdleMinuteAndSetsTheClock()
     {
         server.Script = _ => Reply("""{"server_time":"2031-05-06T23:59:59"}""");
         Pump(() => session.m_ServerTime != default, seconds: 62);
@@ -125,7 +125,7 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
-    public void Pausing_is_reported_once_in_five_minutes_and_closing_logs_out()
+    public void PausingIsReportedOnceInFiveMinutesAndClosingLogsOut()
     {
         server.Script = _ => Reply("{}");
         Platform.ReportPause(true);
@@ -139,7 +139,7 @@ public class RequestQueueTests : WebTest
     [InlineData("{}", 1)]
     [InlineData("""{"ret_code":200303}""", 1)]
     [InlineData(null, 6)]
-    public void Quitting_does_not_depend_on_the_answer(string? reply, float seconds)
+    public void QuittingDoesNotDependOnTheAnswer(string? reply, float seconds)
     {
         server.Script = _ => reply is null ? null : Reply(reply);
         session.StartRoutine(session.FlushLogoutPacketCo());

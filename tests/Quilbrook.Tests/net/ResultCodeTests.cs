@@ -12,7 +12,7 @@ public class ResultCodeTests : WebTest
     [InlineData(200402, null, false, true)]
     [InlineData(300102, "ERROR_SESSION_KEY_EXPIRE", false, false)]
     [InlineData(200301, "ERROR_SESSION_KEY_FAIL", false, false)]
-    public void A_refusal_shows_its_message_and_runs_only_the_failure_handler(int code, string? key, bool numbered, bool staysSignedIn)
+    public void ARefusalShowsItsMessageAndRunsOnlyTheFailureHandler(int code, string? key, bool numbered, bool staysSignedIn)
     {
         var outcome = "";
         server.Script = _ => Reply($$"""{"ret_code":{{code}}}""");
@@ -24,7 +24,7 @@ public class ResultCodeTests : WebTest
     }
 
     [Fact]
-    public void Going_to_the_logo_empties_every_store()
+    public void GoingToTheLogoEmptiesEveryStore()
     {
         var store = new Node("Store").Add<Purse>();
         manager.Node.DestroyNow();

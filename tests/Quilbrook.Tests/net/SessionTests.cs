@@ -7,7 +7,7 @@ public class SessionTests : EngineTest
     private readonly NSession session = new Node("Session").Add<NSession>();
 
     [Fact]
-    public void Pushing_cuts_the_history_back_and_popping_takes_two_entries()
+    public void PushingCutsTheHistoryBackAndPoppingTakesTwoEntries()
     {
         foreach (var stage in new[] { SceneStage_Lobby, SceneStage_Hero, SceneStage_Item, SceneStage_Hero, SceneStage_Shop })
             session.PushSceneStage(stage);
@@ -26,7 +26,7 @@ public class SessionTests : EngineTest
     [InlineData(SceneStage_Friend, TroopType.Troop_Pvp, TroopType.Troop_Base)]
     [InlineData(SceneStage_Enhance, TroopType.None, TroopType.Troop_Base)]
     [InlineData(SceneStage_InfiniteSelect, TroopType.Troop_Tower, TroopType.Troop_Base)]
-    public void A_stage_has_one_deck_type_on_screen_and_one_in_the_history(NSceneStage stage, TroopType current, TroopType earlier)
+    public void AStageHasOneDeckTypeOnScreenAndOneInTheHistory(NSceneStage stage, TroopType current, TroopType earlier)
     {
         session.PushSceneStage(session.CurrentStage = stage);
         Assert.Equal((current, earlier), (session.GetStageTroopType(), session.GetPreStageTroopType(0)));
@@ -36,14 +36,14 @@ public class SessionTests : EngineTest
     [InlineData("12345:x", 12345)]
     [InlineData("abc:1", 0)]
     [InlineData(null, 0)]
-    public void The_user_number_leads_the_key(string? key, ulong number)
+    public void TheUserNumberLeadsTheKey(string? key, ulong number)
     {
         session.SessoinKey = key;
         Assert.Equal(number, session.SessionSeq);
     }
 
     [Fact]
-    public void The_address_book_keeps_the_gateways_entry_and_takes_developer_servers_from_settings()
+    public void TheAddressBookKeepsTheGatewaysEntryAndTakesDeveloperServersFromSettings()
     {
         Settings.Set("server.Local", "http://elsewhere/api/");
         session.Set_QVL_Gameserver("http://zone/api/");
@@ -56,7 +56,7 @@ public class SessionTests : EngineTest
     }
 
     [Fact]
-    public void Every_store_of_the_players_state_is_emptied_with_the_session()
+    public void EveryStoreOfThePlayersStateIsEmptiedWithTheSession()
     {
         const string stores =
             "NChatManager NItemInven NPostInven NGuildInven NUserInstance NCardTroopInven NStageInstance NInfiniteInven NInvadeInven "
@@ -72,7 +72,7 @@ public class SessionTests : EngineTest
     }
 
     [Fact]
-    public void A_ping_that_cannot_be_sent_ends_unanswered()
+    public void APingThatCannotBeSentEndsUnanswered()
     {
         Assert.True(new PingOperation("", 2).IsDone());
         var ping = new PingOperation("nowhere.invalid", 0.5f);

@@ -53,11 +53,11 @@ public class WireTests : EngineTest
         };
 
     [Theory, MemberData(nameof(Requests), DisableDiscoveryEnumeration = true)]
-    public void A_request_is_written_without_its_defaults(string json, Func<RequestPacketHeader> request) =>
+    public void ARequestIsWrittenWithoutItsDefaults(string json, Func<RequestPacketHeader> request) =>
         Assert.Equal(json, PacketText.Write(request()));
 
     [Fact]
-    public void A_reply_keeps_its_constructed_members_and_reads_maps_decimals_and_any_case()
+    public void AReplyKeepsItsConstructedMembersAndReadsMapsDecimalsAndAnyCase()
     {
         Assert.Equal(9_000_000_000, PacketText.Read<TradeProductCount.Response>("""{"dicItemIndex":{"31":9000000000}}""").dicItemIndex[31]);
         Assert.Equal(12.5m, PacketText.Read<CardPromote.Response>("""{"AFTER_TAVRO":12.5,"extra":{}}""").after_tavro);
@@ -70,7 +70,7 @@ public class WireTests : EngineTest
     }
 
     [Fact]
-    public void Every_call_is_named_after_its_class()
+    public void EveryCallIsNamedAfterItsClass()
     {
         var calls = typeof(HeartBeat)
             .Assembly.GetTypes()
@@ -80,7 +80,7 @@ public class WireTests : EngineTest
     }
 
     [Fact]
-    public void A_hero_has_one_entry_for_each_deck_and_each_skill()
+    public void AHeroHasOneEntryForEachDeckAndEachSkill()
     {
         var hero = new NetCardInfo();
         Assert.Equal(NTroopsNo.TroopsNo_None, hero.GetTroopNo(TroopType.Troop_Base));
@@ -101,7 +101,7 @@ public class WireTests : EngineTest
     [InlineData("5:0:0:0::0", null)]
     [InlineData("5:0:0:0:1,,2:0:", null)]
     [InlineData("5:0:0:0::0:|5:0:0:0::0:", null)]
-    public void Achievement_progress_reads_back_or_is_rejected(string text, string? written)
+    public void AchievementProgressReadsBackOrIsRejected(string text, string? written)
     {
         if (written is null)
             Assert.ThrowsAny<SystemException>(() => AchievementParser.Achievement.Parse(text));

@@ -99,7 +99,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void A_report_sent_again_gets_the_same_answer_and_pays_once()
+    public void AReportSentAgainGetsTheSameAnswerAndPaysOnce()
     {
         var key = With(player => player.Battles.Start(new Attempt(NGameMode.Adventure, 1) { Drops = [Prize.Hero(Hero)] }));
         Refused(Report("another key"), ERROR_STAGE_CLEAR_GAME_KEY_NOT_MATCH);
@@ -112,7 +112,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void A_refusal_undoes_what_the_handler_had_already_changed()
+    public void ARefusalUndoesWhatTheHandlerHadAlreadyChanged()
     {
         var (theirHero, theirItem) = With(player => (player.Heroes.Add(Hero).card_seq, player.Items.Add(Sword)[0].Item.item_seq));
         Login("someone else");
@@ -128,7 +128,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void A_faulty_handler_is_logged_and_changes_nothing()
+    public void AFaultyHandlerIsLoggedAndChangesNothing()
     {
         Refused(new PostNotify(), ERROR_DB_PO);
         ExpectError("handler of PostNotify");
@@ -142,7 +142,7 @@ public class SharedRuleTests : RealmTest
     [InlineData(WealthType.ChallengeTicket, 1, 3700, 3, 100)]
     [InlineData(WealthType.ChallengeTicket, 1, -5000, 1, 0)]
     [InlineData(WealthType.Gold, 1, 99999, 1, 0)]
-    public void Currencies_refill_up_to_their_cap(WealthType type, int held, int seconds, int expected, int secondsIntoNextPoint)
+    public void CurrenciesRefillUpToTheirCap(WealthType type, int held, int seconds, int expected, int secondsIntoNextPoint)
     {
         Order($"set {type} {held}");
         Order($"clock {seconds}");
@@ -156,7 +156,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void A_reward_row_gives_the_entries_of_the_ways_asked_for_with_totals()
+    public void ARewardRowGivesTheEntriesOfTheWaysAskedForWithTotals()
     {
         With(player => player.Items.Add(Ore, 8));
         var lines = With(player => player.Grant(reward, NRewardWay.Clear));
@@ -176,7 +176,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void Draws_follow_the_published_odds()
+    public void DrawsFollowThePublishedOdds()
     {
         var prizes = With(player => Enumerable.Range(0, 4000).SelectMany(_ => player.Dice.Draw(reward, NRewardWay.Drop)).ToList());
         Assert.InRange(prizes.Count(prize => prize.Index == Sword), 150, 250); // 0.5 × 0.1
@@ -185,7 +185,7 @@ public class SharedRuleTests : RealmTest
     }
 
     [Fact]
-    public void Experience_and_balances_stop_at_their_limits()
+    public void ExperienceAndBalancesStopAtTheirLimits()
     {
         var seq = ulong.Parse(Order($"grant hero {Hero} 29"));
         With(player => player.Heroes.AddExp(player.Heroes.Get(seq), uint.MaxValue));

@@ -20,9 +20,6 @@ public class Toggle : Control
     /// </summary>
     public int Group { get; set; }
 
-    /// <summary>Lets a click switch off the one toggle of a group that is on.</summary>
-    public bool MayBeNone { get; set; }
-
     /// <summary>The toggle whose change is being reported.</summary>
     public static Toggle? Current { get; private set; }
 
@@ -53,7 +50,7 @@ public class Toggle : Control
     public override void Click()
     {
         Gui.PlaySound(Sound);
-        Value = !Value || (Group != 0 && !MayBeNone);
+        Value = !Value || Group != 0;
         OnClick.Raise();
     }
 

@@ -14,9 +14,6 @@ public sealed class TextsRecipe : Recipe
     /// <summary>After the recipes that word texts for their rows.</summary>
     public override int FinishOrder => 100;
 
-    public IEnumerable<(string Key, string Text)> EnglishTexts =>
-        texts.Where(entry => entry.Key.Language == English).Select(entry => (entry.Key.Key, entry.Value.Text));
-
     public override void Read(XElement declaration, Bakery bakery)
     {
         foreach (var line in declaration.Value.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))

@@ -35,7 +35,7 @@ public sealed class EveryKindTests : BattleTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void No_kind_breaks_a_battle_or_leaves_anything_behind(bool active)
+    public void NoKindBreaksABattleOrLeavesAnythingBehind(bool active)
     {
         var kinds = Enum.GetValues<NBuffType>().Where(kind => kind is > NBuffType.None and < NBuffType.Max);
 

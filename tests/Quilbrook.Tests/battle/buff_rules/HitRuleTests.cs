@@ -16,7 +16,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(Limited_Urk, 25, 0, 1000, 0, 1000, 0)]
     [InlineData(RoadTrial_Enemy, 0, 0, 1000, 0, 10, 0)]
     [InlineData(Blind, 100, 0, 1000, 0, 0, 0)]
-    public void An_attackers_buff_reworks_its_hit(NBuffType kind, float percent, float max, int ad, int ap, int newAd, int newAp)
+    public void AnAttackersBuffReworksItsHit(NBuffType kind, float percent, float max, int ad, int ap, int newAd, int newAp)
     {
         Give(Us, Row(kind, percent, max: max))
             .OnBuffNotify_TryDamage(Them, new(Rows.Slash), ad, ap, NVitalDealType.AdDamage, null, null, out ad, out ap, out _, out _);
@@ -34,7 +34,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(Immortality, 0, 300, 300, 300, 300)]
     [InlineData(Matchless, 0, 300, 300, 0, 0)]
     [InlineData(Hardness, 0, 300, 0, 300, 0)]
-    public void A_targets_buff_reworks_the_hit(NBuffType kind, float percent, int ad, int ap, int newAd, int newAp)
+    public void ATargetsBuffReworksTheHit(NBuffType kind, float percent, int ad, int ap, int newAd, int newAp)
     {
         Give(Us, Row(kind, percent))
             .OnBuffNotify_TryOnHitDamage(Them, new(Rows.Slash), ad, ap, NVitalDealType.AdDamage, null, null, out ad, out ap, out _, out _);
@@ -47,7 +47,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(AwDmgIncHeroWater, 100)]
     [InlineData(AwStaticDmgHeroFire, 107)]
     [InlineData(AwStaticSkillDmgHeroFire, 100)]
-    public void An_awakening_asks_for_its_owners_element(NBuffType kind, int dealt)
+    public void AnAwakeningAsksForItsOwnersElement(NBuffType kind, int dealt)
     {
         Us.CardData!.m_Attribute = NAttribute.Fire;
         Give(Us, Row(kind, percent: 50, value: 7));
@@ -62,7 +62,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(Transfusion, false, 150, new long[] { 0, 50, 100 })]
     [InlineData(IN_RandShield, true, 200, new long[] { 0, 0, 100 })]
     [InlineData(IS_HpConShield, true, 50, new long[] { 50, 100 })]
-    public void A_shield_takes_hits_until_its_pool_is_empty(NBuffType kind, bool active, float pool, long[] losses)
+    public void AShieldTakesHitsUntilItsPoolIsEmpty(NBuffType kind, bool active, float pool, long[] losses)
     {
         var shield = active ? Rouse(Us, Row(kind, max: pool)) : Give(Us, Row(kind, max: pool));
 
@@ -71,7 +71,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void What_a_shield_lets_through_meets_the_armour_a_second_time()
+    public void WhatAShieldLetsThroughMeetsTheArmourASecondTime()
     {
         Give(Us, Row(Armor, value: 300));
         Give(Us, Row(WindShield, max: 10));
@@ -86,7 +86,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(AdApSucking, false, 30)]
     [InlineData(Devil_ApSucking, false, 0)]
     [InlineData(BloodDrink, true, 30)]
-    public void Life_steal_heals_by_a_share_of_the_right_sort_of_hit(NBuffType kind, bool magic, int healed)
+    public void LifeStealHealsByAShareOfTheRightSortOfHit(NBuffType kind, bool magic, int healed)
     {
         Us.m_Ability.Hp = 500;
         Give(Us, Row(kind, percent: 30));
@@ -97,7 +97,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void Life_steal_needs_no_skill_but_cannot_heal_the_burning()
+    public void LifeStealNeedsNoSkillButCannotHealTheBurning()
     {
         Us.m_Ability.Hp = 500;
         Give(Us, Row(AdApSuckingTime, percent: 30));
@@ -118,7 +118,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(WordShield, 0, 99)]
     [InlineData(Response, 0, 250)]
     [InlineData(CounterAttack, 0, 250)]
-    public void A_counter_returns_part_of_a_hit_of_1000(NBuffType kind, float max, int returned)
+    public void ACounterReturnsPartOfAHitOf1000(NBuffType kind, float max, int returned)
     {
         Rows.Slash.m_ADFactor = 10;
         Give(Us, Row(Life, value: 1000));
@@ -135,7 +135,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(DeathSickle, 5)]
     [InlineData(ColdFrost, 6)]
     [InlineData(AwStun, 10)]
-    public void A_carrier_hands_its_effect_to_the_target_of_its_last_counted_hit(NBuffType kind, int hits)
+    public void ACarrierHandsItsEffectToTheTargetOfItsLastCountedHit(NBuffType kind, int hits)
     {
         Rows.Slash.m_ADFactor = 0.1f;
         Give(Us, Row(kind), skill: Rows.Whirl);
@@ -151,7 +151,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_weak_point_bursts_on_the_third_hit_in_a_row_on_one_hero()
+    public void AWeakPointBurstsOnTheThirdHitInARowOnOneHero()
     {
         var other = Foe(z: 1);
         Give(Us, Row(WeakPointAttack, max: 70), skill: Rows.Whirl);
@@ -163,7 +163,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_sleeper_wakes_when_other_skills_have_dealt_enough()
+    public void ASleeperWakesWhenOtherSkillsHaveDealtEnough()
     {
         Give(Them, Row(Sleep, value: 150), Us, Rows.Whirl);
 
@@ -175,7 +175,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void The_hooks_of_one_hit_run_from_the_attacker_to_the_target_and_back()
+    public void TheHooksOfOneHitRunFromTheAttackerToTheTargetAndBack()
     {
         List<string> heard = [];
         foreach (var (unit, name) in new[] { (Us, "attacker"), (Them, "target") })
@@ -202,7 +202,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void Buffs_that_work_out_skill_damage_do_not_call_each_other_for_ever()
+    public void BuffsThatWorkOutSkillDamageDoNotCallEachOtherForEver()
     {
         Give(Us, Row(SoulSprint), skill: Rows.Slash);
         Give(Us, Row(SivrelSkill2), skill: Rows.Slash);
@@ -211,7 +211,7 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void An_exploding_mark_bursts_without_its_caster()
+    public void AnExplodingMarkBurstsWithoutItsCaster()
     {
         var row = Row(ExplosionMarker);
         row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_fire");
@@ -228,7 +228,7 @@ public sealed class HitRuleTests : BuffRuleTest
     [InlineData(None, 0.5f, 400)]
     [InlineData(SoulSteal, 40, 540)]
     [InlineData(LetonaUlt, 0, 500)]
-    public void A_buffs_shot_does_what_its_kind_says_with_the_amount_that_it_carries(NBuffType kind, float amount, int life)
+    public void ABuffsShotDoesWhatItsKindSaysWithTheAmountThatItCarries(NBuffType kind, float amount, int life)
     {
         Them.m_Ability.Hp = 500;
 

@@ -13,7 +13,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [InlineData(Suffocation, 30, 50, new long[] { 0, 30, 80, 130 })]
     [InlineData(Neurotoxin, 10, 70, new long[] { 70, 140 })]
     [InlineData(Bleed, 30, 0, new long[] { 0, 0 })]
-    public void Damage_over_time_comes_at_once_and_then_each_second(NBuffType kind, float percent, float max, long[] lost)
+    public void DamageOverTimeComesAtOnceAndThenEachSecond(NBuffType kind, float percent, float max, long[] lost)
     {
         Give(Them, Row(kind, percent, value: kind == Bleed ? 1 : 0, max), Us, Spell);
 
@@ -26,7 +26,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void Poison_meets_the_targets_buffs_twice()
+    public void PoisonMeetsTheTargetsBuffsTwice()
     {
         Give(Them, Row(OnHitDamageDecBuff, percent: 50));
         Give(Them, Row(Poison, percent: 100), Us, Spell);
@@ -37,7 +37,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_wound_bleeds_with_each_stretch_that_the_unit_is_moved()
+    public void AWoundBleedsWithEachStretchThatTheUnitIsMoved()
     {
         Give(Them, Row(BleedAd, percent: 25, value: 1), Us);
         Give(Them, Row(GlideAttker, value: 3.5f, seconds: 1), Us);
@@ -48,7 +48,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void Delayed_damage_is_paid_in_instalments()
+    public void DelayedDamageIsPaidInInstalments()
     {
         Give(Us, Row(IW_DelayDeath, percent: 60, seconds: 3, stacks: 1));
 
@@ -63,7 +63,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [InlineData(Heal, 0, 800)]
     [InlineData(Meditation, 0, 650)]
     [InlineData(Bandage, 3, 550)]
-    public void Healing_over_time_comes_each_second(NBuffType kind, float value, long life)
+    public void HealingOverTimeComesEachSecond(NBuffType kind, float value, long life)
     {
         Us.m_Ability.Hp = 500;
         Give(Us, Row(kind, percent: 5, value), skill: Spell);
@@ -76,7 +76,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [Theory]
     [InlineData(Purification, false, true)]
     [InlineData(Judgment, true, false)]
-    public void Cleansing_takes_harms_and_purging_takes_benefits(NBuffType kind, bool keepsHarm, bool keepsBenefit)
+    public void CleansingTakesHarmsAndPurgingTakesBenefits(NBuffType kind, bool keepsHarm, bool keepsBenefit)
     {
         Give(Us, Row(Slow, harmful: true));
         Give(Us, Row(AdUp));
@@ -93,7 +93,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [InlineData(Drag, 1, 3)]
     [InlineData(Taken, 1, -0.3f)]
     [InlineData(Magnetic, 1, 0.2f)]
-    public void A_push_or_pull_moves_the_unit_for_half_a_second(NBuffType kind, int times, float x)
+    public void APushOrPullMovesTheUnitForHalfASecond(NBuffType kind, int times, float x)
     {
         Them.SetPosition(new(5, 0, 0));
         for (var time = 0; time < times; time++)
@@ -105,7 +105,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_tossed_unit_rises_and_lands()
+    public void ATossedUnitRisesAndLands()
     {
         Give(Them, Row(Airbone, seconds: 1), Us);
 
@@ -117,7 +117,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_hovering_hunter_gets_its_weight_back_without_a_second_animation()
+    public void AHoveringHunterGetsItsWeightBackWithoutASecondAnimation()
     {
         Give(Us, Row(HuntingSpot, seconds: 1), skill: Rows.Whirl);
         Assert.False(Us.m_Ai.m_Navi.m_UseGravity);
@@ -128,7 +128,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_stunned_unit_does_nothing_until_it_comes_round()
+    public void AStunnedUnitDoesNothingUntilItComesRound()
     {
         Give(Us, Row(Stun));
         Give(Them, Row(Stun, seconds: 5), Us);
@@ -142,7 +142,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Lying_in_wait_locks_the_controls_only_for_its_time(bool wasLocked)
+    public void LyingInWaitLocksTheControlsOnlyForItsTime(bool wasLocked)
     {
         Us.m_Ai.m_LockControl = wasLocked;
         Give(Us, Row(HideCritical));
@@ -159,7 +159,7 @@ public sealed class TickRuleTests : BuffRuleTest
     [InlineData(StarNest, true, 3, 3)]
     [InlineData(HighnoteOfThrill, true, 4, 4)]
     [InlineData(HorizonOfVoid, false, 9, 4)]
-    public void A_full_stack_gives_way_to_the_chained_row(NBuffType kind, bool active, int stacks, int applications)
+    public void AFullStackGivesWayToTheChainedRow(NBuffType kind, bool active, int stacks, int applications)
     {
         var row = Row(kind, value: Row(Stun).m_BuffIndex, stacks: stacks);
 
@@ -173,7 +173,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void Each_stack_adds_its_share_up_to_the_limit()
+    public void EachStackAddsItsShareUpToTheLimit()
     {
         var row = Row(OnHitDamageIncStack, percent: 10, stacks: 3);
 
@@ -190,7 +190,7 @@ public sealed class TickRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_volley_takes_its_toll_shot_by_shot_after_its_buff_is_gone()
+    public void AVolleyTakesItsTollShotByShotAfterItsBuffIsGone()
     {
         Hero(z: 2);
         var row = Row(SoulSteal);

@@ -7,7 +7,7 @@ namespace Quilbrook.Tests.Battle;
 public sealed class UnitRuleTests : BuffRuleTest
 {
     [Fact]
-    public void A_summon_fights_for_its_caster_and_vanishes_when_its_time_is_over()
+    public void ASummonFightsForItsCasterAndVanishesWhenItsTimeIsOver()
     {
         Give(Us, Row(Stun));
         Give(Them, Row(Stun));
@@ -22,7 +22,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_soul_takes_its_life_from_its_body_and_fights_against_it()
+    public void ASoulTakesItsLifeFromItsBodyAndFightsAgainstIt()
     {
         var soul = Give(Them, Row(SoulHarvest, percent: 30, max: 250), Us).TargetPlayer!;
 
@@ -30,7 +30,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_dragon_shares_its_masters_buffs_and_leaves_them_behind()
+    public void ADragonSharesItsMastersBuffsAndLeavesThemBehind()
     {
         var call = Give(Us, Row(CallDragon, value: Rows.Card(Fighter.Witch).m_CardIndex - 3, seconds: 1));
         var dragon = call.TargetPlayer!;
@@ -42,7 +42,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_transformation_lends_another_heros_body_and_skills_and_keeps_the_fights_buffs()
+    public void ATransformationLendsAnotherHerosBodyAndSkillsAndKeepsTheFightsBuffs()
     {
         var (own, beast) = (Us.CardData!, Rows.Card(Fighter.Ranger, row => row.m_AbilityData!.m_InitHP = 1500));
         Give(Us, Row(Slow));
@@ -62,7 +62,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     [Theory]
     [InlineData(SaberTiger)]
     [InlineData(Polymorph)]
-    public void A_transformation_into_nobody_changes_nothing(NBuffType kind)
+    public void ATransformationIntoNobodyChangesNothing(NBuffType kind)
     {
         var own = Us.CardData;
 
@@ -74,7 +74,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_transformation_ends_cleanly_when_the_former_hero_is_unknown()
+    public void ATransformationEndsCleanlyWhenTheFormerHeroIsUnknown()
     {
         Give(Us, Row(Slow));
         Give(Us, Row(SaberTiger, value: Rows.Card(Fighter.Ranger).m_CardIndex, seconds: 1)).m_BuffValue1 = 77;
@@ -87,7 +87,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     [Theory]
     [InlineData(false, 300)]
     [InlineData(true, 0)]
-    public void Samsara_stands_a_hero_up_once_unless_its_soul_is_burnt(bool burnt, long life)
+    public void SamsaraStandsAHeroUpOnceUnlessItsSoulIsBurnt(bool burnt, long life)
     {
         Give(Us, Row(Samsara, percent: 30), skill: Rows.Whirl);
         if (burnt)
@@ -100,7 +100,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_first_revival_is_full_and_later_ones_are_not()
+    public void AFirstRevivalIsFullAndLaterOnesAreNot()
     {
         Hero(z: 2);
         var revival = Row(Revive, percent: 40);
@@ -114,7 +114,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
-    public void A_killed_foe_rises_for_its_killer()
+    public void AKilledFoeRisesForItsKiller()
     {
         Foe(z: 2);
         Give(Us, Row(Devil_Zombie, seconds: 5), skill: Rows.Whirl);
@@ -129,7 +129,7 @@ public sealed class UnitRuleTests : BuffRuleTest
     [Theory]
     [InlineData(0UL, 1)]
     [InlineData(4711UL, 2)]
-    public void In_a_live_duel_only_the_rooms_message_makes_a_summon_stay(ulong fromRoom, int units)
+    public void InALiveDuelOnlyTheRoomsMessageMakesASummonStay(ulong fromRoom, int units)
     {
         Fight.Stage.m_GameMode = NGameMode.PvPManual;
 

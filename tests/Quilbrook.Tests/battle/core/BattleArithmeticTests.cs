@@ -13,7 +13,7 @@ public sealed class BattleArithmeticTests : EngineTest
     [InlineData(TroopType.Troop_Base, FormationType_Max, 1, false, 10, 0)]
     [InlineData(TroopType.Troop_Arena, FormationType_32, 4, false, 5, 1.2f)]
     [InlineData(TroopType.Troop_Pvp, FormationType_32, 3, false, 10.4f, -0.975f)]
-    public void Slots_stand_around_their_spot(TroopType troop, NFormationType formation, byte slot, bool flip, float x, float z)
+    public void SlotsStandAroundTheirSpot(TroopType troop, NFormationType formation, byte slot, bool flip, float x, float z)
     {
         var side = new Node("Side").Add<NDeckManager>();
 
@@ -30,7 +30,7 @@ public sealed class BattleArithmeticTests : EngineTest
     [InlineData(NLevelOfDifficulty.Epic, 100, false, 3)]
     [InlineData(NLevelOfDifficulty.Hell, 100, false, 2)]
     [InlineData((NLevelOfDifficulty)4, 1, true, 1)]
-    public void Time_and_losses_each_cost_a_star(NLevelOfDifficulty difficulty, float seconds, bool lostHero, int stars) =>
+    public void TimeAndLossesEachCostAStar(NLevelOfDifficulty difficulty, float seconds, bool lostHero, int stars) =>
         Assert.Equal(stars, NStageInstance.Stars(difficulty, seconds, lostHero));
 
     [Theory]
@@ -38,7 +38,7 @@ public sealed class BattleArithmeticTests : EngineTest
     [InlineData(0, 300, 0.5f, 50, 0.5f, 1500)]
     [InlineData(1500, 100, 0.5f, 100, 0.5f, 500)]
     [InlineData(50, 0, 0, 400, 0, 1000)]
-    public void Defence_is_reduced_then_pierced(
+    public void DefenceIsReducedThenPierced(
         int defence,
         int reduction,
         float reductionRatio,

@@ -23,7 +23,7 @@ public sealed class CameraSteeringTests : EngineTest
     [InlineData(CameraState_Move, CameraState_Idle)]
     [InlineData(CameraState_Focus, CameraState_None)]
     [InlineData(CameraState_Fit, CameraState_None)]
-    public void A_move_takes_real_time_and_ends_in_the_next_state(NCameraState next, NCameraState expected)
+    public void AMoveTakesRealTimeAndEndsInTheNextState(NCameraState next, NCameraState expected)
     {
         Clock.Scale = 0;
         camera.SetCameraMove(Start + Vector3.Right * 5, Vector3.Zero);
@@ -37,7 +37,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void A_focus_turns_the_view_without_moving_the_eye_and_returns()
+    public void AFocusTurnsTheViewWithoutMovingTheEyeAndReturns()
     {
         camera.SetCameraFocus(Start + Vector3.Up * 5, Vector3.Right, holdTime: 1);
         camera.NextCameraState = CameraState_Chase;
@@ -49,7 +49,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void A_fit_after_a_move_keeps_the_group_and_frames_it()
+    public void AFitAfterAMoveKeepsTheGroupAndFramesIt()
     {
         camera.m_ZoomDistMax = 100;
         camera.SetChaseList([Marker(-3), Marker(3)]);
@@ -64,7 +64,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void On_a_rail_the_eye_keeps_abreast_of_the_group_and_ignores_what_is_gone()
+    public void OnARailTheEyeKeepsAbreastOfTheGroupAndIgnoresWhatIsGone()
     {
         var rail = new Node("Rail");
         foreach (var x in new[] { 0, 50 })
@@ -81,7 +81,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void Dragging_turns_the_view_within_its_limits_and_the_wheel_zooms_within_its_own()
+    public void DraggingTurnsTheViewWithinItsLimitsAndTheWheelZoomsWithinItsOwn()
     {
         camera.m_LimitYaw = new(-20, 20);
         var gestures = camera.Node.Add<NCameraDragGui>();
@@ -101,7 +101,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void A_move_drag_stops_at_a_limit_and_keeps_the_view_direction()
+    public void AMoveDragStopsAtALimitAndKeepsTheViewDirection()
     {
         var gestures = camera.Node.Add<NCameraDragGui>();
         (gestures.m_DragMove, gestures.m_DragMoveX, gestures.m_DragMoveMin) = (true, true, new(-10, 0, 0));
@@ -114,7 +114,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void Clearing_the_effects_ends_a_running_blur()
+    public void ClearingTheEffectsEndsARunningBlur()
     {
         NConfigManager.OnBlur = true;
         var fringes = (camera.m_Camera!.Node.GetOrAdd<PostEffects>().Profile = new()).ChromaticAberration;
@@ -129,7 +129,7 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
-    public void A_trigger_shakes_the_camera_once_after_its_delay()
+    public void ATriggerShakesTheCameraOnceAfterItsDelay()
     {
         new Node("Blast").Add<NMainCameraShaker>(shaker =>
         {

@@ -8,7 +8,7 @@ public sealed class CampaignBattleTests : StageTest
     private static readonly int[] StarterDeck = [2, 42, 112, 12, 22];
 
     [Fact]
-    public void The_starter_deck_wins_the_first_stage_by_itself()
+    public void TheStarterDeckWinsTheFirstStageByItself()
     {
         var tables = OpenTables();
 
@@ -16,7 +16,7 @@ public sealed class CampaignBattleTests : StageTest
     }
 
     [Fact]
-    public void Every_hero_fights_a_late_stage_to_its_end()
+    public void EveryHeroFightsALateStageToItsEnd()
     {
         var heroes = OpenTables().DATA_CARD_MAP.Values.Where(row => row.m_bShow).GroupBy(row => row.m_CardGroup, row => row.m_CardIndex);
         foreach (var deck in heroes.Select(grades => grades.Last()).Chunk(5).ToList())

@@ -11,7 +11,7 @@ public sealed class ModeTests : StageTest
     [InlineData(NGameMode.Babel, TroopType.Troop_Babel)]
     [InlineData(NGameMode.Raid, TroopType.Troop_Raid)]
     [InlineData(NGameMode.DailyDungeon, TroopType.Troop_Base)]
-    public void A_mode_fields_its_own_troop_against_the_stages_wave(NGameMode mode, TroopType troop)
+    public void AModeFieldsItsOwnTroopAgainstTheStagesWave(NGameMode mode, TroopType troop)
     {
         Stage.m_GameMode = mode;
         Enlist(1, troop: TroopType.Troop_Pvp);
@@ -31,7 +31,7 @@ public sealed class ModeTests : StageTest
     [InlineData(7005, NAttribute.Fire)]
     [InlineData(7024, NAttribute.Dark)]
     [InlineData(7025, NAttribute.None)]
-    public void The_daily_dungeon_gives_its_monsters_the_days_element(int stageIndex, NAttribute element)
+    public void TheDailyDungeonGivesItsMonstersTheDaysElement(int stageIndex, NAttribute element)
     {
         (Stage.m_GameMode, Stage.m_StageIndex) = (NGameMode.DailyDungeon, stageIndex);
         Enlist(1);
@@ -43,7 +43,7 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
-    public void The_dragon_tower_marks_the_heroes_that_are_not_of_its_element()
+    public void TheDragonTowerMarksTheHeroesThatAreNotOfItsElement()
     {
         Stage.m_GameMode = NGameMode.Dragon;
         foreach (var (index, element) in new[] { NAttribute.Fire, NAttribute.Water }.Index())
@@ -61,7 +61,7 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
-    public void A_raids_boss_has_the_life_level_and_element_that_the_server_keeps()
+    public void ARaidsBossHasTheLifeLevelAndElementThatTheServerKeeps()
     {
         Stage.m_GameMode = NGameMode.Raid;
         Enlist(1, troop: TroopType.Troop_Raid);
@@ -84,7 +84,7 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
-    public void The_temple_rests_after_each_floor_and_is_won_with_the_thirtieth()
+    public void TheTempleRestsAfterEachFloorAndIsWonWithTheThirtieth()
     {
         (Stage.m_GameMode, Stage.m_StageIndex) = (NGameMode.DeathTemple, 70000);
         Enlist(1, troop: TroopType.Troop_DeathTemple);
@@ -117,7 +117,7 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
-    public void A_mercenary_joins_at_the_heroes_spot_and_leaves_when_its_time_is_up()
+    public void AMercenaryJoinsAtTheHeroesSpotAndLeavesWhenItsTimeIsUp()
     {
         Enlist(1);
         AddWave([Monster()]);
@@ -134,7 +134,7 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
-    public void An_invader_sends_troop_after_troop_until_none_is_left()
+    public void AnInvaderSendsTroopAfterTroopUntilNoneIsLeft()
     {
         Stage.m_GameMode = NGameMode.Invade;
         Enlist(1, troop: TroopType.Troop_Invade);
@@ -156,7 +156,7 @@ public sealed class ModeTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_friendly_match_is_decided_without_the_server(bool wins)
+    public void AFriendlyMatchIsDecidedWithoutTheServer(bool wins)
     {
         Stage.m_GameMode = NGameMode.PvPFriend;
         Enlist(1, troop: TroopType.Troop_Pvp);

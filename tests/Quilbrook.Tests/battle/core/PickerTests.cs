@@ -21,7 +21,7 @@ public sealed class PickerTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_tap_gives_the_orders_to_the_hero_only_if_the_last_touch_began_on_it(bool isOnHero)
+    public void ATapGivesTheOrdersToTheHeroOnlyIfTheLastTouchBeganOnIt(bool isOnHero)
     {
         var picker = BattlePickerAfterALostTouch();
 
@@ -35,7 +35,7 @@ public sealed class PickerTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_drag_to_a_foe_sends_the_hero_only_if_it_began_on_it(bool isOnHero)
+    public void ADragToAFoeSendsTheHeroOnlyIfItBeganOnIt(bool isOnHero)
     {
         var (picker, foe) = (BattlePickerAfterALostTouch(), Foes.Units.Single());
 
@@ -50,7 +50,7 @@ public sealed class PickerTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_tap_on_a_decks_figure_selects_it_only_if_the_last_touch_began_on_it(bool isOnHero)
+    public void ATapOnADecksFigureSelectsItOnlyIfTheLastTouchBeganOnIt(bool isOnHero)
     {
         var picker = new Node("Picker").Add<NRtDeckPickManager>();
         picker.ProcInputDown(On(hero), default);

@@ -27,7 +27,7 @@ public sealed class RepeatPlayTests : EngineTest
     [InlineData(0, "LLWLL", null)]
     [InlineData(0, "WLLL", "4 fought\n3 lost")]
     [InlineData(3, "LLL", "3 fought\n3 lost")]
-    public void A_run_stops_for_the_first_reason_that_is_met(int count, string battles, string? reason)
+    public void ARunStopsForTheFirstReasonThatIsMet(int count, string battles, string? reason)
     {
         run.AddStopOption(RepeatCount, count);
         run.AddStopOption(Defeat, 3);
@@ -43,7 +43,7 @@ public sealed class RepeatPlayTests : EngineTest
     }
 
     [Fact]
-    public void Rewards_are_summed_without_touching_the_results_own_records()
+    public void RewardsAreSummedWithoutTouchingTheResultsOwnRecords()
     {
         NetRewardData[] battle =
         [

@@ -9,7 +9,7 @@ public sealed class RivalTests : StageTest
     [Theory]
     [InlineData(NGameMode.Challenge, TroopType.Troop_Pvp)]
     [InlineData(NGameMode.Arena, TroopType.Troop_Arena)]
-    public void A_rivals_troop_is_one_wave_whose_fallen_stay(NGameMode mode, TroopType troop)
+    public void ARivalsTroopIsOneWaveWhoseFallenStay(NGameMode mode, TroopType troop)
     {
         Stage.m_GameMode = mode;
         Enlist(1, troop: troop);
@@ -30,7 +30,7 @@ public sealed class RivalTests : StageTest
     [Theory]
     [InlineData(PvpTeamFlag.Blue, 0)]
     [InlineData(PvpTeamFlag.Red, 1)]
-    public void A_live_duel_is_fought_from_the_teams_spot_and_decided_by_its_room(PvpTeamFlag team, int spot)
+    public void ALiveDuelIsFoughtFromTheTeamsSpotAndDecidedByItsRoom(PvpTeamFlag team, int spot)
     {
         const TroopType Troop = TroopType.Troop_PvpManual;
         Stage.m_GameMode = NGameMode.PvPManual;
@@ -52,7 +52,7 @@ public sealed class RivalTests : StageTest
     }
 
     [Fact]
-    public void On_the_road_trial_both_sides_keep_their_wounds_and_a_boost_helps_the_heroes()
+    public void OnTheRoadTrialBothSidesKeepTheirWoundsAndABoostHelpsTheHeroes()
     {
         Stage.m_GameMode = NGameMode.RoadTrial;
         var match = Store<NRoadTrialInven>().m_RoadTrialMatchInfo = new();
@@ -73,7 +73,7 @@ public sealed class RivalTests : StageTest
     [Theory]
     [InlineData(false, new[] { 83, 83, 103, 103, 103 })]
     [InlineData(true, new[] { 7 })]
-    public void A_castles_gate_is_held_by_who_is_posted_there_or_else_by_guards(bool isManned, int[] expected)
+    public void ACastlesGateIsHeldByWhoIsPostedThereOrElseByGuards(bool isManned, int[] expected)
     {
         Stage.m_GameMode = NGameMode.GuildWar;
         Enlist(1, troop: TroopType.Troop_GuildWar);
@@ -91,7 +91,7 @@ public sealed class RivalTests : StageTest
     }
 
     [Fact]
-    public void A_base_is_defended_by_three_troops_and_its_master_stands_in_for_an_empty_one()
+    public void ABaseIsDefendedByThreeTroopsAndItsMasterStandsInForAnEmptyOne()
     {
         const TroopType Troop = TroopType.Troop_Invade;
         Stage.m_GameMode = NGameMode.Invade;
@@ -112,7 +112,7 @@ public sealed class RivalTests : StageTest
     }
 
     [Fact]
-    public void A_practice_fight_is_between_the_picked_heroes_and_never_ends()
+    public void APracticeFightIsBetweenThePickedHeroesAndNeverEnds()
     {
         Stage.m_GameMode = NGameMode.GameView;
         NSession.sm_Session!.m_SelectCardInstList = [new(Monster()), new(Monster())];

@@ -15,7 +15,7 @@ public sealed class SideTests : StageTest
     [InlineData("345", false, "12", "12")]
     [InlineData("12345", false, "", "")]
     [InlineData("12345", true, "12", "345")]
-    public void An_empty_line_falls_back_on_the_other_once(string fallen, bool force, string front, string back)
+    public void AnEmptyLineFallsBackOnTheOtherOnce(string fallen, bool force, string front, string back)
     {
         BeginFight();
         Fell(InSlots(fallen));
@@ -30,7 +30,7 @@ public sealed class SideTests : StageTest
     [InlineData(true, true, 0, 0, "", false, "")]
     [InlineData(false, false, 0, 2, "", false, "13")]
     [InlineData(false, false, 0, 2, "54", false, "541")]
-    public void A_search_filters_orders_and_counts(
+    public void ASearchFiltersOrdersAndCounts(
         bool onlyDead,
         bool includeDead,
         float range,
@@ -51,7 +51,7 @@ public sealed class SideTests : StageTest
     }
 
     [Fact]
-    public void A_summons_hits_count_for_its_summoner_and_heals_count_as_no_damage()
+    public void ASummonsHitsCountForItsSummonerAndHealsCountAsNoDamage()
     {
         BeginFight();
         var (summoner, summon, foe) = (Heroes.m_PlayerList[0], Heroes.Units[1], Foes.m_PlayerList[0]);
@@ -68,7 +68,7 @@ public sealed class SideTests : StageTest
     }
 
     [Fact]
-    public void Own_heroes_get_the_accounts_and_their_slots_buffs_and_monsters_no_accounts()
+    public void OwnHeroesGetTheAccountsAndTheirSlotsBuffsAndMonstersNoAccounts()
     {
         var (front, back) = (Rows.Buff(NBuffType.AD, 1).m_BuffIndex, Rows.Buff(NBuffType.AD, 2).m_BuffIndex);
         Rows.Add(new NSkillData { m_SkillIndex = 989050, m_SelfBuffDataId = front });
@@ -98,7 +98,7 @@ public sealed class SideTests : StageTest
     [InlineData(3, 30, NTeamFlag.User, 505)]
     [InlineData(4, 40, NTeamFlag.User, 1010)]
     [InlineData(4, 40, NTeamFlag.Enemy, 2092)]
-    public void Power_grows_with_level_and_skills(int grade, int level, NTeamFlag team, int power)
+    public void PowerGrowsWithLevelAndSkills(int grade, int level, NTeamFlag team, int power)
     {
         var hero = new NCardInstance(Rows.Card(Quilbrook.Tools.Fighter.Knight, row => row.m_InitGrade = grade)) { LevelNoLimit = level };
 
@@ -106,7 +106,7 @@ public sealed class SideTests : StageTest
     }
 
     [Fact]
-    public void Overlapping_units_drift_apart_and_strays_are_brought_back()
+    public void OverlappingUnitsDriftApartAndStraysAreBroughtBack()
     {
         BeginFight();
         StepSeconds(1);
@@ -122,7 +122,7 @@ public sealed class SideTests : StageTest
     }
 
     [Fact]
-    public void Every_unit_has_two_ground_marks_that_follow_it()
+    public void EveryUnitHasTwoGroundMarksThatFollowIt()
     {
         BeginFight();
         var marks = NGroundPlanRenderer.sm_Instance!.m_MeshRenderer.Mesh!;

@@ -5,7 +5,7 @@ public sealed class SkillStagingTests : BattleTest
     [Theory]
     [InlineData(false, 0.32f, 0.75f)]
     [InlineData(true, 0.72f, 0.45f)]
-    public void A_heros_active_skill_slows_and_darkens_the_rest_for_a_moment(bool spedUp, float timeScale, float seconds)
+    public void AHerosActiveSkillSlowsAndDarkensTheRestForAMoment(bool spedUp, float timeScale, float seconds)
     {
         var (hero, foe) = (Hero(), Foe());
         Fight.Options.Acceleration = spedUp;
@@ -26,7 +26,7 @@ public sealed class SkillStagingTests : BattleTest
     }
 
     [Fact]
-    public void A_foes_active_skill_slows_nothing()
+    public void AFoesActiveSkillSlowsNothing()
     {
         var (hero, foe) = (Hero(), Foe());
 
@@ -38,7 +38,7 @@ public sealed class SkillStagingTests : BattleTest
     }
 
     [Fact]
-    public void An_ultimate_halts_the_clock_and_the_others()
+    public void AnUltimateHaltsTheClockAndTheOthers()
     {
         var (hero, foe, walker) = (Hero(), Foe(), Foe(x: 20));
         walker.m_Ai.SetAiState_Move(Vector3.Right * 3);
@@ -54,7 +54,7 @@ public sealed class SkillStagingTests : BattleTest
     }
 
     [Fact]
-    public void A_fade_without_a_duration_holds_until_it_is_cleared()
+    public void AFadeWithoutADurationHoldsUntilItIsCleared()
     {
         var foe = Foe();
 
@@ -71,7 +71,7 @@ public sealed class SkillStagingTests : BattleTest
     [InlineData(NAttribute.Fire, NAttribute.Water, NDamageType.Ad, 90)]
     [InlineData(NAttribute.Dark, NAttribute.Light, NDamageType.Ad, 140)]
     [InlineData(NAttribute.Fire, NAttribute.Earth, NDamageType.Static, 100)]
-    public void Elements_raise_and_lower_all_but_fixed_damage(NAttribute own, NAttribute other, NDamageType type, int damage)
+    public void ElementsRaiseAndLowerAllButFixedDamage(NAttribute own, NAttribute other, NDamageType type, int damage)
     {
         Rows.Slash.m_DamageType = type;
 
@@ -79,7 +79,7 @@ public sealed class SkillStagingTests : BattleTest
     }
 
     [Fact]
-    public void The_queue_holds_one_request_for_each_unit_and_skill_and_drops_those_of_the_fallen()
+    public void TheQueueHoldsOneRequestForEachUnitAndSkillAndDropsThoseOfTheFallen()
     {
         var (hero, foe) = (Hero(), Foe());
         foreach (var (unit, skill) in new[] { (hero, Rows.Slash), (foe, Rows.Slash), (hero, Rows.Slash), (hero, Rows.Whirl) })

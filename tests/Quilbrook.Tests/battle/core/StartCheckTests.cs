@@ -12,7 +12,7 @@ public sealed class StartCheckTests : StageTest
     }
 
     [Fact]
-    public void An_empty_deck_is_refused_and_ends_repeat_play()
+    public void AnEmptyDeckIsRefusedAndEndsRepeatPlay()
     {
         var repeat = NRepeatGameInven.sm_Instance!;
         repeat.SetRepeatGame(NGameMode.Adventure);
@@ -28,7 +28,7 @@ public sealed class StartCheckTests : StageTest
     [Theory]
     [InlineData("Label_Common_Yes", 2)]
     [InlineData("Label_Common_No", 0)]
-    public void A_guest_that_the_player_has_accepted_is_never_asked_about_again(string answer, int expectedStarts)
+    public void AGuestThatThePlayerHasAcceptedIsNeverAskedAboutAgain(string answer, int expectedStarts)
     {
         Stage.m_OverrideDeck0 = new() { m_CardIndex = Enlist(1).m_CardIndex };
 
@@ -41,7 +41,7 @@ public sealed class StartCheckTests : StageTest
     }
 
     [Fact]
-    public void A_second_start_replaces_one_that_still_waits()
+    public void ASecondStartReplacesOneThatStillWaits()
     {
         Enlist(1);
         var user = NUserInstance.sm_Instance!;
@@ -61,7 +61,7 @@ public sealed class StartCheckTests : StageTest
     [Theory]
     [InlineData(5, true)]
     [InlineData(6, false)]
-    public void An_adventure_starts_only_with_enough_crystals(int cost, bool isStarted)
+    public void AnAdventureStartsOnlyWithEnoughCrystals(int cost, bool isStarted)
     {
         Enlist(1);
         NUserInstance.sm_Instance!.Crystal = 5;

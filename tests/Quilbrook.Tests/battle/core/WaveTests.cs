@@ -9,7 +9,7 @@ public sealed class WaveTests : StageTest
     [InlineData(NWavePurpose.SurvivalTime, 20, 20, 1)]
     [InlineData(NWavePurpose.SurvivalTimeWave10s, 30, 28, 3)]
     [InlineData(NWavePurpose.SurvivalTimeWave5s, 12, 10, 3)]
-    public void A_timed_wave_ends_by_itself_and_fells_every_group_that_came(NWavePurpose purpose, int value, float seconds, int groups)
+    public void ATimedWaveEndsByItselfAndFellsEveryGroupThatCame(NWavePurpose purpose, int value, float seconds, int groups)
     {
         Enlist(1);
         AddWave([Monster()], purpose: purpose, value: value);
@@ -25,7 +25,7 @@ public sealed class WaveTests : StageTest
     [Theory]
     [InlineData(NWavePurpose.SurvivalWave)]
     [InlineData(NWavePurpose.SurvivalWave10s)]
-    public void A_wave_of_groups_shares_the_level_out_and_lasts_until_the_last_is_down(NWavePurpose purpose)
+    public void AWaveOfGroupsSharesTheLevelOutAndLastsUntilTheLastIsDown(NWavePurpose purpose)
     {
         Stage.m_StageLevel = 30;
         Enlist(1);
@@ -44,7 +44,7 @@ public sealed class WaveTests : StageTest
     [Theory]
     [InlineData(NGameMode.Adventure)]
     [InlineData(NGameMode.DeathTemple)]
-    public void A_group_that_cannot_spawn_leaves_nothing_waiting(NGameMode mode)
+    public void AGroupThatCannotSpawnLeavesNothingWaiting(NGameMode mode)
     {
         Enlist(1);
         AddWave([Monster()]);
@@ -64,7 +64,7 @@ public sealed class WaveTests : StageTest
     [InlineData(0, true)]
     [InlineData(1, false)]
     [InlineData(1, true)]
-    public void A_wave_comes_once_whether_under_its_cut_scene_or_after_it(int wave, bool goesOn)
+    public void AWaveComesOnceWhetherUnderItsCutSceneOrAfterIt(int wave, bool goesOn)
     {
         Enlist(1);
         NSpawnTroopData[] waves = [AddWave([Monster()]), AddWave([Monster()])];
@@ -95,7 +95,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void The_boss_takes_its_followers_with_it()
+    public void TheBossTakesItsFollowersWithIt()
     {
         Enlist(1);
         AddWave([Monster(), Monster(), Monster()], NConstantsCS.Troops.Mob_Class_Boss);
@@ -112,7 +112,7 @@ public sealed class WaveTests : StageTest
     [Theory]
     [InlineData(0, NGameState_GameOverWait)]
     [InlineData(1, NGameState_BattleBegin)]
-    public void A_protect_wave_is_lost_only_with_its_ward(int fallen, NGameState expected)
+    public void AProtectWaveIsLostOnlyWithItsWard(int fallen, NGameState expected)
     {
         var ward = Enlist(1);
         Enlist(2);
@@ -126,7 +126,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void Drops_are_dealt_once_each_and_the_rest_waits_for_the_next_wave()
+    public void DropsAreDealtOnceEachAndTheRestWaitsForTheNextWave()
     {
         Enlist(1);
         var (rare, common) = (Monster(), Monster());
@@ -158,7 +158,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void A_traps_monsters_join_the_wave_and_carry_its_gold_in_every_attempt()
+    public void ATrapsMonstersJoinTheWaveAndCarryItsGoldInEveryAttempt()
     {
         Enlist(1);
         AddWave([Monster()]);
@@ -181,7 +181,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void Guests_take_the_place_of_the_players_heroes_and_later_ones_run_in()
+    public void GuestsTakeThePlaceOfThePlayersHeroesAndLaterOnesRunIn()
     {
         var (kept, twin) = (Enlist(1), Enlist(2));
         Enlist(3);
@@ -217,7 +217,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void A_hero_that_gains_a_level_is_healed_and_the_stages_snapshot_stays()
+    public void AHeroThatGainsALevelIsHealedAndTheStagesSnapshotStays()
     {
         var hero = Enlist(1);
         AddWave([Monster()]);
@@ -235,7 +235,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void Only_a_fallen_hero_of_the_players_own_costs_a_star()
+    public void OnlyAFallenHeroOfThePlayersOwnCostsAStar()
     {
         Enlist(1);
         Enlist(2);
@@ -254,7 +254,7 @@ public sealed class WaveTests : StageTest
     }
 
     [Fact]
-    public void A_paid_continue_raises_the_heroes_and_resumes_the_fight()
+    public void APaidContinueRaisesTheHeroesAndResumesTheFight()
     {
         AddBuff(31050);
         Enlist(1);

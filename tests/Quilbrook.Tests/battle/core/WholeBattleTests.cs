@@ -6,7 +6,7 @@ namespace Quilbrook.Tests.Battle;
 public sealed class WholeBattleTests : StageTest
 {
     [Fact]
-    public void Three_waves_are_fought_from_the_first_step_to_the_rewards()
+    public void ThreeWavesAreFoughtFromTheFirstStepToTheRewards()
     {
         var states = FightThreeWaves(seed: 1).Select(moment => moment.State).ToList();
 
@@ -32,7 +32,7 @@ public sealed class WholeBattleTests : StageTest
     }
 
     [Fact]
-    public void The_same_seed_gives_the_same_battle()
+    public void TheSameSeedGivesTheSameBattle()
     {
         var battle = FightThreeWaves(seed: 7);
 
@@ -41,7 +41,7 @@ public sealed class WholeBattleTests : StageTest
     }
 
     [Fact]
-    public void A_defeat_is_reported_after_its_slow_motion()
+    public void ADefeatIsReportedAfterItsSlowMotion()
     {
         Enlist(1, Monster(life: 50));
         AddWave([Monster(life: 5000, attack: 100)]);
@@ -58,7 +58,7 @@ public sealed class WholeBattleTests : StageTest
     }
 
     [Fact]
-    public void An_intro_that_is_started_twice_begins_the_fight_once()
+    public void AnIntroThatIsStartedTwiceBeginsTheFightOnce()
     {
         Enlist(1);
         AddWave([Monster()]);
@@ -83,7 +83,7 @@ public sealed class WholeBattleTests : StageTest
     [InlineData(NGameMode.Arena, 600, 1000, NGameState_GameClearWait)]
     [InlineData(NGameMode.Arena, 600, 2000, NGameState_GameOverWait)]
     [InlineData(NGameMode.Invade, 0.9f, 1, NGameState_GameOver)]
-    public void The_time_limit_ends_the_side_that_the_mode_names(NGameMode mode, float clock, int foesLife, NGameState expected)
+    public void TheTimeLimitEndsTheSideThatTheModeNames(NGameMode mode, float clock, int foesLife, NGameState expected)
     {
         Enlist(1);
         AddWave([Monster(foesLife)]);
@@ -96,7 +96,7 @@ public sealed class WholeBattleTests : StageTest
     }
 
     [Fact]
-    public void Leaving_in_slow_motion_restores_the_speed()
+    public void LeavingInSlowMotionRestoresTheSpeed()
     {
         Enlist(1);
         AddWave([Monster()]);

@@ -3,7 +3,7 @@ namespace Quilbrook.Tests.Battle;
 public sealed class DelayedEffectTests : EngineTest
 {
     [Fact]
-    public void A_part_starts_after_its_own_delay_and_those_above_it_and_stays_on()
+    public void APartStartsAfterItsOwnDelayAndThoseAboveItAndStaysOn()
     {
         InlineContent.Mount(
             """
@@ -24,7 +24,7 @@ public sealed class DelayedEffectTests : EngineTest
     }
 
     [Fact]
-    public void A_fade_keeps_its_progress_when_it_changes_clocks()
+    public void AFadeKeepsItsProgressWhenItChangesClocks()
     {
         var fade = new Node("Effect").Add<NcShaderParam>();
         StepSeconds(0.4f);

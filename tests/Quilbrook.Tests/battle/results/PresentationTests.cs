@@ -11,7 +11,7 @@ public sealed class PresentationTests : ResultTest
     [InlineData("sword sword sword", "Item Item")]
     [InlineData("ticket ticket", "")]
     [InlineData("hero ruby ticket gold hero", "Gold Item Ruby Hero")]
-    public void It_waits_for_a_tap_while_more_is_to_come(string rewards, string stops)
+    public void ItWaitsForATapWhileMoreIsToCome(string rewards, string stops)
     {
         Grant([.. rewards.Split(' ').Select(Named)]);
         var show = Open<NGameRewardDirectGui>(NConstants.InGame_RewardViewDirect_Path);
@@ -31,7 +31,7 @@ public sealed class PresentationTests : ResultTest
     }
 
     [Fact]
-    public void A_stack_in_both_lists_is_shown_once_and_the_result_keeps_its_own_counts()
+    public void AStackInBothListsIsShownOnceAndTheResultKeepsItsOwnCounts()
     {
         Grant(Item(Ticket, 2));
         Result.baseInfo!.event_reward_data_list = [Item(Ticket, 3)];
@@ -43,7 +43,7 @@ public sealed class PresentationTests : ResultTest
     }
 
     [Fact]
-    public void The_simple_one_pops_its_slots_in_at_intervals_items_first()
+    public void TheSimpleOnePopsItsSlotsInAtIntervalsItemsFirst()
     {
         Grant(Card(), Item(Sword), Reward(RubyInven, 10), Item(Ticket), Reward(RubyInven, 20), Reward(GoldInven, 500, NRewardWay.Clear));
         var show = Open<NPanelSimpleRewardDirectGui>(NConstants.InGame_SimpleRewardViewDirect_Path);

@@ -11,7 +11,7 @@ public sealed class ResultBarTests : ResultTest
     [InlineData(NGameMode.PvPFriend, false, "Lobby, Visit, Grow Stronger")]
     [InlineData(NGameMode.Raid, true, "Lobby, Raids")]
     [InlineData(NGameMode.Story, true, "Stories")]
-    public void The_buttons_follow_the_mode_and_the_outcome(NGameMode mode, bool won, string buttons)
+    public void TheButtonsFollowTheModeAndTheOutcome(NGameMode mode, bool won, string buttons)
     {
         Fought(mode);
         Result.m_Success = won;
@@ -20,7 +20,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void After_the_last_stage_next_says_that_the_road_ends()
+    public void AfterTheLastStageNextSaysThatTheRoadEnds()
     {
         var last = Enumerable.Range(1, 1000).First(index => Tables.FindStageData(index + 1) is null);
         Fought(NGameMode.Adventure, last);
@@ -36,7 +36,7 @@ public sealed class ResultBarTests : ResultTest
     [InlineData(NGameMode.Adventure, 5, "Message_EndlessBattle_StopOption_Gold")]
     [InlineData(NGameMode.Babel, 5, "EndlessBattle_StopOption_EnterCount")]
     [InlineData(NGameMode.Event_AdvCollect, 5, "Message_EndlessBattle_StopOption_Event")]
-    public void A_run_that_cannot_go_on_stops_with_the_reason_and_then_sums_up(NGameMode mode, int crystalCost, string reason)
+    public void ARunThatCannotGoOnStopsWithTheReasonAndThenSumsUp(NGameMode mode, int crystalCost, string reason)
     {
         Fought(mode);
         Repeat(battles: 5, played: 2);
@@ -53,7 +53,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void A_challenge_run_that_has_reached_its_count_says_so()
+    public void AChallengeRunThatHasReachedItsCountSaysSo()
     {
         Fought(NGameMode.Challenge);
         Repeat(battles: 2, played: 2);
@@ -66,7 +66,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void The_countdown_can_be_held_and_stopping_it_sums_up_instead_of_fighting()
+    public void TheCountdownCanBeHeldAndStoppingItSumsUpInsteadOfFighting()
     {
         Repeat(battles: 5, played: 2);
         var popup = ShowBar().m_ContinueGui!;
@@ -87,7 +87,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void The_game_over_panel_greys_the_picture_until_a_revival_has_closed_it()
+    public void TheGameOverPanelGreysThePictureUntilARevivalHasClosedIt()
     {
         var camera = new Node("Camera") { Tag = "MainCamera" }.Add<Camera>();
         Game.m_GameContinue = 2;
@@ -102,7 +102,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void The_ready_panel_shows_the_deck_in_its_formation()
+    public void TheReadyPanelShowsTheDeckInItsFormation()
     {
         Session.CurrentStage = NSceneStage.SceneStage_Aventure;
         var panel = NPanelGameReadyGui.Open("Label_Raid_Ready", "Label_Raid")!;
@@ -119,7 +119,7 @@ public sealed class ResultBarTests : ResultTest
     }
 
     [Fact]
-    public void The_leader_dialog_refuses_the_leader_and_appoints_another_hero()
+    public void TheLeaderDialogRefusesTheLeaderAndAppointsAnotherHero()
     {
         var leader = User.GetMasterCard(TroopType.Troop_Base)!;
         var other = Heroes.GetDeckCardArray(TroopType.Troop_Base).First(hero => hero.Card_Seq != leader.Card_Seq);

@@ -6,7 +6,7 @@ namespace Quilbrook.Tests.Battle;
 public sealed class RewardPanelTests : ResultTest
 {
     [Fact]
-    public void The_list_sets_the_first_clear_apart_and_keeps_whole_counts()
+    public void TheListSetsTheFirstClearApartAndKeepsWholeCounts()
     {
         // The stage's first clear pays 10 rubies and 1 ticket. The ticket must not count towards the whetstones.
         Grant(
@@ -27,7 +27,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void The_daily_panel_keeps_only_dropped_heroes_a_secret()
+    public void TheDailyPanelKeepsOnlyDroppedHeroesASecret()
     {
         Grant(Card(Clear), Card(Drop));
 
@@ -35,7 +35,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void A_hero_bar_runs_through_each_level_and_a_fallen_hero_is_marked()
+    public void AHeroBarRunsThroughEachLevelAndAFallenHeroIsMarked()
     {
         var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base);
         int ExpAt(int level, float share) =>
@@ -63,7 +63,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void With_nothing_to_present_next_leaves_but_asks_before_it_breaks_a_run_off()
+    public void WithNothingToPresentNextLeavesButAsksBeforeItBreaksARunOff()
     {
         Grant(Reward(AccountExpInven, 50, Clear));
         Repeat(battles: 3, played: 1);
@@ -77,7 +77,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void The_raid_panel_adds_the_scores_up_and_poses_the_leader_as_a_winner()
+    public void TheRaidPanelAddsTheScoresUpAndPosesTheLeaderAsAWinner()
     {
         Fought(NGameMode.Raid);
         (Result.Raid_LastPoint, Result.Raid_Damage, Result.Raid_TimeScore, Result.Raid_SuppressScore) = (1000, 300, -20, 50);
@@ -93,7 +93,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void The_reward_dialog_lists_heroes_and_gear_then_summed_stacks_then_currencies()
+    public void TheRewardDialogListsHeroesAndGearThenSummedStacksThenCurrencies()
     {
         var dialog = Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path);
         dialog.UpdateGui([Item(Ticket, 9)]);
@@ -122,7 +122,7 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Fact]
-    public void Reward_notices_stack_until_the_lowest_has_closed()
+    public void RewardNoticesStackUntilTheLowestHasClosed()
     {
         var (first, second) = (NRewardNotice.OpenNotice("One")!, NRewardNotice.OpenNotice("Two")!);
         StepFrames();

@@ -6,7 +6,7 @@ public sealed class CommandPanelTests : EngineTest
     [InlineData(new[] { 0f })]
     [InlineData(new[] { -35f, 35 })]
     [InlineData(new[] { -87.5f, -43.75f, 0, 43.75f, 87.5f })]
-    public void The_buttons_fan_out_evenly(float[] angles) =>
+    public void TheButtonsFanOutEvenly(float[] angles) =>
         Assert.Equal(angles, angles.Select((_, button) => NTacticalCommandGui.AngleOf(button, angles.Length)));
 
     [Theory]
@@ -15,6 +15,6 @@ public sealed class CommandPanelTests : EngineTest
     [InlineData(true, -300, 0, NVitalDealType.Recover, "+300")]
     [InlineData(true, 0, 0, NVitalDealType.AdDamage, "{0}")]
     [InlineData(false, 40, 0, NVitalDealType.AdDamage, "{0} 40")]
-    public void A_button_tells_what_its_skill_would_do(bool dealsDamage, int ad, int ap, NVitalDealType kind, string text) =>
+    public void AButtonTellsWhatItsSkillWouldDo(bool dealsDamage, int ad, int ap, NVitalDealType kind, string text) =>
         Assert.Equal(text.Replace("{0}", NUtil.Localize("Label_Buff")), NTacticalActionGui.DamageText(dealsDamage, ad, ap, kind));
 }

@@ -22,7 +22,7 @@ public sealed class TacticalModeTests : StageTest
     private static NPlayer Foe => Foes.Units[0];
 
     [Fact]
-    public void The_back_key_unwinds_one_step_at_a_time_and_the_battle_resumes()
+    public void TheBackKeyUnwindsOneStepAtATimeAndTheBattleResumes()
     {
         var speed = Clock.Scale;
         Switch.Value = true;
@@ -42,7 +42,7 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Fact]
-    public void A_tactical_card_picks_its_hero_and_the_chosen_action_stays_in_sight()
+    public void ATacticalCardPicksItsHeroAndTheChosenActionStaysInSight()
     {
         var card = NSceneGameRootGui.sm_Instance!.AddGameGui("bundle/gui/ingame/NTacticalDeckInfoGui")!;
         card.Get<NTacticalDeckInfoGui>()!.InitDeckInfoGui(Knight);
@@ -61,7 +61,7 @@ public sealed class TacticalModeTests : StageTest
     [Theory]
     [InlineData(20, 12)]
     [InlineData(16, 6)]
-    public void A_new_command_must_be_affordable_before_the_old_one_is_refunded(int points, int left)
+    public void ANewCommandMustBeAffordableBeforeTheOldOneIsRefunded(int points, int left)
     {
         Tactics.TacticalPoint = points;
         Knight.m_Ai.ReserveSkill(Rows.Finale, Foe, 0, default, Quaternion.Identity, fromTactical: true);
@@ -74,7 +74,7 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Fact]
-    public void Only_a_paid_reservation_is_refunded()
+    public void OnlyAPaidReservationIsRefunded()
     {
         Tactics.TacticalPoint = 100;
         NSceneGameRootGui.sm_Instance!.FindDeckInfoGui(Knight)!.TryUseSkill(Rows.Whirl);
@@ -86,7 +86,7 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Fact]
-    public void A_skill_is_only_aimed_at_the_side_that_it_is_for()
+    public void ASkillIsOnlyAimedAtTheSideThatItIsFor()
     {
         Aim(Witch, Rows.Mend);
         Tactics.OpenTacticalModeForPlayer(Foe);
@@ -105,7 +105,7 @@ public sealed class TacticalModeTests : StageTest
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_used_up_budget_closes_the_mode_however_it_was_opened(bool byToggle)
+    public void AUsedUpBudgetClosesTheModeHoweverItWasOpened(bool byToggle)
     {
         Switch.Value = byToggle;
         Aim(Knight, Rows.Slash);
@@ -121,7 +121,7 @@ public sealed class TacticalModeTests : StageTest
     [Theory]
     [InlineData(NTouchPhase.Ended, 8)]
     [InlineData(NTouchPhase.Began, 0)]
-    public void However_a_drag_ends_the_clock_runs_again(NTouchPhase end, int cost)
+    public void HoweverADragEndsTheClockRunsAgain(NTouchPhase end, int cost)
     {
         var (picker, speed) = (NSmartPickManager.sm_Instance!, Clock.Scale);
         var ground = Camera.Main!.WorldToScreen(Knight.Node.Position + Vector3.Right * 3);
@@ -137,7 +137,7 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Fact]
-    public void A_line_grows_while_time_stands_still_and_its_mark_follows_a_drag()
+    public void ALineGrowsWhileTimeStandsStillAndItsMarkFollowsADrag()
     {
         Switch.Value = true;
         var line = Tactics.m_TargetConnectEff!.Instantiate().Get<NTargetConnect>()!;
@@ -155,7 +155,7 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Fact]
-    public void A_mark_tells_the_kind_of_command()
+    public void AMarkTellsTheKindOfCommand()
     {
         (NPlayer? Target, NSkillData? Skill, NEndPointType Kind)[] cases =
         [
