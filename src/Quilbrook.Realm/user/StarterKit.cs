@@ -13,6 +13,7 @@ public static class StarterKit
         player.Heroes.Slots = (uint)kit.Attribute("heroSlots")!;
         player.Items.Slots = (uint)kit.Attribute("itemSlots")!;
         player.Decks.ResetFormations();
+        player.Decks.Formations.formation_1 = (byte)Enum.Parse<NFormationType>((string)kit.Attribute("formation")!);
 
         foreach (var wealth in kit.Elements("wealth"))
             player.Wallet.Set(Enum.Parse<WealthType>((string)wealth.Attribute("type")!), Count(wealth));

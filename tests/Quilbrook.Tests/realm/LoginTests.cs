@@ -18,7 +18,7 @@ public class LoginTests : RealmTest
             ("", new DateTime(1900, 1, 1), DateTimeKind.Unspecified),
             (login.user_info.nick_name, login.user_info.birthday, login.user_info.server_time.Kind)
         );
-        Assert.Equal((1, 1), (login.troops_info.formation_1, login.troops_info.fmt_14_level));
+        Assert.Equal((2, 1, 1), (login.troops_info.formation_1, login.troops_info.formation_2, login.troops_info.fmt_14_level));
         Assert.Equal(
             [0, 0, 0, 0, 1, 2, 3, 4, 5],
             login.card_list.Select(hero => (int)hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)).Order()

@@ -57,7 +57,7 @@ public class RealmProcessTests : EngineTest
                 Assert.Equal($"Guest{accounts}", client.Login($"guest {accounts}").user_info.nick_name);
             var interrupted = client.Login($"guest {accounts + 1}");
             Assert.Equal(
-                (sample.user_info.gold, sample.totalCardCount, 1),
+                (sample.user_info.gold, sample.totalCardCount, sample.troops_info.formation_1),
                 (interrupted.user_info.gold, interrupted.totalCardCount, interrupted.troops_info.formation_1)
             );
         }

@@ -12,8 +12,12 @@ public partial class NHeroTroopInGui : NGuiAttachment
 
     /// <summary>The invasion's troops of three have shorter front rows.</summary>
     public static int FrontSlotCount(NFormationType formation, TroopType troopType) =>
-        (NPlayerSelectGui.FrontSlotCount(formation, TroopType.Troop_Base) + (troopType == TroopType.Troop_Invade ? 1 : 0))
-        / (troopType == TroopType.Troop_Invade ? 2 : 1);
+        (formation, troopType) switch
+        {
+            (NFormationType.FormationType_32 or NFormationType.FormationType_41, TroopType.Troop_Invade) => 1,
+            (NFormationType.FormationType_23 or NFormationType.FormationType_14, TroopType.Troop_Invade) => 2,
+            _ => NPlayerSelectGui.FrontSlotCount(formation, TroopType.Troop_Base),
+        };
 
     public void InitTroopIn(int deckSlot, NTroopsNo troopsNo) =>
         (m_DeckSlot, m_TroopsNo, Node.Name) = (deckSlot, troopsNo, $"Place{deckSlot}");

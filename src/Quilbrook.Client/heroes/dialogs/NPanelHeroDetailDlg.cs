@@ -35,11 +35,8 @@ public partial class NPanelHeroDetailDlg : NGuiBase
         if (!m_NeedUpdate || m_CardInst is not { } hero)
             return;
         m_NeedUpdate = false;
-        var stats = m_Player.m_Ability;
         m_Player.PutOnShow(hero, AssetLoader.LoadAsset<Template>(hero.GetModelPath()));
-        (stats.Hp, stats.Mana) = (stats.GetTotalLifeMax(), stats.GetTotalManaMax());
-        m_Player.m_Ai.AniState_Stand(1);
-        m_Player.m_Ai.PlayAniState(AtEase.State);
+        m_Player.StandAtEase();
         if (NManagerBase.sm_BaseInstance is { } scene)
             m_Player.SetRimColor(scene.m_PlayerRimColor, false);
         m_Player.SetFadeModel(false, FadeTime);

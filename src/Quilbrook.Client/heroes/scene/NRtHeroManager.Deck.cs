@@ -145,7 +145,7 @@ public partial class NRtHeroManager
     private void Spawn(NPlayer unit, NCardInstance hero)
     {
         unit.SetTeamFlag(NTeamFlag.User);
-        PutOnShow(unit, hero);
+        unit.StandFor(hero);
         if (!m_SkipSpawnEff)
             CreateSpawnEff(unit.Node.Position);
         if (ShowsDetail || CameForDetail)

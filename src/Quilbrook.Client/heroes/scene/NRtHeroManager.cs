@@ -65,19 +65,12 @@ public partial class NRtHeroManager : NHeroManager
         model.Node.SetParent(m_PlayerDetailObj, keepWorld: false);
         model.Node.Add<NPlayerTouch>().m_Player = model;
         model.SetTeamFlag(NTeamFlag.User);
-        PutOnShow(model, hero);
+        model.StandFor(hero);
         model.SetFadeModel(false, DetailFadeIn);
         model.SetUseLOD(false);
-        GreetPlayer();
+        model.Greet();
         if (hero.GetDeckSlotPos(GetTroopType()) != 0)
             NCardEmotionManager.sm_Instance?.SetFeelEmotion(model, false);
-    }
-
-    /// <summary>Lets the inspected hero wave.</summary>
-    public void GreetPlayer()
-    {
-        if (NConstants.sm_Instance is { } constants)
-            PlayerDetail?.m_Ai.AniState_Social(constants.Social_Intro);
     }
 
     /// <summary>Works out the stats of all heroes on the stage anew, as after a change of leader.</summary>
@@ -119,13 +112,5 @@ public partial class NRtHeroManager : NHeroManager
         base.OnStart();
         m_SelectedDetailMenuIndex = NConfigManager.SelectedDetailMenuIndex;
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.CardDetail);
-    }
-
-    /// <summary>Stands a hero up for show in place of the unit's last one, ready to be touched.</summary>
-    private static void PutOnShow(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        NLobbyManager.PutOnShow(unit, hero);
-        unit.SetColliderSize(unit.GetRadius(), unit.GetHeight());
     }
 }

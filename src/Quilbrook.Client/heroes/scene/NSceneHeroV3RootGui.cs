@@ -152,7 +152,7 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
             manager.m_DetailMode = manager.PlayerDetail is null ? manager.m_DetailMode : -1;
             manager.SetHeroDetailCamera(true, false);
             manager.SetHeroDeckCollision(false);
-            manager.GreetPlayer();
+            manager.PlayerDetail?.Greet();
         }
         if (m_bSelect && NHeroDeckInvenGui.sm_Instance?.ShowSelectBox(true) == true)
             CloseAbility();

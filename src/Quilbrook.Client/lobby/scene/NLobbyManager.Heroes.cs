@@ -47,22 +47,6 @@ public partial class NLobbyManager
 
     public void ShowPlayerHeadUpGui(bool show) => m_PlayerHeadUpGuiList.ForEach(label => label.Live?.Active = show);
 
-    /// <summary>Builds a hero that only stands and greets.</summary>
-    internal static void PutOnShow(NPlayer unit, NCardInstance? hero)
-    {
-        unit.BuildPlayer(hero);
-        unit.m_Ability.Hp = unit.m_Ability.GetTotalLifeMax();
-        unit.m_Ability.Mana = unit.m_Ability.GetTotalManaMax();
-        unit.m_Ai.AniState_Stand(1);
-        unit.m_Ai.PlayAniState(AtEase.State);
-    }
-
-    internal static void Greet(NPlayer unit)
-    {
-        if (NConstants.sm_Instance is { } constants)
-            unit.m_Ai.AniState_Social(constants.Social_Intro);
-    }
-
     private void ShowDeck(NTroopDic? owner, TroopType troopType, int deck)
     {
         DestroyMainTroops();
@@ -93,9 +77,8 @@ public partial class NLobbyManager
 
     private void Build(NPlayer slot, NCardInstance hero)
     {
-        PutOnShow(slot, hero);
+        slot.StandFor(hero);
         slot.SetUseLOD(false);
-        slot.SetColliderSize(slot.GetRadius(), slot.GetHeight());
         if (CreateGui(NConstants.NPlayerHeadUpGui_Path) is not { } label)
             return;
         label.Get<NPlayerHeadUpGui>()?.UpdatePlayerHeadUpGui(slot);

@@ -43,7 +43,7 @@ public partial class NLobbyPickManager : NPickManagerBase
         NCameraDragGui.sm_Instance?.m_Lock = false;
         if (m_SkipSocisl || m_PickPlayer.Live is not { } hero)
             return;
-        NLobbyManager.Greet(hero);
+        hero.Greet();
         if (hero.m_CardInstance is { } card)
             NRtLobbyManager.sm_RtInstance?.LookFromSlot(card.GetDeckSlotPos(TroopType.Troop_Base) - 1, hero.GetViewPosition());
         (m_MainCamRecover, m_PickPlayer) = (true, null);

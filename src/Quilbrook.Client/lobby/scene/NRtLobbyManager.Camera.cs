@@ -72,7 +72,7 @@ public partial class NRtLobbyManager
             yield return Wait.EndOfFrame;
         LookFromSlot(Array.IndexOf(m_SpawnObjList, hero), hero.GetHitPosition());
         ReturnMainCameraPosition(0, false);
-        Greet(hero);
+        hero.Greet();
         if (NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_Lobby)
             ShowShortCut(hero);
     }

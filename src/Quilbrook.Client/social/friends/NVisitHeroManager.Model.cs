@@ -19,8 +19,8 @@ public partial class NVisitHeroManager : NManagerBase
     {
         if (m_CardInstance is null)
             yield return null;
-        NLobbyManager.PutOnShow(m_DetailPlayer, m_CardInstance);
-        NLobbyManager.Greet(m_DetailPlayer);
+        m_DetailPlayer.StandFor(m_CardInstance);
+        m_DetailPlayer.Greet();
         NSceneVisitHeroRootGui.sm_Instance?.SetItemInvenCardInst(m_CardInstance);
         NSceneVisitHeroRootGui.sm_Instance?.SetSkillInvenPlayer(m_DetailPlayer);
         if (

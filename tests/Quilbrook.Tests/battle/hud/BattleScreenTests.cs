@@ -199,6 +199,21 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void Closing_the_report_ends_its_pause()
+    {
+        FightOneWave();
+        var speed = Clock.Scale;
+        var report = Dialogs.Open<NPanelDeckAbilityGuiDlg>(NConstants.NPanelDeckAbilityGuiDlg_Path)!;
+        report.OnClick_Pause();
+        Assert.Equal(0, Clock.Scale);
+
+        report.OnClick_Close();
+        StepSeconds(0.3f);
+
+        Assert.Equal(speed, Clock.Scale);
+    }
+
+    [Fact]
     public void A_side_header_counts_the_fallen_and_is_empty_without_units()
     {
         Enlist(2);

@@ -65,6 +65,13 @@ public partial class NPanelDeckAbilityGuiDlg : NGuiBase
         Follow(NEnemyManager.sm_Instance, m_EnemyAbilityGui, m_EnemyDamageLogGui);
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (m_Pause)
+            OnClick_Pause();
+    }
+
     private static void Follow(NCardManager? side, NDeckAbilityGui stats, NDeckDamageLogGui log)
     {
         if (side is not null && stats.Node.Active)
