@@ -116,5 +116,52 @@ public sealed class HeroRequestTests : HeroTest
         Assert.Equal((null, null), (Heroes.FindCardInst(Liora), Heroes.FindCardInst(Vesper)));
     }
 
+    [Fact]
+    public void GrowthTakesTheServersTotalsAndEatsTheSelectedHeroes()
+    {
+        var hero = Hero(Maribel);
+        Session.m_SelectCardGuid = hero.CardGuid;
+
+        Session.m_SelectCardInstList.Add(Hero(Liora));
+        Answer(new WebPacket.CardEnhance.Response { enhance_point = 416 });
+        Play(Session.Process_CardEnhance());
+        Session.m_SelectCardInstList.Add(Hero(Vesper));
+        Answer(new WebPacket.CardLevelUp.Response { after_exp = (uint)NDataManager.GetCardLevelExp(9, 4), after_gold = 7 });
+        Play(Session.Process_CardLevelUp(hero.Card_Seq, [Hero(Vesper).Card_Seq]));
+
+        Assert.Equal((2, 9, 7), (hero.GetCardEnhance(), hero.Level, User.Gold));
+        Assert.Equal((null, null), (Heroes.FindCardInst(Liora), Heroes.FindCardInst(Vesper)));
+        Assert.Empty(Session.m_SelectCardInstList);
+    }
+
+    [Fact]
+    public void APromotedHeroKeepsItsPlaceInTheDeckAndPaysOnlyInTheChosenCurrency()
+    {
+        var (hero, gold) = (Hero(Tindra), User.Gold);
+        Answer(
+            new WebPacket.CardPromote.Response
+            {
+                promote_card = new() { card_seq = hero.Card_Seq, card_index = Tindra + 1 },
+                after_diamond = 3,
+            }
+        );
+
+        Play(Session.Process_CardPromote(hero.CardGuid, Hero(Liora).CardGuid, WealthType.Diamond, null));
+
+        Assert.Equal((Tindra + 1, 5, null), (Deck()[4], hero.GetCardGrade(), Heroes.FindCardInst(Liora)));
+        Assert.Equal((3, gold), ((int)User.Diamond, User.Gold));
+    }
+
+    [Fact]
+    public void ABookRewardSentByPostStillMarksItsHalfOfThePage()
+    {
+        Answer(new WebPacket.CardLibraryReward.Response());
+
+        Play(Session.Process_CardLibraryReward(NCountry.Urk, 2, isHero: true));
+
+        Assert.True(User.FindLibReward(NCountry.Urk, 2) is { hero: true, monster: false });
+        Assert.Contains(NUtil.Localize("Message_Achievement_Send_Post"), Texts);
+    }
+
     private void Answer(ResponsePacketHeader reply) => Server.Script = _ => ScriptedServer.Ok(GameServer.Seal(reply));
 }

@@ -66,6 +66,46 @@ public sealed class HeroScreenTests : HeroTest
     }
 
     [Fact]
+    public void AMercenaryIsSoldNeitherInBulkNorFromTheRaid()
+    {
+        var (list, store) = (OpenList(), NCardTroopInven.sm_Instance!);
+        Hero(Vesper).IsMercenary = true;
+        store.SelectionCardList.AddRange([Hero(Vesper).Card_Seq, Hero(Liora).Card_Seq]);
+
+        // With no panel open, each hero that is offered is turned down and loses its mark.
+        list.HeroGradeSelect([.. Enumerable.Repeat(true, 6)], true, true, true, true);
+        Assert.Equal([Hero(Vesper).Card_Seq], store.SelectionCardList);
+
+        new Node("Raid").Add<NRaidManager>();
+        new Node("Sale").Add<NHeroSellInfoGui>();
+        Show(Hero(Vesper)).OnClick_PickRaid();
+        StepFrames();
+        Assert.Contains(NUtil.Localize("Message_Hero_Sell_0009"), Texts);
+    }
+
+    [Fact]
+    public void AHeroInTwoDecksIsShownInAndTakenOutOfTheSelectedOne()
+    {
+        Place(Corin, 3, NTroopsNo.TroopsNo_2);
+        Place(Wren, 5, NTroopsNo.TroopsNo_2);
+        NCardTroopInven.sm_Instance!.SelectedTroopsNo = NTroopsNo.TroopsNo_2;
+
+        (Session.m_SessionAction, Session.m_SelectCardGuid) = (NSessionAction.SessionAction_TroopOut, Hero(Wren).CardGuid);
+        Scenes.Load("sceneHero");
+        Settle();
+        var row = NHeroDeckInfoGui.sm_Instance!.m_CampDeckList[0].GetAllInChildren<NUpdateCardInstInfo>();
+        Assert.Equal([0, 0, Corin, 0, 0], row.Select(card => card.Card_Inst?.m_CardIndex ?? 0));
+
+        Session.m_SelectCardGuid = Hero(Corin).CardGuid;
+        NSceneHeroRootGui.sm_Instance!.OpenDeckEditdlg();
+        NHeroDeckEditDlg.sm_Instance!.OnClick_DeckOut();
+        Settle();
+
+        Assert.Equal([0, 0, 0, 0, 0], Deck(NTroopsNo.TroopsNo_2));
+        Assert.Equal([Corin, Grumbold, Kestrel, Wren, Tindra], Deck());
+    }
+
+    [Fact]
     public void ACardCountsATimeLimitDownAndThenCoversItself()
     {
         var hero = Hero(Liora);
