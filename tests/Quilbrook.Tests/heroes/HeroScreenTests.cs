@@ -87,11 +87,12 @@ public sealed class HeroScreenTests : HeroTest
     public void AHeroInTwoDecksIsShownInAndTakenOutOfTheSelectedOne()
     {
         Place(Corin, 3, NTroopsNo.TroopsNo_2);
-        Place(Wren, 5, NTroopsNo.TroopsNo_2);
+        Place(Tindra, 5, NTroopsNo.TroopsNo_2);
         NCardTroopInven.sm_Instance!.SelectedTroopsNo = NTroopsNo.TroopsNo_2;
 
-        (Session.m_SessionAction, Session.m_SelectCardGuid) = (NSessionAction.SessionAction_TroopOut, Hero(Wren).CardGuid);
+        (Session.m_SessionAction, Session.m_SelectCardGuid) = (NSessionAction.SessionAction_TroopOut, Hero(Tindra).CardGuid);
         Scenes.Load("sceneHero");
+        Settle();
         Settle();
         var row = NHeroDeckInfoGui.sm_Instance!.m_CampDeckList[0].GetAllInChildren<NUpdateCardInstInfo>();
         Assert.Equal([0, 0, Corin, 0, 0], row.Select(card => card.Card_Inst?.m_CardIndex ?? 0));
