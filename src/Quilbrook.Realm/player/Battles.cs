@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Quilbrook.Realm;
 
 /// <summary>A battle that was started, and what its end needs to know. A mode that needs more keeps it in a state of its own.</summary>
@@ -17,11 +19,20 @@ public sealed record Attempt(NGameMode Mode, int StageIndex)
     public bool IsLost { get; init; }
 }
 
-/// <summary>The account's running battle. A report of its end may arrive several times: it counts once, and gets the same answer each time.</summary>
+/// <summary>Marks a handler that opens a battle: a request sent again because its reply was lost gets that reply, and pays nothing more.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class StartsBattleAttribute : Attribute;
+
+/// <summary>The account's running battle. Its start or the report of its end may arrive several times: it counts once, and gets the same answer each time.</summary>
 public sealed class Battles : PlayerState
 {
+    /// <summary>A client has given up resending a request by then.</summary>
+    private static readonly TimeSpan ResendTime = TimeSpan.FromMinutes(2);
+
     public string? RunningKey;
     public Attempt? Running;
+    public string? StartHash;
+    public string? StartReply;
     public string? FinishedKey;
     public string? FinishedCall;
     public string? FinishedReply;
@@ -34,6 +45,23 @@ public sealed class Battles : PlayerState
     {
         (Running, Reported) = (attempt with { Started = Owner.Now }, NGameResult.NONE);
         return RunningKey = Secrets.NewToken();
+    }
+
+    /// <summary>Answers a start through <paramref name="start"/>, unless the same request has just opened the running battle.</summary>
+    internal ResponsePacketHeader StartOnce(RequestPacketHeader request, Type replyType, Func<ResponsePacketHeader> start)
+    {
+        var hash = Secrets.HashToken(replyType + PacketText.Write(request));
+        if (
+            hash == StartHash
+            && StartReply is not null
+            && Running is { IsLost: false, WavesPaid: 0 }
+            && Owner.Now - Running.Started < ResendTime
+        )
+            return (ResponsePacketHeader)JsonConvert.DeserializeObject(StartReply, replyType)!;
+
+        var reply = start();
+        (StartHash, StartReply) = (hash, GameServer.Write(reply));
+        return reply;
     }
 
     /// <summary>The running battle, which must have this key and one of these modes.</summary>

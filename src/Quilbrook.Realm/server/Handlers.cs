@@ -28,13 +28,18 @@ internal sealed class Handlers
         var handler = byCall[call.Name];
         var needsPlayer = handler.GetParameters()[0].ParameterType == typeof(Player);
         var player = needsPlayer ? Require(transaction.FindSignedIn(request.session_key), ERROR_SESSION_KEY_EXPIRE) : null;
-        var reply = handler.Call(player ?? (object)transaction, request) as ResponsePacketHeader ?? EmptyReply(call);
+        var reply =
+            player is not null && handler.IsDefined(typeof(StartsBattleAttribute))
+                ? player.Battles.StartOnce(request, handler.ReturnType, Handle)
+                : Handle();
 
         player ??= transaction.FindSignedIn((reply as UserLogin.Response)?.session_key);
         if (player is not null)
             foreach (var addition in additions[reply.GetType()].Concat(additions[typeof(ResponsePacketHeader)]))
                 addition.Call(player, reply);
         return reply;
+
+        ResponsePacketHeader Handle() => handler.Call(player ?? (object)transaction, request) as ResponsePacketHeader ?? EmptyReply(call);
     }
 
     private static Type BodyType(MethodInfo method) =>

@@ -32,6 +32,16 @@ public sealed class AdventureCallTests : RealmTest
     }
 
     [Fact]
+    public void AStartSentAgainIsPaidOnceButANewAttemptAfterADefeatIsNot()
+    {
+        var (first, again) = (Call(Start(1)), Call(Start(1)));
+        Assert.Equal((first.game_key, $"{first.CrystalCount}"), (again.game_key, Order("balance crystal")));
+
+        Call(Report(first.game_key, NGameResult.FAIL));
+        Assert.True(Call(Start(1)).CrystalCount < first.CrystalCount);
+    }
+
+    [Fact]
     public void ALostBattleIsWonOnlyAfterAContinueThatIsPaidOnce()
     {
         var key = Call(Start(1)).game_key;
@@ -132,7 +142,9 @@ public sealed class AdventureCallTests : RealmTest
         Order("set charge 1 30");
         Refused(Enter(), ERROR_STAGE_CLEAR_INDEX_CHECK_ERROR);
         Order($"set progress {FirstDungeonGate}");
-        Assert.Equal((10, 10), (Call(Enter()).after_charge_point, Call(Enter()).after_charge_point));
+        Assert.Equal(10, Call(Enter()).after_charge_point);
+        Order("clock +600");
+        Assert.Equal(10, Call(Enter()).after_charge_point);
 
         Order("clock +3600");
         Refused(Enter(), ERROR_NOT_ENOUGH_CRYSTAL_CHARGE_POINT);

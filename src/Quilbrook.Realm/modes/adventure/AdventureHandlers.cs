@@ -5,6 +5,7 @@ namespace Quilbrook.Realm;
 /// <summary>The battles and sweeps of the adventure.</summary>
 public static class AdventureHandlers
 {
+    [StartsBattle]
     public static AdventureStart.Response Start(Player player, AdventureStart.Request request)
     {
         var (stage, progress) = (StageBattles.Find(request.stage_index, NGameMode.Adventure), player.State<AdventureProgress>());

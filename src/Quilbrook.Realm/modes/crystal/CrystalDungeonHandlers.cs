@@ -5,6 +5,7 @@ public static class CrystalDungeonHandlers
 {
     private static readonly TimeSpan OpenTime = TimeSpan.FromMinutes(15);
 
+    [StartsBattle]
     public static AdventureDungeonStart.Response Start(Player player, AdventureDungeonStart.Request request)
     {
         var (stage, progress) = (StageBattles.Find(request.stage_index, NGameMode.CrystalDungeon), player.State<AdventureProgress>());

@@ -26,6 +26,7 @@ public static class DailyDungeonHandlers
         return new() { CanFreeStart = wins == 0, DailyStartCount = wins };
     }
 
+    [StartsBattle]
     public static DailyDungeonStart.Response Start(Player player, DailyDungeonStart.Request request)
     {
         var visits = player.State<DailyVisits>();

@@ -24,6 +24,7 @@ public static class QuestHandlers
             ],
         };
 
+    [StartsBattle]
     public static QuestStageStart.Response Start(Player player, QuestStageStart.Request request)
     {
         var log = player.State<QuestLog>();

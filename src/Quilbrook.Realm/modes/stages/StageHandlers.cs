@@ -20,6 +20,7 @@ public static class StageHandlers
         return new() { ruby = player.Wallet[WealthType.Ruby], diamond = player.Wallet[WealthType.Diamond] };
     }
 
+    [StartsBattle]
     public static EventStageStart.Response StartEvent(Player player, EventStageStart.Request request)
     {
         var stage = StageBattles.Find(request.stage_index, NGameMode.Event);

@@ -23,6 +23,7 @@ public static class StoryHandlers
             ],
         };
 
+    [StartsBattle]
     public static AdventureStoryStart.Response Start(Player player, AdventureStoryStart.Request request)
     {
         var progress = player.State<StoryProgress>();
