@@ -44,6 +44,7 @@ public sealed class Battles : PlayerState
     public string Start(Attempt attempt)
     {
         (Running, Reported) = (attempt with { Started = Owner.Now }, NGameResult.NONE);
+        StartHash = null;
         return RunningKey = Secrets.NewToken();
     }
 
