@@ -37,6 +37,22 @@ public sealed class LobbyTests : PlayerTest
     }
 
     [Fact]
+    public void AVisitShowsTheHostsSmallDeckFromTheFirstPlaceOn()
+    {
+        Enter();
+        var host = new Node("Host").Add<NVisitInven>();
+        host.m_TroopType = TroopType.Troop_Base;
+        host.m_TroopDic.TroopJoin(new NCardInstance(Heroes.TroopTotalList()[^1]));
+        Session.m_SessionAction = NSessionAction.SessionAction_Visit;
+
+        Lobby.InitLobby();
+        Settle();
+
+        Assert.Equal((NSceneStage.SceneStage_LobbyVisit, 1), (Session.m_SceneStage, Standing));
+        Assert.Equal("Tindra", Lobby.m_SpawnObjList[0].m_CardInstance!.GetCardName());
+    }
+
+    [Fact]
     public void ALevelUpIsAnnouncedOnce()
     {
         User.NotifyUserLevel = true;
@@ -67,6 +83,8 @@ public sealed class LobbyTests : PlayerTest
 
     private static void Enter()
     {
+        // The event window would ask for its banners a second later.
+        NSession.IsNoticeShowed = true;
         Scenes.Load("sceneLobbyLv3");
         Settle();
         Settle();

@@ -2,6 +2,22 @@ namespace Quilbrook.Tests.Lobby;
 
 public sealed class ServiceTests : ClientTest
 {
+    [Theory]
+    [InlineData("Local", NSession.ServerList.Local)]
+    [InlineData("Nowhere", NSession.ServerList.Dev)]
+    public void TheDevelopersListStartsOnTheLastServer(string stored, NSession.ServerList chosen)
+    {
+        Session.GetServerList()[chosen] = "http://127.0.0.1/";
+        Preferences.SetString("N_LAST_SERVER_EDITOR", stored);
+        var list = Dialogs.Create<NServerSelectGui>("bundle/gui/title/NServerSelectGui")!;
+        StepFrames();
+        list.Node.Active = true;
+        StepFrames();
+
+        Assert.Equal(chosen, Session.selecteServer);
+        Assert.Equal(chosen, Assert.Single(list.Node.GetAllInChildren<NGameServerInfo>(), row => row.m_Toggle.Value).m_SelectServer);
+    }
+
     [Fact]
     public void SpendingReachesEveryServiceTwiceAndAPurchaseAllButAnalytics()
     {
