@@ -71,6 +71,25 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
+    public void ComaLeavesAPartBelowZeroAsItIs()
+    {
+        Give(Us, Row(Coma, condition: 50))
+            .OnBuffNotify_TryOnHitDamage(Them, new(Spell), -20, 100, default, null, null, out var ad, out var ap, out _, out _);
+
+        Assert.Equal((-20, 150), (ad, ap));
+    }
+
+    [Fact]
+    public void SoulFragmentsTakeThePhysicalBonusOfASpellToo()
+    {
+        var fragments = Rouse(Us, Row(SoulFragments, value: 500));
+
+        fragments.OnBuffNotify_TryOnHitDamage(Them, new(Spell), 20, 100, default, null, null, out var ad, out var ap, out _, out _);
+
+        Assert.Equal((0, 0), (ad, ap));
+    }
+
+    [Fact]
     public void WhatAShieldLetsThroughMeetsTheArmourASecondTime()
     {
         Give(Us, Row(Armor, value: 300));

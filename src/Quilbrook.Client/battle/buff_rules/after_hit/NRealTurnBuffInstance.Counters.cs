@@ -81,7 +81,7 @@ public partial class NRealTurnBuffInstance
 
     private void FeedAttacker(NPlayer attacker, int amount)
     {
-        if (m_Ability.GetDeBuffEnableState(null, active: false, m_BuffData, m_BySkillInst))
+        if (AdmitsFrom(null, Owner, m_BuffData, active: false))
         {
             Owner.TakeDamage(Deal, 0, amount, notiBuff: false, Caster, m_BySkillInst, printDamage: false);
             Label(Harm, amount);

@@ -37,7 +37,8 @@ public partial class NRealTurnBuffInstance
             case Devil_ApSucking when hit.Ap >= 1 && DevilWorksAgainst(hit): HealOwner(Share(hit.Ap), notify: false); break;
             case IR_BoostSuck when Active && hit.Ad >= 1: StealAndTell(ShareOfStacked(hit).Ad); break;
             case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
-            case IR_LifeWellBaseAtt when Active && hit.IsBaseHit: ForceHeal(Owner, Share(hit.Total), Caster, notify: false); break;
+            case IR_LifeWellBaseAtt when Active && hit.IsBaseHit && Share(hit.Total) is >= 1 and var life:
+                ForceHeal(Owner, life, Caster, notify: false); break;
             case IA_AdHeal when onBase && CountsTo(3): HealOwner(Share(Owner.Attack)); break;
             case IH_BoostHeal when hit.Heals && hit.IsCast: HealOwner(Share(-hit.Total), notify: false); break;
             case IH_RandHeal when onBase && CountsTo(10): HealAnyAlly(); break;

@@ -62,7 +62,12 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Benefit, amount);
     }
 
-    private void StealMana(NPlayer victim) => GainMana(victim.LoseMana(Capped(Share(victim.m_Ability.Mana))), Deal);
+    private void StealMana(NPlayer victim)
+    {
+        var stolen = victim.LoseMana(Capped(Share(victim.m_Ability.Mana)));
+        m_Ability.Mana += stolen;
+        Label(Deal, stolen);
+    }
 
     private void SpreadMana(int amount)
     {

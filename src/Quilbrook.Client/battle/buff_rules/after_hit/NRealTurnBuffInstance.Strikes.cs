@@ -81,10 +81,10 @@ public partial class NRealTurnBuffInstance
 
     private void CallThunder(NPlayer target)
     {
-        if (target.m_Ability.GetDeBuffEnableState(null, active: true, m_BuffData, m_BySkillInst))
+        if (AdmitsFrom(null, target, m_BuffData, active: true))
         {
             Explode(Owner, target.Position, WholeValue);
-            if (target.m_Ability.GetDeBuffEnableState(null, active: false, m_BuffData, m_BySkillInst))
+            if (AdmitsFrom(null, target, m_BuffData, active: false))
             {
                 target.LoseMana(WholeValue);
                 Label(Harm, WholeValue, target);

@@ -57,11 +57,7 @@ public partial class NRealTurnBuffInstance
         };
 
     /// <summary>The road trial's handicap: 99 percent at the stored level 1, falling to none at level 10.</summary>
-    private Damage TrialShare(in Hit hit)
-    {
-        var percent = Maths.Clamp((m_BuffValue - 1) / -9 * 99 + 99, 0, 99);
-        return new(PercentOf(percent, Math.Max(hit.Ad, 0)), PercentOf(percent, Math.Max(hit.Ap, 0)));
-    }
+    private Damage TrialShare(in Hit hit) => PercentOfHarm(Maths.Clamp((m_BuffValue - 1) / -9 * 99 + 99, 0, 99), hit);
 
     private void BreakShields(ref Hit hit)
     {

@@ -106,10 +106,11 @@ public partial class NRealTurnBuffInstance
             case HsienSkill3 when target != null && hit.IsAimedShot: CopyShotWithItsLeaps(hit); break;
 
             // Explosions, charges and separate amounts.
-            case GodOfAngry when target != null && hit.IsBase:
+            case GodOfAngry when target != null && hit.IsBase && TypeRow.m_ExpData != null:
             case ThunderStrike when target != null && target != Owner && hit.IsBase:
                 ExplodeUnscaled(target.Position, Quaternion.Identity, PlainPower(Owner), about: target); break;
-            case MoonSkyDance when hit.IsBase: ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, Power(Owner)); break;
+            case MoonSkyDance when hit.IsBase && TypeRow.m_ExpData != null:
+                ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, Power(Owner)); break;
             case NewBlood when target != null && hit.IsBase:
                 ExplodeUnscaled(target.Position, target.Node.Rotation, Share(Owner.Magic), NApplyType.All); break;
             case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase:

@@ -28,10 +28,10 @@ public partial class NRealTurnBuffInstance
 
     private void Parry(ref Hit hit)
     {
-        var relief = Share(hit);
-        hit.Subtract(relief);
+        var shown = Share(hit).Total;
+        hit.Subtract(PercentOfHarm(Percent, hit));
         ActEffect(Owner);
-        ItemLabel(Benefit, relief.Total);
+        ItemLabel(Benefit, shown);
     }
 
     private void BluntCritical(ref Hit hit, NVitalDealType kind, string prefix)

@@ -119,7 +119,14 @@ public partial class NRealTurnBuffInstance
     {
         var fragment = WholeValue;
         float pool = fragment * Stacks;
-        var soaked = pool >= 1 ? Absorb(ref pool, ref hit, LandedOr(hit.Parts, hit)) : 0;
+        var soaked = 0;
+        if (pool >= 1)
+        {
+            var landed = LandedOr(hit.Parts, hit);
+            // A physical part that would not land at all is gone too.
+            hit.Ad = 0;
+            soaked = Absorb(ref pool, ref hit, landed);
+        }
         if (fragment < 1 || pool <= fragment)
         {
             Expire();

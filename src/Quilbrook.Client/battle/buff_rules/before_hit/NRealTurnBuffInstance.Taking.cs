@@ -44,7 +44,7 @@ public partial class NRealTurnBuffInstance
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
             case Devil_Injury when Active && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit): hit.Add(PerStack(Percent, hit)); break;
-            case Coma when hit.Damages: hit.Add(PercentOf(Condition, hit)); break;
+            case Coma when hit.Damages: hit.Add(PercentOfHarm(Condition, hit)); break;
             case RoadTrial_Enemy: hit.Add(TrialShare(hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;

@@ -11,7 +11,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             case Samsara when m_BySkillInst != null:
-                Return(Round(ExactShare(Owner.MaxLife)), Round(ExactShare(Owner.MaxMana))); Expire(); break;
+                BeReborn(); break;
             case Imperishable when Casts():
             case IA_Revive when SpendsCool(): Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
             case Devil_BloodWell when DevilWorks && m_BuffValue > 0 && m_BuffValue1 < Condition && Casts(): RiseFromWell(); break;
@@ -60,6 +60,13 @@ public partial class NRealTurnBuffInstance
     {
         if (MayRevive(Owner))
             StandUpWith(life, Math.Max(m_Ability.Mana, leastMana));
+    }
+
+    private void BeReborn()
+    {
+        var mana = ExactShare(Owner.MaxMana);
+        Return(Round(ExactShare(Owner.MaxLife)), m_Ability.Mana < Floor(mana) ? Round(mana) : 0);
+        Expire();
     }
 
     private void StandUpWith(int life, int mana)

@@ -18,7 +18,8 @@ public partial class NRealTurnBuffInstance
             case BurnInside when m_Ability.GetSpendMana(skillData) is >= 1 and var mana: BurnBySpending(mana); break;
             case Allergy when Active && !Ai.IsUltimateSkill(skillData): SufferShareOf(skillData, isBase ? Condition : Percent); break;
             case EllaSkill2 when IsShot(skillData) && !skillData.m_DamageDisable: Backfire(skillData); break;
-            case EllaPotential when Active && !isBase: Inflict(ChainedRow, Owner, Caster); break;
+            case EllaPotential when Active && !isBase && AdmitsFrom(Owner, Owner, ChainedRow, active: false):
+                Put(ChainedRow, Owner, Caster, Owner); break;
 
             // Casting pays.
             case AwOnSkillAddDmg when !Active && !isBase && !skillData.m_DamageDisable && SpendsCool():

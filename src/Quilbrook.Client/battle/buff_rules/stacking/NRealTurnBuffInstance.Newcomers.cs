@@ -42,7 +42,7 @@ public partial class NRealTurnBuffInstance
         if (debuff.CastPlayer is not { } sender || !Enter(Hook.SendingBack))
             return;
         var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
-        if (sender.m_Ability.GetDeBuffEnableState(Owner, active, row, m_BySkillInst))
+        if (AdmitsFrom(Owner, sender, row, active))
             sender.m_Ability.AddBuffInstance(
                 Owner,
                 sender,

@@ -74,8 +74,8 @@ public partial class NRealTurnBuffInstance
     private NBuffInstance? HandOverTo(NPlayer? unit)
     {
         var successor =
-            unit != null && ChainedRow is { } row && unit.m_Ability.GetDeBuffEnableState(Owner, active: false, row, m_BySkillInst)
-                ? Put(row, unit, Owner, Target, Owner.Position)
+            unit != null && AdmitsFrom(Owner, unit, ChainedRow, active: false)
+                ? Put(ChainedRow, unit, Owner, Target, Owner.Position)
                 : null;
         Expire();
         return successor;

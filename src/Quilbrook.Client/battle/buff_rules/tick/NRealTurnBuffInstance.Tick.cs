@@ -29,7 +29,7 @@ public partial class NRealTurnBuffInstance
             case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
             case ChainDot when EverySecond(): SufferAsItIs(SkillDamage(Caster, Owner)); break;
             case PoisonousHerb when Active && Caster != null && EverySecond(): SufferAsItIs(SkillDamage(Caster)); break;
-            case ElsithSkill1: KeepPurging(); if (EverySecond()) SufferSkill(); break;
+            case ElsithSkill1: KeepPurging(); if (EverySecond()) Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster); break;
             case MaldrekUltimate when Active && EverySecond(): Devour(); break;
             case DarkPlague or DestructionWave when Active && EverySecond(): SufferFixed(Floor(m_BuffValue)); break;
             case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
@@ -93,7 +93,8 @@ public partial class NRealTurnBuffInstance
             case Devil_Purification when Active && DevilWorks && Cleanses(): RenewActEffect(); ItemLabel(Benefit, m_OverlapCount); break;
             case Devil_Purification when !Active && DevilWorks && WantsCleansing && SpendsCool(): UseSkill(); Activate(); break;
             case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or StunPunch or AidaSkill02: KeepPurging(); break;
-            case PurgeBufff when Purges(): Label(Harm); TryHurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
+            case PurgeBufff when Purges():
+                Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
             case Hiding:
             case SpiderWeb or HidingArrow when Active: Conceal(); break;
             case IS_IgnoreDebuff or IA_SkillDefeasance when IsCooled: WearActEffect(Owner); break;

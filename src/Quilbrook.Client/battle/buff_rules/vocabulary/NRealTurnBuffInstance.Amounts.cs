@@ -39,6 +39,10 @@ public partial class NRealTurnBuffInstance
 
     private static Damage PercentOf(float percent, in Hit hit) => new(PercentOf(percent, hit.Ad), PercentOf(percent, hit.Ap));
 
+    /// <summary>The same, where a part that earlier buffs have pushed below 0 counts as none.</summary>
+    private static Damage PercentOfHarm(float percent, in Hit hit) =>
+        new(PercentOf(percent, Math.Max(hit.Ad, 0)), PercentOf(percent, Math.Max(hit.Ap, 0)));
+
     private static T? AnyOf<T>(List<T> choices)
         where T : class => choices is [] ? null : choices[Rng.Range(0, choices.Count)];
 

@@ -39,9 +39,11 @@ public partial class NRealTurnBuffInstance
             Grant(unit, by, about);
     }
 
-    /// <summary>Whether a unit's immunities let a harmful row of the caster's through.</summary>
-    private bool Admits(NPlayer unit, NBuffData? row, bool active) =>
-        row != null && unit.m_Ability.GetDeBuffEnableState(Caster, active, row, m_BySkillInst);
+    /// <summary>Whether a unit's immunities let a harmful row through. It may instead be reflected onto the sender, if there is one.</summary>
+    private bool AdmitsFrom(NPlayer? sender, NPlayer unit, NBuffData? row, bool active) =>
+        row != null && unit.m_Ability.GetDeBuffEnableState(sender, active, row, m_BySkillInst);
+
+    private bool Admits(NPlayer unit, NBuffData? row, bool active) => AdmitsFrom(Caster, unit, row, active);
 
     /// <summary>Puts the activated form on a unit as a harm, unless the unit is immune.</summary>
     private NBuffInstance? Inflict(NPlayer on, NPlayer? by, Vector3 at = default, NPlayer? about = null) =>
