@@ -6,7 +6,7 @@ namespace Quilbrook.Tests.Realm;
 public class LoginTests : RealmTest
 {
     [Fact]
-    public void A_new_account_has_all_that_the_lobby_asks_for()
+    public void ANewAccountHasAllThatTheLobbyAsksFor()
     {
         // Enough rows for a full roster, whatever the game's own table holds.
         NDataManager.sm_Instance!.Add(
@@ -58,7 +58,7 @@ public class LoginTests : RealmTest
     [InlineData("a b", ERROR_NICK_SP)]
     [InlineData("x'); --", ERROR_NICK_SP)]
     [InlineData("WREN", ERROR_NICK_DUPLICATE)]
-    public void A_nickname_follows_the_rules_and_is_unique(string? nickname, WebResultCode code)
+    public void ANicknameFollowsTheRulesAndIsUnique(string? nickname, WebResultCode code)
     {
         Call(Register("Wren"));
         Call(Register("Wren"));
@@ -70,7 +70,7 @@ public class LoginTests : RealmTest
     }
 
     [Fact]
-    public void A_key_ends_with_a_logout_an_order_or_another_login()
+    public void AKeyEndsWithALogoutAnOrderOrAnotherLogin()
     {
         Action[] endings = [() => Call(new Logout()), () => Order("expire session"), () => Login()];
         foreach (var end in endings)
@@ -83,14 +83,14 @@ public class LoginTests : RealmTest
     }
 
     [Fact]
-    public void An_old_client_and_a_search_by_user_number_are_refused()
+    public void AnOldClientAndASearchByUserNumberAreRefused()
     {
         Refused(new UserLogin { SendPacket = { social_id = "guest", client_version = 1 } }, ERROR_CLIENT_VERSION);
         Refused(new UserFind { SendPacket = { user_seq = 1 } }, ERROR_CHEAT_NO_PERMISSION);
     }
 
     [Fact]
-    public void Progress_set_by_order_comes_with_the_next_login()
+    public void ProgressSetByOrderComesWithTheNextLogin()
     {
         Order("set progress 20");
         Order("set level 12");

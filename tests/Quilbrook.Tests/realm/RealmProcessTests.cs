@@ -36,7 +36,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void Being_killed_never_loses_an_answered_change_or_leaves_half_of_one()
+    public void BeingKilledNeverLosesAnAnsweredChangeOrLeavesHalfOfOne()
     {
         var (accounts, chance) = (0, new Random(1));
         var sample = client.Login("guest 0");
@@ -75,7 +75,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void Bad_requests_are_refused_cleanly()
+    public void BadRequestsAreRefusedCleanly()
     {
         client.Login("guest");
         (string Call, string Body, WebResultCode Code)[] cases =
@@ -97,7 +97,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void The_gateway_leads_to_the_bundles_and_nothing_beside_them()
+    public void TheGatewayLeadsToTheBundlesAndNothingBesideThem()
     {
         var zones = AskGateway().GetZones()!;
         Assert.Equal([("Global", true), ("Frontier", true)], zones.Select(zone => (zone.zName, zone.IsPossibleServer)));
@@ -117,7 +117,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void A_hub_id_logs_in_only_with_its_own_token_and_no_secret_is_stored()
+    public void AHubIdLogsInOnlyWithItsOwnTokenAndNoSecretIsStored()
     {
         Assert.Equal(4100, (int)Hub(SignUp, "no spaces", "long enough")["code"]!);
         Assert.Equal(4100, (int)Hub(SignUp, "Wren", "12345678")["code"]!);
@@ -139,7 +139,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void Orders_make_trouble_once()
+    public void OrdersMakeTroubleOnce()
     {
         client.Login("guest");
         client.Order("refuse HeartBeat 12345");
@@ -167,7 +167,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void It_takes_no_orders_unless_asked_and_ends_by_itself_with_its_parents_pipe()
+    public void ItTakesNoOrdersUnlessAskedAndEndsByItselfWithItsParentsPipe()
     {
         var other = RealmProcess.Start(profile.CreateSubdirectory("other").FullName);
         using var caller = new RealmClient(other.Gateway);

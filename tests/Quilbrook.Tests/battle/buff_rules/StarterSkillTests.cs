@@ -45,7 +45,7 @@ public sealed class StarterSkillTests : BattleTest
         [.. Roster.SelectMany(hero => hero.Kinds.Select((kind, slot) => (hero.Group, (Slot)slot, kind)))];
 
     [Fact]
-    public void The_roster_here_is_the_games() =>
+    public void TheRosterHereIsTheGames() =>
         Assert.Equal(
             tables.DATA_CARD_MAP.Values.Where(row => row.m_bShow).Select(row => row.m_CardGroup).Distinct().Order(),
             Roster.Select(hero => hero.Group)
@@ -53,7 +53,7 @@ public sealed class StarterSkillTests : BattleTest
 
     [Theory]
     [MemberData(nameof(Skills))]
-    public void A_skill_has_its_effect(int group, Slot slot, NBuffType kind)
+    public void ASkillHasItsEffect(int group, Slot slot, NBuffType kind)
     {
         var (hero, ally, foe) = (
             Field(group, NTeamFlag.User, -2),
@@ -91,7 +91,7 @@ public sealed class StarterSkillTests : BattleTest
     }
 
     [Fact]
-    public void Corin_stands_up_once_in_a_battle()
+    public void CorinStandsUpOnceInABattle()
     {
         var (corin, foe) = (Field(Corin, NTeamFlag.User, -1), Field(Grumbold, NTeamFlag.Enemy, 1));
         void Slay() => corin.TakeDamage(NVitalDealType.AdDamage, 99_999, 0, notiBuff: true, foe, null);

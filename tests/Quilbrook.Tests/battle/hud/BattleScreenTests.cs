@@ -15,14 +15,14 @@ public sealed class BattleScreenTests : StageTest
     [InlineData(7005, "Tuesday")]
     [InlineData(7025, "Sunday")]
     [InlineData(7029, "Monday")]
-    public void A_daily_dungeon_is_named_after_its_weekday(int index, string weekday) =>
+    public void ADailyDungeonIsNamedAfterItsWeekday(int index, string weekday) =>
         Assert.StartsWith(NUtil.Localize($"Chapter{weekday}"), StageCaption.Title(NGameMode.DailyDungeon, new() { m_StageIndex = index }));
 
     [Theory]
     [InlineData(NGameMode.Adventure, 61.5f, "01:01")]
     [InlineData(NGameMode.Babel, 61.5f, "03:58")]
     [InlineData(NGameMode.Babel, 310, "00:00")]
-    public void The_clock_counts_up_or_down_by_the_mode(NGameMode mode, float seconds, string text)
+    public void TheClockCountsUpOrDownByTheMode(NGameMode mode, float seconds, string text)
     {
         FightOneWave();
         Stage.m_GameMode = mode;
@@ -33,7 +33,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_boss_takes_the_place_of_the_waves_and_its_objective_banner_does_not_outlast_it()
+    public void ABossTakesThePlaceOfTheWavesAndItsObjectiveBannerDoesNotOutlastIt()
     {
         AddWave([Monster()], NConstantsCS.Troops.Mob_Class_Boss);
         AddWave([Monster()], purpose: NWavePurpose.SurvivalTime, value: 30);
@@ -50,7 +50,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_drop_icon_shows_when_its_loot_lands()
+    public void ADropIconShowsWhenItsLootLands()
     {
         FightOneWave();
 
@@ -62,7 +62,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_panel_follows_life_and_shows_one_icon_for_each_kind_of_buff()
+    public void APanelFollowsLifeAndShowsOneIconForEachKindOfBuff()
     {
         FightOneWave();
         var (stats, might) = (Knight.m_Ability, Rows.Buff(NBuffType.AD, value: 5, seconds: 1, kind: type => type.m_StackAble = true));
@@ -82,7 +82,7 @@ public sealed class BattleScreenTests : StageTest
     [InlineData(1, 4, 0.75f, "3")]
     [InlineData(3, 4, 0.25f, "1.0")]
     [InlineData(0, 0, 1, "0.0")]
-    public void A_cool_down_veil_shows_what_is_left(float passed, float length, float fill, string seconds)
+    public void ACoolDownVeilShowsWhatIsLeft(float passed, float length, float fill, string seconds)
     {
         FightOneWave();
         var veil = Panel.Node.GetInChildren<NSkillCoolGui>()!;
@@ -93,7 +93,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void Skill_requests_are_swallowed_once_and_refused_where_the_decks_fight_alone()
+    public void SkillRequestsAreSwallowedOnceAndRefusedWhereTheDecksFightAlone()
     {
         FightOneWave();
         Panel.SkipSkillUse = true;
@@ -110,7 +110,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_pause_waits_for_slow_motion_and_leaves_the_tactical_mode_its_standstill()
+    public void APauseWaitsForSlowMotionAndLeavesTheTacticalModeItsStandstill()
     {
         FightOneWave();
         Game.m_MonopolyTime = 0.3f;
@@ -128,7 +128,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_skill_popup_that_replaces_another_keeps_the_battle_still_until_it_closes()
+    public void ASkillPopupThatReplacesAnotherKeepsTheBattleStillUntilItCloses()
     {
         FightOneWave();
         var (speed, skill) = (Clock.Scale, Knight.m_SkillInven.FindSkillInst(Rows.Whirl)!);
@@ -146,7 +146,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void The_damage_log_keeps_its_last_lines_and_a_unit_dialog_ends_its_own_pause()
+    public void TheDamageLogKeepsItsLastLinesAndAUnitDialogEndsItsOwnPause()
     {
         FightOneWave();
         var speed = Clock.Scale;
@@ -167,7 +167,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void The_stat_list_follows_the_units_and_their_life()
+    public void TheStatListFollowsTheUnitsAndTheirLife()
     {
         Enlist(2);
         FightOneWave();
@@ -183,7 +183,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void The_die_lands_on_its_number()
+    public void TheDieLandsOnItsNumber()
     {
         FightOneWave();
         var die = Hud.AddGameGui("bundle/gui/ingame/NPanelBattleDiceGui")!.Get<NPanelBattleDiceGui>()!;
@@ -199,7 +199,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void Closing_the_report_ends_its_pause()
+    public void ClosingTheReportEndsItsPause()
     {
         FightOneWave();
         var speed = Clock.Scale;
@@ -214,7 +214,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void A_side_header_counts_the_fallen_and_is_empty_without_units()
+    public void ASideHeaderCountsTheFallenAndIsEmptyWithoutUnits()
     {
         Enlist(2);
         FightOneWave();
@@ -231,7 +231,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void The_wait_for_an_opponent_runs_in_real_time_and_restarts_with_each_opening()
+    public void TheWaitForAnOpponentRunsInRealTimeAndRestartsWithEachOpening()
     {
         FightOneWave();
         NPopupWaitEnemyScreenCover.Open("", 2);
