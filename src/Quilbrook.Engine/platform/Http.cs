@@ -22,6 +22,19 @@ public static class Http
     public static HttpCall PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null) =>
         Post(url, Encoding.UTF8.GetBytes(json), "application/json", headers);
 
+    /// <summary>
+    /// From now on a transfer sets off only when the main thread waits. Its answer then always arrives in the frame after
+    /// the one that asked, however busy the machine is, so that a seed replays a whole game.
+    /// </summary>
+    public static void KeepInStep() => HttpCall.HoldBack();
+
+    /// <summary>Sleeps on the main thread while the transfers go on.</summary>
+    public static void Sleep(TimeSpan time)
+    {
+        HttpCall.LetGo();
+        Thread.Sleep(time);
+    }
+
     /// <summary>Blocks until no transfer is in flight, giving each one <paramref name="patience"/> from its start. A stepped clock stands still for it.</summary>
     public static void AwaitTransfers(TimeSpan patience) => HttpCall.AwaitAll(patience);
 

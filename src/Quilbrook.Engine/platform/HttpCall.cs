@@ -11,6 +11,9 @@ public sealed class HttpCall : IOperation, IDisposable
     private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
     private static readonly List<HttpCall> InFlight = [];
 
+    /// <summary>While there is one, new transfers wait for it.</summary>
+    private static TaskCompletionSource? gate;
+
     private readonly CancellationTokenSource cancellation = new();
     private readonly long startedAt = Stopwatch.GetTimestamp();
     private readonly Task transfer;
@@ -18,7 +21,7 @@ public sealed class HttpCall : IOperation, IDisposable
     internal HttpCall(string url, HttpContent? body, IReadOnlyDictionary<string, string>? headers)
     {
         Url = url;
-        transfer = Task.Run(() => Transfer(body, headers));
+        transfer = (gate?.Task ?? Task.CompletedTask).ContinueWith(_ => Transfer(body, headers), TaskScheduler.Default).Unwrap();
         InFlight.RemoveAll(call => call.IsDone);
         InFlight.Add(this);
     }
@@ -44,8 +47,19 @@ public sealed class HttpCall : IOperation, IDisposable
 
     public void Dispose() => Cancel();
 
+    internal static void HoldBack() => gate ??= new();
+
+    internal static void LetGo()
+    {
+        if (gate is null || InFlight is [])
+            return;
+        gate.SetResult();
+        gate = new();
+    }
+
     internal static void AwaitAll(TimeSpan patience)
     {
+        LetGo();
         foreach (var call in InFlight)
             if (patience - Stopwatch.GetElapsedTime(call.startedAt) is { Ticks: > 0 } left)
                 call.transfer.Wait(left);

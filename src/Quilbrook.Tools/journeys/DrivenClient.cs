@@ -43,6 +43,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Log.Written += Record;
         Clock.Epoch = DateTime.UtcNow;
         Rng.Seed(options.Seed);
+        Http.KeepInStep();
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
         if (options.InWindow || options.Shots is not null)

@@ -17,6 +17,7 @@ public sealed class SettingsTests : EngineTest
             var before = switches.ToDictionary(each => each.Name, each => (bool)each.GetValue(null)!);
             setting.SetValue(null, !before[setting.Name]);
             Assert.Equal([setting.Name], switches.Where(each => (bool)each.GetValue(null)! != before[each.Name]).Select(each => each.Name));
+            setting.SetValue(null, before[setting.Name]);
         }
     }
 

@@ -75,7 +75,7 @@ public partial class NSession
         {
             UpdateCoSend();
             if (m_SendOpers.Contains(notice))
-                Thread.Sleep(FlushStep);
+                Http.Sleep(FlushStep);
         }
     }
 }
