@@ -9,6 +9,9 @@ public sealed class GameWindow : IDisposable
     private const int SmallestWidth = 640;
     private const int SmallestHeight = 400;
 
+    /// <summary>Seconds. After a stall or a suspend the game goes on where it was, instead of catching up in one step.</summary>
+    private const float LongestFrame = 0.5f;
+
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
     private readonly WorldView world = new();
@@ -63,7 +66,7 @@ public sealed class GameWindow : IDisposable
         while (!IsCloseRequested && !Platform.IsQuitRequested)
         {
             PollInput();
-            World.Step(Raylib.GetFrameTime(), draw);
+            World.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame), draw);
         }
     }
 
