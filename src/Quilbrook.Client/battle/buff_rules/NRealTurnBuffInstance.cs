@@ -44,6 +44,27 @@ public partial class NRealTurnBuffInstance : NBuffInstance
 
     private void Leave(Hook hook) => _runningHooks &= ~hook;
 
+    /// <summary>Lets the rule of one side rework a hit before it lands, and hands back what it made of it.</summary>
+    private void BeforeLanding(
+        Hook side,
+        Hit hit,
+        out int newAdDamage,
+        out int newApDamage,
+        out NVitalDealType newVitalDealType,
+        out bool newlockBuff
+    )
+    {
+        if (Enter(side))
+        {
+            if (side == Hook.Dealing)
+                BeforeDealing(ref hit);
+            else
+                BeforeTaking(ref hit);
+            Leave(side);
+        }
+        (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
+    }
+
     /// <summary>Has the buff removed at its next update; until then it hears nothing more.</summary>
     private void Expire() => m_ForceDelete = true;
 

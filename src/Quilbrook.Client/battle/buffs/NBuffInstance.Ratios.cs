@@ -5,11 +5,11 @@ namespace Quilbrook.Battle;
 // The ratio by which each buff type scales each stat: 0.1 raises it by a tenth.
 public partial class NBuffInstance
 {
-    private const int ElementCount = 7;
-
-    // Leader bonuses run through these stats, and within each stat through these elements.
+    // Leader bonuses run through these stats, and within each stat through the elements of a family.
     private static readonly NBuffType[] LeaderStats = [Life, Mana, AD, AP, Armor, Resist];
-    private static readonly NAttribute[] LeaderElements =
+
+    /// <summary>The order in which a family of buff types, one for each element, runs through the elements.</summary>
+    protected static readonly NAttribute[] FamilyElements =
     [
         NAttribute.Water,
         NAttribute.Fire,
@@ -22,7 +22,7 @@ public partial class NBuffInstance
 
     private float Share => Percent * 0.01f;
     private float ConditionShare => Condition * 0.01f;
-    private bool LeadsOwnersElement => Owner.CardData?.m_Attribute == LeaderElements[(BuffType - LdIncHp_Water) % ElementCount];
+    private bool LeadsOwnersElement => Owner.CardData?.m_Attribute == FamilyElements[(BuffType - LdIncHp_Water) % FamilyElements.Length];
 
     /// <summary>The ratio by which this buff scales a stat. A type without a rule scales the stat of its own name by its percent.</summary>
     public float GetBuffMulRatio(NBuffType buffType, List<NBuffInstance>? exceptBuffInst = null) =>
@@ -176,7 +176,7 @@ public partial class NBuffInstance
             Limited_RangeRegist => stat is Resist && CasterIsRanged ? -Share : 0,
 
             >= LdIncHp_Water and <= LdIncResist_Super =>
-                stat == LeaderStats[(BuffType - LdIncHp_Water) / ElementCount] && LeadsOwnersElement ? Share : 0,
+                stat == LeaderStats[(BuffType - LdIncHp_Water) / FamilyElements.Length] && LeadsOwnersElement ? Share : 0,
             _ => OwnRatio(stat),
         };
 

@@ -17,16 +17,15 @@ public partial class NRealTurnBuffInstance
         out int newApDamage,
         out NVitalDealType newVitalDealType,
         out bool newlockBuff
-    )
-    {
-        var hit = new Hit(tarPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj);
-        if (Enter(Hook.Dealing))
-        {
-            BeforeDealing(ref hit);
-            Leave(Hook.Dealing);
-        }
-        (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
-    }
+    ) =>
+        BeforeLanding(
+            Hook.Dealing,
+            new(tarPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj),
+            out newAdDamage,
+            out newApDamage,
+            out newVitalDealType,
+            out newlockBuff
+        );
 
     // csharpier-ignore
     private void BeforeDealing(ref Hit hit)

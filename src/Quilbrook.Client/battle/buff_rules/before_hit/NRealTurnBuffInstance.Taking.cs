@@ -17,16 +17,15 @@ public partial class NRealTurnBuffInstance
         out int newApDamage,
         out NVitalDealType newVitalDealType,
         out bool newlockBuff
-    )
-    {
-        var hit = new Hit(attPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj);
-        if (Enter(Hook.Taking))
-        {
-            BeforeTaking(ref hit);
-            Leave(Hook.Taking);
-        }
-        (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
-    }
+    ) =>
+        BeforeLanding(
+            Hook.Taking,
+            new(attPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj),
+            out newAdDamage,
+            out newApDamage,
+            out newVitalDealType,
+            out newlockBuff
+        );
 
     // csharpier-ignore
     private void BeforeTaking(ref Hit hit)

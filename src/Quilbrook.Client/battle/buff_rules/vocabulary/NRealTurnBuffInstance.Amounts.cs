@@ -3,18 +3,6 @@ namespace Quilbrook.Battle;
 // The arithmetic of the rules. The order of the factors is part of a rule: 10 × 1000 × 0.01 is 100, but 10 × 0.01 × 1000 falls short.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>The order in which the families of kinds run through the elements.</summary>
-    private static readonly NAttribute[] FamilyElements =
-    [
-        NAttribute.Water,
-        NAttribute.Fire,
-        NAttribute.Wind,
-        NAttribute.Earth,
-        NAttribute.Dark,
-        NAttribute.Light,
-        NAttribute.Super,
-    ];
-
     private float Limit => GetBuffMax();
     private int WholeValue => Floor(Value);
     private float Fraction => Percent * 0.01f;
