@@ -1,6 +1,6 @@
 namespace Quilbrook.Battle;
 
-/// <summary>Loading and placing the effects of skills, buffs and units.</summary>
+/// <summary>Loading the battle's templates, and placing the effects of skills, buffs and units.</summary>
 public static class BattleEffects
 {
     /// <summary>The parent of the battle's effects; null outside a battle scene.</summary>
@@ -11,7 +11,11 @@ public static class BattleEffects
     /// <summary>The asset path behind an id of the string table; empty for none.</summary>
     public static string Path(int stringId) => NDataManager.StringOf(stringId);
 
-    public static Template? Load(string? path) => string.IsNullOrEmpty(path) ? null : AssetLoader.LoadAsset<Template>(path);
+    /// <summary>Loads a template of the battle: an effect, a model, a gauge or a panel. Null for an empty path.</summary>
+    public static Template? Load(string? path) => AssetLoader.LoadAsset<Template>(path);
+
+    /// <summary>Loads a template, from its built-in copy for the battle that is played before the bundles have arrived.</summary>
+    public static Template? Load(string path, bool builtIn) => Load(builtIn ? path.Replace("bundle/", "Resources/") : path);
 
     /// <summary>Spawns an effect, with its template's own placement added to the given one.</summary>
     public static Node? Spawn(string? path, Vector3 position, Quaternion rotation, Vector3 scale)
@@ -50,7 +54,7 @@ public static class BattleEffects
     public static T? AddGui<T>(string path)
         where T : Component =>
         NGameManager.sm_GameManager is { UI_Cam: { } gui } game
-        && Load((game.m_IsPatchGameMode ? "Resources/" : "bundle/") + path) is { } template
+        && Load("bundle/" + path, game.m_IsPatchGameMode) is { } template
             ? NGuiBase.AddChild(gui, template)?.Get<T>()
             : null;
 }

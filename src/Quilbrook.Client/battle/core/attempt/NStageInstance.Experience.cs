@@ -90,7 +90,7 @@ public partial class NStageInstance
     {
         if (NDeckManager.sm_Instance?.FindPlayerStateInfo(hero.Card_Seq) is not { m_Player: var unit } record)
             return;
-        if (BattleAssets.Load(LevelUpEffect)?.Instantiate(unit.Node) is not { } effect)
+        if (BattleEffects.Load(LevelUpEffect)?.Instantiate(unit.Node) is not { } effect)
             return;
 
         effect.LocalPosition = Vector3.Zero;

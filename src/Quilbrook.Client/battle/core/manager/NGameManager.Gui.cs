@@ -6,7 +6,7 @@ public partial class NGameManager
 
     public void SetGameGui(string guiResPath)
     {
-        if (BattleAssets.Load(guiResPath) is { } panel)
+        if (BattleEffects.Load(guiResPath) is { } panel)
             SetGameGui(panel);
     }
 
@@ -41,7 +41,7 @@ public partial class NGameManager
     {
         if (!BattleStatus.IsGuiShown)
             return;
-        if (BattleAssets.Load(GameLogLine) is { } line)
+        if (BattleEffects.Load(GameLogLine) is { } line)
             PushDialog(line)?.Get<NGameLog>()?.m_txLog.Text = strLog;
         else
             Log.Info($"not exist {GameLogLine}");

@@ -53,7 +53,7 @@ public partial class NGameManager
             deck.CreateDeckGauge(true, record);
         }
         if (GetSpawnRoot() is { } root)
-            BattleAssets.Load(MercenaryEffect)?.Instantiate(root).Position = deck.GetSpotPos(spot);
+            BattleEffects.Load(MercenaryEffect)?.Instantiate(root).Position = deck.GetSpotPos(spot);
     }
 
     public Node? GetSpawnRoot() => NCineConfig.sm_Instance?.m_SpawnRoot.Live;

@@ -90,7 +90,7 @@ public partial class NRealTurnGameManager
 
     protected override void OnGameState_GameReward()
     {
-        if (BattleAssets.Load(ResultPanels.RewardPanelOf(GetGameMode())) is { } panel)
+        if (BattleEffects.Load(ResultPanels.RewardPanelOf(GetGameMode())) is { } panel)
             AddGameGui(panel);
     }
 

@@ -98,7 +98,7 @@ public partial class NRealTurnGameManager
     private void ShowWavePurpose()
     {
         if (BattleStatus.IsGuiShown && NWavePurposeGui.sm_Instance is null)
-            PushDialog(BattleAssets.Load(WavePurposePanel));
+            PushDialog(BattleEffects.Load(WavePurposePanel));
         NWavePurposeGui.sm_Instance?.EnableWavePurpose = true;
     }
 

@@ -14,7 +14,7 @@ public partial class NCardManager
     {
         if (playerStateInfo?.m_Player.Live is not { } unit)
             return;
-        if (BattleAssets.Load(GaugeOf(unit), IsBeforeDownload) is not { } template)
+        if (BattleEffects.Load(GaugeOf(unit), IsBeforeDownload) is not { } template)
             Log.Info($"CreateDeckGauge:: {HeroGauge} cant find.");
         else if (playerStateInfo.m_Death)
             playerStateInfo.m_VitalGauge.Live?.Node.Active = false;
@@ -36,7 +36,7 @@ public partial class NCardManager
                 gauge.Node.Active = show && MayShowGauge(record);
                 gauge.ShowVitalGauge(show);
             }
-            else if (show && !HasBossGauge(unit) && BattleAssets.Load(GaugeOf(unit)) is { } template)
+            else if (show && !HasBossGauge(unit) && BattleEffects.Load(GaugeOf(unit)) is { } template)
             {
                 AttachGauge(record, template);
             }

@@ -64,7 +64,7 @@ public partial class NCardManager
 
     public virtual Node? SpawnObject(Vector3 position, Quaternion rotation, string resPath)
     {
-        if (BattleAssets.Load(resPath)?.Instantiate() is not { } spawned)
+        if (BattleEffects.Load(resPath)?.Instantiate() is not { } spawned)
         {
             Log.Info($"NCardManager::SpawnObject:: {resPath}");
             return null;

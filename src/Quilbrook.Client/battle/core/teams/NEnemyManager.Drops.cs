@@ -57,7 +57,7 @@ public partial class NEnemyManager
     private static void Carry(NPlayerStateInfo carrier, Loot loot)
     {
         carrier.m_DeathSpawnType = loot;
-        carrier.m_DeathSpawnPrefab = BattleAssets.Load(
+        carrier.m_DeathSpawnPrefab = BattleEffects.Load(
             loot switch
             {
                 Loot.HighCard => "bundle/shape/effect/sceneEff/fxIngame_Card_red.prefab",

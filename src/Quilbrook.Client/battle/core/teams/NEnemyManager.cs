@@ -45,8 +45,8 @@ public partial class NEnemyManager : NCardManager
     public override void CreateDeckGauge(bool initActive)
     {
         var template = BattleStatus.Mode is NGameMode.Challenge or NGameMode.Arena or NGameMode.PvPManual
-            ? BattleAssets.Load(DuelGauge)
-            : BattleAssets.Load(EnemyGauge, IsBeforeDownload);
+            ? BattleEffects.Load(DuelGauge)
+            : BattleEffects.Load(EnemyGauge, IsBeforeDownload);
         if (template is null)
         {
             Log.Info($"CreateDeckGauge:: {EnemyGauge} cant find.");

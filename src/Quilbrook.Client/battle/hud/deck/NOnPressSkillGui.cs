@@ -58,7 +58,7 @@ public partial class NOnPressSkillGui : Component, IPressHandler, IDragHandler
     public void CreateSkillLockGui(NPlayer nPlayer, NSkillInstance skillInst)
     {
         ClearSkillLockGui();
-        if (BattleAssets.Load(NSkillLockGui.Key) is not { } template)
+        if (BattleEffects.Load(NSkillLockGui.Key) is not { } template)
             return;
         m_SkillLockGui = NGuiBase.AddChild(Node, template).Get<NSkillLockGui>();
         m_SkillLockGui?.InitSkillLockGui(

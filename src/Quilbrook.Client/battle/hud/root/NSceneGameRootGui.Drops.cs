@@ -20,7 +20,7 @@ public partial class NSceneGameRootGui
             yield return Wait.Seconds(waitTime);
         if (m_Grid_DropIcon is null || m_DropIconPrefab is null || DropIconName(deathSpawnType) is not { } sprite)
             yield break;
-        if (Battle?.UI_Cam is not { } layer || BattleAssets.Load(DropProjectile) is not { } projectile)
+        if (Battle?.UI_Cam is not { } layer || BattleEffects.Load(DropProjectile) is not { } projectile)
             yield break;
 
         // The icon holds its place unseen until the loot lands on it.

@@ -63,7 +63,7 @@ public partial class NSceneGameRootGui
     /// <summary>Adds a panel without having it fill in its texts.</summary>
     public Node? AddGameGui(string guiPath)
     {
-        var template = BattleAssets.Load(guiPath);
+        var template = BattleEffects.Load(guiPath);
         if (template is null)
             Log.Info($"not exist {guiPath}");
         return AddPanel(template, nameof(AddGameGui));

@@ -34,7 +34,7 @@ public partial class NSceneGameRootGui
 
     public virtual void CreateBossVitalGauge(NPlayer? bossPlayer)
     {
-        if (bossPlayer is null || m_GameGuiGroup is null || BattleAssets.Load(NConstants.InGame_BossVitalGauge_Path) is not { } template)
+        if (bossPlayer is null || m_GameGuiGroup is null || BattleEffects.Load(NConstants.InGame_BossVitalGauge_Path) is not { } template)
             return;
         m_BossVitalGauge = Battle?.PushDialog(m_GameGuiGroup, template)?.Get<NVitalGauge>();
         m_BossVitalGauge?.SetAttachPlayer(bossPlayer);
