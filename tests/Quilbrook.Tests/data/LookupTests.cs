@@ -22,6 +22,11 @@ public sealed class LookupTests : TableTest
         Assert.Equal([3, 5], hero.m_Hostility);
         Assert.Equal((1, 5), (hero.m_ActiveSkillDataId0, hero.m_ActiveSkillDataId4));
         Assert.Equal("a/b/m_l.ext", hero.GetModelPath(isGame: false, isSuccessor: false));
+
+        Give("costume", Element("CostumeData", "id=7 modelPath=1") + Element("CostumeData", "id=8"));
+        var costume = Data.FindCostumeData(7)!;
+        Assert.Equal(("a/b/m_l.ext", @"a\b\m.ext"), (costume.GetModelPath(), costume.GetModelPath(isGame: true)));
+        Assert.Equal("", Data.FindCostumeData(8)!.GetModelPath());
     }
 
     [Fact]

@@ -70,16 +70,16 @@ public partial class NCardData
             isSuccessor && m_SuccessorIdx > 0 ? NDataManager.StringOf(SuccessorData?.m_IconAtlasPathIndex ?? 0) : m_IconAtlasPath
         );
 
-    /// <summary>The battle model while a battle is under way, else the lobby model. Duels keep the battle model for their result.</summary>
-    public string GetModelPath(bool isSuccessor = false) =>
-        GetModelPath(
-            NGameManager.sm_GameManager is { } game
-                && (
-                    game.m_GameState < NGameState.NGameState_GameClear
-                    || game.GetGameMode() is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar
-                ),
-            isSuccessor
+    /// <summary>Whether models are shown in their battle form: while a battle is under way, and for a duel's result too.</summary>
+    public static bool ShowsBattleModels =>
+        NGameManager.sm_GameManager is { } game
+        && (
+            game.m_GameState < NGameState.NGameState_GameClear
+            || game.GetGameMode() is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar
         );
+
+    /// <summary>The battle model while a battle is under way, else the lobby model.</summary>
+    public string GetModelPath(bool isSuccessor = false) => GetModelPath(ShowsBattleModels, isSuccessor);
 
     public string GetModelPath(bool isGame, bool isSuccessor)
     {

@@ -35,6 +35,16 @@ public partial class NCostumeData
 
     public string GetNameNs() => NUtil.Localize(m_CostumeName);
 
+    /// <summary>The costume's model in the form the moment shows: see <see cref="NCardData.ShowsBattleModels"/>. Empty when the row has none.</summary>
+    public string GetModelPath() => GetModelPath(NCardData.ShowsBattleModels);
+
+    /// <summary>The battle model, or the finer lobby model beside it.</summary>
+    public string GetModelPath(bool isGame)
+    {
+        var path = NDataManager.StringOf(m_ModelPath);
+        return isGame || path.Length == 0 ? path : NDataManager.WithSuffix(path, "_l");
+    }
+
     public Atlas? GetAtlas() => NDataManager.LoadAtlas(NDataManager.StringOf(m_IconAtlasPath));
 
     [Cell("cardGrade")]

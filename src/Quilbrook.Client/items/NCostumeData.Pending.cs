@@ -1,6 +1,0 @@
-namespace Quilbrook.Items;
-
-public partial class NCostumeData
-{
-    public string GetModelPath() => "";
-}
