@@ -17,7 +17,8 @@ public static class Http
         return new(url, content, headers);
     }
 
-    public static HttpCall Post(string url, string body, string contentType) => Post(url, Encoding.UTF8.GetBytes(body), contentType);
+    public static HttpCall Post(string url, string body, string contentType, IReadOnlyDictionary<string, string>? headers = null) =>
+        Post(url, Encoding.UTF8.GetBytes(body), contentType, headers);
 
     public static HttpCall PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null) =>
         Post(url, Encoding.UTF8.GetBytes(json), "application/json", headers);

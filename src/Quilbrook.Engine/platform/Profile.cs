@@ -37,6 +37,7 @@ public static class Profile
             return false;
         }
         (Folder, problem) = (folder, "");
+        Files.RemoveDrafts(folder);
         Preferences.Load();
         return true;
     }

@@ -61,7 +61,10 @@ public sealed class RealmHost : IAsyncDisposable
 
     private async Task Serve(HttpContext http)
     {
-        if (Route(http.Request.Method, http.Request.Path.Value?.Split('/') ?? [], await ReadBody(http.Request)) is not { } answer)
+        var (request, body) = (http.Request, await ReadBody(http.Request));
+        if (
+            Route(request.Method, request.Path.Value?.Split('/') ?? [], body, request.Headers[PacketText.RequestIdHeader]) is not { } answer
+        )
         {
             http.Abort();
             return;
@@ -75,10 +78,10 @@ public sealed class RealmHost : IAsyncDisposable
     }
 
     /// <summary>The answer, or null to hang up without one.</summary>
-    private Answer? Route(string method, string[] path, string? body) =>
+    private Answer? Route(string method, string[] path, string? body, string? requestId) =>
         (method, path) switch
         {
-            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body),
+            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body, requestId),
             ("POST", ["", "api", nameof(ServerInfo)]) => Answer.Json(GameServer.Write(Gateway.Describe(Root, switches))),
             ("POST", ["", "hub", "o", "user", "register"]) => hub.SignUp(body ?? ""),
             ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? ""),
@@ -87,14 +90,14 @@ public sealed class RealmHost : IAsyncDisposable
             _ => Answer.NotFound,
         };
 
-    private Answer? Play(string zone, string call, string? body)
+    private Answer? Play(string zone, string call, string? body, string? requestId)
     {
         if (switches.Take(FaultKind.Drop, call) is not null)
             return null;
         var reply =
             switches.Take(FaultKind.Refuse, call) is { } refusal ? GameServer.Refuse(refusal.Code)
             : body is null ? GameServer.Refuse(PacketError)
-            : game.Answer(zone, call, body);
+            : game.Answer(zone, call, body, requestId);
         return switches.Take(FaultKind.LoseReply, call) is null ? Answer.Json(GameServer.Seal(reply)) : null;
     }
 }

@@ -27,13 +27,14 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
     public static ResponsePacketHeader Refuse(WebResultCode code) => new() { ret_code = code };
 
     /// <summary>Answers the body that was posted to a call's address.</summary>
-    public ResponsePacketHeader Answer(string zone, string call, string body)
+    /// <param name="requestId">The client's name for the request, which its tries share; a request sent again gets the first answer.</param>
+    public ResponsePacketHeader Answer(string zone, string call, string body, string? requestId = null)
     {
         try
         {
             var request = Read(body, Require(handlers.RequestType(call), ERROR_WRONG_COMMAND));
             Require(request.cookie == MConfig.ClientCookie, ERROR_INVAILD_COOKIE);
-            return Run(transaction => handlers.Answer(transaction, request), zone);
+            return Run(transaction => handlers.Answer(transaction, request, requestId), zone);
         }
         catch (Refusal refusal)
         {

@@ -22,24 +22,28 @@ internal sealed class Handlers
 
     public Type? RequestType(string call) => byCall.TryGetValue(call, out var handler) ? BodyType(handler) : null;
 
-    public ResponsePacketHeader Answer(Transaction transaction, RequestPacketHeader request)
+    /// <param name="requestId">The client's name for the request; a try of the account's latest request gets its answer again.</param>
+    public ResponsePacketHeader Answer(Transaction transaction, RequestPacketHeader request, string? requestId = null)
     {
         var call = request.GetType().DeclaringType!;
         var handler = byCall[call.Name];
         var needsPlayer = handler.GetParameters()[0].ParameterType == typeof(Player);
         var player = needsPlayer ? Require(transaction.FindSignedIn(request.session_key), ERROR_SESSION_KEY_EXPIRE) : null;
-        var reply =
-            player is not null && handler.IsDefined(typeof(StartsBattleAttribute))
-                ? player.Battles.StartOnce(request, handler.ReturnType, Handle)
-                : Handle();
+        return player is null ? Complete(Handle()) : player.State<Requests>().AnswerOnce(requestId, call, () => Complete(Open(player)));
 
-        player ??= transaction.FindSignedIn((reply as UserLogin.Response)?.session_key);
-        if (player is not null)
-            foreach (var addition in additions[reply.GetType()].Concat(additions[typeof(ResponsePacketHeader)]))
-                addition.Call(player, reply);
-        return reply;
+        ResponsePacketHeader Open(Player signedIn) =>
+            handler.IsDefined(typeof(StartsBattleAttribute)) ? signedIn.Battles.StartOnce(request, handler.ReturnType, Handle) : Handle();
 
         ResponsePacketHeader Handle() => handler.Call(player ?? (object)transaction, request) as ResponsePacketHeader ?? EmptyReply(call);
+
+        ResponsePacketHeader Complete(ResponsePacketHeader reply)
+        {
+            player ??= transaction.FindSignedIn((reply as UserLogin.Response)?.session_key);
+            if (player is not null)
+                foreach (var addition in additions[reply.GetType()].Concat(additions[typeof(ResponsePacketHeader)]))
+                    addition.Call(player, reply);
+            return reply;
+        }
     }
 
     private static Type BodyType(MethodInfo method) =>
@@ -49,8 +53,10 @@ internal sealed class Handlers
                 $"{method.DeclaringType}.{method.Name} is public but no handler: it needs two parameters."
             );
 
-    private static ResponsePacketHeader EmptyReply(Type call) =>
-        (ResponsePacketHeader)Activator.CreateInstance(call.BaseType!.GenericTypeArguments[1])!;
+    private static ResponsePacketHeader EmptyReply(Type call) => (ResponsePacketHeader)Activator.CreateInstance(ReplyType(call))!;
+
+    /// <summary>The reply body of a call's packet class.</summary>
+    internal static Type ReplyType(Type call) => call.BaseType!.GenericTypeArguments[1];
 }
 
 /// <summary>How handlers and orders are found and called.</summary>

@@ -41,6 +41,27 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void AGameKilledInsideAWriteLeavesTheLastGoodFileAndItsDraftIsRemoved()
+    {
+        Preferences.SetFloat("volume", 0.5f);
+        StepFrames();
+        Profile.Close();
+        // What the writes of a killed game leave: half a draft beside each file, which was not yet renamed.
+        string[] drafts = ["preferences.json.4242.tmp", "preferences.key.4242.tmp", Path.Combine("cache", "t.abdf.4242.tmp")];
+        foreach (var draft in drafts.Select(draft => Path.Combine(folder.FullName, draft)))
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(draft)!);
+            File.WriteAllText(draft, "{ \"volume\": \"0.");
+        }
+        File.WriteAllText(Path.Combine(folder.FullName, "notes.tmp"), "");
+
+        Reopen();
+        Assert.Equal(0.5f, Preferences.GetFloat("volume"));
+        Assert.All(drafts, draft => Assert.False(File.Exists(Path.Combine(folder.FullName, draft))));
+        Assert.True(File.Exists(Path.Combine(folder.FullName, "notes.tmp")));
+    }
+
+    [Fact]
     public void ATruncatedCachedBundleIsReportedAndCountsAsAbsent()
     {
         var bytes = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFhello"u8], "")]);

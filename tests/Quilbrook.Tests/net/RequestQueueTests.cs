@@ -39,6 +39,7 @@ public class RequestQueueTests : WebTest
             [1ul, 0, 2, 3],
             server.Requests.Select(sent => PacketText.Read<Echo.Request>(AES256Cipher.AES_decrypt(sent.Body)).req)
         );
+        Assert.Equal(4, server.Requests.Select(sent => sent.Headers[PacketText.RequestIdHeader]).Distinct().Count());
     }
 
     [Theory]
@@ -54,6 +55,9 @@ public class RequestQueueTests : WebTest
 
         Assert.InRange(Clock.RealTime, seconds, seconds + 3);
         Assert.Equal(4, server.Requests.Count(sent => sent.Path == "/api/Echo"));
+        Assert.Single(
+            server.Requests.Where(sent => sent.Path == "/api/Echo").Select(sent => sent.Headers[PacketText.RequestIdHeader]).Distinct()
+        );
         Assert.Equal(["failed"], outcomes);
         Assert.True(session.IsSignedIn);
         Assert.NotNull(NOkMessageBoxV4.sm_Instance);

@@ -124,6 +124,29 @@ public sealed class AdventureCallTests : RealmTest
     }
 
     [Fact]
+    public void ASweepTriedAgainIsPaidOnceAndASecondSweepAgain()
+    {
+        Order("set progress 1 3");
+        Order("set crystal 100");
+        var sweep = new AdventureClearTicket
+        {
+            SendPacket =
+            {
+                stage_index = 1,
+                select_troops_no = 1,
+                monster_kill = [0],
+                use_item = Use(NItemType.AdvClearTicket, 1),
+            },
+        };
+        var (first, again) = (Call(sweep, "one"), Call(sweep, "one"));
+        Assert.Equal(GameServer.Write(first), GameServer.Write(again));
+        Assert.Equal(("95", 9u), (Order("balance crystal"), again.after_use_item.Single().UseCount));
+
+        Assert.Equal(8u, Call(sweep, "two").after_use_item.Single().UseCount);
+        Assert.Equal("90", Order("balance crystal"));
+    }
+
+    [Fact]
     public void AStarRewardNeedsItsStarsAndIsPaidOnce()
     {
         Order("set progress 2");

@@ -43,6 +43,11 @@ public abstract class RealmTest : EngineTest
         where TRequest : RequestPacketHeader, new()
         where TResponse : ResponsePacketHeader, new() => Call(call, WebResultCode.OK);
 
+    /// <summary>Makes a call that must succeed, under the name that all tries of one request share.</summary>
+    protected TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, string requestId)
+        where TRequest : RequestPacketHeader, new()
+        where TResponse : ResponsePacketHeader, new() => Call(call, WebResultCode.OK, requestId);
+
     /// <summary>Makes a call that must be refused with this code and leave all stored state as it was.</summary>
     protected void Refused<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, WebResultCode code)
         where TRequest : RequestPacketHeader, new()
@@ -75,7 +80,7 @@ public abstract class RealmTest : EngineTest
         return control.Execute(line);
     }
 
-    private TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, WebResultCode expected)
+    private TResponse Call<TRequest, TResponse>(NetProxy<TRequest, TResponse> call, WebResultCode expected, string? requestId = null)
         where TRequest : RequestPacketHeader, new()
         where TResponse : ResponsePacketHeader, new()
     {
@@ -83,7 +88,7 @@ public abstract class RealmTest : EngineTest
             EnsureLogin();
         (call.SendPacket.session_key, call.SendPacket.cookie) = (SessionKey, MConfig.ClientCookie);
         var reply = PacketText.Read<TResponse>(
-            PacketText.Unwrap(GameServer.Seal(game.Answer(Gateway.MainZone, call.PacketName, call.BuildPacket())))
+            PacketText.Unwrap(GameServer.Seal(game.Answer(Gateway.MainZone, call.PacketName, call.BuildPacket(), requestId)))
         );
         Assert.Equal(expected, reply.ret_code);
         return reply;

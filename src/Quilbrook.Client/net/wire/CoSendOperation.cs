@@ -17,6 +17,9 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
     /// <summary>The packet's name, which ends its address.</summary>
     public string Seq => packetSeq;
 
+    /// <summary>The same for every try of this request, and for no other request.</summary>
+    public string RequestId { get; } = Guid.NewGuid().ToString("N");
+
     public SendStrategy Send => CoSender;
 
     /// <summary>Whether the waiting popup covers the screen meanwhile.</summary>
@@ -101,7 +104,12 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
         if (IsScreenCover)
             NPopupMessageBox.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), true, false);
         var session = NSession.sm_Session;
-        SendWWW = Http.Post(session?.SelectGameServer + Seq, BuildPacket(), PacketText.ContentType);
+        SendWWW = Http.Post(
+            session?.SelectGameServer + Seq,
+            BuildPacket(),
+            PacketText.ContentType,
+            new Dictionary<string, string> { [PacketText.RequestIdHeader] = RequestId }
+        );
         IsSend = true;
         waitServerTime = 0;
         session?.HeatBeat();

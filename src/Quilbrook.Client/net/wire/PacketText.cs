@@ -9,6 +9,12 @@ public static class PacketText
     /// <summary>The servers expect this type, although the body is not form-encoded.</summary>
     public const string ContentType = "application/x-www-form-urlencoded;charset=utf-8";
 
+    /// <summary>
+    /// The header that names a request. Its tries carry the same name, so a server that has handled one answers the others as it
+    /// did then instead of paying or charging again. A server that does not know the header is not disturbed by it.
+    /// </summary>
+    public const string RequestIdHeader = "Idempotency-Key";
+
     private static readonly JsonSerializerSettings Compact = new()
     {
         DefaultValueHandling = DefaultValueHandling.Ignore,
