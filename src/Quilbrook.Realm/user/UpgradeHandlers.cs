@@ -35,14 +35,11 @@ public static class UpgradeHandlers
     public static InvenExtend.Response Extend(Player player, InvenExtend.Request request)
     {
         var isBag = request.isiteminven;
-        var (first, step, factor) = isBag
-            ? (ItemInven.DEFAULT_COUNT, ItemInven.EXTEND_COUNT, ItemInven.EXTEND_RUBY_FACTOR)
-            : (CardInven.DEFAULT_COUNT, CardInven.EXTEND_COUNT, CardInven.EXTEND_RUBY_FACTOR);
         ref var slots = ref isBag ? ref player.Items.Slots : ref player.Heroes.Slots;
         var most = (uint)(isBag ? Restriction.MaxInvenItemCount : Restriction.MaxInvenCardCount);
         Require(slots < most, isBag ? ERROR_BOXEXTEND_MAX_ITEM : ERROR_BOXEXTEND_MAX_CARD);
-        var price = factor * ((Math.Max(0, (long)slots - first) / step) + 1);
-        slots = Math.Min(most, slots + step);
+        var price = RoomExtension.Price((int)slots, isBag);
+        slots = Math.Min(most, slots + (uint)RoomExtension.Step(isBag));
         return new()
         {
             po_ruby = player.Wallet.Pay(WealthType.Ruby, price),

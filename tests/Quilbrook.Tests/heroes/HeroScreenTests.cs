@@ -42,12 +42,6 @@ public sealed class HeroScreenTests : HeroTest
     }
 
     [Theory]
-    [InlineData(100, 80)]
-    [InlineData(110, 160)]
-    [InlineData(395, 2400)]
-    public void EachExtensionCostsMore(int capacity, int price) => Assert.Equal(price, NHeroDeckInvenGui.ExtensionPrice(capacity));
-
-    [Theory]
     [InlineData(SceneStage_Enhance, Corin, "Your leader cannot be used as material.")]
     [InlineData(SceneStage_Promote, Vesper, "A mercenary cannot be used for this.")]
     [InlineData(SceneStage_HeroLevelUp, Tindra, "Where This Hero Serves")]

@@ -11,9 +11,7 @@ public partial class NHeroDeckInvenGui
 
     private static int Capacity => (int)(NUserInstance.sm_Instance?.BaseInfo.card_inven_max_count ?? 0);
 
-    /// <summary>Each extension costs one step more than the last.</summary>
-    public static int ExtensionPrice(int capacity) =>
-        CardInven.EXTEND_RUBY_FACTOR * (Math.Max(0, capacity - CardInven.DEFAULT_COUNT) / CardInven.EXTEND_COUNT + 1);
+    private static int ExtensionPrice => RoomExtension.Price(Capacity, isItemInven: false);
 
     public virtual void UpdateHeroCounter()
     {
@@ -37,12 +35,12 @@ public partial class NHeroDeckInvenGui
         var question = NUtil.Localize("CardInven_Extend_Ask", CardInven.EXTEND_COUNT, Capacity, Restriction.MaxInvenCardCount);
         NOkPriceDlg
             .Open(NUtil.Localize("CardInven_Extend"), NUtil.Localize("Extend"), question, TryExtend)
-            ?.AddPrice(WealthType.Ruby, ExtensionPrice(Capacity));
+            ?.AddPrice(WealthType.Ruby, ExtensionPrice);
     }
 
     public void TryExtend()
     {
-        if (NUserInstance.CheckWealthBalance(WealthType.Ruby, ExtensionPrice(Capacity), NUserInstance.PoupType.Notice))
+        if (NUserInstance.CheckWealthBalance(WealthType.Ruby, ExtensionPrice, NUserInstance.PoupType.Notice))
             NSession.Request(session => session.Process_InvenExtend(false));
     }
 }
