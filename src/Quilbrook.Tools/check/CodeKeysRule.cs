@@ -61,7 +61,7 @@ internal sealed partial class CodeKeysRule : ContentRule
     [GeneratedRegex(@"\w+")]
     private static partial Regex Identifier { get; }
 
-    [GeneratedRegex(@"^(Label|Message|MSG|Msg|Format|Fomat|ERROR)_\w+$")]
+    [GeneratedRegex(@"^(Label|Message|MSG|Msg|Format|Fomat|ERROR|Item_NS|Skill_Name|BuffType_Name|Card_NS)_\w+$")]
     private static partial Regex TextKey { get; }
 
     [GeneratedRegex(@"^On[A-Z][A-Za-z]+_\w+$")]
