@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardHostility;
 
 namespace Quilbrook.Realm;
@@ -13,6 +14,6 @@ public static class RivalryHandlers
         var level = Math.Max(stored, MIN_ENHANCE_LEVEL);
         Require(level < MAX_ENHANCE_LEVEL, ERROR_CARD_HOSTILITY_LEVEL_UP_MAX_LEVEL);
         stored = (byte)(level + 1);
-        return new() { after_level = stored, after_ruby = player.Wallet.Pay(WealthType.Ruby, level * NEED_RUBY_FACTOR) };
+        return new() { after_level = stored, after_ruby = player.Wallet.Pay(WealthType.Ruby, NCardInstance.RivalryPrice(level)) };
     }
 }

@@ -44,6 +44,21 @@ public sealed class AccountCallTests : RealmTest
     }
 
     [Fact]
+    public void RivalryLevelsCostWhatTheClientShowsAndEndAtTheTop()
+    {
+        var rubies = Login().user_info.ruby;
+        var hero = With(player => player.Heroes.Add(2).card_seq);
+        var raise = new CardHostilityLevelUp { SendPacket = { base_card_seq = hero, type = 0 } };
+
+        Call(raise);
+        var reply = Call(raise);
+
+        Assert.Equal((3, rubies - 50 - 100), (reply.after_level, reply.after_ruby));
+        With(player => player.Heroes.Get(hero).hostility_level_1 = 5);
+        Refused(raise, ERROR_CARD_HOSTILITY_LEVEL_UP_MAX_LEVEL);
+    }
+
+    [Fact]
     public void ANewNameCostsItsTicketAndVisitorsSeeIt()
     {
         RealmContent.Tables.Add(new NItemData { m_ItemIndex = 990, m_ItemType = NItemType.NickNameChange });

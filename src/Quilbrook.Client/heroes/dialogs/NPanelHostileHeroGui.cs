@@ -70,5 +70,5 @@ public partial class NPanelHostileHeroGui : NAddScrollViewItem
 
     private int LevelOf(int type) => (type == Damage ? m_Owner?.HostilityLevel_01 : m_Owner?.HostilityLevel_02) ?? MIN_ENHANCE_LEVEL;
 
-    private int PriceOf(int type) => LevelOf(type) * NEED_RUBY_FACTOR;
+    private int PriceOf(int type) => NCardInstance.RivalryPrice(LevelOf(type));
 }

@@ -84,6 +84,9 @@ public partial class NCardInstance
         set => _baseInfo.hostility_level_2 = RivalryLevel((byte)value);
     }
 
+    /// <summary>The rubies that raise a rivalry from a level to the next.</summary>
+    public static int RivalryPrice(int level) => level * CardHostility.NEED_RUBY_FACTOR;
+
     public static int NeedSuccessorPointByLevel(int level) =>
         level < 1 ? 0 : (int)Math.Round(Math.Pow(level + 1, CARD_SUCCESSOR_POINT_MUL_FACTOR_07) * CARD_SUCCESSOR_POINT_MUL_FACTOR_05);
 
