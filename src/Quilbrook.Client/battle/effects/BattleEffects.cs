@@ -53,8 +53,7 @@ public static class BattleEffects
     /// <summary>Adds a piece to the battle's GUI. The patch screen's battle runs before the bundles are there, and uses built-in copies.</summary>
     public static T? AddGui<T>(string path)
         where T : Component =>
-        NGameManager.sm_GameManager is { UI_Cam: { } gui } game
-        && Load("bundle/" + path, game.m_IsPatchGameMode) is { } template
+        NGameManager.sm_GameManager is { UI_Cam: { } gui } game && Load("bundle/" + path, game.m_IsPatchGameMode) is { } template
             ? NGuiBase.AddChild(gui, template)?.Get<T>()
             : null;
 }

@@ -32,7 +32,10 @@ public partial class NGameManager
             return;
         }
 
-        var template = BattleEffects.Load(vitalDealType == NVitalDealType.CriticalDamage ? CriticalNumber : NormalNumber, m_IsPatchGameMode);
+        var template = BattleEffects.Load(
+            vitalDealType == NVitalDealType.CriticalDamage ? CriticalNumber : NormalNumber,
+            m_IsPatchGameMode
+        );
         if (template is not null && NGuiBase.AddChild(layer, template).Get<NGameDamageGui>() is { } added)
         {
             DressNumber(added, vitalDealType, isHeal || vitalDealType == NVitalDealType.Static ? NAttribute.None : element, target);
