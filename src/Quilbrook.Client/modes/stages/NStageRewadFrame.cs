@@ -126,7 +126,9 @@ public partial class NStageRewadFrame : NGuiBase
     private IEnumerable<NItemInstance> BestItems(StageRewards rewards)
     {
         var items = m_ShowAll ? rewards.Items : rewards.Items.OrderByDescending(GradeOf).DistinctBy(item => item.GetItemType());
-        var currencies = rewards.Entries.Where(entry => m_ShowWeath && NRewardData.IsWealth(entry.reposit)).Select(StageRewards.ItemOf);
+        var currencies = rewards
+            .Entries.Where(entry => m_ShowWeath && StageRewards.Currencies.Contains(entry.reposit))
+            .Select(StageRewards.ItemOf);
         return currencies.OfType<NItemInstance>().Concat(items).OrderByDescending(GradeOf);
 
         static int GradeOf(NItemInstance item) => item.GetItemGrade();

@@ -5,6 +5,24 @@ namespace Quilbrook.Modes;
 /// <summary>What a stage pays: its own reward row, and what running events add to it.</summary>
 public sealed class StageRewards
 {
+    /// <summary>The currencies that a stage's reward lists show, each as the item that stands for it.</summary>
+    public static readonly NRewardReposit[] Currencies =
+    [
+        NRewardReposit.GoldInven,
+        NRewardReposit.RubyInven,
+        NRewardReposit.FlagInven,
+        NRewardReposit.CrystalInven,
+        NRewardReposit.DiamondInven,
+        NRewardReposit.HonorInven,
+        NRewardReposit.ScalesInven,
+        NRewardReposit.SealInven,
+        NRewardReposit.TrophyInven,
+        NRewardReposit.Scales2Inven,
+        NRewardReposit.Scales3Inven,
+        NRewardReposit.ChallengeTicketInven,
+        NRewardReposit.Lottery30Inven,
+    ];
+
     /// <param name="reposits">When given, only entries of these kinds are listed.</param>
     public StageRewards(NStageData stage, NRewardWay[]? ways, NRewardReposit[]? reposits)
     {
@@ -38,7 +56,7 @@ public sealed class StageRewards
 
     /// <summary>An item or a currency with the entry's lowest count; null for other kinds.</summary>
     public static NItemInstance? ItemOf(RewardInfo? entry) =>
-        entry is not null && (entry.reposit == NRewardReposit.ItemInven || IsWealth(entry.reposit))
+        entry is not null && (entry.reposit == NRewardReposit.ItemInven || Currencies.Contains(entry.reposit))
             ? Sample(NDataManager.sm_Instance?.FindItemData(entry.index), entry.min)
             : null;
 

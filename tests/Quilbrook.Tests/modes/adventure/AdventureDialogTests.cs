@@ -108,6 +108,25 @@ public sealed class AdventureDialogTests : ClientTest
         Assert.Equal((MapPage.Of(stage), stage), (MapPage.Saved, User.CollectMoveStageData));
     }
 
+    [Theory]
+    [InlineData(NRewardReposit.GoldInven, true)]
+    [InlineData(NRewardReposit.ItemInven, true)]
+    [InlineData(NRewardReposit.DaggerInven, false)]
+    [InlineData(NRewardReposit.LightKeyInven, false)]
+    public void AStageShowsItsCurrenciesAsItemsButNotItsDaggersOrKeys(NRewardReposit kind, bool isShown)
+    {
+        var gold = NConstants.GetWealthData(WealthType.Gold)!.m_ItemIndex;
+        var item = StageRewards.ItemOf(
+            new()
+            {
+                reposit = kind,
+                index = gold,
+                min = 5,
+            }
+        );
+        Assert.Equal(isShown ? 5 : null, item?.m_ItemCount);
+    }
+
     [Fact]
     public void AWaveIsTheMeanOfItsTroopsWithABossCountedFourTimes()
     {

@@ -112,14 +112,15 @@ public partial class NSceneAdventureRootGui
             ? tables.FindRewardData(entry.reward_id)
             : null;
 
-    /// <summary>The first currency or item of a step that can be taken.</summary>
+    /// <summary>The first item of a step that can be taken, or its first currency when a stage would show it or it is light keys.</summary>
     private static NItemInstance? FindRewardItem(int step)
     {
         if (StateOf(step, out _) != RewardState.PossibleTake || RewardOf(step)?.m_Rewards is not [var first, ..])
             return null;
         var row =
             first.Reposit == NRewardReposit.ItemInven ? first.GetItems()?.FirstOrDefault()
-            : NRewardData.IsWealth(first.Reposit) || first.Reposit == NRewardReposit.LightKeyInven ? NConstants.GetWealthData(first.Reposit)
+            : StageRewards.Currencies.Contains(first.Reposit) || first.Reposit == NRewardReposit.LightKeyInven
+                ? NConstants.GetWealthData(first.Reposit)
             : null;
         return StageRewards.Sample(row, first.GetCount(NRewardData.NRewardBase.CountType.Min));
     }
