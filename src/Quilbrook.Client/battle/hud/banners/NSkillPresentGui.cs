@@ -7,6 +7,9 @@ public partial class NSkillPresentGui : NGuiBase
     private const float NotchShare = 0.07f;
     private static readonly Vector3 StackStep = new(0, -50, 0);
 
+    /// <summary>The interface's red for what is bad news, which an enemy's skill is.</summary>
+    private static readonly Color EnemyRed = Color.FromRgb(0xFF7A70);
+
     public required Sprite m_CardPic;
     public required Sprite m_Skill;
     public required Label m_SkillName;
@@ -32,7 +35,7 @@ public partial class NSkillPresentGui : NGuiBase
         m_Skill.ShowSkill(skillData);
         m_SkillName.Text = skillData?.GetSkillName() ?? "";
         if (teamFlag == NTeamFlag.Enemy)
-            m_SkillName.Color = Color.Red;
+            m_SkillName.Color = EnemyRed;
 
         var room = Screen.GuiSize.X * (NConfigManager.sm_bIPhoneX ? 1 - NotchShare : 1);
         var x = (MathF.Ceiling(room) - m_Frame.Width) / 2 - EdgeGap;
