@@ -30,16 +30,18 @@ public sealed class AdventureRequestTests : PlayerTest
     }
 
     [Theory]
-    [InlineData(8, 9, true, 1, Easy)]
-    [InlineData(9, 10, true, 2, Easy)]
-    [InlineData(69, 70, true, 1, NLevelOfDifficulty.Normal)]
-    [InlineData(15, 10, false, 1, Easy)]
-    public void OnlyTheFirstClearOfAChaptersLastStageTurnsTheMap(
+    [InlineData(8, 9, true, 1, Easy, "")]
+    [InlineData(4, 5, true, 1, Easy, "review")]
+    [InlineData(9, 10, true, 2, Easy, "f_clear_01_10")]
+    [InlineData(69, 70, true, 1, NLevelOfDifficulty.Normal, "f_clear_07_10")]
+    [InlineData(15, 10, false, 1, Easy, "")]
+    public void OnlyTheFirstClearOfAChaptersLastStageTurnsTheMapAndMarksAMilestone(
         int progress,
         int stage,
         bool isFirst,
         int chapter,
-        NLevelOfDifficulty difficulty
+        NLevelOfDifficulty difficulty,
+        string milestone
     )
     {
         Reach(progress);
@@ -49,6 +51,9 @@ public sealed class AdventureRequestTests : PlayerTest
         Assert.Equal((isFirst, Math.Max(progress, stage)), (BattleReport.Result.m_IsFistClear, MapPage.Progress));
         Assert.Equal(new MapPage(NAdvStageDepth.World1, chapter, difficulty), MapPage.Saved);
         Assert.Equal(OnRealm(player => (player.Wallet[WealthType.Gold], player.Account.Exp)), ((uint)User.Gold, User.UserExp));
+        string[] tens = [.. Enumerable.Range(1, 8).Select(ten => $"f_clear_{ten:D2}_10")];
+        var marked = tens.Where(name => !NConfigManager.IsFirstEvent(name)).Append(NConfigManager.Review_Possible ? "review" : "");
+        Assert.Equal(milestone, string.Concat(marked));
     }
 
     [Fact]
