@@ -7,6 +7,8 @@ public sealed class ProgressTests : PlayerTest
     {
         Assert.True(NUserInstance.IsLockContent(NPolicyLockContent.StoryMode));
         Assert.Equal(NUserInstance.UnreachableStage, NUserInstance.GetLockStageIndex(NPolicyLockStage.Story));
+        Assert.True(NUserInstance.IsLockContent(NPolicyLockContent.Mercenary, openMessageBox: true));
+        Assert.Equal(NUtil.Localize("Message_Common_ComingSoon"), NOkMessageBox.sm_ContentText?.Text);
 
         Settings.Set(BuildLocks.ContentsSetting, "Arena, PotentialSale");
         Settings.Set(BuildLocks.StagesSetting, "Arena");

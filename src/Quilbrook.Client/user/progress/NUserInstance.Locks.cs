@@ -9,7 +9,12 @@ public partial class NUserInstance
     public static bool IsLockContent(NPolicyLockContent content, bool openMessageBox = false)
     {
         if (BuildLocks.Shuts(content))
+        {
+            // What the build shuts is a later feature, so its buttons answer as a pending screen does.
+            if (openMessageBox)
+                ComingSoon.Show();
             return true;
+        }
         if (sm_Instance is null || (IsCommander && content != NPolicyLockContent.LobbyPlug) || Policy?.IsLock(content) != true)
             return false;
 
