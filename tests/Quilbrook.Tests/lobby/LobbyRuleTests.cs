@@ -29,4 +29,18 @@ public sealed class LobbyRuleTests : ClientTest
     [InlineData(29, false, "This package has ended")]
     public void APackageCountsItsDaysOnItsOwnBoardButEndsOnTheLastDayGiven(int day, bool isRewarded, string text) =>
         Assert.Equal(text, DailyPackageButton.PeriodText(day, isRewarded, length: 30, lastDay: 28));
+
+    [Theory]
+    [InlineData("AC_PowerUp", NBuffType.AC_PowerUp)]
+    [InlineData("", NBuffType.None)]
+    [InlineData("ac_powerup", NBuffType.None)]
+    [InlineData("3", NBuffType.None)]
+    [InlineData(" AC_PowerUp", NBuffType.None)]
+    public void AnAccountBuffEntryStandsOnlyForTheTypeItNamesExactly(string name, NBuffType type)
+    {
+        var entry = new Node("Boon").Add<NNetBuffInfoGui>();
+        entry.m_BuffTypeString = name;
+
+        Assert.Equal(type, entry.StrToBuffType);
+    }
 }

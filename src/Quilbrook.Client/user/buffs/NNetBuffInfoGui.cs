@@ -13,7 +13,8 @@ public partial class NNetBuffInfoGui : Component
 
     private NEventDelegate? runOut;
 
-    public NBuffType StrToBuffType => Enum.TryParse(m_BuffTypeString, out NBuffType type) ? type : NBuffType.None;
+    /// <summary>Only the exact name of a type counts: a number or a list of names stands for none.</summary>
+    public NBuffType StrToBuffType => EnumNames.Exact<NBuffType>(m_BuffTypeString) ?? NBuffType.None;
 
     public void Set(NNetBuffInven.NNetBuffInstance? buff, Component? target, string? method) =>
         (m_Inst, runOut) = (buff, NEventDelegate.Of(target, method));

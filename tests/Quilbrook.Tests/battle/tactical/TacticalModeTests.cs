@@ -103,6 +103,19 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Theory]
+    [InlineData(3, 1.25f, 0, "Your time for tactics is 1.75 s short.")]
+    [InlineData(0, 1, 2, "Tactics will be ready again in a moment.")]
+    public void TheToggleSaysWhyTheModeCannotOpenYet(float needed, float gathered, float coolDown, string line)
+    {
+        (Tactics.m_NeedTacticalTimeForOpen, Tactics.TacticalTime, Tactics.m_TacticalCoolTime) = (needed, gathered, coolDown);
+
+        Switch.Value = true;
+
+        Assert.Equal((Select_None, false), (Tactics.TacticalMode, Switch.Value));
+        Assert.Equal(line, Node.FindAll<NGameLog>().Single().m_txLog.Text);
+    }
+
+    [Theory]
     [InlineData(true)]
     [InlineData(false)]
     public void AUsedUpBudgetClosesTheModeHoweverItWasOpened(bool byToggle)
