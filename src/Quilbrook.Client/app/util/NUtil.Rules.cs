@@ -20,12 +20,17 @@ public static partial class NUtil
     /// <summary>The red of a requirement that is not met, light enough to read on a panel.</summary>
     public static Color UnmetColor => new(1, 0.42f, 0.38f);
 
+    /// <summary>The interface's green and yellow, which read on a panel as the pure ones do not.</summary>
+    public static Color MetColor => Color.FromRgb(0x8BE58B);
+
+    public static Color NoticeColor => Color.FromRgb(0xFFD97A);
+
     public static Color PowerColor(int index) =>
         index switch
         {
-            2 => Color.Yellow,
-            3 or 4 => Color.Red,
-            _ => Color.Green,
+            2 => NoticeColor,
+            3 or 4 => UnmetColor,
+            _ => MetColor,
         };
 
     /// <summary>Whether a skill's timeline fans its attacks out: three or more, of which one is turned aside.</summary>

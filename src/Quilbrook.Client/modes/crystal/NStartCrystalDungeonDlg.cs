@@ -113,6 +113,6 @@ public partial class NStartCrystalDungeonDlg : NGuiBase
         m_TxtCrystalChargeInfo.Text = remaining ?? NUtil.Localize("Label_EpicDungeon_Use_Charge");
         m_TxtNeedPoint.Node.Active = remaining is null;
         m_TxtNeedPoint.Text = $"{m_NeedChargePoint}%";
-        m_TxtNeedPoint.Color = m_CurChargePoint < m_NeedChargePoint ? Color.Red : Color.White;
+        m_TxtNeedPoint.Color = m_CurChargePoint < m_NeedChargePoint ? NUtil.UnmetColor : Color.White;
     }
 }
