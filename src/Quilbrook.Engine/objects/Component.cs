@@ -18,8 +18,10 @@ public abstract partial class Component : EngineObject
         set
         {
             field = value;
-            if (created)
-                RefreshRunning();
+            if (!created)
+                return;
+            RefreshRunning();
+            EnabledChanged();
         }
     } = true;
 
@@ -65,6 +67,9 @@ public abstract partial class Component : EngineObject
     protected virtual void OnDisable() { }
 
     protected virtual void OnDestroy() { }
+
+    /// <summary>Also runs on a node that is switched off, where no enable or disable step comes.</summary>
+    private protected virtual void EnabledChanged() { }
 
     internal static void BringToLife(List<Component> components)
     {

@@ -63,6 +63,9 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IClickH
         ShowState();
     }
 
+    // A control switched off while its node is hidden turns grey all the same.
+    private protected override void EnabledChanged() => ShowState();
+
     private protected virtual void Pressed(bool down) { }
 
     private void ShowState()

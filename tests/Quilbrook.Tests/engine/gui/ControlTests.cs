@@ -58,6 +58,21 @@ public class ControlTests : GuiTest
     }
 
     [Fact]
+    public void AButtonSwitchedOffWhileHiddenIsGreyWhenShown()
+    {
+        var button = Show("""<Widget name="b" script="Button" size="80 40"/>""").Get<Button>()!;
+        button.Node.Active = false;
+        button.Enabled = false;
+        button.Node.Active = true;
+        Assert.True(button.Node.Get<Widget>()!.Look.Grey);
+
+        button.Node.Active = false;
+        button.Enabled = true;
+        button.Node.Active = true;
+        Assert.False(button.Node.Get<Widget>()!.Look.Grey);
+    }
+
+    [Fact]
     public void ASliderTakesStepsFromCodeAndFromThePointer()
     {
         var slider = Show("""<Slider name="s" size="200 40" steps="5"><Sprite name="fill"/><Widget name="thumb"/></Slider>""")
