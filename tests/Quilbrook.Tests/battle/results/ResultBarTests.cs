@@ -86,6 +86,34 @@ public sealed class ResultBarTests : ResultTest
         Assert.DoesNotContain("AdventureStart", Calls);
     }
 
+    [Theory]
+    [InlineData(NGameMode.Challenge, NGameState.NGameState_BattleBegin, "Message_Challange_Exit", true)]
+    [InlineData(NGameMode.Adventure, NGameState.NGameState_BattleBegin, "Message_Option_ExitGame", true)]
+    [InlineData(NGameMode.Challenge, NGameState.NGameState_GameReward, "Message_Option_ExitGame", false)]
+    public void LeavingWarnsOfTheRunUntilTheBattleIsWonAndIsRefusedDuringTheTutorial(
+        NGameMode mode,
+        NGameState state,
+        string question,
+        bool warns
+    )
+    {
+        Fought(mode);
+        Repeat(battles: 5, played: 2);
+        Game.m_GameState = state;
+        User.m_Tutolist = [];
+        var pause = Open<NGamePauseDlg>("bundle/gui/ingame/NGamePauseDlg");
+
+        pause.OnClick_Exit();
+        var warning = warns ? $"\n{NUtil.Localize("Message_InGame_CancleAutoRepeat")}" : "";
+        Assert.Contains(NUtil.Localize(question) + warning, Texts);
+
+        NYNMessageBox.sm_Instance!.OnClick_Yes();
+        StepFrames();
+        Assert.Contains(NUtil.Localize("Message_Tutorial_Cant_ExitGame"), Texts);
+        Assert.True(Run.IsRepeatGame(mode));
+        Assert.NotNull(NGamePauseDlg.sm_Instance);
+    }
+
     [Fact]
     public void TheGameOverPanelGreysThePictureUntilARevivalHasClosedIt()
     {
