@@ -58,12 +58,13 @@ public sealed class ServiceTests : ClientTest
     [InlineData("bob", true)]
     [InlineData("ali", true)]
     [InlineData("carol", false)]
-    [InlineData("", false)]
-    public void TheLogListSwitchesLoggingOnForTheNamesInIt(string name, bool isOn)
+    [InlineData("", true)]
+    [InlineData("", false, "")]
+    public void TheLogListSwitchesLoggingOnForTheNamesInIt(string name, bool isOn, string list = "alice,bob")
     {
         MPrefsData.UserLoginName = name;
 
-        MUrl.SetGateway(new GatewayInfo { l = "alice,bob" });
+        MUrl.SetGateway(new GatewayInfo { l = list });
 
         Assert.Equal(isOn, MUrl.LogEnable);
         MUrl.SetGateway(default);

@@ -5,6 +5,10 @@ namespace Quilbrook.Tests.User;
 
 public sealed class SignInTests : PlayerTest
 {
+    /// <summary>What the hub's refusal of a user name or password adds.</summary>
+    private const string Hint =
+        "\n\n(Username can only contain letters, numbers and underscores. Password must be greater than 8 characters)";
+
     [Fact]
     public void TheNextAccountInheritsNothing()
     {
@@ -80,7 +84,10 @@ public sealed class SignInTests : PlayerTest
 
     [Theory]
     [InlineData("""{"code":1,"message":"No."}""", "No.")]
-    [InlineData("<html>", "Something wrong! Try again later\n502")]
+    [InlineData("<html>", "502")]
+    [InlineData("", "Something wrong! Try again later\n502")]
+    [InlineData("""{"code":4100}""", "Something wrong! Try again later\n502" + Hint)]
+    [InlineData("""{"code":4100,"message":"Invalid"}""", "Invalid" + Hint)]
     public void TheHubsOwnWordsAreShownWhenItHasAny(string body, string shown) =>
         Assert.Equal(shown, MLoginDialog.FailureText("502", body));
 }

@@ -40,8 +40,9 @@ public static partial class MUrl
 
     public static void SetBundleUrl(string url) => _gateway.b = url;
 
+    /// <summary>Any part of the list may match the name, so a player without a name matches every list.</summary>
     public static void CheckLogEnable() =>
-        logEnable = MPrefsData.UserLoginName is { Length: > 0 } name && _gateway.ListEnableLog.Contains(name);
+        logEnable = _gateway.ListEnableLog is { Length: > 0 } list && list.Contains(MPrefsData.UserLoginName, StringComparison.Ordinal);
 
     /// <summary>Throws the downloaded bundles away when the gateway announces another version of them.</summary>
     public static void CheckBundleVersion()

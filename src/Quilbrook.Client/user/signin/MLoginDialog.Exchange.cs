@@ -48,11 +48,16 @@ public partial class MLoginDialog
             OnRegisterSuccessfully();
     }
 
+    /// <summary>The hub's own words when it sent a refusal, else the transfer's error.</summary>
     internal static string FailureText(string error, string body)
     {
-        var failure = Read<Corvane.AuthFailure>(body);
-        var message = string.IsNullOrEmpty(failure?.message) ? $"Something wrong! Try again later\n{error}" : failure.message;
-        return failure?.code == Corvane.AuthFailure.InvalidCredentials ? message + RulesHint : message;
+        var (message, code) =
+            body == "" ? ("", 0)
+            : Read<Corvane.AuthFailure>(body) is { } failure ? (failure.message ?? "", failure.code)
+            : (error, 0);
+        if (message == "")
+            message = $"Something wrong! Try again later\n{error}";
+        return code == Corvane.AuthFailure.InvalidCredentials ? message + RulesHint : message;
     }
 
     private static T? Read<T>(string json)
