@@ -31,6 +31,20 @@ public sealed class PresentationTests : ResultTest
     }
 
     [Fact]
+    public void WithoutTheBattlesOwnListTheLastItemWaitsToo()
+    {
+        Result.baseInfo = new() { event_reward_data_list = [Item(Ticket)] };
+        var show = Open<NGameRewardDirectGui>(NConstants.InGame_RewardViewDirect_Path);
+        StepSeconds(1);
+        Assert.False(show.m_ButtonContainer.IsShown);
+
+        show.OnNextSignal();
+        StepSeconds(1);
+
+        Assert.True(show.m_ButtonContainer.IsShown);
+    }
+
+    [Fact]
     public void AStackInBothListsIsShownOnceAndTheResultKeepsItsOwnCounts()
     {
         Grant(Item(Ticket, 2));

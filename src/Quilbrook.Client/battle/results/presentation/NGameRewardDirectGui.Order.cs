@@ -88,13 +88,16 @@ public partial class NGameRewardDirectGui
             RevealGold,
             isLast => NextRewardCheck(AfterGold, result.result_event_reward_datas) || (isLast && Follows(AfterGold))
         );
-        yield return Present(NRewardContent.Item, items, RevealItem, isLast => !isLast || Follows(RewardMask.Card | RewardMask.Ruby));
-        yield return Present(NRewardContent.Ruby, rubies, RevealRuby, isLast => !isLast || Follows(RewardMask.Card));
+        yield return Present(NRewardContent.Item, items, RevealItem, isLast => MayFollow(isLast, RewardMask.Card | RewardMask.Ruby));
+        yield return Present(NRewardContent.Ruby, rubies, RevealRuby, isLast => MayFollow(isLast, RewardMask.Card));
         yield return Present(NRewardContent.Player, heroes, RevealHero, isLast => !isLast);
         Conclude(result);
 
         bool Follows(RewardMask kinds) =>
             NextRewardCheck(kinds, result.result_reward_datas) || NextRewardCheck(kinds, result.result_event_reward_datas);
+
+        // Without the list of the battle's own rewards, nobody can tell that nothing follows.
+        bool MayFollow(bool isLast, RewardMask kinds) => !isLast || result.result_reward_datas is null || Follows(kinds);
     }
 
     protected (List<NetRewardData> Heroes, List<NetRewardData> Items, List<NetRewardData> Rubies, List<NetRewardData> Golds) Split(
