@@ -17,7 +17,7 @@ public partial class NTacticalSystemGui
             return;
         switch (m_TacticalMode)
         {
-            case Select_Action when unit == m_SelectedPlayer:
+            case Select_Action when unit == m_SelectedPlayer && IsCommandable(unit):
                 m_SelectedPlayer = null;
                 SetTacticalMode(Select_Hero);
                 break;
@@ -132,6 +132,9 @@ public partial class NTacticalSystemGui
     /// <summary>Counts a charmed unit for the side that it fights on.</summary>
     private static bool IsCommandable(NPlayer unit) => unit.GetTeamFlag() == NTeamFlag.User;
 
+    /// <summary>Whether two units fight on one side now, a charmed one counting for the side that it fights on.</summary>
+    internal static bool AreAllies(NPlayer one, NPlayer other) => one.GetTeamFlag() == other.GetTeamFlag();
+
     private static List<NPlayer> CandidatesFor(NPlayer hero, NApplyType applyType) =>
         applyType switch
         {
@@ -152,8 +155,8 @@ public partial class NTacticalSystemGui
             return;
         var fits = skill.m_ApplyType switch
         {
-            NApplyType.Enemy => !hero.IsSameTeam(target),
-            NApplyType.Team => hero.IsSameTeam(target),
+            NApplyType.Enemy => !AreAllies(hero, target),
+            NApplyType.Team => AreAllies(hero, target),
             NApplyType.Self => target == hero,
             NApplyType.AllExcept => target != hero,
             _ => true,

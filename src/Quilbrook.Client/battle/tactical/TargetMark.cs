@@ -26,7 +26,7 @@ public readonly record struct TargetMark(NEndPointType Kind, Vector3 Size, Vecto
         : NEndPointType.Skill_Ring;
 
     private static NEndPointType KindOnUnit(NPlayer hero, NPlayer target, NSkillData skill, bool isBox) =>
-        hero.IsSameTeam(target) ? NEndPointType.buff
+        NTacticalSystemGui.AreAllies(hero, target) ? NEndPointType.buff
         : skill.m_SkillType == NSkillType.Base ? NEndPointType.Enemy
         : isBox ? NEndPointType.Skill_Rect
         : skill.m_TargetingType == Projectile ? ShotKind(hero, skill)

@@ -59,6 +59,35 @@ public sealed class TacticalModeTests : StageTest
     }
 
     [Theory]
+    [InlineData(1, NGameMode.Adventure, 500)]
+    [InlineData(30, NGameMode.Adventure, 616)]
+    [InlineData(30, NGameMode.Arena, 558)]
+    public void AHigherAccountHasMorePointsAndTheArenaHalfTheExtra(int level, NGameMode mode, int points)
+    {
+        NDataManager.sm_Instance!.m_PolicyData!.m_MaxUserLevel = 50;
+        NUserInstance.sm_Instance!.UserExp = (uint)NDataManager.GetUserLevelExp(level);
+        Stage.m_GameMode = mode;
+
+        Tactics.InitTacticalPoint();
+
+        Assert.Equal((points, points), (Tactics.TacticalPoint, Tactics.TacticalPointMax));
+    }
+
+    [Fact]
+    public void PointsStayWithinTheirBoundsAndTheDemonstrationBattleChargesNone()
+    {
+        (Tactics.TacticalPointMax, Tactics.TacticalPoint) = (616, 300);
+        Tactics.AddTacticalPoint(NConstantsCS.DefineTactical.TACTICAL_POINT_BASE);
+        Assert.Equal(616, Tactics.TacticalPoint);
+
+        (Game.m_IsPatchGameMode, Tactics.TacticalPoint) = (true, 10);
+        Assert.True(Tactics.UseTacticalPoint(NTacticalPoint.Ultimate, true));
+        Assert.Equal(10, Tactics.TacticalPoint);
+        Tactics.TacticalPoint = 9;
+        Assert.False(Tactics.UseTacticalPoint(NTacticalPoint.Ultimate, true));
+    }
+
+    [Theory]
     [InlineData(20, 12)]
     [InlineData(16, 6)]
     public void ANewCommandMustBeAffordableBeforeTheOldOneIsRefunded(int points, int left)
@@ -100,6 +129,21 @@ public sealed class TacticalModeTests : StageTest
         Assert.Equal((Select_Hero, Witch), (Tactics.TacticalMode, Witch.m_Ai.SkillReserveInfoList.Single().m_ReserveTargetObj));
         Assert.Empty(Tactics.TargetConnectInfoList);
         Assert.Equal(Tactics.TacticalPointMax - 5, Tactics.TacticalPoint);
+    }
+
+    [Fact]
+    public void ACharmedHeroCountsForTheSideThatItFightsOn()
+    {
+        Tactics.OpenTacticalModeForPlayer(Knight);
+        Knight.m_Ability.AddBuffInstance(Knight, Foe, Rows.Buff(NBuffType.Captivation, seconds: 10));
+
+        Tactics.OpenTacticalModeForPlayer(Knight);
+        Assert.Equal((Select_Action, Knight), (Tactics.TacticalMode, Tactics.SelectedPlayer));
+
+        Aim(Witch, Rows.Mend);
+        Tactics.OpenTacticalModeForPlayer(Knight);
+        Assert.Empty(Witch.m_Ai.SkillReserveInfoList);
+        Assert.Equal(NEndPointType.Skill_Ring, TargetMark.Of(Witch, Knight, Rows.Mend, Knight.Node.Position).Kind);
     }
 
     [Theory]
