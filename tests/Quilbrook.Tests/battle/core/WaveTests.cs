@@ -25,7 +25,7 @@ public sealed class WaveTests : StageTest
     [Theory]
     [InlineData(NWavePurpose.SurvivalWave)]
     [InlineData(NWavePurpose.SurvivalWave10s)]
-    public void AWaveOfGroupsSharesTheLevelOutAndLastsUntilTheLastIsDown(NWavePurpose purpose)
+    public void AWaveOfGroupsSharesTheLevelOutCountsItsGroupsAndLastsUntilTheLastIsDown(NWavePurpose purpose)
     {
         Stage.m_StageLevel = 30;
         Enlist(1);
@@ -36,6 +36,8 @@ public sealed class WaveTests : StageTest
         {
             StepUntil(() => Foes.IsAlive() && !Foes.m_SpawnPending, seconds: 3);
             Assert.Equal((NGameState_BattleBegin, 7), (Game.m_GameState, Foes.Units.Single().m_CardInstance!.LevelNoLimit));
+            StepFrames(1);
+            Assert.EndsWith($"{group + 1} / 4[-]", NWavePurposeGui.sm_Instance!.m_TxPurpose.Text);
             Fell(Foes.Units);
         }
         StepTo(NGameState_GameClearWait, seconds: 1);
