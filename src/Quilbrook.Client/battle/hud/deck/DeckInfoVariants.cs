@@ -11,7 +11,11 @@ public partial class NSmartDeckInfoGui : NDeckInfoGui, IPressHandler
             NInGameSkillInfoPopup.CloseInGameSkillInfoPopup();
     }
 
-    protected override void OnStart() => m_spGlobalCool.Node.Active = false;
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_spGlobalCool.Node.Active = false;
+    }
 
     protected override void Refresh(NPlayer unit)
     {
