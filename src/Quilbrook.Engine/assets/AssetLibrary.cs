@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Quilbrook.Engine;
 
 /// <summary>Finds an asset by its whole key in the built-in resources and the open bundles. It is how one asset names another.</summary>
@@ -16,6 +18,18 @@ public static class AssetLibrary
 
     public static IEnumerable<string> Keys<T>()
         where T : Asset => Bundles.SelectMany(bundle => bundle.Keys<T>()).Distinct();
+
+    /// <summary>
+    /// Gives back the memory of the assets that nothing references any longer, and of whatever else a closed scene left:
+    /// a full, compacting collection, large objects included, then the native heap's free pages. It takes a few tens of
+    /// milliseconds, so it belongs where the game loads or spawns anyway.
+    /// </summary>
+    public static void Sweep()
+    {
+        GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        NativeHeap.GiveBack();
+    }
 
     /// <summary>Closes the built-in resources too.</summary>
     public static void CloseAll()

@@ -30,7 +30,7 @@ public sealed record BakedContent(string Folder)
     /// <summary>False when the file is damaged.</summary>
     public bool MountResources()
     {
-        BuiltIn.Mount(Bundle.Open(File.ReadAllBytes(ResourcesPath)));
+        BuiltIn.Mount(Bundle.Open(ResourcesPath));
         return BuiltIn.Bundle is not null;
     }
 
@@ -39,6 +39,6 @@ public sealed record BakedContent(string Folder)
     {
         MountResources();
         foreach (var file in Directory.GetFiles(BundleFolder, "*" + Bundle.Extension, SearchOption.AllDirectories).Order())
-            Bundle.Open(File.ReadAllBytes(file));
+            Bundle.Open(file);
     }
 }

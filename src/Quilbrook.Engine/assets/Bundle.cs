@@ -28,16 +28,26 @@ public sealed class Bundle
     internal Bundle[] Neighbours { get; set; } = [];
 
     /// <summary>Opens an archive and makes its assets known to <see cref="AssetLibrary"/>; null when the bytes are no archive.</summary>
-    public static Bundle? Open(byte[] bytes)
+    public static Bundle? Open(byte[] bytes) => Open(new MemoryStream(bytes));
+
+    /// <summary>
+    /// As <see cref="Open(byte[])"/>, reading each asset from the file when it is first loaded, so that the archive's bytes stay
+    /// on the disk rather than in memory. The file may be replaced or removed meanwhile: what was opened is read to the end.
+    /// </summary>
+    public static Bundle? Open(string path) =>
+        Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16));
+
+    private static Bundle? Open(Stream archive)
     {
         try
         {
-            var bundle = new Bundle(new ZipArchive(new MemoryStream(bytes)));
+            var bundle = new Bundle(new ZipArchive(archive));
             AssetLibrary.Enter(bundle);
             return bundle;
         }
         catch (InvalidDataException)
         {
+            archive.Dispose();
             return null;
         }
     }
@@ -84,7 +94,22 @@ public sealed class Bundle
     {
         public string Key => Path.ChangeExtension(File.FullName, null);
 
-        public Asset? Asset => field ??= Read();
+        private readonly WeakReference<Asset?> loaded = new(null);
+
+        /// <summary>
+        /// Shared by all who load it while any of them holds it, and read again once none does, so that what no scene
+        /// uses any longer gives its memory back. Whatever must outlive its users is kept by the game's own cache.
+        /// </summary>
+        public Asset? Asset
+        {
+            get
+            {
+                if (loaded.TryGetTarget(out var asset))
+                    return asset;
+                loaded.SetTarget(asset = Read());
+                return asset;
+            }
+        }
 
         private Asset? Read()
         {

@@ -14,7 +14,7 @@ public static class BundleCache
 
     /// <summary>True when that version is stored whole. A damaged file is reported and removed, so that it is downloaded again.</summary>
     public static bool Holds(string name, string hash) =>
-        PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Read(name, hash) is not null);
+        PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Find(name, hash) is not null);
 
     public static void Clear()
     {
@@ -26,26 +26,27 @@ public static class BundleCache
     public static bool IsSafeName(string name) =>
         name.Length > 0 && name[0] is not ('/' or '\\') && !name.Contains("..") && !name.Contains(':');
 
-    internal static byte[]? Read(string name, string hash)
+    /// <summary>The file of that version, after checking that it is whole; null when it is absent or damaged.</summary>
+    internal static string? Find(string name, string hash)
     {
         var path = PathOf(name, hash);
         if (!File.Exists(path))
             return null;
-        var bytes = File.ReadAllBytes(path);
-        if (BundleManifest.Hash(bytes) == hash)
+        if (BundleManifest.Hash(File.ReadAllBytes(path)) == hash)
         {
             Verified.Add(path);
-            return bytes;
+            return path;
         }
         Log.Error($"The cached bundle {name} is damaged and is replaced.");
         File.Delete(path);
         return null;
     }
 
-    internal static void Store(string name, string hash, byte[] bytes)
+    /// <summary>Gives the file that now holds the bytes, or null when there is no profile to keep them in.</summary>
+    internal static string? Store(string name, string hash, byte[] bytes)
     {
         if (Folder is not { } folder)
-            return;
+            return null;
         folder.Create();
         foreach (var otherVersion in folder.GetFiles($"{Digest(name)}-*"))
             otherVersion.Delete();
@@ -53,7 +54,9 @@ public static class BundleCache
         foreach (var file in folder.GetFiles().OrderByDescending(file => file.LastWriteTimeUtc))
             if ((used += file.Length) > SizeLimit)
                 file.Delete();
-        Files.WriteAtomically(PathOf(name, hash)!, bytes);
+        var path = PathOf(name, hash)!;
+        Files.WriteAtomically(path, bytes);
+        return path;
     }
 
     /// <summary>Only digests reach the file system, whatever a server calls its bundles.</summary>

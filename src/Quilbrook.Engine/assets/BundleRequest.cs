@@ -6,6 +6,9 @@ public sealed class BundleRequest : IOperation, IDisposable
     private readonly string name;
     private readonly string hash;
     private HttpCall? download;
+
+    /// <summary>The cached file, which the bundle reads from; else the downloaded bytes, when there is no cache to keep them.</summary>
+    private string? file;
     private byte[]? bytes;
     private string? error;
 
@@ -13,10 +16,10 @@ public sealed class BundleRequest : IOperation, IDisposable
     {
         (Url, this.name, this.hash) = (url, name, hash);
         if (BundleCache.IsSafeName(name))
-            Guarded(() => bytes = BundleCache.Read(name, hash));
+            Guarded(() => file = BundleCache.Find(name, hash));
         else
             error = "The bundle's name is not allowed";
-        if (bytes is null && error is null)
+        if (file is null && error is null)
             download = Http.Get(url);
     }
 
@@ -28,7 +31,7 @@ public sealed class BundleRequest : IOperation, IDisposable
     public string? Error => Poll() ? error : null;
 
     /// <summary>Opens the bundle on first use; null while running, after a failure, and when the bytes are no bundle.</summary>
-    public Bundle? Bundle => field ??= Poll() && bytes is not null ? Bundle.Open(bytes) : null;
+    public Bundle? Bundle => field ??= Poll() ? Open() : null;
 
     /// <summary>
     /// Served by the cache when it holds that version; else downloaded, checked against the hash and stored.
@@ -46,12 +49,27 @@ public sealed class BundleRequest : IOperation, IDisposable
         if (error is null)
         {
             if (BundleManifest.Hash(finished.Bytes) == hash)
-                Guarded(() => BundleCache.Store(name, hash, finished.Bytes));
+                Guarded(() => file = BundleCache.Store(name, hash, finished.Bytes));
             else
                 error = "The download does not match the manifest";
         }
-        bytes = error is null ? finished.Bytes : null;
+        bytes = error is null && file is null ? finished.Bytes : null;
         return true;
+    }
+
+    private Bundle? Open()
+    {
+        try
+        {
+            return file is not null ? Bundle.Open(file)
+                : bytes is not null ? Bundle.Open(bytes)
+                : null;
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            error = exception.Message;
+            return null;
+        }
     }
 
     private void Guarded(Action useCache)

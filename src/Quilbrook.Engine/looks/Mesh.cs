@@ -59,7 +59,8 @@ public sealed class Mesh : Asset
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var mesh = new Mesh { PartCount = 0 };
-        mesh.vertices.AddRange(reader.ReadArray<PackedVertex>().Select(packed => packed.Unpack()));
+        // From an array, so that the list is no larger than the mesh: a growing one would leave up to half of it unused.
+        mesh.vertices.AddRange(Array.ConvertAll(reader.ReadArray<PackedVertex>(), packed => packed.Unpack()));
         mesh.parts.AddRange(reader.ReadEach(() => reader.ReadArray<ushort>().ToList()));
         return mesh;
     }

@@ -77,6 +77,20 @@ public class PlatformTests : EngineTest
         Assert.False(BundleCache.Holds("t.abdf", hash));
     }
 
+    [Fact]
+    public void AnOpenBundleReadsItsAssetsFromItsFileEvenAfterANewVersionReplacedIt()
+    {
+        var first = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFfirst"u8], "")]);
+        BundleCache.Store("t.abdf", BundleManifest.Hash(first), first);
+        var open = BundleRequest.Cached("file://t.abdf", "t.abdf", BundleManifest.Hash(first)).Bundle!;
+
+        var second = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFsecond"u8], "")]);
+        BundleCache.Store("t.abdf", BundleManifest.Hash(second), second);
+
+        Assert.Equal("first", open.Load<TextAsset>("NOTE.txt")!.Text);
+        Assert.Single(Directory.GetFiles(Profile.PathOf("cache")!));
+    }
+
     [Theory, InlineData("../up.abdf"), InlineData("/etc/passwd"), InlineData("C:\\boot.abdf")]
     public void ABundleNameMayNotLeadOutOfTheCache(string name) =>
         Assert.Contains("not allowed", BundleRequest.Cached("http://127.0.0.1:1/", name, "0").Error);

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.Engine;
@@ -97,6 +98,28 @@ public class TemplateTests : EngineTest
         Assert.Equal("Ping", screen.Instantiate<SampleScreen>().m_Item!.Instantiate<SoundSource>().Clip?.Name);
         Assert.Null(AssetLibrary.Find<Template>("bundle/t/Item"));
     }
+
+    [Fact]
+    public void AnAssetIsSharedWhileItIsHeldAndReadAgainOnceNothingHoldsIt()
+    {
+        InlineContent.Mount(
+            """
+            <Sound key='bundle/t/Ping'><Notes>A4</Notes></Sound>
+            <Sound key='bundle/t/Pong'><Notes>C5</Notes></Sound>
+            """
+        );
+        var held = AssetLibrary.Find<SoundClip>("bundle/t/Ping");
+        var letGo = LoadAndLetGo("bundle/t/Pong");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.Same(held, AssetLibrary.Find<SoundClip>("bundle/t/Ping"));
+        Assert.False(letGo.TryGetTarget(out _));
+        Assert.Equal("Pong", AssetLibrary.Find<SoundClip>("bundle/t/Pong")?.Name);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<SoundClip> LoadAndLetGo(string key) => new(AssetLibrary.Find<SoundClip>(key)!);
 
     public sealed class SamplePoker : Component
     {

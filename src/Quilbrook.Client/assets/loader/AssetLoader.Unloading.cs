@@ -1,28 +1,36 @@
 namespace Quilbrook.Assets;
 
-// Each of these gives up one reference on each bundle that it names. Assets that nothing refers to are left to the garbage collector.
+// Each of these gives up one reference on each bundle that it names. Those that clear the cache then sweep away the assets that
+// nothing refers to any longer.
 public partial class AssetLoader
 {
     public static void UnloadAll(bool clearAllCaching, bool unloadObjects)
     {
         ClearCaching(clearAllCaching);
         UnloadBundles(unloadObjects);
+        AssetLibrary.Sweep();
     }
 
     public static void Unload(IEnumerable<string>? tags, bool clearAllCaching, bool unloadObjects)
     {
         ClearCaching(clearAllCaching);
         UnloadBundles(tags, unloadObjects);
+        AssetLibrary.Sweep();
     }
 
     public static void UnloadExceptTag(IEnumerable<string>? tags, bool clearAllCaching, bool unloadObjects)
     {
         ClearCaching(clearAllCaching);
         UnloadBundlesExceptTag(tags, unloadObjects);
+        AssetLibrary.Sweep();
     }
 
-    /// <inheritdoc cref="ClearUnUsedResource"/>
-    public static void UnloadUnUsed(IEnumerable<string>? usedKeys = null) => ClearUnUsedResource(usedKeys);
+    /// <summary>Forgets the assets that the next scene does not use, releases the bundles that only they needed, and sweeps.</summary>
+    public static void UnloadUnUsed(IEnumerable<string>? usedKeys = null)
+    {
+        ClearUnUsedResource(usedKeys);
+        AssetLibrary.Sweep();
+    }
 
     public static void UnloadBundles(bool unloadObjects) => UnloadBundlesByName(AllBundleNames, unloadObjects);
 
