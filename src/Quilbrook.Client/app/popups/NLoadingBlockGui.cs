@@ -39,6 +39,6 @@ public partial class NLoadingBlockGui : NGuiBase
             bar.Value = (float)++block.m_SliderCount / block.m_SliderMax;
     }
 
-    /// <summary>Opens without a sound.</summary>
-    public override void PlayOpenSound() { }
+    /// <summary>Opens without a sound, and leaves the widgets where they are.</summary>
+    protected override void OnStart() { }
 }

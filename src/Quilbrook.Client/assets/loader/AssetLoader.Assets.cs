@@ -104,7 +104,7 @@ public partial class AssetLoader
         var dropped = DropCached(
             (key, lifetime) => lifetime == CachingType.Mortality_LoadStep || (lifetime == CachingType.UseKeep && !used.Contains(key))
         );
-        if (sm_Instance is { } loader)
+        if (dropped is [_, ..] && sm_Instance is { } loader)
             UnloadBundlesByName(
                 dropped.Select(loader.BundleOfKey).Except(used.Concat(m_Cachings.Keys).SelectMany(loader.FindBundleAllDependencies))
             );

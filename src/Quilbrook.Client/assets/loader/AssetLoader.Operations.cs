@@ -46,6 +46,11 @@ public partial class AssetLoader
     /// <summary>Null when no bundle holds the key.</summary>
     public LoadAssetOperation? CreateLoadAssetOperation(string key, Type type, bool addToPending)
     {
+        if (key == "")
+        {
+            Trace("GameLoader::CreateLoadAssetOperation - key is null");
+            return null;
+        }
         LoadAssetOperation? operation =
             key.StartsWith(ResourcesPrefix, StringComparison.Ordinal) || !UseBundleSystem ? new ResourcesLoadAssetOperation(key, type)
             : RequestBundleOf(key) is { } bundle ? new BundleLoadAssetOperation(bundle, key, type)
@@ -58,6 +63,11 @@ public partial class AssetLoader
     /// <summary>A built-in scene of that name wins over one in a bundle. Null when there is neither.</summary>
     public LoadLevelOperation? CreateLoadLevelOperation(string key, bool isAdditive, bool isAsync)
     {
+        if (key == "")
+        {
+            Trace("GameLoader::CreateLoadLevelOperation - key is null");
+            return null;
+        }
         var name = AssetKey.NameOf(key);
         var operation =
             Scenes.IsBuiltIn(name) || !UseBundleSystem ? new LoadLevelOperation(name, isAdditive, isAsync)

@@ -75,6 +75,7 @@ public partial class AssetLoader
         m_DownloadErrors.Remove(bundleName);
         var url = download ? $"{DownloadURL}/{bundleName}" : "file://" + bundleName;
         m_WWWs[bundleName] = BundleRequest.Cached(url, bundleName, m_Manifest?.HashOf(bundleName) ?? "");
+        Trace($"DownloadAndLoadInternal - requested {url}");
         return false;
     }
 

@@ -38,7 +38,7 @@ public partial class AssetLoader
         UnloadBundlesByName(GetBundleNames(tags), unloadObjects);
 
     public static void UnloadBundlesExceptTag(IEnumerable<string>? tags, bool unloadObjects) =>
-        UnloadBundlesByName(GetLoadedBundleNamesExceptTag(tags), unloadObjects);
+        Release(GetLoadedBundleNamesExceptTag(tags), unloadObjects, nameof(UnloadBundlesExceptTag));
 
     /// <summary>Releases the bundles that hold these assets.</summary>
     public static void UnloadUnUsedBundles(IEnumerable<string>? keys)
@@ -47,10 +47,13 @@ public partial class AssetLoader
             UnloadBundlesByName(keys?.Select(loader.BundleOfKey));
     }
 
-    public static void UnloadBundlesByName(IEnumerable<string>? bundleNames, bool unloadObjects = false)
+    public static void UnloadBundlesByName(IEnumerable<string>? bundleNames, bool unloadObjects = false) =>
+        Release(bundleNames, unloadObjects, nameof(UnloadBundles));
+
+    private static void Release(IEnumerable<string>? bundleNames, bool unloadObjects, string logTag)
     {
         string[] names = [.. bundleNames?.Distinct() ?? []];
-        DebugLogCat(nameof(UnloadBundles), names);
+        DebugLogCat(logTag, names);
         foreach (var name in names)
             UnloadBundleInternal(name, unloadObjects);
     }

@@ -36,11 +36,13 @@ public partial class NLobbyLoading : NLoadingBase
         base.RegistLoad();
         if (NUserInstance.sm_Instance is { } user)
         {
-            AddDownloadTag($"sceneLobbyLv{NDataManager.GetGuildLevel(0)}");
+            if (NDataManager.GetGuildLevel(0) is > 0 and var level)
+                AddDownloadTag($"sceneLobbyLv{level}");
             AddLoadTag("Tutorial");
             RegistAttendance(user);
         }
         RegistDecks();
+        AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
         RegistScreens();
         StartDownloadAndLoad();
     }
@@ -67,7 +69,6 @@ public partial class NLobbyLoading : NLoadingBase
             if (!record.TodayRewarded)
                 AddPreload("bundle/gui/achievement/NAttendanceDlgPrefab.prefab");
         }
-        AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
     }
 
     /// <summary>Opens the bundles of the deck that has just fought, and preloads the one that stands in the lobby.</summary>

@@ -31,6 +31,7 @@ public partial class NSceneLoadingRootGui
         m_btnMiniGame?.Active = true;
         m_Match3Game?.Node.Active = false;
         m_MatchGameGui?.Active = false;
+        ShowGameDragTacticalGroup(false);
         if (m_ScoreCounter is not null && m_ScoreCounter.Number > NConfigManager.LastBsestScore)
             NConfigManager.LastBsestScore = m_ScoreCounter.Number;
         if (NPacthManager.sm_PacthInstance is not { } patch)

@@ -83,6 +83,7 @@ public partial class NGlobalSeverObj : Component
     {
         if (!NeedUpdate || Zone is null)
             return;
+        NeedUpdate = false;
         m_Toggle.Value = NPanelGlobalSeverSelectDlg.IsMarked(Zone.zName);
         m_lbSeverName.Text = GetZoneName(Zone, true);
     }
