@@ -202,6 +202,26 @@ public sealed class LookupTests : TableTest
     }
 
     [Fact]
+    public void ACollectionKeepsEachListedHeroOnceAndAddsUpItsJobs()
+    {
+        Give(
+            "collect",
+            Row(
+                "id=1 type=TroopIn card=3,0,3,-1,7",
+                Element("job", "type=Mage count=2")
+                    + Element("job", "type=Mage count=1")
+                    + Element("job", "type=Warrior count=0")
+                    + Element("job", "type=None count=4")
+            ) + Row("id=1 type=Collect")
+        );
+
+        var collection = Assert.Single(Data.DATA_COLLECT_MAP.Values);
+        Assert.Equal(NCollect.TroopIn, collection.m_CollectType);
+        Assert.Equal([3, 7], collection.m_Cards);
+        Assert.Equal(KeyValuePair.Create(NJobType.Mage, 3), Assert.Single(collection.m_Jobs));
+    }
+
+    [Fact]
     public void TheGuildDungeonsLoadOnFirstUse()
     {
         Give("guildDungeon", Row("id=1"));
