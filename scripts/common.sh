@@ -33,6 +33,7 @@ build() {
   if [[ -e $stamp && -z $(find "$root"/src "$root"/tests/Quilbrook.Tests "$root"/*.props -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
+  echo "Building the game; the first build takes a minute or two." >&2
   mkdir -p "$root/artifacts" && touch "$stamp.next"
   output=$(dotnet build "$root" --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
   mv "$stamp.next" "$stamp"

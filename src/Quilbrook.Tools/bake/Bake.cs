@@ -8,12 +8,14 @@ public static class Bake
     private static string StampPath => Path.Combine(Repository.Baked.Folder, "stamp");
 
     /// <summary>Bakes unless nothing has changed. Faults are printed, those of an earlier bake too, and all that is sound is still written.</summary>
-    public static bool Refresh()
+    /// <param name="onBaking">Told before a bake that will take a while, so that a player who waits knows why.</param>
+    public static bool Refresh(Action? onBaking = null)
     {
         using var turn = AwaitTurn();
         var stamp = Stamp();
         if (!File.Exists(StampPath) || File.ReadLines(StampPath).FirstOrDefault() != stamp)
         {
+            onBaking?.Invoke();
             var sources = Repository.FilesOf("content", "*.xml").Select(file => (Repository.Relative(file), File.ReadAllText(file)));
             var bakery = new Bakery().Run(sources);
             File.Delete(StampPath);
@@ -65,7 +67,7 @@ internal sealed class BakeCommand : DevCommand
     public override Command Describe()
     {
         var command = new Command("bake", "Bakes the content that has changed.");
-        command.SetAction(_ => Bake.Refresh() ? 0 : 1);
+        command.SetAction(_ => Bake.Refresh(() => Console.Error.WriteLine("Baking the content that has changed.")) ? 0 : 1);
         return command;
     }
 }
