@@ -163,6 +163,25 @@ public sealed class HeroScreenTests : HeroTest
         AssertTroopsAgree();
     }
 
+    [Fact]
+    public void AnInvasionTroopTakesNoHeroWhoseGroupStandsInAnotherOfItsTroops()
+    {
+        Place(Corin, 1, NTroopsNo.TroopsNo_1, TroopType.Troop_Invade);
+        Place(Corin, 2, NTroopsNo.TroopsNo_2, TroopType.Troop_Invade);
+        Session.m_SceneStage = SceneStage_Invade;
+
+        var best = FindBestCardInst(
+            NAutoRolType.rol_ad,
+            NAutoRolType.rol_ad,
+            [Hero(Corin), Hero(Wren)],
+            [],
+            TroopType.Troop_Invade,
+            NTroopsNo.TroopsNo_2
+        );
+
+        Assert.Equal(Wren, best?.m_CardIndex);
+    }
+
     [Theory]
     [InlineData(NFormationType.FormationType_32, 2, 1)]
     [InlineData(NFormationType.FormationType_23, 3, 2)]

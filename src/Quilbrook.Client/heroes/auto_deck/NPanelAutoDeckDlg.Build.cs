@@ -57,13 +57,16 @@ public partial class NPanelAutoDeckDlg
     {
         if (autoRolType != preRolType && !SortFor(autoRolType, candidates))
             return null;
-        var heroes = NCardTroopInven.sm_Instance?.m_TroopDic;
-        var otherTroops = IsInvasion
-            ? heroes?.GetDeckCardList(troopType).Where(hero => hero.GetDeckSlotPos(troopType, troopsNo) == 0)
-            : null;
-        var taken = deckList.Concat(otherTroops ?? []).Select(hero => hero.GetCardGroup()).ToHashSet();
+        var taken = deckList.Concat(IsInvasion ? OtherTroops(troopType, troopsNo) : []).Select(hero => hero.GetCardGroup()).ToHashSet();
         return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
     }
+
+    /// <summary>The members of the type's other troops. A hero may stand in several of them at once.</summary>
+    private static IEnumerable<NCardInstance> OtherTroops(TroopType troopType, NTroopsNo troopsNo) =>
+        Enumerable
+            .Range(1, (int)Troops.Base_Troop_Max)
+            .Where(number => number != (int)troopsNo)
+            .SelectMany(number => NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(troopType, (NTroopsNo)number) ?? []);
 
     public IEnumerator AutoDeckCo(bool allDeck)
     {
