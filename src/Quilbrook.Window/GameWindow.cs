@@ -131,7 +131,7 @@ public sealed class GameWindow : IDisposable
         var figuresDrawn = 0;
         foreach (var batch in drawList.Batches)
         {
-            world.DrawCamerasUpTo(batch.Depth);
+            world.DrawCamerasUpTo(batch.Depth, figuresFollow: figuresDrawn <= lastMesh);
             if (!world.HasCamerasLeft && figuresDrawn > lastMesh)
                 canvas.End();
             if (batch.Sheet is not null)
@@ -142,7 +142,7 @@ public sealed class GameWindow : IDisposable
                 figuresDrawn += batch.Count;
             }
         }
-        world.DrawCamerasUpTo(float.PositiveInfinity);
+        world.DrawCamerasUpTo(float.PositiveInfinity, figuresFollow: false);
         canvas.End();
     }
 }

@@ -27,12 +27,20 @@ internal sealed unsafe class SmoothCanvas : IDisposable
     public static uint Target { get; private set; }
 
     /// <summary>Copies the frame so far, merging each pixel's samples, and leaves the copy as what is drawn on.</summary>
-    public static void CopyInto(uint destination)
+    public static void CopyInto(uint destination) => Copy(Target, destination);
+
+    /// <summary>
+    /// Ends the canvas before its time, when nothing with 3D edges follows: the frame so far goes into a picture, and from there
+    /// into the window, where drawing goes on. The picture is merged from the samples once instead of twice, and what is
+    /// drawn over it afterwards costs one sample a pixel.
+    /// </summary>
+    public static void EndThrough(uint picture)
     {
-        Rlgl.BindFramebuffer(ReadFramebuffer, Target);
-        Rlgl.BindFramebuffer(DrawFramebuffer, destination);
-        Blit(0, 0, Screen.Width, Screen.Height, 0, 0, Screen.Width, Screen.Height, ColorBufferBit);
-        Rlgl.EnableFramebuffer(destination);
+        CopyInto(picture);
+        if (Target == 0)
+            return;
+        Copy(picture, 0);
+        Target = 0;
     }
 
     /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>
@@ -54,6 +62,14 @@ internal sealed unsafe class SmoothCanvas : IDisposable
         if (Target != 0)
             CopyInto(0);
         Target = 0;
+    }
+
+    private static void Copy(uint from, uint to)
+    {
+        Rlgl.BindFramebuffer(ReadFramebuffer, from);
+        Rlgl.BindFramebuffer(DrawFramebuffer, to);
+        Blit(0, 0, Screen.Width, Screen.Height, 0, 0, Screen.Width, Screen.Height, ColorBufferBit);
+        Rlgl.EnableFramebuffer(to);
     }
 
     // The buffers go with the window's context.

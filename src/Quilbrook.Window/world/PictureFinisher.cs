@@ -15,10 +15,14 @@ internal sealed class PictureFinisher : IDisposable
     private RenderTexture2D soft;
     private RenderTexture2D spare;
 
-    public void Apply(PictureFinish finish, Camera camera)
+    /// <param name="isLastIn3D">Nothing with 3D edges is drawn after this camera, so the rest goes straight to the window.</param>
+    public void Apply(PictureFinish finish, Camera camera, bool isLastIn3D)
     {
         FitToWindow();
-        SmoothCanvas.CopyInto(sharp.Id);
+        if (isLastIn3D)
+            SmoothCanvas.EndThrough(sharp.Id);
+        else
+            SmoothCanvas.CopyInto(sharp.Id);
         noVertices.Use();
 
         if (finish.Grey > 0 && finish.Blur < 1)

@@ -43,12 +43,13 @@ internal sealed class WorldView : IDisposable
     }
 
     /// <summary>Draws the cameras that are not above a depth and have not been drawn yet.</summary>
-    public void DrawCamerasUpTo(float depth)
+    /// <param name="figuresFollow">Whether figures inside the GUI are still to be drawn after these cameras.</param>
+    public void DrawCamerasUpTo(float depth, bool figuresFollow)
     {
         while (waiting is [var camera, ..] && camera.Depth <= depth)
         {
             waiting.RemoveAt(0);
-            Draw(camera);
+            Draw(camera, isLastIn3D: waiting.Count == 0 && !figuresFollow);
         }
     }
 
@@ -102,7 +103,7 @@ internal sealed class WorldView : IDisposable
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
     }
 
-    private void Draw(Camera camera)
+    private void Draw(Camera camera, bool isLastIn3D)
     {
         renderers.Clear();
         foreach (var renderer in Enabled<Renderer>.All)
@@ -112,7 +113,7 @@ internal sealed class WorldView : IDisposable
         SetViewport(camera.PixelRect);
         DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, camera.Clear == CameraClear.Background ? camera.Background : null);
         if (PictureFinish.Of(camera) is { IsPlain: false } finish)
-            finisher.Apply(finish, camera);
+            finisher.Apply(finish, camera, isLastIn3D);
         Restore();
     }
 
