@@ -43,6 +43,8 @@ public sealed class RealmProcess : IDisposable
         return new RealmProcess(process, gateway);
     }
 
+    public bool HasExited => process.HasExited;
+
     public void WaitForExit() => process.WaitForExit();
 
     /// <summary>Ends the realm at once, as a crash would.</summary>

@@ -8,13 +8,16 @@ public static class Http
 {
     private const string FormType = "application/x-www-form-urlencoded";
 
-    public static HttpCall Get(string url, IReadOnlyDictionary<string, string>? headers = null) => new(url, null, headers);
+    /// <summary>Tells of each transfer as it is asked for, with its address and the headers it carries.</summary>
+    public static event Action<string, IReadOnlyDictionary<string, string>?>? Starting;
+
+    public static HttpCall Get(string url, IReadOnlyDictionary<string, string>? headers = null) => Start(url, null, headers);
 
     public static HttpCall Post(string url, byte[] body, string contentType = FormType, IReadOnlyDictionary<string, string>? headers = null)
     {
         var content = new ByteArrayContent(body);
         content.Headers.TryAddWithoutValidation("Content-Type", contentType);
-        return new(url, content, headers);
+        return Start(url, content, headers);
     }
 
     public static HttpCall Post(string url, string body, string contentType, IReadOnlyDictionary<string, string>? headers = null) =>
@@ -38,6 +41,12 @@ public static class Http
 
     /// <summary>Blocks until no transfer is in flight, giving each one <paramref name="patience"/> from its start. A stepped clock stands still for it.</summary>
     public static void AwaitTransfers(TimeSpan patience) => HttpCall.AwaitAll(patience);
+
+    private static HttpCall Start(string url, HttpContent? body, IReadOnlyDictionary<string, string>? headers)
+    {
+        Starting?.Invoke(url, headers);
+        return new(url, body, headers);
+    }
 
     /// <summary>Accepts only absolute http and https addresses.</summary>
     public static bool TryParseAddress(string? address, [NotNullWhen(true)] out Uri? uri) =>

@@ -6,6 +6,9 @@ public enum FaultKind
     Drop,
     LoseReply,
     FailDownload,
+
+    /// <summary>The realm is killed after handling a call and before it answers.</summary>
+    Die,
 }
 
 /// <summary>A mishap that waits for the next call or download whose name is <paramref name="Target"/>, or "any".</summary>
@@ -17,6 +20,7 @@ public sealed class Switches
     private readonly Lock gate = new();
     private readonly List<Fault> waiting = [];
     private readonly HashSet<string> closedZones = new(StringComparer.OrdinalIgnoreCase);
+    private (double Chance, RealmDice Dice)? mishaps;
 
     /// <summary>The state that the gateway reports; 0 is open.</summary>
     public uint GatewayCode { get; set; }
@@ -37,6 +41,22 @@ public sealed class Switches
             var fault = waiting.Find(fault => fault.Kind == kind && Matches(fault.Target, name));
             return fault is not null && waiting.Remove(fault) ? fault : null;
         }
+    }
+
+    /// <summary>From now on each call meets a mishap with this chance, drawn from a source of its own so that a seed repeats them.</summary>
+    public void MakeMishaps(double chance, int seed)
+    {
+        lock (gate)
+            mishaps = chance > 0 ? (chance, new RealmDice(seed)) : null;
+    }
+
+    /// <summary>The mishap that the next call meets by chance, if any.</summary>
+    public FaultKind? DrawMishap()
+    {
+        lock (gate)
+            return mishaps is (var chance, var dice) && dice.Roll(chance)
+                ? dice.Pick([FaultKind.Drop, FaultKind.LoseReply, FaultKind.Die])
+                : null;
     }
 
     public bool IsClosed(string zone)

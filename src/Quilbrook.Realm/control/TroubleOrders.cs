@@ -12,6 +12,12 @@ public static class TroubleOrders
     public static void LoseReply(Switches switches, string call, int times = 1) =>
         switches.Arm(new Fault(FaultKind.LoseReply, call), times);
 
+    /// <summary>
+    /// Makes each call, with this chance from 0 to 1, be dropped, lose its reply, or kill the realm after it was handled. The same
+    /// seed and the same calls give the same mishaps. A chance of 0 ends them.
+    /// </summary>
+    public static void Mishaps(Switches switches, double chance, int seed = 1) => switches.MakeMishaps(chance, seed);
+
     public static void FailBundle(Switches switches, string file, int times = 1) =>
         switches.Arm(new Fault(FaultKind.FailDownload, file), times);
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
@@ -92,12 +93,17 @@ public sealed class RealmHost : IAsyncDisposable
 
     private Answer? Play(string zone, string call, string? body, string? requestId)
     {
-        if (switches.Take(FaultKind.Drop, call) is not null)
+        var mishap = switches.DrawMishap();
+        if (mishap == FaultKind.Drop || switches.Take(FaultKind.Drop, call) is not null)
             return null;
         var reply =
             switches.Take(FaultKind.Refuse, call) is { } refusal ? GameServer.Refuse(refusal.Code)
             : body is null ? GameServer.Refuse(PacketError)
             : game.Answer(zone, call, body, requestId);
-        return switches.Take(FaultKind.LoseReply, call) is null ? Answer.Json(GameServer.Seal(reply)) : null;
+        if (mishap == FaultKind.Die)
+            Process.GetCurrentProcess().Kill();
+        return mishap == FaultKind.LoseReply || switches.Take(FaultKind.LoseReply, call) is not null
+            ? null
+            : Answer.Json(GameServer.Seal(reply));
     }
 }

@@ -12,6 +12,9 @@ public sealed class Requests : PlayerState
     public string? LastCall;
     public string? LastReply;
 
+    /// <summary>How often each call was handled, besides the tries that were answered again.</summary>
+    public Dictionary<string, int> Handled = [];
+
     /// <summary>Answers through <paramref name="handle"/>, unless this is the latest request sent again.</summary>
     internal ResponsePacketHeader AnswerOnce(string? id, Type call, Func<ResponsePacketHeader> handle)
     {
@@ -20,6 +23,15 @@ public sealed class Requests : PlayerState
 
         var reply = handle();
         (LastId, LastCall, LastReply) = (id, call.Name, GameServer.Write(reply));
+        Handled[call.Name] = Handled.GetValueOrDefault(call.Name) + 1;
         return reply;
     }
+}
+
+/// <summary>Orders about the account's requests.</summary>
+public static class RequestOrders
+{
+    /// <summary>How often each call was handled, one "CALL TIMES" a line.</summary>
+    public static string Handled(Player player) =>
+        string.Join('\n', player.State<Requests>().Handled.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
 }

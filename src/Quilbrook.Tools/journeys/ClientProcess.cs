@@ -43,11 +43,12 @@ internal sealed class ClientProcess : IDisposable
         throw new StepFailure($"The client hung or crashed.\n{string.Join('\n', said)}");
     }
 
-    /// <summary>Closes the game as the player would, so that its destruction steps are tested too.</summary>
-    public void Finish()
+    /// <summary>Closes the game as the player would, so that its destruction steps are tested too. Gives the requests it sent.</summary>
+    public string Finish()
     {
-        Do(EndStep);
+        var sent = Do(EndStep);
         process.WaitForExit();
+        return sent;
     }
 
     public void Dispose()

@@ -14,6 +14,10 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private readonly List<string> errors = [];
     private readonly Dictionary<string, string> settings = [];
     private readonly Dictionary<string, string> notes = [];
+    private readonly HashSet<(string Call, string Id)> requests = [];
+
+    /// <summary>A request was given up since the last sign-in, so the game may not know what the realm made of it.</summary>
+    private bool lostSinceSignIn;
     private Resolution size = Launcher.DefaultSize;
     private GameWindow? window;
     private bool hasBegun;
@@ -27,6 +31,13 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     /// <summary>Remembers a value as it is now, for later steps to compare it with.</summary>
     public void Note(string path) => notes[path] = ValueProbe.Read(path);
+
+    /// <summary>How many requests of each call the game has sent, each with all its tries counted once: "CALL TIMES" a line.</summary>
+    public string Sent =>
+        string.Join('\n', requests.CountBy(request => request.Call).OrderBy(pair => pair.Key).Select(pair => $"{pair.Key} {pair.Value}"));
+
+    /// <summary>Signed in, with no request waiting for its answer and none given up since, so that the game shows what the realm holds.</summary>
+    public bool IsSettled => Current<NSession>.Instance is { IsSignedIn: true } && !NSession.IsWait2S && !lostSinceSignIn;
 
     public string Noted(string path) => notes.GetValueOrDefault(path) ?? throw new FormatException($"{path} has not been noted.");
 
@@ -44,6 +55,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Clock.Epoch = DateTime.UtcNow;
         Rng.Seed(options.Seed);
         Http.KeepInStep();
+        Http.Starting += CountRequest;
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
         if (options.InWindow || options.Shots is not null)
@@ -66,6 +78,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             throw new StepFailure("The game has quit.");
         Http.AwaitTransfers(TransferPatience);
         World.Step(FrameTime, options.InWindow ? Draw : null);
+        lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         ThrowOnErrors();
     }
 
@@ -97,6 +110,15 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Repository.Baked.MountAll();
         ReadyClient.Start();
         Scenes.Load(AssetKey.NameOf(scene));
+    }
+
+    private void CountRequest(string url, IReadOnlyDictionary<string, string>? headers)
+    {
+        if (headers?.GetValueOrDefault(PacketText.RequestIdHeader) is not { } id)
+            return;
+        var call = url[(url.LastIndexOf('/') + 1)..];
+        requests.Add((call, id));
+        lostSinceSignIn &= call != nameof(WebPacket.UserLogin);
     }
 
     private void Record(LogLevel level, string line)

@@ -8,11 +8,21 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 {
     private static readonly HttpClient Control = new();
 
+    /// <summary>Game seconds of a monkey's play between two looks at a realm that mishaps may have killed.</summary>
+    private const float MishapRound = 20f;
+
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-journey-");
     private readonly List<string> preparations = [];
     private RealmProcess? realm;
     private ClientProcess? client;
     private Uri? gateway;
+
+    /// <summary>The requests that the game sent before it was last started, by call.</summary>
+    private readonly Dictionary<string, int> sentEarlier = [];
+
+    private double mishapChance;
+    private int realmStarts;
+    private int clientStarts;
 
     private Uri Gateway => gateway ??= StartRealm(port: 0);
 
@@ -26,8 +36,11 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         try
         {
             foreach (var step in steps)
+            {
+                ReviveRealm();
                 if (Do(current = step) is { Length: > 0 } said)
                     Console.WriteLine(said);
+            }
             client?.Finish();
             Console.WriteLine($"ok    {name} ({watch.Elapsed.TotalSeconds:0.0} s)");
             return true;
@@ -60,17 +73,21 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 realm?.Kill();
                 break;
             case ["realm", "start"]:
-                realm?.Dispose();
-                gateway = StartRealm(gateway?.Port ?? 0);
+                RestartRealm();
+                break;
+            case ["mishaps", var chance]:
+                mishapChance = Invariant.Parse<double>(chance);
+                OrderMishaps();
                 break;
             case ["realm", ..]:
                 Order(step.Text["realm ".Length..]);
                 break;
             case ["restart"]:
-                client?.Finish();
+                Tally(client?.Finish());
                 client = null;
                 break;
             case ["kill"]:
+                Tally(client?.Do("sent"));
                 client?.Dispose();
                 client = null;
                 break;
@@ -84,31 +101,108 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             case ["expect", "balances"]:
                 CompareBalances();
                 break;
-            case ["monkey", var seconds]:
-                PlayAtRandom(Invariant.Parse<float>(seconds));
+            case ["expect", "handled", "once"]:
+                CompareHandled();
                 break;
+            case ["monkey", var seconds]:
+                return PlayAtRandom(Invariant.Parse<float>(seconds));
             default:
                 return Client.Do(step.Text);
         }
         return "";
     }
 
-    /// <summary>Whenever the monkey happens to quit the game, the game is started again for the time that is left.</summary>
-    private void PlayAtRandom(float seconds)
+    /// <summary>
+    /// Whenever the monkey happens to quit the game, the game is started again for the time that is left. Under mishaps it plays
+    /// in rounds, and a realm that they killed is started again after each.
+    /// </summary>
+    /// <returns>Under mishaps, how often the realm was started again and the balances were compared.</returns>
+    private string PlayAtRandom(float seconds)
     {
-        while ((seconds = Invariant.Parse<float>(Client.Do($"monkey {seconds}"))) > 0f)
-            Ask("restart");
+        var (starts, comparisons) = (realmStarts, 0);
+        while (seconds > 0f)
+        {
+            var round = mishapChance > 0 ? Math.Min(seconds, MishapRound) : seconds;
+            var left = Invariant.Parse<float>(Client.Do(FormattableString.Invariant($"monkey {round} {clientStarts}")));
+            seconds -= round - left;
+            if (left > 0f)
+                Ask("restart");
+            else if (mishapChance > 0 && IsSettled())
+            {
+                CompareBalances();
+                comparisons++;
+            }
+            ReviveRealm();
+        }
+        return mishapChance > 0
+            ? $"The realm was started again {realmStarts - starts} times; the balances agreed {comparisons} times."
+            : "";
+    }
+
+    private bool IsSettled() => realm is { HasExited: false } && bool.Parse(Client.Do("settled"));
+
+    private void ReviveRealm()
+    {
+        if (mishapChance > 0 && realm is { HasExited: true })
+            RestartRealm();
+    }
+
+    private void RestartRealm()
+    {
+        realm?.Dispose();
+        gateway = StartRealm(gateway?.Port ?? 0);
+        realmStarts++;
+        if (mishapChance > 0)
+            OrderMishaps();
+    }
+
+    /// <summary>Each start of the realm draws other mishaps, and the same ones for the same seed.</summary>
+    private void OrderMishaps() => Order(FormattableString.Invariant($"mishaps {mishapChance} {options.Seed * 1000 + realmStarts}"));
+
+    private void Tally(string? sent)
+    {
+        foreach (var line in sent?.Split('\n', StringSplitOptions.RemoveEmptyEntries) ?? [])
+            if (line.Split(' ') is [var call, var times])
+                sentEarlier[call] = sentEarlier.GetValueOrDefault(call) + int.Parse(times);
+    }
+
+    /// <summary>The realm handled no request more often than the game sent it, however often it was tried.</summary>
+    private void CompareHandled()
+    {
+        var sent = new Dictionary<string, int>(sentEarlier);
+        foreach (var line in Client.Do("sent").Split('\n', StringSplitOptions.RemoveEmptyEntries))
+            if (line.Split(' ') is [var call, var times])
+                sent[call] = sent.GetValueOrDefault(call) + int.Parse(times);
+        var twice = Order("handled")
+            .Split('\n', StringSplitOptions.RemoveEmptyEntries)
+            .Select(line => line.Split(' '))
+            .Where(words => int.Parse(words[1]) > sent.GetValueOrDefault(words[0]))
+            .Select(words => $"{words[0]} was handled {words[1]} times but sent {sent.GetValueOrDefault(words[0])}")
+            .ToList();
+        if (twice is not [])
+            throw new StepFailure(string.Join('\n', twice));
     }
 
     private void CompareBalances()
     {
         foreach (var currency in new[] { WealthType.Gold, WealthType.Ruby, WealthType.Diamond, WealthType.Crystal })
-            Client.Do($"expect value NUserInstance.WealthCount({currency}) = {Order($"balance {currency}")}");
+        {
+            var held = Order($"balance {currency}");
+            try
+            {
+                Client.Do($"expect value NUserInstance.WealthCount({currency}) = {held}");
+            }
+            catch (StepFailure failure)
+            {
+                throw new StepFailure($"The realm holds {held} {currency}. {failure.Message}");
+            }
+        }
     }
 
     private ClientProcess StartClient()
     {
         client = new ClientProcess(name, profile.FullName, Gateway, options);
+        clientStarts++;
         preparations.ForEach(preparation => client.Do(preparation));
         return client;
     }

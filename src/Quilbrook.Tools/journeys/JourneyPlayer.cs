@@ -16,6 +16,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
 
     private float patience;
 
+    /// <summary>One for the whole run, so that a screen that nothing changes is seen also across several steps.</summary>
+    private Monkey? monkey;
+
     public void Serve(TextReader steps, TextWriter answers)
     {
         while (steps.ReadLine() is { } line)
@@ -106,14 +109,21 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["print", var path]:
                 answers.WriteLine($"{path} = {ValueProbe.Read(path)}");
                 break;
-            case ["monkey", var seconds]:
-                answers.WriteLine(new Monkey(client).Play(Invariant.Parse<float>(seconds)));
+            case ["monkey", var seconds, var start]:
+                answers.WriteLine((monkey ??= new Monkey(client, int.Parse(start))).Play(Invariant.Parse<float>(seconds)));
                 break;
             case ["measure", var what]:
                 answers.WriteLine(Gauges.Read(what, client));
                 break;
+            case ["sent"]:
+                answers.WriteLine(client.Sent);
+                break;
+            case ["settled"]:
+                answers.WriteLine(client.IsSettled);
+                break;
             case [ClientProcess.EndStep]:
                 client.End();
+                answers.WriteLine(client.Sent);
                 break;
             default:
                 throw new FormatException("Unknown step.");

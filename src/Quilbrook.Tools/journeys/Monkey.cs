@@ -3,20 +3,27 @@ using System.CommandLine;
 namespace Quilbrook.Tools;
 
 /// <summary>Taps, drags, types and presses the back key at random. It fails on any error line, and on a screen that nothing changes.</summary>
-internal sealed class Monkey(DrivenClient client)
+/// <param name="start">How often the game was started before, so that a game started again is not played as before.</param>
+internal sealed class Monkey(DrivenClient client, int start)
 {
     /// <summary>Game seconds for which the same texts may stand before the screen counts as one that cannot be left.</summary>
     private const float StuckTime = 120f;
 
     /// <summary>Its own source, so that its choices do not shift the game's draws.</summary>
-    private readonly Random random = new(Rng.Range(0, int.MaxValue));
+    private readonly Random random = new(unchecked(Rng.Range(0, int.MaxValue) + start * 7919));
+
+    private string screen = "";
+    private float since;
+    private float playedUntil = float.NaN;
 
     private Vector2 AnySpot => new(random.Next(Screen.Width), random.Next(Screen.Height));
 
     /// <summary>Plays for some game seconds, or until it happens to quit the game. Gives the seconds that are then left.</summary>
     public float Play(float seconds)
     {
-        var (screen, since) = ("", Clock.RealTime);
+        // A play that goes straight on from the last one keeps watching the same screen.
+        if (Clock.RealTime != playedUntil)
+            (screen, since) = ("", Clock.RealTime);
         var end = Clock.RealTime + seconds;
         while (Clock.RealTime < end && !Platform.IsQuitRequested)
         {
@@ -27,6 +34,7 @@ internal sealed class Monkey(DrivenClient client)
             else if (Clock.RealTime - since > StuckTime)
                 throw new StepFailure("Nothing changes this screen.");
         }
+        playedUntil = Clock.RealTime;
         return end - Clock.RealTime;
     }
 

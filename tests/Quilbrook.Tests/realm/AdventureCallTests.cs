@@ -143,7 +143,7 @@ public sealed class AdventureCallTests : RealmTest
         Assert.Equal(("95", 9u), (Order("balance crystal"), again.after_use_item.Single().UseCount));
 
         Assert.Equal(8u, Call(sweep, "two").after_use_item.Single().UseCount);
-        Assert.Equal("90", Order("balance crystal"));
+        Assert.Equal(("90", "AdventureClearTicket 2"), (Order("balance crystal"), Order("handled")));
     }
 
     [Fact]

@@ -167,6 +167,21 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
+    public void MishapsRepeatForTheirSeedAndEndAtNoChance()
+    {
+        var switches = new Switches();
+        switches.MakeMishaps(0.5, seed: 7);
+        var drawn = Enumerable.Range(0, 60).Select(_ => switches.DrawMishap()).ToList();
+        switches.MakeMishaps(0.5, seed: 7);
+        Assert.Equal(drawn, Enumerable.Range(0, 60).Select(_ => switches.DrawMishap()));
+        Assert.Equal([null, FaultKind.Drop, FaultKind.LoseReply, FaultKind.Die], drawn.Distinct().Order());
+        Assert.InRange(drawn.Count(mishap => mishap is null), 15, 45);
+
+        switches.MakeMishaps(0, seed: 7);
+        Assert.All(Enumerable.Range(0, 60), _ => Assert.Null(switches.DrawMishap()));
+    }
+
+    [Fact]
     public void ItTakesNoOrdersUnlessAskedAndEndsByItselfWithItsParentsPipe()
     {
         var other = RealmProcess.Start(profile.CreateSubdirectory("other").FullName);
