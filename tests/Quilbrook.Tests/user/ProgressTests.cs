@@ -1,3 +1,7 @@
+using Newtonsoft.Json;
+using Quilbrook.Realm;
+using WebPacket;
+
 namespace Quilbrook.Tests.User;
 
 public sealed class ProgressTests : PlayerTest
@@ -27,6 +31,76 @@ public sealed class ProgressTests : PlayerTest
 
         Assert.Equal((true, false), (User.IsClearStage(4), User.IsClearStage(5)));
         Assert.Equal((false, true), (User.ClearStageMessage("Tower", 4), User.ClearStageMessage("Tower", 5)));
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(69, 7)]
+    [InlineData(70, 8)]
+    [InlineData(202, 21)]
+    [InlineData(203, 22)]
+    [InlineData(376, 45)]
+    [InlineData(377, 99999)]
+    public void ChaptersFollowTheirRunsOfStages(int stage, int chapter) => Assert.Equal(chapter, NUserInstance.GetChapterSeqByStage(stage));
+
+    [Fact]
+    public void AStageKeepsItsBestGrade()
+    {
+        User.SetStageClearStar(1, NLevelOfDifficulty.Easy, "3,0,x,2");
+        User.SetStageClearStar(1, NLevelOfDifficulty.Easy, "2,1");
+        int[] stages = [.. Enumerable.Range(1, 4).Select(slot => NDataManager.sm_Instance!.FindStageData(1, slot, 0)!.m_StageIndex)];
+
+        Assert.Equal([3, 1, 0, 2], stages.Select(User.GetStageClearStar));
+        Assert.False(User.IsPerfectChapterClear(1, NLevelOfDifficulty.Easy));
+    }
+
+    [Fact]
+    public void APickKeepsItsLowByteAndIsStoredOnlyWhenChanged()
+    {
+        Preferences.SetInt("AdvLastPlayChapter", 5);
+
+        User.LastAdvStage = 300;
+        User.SendWorldSaveData();
+        Assert.Equal((44, 0), (User.LastAdvStage, User.LastChapter));
+        Assert.Equal((44, 5), (Preferences.GetInt("AdvLastPlayStage"), Preferences.GetInt("AdvLastPlayChapter")));
+
+        Preferences.SetInt("AdvLastPlayStage", 1);
+        User.LastAdvStage = 44;
+        User.SendWorldSaveData();
+        Assert.Equal(1, Preferences.GetInt("AdvLastPlayStage"));
+    }
+
+    [Fact]
+    public void OnlyANewRaidTurnsItsMarkOnAndOnlyBeforeRaidsOpen()
+    {
+        User.SetStageDepth(NStageDepth.Adventure, 0, check_clear: false);
+        User.LastRaid = 7;
+        Assert.True(User.ShowRaid);
+
+        User.ShowRaid = false;
+        User.LastRaid = 7;
+        Assert.False(User.ShowRaid);
+
+        User.SetStageDepth(NStageDepth.Adventure, NUserInstance.GetLockStageIndex(NPolicyLockStage.Raid_Easy));
+        User.LastRaid = 8;
+        Assert.False(User.ShowRaid);
+    }
+
+    [Fact]
+    public void AnAnswerWithoutATutorialListGivesAnEmptyList()
+    {
+        var body = GameServer.Write(new TutorialList.Response()).Replace("\"tutolist\":[]", "\"tutolist\":null");
+        Assert.Contains("\"tutolist\":null", body);
+        Server.Script = _ =>
+            ScriptedServer.Ok(
+                NConstantsCS.Restriction.UsePacketEncrypt
+                    ? JsonConvert.SerializeObject(new PacketText.Envelope(AES256Cipher.AES_encrypt(body)))
+                    : body
+            );
+
+        Play(Session.Process_TutorialList());
+
+        Assert.Equal([], User.m_Tutolist!);
     }
 
     [Fact]

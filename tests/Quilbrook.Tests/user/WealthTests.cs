@@ -85,6 +85,41 @@ public sealed class WealthTests : PlayerTest
     }
 
     [Fact]
+    public void AStageNamesEveryCurrencyThatItsRewardsWouldFill()
+    {
+        var limit = (NItemType type) => NDataManager.sm_Instance!.FindItemDataByType(type)!.m_ItemCountMax;
+        User.Gold = limit(NItemType.Gold) - 1;
+        User.Ruby = (uint)limit(NItemType.Ruby);
+        User.Honor = (uint)(limit(NItemType.Honor) - NConstantsCS.Pvp.WIN_HONOR);
+        var (gold, ruby, honor) = (NUtil.Localize("Item_NS_Gold"), NUtil.Localize("Item_NS_Ruby"), NUtil.Localize("Item_NS_Honor"));
+        WealthType[] paid = [WealthType.Crystal, WealthType.Honor, WealthType.Ruby, WealthType.Gold];
+
+        Assert.Equal(("", gold), (User.CheckItemData(WealthType.Gold, 0), User.CheckItemData(WealthType.Gold, 1)));
+        Assert.False(User.CheckWealthType(paid, NGameMode.Challenge, out var message));
+        Assert.Equal($"{honor}, {ruby}, {gold}", message);
+        Assert.False(User.CheckWealthType(paid, NGameMode.None, out message));
+        Assert.Equal(ruby, message);
+        Assert.True(User.CheckWealthType([WealthType.Crystal, WealthType.ChallengeTicket], NGameMode.Challenge, out message));
+        Assert.Equal("", message);
+    }
+
+    [Fact]
+    public void ANoticeOfAShortageNamesTheCurrencyAndPointsToTheShop()
+    {
+        NUserInstance.CheckWealthBalance(WealthType.Gold, User.Gold + 1, out _, out var error, out _, NUserInstance.PoupType.Notice);
+        Assert.Equal(
+            (NUtil.Localize("Message_Goods_LackErr", NUtil.Localize("Item_NS_Gold")), NShopPage.ShopPage_Gold),
+            (error, User.m_NSopPage)
+        );
+
+        NUserInstance.CheckWealthBalance(WealthType.Ruby, User.Ruby + 60, out _, out error, out _, NUserInstance.PoupType.Notice);
+        Assert.Equal($"{NUtil.Localize("Message_Common_NotEnoughtJewelCount", 60)}\n{NUtil.Localize("Message_GoToShop")}", error);
+
+        Assert.False(NUserInstance.CheckWealthBalance(WealthType.Tavro, 0, out var name, out error));
+        Assert.Equal(("", "", NShopPage.ShopPage_None), (name, error, User.m_NSopPage));
+    }
+
+    [Fact]
     public void TheSameDayOfAnotherMonthIsAnotherDay()
     {
         User.LastLoginTime = User.Sacrifice_DT = NSession.TimeNow.AddYears(-4);

@@ -11,7 +11,8 @@ public partial class NSession
                 if (NUserInstance.sm_Instance is not { } user)
                     return;
 
-                user.m_Tutolist = reply.tutolist;
+                // An answer without a list is an empty one; a list left unset would only be asked for again.
+                user.m_Tutolist = reply.tutolist ?? [];
                 NConfigManager.LastClearTutorialIndex = user.GetLastTutorialIndex();
                 if (NLobbyManager.sm_Instance is { } lobby)
                     lobby.InitLobby();
