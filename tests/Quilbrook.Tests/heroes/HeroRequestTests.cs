@@ -18,6 +18,7 @@ public sealed class HeroRequestTests : HeroTest
         Assert.Equal(deck, Deck());
         Assert.Contains(notice, Texts);
         AssertTroopsAgree();
+        AssertPowerForeseen();
     }
 
     [Fact]

@@ -147,6 +147,7 @@ public sealed class HeroScreenTests : HeroTest
         Assert.Equal(5, deck.Select(index => Hero(index).GetCardGroup()).Distinct().Count());
         Assert.Equal(NJobType.Warrior, Hero(deck[1]).GetJobType());
         AssertTroopsAgree();
+        AssertPowerForeseen();
     }
 
     [Fact]
@@ -161,6 +162,7 @@ public sealed class HeroScreenTests : HeroTest
 
         Assert.Equal([0, 0, 0, Vesper, Liora], Deck());
         AssertTroopsAgree();
+        AssertPowerForeseen();
     }
 
     [Fact]

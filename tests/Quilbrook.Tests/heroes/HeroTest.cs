@@ -41,4 +41,11 @@ public abstract class HeroTest : PlayerTest
         static string Describe(ulong seq, List<NetCardTroopInfo>? entries) =>
             $"{seq}: {string.Join(' ', (entries ?? []).Select(entry => (entry.troop_type, entry.troop_no, entry.troop_slot)).Order())}";
     }
+
+    /// <summary>The power sent with a change was worked out before it, on copies; it must be what the deck now has.</summary>
+    protected void AssertPowerForeseen() =>
+        Assert.Equal(
+            (uint)Heroes.GetBsetBattlePoint(TroopType.Troop_Base),
+            OnRealm(player => player.Decks.BestPower[TroopType.Troop_Base])
+        );
 }
