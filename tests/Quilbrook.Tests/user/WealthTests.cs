@@ -115,6 +115,11 @@ public sealed class WealthTests : PlayerTest
         NUserInstance.CheckWealthBalance(WealthType.Ruby, User.Ruby + 60, out _, out error, out _, NUserInstance.PoupType.Notice);
         Assert.Equal($"{NUtil.Localize("Message_Common_NotEnoughtJewelCount", 60)}\n{NUtil.Localize("Message_GoToShop")}", error);
 
+        Assert.False(NUserInstance.CheckWealthBalance(WealthType.Ruby, User.Ruby + 60, NUserInstance.PoupType.Detailed));
+        Assert.Equal(NUtil.Localize("Message_Common_NotEnoughtJewelCount", 60), NOkMessageBox.sm_ContentText?.Text);
+        Assert.False(NUserInstance.CheckWealthBalance(WealthType.Dagger, User.Dagger + 1, NUserInstance.PoupType.Notice));
+        Assert.Equal(NUtil.Localize("Message_Common_NotEnoughDagger_Name"), NOkMessageBox.sm_ContentText?.Text);
+
         Assert.False(NUserInstance.CheckWealthBalance(WealthType.Tavro, 0, out var name, out error));
         Assert.Equal(("", "", NShopPage.ShopPage_None), (name, error, User.m_NSopPage));
     }
