@@ -1,3 +1,4 @@
+using static Quilbrook.Heroes.NFormationType;
 using static Quilbrook.Net.NTroopsNo;
 
 namespace Quilbrook.Tests.Heroes;
@@ -84,6 +85,52 @@ public sealed class OwnedHeroTests : ClientTest
 
         Assert.Equal(NFormationType.FormationType_41, inven.GetCampFormation(TroopType.Troop_Base, TroopsNo_2));
         Assert.NotEqual(NFormationType.FormationType_41, inven.GetCampFormation(TroopType.Troop_Base, TroopsNo_1));
+    }
+
+    [Fact]
+    public void ATroopHasItsStoredFormationOrElseItsTypesDefault()
+    {
+        var inven = NCardTroopInven.sm_Instance!;
+        Assert.All(Enum.GetValues<TroopType>(), type => Assert.Equal(FormationType_32, inven.GetCampFormation(type, TroopsNo_1)));
+
+        inven.Organized(
+            new()
+            {
+                formation_1 = 2,
+                formation_2 = 3,
+                formation_arena = 1,
+                formation_invade_2 = 2,
+                formation_invade_3 = 4,
+            }
+        );
+        (TroopType, NTroopsNo)[] troops =
+        [
+            (TroopType.Troop_Base, TroopsNo_2),
+            (TroopType.Troop_Base, TroopsNo_4),
+            (TroopType.Troop_Pvp, TroopsNo_1),
+            (TroopType.Troop_Arena, TroopsNo_1),
+            (TroopType.Troop_Invade, TroopsNo_1),
+            (TroopType.Troop_Invade, TroopsNo_2),
+            (TroopType.Troop_Invade, TroopsNo_3),
+        ];
+        Assert.Equal(
+            [FormationType_41, FormationType_23, FormationType_32, FormationType_41, FormationType_41, FormationType_41, FormationType_14],
+            troops.Select(troop => inven.GetCampFormation(troop.Item1, troop.Item2))
+        );
+    }
+
+    [Theory]
+    [InlineData(NSceneStage.SceneStage_Lobby, TroopsNo_2)]
+    [InlineData(NSceneStage.SceneStage_Invade, TroopsNo_2)]
+    [InlineData(NSceneStage.SceneStage_Raid, TroopsNo_1)]
+    [InlineData(NSceneStage.SceneStage_Challenge, TroopsNo_1)]
+    [InlineData(NSceneStage.SceneStage_Arena, TroopsNo_1)]
+    public void OnlyTheBaseAndTheInvasionHaveSeveralDecks(NSceneStage stage, NTroopsNo inUse)
+    {
+        NConfigManager.LastDeck = 2;
+        Session.m_SceneStage = stage;
+
+        Assert.Equal(inUse, NCardTroopInven.sm_Instance!.SelectedTroopsNo);
     }
 
     [Theory]
