@@ -80,8 +80,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 OrderMishaps();
                 break;
             case ["realm", ..]:
-                Order(step.Text["realm ".Length..]);
-                break;
+                return Order(step.Text["realm ".Length..]) is var said && options.Verbose ? said : "";
             case ["restart"]:
                 Tally(client?.Finish());
                 client = null;
