@@ -3,6 +3,8 @@ namespace Quilbrook.Net;
 // Small service calls: push messages, chat servers and the staff's server commands.
 public partial class NSession
 {
+    private const float PushNoticeSeconds = 2;
+
     /// <summary>Tells the server at which hours it may send messages.</summary>
     /// <param name="nPush">The choice just made, 1 for on and 0 for off, which only picks the confirmation.</param>
     public IEnumerator Process_PushOption(int nPush) =>
@@ -11,7 +13,7 @@ public partial class NSession
             _ =>
             {
                 var key = nPush != 0 ? "Message_Push_Accept_ Global" : "Message_Push_Rejection_Global";
-                NNotice.OpenNotice(NUtil.Localize(key, TimeNow.ToString("yyyy.M.d", Invariant.Culture)), 2);
+                NNotice.OpenNotice(NUtil.Localize(key, TimeNow.ToString("yyyy.M.d", Invariant.Culture)))?.m_WaitTime = PushNoticeSeconds;
             }
         );
 
