@@ -19,6 +19,7 @@ public sealed class OptionsDialogTests : PlayerTest
         Assert.Equal((false, true), (options.m_SunShineToggle.Value, options.m_BloomToggleOn.Value));
         Assert.Equal(30, NConfigManager.RenderFrame);
         Assert.True(options.m_FrameToggles[0].Value);
+        Assert.Equal((0.55f, 0.7f, false), (NConfigManager.VolumeMusic, NConfigManager.VolumeEffect, NConfigManager.MuteVoice));
     }
 
     [Fact]

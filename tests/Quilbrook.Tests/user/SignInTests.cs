@@ -83,6 +83,25 @@ public sealed class SignInTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(4, "", 1, "ZGV2aWNlLTE=")]
+    [InlineData(2, "Ann", 2, "YW5uZGV2aWNlLTE=")]
+    public void TheLoginSendsTheLastBaseDeckAndSignsWithTheHubNameAndTheDevice(int deck, string hubName, int troop, string sign)
+    {
+        (NConfigManager.LastDeck, MPrefsData.UserLoginName, MPrefsData.DeviceId) = (deck, hubName, "device-1");
+
+        SignIn();
+
+        var sent = PacketText.Read<UserLogin.Request>(
+            AES256Cipher.AES_decrypt(Server.Requests.Last(request => request.Path.EndsWith(nameof(UserLogin))).Body)
+        );
+        Assert.Equal(((byte)troop, sign, "device-1"), (sent.last_troop_num, sent.sign, sent.device_id));
+        Assert.Equal(
+            (NConstantsCS.ClientVersion.CODE_VERSION, JoinPathCode.Normal, null),
+            (sent.client_version, sent.join_path, sent.push_token)
+        );
+    }
+
+    [Theory]
     [InlineData("""{"code":1,"message":"No."}""", "No.")]
     [InlineData("<html>", "502")]
     [InlineData("", "Something wrong! Try again later\n502")]
