@@ -10,11 +10,12 @@ public sealed class ScriptedServer : IDisposable
 {
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly ConcurrentBag<TcpClient> connections = [];
+    private readonly Task accepting;
 
     public ScriptedServer()
     {
         listener.Start();
-        _ = Task.Run(Accept);
+        accepting = Task.Run(Accept);
     }
 
     public string Address => $"http://{listener.LocalEndpoint}/api/";
@@ -27,11 +28,20 @@ public sealed class ScriptedServer : IDisposable
     public static string Ok(string body) =>
         $"HTTP/1.1 200 OK\r\nConnection: close\r\nContent-Length: {Encoding.UTF8.GetByteCount(body)}\r\n\r\n{body}";
 
+    /// <summary>Stops listening and waits for a script that is still answering, so that nothing it uses is gone under it.</summary>
     public void Dispose()
     {
         listener.Dispose();
         foreach (var connection in connections)
             connection.Dispose();
+        try
+        {
+            accepting.Wait(TimeSpan.FromSeconds(10));
+        }
+        catch (AggregateException)
+        {
+            // The loop ends by failing on the closed listener or connection.
+        }
     }
 
     private async Task Accept()
