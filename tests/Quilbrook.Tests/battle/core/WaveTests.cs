@@ -96,6 +96,31 @@ public sealed class WaveTests : StageTest
         Assert.Equal((1, NGameState_BattleBegin, 1.05f), (Foes.Units.Count, Game.m_GameState, Clock.Scale));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AClosingCutSceneIsOfferedWhenItsCastHasFoughtToTheEnd(bool castFought)
+    {
+        var group = Enlist(1).CardData!.m_CardGroup;
+        Stage.m_WaveClearCutSceneId = Rows.Add(
+            new NCutSceneData
+            {
+                m_Index = Rows.NextId(),
+                m_CardGroupList = [castFought ? group : Rows.NextId()],
+                m_CutStepList = [new() { m_Duration = 4 }],
+            }
+        ).m_Index;
+        Attempt.TryGameData.m_ShowStory = true;
+        AddWave([Monster()]);
+        BeginFight();
+
+        Fell(Foes.Units);
+        StepTo(NGameState_GameClearWait);
+        Game.SetGameState(NGameState_GameClear);
+
+        Assert.Equal(castFought, Game.ExistWaveClearCutScene);
+    }
+
     [Fact]
     public void TheBossTakesItsFollowersWithIt()
     {

@@ -42,6 +42,15 @@ public partial class NGameManager
             base.SetMainMusic();
     }
 
+    /// <summary>
+    /// Notes whether the closing cut scene may play. Its cast takes the field only after the start, so the clear notes it again.
+    /// </summary>
+    private void NoteWaveClearCutScene()
+    {
+        if (NPacthManager.sm_Instance is null)
+            m_ExistWaveClearCutScene = GetWaveClearCutScene();
+    }
+
     private static bool IsCastPresent(NCutSceneData cutScene) =>
         (cutScene.m_CardGroupList ?? []).All(group => group == 0 || Deck?.FindPlayerByCardGroup(group) is not null);
 }

@@ -94,6 +94,7 @@ public partial class NGameManager
         DestroyDeckGauge();
         Hud?.ShowGameGuiGroup(false);
         Hud?.ShowGameDragTacticalGroup(false);
+        NoteWaveClearCutScene();
     }
 
     protected virtual void OnGameState_GameOver()

@@ -48,8 +48,7 @@ public partial class NGameManager : NManagerBase
         m_ShowStageProb = true;
         ApplyStoredOptions();
         EnterFirstState();
-        if (NPacthManager.sm_Instance is null)
-            m_ExistWaveClearCutScene = GetWaveClearCutScene();
+        NoteWaveClearCutScene();
     }
 
     protected override void OnFrame()
