@@ -9,6 +9,9 @@ public partial class NPanelHeroCamp : NGuiBase
     private const int CampHelp = 3;
     private const int InvadeHelp = 13;
 
+    /// <summary>The help's page on formations, the second of its buff tab.</summary>
+    private const int FormationHelpPage = 1;
+
     /// <summary>The frame that moves to the current formation.</summary>
     public Node? m_SelectBox;
     public NHeroCampTypeGui[] m_CampTypeGui = [];
@@ -62,7 +65,7 @@ public partial class NPanelHeroCamp : NGuiBase
     public void SetCampType14() => Change(FormationType_14);
 
     public void OnClick_OpenHelp() =>
-        NHelpInven.Show(Stage == NSceneStage.SceneStage_Invade ? InvadeHelp : CampHelp, NHelpLeftTabType.Buff);
+        NHelpInven.Show(Stage == NSceneStage.SceneStage_Invade ? InvadeHelp : CampHelp, NHelpLeftTabType.Buff, FormationHelpPage);
 
     protected override void OnStart()
     {
