@@ -26,6 +26,25 @@ public class StatTests() : BattleTest(NGameMode.Adventure)
         void Grows(NCardData card) => card.m_CardFactorId = growth.m_FactorIndex;
     }
 
+    // The level that the growth factors multiply: base levels up to the cap, enhancement twice, and levels beyond the cap by grade.
+    [Theory]
+    [InlineData(NTeamFlag.User, 6, 34, 2, 30 + 10 + 4 * 5 + 4)]
+    [InlineData(NTeamFlag.User, 5, 34, 2, 30 + 10 + 4 * 3 + 4)]
+    [InlineData(NTeamFlag.User, 4, 31, 2, 30 + 10 + 1 * 2 + 1)]
+    [InlineData(NTeamFlag.User, 4, 40, 0, 30 + 10)]
+    [InlineData(NTeamFlag.User, 4, 12, 0, 12 + 10)]
+    [InlineData(NTeamFlag.Enemy, 4, 40, 0, 40 + 10 + 10 * 2)]
+    [InlineData(NTeamFlag.Enemy, 6, 34, 0, 34 + 10 + 4 * 5)]
+    public void LevelsBeyondTheCapWeighByGradeAndOnlyMonstersPassTheCap(NTeamFlag side, int grade, int level, int steps, int expected)
+    {
+        var unit = side == NTeamFlag.User ? Hero(shape: card => card.m_InitGrade = grade) : Foe(shape: card => card.m_InitGrade = grade);
+        var hero = unit.m_CardInstance!;
+        (hero.m_CardTranscendence, hero.LevelNoLimit) = (steps, level);
+        hero.SetEnchance(5);
+
+        Assert.Equal(expected, unit.m_Ability.GetAbilityLevel());
+    }
+
     [Fact]
     public void FlatAmountsAddBeforeTheSummedRatiosScale()
     {
