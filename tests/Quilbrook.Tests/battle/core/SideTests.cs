@@ -132,6 +132,35 @@ public sealed class SideTests : StageTest
         Assert.InRange(Vector3.Distance(Foes.Units[0].Node.Position, ring), 0.6f, 0.85f);
     }
 
+    [Fact]
+    public void HitsOfOneKindShareANumberForAMomentAndHealsForGood()
+    {
+        BeginFight();
+        var (hero, foe) = (Heroes.Units[0], Foes.Units[0]);
+        Game.AddVitalDeal(hero, NVitalDealType.AdDamage, foe, 10);
+        Game.AddVitalDeal(hero, NVitalDealType.AdDamage, foe, 5);
+        Game.AddVitalDeal(hero, NVitalDealType.CriticalDamage, foe, 30);
+        Game.AddVitalDeal(foe, NVitalDealType.Recover, foe, 7);
+        Game.AddVitalDeal(hero, NVitalDealType.AdDamage, foe, 0);
+        StepSeconds(0.5f);
+        Game.AddVitalDeal(hero, NVitalDealType.AdDamage, foe, 2);
+        Game.AddVitalDeal(foe, NVitalDealType.Recover, foe, 3);
+        StepFrames();
+
+        var numbers = Game.UI_Cam!.Children.Select(child => child.Get<NGameDamageGui>()).OfType<NGameDamageGui>().ToList();
+        Assert.Equal(
+            [
+                (NVitalDealType.AdDamage, 15, 0),
+                (NVitalDealType.CriticalDamage, 30, 1),
+                (NVitalDealType.Recover, 10, 2),
+                (NVitalDealType.AdDamage, 2, 3),
+            ],
+            numbers.Select(number =>
+                (number.m_VitalDealType, number.m_Damage, (int)MathF.Round((number.m_Offset.Y - numbers[0].m_Offset.Y) / 0.2f))
+            )
+        );
+    }
+
     private static List<NPlayer> InSlots(string slots) => [.. slots.Select(slot => Heroes.FindPlayerByDeckSlot((byte)(slot - '0'))!)];
 
     private static string Slots(List<NPlayer> units) => string.Concat(units.Select(unit => unit.GetDeckSlotIdx()));

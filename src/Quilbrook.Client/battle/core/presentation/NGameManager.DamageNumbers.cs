@@ -24,7 +24,7 @@ public partial class NGameManager
             .Where(number => number?.m_AttachObj == target.Node)
             .ToList();
         var running = shown.Find(number =>
-            number!.m_VitalDealType == vitalDealType && (isHeal || (number.ProcTime <= NumberMergeTime && number.m_Attr == element))
+            number!.m_VitalDealType == vitalDealType && (isHeal || (number.Age <= NumberMergeTime && number.m_Attr == element))
         );
         if (running is not null)
         {

@@ -17,6 +17,9 @@ public partial class NGameDamageGui : NGuiAttachment
 
     private int? shown;
 
+    /// <summary>Real seconds since the number appeared. Unlike the wait before it drifts, it goes on counting.</summary>
+    public float Age { get; private set; }
+
     public ref int Damage => ref m_Damage;
     public ref NVitalDealType VitalDealType => ref m_VitalDealType;
     public ref NAttribute Attr => ref m_Attr;
@@ -30,6 +33,7 @@ public partial class NGameDamageGui : NGuiAttachment
 
     protected override void OnLateFrame()
     {
+        Age += Clock.RealDelta;
         base.OnLateFrame();
         if (shown == m_Damage)
             return;
