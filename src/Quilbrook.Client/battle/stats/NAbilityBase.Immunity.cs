@@ -78,9 +78,11 @@ public partial class NAbilityBase
         var triedFamilies = 0;
         foreach (var holder in m_BuffInstList)
         {
+            // The immunity to lowered strength guards against no debuff, so it draws no chance.
             var blockedByItem = holder.BuffType switch
             {
-                >= AwImmuneStun and <= AwImmSilence => WinsDraw(holder.BuffType, ref triedFamilies) && debuff.BelongsTo(holder.BuffType),
+                >= AwImmuneStun and <= AwImmSilence and not AwImmuneDecStrong => WinsDraw(holder.BuffType, ref triedFamilies)
+                    && debuff.BelongsTo(holder.BuffType),
                 IS_IgnoreDebuff => SpendWard(holder),
                 _ => false,
             };
