@@ -129,6 +129,28 @@ public sealed class CameraSteeringTests : EngineTest
     }
 
     [Fact]
+    public void ABlurRampsInHoldsAndFadesAtTheSlopeOfItsWayOut()
+    {
+        NConfigManager.OnBlur = true;
+        var fringes = (camera.m_Camera!.Node.GetOrAdd<PostEffects>().Profile = new()).ChromaticAberration;
+        camera.AddCameraRaialBlur(1, 0.2f, 0.5f, 1, 1);
+
+        // A fifth of a second in, a fifth before the end it begins to fade, and it ends at 0.6.
+        (float Until, float Intensity)[] expected = [(0.1f, 0.5f), (0.5f, 1), (0.9f, 0.8f), (0.99f, 0.62f)];
+        var elapsed = 0f;
+        foreach (var (until, intensity) in expected)
+        {
+            StepSeconds(until - elapsed);
+            elapsed = until;
+            Assert.InRange(fringes.Intensity, intensity - 0.09f, intensity + 0.09f);
+        }
+        Assert.True(fringes.Enabled);
+        StepSeconds(0.05f);
+
+        Assert.False(fringes.Enabled);
+    }
+
+    [Fact]
     public void ATriggerShakesTheCameraOnceAfterItsDelay()
     {
         new Node("Blast").Add<NMainCameraShaker>(shaker =>
@@ -145,6 +167,26 @@ public sealed class CameraSteeringTests : EngineTest
 
         Assert.NotEqual(Vector3.Zero, shaken);
         Assert.Equal(shaken, camera.CamTarPos);
+    }
+
+    [Theory]
+    [InlineData(0.5f, 0)]
+    [InlineData(-0.25f, 0.4f)]
+    [InlineData(0, -0.3f)]
+    public void AViewportOffsetShiftsThePictureWithoutScalingIt(float x, float y)
+    {
+        var lens = camera.m_Camera!;
+        Vector3[] points = [Vector3.Zero, new(1, 1, 0), new(-2, 0.5f, 3)];
+        var before = Array.ConvertAll(points, point => lens.WorldToScreen(point).XY);
+
+        NMainCamera.SetViewportOffset(new(x, y, 0), lens);
+
+        var shift = new Vector2(x * Screen.Width, y * Screen.Height);
+        for (var i = 0; i < points.Length; i++)
+        {
+            var moved = lens.WorldToScreen(points[i]).XY - before[i];
+            Assert.True((moved + shift).Length < 0.5f, $"moved by {moved} and not by {shift * -1}");
+        }
     }
 
     private static Node Marker(float x) => new("Marker") { Position = new(x, 0, 0) };
