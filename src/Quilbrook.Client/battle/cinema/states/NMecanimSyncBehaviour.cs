@@ -19,10 +19,11 @@ public sealed class NMecanimSyncBehaviour : StateBehaviour
         }
         if (m_Cine?.Root.Get<Timeline>() is not { } timeline)
         {
-            Log.Warning(
-                "NMecanimSyncBehaviour::OnStateEnter:: "
-                    + (m_Cine == null ? $"no CinePrefab:: {unit.CardData?.m_CardNameNsId}" : "no CineScene")
-            );
+            var missing =
+                m_Cine != null ? "no CineScene"
+                : unit.CardData is { } hero ? $"no CinePrefab:: {hero.m_CardNameNsId}"
+                : "no CinePrefab";
+            Log.Warning("NMecanimSyncBehaviour::OnStateEnter:: " + missing);
             return;
         }
 
