@@ -126,6 +126,9 @@ public partial class NProjectile
     private void ChainOn()
     {
         m_CurChaseCountStep--;
+        // Only its owner can tell it where to go next; without one it flies on, harming no one.
+        if (OwnerPlayer == null || Skill == null)
+            return;
         var elsewhere =
             m_ChaseType == NChaseType.ChaseEach && m_LastChaseTarget.Live is { } last ? FindNextTarget([.. m_OnHitList, last.Node]) : null;
         if ((elsewhere ?? FindNextTarget(m_OnHitList)) is not { } next)

@@ -40,6 +40,23 @@ public class CarrierTests : BattleTest
     }
 
     [Fact]
+    public void AChainWhoseArcherIsGoneFliesOnPastItsTarget()
+    {
+        Rows.Arrow.m_ProjectileDataId = Rows.Projectile("chain_wind");
+        var ranger = Hero(Fighter.Ranger, x: -4);
+        NPlayer[] foes = [Foe(x: 3), Foe(x: 4.2f)];
+        Order(ranger, Rows.Arrow, foes[0]);
+        StepUntil(() => Node.FindAll<NProjectile>().Any());
+        var chain = Node.FindAll<NProjectile>().Single();
+
+        ranger.Node.Destroy();
+        StepUntil(() => chain.m_OnHitList.Contains(foes[0].Node));
+
+        Assert.False(chain.m_WillDestroy);
+        Assert.Equal([1000, 1000], foes.Select(foe => (int)foe.m_Ability.Hp));
+    }
+
+    [Fact]
     public void AMirrorSendsAShotBackAtItsArcher()
     {
         var (ranger, foe) = (Hero(Fighter.Ranger, x: -4), Foe(x: 2));
