@@ -119,6 +119,47 @@ public class SkillTests : BattleTest
         Assert.InRange(Node.FindAll<NExplosion>().Single().Node.Position.X, 20, 22);
     }
 
+    // A hit sets a unit back unless it runs or performs more than a base attack; a hit that does no harm never does, though its debuff lands.
+    [Theory]
+    [InlineData("idle", 1, true, true)]
+    [InlineData("harmless", 0, false, false)]
+    [InlineData("in a base attack", 1, true, false)]
+    [InlineData("in a skill", 1, false, false)]
+    [InlineData("running", 1, false, false)]
+    public void AHitInterruptsOnlyAUnitThatIsFreeToFlinch(string doing, float attack, bool interrupted, bool flinches)
+    {
+        var setBack = Rows.Buff(NBuffType.AD, -10, seconds: 5);
+        var reaction = Rows.Add(
+            new NOnHitData
+            {
+                m_OnHitIndex = Rows.NextId(),
+                m_Mecanim = 3,
+                m_OnHitBuffId = setBack.m_BuffIndex,
+                m_StopableBaseChance = 1,
+            }
+        );
+        var mark = Rows.Buff(NBuffType.Armor, -5, seconds: 5);
+        (Rows.Slash.m_OnHitDataId, Rows.Slash.m_TarBuffDataId, Rows.Slash.m_ADFactor) = (reaction.m_OnHitIndex, mark.m_BuffIndex, attack);
+        var (knight, foe) = (Hero(), Foe());
+        switch (doing)
+        {
+            case "in a base attack" or "in a skill":
+                foe.m_Ai.SetAiState_Attack(doing == "in a skill" ? Rows.Whirl : Rows.Slash, [knight]);
+                foe.m_Ai.AniState_Skill(doing == "in a skill" ? 2 : 1);
+                break;
+            case "running":
+                foe.m_Ai.NavMove(new Vector3(8, 0, 0));
+                break;
+        }
+
+        var lost = Hit(knight, foe);
+
+        Assert.Equal(attack > 0, lost > 0);
+        Assert.NotNull(foe.m_Ability.FindBuffInst(mark));
+        Assert.Equal(interrupted, foe.m_Ability.FindBuffInst(setBack) is { m_HideBuffIcon: true });
+        Assert.Equal(flinches ? 3 : 0, foe.m_Ai.AniState_Integer(AnimationNames.Damage));
+    }
+
     [Fact]
     public void ATimelineHidesAndShowsItsPerformer()
     {
