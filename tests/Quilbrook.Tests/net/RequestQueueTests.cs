@@ -64,6 +64,21 @@ public class RequestQueueTests : WebTest
         ExpectError("Echo error :  ");
     }
 
+    [Fact]
+    public void AnUnknownHostAsksToCheckTheNetworkAtOnceAndAgainOnlyWhenTheRequestIsLost()
+    {
+        session.Set_QVL_Gameserver("http://quilbrook.invalid/api/");
+        Queue(1);
+        Pump(() => NOkMessageBoxV4.sm_Instance is not null, seconds: 1);
+        Assert.Empty(outcomes);
+
+        NOkMessageBoxV4.CloseMessageBox();
+        Pump(() => outcomes.Count > 0 || NOkMessageBoxV4.sm_Instance is not null, seconds: 6);
+        Assert.Equal(["failed"], outcomes);
+        Assert.NotNull(NOkMessageBoxV4.sm_Instance);
+        ExpectError($"Echo error :  {HttpCall.UnknownHost}");
+    }
+
     [Theory]
     [InlineData("", "EchorecvPacket is empty", true)]
     [InlineData("<html>", "undecodable", false)]
@@ -129,9 +144,12 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
-    public void PausingIsReportedOnceInFiveMinutesAndClosingLogsOut()
+    public void PausingIsReportedOnceInFiveMinutesAwayFromTheTitleAndClosingLogsOut()
     {
         server.Script = _ => Reply("{}");
+        session.CurrentStage = NSceneStage.SceneStage_Title;
+        Platform.ReportPause(true);
+        session.CurrentStage = NSceneStage.SceneStage_Lobby;
         Platform.ReportPause(true);
         Platform.ReportPause(true);
         session.FlushLogoutPacket();
