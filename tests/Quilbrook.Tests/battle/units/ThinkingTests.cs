@@ -61,6 +61,42 @@ public class ThinkingTests : BattleTest
     }
 
     [Fact]
+    public void BaseAttacksTakeTurns()
+    {
+        var ai = Hero(shape: card => card.m_BaseSkillDataId1 = Rows.Arrow.m_SkillIndex).m_Ai;
+
+        List<NSkillData?> attacks = [];
+        for (var turn = 0; turn < 5; turn++)
+        {
+            ai.m_ActiveSkillData = null;
+            attacks.Add(ai.UpdateBaseSkill());
+        }
+
+        Assert.Equal([Rows.Slash, Rows.Arrow, Rows.Slash, Rows.Arrow, Rows.Slash], attacks);
+    }
+
+    [Theory]
+    [InlineData(100, true)]
+    [InlineData(0, false)]
+    public void TheCriticalChanceDecidesWhetherABaseAttackIsTheCriticalOne(float chance, bool critical)
+    {
+        var knight = Hero(shape: card =>
+            (card.m_CriticalSkillDataId, card.m_AbilityData!.m_InitFatalChance) = (Rows.Bolt.m_SkillIndex, chance)
+        );
+        Foe();
+
+        List<NSkillData?> attacks = [];
+        for (var turn = 0; turn < 20; turn++)
+        {
+            knight.m_Ai.m_SkillReserveInfoList.Clear();
+            knight.m_Ai.SetReserveBaseSkill();
+            attacks.Add(knight.m_Ai.m_SkillReserveInfoList.Single().m_ReserveSkillData);
+        }
+
+        Assert.All(attacks, attack => Assert.Equal(critical ? Rows.Bolt : Rows.Slash, attack));
+    }
+
+    [Fact]
     public void AStunnedUnitStopsOnItsWayAndGoesOnAfterwards()
     {
         var knight = Hero(x: -10);
