@@ -160,6 +160,26 @@ public class SkillTests : BattleTest
         Assert.Equal(flinches ? 3 : 0, foe.m_Ai.AniState_Integer(AnimationNames.Damage));
     }
 
+    // A skill ordered while another is performed waits for its end, unless it has the higher priority.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void OnlyAHigherPriorityCutsAPerformanceShort(bool higher)
+    {
+        var (knight, foe) = (Hero(), Foe());
+        foe.m_Ai.m_LockSkillAttack = true;
+        Order(knight, Rows.Whirl, foe);
+        StepUntil(knight.m_Ai.IsSkillSync);
+        var next = higher ? Rows.Finale : Rows.Whirl;
+
+        knight.m_Ai.ReserveSkill(next, foe, 0, foe.Node.Position, knight.Node.Rotation);
+        var taken = knight.m_Ai.OnAiNotify_TurnQueueAction();
+
+        Assert.Equal(higher, taken);
+        Assert.Equal(higher ? Rows.Finale : Rows.Whirl, knight.m_Ai.m_ActiveSkillData);
+        Assert.Equal(higher ? 0 : 1, knight.m_Ai.m_SkillReserveInfoList.Count);
+    }
+
     [Fact]
     public void ATimelineHidesAndShowsItsPerformer()
     {
