@@ -95,6 +95,19 @@ public class RequestQueueTests : WebTest
     }
 
     [Fact]
+    public void WithoutACipherKeyARequestGoesOutEmptyAndEndsTheSession()
+    {
+        NDataManager.sm_Instance!.SecurityTable.Record = new NSecurityData();
+        server.Script = _ => Reply("""{"res":1}""");
+        Run(1);
+
+        Assert.Equal("", Assert.Single(server.Requests).Body);
+        Assert.Equal(["failed"], outcomes);
+        Assert.False(session.IsSignedIn);
+        ExpectError("undecodable");
+    }
+
+    [Fact]
     public void AThrowingHandlerIsLoggedAndTheQueueGoesOn()
     {
         server.Script = _ => Reply("""{"res":1}""");

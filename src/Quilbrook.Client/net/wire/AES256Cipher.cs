@@ -7,12 +7,10 @@ namespace Quilbrook.Net;
 public static class AES256Cipher
 {
     /// <summary>Enciphers with the key of the data files; empty without one.</summary>
-    public static string AES_encrypt(string Input) =>
-        NDataManager.sm_Instance?.SecurityData is { key: { } key, iv: { } iv } ? AES_encrypt(Input, key, iv) : "";
+    public static string AES_encrypt(string Input) => SecurityData() is { } data ? AES_encrypt(Input, data.key, data.iv) : "";
 
     /// <summary>Deciphers with the key of the data files; empty without one.</summary>
-    public static string AES_decrypt(string Input) =>
-        NDataManager.sm_Instance?.SecurityData is { key: { } key, iv: { } iv } ? AES_decrypt(Input, key, iv) : "";
+    public static string AES_decrypt(string Input) => SecurityData() is { } data ? AES_decrypt(Input, data.key, data.iv) : "";
 
     public static string AES_encrypt(string Input, string key, string iv)
     {
@@ -25,6 +23,10 @@ public static class AES256Cipher
         using var aes = WithKey(key);
         return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(Input), Encoding.UTF8.GetBytes(iv))).Replace("\0", "");
     }
+
+    // A data file that lacks the key leaves its text empty, which no cipher takes.
+    private static NSecurityData? SecurityData() =>
+        NDataManager.sm_Instance?.SecurityData is { key.Length: > 0, iv.Length: > 0 } data ? data : null;
 
     private static Aes WithKey(string key)
     {
