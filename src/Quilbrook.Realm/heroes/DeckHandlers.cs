@@ -47,7 +47,8 @@ public static class DeckHandlers
     public static void ChangeLeader(Player player, CardMasterChange.Request request)
     {
         var heroes = player.Heroes;
-        var facesPlayers = request.trooptype is TroopType.Troop_Pvp or TroopType.Troop_RoadTrial or TroopType.Troop_PvpManual;
+        var facesPlayers =
+            request.trooptype is TroopType.Troop_Pvp or TroopType.Troop_RoadTrial or TroopType.Troop_Arena or TroopType.Troop_PvpManual;
         (facesPlayers ? ref heroes.PvpLeader : ref heroes.Leader) = heroes.Get(request.new_card_seq, ERROR_MASTER_CHANGE_FAIL).card_seq;
     }
 

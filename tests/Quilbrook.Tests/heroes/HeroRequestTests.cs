@@ -57,6 +57,21 @@ public sealed class HeroRequestTests : HeroTest
         static NetTroopCardChange To(NCardInstance hero, byte slot) => new() { src_card_seq = hero.Card_Seq, dest_troop_pos = slot };
     }
 
+    [Theory]
+    [InlineData(Troop_Base, false)]
+    [InlineData(Troop_Story, false)]
+    [InlineData(Troop_Pvp, true)]
+    [InlineData(Troop_Arena, true)]
+    [InlineData(Troop_PvpManual, true)]
+    public void ALeaderChangesTheSameLeaderOnBothSides(TroopType type, bool facesPlayers)
+    {
+        var leader = Hero(Liora);
+        Play(Session.Process_CardMasterChange(User.GetMasterCard(type)?.Card_Seq ?? 0, leader.Card_Seq, type));
+
+        Assert.Same(leader, facesPlayers ? User.MasterCard_Pvp : User.MasterCard_Pve);
+        Assert.Equal(leader.Card_Seq, OnRealm(player => facesPlayers ? player.Heroes.PvpLeader : player.Heroes.Leader));
+    }
+
     [Fact]
     public void AReloadKeepsEachNewMarkAsItWas()
     {
