@@ -27,7 +27,7 @@ public partial class NGameDamageGui : NGuiAttachment
 
     protected override void OnStart()
     {
-        m_Offset += new Vector3(Rng.Range(-m_Scatter, m_Scatter), m_AttachObj.Live?.Get<NPlayer>()?.GetHitHeight() ?? 0, 0);
+        m_Offset += new Vector3(Dice.Shared.Signed * m_Scatter, m_AttachObj.Live?.Get<NPlayer>()?.GetHitHeight() ?? 0, 0);
         base.OnStart();
     }
 
