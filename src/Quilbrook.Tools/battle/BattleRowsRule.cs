@@ -12,8 +12,8 @@ internal sealed class BattleRowsRule : ContentRule
 
     public override void Check(Faults faults)
     {
-        var data = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        data.LoadAll();
+        if (BakedTables.Read() is not { } data)
+            return;
         CheckRows<NCardData>(data.m_CardDataMap, FaultsOf);
         CheckRows<NSkillData>(data.m_SkillDataMap, FaultsOf);
         CheckRows<NBuffData>(data.m_BuffDataMap, FaultsOf);

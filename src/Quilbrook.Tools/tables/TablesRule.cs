@@ -1,9 +1,11 @@
 namespace Quilbrook.Tools;
 
-/// <summary>Every row can be read, has an id of its own and only known elements, and names nothing that is missing.</summary>
+/// <summary>Every row can be read, has a key of its own and only known elements, and names nothing that is missing.</summary>
 internal sealed class TablesRule : ContentRule
 {
-    public override void Check(Faults faults)
+    public override void Check(Faults faults) => BakedTables.Quietly(() => CheckRows(faults));
+
+    private static void CheckRows(Faults faults)
     {
         // The manager has no files, so that each row is read here, where its faults can be put down to it.
         var data = NDataManager.Standalone();
@@ -25,11 +27,14 @@ internal sealed class TablesRule : ContentRule
             yield break;
 
         var root = DataFile.Parse(file.Bytes);
-        Dictionary<string, XElement> byId = [];
+        Dictionary<string, XElement> byKey = [];
         foreach (var row in table.RowsOf(root))
         {
-            if (row.Element("id")?.Value is { } id && !byId.TryAdd(id, row))
-                faults.Add(row, $"{table.Name} {id} is already declared at {Markup.PlaceOf(byId[id])}");
+            // A table without keys still wants its ids once. A row that cannot be read is reported when it is read again.
+            var key = row.Element("id")?.Value;
+            faults.Attempt(row, () => key = table.KeyOf(row)?.ToString() ?? key);
+            if (key != null && !byKey.TryAdd(key, row))
+                faults.Add(row, $"{table.Name} {key} is already declared at {Markup.PlaceOf(byKey[key])}");
             else
                 yield return row;
         }

@@ -5,8 +5,8 @@ internal sealed class SkillStatesRule : ContentRule
 {
     public override void Check(Faults faults)
     {
-        var data = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        data.LoadAll();
+        if (BakedTables.Read() is not { } data)
+            return;
         foreach (var hero in data.DATA_CARD_MAP.Values)
         {
             if (AssetLibrary.Find<Template>(hero.GetModelPath()) is not { Source: { } source } model)

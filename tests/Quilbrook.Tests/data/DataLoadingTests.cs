@@ -109,6 +109,10 @@ public sealed class DataLoadingTests : TableTest
               <row id="4" NameNs="NoSuchText" iconAtlasPathIndex="bundle/none"/>
             </Rows>
             <Rows table="buff"><row id="1"/></Rows>
+            <Rows table="achieveDetail">
+              <row detailType="Hero_Get"/>
+              <row detailType="Hero_Get"/>
+            </Rows>
             """
         );
         var faults = new Faults();
@@ -116,6 +120,7 @@ public sealed class DataLoadingTests : TableTest
 
         Assert.Equal(
             [
+                "t.xml:10: achieveDetail 1 is already declared at t.xml:9",
                 "t.xml:2: <selfBuff> names buff 9, which does not exist",
                 "t.xml:2: unknown element <damgae>",
                 "t.xml:3: skill 2 is already declared at t.xml:2",
@@ -125,5 +130,15 @@ public sealed class DataLoadingTests : TableTest
             ],
             faults.Lines
         );
+    }
+
+    [Fact]
+    public void ARowThatCannotBeReadIsAFaultOfItsRowForTheRulesThatReadAllTables()
+    {
+        InlineContent.Mount("""<Rows table="skill"><row id="3" damage="x"/></Rows>""");
+
+        var faults = new ContentCheck().CheckWhole().Faults;
+
+        Assert.Contains("t.xml:1: The input string 'x' was not in a correct format.", faults.Lines);
     }
 }

@@ -59,6 +59,9 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     /// <summary>The row with a numeric key, for the links between tables.</summary>
     public virtual object? FindById(int id) => null;
 
+    /// <summary>The key under which a row would be held; null for a table without keys or a row that is dropped.</summary>
+    public virtual object? KeyOf(XElement element) => null;
+
     internal void Reset()
     {
         Loaded = false;

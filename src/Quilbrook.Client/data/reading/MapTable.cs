@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Quilbrook.Data;
 
 /// <summary>A table of values by key, in file order. The first row of a key stays.</summary>
@@ -34,6 +36,8 @@ public class MapTable<TKey, TRow, TValue>(
     public TValue? First(Func<TValue, bool> match) => Rows.Values.FirstOrDefault(match);
 
     public override object? FindById(int id) => Find((TKey)Convert.ChangeType(id, typeof(TKey), Invariant.Culture));
+
+    public override object? KeyOf(XElement element) => RowFormat.Read(RowType, element) is TRow row ? keyOf(row) : null;
 
     internal override void Take(object row)
     {
