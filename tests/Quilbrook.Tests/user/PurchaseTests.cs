@@ -71,4 +71,29 @@ public sealed class PurchaseTests : PlayerTest
         Settle();
         Assert.Equal(2, Calls.Count(call => call == "TavroPrice"));
     }
+
+    [Fact]
+    public void APriceLabelConvertsOnlyAPriceThatIsSetAndKeepsInStepWithTheRate()
+    {
+        var node = new Node("Price");
+        var label = node.Add<Label>();
+        var price = node.Add<Tavro.TokenPriceCtrl>();
+        price.wealth = WealthType.Tavro;
+        price.SetUsdPrice(0);
+        Settle();
+        Assert.Equal("0", label.PlainText);
+        Assert.DoesNotContain("TavroPrice", Calls);
+
+        price.SetUsdPrice(0.5m);
+        Settle();
+        Assert.Equal("10", label.PlainText);
+
+        // The label converts again each second from its tenth on; the rate itself is asked for only once it is ten seconds old.
+        StepSeconds(9.7f);
+        Assert.Single(Calls, "TavroPrice");
+        StepSeconds(1);
+        Settle();
+        Assert.Equal(2, Calls.Count(call => call == "TavroPrice"));
+        Assert.Equal("10", label.PlainText);
+    }
 }
