@@ -33,6 +33,14 @@ public partial class NDataManager
             ["العربية"] = "ar",
         };
 
+    // The terms are read once a run; a run ends with the world's reset.
+    static NDataManager() =>
+        World.Resetting += () =>
+        {
+            IsLoadTerm = false;
+            m_BuildInTerm.Clear();
+        };
+
     public Dictionary<string, MLSlangPath> m_MLSlangDataPath { get; } = [];
     public List<string> m_SlangDataList { get; } = [];
     public ListTable<SlangRow> OldSlangTable { get; } =

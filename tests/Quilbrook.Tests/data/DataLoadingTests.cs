@@ -57,6 +57,41 @@ public sealed class DataLoadingTests : TableTest
         StepUntil(() => Data.LoadComplete);
     }
 
+    [Theory]
+    [InlineData("Global", "global")]
+    [InlineData("Japan", "ja")]
+    [InlineData("Korea", "ko")]
+    [InlineData("global", "ko")]
+    [InlineData("Europe", "ko")]
+    [InlineData(null, "ko")]
+    public void TheZoneChoosesTheDataList(string? zone, string language)
+    {
+        NSession.Global_SeverZone_Name = zone!;
+        Files.Clear();
+        Write($"bundle/xml/xmlLoadingList_Brask_{language}.xml", "<list/>");
+
+        Assert.True(Data.LoadXmlList());
+    }
+
+    [Fact]
+    public void ListedPathsAreTakenAsWrittenAndOnceEach()
+    {
+        Write(
+            ListFile,
+            $"<list>{Element("SkillPathData", "xmlPath=a.xml xmlPath=A.xml")}<!-- b.xml -->{Element("SkillPathData", "xmlPath=a.xml xmlPath=b.xml")}"
+                + "<SkillPathData><xmlPath> a.xml </xmlPath></SkillPathData><Unknown><xmlPath>c.xml</xmlPath></Unknown>"
+                + $"{Element("InAppPathData", "xmlPath=shop\\inapp.xml")}</list>"
+        );
+        Data.LoadXmlList();
+        Assert.Equal(["a.xml", "A.xml", "b.xml", " a.xml "], Data.m_SkillDataMap.Paths);
+        Assert.Equal(["shop\\inapp.xml"], Data.m_InAppDataMap.Paths);
+
+        Data.ClearData();
+        Settings.Set("ApplicationId", "com.tavro.quilbrook.china");
+        Data.LoadXmlList();
+        Assert.Equal(["shop/inapp_CHINA.xml"], Data.m_InAppDataMap.Paths);
+    }
+
     [Fact]
     public void AnotherZoneReplacesTheRowsAfterAReset()
     {

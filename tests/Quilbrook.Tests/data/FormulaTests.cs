@@ -105,6 +105,25 @@ public sealed class FormulaTests : TableTest
         Assert.Equal(text, skill.GetSkillDesc(null, skillLevel: 15));
     }
 
+    [Fact]
+    public void AnArenaScoreCarriesItsStageAboveItsRealScore()
+    {
+        const uint guild = NConstantsCS.Arena.__BaseScore_Guild;
+        Assert.Equal(
+            [ArenaSurvivalState.MainGame_2_Day, ArenaSurvivalState.MainGame_1_Day, ArenaSurvivalState.Winner],
+            new[] { guild * 7 / 2, guild * 3 - 1, guild * 6 }.Select(NConstantsCS.Arena.GetGuildScoreToServivalState)
+        );
+        Assert.Equal(
+            (69999u, guild * 7 - 1, 123u, 4567u),
+            (
+                NConstantsCS.Arena.GetUserMaxScore(ArenaSurvivalState.Winner),
+                NConstantsCS.Arena.GetGuildMaxScore(ArenaSurvivalState.Winner),
+                NConstantsCS.Arena.GetUserToRealScore(30123),
+                NConstantsCS.Arena.GetGuildToRealScore(NConstantsCS.Arena.GetGuildBaseScore(ArenaSurvivalState.PreGame) + 4567)
+            )
+        );
+    }
+
     [Theory]
     [InlineData("a", false)]
     [InlineData("abcdefghijklm4", true)]

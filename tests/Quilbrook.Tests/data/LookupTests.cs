@@ -247,6 +247,21 @@ public sealed class LookupTests : TableTest
         Assert.Equal((tier, group), (NDataManager.FindPvpTierByLP(points), NDataManager.FindPvpTierGroupByLP(points)));
     }
 
+    [Theory]
+    [InlineData(NRewardReposit.ScalesInven, WealthType.DragonScales, 14, 14)]
+    [InlineData(NRewardReposit.FlagInven, WealthType.Flag, 0, 8)]
+    [InlineData(NRewardReposit.DaggerInven, WealthType.Dagger, 0, 7)]
+    [InlineData(NRewardReposit.Lottery30Inven, WealthType.Lottery30, 22, 22)]
+    [InlineData(NRewardReposit.CardInven, WealthType.None, 0, 0)]
+    public void ACurrencyIsShownByItsItemRow(NRewardReposit reposit, WealthType wealth, int repositIndex, int row)
+    {
+        Give("item", string.Concat(new[] { 7, 8, 14, 22 }.Select(id => Row($"id={id}"))));
+
+        Assert.Equal((wealth, repositIndex), (NConstants.WealthOf(reposit), NConstants.GetWealthDataIndex(reposit)));
+        Assert.Equal(row, NConstants.GetWealthData(reposit)?.m_ItemIndex ?? 0);
+        Assert.Equal(NConstants.GetWealthDataIndex(WealthType.DragonScales), NConstants.GetWealthDataIndex(WealthType.RedKey));
+    }
+
     [Fact]
     public void ThePolicyIsItsLastRow()
     {
