@@ -69,6 +69,17 @@ public class WireTests : EngineTest
         Assert.Null(login.chatServer);
     }
 
+    [Theory]
+    [InlineData("""{"startTime":"May 1","endTime":"May 9"}""", "May 1 - May 9")]
+    [InlineData("""{"startTime":"","endTime":"May 9"}""", "")]
+    [InlineData("""{"endTime":"May 9"}""", "")]
+    public void ABannersTimeSpansItsEndsOnlyWhenItHasAStartAndDoesNotTravel(string json, string time)
+    {
+        var banner = PacketText.Read<Banner>(json);
+        Assert.Equal(time, banner.Time);
+        Assert.DoesNotContain("\"Time\"", Quilbrook.Realm.GameServer.Write(new EventBannerList.Response { banners = [banner] }));
+    }
+
     [Fact]
     public void EveryCallIsNamedAfterItsClass()
     {
