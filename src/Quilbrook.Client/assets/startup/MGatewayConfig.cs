@@ -3,16 +3,14 @@ namespace Tavro;
 /// <summary>Gives the gateway client its address when the patch scene starts, and then hides itself.</summary>
 public partial class MGatewayConfig : Component
 {
-    private const string PreferenceKey = "QVLUrl";
-
     /// <summary>Preset addresses, for builds whose scene shows this screen again.</summary>
     public List<string> gatewayUrls = [];
     public TextInput? inputGatewayUrl;
 
     protected override void OnStart()
     {
-        Preferences.SetString(PreferenceKey, MUrl.QVLUrl);
-        ConnectQVL(MUrl.QVLUrl);
+        MPrefsData.QVLUrl = MUrl.QVLUrl;
+        ConnectQVL(MPrefsData.QVLUrl);
     }
 
     public void ConnectQVL(string url)
