@@ -48,6 +48,67 @@ public sealed class FormulaTests : TableTest
         );
     }
 
+    [Fact]
+    public void ThePriceTablesGiveTheirFirstRowOfAGrade()
+    {
+        Give(
+            "priceHeroEvolve",
+            Row("grade=5 tavro=1.5 diamond=10") + Row("grade=5 diamond=20") + Row("grade=0 diamond=7") + Row("diamond=8")
+        );
+        Give("priceHeroTranscend", Row("grade=6 transcendenceCount=2 gold=900") + Row("grade=6 transcendenceCount=2 gold=1"));
+
+        Assert.Equal((10, 1.5m, 1.5m), (GetPriceHeroPromoteDiamond(5), GetPriceHeroPromoteTavro(5), GetPriceHeroPromoteBnb(5)));
+        Assert.Equal((0, 0m), (GetPriceHeroPromoteDiamond(0), GetPriceHeroPromoteTavro(4)));
+        Assert.Equal(2, Data.PriceHeroEvolveDataMap.Count);
+        Assert.Equal((900, 0), (GetPricePriceHeroTranscendenceGold(6, 2), GetPricePriceHeroTranscendenceGold(6, 3)));
+        Assert.Equal(
+            (0, 1, 0, 3000),
+            (
+                GetWealthToRuby(WealthType.Gold, 999),
+                GetWealthToRuby(WealthType.Gold, 1000),
+                GetWealthToRuby(WealthType.Ruby, 5000),
+                GetRubyToWealth(WealthType.Gold, 3)
+            )
+        );
+        Assert.Equal((0, 0), (Data.GetSuccessPersent(1), Data.UseProtectTicket(1)));
+    }
+
+    [Theory]
+    [InlineData(86399, false, "23h")]
+    [InlineData(86400, false, "1d")]
+    [InlineData(86400, true, "1d")]
+    [InlineData(59.9, false, "59s")]
+    [InlineData(3600, false, "1h")]
+    [InlineData(61, false, "01m")]
+    [InlineData(3661, true, "1h 01m 01s")]
+    [InlineData(60, true, "0h 01m 00s")]
+    public void ATimeShowsItsLargestUnitOrAllThree(double seconds, bool isLong, string text)
+    {
+        InlineContent.Mount(
+            "<Texts>Time_Value_Day = {0}d\nTime_Value_Hour = {0}h\nTime_Value_D2_Minute = {0:D2}m\nTime_Value_D2_Second = {0:D2}s</Texts>"
+        );
+
+        Assert.Equal(text, GetTimeText(seconds, isLong));
+    }
+
+    [Fact]
+    public void AnItemBuffTakesTheColourOfItsEnhanceTypeUnlessGivenOne()
+    {
+        InlineContent.Mount("<Texts>Color_Purple = [CF9BFF]\nBuff = up</Texts>");
+        var buff = new NBuffData { m_BuffTypeDataLink = new NBuffTypeData { m_BuffTypeDesc = "Buff" } };
+
+        Assert.Equal(
+            ["[CF9BFF]up", "up", "[-]up", "[CF9BFF]NotExistBuff"],
+            new[] { (buff, 1, ""), (buff, 2, ""), (buff, 1, "[-]"), (null, 1, "") }.Select(@case =>
+                Data.GetItemBuffText(@case.Item1, 0, 0, 0, 1, @case.Item2, @case.Item3)
+            )
+        );
+        Assert.Equal(
+            (NItemType.MatSkillFire, NItemType.None),
+            (Data.GetAttributeToItemType(NAttribute.Fire), Data.GetAttributeToItemType(NAttribute.Max))
+        );
+    }
+
     [Theory]
     [InlineData(0.3f, 700)]
     [InlineData(1.5f, 0)]
