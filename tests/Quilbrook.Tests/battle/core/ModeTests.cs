@@ -43,6 +43,21 @@ public sealed class ModeTests : StageTest
     }
 
     [Fact]
+    public void TheDataFilesDigestsAreHandedOutOnceAndOnlyWhenTheStartAskedForThem()
+    {
+        OpenBattlefield();
+        // The stage's own rows come without the list of files to digest; the game's tables have one.
+        var tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
+        Assert.Null(Game.CheckMD5());
+
+        Attempt.TryGameData.m_HackCheck = true;
+        var digests = Game.CheckMD5();
+        Assert.Equal((false, false), (Attempt.TryGameData.m_HackCheck, digests is null or []));
+        Assert.Equal(tables.GetXmlMd5List(), digests);
+        Assert.Null(Game.CheckMD5());
+    }
+
+    [Fact]
     public void TheDragonTowerMarksTheHeroesThatAreNotOfItsElement()
     {
         Stage.m_GameMode = NGameMode.Dragon;
