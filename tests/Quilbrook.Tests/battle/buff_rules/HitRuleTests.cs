@@ -70,6 +70,27 @@ public sealed class HitRuleTests : BuffRuleTest
         Assert.True(shield.m_ForceDelete);
     }
 
+    [Theory]
+    [InlineData(true, false, 1)]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 0)]
+    public void AShotIsCopiedOnceAndACopyNeverWithoutDrawingWhereItWouldStart(bool original, bool copied, int copies)
+    {
+        var shot = new Node("shot").Add<NProjectile>();
+        (shot.m_IsOriginal, shot.m_IsDuplicated) = (original, copied);
+        var scatter = Give(Us, Row(HsienSkill3, percent: 50));
+        Rng.Seed(3);
+
+        scatter.OnBuffNotify_TryDamage(Them, new(Rows.Arrow), 100, 0, NVitalDealType.AdDamage, shot, null, out _, out _, out _, out _);
+
+        var drawn = Rng.Value;
+        Rng.Seed(3);
+        Assert.Equal(copies, Node.FindAll<NProjectile>().Count(copy => copy != shot && !copy.m_IsOriginal));
+        Assert.True(shot.m_IsDuplicated || !original);
+        if (copies == 0)
+            Assert.Equal(Rng.Value, drawn);
+    }
+
     [Fact]
     public void ComaLeavesAPartBelowZeroAsItIs()
     {

@@ -98,10 +98,10 @@ public partial class NRealTurnBuffInstance
 
             // Copies of the shot.
             case AwImmRohan when !Active && target != null && hit.IsBaseHit && hit.IsPhysical && hit.IsAimedShot && CountsAfterCoolTo(5):
-                CopyShot(hit, Owner.GetHitPosition()); break;
+                CopyShot(hit, () => Owner.GetHitPosition()); break;
             case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
             case IN_Spirit or IN_AttSpirit when Active && m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsAimedShot:
-                CopyShot(hit, m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
+                CopyShot(hit, () => m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
             case HsienSkill3 when target != null && hit.IsAimedShot: CopyShotWithItsLeaps(hit); break;
 
             // Explosions, charges and separate amounts.

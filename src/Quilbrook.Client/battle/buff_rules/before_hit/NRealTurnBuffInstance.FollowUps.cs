@@ -11,13 +11,14 @@ public partial class NRealTurnBuffInstance
 
     /// <summary>
     /// Fires the shot once more, for a share of its damage without the critical bonus.
-    /// A shot is copied once, and a copy never.
+    /// A shot is copied once, and a copy never. Where the copy starts is asked only then, as it may be drawn at random.
     /// </summary>
-    private NProjectile? CopyShot(in Hit hit, Vector3? from)
+    private NProjectile? CopyShot(in Hit hit, Func<Vector3?> startOf)
     {
         if (hit is not { Shot: { m_IsOriginal: true, m_IsDuplicated: false } shot, Other: { } target })
             return null;
         shot.m_IsDuplicated = true;
+        var from = startOf();
         var amount = Share(hit.IsCritical && CriticalPercent(Owner) is > 0 and var bonus ? hit.Total / (bonus * 0.01f + 1) : hit.Total);
         if (amount < 1 || from is not { } start)
             return null;
@@ -46,7 +47,7 @@ public partial class NRealTurnBuffInstance
 
     private void CopyShotWithItsLeaps(in Hit hit)
     {
-        if (hit.Shot is { } shot && CopyShot(hit, Owner.GetHitPosition() + Scatter(1)) is { } copy)
+        if (hit.Shot is { } shot && CopyShot(hit, () => Owner.GetHitPosition() + Scatter(1)) is { } copy)
             (copy.m_CurHitCountStep, copy.m_CurChaseCountStep) = (shot.m_CurHitCountStep, shot.m_CurChaseCountStep);
     }
 
