@@ -191,6 +191,64 @@ public sealed class HitRuleTests : BuffRuleTest
     }
 
     [Fact]
+    public void AnAwakeningCountsOnlyTheHitsAfterItsCool()
+    {
+        var row = Row(AwThunder, value: 30);
+        row.BuffTypeData!.m_BuffCool = 10;
+        Give(Us, row).m_ProcTimeSec = 10;
+
+        Assert.Equal(
+            [100, 100, 100, 100, 70, 70, 70, 70, 70, 70],
+            Enumerable
+                .Range(0, 10)
+                .Select(_ =>
+                {
+                    Hit(Us, Them);
+                    return Them.m_Ability.Mana;
+                })
+        );
+    }
+
+    [Fact]
+    public void ARefundMovesEachRunningCooldownOnByItsShare()
+    {
+        Give(Us, Row(IS_RandCool, percent: 30));
+        var whirl = Us.m_SkillInven.FindSkillInst(Rows.Whirl)!;
+        (whirl.m_Cooling, whirl.m_CoolTime, whirl.m_CoolProcTime) = (true, 10, 2);
+        var finale = Us.m_SkillInven.FindSkillInst(Rows.Finale)!;
+        var (isFinaleCooling, finaleCooled) = (finale.m_Cooling, finale.m_CoolProcTime);
+
+        for (var hit = 0; hit < 10; hit++)
+            Hit(Us, Them);
+
+        Assert.Equal(5, whirl.m_CoolProcTime, 0.001f);
+        Assert.Equal((false, finaleCooled), (isFinaleCooling, finale.m_CoolProcTime));
+    }
+
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(0.5f, 100)]
+    public void TheBlackArtChargesTheOwnerAShareOfItsHitOrElseTheWholeBlow(float percent, long lost)
+    {
+        Give(Us, Row(TheBlackArt, percent: percent));
+
+        Hit(Us, Them);
+
+        Assert.Equal(lost, Lost(Us));
+    }
+
+    [Fact]
+    public void AHealingShieldStoresUpToTheWholePartOfItsMaximum()
+    {
+        Give(Us, Row(IA_HealAccumShield, percent: 10, max: 50.5f), Them);
+        Us.m_Ability.Hp = 100;
+
+        Us.TakeDamage(NVitalDealType.Recover, -1000, 0, notiBuff: true, Them, null);
+
+        Assert.Equal(50, Us.m_Ability.FindBuffInst(IA_HealAccumShield, buffActive: true)?.m_BuffValue);
+    }
+
+    [Fact]
     public void AWeakPointBurstsOnTheThirdHitInARowOnOneHero()
     {
         var other = Foe(z: 1);

@@ -76,7 +76,7 @@ public partial class NRealTurnBuffInstance
             // Answers to being healed.
             case AwHealShield when !Active && hit.Heals && IsCooled: Activate(Owner)?.m_BuffValue = Share(-hit.Total); break;
             case IW_HealToMana when hit.Heals && SpendsCool(): GiveMana(Owner, Capped(Share(-hit.Total))); break;
-            case IA_HealAccumShield when hit.Heals: TopUp(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
+            case IA_HealAccumShield when hit.Heals: StoreHealing(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
             case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
             case GraceOfIce when Active && hit.Heals && attacker?.Element == NAttribute.Fire: Expire(); break;
 

@@ -75,7 +75,7 @@ internal readonly struct BuffReaction(
             case Punishment: Punish(); break;
             case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
             case EntranceToUnderworld:
-                Strike(); if (NUtil.TestChance((Maker?.GetBuffPersent() ?? 0) * 0.01f)) InflictChainedOf(Maker); break;
+                Strike(); if (Maker is { } gate && NUtil.TestChance(gate.GetBuffPersent() * 0.01f)) InflictChainedOf(gate); break;
             case MollySkill01: Deal(Blow(), notify: false); InflictChainedOf(unit.Dormant(kind)); break;
 
             default: Strike(); break;

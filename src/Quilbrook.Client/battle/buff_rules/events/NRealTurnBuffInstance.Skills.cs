@@ -87,7 +87,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Each tear is a stack; those past the maximum are not worth a label.</summary>
     private void ShedTear()
     {
-        int Worth() => Capped(Round(Value * m_OverlapCount));
+        int Worth() => Maths.Clamp(Round(Value * m_OverlapCount), 0, Round(Limit));
         var before = Worth();
         m_OverlapCount++;
         if (Worth() > before)
