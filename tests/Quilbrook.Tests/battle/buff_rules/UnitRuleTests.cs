@@ -22,6 +22,37 @@ public sealed class UnitRuleTests : BuffRuleTest
     }
 
     [Fact]
+    public void ACalledUpSpiritIsRenewedInsteadOfCalledAgain()
+    {
+        var call = Row(SummonIfrit, percent: 100, value: Rows.Card(Fighter.Ranger).m_CardIndex, seconds: 5);
+        var held = Give(Us, call);
+        StepSeconds(2);
+
+        Assert.Null(Us.m_Ability.AddBuffInstance(Us, Us, call));
+        Assert.Equal((0, 5, 2), (held.m_ProcTime, held.TargetPlayer!.m_LifeTime, Fight.Heroes.Units.Count));
+    }
+
+    [Fact]
+    public void ANightmareMirrorsItsVictimOnlyOnce()
+    {
+        var mirror = Row(MirrorOfNightmare, seconds: 10);
+
+        Give(Them, mirror, Us);
+        Give(Them, mirror, Us);
+
+        var image = Assert.Single(Fight.Heroes.Units, unit => unit != Us);
+        Assert.Equal((Them.CardData, true), (image.CardData, image.m_Ai.m_LockUltimate));
+    }
+
+    [Fact]
+    public void AnExtractedMindLivesOnAShareOfItsBodysLifeWithoutHurtingIt()
+    {
+        var mind = Give(Them, Row(MentalExtracting, percent: 20, max: 150, seconds: 10), Us).TargetPlayer!;
+
+        Assert.Equal((NTeamFlag.User, 150L, 0L, true), (mind.m_TeamFlag, mind.m_Ability.Hp, Lost(Them), Has(mind, MentalExtracting, true)));
+    }
+
+    [Fact]
     public void ASoulTakesItsLifeFromItsBodyAndFightsAgainstIt()
     {
         var soul = Give(Them, Row(SoulHarvest, percent: 30, max: 250), Us).TargetPlayer!;
@@ -111,6 +142,50 @@ public sealed class UnitRuleTests : BuffRuleTest
             Give(Us, revival);
             Assert.Equal((true, life), (Us.IsEnabled, Us.m_Ability.Hp));
         }
+    }
+
+    [Fact]
+    public void ARevivalOfAStandingHeroFillsItsLifeAndMana()
+    {
+        (Us.m_Ability.Hp, Us.m_Ability.Mana) = (10, 0);
+
+        Give(Us, Row(Revive, percent: 10));
+
+        Assert.Equal((1000L, 100), (Us.m_Ability.Hp, Us.m_Ability.Mana));
+    }
+
+    [Fact]
+    public void ADreamRaisesTheFallenOfTheSideAndHealsTheOthers()
+    {
+        var fallen = Hero(z: 2);
+        var dream = Row(ThisIsDream, percent: 30, condition: 10);
+        Us.m_Ability.Hp = 100;
+
+        // The share is 30 × 0.01 × 1000, in which the float falls just short of 300.
+        foreach (var life in (long[])[299, 100])
+        {
+            Kill(fallen, Them);
+            Give(Us, dream);
+            Assert.Equal((true, life), (fallen.IsEnabled, fallen.m_Ability.Hp));
+        }
+        Assert.Equal(100 + 2 * 299, Us.m_Ability.Hp);
+    }
+
+    [Fact]
+    public void AnAngelRaisesAndHealsOnlyTheAlliesNearItsCaster()
+    {
+        var (near, far) = (Hero(z: 2), Hero(z: 9));
+        var angel = Row(DivinityAngel, value: 4, max: 300, condition: 50);
+        Kill(far, Them);
+        Us.m_Ability.Hp = 100;
+
+        foreach (var life in (long[])[300, 150])
+        {
+            Kill(near, Them);
+            Give(Us, angel);
+            Assert.Equal((true, life, false), (near.IsEnabled, near.m_Ability.Hp, far.IsEnabled));
+        }
+        Assert.Equal(700, Us.m_Ability.Hp);
     }
 
     [Fact]
