@@ -170,6 +170,18 @@ public sealed class HitRuleTests : BuffRuleTest
         Assert.Equal(returned, Lost(Them));
     }
 
+    [Fact]
+    public void ACounterForAPhysicalSkillReturnsOnlyWhatStaysMagic()
+    {
+        Give(Us, Row(CounterAttack, value: 25, condition: 100), skill: Rows.Slash);
+        Give(Them, Row(Immortality));
+        Them.m_Ability.Hp = 20;
+
+        Hit(Them, Us);
+
+        Assert.Equal(20, Them.m_Ability.Hp);
+    }
+
     [Theory]
     [InlineData(IW_RedIgnition, 3)]
     [InlineData(DeathSickle, 5)]

@@ -8,11 +8,19 @@ public partial class NRealTurnBuffInstance
 
     private Damage CounterFor(int physical) => Damage.Magic((int)(ItemValue / 100 * physical), NVitalDealType.Buff);
 
+    /// <summary>Of a counter for a physical skill only what is still magic comes back; any other comes back whole, as physical.</summary>
     private void Counter(NPlayer attacker, int physical)
     {
-        var left = Defended(attacker, CounterFor(physical)).Total;
-        TryHurt(attacker, Deal, AsCounter(left), by: attacker, notify: false);
-        Label(Deal, left);
+        var left = Defended(attacker, CounterFor(physical));
+        if (left.Total >= 1)
+            Hurt(
+                attacker,
+                Deal,
+                BySkillData?.m_DamageType == NDamageType.Ad ? Damage.Magic(left.Ap) : left.AsPhysical,
+                attacker,
+                notify: false
+            );
+        Label(Deal, left.Total);
     }
 
     /// <summary>The attacker's buffs can stop this counter, but cannot lessen it.</summary>
