@@ -65,6 +65,30 @@ public sealed class SignInTests : PlayerTest
     }
 
     [Fact]
+    public void RememberingIsThePresenceOfAStoredPassword()
+    {
+        MPrefsData.RememberLogin = false;
+        Assert.False(Preferences.Has("UserPwd"));
+        MPrefsData.RememberLogin = true;
+        Assert.Equal((true, ""), (MPrefsData.RememberLogin, MPrefsData.UserPwd));
+        MPrefsData.UserPwd = "kept";
+        MPrefsData.RememberLogin = true;
+        Assert.Equal("kept", MPrefsData.UserPwd);
+
+        (MPrefsData.UserLoginEmail, MPrefsData.UserLoginName) = ("Ann", "Ann");
+        MPrefsData.RemoveAcc();
+        Assert.Equal(
+            (true, "", "", ""),
+            (MPrefsData.RememberLogin, MPrefsData.UserPwd, MPrefsData.UserLoginEmail, MPrefsData.UserLoginName)
+        );
+
+        // An earlier version wrote the password in the clear; it is protected once it is read.
+        Preferences.SetString("UserPwd", "plain");
+        Assert.Equal("plain", MPrefsData.UserPwd);
+        Assert.True(Preferences.IsProtected("UserPwd"));
+    }
+
+    [Fact]
     public void TheHubFormKeepsOnlyAnAcceptedSignInAndStaysUsable()
     {
         (MPrefsData.UserLoginName, MPrefsData.UserPwd) = ("ann", "the right one");
