@@ -91,6 +91,34 @@ public sealed class HitRuleTests : BuffRuleTest
             Assert.Equal(Rng.Value, drawn);
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ACopiedShotSpendsNoCriticalBlowAlsoWhereABonusIsWorkedOutFromItsSkill(bool original, bool keeps)
+    {
+        var shot = new Node("shot").Add<NProjectile>();
+        shot.m_IsOriginal = original;
+        Give(Us, Row(CriticalAttack));
+        Give(Us, Row(SivrelSkill2), skill: Rows.Arrow);
+
+        Us.m_Ability.OnBuffNotify_TryDamage(
+            Them,
+            new(Rows.Arrow),
+            100,
+            0,
+            NVitalDealType.AdDamage,
+            shot,
+            null,
+            out _,
+            out _,
+            out _,
+            out _,
+            checkSameBuff: false
+        );
+
+        Assert.Equal(keeps, Has(Us, CriticalAttack));
+    }
+
     [Fact]
     public void ComaLeavesAPartBelowZeroAsItIs()
     {

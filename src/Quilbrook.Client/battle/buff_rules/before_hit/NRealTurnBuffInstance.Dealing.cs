@@ -20,7 +20,7 @@ public partial class NRealTurnBuffInstance
     ) =>
         BeforeLanding(
             Hook.Dealing,
-            new(tarPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj),
+            new(tarPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj, exp),
             out newAdDamage,
             out newApDamage,
             out newVitalDealType,
@@ -88,8 +88,8 @@ public partial class NRealTurnBuffInstance
             case IH_UltimateHp when target != null && hit.IsBaseHit: hit.Ad += Capped(PreciseShare(target.MaxLife - Owner.MaxLife)); break;
             case IR_BoostAd when !Active && target != null && hit.IsBase: hit.Add(new(Capped(Share(hit.Ad)), Capped(Share(hit.Ap)))); break;
             case IR_ApBoost when Active && hit.Ap >= 1 && hit.IsSkill: hit.Ap += Share(hit.Ap); break;
-            case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamage(Caster)); hit.Kind = Deal; break;
-            case SivrelSkill2 when !Active && hit.IsBaseHit: hit.Add(SkillDamage(Owner)); break;
+            case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Caster)); hit.Kind = Deal; break;
+            case SivrelSkill2 when !Active && hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Owner)); break;
             case MaldrekSkill1 when Active && hit.IsBaseHit: hit.Add(PlainSkillDamage(Owner)); break;
             case CloseEvade when Active && target != null && hit.IsBase: Riposte(ref hit, 0); break;
             case SteelWill when Active && target != null && hit.IsBase: Riposte(ref hit, (int)m_BuffValue); break;
@@ -109,14 +109,14 @@ public partial class NRealTurnBuffInstance
             case ThunderStrike when target != null && target != Owner && hit.IsBase:
                 ExplodeUnscaled(target.Position, Quaternion.Identity, PlainPower(Owner), about: target); break;
             case MoonSkyDance when hit.IsBase && TypeRow.m_ExpData != null:
-                ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, Power(Owner)); break;
+                ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, SkillDamageAlong(hit, Owner).Total); break;
             case NewBlood when target != null && hit.IsBase:
                 ExplodeUnscaled(target.Position, target.Node.Rotation, Share(Owner.Magic), NApplyType.All); break;
             case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase:
-                Explode(Caster, target.Position, Power(Caster)); break;
+                Explode(Caster, target.Position, SkillDamageAlong(hit, Caster).Total); break;
             case PressureCharge or PressureChargeSivrel when ChargesFully(hit): Activate(); break;
             case BladeCharge when target != null && ChargesFully(hit):
-                Shoot(Owner, target, Owner.Position, Owner.Node.Rotation, Owner.Node.LocalScale, Power(Owner), target.Position); break;
+                Shoot(Owner, target, Owner.Position, Owner.Node.Rotation, Owner.Node.LocalScale, SkillDamageAlong(hit, Owner).Total, target.Position); break;
             case BloodDrink: HealOwner(Share(Owner.Attack)); break;
             case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
                 SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;

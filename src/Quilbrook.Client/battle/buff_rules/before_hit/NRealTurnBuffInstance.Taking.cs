@@ -20,7 +20,7 @@ public partial class NRealTurnBuffInstance
     ) =>
         BeforeLanding(
             Hook.Taking,
-            new(attPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj),
+            new(attPlayer, skillInst, new(adDamage, apDamage, vitalDealType), proj, exp),
             out newAdDamage,
             out newApDamage,
             out newVitalDealType,

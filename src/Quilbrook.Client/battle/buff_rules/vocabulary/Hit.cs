@@ -4,12 +4,13 @@ namespace Quilbrook.Battle;
 /// A hit as the buffs of one of its two units see it. Before it lands, their rules may change it.
 /// A heal has negative parts.
 /// </summary>
-internal struct Hit(NPlayer? other, NSkillInstance? skill, Damage damage, NProjectile? shot = null)
+internal struct Hit(NPlayer? other, NSkillInstance? skill, Damage damage, NProjectile? shot = null, NExplosion? blast = null)
 {
     /// <summary>The unit at the other end: the target for the attacker's buffs, the attacker for the target's.</summary>
     public readonly NPlayer? Other = other.Live;
     public readonly NSkillInstance? Skill = skill;
     public readonly NProjectile? Shot = shot.Live;
+    public readonly NExplosion? Blast = blast.Live;
 
     public int Ad = damage.Ad;
     public int Ap = damage.Ap;

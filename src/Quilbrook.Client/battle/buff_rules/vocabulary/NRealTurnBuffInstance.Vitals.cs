@@ -36,6 +36,12 @@ public partial class NRealTurnBuffInstance
     private Damage PlainSkillDamage(NPlayer? dealer, NPlayer? against = null, int forced = 0) =>
         Damage.Of(dealer, m_BySkillInst, against, forced, withBuffs: false);
 
+    /// <summary>
+    /// What the giving skill deals in a unit's hands, aimed at no one, as the shot or blast of the hit that the owner is dealing
+    /// carries it; so the buffs that rework it cannot take a copied shot for the skill's own.
+    /// </summary>
+    private Damage SkillDamageAlong(in Hit hit, NPlayer? dealer) => Damage.Of(dealer, m_BySkillInst, shot: hit.Shot, blast: hit.Blast);
+
     /// <summary>The giving skill's damage as one number, for explosions, projectiles and heals to carry.</summary>
     private int Power(NPlayer? dealer) => SkillDamage(dealer).Total;
 
