@@ -201,4 +201,23 @@ public sealed class TickRuleTests : BuffRuleTest
         StepSeconds(0.35f);
         Assert.Equal(100, Lost(Them));
     }
+
+    [Theory]
+    [InlineData(1, new long[] { 100, 100 })]
+    [InlineData(3, new long[] { 33, 66, 99, 99 })]
+    public void AVolleyFiresAtOnceAndThenEveryThreeTenthsOfASecond(int targets, long[] lost)
+    {
+        for (var more = 1; more < targets; more++)
+            Hero(z: 2 * more);
+
+        Give(Them, Row(SoulSteal), Us, Spell);
+
+        List<long> seen = [Lost(Them)];
+        while (seen.Count < lost.Length)
+        {
+            StepSeconds(0.31f);
+            seen.Add(Lost(Them));
+        }
+        Assert.Equal(lost, seen);
+    }
 }
