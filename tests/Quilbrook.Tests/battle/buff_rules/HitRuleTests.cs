@@ -288,6 +288,40 @@ public sealed class HitRuleTests : BuffRuleTest
         Assert.Equal(50, Us.m_Ability.FindBuffInst(IA_HealAccumShield, buffActive: true)?.m_BuffValue);
     }
 
+    [Theory]
+    [InlineData(SteelShock, 5, false)]
+    [InlineData(MakeTarget, 4, true)]
+    public void AMarkedUnitTakesTheChainedRowOnItsLastCountedNotification(NBuffType kind, int notifications, bool healsCount)
+    {
+        var mark = Give(Us, Row(kind, value: Row(Stun).m_BuffIndex), Them);
+        Us.m_Ability.Hp = 900;
+
+        for (var notification = 1; notification <= notifications; notification++)
+        {
+            Assert.False(Has(Us, Stun));
+            if (healsCount && notification % 2 == 1)
+                Us.TakeDamage(NVitalDealType.Recover, -1, 0, notiBuff: true, Them, null);
+            else
+                Hit(Them, Us);
+        }
+
+        Assert.True(Has(Us, Stun));
+        // Both counters start again; only the shock ends with its blow.
+        Assert.Equal((0f, kind == SteelShock), (mark.m_BuffValue + mark.m_BuffValue1, mark.m_ForceDelete));
+    }
+
+    [Fact]
+    public void ANemesisHealsEvenTheBurning()
+    {
+        Give(Us, Row(NemesisU, percent: 50));
+        Give(Us, Row(Ignition));
+        Us.m_Ability.Hp = 500;
+
+        Hit(Them, Us);
+
+        Assert.Equal(450, Us.m_Ability.Hp);
+    }
+
     [Fact]
     public void AWeakPointBurstsOnTheThirdHitInARowOnOneHero()
     {
