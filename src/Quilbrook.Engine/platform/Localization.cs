@@ -9,9 +9,12 @@ public static class Localization
     public const string PreferenceKey = "Language";
     public const string SourcePath = "Language/Texts";
 
+    // Each language by its own name, which is what the choice stores. Earlier choices were stored by their English names.
     private static readonly Dictionary<string, string> Codes = new()
     {
         [DefaultLanguage] = "en",
+        ["한국어"] = "ko",
+        ["日本語"] = "ja",
         ["Korean"] = "ko",
         ["Japanese"] = "ja",
     };

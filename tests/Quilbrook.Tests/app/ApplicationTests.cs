@@ -82,7 +82,7 @@ public class ApplicationTests : ClientTest, ILocalNotifications
     [Fact]
     public void InJapaneseTheWordFilterSeesThroughKanaTypesAndWidths()
     {
-        Localization.Language = "Japanese";
+        Localization.Language = "日本語";
         var filter = NBadWordManager.sm_Instance!;
         filter.InitBadWordList(["かえる"]);
         Assert.True(filter.IsBadWordContain("ｶｴﾙ"));

@@ -33,6 +33,20 @@ public sealed class TextTableTests : TableTest
         Assert.Equal(code, NDataManager.Find_LanCode(name));
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("ja")]
+    [InlineData("ko")]
+    public void TheNameOfALanguageIsTheOneUnderWhichTheTextsStoreIt(string code)
+    {
+        Localization.StoredLanguage = NDataManager.Find_LanKey(code);
+
+        Assert.Equal(
+            (code, code, code),
+            (Localization.LanguageCode, NUtil.LocalizeCode(), NDataManager.Find_LanCode(Localization.Language))
+        );
+    }
+
+    [Theory]
     [InlineData("", "ja", "Kaeru")]
     [InlineData("", "de", "Toad")]
     [InlineData("簡體中文", "ja", "Chanchu")]
@@ -76,11 +90,11 @@ public sealed class TextTableTests : TableTest
         Data.LoadSlangData();
         Assert.Equal(["frog"], Data.m_SlangDataList);
 
-        Localization.StoredLanguage = "Japanese";
+        Localization.StoredLanguage = "日本語";
         Data.LoadSlangData();
         Assert.Equal(["frog"], Data.m_SlangDataList);
 
-        Localization.StoredLanguage = "Korean";
+        Localization.StoredLanguage = "한국어";
         Data.LoadSlangData();
         Assert.Empty(Data.m_SlangDataList);
         ExpectError("LoadSlangData_ML::xmlgone.xml not exist.");

@@ -50,7 +50,7 @@ public class TextTests : GuiTest
         Assert.Equal("Hi", Named<Label>("kept").Text);
 
         Named<Label>("set").Text = "Hello";
-        Localization.Language = "Korean";
+        Localization.Language = "한국어";
         Assert.Equal(("안녕", "Hello"), (Named<Label>("kept").Text, Named<Label>("set").Text));
     }
 }
