@@ -119,6 +119,48 @@ public sealed class HitRuleTests : BuffRuleTest
         Assert.Equal(keeps, Has(Us, CriticalAttack));
     }
 
+    [Theory]
+    [InlineData(Intercept, 100, false, 100, 0, 100, 0, 0)]
+    [InlineData(Intercept, 100, false, 0, 100, 0, 0, 0)]
+    [InlineData(CloseEvade, 100, false, 100, 0, 0, 0, 0)]
+    [InlineData(CloseEvade, 0, false, 100, 0, 100, 0, 0)]
+    [InlineData(DangerSence, 0, true, 100, 0, 0, 0, 0)]
+    [InlineData(DangerSence, 0, false, 100, 0, 100, 0, 0)]
+    [InlineData(MaldrekSkill1, 50, true, 100, 100, 50, 50, 0)]
+    [InlineData(LetonaSkill2, 50, true, 100, 0, 0, 0, 0)]
+    [InlineData(LetonaSkill2, 50, false, 100, 0, 100, 0, 0)]
+    [InlineData(WordShield, 50, false, 100, 100, 0, 0, 100)]
+    [InlineData(LightningShield, 50, true, 100, 0, 100, 0, 50)]
+    public void ATargetDodgesOrAnswersAHitWhenItsSkillMay(
+        NBuffType kind,
+        float percent,
+        bool bySkill,
+        int ad,
+        int ap,
+        int newAd,
+        int newAp,
+        long returned
+    )
+    {
+        var answer = Give(Us, Row(kind, percent, max: 1000), skill: Rows.Whirl);
+
+        answer.OnBuffNotify_TryOnHitDamage(
+            Them,
+            new(bySkill ? Rows.Whirl : Rows.Slash),
+            ad,
+            ap,
+            default,
+            null,
+            null,
+            out ad,
+            out ap,
+            out _,
+            out _
+        );
+
+        Assert.Equal((newAd, newAp, returned), (ad, ap, Lost(Them)));
+    }
+
     [Fact]
     public void ComaLeavesAPartBelowZeroAsItIs()
     {
