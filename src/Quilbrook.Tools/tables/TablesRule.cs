@@ -64,8 +64,10 @@ internal sealed class TablesRule : ContentRule
         {
             if (element.Value.Length == 0)
                 return;
-            if (!target.IsSubclassOf(typeof(Asset)))
-                CheckIds(element, data.TableOf(target));
+            if (target == typeof(NItemData.MaterialKey))
+                CheckIds(element, "material", id => data.FindItemDataByMaterial(id));
+            else if (!target.IsSubclassOf(typeof(Asset)))
+                CheckIds(element, data.TableOf(target).Name, data.TableOf(target).FindById);
             else if (!Exists(element.Value, target))
                 report($"<{element.Name}> names '{element.Value}', which does not exist");
         }
@@ -75,12 +77,12 @@ internal sealed class TablesRule : ContentRule
             : kind == typeof(Texture) ? Sprites.Find(name) is not null
             : AssetLibrary.Find(name, kind) is not null;
 
-        private void CheckIds(XElement element, DataTable table)
+        private void CheckIds(XElement element, string what, Func<int, object?> find)
         {
             foreach (var piece in element.Value.Split(','))
             {
-                if (Invariant.TryParse(piece, out int id) && id > 0 && table.FindById(id) is null)
-                    report($"<{element.Name}> names {table.Name} {id}, which does not exist");
+                if (Invariant.TryParse(piece, out int id) && id > 0 && find(id) is null)
+                    report($"<{element.Name}> names {what} {id}, which does not exist");
             }
         }
     }

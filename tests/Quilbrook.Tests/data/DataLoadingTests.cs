@@ -168,6 +168,24 @@ public sealed class DataLoadingTests : TableTest
     }
 
     [Fact]
+    public void AMaterialIsNamedByTheMaterialKeyOfItsItems()
+    {
+        InlineContent.Mount(
+            """
+            <Rows table="item"><row id="1" materialKey="501"/></Rows>
+            <Rows table="itemCombine">
+              <row id="1"><ItemCombineMaterialList><ItemCombineMaterialData MaterialItemIndex="501"/></ItemCombineMaterialList></row>
+              <row id="2"><ItemCombineMaterialList><ItemCombineMaterialData MaterialItemIndex="1"/></ItemCombineMaterialList></row>
+            </Rows>
+            """
+        );
+        var faults = new Faults();
+        new TablesRule().Check(faults);
+
+        Assert.Equal(["t.xml:4: <MaterialItemIndex> names material 1, which does not exist"], faults.Lines);
+    }
+
+    [Fact]
     public void ARowThatCannotBeReadIsAFaultOfItsRowForTheRulesThatReadAllTables()
     {
         InlineContent.Mount("""<Rows table="skill"><row id="3" damage="x"/></Rows>""");

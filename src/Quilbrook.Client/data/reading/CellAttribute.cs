@@ -14,7 +14,8 @@ public sealed class CellAttribute(string path, As form = As.Plain) : Attribute
 
     /// <summary>
     /// What the value names, for the content check: the row type of an id (<c>string</c> for the string table), or
-    /// <see cref="TextTable"/> for a text key, <see cref="Texture"/> for a sprite and <see cref="Template"/> for an asset key.
+    /// <see cref="TextTable"/> for a text key, <see cref="Texture"/> for a sprite, <see cref="Template"/> for an asset key and
+    /// <see cref="NItemData.MaterialKey"/> for an item's material key.
     /// </summary>
     public Type? Refers { get; init; }
 

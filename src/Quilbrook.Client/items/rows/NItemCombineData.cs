@@ -57,7 +57,7 @@ public partial class NItemCombineData
 
     internal sealed class MaterialLine
     {
-        [Cell("MaterialItemIndex", Refers = typeof(NItemData))]
+        [Cell("MaterialItemIndex", Refers = typeof(NItemData.MaterialKey))]
         public int Key;
 
         [Cell("MaterialItemCount")]

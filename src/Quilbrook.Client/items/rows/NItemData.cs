@@ -13,6 +13,9 @@ public partial class NItemData : IFinishedRow
     [Cell("materialKey")]
     public int m_MaterialKey;
 
+    /// <summary>What a cell <see cref="CellAttribute.Refers"/> to when it names items by their material key.</summary>
+    public static class MaterialKey;
+
     [Cell("price")]
     public int m_Price;
 

@@ -33,7 +33,7 @@ public partial class NItemSetUnLockData
         [Cell("MaterialItemCount")]
         public int m_MaterialItemCount;
 
-        [Cell("MaterialItemIndex", Refers = typeof(NItemData))]
+        [Cell("MaterialItemIndex", Refers = typeof(NItemData.MaterialKey))]
         public int m_MaterialItemIndex;
 
         bool IFinishedRow.Finish()
