@@ -115,6 +115,18 @@ public sealed class UnitRuleTests : BuffRuleTest
         Assert.True(Has(Us, Slow) && Assert.Single(Us.m_ModelObjList).Active);
     }
 
+    [Fact]
+    public void AHuskRisesWithTheWorthOfTheBlowThatCalledIt()
+    {
+        Give(Us, Row(IR_SkillAttZombie, percent: 30, seconds: 5), skill: Rows.Whirl);
+        Them.m_Ability.Hp = 600;
+
+        Hit(Us, Them, Rows.Whirl);
+
+        var husk = Them.m_Ability.FindBuffInst(IR_SkillAttZombie, buffActive: true)?.TargetPlayer;
+        Assert.Equal((NTeamFlag.User, 30, 30), (husk?.m_TeamFlag, husk?.m_Ability.Hp, husk?.m_Ability.Mana));
+    }
+
     [Theory]
     [InlineData(false, 300)]
     [InlineData(true, 0)]

@@ -107,7 +107,7 @@ public partial class NRealTurnBuffInstance
     {
         if (Inflict(target, by: Owner, Vector3.Lerp(Owner.Position, target.Position, 0.5f))?.TargetPlayer is not { } husk)
             return;
-        Hurt(husk, NVitalDealType.None, new Damage((int)(target.m_Ability.Hp - worth), 0), Caster, notify: false);
+        Hurt(husk, NVitalDealType.None, new Damage((int)(husk.m_Ability.Hp - worth), 0), Caster, notify: false);
         husk.m_Ability.Mana = worth;
     }
 
