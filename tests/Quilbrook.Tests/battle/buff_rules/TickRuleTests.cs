@@ -59,6 +59,35 @@ public sealed class TickRuleTests : BuffRuleTest
         Assert.Equal(100, Lost(Us));
     }
 
+    [Fact]
+    public void AnInstalmentIsTheSmallerOfItsShareAndWhatIsStillOwed()
+    {
+        var debt = Rouse(Us, Row(IW_DelayDeath));
+        (debt.m_BuffValue, debt.m_BuffValue1) = (25, 10);
+
+        StepSeconds(0.5f);
+        List<long> lost = [];
+        for (var second = 0; second < 4; second++, StepSeconds(1))
+            lost.Add(Lost(Us));
+
+        Assert.Equal([10, 20, 25, 25], lost);
+    }
+
+    [Theory]
+    [InlineData(SnakeHair, 600)]
+    [InlineData(BloodLineSuck, 800)]
+    public void ABuffThatStrikesEachSecondEndsAfterItsLastBlow(NBuffType kind, long lost)
+    {
+        var row = Row(kind, percent: 10, max: 1000);
+        row.BuffTypeData!.m_ProjDataId = Rows.Projectile("missile_fire");
+        var buff = Rouse(Them, row, Us);
+        (buff.m_TargetPlayer, buff.m_BuffPhase) = (Them, 2);
+
+        StepSeconds(8);
+
+        Assert.Equal((lost, true), (Lost(Them), buff.m_ForceDelete));
+    }
+
     [Theory]
     [InlineData(Heal, 0, 800)]
     [InlineData(Meditation, 0, 650)]
