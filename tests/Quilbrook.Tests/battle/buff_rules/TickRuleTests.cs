@@ -36,15 +36,19 @@ public sealed class TickRuleTests : BuffRuleTest
         Assert.Equal(25, Lost(Them));
     }
 
-    [Fact]
-    public void AWoundBleedsWithEachStretchThatTheUnitIsMoved()
+    [Theory]
+    [InlineData(BleedAd, false, 75)]
+    [InlineData(IH_DeepBleed, true, 375)]
+    [InlineData(IH_DeepBleed, false, 0)]
+    public void AWoundBleedsWithEachStretchThatTheUnitIsMoved(NBuffType kind, bool active, long lost)
     {
-        Give(Them, Row(BleedAd, percent: 25, value: 1), Us);
+        var row = Row(kind, percent: 25, value: 1);
+        _ = active ? Rouse(Them, row, Us) : Give(Them, row, Us);
         Give(Them, Row(GlideAttker, value: 3.5f, seconds: 1), Us);
 
         StepSeconds(2);
 
-        Assert.Equal(75, Lost(Them));
+        Assert.Equal(lost, Lost(Them));
     }
 
     [Fact]

@@ -101,10 +101,15 @@ public partial class NRealTurnBuffInstance
         OpenWound(Capped(Floor(ExactShare(lost) * Maths.Clamp(Stacks, 1, TypeRow.m_BuffOverlapCount))));
     }
 
+    /// <summary>The wound is dealt even when the owner's buffs have taken all of it, but shows only when something is left.</summary>
     private void BleedDeeply()
     {
         var skill = PlainSkillDamage(Caster);
-        if (!TryHurt(Owner, Deal, Defended(Owner, skill with { Ap = skill.Ap + Share(CasterAttack) }), Caster))
+        if (skill with { Ap = skill.Ap + Share(CasterAttack) } is not { Total: >= 1 } wound)
+            return;
+        var left = Defended(Owner, wound);
+        Hurt(Owner, Deal, left, Caster);
+        if (left.Total <= 0)
             return;
         ActEffect(Owner);
         Label(Deal);

@@ -37,7 +37,7 @@ public partial class NRealTurnBuffInstance
             case Neurotoxin when EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
             case BloodCocoon when EverySecond(): FeedOnOwner(); break;
             case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp:
-                Hurt(Owner, Deal, WholeValue, Owner, notify: false); break;
+                TryHurt(Owner, Deal, WholeValue, Owner, notify: false); break;
             case ElsithUltimate when !m_ForceDelete && ExactShare(Owner.MaxMana) >= m_Ability.Mana: Execute(); break;
             case MentalCollapse when EverySecond(): TormentMind(); break;
             case MollyUltimate when EverySecond(): TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.Defences)), Caster); break;

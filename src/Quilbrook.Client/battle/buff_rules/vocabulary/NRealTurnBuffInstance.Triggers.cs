@@ -14,7 +14,8 @@ public partial class NRealTurnBuffInstance
 
     private static bool Rolls(float percent) => NUtil.TestChance(percent * 0.01f);
 
-    private bool RollsCondition() => Condition > 0 && Rng.Range(0f, 100f) <= Condition;
+    /// <summary>Casts the die before it reads the condition, so that a seeded battle draws the same numbers whatever the row says.</summary>
+    private bool RollsCondition() => Rng.Range(0f, 100f) <= Condition && Condition > 0;
 
     private bool IsLifeAtMost(float percent) => Owner.MaxLife > 0 && m_Ability.LifeRatio <= percent * 0.01f;
 
