@@ -13,11 +13,12 @@ public partial class NDataManager
             "security",
             "LoadSecurityData",
             "SecurityData",
-            TableRules.Binary | TableRules.Quiet | TableRules.RowsSurviveReset | TableRules.PathsSurviveReset
+            TableRules.Binary | TableRules.Quiet | TableRules.FinishedAfterMiss | TableRules.RowsSurviveReset | TableRules.PathsSurviveReset
         )
         {
             Merges = true,
-            AfterLoad = data => data.DecipherSecurityData(),
+            AfterFile = data => data.DecipherSecurityData(),
+            AfterLoad = data => data.CheckSecurityData(),
         };
 
     public NSecurityData? SecurityData
@@ -52,23 +53,22 @@ public partial class NDataManager
         return [];
     }
 
+    /// <summary>Deciphers the key and vector that a binary file has just written, so that a file missing after it leaves them usable.</summary>
     private void DecipherSecurityData()
     {
-        if (!m_ReadFromBin)
+        if (!m_ReadFromBin || SecurityTable.Record is not { } record)
             return;
-        if (SecurityTable.Record is not { } record)
-        {
-            Log.Error("Security is null");
-            return;
-        }
 
         Build_KeyIv(Digest(record.key_file), Digest(record.iv_file), out var key, out var iv);
-        DataFile.Guard(
-            DataFile.BinaryPath(SecurityTable.Paths.LastOrDefault("")),
-            () => (record.key, record.iv) = (AES256Cipher.AES_decrypt(record.key, key, iv), AES256Cipher.AES_decrypt(record.iv, key, iv))
-        );
+        (record.key, record.iv) = (AES256Cipher.AES_decrypt(record.key, key, iv), AES256Cipher.AES_decrypt(record.iv, key, iv));
 
         string Digest(string path) => path.Length == 0 ? "" : MD5_HashString(ReadFile(path));
+    }
+
+    private void CheckSecurityData()
+    {
+        if (m_ReadFromBin && SecurityTable.Record == null)
+            Log.Error("Security is null");
     }
 }
 

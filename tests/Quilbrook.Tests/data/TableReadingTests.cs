@@ -182,7 +182,29 @@ public sealed class TableReadingTests : TableTest
             )
         );
 
+        Data.SecurityTable.Paths.Add("gone.xml");
+
         Assert.Equal(("the key", "the iv"), (Data.SecurityData!.key, Data.SecurityData.iv));
+    }
+
+    [Fact]
+    public void WithoutABinarySecurityFileThereIsNoKey()
+    {
+        Data.m_ReadFromBin = true;
+        Data.SecurityTable.Paths.Add("gone.xml");
+
+        Assert.Null(Data.SecurityData);
+        ExpectError("Security is null");
+    }
+
+    [Fact]
+    public void TheLastSecurityFileThatNamesAValueGivesIt()
+    {
+        Give("security", Row("key=first iv=first") + Row("iv=second"));
+        Give("security", Row("key=third"));
+        Data.SecurityTable.Paths.Add("gone.xml");
+
+        Assert.Equal(("third", "second"), (Data.SecurityData!.key, Data.SecurityData.iv));
     }
 
     private static byte[] Binary(string rows)

@@ -22,7 +22,7 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     internal NDataManager Owner { get; set; } = null!;
     internal Action<NDataManager>? AfterFile { get; init; }
 
-    /// <summary>Runs once every file is read; a missing file skips it.</summary>
+    /// <summary>Runs once every file is read; a missing file skips it, unless the table is <see cref="TableRules.FinishedAfterMiss"/>.</summary>
     internal Action<NDataManager>? AfterLoad { get; init; }
 
     public bool Has(TableRules rule) => rules.HasFlag(rule);
@@ -37,11 +37,10 @@ public abstract class DataTable(Type rowType, string name, string loader, string
         Loaded = true;
         if (!Has(TableRules.Accumulates) && !Has(TableRules.EmptiedByFile))
             Empty();
-        if (!Paths.All(ReadFile))
-            return false;
-
-        AfterLoad?.Invoke(Owner);
-        return true;
+        var isWhole = Paths.All(ReadFile);
+        if (isWhole || Has(TableRules.FinishedAfterMiss))
+            AfterLoad?.Invoke(Owner);
+        return isWhole;
     }
 
     public IEnumerable<XElement> RowsOf(XElement root) =>
@@ -86,8 +85,14 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
         if (!Has(TableRules.Accumulates))
             Empty();
-        DataFile.Guard(path, () => ReadRows(isBinary ? DataFile.ParseBinary(bytes) : DataFile.Parse(bytes)));
-        AfterFile?.Invoke(Owner);
+        DataFile.Guard(
+            path,
+            () =>
+            {
+                ReadRows(isBinary ? DataFile.ParseBinary(bytes) : DataFile.Parse(bytes));
+                AfterFile?.Invoke(Owner);
+            }
+        );
         return true;
     }
 
@@ -123,4 +128,5 @@ public enum TableRules
     ParsesEmptyFile = 1 << 6, // an empty file is malformed, not missing
     Wrapped = 1 << 7, // the rows lie under the root's first element
     Quiet = 1 << 8, // a missing file is not reported
+    FinishedAfterMiss = 1 << 9, // a missing file ends the reading, but what was read is finished all the same
 }
