@@ -54,17 +54,78 @@ public partial class NDataManager
             m_PluginAchievementDataMap,
         ];
 
-    /// <summary>The tables that even the full pass leaves to their first use.</summary>
-    private DataTable[] LateTables =>
+    /// <summary>Every table in the order of the full pass; the banned words follow the first. The rest are read on first use.</summary>
+    private DataTable[] FullPassTables =>
         [
-            m_QuestDataMap,
-            m_CRMProductDataMap,
-            m_SummonChanceInfoDataMap,
-            m_RerferralDataMap,
-            m_PriceHeroEvolveDataMap,
-            m_PriceHeroTranscendDataMap,
-            m_PriceItemEnhanceDataMap,
-            OldSlangTable,
+            m_StringDataMap,
+            m_CardFactorDataMap,
+            m_AbilityDataMap,
+            m_ProjectileDataMap,
+            m_ExplosionDataMap,
+            m_BuffTypeDataMap,
+            m_BuffDataMap,
+            m_OnHitDataMap,
+            m_SkillDataMap,
+            m_ItemSetDataMap,
+            m_ItemDataMap,
+            m_CardDataMap,
+            m_CardHotList,
+            m_ChanceTableDataMap,
+            m_ChanceTableMap,
+            m_BookInfoDataMap,
+            m_SpecialBookInfoDataMap,
+            m_CardEmotionDataMap,
+            m_TrapDataMap,
+            m_TroopEquipSetMap,
+            m_TroopDevilSetMap,
+            m_TroopDataMap,
+            m_CutSceneDataMap,
+            m_RewardDataMap,
+            m_RewardSubsDataMap,
+            m_RewardPvpDataMap,
+            m_RewardArenaDataMap,
+            m_PvpRankPointDataMap,
+            m_ChapterDataMap,
+            m_WorldDataMap,
+            m_StageDataMap,
+            m_GuildDungeonMap,
+            m_GuildSkillMap,
+            m_GuildRewardDataMap,
+            m_GuildWarRewardDataMap,
+            m_GuildWarRankPointDataMap,
+            m_StoryDataMap,
+            m_ProductDataMap,
+            m_InAppDataMap,
+            m_PluginAchievementDataMap,
+            m_ItemCombineDataMap,
+            m_ItemSetUnLockDataMap,
+            m_ItemRecommandDataMap,
+            m_AchieveDetailDataMap,
+            m_AchieveDataMap,
+            m_AttendanceDataMap,
+            m_TowerDataMap,
+            m_TutoDataMap,
+            m_RaidInfoData,
+            m_RaidRewardData,
+            m_InvadeDefenceToolDataMap,
+            m_InvadeRankPointDataMap,
+            m_AccountSkillDataMap,
+            m_CostumeDataMap,
+            m_SuccessorDataMap,
+            m_PostSenderData,
+            m_NItemAmplifyData,
+            m_DailyDungeonDataList,
+            m_EpicDungeonDataMap,
+            m_DiceEventDataMap,
+            m_CardSpecialRebirthDataMap,
+            m_RewardDeathTempleDataMap,
+            m_RewardBabelDataMap,
+            m_CollectDataMap,
+            m_PriceItemUnEquipDataMap,
+            PolicyTable,
+            m_ItemDeCombineDataList,
+            m_EventRankRewardMap,
+            SecurityTable,
         ];
 
     /// <summary>The key of the data list for one of the three language parts.</summary>
@@ -76,10 +137,9 @@ public partial class NDataManager
         || NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_None };
 
     /// <summary>Reads the start-up tables, one in each frame. It ends with <see cref="LoadComplete"/> or <see cref="FailedFile"/> set.</summary>
-    public IEnumerator LoadDataCo() =>
-        m_WriteToBin ? LoadPass([.. CoreTables.Union(Tables).Except(LateTables)], LoadSlangData_ML) : LoadDataSimpleCo();
+    public IEnumerator LoadDataCo() => m_WriteToBin ? LoadPass(FullPassTables, isFull: true) : LoadDataSimpleCo();
 
-    public IEnumerator LoadDataSimpleCo() => LoadPass(CoreTables, afterwards: null);
+    public IEnumerator LoadDataSimpleCo() => LoadPass(CoreTables, isFull: false);
 
     /// <summary>Reads the data list and every table at once.</summary>
     /// <exception cref="DataFileException">The list is missing, or a file is malformed.</exception>
@@ -141,22 +201,25 @@ public partial class NDataManager
         table.Paths.AddRange([.. paths.Except(table.Paths)]);
     }
 
-    private IEnumerator LoadPass(DataTable[] tables, Action? afterwards)
+    private IEnumerator LoadPass(DataTable[] tables, bool isFull)
     {
         // The list and the first table are read in the starting frame: a lookup in between would find its table without files.
         FailedFile = null;
         if (!Attempt(ReadList))
             yield break;
-        if (tables.Sum(table => table.Paths.Count) is > 0 and var files)
+        if (tables.Sum(table => table.Paths.Count) is var files && (files > 0 || isFull))
             SetDataLoadingProgress(files);
 
-        foreach (var table in tables)
+        List<Action> steps = [.. tables.Select(table => (Action)(() => table.Load()))];
+        if (isFull)
+            steps.Insert(1, LoadSlangData_ML);
+        foreach (var step in steps)
         {
-            if (!Attempt(() => table.Load()))
+            if (!Attempt(step))
                 yield break;
             yield return null;
         }
-        LoadComplete = afterwards == null || Attempt(afterwards);
+        LoadComplete = true;
     }
 
     private bool Attempt(Action step)

@@ -35,6 +35,24 @@ public sealed class DataLoadingTests : TableTest
         Assert.NotNull(Data.FindSuccessorData(1));
     }
 
+    [Fact]
+    public void TheFullPassReadsAllButSomeTablesInSeventyOneFrames()
+    {
+        Data.m_WriteToBin = true;
+        Data.StartRoutine(Data.LoadDataCo());
+        Assert.Equal(["string"], Data.Tables.Where(table => table.Loaded).Select(table => table.Name));
+        Assert.Equal((LoadAndDownloadStep.LoadCoroutines, 3), (AssetLoader.CurrentStep, AssetLoader.DownLoadMax));
+
+        StepFrames(69);
+        Assert.False(Data.LoadComplete);
+        StepFrames(1);
+        Assert.True(Data.LoadComplete);
+        Assert.Equal(
+            ["offer", "priceHeroEvolve", "priceHeroTranscend", "priceItemEnhance", "quest", "referral", "slang", "summonChanceInfo"],
+            Data.Tables.Where(table => !table.Loaded).Select(table => table.Name).Order()
+        );
+    }
+
     [Theory]
     [InlineData(ListFile, "")]
     [InlineData(ListFile, "<list>")]
