@@ -94,9 +94,11 @@ public partial class NRealTurnBuffInstance
         m_PlayerList?.Clear();
     }
 
+    /// <summary>A bounty that the assassin may not take as life is not announced.</summary>
     private void PayBounty(NPlayer assassin)
     {
-        TryHeal(assassin, PreciseShare(assassin.MaxLife), assassin);
+        if (PreciseShare(assassin.MaxLife) is var life && assassin.m_Ability.GetRecoverEnableState(life))
+            ForceHeal(assassin, life, assassin);
         assassin.m_Ability.Mana += PreciseShare(assassin.MaxMana);
         if (HastenSkills(assassin, Condition * 0.01f))
             Label(Harm, 0, assassin);
