@@ -53,6 +53,23 @@ public sealed class DataLoadingTests : TableTest
         );
     }
 
+    [Fact]
+    public void NoTableIsReadWhileThePatchScenePlaysItsBattle()
+    {
+        Data.LoadXmlList();
+        var patch = new Node("Patch").Add<NPacthManager>();
+        var game = new Node("Battle").Add<NGameManager>();
+        (patch.m_IsPatchGamePlay, game.m_GameState) = (true, NGameState.NGameState_BattleBegin);
+        Data.Add(new NSkillData { m_SkillIndex = 9 }).m_SkillDataMap.Loaded = false;
+
+        Assert.Equal([9], Data.DATA_SKILL_MAP.Keys);
+        Assert.False(Data.m_SkillDataMap.Loaded);
+        patch.m_IsPatchGamePlay = false;
+        Assert.Equal([1], Data.DATA_SKILL_MAP.Keys);
+        (patch.m_IsPatchGamePlay, game.m_GameState) = (true, NGameState.NGameState_None);
+        Assert.Equal("a", Data.FindStringDataMap(1));
+    }
+
     [Theory]
     [InlineData(ListFile, "")]
     [InlineData(ListFile, "<list>")]
