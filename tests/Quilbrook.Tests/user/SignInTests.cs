@@ -107,6 +107,21 @@ public sealed class SignInTests : PlayerTest
     }
 
     [Theory]
+    [InlineData("https://quilbrook.example/account", true)]
+    [InlineData("", false)]
+    public void AForgottenPasswordLeadsToTheGatewaysAccountPageOrIsNotOffered(string page, bool offered)
+    {
+        var gateway = MUrl.Gateway;
+        MUrl.SetGateway(gateway with { m = page });
+        var dialog = Dialogs.Open<MLoginDialog>("bundle/gui/title/MLoginDialog")!;
+        Settle();
+        MUrl.SetGateway(gateway);
+
+        Assert.Equal(offered, dialog.forgotPasswordButton.Active);
+        Assert.EndsWith($"\n[FFD97A]{page}[-]", dialog.lbForgotPasswordDescription.Text);
+    }
+
+    [Theory]
     [InlineData(4, "", 1, "ZGV2aWNlLTE=")]
     [InlineData(2, "Ann", 2, "YW5uZGV2aWNlLTE=")]
     public void TheLoginSendsTheLastBaseDeckAndSignsWithTheHubNameAndTheDevice(int deck, string hubName, int troop, string sign)

@@ -15,6 +15,9 @@ public partial class MLoginDialog : NGuiBase
     public required Node signupGroup;
     public required Toggle toggleRemember;
     public required Label lbForgotPasswordDescription;
+
+    /// <summary>Shown only where the gateway names an account page, which is all that the popup offers.</summary>
+    public required Node forgotPasswordButton;
     public required Node forgotPasswordPopup;
     public required Node userIndexPopup;
     public required Node loading;
@@ -86,6 +89,7 @@ public partial class MLoginDialog : NGuiBase
         base.OnStart();
         toggleRemember.SetSilently(MPrefsData.RememberLogin);
         lbForgotPasswordDescription.Text = lbForgotPasswordDescription.Text.Replace("{url}", MUrl.Gateway.MarketPlaceUrl);
+        forgotPasswordButton.Active = MUrl.Gateway.MarketPlaceUrl != "";
         ShowLoginUI();
     }
 
