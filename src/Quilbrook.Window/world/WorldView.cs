@@ -11,6 +11,7 @@ internal sealed class WorldView : IDisposable
     private readonly SurfacePainter surfaces = new();
     private readonly EffectPainter effects = new();
     private readonly PictureFinisher finisher = new();
+    private readonly StillBackdrop backdrop = new();
     private readonly List<LitPart> litParts = [];
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
@@ -63,13 +64,14 @@ internal sealed class WorldView : IDisposable
             Screen.ToPixels(new(batch.Clip.Left, batch.Clip.Bottom)),
             Screen.ToPixels(new(batch.Clip.Right, batch.Clip.Top))
         );
-        DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, batch.Alpha), clip.Intersect(window), background: null);
+        DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, batch.Alpha), clip.Intersect(window), background: null, backdrop: null);
         Restore();
     }
 
     public void Dispose()
     {
         surfaces.Dispose();
+        backdrop.Dispose();
         effects.Dispose();
         finisher.Dispose();
     }
@@ -111,29 +113,43 @@ internal sealed class WorldView : IDisposable
                 renderers.Add(renderer);
 
         SetViewport(camera.PixelRect);
-        DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, camera.Clear == CameraClear.Background ? camera.Background : null);
+        var isBackground = camera.Clear == CameraClear.Background;
+        DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, isBackground ? camera.Background : null, isBackground ? backdrop : null);
         if (PictureFinish.Of(camera) is { IsPlain: false } finish)
             finisher.Apply(finish, camera, isLastIn3D);
         Restore();
     }
 
-    private void DrawRenderers(in Viewpoint view, Rect clip, Color? background)
+    /// <param name="backdrop">Where the still parts of a picture that covers all behind it are kept.</param>
+    private void DrawRenderers(in Viewpoint view, Rect clip, Color? background, StillBackdrop? backdrop)
     {
-        var (x, y, width, height) = WholePixels(clip);
+        var pixels = WholePixels(clip);
+        GatherLitParts(view);
+        var use = backdrop?.Plan(litParts, view, pixels, background, SmoothCanvas.Target) ?? StillBackdrop.Use.None;
+        Rlgl.DisableScissorTest();
+        if (use == StillBackdrop.Use.Reuse)
+            backdrop!.Restore();
+
         Rlgl.SetBlendMode(BlendMode.AlphaPremultiply);
         Rlgl.EnableScissorTest();
-        Rlgl.Scissor(x, y, width, height);
-        GatherLitParts(view);
+        Rlgl.Scissor(pixels.X, pixels.Y, pixels.Width, pixels.Height);
         if (litParts.Count > 0 || background is not null)
         {
-            Clear(background);
+            if (use != StillBackdrop.Use.Reuse)
+                Clear(background);
             Rlgl.EnableDepthTest();
         }
 
         Rlgl.DisableColorBlend();
         Rlgl.EnableBackfaceCulling();
-        foreach (var part in litParts)
-            surfaces.Draw(part.Renderer, part.Index, view);
+        if (use == StillBackdrop.Use.Keep)
+        {
+            DrawLitParts(view, backdrop!, covered: true);
+            Rlgl.DisableScissorTest();
+            backdrop!.Keep();
+            Rlgl.EnableScissorTest();
+        }
+        DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -145,6 +161,16 @@ internal sealed class WorldView : IDisposable
         Rlgl.DisableScissorTest();
 
         static (int, int, int) UnlitOrder(Renderer renderer) => (renderer.SharedMaterial.RenderQueue, renderer.SortingOrder, renderer.Id);
+    }
+
+    /// <summary>Draws the lit parts, or with a backdrop only those that it covers or does not cover.</summary>
+    private void DrawLitParts(in Viewpoint view, StillBackdrop? backdrop, bool covered)
+    {
+        for (var i = 0; i < litParts.Count; i++)
+        {
+            if (backdrop is null || backdrop.Covers(i) == covered)
+                surfaces.Draw(litParts[i].Renderer, litParts[i].Index, view);
+        }
     }
 
     /// <summary>Opaque parts go first and near to far, which spares the pixels behind them; then the sky; then the rest, far to near.</summary>
@@ -174,6 +200,7 @@ internal sealed class WorldView : IDisposable
         renderer.Joints is [var root, ..]
             ? (new Bounds(Vector3.Zero, Vector3.One * (mesh.Bounds.Size.Length * 1.5f + 1)), root.LocalToWorld)
             : (mesh.Bounds, renderer.Node.LocalToWorld);
-
-    private readonly record struct LitPart(MeshRenderer Renderer, int Index, (int Pass, float Distance) Order);
 }
+
+/// <summary>A part of a mesh that is drawn lit, and when: pass 0 for the opaque, 1 for the sky and 2 for what is seen through.</summary>
+internal readonly record struct LitPart(MeshRenderer Renderer, int Index, (int Pass, float Distance) Order);

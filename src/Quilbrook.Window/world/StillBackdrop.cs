@@ -1,0 +1,167 @@
+using System.Runtime.InteropServices;
+using Raylib_cs;
+using Color = Quilbrook.Engine.Color;
+using Material = Quilbrook.Engine.Material;
+using Matrix = System.Numerics.Matrix4x4;
+using Mesh = Quilbrook.Engine.Mesh;
+using Shader = Quilbrook.Engine.Shader;
+
+namespace Quilbrook.Window;
+
+/// <summary>
+/// What stands still in a camera's picture, kept aside with its depth. While the view and a part of the scenery stay as they
+/// were in the last frame, that part is drawn once and copied back in later frames, and only what moves is drawn over it:
+/// the same picture, for a copy instead of the scenery's pixels, which a software driver spends most of a frame on.
+/// </summary>
+internal sealed class StillBackdrop : IDisposable
+{
+    /// <summary>Frames without a still view, after which the kept picture's memory is given back.</summary>
+    private const int IdleFramesAllowed = 60;
+
+    private const int Both = SampledFramebuffer.ColorBits | SampledFramebuffer.DepthBits;
+
+    private readonly List<bool> covered = [];
+    private SampledFramebuffer? picture;
+    private Dictionary<(MeshRenderer, int), PartState> states = [];
+    private Dictionary<(MeshRenderer, int), PartState> earlier = [];
+    private List<PartState> still = [];
+    private List<PartState> kept = [];
+    private Scene lastScene;
+    private Scene keptScene;
+    private bool isKept;
+    private int idleFrames;
+
+    public enum Use
+    {
+        /// <summary>Everything is drawn as usual.</summary>
+        None,
+
+        /// <summary>The still parts are drawn first and kept, then the rest.</summary>
+        Keep,
+
+        /// <summary>The kept picture is copied back, and only the rest is drawn.</summary>
+        Reuse,
+    }
+
+    /// <summary>Whether the kept picture holds the part at this index of the parts last planned.</summary>
+    public bool Covers(int index) => covered[index];
+
+    /// <summary>Finds the scenery that is as it was in the last frame, and what to do with it.</summary>
+    /// <param name="parts">In the order in which they are drawn.</param>
+    /// <param name="target">The multisampled framebuffer that the frame is drawn on, or 0 for the window, whose depth is not copied.</param>
+    public Use Plan(List<LitPart> parts, in Viewpoint view, (int X, int Y, int Width, int Height) pixels, Color? background, uint target)
+    {
+        var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
+        var isStill = scene == lastScene && target != 0;
+        lastScene = scene;
+
+        (states, earlier) = (earlier, states);
+        states.Clear();
+        still.Clear();
+        covered.Clear();
+        foreach (var part in parts)
+        {
+            var state = PartState.Of(part.Renderer, part.Index);
+            var isCovered =
+                isStill && IsScenery(part) && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state;
+            states[(part.Renderer, part.Index)] = state;
+            covered.Add(isCovered);
+            if (isCovered)
+                still.Add(state);
+        }
+
+        if (still is [])
+        {
+            if (++idleFrames > IdleFramesAllowed)
+                Forget();
+            return Use.None;
+        }
+        idleFrames = 0;
+        if (isKept && scene == keptScene && CollectionsMarshal.AsSpan(still).SequenceEqual(CollectionsMarshal.AsSpan(kept)))
+            return Use.Reuse;
+
+        (kept, still) = (still, kept);
+        (keptScene, isKept) = (scene, true);
+        return Use.Keep;
+    }
+
+    /// <summary>Keeps what has been drawn so far in the planned pixels, as a plan to keep asks.</summary>
+    public void Keep()
+    {
+        picture ??= new();
+        isKept = picture.Fit();
+        if (isKept)
+            SampledFramebuffer.Copy(keptScene.Target, picture.Id, keptScene.Pixels, Both);
+        Rlgl.EnableFramebuffer(keptScene.Target);
+    }
+
+    /// <summary>Puts the kept picture back where the frame is drawn.</summary>
+    public void Restore() => SampledFramebuffer.Copy(picture!.Id, keptScene.Target, keptScene.Pixels, Both);
+
+    public void Dispose() => picture?.Dispose();
+
+    /// <summary>Opaque parts and the sky that no joints move.</summary>
+    private static bool IsScenery(in LitPart part) => part.Order.Pass < 2 && part.Renderer.Joints.Length == 0;
+
+    private void Forget()
+    {
+        (isKept, idleFrames) = (false, 0);
+        kept.Clear();
+        picture?.Empty();
+    }
+
+    /// <summary>All that a camera's picture depends on besides its parts.</summary>
+    private readonly record struct Scene(
+        ViewState View,
+        (int X, int Y, int Width, int Height) Pixels,
+        Color? Background,
+        (int, int) Window,
+        uint Target
+    );
+
+    /// <summary>The view with the light and haze that it finds, which may change while they are the same objects.</summary>
+    private readonly record struct ViewState(Viewpoint View, Vector3 ToSun, Color Sun, Color Shade, Color Fog, Vector2 FogRange)
+    {
+        public static ViewState Of(in Viewpoint view) =>
+            new(
+                view,
+                view.ToSun,
+                view.Sun is { } sun ? sun.Color * sun.Intensity : default,
+                view.Sun?.Shade ?? default,
+                view.Haze?.FogColor ?? default,
+                view.Haze is { } haze ? new(haze.FogStart, haze.FogEnd) : default
+            );
+    }
+
+    /// <summary>All that a part's pixels depend on.</summary>
+    private readonly record struct PartState(
+        MeshRenderer Renderer,
+        int Part,
+        Mesh Mesh,
+        int Version,
+        Matrix Place,
+        Shader Shader,
+        Color Tint,
+        Color Rim,
+        float Slice,
+        float Opacity
+    )
+    {
+        public static PartState Of(MeshRenderer renderer, int part)
+        {
+            var material = renderer.SharedMaterials[part];
+            return new(
+                renderer,
+                part,
+                renderer.Mesh!,
+                renderer.Mesh!.Version,
+                renderer.Node.LocalToWorld,
+                material.Shader,
+                material.Color,
+                material.GetColor(Material.RimColor),
+                material.GetFloat(Material.SliceAmount),
+                renderer.Opacity
+            );
+        }
+    }
+}

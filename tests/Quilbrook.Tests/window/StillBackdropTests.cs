@@ -1,0 +1,97 @@
+using Quilbrook.Window;
+using Use = Quilbrook.Window.StillBackdrop.Use;
+
+namespace Quilbrook.Tests;
+
+public sealed class StillBackdropTests : EngineTest
+{
+    private const uint Canvas = 7;
+    private static readonly (int, int, int, int) Pixels = (0, 0, 1280, 720);
+
+    private readonly StillBackdrop backdrop = new();
+    private readonly Camera camera = new Node { Position = new(0, 2, -10) }.Add<Camera>();
+    private readonly MeshRenderer house = Part(joints: 0);
+    private readonly MeshRenderer tree = Part(joints: 0);
+    private readonly MeshRenderer hero = Part(joints: 2);
+
+    [Fact]
+    public void StillSceneryIsKeptAfterAFrameUnchangedThenReusedWhileTheFiguresAreDrawnEachFrame()
+    {
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse, Use.Reuse], [Plan(), Plan(), Plan(), Plan()]);
+        Assert.Equal([true, true, false], Covered());
+
+        // A figure moving in front changes nothing of the kept picture.
+        hero.Node.Position += Vector3.Right;
+        Assert.Equal(Use.Reuse, Plan());
+    }
+
+    [Fact]
+    public void ScenerySetInMotionOrRetintedIsDrawnOverTheKeptPictureAndThePictureIsKeptAnew()
+    {
+        Settle();
+
+        tree.Node.Position += Vector3.Up;
+        Assert.Equal(Use.Keep, Plan());
+        Assert.Equal([true, false, false], Covered());
+        Assert.Equal(Use.Keep, Plan());
+        Assert.Equal([true, true, false], Covered());
+        Assert.Equal(Use.Reuse, Plan());
+
+        house.Material.Color = Color.Red;
+        Assert.Equal(Use.Keep, Plan());
+        Assert.Equal([false, true, false], Covered());
+    }
+
+    [Fact]
+    public void AMovedCameraOrLightOrAnotherSizeDrawsEverythingUntilTheViewStandsStillAgain()
+    {
+        Settle();
+
+        camera.Node.Position += Vector3.Forward * 0.001f;
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+
+        var sun = new Node().Add<Light>();
+        Assert.Equal([Use.None, Use.Keep], [Plan(), Plan()]);
+        sun.Intensity = 0.5f;
+        Assert.Equal(Use.None, Plan());
+
+        Assert.Equal([Use.None, Use.None], [Plan(background: Color.Black), Plan(pixels: (0, 0, 640, 720))]);
+    }
+
+    [Fact]
+    public void NothingIsKeptWithoutAMultisampledCanvasOrForSeeThroughParts()
+    {
+        Assert.Equal([Use.None, Use.None, Use.None], [Plan(target: 0), Plan(target: 0), Plan(target: 0)]);
+
+        house.Opacity = tree.Opacity = 0.5f;
+        Assert.Equal([Use.None, Use.None], [Plan(), Plan()]);
+    }
+
+    private static MeshRenderer Part(int joints)
+    {
+        var mesh = new Mesh();
+        mesh.SetVertices((Vector3[])[Vector3.Zero, Vector3.Right, Vector3.Up]);
+        mesh.SetTriangles([0, 1, 2]);
+        var renderer = new Node().Add<MeshRenderer>();
+        (renderer.Mesh, renderer.Material) = (mesh, new(joints > 0 ? Shader.Toon : Shader.Scenery));
+        renderer.Joints = [.. Enumerable.Range(0, joints).Select(_ => new Node())];
+        return renderer;
+    }
+
+    private Use Plan(Color? background = null, (int, int, int, int)? pixels = null, uint target = Canvas)
+    {
+        var view = Viewpoint.Of(camera);
+        List<LitPart> parts =
+        [
+            .. new[] { house, tree, hero }.Select(
+                (part, index) => new LitPart(part, 0, (SurfacePainter.IsSeeThrough(part, part.SharedMaterial, view) ? 2 : 0, index))
+            ),
+        ];
+        return backdrop.Plan(parts, view, pixels ?? Pixels, background, target);
+    }
+
+    /// <summary>Three frames, after which the still picture is being reused.</summary>
+    private void Settle() => Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+
+    private bool[] Covered() => [.. Enumerable.Range(0, 3).Select(backdrop.Covers)];
+}
