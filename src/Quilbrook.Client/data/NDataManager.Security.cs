@@ -18,7 +18,7 @@ public partial class NDataManager
         {
             Merges = true,
             AfterFile = data => data.DecipherSecurityData(),
-            AfterLoad = data => data.CheckSecurityData(),
+            AfterLoad = data => data.FinishSecurityData(),
         };
 
     public NSecurityData? SecurityData
@@ -65,9 +65,12 @@ public partial class NDataManager
         string Digest(string path) => path.Length == 0 ? "" : MD5_HashString(ReadFile(path));
     }
 
-    private void CheckSecurityData()
+    /// <summary>Without a file, plain text gives an empty record, and a binary file none.</summary>
+    private void FinishSecurityData()
     {
-        if (m_ReadFromBin && SecurityTable.Record == null)
+        if (!m_ReadFromBin)
+            SecurityTable.Record ??= new();
+        else if (SecurityTable.Record == null)
             Log.Error("Security is null");
     }
 }

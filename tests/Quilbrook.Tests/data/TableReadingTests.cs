@@ -187,14 +187,17 @@ public sealed class TableReadingTests : TableTest
         Assert.Equal(("the key", "the iv"), (Data.SecurityData!.key, Data.SecurityData.iv));
     }
 
-    [Fact]
-    public void WithoutABinarySecurityFileThereIsNoKey()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void WithoutASecurityFileThereIsNoKey(bool isBinary)
     {
-        Data.m_ReadFromBin = true;
+        Data.m_ReadFromBin = isBinary;
         Data.SecurityTable.Paths.Add("gone.xml");
 
-        Assert.Null(Data.SecurityData);
-        ExpectError("Security is null");
+        Assert.Equal(isBinary ? null : "", Data.SecurityData?.key);
+        if (isBinary)
+            ExpectError("Security is null");
     }
 
     [Fact]
