@@ -21,6 +21,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     private readonly Dictionary<string, int> sentEarlier = [];
 
     private double mishapChance;
+
+    /// <summary>Mishaps were ordered, so the realm may be dying from one even after they have stopped.</summary>
+    private bool realmMayDie;
     private int realmStarts;
     private int clientStarts;
 
@@ -77,6 +80,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 break;
             case ["mishaps", var chance]:
                 mishapChance = Invariant.Parse<double>(chance);
+                realmMayDie |= mishapChance > 0;
                 OrderMishaps();
                 break;
             case ["realm", ..]:
@@ -208,7 +212,21 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private Uri StartRealm(int port) => (realm = RealmProcess.Start(profile.FullName, port, control: true, options.Seed)).Gateway;
 
+    /// <summary>Gives the realm an order. One that a mishap killed, though it may not have ended yet, is started again first.</summary>
     private string Order(string order)
+    {
+        try
+        {
+            return Send(order);
+        }
+        catch (HttpRequestException) when (realmMayDie)
+        {
+            RestartRealm();
+            return Send(order);
+        }
+    }
+
+    private string Send(string order)
     {
         using var answer = Control.Send(
             new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(order) }
