@@ -4,6 +4,8 @@ namespace Quilbrook.Tools;
 internal static class Horizon
 {
     private const float SkyRadius = 100;
+    private const int HillRows = 7;
+    private const int HillSides = 18;
 
     private static readonly float[] Latitudes = [-90, -8, -3, 0, 3, 7, 12, 20, 35, 60, 90];
 
@@ -29,8 +31,15 @@ internal static class Horizon
         return sky;
     }
 
-    /// <summary>Round hills all around the ground, at a distance from its field and up to a height above it.</summary>
-    public static IEnumerable<Solid> Hills(XElement hills, Terrain terrain, Palette palette, Dice dice)
+    /// <summary>
+    /// Rings of round hills all around the ground, at a distance from its field and up to a height above it, without the
+    /// triangles that other hills or the ground hide.
+    /// </summary>
+    public static IEnumerable<Solid> Hills(IEnumerable<XElement> rings, Terrain terrain, Palette palette, Func<XElement, Dice> diceFor) =>
+        HiddenHills.LeaveOut([.. rings.SelectMany(ring => Domes(ring, terrain, palette, diceFor(ring)))], HillSides, terrain);
+
+    /// <summary>One ring of whole hills.</summary>
+    internal static IEnumerable<Solid> Domes(XElement hills, Terrain terrain, Palette palette, Dice dice)
     {
         const float Foot = -34;
 
@@ -44,7 +53,7 @@ internal static class Horizon
             var center = new Vector3(terrain.Field.Center.X + sin * reach.X, Foot, cos * reach.Y + dice.Signed * girth.X * 0.3f);
             var (radius, top) = (dice.In(girth), dice.In(hills.Optional("height", new Vector2(-4, 2))));
             yield return Solid
-                .Grid(7, 18, PointAt, wraps: true)
+                .Grid(HillRows, HillSides, PointAt, wraps: true)
                 .Smooth()
                 .Change(vertex =>
                     vertex with
@@ -59,7 +68,7 @@ internal static class Horizon
 
             Vector3 PointAt(int row, int side)
             {
-                var (outwards, way) = (MathF.Pow(1 - row / 6f, 1.4f), Towards(20 * side, 0) / SkyRadius);
+                var (outwards, way) = (MathF.Pow(1 - row / (HillRows - 1f), 1.4f), Towards(360f / HillSides * side, 0) / SkyRadius);
                 var crags = 1 + peak * 0.3f * Noise.At(way * 2 + new Vector3(i * 3, row * 0.4f, 0));
                 var rise = 1 - Maths.Lerp(outwards * outwards, outwards, peak);
                 return center + way * (outwards * radius * 2 * crags) + Vector3.Up * (rise * (top - Foot));

@@ -24,7 +24,7 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
         for (var x = terrain.Field.X - Terrain.Rim; x < terrain.Field.Right + Terrain.Rim; x += SliceLength)
             pieces.Add(terrain.Strip(x, x + SliceLength));
 
-        var hills = landscape.Elements("Hills").SelectMany(ring => Horizon.Hills(ring, terrain, palette, DiceFor(ring)));
+        var hills = Horizon.Hills(landscape.Elements("Hills"), terrain, palette, DiceFor);
         var sky = landscape.Element("Sky") ?? new XElement("Sky");
         return
         [

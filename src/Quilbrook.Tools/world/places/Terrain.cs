@@ -15,6 +15,7 @@ internal sealed class Terrain(XElement landscape, Palette palette)
     private readonly float seed = landscape.Optional("seed", 1f) * 17;
     private readonly List<(Vector2 Place, float Radius)> shadows = [];
     private readonly List<(Vector2 Place, float Radius)> roadway = [];
+    private Rect? ground;
 
     public float Length { get; } = landscape.Optional("length", 60f);
     public float Width { get; } = landscape.Optional("width", 10f);
@@ -32,6 +33,14 @@ internal sealed class Terrain(XElement landscape, Palette palette)
     }
 
     public void AddShadow(Vector2 place, float radius) => shadows.Add((place, radius));
+
+    /// <summary>Whether a point lies at least a depth under the ground, where no camera above the ground can see it.</summary>
+    public bool Buries(Vector3 point, float depth)
+    {
+        var place = new Vector2(point.X, point.Z);
+        ground ??= new Rect(Field.X - Rim, Field.Y - Rim, Field.Width + 2 * Rim, Depths().Last() - (Field.Y - Rim));
+        return ground.Value.Contains(place) && point.Y < HeightAt(place) - depth;
+    }
 
     public bool IsRoad(Vector2 place) => roadway.Exists(piece => Vector2.Distance(piece.Place, place) < piece.Radius);
 

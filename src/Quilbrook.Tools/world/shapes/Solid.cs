@@ -46,6 +46,19 @@ internal sealed class Solid
 
     public Solid Copy() => new Solid().Add(this);
 
+    /// <summary>Leaves out the triangles that a test of their corners refuses, and the vertices that no triangle uses then.</summary>
+    public Solid KeepTriangles(Func<Vector3, Vector3, Vector3, bool> keeps)
+    {
+        var kept = Triangles().Where(each => keeps(Vertices[each.A].Position, Vertices[each.B].Position, Vertices[each.C].Position));
+        var used = new Dictionary<int, int>();
+        var indices = kept.SelectMany(each => new[] { each.A, each.B, each.C })
+            .Select(index => used.TryGetValue(index, out var renumbered) ? renumbered : used[index] = used.Count)
+            .ToList();
+        Vertices = [.. used.OrderBy(pair => pair.Value).Select(pair => Vertices[pair.Key])];
+        Indices = indices;
+        return this;
+    }
+
     public Solid Change(Func<Vertex, Vertex> change)
     {
         Vertices = Vertices.ConvertAll(vertex => change(vertex));
