@@ -7,6 +7,9 @@ public sealed class MeshRenderer() : Renderer(Shader.Toon)
 
     public Mesh? Mesh { get; set; }
 
+    /// <summary>A coarser mesh on the same joints, drawn instead while the figure stands too small on screen for the difference to show.</summary>
+    public Mesh? Far { get; set; }
+
     /// <summary>The nodes that carry the vertices. Each vertex names its joint and is given in that joint's axes.</summary>
     public Node[] Joints { get; set; } = [];
 

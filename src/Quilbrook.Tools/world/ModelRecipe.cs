@@ -5,9 +5,11 @@ namespace Quilbrook.Tools;
 /// <summary>&lt;Model key&gt;: a rigid thing or, with a skeleton, a figure with its controller, its skills' timelines and its finer "_l" twin.</summary>
 internal sealed class ModelRecipe : Recipe
 {
-    // A battle shows a dozen small figures, and the lobby a few large ones.
+    // A battle shows a dozen small figures, and the lobby a few large ones: the finer twin for close-ups, and one between the
+    // two for the lobby's usual view, where no facet of the finer one shows.
     private const float BattleDetail = 0.62f;
     private const float LobbyDetail = 1.25f;
+    private const float LobbyFarDetail = 0.9f;
 
     private readonly List<XElement> models = [];
     private readonly Dictionary<string, (Skeleton Skeleton, byte[] Mesh)> figures = [];
@@ -41,9 +43,14 @@ internal sealed class ModelRecipe : Recipe
         var skeleton = new Skeleton(bakery.Recipe<SkeletonRecipe>().Find(plan), model.Elements("Joint"));
         var controller = new ControllerWriter(model, skeleton, bakery).Declare();
         List<string> joints = [.. skeleton.Joints.Select(joint => joint.Name)];
-        var (coarse, fine) = (Sculpt(model, joints, BattleDetail, bakery), Sculpt(model, joints, LobbyDetail, bakery));
-        foreach (var (variant, mesh) in new[] { (key, coarse), (key + "_l", fine) })
-            bakery.DeclareTemplate(variant, Figure(model, skeleton, controller, AddMesh(variant, mesh)), model);
+        var (coarse, fine, far) = (
+            Sculpt(model, joints, BattleDetail, bakery),
+            Sculpt(model, joints, LobbyDetail, bakery),
+            Sculpt(model, joints, LobbyFarDetail, bakery)
+        );
+        bakery.DeclareTemplate(key, Figure(model, skeleton, controller, AddMesh(key, coarse), far: null), model);
+        var lobby = key + "_l";
+        bakery.DeclareTemplate(lobby, Figure(model, skeleton, controller, AddMesh(lobby, fine), AddMesh(lobby + "_far", far)), model);
         figures[key] = (skeleton, fine);
 
         string AddMesh(string owner, byte[] mesh)
@@ -53,7 +60,7 @@ internal sealed class ModelRecipe : Recipe
         }
     }
 
-    private static XElement Figure(XElement model, Skeleton skeleton, string controller, string mesh)
+    private static XElement Figure(XElement model, Skeleton skeleton, string controller, string mesh, string? far)
     {
         var size = model.Optional("size", 1f);
         var joints = skeleton.Joints.Select(joint => '#' + joint.Name).ToList();
@@ -62,7 +69,16 @@ internal sealed class ModelRecipe : Recipe
             "Animator",
             new { controller },
             Element("Node", new { scale = size }, JointsUnder(null, skeleton)).Named("frame"),
-            Element("MeshRenderer", new { mesh, joints = string.Join(' ', joints) }).Named("skin"),
+            Element(
+                    "MeshRenderer",
+                    new
+                    {
+                        mesh,
+                        far,
+                        joints = string.Join(' ', joints),
+                    }
+                )
+                .Named("skin"),
             Element("GroundShadow", shadow).Named("shadowQuad"),
             ExtrasOf(model)
         );

@@ -2,6 +2,7 @@ using Raylib_cs;
 using Color = Quilbrook.Engine.Color;
 using Material = Quilbrook.Engine.Material;
 using Matrix = System.Numerics.Matrix4x4;
+using Mesh = Quilbrook.Engine.Mesh;
 using Row = System.Numerics.Vector4;
 using Shader = Quilbrook.Engine.Shader;
 
@@ -12,6 +13,15 @@ internal sealed unsafe class SurfacePainter : IDisposable
 {
     private const float OutlineWidth = 0.017f;
     private const float LeastOutlinePixels = 1.3f;
+
+    /// <summary>
+    /// Below this height on screen, in pixels, a figure's far mesh cannot be told from its own. It lies between the lobby's
+    /// usual view and its close-ups, so that no figure that stands there switches back and forth.
+    /// </summary>
+    private const float FarPixels = 240;
+
+    /// <summary>The height of a hero at scale 1.</summary>
+    private const float FigureHeight = 1.8f;
 
     private readonly MeshStore meshes = new();
     private readonly Row[] jointRows = new Row[MeshRenderer.MaxJoints * 3];
@@ -34,7 +44,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public void Draw(MeshRenderer renderer, int part, in Viewpoint view)
     {
-        var (mesh, material) = (renderer.Mesh!, renderer.SharedMaterials[part]);
+        var (mesh, material) = (MeshFor(renderer, view), renderer.SharedMaterials[part]);
         var rows = LoadJoints(renderer);
         var job = new Job(renderer, material, rows, mesh.Triangles(part).Length, renderer.Node.LocalToWorld.GetDeterminant() < 0);
         var outlined = meshes.Use(mesh, part);
@@ -59,6 +69,17 @@ internal sealed unsafe class SurfacePainter : IDisposable
         Rlgl.EnableDepthMask();
         if (program == figure && outlined > 0)
             Run(outline, job with { Indices = outlined, InsideOut = !job.InsideOut }, view);
+    }
+
+    /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>
+    public static Mesh MeshFor(MeshRenderer renderer, in Viewpoint view)
+    {
+        if (renderer is not { Far: { } far, Joints: [var root, ..] })
+            return renderer.Mesh!;
+        // The joints hang under a node scaled to the figure's size; the joints' own scales move with the clips.
+        var height = FigureHeight * MathF.Abs((root.Parent ?? root).WorldScale.Y);
+        var distance = view.Orthographic ? 1 : Vector3.Distance(root.Position, view.Position);
+        return height < FarPixels * view.PixelSize * distance ? far : renderer.Mesh!;
     }
 
     public void Dispose()
