@@ -30,6 +30,17 @@ internal sealed class SmoothCanvas : IDisposable
         Target = 0;
     }
 
+    /// <summary>
+    /// Ends the canvas before its time, as <see cref="EndThrough"/> does, but leaves filling the window to the caller, which
+    /// then draws the picture there, changed, in one pass instead of a copy and another.
+    /// </summary>
+    public static void EndInto(uint picture)
+    {
+        CopyInto(picture);
+        Target = 0;
+        Rlgl.EnableFramebuffer(0);
+    }
+
     /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>
     public void Begin()
     {

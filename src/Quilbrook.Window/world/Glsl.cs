@@ -144,10 +144,14 @@ internal static class Glsl
         }
         """;
 
-    /// <summary>Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, and none greys and scales.</summary>
+    /// <summary>
+    /// Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, GLOW adds a glow to the picture, and none
+    /// greys and scales.
+    /// </summary>
     public const string CoverFragment = """
         in vec2 uv;
         uniform sampler2D picture;
+        uniform sampler2D glow;
         uniform vec4 look;
         out vec4 pixel;
 
@@ -159,6 +163,8 @@ internal static class Glsl
             vec3 colour = around(look.xy) / 2.0;
             float brightness = dot(colour, vec3(0.3, 0.5, 0.2));
             pixel = vec4(colour * (look.z > 0.0 ? max(brightness - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
+        #elif defined(GLOW) // look: strength of the glow
+            pixel = vec4(texture(picture, uv).rgb + texture(glow, uv).rgb * look.x, 1.0);
         #elif defined(BLUR) // look: one step
             pixel = vec4(texture(picture, uv).rgb * 0.227 + around(look.xy * 1.385) * 0.316 + around(look.xy * 3.231) * 0.0705, 1.0);
         #else // look: grey, strength, coverage

@@ -28,13 +28,16 @@ internal sealed unsafe class GpuProgram : IDisposable
     public void Set<T>(string name, params ReadOnlySpan<T> values)
         where T : unmanaged
     {
-        if (!locations.TryGetValue(name, out var location))
-            location = locations[name] = Raylib.GetShaderLocation(shader, name);
-
         var floats = MemoryMarshal.Cast<T, float>(values);
         fixed (float* first = floats)
-            Rlgl.SetUniform(location, first, (int)ShaderUniformDataType.Vec4, floats.Length / 4);
+            Rlgl.SetUniform(Location(name), first, (int)ShaderUniformDataType.Vec4, floats.Length / 4);
     }
 
+    /// <summary>Has a texture uniform read the texture of a unit.</summary>
+    public void SetUnit(string name, int unit) => Rlgl.SetUniform(Location(name), &unit, (int)ShaderUniformDataType.Int, 1);
+
     public void Dispose() => Raylib.UnloadShader(shader);
+
+    private int Location(string name) =>
+        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(shader, name);
 }

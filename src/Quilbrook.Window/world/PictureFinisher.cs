@@ -11,6 +11,7 @@ internal sealed class PictureFinisher : IDisposable
     private readonly GpuProgram shrink = new(Glsl.CoverVertex, Glsl.CoverFragment, "SHRINK");
     private readonly GpuProgram blur = new(Glsl.CoverVertex, Glsl.CoverFragment, "BLUR");
     private readonly GpuProgram show = new(Glsl.CoverVertex, Glsl.CoverFragment);
+    private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
     private RenderTexture2D sharp;
     private RenderTexture2D soft;
     private RenderTexture2D spare;
@@ -19,6 +20,15 @@ internal sealed class PictureFinisher : IDisposable
     public void Apply(PictureFinish finish, Camera camera, bool isLastIn3D)
     {
         FitToWindow();
+        if (isLastIn3D && finish is { Grey: <= 0, Blur: <= 0 } && camera.Viewport == new Rect(0, 0, 1, 1))
+        {
+            // A glow alone, over the whole window: the picture and its glow go into the window together.
+            SmoothCanvas.EndInto(sharp.Id);
+            noVertices.Use();
+            Soften(finish.BloomThreshold, finish.BloomWidth);
+            Glow(camera, finish.Bloom);
+            return;
+        }
         if (isLastIn3D)
             SmoothCanvas.EndThrough(sharp.Id);
         else
@@ -42,7 +52,7 @@ internal sealed class PictureFinisher : IDisposable
     public void Dispose()
     {
         UnloadPictures();
-        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show })
+        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow })
             owned.Dispose();
     }
 
@@ -82,6 +92,21 @@ internal sealed class PictureFinisher : IDisposable
         Rlgl.EnableFramebuffer(SmoothCanvas.Target);
         WorldView.SetViewport(camera.PixelRect);
         Cover(show, picture, camera.Viewport, grey, strength, coverage);
+    }
+
+    private void Glow(Camera camera, float strength)
+    {
+        Rlgl.EnableFramebuffer(0);
+        WorldView.SetViewport(camera.PixelRect);
+        glow.Use();
+        glow.SetUnit("glow", 1);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.EnableTexture(soft.Texture.Id);
+        Rlgl.ActiveTextureSlot(0);
+        Cover(glow, sharp, camera.Viewport, strength, 0, 0);
+        Rlgl.ActiveTextureSlot(1);
+        Rlgl.DisableTexture();
+        Rlgl.ActiveTextureSlot(0);
     }
 
     private void FitToWindow()
