@@ -36,14 +36,15 @@ internal sealed unsafe class SampledFramebuffer : IDisposable
         return works;
     }
 
-    /// <summary>Gives the buffers' memory back; the next <see cref="Fit"/> takes it again.</summary>
-    public void Empty()
+    /// <summary>Lets go of the buffers' memory, which the next <see cref="Fit"/> takes again, and tells whether they held any.</summary>
+    public bool Empty()
     {
         if (size == default)
-            return;
+            return false;
         size = default;
         Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
         Attach(depth, Depth24, FramebufferAttachType.Depth);
+        return true;
     }
 
     /// <summary>Copies the colours of a framebuffer into another, merging samples where the target has fewer, and goes on drawing on the target.</summary>

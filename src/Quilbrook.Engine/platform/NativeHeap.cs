@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Quilbrook.Engine;
 
 /// <summary>The C library's heap, from which the graphics driver, the glyph library and the inflater take their memory.</summary>
-internal static class NativeHeap
+public static class NativeHeap
 {
     private static bool canTrim = OperatingSystem.IsLinux();
 

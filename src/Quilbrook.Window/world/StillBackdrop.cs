@@ -107,7 +107,10 @@ internal sealed class StillBackdrop : IDisposable
     {
         (isKept, idleFrames) = (false, 0);
         kept.Clear();
-        picture?.Empty();
+
+        // The driver frees the buffers into the C library's heap, which would keep their pages.
+        if (picture?.Empty() == true)
+            NativeHeap.GiveBack();
     }
 
     /// <summary>All that a camera's picture depends on besides its parts.</summary>
