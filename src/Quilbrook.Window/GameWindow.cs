@@ -12,6 +12,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>Seconds. After a stall or a suspend the game goes on where it was, instead of catching up in one step.</summary>
     private const float LongestFrame = 0.5f;
 
+    /// <summary>Milliseconds between looks at the native heap.</summary>
+    private const long TidyInterval = 1000;
+
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
     private readonly WorldView world = new();
@@ -20,6 +23,7 @@ public sealed class GameWindow : IDisposable
     private readonly SoundOutput? sound;
     private readonly bool isPlayed;
     private int frameRate;
+    private long nextTidy;
 
     private GameWindow(bool isPlayed)
     {
@@ -87,6 +91,7 @@ public sealed class GameWindow : IDisposable
         Raylib.BeginDrawing();
         Render();
         Raylib.EndDrawing();
+        TidyHeap();
     }
 
     /// <summary>Draws the world as it stands into a PNG file.</summary>
@@ -108,6 +113,16 @@ public sealed class GameWindow : IDisposable
         canvas.Dispose();
         world.Dispose();
         Raylib.CloseWindow();
+    }
+
+    /// <summary>Gives back what the driver has freed while drawing, which the C library would otherwise keep.</summary>
+    private void TidyHeap()
+    {
+        var now = Environment.TickCount64;
+        if (now < nextTidy)
+            return;
+        nextTidy = now + TidyInterval;
+        NativeHeap.Tidy();
     }
 
     private static void TakeSize()

@@ -5,7 +5,11 @@ namespace Quilbrook.Engine;
 /// <summary>The C library's heap, from which the graphics driver, the glyph library and the inflater take their memory.</summary>
 public static class NativeHeap
 {
+    /// <summary>Free memory that the heap may keep; beyond it, <see cref="Tidy"/> gives the pages back.</summary>
+    public const long KeptFreeBytes = 16 * 1024 * 1024;
+
     private static bool canTrim = OperatingSystem.IsLinux();
+    private static long givenBack;
 
     /// <summary>
     /// Hands the heap's free pages back to the system. The GNU C library keeps them after a free, so what the buffers of a
@@ -24,6 +28,57 @@ public static class NativeHeap
         }
     }
 
+    /// <summary>
+    /// Gives the free pages back once more than <see cref="KeptFreeBytes"/> have been freed since the last time. The driver
+    /// compiles its shaders and fills its buffers during the first frames of a scene, after the scene's sweep, and frees their
+    /// scratch memory then. A call costs a look at the heap's totals.
+    /// </summary>
+    public static void Tidy()
+    {
+        // Pages that were given back still count as free, until something takes them again.
+        var free = FreeBytes();
+        if (free - givenBack > KeptFreeBytes)
+        {
+            GiveBack();
+            givenBack = free;
+        }
+        else
+            givenBack = Math.Min(givenBack, free);
+    }
+
+    /// <summary>What the heap holds that is free, in all its arenas; 0 where the C library does not say.</summary>
+    public static long FreeBytes()
+    {
+        try
+        {
+            return canTrim ? (long)mallinfo2().FreeBytes : 0;
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canTrim = false;
+            return 0;
+        }
+    }
+
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint keep);
+
+    [DllImport("libc.so.6")]
+    private static extern Usage mallinfo2();
+
+    /// <summary>The C library's own account of its heap, of which only the free bytes are read.</summary>
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct Usage
+    {
+        private readonly nuint arena,
+            ordblks,
+            smblks,
+            hblks,
+            hblkhd,
+            usmblks,
+            fsmblks,
+            uordblks;
+        public readonly nuint FreeBytes;
+        private readonly nuint keepcost;
+    }
 }
