@@ -35,6 +35,12 @@ public sealed class ReferencePicture : IDisposable
 
     public void Draw()
     {
+        // The library's own settings, whatever the frame before left: without culling, the same spheres take half as long again.
+        Rlgl.EnableBackfaceCulling();
+        Rlgl.SetCullFace((int)CullMode.Back);
+        Rlgl.DisableDepthTest();
+        Rlgl.EnableColorBlend();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
         Raylib.BeginDrawing();
         canvas.Begin();
         Raylib.ClearBackground(Color.SkyBlue);
