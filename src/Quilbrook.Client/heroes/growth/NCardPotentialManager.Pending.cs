@@ -15,4 +15,6 @@ public partial class NCardPotentialManager : NManagerBase
     public void BackUp_MaterialCards() { }
 
     public void StartEnhancePresent() { }
+
+    public void ChangeToPreSceneStage() { }
 }

@@ -13,4 +13,6 @@ public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
     public void UpdateHerPotentialGui() { }
 
     public void UpdateCount() { }
+
+    public void UpdateEnd() { }
 }

@@ -17,4 +17,6 @@ public partial class NSuccessorManager : NManagerBase
     public void BackUp_MaterialCards() { }
 
     public void StartEnhancePresent(bool isLevelUp) { }
+
+    public void ChangeToPreSceneStage() { }
 }

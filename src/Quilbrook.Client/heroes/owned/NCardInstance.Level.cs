@@ -67,7 +67,7 @@ public partial class NCardInstance
     /// <summary>The highest level that a hero of the grade can ever reach.</summary>
     public static int MaxLevelFromTranscendence(int grade) => LevelCap(MaxTranscendence(grade));
 
-    private static int LevelCap(int transcendence) =>
+    public static int LevelCap(int transcendence) =>
         (int)Restriction.MaxCardLevel + (transcendence * CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL);
 
     private void DeriveLevel() => _cardLevel = NDataManager.GetCardLevel(GetCardGrade(), m_CardExp, _baseInfo.card_transcendence);
