@@ -18,6 +18,8 @@ public partial class NShopInven : Component
 
     public static void TryWealthShopPage(WealthType wealthType) { }
 
+    public bool IsShopProduct(NItemData row) => false;
+
     public void Request_ShopInfo() { }
 
     public bool IsFreeSummonProduct() => false;

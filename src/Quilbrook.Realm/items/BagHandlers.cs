@@ -8,14 +8,18 @@ public static class BagHandlers
 
     public static ItemListAll.Response List(Player player, ItemListAll.Request request) => new() { item_inven_list = player.Items.Unworn };
 
-    /// <summary>An item of the same type that the hero wore returns to the bag.</summary>
+    /// <summary>
+    /// An item of the same type that the hero wore returns to the bag. A devil crystal is bound only by its contract, which
+    /// costs its price and teaches its skill; rings and necklaces wait for the hero's level.
+    /// </summary>
     public static void Equip(Player player, ItemEquip.Request request)
     {
         var (hero, item) = (player.Heroes.Get(request.card_seq), player.Items.Get(request.item_seq));
         var row = ItemBag.RowOf(item);
         Require(item.card_seq == 0, ERROR_ITEM_IS_EQUIPPED);
-        Require(row.IsEquipmentItem || row.IsRuneItem || row.IsDevilCrystal, ERROR_ITEM_EQUIP_DB);
+        Require(row.IsEquipmentItem && !row.IsDevilCrystal, ERROR_ITEM_EQUIP_DB);
         Require(row.m_JobType == NJobType.None || row.m_JobType == HeroRoster.RowOf(hero).m_JobType, ERROR_ITEM_EQUIP_DB);
+        Require(HeroRoster.LevelOf(hero) >= LevelToWear(row.m_ItemType), ERROR_ITEM_EQUIP_DB);
         player.Items.WornBy(hero).Find(worn => ItemBag.RowOf(worn).m_ItemType == row.m_ItemType)?.card_seq = 0;
         item.card_seq = hero.card_seq;
     }
@@ -31,7 +35,7 @@ public static class BagHandlers
                 NConstantsCS.ItemUnEquip.NEED_FREE_TICKET_MIN,
                 row => row.m_ItemIndex == NConstants.ITEM_UNEQUIP_FREE_DATA_INDEX
             );
-        else if (NDataManager.GetPriceItemUnEquip(ItemBag.RowOf(item).m_ItemGrade)?.GetPrice(item.is_Set) is { m_Price: > 0 } price)
+        else if (NPriceItemUnEquip.Of(ItemBag.RowOf(item), item.is_Set != 0) is { m_Price: > 0 } price)
             wallet.Pay(price.m_Type, price.m_Price);
         bag.RequireRoom();
         item.card_seq = 0;
@@ -43,21 +47,29 @@ public static class BagHandlers
         };
     }
 
+    private static uint LevelToWear(NItemType type) =>
+        type switch
+        {
+            NItemType.Ring => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_RING,
+            NItemType.Necklace => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE,
+            _ => 0,
+        };
+
     public static void Lock(Player player, ItemLockOrUnLock.Request request) =>
         player.Items.Get(request.ItemSeq).is_lock = Convert.ToByte(request.IsLock);
 
     public static ItemSell.Response SellCounts(Player player, ItemSell.Request request) =>
-        new() { after_gold = (int)Sell(player, request.item_list.Select(line => (line.ItemSeq, line.UseCount))) };
+        new() { after_gold = (int)Sell(player, ItemBag.Once(request.item_list).Select(line => (line.ItemSeq, line.UseCount))) };
 
     public static ItemListSell.Response SellWhole(Player player, ItemListSell.Request request) =>
-        new() { after_gold = Sell(player, request.item_sell_list.Select(seq => (seq, player.Items.Get(seq).item_count))) };
+        new() { after_gold = Sell(player, ItemBag.Once(request.item_sell_list).Select(seq => (seq, player.Items.Get(seq).item_count))) };
 
     /// <summary>Paying with rubies doubles what comes out.</summary>
     public static ItemDeCombine.Response Decompose(Player player, ItemDeCombine.Request request)
     {
         var currency = request.isRuby ? WealthType.Ruby : WealthType.Gold;
         List<Prize> salvage = [];
-        foreach (var seq in request.ItemSeqList ?? [])
+        foreach (var seq in ItemBag.Once(request.ItemSeqList ?? []))
         {
             var row = ItemBag.RowOf(player.Items.Spend(seq));
             var price = Tables.DATA_ITEMDECOMBINE_LIST.Find(each =>
@@ -78,6 +90,6 @@ public static class BagHandlers
     private static uint Sell(Player player, IEnumerable<(ulong Seq, uint Count)> lines) =>
         player.Wallet.Earn(
             WealthType.Gold,
-            lines.Sum(line => line.Count * ItemBag.RowOf(player.Items.Spend(line.Seq, line.Count)).m_Price)
+            lines.Sum(line => (long)line.Count * ItemBag.RowOf(player.Items.Spend(line.Seq, line.Count)).m_Price)
         );
 }

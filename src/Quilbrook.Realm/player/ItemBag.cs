@@ -53,10 +53,26 @@ public sealed class ItemBag : PlayerState
         return item;
     }
 
+    /// <summary>The items that a request names, each of which it may name only once.</summary>
+    public static List<ulong> Once(IEnumerable<ulong> seqs)
+    {
+        List<ulong> list = [.. seqs];
+        Require(list.Distinct().Count() == list.Count, ERROR_WRONG_MATERIAL_INFO);
+        return list;
+    }
+
+    /// <inheritdoc cref="Once(IEnumerable{ulong})"/>
+    public static List<NetUseMaterial> Once(IEnumerable<NetUseMaterial>? lines)
+    {
+        List<NetUseMaterial> list = [.. lines ?? []];
+        Once(list.Select(line => line.ItemSeq));
+        return list;
+    }
+
     /// <summary>Uses up the materials of a request, which must be exactly the needed count of suitable items.</summary>
     public void Spend(IEnumerable<NetUseMaterial>? materials, long needed, Predicate<NItemData> suitable)
     {
-        foreach (var material in materials ?? [])
+        foreach (var material in Once(materials))
         {
             Require(suitable(RowOf(Spend(material.ItemSeq, material.UseCount))), ERROR_WRONG_MATERIAL_INFO);
             needed -= material.UseCount;

@@ -11,4 +11,8 @@ public partial class NSpecialComposeUseMaterialGui : NGuiBase
     public bool SetRegistInfo(NUpdateCardInstInfo card) => false;
 
     public void ChangeSelectMaterial(NUpdateCardInstInfo card) { }
+
+    public void UpdateMatInfo(NItemInstance item) { }
+
+    public void UpdateMatInfo(NCardInstance hero) { }
 }

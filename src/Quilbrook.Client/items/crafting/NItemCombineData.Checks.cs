@@ -16,6 +16,8 @@ public partial class NItemCombineData
     /// <summary>The account level that the recipes of a grade ask for.</summary>
     public static int NeedUserLevel(int grade) => grade is >= 5 and <= 7 ? (grade - 4) * 20 : 1;
 
+    public bool IsActvie() => m_Activity && m_ItemData is not null;
+
     /// <summary>Only equipment of the highest grades waits for a stage.</summary>
     public bool IsCheckUnLockContent() =>
         m_ItemData is { } result

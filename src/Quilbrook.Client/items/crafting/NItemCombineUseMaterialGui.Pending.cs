@@ -7,4 +7,6 @@ public partial class NItemCombineUseMaterialGui : NGuiBase
     public void UpdateCombineObjectGui() { }
 
     public void CheckMatIteminfo(NUpdateItemInfo slot) { }
+
+    public void UpdateItemInfo(NItemInstance item) { }
 }

@@ -10,4 +10,10 @@ public partial class NPanelItemViewGui : NGuiBase
     }
 
     public void UpdateGuiByTroopsInfo() { }
+
+    public bool OpenHeroSelected() => false;
+
+    public bool TryItemEquip(NItemInstance item) => false;
+
+    public void ClearPanelEquipSelectGuiList() { }
 }

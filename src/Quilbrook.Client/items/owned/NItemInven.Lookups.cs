@@ -61,21 +61,27 @@ public partial class NItemInven
     }
 
     /// <summary>The stacks that pay a cost, smallest first. The caller makes sure that the bag holds enough.</summary>
-    public List<NetUseMaterial> GetNetUseMaterials(int index, int cost)
-    {
-        List<NetUseMaterial> materials = [];
-        foreach (var stack in WithIndex(index).OrderBy(item => item.m_ItemCount))
-        {
-            materials.Add(Use(stack, cost));
-            cost -= stack.m_ItemCount;
-            if (cost <= 0)
-                break;
-        }
-        return materials;
-    }
+    public List<NetUseMaterial> GetNetUseMaterials(int index, int cost) => SmallestFirst(WithIndex(index), cost);
 
     public List<NetUseMaterial>? GetNetUseMaterials(NItemType type, int cost) =>
         FindItemInstByType(type) is { } item ? GetNetUseMaterials(item.m_ItemIndex, cost) : null;
+
+    /// <summary>Pieces of any item of a type, smallest stacks first; null when the bag holds fewer than the cost.</summary>
+    public List<NetUseMaterial>? GetNetUseMaterialsOfType(NItemType type, int cost) =>
+        SmallestFirst(WithType(type), cost) is var materials && materials.Sum(line => line.UseCount) >= cost && cost > 0 ? materials : null;
+
+    private static List<NetUseMaterial> SmallestFirst(IEnumerable<NItemInstance> stacks, int cost)
+    {
+        List<NetUseMaterial> materials = [];
+        foreach (var stack in stacks.Where(stack => stack.m_ItemCount > 0).OrderBy(item => item.m_ItemCount))
+        {
+            if (cost <= 0)
+                break;
+            materials.Add(Use(stack, cost));
+            cost -= stack.m_ItemCount;
+        }
+        return materials;
+    }
 
     private static NetUseMaterial Use(NItemInstance stack, int atMost) =>
         new() { ItemSeq = stack.ItemSeq, UseCount = (uint)Math.Min(stack.m_ItemCount, atMost) };

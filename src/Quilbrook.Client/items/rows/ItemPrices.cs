@@ -32,6 +32,10 @@ public partial class NPriceItemUnEquip
 
     public NPrice GetPrice(int check_type) => check_type == 1 ? m_SetPrice : m_NormalPrice;
 
+    /// <summary>What taking off an item of this row costs: the set price only for an unlocked piece of a set. Null without a row.</summary>
+    public static NPrice? Of(NItemData? row, bool isSet) =>
+        row is null ? null : NDataManager.GetPriceItemUnEquip(row.m_ItemGrade)?.GetPrice(isSet && row.m_SetId > 0 ? 1 : 0);
+
     [Cell("price")]
     private void SetPrice(CheckedPrice price)
     {

@@ -12,6 +12,11 @@ public partial class NSession
         yield break;
     }
 
+    public IEnumerator Process_CharmItemUnUsed(ulong itemSeq, List<NetUseMaterial>? mat)
+    {
+        yield break;
+    }
+
     public IEnumerator Process_CardSelectionLotteryInfo()
     {
         yield break;

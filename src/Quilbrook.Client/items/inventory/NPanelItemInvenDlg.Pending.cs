@@ -1,0 +1,3 @@
+namespace Quilbrook.Items;
+
+public partial class NPanelItemInvenDlg : NGuiBase;

@@ -1,0 +1,85 @@
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests.Items;
+
+/// <summary>Using up items of the bag: one piece goes, and the rest of the stack stays.</summary>
+public sealed class ItemUseTests : PlayerTest
+{
+    private const int StorageChest = 301;
+    private const int DrillManual = 302;
+    private const int TomeOfLore = 303;
+    private const int HeartyStew = 304;
+
+    public static TheoryData<int> Boxes => [StorageChest, DrillManual, TomeOfLore, HeartyStew];
+
+    [Theory]
+    [MemberData(nameof(Boxes))]
+    public void UsingOneOfAStackOfThreeLeavesTwo(int index)
+    {
+        var stack = Give(index, 3);
+        var (slots, exp) = (User.BaseInfo.item_inven_max_count, User.UserExp);
+
+        Play(Use(index, stack));
+
+        Assert.Equal(2, Bag.FindItemInst(stack.ItemSeq)?.m_ItemCount);
+        AssertBagsAgree();
+        Assert.Equal(OnRealm(player => player.Items.Slots), User.BaseInfo.item_inven_max_count);
+        Assert.Equal(OnRealm(player => player.Account.Exp), User.UserExp);
+        if (index == StorageChest)
+            Assert.Equal(slots + (uint)RoomExtension.Step(isItemInven: true), User.BaseInfo.item_inven_max_count);
+        if (index == TomeOfLore)
+            Assert.Equal(exp + 500, User.UserExp);
+        if (index == HeartyStew)
+            Assert.NotNull(NNetBuffInven.sm_Instance?.FindBuff(NBuffType.AC_GoldGet));
+    }
+
+    [Fact]
+    public void TheLastPieceLeavesTheBag()
+    {
+        var tome = Give(TomeOfLore);
+        Play(Session.Process_ItemAccountExpItem(tome));
+        Assert.Null(Bag.FindItemInst(tome.ItemSeq));
+        AssertBagsAgree();
+    }
+
+    [Fact]
+    public void ASealLiftsAnItemsTimeLimit()
+    {
+        var sword = Give(1011);
+        var seal = Give(311, 2);
+        OnRealm(player => player.Items.Get(sword.ItemSeq).expire_type = NItemExpireType.PeriodEnable);
+        Play(Session.Process_ItemListAll());
+        sword = Bag.FindItemInst(sword.ItemSeq)!;
+        Assert.True(sword.GetPeriodCheck());
+
+        Play(Session.Process_PeriodItem(sword, true, [new() { ItemSeq = seal.ItemSeq, UseCount = 1 }]));
+
+        Assert.False(sword.GetPeriodCheck());
+        Assert.Equal(1, Bag.FindItemInst(seal.ItemSeq)?.m_ItemCount);
+        AssertBagsAgree();
+    }
+
+    private IEnumerator Use(int index, NItemInstance item) =>
+        index switch
+        {
+            StorageChest => Session.Process_InvenBoxExtend(item),
+            DrillManual => Session.Process_ItemFormationBox(item),
+            TomeOfLore => Session.Process_ItemAccountExpItem(item),
+            _ => Session.Process_BuffItemUse(item),
+        };
+
+    private NItemInstance Give(int index, int count = 1)
+    {
+        if (Bag.Dirty)
+            Bag.UpdateItemInven();
+        Settle();
+        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(index, count))));
+        return Bag.FindItemInstByIndex(index)!;
+    }
+
+    private void AssertBagsAgree() =>
+        Assert.Equal(
+            OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
+            Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
+        );
+}
