@@ -19,7 +19,7 @@ public static class BagHandlers
         Require(item.card_seq == 0, ERROR_ITEM_IS_EQUIPPED);
         Require(row.IsEquipmentItem && !row.IsDevilCrystal, ERROR_ITEM_EQUIP_DB);
         Require(row.m_JobType == NJobType.None || row.m_JobType == HeroRoster.RowOf(hero).m_JobType, ERROR_ITEM_EQUIP_DB);
-        Require(HeroRoster.LevelOf(hero) >= LevelToWear(row.m_ItemType), ERROR_ITEM_EQUIP_DB);
+        Require(HeroRoster.LevelOf(hero) >= NItemData.LevelToWear(row.m_ItemType), ERROR_ITEM_EQUIP_DB);
         player.Items.WornBy(hero).Find(worn => ItemBag.RowOf(worn).m_ItemType == row.m_ItemType)?.card_seq = 0;
         item.card_seq = hero.card_seq;
     }
@@ -46,14 +46,6 @@ public static class BagHandlers
             diamond = wallet[WealthType.Diamond],
         };
     }
-
-    private static uint LevelToWear(NItemType type) =>
-        type switch
-        {
-            NItemType.Ring => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_RING,
-            NItemType.Necklace => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE,
-            _ => 0,
-        };
 
     public static void Lock(Player player, ItemLockOrUnLock.Request request) =>
         player.Items.Get(request.ItemSeq).is_lock = Convert.ToByte(request.IsLock);

@@ -173,16 +173,19 @@ public abstract partial class NPanelItemInfoBaseGui : NGuiBase
     /// <summary>A ring or a necklace waits for the hero's level, and says so.</summary>
     public static bool RefusesByLevel(NCardInstance hero, NItemInstance item)
     {
-        var (needed, message) = item.GetItemType() switch
-        {
-            NItemType.Necklace => (NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE, "Message_EquLock_32"),
-            NItemType.Ring => (NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_RING, "Message_EquLock_30"),
-            _ => (0u, ""),
-        };
-        if (hero.Level >= needed)
+        if (hero.Level >= NItemData.LevelToWear(item.GetItemType()))
             return false;
-        NOkMessageBox.Notify(message, needed);
+        NotifyLevelLock(item.GetItemType());
         return true;
+    }
+
+    /// <summary>Says from which hero level a ring or a necklace may be worn; says nothing for other gear.</summary>
+    public static void NotifyLevelLock(NItemType type)
+    {
+        if (type is NItemType.Necklace)
+            NOkMessageBox.Notify("Message_EquLock_32", NItemData.LevelToWear(type));
+        else if (type is NItemType.Ring)
+            NOkMessageBox.Notify("Message_EquLock_30", NItemData.LevelToWear(type));
     }
 
     private static void EquipOnItemScreen(NItemInstance item)

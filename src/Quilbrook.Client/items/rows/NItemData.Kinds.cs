@@ -13,6 +13,15 @@ public partial class NItemData
     private bool IsGear => m_ItemType is >= NItemType.Weapon and <= NItemType.Necklace;
     private bool IsOfEquipmentGroup => m_ItemGroup is >= NItemGroup.WeType and <= NItemGroup.AcType;
 
+    /// <summary>The hero level from which a kind of gear may be worn.</summary>
+    public static uint LevelToWear(NItemType type) =>
+        type switch
+        {
+            NItemType.Necklace => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE,
+            NItemType.Ring => NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_RING,
+            _ => 0,
+        };
+
     public static int GetMaxEnhance(int grade) =>
         Maths.Clamp(grade + MAX_ITEM_ENHANCE_GRADE_ADD, MAX_ITEM_ENHANCE_GRADE_ADD + 1, MAX_ITEM_ENHANCE_LEVEL);
 
