@@ -22,6 +22,14 @@ public partial class NEventInven : Component
 
     public NetEventInfo? GetEnableEvent(NEventType type) => null;
 
+    public NetEventInfo? GetEnableEvent(NEventType type, int eventNum) => null;
+
+    public bool IsEventProduct(NEventType type, int productIndex) => false;
+
+    public bool IsRemainTimeEvent(NEventType type, int eventNum) => false;
+
+    public void SetEventInfo(List<NetEventInfo> events) { }
+
     public bool IsEnableHour(NetEventInfo info) => false;
 
     public List<int>? GetEvent_StageDataIndex(NEventType eventType) => null;

@@ -8,12 +8,38 @@ public sealed class Purchases : PlayerState
     public ushort LotteryRolls;
     public List<uint> LotteryHeroes = [];
     public List<uint> LotteryItems = [];
+
+    /// <summary>Orders of real money that were opened, and those that have been paid for with a receipt.</summary>
+    public ulong LastOrder;
+    public HashSet<ulong> PaidOrders = [];
+
+    /// <summary>The record of a product, whose purchases count only within the period that its limit runs by.</summary>
+    public NetShopInfo Of(NProductData product, DateTime now)
+    {
+        var record = Products.Find(each => each.ProductId == product.m_ProductIndex);
+        if (record is null)
+            Products.Add(record = new() { ProductId = (uint)product.m_ProductIndex, Type = product.m_ProductType });
+        else if (record.BuyCount > 0 && record.StartCooltime < Limits.PeriodStart(product, now))
+            record.BuyCount = 0;
+        return record;
+    }
 }
 
 public static class ShopInfoHandlers
 {
-    public static ShopProductInfo.Response Products(Player player, ShopProductInfo.Request request) =>
-        new() { shopInfo = player.State<Purchases>().Products, mileage = player.Wallet.Mileage };
+    public static ShopProductInfo.Response Products(Player player, ShopProductInfo.Request request)
+    {
+        var purchases = player.State<Purchases>();
+        foreach (var record in purchases.Products.ToList())
+            if (Tables.FindProductData((int)record.ProductId) is { } row)
+                purchases.Of(row, player.Now);
+        return new()
+        {
+            shopInfo = purchases.Products,
+            mileage = player.Wallet.Mileage,
+            cash_product_list = CashStore.Records(player.Now),
+        };
+    }
 
     public static SubscriptionStatusCheck.Response Subscriptions(Player player, SubscriptionStatusCheck.Request request) =>
         new() { netSubsInfo = player.State<Purchases>().Subscriptions.FindAll(subscription => subscription.endDate > player.Now) };

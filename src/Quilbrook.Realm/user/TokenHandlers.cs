@@ -10,7 +10,7 @@ public sealed class LinkedWallet : PlayerState
 public static class TokenHandlers
 {
     private const int LongestKey = 128;
-    private const decimal TavroInUsd = 0.05m;
+    internal const decimal TavroInUsd = 0.05m;
     private const decimal BnbInUsd = 300m;
 
     public static void Link(Player player, NFTWalletLink.Request request)

@@ -23,4 +23,8 @@ public partial class NPostInven : Component
     public List<NPostInstance> GetPostInstanceList(POST_GROUP group) => [];
 
     public bool Request_GetPostList(bool force) => false;
+
+    public void ClearCardPost() { }
+
+    public bool Request_GetPostCardList(bool force) => false;
 }

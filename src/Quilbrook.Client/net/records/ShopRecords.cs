@@ -19,6 +19,25 @@ public sealed class NetCashProductInfo
     public string? market_product_id;
 }
 
+/// <summary>A payment in real money: who asks, and the store's proof once it has been paid.</summary>
+public sealed class NetPurchaseInfo
+{
+    public int market;
+    public int platform;
+    public int usertype;
+    public int country;
+    public int language;
+
+    /// <summary>The store's id of the product that was paid for.</summary>
+    public string store_prod_id = "";
+
+    /// <summary>The store's signed proof of the payment, which the server checks and accepts once.</summary>
+    public string receipt = "";
+
+    /// <summary>The payment is an old one that the store delivers again.</summary>
+    public bool restore;
+}
+
 public sealed class NetCashProductMarkInfo
 {
     public uint shop_index;

@@ -17,11 +17,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_CardSelectionLotteryInfo()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_AttendenceUpdate()
     {
         yield break;
@@ -148,28 +143,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_GuildWarClearGame(float waitTime, int totalDamage, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_ShopPurchase(
-        NProductInstance productInst,
-        bool bSerialSale,
-        object? purchaseInfo,
-        bool isScreenCover,
-        string position
-    )
-    {
-        ComingSoon.Show();
-        yield break;
-    }
-
-    public IEnumerator Process_ShopRequestPurchaseID(int productIndex)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_ExchangeGold(uint ruby, NEventDelegate? callback)
     {
         yield break;
     }

@@ -60,6 +60,7 @@ public sealed class ShopPurchase : NetProxy<ShopPurchase.Request, ShopPurchase.R
     public sealed class Request : RequestPacketHeader
     {
         public uint product_id;
+        public NetPurchaseInfo? purchase;
         public bool Discount;
     }
 
@@ -92,5 +93,24 @@ public sealed class ShopPurchase : NetProxy<ShopPurchase.Request, ShopPurchase.R
         public uint after_item_inven_max_count;
         public uint after_card_inven_max_count;
         public NetSubscriptionInfo? subscriptionInfo;
+    }
+}
+
+/// <summary>Starts a payment in real money: the server names the store's product and opens the order.</summary>
+public sealed class ShopRequestPurchaseID : NetProxy<ShopRequestPurchaseID.Request, ShopRequestPurchaseID.Response>
+{
+    public sealed class Request : RequestPacketHeader
+    {
+        public uint product_id;
+        public NetPurchaseInfo? purchase;
+    }
+
+    public sealed class Response : ResponsePacketHeader
+    {
+        public ulong purchase_seq;
+        public string market_productid = "";
+
+        /// <summary>The local store's proof of payment, which it completes at once; empty where a real store pays.</summary>
+        public string receipt = "";
     }
 }

@@ -30,6 +30,10 @@ public partial class NShopPackageInven : Component
 
     public void Show_CRM(NCRMProductData.CONDITION_TYPE condition) { }
 
+    public void Show_CRM_From_Lottery() { }
+
+    public static bool IsShowProductInBoxShop(NProductData? product) => false;
+
     public void ProcessAttendenceUpdate() { }
 
     public bool IsNeedCheck7Day() => false;

@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NProductLotteryViewDlg : NGuiBase
+{
+    public static void Open(NRewardData? reward) => ComingSoon.Show();
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NPanelShopMileageChangeDlg : NGuiBase
+{
+    public static NPanelShopMileageChangeDlg? sm_Instance => Current<NPanelShopMileageChangeDlg>.Instance;
+}

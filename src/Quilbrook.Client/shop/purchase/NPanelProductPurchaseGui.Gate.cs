@@ -1,0 +1,163 @@
+namespace Quilbrook.Shop;
+
+// The gate of every purchase: the age question, the running sale, and a check of each price before anything is sent.
+public partial class NPanelProductPurchaseGui
+{
+    /// <summary>The sale of one run of the gate, shared with its token price checks, which may answer later.</summary>
+    private sealed class SaleCheck
+    {
+        public float saleRate;
+        public int saleValue;
+    }
+
+    public static void GlobalShopPurchanse(NProductInstance? product, bool serialSale, NGuiBase? dialog, string position)
+    {
+        if (product?.ProductData is not { } row)
+            return;
+        if (AsksForBirthday(product, row, serialSale, dialog))
+            return;
+
+        var events = NEventInven.sm_Instance;
+        var discount = events?.IsRemainTimeEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) == true;
+        var check = new SaleCheck();
+        if (discount && events?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, row.m_ProductIndex) is { } sale)
+            check.saleRate = sale.UserData1 != 0 ? sale.UserData1 : sale.Data1;
+
+        if (MissingCostumeHeroes(row) is { Length: > 0 } missing)
+        {
+            NOkMessageBox.OpenMessageBox(
+                NUtil.Localize("Label_Common_Notify"),
+                $"{NUtil.Localize("Error_CostumeSet_NotExistHero")}\n({missing})"
+            );
+            return;
+        }
+        if (!Affords(WealthType.Gold, product.GetGoldPrice(serialSale)))
+            return;
+        var ruby = row.m_CostumeSet is [_, ..] ? NCostumeInven.sm_Instance?.Final_Price_Ruby ?? 0 : product.GetJewelPrice(serialSale);
+        check.saleValue = Discount(ruby, check.saleRate);
+        if (
+            ruby - check.saleValue >= 1
+            && !NUserInstance.CheckWealthBalance(WealthType.Ruby, ruby - check.saleValue, NUserInstance.PoupType.Notice)
+        )
+        {
+            dialog?.OnClick_Close();
+            return;
+        }
+        CheckTokens(row, check);
+        var honor = product.GetHonorPrice(serialSale);
+        check.saleValue = Discount(honor, check.saleRate);
+        if (honor - check.saleValue >= 1 && !Affords(WealthType.Honor, honor - check.saleValue))
+            return;
+        (WealthType Type, int Price)[] plain =
+        [
+            (WealthType.Flag, product.GetFlagPrice(serialSale)),
+            (WealthType.DragonScales, product.GetDragonScalesPrice(serialSale)),
+            (WealthType.DragonScales2, product.GetDragonScales2Price(serialSale)),
+            (WealthType.DragonScales3, product.GetDragonScales3Price(serialSale)),
+        ];
+        if (plain.Any(price => !Affords(price.Type, price.Price)))
+            return;
+        var diamond = row.m_CostumeSet is [_, ..] ? NCostumeInven.sm_Instance?.Final_Price_Dia ?? 0 : product.GetDiamondPrice(serialSale);
+        if (diamond > 0 && !NUserInstance.CheckWealthBalance(WealthType.Diamond, diamond, out var caption, out var text))
+        {
+            NYNMessageBoxV2.OpenMessageBox(
+                caption,
+                text,
+                NManagerBase.sm_BaseInstance,
+                nameof(NManagerBase.ChangeToShopDiamond),
+                yesText: "Go To Shop"
+            );
+            return;
+        }
+        Send(product, row, discount, dialog, position);
+    }
+
+    /// <summary>Before a first payment in real money the player gives a birthday; the purchase goes on once it is set.</summary>
+    private static bool AsksForBirthday(NProductInstance product, NProductData row, bool serialSale, NGuiBase? dialog)
+    {
+        if (
+            NQVLSystemManager.IsDeliberate
+            || NUserInstance.IsLockContent(NPolicyLockContent.BirthDay, openMessageBox: false)
+            || !row.IsCashProduct
+            || row.m_ProductType == NProductType.CashSubs
+            || NBirthdayAgreementDlg.sm_Instance is not null
+            || NUserInstance.sm_Instance is not { IsSetBirthday: false }
+        )
+            return false;
+        if (Dialogs.Open<NBirthdayAgreementDlg>(NConstants.NBirthdayAgreementDlg_Path, CachingType.Mortality_LoadStep) is not { } agreement)
+            return false;
+        (agreement.ProdectInst, agreement.SerialSale) = (product, serialSale);
+        dialog?.OnClick_Close();
+        return true;
+    }
+
+    /// <summary>The names of the heroes whom a costume, or a set of them, is for and whom the player lacks.</summary>
+    private static string MissingCostumeHeroes(NProductData row)
+    {
+        if (NDataManager.sm_Instance is not { } data)
+            return "";
+        IEnumerable<int> costumes =
+            row.m_Costume >= 1 ? [row.m_Costume] : row.m_CostumeSet.Select(index => data.FindProductData(index)?.m_Costume ?? 0);
+        var heroes = NCardTroopInven.sm_Instance?.TroopDic;
+        var missing = costumes
+            .Select(data.FindCostumeData)
+            .OfType<NCostumeData>()
+            .Where(costume => heroes?.FindCardInstByGroup(costume.m_CardGroup) is null)
+            .Select(costume => data.FindCardData(costume.m_CardGroup)?.GetCardNameNS())
+            .OfType<string>();
+        return string.Join(", ", missing);
+    }
+
+    private static bool Affords(WealthType type, int price)
+    {
+        if (price <= 0 || NUserInstance.CheckWealthBalance(type, price, out var caption, out var text))
+            return true;
+        NOkMessageBox.OpenMessageBox(caption, text);
+        return false;
+    }
+
+    /// <summary>Token prices are only warned about: the conversion may answer after the purchase has gone out.</summary>
+    private static void CheckTokens(NProductData row, SaleCheck check)
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        // A price of 0 could warn of nothing, so its rate is not asked for.
+        if (row.m_UsdTavroPrice > 0)
+            session.ConvertUsdToTAVRO(
+                row.m_UsdTavroPrice,
+                price => WarnShort(price, check, NUserInstance.CheckWealthTavro, "Not enough TAVRO!")
+            );
+        if (row.m_UsdBnbPrice > 0)
+            session.ConvertUsdToBnb(row.m_UsdBnbPrice, price => WarnShort(price, check, NUserInstance.CheckWealthBnb, "Not enough BNB!"));
+    }
+
+    private static void WarnShort(decimal price, SaleCheck check, Func<decimal, bool> holds, string warning)
+    {
+        var discount = Math.Round((decimal)check.saleRate * price / 100, MidpointRounding.AwayFromZero);
+        check.saleValue = (int)discount;
+        if (price - discount > 0 && !holds(price - discount))
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), warning);
+    }
+
+    /// <summary>A product of the store goes to the store; any other is bought at once.</summary>
+    private static void Send(NProductInstance product, NProductData row, bool discount, NGuiBase? dialog, string position)
+    {
+        if (NShopInven.sm_Instance?.FindCashProductInfo(row.m_ProductIndex) is null)
+        {
+            if (product.IsCashProduct)
+            {
+                NOkMessageBox.Notify("Message_Shop_SoldOut");
+                return;
+            }
+            NSession.Request(session => session.Process_ShopPurchase(product, discount, null, true, position));
+        }
+        else if (NUserInstance.IsGuestLogin)
+            NMessageBoxGuestCash.OpenMessagGuestCash(row.m_ProductIndex);
+        else
+        {
+            NPopupNoTouchBox.OpenPopupNoTouchBox(bUnlimitWait: true);
+            NSession.Request(session => session.Process_ShopRequestPurchaseID(row.m_ProductIndex));
+        }
+        dialog?.OnClick_Close();
+    }
+}

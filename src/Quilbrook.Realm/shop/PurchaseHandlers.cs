@@ -1,0 +1,160 @@
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// Buying products. Prices come from the product rows, with the repeat-purchase sale that every shop applies; a
+/// product for real money is granted only on a receipt of the local store that has not been used before.
+/// </summary>
+public static class PurchaseHandlers
+{
+    private static readonly int[] MileageProducts = [B_Grade_Product, A_Grade_Product, S_Grade_Product, SS_Grade_Product, R_Grade_Product];
+    private static readonly uint[] MileageNeeded = [B_Grade_Mileage, A_Grade_Mileage, S_Grade_Mileage, SS_Grade_Mileage, R_Grade_Mileage];
+
+    public static ShopPurchase.Response Buy(Player player, ShopPurchase.Request request)
+    {
+        var row = ProductOnSale(request.product_id);
+        Require(row.m_productkind is not (NProductKind.Lottery_Charm or NProductKind.Lottery_Potential), PacketError);
+        // This realm runs no repurchase-discount event, so no purchase may claim its discount.
+        Require(!request.Discount, ERROR_SHOP_DISCOUNT);
+        if (row.IsCashProduct)
+            AcceptReceipt(player, row, request.purchase);
+        else
+        {
+            Require(request.purchase is null, PacketError);
+            Pay(player, row);
+        }
+        var (record, packages) = Deliver(player, row);
+        var wallet = player.Wallet;
+        return new()
+        {
+            product_id = request.product_id,
+            after_gold = wallet[WealthType.Gold],
+            after_jewel = wallet[WealthType.Ruby],
+            after_honor = wallet[WealthType.Honor],
+            after_trophy = wallet[WealthType.Trophy],
+            after_diamond = wallet[WealthType.Diamond],
+            after_tavro = wallet.Tavro,
+            after_scales = wallet[WealthType.DragonScales],
+            after_scales2 = wallet[WealthType.DragonScales2],
+            after_scales3 = wallet[WealthType.DragonScales3],
+            after_flag = wallet[WealthType.Flag],
+            after_mileage = wallet.Mileage,
+            after_lottery30 = wallet[WealthType.Lottery30],
+            cash_price = CashStore.Find(row.m_ProductIndex)?.Price ?? 0,
+            packages = packages,
+            productInfo = record,
+        };
+    }
+
+    /// <summary>Charm and potential draws, paid in rubies or diamonds.</summary>
+    public static ExclusiveItemLottery.Response DrawExclusive(Player player, ExclusiveItemLottery.Request request)
+    {
+        var row = ProductOnSale(request.product_id);
+        Require(row.m_productkind is NProductKind.Lottery_Charm or NProductKind.Lottery_Potential, PacketError);
+        Require(!request.Discount, ERROR_SHOP_DISCOUNT);
+        Pay(player, row);
+        var (record, packages) = Deliver(player, row);
+        return new()
+        {
+            po_ruby = player.Wallet[WealthType.Ruby],
+            po_diamond = player.Wallet[WealthType.Diamond],
+            after_mileage = player.Wallet.Mileage,
+            packages = packages,
+            productInfo = record,
+        };
+    }
+
+    /// <summary>Opens an order for a product of the store; the local store pays it at once with a signed receipt.</summary>
+    public static ShopRequestPurchaseID.Response Order(Player player, ShopRequestPurchaseID.Request request)
+    {
+        var row = ProductOnSale(request.product_id);
+        var cash = Require(CashStore.Find(row.m_ProductIndex), ERROR_SHOP_NOT_SELLING);
+        Limits.Check(row, player.State<Purchases>().Of(row, player.Now), player.Now);
+        var purchases = player.State<Purchases>();
+        var order = ++purchases.LastOrder;
+        var settings = player.Transaction.Shared<StoreSettings>();
+        return new()
+        {
+            purchase_seq = order,
+            market_productid = cash.MarketId,
+            receipt = settings.CompletesPayments ? CashStore.Sign(settings, player.Seq, order, cash) : "",
+        };
+    }
+
+    public static ExchangeGold.Response Exchange(Player player, ExchangeGold.Request request)
+    {
+        Require(request.spendRubyNum > 0, PacketError);
+        var wallet = player.Wallet;
+        wallet.Pay(WealthType.Ruby, request.spendRubyNum);
+        wallet.Earn(WealthType.Gold, (long)request.spendRubyNum * NConstantsCS.Exchange.GOLD_PER_RUBY);
+        return new() { userRuby = wallet[WealthType.Ruby], userGold = wallet[WealthType.Gold] };
+    }
+
+    private static NProductData ProductOnSale(uint index)
+    {
+        var row = Require(Tables.FindProductData((int)index), ERROR_SHOP_SHOP_XML_DATA);
+        Require(row.m_SellingState is NSellingState.Selling or NSellingState.ApproachingSoldOut, ERROR_SHOP_NOT_SELLING);
+        return row;
+    }
+
+    /// <summary>A payment in real money counts once: on a receipt of this store, for this account, product and order.</summary>
+    private static void AcceptReceipt(Player player, NProductData row, NetPurchaseInfo? purchase)
+    {
+        var cash = Require(CashStore.Find(row.m_ProductIndex), ERROR_SHOP_NOT_SELLING);
+        var paid = Require(purchase, ERROR_SHOP_WRONG_BUY_CONDITION);
+        var order = CashStore.Verify(player.Transaction.Shared<StoreSettings>(), player.Seq, paid.receipt, cash, paid.store_prod_id);
+        var purchases = player.State<Purchases>();
+        Require(order <= purchases.LastOrder, ERROR_SHOP_WRONG_BUY_CONDITION);
+        Require(purchases.PaidOrders.Add(order), ERROR_SHOP_OVERLAP_RECEIPT);
+    }
+
+    /// <summary>Takes every price of the row; a mileage product takes the points of its grade instead.</summary>
+    private static void Pay(Player player, NProductData row)
+    {
+        var wallet = player.Wallet;
+        var grade = Array.IndexOf(MileageProducts, row.m_ProductIndex);
+        if (grade >= 0)
+        {
+            Require(wallet.Mileage >= MileageNeeded[grade], ERROR_NOT_ENOUGH_MILEAGE);
+            wallet.Mileage -= MileageNeeded[grade];
+        }
+        (WealthType Type, int Price)[] prices =
+        [
+            (WealthType.Gold, row.GetGoldPrice(true)),
+            (WealthType.Ruby, row.GetJewelPrice(true)),
+            (WealthType.Honor, row.GetHonorPrice(true)),
+            (WealthType.Trophy, row.GetTrophyPrice(true)),
+            (WealthType.Diamond, row.GetDiamondPrice(true)),
+            (WealthType.Flag, row.GetFlagPrice(true)),
+            (WealthType.DragonScales, row.GetDragonScalesPrice(true)),
+            (WealthType.DragonScales2, row.GetDragonScales2Price(true)),
+            (WealthType.DragonScales3, row.GetDragonScales3Price(true)),
+        ];
+        foreach (var (type, price) in prices)
+            if (price > 0)
+                wallet.Pay(type, price);
+        if (row.m_UsdTavroPrice > 0)
+            wallet.PayTokens(WealthType.Tavro, row.m_UsdTavroPrice / TokenHandlers.TavroInUsd);
+        if (row.IsSaveMileage)
+            wallet.Mileage += Save_Mileage + (uint)row.GetDiamondPrice(true) / Save_Mileage_Factor;
+    }
+
+    /// <summary>Counts the purchase and hands over the goods, by post where the row says so.</summary>
+    private static (NetShopInfo Record, List<NetRewardData> Packages) Deliver(Player player, NProductData row)
+    {
+        var record = player.State<Purchases>().Of(row, player.Now);
+        Limits.Check(row, record, player.Now);
+        record.BuyCount++;
+        record.StartCooltime = player.Now;
+        if (row.m_GiveType != NGiveType.Normal)
+        {
+            player.State<Mailbox>().Send(row.m_RewardData);
+            return (record, []);
+        }
+        var packages = player.Grant(row.m_RewardData);
+        player.Heroes.RequireRoom(0);
+        player.Items.RequireRoom(0);
+        return (record, packages);
+    }
+}

@@ -1,0 +1,131 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The realm's rules for purchases: prices from the rows, limits, draws at the published odds, and payments proven by receipts.</summary>
+public sealed class ShopCallTests : RealmTest
+{
+    private const uint HeroDraw = 10102;
+    private const uint TenHeroDraw = 10103;
+    private const uint FreeHeroDraw = 10101;
+    private const uint Diamonds = 18001;
+    private const uint LimitedDiamonds = 18003;
+
+    [Fact]
+    public void ADrawCostsItsRowPriceAndGivesHeroesOfItsTable()
+    {
+        var diamonds = With(player => player.Wallet[WealthType.Diamond]);
+        var heroes = With(player => player.Heroes.All.Count);
+        var reply = Call(new ShopPurchase { SendPacket = { product_id = HeroDraw } });
+
+        Assert.Equal(diamonds - 300, reply.after_diamond);
+        var drawn = Assert.Single(reply.packages);
+        Assert.Equal(NRewardReposit.CardInven, drawn.RewardReposit);
+        Assert.Contains((int)drawn.RewardIndex, NDataManager.sm_Instance!.FindChanceTable(31)!.GetEnableAllCardDataIds());
+        Assert.Equal(heroes + 1, With(player => player.Heroes.All.Count));
+        Assert.Equal((ushort)1, reply.productInfo!.BuyCount);
+        // Every balance is sent, also those the purchase did not touch.
+        Assert.Equal(With(player => player.Wallet[WealthType.Ruby]), reply.after_jewel);
+        Assert.Equal(With(player => player.Wallet[WealthType.Gold]), reply.after_gold);
+    }
+
+    [Fact]
+    public void PricesAndFlagsThatTheClientNamesAreNotTrusted()
+    {
+        Refused(new ShopPurchase { SendPacket = { product_id = HeroDraw, Discount = true } }, ERROR_SHOP_DISCOUNT);
+        Refused(new ShopPurchase { SendPacket = { product_id = 99999 } }, ERROR_SHOP_SHOP_XML_DATA);
+        Order("set diamond 2699");
+        Refused(new ShopPurchase { SendPacket = { product_id = TenHeroDraw } }, ERROR_NOT_ENOUGH_DIAMOND);
+        Assert.Equal(2699u, With(player => player.Wallet[WealthType.Diamond]));
+    }
+
+    [Fact]
+    public void AFreeDrawIsFreeOnceADay()
+    {
+        var diamonds = With(player => player.Wallet[WealthType.Diamond]);
+        Assert.Single(Call(new ShopPurchase { SendPacket = { product_id = FreeHeroDraw } }).packages);
+        Refused(new ShopPurchase { SendPacket = { product_id = FreeHeroDraw } }, ERROR_SHOP_WRONG_BUY_CONDITION);
+        Order("clock +86400");
+        Assert.Single(Call(new ShopPurchase { SendPacket = { product_id = FreeHeroDraw } }).packages);
+        Assert.Equal(diamonds, With(player => player.Wallet[WealthType.Diamond]));
+    }
+
+    [Fact]
+    public void APaymentIsGrantedOnceOnItsOwnSignedReceipt()
+    {
+        var order = Call(new ShopRequestPurchaseID { SendPacket = { product_id = Diamonds } });
+        Assert.Equal("quilbrook.diamonds.60", order.market_productid);
+        var diamonds = With(player => player.Wallet[WealthType.Diamond]);
+
+        Refused(Paid(Diamonds, null), ERROR_SHOP_WRONG_BUY_CONDITION);
+        Refused(Paid(Diamonds, order.receipt.Replace(":18001:", ":18001:0")), ERROR_SHOP_WRONG_BUY_CONDITION);
+        Refused(Paid(Diamonds, order.receipt, "quilbrook.diamonds.1100"), ERROR_SHOP_WRONG_BUY_CONDITION);
+        Refused(Paid(18002, order.receipt, "quilbrook.diamonds.330"), ERROR_SHOP_WRONG_BUY_CONDITION);
+        Assert.Equal(diamonds + 60, Call(Paid(Diamonds, order.receipt)).after_diamond);
+        Refused(Paid(Diamonds, order.receipt), ERROR_SHOP_OVERLAP_RECEIPT);
+        Assert.Equal(diamonds + 60, With(player => player.Wallet[WealthType.Diamond]));
+    }
+
+    [Fact]
+    public void AReceiptOfAnotherAccountProvesNothing()
+    {
+        var receipt = Call(new ShopRequestPurchaseID { SendPacket = { product_id = Diamonds } }).receipt;
+        Login("other");
+        Call(new ShopRequestPurchaseID { SendPacket = { product_id = Diamonds } });
+        Refused(Paid(Diamonds, receipt), ERROR_SHOP_WRONG_BUY_CONDITION);
+    }
+
+    [Fact]
+    public void AWeeklyLimitCountsUntilMonday()
+    {
+        Order("clock to Tuesday");
+        Login();
+        for (var bought = 0; bought < 3; bought++)
+            Call(Paid(LimitedDiamonds, Call(new ShopRequestPurchaseID { SendPacket = { product_id = LimitedDiamonds } }).receipt));
+        Refused(new ShopRequestPurchaseID { SendPacket = { product_id = LimitedDiamonds } }, ERROR_SHOP_MAX_BUY_COUNT);
+        Assert.Equal((ushort)3, Call(new ShopProductInfo()).shopInfo.Single(record => record.ProductId == LimitedDiamonds).BuyCount);
+        Order("clock to Monday");
+        Assert.Equal((ushort)0, Call(new ShopProductInfo()).shopInfo.Single(record => record.ProductId == LimitedDiamonds).BuyCount);
+        Call(new ShopRequestPurchaseID { SendPacket = { product_id = LimitedDiamonds } });
+    }
+
+    [Fact]
+    public void TheSelectionLotteryOffersThirtyRollsATicketAndDeliversTheOfferTaken()
+    {
+        Order("set lottery30 1");
+        var first = Call(new BundleSelectionLotteryRoll());
+        Assert.Equal((0u, (ushort)1), (first.po_lottery30, first.po_roll_count));
+        Assert.Equal(11, first.cardIndexList.Count);
+        Assert.Empty(first.packages);
+
+        var heroes = With(player => player.Heroes.All.Count);
+        var taken = Call(new BundleSelectionLotteryTake()).packages;
+        Assert.Equal(14, taken.Count);
+        Assert.Equal(heroes + 11, With(player => player.Heroes.All.Count));
+        Refused(new BundleSelectionLotteryTake(), ERROR_NOT_ENOUGH_LOTTERY30);
+        Refused(new BundleSelectionLotteryRoll(), ERROR_NOT_ENOUGH_LOTTERY30);
+    }
+
+    [Fact]
+    public void RubiesBecomeGoldAtTheExchangeRate()
+    {
+        var (rubies, gold) = With(player => (player.Wallet[WealthType.Ruby], player.Wallet[WealthType.Gold]));
+        var reply = Call(new ExchangeGold { SendPacket = { spendRubyNum = 10 } });
+        Assert.Equal((rubies - 10, gold + 10 * NConstantsCS.Exchange.GOLD_PER_RUBY), (reply.userRuby, reply.userGold));
+        Refused(new ExchangeGold { SendPacket = { spendRubyNum = rubies } }, ERROR_NOT_ENOUGH_RUBY);
+    }
+
+    private static ShopPurchase Paid(uint product, string? receipt, string? storeId = null) =>
+        new()
+        {
+            SendPacket =
+            {
+                product_id = product,
+                purchase = receipt is null
+                    ? null
+                    : new NetPurchaseInfo { receipt = receipt, store_prod_id = storeId ?? CashStore.Find((int)product)!.MarketId },
+            },
+        };
+}

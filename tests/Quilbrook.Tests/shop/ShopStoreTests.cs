@@ -1,0 +1,152 @@
+using Quilbrook.Realm;
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Tests.Shop;
+
+/// <summary>The client's shop: what it makes of the server's records and replies, and the way a payment takes.</summary>
+public sealed class ShopStoreTests : PlayerTest
+{
+    private static NShopInven Store => NShopInven.sm_Instance!;
+
+    [Fact]
+    public void APaymentInRealMoneyGoesThroughTheStoreAndIsGrantedOnce()
+    {
+        NPlatformLoginManager.PlatformType = PlatformCode.AOS;
+        Play(Session.Process_ShopInfo());
+        var diamonds = User.Diamond;
+        var pouch = new NProductInstance(NDataManager.sm_Instance!.FindProductData(18001));
+
+        NPanelProductPurchaseGui.GlobalShopPurchanse(pouch, true, null, "test");
+        Settle();
+
+        Assert.Equal(diamonds + 60, User.Diamond);
+        Assert.Equal(diamonds + 60, OnRealm(player => player.Wallet[WealthType.Diamond]));
+        Assert.Equal(["ShopProductInfo", "ShopRequestPurchaseID", "ShopPurchase"], Calls.FindAll(call => call.StartsWith("Shop")));
+        Assert.Equal((ushort)1, Store.FindProductInst(18001)!.BaseInfo.BuyCount);
+        NPlatformLoginManager.PlatformType = PlatformCode.None;
+    }
+
+    [Theory]
+    [InlineData(100, 0, 0, 0, 0, 500)] // The last rubies went: the balance that paid is taken even at 0.
+    [InlineData(100, 0, 40, 0, 40, 500)]
+    [InlineData(0, 100, 0, 0, 500, 0)] // Priced in diamonds, a ruby balance of 0 means "unchanged".
+    [InlineData(0, 100, 0, 7, 500, 7)]
+    public void ACharmDrawTakesTheBalanceThatItIsPricedIn(
+        int rubyPrice,
+        int diamondPrice,
+        uint poRuby,
+        uint poDiamond,
+        uint ruby,
+        uint diamond
+    )
+    {
+        (User.Ruby, User.Diamond) = (500, 500);
+        var charm = new NProductData
+        {
+            m_ProductIndex = 10112,
+            m_productkind = NProductKind.Lottery_Charm,
+            m_JewelPrice = rubyPrice,
+            m_DiamondPrice = diamondPrice,
+        };
+        var reply = new WebPacket.ExclusiveItemLottery.Response { po_ruby = poRuby, po_diamond = poDiamond };
+
+        ShopPurchases.ApplyExclusiveLottery(reply, new NProductInstance(charm));
+
+        Assert.Equal((ruby, diamond), (User.Ruby, User.Diamond));
+    }
+
+    [Theory]
+    [InlineData(NSellingState.Selling, 2, NSellingState.Selling, "", "1/3 left this week")]
+    [InlineData(NSellingState.Selling, 3, NSellingState.SoldOut, "You have bought this as often as you may.", "0/3 left this week")]
+    [InlineData(NSellingState.ApproachingSoldOut, 0, NSellingState.Selling, "", "3/3 left this week")]
+    [InlineData(NSellingState.Ready, 0, NSellingState.Ready, "This product is not on sale yet.", "3/3 left this week")]
+    [InlineData(NSellingState.None, 0, NSellingState.SoldOut, "", "3/3 left this week")]
+    public void AWeeklyLimitSellsOutAtItsCount(NSellingState selling, int bought, NSellingState state, string error, string left)
+    {
+        var row = new NProductData
+        {
+            m_ProductIndex = 777001,
+            m_ProductType = NProductType.LimitCountWeek,
+            m_maxBuy = 3,
+            m_SellingState = selling,
+        };
+        NDataManager.sm_Instance!.Add(row);
+        Store.Keep(new NProductInstance(row) { BaseInfo = { ProductId = 777001, BuyCount = (ushort)bought } });
+
+        Assert.Equal(state, Store.GetBuyProductState(row));
+        Assert.Equal(error, Store.GetBuyProductErrorMessage(row));
+        Assert.Equal(left, Store.GetLimitCount(row, bought));
+    }
+
+    [Fact]
+    public void ACashRecordLimitsByItsOwnCountAndShowsItsPrice()
+    {
+        var row = new NProductData
+        {
+            m_ProductIndex = 777002,
+            m_maxBuy = 1,
+            m_SellingState = NSellingState.Selling,
+        };
+        Store.m_NetCashProductInfoList =
+        [
+            new()
+            {
+                shop_index = 777002,
+                sell_restrict = 2,
+                sell_restrict_cnt = 3,
+                price = 4.99,
+            },
+        ];
+        Store.Keep(new NProductInstance(row) { BaseInfo = { ProductId = 777002, BuyCount = 2 } });
+
+        Assert.Equal(NSellingState.Selling, Store.GetBuyProductState(row));
+        Assert.Equal("$ 4.99", Store.GetCashPrice(777002));
+        Assert.Equal("", Store.GetCashPrice(777003));
+    }
+
+    [Fact]
+    public void NothingDrawnOpensNoScene() => Assert.False(Store.TryLotteryPresent(InLotteryForm.Shop));
+
+    [Theory]
+    [InlineData(254u, 0, 0)]
+    [InlineData(255u, 1, 50001)]
+    [InlineData(900u, 3, 50003)]
+    [InlineData(3000u, 5, 50005)]
+    public void MileageFallsIntoGrades(uint mileage, int grade, int product)
+    {
+        NDataManager.sm_Instance!.Add(new NProductData { m_ProductIndex = product });
+        Assert.Equal(grade, NShopInven.GetMileageGrade(mileage));
+        Assert.Equal(grade == 0 ? null : product, NShopInven.GetMileageProduct(mileage)?.m_ProductIndex);
+    }
+
+    [Fact]
+    public void AFreeDrawIsFreeAgainADayAfterItWasTaken()
+    {
+        var free = NDataManager.sm_Instance!.FindProductData(10101)!;
+        Assert.True(Store.IsFreeSummonProduct([10101]));
+        Store.Keep(
+            new NProductInstance(free)
+            {
+                BaseInfo =
+                {
+                    ProductId = 10101,
+                    BuyCount = 1,
+                    StartCooltime = NSession.TimeNow,
+                },
+            }
+        );
+        Assert.False(Store.IsFreeSummonProduct([10101]));
+        Store.FindProductInst(10101)!.BaseInfo.StartCooltime = NSession.TimeNow.AddMinutes(-1440);
+        Assert.True(Store.IsFreeSummonProduct([10101]));
+        Assert.False(Store.IsFreeSummonDevilProduct());
+    }
+
+    [Fact]
+    public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
+    {
+        NShopInven.TryShopPage = NShopPage.ShopPage_Gold;
+        Assert.Equal(NShopPage.ShopPage_BuyDiamond, NShopInven.TryShopPage);
+        NShopInven.TryShopPage = NShopPage.ShopPage_Card;
+        Assert.Equal(NShopPage.ShopPage_Card, NShopInven.TryShopPage);
+    }
+}
