@@ -9,4 +9,10 @@ public partial class NGuildCastleInstance
     public int GetGateLevel(NGuildGate gate) => 1;
 
     public byte GetDeckCampLevel(NFormationType formationType) => 1;
+
+    public long GetGateHPMax(NGuildGate gate) => 0;
+
+    public long GetGateHP(NGuildGate gate) => 0;
+
+    public NGuildGate GetAttackEnableGateIdx() => NGuildGate.GateNone;
 }

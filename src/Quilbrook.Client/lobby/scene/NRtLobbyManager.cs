@@ -99,7 +99,7 @@ public partial class NRtLobbyManager : NLobbyManager
         if (NGuildInven.sm_Instance is not { ExistGuild: true } guild)
             return;
         guild.Start_Request_GuildWarSimpleInfo(false);
-        guild.Request_GuildSkillInfo(0, 0);
+        guild.Request_GuildSkillInfo(false, 0);
     }
 
     private static void CheckSubscriptionsOnce(NSession session)

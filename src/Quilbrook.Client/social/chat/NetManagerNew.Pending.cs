@@ -13,4 +13,8 @@ public partial class NetManagerNew : Component
     public void Connect_ChatCommunity() { }
 
     public void Connect_ChatGuild() { }
+
+    public void DisconnectGuild() { }
+
+    public void Request_UserDeportation(ulong userSeq) { }
 }

@@ -125,7 +125,7 @@ public partial class NGameResultButtonContainer
     {
         if (NGuildInven.sm_Instance is not { } guild)
             return;
-        guild.RefreshEnemyCastleInfo(force: false);
+        guild.RefreshEnemyCastleInfo(bForce: false);
         if (NGuildWarAttackDlg.sm_Instance is null)
             Dialogs
                 .Open<NGuildWarAttackDlg>(NConstants.NGuildWarAttackDlg_Path)

@@ -1,0 +1,10 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildCastleDlg : NGuiBase
+{
+    public static NPanelGuildCastleDlg? sm_Instance => Current<NPanelGuildCastleDlg>.Instance;
+
+    public void UpdateGuildCastleDlg() { }
+
+    public void OnClick_EnemyGuild() { }
+}

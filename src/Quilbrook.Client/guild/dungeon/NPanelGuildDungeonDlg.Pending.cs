@@ -1,0 +1,6 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildDungeonDlg : NGuiBase
+{
+    public static NPanelGuildDungeonDlg? sm_Instance => Current<NPanelGuildDungeonDlg>.Instance;
+}

@@ -1,0 +1,10 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildDetailDlg : NGuiBase
+{
+    public static NPanelGuildDetailDlg? sm_Instance => Current<NPanelGuildDetailDlg>.Instance;
+
+    public static void Open(NetGuildInfo info) { }
+
+    public void UpdateGui() { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildShopDlg : NGuiBase
+{
+    public static NPanelGuildShopDlg? sm_Instance => Current<NPanelGuildShopDlg>.Instance;
+}

@@ -1,0 +1,43 @@
+namespace Quilbrook.Realm;
+
+/// <summary>What the other players of a one-player realm do, on the control port's order. "The guild" is the latest player's.</summary>
+public static class GuildOrders
+{
+    /// <summary>A seeded player without a guild asks to join the guild; gives the asker's name.</summary>
+    public static string GuildAsk(Player player)
+    {
+        var guild = Require(player.Guild(), ERROR_GUILD_SEQ);
+        var asker = Require(GuildSeeds.Loner(player.Transaction), ERROR_GUILD_TARGET_NOT_MEMBER);
+        asker.Apply(guild);
+        return asker.Nickname;
+    }
+
+    /// <summary>The guild that the player asked last accepts the request, or refuses it.</summary>
+    public static string GuildAnswer(Player player, string answer)
+    {
+        var sent = Require(player.State<GuildRecord>().Sent.LastOrDefault(entry => entry.is_reject == 0), ERROR_GUILD_SEQ);
+        var guild = Require(player.Guilds().Find(sent.guild_seq), ERROR_GUILD_SEQ);
+        guild.Applicants.RemoveAll(asked => asked.Seq == player.Seq);
+        if (answer.Equals("accept", StringComparison.OrdinalIgnoreCase))
+            player.Enter(guild);
+        else
+            player.Refuse(guild);
+        return guild.Info.guild_name ?? "";
+    }
+
+    /// <summary>Seeded players without a guild join the guild, as members of a month's standing; gives their names.</summary>
+    public static string GuildMembers(Player player, int count)
+    {
+        var guild = Require(player.Guild(), ERROR_GUILD_SEQ);
+        List<string> names = [];
+        for (var joined = 0; joined < count && GuildSeeds.Loner(player.Transaction) is { } loner; joined++)
+        {
+            loner.Enter(guild);
+            guild.Member(loner.Seq)!.Joined = player.Now.AddDays(-30);
+            names.Add(loner.Nickname);
+        }
+        return string.Join(' ', names);
+    }
+
+    public static ulong GuildGold(Player player, ulong gold) => Require(player.Guild(), ERROR_GUILD_SEQ).Info.guild_gold = gold;
+}

@@ -1,0 +1,89 @@
+using System.Xml.Linq;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The other players of a realm that one person plays: the guilds of the seed file, and players without a guild who may ask
+/// to join one. Each is an account of its own, with the starter's heroes, that never logs in.
+/// </summary>
+public static class GuildSeeds
+{
+    public const string Key = "bundle/realm/guilds.xml";
+
+    public static void Plant(Transaction transaction, Guilds guilds)
+    {
+        guilds.Seeded = true;
+        if (AssetLibrary.Find<TextAsset>(Key)?.Text is not { } text)
+            return;
+        var seeds = XElement.Parse(text);
+        foreach (var entry in seeds.Elements("guild"))
+            Found(transaction, guilds, entry);
+        foreach (var loner in seeds.Elements("player"))
+            Account(transaction, loner);
+    }
+
+    /// <summary>A seeded player without a guild and without a request out, for the control port to send.</summary>
+    public static Player? Loner(Transaction transaction) =>
+        transaction
+            .AllPlayers.Where(player => player.State<Seeded>().IsSeed && player.Guild() is null)
+            .FirstOrDefault(player => player.State<GuildRecord>().Sent.Count == 0);
+
+    private static void Found(Transaction transaction, Guilds guilds, XElement entry)
+    {
+        var guild = new Guild
+        {
+            Info =
+            {
+                guild_seq = ++guilds.LastSeq,
+                guild_name = (string)entry.Attribute("name")!,
+                guild_autoreg = (byte)((bool?)entry.Attribute("public") == true ? 1 : 0),
+                guild_mark_layer1 = (byte)(int)entry.Attribute("frame")!,
+                guild_mark_layer2 = (byte)(int)entry.Attribute("symbol")!,
+                condition_user_level = (uint?)entry.Attribute("minLevel") ?? 0,
+                condition_user_battle_point = (uint?)entry.Attribute("minPower") ?? 0,
+                guild_intro = (string?)entry.Attribute("intro") ?? "",
+                guild_notice = (string?)entry.Attribute("notice") ?? "",
+                guild_taxratio = (byte)((int?)entry.Attribute("tax") ?? 10),
+                guild_gold = (ulong?)entry.Attribute("gold") ?? 0,
+                guild_exp = NDataManager.GetGuildLevelExp((int?)entry.Attribute("level") ?? 1),
+                guild_castle_level = 1,
+                reg_time = transaction.Now.Date.AddDays(-30),
+            },
+        };
+        guilds.All.Add(guild);
+        foreach (var (place, member) in entry.Elements("member").Index())
+            guild.Add(
+                Account(transaction, member).Seq,
+                place == 0 ? NGuildGrade.Master : Grade(member),
+                transaction.Now.AddDays(-30 + place)
+            );
+        guild.Log(
+            NGuildHistory.Guild_History_Create,
+            guild.Info.reg_time,
+            transaction.FindPlayer(guild.Master.Seq)!.Nickname,
+            guild.Info.guild_name!
+        );
+    }
+
+    private static NGuildGrade Grade(XElement member) =>
+        (string?)member.Attribute("grade") is { } grade ? Enum.Parse<NGuildGrade>(grade) : NGuildGrade.Normal;
+
+    private static Player Account(Transaction transaction, XElement entry)
+    {
+        var nickname = (string)entry.Attribute("name")!;
+        var player = transaction.FindPlayer(
+            $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {"seed:" + nickname}, {nickname}) RETURNING seq"
+        )!;
+        StarterKit.Give(player);
+        player.Account.Exp = (uint)NDataManager.GetUserLevelExp((int?)entry.Attribute("level") ?? 1);
+        player.Account.LastSeen = transaction.Now.AddHours(-(int?)entry.Attribute("away") ?? -2);
+        player.State<Seeded>().IsSeed = true;
+        return player;
+    }
+}
+
+/// <summary>Marks an account that the realm made and plays itself.</summary>
+public sealed class Seeded : PlayerState
+{
+    public bool IsSeed;
+}

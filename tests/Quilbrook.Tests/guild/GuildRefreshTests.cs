@@ -1,0 +1,54 @@
+using Quilbrook.Tests.Net;
+
+namespace Quilbrook.Tests.Guild;
+
+/// <summary>Reads that go out once a membership, or once at a time, and are marked to go out again when they fail.</summary>
+public sealed class GuildRefreshTests : WebTest
+{
+    private readonly NGuildInven guilds = new Node("Guilds").Add<NGuildInven>();
+
+    public static TheoryData<string, bool> Reads =>
+        new()
+        {
+            { nameof(NGuildInven.m_Dirty_StorageInven), true },
+            { nameof(NGuildInven.m_Dirty_GuildJoinReqRecvList), true },
+            { nameof(NGuildInven.m_Dirty_SubMasterPermission), false },
+            { nameof(NGuildInven.m_Dirty_GuildJoinReqList), false },
+        };
+
+    [Theory]
+    [MemberData(nameof(Reads))]
+    public void AReadThatIsRefusedOrLostIsMarkedToGoOutAgain(string mark, bool answerMarksAgain)
+    {
+        foreach (
+            var (answer, marked) in new (string?, bool)[] { ("""{"ret_code":440101}""", true), (null, true), ("{}", answerMarksAgain) }
+        )
+        {
+            Read(mark);
+            Assert.False(Flag(mark));
+            server.Script = _ => answer is null ? "" : Reply(answer);
+            Pump(() => !NSession.IsWait2S, seconds: 60);
+            Assert.Equal(marked, Flag(mark));
+            Set(mark, true);
+        }
+        ExpectError("An error occurred while sending the request");
+    }
+
+    private void Read(string mark)
+    {
+        guilds.GuildSeq = mark == nameof(NGuildInven.m_Dirty_GuildJoinReqList) ? 0 : 5ul;
+        Assert.True(
+            mark switch
+            {
+                nameof(NGuildInven.m_Dirty_StorageInven) => guilds.Request_StorageInven(),
+                nameof(NGuildInven.m_Dirty_GuildJoinReqRecvList) => guilds.Request_GuildJoinReqRecvList(),
+                nameof(NGuildInven.m_Dirty_SubMasterPermission) => guilds.Request_GuildSubMasterPermission(),
+                _ => guilds.Request_GuildJoinReqList(),
+            }
+        );
+    }
+
+    private bool Flag(string mark) => (bool)typeof(NGuildInven).GetField(mark)!.GetValue(guilds)!;
+
+    private void Set(string mark, bool value) => typeof(NGuildInven).GetField(mark)!.SetValue(guilds, value);
+}
