@@ -80,6 +80,7 @@ public sealed class RivalTests : StageTest
         foreach (var index in new[] { 7, 83, 103 })
             Rows.Card(Fighter.Knight, row => row.m_CardIndex = index);
         var (guilds, castle) = (Store<NGuildInven>(), new NGuildCastleInstance());
+        StepFrames(); // the store starts empty on its first frame
         guilds._GuildInsts[guilds.EnemyGuildSeq = 9] = new(new() { guild_seq = 9 }) { m_GuildCastleInst = castle };
         if (isManned)
             Post(castle.m_TroopDic, TroopType.Troop_GuildGate, 4, row: NDataManager.sm_Instance!.FindCardData(7));
