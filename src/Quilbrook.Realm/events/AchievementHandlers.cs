@@ -111,7 +111,7 @@ public static class AchievementHandlers
         {
             Require(unit.state == NAchieveState.Complete, ERROR_ACHIEVEMENT_NOT_COMPLETE);
             if (row.m_RewardWay == NAchieveRewardWay.Post)
-                player.State<Mailbox>().Send(step.m_RewardData);
+                player.State<Mailbox>().Send(step.m_RewardData, NPostType.Achievement, (ulong)row.m_AchieveDataIndex);
             else
                 reply.packages = player.Grant(step.m_RewardData);
             Advance(row, unit);

@@ -43,7 +43,7 @@ public static class GiftHandlers
         if (!request.isDelete)
         {
             Require(gifts.AdvertsThatDay++ < byte.MaxValue, ERROR_AD_DAILY_LIMIT_COUNT_MAX);
-            player.State<Mailbox>().Send(Tables.FindRewardData(ADREWARD.AD_REWARD_INDEX));
+            player.State<Mailbox>().Send(Tables.FindRewardData(ADREWARD.AD_REWARD_INDEX), NPostType.ADReward);
         }
         return new()
         {
@@ -65,7 +65,7 @@ public static class GiftHandlers
         var code = request.coupon?.Trim().ToUpperInvariant() ?? "";
         var coupon = Require(Coupons().FirstOrDefault(each => (string?)each.Attribute("code") == code), ERROR_COUPON_INVALID);
         Require(player.State<Gifts>().Coupons.Add(code), ERROR_COUPON_ALREADY_RECV);
-        player.State<Mailbox>().Send(Tables.FindRewardData((int?)coupon.Attribute("reward") ?? 0));
+        player.State<Mailbox>().Send(Tables.FindRewardData((int?)coupon.Attribute("reward") ?? 0), NPostType.Coupon);
         return new() { OutputString = code };
     }
 

@@ -37,7 +37,7 @@ public static class ReferralHandlers
         Require(referrals.InviterCode is not null, ERROR_REF_EVENT_NOT_REGISTERED_YET);
         Require(player.Account.Level >= request.level, ERROR_REF_EVENT_REWARD_LEVEL_TOO_LOW);
         Require(referrals.LevelClaims.TryAdd(request.level, player.Now), ERROR_REF_EVENT_REWARD_CLAIMED);
-        player.State<Mailbox>().Send(reward);
+        player.State<Mailbox>().Send(reward, NPostType.Friend);
         return Describe(referrals);
     }
 
@@ -50,7 +50,7 @@ public static class ReferralHandlers
         var reward = RewardOf(row => row.requireFriendInvite > 0 && row.requireFriendInvite == friends);
         Require(referrals.Invited >= friends, ERROR_REF_EVENT_CAMPAIGN_REWARD_NOT_ENOUGH_REQUIREMENTS);
         Require(referrals.InviteClaims.TryAdd(friends, player.Now), ERROR_REF_EVENT_REWARD_CLAIMED);
-        player.State<Mailbox>().Send(reward);
+        player.State<Mailbox>().Send(reward, NPostType.Friend);
         return DescribeCampaign(player, referrals);
     }
 

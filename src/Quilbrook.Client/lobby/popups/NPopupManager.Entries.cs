@@ -16,7 +16,7 @@ public partial class NPopupManager
     public void Add_Attendance(string path, int attendanceIndex, float wait) =>
         RegistPopup(new AttendancePopup(path, attendanceIndex, wait));
 
-    public void Add_Post(string path, NPostInstance? post, byte selectIndex, float wait = UsualWait)
+    public void Add_Post(string path, NPostInstance? post, int selectIndex, float wait = UsualWait)
     {
         if (post is not null)
             RegistPopup(new PostPopup(path, post, selectIndex, wait));
@@ -52,10 +52,10 @@ public partial class NPopupManager
             other is AttendancePopup board && board.m_path == m_path && board.m_AttendenceIndex == m_AttendenceIndex;
     }
 
-    public sealed class PostPopup(string path, NPostInstance post, byte selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
+    public sealed class PostPopup(string path, NPostInstance post, int selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
     {
         public readonly NPostInstance postInst = post;
-        public readonly byte m_SelectIdx = selectIndex;
+        public readonly int m_SelectIdx = selectIndex;
     }
 
     /// <summary>Shows wherever popups are allowed.</summary>

@@ -120,6 +120,8 @@ public partial class NSession
             _ =>
             {
                 NNotice.Show("Label_Coupon_Success");
+                AchievementRewards.ExpectPost();
+                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
                 NGameOptionCouponDlg.sm_Instance?.SetResultMsg(0, NUtil.Localize("Label_Coupon_Success"));
             }
         );

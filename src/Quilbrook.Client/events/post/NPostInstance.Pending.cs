@@ -1,6 +1,0 @@
-namespace Quilbrook.Events;
-
-public partial class NPostInstance
-{
-    public NItemData? PostItemData => null;
-}

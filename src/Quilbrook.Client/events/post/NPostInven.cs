@@ -1,0 +1,255 @@
+using static Quilbrook.Data.NConstantsCS.Restriction;
+
+namespace Quilbrook.Events;
+
+/// <summary>
+/// The post box's copy of the server's posts: the ordinary ones and the heroes that wait outside the hero list, each fetched
+/// page by page from the highest number held, and changed when a reply confirms a take, an opening or a sale.
+/// </summary>
+public partial class NPostInven : Component, IAccountStore
+{
+    public static NPostInven? sm_Instance => Current<NPostInven>.Instance;
+
+    /// <summary>The post whose choose-one ticket is open, and the candidate picked there (-1 for none).</summary>
+    public NPostInstance? m_PostInstanace;
+    public int m_SelectIdx = -1;
+
+    public readonly Dictionary<ulong, NPostInstance> m_PostMap = [];
+    public NPostInstance? m_DummyAdPost;
+    public readonly List<ulong> m_TryPostGuidList = [];
+    public DateTime m_LastOpenPostTime;
+    public ulong m_LastPostSeq;
+    public readonly Dictionary<byte, NetPostCnt> m_NetPostCounts = [];
+    public NEventDelegate m_EventDelegate = new();
+    public NPostInstance? m_Send_TakeInstance;
+
+    /// <summary>The server has posts that the client has not fetched.</summary>
+    public bool m_NewPostFromServer;
+    public bool m_PostDirty = true;
+
+    public readonly Dictionary<ulong, NPostInstance> m_PostCardMap = [];
+    public DateTime m_LastOpenPostCardTime;
+    public ulong m_LastPostCardSeq;
+    public bool m_PostCardDirty = true;
+
+    public Dictionary<ulong, NPostInstance> PostMap => m_PostMap;
+    public List<ulong> TryPostGuidList => m_TryPostGuidList;
+    public ulong LastPostSeq => m_LastPostSeq;
+    public NEventDelegate EventDelegate => m_EventDelegate;
+    public Dictionary<ulong, NPostInstance> PostCardMap => m_PostCardMap;
+    public ulong LastPostCardSeq => m_LastPostCardSeq;
+
+    public bool NewPostFromServer
+    {
+        get => m_NewPostFromServer;
+        set => m_NewPostFromServer = value;
+    }
+
+    public bool PostDirty
+    {
+        get => m_PostDirty;
+        set => m_PostDirty = value;
+    }
+
+    public bool PostCardDirty
+    {
+        get => m_PostCardDirty;
+        set => m_PostCardDirty = value;
+    }
+
+    protected override void OnCreate() => Clear();
+
+    /// <summary>Forgets the posts before another login. The counts, the new-post flag and an open ticket stay.</summary>
+    public void Clear()
+    {
+        m_PostMap.Clear();
+        m_DummyAdPost = null;
+        m_TryPostGuidList.Clear();
+        m_EventDelegate = new();
+        (m_LastPostSeq, m_PostDirty, m_LastOpenPostTime) = (0, true, DateTime.MinValue);
+        ClearCardPost();
+    }
+
+    public void ClearCardPost()
+    {
+        m_PostCardMap.Clear();
+        (m_PostCardDirty, m_LastOpenPostCardTime, m_LastPostCardSeq) = (true, DateTime.MinValue, 0);
+    }
+
+    /// <summary>Fetches the posts after the highest one held, when forced or when the list has grown stale.</summary>
+    /// <returns>Whether a request went out.</returns>
+    public bool Request_GetPostList(bool force)
+    {
+        if (!m_PostDirty && IsStale(m_LastOpenPostTime))
+            m_PostDirty = true;
+        if (!force && !m_PostDirty)
+            return false;
+        (m_PostDirty, m_LastOpenPostTime) = (false, NSession.TimeNow);
+        NSession.Request(session => session.Process_PostAllRequest(false));
+        return true;
+    }
+
+    /// <summary>The same for the heroes, of which no more are fetched once a page's worth waits.</summary>
+    public bool Request_GetPostCardList(bool force)
+    {
+        if (!m_PostCardDirty)
+        {
+            if (m_PostCardMap.Count >= PostCardShowMaxCnt)
+                return false;
+            if (IsStale(m_LastOpenPostCardTime))
+                m_PostCardDirty = true;
+        }
+        if (!force && !m_PostCardDirty)
+            return false;
+        (m_PostCardDirty, m_LastOpenPostCardTime) = (false, NSession.TimeNow);
+        NSession.Request(session => session.Process_GetPostCardList(false));
+        return true;
+    }
+
+    private static bool IsStale(DateTime fetched) => (NSession.TimeNow - fetched).TotalSeconds >= PostUpdateTime;
+
+    public void OnRecvPostAllRequest_PostInven(WebPacket.GetPostList.Response? reply)
+    {
+        foreach (var record in Fresh(reply?.postList, m_PostMap))
+            AddPostInst(Made(record, isNotReceivedCard: false));
+        (m_PostDirty, m_LastOpenPostTime) = (false, NSession.TimeNow);
+    }
+
+    public void OnRecvPostAllRequest_PostCardInven(WebPacket.GetPostCardList.Response? reply)
+    {
+        foreach (var record in Fresh(reply?.postList, m_PostCardMap))
+            AddCardPostInst(Made(record, isNotReceivedCard: true));
+        (m_PostCardDirty, m_LastOpenPostCardTime) = (false, NSession.TimeNow);
+    }
+
+    /// <summary>The records of a page that are neither held already nor expired since they were sent.</summary>
+    private static IEnumerable<NetPostInfo> Fresh(List<NetPostInfo>? page, Dictionary<ulong, NPostInstance> held)
+    {
+        foreach (var record in page?.OfType<NetPostInfo>() ?? [])
+        {
+            if (record.expireTime > PostMinValue && record.expireTime < NSession.TimeNow)
+                Logs.Log($"OnRecvPostAllRequest_PostInven: expireTime: postSeq: {record.postSeq}");
+            else if (held.ContainsKey(record.postSeq))
+                Logs.Log($"OnRecvPostAllRequest_PostInven: already exist: postSeq: {record.postSeq}");
+            else
+                yield return record;
+        }
+    }
+
+    private static NPostInstance Made(NetPostInfo record, bool isNotReceivedCard)
+    {
+        var post = new NPostInstance();
+        post.UpdateByPostInstNet(record, isNotReceivedCard);
+        return post;
+    }
+
+    /// <summary>Takes the server's counts of the ordinary groups, or of the hero group.</summary>
+    public void UpdateNetPostCount(List<NetPostCnt>? counts, bool isCardGroup)
+    {
+        foreach (var group in m_NetPostCounts.Keys.Where(group => (group == (byte)POST_GROUP.CARD) == isCardGroup).ToList())
+            m_NetPostCounts.Remove(group);
+        foreach (var count in counts ?? [])
+            m_NetPostCounts[count.postGroup] = count;
+    }
+
+    public uint FindPostCount(byte group) => m_NetPostCounts.GetValueOrDefault(group)?.postcnt ?? 0;
+
+    /// <summary>The ordinary posts of a group that have not expired.</summary>
+    public List<NPostInstance> GetPostInstanceList(POST_GROUP group) =>
+        [.. m_PostMap.Values.Where(post => post.m_PostGroup == (byte)group && !post.HasExpired(NSession.TimeNow))];
+
+    public NPostInstance[] GetPostInstance(POST_GROUP group) => [.. GetPostInstanceList(group)];
+
+    public NPostInstance? FindPostInst(ulong seq) => m_PostMap.GetValueOrDefault(seq);
+
+    public void AddPostInst(NPostInstance? post)
+    {
+        if (post is null)
+            Logs.Log("AddPostInst::postInst is null.");
+        else if (m_PostMap.TryAdd(post.m_PostGuid, post) && post.m_PostType != NPostType.ADView)
+            m_LastPostSeq = Math.Max(m_LastPostSeq, post.m_PostGuid);
+    }
+
+    public void RemovePostInst(NPostInstance? post)
+    {
+        if (post is not null)
+            m_PostMap.Remove(post.m_PostGuid);
+    }
+
+    public NPostInstance? FindCardPostInst(ulong seq) => m_PostCardMap.GetValueOrDefault(seq);
+
+    public void AddCardPostInst(NPostInstance? post)
+    {
+        if (post is null)
+            Logs.Log("AddPostInst::postInst is null.");
+        else if (m_PostCardMap.TryAdd(post.m_PostGuid, post))
+            m_LastPostCardSeq = Math.Max(m_LastPostCardSeq, post.m_PostGuid);
+    }
+
+    public void RemoveCardPostInst(NPostInstance? post)
+    {
+        if (post is not null)
+            m_PostCardMap.Remove(post.m_PostGuid);
+    }
+
+    public void RemoveCardPostInst(ulong seq) => m_PostCardMap.Remove(seq);
+
+    public void OnRecvTakePost_PostInven(IEnumerable<ulong>? seqs)
+    {
+        foreach (var seq in seqs ?? [])
+            OnRecvTakePost_PostInven(seq);
+    }
+
+    public void OnRecvTakePost_PostInven(ulong seq)
+    {
+        if (seq == 0)
+            return;
+        m_PostMap.Remove(seq);
+        ForgetIfEmpty();
+        UpdateNewPostFromServer();
+    }
+
+    /// <summary>Drops the ordinary posts whose time has run out.</summary>
+    public void UpdateExpire()
+    {
+        foreach (var post in m_PostMap.Values.Where(post => post.HasExpired(NSession.TimeNow)).ToList())
+            m_PostMap.Remove(post.m_PostGuid);
+        ForgetIfEmpty();
+        UpdateNewPostFromServer();
+    }
+
+    /// <summary>The lobby's post mark: posts not fetched yet, or not read.</summary>
+    public bool IsUnreadPost() => m_NewPostFromServer || m_PostMap.Values.Any(post => !post.m_IsRead);
+
+    public void UpdateNewPostFromServer()
+    {
+        if (m_PostMap.Count > 0 && m_PostMap.Values.All(post => post.m_IsRead))
+            m_NewPostFromServer = false;
+    }
+
+    private void ForgetIfEmpty()
+    {
+        if (m_PostMap.Count == 0)
+            m_NewPostFromServer = false;
+    }
+
+    /// <summary>Called after the server's notices and an advertisement's reward; no advertisement post is kept up to date here.</summary>
+    public bool Update_ADPost() => false;
+
+    public void AddTryPostGuidList(ulong seq)
+    {
+        if (!m_TryPostGuidList.Contains(seq))
+            m_TryPostGuidList.Add(seq);
+    }
+
+    public void RemoveTryPostGuidList(ulong seq) => m_TryPostGuidList.Remove(seq);
+
+    public bool FindTryPostGuidList(ulong seq) => m_TryPostGuidList.Contains(seq);
+
+    public ulong GetTryPostGuid() => m_TryPostGuidList.FirstOrDefault();
+
+    public void ClearTryPostGuidList() => m_TryPostGuidList.Clear();
+
+    /// <summary>Forgets the choose-one ticket that was open.</summary>
+    public void ClearChoice() => (m_PostInstanace, m_SelectIdx) = (null, -1);
+}

@@ -1,0 +1,127 @@
+namespace Quilbrook.Events;
+
+/// <summary>Picks the recipient of a letter: a friend, a guild member, or a player found by number.</summary>
+public partial class NPostSendSelect : NGuiBase
+{
+    public const string Key = "bundle/gui/post/NPostSendSelectBoxPrefab";
+
+    private enum Group
+    {
+        Friends,
+        Guild,
+        Search,
+    }
+
+    public Toggle?[] m_TogglePostSelect = [];
+    public int m_SelectGroup;
+
+    public required Node m_FriendList;
+    public required Node m_GuildMemberList;
+    public required Node m_SearchList;
+    public required Grid m_SearchGrid;
+    public required Template m_SearchRow;
+    public required Node m_WarningNoFriend;
+    public required Node m_WarningNoGuild;
+    public required Node m_WarningNoSearch;
+    public required TextInput m_InputSearch;
+
+    /// <summary>The player that the last search found.</summary>
+    public readonly List<NetFriendInfo> m_SearchResults = [];
+
+    public static NPostSendSelect? sm_Instance => Current<NPostSendSelect>.Instance;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        (m_FriendList.Active, m_GuildMemberList.Active, m_SearchList.Active) = (false, false, false);
+        m_SearchResults.Clear();
+        OnClick_TabChange(1);
+    }
+
+    /// <summary>A tab's toggle has changed; tabs count from 1.</summary>
+    public void OnClick_TabChange(int tab)
+    {
+        var index = Math.Max(tab - 1, 0);
+        if (m_TogglePostSelect.ElementAtOrDefault(index) is not { } toggle)
+            return;
+        var list = ListOf((Group)index);
+        list.Active = toggle.Value;
+        if (toggle.Value)
+            m_SelectGroup = index;
+        UpdateGuiFrame();
+    }
+
+    private Node ListOf(Group group) =>
+        group switch
+        {
+            Group.Search => m_SearchList,
+            Group.Guild => m_GuildMemberList,
+            _ => m_FriendList,
+        };
+
+    /// <summary>Redraws the list of the tab shown.</summary>
+    public void UpdateGuiFrame()
+    {
+        switch ((Group)m_SelectGroup)
+        {
+            case Group.Search:
+                m_WarningNoSearch.Active = m_SearchResults.Count == 0;
+                FillChildren<NPostRecipientRow, NetFriendInfo>(
+                    m_SearchGrid.Node,
+                    m_SearchRow,
+                    m_SearchResults,
+                    (row, friend) => row.Show(friend)
+                );
+                break;
+            case Group.Guild:
+                m_WarningNoGuild.Active = true;
+                break;
+            default:
+                m_WarningNoFriend.Active = true;
+                break;
+        }
+    }
+
+    public void OnClick_FriendSearch()
+    {
+        var number = m_InputSearch.Value.Trim();
+        if (number.Length == 0)
+            NOkMessageBox.Notify("UserSeq_Err");
+        else
+            NSession.Request(session => session.Process_FriendSearch(number));
+    }
+
+    /// <summary>The search's answer: the one player found, or nobody.</summary>
+    public void ShowFound(NetFriendInfo? found)
+    {
+        m_SearchResults.Clear();
+        if (found is { user_seq: { Length: > 0 } })
+            m_SearchResults.Add(found);
+        UpdateGuiFrame();
+    }
+}
+
+/// <summary>A player who can be written to.</summary>
+public partial class NPostRecipientRow : Component
+{
+    public required Label m_Name;
+    public required Label m_Number;
+    public required Sprite m_Leader;
+
+    public NetFriendInfo? m_Friend;
+
+    public void Show(NetFriendInfo friend)
+    {
+        m_Friend = friend;
+        m_Name.Text = PostText.Plain(friend.nick_name);
+        m_Number.Text = NUtil.Localize("Post_UserNumber", friend.user_seq);
+        if (NDataManager.sm_Instance?.FindCardData(friend.master_card_index) is { } leader)
+            leader.ShowPortrait(m_Leader);
+    }
+
+    public void OnClick_SendMessge()
+    {
+        if (m_Friend is { } friend)
+            Dialogs.Open<NPostSendMessage>(NPostSendMessage.Key)?.UpdateSetPost(friend);
+    }
+}

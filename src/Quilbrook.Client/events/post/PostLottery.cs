@@ -1,0 +1,84 @@
+using static Quilbrook.Social.NRewardReposit;
+
+namespace Quilbrook.Events;
+
+/// <summary>Shows what an opened ticket gave: a choice with a notice, a lottery with the shop's draw scene.</summary>
+internal static class PostLottery
+{
+    public static void Present(List<NetRewardData> rewards, bool isChoice)
+    {
+        var shop = NShopInven.sm_Instance;
+        shop?.m_TryShopCards.Clear();
+        shop?.m_TryShopItems.Clear();
+        foreach (
+            var reward in rewards.Where(reward =>
+                reward.RewardGuid != 0 && reward.RewardIndex != 0 && reward.RewardReposit <= Lottery30Inven
+            )
+        )
+        {
+            switch (reward.RewardReposit)
+            {
+                case CardInven:
+                    PresentHero(reward, isChoice, shop);
+                    NPostInven.sm_Instance?.ClearChoice();
+                    break;
+                case ItemInven:
+                    PresentItem(reward, isChoice, shop);
+                    break;
+                case CostumeInven or AccountExpInven or CardExpInven or ItemInvenFromTrade or MileageInven or Card_Post:
+                    break;
+                default:
+                    if (NDataManager.sm_Instance?.FindItemData((int)reward.RewardIndex) is { } row)
+                        shop?.m_TryShopItems.Add(new NItemInstance(row) { m_ItemCount = (int)reward.RewardCount });
+                    break;
+            }
+        }
+        if (isChoice)
+        {
+            NPostHeroChoiceGui.sm_Instance?.OnClick_Close();
+            NPostItemChoiceGui.sm_Instance?.OnClick_Close();
+        }
+        else if (shop is { m_TryShopCards.Count: > 0 } or { m_TryShopItems.Count: > 0 })
+        {
+            shop.m_InLotteryFrom = InLotteryForm.Post;
+            NManagerBase.sm_BaseInstance?.LoadToSceneStage(
+                shop.m_TryShopCards.Count > 0 ? NSceneStage.SceneStage_Lottery : NSceneStage.SceneStage_ItemLottery
+            );
+        }
+    }
+
+    private static void PresentHero(NetRewardData reward, bool isChoice, NShopInven? shop)
+    {
+        if (NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(reward.RewardGuid) is not { } hero)
+            return;
+        var isRare = hero.CardData?.m_InitGrade >= NConstantsCS.Chat.BROADCAST_HERO_GRADE;
+        if (isChoice)
+            NNotice.OpenNotice($"{hero.GetCardName()} {NUtil.Localize("Tag_Hero_Get_N_1")}");
+        else
+            shop?.m_TryShopCards.Add(hero);
+        if (isRare)
+            NChatManager.Broadcast_Chat(
+                isChoice ? NBroadcastChatWay.SelectItem : NBroadcastChatWay.LotteryItem,
+                NChatType.GainCard,
+                hero.m_CardIndex
+            );
+        if (reward.expireType != NItemExpireType.None)
+            hero.SetPeriodTime(reward.expireType, reward.expireDate);
+    }
+
+    private static void PresentItem(NetRewardData reward, bool isChoice, NShopInven? shop)
+    {
+        if (NItemInven.sm_Instance?.FindItemInst(reward.RewardGuid) is not { } item)
+            return;
+        if (!isChoice)
+            shop?.m_TryShopItems.Add(new NItemInstance(item) { m_ItemCount = (int)reward.RewardCount });
+        else if (reward.RewardCount >= 2)
+            NNotice.Show("Label_Item_Get", $"{item.GetItemName()} x{reward.RewardCount}");
+        else
+            NNotice.Show("Label_Item_Get", item.GetItemName());
+        if (item.IsEquipmentItem && item.GetItemGrade() >= NConstantsCS.Chat.BROADCAST_ITEM_GRADE)
+            NChatManager.Broadcast_Chat(NBroadcastChatWay.LotteryItem, NChatType.GainItem, item.ItemIndex);
+        if (reward.expireType != NItemExpireType.None)
+            item.SetPeriodTime(reward.expireType, reward.expireDate);
+    }
+}

@@ -1,0 +1,94 @@
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests.Events;
+
+public sealed class PostStoreTests : PlayerTest
+{
+    private const int Sword = 1011;
+    private const int FireEssence = 201;
+    private const int EssenceChest = 7102;
+
+    public PostStoreTests()
+    {
+        Bag.Dirty = false;
+        NCardTroopInven.sm_Instance!.DirtyFlag = false;
+    }
+
+    private static NPostInven Store => NPostInven.sm_Instance!;
+
+    private NPostInstance[] Mailed(params Prize[] prizes)
+    {
+        foreach (var prize in prizes)
+            OnRealm(player => player.State<Mailbox>().Add(new() { Prize = prize }));
+        Play(Session.Process_PostAllRequest(false));
+        return [.. Store.m_PostMap.Values.OrderBy(post => post.m_PostGuid)];
+    }
+
+    private void FillBags(bool heroes, bool items)
+    {
+        if (heroes)
+            User.BaseInfo.card_inven_max_count = (uint)Heroes.GetDeckCardList().Count;
+        if (items)
+            User.BaseInfo.item_inven_max_count = (uint)Bag.GetItemTotalCount();
+    }
+
+    [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, false)]
+    public void GearIsTakenWhenTheItemBagHasRoomWhateverTheHeroList(bool heroesFull, bool itemsFull, bool sent)
+    {
+        var sword = Mailed(Prize.Item(Sword)).Single();
+        FillBags(heroesFull, itemsFull);
+
+        Store.SendPacket_TakePost(sword);
+        Settle();
+
+        Assert.Equal(sent, Calls.Contains("PostTake"));
+        Assert.Equal(!sent, Texts.Contains(NUtil.Localize(nameof(WebResultCode.ERROR_NOT_ENOUGH_ITEM_INVENTORY))));
+    }
+
+    [Fact]
+    public void TakeAllLeavesGearAndTicketsAndTakesTheRest()
+    {
+        Mailed(Prize.Item(Sword), Prize.Item(EssenceChest), Prize.Amount(WealthType.Gold, 50), Prize.Item(FireEssence, 3));
+
+        Store.SendPacket_TakePost([.. Store.m_PostMap.Values], takeAll: true);
+        Settle();
+
+        Assert.Equal([Sword, EssenceChest], Store.m_PostMap.Values.Select(post => post.m_Postid).Order());
+        Assert.Equal(3, Bag.GetHaveItemCount(FireEssence));
+    }
+
+    [Fact]
+    public void APageSkipsWhatIsHeldOrExpiredAndTheMarkFollowsTheUnreadPosts()
+    {
+        OnRealm(player =>
+            player
+                .State<Mailbox>()
+                .Add(
+                    new()
+                    {
+                        Message = "Hello",
+                        SenderName = "Ann",
+                        Type = NPostType.None,
+                    }
+                )
+        );
+        Mailed(Prize.Amount(WealthType.Gold, 5));
+        var page = new WebPacket.GetPostList.Response
+        {
+            postList = [new() { postSeq = 1 }, new() { postSeq = 9, expireTime = NSession.TimeNow.AddSeconds(-1) }],
+        };
+
+        Store.OnRecvPostAllRequest_PostInven(page);
+
+        Assert.Equal((2, 2ul), (Store.m_PostMap.Count, Store.LastPostSeq));
+        Assert.True(Store.IsUnreadPost());
+        foreach (var post in Store.m_PostMap.Values)
+            post.m_IsRead = true;
+        Store.UpdateNewPostFromServer();
+        Assert.False(Store.IsUnreadPost());
+        Store.OnRecvTakePost_PostInven([1ul, 2ul]);
+        Assert.Empty(Store.GetPostInstanceList(POST_GROUP.GIFT));
+    }
+}
