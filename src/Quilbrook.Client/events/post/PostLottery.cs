@@ -8,8 +8,7 @@ internal static class PostLottery
     public static void Present(List<NetRewardData> rewards, bool isChoice)
     {
         var shop = NShopInven.sm_Instance;
-        shop?.m_TryShopCards.Clear();
-        shop?.m_TryShopItems.Clear();
+        shop?.ClearDummy();
         foreach (
             var reward in rewards.Where(reward =>
                 reward.RewardGuid != 0 && reward.RewardIndex != 0 && reward.RewardReposit <= Lottery30Inven
@@ -38,13 +37,8 @@ internal static class PostLottery
             NPostHeroChoiceGui.sm_Instance?.OnClick_Close();
             NPostItemChoiceGui.sm_Instance?.OnClick_Close();
         }
-        else if (shop is { m_TryShopCards.Count: > 0 } or { m_TryShopItems.Count: > 0 })
-        {
-            shop.m_InLotteryFrom = InLotteryForm.Post;
-            NManagerBase.sm_BaseInstance?.LoadToSceneStage(
-                shop.m_TryShopCards.Count > 0 ? NSceneStage.SceneStage_Lottery : NSceneStage.SceneStage_ItemLottery
-            );
-        }
+        else
+            shop?.TryLotteryPresent(InLotteryForm.Post);
     }
 
     private static void PresentHero(NetRewardData reward, bool isChoice, NShopInven? shop)
