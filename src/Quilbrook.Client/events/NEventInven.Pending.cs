@@ -12,6 +12,8 @@ public partial class NEventInven : Component
 
     public List<NetEventInfo> m_EventInfoList = [];
 
+    public void SetEventInfo(NetEventInfo info) { }
+
     public float m_StartTime;
 
     public void InitTodayJoinTime() { }

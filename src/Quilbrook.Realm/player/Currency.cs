@@ -32,6 +32,7 @@ public sealed record Currency(WealthType Type, NRewardReposit Reposit, NItemType
             ERROR_NOT_ENOUGH_CHALLENGETICKET
         ),
         new(Lottery30, NRewardReposit.Lottery30Inven, NItemType.Lottery30, LOTTERY30_CNT_MAX, ERROR_NOT_ENOUGH_LOTTERY30),
+        new(RaidCoupon, NRewardReposit.None, NItemType.RaidCoupon, COUPON_CNT_MAX, ERROR_SHOP_NOT_ENOUGH_WEALTH),
     ];
 
     public static Currency Of(WealthType type) =>
@@ -49,6 +50,7 @@ public sealed record Currency(WealthType Type, NRewardReposit Reposit, NItemType
             Crystal => (CRYSTAL_CNT_MAX_FACTOR + (uint)player.Account.Level, CRYSTAL_AUTO_CHARGE_SEC),
             Dagger => (DAGGER_AUTO_CHARGE_CNT_MAX, DAGGER_AUTO_CHARGE_SEC),
             ChallengeTicket => (CHALLENGETICKET_AUTO_CHARGE_CNT_MAX, CHALLENGETICKET_AUTO_CHARGE_SEC),
+            RaidCoupon => (COUPON_AUTO_CHARGE_CNT_MAX, COUPON_AUTO_CHARGE_SEC),
             _ => null,
         };
 }

@@ -32,16 +32,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_InfinityTowerStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_InfinityGoldStartGame()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_BabelTowerStart()
     {
         yield break;
@@ -53,11 +43,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_ArenaStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_InfinityClear(float waitTime, NGameResult gameResult)
     {
         yield break;
     }
@@ -88,16 +73,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_RaidStartGame(ulong raidSeq, bool isRuby, NetUseMaterial? freeTicket)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_RaidGameClear(float waitTime, int raidDamage, NGameResult gameResult)
     {
         yield break;
     }

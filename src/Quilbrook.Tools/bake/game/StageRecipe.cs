@@ -29,8 +29,8 @@ internal sealed class StageRecipe : Recipe
         foreach (var (index, wave) in stage.Elements("Wave").Index())
         {
             var troop = id * 10 + index;
-            WriteTroop(troop, [.. wave.Required<string[]>("foes").Select(fighters.Find)], write);
-            waves.Add(RowWriter.Element("spawnTroop", new { troopList = troop }, RowWriter.PassedOn(wave, "foes")));
+            WriteTroop(troop, [.. wave.Required<string[]>("foes").Select(fighters.Find)], wave.Optional("lead", 0), write);
+            waves.Add(RowWriter.Element("spawnTroop", new { troopList = troop }, RowWriter.PassedOn(wave, "foes", "lead")));
         }
 
         var reward = stage.Element("Reward");
@@ -62,7 +62,8 @@ internal sealed class StageRecipe : Recipe
     }
 
     /// <summary>A boss takes the first slot, where the battle looks for it; then warriors fill the front line.</summary>
-    private static void WriteTroop(int id, List<XElement> foes, RowWriter write)
+    /// <param name="lead">A troop class for the first foe in place of its own, such as a raid boss's; 0 for none.</param>
+    private static void WriteTroop(int id, List<XElement> foes, int lead, RowWriter write)
     {
         if (foes.Count is 0 or > TroopSlots)
             throw new FormatException($"a wave has one to {TroopSlots} foes");
@@ -78,12 +79,13 @@ internal sealed class StageRecipe : Recipe
             {
                 id,
                 campType = formation,
-                cardList = Slots(foe => foe.Required<int>("group")),
-                classList = Slots(RankOf),
+                cardList = Slots((foe, _) => foe.Required<int>("group")),
+                classList = Slots((foe, slot) => lead > 0 && slot == 0 ? lead : RankOf(foe)),
             }
         );
 
-        string Slots(Func<XElement, int> valueOf) => string.Join(',', foes.Select(valueOf).Concat(new int[TroopSlots]).Take(TroopSlots));
+        string Slots(Func<XElement, int, int> valueOf) =>
+            string.Join(',', foes.Select(valueOf).Concat(new int[TroopSlots]).Take(TroopSlots));
     }
 
     private static int RankOf(XElement foe) => foe.Optional("rank", UsualRank);

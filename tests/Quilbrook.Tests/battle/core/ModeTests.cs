@@ -88,7 +88,7 @@ public sealed class ModeTests : StageTest
             RaidLevel = 45,
             attribute = NAttribute.Wind,
         };
-        Store<NRaidInven>().m_RaidDataMap[0] = new() { m_RaidDtata = raid };
+        Store<NRaidInven>().m_RaidDataMap[0] = new(raid);
 
         BeginFight();
 

@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NRaidResultRewardGui : Component
-{
-    public void UpdateRewardData() { }
-}

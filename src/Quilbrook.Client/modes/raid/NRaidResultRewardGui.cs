@@ -1,0 +1,45 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The rewards of the last raid battle, each once: the list is emptied when it has been shown.</summary>
+public partial class NRaidResultRewardGui : NAddScrollViewItem
+{
+    /// <summary>The item that stands for each currency a raid pays.</summary>
+    private static readonly Dictionary<NRewardReposit, NItemType> Currencies = new()
+    {
+        [NRewardReposit.GoldInven] = NItemType.Gold,
+        [NRewardReposit.RubyInven] = NItemType.Ruby,
+        [NRewardReposit.CrystalInven] = NItemType.Crystal,
+        [NRewardReposit.DiamondInven] = NItemType.Diamond,
+        [NRewardReposit.HonorInven] = NItemType.Honor,
+        [NRewardReposit.ScalesInven] = NItemType.Scales,
+        [NRewardReposit.SealInven] = NItemType.Seal,
+        [NRewardReposit.TrophyInven] = NItemType.Trophy,
+        [NRewardReposit.Scales2Inven] = NItemType.Scales2,
+        [NRewardReposit.Scales3Inven] = NItemType.Scales3,
+        [NRewardReposit.ChallengeTicketInven] = NItemType.ChallengeTicket,
+        [NRewardReposit.Lottery30Inven] = NItemType.Lottery30,
+    };
+
+    public required Template m_prefabItem;
+
+    public void UpdateRewardData()
+    {
+        if (NRaidInven.sm_Instance is not { } raids)
+            return;
+        foreach (var reward in raids.m_RewardList)
+        {
+            if (RowOf(reward) is not { } row || AddItem(m_prefabItem)?.Get<NUpdateItemInfo>() is not { } slot)
+                continue;
+            slot.Item_Inst = StageRewards.Sample(row, reward.RewardCount);
+            slot.TxCount?.Text = $"X{reward.RewardCount}";
+            slot.TxGrad?.Text = "";
+        }
+        ResetPosition();
+        raids.m_RewardList.Clear();
+    }
+
+    private static NItemData? RowOf(NetRewardData reward) =>
+        Currencies.TryGetValue(reward.RewardReposit, out var type)
+            ? NDataManager.sm_Instance?.FindItemDataByType(type)
+            : NDataManager.sm_Instance?.FindItemData((int)reward.RewardIndex);
+}

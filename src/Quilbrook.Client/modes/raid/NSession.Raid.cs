@@ -1,0 +1,166 @@
+using static Quilbrook.Modes.BattleReport;
+using static Quilbrook.Modes.NRaidBossInvenGui;
+
+namespace Quilbrook.Net;
+
+// The raids: the list of bosses, the player's standing and ranking, the end-of-raid reward, and the attacks.
+public partial class NSession
+{
+    public IEnumerator Process_RaidInfoList(RaidToggleType tab) =>
+        Send(
+            new WebPacket.RaidInfo(),
+            reply =>
+            {
+                if (NRaidInven.sm_Instance is { } raids)
+                    (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
+                NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+                if (NRaidBossInvenGui.sm_Instance is { } bosses)
+                {
+                    bosses.UpdateRaidInven(reply.raidList, tab);
+                    SelectFirstRaid(bosses);
+                }
+                NUserInstance.sm_Instance?.ShowRaid = false;
+            }
+        );
+
+    public IEnumerator Process_RaidDetailinfo(NUpdateRaidBossInfo bossRow) =>
+        Send(
+            new WebPacket.RaidDetailInfo(),
+            request => (request.RaidSeq, request.IsEvent) = (bossRow.m_RaidInfo?.RaidSeq ?? 0, bossRow.m_RaidInfo?.IsEvent == true),
+            reply =>
+            {
+                if (NRaidDetailInfo.sm_Instance is not { } panel)
+                    return;
+                bossRow.RaidDetailInfo = reply.info;
+                panel.InitRaidDetailInfo(bossRow, reply.info);
+            }
+        );
+
+    /// <param name="seq">The raid, or for an event raid the event's order.</param>
+    public IEnumerator Process_RaidRank(ulong seq, NUpdateRaidBossInfo? bossRow, bool isEvent) =>
+        Send(
+            new WebPacket.RaidRank(),
+            request => (request.RaidSeq, request.IsMyRank, request.IsEvent) = (seq, isEvent, isEvent),
+            reply =>
+            {
+                if (reply.raidRankList is { } list && NRaidRankGui.sm_Instance is { } view)
+                {
+                    bossRow?.RankList = list;
+                    view.InitRaidRankList(list);
+                }
+                NPanelEventRaidRankDlg.sm_Instance?.InitRaidRankList(reply.myRank, reply.raidRankList);
+            }
+        );
+
+    /// <summary>The reward goes to the post box.</summary>
+    public IEnumerator Process_RaidReward(ulong raidSeq) =>
+        Send(
+            new WebPacket.RaidReward { SendPacket = { RaidSeq = raidSeq } },
+            _ =>
+            {
+                NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_Raid_RaidReward_Name"), NUtil.Localize("Message_Raid_FailReward"));
+                if (NRaidDetailInfo.sm_Instance is { m_Detailinfo: { } detail } panel)
+                {
+                    detail.IsRecvReward = true;
+                    panel.UpdateGui();
+                }
+            }
+        );
+
+    /// <param name="freeTicket">The pass that pays for the attack, which the clear's reply spends.</param>
+    public IEnumerator Process_RaidStartGame(ulong raidSeq, bool isRuby, NetUseMaterial? freeTicket) =>
+        Send(
+            new WebPacket.RaidGameStart(),
+            request =>
+            {
+                (request.RaidSeq, request.select_troops_no, request.isRuby) = (raidSeq, 1, Convert.ToByte(isRuby));
+                request.freeTicket = freeTicket ?? new();
+            },
+            reply =>
+            {
+                RememberLastPoints();
+                (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
+                NStageInstance.sm_Instance?.OnProcess_RaidStart();
+            }
+        );
+
+    /// <param name="raidDamage">The enemy side's damage, for a battle without a raid boss.</param>
+    public IEnumerator Process_RaidGameClear(float waitTime, int raidDamage, NGameResult gameResult)
+    {
+        var call = new WebPacket.RaidGameClear();
+        var report = call.SendPacket;
+        report.result = NewResult(gameResult);
+        report.result.stageIndex = 0;
+        report.check_resource = NGameManager.sm_GameManager?.CheckMD5();
+        report.damage = (uint)Math.Max(NRaidInven.RaidBossRecord()?.m_OnHit ?? raidDamage, 0);
+        return Send(call, reply => ApplyRaidClear(reply, waitTime, gameResult));
+    }
+
+    /// <summary>The previous score and the boss's life when the attack begins, for the result screen and the running score.</summary>
+    private static void RememberLastPoints()
+    {
+        if (NStageInstance.sm_Instance?.ResultGameData is not { } result)
+            return;
+        var previous = result.Raid_CurPoint;
+        if (NRaidInven.sm_Instance is { } raids && raids.GetRaidInstance() is { } raid)
+        {
+            raids.LastReminadHp = raid.RemaindHp;
+            if (NRaidBossInvenGui.sm_Instance?.FindRaidInfo(raid.m_RaidDtata?.RaidSeq ?? 0)?.RaidDetailInfo is { } detail)
+                previous = (int)detail.Damage;
+        }
+        result.Raid_LastPoint = previous;
+    }
+
+    private static void ApplyRaidClear(WebPacket.RaidGameClear.Response reply, float waitTime, NGameResult gameResult)
+    {
+        if (NUserInstance.sm_Instance is { } user)
+            (user.Ruby, user.Crystal) = (reply.po_ruby, reply.po_crystal);
+        if (reply.eventInfo is { } raidEvent)
+            NEventInven.sm_Instance?.SetEventInfo(raidEvent);
+        NRaidInven.sm_Instance?.RiadCoupon = reply.po_raidCouponCount;
+        NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+        if (reply.freeTicket is { ItemSeq: not 0 } ticket)
+            NItemInven.sm_Instance?.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount);
+        if (gameResult == NGameResult.EXIT)
+            return;
+
+        var result = Result;
+        result.Clear();
+        result.m_Success = gameResult == NGameResult.CLEAR;
+        result.Raid_CurPoint = 0;
+        if (NRaidInven.sm_Instance is { } raids)
+        {
+            raids.m_RewardList = reply.reward_data_list ?? [];
+            if (raids.GetRaidInstance()?.m_RaidDtata is { } raid)
+            {
+                (result.Raid_BossHp, result.Raid_Damage, result.Raid_TimeScore) = (
+                    reply.remaind_hp,
+                    (int)reply.damageScore,
+                    reply.timeScore
+                );
+                (result.Raid_SuppressScore, result.Raid_CurPoint) = (reply.suppressScore, (int)reply.totalDamage);
+                raid.CurHP = (uint)reply.remaind_hp;
+            }
+        }
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        NUserInstance.ApplyRewardDatas(reply.reward_data_list);
+    }
+
+    /// <summary>With nothing chosen yet, the first boss that has not ended opens.</summary>
+    private static void SelectFirstRaid(NRaidBossInvenGui bosses)
+    {
+        if (
+            NRaidInven.sm_Instance is { m_SelectRaidSeq: 0 }
+            && bosses.RaidInfoList is [{ m_RaidInst: { } first } row, ..]
+            && NRaidInfoGui.sm_Instance is { } info
+            && first.m_RaidDtata is { IsProgress: not RaidProgress.End }
+        )
+        {
+            info.OpenRaidDetailInfo(row);
+            bosses.UpdateSelect(row);
+        }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Quilbrook.Realm;
+
+/// <summary>Accounts of other players that the realm keeps so that shared content has company. Nobody can log in to them.</summary>
+public static class Rivals
+{
+    /// <summary>Longer than any id that a login may name.</summary>
+    private static readonly string Unclaimable = new('~', 129);
+
+    private static readonly int[] Leaders = [2, 12, 22, 32, 42, 52, 112, 152];
+
+    public static readonly string[] Seeded = ["Marigold Vane", "Tobin Quell", "Hesper Lark", "Osric Fennel"];
+
+    /// <summary>The rival of this name, made on first use with a leader and a level of its own.</summary>
+    public static Player Named(Transaction transaction, string nickname)
+    {
+        var id = Unclaimable + nickname;
+        if (transaction.FindPlayerKnownAs(id) is { } known)
+            return known;
+        // A player who has taken the name keeps it; the rival then goes unnamed.
+        var name = transaction.FindPlayerNamed(nickname) is null ? nickname : null;
+        var rival = transaction.FindPlayer(
+            $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {id}, {name}) RETURNING seq"
+        )!;
+        var look = (int)(StableHash(nickname) % (uint)Leaders.Length);
+        rival.Heroes.Leader = rival.Heroes.Add(Leaders[look], level: 20 + look * 5).card_seq;
+        rival.Account.Exp = (uint)NDataManager.GetUserLevelExp(15 + look * 4);
+        return rival;
+    }
+
+    /// <summary>The hero that stands for an account in lists of players.</summary>
+    public static uint LeaderIndex(Player player) => player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
+
+    private static uint StableHash(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
+}
