@@ -65,6 +65,7 @@ public sealed class ModeTests : StageTest
             Enlist(index + 1, Rows.Card(Fighter.Knight, row => row.m_Attribute = element), TroopType.Troop_Dragon);
         AddWave([Monster()]);
         var foreign = AddBuff(80001);
+        NConfigManager.LastTower = false;
         Store<NInfiniteInven>().m_TowerData = new() { m_Attribute = NAttribute.Fire };
 
         BeginFight();
