@@ -72,7 +72,16 @@ public static class RaidHandlers
         var difficulty = Tables.FindRaidInfoData(boss.RaidIdx)?.GetLevelOfDifficulty() ?? NLevelOfDifficulty.Easy;
         var band = Require(BandOf(difficulty, boss, player.Seq), ERROR_RAID_REWARD_ID_ZERO);
         var prize = Prize.Amount(WealthType.DragonScales2, Maths.RoundToInt(band.m_JoinRewardFactor));
-        player.State<Mailbox>().Add(new() { Prize = prize, Type = NPostType.RaidJoin, Arg1 = boss.Seq });
+        player
+            .State<Mailbox>()
+            .Add(
+                new()
+                {
+                    Prize = prize,
+                    Type = NPostType.RaidJoin,
+                    Arg1 = boss.Seq,
+                }
+            );
         standing.Rewarded = true;
     }
 
