@@ -67,6 +67,23 @@ public sealed class LevelUpCallTests : RealmTest
         Assert.NotNull(With(player => player.Heroes.Find(spare)));
     }
 
+    [Fact]
+    public void ALuckyLevelCostsThirtyRubiesAndStopsAtTheLevelCap()
+    {
+        var rubies = Login().user_info.ruby;
+        var (hero, nearTop) = With(player => (player.Heroes.Add(32).card_seq, player.Heroes.Add(52, 29).card_seq));
+        var draw = new CardRandLevel { SendPacket = { card_seq = hero } };
+
+        var reply = Call(draw);
+
+        var level = With(player => HeroRoster.LevelOf(player.Heroes.Get(hero)));
+        Assert.InRange(level, 3, 7);
+        Assert.Equal(rubies - 30, reply.after_jewel);
+        Call(new CardRandLevel { SendPacket = { card_seq = nearTop } });
+        Assert.Equal(30, With(player => HeroRoster.LevelOf(player.Heroes.Get(nearTop))));
+        Refused(new CardRandLevel { SendPacket = { card_seq = nearTop } }, ERROR_RANDOM_LEVEL_MAX);
+    }
+
     private static CardLevelUp Feed(ulong hero, params ulong[] materials) =>
         new() { SendPacket = { levelup_card_seq = hero, mat_card_seq_list = [.. materials] } };
 }

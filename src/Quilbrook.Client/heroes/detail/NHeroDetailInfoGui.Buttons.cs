@@ -7,7 +7,7 @@ namespace Quilbrook.Heroes;
 // What can be done with the hero.
 public partial class NHeroDetailInfoGui
 {
-    private static readonly HeroRefusal[] Rebirth =
+    internal static readonly HeroRefusal[] Rebirth =
     [
         new(hero => hero.Level < NConstantsCS.Restriction.MaxCardLevel, "Message_Reborn_HeroLevel_Err"),
         Sent("Message_Reborn_SendTroop_Err"),

@@ -63,8 +63,10 @@ public partial class NSceneHeroV3RootGui
 
     public override void UpdateUnLockGui()
     {
-        CurHeroDetailInfoGui?.Init(NCardTroopInven.SelectedHero, Model);
-        CurHeroDetailMenuGui?.PeriodCheck();
+        var hero = NCardTroopInven.SelectedHero;
+        CurHeroDetailInfoGui?.Init(hero, Model);
+        if (hero is not null)
+            CurHeroDetailMenuGui?.PeriodCheck(hero);
     }
 
     public override void HeroLock(bool show, NCardInstance? cardInst)
@@ -84,9 +86,10 @@ public partial class NSceneHeroV3RootGui
 
     public override bool CloseAbility() => Close(ref m_CurHeroDetailAbilityGui);
 
+    /// <summary>Puts the item frame in the information panel's place; without a frame to show, the panel stays.</summary>
     public override void OpenItemInven()
     {
-        if (!IsDetail)
+        if (!IsDetail || m_HeroDetailItemFrameGuiPrefab is null)
             return;
         CloseItemInven();
         SetActiveDetailInfo(false);

@@ -1,0 +1,10 @@
+namespace Quilbrook.Items;
+
+public partial class NRecommandItemDlg : NGuiBase
+{
+    public static NRecommandItemDlg? sm_Instance => Current<NRecommandItemDlg>.Instance;
+
+    public NCardInstance? m_CardInst;
+
+    public void UpdateGui() { }
+}
