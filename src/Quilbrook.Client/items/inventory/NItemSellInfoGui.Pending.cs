@@ -11,4 +11,12 @@ public partial class NItemSellInfoGui : NGuiBase
     public void StartItemSell() { }
 
     public bool AddSellItemInfo(NUpdateItemInfo slot, bool isBulk) => false;
+
+    public bool IsSelected(ulong itemSeq) => false;
+
+    public long GetTotalPrice() => 0;
+
+    public void OnClick_StartItemSell() { }
+
+    public void RemoveAllSellItemInfo() { }
 }

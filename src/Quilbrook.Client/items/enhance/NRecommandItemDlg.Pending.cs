@@ -1,0 +1,6 @@
+namespace Quilbrook.Items;
+
+public partial class NRecommandItemDlg : NGuiBase
+{
+    public static NRecommandItemDlg? sm_Instance => Current<NRecommandItemDlg>.Instance;
+}
