@@ -1,0 +1,6 @@
+namespace Quilbrook.Shop;
+
+public partial class NPanelShopMileageRewardHelpDlg : NGuiBase
+{
+    public static NPanelShopMileageRewardHelpDlg? sm_Instance => Current<NPanelShopMileageRewardHelpDlg>.Instance;
+}
