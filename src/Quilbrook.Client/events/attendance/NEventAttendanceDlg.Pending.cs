@@ -5,4 +5,8 @@ public partial class NEventAttendanceDlg : NGuiBase
     public static NEventAttendanceDlg? sm_Instance => Current<NEventAttendanceDlg>.Instance;
 
     public void UpdateGui() { }
+
+    public void RecvReward() { }
+
+    public void CloseCo() { }
 }

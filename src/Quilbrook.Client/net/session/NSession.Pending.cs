@@ -17,11 +17,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_AttendenceUpdate()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
     {
         yield break;
@@ -118,11 +113,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_GuildWarClearGame(float waitTime, int totalDamage, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_AttendenceCheckList(List<uint> attendenceIndexList)
     {
         yield break;
     }

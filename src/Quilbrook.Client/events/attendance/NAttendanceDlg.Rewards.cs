@@ -1,0 +1,111 @@
+using static Quilbrook.Social.NAttendanceData;
+
+namespace Quilbrook.Events;
+
+// The best reward of each week: which hero or item stands for it, and its name.
+public partial class NAttendanceDlg
+{
+    private const int Weeks = 4;
+
+    /// <summary>The hero or item picked for each week, by its row; 0 for none. Kept while the game runs.</summary>
+    private static int[]? sm_PrefixRewardIndex;
+
+    private static NRewardData.NRewardBase? WeekEntry(int week) =>
+        NUserInstance.sm_Instance?.FindAttendence(NAttendanceType.Default)?.Row is { } row
+        && row.m_Step.GetValueOrDefault((ushort)(ATTENDANCE_PAGE_COUNT * (week + 1)))?.m_RewardData is { } reward
+            ? reward.m_Rewards.FirstOrDefault()
+            : null;
+
+    /// <summary>Picks the representative of each week whose best reward is a draw; the last candidate is never picked.</summary>
+    public static void ReprefixReward()
+    {
+        sm_PrefixRewardIndex ??= new int[Weeks];
+        for (var week = 0; week < Weeks; week++)
+        {
+            sm_PrefixRewardIndex[week] = 0;
+            if (WeekEntry(week)?.GetChanceTable() is not { m_RewardReposit: NRewardReposit.ItemInven or NRewardReposit.CardInven } odds)
+                continue;
+            var candidates = odds.Outcomes.ToList();
+            if (candidates.Count == 0)
+                continue;
+            var pick = candidates.Count == 1 ? 0 : Rng.Range(0, candidates.Count - 1);
+            sm_PrefixRewardIndex[week] = Math.Max(candidates[pick].m_DataID, 0);
+        }
+    }
+
+    /// <summary>The hero or the item that stands for a week's best reward; false when none was looked up.</summary>
+    public static bool GetRepresentativeGoods(int week, out NCardData? card, out NItemData? item)
+    {
+        (card, item) = (null, null);
+        if (sm_PrefixRewardIndex is not { } cache || week is < 0 or >= Weeks || WeekEntry(week) is not { } entry || cache[week] < 0)
+            return false;
+        var data = NDataManager.sm_Instance;
+        switch (entry.GetChanceTable()?.m_RewardReposit)
+        {
+            case NRewardReposit.ItemInven:
+                item = data?.FindItemData(cache[week]);
+                break;
+            case NRewardReposit.CardInven:
+                card = data?.FindCardData(cache[week]);
+                break;
+            case null:
+                card = entry.GetCards()?.ElementAtOrDefault(cache[week]);
+                item = card is null ? entry.GetItems()?.ElementAtOrDefault(cache[week]) : null;
+                break;
+        }
+        return true;
+    }
+
+    /// <summary>The name of a day's reward: its first item, else its currency with the amount.</summary>
+    private static string RewardName(NRewardData.NRewardBase? entry) =>
+        entry?.GetItems()?.FirstOrDefault() is { } item ? item.GetItemNameNS()
+        : entry is not null && NConstants.GetWealthData(entry.Reposit) is { } money ? $"{money.GetItemNameNS()} x{entry.GetCount()}"
+        : "";
+
+    private static string RewardText(string format, NAttendanceData row, int day)
+    {
+        var name = RewardName(row.m_Step.GetValueOrDefault((ushort)day)?.m_RewardData?.m_Rewards.FirstOrDefault()) is { Length: > 0 } known
+            ? known
+            : "unkown";
+        return NUtil.Localize(format, name) is { Length: > 0 } text ? text : name;
+    }
+
+    public void RefreshReward()
+    {
+        if (BuilReward)
+            return;
+        BuilReward = true;
+        StartRoutine(RefreshRewardCo());
+    }
+
+    /// <summary>Shows the week's representative while today's check is due; afterwards nothing.</summary>
+    private IEnumerator RefreshRewardCo()
+    {
+        m_LoadModel = true;
+        NCardData? hero = null;
+        NItemData? item = null;
+        if (IsDue)
+            GetRepresentativeGoods(CurrentWeekNum, out hero, out item);
+        if (hero is not null)
+        {
+            m_RewardItem.ClearItemInfo();
+            m_RewardItem.Node.Active = false;
+            if (m_RewardCard is { } card)
+                (card.Card_Inst, card.Node.Active) = (new NCardInstance(hero), true);
+        }
+        else
+        {
+            if (item is not null)
+                (m_RewardItem.Item_Data, m_RewardItem.Node.Active) = (item, true);
+            else
+            {
+                m_RewardItem.ClearItemInfo();
+                m_RewardItem.Node.Active = false;
+            }
+            m_RewardCard?.Node.Active = false;
+            m_RewardPlayer?.Node.Active = false;
+        }
+        yield return null;
+        (BuilReward, m_LoadModel) = (false, false);
+    }
+}
