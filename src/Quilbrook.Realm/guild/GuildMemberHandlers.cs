@@ -25,7 +25,7 @@ public static class GuildMemberHandlers
         };
     }
 
-    /// <summary>Only the master changes grades. Handing the guild over makes the old master a member.</summary>
+    /// <summary>Only the master changes grades. The guild goes only to one seen lately, and its old master becomes a member.</summary>
     public static void ChangeGrade(Player player, GuildMemberGradeChange.Request request)
     {
         var guild = player.OwnGuild();
@@ -42,7 +42,8 @@ public static class GuildMemberHandlers
             );
         if (request.grade == NGuildGrade.Master)
         {
-            Require(player.Now - target.Joined >= TimeSpan.FromDays(GUILD_MEMBER_GRADE_OVER_DAY), ERROR_GUILD_GRADE_CHANGE_DATE_OVER);
+            var seen = player.Transaction.FindPlayer(target.Seq)?.Account.LastSeen ?? default;
+            Require(player.Now - seen < TimeSpan.FromDays(GUILD_MEMBER_GRADE_OVER_DAY), ERROR_GUILD_GRADE_CHANGE_DATE_OVER);
             guild.Member(player.Seq)!.Grade = NGuildGrade.Normal;
         }
         target.Grade = request.grade;

@@ -50,6 +50,7 @@ public partial class NSession
                     RefreshGuildRecordScreens();
                 else if (Guilds?.Find_GuildInst(guild_seq) is { } guild)
                     NPanelGuildDetailDlg.Open(guild.BaseInfo);
+                NPostSendSelect.sm_Instance?.UpdateGuiFrame();
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
             }
         );
@@ -107,7 +108,7 @@ public partial class NSession
                 if (NPanelTopMenu.sm_Instance is { } top)
                 {
                     top.MenuType = NManagerBase.NTopMenu.TopMenu_GF_G_R_D__C;
-                    top.UpdatePanelTopMenu();
+                    top.Refresh();
                 }
             }
         );
@@ -162,7 +163,7 @@ public partial class NSession
         if (NPanelTopMenu.sm_Instance is { } top)
         {
             top.MenuType = NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C;
-            top.UpdatePanelTopMenu();
+            top.Refresh();
         }
         NetManagerNew.sm_Instance?.Connect_ChatGuild();
     }

@@ -11,6 +11,7 @@ public partial class NSession
                 Guilds?.Push_GuildMembers(guild_seq, reply.guild_members);
                 NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
                 NPanelGuildDetailDlg.sm_Instance?.UpdateGui();
+                NPostSendSelect.sm_Instance?.UpdateGuiFrame();
                 if (
                     Guilds is { MyGuildInst: { } own } guilds
                     && own.Seq == guild_seq

@@ -5,6 +5,4 @@ public partial class NHeroSpecialComposeManager : NManagerBase
     public static NHeroSpecialComposeManager? sm_Instance => Current<NHeroSpecialComposeManager>.Instance;
 
     public void StartDirection() { }
-
-    public NPlayer? m_SelectCharacter;
 }

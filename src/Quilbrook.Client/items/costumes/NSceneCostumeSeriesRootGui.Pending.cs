@@ -5,6 +5,4 @@ public partial class NSceneCostumeSeriesRootGui : NSceneRootGuiBase
     public static NSceneCostumeSeriesRootGui? sm_Instance => Current<NSceneCostumeSeriesRootGui>.Instance;
 
     public void UpdateGui() { }
-
-    public static void Open(int productIndex) => ComingSoon.Show();
 }

@@ -5,6 +5,4 @@ public partial class NSceneCostumeSetRootGui : NSceneRootGuiBase
     public static NSceneCostumeSetRootGui? sm_Instance => Current<NSceneCostumeSetRootGui>.Instance;
 
     public void UpdateGui() { }
-
-    public static void Open(int productIndex) => ComingSoon.Show();
 }

@@ -1,6 +1,3 @@
 namespace Quilbrook.Items;
 
-public partial class NItemDevilCristal : NGuiBase
-{
-    public static NItemDevilCristal? sm_Instance => Current<NItemDevilCristal>.Instance;
-}
+public partial class NItemDevilCristal : NGuiBase;

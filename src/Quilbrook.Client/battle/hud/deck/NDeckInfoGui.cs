@@ -152,7 +152,7 @@ public partial class NDeckInfoGui : NVitalGauge
             _ => m_ActiveSkillDataList.ElementAtOrDefault(button),
         };
 
-    protected void ShowPortrait(NCardInstance hero)
+    private void ShowPortrait(NCardInstance hero)
     {
         if (m_spPic is null)
             return;

@@ -147,7 +147,7 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
         if (top.MenuType == menu)
             return;
         top.MenuType = menu;
-        top.UpdatePanelTopMenu();
+        top.Refresh();
     }
 
     /// <summary>Opens the attack on a gate of the enemy's castle, whose battle is the stage of that gate.</summary>

@@ -1,0 +1,45 @@
+namespace Quilbrook.Guild;
+
+/// <summary>The guild ranking, a page of ten at a time.</summary>
+public partial class NGuildRankFrameGui : NAddScrollViewItem
+{
+    private const float FirstRowDelay = 0.1f;
+    private const float RowDelay = 0.05f;
+
+    public Label? m_TxPage;
+
+    public static NGuildRankFrameGui? sm_Instance => Current<NGuildRankFrameGui>.Instance;
+
+    public void UpdateGuildRankFrameGui()
+    {
+        UnActiveChild();
+        if (NGuildInven.sm_Instance is not { } guilds)
+        {
+            m_TxPage?.Text = "";
+            return;
+        }
+        foreach (var (place, guild) in guilds.RankList.Index())
+            if (AddItemSelf<NGuildRankObjGui>() is { } row)
+            {
+                row.m_GuildInfo = guild;
+                row.UpdateGuildSRObjGui();
+                row.StartRoutine(row.ShowUpCo(FirstRowDelay + RowDelay * place));
+            }
+        RepositionGrid();
+        ResetPosition();
+        m_TxPage?.Text = NEncoder.Int32ToStr(guilds.GetRankPage());
+    }
+
+    /// <param name="step">Back (below 0), the same page (0) or forward (above 0).</param>
+    public void ReqRankList(int step)
+    {
+        if (NGuildInven.sm_Instance?.Request_GuildRankList(step, false, true) != true)
+            UpdateGuildRankFrameGui();
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        ReqRankList(0);
+    }
+}

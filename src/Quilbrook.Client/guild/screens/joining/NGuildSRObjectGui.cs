@@ -1,0 +1,150 @@
+namespace Quilbrook.Guild;
+
+/// <summary>A guild in a list of guilds: its emblem, name, master, rank, members and introduction, and the ways to join it or look closer.</summary>
+public partial class NGuildSRObjectGui : Component
+{
+    private const string Folder = "bundle/gui/guild/";
+
+    public NetGuildInfo? m_GuildInfo;
+    public Label? mGuildName;
+    public Label? mGuildMaster;
+    public Label? mGuildPoint;
+    public Label? mGuildRank;
+    public Label? mGuildLastRank;
+    public Label? mGuildMember;
+    public Label? mGuildIntro;
+    public NGuildMark? mGuildMark;
+    public Node? m_GuildPublic;
+    public Node? m_GuildProtected;
+    public Node? m_Emphasize;
+    public Widget? m_Frame;
+    public TweenAlpha? m_TwAlpha;
+    public TweenScale? m_TwScale;
+
+    /// <summary>The change of rank since last week: new, up in red, down in blue.</summary>
+    public static string RankChange(ulong rank, ulong lastWeekRank)
+    {
+        var change = (int)lastWeekRank - (int)rank;
+        return rank == 0 ? ""
+            : lastWeekRank == 0 ? "[ffff40]NEW"
+            : change > 0 ? $"[ff4040]+{change}"
+            : change < 0 ? $"[4040ff]-{-change}"
+            : "-";
+    }
+
+    public virtual void UpdateGuildSRObjGui()
+    {
+        if (m_GuildInfo is not { } info || NGuildInven.sm_Instance is not { } guilds)
+            return;
+        mGuildName?.Text = info.guild_name ?? "";
+        mGuildMaster?.Text = info.guild_master_nickname ?? "";
+        mGuildPoint?.Text = NEncoder.ULongToStr(info.rank_point);
+        mGuildRank?.Text = info.rank == 0 ? "-" : NEncoder.ULongToStr(info.rank);
+        mGuildIntro?.Text = NGuildTexts.Plain(info.guild_intro);
+        mGuildLastRank?.Text = RankChange(info.rank, info.lastWeekRank);
+        mGuildMember?.Text =
+            $"{info.guild_membercnt}/{NGuildInven.GetLabAbility_Castle_MaxGuildMember(Math.Max((int)info.guild_castle_level, 1))}";
+        mGuildMark?.InitGuildMark(info);
+        var mayAsk = !guilds.ExistGuild && !guilds.Exit_RequestGuild(info.guild_seq);
+        m_GuildPublic?.Active = mayAsk && info.guild_autoreg != 0;
+        m_GuildProtected?.Active = mayAsk && info.guild_autoreg == 0;
+        m_Emphasize?.Active = guilds.ExistGuild && info.guild_seq == guilds.GuildSeq;
+    }
+
+    public void InitShowUp()
+    {
+        m_Frame?.Alpha = 0;
+        m_TwAlpha?.Enabled = false;
+        m_TwScale?.Enabled = false;
+        Node.LocalScale = Vector3.One;
+    }
+
+    /// <summary>Lets the row appear after a while, so that the rows of a list come one by one.</summary>
+    public IEnumerator ShowUpCo(float seconds)
+    {
+        InitShowUp();
+        if (seconds > 0)
+            yield return Wait.Seconds(seconds);
+        m_TwAlpha?.Restart();
+        m_TwScale?.Restart();
+        m_Frame?.Alpha = m_TwAlpha is null ? 1 : m_Frame.Alpha;
+    }
+
+    public void OnClick_JoinBtn()
+    {
+        if (m_GuildInfo is not { } info)
+            return;
+        var isPublic = info.guild_autoreg != 0;
+        NYNMessageBox.Ask(
+            NUtil.Localize(isPublic ? "Message_Guild_Are_You_Join" : "Message_Guild_Are_You_Join_Req", info.guild_name),
+            isPublic ? OnNotify_Join : OnNotify_Request
+        );
+    }
+
+    public void OnNotify_Join()
+    {
+        if (m_GuildInfo is { } info && CheckGuildJoinCondition())
+            NSession.Request(session => session.Process_GuildJoinPublic(info.guild_seq, DeckPower()));
+    }
+
+    public void OnNotify_Request()
+    {
+        if (m_GuildInfo is { } info && CheckGuildJoinCondition())
+            NSession.Request(session => session.Process_GuildJoinReq(info, DeckPower()));
+    }
+
+    /// <summary>Tells the player what of the guild's conditions they lack, the power first.</summary>
+    public bool CheckGuildJoinCondition()
+    {
+        if (m_GuildInfo is not { } info)
+            return false;
+        var power = NCardTroopInven.sm_Instance?.GetBestTroopBattlePower() ?? 0;
+        var refusal =
+            info.condition_user_battle_point != 0 && power < info.condition_user_battle_point
+                ? NUtil.Localize("Fomat_Guild_Join_Condition_001", NUtil.Grouped(info.condition_user_battle_point))
+            : info.condition_user_level != 0 && NUserInstance.sm_Instance is { } user && user.UserLevel < info.condition_user_level
+                ? NUtil.Localize("Fomat_Guild_Join_Condition_002", info.condition_user_level)
+            : null;
+        if (refusal is not null)
+            NOkMessageBox.Show(refusal);
+        return refusal is null;
+    }
+
+    /// <summary>The guild's details, from what is held or else from the server.</summary>
+    public void OnClick_Infomation()
+    {
+        if (m_GuildInfo is { } info)
+            ShowDetails(info.guild_seq);
+    }
+
+    public static void ShowDetails(ulong guild)
+    {
+        if (NGuildInven.sm_Instance?.Find_GuildInst(guild) is { } held)
+            NPanelGuildDetailDlg.Open(held.BaseInfo);
+        else
+            NSession.Request(session => session.Process_GuildInfo(guild, true));
+    }
+
+    protected override void OnStart()
+    {
+        mGuildLastRank?.Text = "";
+        UpdateGuildSRObjGui();
+    }
+
+    /// <summary>The power of the first base deck, which the server tests against the guild's condition.</summary>
+    private static uint DeckPower() =>
+        (uint)(NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(null, TroopType.Troop_Base, NTroopsNo.TroopsNo_1) ?? 0);
+}
+
+/// <summary>A guild of the ranking, with its place.</summary>
+public partial class NGuildRankObjGui : NGuildSRObjectGui
+{
+    public int m_GuildRank;
+    public Label? m_TxGuildRank;
+
+    public override void UpdateGuildSRObjGui()
+    {
+        m_TxGuildRank?.Text = NUtil.Localize("Format_Rankings", m_GuildInfo?.rank ?? (ulong)m_GuildRank);
+        base.UpdateGuildSRObjGui();
+    }
+}

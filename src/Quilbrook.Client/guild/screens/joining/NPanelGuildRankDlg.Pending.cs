@@ -1,6 +1,0 @@
-namespace Quilbrook.Guild;
-
-public partial class NPanelGuildRankDlg : NGuiBase
-{
-    public static NPanelGuildRankDlg? sm_Instance => Current<NPanelGuildRankDlg>.Instance;
-}

@@ -1,6 +1,0 @@
-namespace Quilbrook.Guild;
-
-public partial class NPanelGuildRequestDlg : NGuiBase
-{
-    public static NPanelGuildRequestDlg? sm_Instance => Current<NPanelGuildRequestDlg>.Instance;
-}

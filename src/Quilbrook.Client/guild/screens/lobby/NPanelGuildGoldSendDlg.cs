@@ -1,0 +1,92 @@
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
+
+namespace Quilbrook.Guild;
+
+/// <summary>A gift of the guild's gold to one member: 1,000 to 100,000 at a time, five times a day.</summary>
+public partial class NPanelGuildGoldSendDlg : NGuiBase
+{
+    private const int GiftsADay = NConstantsCS.GuildDefine.SEND_GOLD_DAILY_MAX_CNT;
+
+    public required Label m_TxGuildGold;
+    public required TextInput m_SendGoldInput;
+    public required Label m_TxSendCount;
+    public required Label m_TxRecipient;
+    public required Button m_btnSendGold;
+    public ulong m_GuildGold;
+    public ulong m_SendGold;
+
+    public static NPanelGuildGoldSendDlg? sm_Instance => Current<NPanelGuildGoldSendDlg>.Instance;
+
+    public ulong ToUserSeq { get; set; }
+
+    public string NickName { get; set; } = "";
+
+    public void SetRecipient(ulong user, string nickname) => (ToUserSeq, NickName) = (user, nickname);
+
+    public void UpdateGuildGoldSendDlg()
+    {
+        if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
+            m_GuildGold = (ulong)guild.Gold;
+        m_TxGuildGold.Text = NUtil.GetMoneyString((long)m_GuildGold);
+        m_TxRecipient.Text = NickName;
+        SetSendGold(0);
+        ShowAmount();
+        m_TxSendCount.Text = NEncoder.Int32ToStr(GiftsADay - (NGuildInven.sm_Instance?.GetSendGoldCount() ?? 0));
+    }
+
+    public void SetSendGold(ulong gold)
+    {
+        m_SendGold = Math.Min(gold, m_GuildGold);
+        var sendable = m_SendGold is >= GUILD_GOLD_SEND_MIN and <= GUILD_GOLD_SEND_MAX;
+        m_btnSendGold.Enabled = sendable;
+        m_btnSendGold.LooksDisabled = !sendable;
+    }
+
+    /// <param name="add">0 empties the amount.</param>
+    public void OnClick_AddSendGold(int add)
+    {
+        SetSendGold(add == 0 ? 0 : Math.Min(m_SendGold + (ulong)add, m_GuildGold));
+        ShowAmount();
+    }
+
+    public void OnInput_SendGold(string text)
+    {
+        if (text == "")
+            return;
+        SetSendGold(NUtil.GetMoneyNumber(text));
+        ShowAmount();
+    }
+
+    public void OnClick_SendGuildGold()
+    {
+        var guilds = NGuildInven.sm_Instance;
+        var refusal =
+            guilds?.HaveAuthority(NGuildAuthority.Gold) != true ? NUtil.Localize("ERROR_GUILD_PERMISSION")
+            : m_SendGold is < GUILD_GOLD_SEND_MIN or > GUILD_GOLD_SEND_MAX
+                ? NUtil.Localize(
+                    "Message_Guild_SendGold_Err1",
+                    NUtil.GetMoneyString(GUILD_GOLD_SEND_MIN),
+                    NUtil.GetMoneyString(GUILD_GOLD_SEND_MAX)
+                )
+            : guilds.GetSendGoldCount() >= GiftsADay ? NUtil.Localize("Message_Guild_SendGold_Err2")
+            : null;
+        if (refusal is not null)
+            NOkMessageBox.Show(refusal);
+        else
+            NYNMessageBox.Ask(NUtil.Localize("Guild_Gold_Send_Confirm", NickName, NUtil.GetMoneyString((long)m_SendGold)), _SendGuildGold);
+    }
+
+    public void _SendGuildGold()
+    {
+        var (to, gold, name) = (ToUserSeq, (uint)m_SendGold, NickName);
+        NSession.Request(session => session.Process_GuildGoldSend(to, gold, name));
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdateGuildGoldSendDlg();
+    }
+
+    private void ShowAmount() => m_SendGoldInput.Value = NUtil.GetMoneyString((long)m_SendGold);
+}

@@ -1,8 +1,0 @@
-namespace Quilbrook.Guild;
-
-public partial class NGuildMemberFrameGui : NGuiBase
-{
-    public static NGuildMemberFrameGui? sm_Instance => Current<NGuildMemberFrameGui>.Instance;
-
-    public void UpdateGuildMemberFrameGui() { }
-}

@@ -1,8 +1,0 @@
-namespace Quilbrook.Items;
-
-public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
-{
-    public static NSceneDevilCrystalRootGui? sm_Instance => Current<NSceneDevilCrystalRootGui>.Instance;
-
-    public bool IsDevilSuccessor => false;
-}

@@ -1,0 +1,3 @@
+namespace Quilbrook.Modes;
+
+public partial class NInfinityDeckManager : NRtHeroManager;
