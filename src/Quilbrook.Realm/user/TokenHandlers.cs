@@ -11,7 +11,7 @@ public static class TokenHandlers
 {
     private const int LongestKey = 128;
     internal const decimal TavroInUsd = 0.05m;
-    private const decimal BnbInUsd = 300m;
+    internal const decimal BnbInUsd = 300m;
 
     public static void Link(Player player, NFTWalletLink.Request request)
     {

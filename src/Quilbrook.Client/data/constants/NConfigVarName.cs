@@ -43,6 +43,7 @@ public static class NConfigVarName
     public const string var_User_Email = "N_USER_EMAIL";
     public const string var_user_terms = "N_USER_TERMS";
     public const string var_last_pvp_season = "N_LAST_PVP_SEASON";
+    public const string var_pvp_enter_time = "N_PVP_ENTER_TIME";
     public const string var_last_manualpvp_season = "N_LAST_MANUALPVP_SEASON";
     public const string var_push_day = "N_PUSH_DAY";
     public const string var_push_night = "N_PUSH_NIGHT";

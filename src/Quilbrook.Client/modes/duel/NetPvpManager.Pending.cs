@@ -4,6 +4,14 @@ public partial class NetPvpManager : Component
 {
     public static NetPvpManager? sm_Instance => Current<NetPvpManager>.Instance;
 
+    public bool IsConnected => false;
+
+    public void Send_RoomGameReady(ulong roomKey) { }
+
+    public void Reset() { }
+
+    public void Disconnect() { }
+
     public void Send_RoomAction(
         int ActCmd,
         ulong UserSeq,

@@ -57,11 +57,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_PvpClearGame(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_ArenaClearGame(NGameResult gameResult, float waitTime)
     {
         yield break;
@@ -83,11 +78,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_SurvivalClear(int survivalPoint, float waitTime, int waveIndex, TimeSpan playTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_PvpStartGame(bool bUseRuby, bool bUseTavro, ulong rival_seq)
     {
         yield break;
     }

@@ -292,6 +292,13 @@ public partial class NConfigManager
         get => Read(var_last_pvp_season, "0");
         set => Write(var_last_pvp_season, value);
     }
+
+    /// <summary>The day on which the league's tier was last shown, in the invariant form; empty before the first time.</summary>
+    public static string PvpEnterTime
+    {
+        get => Read(var_pvp_enter_time, "");
+        set => Write(var_pvp_enter_time, value);
+    }
     public static string LastInvadeNickName
     {
         get => Read(var_last_invade_nickname, "");

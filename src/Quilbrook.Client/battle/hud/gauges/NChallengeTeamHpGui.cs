@@ -63,7 +63,7 @@ public partial class NChallengeTeamHpGui : Component
         var record = BattleStatus.Mode switch
         {
             NGameMode.GuildWar => league?.m_PvpInfo,
-            { IsDuel: true } => league is { IsManualMode: true } ? league.m_ManualPvpInfo : league?.m_PvpInfo,
+            { IsDuel: true } => league?.CurrentInfo,
             _ => null,
         };
         return new(

@@ -13,7 +13,8 @@ public partial class NGameResultButtonContainer
 
     public void Onclick_GrowStrong() => Dialogs.Open<NPanelGrowStrongGui>(NPanelGrowStrongGui.Key);
 
-    public void OpenSelectMatchGui() => Dialogs.OpenOnce<NPanelChallengeSelectMatchGui>(NConstants.NPanelChallengeSelectMatchGui_Path);
+    /// <summary>Offers a new list of opponents at the lobby's price, as the league start has given up the last one.</summary>
+    public void OpenSelectMatchGui() => NSceneChallengeRootGui.OfferSelectMatch(WealthType.Diamond, 0);
 
     public void EndChallengeContinue_Repeat() => Attempt?.SendStartPvpGame(check_stamina: true);
 

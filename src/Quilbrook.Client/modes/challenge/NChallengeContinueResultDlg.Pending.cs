@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NChallengeContinueResultDlg : NGuiBase
-{
-    public void UpdateGui() { }
-}

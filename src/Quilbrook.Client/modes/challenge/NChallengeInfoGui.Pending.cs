@@ -1,8 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NChallengeInfoGui : NGuiBase
-{
-    public static NChallengeInfoGui? sm_Instance => Current<NChallengeInfoGui>.Instance;
-
-    public void UpdateGuiByTroopsInfo() { }
-}

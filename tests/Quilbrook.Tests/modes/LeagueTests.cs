@@ -1,0 +1,119 @@
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The league's store, its records and its screens' rules, against a realm.</summary>
+public sealed class LeagueTests : PlayerTest
+{
+    private static NChallengeInven League => NChallengeInven.sm_Instance!;
+
+    [Theory]
+    [InlineData(Tier.None, 0)]
+    [InlineData(Tier.Brons_5, 5)]
+    [InlineData(Tier.Silver_5, 5)]
+    [InlineData(Tier.Gold_1, 1)]
+    [InlineData(Tier.Champion, 1)]
+    [InlineData((Tier)27, 0)]
+    [InlineData((Tier)(-1), 0)]
+    public void TheStepBesideAnEmblemCountsDownWithinAGroup(Tier tier, int step) => Assert.Equal(step, NPvpInfo.ConvertTierNum(tier));
+
+    [Theory]
+    [InlineData(TierGroup.Gold, Tier.Gold_5, "challenge_gold", "tier_5")]
+    [InlineData(TierGroup.Gold, Tier.Silver_3, "challenge_gold", "")]
+    [InlineData(TierGroup.Champion, Tier.Champion, "challenge_challenge", "")]
+    [InlineData(TierGroup.None, Tier.Brons_1, "challenge_unRank", "")]
+    public void AnEmblemShowsItsGroupAndOnlyAStepOfThatGroup(TierGroup group, Tier tier, string emblem, string step)
+    {
+        NPvpInfo.GetTierNames(group, tier, out var groupSprite, out var stepSprite);
+        Assert.Equal((emblem, step), (groupSprite, stepSprite));
+    }
+
+    [Theory]
+    [InlineData(3u, 8u, "37.5%")]
+    [InlineData(0u, 8u, "0%")]
+    [InlineData(0u, 0u, "0%")]
+    public void TheWinRateOfNoGamesIsNoneRatherThanNotANumber(uint wins, uint games, string rate) =>
+        Assert.Equal(rate, NChallengeInfoGui.WinningRate(wins, games));
+
+    [Theory]
+    [InlineData(3, 5, "60%")]
+    [InlineData(0, 0, "0%")]
+    [InlineData(5, 5, "100%")]
+    public void ARunsSummaryShowsAWholePercentage(int wins, int total, string rate) =>
+        Assert.Equal(rate, NChallengeContinueResultDlg.Rate(wins, total));
+
+    [Fact]
+    public void LettingTheSeasonsJoinBeAskedAgainKeepsTheFriendsRanking()
+    {
+        SignIn();
+        Assert.True(League.Request_PvpFriendRank());
+        Settle();
+        var friends = League.GetRankers(RankingsType.Friend)!.Length;
+
+        League.ClearDirtyFlag(NChallengeFlag.PvpRegist);
+        League.ClearDirtyFlag(NChallengeFlag.PvpInfo);
+
+        Assert.Equal(friends, League.GetRankers(RankingsType.Friend)!.Length);
+        Assert.False(League.Request_PvpFriendRank());
+    }
+
+    [Theory]
+    [InlineData(NSceneStage.SceneStage_ChallengeManual, false)]
+    [InlineData(NSceneStage.SceneStage_Challenge, true)]
+    public void TheTierEffectComparesTheRecordOfTheModeJustPlayed(NSceneStage stage, bool shows)
+    {
+        SignIn();
+        NStageInstance.sm_Instance!.ResultGameData.PvpLastPoint = 800;
+        (League.m_PvpInfo.PvpPoint, League.m_ManualPvpInfo.PvpPoint) = (900, 800);
+        Session.CurrentStage = stage;
+
+        Session.StartRoutine(League.PlayTierEffect(0, changeOnly: true));
+        StepFrames(3);
+        Assert.Equal(Tier.Silver_5, League.m_PvpInfo.PvpTier);
+
+        Assert.Equal(shows, Node.Find("TierEffect") is not null);
+        Assert.Equal(shows, Texts.Contains("Promoted to Silver 5!"));
+    }
+
+    [Fact]
+    public void AChoicePanelRestoredWithoutItsCurrencyShowsTheHeldListAndBuysNothing()
+    {
+        SignIn();
+        OnRealm(player =>
+        {
+            LeagueOrders.LeagueDeck(player);
+            return player;
+        });
+        Play(Session.Process_PvpSelectMatch(WealthType.Diamond));
+        var diamonds = User.Diamond;
+        var calls = Calls.Count;
+
+        var panel = Dialogs.Open<NPanelChallengeSelectMatchGui>(NConstants.NPanelChallengeSelectMatchGui_Path)!;
+        Settle();
+        panel.TryResearch();
+        Settle();
+
+        Assert.Equal((calls, diamonds), (Calls.Count, User.Diamond));
+        Assert.NotEmpty(League.SelectMatchList);
+        Assert.Equal(League.SelectMatchList.Count, panel.m_MatchObjs.Count(row => row.PvpNetRivalInfo is not null));
+    }
+
+    [Fact]
+    public void AChoicePanelOpenedWithItsCurrencyBuysAListAndARefreshBuysAnother()
+    {
+        SignIn();
+        OnRealm(player =>
+        {
+            LeagueOrders.LeagueDeck(player);
+            return player;
+        });
+        Dialogs.Open<NPanelChallengeSelectMatchGui>(NConstants.NPanelChallengeSelectMatchGui_Path)!.Init(WealthType.Diamond);
+        Settle();
+        Assert.Equal(498u, User.Diamond);
+
+        NPanelChallengeSelectMatchGui.sm_Instance!.TryResearch();
+        Settle();
+        Assert.Equal(496u, User.Diamond);
+        Assert.Equal(2, Calls.Count(call => call == nameof(WebPacket.PvpSelectMatch)));
+    }
+}

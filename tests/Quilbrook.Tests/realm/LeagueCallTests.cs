@@ -1,0 +1,127 @@
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The realm's rules for the league: the season, the paid choice of opponents, and the battles' reports.</summary>
+public sealed class LeagueCallTests : RealmTest
+{
+    [Fact]
+    public void TheSeasonRunsForAWeekAndTheRealmMatchesRivalsWithATroopAndALeader()
+    {
+        var info = Call(new PvpInfo());
+        Assert.True(info.StartDT <= info.EndDT && info.EndDT < info.CalculateEndDT);
+        Assert.Equal(0, info.IsSeasonJoin);
+        Refused(new PvpStartGame(), ERROR_PVP_START_SEASON_JOIN);
+
+        Order("league deck");
+        var start = Call(new PvpStartGame());
+        Assert.NotEqual(0u, start.master_card.card_index);
+        Assert.Equal(5, start.pvp_deck.Count);
+        Assert.All(start.pvp_deck, hero => Assert.True(hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) > 0));
+        Assert.Equal(4u, start.pvp_stamina);
+    }
+
+    [Theory]
+    [InlineData(WealthType.Ruby)]
+    [InlineData(WealthType.None)]
+    [InlineData(WealthType.Gold)]
+    public void AChoiceOfOpponentsInAnyOtherCurrencyIsRefusedWithoutACharge(WealthType currency)
+    {
+        Order("league deck");
+        Refused(new PvpSelectMatch { SendPacket = { cashType = (int)currency } }, PacketError);
+    }
+
+    [Fact]
+    public void AChoiceCostsTwoDiamondsAndTheStartAgainstAChosenRivalStillTakesADagger()
+    {
+        Order("league deck");
+        var offer = Call(new PvpSelectMatch { SendPacket = { cashType = (int)WealthType.Diamond } });
+        Assert.Equal(498u, offer.after_diamond);
+        Assert.InRange(offer.rival_Info.Count, 1, 5);
+
+        var chosen = offer.rival_Info[^1];
+        Assert.Equal(5, Call(new PvpRivalInfo { SendPacket = { rival_seq = chosen.user_seq } }).rival_card_list.Count);
+        Refused(new PvpStartGame { SendPacket = { rivalseq = chosen.user_seq + 1000 } }, ERROR_PVP_START_NOT_MACHING);
+        var start = Call(new PvpStartGame { SendPacket = { rivalseq = chosen.user_seq } });
+        Assert.Equal((chosen.user_seq, 4u), (start.user_seq, start.pvp_stamina));
+        Refused(new PvpRivalInfo { SendPacket = { rival_seq = chosen.user_seq } }, ERROR_PVP_SELECTMATCH_RIVAL_DATA);
+    }
+
+    [Fact]
+    public void AReportIsSettledOnceAndNamesBothPlayersInTheirHistories()
+    {
+        Order("league deck");
+        var start = Call(new PvpStartGame());
+        var report = Report(start.game_key, NGameResult.WIN, TimeSpan.FromSeconds(1));
+        var first = Call(report);
+        Assert.True(first.get_pvp_point > 0);
+        Assert.Equal(800u + (uint)first.get_pvp_point, first.pvp_point);
+        Assert.Equal(first.pvp_point, Call(Report(start.game_key, NGameResult.WIN, TimeSpan.FromSeconds(1))).pvp_point);
+        Assert.Equal(first.pvp_point, Call(new PvpInfo()).pvp_point);
+
+        var entry = Assert.Single(Call(new PvpHistoryInfo()).pvphistory_list);
+        Assert.Equal((0, NGameResult.WIN, start.user_seq), (entry.type, entry.gameresult, entry.t_user_seq));
+        Assert.Equal(5u, Call(new PvpInfo()).pvp_remain_stamina + 1);
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(611)]
+    public void AReportThatClaimsMorePlayTimeThanTheBattleCouldHaveTakenIsRefused(int seconds)
+    {
+        Order("league deck");
+        var key = Call(new PvpStartGame()).game_key;
+        Refused(Report(key, NGameResult.WIN, TimeSpan.FromSeconds(seconds)), ERROR_PVP_CLEAR_UPDATE_FAIL);
+    }
+
+    [Fact]
+    public void ALongBattleMustHaveTakenItsTimeOnTheRealmsClock()
+    {
+        Order("league deck");
+        var key = Call(new PvpStartGame()).game_key;
+        Refused(Report(key, NGameResult.WIN, TimeSpan.FromSeconds(300)), ERROR_PVP_CLEAR_UPDATE_FAIL);
+        Order("clock +100");
+        Call(Report(key, NGameResult.WIN, TimeSpan.FromSeconds(300)));
+    }
+
+    [Fact]
+    public void TheSeasonsTierRewardComesByPostOnce()
+    {
+        Order("league deck");
+        Order("league points 905");
+        Order("league end");
+        Refused(new PvpStartGame(), ERROR_PVP_START_NO_SEASON_DATA);
+        Order("clock +3600");
+
+        var info = Call(new PvpInfo());
+        Assert.Equal((2u, 2u, 0, 800u), (info.SeasonRewardDataId, info.SeasonRewardId, info.IsSeasonJoin, info.pvp_point));
+        Call(new PvpSeasonReward());
+        Assert.Equal(2, With(player => player.State<Quilbrook.Realm.Mailbox>().Letters.Count));
+        Refused(new PvpSeasonReward(), ERROR_PVP_SEASON_REWARD_NOT_EXISTS);
+        Assert.NotEmpty(Call(new PvpHallOfFameRank()).rank_list!);
+    }
+
+    [Fact]
+    public void ATierPageEndsWithAnEmptyList()
+    {
+        Order("league deck");
+        var page = Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Brons } }).rank_list!;
+        Assert.Equal([1ul, 2, 3, 4, 5], page.ConvertAll(row => row.rank));
+        Assert.Empty(Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Brons, offsetRank = page.Count } }).rank_list!);
+    }
+
+    private static PvpClearGame Report(string? key, NGameResult result, TimeSpan playTime) =>
+        new()
+        {
+            SendPacket =
+            {
+                result = new()
+                {
+                    result = result,
+                    gameKey = key,
+                    playTime = playTime,
+                },
+            },
+        };
+}
