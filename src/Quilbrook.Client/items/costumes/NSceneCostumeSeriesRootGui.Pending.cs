@@ -5,4 +5,6 @@ public partial class NSceneCostumeSeriesRootGui : NSceneRootGuiBase
     public static NSceneCostumeSeriesRootGui? sm_Instance => Current<NSceneCostumeSeriesRootGui>.Instance;
 
     public void UpdateGui() { }
+
+    public static void Open(int productIndex) => ComingSoon.Show();
 }

@@ -5,4 +5,6 @@ public partial class NSceneCostumeSetRootGui : NSceneRootGuiBase
     public static NSceneCostumeSetRootGui? sm_Instance => Current<NSceneCostumeSetRootGui>.Instance;
 
     public void UpdateGui() { }
+
+    public static void Open(int productIndex) => ComingSoon.Show();
 }

@@ -2,6 +2,8 @@ namespace Quilbrook.Items;
 
 public partial class NItemDecompositionGui : NGuiBase
 {
+    public const string Key = "bundle/gui/item/NItemDecompositionGuiPrefab";
+
     public static NItemDecompositionGui? sm_Instance => Current<NItemDecompositionGui>.Instance;
 
     public void RemoveSellItemInfo(ulong itemSeq) { }
@@ -11,4 +13,8 @@ public partial class NItemDecompositionGui : NGuiBase
     public void StartDecomposition(bool isRuby) { }
 
     public bool AddDecompositionItemInfo(NUpdateItemInfo slot, bool byGrade) => false;
+
+    public bool IsSelected(ulong itemSeq) => false;
+
+    public void OnClick_StartItemDecomposition() { }
 }

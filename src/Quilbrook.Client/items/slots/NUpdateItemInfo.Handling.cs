@@ -67,7 +67,7 @@ public partial class NUpdateItemInfo
     public void OnClick_ItemLock()
     {
         if (mItemInst is not null)
-            Try_ItemDetail(skipOverlap: false);
+            Try_ItemDetail(bSkipOverlab: false);
         else if (m_EquipType == NItemType.Necklace)
             NOkMessageBox.Notify("Message_EquLock_32", NConstantsCS.ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE);
         else if (m_EquipType == NItemType.Ring)
@@ -88,7 +88,7 @@ public partial class NUpdateItemInfo
     public void OnClick_ItemDetail_Filter(int filter)
     {
         if (mItemInst is not null || mItemData is not null)
-            Try_ItemDetail(skipOverlap: false);
+            Try_ItemDetail(bSkipOverlab: false);
         else if (NSession.sm_Session is { } session && ShowsEquipment(session.m_SceneStage))
         {
             NSceneDetailRootGui.sm_Instance?.OnToggle_DetailMode();
@@ -151,7 +151,7 @@ public partial class NUpdateItemInfo
 
     private static void FilterInventory(NItemType type)
     {
-        var filter = type is >= NItemType.Weapon and <= NItemType.Necklace ? type : NItemType.None;
+        var filter = type is >= NItemType.Weapon and <= NItemType.Necklace ? (FilterType)type : FilterType.All;
         if (NPanelItemInvenGui.sm_Instance is { } inventory && inventory.m_SelectFilterType != filter)
             inventory.OpenItemInven(filter);
     }

@@ -12,6 +12,8 @@ public partial class NShopPackageInven : Component
 
     public void Show_CRM_ShortOfWealth(WealthType wealthType) { }
 
+    public void Show_CRM_Touch_Item(NItemInstance? item, NItemData? row) { }
+
     public const int DRUBY_ATTEN_INDEX = 100;
 
     public const int DRUBY_BIG_ATTEN_INDEX = 101;

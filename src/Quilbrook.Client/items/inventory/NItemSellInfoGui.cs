@@ -1,0 +1,199 @@
+using static Quilbrook.Data.NConstantsCS;
+
+namespace Quilbrook.Items;
+
+/// <summary>
+/// Sell mode of the item scene: taps on the bag choose items, and the choice is sold in batches of fifteen.
+/// The bag shows every copy on its own while it is open.
+/// </summary>
+public partial class NItemSellInfoGui : NGuiBase
+{
+    public const string GradeDlgKey = "bundle/gui/item/ItemGradeDlgPreFab";
+
+    public required Label m_sell_count;
+    public required NNumberToNumber m_sell_gold;
+
+    public readonly List<ulong> m_SelectedItemList = [];
+    public readonly List<ulong> m_splititemList = [];
+    public NUpdateItemInfo? m_AddSelItemInfo;
+    public bool m_PreItemOverLap;
+
+    public static NItemSellInfoGui? sm_Instance => Current<NItemSellInfoGui>.Instance;
+
+    private static NItemInven? Bag => NItemInven.sm_Instance;
+
+    private static NPanelItemInvenGui? Panel => NPanelItemInvenGui.sm_Instance;
+
+    private IEnumerable<NItemInstance> HeldSelection => m_SelectedItemList.Select(seq => Bag?.FindItemInst(seq)).OfType<NItemInstance>();
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_PreItemOverLap = NConfigManager.ItemOverlap;
+        if (m_PreItemOverLap)
+        {
+            NConfigManager.ItemOverlap = false;
+            Panel?.UpdateItemInven();
+        }
+        UpdateCount();
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (m_PreItemOverLap)
+        {
+            NConfigManager.ItemOverlap = true;
+            Panel?.UpdateItemInven();
+        }
+        Bag?.ClearSelectionItemList();
+    }
+
+    public bool AddSellItemInfo(NUpdateItemInfo? slot, bool bSaleByBulk)
+    {
+        if (slot?.Item_Inst is not { } item)
+        {
+            NOkMessageBox.Notify("Message_ItemSell_0003");
+            return false;
+        }
+        if (!bSaleByBulk && Gold + TotalSellPrice() >= WealthDefine.GOLD_CNT_MAX)
+        {
+            m_AddSelItemInfo = slot;
+            NSkipWealthDlg.OpenMessageBox(WealthType.Gold, this, nameof(OnAddSelItemInfo));
+            return false;
+        }
+        Select(item.ItemSeq);
+        return true;
+    }
+
+    public void OnAddSelItemInfo()
+    {
+        if (m_AddSelItemInfo?.Item_Inst is not { } item)
+            return;
+        Select(item.ItemSeq);
+        m_AddSelItemInfo.SetSelected(true, updateSelect: true);
+    }
+
+    public void RemoveSellItemInfo(NUpdateItemInfo slot)
+    {
+        if (slot.Item_Inst is not { } item)
+            return;
+        if (Panel?.FindItemInfo(item.m_ItemGuid) is { } shown && shown != slot)
+            shown.SetSelected(false, updateSelect: true);
+        m_SelectedItemList.Remove(item.ItemSeq);
+        UpdateCount();
+    }
+
+    public void RemoveSellItemInfo(ulong itemSeq)
+    {
+        Panel?.FindItemInfo(NEncoder.ULongToStr(itemSeq))?.SetSelected(false, updateSelect: true);
+        m_SelectedItemList.Remove(itemSeq);
+        UpdateCount();
+    }
+
+    public void RemoveAllSellItemInfo()
+    {
+        foreach (var seq in m_SelectedItemList)
+            Panel?.FindItemInfo(NEncoder.ULongToStr(seq))?.SetSelected(false, updateSelect: true);
+        m_SelectedItemList.Clear();
+    }
+
+    public void UnSelectedItemListAll()
+    {
+        foreach (var seq in m_SelectedItemList)
+        {
+            if (Panel?.FindItemInfo(NEncoder.ULongToStr(seq)) is { Selected: true } slot)
+                slot.SetSelected(false, updateSelect: true);
+        }
+        m_SelectedItemList.Clear();
+    }
+
+    public bool IsSelected(ulong itemSeq) => m_SelectedItemList.Contains(itemSeq);
+
+    public bool IsSelectedItem(ulong itemSeq) => IsSelected(itemSeq);
+
+    public bool IsEmptySelect() => m_SelectedItemList.Count == 0;
+
+    /// <summary>What the chosen items that the bag still holds sell for.</summary>
+    public long TotalSellPrice() => HeldSelection.Sum(item => (long)item.GetTotalSellPrice());
+
+    /// <summary>The sale's gold, cut to what still fits in the purse.</summary>
+    public long GetTotalSellPrice()
+    {
+        var total = TotalSellPrice();
+        if (NDataManager.sm_Instance?.FindItemDataByType(NItemType.Gold)?.m_ItemCountMax is { } cap && cap < total + Gold)
+            total = cap - Gold;
+        return Math.Max(0, total);
+    }
+
+    public long GetTotalPrice() => TotalSellPrice();
+
+    public void UpdateCount()
+    {
+        m_sell_count.Text = $"{m_SelectedItemList.Count}";
+        m_sell_gold.Target = (int)Math.Min(int.MaxValue, GetTotalSellPrice());
+    }
+
+    public void OnClick_StartItemSell()
+    {
+        if (IsEmptySelect())
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_Item_NoneItemErr_Name"), NUtil.Localize("Message_Item_NoneItemErr"));
+        else if (HeldSelection.Any(item => item.GetItemGrade() >= NConstants.ITEM_WARNING_GRADE))
+            NYNMessageBox.OpenMessageBox(
+                NUtil.Localize("Label_Common_Notify"),
+                NUtil.Localize("Message_Item_Are_you_sell_over_grade"),
+                this,
+                nameof(StartItemSell)
+            );
+        else
+            NYSPriceDlg.OpenNYSPriceDlg(
+                NUtil.Localize("Label_Common_Notify"),
+                NUtil.Localize("Message_Item_Are_you_sell"),
+                NUtil.Localize("Label_Common_Sell"),
+                WealthType.Gold,
+                GetTotalSellPrice(),
+                this,
+                nameof(StartItemSell)
+            );
+    }
+
+    public void StartItemSell() => StartRoutine(SellBatch());
+
+    public void OnClick_SelectGrade()
+    {
+        UnSelectedItemListAll();
+        UpdateCount();
+        if (NItemManager.sm_Instance is { } manager)
+            manager.PushDialog(GradeDlgKey, CachingType.Mortality_LoadStep);
+    }
+
+    public override void OnClick_Close()
+    {
+        UnSelectedItemListAll();
+        base.OnClick_Close();
+    }
+
+    private static long Gold => NUserInstance.sm_Instance?.Gold ?? 0;
+
+    private void Select(ulong itemSeq)
+    {
+        if (!m_SelectedItemList.Contains(itemSeq))
+            m_SelectedItemList.Add(itemSeq);
+        UpdateCount();
+    }
+
+    /// <summary>Sends the next fifteen; the answer sends the batch after, while items stay chosen.</summary>
+    private IEnumerator SellBatch()
+    {
+        NPopupMessageBoxScreenCover.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), showSpiral: true);
+        yield return Wait.Seconds(1);
+        m_splititemList.Clear();
+        var batch = m_SelectedItemList;
+        if (m_SelectedItemList.Count > Restriction.ItemSellCount)
+        {
+            m_splititemList.AddRange(m_SelectedItemList.Take((int)Restriction.ItemSellCount));
+            batch = m_splititemList;
+        }
+        NSession.Request(session => session.Process_ItemListSell(batch));
+    }
+}
