@@ -99,26 +99,9 @@ public partial class NPostObjectGui : Component
         m_PostCard?.Node.Active = post.m_PostAttachCard is not null;
     }
 
-    public void InitShowUp()
-    {
-        m_Frame?.Alpha = 0;
-        m_TwAlpha?.Enabled = false;
-        m_TwScale?.Enabled = false;
-        Node.LocalScale = Vector3.One;
-    }
+    public void InitShowUp() => ShowUp.Reset(Node, m_Frame, m_TwAlpha, m_TwScale);
 
-    public IEnumerator ShowUpCo(float waitTime)
-    {
-        Node.LocalScale = Vector3.One;
-        m_TwScale?.Enabled = false;
-        m_Frame?.Alpha = 0;
-        if (waitTime > 0)
-            yield return Wait.Seconds(waitTime);
-        m_TwAlpha?.Restart();
-        m_TwScale?.Restart();
-        if (m_TwAlpha is null)
-            m_Frame?.Alpha = 1;
-    }
+    public IEnumerator ShowUpCo(float waitTime) => ShowUp.After(waitTime, Node, m_Frame, m_TwAlpha, m_TwScale);
 
     /// <summary>Counts down to the expiry; at zero the expired posts leave the store and this row the list.</summary>
     public IEnumerator UpdateExpireTimer()
