@@ -116,4 +116,26 @@ public sealed class LeagueTests : PlayerTest
         Assert.Equal(496u, User.Diamond);
         Assert.Equal(2, Calls.Count(call => call == nameof(WebPacket.PvpSelectMatch)));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(false, false)]
+    public void TheIntroClosesAlsoWhenASideHasNoLeader(bool ownLeader, bool rivalLeader)
+    {
+        SignIn();
+        var leader = User.MasterCardInst;
+        if (!ownLeader)
+            (User.MasterCard_Pve, User.MasterCard_Pvp) = (null, null);
+        League.m_PvpEnemyInfo.m_MasterCardInst = rivalLeader ? leader : null;
+        League.m_PvpEnemyInfo.m_NickName = "Perrin Moss";
+
+        Dialogs.Create<NPanelChallengeIntroGui>("bundle/gui/challenge/NPanelChallengeIntroGuiPreFab");
+        StepFrames();
+        Assert.NotNull(NPanelChallengeIntroGui.sm_Instance);
+        Assert.Equal(rivalLeader, Texts.Contains("Perrin Moss"));
+
+        StepSeconds(4);
+        Assert.Null(NPanelChallengeIntroGui.sm_Instance);
+    }
 }

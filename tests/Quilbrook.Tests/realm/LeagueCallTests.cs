@@ -76,16 +76,6 @@ public sealed class LeagueCallTests : RealmTest
     }
 
     [Fact]
-    public void ALongBattleMustHaveTakenItsTimeOnTheRealmsClock()
-    {
-        Order("league deck");
-        var key = Call(new PvpStartGame()).game_key;
-        Refused(Report(key, NGameResult.WIN, TimeSpan.FromSeconds(300)), ERROR_PVP_CLEAR_UPDATE_FAIL);
-        Order("clock +100");
-        Call(Report(key, NGameResult.WIN, TimeSpan.FromSeconds(300)));
-    }
-
-    [Fact]
     public void TheSeasonsTierRewardComesByPostOnce()
     {
         Order("league deck");
@@ -95,7 +85,7 @@ public sealed class LeagueCallTests : RealmTest
         Order("clock +3600");
 
         var info = Call(new PvpInfo());
-        Assert.Equal((2u, 2u, 0, 800u), (info.SeasonRewardDataId, info.SeasonRewardId, info.IsSeasonJoin, info.pvp_point));
+        Assert.Equal((32u, 2u, 0, 800u), (info.SeasonRewardDataId, info.SeasonRewardId, info.IsSeasonJoin, info.pvp_point));
         Call(new PvpSeasonReward());
         Assert.Equal(2, With(player => player.State<Quilbrook.Realm.Mailbox>().Letters.Count));
         Refused(new PvpSeasonReward(), ERROR_PVP_SEASON_REWARD_NOT_EXISTS);

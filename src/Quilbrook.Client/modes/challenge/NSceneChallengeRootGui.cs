@@ -70,6 +70,9 @@ public partial class NSceneChallengeRootGui : NSceneRootGuiBase
             NConfigManager.LastPvpSeason = NEncoder.ULongToStr(info.m_SeasonID);
             NOkMessageBox.OpenMessageBox(NUtil.Localize("TagNewSeasonStart"), NUtil.Localize("Msg_Challenge_StartSeason"));
         }
+        // Entering the league's lobby while a season runs joins it.
+        if (info is { IsSeason: true, m_SeasonJoin: false })
+            NChallengeInven.sm_Instance?.Request_PvpRegister();
         m_NChallengeInfoGui.UpdateGui();
         ShowRankPage();
         m_RemainderCoroutine ??= StartRoutine(UpdateNextPvpInfoCo());

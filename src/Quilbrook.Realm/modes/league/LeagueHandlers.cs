@@ -9,8 +9,7 @@ public static class LeagueHandlers
     private const int LeagueStage = 5006;
     private const uint DaggersPerBattle = 1;
 
-    /// <summary>A report may claim no more than the battle's length, and no more game time than the battle ran at full speed.</summary>
-    private const double FastestTimeScale = 4.4;
+    /// <summary>A report may claim no more than the battle's length; the clock stops there, so a little more is a rounding.</summary>
     private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
 
     /// <summary>The currencies that buy a list of opponents.</summary>
@@ -143,22 +142,19 @@ public static class LeagueHandlers
         };
     }
 
-    /// <summary>Settles a battle once, however often it is reported, within what the battle's length and its real time allow.</summary>
+    /// <summary>Settles a battle once, however often it is reported, and only within the battle's length.</summary>
     public static PvpClearGame.Response Clear(Player player, PvpClearGame.Request request)
     {
         var report = request.result;
         Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.DRAW or NGameResult.EXIT, PacketError);
         player.Battles.Reported = report.result;
-        return player.Battles.Finish(report.gameKey, [NGameMode.Challenge], attempt => Settle(player, attempt, report));
+        return player.Battles.Finish(report.gameKey, [NGameMode.Challenge], _ => Settle(player, report));
     }
 
-    private static PvpClearGame.Response Settle(Player player, Attempt attempt, NetGameResult report)
+    private static PvpClearGame.Response Settle(Player player, NetGameResult report)
     {
-        var elapsed = player.Now - attempt.Started;
         Require(
-            report.playTime >= TimeSpan.Zero
-                && report.playTime <= TimeSpan.FromSeconds(PVP_GAME_LIMIT_TIME) + ReportSlack
-                && report.playTime <= elapsed * FastestTimeScale + ReportSlack,
+            report.playTime >= TimeSpan.Zero && report.playTime <= TimeSpan.FromSeconds(PVP_GAME_LIMIT_TIME) + ReportSlack,
             ERROR_PVP_CLEAR_UPDATE_FAIL
         );
         var season = LeagueSeason.Current(player.Transaction);

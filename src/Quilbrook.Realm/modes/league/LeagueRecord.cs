@@ -51,9 +51,9 @@ public sealed class LeagueRecord : PlayerState
         return record;
     }
 
-    /// <summary>A season's tier reward: the row whose points range holds the points the season ended with.</summary>
+    /// <summary>A season's tier reward: the grade reward whose points range holds the points the season ended with.</summary>
     private static bool Earned(NRewardPvpData row, uint points) =>
-        row.m_RewardType == 0 && row.m_PointMin <= points && (row.m_PointMax == 0 || points <= row.m_PointMax);
+        row.m_RewardType == LeagueRewards.GradeReward && row.m_PointMin <= points && (row.m_PointMax == 0 || points <= row.m_PointMax);
 
     /// <summary>Points won or lost against an opponent: more for beating a stronger one, fewer for losing to one.</summary>
     public static int PointsFor(NGameResult result, uint own, uint rival)

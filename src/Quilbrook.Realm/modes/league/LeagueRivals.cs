@@ -21,16 +21,16 @@ public static class LeagueRivals
 
     private sealed class Seeding
     {
-        public bool Done;
+        public ulong Season;
     }
 
-    /// <summary>Makes the first rivals, once in the realm's life.</summary>
-    public static void Seed(Transaction transaction)
+    /// <summary>Enters the first rivals into each season, once, as the season begins.</summary>
+    public static void Seed(Transaction transaction, LeagueSeason season)
     {
         var seeding = transaction.Shared<Seeding>();
-        if (seeding.Done)
+        if (seeding.Season == season.Id)
             return;
-        seeding.Done = true;
+        seeding.Season = season.Id;
         foreach (var (name, points) in Seeded)
             Enter(transaction, name, points);
     }

@@ -19,7 +19,7 @@ public sealed class LeagueSeason
 
     public bool IsRunning(DateTime now) => Start <= now && now <= End;
 
-    /// <summary>The season that runs now, or that is settled now; a new one begins when the last is settled. The first rivals come with the first.</summary>
+    /// <summary>The season that runs now, or that is settled now; a new one begins when the last is settled. The first rivals join each one as it begins.</summary>
     public static LeagueSeason Current(Transaction transaction)
     {
         var season = transaction.Shared<LeagueSeason>();
@@ -27,7 +27,7 @@ public sealed class LeagueSeason
             season.Begin(1, WeekStart(transaction.Now));
         while (transaction.Now > season.CalculateEnd)
             season.Close(transaction);
-        LeagueRivals.Seed(transaction);
+        LeagueRivals.Seed(transaction, season);
         return season;
     }
 
