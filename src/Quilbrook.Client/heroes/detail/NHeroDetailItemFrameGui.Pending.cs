@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NHeroDetailItemFrameGui : NGuiBase
-{
-    public void UpdateGui() { }
-}
