@@ -17,7 +17,7 @@ public static class PurchaseHandlers
         Require(row.m_productkind is not (NProductKind.Lottery_Charm or NProductKind.Lottery_Potential), PacketError);
         // This realm runs no repurchase-discount event, so no purchase may claim its discount.
         Require(!request.Discount, ERROR_SHOP_DISCOUNT);
-        if (row.IsCashProduct)
+        if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
             AcceptReceipt(player, row, request.purchase);
         else
         {

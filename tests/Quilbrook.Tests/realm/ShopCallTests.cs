@@ -109,6 +109,18 @@ public sealed class ShopCallTests : RealmTest
     }
 
     [Fact]
+    public void MileageBuysItsGradesProductAndDrawsEarnIt()
+    {
+        Refused(new ShopPurchase { SendPacket = { product_id = 50001 } }, ERROR_NOT_ENOUGH_MILEAGE);
+        Order("set diamond 3000");
+        Assert.Equal(3u + 2700 / 40, Call(new ShopPurchase { SendPacket = { product_id = TenHeroDraw } }).after_mileage);
+        With(player => player.Wallet.Mileage = 300);
+        var reply = Call(new ShopPurchase { SendPacket = { product_id = 50001 } });
+        Assert.Equal(300u - 255, reply.after_mileage);
+        Assert.Equal([101, 211], reply.packages.Select(line => (int)line.RewardIndex));
+    }
+
+    [Fact]
     public void RubiesBecomeGoldAtTheExchangeRate()
     {
         var (rubies, gold) = With(player => (player.Wallet[WealthType.Ruby], player.Wallet[WealthType.Gold]));

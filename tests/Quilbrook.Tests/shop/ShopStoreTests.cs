@@ -104,6 +104,26 @@ public sealed class ShopStoreTests : PlayerTest
         Assert.Equal("", Store.GetCashPrice(777003));
     }
 
+    [Theory]
+    [InlineData(1, 0, SceneStage_SummonShop, InLotteryForm.Shop, SceneStage_Lottery)]
+    [InlineData(1, 0, SceneStage_Lobby, InLotteryForm.Post, SceneStage_LotterySelect)]
+    [InlineData(3, 2, SceneStage_SummonShop, InLotteryForm.Shop, SceneStage_LotteryCard_10)]
+    [InlineData(0, 1, SceneStage_SummonShop, InLotteryForm.Shop, SceneStage_ItemLottery)]
+    [InlineData(0, 10, SceneStage_SummonShop, InLotteryForm.Shop, SceneStage_LotteryItem_10)]
+    public void ADrawOpensTheSceneThatShowsWhatCameOut(int heroes, int items, NSceneStage from, InLotteryForm origin, NSceneStage shown)
+    {
+        Session.CurrentStage = from;
+        Store.m_TryShopCards.AddRange(Enumerable.Range(0, heroes).Select(_ => new NCardInstance(2)));
+        Store.m_TryShopItems.AddRange(
+            Enumerable.Range(0, items).Select(_ => new NItemInstance(NDataManager.sm_Instance!.FindItemData(1011)))
+        );
+
+        Assert.True(Store.TryLotteryPresent(origin));
+
+        Assert.Equal(shown, Session.m_ToSceneStage);
+        Assert.Equal(origin, Store.m_InLotteryFrom);
+    }
+
     [Fact]
     public void NothingDrawnOpensNoScene() => Assert.False(Store.TryLotteryPresent(InLotteryForm.Shop));
 

@@ -1,6 +1,0 @@
-namespace Quilbrook.Shop;
-
-public partial class NBirthdayRewardDlg : NGuiBase
-{
-    public List<NetRewardData>? m_Packages;
-}

@@ -1,0 +1,62 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Shop;
+
+/// <summary>The summon shop's scene: it fetches the shop's state when stale, reopens a repeated draw, and leads back.</summary>
+public partial class NSummonShopManager : NManagerBase
+{
+    public required Template m_PurchaseGuiPreFab;
+    public Template? m_ItemLotteryDirectDlg;
+
+    public static NSummonShopManager? sm_Instance => Current<NSummonShopManager>.Instance;
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_SummonShop);
+        base.OnStart();
+        var shop = NShopInven.sm_Instance;
+        if (shop?.DirtyFlag == true)
+            NSession.Request(session => session.Process_ShopInfo());
+        else
+            NSceneSummonShopRootGui.m_Instance?.UpdateSceneShopRootGui();
+        if (
+            shop?.m_TryShopProductInst is { } product
+            && NSession.sm_Session is { m_SessionAction: NSessionAction.SessionAction_SerialPurchase } session
+        )
+        {
+            OpenPurchase(product);
+            shop.ClearDummy();
+            session.m_SessionAction = NSessionAction.SessionAction_None;
+        }
+        NSession.TimeScale = 1;
+        NUserInstance.sm_Instance?.Account1stDone(NAccount1st.SummonShop);
+        StartRoutine(BirthdayCheck(1));
+    }
+
+    public override void OnBackKey() => ChangePreStage();
+
+    /// <summary>Opens the purchase dialog of a draw, with the repeat-purchase sale on.</summary>
+    public NPanelProductPurchaseGui? OpenPurchase(NProductInstance product) =>
+        NPanelProductPurchaseGui.Open(product, $"{MTracking.SpentAction.Gacha}", m_PurchaseGuiPreFab);
+
+    // A battle that the shop was reached from has ended, so the way back then leads to the lobby.
+    public void ChangePreStage()
+    {
+        if (!IsScreenFadePresent())
+            ChangeToPoppedStageOrLobby();
+    }
+
+    public void ChangeToLottery() => LoadToSceneStage(SceneStage_Lottery);
+
+    public void OnProcess_ShopInfo() { }
+
+    /// <summary>On the player's birthday the gift is asked for, once.</summary>
+    private static IEnumerator BirthdayCheck(float wait)
+    {
+        if (wait > 0)
+            yield return Wait.Seconds(wait);
+        if (NUserInstance.sm_Instance is { m_IsGetBirthdayReward: false, IsSetBirthday: true, IsBirthday: true })
+            NSession.Request(session => session.Process_BirthdayReward());
+        yield return null;
+    }
+}
