@@ -19,7 +19,7 @@ public static class GuildStorageHandlers
         {
             var owned = player.Items.Get(entry.ItemSeq, ERROR_GUILD_INVEN_NOT_EXIST_ITEM_SEQ);
             var row = ItemBag.RowOf(owned);
-            Require(row.m_Trade == NItemTrade.Able, ERROR_GUILD_INVEN_ITEM_TRADE_ABLE);
+            Require(row.IsTrade, ERROR_GUILD_INVEN_ITEM_TRADE_ABLE);
             Require(entry.UseCount > 0 && entry.UseCount <= owned.item_count, ERROR_GUILD_INVEN_ITEM_COUNT);
             player.Items.Spend(entry.ItemSeq, entry.UseCount);
             Store(player, guild, owned, row, entry.UseCount);

@@ -253,6 +253,8 @@ public sealed class GuildCallTests : RealmTest
                 m_ItemIndex = 991,
                 m_ItemType = NItemType.Material,
                 m_Trade = NItemTrade.Able,
+                m_TradeMin = 1,
+                m_TradeMax = 99,
             }
         );
         RealmContent.Tables.Add(new NItemData { m_ItemIndex = 992, m_ItemType = NItemType.Material });

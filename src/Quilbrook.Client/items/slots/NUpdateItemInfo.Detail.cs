@@ -104,6 +104,10 @@ public partial class NUpdateItemInfo
             case SceneStage_VisitHero or SceneStage_HeroDetail:
                 ShowInfo(manager, FriendKey, mItemInst);
                 break;
+            case SceneStage_Guild when NGuildStorageDlg.sm_Instance is not null:
+                if (!NGuildStorageDlg.TryItemDetail(mItemInst))
+                    ShowInfo(manager, InfoKey, mItemInst);
+                break;
             case SceneStage_ItemBook:
                 NSceneItemBookRootGui.sm_Instance?.UpdateItemSelect(this);
                 break;

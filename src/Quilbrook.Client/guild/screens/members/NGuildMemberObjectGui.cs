@@ -127,7 +127,7 @@ public partial class NGuildMemberObjectGui : Component
             return;
         }
         NGuildMemberFrameGui.sm_Instance?.OnClick_Close();
-        NGuildStorageDlg.OpenStorage(NGuildStorageDlg.Mode.Out, m_MemberInfo!.user_seq);
+        NGuildStorageDlg.OpenStorage(NGuildStorageDlg.NGuildStorageMode.Out, m_MemberInfo!.user_seq);
     }
 
     protected override void OnFrame()

@@ -130,7 +130,7 @@ public partial class NPanelGuildMemberOptDlg : NGuiBase
             NOkMessageBox.Notify("ERROR_GUILD_PERMISSION");
         else if (NGuildInven.GetRecvItemCnt(MemberInfo) > 0)
         {
-            NGuildStorageDlg.OpenStorage(NGuildStorageDlg.Mode.Out, MemberInfo!.user_seq);
+            NGuildStorageDlg.OpenStorage(NGuildStorageDlg.NGuildStorageMode.Out, MemberInfo!.user_seq);
             OnClick_Close();
         }
         else
