@@ -162,6 +162,43 @@ public sealed class ShopStoreTests : PlayerTest
     }
 
     [Fact]
+    public void APriceGroupListsTheStorePriceThenEachCurrencyAfterTheRepeatSale()
+    {
+        var row = new NProductData
+        {
+            m_ProductIndex = 777004,
+            m_SerialSale = 0.25f,
+            m_GoldPrice = 10,
+            m_JewelPrice = 3,
+            m_HonorPrice = 50,
+        };
+        Store.m_NetCashProductInfoList = [new() { shop_index = 777004, price = 1.5 }];
+
+        Assert.Equal(
+            [(WealthType.None, 0, "$ 1.50"), (WealthType.Gold, 8, ""), (WealthType.Ruby, 3, "")],
+            NPriceGroupGui.PricesOf(new NProductInstance(row))
+        );
+    }
+
+    [Fact]
+    public void ABirthdayRewardShowsACurrencyByItsOwnItemAndNoHero()
+    {
+        var rubies = new NetRewardData { RewardReposit = NRewardReposit.RubyInven, RewardCount = 300 };
+        Assert.Equal(
+            (NConstants.GetWealthDataIndex(WealthType.Ruby), 300),
+            (NBirthdayRewardDlg.ItemOf(rubies)!.m_ItemData!.m_ItemIndex, NBirthdayRewardDlg.ItemOf(rubies)!.m_ItemCount)
+        );
+        Assert.Null(NBirthdayRewardDlg.ItemOf(new NetRewardData { RewardReposit = NRewardReposit.CardInven, RewardIndex = 2 }));
+        Assert.Null(NBirthdayRewardDlg.ItemOf(null));
+    }
+
+    [Theory]
+    [InlineData(19, 2025, 1, 99)]
+    [InlineData(20, 2025, 0, 25)]
+    public void TheBirthdayYearsReachFrom1901ToThisYear(int century, int year, int low, int high) =>
+        Assert.Equal((low, high), NBirthdaySetDlg.YearRange(century, new DateTime(year, 6, 1)));
+
+    [Fact]
     public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
     {
         NShopInven.TryShopPage = NShopPage.ShopPage_Gold;

@@ -21,8 +21,10 @@ public partial class NBirthdaySetDlg : NGuiBase
     public int m_PreFYear;
     public int m_PreMonth;
 
-    /// <summary>The items that each wheel is to open on once it is laid out.</summary>
-    private readonly Dictionary<ScrollView, Node> m_Opening = [];
+    /// <summary>The items that each wheel is to open on, and for how many more frames, while its layout settles.</summary>
+    private readonly Dictionary<ScrollView, (Node Item, int Frames)> m_Opening = [];
+
+    private const int SettlingFrames = 3;
 
     public static NBirthdaySetDlg? sm_Instance => Current<NBirthdaySetDlg>.Instance;
 
@@ -63,12 +65,14 @@ public partial class NBirthdaySetDlg : NGuiBase
     protected override void OnFrame()
     {
         base.OnFrame();
-        foreach (var (view, item) in m_Opening.ToList())
-            if (view.CanScroll)
-            {
-                view.JumpTo(item);
+        foreach (var (view, (item, frames)) in m_Opening.ToList())
+        {
+            view.JumpTo(item);
+            if (frames <= 1)
                 m_Opening.Remove(view);
-            }
+            else
+                m_Opening[view] = (item, frames - 1);
+        }
         if (m_Opening.Count > 0)
             return;
         var (century, year, month, day) = Picked();
@@ -101,7 +105,7 @@ public partial class NBirthdaySetDlg : NGuiBase
                 opening = item;
         }
         if (opening is not null)
-            m_Opening[wheel.View] = opening;
+            m_Opening[wheel.View] = (opening, SettlingFrames);
     }
 
     /// <summary>The number in a wheel's middle: 1 when none is, 0 when its label holds no number.</summary>
