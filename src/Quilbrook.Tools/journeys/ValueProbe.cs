@@ -30,25 +30,52 @@ internal static class ValueProbe
         return value is null or EngineObject { IsDestroyed: true } ? "null" : $"{value}";
     }
 
-    /// <summary>A field, a property, or a method with at most one argument, as in "WealthCount(Gold)".</summary>
+    /// <summary>
+    /// A field, a property, or a method with at most one argument, as in "WealthCount(Gold)". Parameters with defaults keep them,
+    /// and of several methods of the name the first whose parameter reads the argument is called.
+    /// </summary>
     private static object? Member(Type type, object? owner, string written)
     {
         var (name, arguments) = written.TrimEnd(')').Split('(') is [var head, var argument] ? (head, new[] { argument }) : (written, []);
-        return type.GetMember(name, Any)
-            .FirstOrDefault(member => member is not MethodInfo method || method.GetParameters().Length == arguments.Length) switch
-        {
-            FieldInfo field => owner is null && !field.IsStatic ? null : field.GetValue(owner),
-            PropertyInfo property => Call(property.GetMethod!, owner, []),
-            MethodInfo method => Call(method, owner, arguments),
-            _ => throw new FormatException($"{type.Name} has no member '{name}'."),
-        };
+        var members = type.GetMember(name, Any);
+        if (members is [] || members[0] is FieldInfo or PropertyInfo)
+            return members.FirstOrDefault() switch
+            {
+                FieldInfo field => owner is null && !field.IsStatic ? null : field.GetValue(owner),
+                PropertyInfo property => Call(property.GetMethod!, owner, []),
+                _ => throw new FormatException($"{type.Name} has no member '{name}'."),
+            };
+        foreach (var method in members.OfType<MethodInfo>().OrderBy(method => !method.GetParameters().All(IsPlain)))
+            if (Arguments(method, arguments) is { } values)
+                return owner is null && !method.IsStatic ? null : method.Invoke(owner, values);
+        throw new FormatException($"{type.Name} has no method '{name}' that takes '{string.Join(", ", arguments)}'.");
     }
 
     private static object? Call(MethodInfo getter, object? owner, string[] arguments) =>
-        owner is null && !getter.IsStatic
-            ? null
-            : getter.Invoke(
-                owner,
-                [.. getter.GetParameters().Zip(arguments, (parameter, text) => ValueReader.Read(parameter.ParameterType, text))]
-            );
+        owner is null && !getter.IsStatic ? null : getter.Invoke(owner, Arguments(getter, arguments));
+
+    /// <summary>The arguments read for the method's parameters, with the defaults of the rest; null when they do not fit.</summary>
+    private static object?[]? Arguments(MethodInfo method, string[] given)
+    {
+        var parameters = method.GetParameters();
+        if (given.Length > parameters.Length || parameters.Skip(given.Length).Any(parameter => !parameter.HasDefaultValue))
+            return null;
+        try
+        {
+            return
+            [
+                .. parameters.Select(
+                    (parameter, index) =>
+                        index < given.Length ? ValueReader.Read(parameter.ParameterType, given[index]) : parameter.DefaultValue
+                ),
+            ];
+        }
+        catch (FormatException)
+        {
+            return null;
+        }
+    }
+
+    private static bool IsPlain(ParameterInfo parameter) =>
+        parameter.ParameterType.IsPrimitive || parameter.ParameterType.IsEnum || parameter.ParameterType == typeof(string);
 }
