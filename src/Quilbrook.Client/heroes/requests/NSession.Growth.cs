@@ -128,6 +128,8 @@ public partial class NSession
                 if (NRtHeroManager.sm_Instance is not { } scene)
                 {
                     hero.m_CardExp = (int)reply.after_exp;
+                    if (NDetailManager.sm_Instance is { } detail)
+                        detail.StartRoutine(detail.RandomLevelPresent(hero, (int)reply.after_exp));
                     return;
                 }
                 scene.StartRoutine(scene.RandomLevelPresent(hero, (int)reply.after_exp));

@@ -1,0 +1,6 @@
+namespace Quilbrook.Heroes;
+
+public partial class NAbilityGraph : Component
+{
+    public NAbilityBase? Ability { get; set; }
+}

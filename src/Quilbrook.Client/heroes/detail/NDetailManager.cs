@@ -1,0 +1,105 @@
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>The detail scene: one owned hero at full size on a stage with its job's prop, and the ways on to its growth.</summary>
+public partial class NDetailManager : NManagerBase
+{
+    private static readonly Vector2 MaxPan = new(2.5f, 0);
+
+    public required NPlayer m_DetailPlayer;
+
+    /// <summary>One prop for each job, the first for job 1.</summary>
+    public Node?[] m_PropList = [];
+    public string m_cineRandomLevelUp = "";
+    public string m_RandLevelDlgPath = "";
+
+    public static NDetailManager? sm_Instance => Current<NDetailManager>.Instance;
+
+    private static NSceneDetailRootGui? Screen => NSceneDetailRootGui.sm_Instance;
+
+    /// <summary>Builds the scene for the selected hero, once its gear and skills are known.</summary>
+    public void UpdatePlayer()
+    {
+        if (NSession.sm_Session is not { } session || NCardTroopInven.SelectedHero is not { } hero)
+            return;
+        if (hero.m_DirtyFlag)
+            session.StartRoutine(session.Process_CardDetailInfo(hero.Card_Seq));
+        else
+            StartRoutine(UpdateSceneDetail(hero));
+    }
+
+    public IEnumerator UpdateSceneDetail(NCardInstance? hero)
+    {
+        if (hero is null)
+        {
+            Log.Info("UpdateSceneDetail::cardInst is null");
+            yield break;
+        }
+        m_DetailPlayer.BuildPlayer(hero);
+        (m_DetailPlayer.m_Ability.Hp, m_DetailPlayer.m_Ability.Mana) = (
+            m_DetailPlayer.m_Ability.GetTotalLifeMax(),
+            m_DetailPlayer.m_Ability.GetTotalManaMax()
+        );
+        yield return Wait.EndOfFrame;
+        Screen?.UpdateGui();
+        m_DetailPlayer.m_Ai.InitAi();
+        m_DetailPlayer.StandAtEase();
+        m_DetailPlayer.Greet();
+        ShowProps((int)hero.GetJobType());
+    }
+
+    public void ShowProps(int jobType)
+    {
+        for (var i = 0; i < m_PropList.Length; i++)
+            m_PropList[i]?.Active = i == jobType - 1;
+    }
+
+    public override void OnBackKey() => ChangeToPreSceneStage();
+
+    /// <summary>Returns to the stage under this one, the hero scene when there is none.</summary>
+    public void ChangeToPreSceneStage()
+    {
+        if (IsScreenFadePresent() || NSession.sm_Session is not { } session)
+            return;
+        var below = session.PopSceneStage();
+        session.m_ToSceneStage = below == SceneStage_None ? SceneStage_Hero : below;
+        LoadToSceneStage();
+    }
+
+    public void CurrentCardTroopIn() => LeaveFor(SessionAction_TroopIn);
+
+    public void CurrentCardTroopOut() => LeaveFor(SessionAction_TroopOut);
+
+    public void CurrentCardTroopMove() => LeaveFor(SessionAction_TroopMove);
+
+    /// <summary>A practice fight of the hero alone.</summary>
+    public void ChangeToGameView()
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        session.m_SelectCardInstList.Clear();
+        if (m_DetailPlayer.m_CardInstance is { } hero)
+            session.m_SelectCardInstList.Add(hero);
+        NStageInstance.sm_Instance?.SendStartGameView();
+    }
+
+    public void OnClick_YesStructCastle() => Log.Info("OnClick_YesStructCastle::m_DetailPlayer is null");
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_Detail);
+        base.OnStart();
+        StartRoutine(WaitForPlayerChestLookCo());
+        UpdatePlayer();
+        NUserInstance.sm_Instance?.ProcessTutorial();
+        m_MainCamera?.SetCameraAutoPan(true, Vector2.Zero, MaxPan);
+    }
+
+    private void LeaveFor(NSessionAction action)
+    {
+        NSession.sm_Session?.m_SessionAction = action;
+        ChangeToPreSceneStage();
+    }
+}
