@@ -35,6 +35,8 @@ public sealed class SchoolTests : PlayerTest
     [InlineData(Daily_StageClear, 1u, SceneStage_Daily)]
     public void AShortCutLeadsToWhereTheStepIsDone(NAchieveDetailType kind, uint condition, NSceneStage target)
     {
+        // The post box has been read and holds no drawn hero, so a hero is to be had in the shop.
+        NPostInven.sm_Instance!.m_PostDirty = false;
         var row = new Node("Row").Add<NAchieveObjectGui>();
         row.AchieveData = new()
         {

@@ -118,7 +118,15 @@ public sealed class SideModeTests : RealmTest
         Assert.Equal([FirstCourse, FirstCourse + 1], Courses());
 
         void Take() => Call(new TakeAchievementReward { SendPacket = { achievementIndex = FirstCourse } });
-        uint[] Courses() => [.. AchievementParser.Achievement.Parse(Call(new AchievementList()).achievement?.updateRawData).datas.Keys];
+        uint[] Courses() =>
+            [
+                .. AchievementParser
+                    .Achievement.Parse(Call(new AchievementList()).achievement?.updateRawData)
+                    .datas.Keys.Where(id =>
+                        RealmContent.Tables.FindAchieveDataMap((int)id)
+                            is { m_AchieveType: >= NAchieveType.Beginning and <= NAchieveType.Master_W2 }
+                    ),
+            ];
     }
 
     private static NetGameResult Won(string? key, int stage) =>

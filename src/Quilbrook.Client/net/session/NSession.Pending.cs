@@ -2,6 +2,11 @@ namespace Quilbrook.Net;
 
 public partial class NSession
 {
+    public IEnumerator Process_GameEventClear(NEventType eventType, int eventNum, int clearStep, List<NetUseMaterial>? materials)
+    {
+        yield break;
+    }
+
     public IEnumerator Process_InvadeInfo()
     {
         yield break;
