@@ -198,6 +198,13 @@ public sealed class ShopStoreTests : PlayerTest
     public void TheBirthdayYearsReachFrom1901ToThisYear(int century, int year, int low, int high) =>
         Assert.Equal((low, high), NBirthdaySetDlg.YearRange(century, new DateTime(year, 6, 1)));
 
+    [Theory]
+    [InlineData(0.0000001f, "0.0001%")]
+    [InlineData(0.05f, "5%")]
+    [InlineData(0.12345f, "12.345%")]
+    public void AFamilysGradeChanceReadsInPercentsDownToTheSmallestShown(float chance, string text) =>
+        Assert.Equal(text, NSummonChanceTableGrade.PercentText(chance));
+
     [Fact]
     public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
     {

@@ -127,6 +127,19 @@ public partial class NSceneSummonShopRootGui
         Dialogs.Open<NPanelChanceTableDlg>(NPanelChanceTableDlg.Key, CachingType.Mortality_LoadStep)?.SetChanceTableIDList(tables);
     }
 
+    /// <summary>The odds of the page's heroes by family, from the hero table of its draw.</summary>
+    public void OnClick_ShowSummonFamilies()
+    {
+        var table = OddsRowOf((NSalePage)SelectedPage)
+            ?.m_Rewards.Select(entry => entry.GetChanceTable())
+            .FirstOrDefault(odds => odds?.m_RewardReposit == NRewardReposit.CardInven);
+        if (
+            table is not null
+            && Dialogs.Open<NPanelSummonChanceTableDlg>(NPanelSummonChanceTableDlg.Key, CachingType.Mortality_LoadStep) is { } dialog
+        )
+            dialog.SetChanceTableID(table.m_Index);
+    }
+
     public void OnClick_GetTableView()
     {
         if (NPanelLotteryTableGui.sm_Instance is null)
