@@ -10,9 +10,13 @@ public sealed class Achievements : PlayerState
     /// <summary>What has changed since the client was last told.</summary>
     public HashSet<uint> Unreported = [];
 
+    /// <summary>The realm day on which the daily, weekly and monthly achievements were last seen.</summary>
+    public DateTime Seen;
+
     /// <summary>Counts a deed towards every open step of its kind that goes by count.</summary>
     public void Count(NAchieveDetailType deed, uint times = 1)
     {
+        Renew();
         foreach (var row in Available().Where(row => row.IsContainDetailType(deed)))
             Change(
                 row,
@@ -30,6 +34,7 @@ public sealed class Achievements : PlayerState
     /// <summary>Begins the achievements that have become available, and closes the conditions that the account meets by now.</summary>
     public void Review()
     {
+        Renew();
         foreach (var row in Available())
             Change(
                 row,
@@ -54,6 +59,31 @@ public sealed class Achievements : PlayerState
         Progress = all.ToString(onlyUpdated: false);
         if (Progress != before)
             Unreported.Add(id);
+    }
+
+    /// <summary>Starts the achievements of a period again once it is over: each day, each Monday and each month's first day.</summary>
+    public void Renew()
+    {
+        var (today, seen) = (Owner.Now.Date, Seen);
+        Seen = today;
+        if (seen == default || today <= seen)
+            return;
+        var isNewWeek = WeekOf(today) > WeekOf(seen);
+        var isNewMonth = (today.Year, today.Month) != (seen.Year, seen.Month);
+        var all = Achievement.Parse(Progress);
+        foreach (var id in all.datas.Keys.ToList())
+        {
+            var type = Tables.FindAchieveDataMap((int)id)?.m_AchieveType;
+            var ends =
+                type is NAchieveType.Daily or NAchieveType.DailyAll
+                || (isNewWeek && type is NAchieveType.Weekly or NAchieveType.WeeklyAll)
+                || (isNewMonth && type is NAchieveType.Monthly or NAchieveType.MonthlyAll);
+            if (ends)
+                all.datas.Remove(id);
+        }
+        Progress = all.ToString(onlyUpdated: false);
+
+        static DateTime WeekOf(DateTime day) => day.AddDays(-(((int)day.DayOfWeek + 6) % 7));
     }
 
     /// <summary>The achievements whose prerequisite, if they have one, has paid its last reward.</summary>

@@ -1,3 +1,4 @@
+using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.Restriction;
 
 namespace Quilbrook.Events;
@@ -231,6 +232,44 @@ public partial class NPostInven : Component, IAccountStore
     {
         if (m_PostMap.Count == 0)
             m_NewPostFromServer = false;
+    }
+
+    /// <summary>Makes the post that offers an advertisement's reward; false when there is one, or nothing to offer.</summary>
+    public bool Create_ADPost()
+    {
+        if (m_DummyAdPost is not null || NDataManager.sm_Instance is not { } data)
+            return false;
+        if (data.FindRewardData(ADREWARD.AD_REWARD_INDEX) is not { } reward)
+            return false;
+        NDataManager.GetRewardRepresentative(reward, out var item, out var count);
+        if (item is null)
+            return false;
+        var record = new NetPostInfo
+        {
+            postGroup = (byte)POST_GROUP.GIFT,
+            senderSeq = 1,
+            type = NPostType.ADView,
+            expireTime = DateTime.MinValue,
+            message = NUtil.Localize("PostADView_Msg"),
+            package = new()
+            {
+                RewardReposit = NRewardReposit.ItemInven,
+                RewardWay = NRewardWay.ADReward,
+                RewardIndex = (uint)item.m_ItemIndex,
+                RewardCount = (uint)count,
+            },
+        };
+        AddPostInst(m_DummyAdPost = Made(record, isNotReceivedCard: false));
+        return true;
+    }
+
+    public bool Remove_ADPost()
+    {
+        if (m_DummyAdPost is not { } post)
+            return false;
+        RemovePostInst(post);
+        m_DummyAdPost = null;
+        return true;
     }
 
     /// <summary>Called after the server's notices and an advertisement's reward; no advertisement post is kept up to date here.</summary>
