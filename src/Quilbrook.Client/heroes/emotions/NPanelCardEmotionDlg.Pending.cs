@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NPanelCardEmotionDlg : NGuiBase
-{
-    public NCardInstance? CardInst { get; set; }
-}
