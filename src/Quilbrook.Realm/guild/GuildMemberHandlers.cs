@@ -47,7 +47,12 @@ public static class GuildMemberHandlers
             guild.Member(player.Seq)!.Grade = NGuildGrade.Normal;
         }
         target.Grade = request.grade;
-        guild.Log(NGuildHistory.Guild_History_Member_Grade_Change, player.Now, Name(player, target.Seq), request.grade.ToString());
+        guild.Log(
+            NGuildHistory.Guild_History_Member_Grade_Change,
+            player.Now,
+            Name(player, target.Seq),
+            ((int)request.grade).ToString(Invariant.Culture)
+        );
     }
 
     /// <summary>One with the right expels a plain member, and never during a war.</summary>

@@ -154,6 +154,24 @@ public sealed class GuildStoreTests : ClientTest
         Assert.Equal(["GuildAttendence", "GuildRewardInfo"], Queued());
     }
 
+    [Theory]
+    [InlineData(NGuildHistory.Guild_History_Gold_Send, "Ann,Bob,5000", "Ann gave Bob [ffd800]5000[ffffff] gold.")]
+    [InlineData(NGuildHistory.Guild_History_Member_Grade_Change, "Ann,2", "Ann is now [ff0000]Vice-master[ffffff].")]
+    [InlineData(NGuildHistory.Guild_History_Create, "", "[00ff00][ffffff] founded the guild.")]
+    [InlineData(NGuildHistory.Guild_History_Attendence, "Ann", null)]
+    public void ALogEntryTellsItsKindWithItsWordsInColour(NGuildHistory kind, string fields, string? told)
+    {
+        var row = new Node("Row").Add<NGuildLogObjGui>();
+        row.GuildHistory = new()
+        {
+            Sub_Cd = kind,
+            reg_time = new DateTime(2026, 3, 7, 9, 5, 0),
+            History_Data = fields,
+        };
+        var lines = row.GetLogString()?.GetString().Split('\n');
+        Assert.Equal(told is null ? null : ["[ffae00]03/07 09:05[ffffff]", told], lines);
+    }
+
     private static List<string> Queued() =>
         [
             .. typeof(NSession)
