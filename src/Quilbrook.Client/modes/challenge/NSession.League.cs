@@ -20,7 +20,17 @@ public partial class NSession
         );
 
     public IEnumerator Process_PvpRegister() =>
-        Send(new WebPacket.PvpRegister(), _ => League?.m_PvpInfo.m_SeasonJoin = true, failed: () => League?.OnSeasonNotJoined());
+        Send(
+            new WebPacket.PvpRegister(),
+            _ =>
+            {
+                League?.m_PvpInfo.m_SeasonJoin = true;
+                // The standing now holds the player; the lobby shows it from the next record.
+                if (NSceneChallengeRootGui.sm_Instance is not null)
+                    League?.Request_PvpInfo(true);
+            },
+            failed: () => League?.OnSeasonNotJoined()
+        );
 
     public IEnumerator Process_PvpSeasonReward() =>
         Send(
