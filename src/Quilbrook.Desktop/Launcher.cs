@@ -45,6 +45,12 @@ public static class Launcher
         Scenes.Load(FirstScene);
     }
 
+    /// <summary>An absolute http or https address, as the base that the client's calls are named after: it ends with a slash.</summary>
+    public static Uri? ParseGateway(string? text) =>
+        Uri.TryCreate(text, UriKind.Absolute, out var address) && address.Scheme is "http" or "https"
+            ? new Uri(address.AbsoluteUri.EndsWith('/') ? address.AbsoluteUri : address.AbsoluteUri + "/")
+            : null;
+
     /// <summary>"1280x720".</summary>
     public static Resolution? ParseSize(string? text) =>
         text?.Split('x') is [var first, var second]

@@ -13,6 +13,11 @@ internal static class Program
             DefaultValueFactory = _ => Profile.DefaultFolder,
         };
         var gateway = new Option<string>("--gateway") { Description = "The address of a gateway. Without it the local realm is started." };
+        gateway.Validators.Add(given =>
+        {
+            if (Launcher.ParseGateway(given.GetValueOrDefault<string>()) is null)
+                given.AddError("A gateway is an http or https address, such as the one that ./dev realm prints.");
+        });
         var size = new Option<string>("--size") { Description = "The window's size, such as 1600x900." };
         size.Validators.Add(given =>
         {
@@ -22,19 +27,25 @@ internal static class Program
 
         var command = new RootCommand("Plays Quilbrook.") { profile, gateway, size };
         command.SetAction(parsed =>
-            Play(parsed.GetRequiredValue(profile), parsed.GetValue(gateway), Launcher.ParseSize(parsed.GetValue(size))) ? 0 : 1
+            Play(
+                parsed.GetRequiredValue(profile),
+                Launcher.ParseGateway(parsed.GetValue(gateway)),
+                Launcher.ParseSize(parsed.GetValue(size))
+            )
+                ? 0
+                : 1
         );
         return command.Parse(arguments).Invoke();
     }
 
-    private static bool Play(string profile, string? gateway, Resolution? size)
+    private static bool Play(string profile, Uri? gateway, Resolution? size)
     {
         Log.ConsoleLevel = LogLevel.Error;
         if (!Launcher.Prepare(profile))
             return false;
 
         // The realm starts while the window opens.
-        var starting = gateway is null ? Task.Run(() => RealmProcess.Start(profile)) : null;
+        var starting = gateway is null ? Task.Run(() => RealmKeeper.Start(profile)) : null;
         var (width, height) = size ?? Launcher.DefaultSize;
         using var window = GameWindow.Open(Launcher.Title, width, height);
         try
@@ -43,11 +54,11 @@ internal static class Program
             if (window is null)
                 return false;
             if (realm is null)
-                Settings.Set(Launcher.GatewaySetting, gateway!);
+                Settings.Set(Launcher.GatewaySetting, gateway!.AbsoluteUri);
             else
                 Launcher.UseLocalRealm(realm.Gateway);
             Launcher.Begin(size);
-            window.Run();
+            window.Run(realm is null ? null : new LostRealmNotice(realm).Look);
             Platform.ShutDown();
             return true;
         }

@@ -13,11 +13,11 @@ public sealed class RealmProcess : IDisposable
 
     public Uri Gateway { get; }
 
-    /// <summary>Starts the realm and waits until it listens.</summary>
+    /// <summary>Starts the realm and waits until it listens. What it says on its error output goes to the log.</summary>
     /// <param name="port">0 takes a free one.</param>
     /// <param name="control">Opens the control port, through which journeys give their orders.</param>
     /// <param name="seed">Makes the realm's draws repeat.</param>
-    /// <exception cref="IOException">The realm ended before it listened.</exception>
+    /// <exception cref="IOException">The realm ended before it listened; the message says why.</exception>
     public static RealmProcess Start(string profile, int port = 0, bool control = false, int? seed = null)
     {
         var start = DotnetProgram.Describe(
@@ -32,11 +32,17 @@ public sealed class RealmProcess : IDisposable
                 .. seed is null ? Array.Empty<string>() : ["--seed", $"{seed}"],
             ]
         );
+        start.RedirectStandardError = true;
         var process = Process.Start(start)!;
+        var complaints = new List<string>();
+        process.ErrorDataReceived += (_, line) => Complain(complaints, line.Data);
+        process.BeginErrorReadLine();
         if (!Http.TryParseAddress(process.StandardOutput.ReadLine()?.Split(' ')[^1], out var gateway))
         {
             process.Kill();
-            throw new IOException("The local realm did not start.");
+            process.WaitForExit();
+            lock (complaints)
+                throw new IOException(string.Join(' ', ["The local realm did not start.", .. complaints]));
         }
         // Nobody reads the rest, and a full pipe would block the realm.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
@@ -44,6 +50,11 @@ public sealed class RealmProcess : IDisposable
     }
 
     public bool HasExited => process.HasExited;
+
+    /// <summary>Completes when the process has ended, however that came about.</summary>
+    public Task Ended => process.WaitForExitAsync();
+
+    public int ExitCode => process.ExitCode;
 
     public void WaitForExit() => process.WaitForExit();
 
@@ -60,5 +71,14 @@ public sealed class RealmProcess : IDisposable
         if (!process.WaitForExit(StopTime))
             Kill();
         process.Dispose();
+    }
+
+    private static void Complain(List<string> complaints, string? line)
+    {
+        if (string.IsNullOrWhiteSpace(line))
+            return;
+        lock (complaints)
+            complaints.Add(line);
+        Log.Warning($"The local realm: {line}");
     }
 }

@@ -19,6 +19,13 @@ internal static class Program
         var root = new RootCommand("Quilbrook's developer commands.");
         foreach (var command in Subclasses.Of<DevCommand>())
             root.Add(command.Describe());
-        return root.Parse(arguments).Invoke();
+        // A mistake in the command line is told in one line, without the help, which --help prints.
+        var parsed = root.Parse(arguments);
+        if (parsed.Errors is [var first, ..])
+        {
+            Console.Error.WriteLine(first.Message);
+            return 1;
+        }
+        return parsed.Invoke();
     }
 }

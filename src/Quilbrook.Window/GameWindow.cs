@@ -64,12 +64,14 @@ public sealed class GameWindow : IDisposable
     }
 
     /// <summary>Runs the game on real time until the window is closed or the game quits.</summary>
-    public void Run()
+    /// <param name="beforeFrame">Runs on the game's thread before each frame, for whatever the game hears of from other threads.</param>
+    public void Run(Action? beforeFrame = null)
     {
         var draw = Draw;
         while (!IsCloseRequested && !Platform.IsQuitRequested)
         {
             PollInput();
+            beforeFrame?.Invoke();
             World.Step(MathF.Min(Raylib.GetFrameTime(), LongestFrame), draw);
         }
     }

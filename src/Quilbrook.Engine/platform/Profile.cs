@@ -3,6 +3,8 @@ namespace Quilbrook.Engine;
 /// <summary>The one folder that holds a player's preferences, bundle cache and log. Without one, nothing is kept between runs.</summary>
 public static class Profile
 {
+    public const string LogFile = "game.log";
+
     private static FileStream? claim;
 
     public static string DefaultFolder =>
@@ -26,7 +28,7 @@ public static class Profile
             claim = new FileStream(Path.Combine(folder, "game.lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
             // The files of an earlier game may be writable in a folder that takes no new ones.
             File.Create(Path.Combine(folder, "game.probe"), bufferSize: 1, FileOptions.DeleteOnClose).Dispose();
-            Log.WriteTo(Path.Combine(folder, "game.log"));
+            Log.WriteTo(Path.Combine(folder, LogFile));
         }
         catch (Exception exception) when (Files.IsFailure(exception) || exception is ArgumentException)
         {

@@ -5,8 +5,11 @@ public sealed class RealmDice(int? seed)
 {
     private readonly Random random = seed is { } start ? new Random(start) : new Random();
 
+    /// <summary>Wins every roll, so that a journey can count on what is otherwise left to chance.</summary>
+    public bool IsLucky { get; set; }
+
     /// <summary>True with the given probability, from 0 to 1.</summary>
-    public bool Roll(double chance) => random.NextDouble() < chance;
+    public bool Roll(double chance) => IsLucky || random.NextDouble() < chance;
 
     /// <summary>A number from min to max, both included.</summary>
     public int Between(int min, int max) => max > min ? (int)random.NextInt64(min, max + 1L) : min;

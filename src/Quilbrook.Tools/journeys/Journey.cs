@@ -13,7 +13,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-journey-");
     private readonly List<string> preparations = [];
-    private RealmProcess? realm;
+    private RealmKeeper? realm;
     private ClientProcess? client;
     private Uri? gateway;
 
@@ -22,12 +22,23 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private double mishapChance;
 
-    /// <summary>Mishaps were ordered, so the realm may be dying from one even after they have stopped.</summary>
+    /// <summary>The realm was killed or mishaps were ordered, so it may be dying, or starting again, even after they have stopped.</summary>
     private bool realmMayDie;
-    private int realmStarts;
     private int clientStarts;
 
-    private Uri Gateway => gateway ??= StartRealm(port: 0);
+    /// <summary>Real seconds. The realm's keeper starts a killed realm again well within them.</summary>
+    private static readonly TimeSpan RevivalTime = TimeSpan.FromSeconds(30);
+
+    private Uri Gateway => gateway ??= StartRealm();
+
+    private RealmKeeper Realm
+    {
+        get
+        {
+            _ = Gateway;
+            return realm!;
+        }
+    }
 
     private ClientProcess Client => client ??= StartClient();
 
@@ -73,10 +84,13 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         switch (step.Words)
         {
             case ["realm", "stop"]:
-                realm?.Kill();
+                realm?.Stop();
                 break;
             case ["realm", "start"]:
                 RestartRealm();
+                break;
+            case ["realm", "kill"]:
+                KillRealm();
                 break;
             case ["mishaps", var chance]:
                 mishapChance = Invariant.Parse<double>(chance);
@@ -122,7 +136,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     /// <returns>Under mishaps, how often the realm was started again and the balances were compared.</returns>
     private string PlayAtRandom(float seconds)
     {
-        var (starts, comparisons) = (realmStarts, 0);
+        var (starts, comparisons) = (Restarts, 0);
         while (seconds > 0f)
         {
             var round = mishapChance > 0 ? Math.Min(seconds, MishapRound) : seconds;
@@ -137,30 +151,39 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             }
             ReviveRealm();
         }
-        return mishapChance > 0
-            ? $"The realm was started again {realmStarts - starts} times; the balances agreed {comparisons} times."
-            : "";
+        return mishapChance > 0 ? $"The realm was started again {Restarts - starts} times; the balances agreed {comparisons} times." : "";
     }
 
-    private bool IsSettled() => realm is { HasExited: false } && bool.Parse(Client.Do("settled"));
+    private int Restarts => realm?.Restarts ?? 0;
 
+    private bool IsSettled() => realm is { IsRunning: true } && bool.Parse(Client.Do("settled"));
+
+    /// <summary>Under mishaps, waits for the keeper to have started a realm that one of them killed.</summary>
     private void ReviveRealm()
     {
-        if (mishapChance > 0 && realm is { HasExited: true })
-            RestartRealm();
+        if (mishapChance > 0)
+            realm?.AwaitRunning(RevivalTime);
     }
 
     private void RestartRealm()
     {
-        realm?.Dispose();
-        gateway = StartRealm(gateway?.Port ?? 0);
-        realmStarts++;
-        if (mishapChance > 0)
-            OrderMishaps();
+        if (realm is null)
+            _ = Gateway;
+        else
+            realm.Resume();
+    }
+
+    /// <summary>Ends the realm as a crash would, and waits until its keeper has started it again, as the game's keeper does.</summary>
+    private void KillRealm()
+    {
+        realmMayDie = true;
+        Realm.Kill();
+        if (!Realm.AwaitRunning(RevivalTime))
+            throw new StepFailure("The realm was not started again.");
     }
 
     /// <summary>Each start of the realm draws other mishaps, and the same ones for the same seed.</summary>
-    private void OrderMishaps() => Order(FormattableString.Invariant($"mishaps {mishapChance} {options.Seed * 1000 + realmStarts}"));
+    private void OrderMishaps() => Order(FormattableString.Invariant($"mishaps {mishapChance} {options.Seed * 1000 + Restarts}"));
 
     private void Tally(string? sent)
     {
@@ -210,18 +233,27 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         return client;
     }
 
-    private Uri StartRealm(int port) => (realm = RealmProcess.Start(profile.FullName, port, control: true, options.Seed)).Gateway;
+    /// <summary>Starts the realm under a keeper, which starts it again whenever it dies, and then orders the mishaps anew.</summary>
+    private Uri StartRealm()
+    {
+        realm = RealmKeeper.Start(profile.FullName, control: true, options.Seed);
+        realm.Restarted += () =>
+        {
+            if (mishapChance > 0)
+                OrderMishaps();
+        };
+        return realm.Gateway;
+    }
 
-    /// <summary>Gives the realm an order. One that a mishap killed, though it may not have ended yet, is started again first.</summary>
+    /// <summary>Gives the realm an order. One that is dying, or starting again, is waited for.</summary>
     private string Order(string order)
     {
         try
         {
             return Send(order);
         }
-        catch (HttpRequestException) when (realmMayDie)
+        catch (HttpRequestException) when (realmMayDie && Realm.AwaitRunning(RevivalTime))
         {
-            RestartRealm();
             return Send(order);
         }
     }

@@ -10,6 +10,14 @@ internal sealed class JourneyCommand : DevCommand
     public override Command Describe()
     {
         var files = new Argument<string[]>("files") { Description = "The journeys to play.", Arity = ArgumentArity.OneOrMore };
+        files.Validators.Add(given =>
+        {
+            foreach (var file in given.Tokens.Select(token => token.Value))
+                if (file.StartsWith('-'))
+                    given.AddError($"There is no option {file}.");
+                else if (!File.Exists(file))
+                    given.AddError($"There is no journey {file}.");
+        });
         var window = new Option<bool>("--window") { Description = "Draws every frame in the real window." };
         var shots = new Option<string>("--shots") { Description = "The folder for the journeys' pictures." };
         var seed = new Option<int>("--seed")
@@ -30,6 +38,8 @@ internal sealed class JourneyCommand : DevCommand
 
     private static int Play(string[] files, JourneyOptions options)
     {
+        // The realm's keeper tells of each death and start; the steps say what matters.
+        Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error;
         Bake.Refresh();
         var failed = 0;
         // Each journey keeps two processes busy.

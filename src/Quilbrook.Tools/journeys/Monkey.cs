@@ -101,6 +101,7 @@ internal sealed class MonkeyCommand : DevCommand
         var command = new Command("monkey", "Signs in and plays at random.") { seed, minutes, shots };
         command.SetAction(parsed =>
         {
+            Log.ConsoleLevel = LogLevel.Error;
             Bake.Refresh();
             using var journey = new Journey(
                 $"monkey-{parsed.GetValue(seed)}",

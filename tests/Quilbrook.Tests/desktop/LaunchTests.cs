@@ -37,6 +37,16 @@ public sealed class LaunchTests : EngineTest
         Assert.EndsWith("The first game runs.", Assert.Single(File.ReadAllLines(Path.Combine(folder.FullName, "game.log"))));
     }
 
+    [Theory]
+    [InlineData("http://127.0.0.1:9", "http://127.0.0.1:9/")]
+    [InlineData("http://127.0.0.1:5000/api/", "http://127.0.0.1:5000/api/")]
+    [InlineData("https://example.org/api", "https://example.org/api/")]
+    [InlineData("ftp://127.0.0.1/", null)]
+    [InlineData("127.0.0.1:9", null)]
+    [InlineData("file:///etc/passwd", null)]
+    public void AGatewayIsAWebAddressThatTheCallsAreNamedAfter(string given, string? used) =>
+        Assert.Equal(used, Launcher.ParseGateway(given)?.AbsoluteUri);
+
     [Fact]
     public void WithoutADisplayTheGameSaysSo()
     {

@@ -39,6 +39,43 @@ public sealed class RealWindowTests : EngineTest
     }
 
     [Fact]
+    public void AGatewayThatAnswersNothingIsLoggedAndClosingTheWindowQuitsAtOnce()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "xdotool needs X11.");
+        Bake.Refresh();
+        var profile = Directory.CreateTempSubdirectory("quilbrook-window-");
+        try
+        {
+            display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp").StandardOutput.ReadLine();
+            var game = Start(
+                "dotnet",
+                Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Desktop/debug/Quilbrook.Desktop.dll"),
+                "--profile",
+                profile.FullName,
+                "--gateway",
+                "http://127.0.0.1:9"
+            );
+            var window = ulong.Parse(Xdotool("search --sync --name Quilbrook"));
+            var log = Path.Combine(profile.FullName, Profile.LogFile);
+            var deadline = DateTime.UtcNow + Patience;
+            while (!File.Exists(log) || !File.ReadAllText(log).Contains("The gateway http://127.0.0.1:9/"))
+            {
+                Assert.True(DateTime.UtcNow < deadline, "The log never named the gateway.");
+                Thread.Sleep(200);
+            }
+            Assert.Contains("could not be asked which servers there are: Connection refused", File.ReadAllText(log));
+
+            WindowCloser.Close(display, window);
+            Assert.True(game.WaitForExit(TimeSpan.FromSeconds(5)), "The game did not quit when its window was closed.");
+            Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void WithoutADisplayItSaysSoAndFails()
     {
         Assert.SkipUnless(OperatingSystem.IsLinux(), "Other systems always have a display.");

@@ -5,4 +5,6 @@ public partial class NHeroSpecialComposeManager : NManagerBase
     public static NHeroSpecialComposeManager? sm_Instance => Current<NHeroSpecialComposeManager>.Instance;
 
     public void StartDirection() { }
+
+    public NPlayer? m_SelectCharacter;
 }

@@ -107,15 +107,15 @@ public partial class NQVLSystemManager : Component
         server.response = done && string.IsNullOrEmpty(query.Error);
         server.responseTime = elapsed;
         if (!done)
-            Fail("QVL_TimeOUT");
+            Fail("QVL_TimeOUT", $"no answer within {elapsed:0} s");
         else if (!server.response)
-            Fail($"QVL error : {query.Error}");
+            Fail($"QVL error : {query.Error}", query.Error);
         else if (query.Text.Length == 0)
-            Fail("QVL RecvPacket is empty");
+            Fail("QVL RecvPacket is empty", "an empty answer");
         else if (PacketText.TryRead<WebPacket.ServerInfo.Response>(query.Text) is { } answer)
             Adopt(answer);
         else
-            Fail("response == null");
+            Fail("response == null", "an answer that cannot be read");
     }
 
     private void Adopt(WebPacket.ServerInfo.Response answer)
@@ -129,9 +129,11 @@ public partial class NQVLSystemManager : Component
         DidOnQVLReady?.Invoke(record);
     }
 
-    private void Fail(string reason)
+    /// <param name="why">The reason in words, for the log that a player can read.</param>
+    private void Fail(string reason, string? why)
     {
         Logs.Log(reason);
+        Log.Warning($"The gateway {m_SelectQVL?.addr} could not be asked which servers there are: {why}.");
         Dispose();
         if (++m_TryCountQVL < MaxTries)
         {

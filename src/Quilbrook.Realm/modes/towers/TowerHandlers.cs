@@ -97,10 +97,12 @@ public static class TowerHandlers
             {
                 var climb = player.State<TowerDepths>();
                 ref var depth = ref climb.DepthOf(mode);
-                depth = Math.Max(depth, FloorOf(player, mode, stage.m_StageIndex) + 1);
+                var floor = FloorOf(player, mode, stage.m_StageIndex);
+                var isFirstClear = floor >= depth;
+                depth = Math.Max(depth, floor + 1);
                 return new()
                 {
-                    game_result = StageBattles.Pay(player, attempt, stage),
+                    game_result = StageBattles.Pay(player, attempt, stage, isFirstClear),
                     infinity_last_clear_stage = climb.Angel,
                     dragon_last_clear_stage = climb.Dragon,
                 };

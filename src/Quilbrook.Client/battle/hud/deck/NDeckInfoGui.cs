@@ -152,7 +152,7 @@ public partial class NDeckInfoGui : NVitalGauge
             _ => m_ActiveSkillDataList.ElementAtOrDefault(button),
         };
 
-    private void ShowPortrait(NCardInstance hero)
+    protected void ShowPortrait(NCardInstance hero)
     {
         if (m_spPic is null)
             return;

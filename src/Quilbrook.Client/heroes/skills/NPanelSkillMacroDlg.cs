@@ -1,0 +1,128 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>The skill macro of the deck being edited: which hero casts which skill, in which order and after how long a wait.</summary>
+public partial class NPanelSkillMacroDlg : NGuiBase
+{
+    /// <summary>A new step waits two seconds.</summary>
+    public const byte NewStepWait = 2;
+
+    private const string HelpPath = "bundle/gui/hero/NPanelSkillMacroHelpDlg";
+
+    /// <summary>One card for each deck slot, and the steps in their order.</summary>
+    public NSkillMacroCardGui[] m_SkillMacroCardGuiList = [];
+    public NSkillMacroGui[] m_SkillMacroGuiList = [];
+
+    /// <summary>The card whose skill is chosen and waits for a step.</summary>
+    public NSkillMacroCardGui? m_LastSkillMacroCardGui;
+    public bool m_SkillMacroDirty;
+
+    public static NPanelSkillMacroDlg? sm_Instance => Current<NPanelSkillMacroDlg>.Instance;
+
+    public bool SkillMacroDirty
+    {
+        get => m_SkillMacroDirty;
+        set => m_SkillMacroDirty = value;
+    }
+
+    private static (TroopType Type, NTroopsNo No) Deck =>
+        NCardTroopInven.sm_Instance is { } store
+            ? (store.SelectedTroopType, store.SelectedTroopsNo)
+            : (TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+
+    /// <summary>Shows the deck's heroes and the saved steps whose heroes are still in it.</summary>
+    public void UpdatePanelSkillMacroDlg()
+    {
+        var (type, no) = Deck;
+        var heroes = NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardArray(type, no);
+        foreach (var card in m_SkillMacroCardGuiList)
+            card.InitDeckInfoGui(null);
+        var saved = NUserInstance.sm_Instance?.GetSkillMacro(type, no);
+        if (heroes is null)
+            return;
+        for (var i = 0; i < m_SkillMacroGuiList.Length; i++)
+        {
+            var step = saved?.Find(entry => entry.macro_order == i + 1);
+            var stillThere = step is not null && Array.Exists(heroes, hero => hero.GetCardGroup() == step.card_group);
+            m_SkillMacroGuiList[i].InitSkillMacroGui(i + 1, stillThere ? step : null);
+        }
+        foreach (var hero in heroes)
+        {
+            var slot = hero.GetDeckSlotPos(type, no);
+            if (slot == 0 || slot > m_SkillMacroCardGuiList.Length)
+                break;
+            m_SkillMacroCardGuiList[slot - 1].UpdateMacroCardGui(hero);
+        }
+    }
+
+    /// <summary>Chooses a hero's skill for the next step; choosing it again takes the choice back.</summary>
+    public void SetSelectCardSkill(NCardData? row, int order)
+    {
+        m_LastSkillMacroCardGui = null;
+        foreach (var card in m_SkillMacroCardGuiList)
+        {
+            if (card.CardInst?.CardData is not { } shown)
+                continue;
+            if (shown == row && card.GetSelectSkill() != order)
+            {
+                card.SetSelectSkill(order);
+                m_LastSkillMacroCardGui = card;
+            }
+            else
+                card.SetSelectSkill(0);
+        }
+        SetMacroMode(m_LastSkillMacroCardGui is not null);
+    }
+
+    public void SetMacroMode(bool on) => Array.ForEach(m_SkillMacroGuiList, step => step.SetMacroMode(on));
+
+    /// <summary>Puts the chosen skill into a step, with a wait of two seconds; without a choice the step ends empty.</summary>
+    public void SetSkillMacro(NSkillMacroGui step)
+    {
+        m_SkillMacroDirty = true;
+        var chosen = m_LastSkillMacroCardGui;
+        var (group, skill) = chosen?.CardInst is { } hero ? (hero.GetCardGroup(), chosen.GetSelectSkillDataId()) : (0, 0);
+        if (step.SkillMacroInfo is { } info)
+        {
+            (info.card_group, info.skill_index, info.macro_wait_sec) = (group, skill, NewStepWait);
+            step.InitSkillMacroGui(info.macro_order, info);
+        }
+        m_LastSkillMacroCardGui = null;
+        SetMacroMode(false);
+        SetSelectCardSkill(null, 0);
+    }
+
+    /// <summary>Saves the steps that name a hero and a skill, when anything changed, and closes.</summary>
+    public void OnClick_SetMacro()
+    {
+        if (m_SkillMacroDirty && NUserInstance.sm_Instance is not null)
+        {
+            List<NetSkillMacroInfo> steps =
+            [
+                .. m_SkillMacroGuiList
+                    .Select(step => step.SkillMacroInfo)
+                    .OfType<NetSkillMacroInfo>()
+                    .Where(info => info is { card_group: > 0, skill_index: > 0 })
+                    .Select(info => new NetSkillMacroInfo(info)),
+            ];
+            var (type, no) = Deck;
+            NSession.Request(session => session.Process_SkillMacroSave(type, no, steps));
+        }
+        m_SkillMacroDirty = false;
+        OnClick_Close();
+    }
+
+    public void OnClick_Reset()
+    {
+        m_SkillMacroDirty = true;
+        for (var i = 0; i < m_SkillMacroGuiList.Length; i++)
+            m_SkillMacroGuiList[i].InitSkillMacroGui(i + 1, null);
+    }
+
+    public void OnClick_Help() => NManagerBase.sm_BaseInstance?.PushDialog(HelpPath);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        UpdatePanelSkillMacroDlg();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The tower in the middle of the scene, which turns its angel or its dragon side to the camera.</summary>
+public partial class NInfiniteTowerSpin : Component
+{
+    public bool m_Forward = true;
+
+    /// <summary>The turn at which the angel side faces the camera.</summary>
+    public float m_ForwardYaw;
+
+    /// <summary>Degrees a second.</summary>
+    public float m_SpinSpeed = 180;
+
+    public required Node m_TowerRoot;
+    public Node? m_SkyRoot;
+    public required Node m_TowerObj;
+    public required Node m_DragonObj;
+
+    /// <summary>The models of each side, and the colours of the air, for each element from Fire on.</summary>
+    public string[] m_TowerPathList = [];
+    public string[] m_DragonPathList = [];
+    public Color[] m_TowerFogList = [];
+    public Color[] m_DragonFogList = [];
+    public float m_FogChangeDuration = 1;
+
+    public Node? m_TowerInst;
+    public Node? m_DragonInst;
+    public bool m_SpinProc;
+    public float m_RotYaw;
+    public int m_ClockWise = 1;
+    public bool m_FogProc;
+    public float m_FogProcTime;
+    public Color m_FromFogColor = Color.White;
+    public Color m_ToFogColor = Color.White;
+    public Renderer? m_SkyRenderer;
+
+    public bool SpinProgress => m_SpinProc;
+
+    /// <summary>Builds both sides for an element, from 0 for Fire.</summary>
+    public void CreateTower(int attributeIndex)
+    {
+        m_TowerInst.Live?.Destroy();
+        m_DragonInst.Live?.Destroy();
+        var towerPath = m_TowerPathList.ElementAtOrDefault(attributeIndex) ?? "";
+        m_TowerInst = Place(towerPath, m_TowerObj);
+        var dragonPath = attributeIndex >= 0 && attributeIndex < m_DragonPathList.Length ? m_DragonPathList[attributeIndex] : towerPath;
+        m_DragonInst = Place(dragonPath, m_DragonObj);
+    }
+
+    /// <summary>Turns towards the angel side, or away from it, and changes the air to that side's colour.</summary>
+    public void SpinForward(bool forward)
+    {
+        m_Forward = forward;
+        if (!m_SpinProc)
+        {
+            m_SpinProc = true;
+            m_RotYaw = ((forward ? m_ForwardYaw : m_ForwardYaw + 180) % 360 + 360) % 360;
+            m_ClockWise = NUtil.GetClosekWiseFace(m_TowerRoot.Rotation, Quaternion.Euler(0, m_RotYaw, 0));
+        }
+        if (m_FogProc)
+            return;
+        var element = (int)(NInfiniteInven.sm_Instance?.TowerData?.m_Attribute ?? NAttribute.None) - 1;
+        (m_FogProc, m_FogProcTime) = (true, 0);
+        m_FromFogColor = m_SkyRenderer?.Material.GetColor(Material.MainColor) ?? Color.White;
+        // The colours are taken crosswise: the angel side shows the dragon list's air.
+        var list = forward ? m_DragonFogList : m_TowerFogList;
+        m_ToFogColor = element >= 0 && element < list.Length ? list[element] : Color.White;
+    }
+
+    /// <summary>The tower turns by the buttons only.</summary>
+    public void SpinDrag(float delta) { }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (m_SpinProc)
+            Spin();
+        if (m_FogProc)
+            ChangeFog();
+    }
+
+    private void Spin()
+    {
+        var arrived = NUtil.RotateFaceUp(m_TowerRoot, Quaternion.Euler(0, m_RotYaw, 0), m_SpinSpeed * Clock.Delta * m_ClockWise);
+        m_SkyRoot?.Rotation = m_TowerRoot.Rotation;
+        if (!arrived)
+            return;
+        m_SpinProc = false;
+        NInfiniteSelectManager.sm_Instance?.MoveHeightCamera(true);
+    }
+
+    private void ChangeFog()
+    {
+        m_FogProcTime += Clock.Delta;
+        var share = m_FogChangeDuration > 0 ? Maths.Clamp01(m_FogProcTime / m_FogChangeDuration) : 1;
+        m_SkyRenderer?.Material.SetColor(Material.MainColor, Color.Lerp(m_FromFogColor, m_ToFogColor, share));
+        if (share >= 1)
+            m_FogProc = false;
+    }
+
+    private static Node? Place(string path, Node parent)
+    {
+        if (path is "" || AssetLoader.LoadAsset<Template>(path) is not { } template)
+            return null;
+        var model = template.Instantiate(parent);
+        (model.LocalPosition, model.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        return model;
+    }
+}
+
+/// <summary>A drag over the tower scene lifts or lowers the camera.</summary>
+public partial class NInfiniteSelectDragGui : Component, IDragHandler
+{
+    public float m_HeightRate = 0.3f;
+
+    public void OnDrag(Vector2 delta)
+    {
+        GuiPointer.CancelClick();
+        if (NInfiniteSelectManager.sm_Instance is not { } manager || manager.m_MainCamera.CameraState != NCameraState.CameraState_Idle)
+            return;
+        var camera = manager.m_MainCamera;
+        var (low, high) = (manager.m_CamHeightMinMax.X, manager.m_CamHeightMinMax.Y);
+        camera.CamPos.Y = Maths.Clamp(camera.CamPos.Y - delta.Y * m_HeightRate, low, high);
+        camera.CamTarPos.Y = Maths.Clamp(camera.CamTarPos.Y - delta.Y * m_HeightRate, low, high);
+        camera.ApplyCamPosition(1);
+    }
+}
