@@ -15,4 +15,12 @@ public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
     public void UpdateCount() { }
 
     public void UpdateEnd() { }
+
+    public bool m_PotentialPosiible;
+
+    public bool PossibleAddMat(NItemInstance item, bool showError) => false;
+
+    public void AddMat(NItemInstance item) { }
+
+    public void RemoveMat(NItemInstance item) { }
 }

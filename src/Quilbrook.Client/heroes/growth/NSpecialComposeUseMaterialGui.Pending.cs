@@ -15,4 +15,12 @@ public partial class NSpecialComposeUseMaterialGui : NGuiBase
     public void UpdateMatInfo(NItemInstance item) { }
 
     public void UpdateMatInfo(NCardInstance hero) { }
+
+    public void MaterialCheck(NUpdateItemInfo slot) { }
+
+    public void RemoveInfo(NUpdateItemInfo slot) { }
+
+    public bool SetRegistInfo(NUpdateItemInfo slot) => false;
+
+    public void ChangeSelectMaterial(NUpdateItemInfo slot) { }
 }

@@ -114,6 +114,14 @@ public partial class NUpdateItemInfo
             case SceneStage_ItemSetUnLock:
                 ChooseForSet(session);
                 break;
+            case SceneStage_SpecialCompose when mItemInst is { } limited && limited.GetPeriodCheck():
+                PeriodCheckDlg();
+                return false;
+            case SceneStage_SpecialCompose:
+                return ChooseForCompose();
+            case SceneStage_HeroPotential:
+                ChooseForPotential(session);
+                break;
             case var _ when NPanelItemInfoBaseGui.IsHeroStage(stage) || stage == SceneStage_DevilCrystal:
                 ShowOnHeroStage(session, manager);
                 break;
@@ -214,6 +222,82 @@ public partial class NUpdateItemInfo
         PlaySelectSound();
     }
 
+    /// <summary>False when the panel asked about a locked item itself.</summary>
+    private bool ChooseForCompose()
+    {
+        if (NSpecialComposeUseMaterialGui.sm_Instance is not { } panel)
+            return true;
+        if (mItemInst is { IsLock: true })
+        {
+            panel.MaterialCheck(this);
+            return false;
+        }
+        SetSelected(!m_Selected, updateSelect: true);
+        PlaySelectSound();
+        if (!m_Selected)
+        {
+            panel.RemoveInfo(this);
+            NSceneHeroSpecialComposeGui.sm_Instance?.UpdateComposeBtn();
+        }
+        else if (panel.SetRegistInfo(this))
+            NSceneHeroSpecialComposeGui.sm_Instance?.UpdateComposeBtn();
+        else
+            panel.ChangeSelectMaterial(this);
+        return true;
+    }
+
+    private void ChooseForPotential(NSession session)
+    {
+        if (mItemInst is not { } item || RefusesAsMaterial(item, wornSilently: true))
+            return;
+        SetSelected(!m_Selected, updateSelect: true);
+        var screen = NSceneCardPotentialRootGui.sm_Instance;
+        var chosen = session.m_SelectItemInstList.Exists(other => other.m_ItemGuid == item.m_ItemGuid);
+        if (!chosen && m_Selected)
+        {
+            if (screen is null)
+            {
+                RefuseChoice();
+                return;
+            }
+            var possible = screen.m_PotentialPosiible;
+            if (!screen.PossibleAddMat(item, true))
+            {
+                Unchoose();
+                return;
+            }
+            if (!possible)
+            {
+                RefuseChoice();
+                return;
+            }
+            session.m_SelectItemInstList.Add(item);
+            screen.AddMat(item);
+        }
+        else
+        {
+            session.m_SelectItemInstList.RemoveAll(other => other.m_ItemGuid == item.m_ItemGuid);
+            screen?.RemoveMat(item);
+        }
+        if (screen is null)
+            return;
+        screen.UpdateHerPotentialGui();
+        screen.UpdateCount();
+        PlaySelectSound();
+
+        void RefuseChoice()
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_Hero_SellSelectErr_Name"), NUtil.Localize("Message_Hero_SellSelectErr"));
+            Unchoose();
+        }
+
+        void Unchoose()
+        {
+            SetSelected(false, updateSelect: true);
+            PlaySelectSound();
+        }
+    }
+
     private void ChooseForSet(NSession session)
     {
         if (mItemInst is not { } item)
@@ -226,14 +310,16 @@ public partial class NUpdateItemInfo
     }
 
     /// <summary>Time-limited, locked and worn items are not material.</summary>
-    private bool RefusesAsMaterial(NItemInstance item)
+    private bool RefusesAsMaterial(NItemInstance item, bool wornSilently = false)
     {
         if (item.GetPeriodCheck())
             NOkMessageBox.Notify("Label_TimeLimit_Item_Select_Err");
         else if (item.IsLock)
             AskToUnlock();
-        else if (item.m_EquipCardGuid != "")
+        else if (item.m_EquipCardGuid != "" && !wornSilently)
             NOkMessageBox.Notify("Message_Cant_SellEquipItem");
+        else if (item.m_EquipCardGuid != "")
+            return true;
         else
             return false;
         return true;
