@@ -172,6 +172,24 @@ public sealed class GuildStoreTests : ClientTest
         Assert.Equal(told is null ? null : ["[ffae00]03/07 09:05[ffffff]", told], lines);
     }
 
+    [Fact]
+    public void TheTopLevelShowsFullProgressAndAMiddleOneItsShare()
+    {
+        var top = (int)NConstantsCS.Restriction.MaxGuildLevel;
+        var (from, to) = (NDataManager.GetGuildLevelExp(3), NDataManager.GetGuildLevelExp(4));
+
+        Assert.Equal(1f, NUpdateGuildInfoGui.LevelProgress(NDataManager.GetGuildLevelExp(top)));
+        Assert.Equal(1f, NUpdateGuildInfoGui.LevelProgress(NDataManager.GetGuildLevelExp(top) + 5000));
+        Assert.Equal(0.5f, NUpdateGuildInfoGui.LevelProgress(from + (to - from) / 2), 0.01f);
+    }
+
+    [Theory]
+    [InlineData("[ff0000]All[-] welcome", "All welcome")]
+    [InlineData("", "This guild has not introduced itself yet.")]
+    [InlineData("[not a colour]", "[not a colour]")]
+    public void AnotherPlayersTextShowsWithoutItsColourCodes(string written, string shown) =>
+        Assert.Equal(shown, NGuildTexts.Shown(written, "Message_Guild_NoIntro"));
+
     private static List<string> Queued() =>
         [
             .. typeof(NSession)
