@@ -122,6 +122,9 @@ public partial class NUpdateItemInfo
             case SceneStage_HeroPotential:
                 ChooseForPotential(session);
                 break;
+            case SceneStage_Rune:
+                ChooseForRune(manager);
+                break;
             case var _ when NPanelItemInfoBaseGui.IsHeroStage(stage) || stage == SceneStage_DevilCrystal:
                 ShowOnHeroStage(session, manager);
                 break;
@@ -295,6 +298,42 @@ public partial class NUpdateItemInfo
         {
             SetSelected(false, updateSelect: true);
             PlaySelectSound();
+        }
+    }
+
+    /// <summary>The rune screen's tabs: details, five runes of one grade to combine, or one rune to convert.</summary>
+    private void ChooseForRune(NManagerBase? manager)
+    {
+        if (NRuneManager.sm_Instance is not { } runes || mItemInst is not { } item)
+            return;
+        if (runes.ExistMatItem(item))
+        {
+            runes.RemoveMatItem(item);
+            return;
+        }
+        switch (NSceneRuneRootGui.sm_Instance?.m_SelectToggle)
+        {
+            case 0:
+                ShowInfo(manager, InfoKey, item);
+                break;
+            case 1 when runes.GetMaterialItemCount() > 4:
+                NOkMessageBox.Notify("Message_Common_NoMoreSelected");
+                break;
+            case 1 when item.GetItemGrade() >= 6:
+                NOkMessageBox.Notify("5성이하만선택가능");
+                break;
+            case 1 when runes.IsAddAble(item):
+                runes.AddMatItem(item);
+                break;
+            case 1:
+                NOkMessageBox.Notify("같은등급만선택가능");
+                break;
+            case 2 when runes.GetMaterialItemCount() == 0:
+                runes.AddMatItem(item);
+                break;
+            case 2:
+                runes.ClearMatItem();
+                break;
         }
     }
 
