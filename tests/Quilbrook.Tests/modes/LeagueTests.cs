@@ -43,6 +43,21 @@ public sealed class LeagueTests : PlayerTest
         Assert.Equal(rate, NChallengeContinueResultDlg.Rate(wins, total));
 
     [Fact]
+    public void ARankingPageIsSortedAndAPagingAnswerIsAppended()
+    {
+        SignIn();
+        NetPvpRankingInfo Row(ulong rank) => new() { rank = rank, nick_name = $"No{rank}" };
+
+        League.OnRecv_PvpRankingLists(RankingsType.Tier, true, [Row(2), null!, Row(1)]);
+        League.OnRecv_PvpRankingLists(RankingsType.Tier, false, [Row(4), Row(3)]);
+        Assert.Equal([1ul, 2, 3, 4], League.GetRankers(RankingsType.Tier)!.Select(ranker => ranker.rank));
+
+        League.OnRecv_PvpRankingLists(RankingsType.Tier, true, null);
+        Assert.Empty(League.GetRankers(RankingsType.Tier)!);
+        Assert.Null(League.GetRankers(RankingsType.None));
+    }
+
+    [Fact]
     public void LettingTheSeasonsJoinBeAskedAgainKeepsTheFriendsRanking()
     {
         SignIn();

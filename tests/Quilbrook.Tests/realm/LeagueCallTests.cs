@@ -101,6 +101,16 @@ public sealed class LeagueCallTests : RealmTest
         Assert.Empty(Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Brons, offsetRank = page.Count } }).rank_list!);
     }
 
+    [Fact]
+    public void AnOrderEntersARivalWithItsPointsAndAFullTroop()
+    {
+        Order("league deck");
+        Order("league rival Wren Ashdown 1205");
+        var top = Call(new PvpThisWeeklyRank()).rank_list![0];
+        Assert.Equal(("Wren Ashdown", 1205u), (top.nick_name, top.lp_point));
+        Assert.Single(Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Diamond } }).rank_list!);
+    }
+
     private static PvpClearGame Report(string? key, NGameResult result, TimeSpan playTime) =>
         new()
         {
