@@ -77,15 +77,7 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_SurvivalStart(int stageIndex, NDopingGrade doping)
-    {
-        yield break;
-    }
 
-    public IEnumerator Process_SurvivalClear(int survivalPoint, float waitTime, int waveIndex, TimeSpan playTime, NGameResult gameResult)
-    {
-        yield break;
-    }
 
     public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
     {

@@ -26,6 +26,7 @@ public partial class NGameManager
             NGameMode.Challenge or NGameMode.PvPFriend => SceneStage_Challenge,
             NGameMode.DailyDungeon => SceneStage_Daily,
             NGameMode.Raid or NGameMode.Event_Raid => SceneStage_Raid,
+            NGameMode.DeathTemple => SceneStage_Survival,
             NGameMode.Story => SceneStage_Story,
             NGameMode.Arena => SceneStage_Arena,
             NGameMode.Babel => SceneStage_Babel,

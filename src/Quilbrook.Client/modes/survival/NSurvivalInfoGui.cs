@@ -1,0 +1,273 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The player's standing in the death temple: tier and league points, ranks, the best run, the deck and the season's time.</summary>
+public partial class NSurvivalInfoGui : Component
+{
+    public required Template m_objIcon;
+
+    /// <summary>A place for each slot of the deck, in slot order.</summary>
+    public Node[] m_wgtIcon = [];
+
+    public readonly List<NUpdateCardInstInfo> m_DeathTempleCardInfo = [];
+
+    public required Label m_txOverallRanking;
+    public required Label m_txTierRanking;
+    public required Label m_txLastWave;
+    public required Label m_txLastWaveTime;
+    public required Label m_txLastSurvivalPoint;
+    public required Label m_txSurvivalPoint;
+    public required Label m_txTier;
+    public required Label m_txTierNum;
+    public required Label m_txEndSeasonTime;
+    public required Sprite m_sprTier;
+    public required ProgressBar m_SliderTime;
+    public required Node m_SeasonTimerGroup;
+    public required Node m_NoneSeasonGroup;
+    public required Node m_NewRewardMark;
+    public bool m_UpdateTimer;
+
+    public static NSurvivalInfoGui? sm_Instance => Current<NSurvivalInfoGui>.Instance;
+
+    public void UpdateGuiBySurvivalInfo() => UpdateGui();
+
+    public void UpdateGui()
+    {
+        if (NSurvivalInven.sm_Instance is not { } temple)
+        {
+            Log.Info("NSurvivalInfoGui UpdateGui NSurvivalInven.sm_Instance is null");
+            return;
+        }
+        var record = temple.m_DeathTempleInfo;
+        var (tier, group) = (
+            NDataManager.FindPvpTierByLP(record.SurvivalLeaguePoint),
+            NDataManager.FindPvpTierGroupByLP(record.SurvivalLeaguePoint)
+        );
+        NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
+        m_sprTier.SpriteName = emblem;
+        var step = NPvpInfo.ConvertTierNum(tier);
+        m_txTierNum.Text = group == TierGroup.Champion ? "" : $"{step}";
+        m_txTierNum.Node.Active = step != 0;
+        if (NCardTroopInven.sm_Instance?.Request_TroopsInfo(TroopType.Troop_DeathTemple) == false)
+            UpdateGuiByTroopsInfo();
+        m_NewRewardMark.Active = record.m_seasonReward != 0;
+        m_txOverallRanking.Text = $"{record.m_myRank}";
+        m_txTierRanking.Text = $"{record.m_tierRank}";
+        m_txLastWave.Text = $"{record.m_lastWave}";
+        m_txLastWaveTime.Text = NUtil.GetTimeString(TimeSpan.FromSeconds(record.m_playTime));
+        m_txLastSurvivalPoint.Text = $"{record.m_BestSurvivalPoint}";
+        m_txSurvivalPoint.Text = $"{record.m_SurvivalLeaguePoint}";
+        m_txTier.Text = NUtil.Localize($"TierGroup_{record.SurvivalTierGroup}");
+        if (!m_UpdateTimer)
+            StartRoutine(SeasonTimerCo());
+    }
+
+    /// <summary>Shows the deck, each hero in the place of its slot.</summary>
+    public void UpdateGuiByTroopsInfo()
+    {
+        if (NCardTroopInven.sm_Instance?.m_TroopDic is not { } troops)
+            return;
+        foreach (var hero in troops.GetDeckCardList(TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1))
+        {
+            var slot = hero.GetDeckSlotPos(TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1);
+            if (slot < 1 || slot > m_DeathTempleCardInfo.Count)
+                continue;
+            m_DeathTempleCardInfo[slot - 1].Card_Inst = hero;
+            m_DeathTempleCardInfo[slot - 1].Node.Active = true;
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var place in m_wgtIcon)
+        {
+            if (NGuiBase.AddChild(place, m_objIcon).Get<NUpdateCardInstInfo>() is not { } card)
+                continue;
+            card.Node.Active = false;
+            m_DeathTempleCardInfo.Add(card);
+        }
+    }
+
+    private IEnumerator SeasonTimerCo()
+    {
+        if (NSurvivalInven.sm_Instance is not { } temple)
+            yield break;
+        m_UpdateTimer = true;
+        var inSeason = NDeathTempleInfo.IsSeason;
+        (m_txEndSeasonTime.Text, m_SliderTime.Value) = ("", 0);
+        (m_SeasonTimerGroup.Active, m_NoneSeasonGroup.Active) = (inSeason, !inSeason);
+        while (inSeason)
+        {
+            var record = temple.m_DeathTempleInfo;
+            var left = record.m_SeasonEndTime - NSurvivalInven.Now;
+            var total = (record.m_SeasonEndTime - record.m_SeasonStartTime).TotalSeconds;
+            m_txEndSeasonTime.Text = NUtil.Localize("Format_Remaind", NEncoder.TimeToString(left));
+            m_SliderTime.Value = total > 0 ? (float)(left.TotalSeconds / total) : 0;
+            yield return Wait.Seconds(1);
+        }
+        m_UpdateTimer = false;
+    }
+}
+
+/// <summary>One of the season's rankings: a tier group's, the highest, the friends' or the hall of fame.</summary>
+public partial class NSurvivalRankerListGui : NAddScrollViewItem
+{
+    public RankingsType m_RankingsType = RankingsType.None;
+    public Label? m_TierGroup;
+    public TierGroup m_LastGroup = TierGroup.None;
+
+    /// <summary>Says why the list shows nobody.</summary>
+    public Node? m_Empty;
+
+    public bool Send_SurvivalTierRank()
+    {
+        if (NSurvivalInven.sm_Instance is not { } temple)
+            return false;
+        if (m_LastGroup == TierGroup.None)
+            m_LastGroup =
+                temple.m_DeathTempleInfo.SurvivalTierGroup is TierGroup.None ? TierGroup.Brons : temple.m_DeathTempleInfo.SurvivalTierGroup;
+        Log.Info($"Send Survival Tier Group = {m_LastGroup}");
+        return temple.RequestSurvivalTierRanking(m_LastGroup);
+    }
+
+    public void OnClick_UpTierRankings() => StepTier(+1, TierGroup.Champion);
+
+    public void OnClick_DownTierRankings() => StepTier(-1, TierGroup.Brons);
+
+    public void UpdateGuiBySurvivalRankingLists()
+    {
+        UnActiveChild();
+        var rankers = NSurvivalInven.sm_Instance?.GetRankers(m_RankingsType) ?? [];
+        m_Empty?.Active = rankers.Length == 0;
+        foreach (var (position, entry) in rankers.Index())
+        {
+            if (AddItemSelf<NSurvivalRankObjGui>() is not { } row)
+                continue;
+            row.Node.Name = $"Ranker{position}";
+            row.SurvivalUserRankInfo = entry;
+        }
+        m_TierGroup?.Text = NUtil.Localize(
+            m_LastGroup is >= TierGroup.Brons and <= TierGroup.Champion ? $"TierGroup_{m_LastGroup}" : "TierGroup_None"
+        );
+        RepositionGrid();
+        ResetPosition();
+    }
+
+    public void SurvivalInfoSet()
+    {
+        if (Node.ActiveInHierarchy)
+            UpdateGuiBySurvivalRankingLists();
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (m_RankingsType == RankingsType.None)
+        {
+            Log.Info("NServivalRankerListGui m_RankingsType is None");
+            m_RankingsType = RankingsType.Tier;
+        }
+        var sent =
+            NSurvivalInven.sm_Instance is { } temple
+            && m_RankingsType switch
+            {
+                RankingsType.Tier => Send_SurvivalTierRank(),
+                RankingsType.High => temple.RequestSurvivalHighRanking(),
+                RankingsType.Friend => temple.RequestSurvivalFriendRanking(),
+                RankingsType.HOF => temple.RequestSurvivalHOFRanking(),
+                _ => false,
+            };
+        Log.Info($"request ranking type = {m_RankingsType}");
+        if (!sent)
+            UpdateGuiBySurvivalRankingLists();
+    }
+
+    private void StepTier(int step, TierGroup end)
+    {
+        if (m_LastGroup == end)
+        {
+            NOkMessageBox.Notify("Message_Challenge_0005");
+            return;
+        }
+        m_LastGroup += step;
+        Send_SurvivalTierRank();
+    }
+}
+
+/// <summary>One player of a survival ranking: place, leader, name, guild, tier and league points.</summary>
+public partial class NSurvivalRankObjGui : Component
+{
+    public NSurvivalUserRankInfo? m_SurvivalUserRankInfo;
+    public required NUpdateCardInstInfo m_SpTitleCard;
+    public required Label m_NickName;
+    public required Label m_GuildName;
+    public required Label m_TireName;
+    public required Label m_PvpPoint;
+    public required Label m_Rank;
+    public Label? m_RankDesc;
+    public required Label m_TireNum;
+    public required Sprite m_GroupEmblem;
+    public int m_DefaultRankFontSize = 24;
+    public int m_TopRankFontSize = 24;
+    public Color m_DefaultRankFontColor = Color.White;
+
+    /// <summary>The colours of the first places, from the first.</summary>
+    public Color[] m_TopRankFontColor = [];
+
+    public NSurvivalUserRankInfo? SurvivalUserRankInfo
+    {
+        get => m_SurvivalUserRankInfo;
+        set
+        {
+            m_SurvivalUserRankInfo = value;
+            if (Node.ActiveInHierarchy)
+                UpdateGui();
+        }
+    }
+
+    public void UpdateGui()
+    {
+        foreach (var label in new[] { m_NickName, m_GuildName, m_TireName, m_PvpPoint, m_Rank })
+            label.Text = "";
+        if (m_SurvivalUserRankInfo is not { } entry)
+            return;
+        var info = entry.PvPRankingInfo;
+        (m_NickName.Text, m_GuildName.Text, m_PvpPoint.Text) = (
+            info.nick_name ?? "",
+            info.guild_name ?? "",
+            NUtil.Grouped(info.death_point)
+        );
+        var top = Math.Max(entry.PvpRank - 1, 0);
+        var (color, size) =
+            top < m_TopRankFontColor.Length
+                ? (m_TopRankFontColor[top], m_TopRankFontSize)
+                : (m_DefaultRankFontColor, m_DefaultRankFontSize);
+        (m_Rank.Text, m_Rank.Color, m_Rank.FontSize) = ($"{entry.PvpRank}", color, size);
+        m_RankDesc?.Color = color;
+        if (NDataManager.sm_Instance?.FindCardData((int)info.master_card_index) is { } leader)
+            m_SpTitleCard.Card_Data = leader;
+        var (tier, group) = (NDataManager.FindPvpTierByLP(info.death_point), NDataManager.FindPvpTierGroupByLP(info.death_point));
+        m_TireName.Text = NUtil.Localize($"TierGroup_{group}");
+        NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
+        m_GroupEmblem.SpriteName = emblem;
+        var step = NPvpInfo.ConvertTierNum(tier);
+        m_TireNum.Text = group == TierGroup.Champion ? "" : $"{step}";
+        m_TireNum.Node.Active = step != 0;
+    }
+
+    public void OnClick_Visit()
+    {
+        if (NSession.sm_Session is null || m_SurvivalUserRankInfo?.PvPRankingInfo is not { } info)
+            return;
+        if (info.user_seq == NEncoder.StrToULong(NConfigManager.LastSessionKey))
+            NOkMessageBox.Notify("ERROR_VISIT_MYSELF");
+        else
+            NSession.Request(session => session.Process_Visit(info.user_seq, info.nick_name, TroopType.Troop_Pvp));
+    }
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        UpdateGui();
+    }
+}

@@ -1,0 +1,249 @@
+using static Quilbrook.Data.NConstantsCS.Survival;
+
+namespace Quilbrook.Realm;
+
+/// <summary>The death temple's season: two weeks from a Monday, then a day of settlement before the next one starts.</summary>
+public sealed class TempleSeason
+{
+    public static readonly TimeSpan Length = TimeSpan.FromDays(14);
+    public static readonly TimeSpan Settlement = TimeSpan.FromDays(1);
+
+    public ulong SeasonId;
+    public DateTime Start;
+
+    /// <summary>The season that runs now, or the last one while it is being settled.</summary>
+    public NetDeathTempleSeasonInfo Current(DateTime now)
+    {
+        if (SeasonId == 0)
+            (SeasonId, Start) = (1, now.Date.AddDays(-(((int)now.DayOfWeek + 6) % 7)));
+        while (now >= Start + Length + Settlement)
+            (SeasonId, Start) = (SeasonId + 1, Start + Length + Settlement);
+        return new()
+        {
+            seasonId = SeasonId,
+            startDt = Start,
+            endDt = Start + Length,
+            calculateDt = Start + Length + Settlement,
+        };
+    }
+
+    public static bool IsRunning(NetDeathTempleSeasonInfo season, DateTime now) => now >= season.startDt && now <= season.endDt;
+}
+
+/// <summary>The account in the death temple: its league points, its best run of the season, and a run that was left.</summary>
+public sealed class TempleRecord : PlayerState
+{
+    public ulong SeasonId;
+    public uint LeaguePoints;
+    public uint BestPoint;
+    public uint BestWave;
+    public uint BestPlayTime;
+    public uint LeftWave;
+    public uint LeftScore;
+    public uint RewardWaiting;
+    public uint RewardRow;
+
+    /// <summary>The waves that the running battle has reported cleared.</summary>
+    public int WavesCleared;
+
+    /// <summary>A new season starts the account again.</summary>
+    public TempleRecord For(ulong season)
+    {
+        if (SeasonId != season)
+            (SeasonId, LeaguePoints, BestPoint, BestWave, BestPlayTime, LeftWave, LeftScore) = (season, 0, 0, 0, 0, 0, 0);
+        return this;
+    }
+}
+
+/// <summary>Survival: up to thirty waves in a row. A run's points follow from its waves alone, whatever the report says.</summary>
+public static class TempleHandlers
+{
+    /// <summary>What every run puts at stake from the league points; the run's points come on top.</summary>
+    private const int LeagueStake = 2;
+
+    private const int GoldPerWave = 300;
+
+    public static DeathTempleInfo.Response Info(Player player, DeathTempleInfo.Request request)
+    {
+        var season = Season(player);
+        var record = player.State<TempleRecord>().For(season.seasonId);
+        return new()
+        {
+            seasonInfo = season,
+            skull = (ushort)player.Wallet[WealthType.Skull],
+            skull_last_update_time = player.Wallet.RefilledAt(WealthType.Skull),
+            current_wave = record.LeftWave,
+            current_score = record.LeftScore,
+            deathTempleInfo = Describe(player, record),
+            last_season_reward_id = record.RewardWaiting,
+            last_season_reward_data_id = record.RewardRow,
+        };
+    }
+
+    [StartsBattle]
+    public static DeathTempleStartGame.Response Start(Player player, DeathTempleStartGame.Request request)
+    {
+        var season = Season(player);
+        Require(TempleSeason.IsRunning(season, player.Now), ERROR_DEATH_TEMPLE_START_NO_SEASON);
+        var stage = Require(Tables.FindStageData(request.stage_index), ERROR_DEATH_TEMPLE_START_STAGE_DATA);
+        Require(stage.m_StageIndex == FirstStage && stage.m_GameMode == NGameMode.DeathTemple, ERROR_DEATH_TEMPLE_START_GAME_MODE);
+        var record = player.State<TempleRecord>().For(season.seasonId);
+        Require(record.LeftScore == 0, ERROR_DEATH_TEMPLE_REWARD_SEASON);
+        StageBattles.RequireDeck(player, stage, (int)NTroopsNo.TroopsNo_1);
+        player.Items.RequireRoom();
+        player.Wallet.Pay(WealthType.Skull, 1);
+        player.Wallet.Pay(WealthType.Crystal, DopingPrice(player, request.doping));
+        record.WavesCleared = 0;
+        return new()
+        {
+            game_key = player.Battles.Start(new(NGameMode.DeathTemple, stage.m_StageIndex) { Troop = NTroopsNo.TroopsNo_1 }),
+            po_skull = player.Wallet[WealthType.Skull],
+            skull_update_time = player.Wallet.RefilledAt(WealthType.Skull),
+            po_crystal = player.Wallet[WealthType.Crystal],
+            crystal_update_time = player.Wallet.RefilledAt(WealthType.Crystal),
+        };
+    }
+
+    /// <summary>A wave that the run has survived. Waves come one at a time, up to the last.</summary>
+    public static void WaveClear(Player player, DeathTempleWaveClear.Request request)
+    {
+        player.Battles.Get(request.game_key, NGameMode.DeathTemple);
+        var record = player.State<TempleRecord>();
+        Require(request.clear_wave == record.WavesCleared + 1 && request.clear_wave <= MaxSuvivalWave, ERROR_DEATH_TEMPLE_CLEAR_WAVE);
+        record.WavesCleared = request.clear_wave;
+    }
+
+    /// <summary>The run's end. A run that was left keeps its waves for a later claim; any other end counts at once.</summary>
+    public static DeathTemplelClearGame.Response Clear(Player player, DeathTemplelClearGame.Request request) =>
+        player.Battles.Finish(
+            request.result.gameKey,
+            [NGameMode.DeathTemple],
+            _ =>
+            {
+                player.Battles.Reported = request.result.result;
+                var record = player.State<TempleRecord>().For(Season(player).seasonId);
+                // The wave that ends a run may be the one after the last that was reported.
+                Require(request.wave <= Math.Min(record.WavesCleared + 1, MaxSuvivalWave), ERROR_DEATH_TEMPLE_CLEAR_WAVE);
+                var waves = (uint)request.wave;
+                if (request.result.result == NGameResult.EXIT)
+                {
+                    if (waves > 0)
+                        (record.LeftWave, record.LeftScore) = (waves, PointsOf(waves));
+                    return new DeathTemplelClearGame.Response();
+                }
+                var playTime = (uint)Math.Clamp(request.result.playTime.TotalSeconds, 0, DEATH_TEMPLE_LIMIT_TIME);
+                var prizes = Settle(player, record, waves, playTime);
+                return new() { reward_data_list = player.Grant(prizes), deathTempleInfo = Describe(player, record) };
+            }
+        );
+
+    /// <summary>Counts a run that was left.</summary>
+    public static DeathTempleReward.Response Reward(Player player, DeathTempleReward.Request request)
+    {
+        var record = player.State<TempleRecord>().For(Season(player).seasonId);
+        Require(record.LeftScore > 0, ERROR_DEATH_TEMPLE_REWARD_ZERO);
+        var points = record.LeftScore;
+        var prizes = Settle(player, record, record.LeftWave, 0);
+        (record.LeftWave, record.LeftScore) = (0, 0);
+        return new()
+        {
+            reward_data_list = player.Grant(prizes),
+            afterLp = record.LeaguePoints,
+            afterPoint = points,
+        };
+    }
+
+    /// <summary>The season's ranking: a tier group's players, the highest league points, or the friends and the hall of fame, which have none yet.</summary>
+    public static DeathTempleRank.Response Rank(Player player, DeathTempleRank.Request request)
+    {
+        var season = Season(player).seasonId;
+        SeedRivals(player.Transaction, season);
+        var ranked = player
+            .Transaction.AllPlayers.Select(other => (Player: other, Record: other.State<TempleRecord>()))
+            .Where(entry => entry.Record.SeasonId == season && (entry.Record.LeaguePoints > 0 || entry.Record.BestPoint > 0))
+            .OrderByDescending(entry => entry.Record.LeaguePoints)
+            .ThenBy(entry => entry.Player.Seq)
+            .ToList();
+        var shown = (RankingsType)request.type switch
+        {
+            RankingsType.Tier => ranked.Where(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == request.tier),
+            RankingsType.High or RankingsType.MyRnak => ranked,
+            _ => [],
+        };
+        return new()
+        {
+            rank_list = [.. shown.Take(50).Select(entry => RowOf(entry.Player, entry.Record, (ulong)ranked.IndexOf(entry) + 1))],
+        };
+    }
+
+    public static void SeasonReward(Player player, DeathTempleSeasonReward.Request request)
+    {
+        var record = player.State<TempleRecord>();
+        Require(record.RewardWaiting != 0, ERROR_DEATH_TEMPLE_REWARD_ZERO);
+        var row = Require(Tables.FindRewardDeathTempleData((int)record.RewardRow), ERROR_DEATH_TEMPLE_REWARD_SEASON);
+        player.State<Mailbox>().Send(row.m_RewardData, NPostType.Event);
+        (record.RewardWaiting, record.RewardRow) = (0, 0);
+    }
+
+    /// <summary>The points of a run of so many waves.</summary>
+    private static uint PointsOf(uint waves) => (uint)Math.Round(waves * waves * 0.8f, MidpointRounding.ToEven);
+
+    /// <summary>The stage on which every run begins.</summary>
+    private const int FirstStage = 70000;
+
+    private static NetDeathTempleSeasonInfo Season(Player player) => player.Transaction.Shared<TempleSeason>().Current(player.Now);
+
+    private static List<Prize> Settle(Player player, TempleRecord record, uint waves, uint playTime)
+    {
+        var points = PointsOf(waves);
+        record.LeaguePoints = (uint)Math.Max(record.LeaguePoints + (long)points - LeagueStake, 0);
+        if (points > record.BestPoint || (points == record.BestPoint && playTime < record.BestPlayTime))
+            (record.BestPoint, record.BestWave, record.BestPlayTime) = (points, waves, playTime);
+        return waves > 0 ? [Prize.Amount(WealthType.Gold, (int)waves * GoldPerWave)] : [];
+    }
+
+    private static uint DopingPrice(Player player, NDopingGrade grade) =>
+        grade == NDopingGrade.None ? 0 : (uint)(DOPING_NEED_CRYSTAL_FACTOR + (int)(player.Account.Level * DOPING_NEED_CRYSTAL_FACTOR_1));
+
+    private static NetDeathTempleInfo Describe(Player player, TempleRecord record)
+    {
+        var ranked = player
+            .Transaction.AllPlayers.Select(other => other.State<TempleRecord>())
+            .Where(other => other.SeasonId == record.SeasonId && other.LeaguePoints > record.LeaguePoints);
+        var group = NDataManager.FindPvpTierGroupByLP(record.LeaguePoints);
+        return new()
+        {
+            my_rank = (ulong)ranked.Count() + 1,
+            my_tier_rank = (ulong)ranked.Count(other => NDataManager.FindPvpTierGroupByLP(other.LeaguePoints) == group) + 1,
+            lp = record.LeaguePoints,
+            dt_point = record.BestPoint,
+            dt_wave = record.BestWave,
+            dt_play_time = record.BestPlayTime,
+        };
+    }
+
+    private static NetDeathTempleRankingInfo RowOf(Player player, TempleRecord record, ulong rank) =>
+        new()
+        {
+            rank = rank,
+            user_seq = player.Seq,
+            user_exp = player.Account.Exp,
+            master_card_index = Rivals.LeaderIndex(player),
+            death_point = record.LeaguePoints,
+            nick_name = player.Nickname,
+        };
+
+    /// <summary>The rivals take part in every season, each with league points of its own.</summary>
+    private static void SeedRivals(Transaction transaction, ulong season)
+    {
+        foreach (var (position, name) in Rivals.Seeded.Index())
+        {
+            var record = Rivals.Named(transaction, name).State<TempleRecord>();
+            if (record.SeasonId == season)
+                continue;
+            record.For(season);
+            (record.LeaguePoints, record.BestWave) = ((uint)(300 + position * 450), (uint)(8 + position * 4));
+            record.BestPoint = PointsOf(record.BestWave);
+        }
+    }
+}

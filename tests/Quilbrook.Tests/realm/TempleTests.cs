@@ -1,0 +1,68 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The realm's rules for the death temple: a run's points come from its waves, and a left run is claimed once.</summary>
+public sealed class TempleTests : RealmTest
+{
+    private const int FirstStage = 70000;
+
+    public TempleTests() =>
+        With(player => player.Decks.Place(player.Heroes.All[0].card_seq, TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1, 1));
+
+    [Theory]
+    [InlineData(2, NGameResult.CLEAR, 9_999u, 3u)]
+    [InlineData(5, NGameResult.FAIL, 0u, 20u)]
+    public void ARunsPointsFollowFromItsWavesWhateverItsReportSays(int waves, NGameResult outcome, uint reported, uint points)
+    {
+        var key = Start();
+        for (var wave = 1; wave < waves; wave++)
+            Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = (byte)wave } });
+        var reply = Call(Report(key, reported, waves, outcome));
+        Assert.Equal((points, (uint)waves), (reply.deathTempleInfo.dt_point, reply.deathTempleInfo.dt_wave));
+        Assert.Equal(points - 2, reply.deathTempleInfo.lp);
+    }
+
+    [Fact]
+    public void WavesComeOneAtATimeAndARunCannotReportMoreThanItHasFought()
+    {
+        var key = Start();
+        Refused(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = 2 } }, ERROR_DEATH_TEMPLE_CLEAR_WAVE);
+        Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = 1 } });
+        Refused(Report(key, 0, 30, NGameResult.CLEAR), ERROR_DEATH_TEMPLE_CLEAR_WAVE);
+        Call(Report(key, 0, 2, NGameResult.CLEAR));
+    }
+
+    [Fact]
+    public void ALeftRunWaitsForItsClaimWhichCountsOnceAndBlocksANewRunUntilThen()
+    {
+        var key = Start();
+        Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = 1 } });
+        Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = 2 } });
+        Call(Report(key, 500, 2, NGameResult.EXIT), "left");
+        Assert.Equal((2u, 3u), (Call(new DeathTempleInfo()).current_wave, Call(new DeathTempleInfo()).current_score));
+        Refused(StartCall(), ERROR_DEATH_TEMPLE_REWARD_SEASON);
+
+        var claim = Call(new DeathTempleReward());
+        Assert.Equal((3u, 1u), (claim.afterPoint, claim.afterLp));
+        Refused(new DeathTempleReward(), ERROR_DEATH_TEMPLE_REWARD_ZERO);
+        Assert.Equal(0u, Call(new DeathTempleInfo()).current_score);
+    }
+
+    private static DeathTempleStartGame StartCall() => new() { SendPacket = { stage_index = FirstStage } };
+
+    private string Start() => Call(StartCall()).game_key!;
+
+    private static DeathTemplelClearGame Report(string key, uint points, int waves, NGameResult outcome) =>
+        new()
+        {
+            SendPacket =
+            {
+                point = points,
+                wave = (byte)waves,
+                result = { gameKey = key, result = outcome },
+            },
+        };
+}
