@@ -77,8 +77,6 @@ public partial class NSession
         yield break;
     }
 
-
-
     public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
     {
         yield break;

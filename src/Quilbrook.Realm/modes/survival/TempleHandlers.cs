@@ -242,7 +242,7 @@ public static class TempleHandlers
             if (record.SeasonId == season)
                 continue;
             record.For(season);
-            (record.LeaguePoints, record.BestWave) = ((uint)(300 + position * 450), (uint)(8 + position * 4));
+            (record.LeaguePoints, record.BestWave) = ((uint)(800 + position * 150), (uint)(8 + position * 4));
             record.BestPoint = PointsOf(record.BestWave);
         }
     }

@@ -49,9 +49,9 @@ public sealed class SurvivalStoreTests : PlayerTest
     }
 
     [Theory]
-    [InlineData(0u, Tier.Brons_5, TierGroup.Brons, 5)]
-    [InlineData(720u, Tier.Silver_3, TierGroup.Silver, 3)]
-    [InlineData(2600u, Tier.Champion, TierGroup.Champion, 0)]
+    [InlineData(0u, Tier.None, TierGroup.Brons, 0)]
+    [InlineData(800u, Tier.Brons_5, TierGroup.Brons, 5)]
+    [InlineData(5000u, Tier.Champion, TierGroup.Champion, 1)]
     public void LeaguePointsGiveATierAndItsStep(uint points, Tier tier, TierGroup group, int step)
     {
         Temple.m_DeathTempleInfo.SurvivalLeaguePoint = points;

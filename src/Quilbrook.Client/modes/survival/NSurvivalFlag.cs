@@ -1,17 +1,5 @@
 namespace Quilbrook.Modes;
 
-/// <summary>The lists of a season's ranking.</summary>
-public enum RankingsType
-{
-    None = -1,
-    Tier,
-    High,
-    Friend,
-    HOF,
-    MyRnak,
-    Max,
-}
-
 /// <summary>Which of the survival store's data must be asked for again.</summary>
 [Flags]
 public enum NSurvivalFlag
