@@ -14,7 +14,7 @@ public abstract class NResizeGrid : Component
     /// <summary>Called after every resize.</summary>
     public Action? onChange;
 
-    /// <summary>The cell size that the grid was made with.</summary>
+    /// <summary>The cell size that the grid was made with; where that was none, the cells' size as it stands counts.</summary>
     protected int itemWidth;
     protected int itemHeight;
 
@@ -52,7 +52,7 @@ public partial class NResizeGridOnlyWidth : NResizeGrid
 {
     protected override int Length => (int)m_Widget.Width;
 
-    protected override int ItemLength => itemWidth;
+    protected override int ItemLength => itemWidth >= 1 ? itemWidth : (int)m_uiGrid.CellWidth;
 
     protected override void SetCellLength(int length)
     {
@@ -67,7 +67,7 @@ public partial class NResizeGridOnlyHeight : NResizeGrid
 {
     protected override int Length => (int)m_Widget.Height;
 
-    protected override int ItemLength => itemHeight;
+    protected override int ItemLength => itemHeight >= 1 ? itemHeight : (int)m_uiGrid.CellHeight;
 
     protected override void SetCellLength(int length) => m_uiGrid.CellHeight = length;
 }

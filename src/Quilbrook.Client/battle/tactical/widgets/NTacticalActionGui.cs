@@ -98,8 +98,9 @@ public partial class NTacticalActionGui : Component
     public void MoveTacticalActionGui(Vector3 from, Vector3 to, bool isSelect)
     {
         m_MovePos.Play(from, to);
-        var ahead = (to - from).XY.Normalized * m_SkillInfoFrame.LocalPosition.Length;
-        m_SkillInfoFrame.LocalPosition = new(isSelect ? 0 : ahead.X, ahead.Y, 0);
+        // The frame keeps its height above the button, turned the way the button flies.
+        var ahead = (to - from).XY.Normalized * m_SkillInfoFrame.LocalPosition.Y;
+        m_SkillInfoFrame.LocalPosition = new(isSelect ? 0 : ahead.X, ahead.Y, ahead.Y);
     }
 
     public void CloseTacticalActionGui()
