@@ -17,13 +17,17 @@ public static class Launcher
     public static Resolution DefaultSize => new(1280, 720);
 
     /// <summary>Claims the profile and opens the built-in resources. False, with one error line, when the game cannot run.</summary>
-    public static bool Prepare(string profile)
+    public static bool Prepare(string profile) => Prepare(profile, out _);
+
+    /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
+    public static bool Prepare(string profile, out string problem)
     {
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
-        if (!Profile.TryOpen(profile, out var problem))
+        if (!Profile.TryOpen(profile, out problem))
             return Refuse(problem);
-        return BakedContent.Installed?.MountResources() == true || Refuse("The game's content is missing or damaged. Run ./dev bake.");
+        problem = BakedContent.Installed?.MountResources() == true ? "" : "The game's content is missing or damaged. Run ./dev bake.";
+        return problem == "" || Refuse(problem);
     }
 
     /// <summary>Points the client at the local realm, and opens what that realm can serve.</summary>

@@ -41,8 +41,11 @@ internal static class Program
     private static bool Play(string profile, Uri? gateway, Resolution? size)
     {
         Log.ConsoleLevel = LogLevel.Error;
-        if (!Launcher.Prepare(profile))
+        if (!Launcher.Prepare(profile, out var problem))
+        {
+            RefusalWindow.Show(problem);
             return false;
+        }
 
         // The realm starts while the window opens.
         var starting = gateway is null ? Task.Run(() => RealmKeeper.Start(profile)) : null;

@@ -47,14 +47,7 @@ public sealed class RealWindowTests : EngineTest
         try
         {
             display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp").StandardOutput.ReadLine();
-            var game = Start(
-                "dotnet",
-                Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Desktop/debug/Quilbrook.Desktop.dll"),
-                "--profile",
-                profile.FullName,
-                "--gateway",
-                "http://127.0.0.1:9"
-            );
+            var game = StartGame(profile.FullName);
             var window = ulong.Parse(Xdotool("search --sync --name Quilbrook"));
             var log = Path.Combine(profile.FullName, Profile.LogFile);
             var deadline = DateTime.UtcNow + Patience;
@@ -68,6 +61,39 @@ public sealed class RealWindowTests : EngineTest
             WindowCloser.Close(display, window);
             Assert.True(game.WaitForExit(TimeSpan.FromSeconds(5)), "The game did not quit when its window was closed.");
             Assert.Equal(0, game.ExitCode);
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ASecondGameOnTheSameProfileSaysSoInAWindowOfItsOwnAndLeavesTheFirstAlone()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "xdotool needs X11.");
+        Bake.Refresh();
+        var profile = Directory.CreateTempSubdirectory("quilbrook-window-");
+        try
+        {
+            display = ":" + Start("Xvfb", "-displayfd", "1", "-screen", "0", "1280x800x24", "-nolisten", "tcp").StandardOutput.ReadLine();
+            var first = StartGame(profile.FullName);
+            var firstWindow = Xdotool("search --sync --name Quilbrook");
+            var second = StartGame(profile.FullName);
+            var deadline = DateTime.UtcNow + Patience;
+            string[] windows;
+            while ((windows = Xdotool("search --name Quilbrook").Split('\n')).Length < 2)
+            {
+                Assert.True(DateTime.UtcNow < deadline, "The second game showed no window.");
+                Thread.Sleep(200);
+            }
+
+            WindowCloser.Close(display, ulong.Parse(windows.Single(window => window != firstWindow)));
+            Assert.True(second.WaitForExit(TimeSpan.FromSeconds(5)), "The second game did not quit when its window was closed.");
+            Assert.Equal(1, second.ExitCode);
+            Assert.Equal($"Error: Another game is using the profile {profile.FullName}.", second.StandardError.ReadToEnd().Trim());
+            Assert.False(first.HasExited);
+            Assert.DoesNotContain("Another game", File.ReadAllText(Path.Combine(profile.FullName, Profile.LogFile)));
         }
         finally
         {
@@ -95,6 +121,17 @@ public sealed class RealWindowTests : EngineTest
         }
         base.Dispose();
     }
+
+    /// <summary>The game on a gateway that answers nothing.</summary>
+    private Process StartGame(string profile) =>
+        Start(
+            "dotnet",
+            Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Desktop/debug/Quilbrook.Desktop.dll"),
+            "--profile",
+            profile,
+            "--gateway",
+            "http://127.0.0.1:9"
+        );
 
     private Process ShowGallery()
     {
