@@ -206,6 +206,39 @@ public sealed class ShopStoreTests : PlayerTest
         Assert.Equal(text, NSummonChanceTableGrade.PercentText(chance));
 
     [Fact]
+    public void TheShopListsBoughtSuccessorsInPlaceAndSoldOutProductsLast()
+    {
+        NProductData Row(int id, int slot, int need = 0, NProductType type = NProductType.Normal, int maxBuy = 0) =>
+            new()
+            {
+                m_ProductIndex = id,
+                m_PageSlot = slot,
+                m_needProduct = need,
+                m_ProductType = type,
+                m_maxBuy = maxBuy,
+                m_SellingState = NSellingState.Selling,
+            };
+        var (first, successor, limited, marked, plain) = (
+            Row(777101, 1),
+            Row(777102, 2, need: 777101),
+            Row(777103, 0, type: NProductType.LimitCountWeek, maxBuy: 1),
+            Row(777104, 9),
+            Row(777105, 3)
+        );
+        NDataManager.sm_Instance!.Add(first, successor, limited, marked, plain);
+        NProductData[] page = [first, successor, limited, marked, plain];
+        Assert.DoesNotContain(successor, NSceneShopRootGui.ListedProducts(page));
+
+        Store.Keep(new NProductInstance(first) { BaseInfo = { ProductId = 777101, BuyCount = 1 } });
+        Store.Keep(new NProductInstance(limited) { BaseInfo = { ProductId = 777103, BuyCount = 1 } });
+        Store.m_NetProductMarkList = [new() { shop_index = 777104, mark = 1 }];
+        var listed = NSceneShopRootGui.ListedProducts(page);
+        listed.Sort(NSceneShopRootGui.SortProduct);
+
+        Assert.Equal([777104, 777102, 777105, 777103], listed.Select(row => row.m_ProductIndex));
+    }
+
+    [Fact]
     public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
     {
         NShopInven.TryShopPage = NShopPage.ShopPage_Gold;
