@@ -181,14 +181,21 @@ public partial class NShopProductGui : Component
         Node.LocalScale = Vector3.One;
         m_TwScale?.Enabled = false;
         m_SpFrame?.Alpha = 0;
-        if (wait > 0)
-            yield return Wait.Seconds(wait);
-        foreach (var tween in (Tween?[])[m_TwAlpha, m_TwScale])
+        try
         {
-            tween?.Sample(0);
-            tween?.Enabled = true;
+            if (wait > 0)
+                yield return Wait.Seconds(wait);
+            foreach (var tween in (Tween?[])[m_TwAlpha, m_TwScale])
+            {
+                tween?.Sample(0);
+                tween?.Enabled = true;
+            }
         }
-        m_SpFrame?.Alpha = 1;
+        finally
+        {
+            // A tile whose appearance is cut short still shows.
+            m_SpFrame?.Alpha = 1;
+        }
     }
 
     protected override void OnFrame()
