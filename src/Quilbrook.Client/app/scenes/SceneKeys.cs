@@ -79,6 +79,7 @@ public static class SceneKeys
             SceneStage_Transcend => "bundle/scene/inlobby/sceneHeroTranscend",
             SceneStage_TranscendPresent => "bundle/scene/inlobby/sceneTranscendPresent",
             SceneStage_Daily => "bundle/scene/inlobby/sceneDailyDungeon",
+            SceneStage_Temple => "bundle/scene/inlobby/sceneTemple",
             SceneStage_VisitHero => "bundle/scene/inlobby/sceneVisitHero",
             SceneStage_ItemBook => "bundle/scene/inlobby/sceneItemBook",
             SceneStage_RoadTrial => "bundle/scene/roadTrial/sceneRoadTrial",
