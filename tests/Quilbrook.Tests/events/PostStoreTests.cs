@@ -48,6 +48,29 @@ public sealed class PostStoreTests : PlayerTest
     }
 
     [Fact]
+    public void BrandTokensAreTakenWhileTheirOwnBalanceHasRoom()
+    {
+        const int Tokens = 993;
+        NDataManager.sm_Instance!.Add(
+            new NItemData
+            {
+                m_ItemIndex = Tokens,
+                m_ItemType = NItemType.Tavro,
+                m_ItemUseType = NItemUseType.Count,
+            }
+        );
+        var tokens = Mailed(Prize.Item(Tokens, 5)).Single();
+        FillBags(heroes: true, items: true);
+        User.Tavro = NConstantsCS.WealthDefine.TAVRO_CNT_MAX - 2;
+
+        Store.SendPacket_TakePost(tokens);
+        Settle();
+
+        Assert.DoesNotContain("PostTake", Calls);
+        Assert.Contains(NUtil.Localize(nameof(WebResultCode.ERROR_NOT_ENOUGH_WEALTH_INVENTORY)), Texts);
+    }
+
+    [Fact]
     public void TakeAllLeavesGearAndTicketsAndTakesTheRest()
     {
         Mailed(Prize.Item(Sword), Prize.Item(EssenceChest), Prize.Amount(WealthType.Gold, 50), Prize.Item(FireEssence, 3));

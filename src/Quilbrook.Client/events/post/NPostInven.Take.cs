@@ -112,6 +112,8 @@ public partial class NPostInven
     private static long Amount(NItemInstance item, NRewardReposit store, Dictionary<int, (long Count, long Slots)> stacks)
     {
         var bag = NItemInven.sm_Instance;
+        if (store == TavroInven)
+            return item.m_ItemCount;
         if (store != ItemInven || !IsStacked(item.GetItemType()))
             return bag?.GetHaveItemCountByCountType(item, item.m_ItemCount) ?? item.m_ItemCount;
         var (count, slots) = stacks.GetValueOrDefault(item.ItemIndex);
