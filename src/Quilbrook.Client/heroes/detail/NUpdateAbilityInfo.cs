@@ -44,12 +44,9 @@ public partial class NUpdateAbilityInfo : NGuiBase
     public IEnumerator UpdateGuiCo()
     {
         InitGui();
-        if (m_Ability.Live is not { } stats)
-            yield break;
-        foreach (var row in Rows.Where(row => row.IsShown))
-            row.Write(row.Read(stats));
-        if (stats.m_Player.m_CardInstance is { } hero)
-            DrawHero(hero);
+        if (m_Ability.Live is { } stats)
+            Fill(stats);
+        yield break;
     }
 
     public void InitGui()
@@ -65,9 +62,22 @@ public partial class NUpdateAbilityInfo : NGuiBase
             NManagerBase.sm_BaseInstance?.PushDialog(m_AbilityHelp);
     }
 
+    protected IEnumerable<Label?> TotalLabels => Rows.Select(row => row.Total);
+
+    /// <summary>Whether the panel follows its unit once a second.</summary>
+    protected virtual bool FollowsUnit => true;
+
+    protected void Fill(NAbilityBase stats)
+    {
+        foreach (var row in Rows.Where(row => row.IsShown))
+            row.Write(row.Read(stats));
+        if (stats.m_Player.m_CardInstance is { } hero)
+            DrawHero(hero);
+    }
+
     protected override void OnFrame()
     {
-        if (m_Ability is null || (m_ProcTime += Clock.RealDelta) < RefreshInterval)
+        if (!FollowsUnit || m_Ability is null || (m_ProcTime += Clock.RealDelta) < RefreshInterval)
             return;
         m_ProcTime = 0;
         StartUpdateGuiCo();
