@@ -45,7 +45,14 @@ public partial class NStartAdventureGameDlg
     public void OnClick_Mecenary()
     {
         if (!NUserInstance.IsLockContent(NPolicyLockContent.Mercenary, openMessageBox: true))
-            Dialogs.OpenOnce<NPanelMercenaryDlg>("bundle/gui/mercenary/NPanelMercenaryDlg");
+            Dialogs.OpenOnce<NPanelMercenaryDlg>(MercenaryKey);
+    }
+
+    /// <summary>The mercenaries' button is left out while their dialog is still to come, so that it promises nothing.</summary>
+    private void ShowMercenaries()
+    {
+        foreach (var button in m_BtnMercenary)
+            button.Active = !ComingSoon.Covers(MercenaryKey);
     }
 
     public void OnClick_ChangeHero() => NAdventureManager.sm_Instance?.ChangeToHero();

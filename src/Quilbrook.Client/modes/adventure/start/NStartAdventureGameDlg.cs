@@ -4,11 +4,13 @@ namespace Quilbrook.Modes;
 public partial class NStartAdventureGameDlg : NStartStageDlg
 {
     public const string Key = "bundle/gui/adventure/NStartAdventureGameDlgPreFab_Global";
+    private const string MercenaryKey = "bundle/gui/mercenary/NPanelMercenaryDlg";
 
     public static NStartAdventureGameDlg? sm_Instance => Current<NStartAdventureGameDlg>.Instance;
 
     /// <summary>One for each deck slot: this hero earns more in the running event.</summary>
     public Node[] m_EventHeroMark = [];
+    public Node[] m_BtnMercenary = [];
     public required Label m_CrystalCharge;
     public required ProgressBar m_CrystalChargeSlider;
     public required NStageRewadFrame m_StageRewardFrameInFirstClear;
@@ -110,6 +112,7 @@ public partial class NStartAdventureGameDlg : NStartStageDlg
         m_DebugEnemyCombat.Node.Active = m_DebugDeckCombat.Node.Active = MapPage.IsStaff;
         var canSweep = !NUserInstance.IsLockContent(NPolicyLockContent.AdvClearTicket) && !IsCollectionStage;
         (m_BtnAdvClear.Active, m_BtnAdvStartShort.Active, m_BtnAdvStartLong.Active) = (canSweep, canSweep, !canSweep);
+        ShowMercenaries();
     }
 
     private void ShowMode(NStageData stage)
