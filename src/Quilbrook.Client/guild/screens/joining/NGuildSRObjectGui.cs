@@ -17,6 +17,9 @@ public partial class NGuildSRObjectGui : Component
     public Node? m_GuildPublic;
     public Node? m_GuildProtected;
     public Node? m_Emphasize;
+
+    /// <summary>Shown only to a player without a guild.</summary>
+    public Node? m_JoinButton;
     public Widget? m_Frame;
     public TweenAlpha? m_TwAlpha;
     public TweenScale? m_TwScale;
@@ -49,6 +52,7 @@ public partial class NGuildSRObjectGui : Component
         m_GuildPublic?.Active = mayAsk && info.guild_autoreg != 0;
         m_GuildProtected?.Active = mayAsk && info.guild_autoreg == 0;
         m_Emphasize?.Active = guilds.ExistGuild && info.guild_seq == guilds.GuildSeq;
+        m_JoinButton?.Active = !guilds.ExistGuild;
     }
 
     public void InitShowUp()
