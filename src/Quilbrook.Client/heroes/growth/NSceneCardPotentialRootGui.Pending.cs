@@ -18,9 +18,17 @@ public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
 
     public bool m_PotentialPosiible;
 
+    public bool EnhanceSuccess => false;
+
     public bool PossibleAddMat(NItemInstance item, bool showError) => false;
 
     public void AddMat(NItemInstance item) { }
 
     public void RemoveMat(NItemInstance item) { }
+
+    public void DirectStart() { }
+
+    public float DirectProcess(NItemInstance? item, NCardInstance? hero) => 0;
+
+    public void DirectEnd() { }
 }
