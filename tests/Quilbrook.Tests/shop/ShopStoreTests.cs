@@ -239,6 +239,10 @@ public sealed class ShopStoreTests : PlayerTest
     }
 
     [Fact]
+    public void ADetailBuiltFromTheRewardsNamesEachLineByItsItem() =>
+        Assert.Equal("Diamond × 300\nDiamond × 30", NDataManager.sm_Instance!.FindProductData(18002)!.GetProductDetailDescNS());
+
+    [Fact]
     public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
     {
         NShopInven.TryShopPage = NShopPage.ShopPage_Gold;

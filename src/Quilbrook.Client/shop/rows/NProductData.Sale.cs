@@ -58,8 +58,34 @@ public partial class NProductData
             ? NUtil.Localize(m_ProductDetailDesc)
             : string.Join('\n', (m_RewardData?.GetRewardAll() ?? []).Select(RewardLine).OfType<string>());
 
+    /// <summary>The repositories whose rewards the detail names by an item row.</summary>
+    private static readonly NRewardReposit[] NamedByItem =
+    [
+        NRewardReposit.GoldInven,
+        NRewardReposit.ItemInven,
+        NRewardReposit.RubyInven,
+        NRewardReposit.FlagInven,
+        NRewardReposit.CrystalInven,
+        NRewardReposit.DiamondInven,
+        NRewardReposit.HonorInven,
+        NRewardReposit.DaggerInven,
+        NRewardReposit.LightKeyInven,
+        NRewardReposit.PortalInven,
+        NRewardReposit.SkullInven,
+        NRewardReposit.ScalesInven,
+        NRewardReposit.SealInven,
+        NRewardReposit.TrophyInven,
+        NRewardReposit.Scales2Inven,
+        NRewardReposit.Scales3Inven,
+        NRewardReposit.ChallengeTicketInven,
+        NRewardReposit.Lottery30Inven,
+    ];
+
     private static string? RewardLine(NRewardData.RewardInfo reward)
     {
+        // Experience, costumes and the like have no line.
+        if (reward.reposit != NRewardReposit.CardInven && !NamedByItem.Contains(reward.reposit))
+            return null;
         var data = NDataManager.sm_Instance;
         var name =
             reward.reposit == NRewardReposit.CardInven
