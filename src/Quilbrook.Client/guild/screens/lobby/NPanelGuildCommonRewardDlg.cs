@@ -87,6 +87,17 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
             NOkMessageBox.Notify(already);
     }
 
+    /// <summary>What every bracket of the chosen tab pays.</summary>
+    public void OnClick_Help()
+    {
+        if (NPanelGuildCommonRewardHelpDlg.sm_Instance is not null || NGuildManager.sm_Instance is not { } manager)
+            return;
+        manager
+            .PushDialog("bundle/gui/guild/" + nameof(NPanelGuildCommonRewardHelpDlg), CachingType.Mortality_LoadStep)
+            ?.Get<NPanelGuildCommonRewardHelpDlg>()
+            ?.UpdateRewardData((int)m_SelectType);
+    }
+
     protected override void OnStart()
     {
         base.OnStart();

@@ -92,6 +92,18 @@ public partial class NPanelGuildLobbyDlg : NGuiBase
             Push(nameof(NPanelGuildTexDlg));
     }
 
+    public void OnClick_TexHelp()
+    {
+        if (NPanelGuildTexHelpDlg.sm_Instance is null)
+            Push(nameof(NPanelGuildTexHelpDlg));
+    }
+
+    public void OnClick_GuildAttend()
+    {
+        if (NPanelGuildAttendDlg.sm_Instance is null)
+            Push(nameof(NPanelGuildAttendDlg));
+    }
+
     public void OnClick_GoldReflash() => NSession.Request(session => session.Process_GuildGoldInfo());
 
     public void OnClick_GuildReward() => Push(nameof(NPanelGuildCommonRewardDlg));

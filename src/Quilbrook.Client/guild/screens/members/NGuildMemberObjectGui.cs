@@ -101,6 +101,17 @@ public partial class NGuildMemberObjectGui : Component
             ?.MemberInfo = m_MemberInfo;
     }
 
+    /// <summary>The member's profile, from a tap on the leader's portrait.</summary>
+    public void OnClick_Detail()
+    {
+        if (NPanelGuildMemberDetailDlg.sm_Instance is not null || NGuildManager.sm_Instance is not { } manager || m_MemberInfo is null)
+            return;
+        manager
+            .PushDialog(Folder + nameof(NPanelGuildMemberDetailDlg), CachingType.Mortality_LoadStep)
+            ?.Get<NPanelGuildMemberDetailDlg>()
+            ?.NetGuildMemberInfo = m_MemberInfo;
+    }
+
     /// <summary>A letter to the member, which the post box sends.</summary>
     public void OnClick_SendMessge()
     {
