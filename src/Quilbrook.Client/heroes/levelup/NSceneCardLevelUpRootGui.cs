@@ -86,7 +86,10 @@ public partial class NSceneCardLevelUpRootGui : NSceneRootGuiBase
             NOkMessageBox.Notify("CardLevelUp_War_CantLevelUp");
         else if (Materials is [])
             NOkMessageBox.Notify("Message_HeroRf_NoneSelectErr");
-        else if (!NCheck.Check_Hero_Use(Materials, CheckHeroAction.LevelUp, this, nameof(SendPacket_LevelUp), []))
+        else if (
+            NCheck.sm_Instance is not { } check
+            || !check.Check_Hero_Use(Materials, CheckHeroAction.LevelUp, this, nameof(SendPacket_LevelUp))
+        )
             NYNMessageBox.Ask(NUtil.Localize("CardLevelUp_Chk"), SendPacket_LevelUp);
     }
 
