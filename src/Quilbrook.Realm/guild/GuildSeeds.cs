@@ -72,7 +72,7 @@ public static class GuildSeeds
     {
         var nickname = (string)entry.Attribute("name")!;
         var player = transaction.FindPlayer(
-            $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {"seed:" + nickname}, {nickname}) RETURNING seq"
+            $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {Rivals.LoginIdOf(nickname)}, {nickname}) RETURNING seq"
         )!;
         StarterKit.Give(player);
         player.Account.Exp = (uint)NDataManager.GetUserLevelExp((int?)entry.Attribute("level") ?? 1);

@@ -10,10 +10,13 @@ public static class Rivals
 
     public static readonly string[] Seeded = ["Marigold Vane", "Tobin Quell", "Hesper Lark", "Osric Fennel"];
 
+    /// <summary>The login id of an account that the realm plays itself, which no login can claim.</summary>
+    public static string LoginIdOf(string nickname) => Unclaimable + nickname;
+
     /// <summary>The rival of this name, made on first use with a leader and a level of its own.</summary>
     public static Player Named(Transaction transaction, string nickname)
     {
-        var id = Unclaimable + nickname;
+        var id = LoginIdOf(nickname);
         if (transaction.FindPlayerKnownAs(id) is { } known)
             return known;
         // A player who has taken the name keeps it; the rival then goes unnamed.

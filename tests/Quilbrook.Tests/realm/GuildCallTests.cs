@@ -33,6 +33,16 @@ public sealed class GuildCallTests : RealmTest
         Refused(Found("Poorhold"), ERROR_NOT_ENOUGH_DIAMOND);
     }
 
+    [Theory]
+    [InlineData("seed:Ashgrove")]
+    [InlineData("Ashgrove")]
+    public void NobodySignsInAsAMemberThatTheRealmSeeded(string loginId)
+    {
+        Login();
+
+        Assert.Null(Login(loginId).guild_name);
+    }
+
     [Fact]
     public void AMemberWithoutTheRightIsRefusedByTheRealmWhateverTheScreenShows()
     {
