@@ -43,3 +43,15 @@ public partial class NGuildRankFrameGui : NAddScrollViewItem
         ReqRankList(0);
     }
 }
+
+/// <summary>The frame of the season ranking, whose layout is all it shows.</summary>
+public partial class NGuildSeasonRankFrameGui : NAddScrollViewItem
+{
+    public static NGuildSeasonRankFrameGui? sm_Instance => Current<NGuildSeasonRankFrameGui>.Instance;
+}
+
+/// <summary>The frame of the ordinary ranking, whose layout is all it shows.</summary>
+public partial class NGuildNormalRankFrameGui : NAddScrollViewItem
+{
+    public static NGuildNormalRankFrameGui? sm_Instance => Current<NGuildNormalRankFrameGui>.Instance;
+}
