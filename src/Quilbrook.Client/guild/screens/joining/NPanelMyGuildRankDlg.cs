@@ -25,6 +25,12 @@ public partial class NPanelMyGuildRankDlg : NAddScrollViewItem
 
     public void OnClick_SelectRank(int tab) => ChangeRankTab(tab);
 
+    public void OnClick_FindGuild()
+    {
+        if (NGuildFindFrameGui.sm_Instance is null)
+            NGuildManager.sm_Instance?.PushDialog("bundle/gui/guild/" + nameof(NGuildFindFrameGui), CachingType.Mortality_LoadStep);
+    }
+
     /// <param name="step">Back (below 0) or forward (above 0).</param>
     public void ReqRankList(int step)
     {

@@ -98,6 +98,12 @@ public partial class NPanelGuildLobbyDlg : NGuiBase
             Push(nameof(NPanelGuildTexHelpDlg));
     }
 
+    public void OnClick_GuildProfile()
+    {
+        if (NGuildEditDlgGui.sm_Instance is null)
+            Push(nameof(NGuildEditDlgGui));
+    }
+
     public void OnClick_GuildAttend()
     {
         if (NPanelGuildAttendDlg.sm_Instance is null)
