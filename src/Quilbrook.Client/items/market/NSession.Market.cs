@@ -1,0 +1,193 @@
+namespace Quilbrook.Net;
+
+// The market's requests. The market store keeps their state; the routines copy the answers into it and its screens.
+public partial class NSession
+{
+    private static NItemTradeInven? Market => NItemTradeInven.sm_Instance;
+
+    public IEnumerator Process_TradeInfo() =>
+        Send(
+            new WebPacket.TradeInfo(),
+            reply =>
+            {
+                if (Market is { } market)
+                    (market.BuyCount, market.SellCount, market.UpdateTime) = (reply.buy_cnt, reply.sell_cnt, reply.update_dt);
+                NSceneItemTradeRootGui.sm_Instance?.Update_RemaindTradeCount();
+            },
+            () =>
+            {
+                Market?.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Info);
+                Market?.LastUpdateTime = DateTime.MinValue;
+            }
+        );
+
+    /// <summary>Lists one stack, or part of it, for rubies at a unit price. Never resent by itself.</summary>
+    public IEnumerator Process_TradeProductRegister(NetUseMaterial regist, uint trade_price)
+    {
+        List<NetUseMaterial> items = [regist];
+        return Send(
+            new WebPacket.TradeProductRegister { UseReTry = false },
+            request => (request.Items, request.price_type, request.trade_price) = (items, NTradePriceType.RUBY, trade_price),
+            reply =>
+            {
+                if (Market is { } market)
+                {
+                    market.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Regist);
+                    market.ClearRegist();
+                    if (reply.trade_item_info is { } listed)
+                        market.AddMyList(listed);
+                    market.SellCount++;
+                }
+                items.ForEach(line => SpendFromBag(line.ItemSeq, (int)line.UseCount));
+                if (NSceneItemTradeRootGui.sm_Instance is { } root)
+                {
+                    root.Update_RegistGui();
+                    root.Update_RemaindTradeCount();
+                    if (reply.trade_item_info is { } shown)
+                        root.Add_RegistListGui(shown);
+                }
+            },
+            () => Market?.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Regist)
+        );
+    }
+
+    /// <summary>Takes an own listing off sale; what was unsold returns and what sold is paid.</summary>
+    public IEnumerator Process_TradeProductCancle(ulong trade_seq) =>
+        Send(
+            new WebPacket.TradeProductCancle(),
+            request => request.trade_seq = trade_seq,
+            reply =>
+            {
+                if (reply.cancleItems is [_, ..])
+                    NUserInstance.ApplyTradeItems(reply.cancleItems);
+                if (Market?.RemoveMyList(trade_seq) is { } listing)
+                    SetProceeds(listing, reply.po_gold, reply.po_ruby);
+                NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(trade_seq);
+                NPanelItemInvenGui.sm_Instance?.UpdateGui();
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                // Part of the listing had sold; the notice names gold whatever the currency.
+                if (reply.get_profit != 0)
+                    NNotice.Show("Trade_Calculate_Gold", NUtil.GetMoneyString(reply.get_profit));
+            },
+            RefreshMyList
+        );
+
+    public IEnumerator Process_TradeProductMyList() =>
+        Send(new WebPacket.TradeProductMyList(), reply => Market?.Recv_TradeProductMyList(reply.tradeItemList));
+
+    /// <summary>A page of one item's listings; <paramref name="OffsetRank"/> is how many the client already holds.</summary>
+    public IEnumerator Process_TradeProductSearch(uint ItemIndex, uint OffsetRank, bool refresh) =>
+        Send(
+            new WebPacket.TradeProductSearch(),
+            request => (request.price_type, request.ItemIndex, request.OffsetRank) = (NTradePriceType.RUBY, ItemIndex, OffsetRank),
+            reply =>
+            {
+                NItemTradeListGui.LAST_SEARCH_ITEM_INDEX = ItemIndex;
+                Market?.Recv_TradeProductSearch(reply.productList, OffsetRank != 0, refresh);
+            }
+        );
+
+    /// <summary>Buys a count of a listing. The realm charges the listing's own price; never resent by itself.</summary>
+    public IEnumerator Process_TradeProductBuy(ulong trade_seq, uint item_index, uint buy_count) =>
+        Send(
+            new WebPacket.TradeProductBuy { UseReTry = false },
+            request =>
+                (request.price_type, request.trade_seq, request.item_index, request.buy_count) = (
+                    Market?.FindSearchList(trade_seq)?.TradePriceType ?? NTradePriceType.GOLD,
+                    trade_seq,
+                    item_index,
+                    buy_count
+                ),
+            reply =>
+            {
+                if (reply.buyItems is [_, ..])
+                    NUserInstance.ApplyTradeItems(reply.buyItems);
+                var listing = Market?.UpdateProductSoldCount(trade_seq, buy_count);
+                if (Market is { } market)
+                {
+                    market.BuyCount++;
+                    market.ClearDirty(NItemTradeInven.NTradeDirtyFlag.MyList);
+                }
+                ShowOnProductList(trade_seq, listing);
+                if (listing is not null)
+                {
+                    if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is { } row)
+                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.GetMoneyString(buy_count)}");
+                    SetProceeds(listing, reply.po_gold, reply.po_ruby);
+                }
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                NSceneItemTradeRootGui.sm_Instance?.Update_RemaindTradeCount();
+            }
+        );
+
+    /// <summary>Collects sold listings. The reply gives what was earned, which is added.</summary>
+    public IEnumerator Process_TradeProductProfit(ulong[] trade_seqs)
+    {
+        List<ulong> seqs = [.. trade_seqs];
+        return Send(
+            new WebPacket.TradeProductProfit(),
+            request => request.trade_seqs = seqs,
+            reply =>
+            {
+                if (NUserInstance.sm_Instance is { } user)
+                {
+                    user.Gold += reply.get_profit_gold;
+                    user.Ruby += reply.get_profit_ruby;
+                }
+                NoticeProfit(reply.get_profit_gold, reply.get_profit_ruby);
+                foreach (var seq in seqs)
+                {
+                    if (Market?.RemoveMyList(seq) is not null)
+                        NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(seq);
+                }
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+            },
+            RefreshMyList
+        );
+    }
+
+    /// <summary>How many listings each item has, for the product list's categories.</summary>
+    public IEnumerator Process_TradeProductCount(List<uint> ItemIndexList) =>
+        Send(
+            new WebPacket.TradeProductCount(),
+            request => (request.price_type, request.ItemIndexList) = (NTradePriceType.RUBY, ItemIndexList),
+            reply =>
+            {
+                Market?.m_DicExistProductCount = reply.dicItemIndex;
+                NItemTradeListGui.sm_Instance?.ReUpdateCategory();
+            }
+        );
+
+    /// <summary>A listing's balance is in its own currency.</summary>
+    private static void SetProceeds(NetTradeItemInfo listing, ulong gold, ulong ruby)
+    {
+        if (NUserInstance.sm_Instance is not { } user)
+            return;
+        if (listing.TradePriceType == NTradePriceType.GOLD)
+            user.Gold = (long)gold;
+        else
+            user.Ruby = (uint)ruby;
+    }
+
+    private static void ShowOnProductList(ulong tradeSeq, NetTradeItemInfo? listing)
+    {
+        if (NItemTradeListGui.sm_Instance is not { } list)
+            return;
+        if (listing is null || listing.soldCount >= listing.ItemCount)
+            list.Remove_Product(tradeSeq);
+        else
+            list.Refresh_ProductGui(listing);
+    }
+
+    private static void NoticeProfit(uint gold, uint ruby)
+    {
+        if (gold != 0 && ruby != 0)
+            NNotice.Show("Trade_Calculate_Ruby_Gold", NUtil.GetMoneyString(ruby), NUtil.GetMoneyString(gold));
+        else if (gold != 0)
+            NNotice.Show("Trade_Calculate_Gold", NUtil.GetMoneyString(gold));
+        else if (ruby != 0)
+            NNotice.Show("Trade_Calculate_Ruby", NUtil.GetMoneyString(ruby));
+    }
+
+    private static void RefreshMyList() => Market?.Request_TradeProductMyList(isForce: true);
+}
