@@ -51,6 +51,23 @@ public sealed class PotentialTests : ClientTest
     }
 
     [Fact]
+    public void ThePresentationCountsEachMaterialFromThePointsBeforeTheAnswerAsThePreviewDid()
+    {
+        var before = new NCardInstance(Grade4) { m_CardTranscendence = 1, PotentialTotalPoint = 6000 };
+        List<NItemInstance?> items = [Item(1013, Group), Item(1013, Group)];
+        var preview = NCardPotentialManager.GetHeroPotentialPoint(before, items, []);
+        var answered = new NCardInstance(before) { PotentialTotalPoint = 18000 };
+
+        var first = NSceneCardPotentialRootGui.PresentedPoint(answered, 6000, 0, items[0], null);
+        var second = NSceneCardPotentialRootGui.PresentedPoint(answered, 6000, first, items[1], null);
+
+        Assert.Equal((12000, 18000), (first, second));
+        Assert.Equal(preview, first + second);
+        Assert.NotEqual(first, NCardPotentialManager.GetHeroPotentialPoint(answered, items[0]));
+        Assert.Equal(0, NSceneCardPotentialRootGui.PresentedPoint(answered, 6000, 0, null, null));
+    }
+
+    [Fact]
     public void TheGoldChargesOnlyForThePointsLeftToTheReachableLevel()
     {
         var hero = new NCardInstance(Grade4) { PotentialTotalPoint = 5900 };

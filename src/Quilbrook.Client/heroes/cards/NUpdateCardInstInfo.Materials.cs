@@ -69,7 +69,7 @@ public partial class NUpdateCardInstInfo
             Materials.RemoveAll(material => material.Card_Seq == hero.Card_Seq);
             screen?.RemoveMat(hero);
         }
-        else if (Keeps(screen?.PossibleAddMat(hero, 1) != false))
+        else if (Keeps(screen?.PossibleAddMat(hero, true) != false))
         {
             Materials.Add(hero);
             screen?.AddMat(hero);

@@ -99,6 +99,16 @@ public partial class NPanelMatInvenGui : NPanelItemInvenGui
         return materials;
     }
 
+    /// <summary>Item slots and hero cards share the grid, so a hidden one is reused only for its own kind.</summary>
+    public override NUpdateItemInfo? AddItemGui(NItemInstance item)
+    {
+        if (Reuse<NUpdateItemInfo>(mChildPrefab) is not { } slot)
+            return null;
+        slot.Item_Inst = item;
+        m_UpdateItemInfoList.Add(slot);
+        return slot;
+    }
+
     public NUpdateItemInfo? AddItemGui(NItemInstance item, bool selected)
     {
         if (AddItemGui(item) is not { } slot)
@@ -113,7 +123,7 @@ public partial class NPanelMatInvenGui : NPanelItemInvenGui
 
     public void AddCardGui(NCardInstance? hero, bool selected)
     {
-        if (hero is null || mGrid is null || AddItem(m_CardPrepab)?.Get<NUpdateCardInstInfo>() is not { } card)
+        if (hero is null || Reuse<NUpdateCardInstInfo>(m_CardPrepab) is not { } card)
             return;
         card.CardCnt = 0;
         card.Card_Inst = hero;
@@ -132,6 +142,17 @@ public partial class NPanelMatInvenGui : NPanelItemInvenGui
             order = a.card is not null ? 1 : -1;
         order = Math.Sign(order);
         return m_IsLow ? -order : order;
+    }
+
+    private T? Reuse<T>(Template? template)
+        where T : Component
+    {
+        if (mGrid is null || template is null)
+            return null;
+        var node =
+            mGrid.Node.Children.FirstOrDefault(child => !child.Active && child.Get<T>() is not null) ?? AddChild(mGrid.Node, template);
+        node.Active = true;
+        return node.Get<T>();
     }
 
     private bool IsListed(NCardInstance hero) =>

@@ -18,6 +18,7 @@ internal sealed class FighterSkills
         ["Ultimate"] = ("ultimateSkillIndex", NSkillType.Use, 2),
         ["Passive"] = ("activeSkillList", NSkillType.Passive, 0),
         ["Leader"] = ("leaderSkillIndex", NSkillType.Passive, 0),
+        ["Potential"] = ("potentialSkillIndex", NSkillType.Passive, 0),
     };
 
     private readonly List<(string Link, int Id)> links = [];
