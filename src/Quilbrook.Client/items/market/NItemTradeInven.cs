@@ -151,4 +151,22 @@ public partial class NItemTradeInven : Component, IAccountStore
             m_SearchList.Remove(listing);
         return listing;
     }
+
+    /// <summary>True, after naming the stage to clear, while the player's progress does not yet allow trading this grade.</summary>
+    public static bool IsLockTradeGradeCheck(bool isEquipment, int grade)
+    {
+        NPolicyLockStage? gate = (isEquipment, grade) switch
+        {
+            (true, >= 5 and <= 7) => NPolicyLockStage.Trade_Grade5 + (grade - 5),
+            (false, >= 3 and <= 7) => NPolicyLockStage.Trade_GradeMat3 + (grade - 3),
+            _ => null,
+        };
+        if (gate is not { } stage || NUserInstance.sm_Instance is not { } user)
+            return false;
+        return user.ClearStageMessage(
+            NUtil.Localize($"Label_Item_Grade_{grade}"),
+            NUserInstance.GetLockStageIndex(stage),
+            isEquipment ? "Format_ShotClearStageByTradeEquip" : "Format_ShotClearStageByTradeMat"
+        );
+    }
 }
