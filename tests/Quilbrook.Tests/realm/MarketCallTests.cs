@@ -77,7 +77,7 @@ public sealed class MarketCallTests : RealmTest
         var blade = Give(Blade);
         Order("clock +600");
         var hero = With(player => player.Heroes.All[0].card_seq);
-        var huge = ulong.Parse(Order($"market list {Herb} 4000000000 999"));
+        var huge = ulong.Parse(Order($"market list {Herb} 2147483648 2"));
 
         Refused(new TradeProductCancle { SendPacket = { trade_seq = theirs } }, ERROR_MARKET_CANCLE_REDIS_DATA_USER_SEQ);
         Refused(new TradeProductProfit { SendPacket = { trade_seqs = [theirs] } }, ERROR_MARKET_PROFIT_NOT_SALES);
@@ -85,8 +85,8 @@ public sealed class MarketCallTests : RealmTest
         Refused(new TradeProductBuy { SendPacket = { trade_seq = theirs, buy_count = 2 } }, ERROR_MARKET_BUY_RES_ITEM_INFO);
         Refused(new TradeProductBuy { SendPacket = { trade_seq = theirs, buy_count = 0 } }, ERROR_MARKET_BUY_RES_ITEM_INFO);
         Refused(new TradeProductBuy { SendPacket = { trade_seq = 999, buy_count = 1 } }, ERROR_MARKET_BUY_NOT_EXISTS_REDIS_DATA);
-        // 4,000,000,000 at 999 wraps to a small sum in 32 bits.
-        Refused(new TradeProductBuy { SendPacket = { trade_seq = huge, buy_count = 4_000_000_000 } }, ERROR_NOT_ENOUGH_RUBY);
+        // 2,147,483,648 at 2 would cost nothing in 32 bits.
+        Refused(new TradeProductBuy { SendPacket = { trade_seq = huge, buy_count = 2_147_483_648 } }, ERROR_NOT_ENOUGH_RUBY);
         Refused(Register(100, (herbs, 2), (herbs, 1)), ERROR_WRONG_MATERIAL_INFO);
         Refused(Register(100, (herbs, 4)), ERROR_NOT_ENOUGH_MATERIAL);
         Refused(Register(100, (theirItem, 1)), ERROR_WRONG_MATERIAL_INFO);
