@@ -76,6 +76,7 @@ public partial class NHeroDirectionManager : NManagerBase
     {
         base.OnCreate();
         SelectedMaterials.Clear();
+        Step = EnhanceStep.None;
     }
 
     protected override void OnStart()
@@ -89,5 +90,7 @@ public partial class NHeroDirectionManager : NManagerBase
         base.OnDestroy();
         ClearBackUp();
         SelectedMaterials.Clear();
+        AssetLoader.UnloadUnUsed();
+        NSession.sm_Session?.m_SelectItemInstList.Clear();
     }
 }

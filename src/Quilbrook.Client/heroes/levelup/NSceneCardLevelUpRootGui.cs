@@ -3,7 +3,7 @@ using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 namespace Quilbrook.Heroes;
 
 /// <summary>The level-up screen: the picked materials, what they would bring and cost, and the button that feeds them.</summary>
-public partial class NSceneCardLevelUpRootGui : NSceneRootGuiBase
+public partial class NSceneCardLevelUpRootGui : NHeroGrowthRootGui
 {
     private const string Gain = "{0}+[00FE00]{1}";
 
@@ -18,17 +18,13 @@ public partial class NSceneCardLevelUpRootGui : NSceneRootGuiBase
     public Label? m_EnhancePersent;
     public Label? m_Enhance;
     public Label? m_EnhanceTo;
-    public Label? m_EnhancePresent;
     public Label[] m_CardEnchantPoint = [];
-    public ProgressBar[] m_EnhanceSlider = [];
     public Label? m_NeedEnhanceGold;
 
     /// <summary>False once the picks would pass the experience of the level cap, so that the cards refuse more.</summary>
     public bool m_LevelUpPosiible = true;
 
     public static NSceneCardLevelUpRootGui? sm_Instance => Current<NSceneCardLevelUpRootGui>.Instance;
-
-    public bool EnhanceSuccess => m_EnhanceSuccess;
 
     private static List<NCardInstance> Materials => NSession.sm_Session?.m_SelectCardInstList ?? [];
 

@@ -1,5 +1,4 @@
 using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 
@@ -9,38 +8,10 @@ namespace Quilbrook.Heroes;
 /// </summary>
 public partial class NCardPotentialManager : NHeroDirectionManager
 {
-    public enum EnhanceStep
-    {
-        None,
-        Start,
-        Gui,
-        Wait,
-        End,
-    }
-
-    /// <summary>The pause after a material has been counted, and before the next one.</summary>
-    public const float EffectWaitProcTime = 0.25f;
-    public const float EffectWaitWaitTime = 0.15f;
-
-    private const float ResultDelay = 2;
     private const string ResultDlgPath = "bundle/gui/heropotential/NPotentialResultDlg";
-
-    /// <summary>Played on the hero as it takes each material; the materials themselves play nothing.</summary>
-    public Template? m_DirectMat;
-    public Template? m_DirectOwner;
-
-    /// <summary>Where the camera stands during the presentation, and where it rests.</summary>
-    public required Node m_CamPos1;
-    public required Node m_CamPos2;
-    public required Node m_CamTar2;
-    public required NMainCamera m_MainCam;
-
-    public float m_MatWaitDuration = 0.05f;
 
     /// <summary>The items that the last answer consumed, which the presentation counts before the heroes.</summary>
     public List<NItemInstance> m_BackupMaterialItem = [];
-
-    private bool m_CamInit;
 
     public static NCardPotentialManager? sm_Instance => Current<NCardPotentialManager>.Instance;
 
@@ -52,16 +23,9 @@ public partial class NCardPotentialManager : NHeroDirectionManager
     /// <summary>The points of the material counted last.</summary>
     public static int sm_LastPersentPoint { get; set; }
 
-    public EnhanceStep Step { get; set; }
-
-    /// <summary>The wait of the current step runs.</summary>
-    public bool StepFalg { get; set; }
-
-    public int EffectStartIndex { get; set; }
-
-    public float EffectWaitTime { get; set; }
-
     public override int BackUpMatCount => m_BackupMaterialItem.Count + base.BackUpMatCount;
+
+    protected override NHeroGrowthRootGui? GrowthScreen => Screen;
 
     private static NSceneCardPotentialRootGui? Screen => NSceneCardPotentialRootGui.sm_Instance;
 
@@ -93,47 +57,6 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         : !hero.IsMaxTranscendence ? "Potential_War_NeedTranscendence"
         : "";
 
-    public override void OnBackKey()
-    {
-        if (!IsScenePresentation)
-            ChangeToPreSceneStage();
-    }
-
-    /// <summary>Returns to the scene that opened this one, which shows the hero's detail again.</summary>
-    public void ChangeToPreSceneStage()
-    {
-        if (IsScreenFadePresent() || NSession.sm_Session is not { } session)
-            return;
-        session.m_ToSceneStage = session.PopSceneStage();
-        session.m_SessionAction = SessionAction_HeroDetail;
-        LoadToSceneStage();
-    }
-
-    /// <summary>Starts the presentation of the potential that the realm has just answered.</summary>
-    public void StartEnhancePresent()
-    {
-        Screen?.DirectStart();
-        (EffectStartIndex, Step, StepFalg) = (0, EnhanceStep.Start, false);
-        if (m_TargetPlayer.Live is { } hero)
-            m_MainCam.SetCameraMove(m_CamPos1.Position, hero.GetHitPosition());
-        IsScenePresentation = true;
-    }
-
-    public void EndEnhancePresent()
-    {
-        Screen?.DirectEnd();
-        (Step, StepFalg) = (EnhanceStep.None, false);
-        Init_MaterialPlayers();
-        m_TargetPlayer.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
-        if (Screen is { EnhanceSuccess: true })
-            StartRoutine(PushResultDlg(ResultDelay));
-        else
-        {
-            IsScenePresentation = false;
-            RestCamera();
-        }
-    }
-
     /// <summary>The consumed material at an index: the items first, then the heroes.</summary>
     public NItemInstance? GetMaterialItem(int index) => m_BackupMaterialItem.ElementAtOrDefault(index);
 
@@ -141,7 +64,7 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         index < m_BackupMaterialItem.Count ? null : GetMaterialCard(index - m_BackupMaterialItem.Count);
 
     /// <summary>Plays the hero's effect for the material at the index, and tells how long to wait for it.</summary>
-    public float SetNextEffect(int index)
+    public override float SetNextEffect(int index)
     {
         if (index >= BackUpMatCount)
             return 0;
@@ -150,7 +73,7 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         return m_MatWaitDuration;
     }
 
-    public IEnumerator PushResultDlg(float wait)
+    public override IEnumerator PushResultDlg(float wait)
     {
         NNotice.OpenNotice(NUtil.Localize("Potential_Enhance_Success"));
         if (wait > 0)
@@ -158,12 +81,6 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         NHeroChangeInfoDlg.ChangeMode = NHeroChangeInfoDlg.Mode.Potential;
         PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep);
         RestCamera();
-    }
-
-    protected override void OnCreate()
-    {
-        base.OnCreate();
-        Step = EnhanceStep.None;
     }
 
     protected override void OnStart()
@@ -174,65 +91,15 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         Build_TargetPlayer();
     }
 
-    protected override void OnFrame()
-    {
-        base.OnFrame();
-        if (!m_CamInit && m_StartUpCutScene is not { IsPlaying: true })
-        {
-            m_CamInit = true;
-            RestCamera();
-        }
-        if (Step != EnhanceStep.None)
-            RunStep();
-    }
-
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        AssetLoader.UnloadUnUsed();
-        NSession.sm_Session?.m_SelectItemInstList.Clear();
         NCardTroopInven.sm_Instance?.ClearSelectionCardList();
     }
 
-    private void RestCamera() => m_MainCam.SetCameraMove(m_CamPos2.Position, m_CamTar2.Position);
-
-    /// <summary>Waits out the current step, then takes the next and does what it does.</summary>
-    private void RunStep()
-    {
-        if (NSession.sm_Session is null)
-        {
-            EndEnhancePresent();
-            return;
-        }
-        EffectWaitTime -= NUtil.GameDeltaTime;
-        if (EffectWaitTime <= 0 && StepFalg)
-            (StepFalg, Step) = (false, Step + 1);
-        if (StepFalg)
-            return;
-        StepFalg = true;
-        EffectWaitTime = Step switch
-        {
-            EnhanceStep.Start => SetNextEffect(EffectStartIndex),
-            EnhanceStep.Gui => ProcessMaterial(),
-            EnhanceStep.Wait => EffectWaitWaitTime,
-            _ => NextMaterial(),
-        };
-    }
-
-    private float ProcessMaterial()
+    protected override float ProcessMaterial()
     {
         Screen?.DirectProcess(GetMaterialItem(EffectStartIndex), GetMaterialHero(EffectStartIndex));
         return EffectWaitProcTime;
-    }
-
-    private float NextMaterial()
-    {
-        if (++EffectStartIndex >= BackUpMatCount)
-        {
-            EndEnhancePresent();
-            return 0;
-        }
-        Step = EnhanceStep.Start;
-        return SetNextEffect(EffectStartIndex);
     }
 }

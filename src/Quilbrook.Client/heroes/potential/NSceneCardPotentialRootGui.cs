@@ -6,7 +6,7 @@ namespace Quilbrook.Heroes;
 /// The potential screen: the picked items and material heroes in the order of the picks, the potential that they would
 /// bring and its gold, and the button that sends them.
 /// </summary>
-public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
+public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
 {
     private const string Gain = "{0}+[00FE00]{1}";
 
@@ -31,9 +31,7 @@ public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
     public Label? m_EnhancePersent;
     public Label? m_Enhance;
     public Label? m_EnhanceTo;
-    public Label? m_EnhancePresent;
     public Label[] m_CardEnchantPoint = [];
-    public ProgressBar[] m_EnhanceSlider = [];
     public Label? m_NeedAwakeGold;
     public Label? m_NeedEnhanceGold;
 
@@ -44,8 +42,6 @@ public partial class NSceneCardPotentialRootGui : NSceneRootGuiBase
     public readonly List<NMatInfo> m_NMatInfos = [];
 
     public static NSceneCardPotentialRootGui? sm_Instance => Current<NSceneCardPotentialRootGui>.Instance;
-
-    public bool EnhanceSuccess => m_EnhanceSuccess;
 
     private static List<NItemInstance> Items => NSession.sm_Session?.m_SelectItemInstList ?? [];
 
