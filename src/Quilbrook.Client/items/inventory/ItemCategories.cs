@@ -71,6 +71,25 @@ public static class ItemCategories
         }
     }
 
+    /// <summary>Turns a tab on, as a tap would.</summary>
+    public static void Select(Toggle?[] tabs, int index)
+    {
+        if (tabs.ElementAtOrDefault(index) is { } tab)
+            tab.Value = true;
+    }
+
+    /// <summary>The tab that came on, remembered for the next visit, with the bag's filters set for it; null for a tab that went off.</summary>
+    public static CategoryItem? Changed(Toggle?[] tabs, int index, NPanelItemInvenGui bag)
+    {
+        if (tabs.ElementAtOrDefault(index) is not { Value: true })
+            return null;
+        NConfigManager.ItemCategory = index;
+        var category = (CategoryItem)index;
+        if (FiltersOf(category) is { } filters)
+            bag.SetFilter(filters, category == CategoryItem.Charm);
+        return category;
+    }
+
     /// <summary>Lights the mark of each tab that holds a new item; a mark is never put out here.</summary>
     public static void ShowNewMarks(Node?[] marks)
     {

@@ -51,21 +51,13 @@ public partial class NPanelItemInvenDlg : NGuiBase
         UpdateNewMark();
     }
 
-    public void SetCategory(CategoryItem category)
-    {
-        if (m_tgCategory.ElementAtOrDefault((int)category) is { } tab)
-            tab.Value = true;
-    }
+    public void SetCategory(CategoryItem category) => ItemCategories.Select(m_tgCategory, (int)category);
 
     public void OnChange_Category(int index)
     {
-        if (m_tgCategory.ElementAtOrDefault(index) is not { Value: true })
+        if (ItemCategories.Changed(m_tgCategory, index, m_ItemInvenGui) is not { } category)
             return;
-        NConfigManager.ItemCategory = index;
-        m_SelectCategory = (CategoryItem)index;
-        if (ItemCategories.FiltersOf(m_SelectCategory) is { } filters)
-            m_ItemInvenGui.SetFilter(filters, m_SelectCategory == CategoryItem.Charm);
-        m_bFirstCategory = false;
+        (m_SelectCategory, m_bFirstCategory) = (category, false);
     }
 
     public Node? GetCategoryTab(CategoryItem category) => m_tgCategory.ElementAtOrDefault((int)category)?.Node;
