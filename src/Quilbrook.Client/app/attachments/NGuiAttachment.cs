@@ -60,5 +60,8 @@ public partial class NGuiAttachment : Component
 
     public virtual void DestroySelf() => Node.Destroy();
 
+    /// <summary>Where the followed node stands on the GUI now, or null when it stands behind its camera or is gone.</summary>
+    protected Vector3? AnchorPoint() => Project(AttachNode.Live ?? m_AttachObj.Live) is { Z: >= 0 } point ? point with { Z = 0 } : null;
+
     private Vector3? Project(Node? node) => node is null ? null : NUtil.WorldToGui(node.Position + m_Offset, node.Layer);
 }

@@ -60,6 +60,8 @@ public partial class NVitalGauge : NGuiAttachment
     {
         if (m_AttachX || m_AttachY)
             UpdateGuiAttachment();
+        if (FloatsOverUnit)
+            StackOverUnit();
         m_VitalGaugeFrame?.Active = !BattleStatus.IsFrozen;
         if (m_AttachPlayer.Live is { } unit)
             Refresh(unit);

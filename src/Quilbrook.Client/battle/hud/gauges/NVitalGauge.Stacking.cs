@@ -1,0 +1,64 @@
+namespace Quilbrook.Battle;
+
+// Gauges that float over units which stand close rise above one another instead of covering each other.
+public partial class NVitalGauge
+{
+    /// <summary>How quickly a gauge eases to its place in the stack, as a share of the way each second.</summary>
+    private const float StackEase = 12;
+
+    private static readonly List<NVitalGauge> sm_Floating = [];
+    private static readonly Dictionary<NVitalGauge, float> sm_StackTargets = [];
+    private static int sm_StackFrame = -1;
+
+    private float m_StackLift;
+
+    private bool FloatsOverUnit => m_AttachX && m_AttachY;
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        if (FloatsOverUnit)
+            sm_Floating.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        sm_Floating.Remove(this);
+        base.OnDisable();
+    }
+
+    /// <summary>Raises the gauge, which has just been put over its unit, to its place in this frame's stack.</summary>
+    private void StackOverUnit()
+    {
+        if (sm_StackFrame != Clock.Frame)
+            PlanStack();
+        var target = sm_StackTargets.GetValueOrDefault(this);
+        m_StackLift += (target - m_StackLift) * Maths.Clamp01(Clock.RealDelta * StackEase);
+        Node.Position += new Vector3(0, m_StackLift, 0);
+    }
+
+    /// <summary>Where each gauge shown over a unit stands in the stack, from where its unit puts it.</summary>
+    private static void PlanStack()
+    {
+        sm_StackFrame = Clock.Frame;
+        sm_StackTargets.Clear();
+        var shown = sm_Floating
+            .Where(gauge => gauge.m_AttachPlayer.Live is not null && gauge.m_RenderFrame is not { Active: false })
+            .ToList();
+        var boxes = new List<Rect>(shown.Count);
+        foreach (var gauge in shown)
+            boxes.Add(gauge.Footprint(gauge.AnchorPoint() ?? gauge.Node.Position));
+        var lifts = GaugeStack.Lifts(boxes);
+        for (var i = 0; i < shown.Count; i++)
+            sm_StackTargets[shown[i]] = lifts[i];
+    }
+
+    /// <summary>The gauge's room on the screen around its anchor: the frame with the level at its left, and the buff row over it while it holds icons.</summary>
+    private Rect Footprint(Vector3 anchor)
+    {
+        var frame = m_VitalGaugeFrame?.Get<Widget>()?.Size ?? Vector2.Zero;
+        var level = m_Level?.Width ?? 0;
+        var buffs = m_BuffGrid is { Node.Active: true } grid && grid.Node.Children.Any(icon => icon.Active) ? grid.Height : 0;
+        return new Rect(anchor.X - frame.X / 2 - level, anchor.Y - frame.Y / 2, frame.X + level, frame.Y + buffs);
+    }
+}

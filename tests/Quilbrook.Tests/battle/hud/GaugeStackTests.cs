@@ -1,0 +1,39 @@
+namespace Quilbrook.Tests.Battle;
+
+public sealed class GaugeStackTests : StageTest
+{
+    public static TheoryData<Rect[], float[]> Stacks =>
+        new()
+        {
+            // Apart, nothing moves.
+            { [new(0, 0, 100, 20), new(200, 0, 100, 20)], [0, 0] },
+            // The lower one keeps its place; the one above it rises clear of it.
+            { [new(0, 10, 100, 20), new(30, 0, 100, 20)], [12, 0] },
+            // Three on one spot make a tower, in the order they were given when they stand level.
+            { [new(0, 0, 100, 20), new(0, 0, 100, 20), new(0, 0, 100, 20)], [0, 22, 44] },
+            // A box that rises clear of one may meet another above it, and rises again.
+            { [new(0, 0, 100, 20), new(0, 1, 100, 20), new(60, 10, 100, 20)], [0, 21, 34] },
+        };
+
+    [Theory]
+    [MemberData(nameof(Stacks))]
+    public void EachGaugeRisesUntilItClearsThoseBelowIt(Rect[] boxes, float[] lifts) => Assert.Equal(lifts, GaugeStack.Lifts(boxes));
+
+    [Fact]
+    public void TheGaugesOfHeroesWhoStandTogetherDoNotCoverEachOther()
+    {
+        Enlist(1);
+        Enlist(2);
+        AddWave([Monster()]);
+        BeginFight();
+        StepFrames(2);
+        var (first, second) = (Heroes.Units[0], Heroes.Units[1]);
+        second.Node.Position = first.Node.Position;
+
+        StepSeconds(1);
+
+        var gauges = new[] { first, second }.Select(unit => Heroes.FindPlayerStateInfoByPlayer(unit)!.m_VitalGauge!).ToArray();
+        var frame = gauges[0].m_VitalGaugeFrame!.Get<Widget>()!.Height;
+        Assert.True(Math.Abs(gauges[0].Node.Position.Y - gauges[1].Node.Position.Y) >= frame, "the gauges overlap");
+    }
+}
