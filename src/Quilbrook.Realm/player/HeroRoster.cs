@@ -58,6 +58,15 @@ public sealed class HeroRoster : PlayerState
         return hero;
     }
 
+    /// <summary>Gives a hero up as material: besides what <see cref="Spend"/> refuses, neither a lent mercenary nor one borrowed for a time.</summary>
+    public NetCardInfo SpendMaterial(ulong seq, WebResultCode ifMissing = NO_DATA)
+    {
+        var hero = Get(seq, ifMissing);
+        Require(hero.is_mercenary == 0, ERROR_WRONG_MATERIAL_INFO);
+        Require(hero.expire_type == NItemExpireType.None, ERROR_CARD_IS_PERIOD);
+        return Spend(seq, ifMissing);
+    }
+
     /// <summary>Adds experience up to the hero's highest level.</summary>
     public void AddExp(NetCardInfo hero, long amount)
     {

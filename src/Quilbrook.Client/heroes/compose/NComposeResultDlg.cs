@@ -1,0 +1,89 @@
+using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>The hero that a composition made, with its stats, the way out and the price of another try.</summary>
+public partial class NComposeResultDlg : NSceneRootGuiBase
+{
+    private const string CardPath = "bundle/gui/hero/pfHeroCardInfoGuiSmall";
+    private const string RetryPath = "bundle/gui/hero/NPanelHeroUseFreeTicketGui";
+
+    public Node? m_wgtCard;
+    public NUpdateCardInstInfo? m_CardInfo;
+    public Label? m_lbCardName;
+    public Label? m_lbLife;
+    public Label? m_lbMana;
+    public Label? m_lbAd;
+    public Label? m_lbAp;
+    public Label? m_lbAdDefance;
+    public Label? m_lbApRegist;
+    public Node? m_guiFrame;
+    public Label? m_lbRetryCost;
+    public int m_RetryConst;
+
+    public static NComposeResultDlg? sm_Instance => Current<NComposeResultDlg>.Instance;
+
+    private static NCardInstance? NewHero => NCardTroopInven.SelectedHero;
+
+    public void UpdateComposeResultCard(NPlayer? composePlayer)
+    {
+        if (composePlayer?.m_CardInstance is not { } hero)
+        {
+            Log.Info("UpdateComposeResultCard::wrong param");
+            return;
+        }
+        m_guiFrame?.Active = true;
+        if (m_CardInfo is { } card)
+        {
+            card.ResetCardInfo();
+            card.mCardInst = hero;
+            card.UpdateByCardInst();
+            m_lbCardName?.Text = $"{hero.GetCardDesignation()} {hero.GetCardName()}";
+        }
+        var stats = composePlayer.m_Ability;
+        Write(m_lbLife, stats.GetTotalLifeMax());
+        Write(m_lbMana, stats.GetTotalManaMax());
+        Write(m_lbAd, stats.GetAdMax());
+        Write(m_lbAp, stats.GetApMax());
+        Write(m_lbAdDefance, stats.GetArmorMax());
+        Write(m_lbApRegist, stats.GetResistMax());
+        m_lbRetryCost?.Text = $"x{m_RetryConst.ToString(Invariant.Culture)}";
+    }
+
+    public void OnClick_ChangeToPreSceneStage() => NHeroComposeDirectionManager.sm_Instance?.ChangeToPreSceneStage();
+
+    public void OnClick_ComposeReTry()
+    {
+        if (NewHero is null)
+        {
+            Log.Info("Error_CardInst");
+            return;
+        }
+        NManagerBase
+            .sm_BaseInstance?.PushDialog(RetryPath)
+            ?.Get<NPanelHeroUseFreeTicketGui>()
+            ?.m_SelectMode = NPanelHeroUseFreeTicketGui.HeroContent.Compose_Retry;
+    }
+
+    /// <summary>A retry for diamonds without the choice of a ticket; no control leads here.</summary>
+    public void TryComposeReTry()
+    {
+        if (NewHero is { } hero)
+            NSession.Request(session => session.Process_CardComposeRetry(hero, null));
+        else
+            Log.Info("Error_CardInst");
+    }
+
+    protected override void OnCreate()
+    {
+        if (m_wgtCard is not null && NManagerBase.sm_BaseInstance?.CreateGui(CardPath, m_wgtCard)?.Get<NUpdateCardInstInfo>() is { } card)
+        {
+            card.m_bShowLeader = false;
+            m_CardInfo = card;
+        }
+        m_guiFrame?.Active = false;
+        m_RetryConst = (int)(NSession.sm_Session?.m_IsCompose6Grade == true ? CARD_COMPOSE_6GRADE_NEED_DIA : CARD_COMPOSE_NEED_DIA);
+    }
+
+    private static void Write(Label? label, float value) => label?.Text = ((long)value).ToString(Invariant.Culture);
+}

@@ -1,0 +1,175 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>
+/// The presentation of a composition: the two heroes fade in the cut scene, the new one stands in their place and the
+/// result opens. A retry plays it again with the hero given up.
+/// </summary>
+public partial class NHeroComposeDirectionManager : NManagerBase
+{
+    private const string ResultDlgPath = "bundle/gui/hero/NComposeResultDlgPreFab_Global";
+    private const float FadeTime = 1.1f;
+    private const float DefaultWait = 3;
+
+    private static readonly Vector3 GivenUpPlace = new(0, -1, 0);
+    private static readonly Vector3 ResultPlace = new(-1, -1, 0);
+
+    public required NPlayer m_MainPlayer;
+    public required NPlayer m_MatPlayers;
+    public Timeline? m_CutScene_Nomal;
+    public Timeline? m_CutScene_Retry;
+    public NMainCamera? m_MainCamera;
+    public Node? m_EndCamPos;
+    public Node? m_EndCamTar;
+
+    public static NHeroComposeDirectionManager? sm_Instance => Current<NHeroComposeDirectionManager>.Instance;
+
+    public override bool IsChatNoticeView => false;
+
+    private static int DirectionType => NCardTroopInven.sm_Instance?.m_CardComposeDiretionType ?? 0;
+
+    private static List<NCardInstance> Heroes => NSession.sm_Session?.m_SelectCardInstList ?? [];
+
+    /// <summary>During the presentation the back key hurries it, as the skip button does.</summary>
+    public override void OnBackKey()
+    {
+        if (IsScenePresentation)
+            NSceneHeroComposeDirectionGui.sm_Instance?.OnClick_Skip();
+        else
+            ChangeToPreSceneStage();
+    }
+
+    public void StartBasicCompose()
+    {
+        IsScenePresentation = true;
+        Replay(m_CutScene_Nomal);
+        if (Heroes is [var owner, .. var materials])
+        {
+            m_MatPlayers.Node.Active = true;
+            Stand(m_MainPlayer, owner);
+            foreach (var material in materials)
+                Stand(m_MatPlayers, material);
+        }
+        LoadNewHero();
+    }
+
+    public void StartReTryCompose()
+    {
+        IsScenePresentation = true;
+        Replay(m_CutScene_Retry);
+        m_MatPlayers.Node.Active = false;
+        if (Heroes is [var givenUp, ..])
+        {
+            m_MainPlayer.Node.LocalPosition = GivenUpPlace;
+            Stand(m_MainPlayer, givenUp);
+        }
+        LoadNewHero();
+    }
+
+    public override void OnEndInstanceAssetLoad()
+    {
+        var cutScene = DirectionType switch
+        {
+            0 => m_CutScene_Nomal,
+            1 => m_CutScene_Retry,
+            _ => null,
+        };
+        StartRoutine(ComposeDirection(cutScene?.Duration ?? DefaultWait, FadeTime));
+    }
+
+    /// <summary>Runs on game time, so that the skip button hurries every wait.</summary>
+    public IEnumerator ComposeDirection(float waitTime, float FadeTime)
+    {
+        NSceneHeroComposeDirectionGui.sm_Instance?.SetActiveSkipButton(true);
+        if (FadeTime > 0)
+        {
+            m_MainPlayer.SetFadeModel(true, FadeTime);
+            m_MatPlayers.SetFadeModel(true, FadeTime);
+            yield return Wait.Seconds(FadeTime);
+            m_MainPlayer.ClearModel();
+            m_MatPlayers.ClearModel();
+        }
+        if (waitTime > 0)
+            yield return Wait.Seconds(Math.Max(waitTime - FadeTime, 0));
+        m_MainPlayer.ClearModel();
+        m_MainPlayer.ClearFade();
+        if (NCardTroopInven.SelectedHero is { } hero)
+        {
+            m_MainPlayer.Node.LocalPosition = ResultPlace;
+            Stand(m_MainPlayer, hero);
+            m_MainPlayer.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
+        }
+        NSceneHeroComposeDirectionGui.sm_Instance?.SetActiveSkipButton(false);
+        NSession.TimeScale = 1;
+        InitComposeInfo(m_MainPlayer);
+        if (m_MainCamera is not null && m_EndCamPos is not null && m_EndCamTar is not null)
+            m_MainCamera.SetCameraMove(m_EndCamPos.Position, m_EndCamTar.Position);
+        NNotice.Show("Label_Reborn_Success");
+        IsScenePresentation = false;
+        yield return null;
+    }
+
+    public void InitComposeInfo(NPlayer composePlayer) =>
+        PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep)?.Get<NComposeResultDlg>()?.UpdateComposeResultCard(composePlayer);
+
+    /// <summary>Leaves for where the compose screen was opened from when that was a deck, with the new hero chosen; else back to an empty compose screen.</summary>
+    public void ChangeToPreSceneStage()
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        if (NSession.DeckStages.Contains(session.GetSceneStage(2)))
+            session.RemoveSceneStage(SceneStage_Compose);
+        else
+            session.m_SelectCardGuid = "";
+        session.m_ToSceneStage = session.PopSceneStage();
+        LoadToSceneStage();
+    }
+
+    public void ChangeToCardComposeReTry() => ChangeStage(SceneStage_Hero, SceneStage_ComposeDirection);
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        IsScenePresentation = true;
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_ComposeDirection);
+        base.OnStart();
+        m_CutScene_Nomal?.Node.Active = false;
+        m_CutScene_Retry?.Node.Active = false;
+        switch (DirectionType)
+        {
+            case 0:
+                StartBasicCompose();
+                break;
+            case 1:
+                StartReTryCompose();
+                break;
+        }
+    }
+
+    private static void Replay(Timeline? cutScene)
+    {
+        if (cutScene is null)
+            return;
+        cutScene.Node.Active = true;
+        cutScene.Stop();
+        cutScene.Play();
+    }
+
+    private static void Stand(NPlayer unit, NCardInstance hero)
+    {
+        unit.ClearModel();
+        unit.BuildPlayer(hero);
+        unit.StandAtEase();
+    }
+
+    private void LoadNewHero()
+    {
+        if (NCardTroopInven.SelectedHero is { CardData: { } row } hero)
+            StartInstanceAssetModelLoading(row, hero.CoustumeIndex, hero.IsSuccessor);
+    }
+}
