@@ -35,6 +35,10 @@ public partial class NDataManager
 
     public static int GetPriceItemEnhanceGold(int grade) => sm_Instance?.PriceItemEnhanceDataMap.Find(row => row.Grade == grade)?.Gold ?? 0;
 
+    /// <summary>The rubies of an enhancement from a level: the table prices of the levels gained, and of the next one when none is.</summary>
+    public static int GetPriceItemEnhanceRuby(int level, int gained) =>
+        Enumerable.Range(level + 1, Math.Max(1, gained)).Sum(GetPriceItemEnhanceGold);
+
     public static NPriceItemUnEquip? GetPriceItemUnEquip(int grade) => sm_Instance?.m_PriceItemUnEquipDataMap.Find(grade);
 
     public static int GetHeroEnhanceAddPoint(IEnumerable<NCardInstance?>? materials) =>
@@ -96,6 +100,9 @@ public partial class NDataManager
     public static int GetPriceDevilContract(int grade) => grade * ItemDevilCrystalDefine.DEVIL_CONTRACT_GOLD_FACTOR;
 
     public static int GetPriceDevilUnContract(int grade) => grade * ItemDevilCrystalDefine.DEVIL_UNCONTRACT_RUBY_FACTOR;
+
+    /// <summary>Raising a crystal's skill from its level (the enhancement plus one) costs 10,000 gold a level.</summary>
+    public static int GetPriceDevilEnhanceGold(int enhance) => (enhance + 1) * 10000;
 
     // These four do not depend on the level or grade.
     public static int GetPriceCampEnhance(int level) => 0;

@@ -17,7 +17,7 @@ public static class BagHandlers
         var (hero, item) = (player.Heroes.Get(request.card_seq), player.Items.Get(request.item_seq));
         var row = ItemBag.RowOf(item);
         Require(item.card_seq == 0, ERROR_ITEM_IS_EQUIPPED);
-        Require(row.IsEquipmentItem && !row.IsDevilCrystal, ERROR_ITEM_EQUIP_DB);
+        Require(row.IsEquipmentItem && !row.IsDevilCrystal && !row.IsCharm, ERROR_ITEM_EQUIP_DB);
         Require(row.m_JobType == NJobType.None || row.m_JobType == HeroRoster.RowOf(hero).m_JobType, ERROR_ITEM_EQUIP_DB);
         Require(HeroRoster.LevelOf(hero) >= NItemData.LevelToWear(row.m_ItemType), ERROR_ITEM_EQUIP_DB);
         player.Items.WornBy(hero).Find(worn => ItemBag.RowOf(worn).m_ItemType == row.m_ItemType)?.card_seq = 0;

@@ -40,6 +40,15 @@ public sealed class ItemBag : PlayerState
         return touched;
     }
 
+    /// <summary>Adds one piece as a stack of its own, which keeps fields that the other stacks do not share.</summary>
+    public NetItemInfo AddApart(int index)
+    {
+        Require(Tables.FindItemData(index), ERROR_WRONG_XML_DATA);
+        var item = NewStack(index);
+        item.item_count = 1;
+        return item;
+    }
+
     /// <summary>Uses up pieces of an item that is neither worn nor locked, and gives it with the count that is left.</summary>
     public NetItemInfo Spend(ulong seq, uint count = 1)
     {

@@ -7,7 +7,7 @@ public partial class NManagerBase
     {
         NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
         NSceneItemMakeRootGuiV3.sm_Instance?.UpdatePossibleCombineCategory();
-        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateCombineDataSort(0);
+        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateCombineDataSort(false);
         NPeriodCardUnLockPopup.sm_Instance?.UpdateGui();
     }
 

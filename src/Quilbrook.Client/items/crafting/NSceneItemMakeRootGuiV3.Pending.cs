@@ -6,5 +6,13 @@ public partial class NSceneItemMakeRootGuiV3 : NSceneRootGuiBase
 
     public void UpdatePossibleCombineCategory() { }
 
-    public void UpdateCombineDataSort(int sort) { }
+    public bool m_SendDirty;
+
+    public void UpdateCombineDataSort(bool refresh) { }
+
+    public void RefreshLastCombineData() { }
+
+    public void OnStart_Direct(List<NetRewardData> rewards) { }
+
+    public void ClearNetUserMat() { }
 }

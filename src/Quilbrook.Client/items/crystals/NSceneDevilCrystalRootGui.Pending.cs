@@ -5,4 +5,6 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
     public static NSceneDevilCrystalRootGui? sm_Instance => Current<NSceneDevilCrystalRootGui>.Instance;
 
     public bool IsDevilSuccessor => false;
+
+    public void StartPresent(bool isEquip) { }
 }

@@ -10,7 +10,7 @@ public partial class NItemData
     /// <summary>The type under which the item book files the row.</summary>
     public NItemType BookItemType => IsEnhanceMaterial ? NItemType.Weapon : m_ItemType;
 
-    private bool IsGear => m_ItemType is >= NItemType.Weapon and <= NItemType.Necklace;
+    public bool IsGear => m_ItemType is >= NItemType.Weapon and <= NItemType.Necklace;
     private bool IsOfEquipmentGroup => m_ItemGroup is >= NItemGroup.WeType and <= NItemGroup.AcType;
 
     /// <summary>The hero level from which a kind of gear may be worn.</summary>

@@ -12,16 +12,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_CharmItemUse(NItemInstance item, NItemInstance charm)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_CharmItemUnUsed(ulong itemSeq, List<NetUseMaterial>? mat)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
     {
         yield break;

@@ -1,0 +1,302 @@
+namespace Quilbrook.Net;
+
+// Making items from recipes and growing them: enhance points, set bonuses, options and amplification. The realm decides
+// every outcome and price; the replies carry the balances, counts and item fields to apply.
+public partial class NSession
+{
+    /// <param name="cashType">Diamonds, tokens or BNB; no other currency is taken from the reply.</param>
+    public IEnumerator Process_ItemCombine2(uint make_cnt, uint itemcombine_index, WealthType cashType, List<NetUseMaterial> materials) =>
+        Send(
+            new WebPacket.ItemCombine2
+            {
+                UseReTry = false,
+                SendPacket =
+                {
+                    make_cnt = make_cnt,
+                    itemcombine_index = itemcombine_index,
+                    cashType = (int)cashType,
+                    material_item_list = materials,
+                },
+            },
+            reply =>
+            {
+                PayForCraft(cashType, reply);
+                ApplyMaterialCounts(reply.mat_m_item_seq, reply.mat_m_item_count);
+                var shop = NShopInven.sm_Instance;
+                if (reply.packages is [_, ..] made)
+                {
+                    NUserInstance.ApplyRewardDatas(made);
+                    shop?.m_TryShopCards.Clear();
+                    foreach (var hero in made.Where(line => line.RewardReposit == NRewardReposit.CardInven))
+                        if (NDataManager.sm_Instance?.FindCardData((int)hero.RewardIndex) is { } row && shop is not null)
+                            shop.m_TryShopCards.Add(new NCardInstance(row));
+                }
+                Bag?.UpdateItemCombinePossibleList();
+                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+
+                if (shop is { m_TryShopCards.Count: > 0 })
+                {
+                    m_SessionAction = NSessionAction.SessionAction_CombineLottery;
+                    shop.TryLotteryPresent(InLotteryForm.Combine);
+                }
+                else if (NSceneItemMakeRootGuiV3.sm_Instance is { } making)
+                {
+                    making.UpdateCombineDataSort(true);
+                    making.RefreshLastCombineData();
+                    making.UpdatePossibleCombineCategory();
+                    making.OnStart_Direct(reply.packages);
+                    making.ClearNetUserMat();
+                }
+                RefreshAfterGrowth();
+            },
+            () =>
+            {
+                if (NSceneItemMakeRootGuiV3.sm_Instance is { } making)
+                {
+                    making.ClearNetUserMat();
+                    making.m_SendDirty = true;
+                }
+            }
+        );
+
+    /// <summary>Feeds the materials chosen on the enhance screen to the selected item, or to the charm it carries.</summary>
+    public IEnumerator Process_ItemEnhancePoint()
+    {
+        if (m_SelectItemInstList.Count == 0)
+            yield break;
+
+        var guid = m_SelectItemGuid;
+        var chosen = Bag?.FindItemInst(guid) ?? NCardTroopInven.sm_Instance?.FindItemInst(guid);
+        var carriesCharm = chosen is null || chosen.GetItemGroup() != NItemGroup.Charm;
+        var call = new WebPacket.ItemEnhancePoint
+        {
+            SendPacket =
+            {
+                base_item_seq = NEncoder.StrToULong(guid),
+                is_equip_charm = (byte)(m_SessionAction == NSessionAction.SessionAction_CharmEnhance && carriesCharm ? 1 : 0),
+                material_item_seq =
+                [
+                    .. m_SelectItemInstList
+                        .Take(NConstantsCS.ItemEnhanceDefine.MAX_ITEM_ENHANCE_METERIAL_CNT)
+                        .OfType<NItemInstance>()
+                        .Select(material => material.ItemSeq),
+                ],
+            },
+        };
+        yield return Send(call, reply => EnhancedItem(call.SendPacket, reply));
+    }
+
+    private void EnhancedItem(WebPacket.ItemEnhancePoint.Request sent, WebPacket.ItemEnhancePoint.Response reply)
+    {
+        NUserInstance.sm_Instance?.Ruby = (uint)reply.after_ruby;
+        m_SelectItemInstList.Clear();
+        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+
+        if ((Bag?.FindItemInst(sent.base_item_seq) ?? NCardTroopInven.sm_Instance?.FindItemInst(m_SelectItemGuid)) is { } item)
+        {
+            var points = (uint)reply.enchance_point;
+            NSceneItemEnhanceRootGui.AfterEnhancePoint = points;
+            if (sent.is_equip_charm == 1 || item.GetItemGroup() == NItemGroup.Charm)
+            {
+                NSceneItemEnhanceRootGui.BeforEnhancePoint = item.m_CharmEnhancePoint;
+                item.m_CharmEnhancePoint = points;
+            }
+            else
+            {
+                NSceneItemEnhanceRootGui.BeforEnhancePoint = item.EnhancePoint;
+                item.SetEnchancePoint(item.GetItemGrade(), points);
+            }
+        }
+        foreach (var seq in sent.material_item_seq ?? [])
+            if (seq != 0)
+                Bag?.RemoveItem(NEncoder.ULongToStr(seq));
+
+        if (NSceneItemEnhanceRootGui.sm_Instance is { } screen)
+        {
+            screen.m_EnhanceProcess = true;
+            screen.RefreshGui();
+            screen.OnStart_Direct();
+        }
+        RefreshAfterGrowth();
+    }
+
+    public IEnumerator Process_ItemSetUnLock(NItemInstance item, uint item_set_unlock_index, List<NetUseMaterial> materials) =>
+        Send(
+            new WebPacket.ItemSetUnLock
+            {
+                SendPacket =
+                {
+                    base_item_seq = item.ItemSeq,
+                    item_set_unlock_index = item_set_unlock_index,
+                    material_item_list = materials,
+                },
+            },
+            reply =>
+            {
+                NUserInstance.sm_Instance?.Gold = reply.after_gold;
+                (Bag?.FindItemInst(item.ItemSeq) ?? NCardTroopInven.sm_Instance?.FindItemInst(item.ItemSeq))?.IsSet = true;
+                ApplyMaterialCounts(reply.mat_m_item_seq, reply.mat_m_item_count);
+                RefreshAfterGrowth();
+                NItemSetUnLockManager.sm_Instance?.StartDirection();
+            }
+        );
+
+    /// <summary>Adds an option to the item, for gold and magic stones.</summary>
+    public IEnumerator Process_ItemAwaken(NItemInstance item, List<NetUseMaterial> materials) =>
+        Send(
+            new WebPacket.ItemAwaken
+            {
+                UseReTry = false,
+                SendPacket = { ItemSeq = NEncoder.StrToULong(item.m_ItemGuid), use_material = materials },
+            },
+            reply => Awakened(item, materials, reply.Gold, reply.ResultItem, panel => panel.ItemAwakePresent(item))
+        );
+
+    /// <summary>Rolls the item's options anew.</summary>
+    public IEnumerator Process_ItemBuffChange(NItemInstance item, List<NetUseMaterial> materials) =>
+        Send(
+            new WebPacket.ItemBuffChange
+            {
+                UseReTry = false,
+                SendPacket = { ItemSeq = NEncoder.StrToULong(item.m_ItemGuid), use_material = materials },
+            },
+            reply => Awakened(item, materials, reply.Gold, reply.ResultItem, panel => panel.ChangeAwalePresent(item))
+        );
+
+    private void Awakened(
+        NItemInstance item,
+        List<NetUseMaterial> materials,
+        uint gold,
+        NetItemInfo? result,
+        Action<NpanelAwakenItemGui> present
+    )
+    {
+        NUserInstance.sm_Instance?.Gold = gold;
+        SubtractMaterials(materials);
+        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        if (result is not null)
+        {
+            NpanelAwakenItemGui.sm_Instance?.SetOldItemInfo(item);
+            item.SetAmplifyPoint(result.item_amp_point);
+            item.BaseInfo.buffs = [.. result.buffs ?? []];
+            if (NpanelAwakenItemGui.sm_Instance is { } panel)
+                present(panel);
+        }
+        RefreshSelectedHeroStats();
+    }
+
+    /// <param name="protects">Protection tickets; the realm spends them only on a failure that they kept from harm.</param>
+    public IEnumerator Process_ItemAmplify(NItemInstance item, List<NetUseMaterial> materials, List<NetUseMaterial>? protects) =>
+        Send(
+            new WebPacket.ItemAmplify
+            {
+                UseReTry = false,
+                SendPacket =
+                {
+                    ItemSeq = NEncoder.StrToULong(item.m_ItemGuid),
+                    use_material = materials,
+                    use_protect = [.. protects ?? []],
+                },
+            },
+            reply =>
+            {
+                NUserInstance.sm_Instance?.Gold = reply.Gold;
+                SubtractMaterials(materials);
+                if (reply.failType != 0 && protects is [_, ..])
+                {
+                    NpanelAwakenItemGui.sm_Instance?.m_isProtection = true;
+                    SubtractMaterials(protects);
+                }
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                NpanelAwakenItemGui.sm_Instance?.SetOldItemInfo(item);
+                item.SetAmplifyPoint(reply.result_item_amp_level);
+                NpanelAwakenItemGui.sm_Instance?.ItemAmplifyPresent(reply.IsSucc, reply.failType, item);
+                RefreshSelectedHeroStats();
+            }
+        );
+
+    /// <summary>Clears an item's options and amplification, and refunds part of what they cost.</summary>
+    public IEnumerator Process_ItemBuffReset(ulong itemSeq, List<NetUseMaterial>? tickets) =>
+        Send(
+            new WebPacket.ItemBuffReset { SendPacket = { ItemSeq = itemSeq, use_material = [.. tickets ?? []] } },
+            reply =>
+            {
+                SubtractMaterials(tickets);
+                if ((Bag?.FindItemInst(itemSeq) ?? NCardTroopInven.sm_Instance?.FindItemInst(itemSeq)) is { } item)
+                {
+                    item.SetAmplifyPoint(0);
+                    item.BaseInfo.buffs = [];
+                    if (NpanelAwakenItemGui.sm_Instance is { } panel)
+                    {
+                        panel.UpdatePanelItemInfo(item, false);
+                        panel.UpdateInitAmpInfo();
+                    }
+                }
+                if (reply.packages is [_, ..] refund)
+                {
+                    var (title, message) = (NUtil.Localize("Item_Amplify_Init_Complete"), NUtil.Localize("Item_Amplify_Init_Result"));
+                    ReceiveRewards(refund, dialog => dialog.UpdateMessage(title, message));
+                }
+                RefreshAfterGrowth();
+                NSceneItemRootGui.sm_Instance?.RefreshHeroInven();
+                RefreshSelectedHeroStats();
+            }
+        );
+
+    private static void PayForCraft(WealthType cashType, WebPacket.ItemCombine2.Response reply)
+    {
+        if (NUserInstance.sm_Instance is not { } user)
+            return;
+        switch (cashType)
+        {
+            case WealthType.Bnb:
+                MTracking.LogSpentBnb(user.Bnb - reply.after_bnb, MTracking.SpentAction.Craft);
+                user.Bnb = reply.after_bnb;
+                break;
+            case WealthType.Tavro:
+                MTracking.LogSpentTavro(user.Tavro - reply.after_tavro, MTracking.SpentAction.Craft);
+                user.Tavro = reply.after_tavro;
+                break;
+            case WealthType.Diamond:
+                MTracking.LogSpentDiamond(user.Diamond - reply.after_diamond, MTracking.SpentAction.Craft);
+                user.Diamond = reply.after_diamond;
+                break;
+        }
+    }
+
+    /// <summary>Sets each named stack to the count that the reply gives it, when both lists have one entry for each stack.</summary>
+    private static void ApplyMaterialCounts(string? seqs, string? counts)
+    {
+        if (string.IsNullOrEmpty(seqs) || string.IsNullOrEmpty(counts))
+            return;
+        var (stacks, after) = (seqs.Split(','), counts.Split(','));
+        if (stacks.Length != after.Length)
+            return;
+        foreach (var (stack, count) in stacks.Zip(after))
+            if (stack.Length > 0 && Invariant.TryParse(count, out int left))
+                Bag?.UpdateItemCount(stack, left);
+    }
+
+    private static void SubtractMaterials(IEnumerable<NetUseMaterial>? materials)
+    {
+        foreach (var material in materials ?? [])
+            Bag?.UpdateItemSubCount(NEncoder.ULongToStr(material.ItemSeq), (int)material.UseCount);
+    }
+
+    private static void RefreshAfterGrowth()
+    {
+        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
+    }
+
+    /// <summary>Rebuilds the stats of the hero that the hero screens show, after one of its items grew.</summary>
+    private void RefreshSelectedHeroStats()
+    {
+        if (NRtHeroManager.sm_Instance?.m_PlayerDetail.Live is { } detail && OwnedHeroes?.FindCardInst(m_SelectCardGuid) is { } hero)
+        {
+            detail.m_Ability.BuildAbility(hero);
+            NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)?.m_Ability.BuildAbility(hero);
+        }
+        NSceneHeroRootGui.sm_Instance?.UpdateGui();
+    }
+}
