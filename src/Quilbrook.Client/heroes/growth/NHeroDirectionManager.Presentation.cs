@@ -20,6 +20,12 @@ public partial class NHeroDirectionManager
 
     protected const float ResultDelay = 2;
 
+    private const float MaterialFadeTime = 0.5f;
+    private const float MaterialFlashTime = 0.2f;
+
+    // Over-bright, so that the material glows white before it fades.
+    private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
+
     /// <summary>Played on a material as it is consumed, and on the hero as it takes it.</summary>
     public Template? m_DirectMat;
     public Template? m_DirectOwner;
@@ -44,7 +50,7 @@ public partial class NHeroDirectionManager
     public float EffectWaitTime { get; set; }
 
     /// <summary>The scene's screen, which counts each material into its bar.</summary>
-    protected virtual NHeroGrowthRootGui? GrowthScreen => null;
+    protected virtual IGrowthGauge? GrowthScreen => null;
 
     public override void OnBackKey()
     {
@@ -90,6 +96,22 @@ public partial class NHeroDirectionManager
     /// <summary>Plays the effects for the material at the index, and tells how long to wait for them.</summary>
     public virtual float SetNextEffect(int index) => 0;
 
+    /// <summary>Consumes the material at the index before the player's eyes, and tells how long to wait for it.</summary>
+    protected float ConsumeMaterial(int index)
+    {
+        if (index >= BackUpMatCount)
+            return 0;
+        if (m_MaterialPlayers.ElementAtOrDefault(index) is { } material && m_DirectMat is not null)
+        {
+            PlayRaised(material, m_DirectMat);
+            material.SetFlash(MaterialFlash, MaterialFlashTime);
+            material.SetFadeModel(true, MaterialFadeTime);
+        }
+        if (m_DirectOwner is not null)
+            PlayRaised(m_TargetPlayer, m_DirectOwner);
+        return m_MatWaitDuration;
+    }
+
     /// <summary>Opens the scene's result, after the wait.</summary>
     public virtual IEnumerator PushResultDlg(float wait)
     {
@@ -102,6 +124,9 @@ public partial class NHeroDirectionManager
 
     /// <summary>Keeps the camera's focus on what it looks at; the scenes with a depth of field override it.</summary>
     protected virtual void FollowCamera() { }
+
+    protected static void PlayRaised(NPlayer unit, Template effect) =>
+        unit.m_CineHandle.PlayCine(effect, Vector3.One)?.LocalPosition += Vector3.Up * unit.GetHitHeight();
 
     protected void RestCamera() => m_MainCam.SetCameraMove(m_CamPos2.Position, m_CamTar2.Position);
 

@@ -57,6 +57,26 @@ public partial class NHeroDirectionManager : NManagerBase
         }
     }
 
+    /// <summary>Puts the picked materials on the places before the hero, in the order of the picks.</summary>
+    public void UpdateMaterialPlayers()
+    {
+        for (var i = 0; i < m_MaterialPlayers.Length; i++)
+        {
+            var (unit, hero) = (m_MaterialPlayers[i], SelectedMaterials.ElementAtOrDefault(i));
+            if (hero is null)
+            {
+                (unit.m_CardInstance, unit.Node.Active) = (null, false);
+                unit.ClearModel();
+            }
+            else if (unit.m_CardInstance != hero)
+            {
+                unit.Node.Active = true;
+                unit.BuildPlayer(hero);
+                unit.StandAtEase();
+            }
+        }
+    }
+
     /// <summary>Shows a picked material; the scenes that show their materials before the answer override it.</summary>
     public virtual void SetCardInMaterialPlayer(NCardInstance hero) { }
 

@@ -5,12 +5,7 @@ namespace Quilbrook.Heroes;
 /// <summary>The level-up scene: the hero on its stage, the camera, and the presentation that feeds it one material after another.</summary>
 public partial class NCardLevelUpManager : NHeroDirectionManager
 {
-    private const float MaterialFadeTime = 0.5f;
-    private const float MaterialFlashTime = 0.2f;
     private const string ResultDlgPath = "bundle/gui/herolevelup/NCardLevelUpResultDlg";
-
-    // Over-bright, so that the material glows white before it fades.
-    private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
 
     public static NCardLevelUpManager? sm_Instance => Current<NCardLevelUpManager>.Instance;
 
@@ -26,21 +21,7 @@ public partial class NCardLevelUpManager : NHeroDirectionManager
 
     private static NSceneCardLevelUpRootGui? Screen => NSceneCardLevelUpRootGui.sm_Instance;
 
-    /// <summary>Consumes the material at the index before the player's eyes, and tells how long to wait for it.</summary>
-    public override float SetNextEffect(int index)
-    {
-        if (index >= BackUpMatCount)
-            return 0;
-        if (m_MaterialPlayers.ElementAtOrDefault(index) is { } material && m_DirectMat is not null)
-        {
-            PlayRaised(material, m_DirectMat);
-            material.SetFlash(MaterialFlash, MaterialFlashTime);
-            material.SetFadeModel(true, MaterialFadeTime);
-        }
-        if (m_DirectOwner is not null)
-            PlayRaised(m_TargetPlayer, m_DirectOwner);
-        return m_MatWaitDuration;
-    }
+    public override float SetNextEffect(int index) => ConsumeMaterial(index);
 
     public override IEnumerator PushResultDlg(float wait)
     {
@@ -49,26 +30,6 @@ public partial class NCardLevelUpManager : NHeroDirectionManager
         NHeroChangeInfoDlg.ChangeMode = NHeroChangeInfoDlg.Mode.LevelUp;
         PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep);
         RestCamera();
-    }
-
-    /// <summary>Puts the picked materials on the places before the hero, in the order of the picks.</summary>
-    public void UpdateMaterialPlayers()
-    {
-        for (var i = 0; i < m_MaterialPlayers.Length; i++)
-        {
-            var (unit, hero) = (m_MaterialPlayers[i], SelectedMaterials.ElementAtOrDefault(i));
-            if (hero is null)
-            {
-                (unit.m_CardInstance, unit.Node.Active) = (null, false);
-                unit.ClearModel();
-            }
-            else if (unit.m_CardInstance != hero)
-            {
-                unit.Node.Active = true;
-                unit.BuildPlayer(hero);
-                unit.StandAtEase();
-            }
-        }
     }
 
     protected override void OnStart()
@@ -87,7 +48,4 @@ public partial class NCardLevelUpManager : NHeroDirectionManager
             screen.DirectProcess(material);
         return EffectWaitProcTime;
     }
-
-    private static void PlayRaised(NPlayer unit, Template effect) =>
-        unit.m_CineHandle.PlayCine(effect, Vector3.One)?.LocalPosition += Vector3.Up * unit.GetHitHeight();
 }

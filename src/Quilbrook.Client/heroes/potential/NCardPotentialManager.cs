@@ -69,7 +69,7 @@ public partial class NCardPotentialManager : NHeroDirectionManager
         if (index >= BackUpMatCount)
             return 0;
         if (m_DirectOwner is not null)
-            m_TargetPlayer.m_CineHandle.PlayCine(m_DirectOwner, Vector3.One)?.LocalPosition += Vector3.Up * m_TargetPlayer.GetHitHeight();
+            PlayRaised(m_TargetPlayer, m_DirectOwner);
         return m_MatWaitDuration;
     }
 

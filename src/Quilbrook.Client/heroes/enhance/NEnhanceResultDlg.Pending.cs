@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NEnhanceResultDlg : NGuiBase
-{
-    public void UpdateGui(NCardInstance[] materials) { }
-}

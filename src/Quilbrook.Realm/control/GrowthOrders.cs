@@ -1,0 +1,21 @@
+using Quilbrook.Heroes;
+
+namespace Quilbrook.Realm;
+
+/// <summary>Puts a hero's growth and gear where a journey needs them.</summary>
+public static class GrowthOrders
+{
+    /// <summary>Sets the enhance level of the newest hero of a row.</summary>
+    public static void SetEnhance(Player player, int index, int level)
+    {
+        var hero = Newest(player, index);
+        hero.card_enhance_point = NCardData.Enhance2EnhancePoint(HeroRoster.RowOf(hero).m_InitGrade, level);
+    }
+
+    /// <summary>Puts a new item of that row on the newest hero of a row.</summary>
+    public static void DressHero(Player player, int index, int item) =>
+        player.Items.Add(item)[0].Item.card_seq = Newest(player, index).card_seq;
+
+    private static NetCardInfo Newest(Player player, int index) =>
+        Require(player.Heroes.All.FindLast(hero => hero.card_index == index), NO_DATA);
+}
