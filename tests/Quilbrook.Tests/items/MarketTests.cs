@@ -14,11 +14,14 @@ public sealed class MarketTests : PlayerTest
 
     public MarketTests()
     {
+        // The charter's grade trades once the first stage is cleared.
+        OnRealm(player => player.State<AdventureProgress>().HighestStage = 1);
         RealmContent.Tables.Add(
             new NItemData
             {
                 m_ItemIndex = Blade,
                 m_ItemType = NItemType.Weapon,
+                m_ItemGrade = 4,
                 m_ItemGroup = NItemGroup.WeType,
                 m_Trade = NItemTrade.Able,
                 m_TradeMin = 10,
@@ -44,15 +47,15 @@ public sealed class MarketTests : PlayerTest
     {
         var (full, part) = (HouseListing(5, 40), HouseListing(4, 30));
         Play(Session.Process_TradeProductSearch(Charter, 0, false));
-        Assert.Equal([part, full], Market.m_SearchList.Select(listing => listing.TradeSeq));
+        Assert.Equal([part, full], Market.m_ProductList.Select(listing => listing.TradeSeq));
         var ruby = User.Ruby;
 
         Play(Session.Process_TradeProductBuy(full, Charter, 5));
         Play(Session.Process_TradeProductBuy(part, Charter, 1));
 
         Assert.Equal(ruby - 5 * 40 - 30, User.Ruby);
-        Assert.Equal((1u, 2u), (Market.FindSearchList(part)!.soldCount, Market.BuyCount));
-        Assert.Null(Market.FindSearchList(full));
+        Assert.Equal((1u, 2u), (Market.FindProduct(part)!.soldCount, Market.BuyCount));
+        Assert.Null(Market.FindProduct(full));
         Assert.Equal(6, Bag.FindItemInstByIndex(Charter)!.m_ItemCount);
         Assert.Contains(Texts, text => text.Contains("Guild Charter", StringComparison.Ordinal));
     }
@@ -109,7 +112,7 @@ public sealed class MarketTests : PlayerTest
         StepFrames();
 
         Assert.Contains(NUtil.Localize(refusal), Texts);
-        Assert.Null(Market.m_RegistItem);
+        Assert.Null(Market.m_RegistItemInfo);
     }
 
     [Fact]
@@ -118,7 +121,7 @@ public sealed class MarketTests : PlayerTest
         var single = new NItemInstance(NItemInfo.ConverToNItemInfo(new() { item_index = Blade }));
         OpenChoice().Select_RegistItem(single);
         StepFrames();
-        Assert.Equal((single, 1, 1000u), (Market.m_RegistItem, Market.m_RegistCount, Market.m_RegistPrice));
+        Assert.Equal((single, 1u, 1000), (Market.m_RegistOrigin, Market.m_RegistItemInfo!.UseCount, Market.m_RegistUnitPrice));
         Assert.Null(NTradeItemChoiceDlg.sm_Instance);
 
         var stack = new NItemInstance(NItemInfo.ConverToNItemInfo(new() { item_index = Herb, item_count = 7 }));
@@ -126,7 +129,116 @@ public sealed class MarketTests : PlayerTest
         StepFrames();
         Assert.Contains(NUtil.Localize("Trade_Regist_Count"), Texts);
         NTradeItemChoiceDlg.sm_Instance!.Try_RegistItem(7);
-        Assert.Equal((stack, 7), (Market.m_RegistItem, Market.m_RegistCount));
+        Assert.Equal((stack, 7u), (Market.m_RegistOrigin, Market.m_RegistItemInfo!.UseCount));
+    }
+
+    [Fact]
+    public void TodaysCountsAreAskedOnceADayAndAgainAfterAFailure()
+    {
+        int Asked() => Calls.Count(call => call == "TradeInfo");
+        for (var frame = 0; frame < 5; frame++)
+            Market.Request_TradeInfo();
+        Settle();
+        Market.Request_TradeInfo();
+        Settle();
+        Assert.Equal(1, Asked());
+
+        Market.LastUpdateTime = NSession.TimeNow.AddDays(-1);
+        RefuseNextCall();
+        Market.Request_TradeInfo();
+        Settle();
+        Assert.Equal((2, DateTime.MinValue), (Asked(), Market.LastUpdateTime));
+        Market.Request_TradeInfo();
+        Settle();
+        Assert.Equal(3, Asked());
+
+        (Market.BuyCount, Market.SellCount) = (7, 0);
+        Assert.Equal((0u, 10u), (Market.RemaindBuyCount, Market.RemaindSellCount));
+    }
+
+    [Fact]
+    public void AListingNeedsAChoiceAndRoomOnTheStall()
+    {
+        Assert.False(Market.Request_TradeProductRegister());
+        Assert.Contains(NUtil.Localize("Trade_Regist_ChoiceNotice"), Texts);
+
+        var stack = new NItemInstance(NItemInfo.ConverToNItemInfo(new() { item_index = Herb, item_count = 7 }));
+        Market.SetRegistItem(stack, 7);
+        Market.m_MyList.AddRange(Enumerable.Range(1, 30).Select(seq => new NetTradeItemInfo { TradeSeq = (ulong)seq }));
+        Assert.False(Market.Request_TradeProductRegister());
+        Assert.Contains(NUtil.Localize("Trade_RC_OverMaxCnt"), Texts);
+
+        Market.m_MyList.RemoveAt(0);
+        Assert.True(Market.Request_TradeProductRegister());
+        Assert.False(Market.Request_TradeProductRegister());
+    }
+
+    [Fact]
+    public void AChoiceStartsAtTheHighestPriceAndKeepsWithinTheRange()
+    {
+        var stack = new NItemInstance(NItemInfo.ConverToNItemInfo(new() { item_index = Herb, item_count = 7 }));
+        Market.SetRegistItem(stack, 7);
+        Assert.Equal((999, 6993L), (Market.m_RegistUnitPrice, Market.RegistTotalPrice));
+        Market.RegistUnitPrice = 0;
+        Assert.Equal(1, Market.m_RegistUnitPrice);
+        Market.SetRegistItem(stack, 0);
+        Assert.Equal(7u, Market.m_RegistItemInfo!.UseCount);
+    }
+
+    [Fact]
+    public void AnswersMergeTheListingsByTheirNumbers()
+    {
+        NetTradeItemInfo Listing(ulong seq, uint sold = 0) =>
+            new()
+            {
+                TradeSeq = seq,
+                ItemIndex = Herb,
+                ItemCount = 5,
+                soldCount = sold,
+                ower_user_seq = 9,
+                TradeRegDt = new(2020, 1, 1),
+            };
+        Market.m_MyList.AddRange([Listing(1), Listing(2)]);
+        var kept = Market.m_MyList[1];
+        Market.Recv_TradeProductMyList([new() { TradeSeq = 2, soldCount = 3 }, Listing(3)]);
+        Assert.Equal([2ul, 3ul], Market.m_MyList.Select(listing => listing.TradeSeq));
+        Assert.Same(kept, Market.m_MyList[0]);
+        Assert.Equal((3u, 9ul, new DateTime(2020, 1, 1)), (kept.soldCount, kept.ower_user_seq, kept.TradeRegDt));
+        Market.Recv_TradeProductMyList(null);
+        Assert.Empty(Market.m_MyList);
+
+        Market.Recv_TradeProductSearch([Listing(1), Listing(2)], use_offset: false, refresh: true);
+        Market.Recv_TradeProductSearch([Listing(2, sold: 1), Listing(4)], use_offset: true, refresh: false);
+        Assert.Equal([1ul, 2ul, 4ul], Market.m_ProductList.Select(listing => listing.TradeSeq));
+        Assert.Equal(1u, Market.FindProduct(2)!.soldCount);
+        Assert.Equal(5u, Market.UpdateProductSoldCount(2, 4)!.soldCount);
+        Assert.Null(Market.FindProduct(2));
+        Market.Recv_TradeProductSearch([Listing(7)], use_offset: false, refresh: true);
+        Assert.Equal([7ul], Market.m_ProductList.Select(listing => listing.TradeSeq));
+    }
+
+    public static TheoryData<int, int, byte, NItemTradeInven.ProductState> States =>
+        new()
+        {
+            // Opening in a minute, closing in a day, and whether it sold out.
+            { 60, 86400, 0, NItemTradeInven.ProductState.Wait },
+            { -60, 86400, 0, NItemTradeInven.ProductState.Regist },
+            { -7200, -60, 0, NItemTradeInven.ProductState.End },
+            { 60, 86400, 1, NItemTradeInven.ProductState.Calculate },
+        };
+
+    [Theory]
+    [MemberData(nameof(States))]
+    public void AListingStandsByTheServersClock(int opensIn, int endsIn, byte soldOut, NItemTradeInven.ProductState state)
+    {
+        var now = NSession.TimeNow;
+        var listing = new NetTradeItemInfo
+        {
+            TradeAbleDt = now.AddSeconds(opensIn),
+            TradeExpireDt = now.AddSeconds(endsIn),
+            isTrade = soldOut,
+        };
+        Assert.Equal(state, NItemTradeInven.GetProductState(listing));
     }
 
     private NTradeItemChoiceDlg OpenChoice()

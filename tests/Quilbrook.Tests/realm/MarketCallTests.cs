@@ -9,14 +9,42 @@ public sealed class MarketCallTests : RealmTest
 {
     private const int Blade = 995;
     private const int Herb = 996;
+    private const int Dagger = 997;
+    private const int Ore = 998;
 
     public MarketCallTests()
     {
         RealmContent.Tables.Add(
             new NItemData
             {
+                m_ItemIndex = Dagger,
+                m_ItemType = NItemType.Weapon,
+                m_ItemGroup = NItemGroup.WeType,
+                m_ItemGrade = 3,
+                m_Trade = NItemTrade.Able,
+                m_TradeMin = 10,
+                m_TradeMax = 1000,
+                m_TradeCount = 3,
+            }
+        );
+        RealmContent.Tables.Add(
+            new NItemData
+            {
+                m_ItemIndex = Ore,
+                m_ItemType = NItemType.Material,
+                m_ItemUseType = NItemUseType.Count,
+                m_ItemGrade = 3,
+                m_Trade = NItemTrade.Able,
+                m_TradeMin = 1,
+                m_TradeMax = 999,
+            }
+        );
+        RealmContent.Tables.Add(
+            new NItemData
+            {
                 m_ItemIndex = Blade,
                 m_ItemType = NItemType.Weapon,
+                m_ItemGrade = 4,
                 m_ItemGroup = NItemGroup.WeType,
                 m_Trade = NItemTrade.Able,
                 m_TradeMin = 10,
@@ -142,6 +170,21 @@ public sealed class MarketCallTests : RealmTest
         Assert.Equal((0u, 1u), (info.buy_cnt, info.sell_cnt));
         Order("clock +86400");
         Assert.Equal(0u, Call(new TradeInfo()).sell_cnt);
+    }
+
+    [Fact]
+    public void GearBelowTheMarketsGradeNeverTradesAndRareMaterialsWaitForTheirStage()
+    {
+        Refused(Register(100, (Give(Dagger), 1)), ERROR_MARKET_REGISTER_ITEM_GRADE);
+        var ore = Give(Ore, 4);
+        var houseOre = ulong.Parse(Order($"market list {Ore} 2 5"));
+        Refused(Register(100, (ore, 2)), ERROR_MARKET_REGISTER_ITEM_GRADE);
+        Refused(new TradeProductBuy { SendPacket = { trade_seq = houseOre, buy_count = 1 } }, ERROR_MARKET_BUY_NOT_EXISTS_REDIS_DATA);
+
+        Order("set progress 1");
+        Assert.NotEqual(0ul, Call(Register(100, (ore, 2))).trade_item_info.TradeSeq);
+        Order("set ruby 100");
+        Assert.Equal(95u, Call(new TradeProductBuy { SendPacket = { trade_seq = houseOre, buy_count = 1 } }).po_ruby);
     }
 
     /// <summary>Gives the account that logged in last an item and lists part of it; gives the listing's number.</summary>

@@ -1,9 +1,14 @@
+using static Quilbrook.Data.NConstantsCS.Trade;
+
 namespace Quilbrook.Items;
 
-/// <summary>The market as this player sees it: own listings, the listings last searched, today's counts and the listing being prepared.</summary>
+/// <summary>
+/// The market as this player sees it: today's counts, the listing being prepared, the own listings, the listings of the
+/// item looked at and how many listings each item has. The realm decides every result; these limits only spare a call.
+/// </summary>
 public partial class NItemTradeInven : Component, IAccountStore
 {
-    /// <summary>The requests in flight, which are not sent again until their answer or failure.</summary>
+    /// <summary>The requests in flight or sent lately, which are not sent again until their answer, failure or throttle.</summary>
     [Flags]
     public enum NTradeDirtyFlag
     {
@@ -14,159 +19,190 @@ public partial class NItemTradeInven : Component, IAccountStore
         ProductSearch = 8,
     }
 
+    /// <summary>Where a listing stands on the server's clock.</summary>
+    public enum ProductState
+    {
+        None = -1,
+        Wait,
+        Regist,
+        End,
+        Calculate,
+    }
+
     public static NItemTradeInven? sm_Instance => Current<NItemTradeInven>.Instance;
 
-    /// <summary>Seconds after which an own-listing request in flight is given up and may be sent again.</summary>
-    public const int MYLIST_REFRESH_TIME = 30;
+    /// <summary>Seconds between two requests of the own listings, and of one item's listings.</summary>
+    public float MYLIST_REFRESH_TIME = 30;
+    public float PRODUCT_LIST_REFRESH_TIME = 10;
 
     public NTradeDirtyFlag m_DirtyFlag;
-    public DateTime m_DirtyTime_MyList;
     public uint BuyCount;
     public uint SellCount;
     public DateTime UpdateTime;
     public DateTime LastUpdateTime;
 
-    public List<NetTradeItemInfo>? m_MyList;
-    public readonly List<NetTradeItemInfo> m_SearchList = [];
-    public Dictionary<uint, long> m_DicExistProductCount = [];
+    /// <summary>The listing being prepared: the bag's item and how many, its row and the unit price in rubies.</summary>
+    public NetUseMaterial? m_RegistItemInfo;
+    public int m_RegistUnitPrice;
+    public NItemInstance? m_RegistOrigin;
+    public NItemData? m_RegistItemData;
 
-    /// <summary>The listing being prepared: the item, how many and the unit price in rubies.</summary>
-    public NItemInstance? m_RegistItem;
-    public int m_RegistCount;
-    public uint m_RegistPrice;
+    public DateTime m_DirtyTime_MyList;
+    public List<NetTradeItemInfo> m_MyList = [];
+    public DateTime m_DirtyTime_ProductList;
+    public List<NetTradeItemInfo> m_ProductList = [];
+    public uint m_LastOffset;
+    public Dictionary<uint, long> m_DicExistProductCount = [];
+    public List<NItemData>? m_TradeItemDatas;
+
+    public uint RemaindBuyCount => MAX_BUY_COUNT - Math.Min(BuyCount, MAX_BUY_COUNT);
+
+    public uint RemaindSellCount => MAX_SELL_COUNT - Math.Min(SellCount, MAX_SELL_COUNT);
+
+    public bool RegistPossible => m_MyList.Count < REGIST_MAX_COUNT;
+
+    public long RegistTotalPrice => m_RegistItemInfo is { } regist ? (long)regist.UseCount * m_RegistUnitPrice : 0;
+
+    public int RegistUnitPrice
+    {
+        get => m_RegistUnitPrice;
+        set => m_RegistUnitPrice = m_RegistItemData is { } row ? NUtil.Clamp(value, row.m_TradeMin, row.m_TradeMax) : value;
+    }
+
+    /// <summary>The rows that can be traded: tradable materials, and tradable equipment from the lowest market grade up.</summary>
+    public List<NItemData> TRADE_ITEM_DATAS =>
+        m_TradeItemDatas
+        ?? (
+            NDataManager.sm_Instance is { } data
+                ? m_TradeItemDatas = [
+                    .. data.DATA_ITEM_MAP.Values.Where(row =>
+                        row.IsTrade && (!row.IsEquipmentItem || row.m_ItemGrade >= PRODUCT_EQUIP_GRADE_MIN)
+                    ),
+                ]
+                : []
+        );
+
+    protected override void OnStart() => Clear();
+
+    protected override void OnDestroy() => Clear();
 
     public void Clear()
     {
-        (m_DirtyFlag, BuyCount, SellCount, UpdateTime, LastUpdateTime) = (NTradeDirtyFlag.DirtyClear, 0, 0, default, default);
-        m_MyList = null;
-        m_SearchList.Clear();
+        (m_DirtyFlag, BuyCount, SellCount) = (NTradeDirtyFlag.DirtyClear, 0, 0);
+        (UpdateTime, LastUpdateTime, m_DirtyTime_MyList, m_DirtyTime_ProductList) = (
+            DateTime.MinValue,
+            DateTime.MinValue,
+            DateTime.MinValue,
+            DateTime.MinValue
+        );
+        m_MyList.Clear();
+        m_ProductList.Clear();
+        m_LastOffset = 0;
         m_DicExistProductCount = [];
+        m_TradeItemDatas = null;
         ClearRegist();
     }
 
-    public void SetDirty(NTradeDirtyFlag flag) => m_DirtyFlag |= flag;
+    public void SetDirtyFlag(NTradeDirtyFlag flag) => m_DirtyFlag |= flag;
 
-    public void ClearDirty(NTradeDirtyFlag flag) => m_DirtyFlag &= ~flag;
+    public void ClearDirtyFlag(NTradeDirtyFlag flag) => m_DirtyFlag &= ~flag;
 
     public bool IsDirty(NTradeDirtyFlag flag) => (m_DirtyFlag & flag) != 0;
 
-    public void ClearRegist() => (m_RegistItem, m_RegistCount, m_RegistPrice) = (null, 0, 0);
-
-    /// <summary>Prepares a listing, which starts at the highest price the item's row allows.</summary>
-    public void SetRegistItem(NItemInstance item, int count)
+    /// <summary>Prepares a listing of a bag's item, which starts at the highest price its row allows.</summary>
+    public void SetRegistItem(NItemInstance? item, int count)
     {
-        (m_RegistItem, m_RegistCount) = (item, count);
-        var row = item.m_ItemData;
-        m_RegistPrice = row is null ? 0 : (uint)NUtil.Clamp(row.m_TradeMax, row.m_TradeMin, row.m_TradeMax);
-    }
-
-    public NetTradeItemInfo? FindMyList(ulong tradeSeq) => m_MyList?.Find(listing => listing.TradeSeq == tradeSeq);
-
-    public NetTradeItemInfo? FindSearchList(ulong tradeSeq) => m_SearchList.Find(listing => listing.TradeSeq == tradeSeq);
-
-    public void AddMyList(NetTradeItemInfo listing) => (m_MyList ??= []).Add(listing);
-
-    /// <summary>Takes an own listing away and gives it, or nothing when the store does not hold it.</summary>
-    public NetTradeItemInfo? RemoveMyList(ulong tradeSeq)
-    {
-        var listing = FindMyList(tradeSeq);
-        if (listing is not null)
-            m_MyList!.Remove(listing);
-        return listing;
-    }
-
-    /// <summary>Asks for the own listings: when none is in flight, when the last answer is old, or at once when forced.</summary>
-    public void Request_TradeProductMyList(bool isForce = false)
-    {
-        if (!isForce && IsDirty(NTradeDirtyFlag.MyList) && (Clock.Now - m_DirtyTime_MyList).TotalSeconds <= MYLIST_REFRESH_TIME)
+        if (item?.m_ItemData is not { } row || count <= 0)
             return;
-        (m_DirtyTime_MyList, m_DirtyFlag) = (Clock.Now, m_DirtyFlag | NTradeDirtyFlag.MyList);
-        NSession.Request(session => session.Process_TradeProductMyList());
+        m_RegistItemInfo ??= new();
+        (m_RegistItemInfo.ItemSeq, m_RegistItemInfo.UseCount) = (item.ItemSeq, (uint)count);
+        (m_RegistOrigin, m_RegistItemData) = (item, row);
+        RegistUnitPrice = row.m_TradeMax;
     }
 
-    /// <summary>Merges the server's own listings: entries it no longer has go, known ones take its values, new ones are added.</summary>
-    public void Recv_TradeProductMyList(List<NetTradeItemInfo>? list)
-    {
-        list ??= [];
-        var mine = m_MyList ??= [];
-        var removed = mine.FindAll(own => !list.Exists(listing => listing.TradeSeq == own.TradeSeq));
-        mine.RemoveAll(removed.Contains);
-        List<NetTradeItemInfo> added = [];
-        foreach (var listing in list)
-        {
-            if (FindMyList(listing.TradeSeq) is { } own)
-                CopyNetTradeItemInfo(listing, own);
-            else
-            {
-                mine.Add(listing);
-                added.Add(listing);
-            }
-        }
-        NSceneItemTradeRootGui.sm_Instance?.Update_RegistListGui(removed, added);
-    }
+    public void ClearRegist() => (m_RegistItemInfo, m_RegistOrigin, m_RegistItemData, m_RegistUnitPrice) = (null, null, null, 0);
 
-    /// <summary>A refresh replaces the searched listings; otherwise known ones take the new values and the rest are added.</summary>
-    public void Recv_TradeProductSearch(List<NetTradeItemInfo>? list, bool use_offset, bool refresh)
-    {
-        if (refresh)
-            m_SearchList.Clear();
-        foreach (var listing in list ?? [])
-        {
-            if (FindSearchList(listing.TradeSeq) is { } known)
-                CopyNetTradeItemInfo(listing, known);
-            else
-                m_SearchList.Add(listing);
-        }
-        NItemTradeListGui.sm_Instance?.Update_ProductList(use_offset);
-    }
+    public NetTradeItemInfo? FindMyProduct(ulong tradeSeq) => m_MyList.Find(listing => listing.TradeSeq == tradeSeq);
 
-    public static void CopyNetTradeItemInfo(NetTradeItemInfo from, NetTradeItemInfo to)
-    {
-        (to.TradePriceType, to.TradePrice, to.TradeExpireDt, to.TradeRegDt, to.TradeAbleDt) = (
-            from.TradePriceType,
-            from.TradePrice,
-            from.TradeExpireDt,
-            from.TradeRegDt,
-            from.TradeAbleDt
-        );
-        (to.ItemIndex, to.ItemCount, to.ItemEnhancePoint, to.tradeCount, to.isTrade, to.soldCount, to.ower_user_seq) = (
-            from.ItemIndex,
-            from.ItemCount,
-            from.ItemEnhancePoint,
-            from.tradeCount,
-            from.isTrade,
-            from.soldCount,
-            from.ower_user_seq
-        );
-    }
+    public NetTradeItemInfo? RemoveMyProduct(ulong tradeSeq) => Remove(m_MyList, tradeSeq);
 
-    /// <summary>Counts a purchase against a searched listing, drops it when sold out, and gives it.</summary>
+    public NetTradeItemInfo? FindProduct(ulong tradeSeq) => m_ProductList.Find(listing => listing.TradeSeq == tradeSeq);
+
+    public NetTradeItemInfo? RemoveProduct(ulong tradeSeq) => Remove(m_ProductList, tradeSeq);
+
+    /// <summary>Counts a purchase against a listing of the product list, drops it when sold out, and gives it.</summary>
     public NetTradeItemInfo? UpdateProductSoldCount(ulong tradeSeq, uint count)
     {
-        var listing = FindSearchList(tradeSeq);
-        if (listing is null)
+        if (FindProduct(tradeSeq) is not { } listing)
             return null;
         listing.soldCount += count;
         if (listing.soldCount >= listing.ItemCount)
-            m_SearchList.Remove(listing);
+            m_ProductList.Remove(listing);
         return listing;
+    }
+
+    public long FindProductCount(uint itemIndex) => m_DicExistProductCount?.GetValueOrDefault(itemIndex) ?? 0;
+
+    /// <summary>Takes a fresh answer's values; the dates of placing and opening, the trades used and the seller stay.</summary>
+    public static void CopyNetTradeItemInfo(NetTradeItemInfo origin, NetTradeItemInfo target)
+    {
+        (target.TradeSeq, target.TradePriceType, target.TradePrice, target.TradeExpireDt) = (
+            origin.TradeSeq,
+            origin.TradePriceType,
+            origin.TradePrice,
+            origin.TradeExpireDt
+        );
+        (target.ItemIndex, target.ItemCount, target.ItemEnhancePoint, target.isTrade, target.soldCount) = (
+            origin.ItemIndex,
+            origin.ItemCount,
+            origin.ItemEnhancePoint,
+            origin.isTrade,
+            origin.soldCount
+        );
+    }
+
+    public static ProductState GetProductState(NetTradeItemInfo? listing)
+    {
+        if (listing is null)
+            return ProductState.None;
+        var now = NSession.TimeNow;
+        return listing switch
+        {
+            { isTrade: not 0 } => ProductState.Calculate,
+            _ when now < listing.TradeAbleDt => ProductState.Wait,
+            _ when now > listing.TradeExpireDt => ProductState.End,
+            _ => ProductState.Regist,
+        };
     }
 
     /// <summary>True, after naming the stage to clear, while the player's progress does not yet allow trading this grade.</summary>
     public static bool IsLockTradeGradeCheck(bool isEquipment, int grade)
     {
-        NPolicyLockStage? gate = (isEquipment, grade) switch
-        {
-            (true, >= 5 and <= 7) => NPolicyLockStage.Trade_Grade5 + (grade - 5),
-            (false, >= 3 and <= 7) => NPolicyLockStage.Trade_GradeMat3 + (grade - 3),
-            _ => null,
-        };
-        if (gate is not { } stage || NUserInstance.sm_Instance is not { } user)
+        if (LockOf(isEquipment, grade) is not { } stage || NUserInstance.sm_Instance is not { } user)
             return false;
         return user.ClearStageMessage(
             NUtil.Localize($"Label_Item_Grade_{grade}"),
             NUserInstance.GetLockStageIndex(stage),
             isEquipment ? "Format_ShotClearStageByTradeEquip" : "Format_ShotClearStageByTradeMat"
         );
+    }
+
+    /// <summary>The stage that opens trading of gear of grades 5 to 7, or of materials of grades 3 to 7.</summary>
+    public static NPolicyLockStage? LockOf(bool isEquipment, int grade) =>
+        (isEquipment, grade) switch
+        {
+            (true, >= 5 and <= 7) => NPolicyLockStage.Trade_Grade5 + (grade - 5),
+            (false, >= 3 and <= 7) => NPolicyLockStage.Trade_GradeMat3 + (grade - 3),
+            _ => null,
+        };
+
+    private static NetTradeItemInfo? Remove(List<NetTradeItemInfo> list, ulong tradeSeq)
+    {
+        var at = list.FindIndex(listing => listing.TradeSeq == tradeSeq);
+        if (at < 0)
+            return null;
+        var listing = list[at];
+        list.RemoveAt(at);
+        return listing;
     }
 }

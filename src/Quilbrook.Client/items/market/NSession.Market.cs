@@ -16,7 +16,7 @@ public partial class NSession
             },
             () =>
             {
-                Market?.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Info);
+                Market?.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Info);
                 Market?.LastUpdateTime = DateTime.MinValue;
             }
         );
@@ -32,10 +32,9 @@ public partial class NSession
             {
                 if (Market is { } market)
                 {
-                    market.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Regist);
+                    market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist);
                     market.ClearRegist();
-                    if (reply.trade_item_info is { } listed)
-                        market.AddMyList(listed);
+                    market.m_MyList.Add(reply.trade_item_info);
                     market.SellCount++;
                 }
                 items.ForEach(line => SpendFromBag(line.ItemSeq, (int)line.UseCount));
@@ -43,11 +42,10 @@ public partial class NSession
                 {
                     root.Update_RegistGui();
                     root.Update_RemaindTradeCount();
-                    if (reply.trade_item_info is { } shown)
-                        root.Add_RegistListGui(shown);
+                    root.Add_RegistListGui(reply.trade_item_info);
                 }
             },
-            () => Market?.ClearDirty(NItemTradeInven.NTradeDirtyFlag.Regist)
+            () => Market?.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist)
         );
     }
 
@@ -60,9 +58,11 @@ public partial class NSession
             {
                 if (reply.cancleItems is [_, ..])
                     NUserInstance.ApplyTradeItems(reply.cancleItems);
-                if (Market?.RemoveMyList(trade_seq) is { } listing)
+                if (Market?.RemoveMyProduct(trade_seq) is { } listing)
+                {
                     SetProceeds(listing, reply.po_gold, reply.po_ruby);
-                NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(trade_seq);
+                    NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(listing);
+                }
                 NPanelItemInvenGui.sm_Instance?.UpdateGui();
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
                 // Part of the listing had sold; the notice names gold whatever the currency.
@@ -93,7 +93,7 @@ public partial class NSession
             new WebPacket.TradeProductBuy { UseReTry = false },
             request =>
                 (request.price_type, request.trade_seq, request.item_index, request.buy_count) = (
-                    Market?.FindSearchList(trade_seq)?.TradePriceType ?? NTradePriceType.GOLD,
+                    Market?.FindProduct(trade_seq)?.TradePriceType ?? NTradePriceType.GOLD,
                     trade_seq,
                     item_index,
                     buy_count
@@ -106,13 +106,13 @@ public partial class NSession
                 if (Market is { } market)
                 {
                     market.BuyCount++;
-                    market.ClearDirty(NItemTradeInven.NTradeDirtyFlag.MyList);
+                    market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.MyList);
                 }
                 ShowOnProductList(trade_seq, listing);
                 if (listing is not null)
                 {
                     if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is { } row)
-                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.GetMoneyString(buy_count)}");
+                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()} x{NUtil.GetMoneyString(buy_count)}");
                     SetProceeds(listing, reply.po_gold, reply.po_ruby);
                 }
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
@@ -137,8 +137,8 @@ public partial class NSession
                 NoticeProfit(reply.get_profit_gold, reply.get_profit_ruby);
                 foreach (var seq in seqs)
                 {
-                    if (Market?.RemoveMyList(seq) is not null)
-                        NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(seq);
+                    if (Market?.RemoveMyProduct(seq) is { } listing)
+                        NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(listing);
                 }
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
             },

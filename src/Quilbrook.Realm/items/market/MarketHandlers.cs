@@ -28,6 +28,8 @@ public static class MarketHandlers
         Require(item.expire_type == NItemExpireType.None && item.buffs is not [_, ..], ERROR_MARKET_REGISTER_TRADE_DISABLE);
         Require(item.charm_item_index == 0, ERROR_MARKET_REGISTER_TRADE_DISABLE);
         Require(!row.IsCheckTradeCount || item.trade_count < row.m_TradeCount, ERROR_MARKET_REGISTER_TRADE_DISABLE);
+        Require(!row.IsEquipmentItem || row.m_ItemGrade >= NConstantsCS.Trade.PRODUCT_EQUIP_GRADE_MIN, ERROR_MARKET_REGISTER_ITEM_GRADE);
+        RequireGradeOpen(player, row, ERROR_MARKET_REGISTER_ITEM_GRADE);
         Require(
             request.trade_price >= row.m_TradeMin && request.trade_price <= row.m_TradeMax,
             ERROR_MARKET_REGISTER_PRODUCT_PRICE_MAX_RUBY
@@ -100,6 +102,7 @@ public static class MarketHandlers
         Require(!listing.SoldOut, ERROR_MARKET_BUY_ALREADY_SELL);
         Require(request.buy_count >= 1 && request.buy_count <= listing.Left, ERROR_MARKET_BUY_RES_ITEM_INFO);
         Require(day.Bought < MarketDay.MaxBuys, ERROR_MARKET_BUY_MAX_CNT_BY_DAY);
+        RequireGradeOpen(player, ItemBag.RowOf(listing.Item), ERROR_MARKET_BUY_NOT_EXISTS_REDIS_DATA);
 
         player.Wallet.Pay(Market.CurrencyOf(listing.Info.TradePriceType), (long)request.buy_count * listing.Info.TradePrice);
         listing.Info.soldCount += request.buy_count;
@@ -153,6 +156,13 @@ public static class MarketHandlers
         return new() { get_profit_gold = Earn(player, WealthType.Gold, gold), get_profit_ruby = Earn(player, WealthType.Ruby, ruby) };
     }
 
+    /// <summary>Gear of grades 5 to 7 and materials of grades 3 to 7 are traded only once the policy's stage for that grade is cleared.</summary>
+    private static void RequireGradeOpen(Player player, NItemData row, WebResultCode otherwise)
+    {
+        if (NItemTradeInven.LockOf(row.IsEquipmentItem, row.m_ItemGrade) is { } gate)
+            Require(player.State<AdventureProgress>().HighestStage >= (Tables.m_PolicyData?.GetLockStageIndex(gate) ?? 1), otherwise);
+    }
+
     /// <summary>Adds proceeds and gives how much the balance rose, which its limit may make less.</summary>
     private static uint Earn(Player player, WealthType currency, long amount)
     {
@@ -201,5 +211,19 @@ public static class MarketOrders
         Require(count >= 1 && (count == 1 || row.IsCountItem), ERROR_WRONG_MATERIAL_INFO);
         var item = new NetItemInfo { item_index = (uint)index, item_count = count };
         return transaction.Shared<Market>().Place(Market.House, item, count, currency, price, transaction.Now, TimeSpan.Zero).Info.TradeSeq;
+    }
+
+    /// <summary>The house buys from the account's newest listing, all that is left unless told how many; gives the count bought.</summary>
+    public static uint MarketBuy(Player player, uint count = 0)
+    {
+        var listing = Require(
+            player
+                .Transaction.Shared<Market>()
+                .Listings.LastOrDefault(listing => listing.Info.ower_user_seq == player.Seq && !listing.SoldOut),
+            ERROR_MARKET_BUY_NOT_EXISTS_REDIS_DATA
+        );
+        var bought = count == 0 ? listing.Left : Math.Min(count, listing.Left);
+        listing.Info.soldCount += bought;
+        return bought;
     }
 }
