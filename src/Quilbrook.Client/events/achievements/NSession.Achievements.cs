@@ -46,7 +46,7 @@ public partial class NSession
             }
         );
 
-    public IEnumerator Process_CollectionInfo() =>
+    public IEnumerator Process_CollectionInfo(Action? failed = null) =>
         Send(
             new WebPacket.CollectionInfo(),
             reply =>
@@ -54,7 +54,8 @@ public partial class NSession
                 NCollectionInven.sm_Instance?.m_TakeList = reply.collectionSeqList ?? [];
                 RefreshCollectionMarks();
                 NCollectionDlg.sm_Instance?.UpdateGui(true);
-            }
+            },
+            failed
         );
 
     public IEnumerator Process_CollectionClear(uint key, NCollect ct, NTroopsNo troop_num) =>

@@ -16,7 +16,9 @@ public partial class NSession
                 }
                 NGameBooksRootGui.sm_Instance?.UpdateGuiBySession();
                 NCollectionDlg.sm_Instance?.UpdateGui(true);
-            }
+            },
+            // The history stays as it was, and is asked for again at the next look.
+            () => NUserInstance.sm_Instance?.DirtyExistedCard = true
         );
 
     /// <summary>Takes the reward for the heroes, or else the monsters, of one page of the book.</summary>
