@@ -51,4 +51,23 @@ public sealed class EnhanceRuleTests : TableTest
         Assert.Equal(full, GrowthBar.Move(ref level, ref fill, toLevel, toFill, step, 5));
         Assert.Equal((endLevel, endFill), (level, fill), (a, b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 1e-4);
     }
+
+    [Fact]
+    public void TheInfoPanelPricesLevelsAndEnhancementsAtFlatRatesAndCapsItsChance()
+    {
+        NCardInstance Material(int level, int enhance)
+        {
+            var hero = new NCardInstance(3) { m_CardExp = NDataManager.GetCardLevelExp(level, 4) };
+            hero.SetEnchance(enhance);
+            return hero;
+        }
+
+        NCardInstance[] two = [Material(10, 0), Material(10, 2)];
+        Assert.Equal(
+            (28_800, 0.23f),
+            (NPanelEnhanceInfoGui.NeedGold(two), NPanelEnhanceInfoGui.Chance(two)),
+            (a, b) => a.Item1 == b.Item1 && Math.Abs(a.Item2 - b.Item2) < 1e-6
+        );
+        Assert.Equal(0.6f, NPanelEnhanceInfoGui.Chance([Material(30, 5), Material(30, 5)]));
+    }
 }

@@ -61,11 +61,16 @@ public partial class NCompareBuffObjGui : Component
         var (before, after) = (Origin_Value, Next_Value);
         m_lbBefore.Text = before.ToString(Invariant.Culture);
         m_lbAfter.Text = after.ToString(Invariant.Culture);
-        var change = after - before;
+        m_lbAdjustment.Text = Adjustment(after - before, m_IncreaseColor, m_DecreaseColor);
+    }
+
+    /// <summary>A change of a stat, worded and coloured as a rise or a fall.</summary>
+    public static string Adjustment(float change, Color increase, Color decrease)
+    {
         var (color, text) =
-            change > 0 ? (m_IncreaseColor, NUtil.Localize("BuffCompareUp", change.ToString("##0.#0", Invariant.Culture)))
-            : change < 0 ? (m_DecreaseColor, NUtil.Localize("BuffCompareDn", (-change).ToString("##0.#0", Invariant.Culture)))
+            change > 0 ? (increase, NUtil.Localize("BuffCompareUp", change.ToString("##0.#0", Invariant.Culture)))
+            : change < 0 ? (decrease, NUtil.Localize("BuffCompareDn", (-change).ToString("##0.#0", Invariant.Culture)))
             : (Color.White, change.ToString(Invariant.Culture));
-        m_lbAdjustment.Text = $"[{NUtil.ToRGBHex(color)}]{text}";
+        return $"[{NUtil.ToRGBHex(color)}]{text}";
     }
 }

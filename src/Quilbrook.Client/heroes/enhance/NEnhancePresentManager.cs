@@ -1,0 +1,110 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>The enhance presentation scene: the hero with the materials that it took around it, which go one by one.</summary>
+public partial class NEnhancePresentManager : NManagerBase
+{
+    private const float MaterialFadeTime = 0.5f;
+    private const float MaterialFlashTime = 0.2f;
+
+    /// <summary>Waited after each effect, beyond its own length.</summary>
+    private const float EffectTail = 0.1f;
+
+    // Over-bright, so that the material glows white before it fades.
+    private static readonly Color MaterialFlash = new(5, 2.5f, 2.5f, 1);
+
+    public NPlayer? m_MainPlayer;
+    public NPlayer[]? m_MatPlayers;
+    public Template? m_DirectMat;
+    public Template? m_DirectOwner;
+    public Timeline[] m_CutScenes = [];
+    public float m_DirectDelayTime = 0.5f;
+
+    /// <summary>The circle on which the materials stand, the camera and its path, as the scene places them.</summary>
+    public float m_MatPlayersRadius;
+    public NMainCamera? m_MainCamera;
+    public Node? m_CamPosFrom;
+    public Node? m_CamPosTo;
+    public Node? m_CamTarFrom;
+    public Node? m_CamTarTo;
+
+    public static NEnhancePresentManager? sm_Instance => Current<NEnhancePresentManager>.Instance;
+
+    private static List<NCardInstance> Materials => NSession.sm_Session?.m_SelectCardInstList ?? [];
+
+    /// <summary>Builds the hero and one unit for each material; false when the scene has no places for materials.</summary>
+    public bool BuildPlayers()
+    {
+        if (m_MainPlayer is { } main && NCardTroopInven.SelectedHero is { } hero)
+            Stand(main, hero);
+        if (m_MatPlayers is not { } places)
+            return false;
+        for (var i = 0; i < places.Length; i++)
+        {
+            places[i].Node.Active = i < Materials.Count;
+            if (i < Materials.Count)
+                Stand(places[i], Materials[i]);
+        }
+        return true;
+    }
+
+    /// <summary>Consumes one material before the hero, and ends once the hero's effect has played.</summary>
+    public IEnumerator SetNextEffect(int index)
+    {
+        if (index >= Materials.Count)
+            yield break;
+        if (m_MatPlayers?.ElementAtOrDefault(index) is { } material && m_DirectMat is not null)
+        {
+            Play(material, m_DirectMat);
+            material.SetFlash(MaterialFlash, MaterialFlashTime);
+            material.SetFadeModel(true, MaterialFadeTime);
+        }
+        var played = m_MainPlayer is { } main && m_DirectOwner is not null ? Play(main, m_DirectOwner) : null;
+        yield return Wait.Seconds((played?.Get<Timeline>()?.Duration ?? 0) + EffectTail);
+    }
+
+    public void PlayCinema(int index) => m_CutScenes.ElementAtOrDefault(index)?.Play();
+
+    /// <summary>Leaves for the stage before, and the consumed heroes leave the account's list.</summary>
+    public void ChangeToPreStage()
+    {
+        if (IsScreenFadePresent())
+            return;
+        Process_RemoveMatCard();
+        ChangeToPoppedStage();
+    }
+
+    public void Process_RemoveMatCard()
+    {
+        if (NCardTroopInven.sm_Instance?.m_TroopDic is { } owned)
+            Materials.ForEach(owned.Withdraw);
+    }
+
+    public override void OnBackKey()
+    {
+        if (!IsScenePresentation)
+            ChangeToPreStage();
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_EnhancePresent);
+        base.OnStart();
+        PlayCinema(0);
+    }
+
+    private static void Stand(NPlayer unit, NCardInstance hero)
+    {
+        unit.ClearModel();
+        unit.BuildPlayer(hero);
+        unit.StandAtEase();
+    }
+
+    private static Node? Play(NPlayer unit, Template effect)
+    {
+        var played = unit.m_CineHandle.PlayCine(effect, Vector3.One);
+        played?.LocalPosition += Vector3.Up * unit.GetHitHeight();
+        return played;
+    }
+}
