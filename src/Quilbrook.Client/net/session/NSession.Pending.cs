@@ -37,11 +37,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_RoadTrialClearGame(float waitTime, NGameResult gameResult)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_BabelTowerClear(float waitTime, NGameResult gameResult)
     {
         yield break;
@@ -58,11 +53,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_RoadTrialStart(bool useRubyEnter, NDopingGrade tryDoping)
     {
         yield break;
     }
@@ -93,11 +83,6 @@ public partial class NSession
     }
 
     public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_RoadTrialMatchInfo()
     {
         yield break;
     }

@@ -30,6 +30,7 @@ public partial class NGameManager
             NGameMode.Story => SceneStage_Story,
             NGameMode.Arena => SceneStage_Arena,
             NGameMode.Babel => SceneStage_Babel,
+            NGameMode.RoadTrial => SceneStage_RoadTrial,
             NGameMode.PvPManual => SceneStage_ChallengeManual,
             _ => SceneStage_Lobby,
         };

@@ -100,11 +100,9 @@ public partial class NGameResultButtonContainer
 
     private static void OfferNextRoadTrial()
     {
-        if (NRoadTrialInven.sm_Instance is not { EnableNextStageData: true } trial)
+        if (NRoadTrialInven.sm_Instance is not { EnableNextStageData: true } trial || trial.NotifyCalculating())
             return;
-        if (NSession.TimeNow >= trial.EndDT && NSession.TimeNow <= trial.CalculateEndDT)
-            NOkMessageBox.Notify("Label_RoadTrial_Season_Calculate", $"{trial.EndDT:HH:mm}", $"{trial.CalculateEndDT:HH:mm}");
-        else if (trial.IsSearchState)
+        if (trial.IsSearchState)
             NSession.Request(session => session.Process_RoadTrialMatchInfo());
         else
             NManagerBase.sm_BaseInstance?.PushDialog(NConstants.NPanelRoadTrialStartDlg_Path);

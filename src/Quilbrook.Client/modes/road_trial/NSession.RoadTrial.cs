@@ -1,0 +1,297 @@
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using static Quilbrook.Modes.BattleReport;
+
+namespace Quilbrook.Net;
+
+// The road trial: the run's record, the opponent of a gate, a gate's start and end, and the reset.
+public partial class NSession
+{
+    private static NRoadTrialInven? Trial => NRoadTrialInven.sm_Instance;
+
+    public IEnumerator Process_RoadTrialInfo() =>
+        Send(
+            new WebPacket.RoadTrialInfo(),
+            reply =>
+            {
+                if (Trial is { } trial)
+                {
+                    trial.m_RoadTrialInfo = reply.roadTrialInfo;
+                    (trial.SeasonId, trial.StartDT, trial.EndDT, trial.CalculateEndDT) = (
+                        reply.SeasonId,
+                        reply.StartDT,
+                        reply.EndDT,
+                        reply.CalculateEndDT
+                    );
+                }
+                NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(true);
+            }
+        );
+
+    /// <summary>Finds an opponent for the next gate, and opens the start dialog with it.</summary>
+    public IEnumerator Process_RoadTrialMatchInfo()
+    {
+        var call = new WebPacket.RoadTrialMatchInfo();
+        return Send(
+            call,
+            request =>
+            {
+                if (Trial is { RoadTrialInfo: not null } trial)
+                    (request.stageIndex, request.difficulty) = ((ushort)trial.NextGate, trial.LevelOfDifficulty);
+            },
+            reply =>
+            {
+                if (Trial is { } trial)
+                {
+                    trial.RoadTrialInfo?.roadTrialState = 1;
+                    TakeOpponent(trial, trial.NextGate, Opponent.Of(reply));
+                    trial.DirtyFlag_Info = true;
+                }
+                ShowOpponent();
+            },
+            () => OnRoadTrialRefused(call.RecvPacket.ret_code)
+        );
+    }
+
+    /// <summary>Looks at the opponent of another gate: one ahead at full strength, one passed as it was left.</summary>
+    public IEnumerator Process_RoadTrialStageInfo(int gate_num) =>
+        Send(
+            new WebPacket.RoadTrialStageInfo(),
+            request => request.stageIndex = (ushort)gate_num,
+            reply =>
+            {
+                if (Trial is { } trial)
+                {
+                    var rate = (byte)(gate_num > trial.NextGate ? 100 : 0);
+                    reply.pvp_deck.ForEach(hero => (hero.road_trial_hp_rate, hero.road_trial_mp_rate) = (rate, rate));
+                    TakeOpponent(trial, gate_num, Opponent.Of(reply));
+                }
+                ShowOpponent();
+            }
+        );
+
+    /// <param name="useRubyEnter">Not sent: a gate is entered for crystals only.</param>
+    public IEnumerator Process_RoadTrialStart(bool useRubyEnter, NDopingGrade tryDoping)
+    {
+        if (Trial is not { RoadTrialInfo: not null } trial)
+            yield break;
+        var call = new WebPacket.RoadTrialStartGame();
+        yield return Send(
+            call,
+            request => (request.stageIndex, request.doping) = ((ushort)trial.NextGate, tryDoping),
+            reply =>
+            {
+                (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
+                NUserInstance.sm_Instance?.Crystal = reply.po_crystal;
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                NStageInstance.sm_Instance?.OnProcess_RoadTrialStart();
+            },
+            () => OnRoadTrialRefused(call.RecvPacket.ret_code)
+        );
+    }
+
+    /// <summary>Reports a gate's end with the life and mana that each hero of both sides has left, and keeps the player's.</summary>
+    public IEnumerator Process_RoadTrialClearGame(float waitTime, NGameResult gameResult)
+    {
+        if (Trial is not { RoadTrialInfo: not null } trial)
+            yield break;
+        var call = new WebPacket.RoadTrialClearGame();
+        var report = call.SendPacket;
+        report.gameResult = NewPlainResult(gameResult);
+        report.gameResult.stageIndex = trial.NextGate;
+        if (NDeckManager.sm_Instance is { } side && NCardTroopInven.sm_Instance is { } troops)
+        {
+            var deck = troops.m_TroopDic.GetDeckCardList(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1);
+            report.cardStateList = RoadTrialStates(deck, side.m_PlayerList, gameResult);
+        }
+        var rivals = trial.RoadTrialMatchInfo.m_TroopDic.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        report.matchCardStateList = RoadTrialStates(rivals, NEnemyManager.sm_Instance?.m_PlayerList ?? [], gameResult);
+        if (NGameManager.sm_GameManager is not null && NStageInstance.sm_Instance is { } attempt)
+        {
+            report.gameResult.realTimePastSec = TimeNow - attempt.StartGameTime;
+            report.check_resource = NGameManager.sm_GameManager.CheckMD5();
+        }
+        yield return Send(call, reply => OnRoadTrialCleared(reply, waitTime, gameResult));
+    }
+
+    public IEnumerator Process_RoadTrialInit() =>
+        Send(
+            new WebPacket.RoadTrialInit(),
+            reply =>
+            {
+                NUserInstance.sm_Instance?.Ruby = reply.userRuby;
+                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                if (Trial is { RoadTrialInfo: { } record } trial)
+                {
+                    (record.isReward, record.roadTrialState, record.stageClearIndex) = (false, 0, 0);
+                    (record.roadTrialEnterDate, record.initCount) = (reply.roadTrialInfo.roadTrialEnterDate, reply.roadTrialInfo.initCount);
+                    trial.RoadTrialInit = true;
+                }
+                NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(true);
+                // The card widgets bring every hero back to full strength when they next show it.
+                foreach (var hero in NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() ?? [])
+                    hero.BaseInfo.road_trial_enter_day = 0;
+                NNotice.Show("Message_RoadTrial_Init");
+            }
+        );
+
+    /// <summary>Skipping gates is offered at no price and asks nothing of the server.</summary>
+    public IEnumerator Process_RoadTrialSkip(int skipStageIndex)
+    {
+        yield return null;
+    }
+
+    /// <summary>The gates' rewards come with each won gate, so claiming them asks nothing of the server.</summary>
+    public IEnumerator Process_RoadTrialReward()
+    {
+        yield return null;
+    }
+
+    /// <summary>The share of life and mana that each hero of a side has left; a hero without a unit has fallen. A leave reports nothing.</summary>
+    internal static List<NetCardStateInfo> RoadTrialStates(
+        IEnumerable<NCardInstance?> heroes,
+        IReadOnlyList<NPlayerStateInfo> units,
+        NGameResult outcome
+    )
+    {
+        var states = new List<NetCardStateInfo>();
+        foreach (var hero in heroes)
+        {
+            if (hero is null)
+                continue;
+            var state = new NetCardStateInfo { cardSeq = hero.Card_Seq };
+            states.Add(state);
+            if (outcome == NGameResult.EXIT)
+                continue;
+            var unit = units.FirstOrDefault(unit =>
+                unit.m_Player.m_OwnerPlayer is null && unit.m_Player.m_CardInstance?.Card_Seq == hero.Card_Seq
+            );
+            if (unit?.m_Player.m_Ability is { } vitals)
+                (state.cardHpRate, state.cardMpRate) = (
+                    Share(vitals.Hp, vitals.GetTotalLifeMax(null)),
+                    Share(vitals.Mana, vitals.GetTotalManaMax(null))
+                );
+            (hero.BaseInfo.road_trial_hp_rate, hero.BaseInfo.road_trial_mp_rate) = (state.cardHpRate, state.cardMpRate);
+        }
+        return states;
+    }
+
+    private static byte Share(long part, long whole) =>
+        whole <= 0 ? (byte)0 : (byte)Maths.Clamp((int)MathF.Round(part / (float)whole * 100), 0, 100);
+
+    private static void OnRoadTrialCleared(WebPacket.RoadTrialClearGame.Response reply, float waitTime, NGameResult outcome)
+    {
+        if (outcome == NGameResult.EXIT)
+            return;
+        NUserInstance.ApplyRewardDatas(reply.packages);
+        Result.Clear();
+        (Result.m_Success, Result.m_RewardDummy) = (outcome == NGameResult.CLEAR, [.. reply.packages]);
+        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+        NStageInstance.sm_Instance?.ProcWaveLevelUp();
+        Trial?.m_RoadTrialInfo = reply.roadTrialInfo;
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        if (outcome == NGameResult.CLEAR)
+            NNotice.Show("Fomat_RoadTrial_RoundClear", reply.roadTrialInfo.stageClearIndex);
+    }
+
+    /// <summary>A season that has moved on, or a record out of step, is asked for again.</summary>
+    private static void OnRoadTrialRefused(WebResultCode code)
+    {
+        if (Trial is not { } trial)
+            return;
+        switch (code)
+        {
+            case WebResultCode.ERROR_ROAD_TRIAL_START_DATE:
+                trial.DirtyFlag_Info = true;
+                trial.RoadTrialMatchInfo.Clear();
+                NPanelRoadTrialStartDlg.sm_Instance?.OnNotify_Close();
+                break;
+            case WebResultCode.ERROR_ROAD_TRIAL_INFO_DATA:
+                trial.DirtyFlag_Info = true;
+                break;
+        }
+    }
+
+    private static void TakeOpponent(NRoadTrialInven trial, int gate, Opponent opponent)
+    {
+        var match = trial.RoadTrialMatchInfo;
+        match.Clear();
+        match.m_Gate = gate;
+        (match.m_Season, match.m_User_seq, match.m_Nick_name, match.m_User_exp) = (
+            (int)opponent.Season,
+            opponent.UserSeq,
+            opponent.Nickname ?? "",
+            opponent.Exp
+        );
+        (match.m_UserSkill, match.m_UserSpecialSkill, match.m_Fmt, match.m_Fmt_lv) = (
+            opponent.Skill,
+            opponent.SpecialSkill,
+            opponent.Formation,
+            opponent.FormationLevel
+        );
+        match.m_GuildSkillInfoList = opponent.GuildSkills.ConvertAll(skill => new NetGuildSkillInfo
+        {
+            skillSeq = skill.skillSeq,
+            skillLevel = skill.skillLevel,
+        });
+        match.m_Master_card = opponent.Master is { card_index: > 0 } master ? NCardInfo.ConverToNCardInfo(master) : null;
+        match.m_TroopDic.PlacementCard(opponent.Deck);
+    }
+
+    private static void ShowOpponent()
+    {
+        if (NManagerBase.sm_BaseInstance is { } manager && NPanelRoadTrialStartDlg.sm_Instance is null)
+            manager.PushDialog(NConstants.NPanelRoadTrialStartDlg_Path);
+        NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(false);
+        NPanelRoadTrialStartDlg.sm_Instance?.UpdateRoadTrialStartDlg();
+        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+    }
+
+    /// <summary>What the match and the stage replies both say of an opponent.</summary>
+    private sealed record Opponent(
+        uint Season,
+        ulong UserSeq,
+        string? Nickname,
+        uint Exp,
+        uint Skill,
+        uint SpecialSkill,
+        NetCardInfo Master,
+        List<NetCardInfo> Deck,
+        NFormationType Formation,
+        byte FormationLevel,
+        List<NetGuildSkillSimpleInfo> GuildSkills
+    )
+    {
+        public static Opponent Of(WebPacket.RoadTrialMatchInfo.Response reply) =>
+            new(
+                reply.season_number,
+                reply.user_seq,
+                reply.nick_name,
+                reply.user_exp,
+                reply.user_skill,
+                reply.user_special_skill,
+                reply.master_card,
+                reply.pvp_deck,
+                reply.fmt,
+                reply.fmt_lv,
+                reply.rivalGuildSkillInfoList
+            );
+
+        public static Opponent Of(WebPacket.RoadTrialStageInfo.Response reply) =>
+            new(
+                reply.season_number,
+                reply.user_seq,
+                reply.nick_name,
+                reply.user_exp,
+                reply.user_skill,
+                reply.user_special_skill,
+                reply.master_card,
+                reply.pvp_deck,
+                reply.fmt,
+                reply.fmt_lv,
+                reply.rivalGuildSkillInfoList
+            );
+    }
+}
