@@ -51,7 +51,7 @@ public abstract partial class NPanelItemInfoBaseGui
         }
         CloseSelf();
         if (Dialogs.Open<NpanelAwakenItemGui>("bundle/gui/item/NPanelAwakenItemGuiPrefab.prefab") is { } panel)
-            panel.StartRoutine(panel.UpdateAwakenItemCo(item));
+            panel.StartRoutine(panel.UpdatePanelItemInfoCo(item));
         NPanelItemViewGui.sm_Instance?.ClearPanelEquipSelectGuiList();
     }
 
