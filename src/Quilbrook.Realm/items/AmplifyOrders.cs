@@ -1,7 +1,7 @@
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that arrange the chances of item growth, so that a play-through meets a success or a failure for sure.</summary>
-public static class GrowthOrders
+public static class AmplifyOrders
 {
     /// <summary>"amplify odds 4 0 100": the attempt at level 4 always fails and falls a level. The rates are in percent.</summary>
     public static string AmplifyOdds(Transaction transaction, int level, int success, int down = 0, int reset = 0)
