@@ -17,18 +17,16 @@ public partial class NSceneHeroComposeGui
         return grade < CardComposeDefine.CARD_COMPOSE_MIN_GRADE_NO_EVOLUTION ? "Reborn_Notice_Under4_Hero" : "Reborn_Notice_More4_Hero";
     }
 
-    /// <summary>The classes that the result may have, each in its colour: the lower first; two of class SR may bring SRP.</summary>
+    /// <summary>The range of classes that the result may have, each in its colour: the lower first; two of class SR may bring SRP.</summary>
     public static string ClassNotice(NCardInstance? owner, NCardInstance? material)
     {
         if (owner?.CardData?.m_CardClass is not { } first || material?.CardData?.m_CardClass is not { } second)
             return "";
         if (first == NCardClass.None || second == NCardClass.None)
             return "";
-        var range =
-            (first, second) == (NCardClass.SR, NCardClass.SR) ? Range(NCardClass.SR, NCardClass.SRP)
+        return (first, second) == (NCardClass.SR, NCardClass.SR) ? Range(NCardClass.SR, NCardClass.SRP)
             : first == second ? Entry(first)
             : Range(first < second ? first : second, first < second ? second : first);
-        return NUtil.Localize("Compose_ClassNotice", range);
 
         static string Range(NCardClass low, NCardClass high) => string.Format(Invariant.Culture, ClassRange, Entry(low), Entry(high));
 

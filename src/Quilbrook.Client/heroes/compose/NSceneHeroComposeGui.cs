@@ -167,7 +167,8 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
     {
         var grade = m_OwnerCard?.GetCardGrade() ?? 1;
         m_lbComposeNotice?.Text = NUtil.Localize(ComposeNotice(m_OwnerCard, m_MatCard));
-        m_lbClassNotice?.Text = ClassNotice(m_OwnerCard, m_MatCard);
+        var classes = ClassNotice(m_OwnerCard, m_MatCard);
+        m_lbClassNotice?.Text = classes is "" ? "" : NUtil.Localize("Compose_ClassNotice", classes);
         m_ComposeGrade?.Node.Active = m_MatCard is not null;
         if (m_MatCard is not null)
             ItemLooks.ShowStars(m_ComposeGrade, NHeroComposeManager.ComposeResultGrade(grade));
