@@ -71,6 +71,8 @@ public partial class NSession
                 SpendOneOfEach(matItemList);
                 SpendHeroMaterials(netUseMaterial);
                 SetBalances(reply.po_gold);
+                if (!bSoulMaterial)
+                    PayGoodsFromBalance(targetIndex);
                 NHeroSpecialComposeManager.sm_Instance?.StartDirection();
             }
         );
@@ -95,6 +97,22 @@ public partial class NSession
                 NAngelAltarManager.sm_Instance?.StartEnhancePresent(gift);
             }
         );
+
+    /// <summary>
+    /// Goods priced in rubies or diamonds leave that balance, which the answer does not carry: it falls by the count that
+    /// the realm charged.
+    /// </summary>
+    private static void PayGoodsFromBalance(uint targetIndex)
+    {
+        var recipe = NDataManager.sm_Instance?.m_CardSpecialRebirthDataMap.Find((int)targetIndex);
+        if (recipe?.Goods is not { } goods || NUserInstance.sm_Instance is not { } user)
+            return;
+        var balance = NCardSpecialRebirth.BalanceOf(NDataManager.sm_Instance?.FindItemData(goods.index));
+        if (balance == WealthType.Ruby)
+            SetBalances(ruby: (uint)Math.Max(0, user.Ruby - goods.count));
+        else if (balance == WealthType.Diamond)
+            SetBalances(diamonds: (uint)Math.Max(0, user.Diamond - goods.count));
+    }
 
     /// <summary>Adds the hero that an answer brings, if it brings one.</summary>
     private static NCardInstance? ReceiveHero(NetCardInfo? wire)

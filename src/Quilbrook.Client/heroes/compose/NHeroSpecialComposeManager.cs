@@ -1,0 +1,75 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>The special compose scene: the hero to make on the terrace, and the short show once it is made.</summary>
+public partial class NHeroSpecialComposeManager : NManagerBase
+{
+    public enum COMPOSE_MAT_TYPE
+    {
+        CMT_NONE,
+        CMT_CARD,
+        CMT_ITEM,
+        CMT_WEALTH,
+        CMT_SOUL,
+    }
+
+    public required NPlayer m_SelectCharacter;
+    public NMainCamera? m_MainCamera;
+    public bool m_bDirection;
+
+    /// <summary>Seconds from the start of the show until the slots empty, and until it ends.</summary>
+    public float m_fDisableIconTime = 1;
+    public float m_fEffectEndTime = 3;
+
+    public static NHeroSpecialComposeManager? sm_Instance => Current<NHeroSpecialComposeManager>.Instance;
+
+    public override bool IsChatNoticeView => false;
+
+    private static NSceneHeroSpecialComposeGui? Screen => NSceneHeroSpecialComposeGui.sm_Instance;
+
+    public override void OnBackKey() => ChangeToPreSceneStage();
+
+    public void ChangeToPreSceneStage() => ChangeToPoppedStage();
+
+    public void StartDirection() => StartRoutine(ComposeDirectionCo());
+
+    public override void OnEndInstanceAssetLoad() => Screen?.SetSelectCard(Screen.SelectCardData);
+
+    /// <summary>The effect shows, the slots empty, and the recipe is drawn again with what is now held.</summary>
+    public IEnumerator ComposeDirectionCo()
+    {
+        Screen?.SetDirectionEffect(true);
+        yield return Wait.Seconds(m_fDisableIconTime);
+        Screen?.InitMaterial();
+        yield return Wait.Seconds(m_fEffectEndTime - m_fDisableIconTime);
+        m_SelectCharacter.RecoverShader();
+        NNotice.Show("Label_SpecialReborn_Success");
+        Screen?.SetDirectionEffect(false);
+        Screen?.SetSelectCard(Screen.SelectCardData);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_bDirection = false;
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_SpecialCompose);
+        base.OnStart();
+        if (NCardTroopInven.sm_Instance is { DirtyFlag: true })
+            NSession.Request(session => session.Process_CardInvenInfo());
+        if (NItemInven.sm_Instance is { m_Dirty: true })
+            NSession.Request(session => session.Process_ItemListAll());
+        NSession.sm_Session?.m_SelectCardInstList.Clear();
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (m_MainCamera is not null && m_SelectCharacter.m_CardInstance is not null)
+            m_MainCamera.SetDofDist(Vector3.Distance(m_MainCamera.Node.Position, m_SelectCharacter.GetHitPosition()));
+    }
+}
