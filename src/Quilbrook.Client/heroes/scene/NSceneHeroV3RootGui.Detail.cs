@@ -135,7 +135,7 @@ public partial class NSceneHeroV3RootGui
         return open is not null;
     }
 
-    private static string AppearanceOf(NCardData row)
+    public static string AppearanceOf(NCardData row)
     {
         var looks = row.m_Appearances.Where(look => look != NAppearance.None).Select(look => NUtil.Localize($"Appearance_{look}"));
         return $"{NUtil.Localize($"Label_{row.m_Country}")},{string.Join(',', looks)}";
