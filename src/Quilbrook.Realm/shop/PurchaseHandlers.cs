@@ -119,13 +119,17 @@ public static class PurchaseHandlers
             Require(wallet.Mileage >= MileageNeeded[grade], ERROR_NOT_ENOUGH_MILEAGE);
             wallet.Mileage -= MileageNeeded[grade];
         }
+        var set = row.m_CostumeSet is [_, ..]
+            ? CostumeSetPrice.Of(row, Tables.FindProductData, costume => player.Heroes.Costumes.Contains((uint)costume))
+            : (CostumeSetPrice?)null;
+        Require(set is not { NotExistCostumeCnt: 0 }, ERROR_SHOP_WRONG_BUY_CONDITION);
         (WealthType Type, int Price)[] prices =
         [
             (WealthType.Gold, row.GetGoldPrice(true)),
-            (WealthType.Ruby, row.GetJewelPrice(true)),
+            (WealthType.Ruby, set?.Final_Price_Ruby ?? row.GetJewelPrice(true)),
             (WealthType.Honor, row.GetHonorPrice(true)),
             (WealthType.Trophy, row.GetTrophyPrice(true)),
-            (WealthType.Diamond, row.GetDiamondPrice(true)),
+            (WealthType.Diamond, set?.Final_Price_Dia ?? row.GetDiamondPrice(true)),
             (WealthType.Flag, row.GetFlagPrice(true)),
             (WealthType.DragonScales, row.GetDragonScalesPrice(true)),
             (WealthType.DragonScales2, row.GetDragonScales2Price(true)),
@@ -153,8 +157,21 @@ public static class PurchaseHandlers
             return (record, []);
         }
         var packages = player.Grant(row.m_RewardData);
+        packages.AddRange(player.Grant(CostumesOf(player, row)));
         player.Heroes.RequireRoom(0);
         player.Items.RequireRoom(0);
         return (record, packages);
+    }
+
+    /// <summary>A costume product brings its costume; a set brings those of its members that the player lacks.</summary>
+    private static IEnumerable<Prize> CostumesOf(Player player, NProductData row)
+    {
+        IEnumerable<int> costumes = row.m_CostumeSet is [_, ..]
+            ? row.m_CostumeSet.Select(member => Tables.FindProductData(member)?.m_Costume ?? 0)
+            : [row.m_Costume];
+        return costumes
+            .Where(costume => costume != 0 && !player.Heroes.Costumes.Contains((uint)costume))
+            .Distinct()
+            .Select(costume => new Prize(NRewardReposit.CostumeInven, costume, 1));
     }
 }

@@ -6,5 +6,7 @@ public partial class NSceneCostumeSetRootGui : NSceneRootGuiBase
 
     public void UpdateGui() { }
 
+    public void SetSelectCostumData(NCostumeData? costume) { }
+
     public static void Open(int productIndex) => ComingSoon.Show();
 }

@@ -30,8 +30,8 @@ public partial class NCostumeData
     [Cell("buffList/buffData/buffIndex", Refers = typeof(NBuffData))]
     public List<int> m_Buffs = [];
 
-    /// <summary>The rows of the costume's buffs, with an empty entry where one is missing; null when it has none.</summary>
-    public List<NBuffData?>? BuffList => m_Buffs is [] ? null : m_Buffs.ConvertAll(index => NDataManager.sm_Instance?.FindBuffData(index));
+    /// <summary>The rows of the costume's buffs, in order, with an empty entry where one is missing.</summary>
+    public List<NBuffData?> BuffList => m_Buffs.ConvertAll(index => NDataManager.sm_Instance?.FindBuffData(index));
 
     public string GetNameNs() => NUtil.Localize(m_CostumeName);
 
@@ -44,6 +44,8 @@ public partial class NCostumeData
         var path = NDataManager.StringOf(m_ModelPath);
         return isGame || path.Length == 0 ? path : NDataManager.WithSuffix(path, "_l");
     }
+
+    public string GetSpriteName() => m_IconSpriteName;
 
     public Atlas? GetAtlas() => NDataManager.LoadAtlas(NDataManager.StringOf(m_IconAtlasPath));
 

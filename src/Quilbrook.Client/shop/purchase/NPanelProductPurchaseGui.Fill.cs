@@ -194,8 +194,7 @@ public partial class NPanelProductPurchaseGui
         if (!product.CanSelectCurrency && m_spJewelDia is { } pair)
         {
             (int Ruby, int Diamond)? both =
-                row.m_CostumeSet is [_, ..]
-                    ? (NCostumeInven.sm_Instance?.Final_Price_Ruby ?? 0, NCostumeInven.sm_Instance?.Final_Price_Dia ?? 0)
+                row.m_CostumeSet is [_, ..] ? (NCostumeInven.Final_Price_Ruby, NCostumeInven.Final_Price_Dia)
                 : product.GetJewelPrice(serialSale) >= 1 && product.GetDiamondPrice(serialSale) >= 1
                     ? (product.GetJewelPrice(serialSale), product.GetDiamondPrice(serialSale))
                 : null;

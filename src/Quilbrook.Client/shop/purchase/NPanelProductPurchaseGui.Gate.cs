@@ -33,7 +33,7 @@ public partial class NPanelProductPurchaseGui
         }
         if (!Affords(WealthType.Gold, product.GetGoldPrice(serialSale)))
             return;
-        var ruby = row.m_CostumeSet is [_, ..] ? NCostumeInven.sm_Instance?.Final_Price_Ruby ?? 0 : product.GetJewelPrice(serialSale);
+        var ruby = row.m_CostumeSet is [_, ..] ? NCostumeInven.Final_Price_Ruby : product.GetJewelPrice(serialSale);
         check.saleValue = Discount(ruby, check.saleRate);
         if (
             ruby - check.saleValue >= 1
@@ -57,7 +57,7 @@ public partial class NPanelProductPurchaseGui
         ];
         if (plain.Any(price => !Affords(price.Type, price.Price)))
             return;
-        var diamond = row.m_CostumeSet is [_, ..] ? NCostumeInven.sm_Instance?.Final_Price_Dia ?? 0 : product.GetDiamondPrice(serialSale);
+        var diamond = row.m_CostumeSet is [_, ..] ? NCostumeInven.Final_Price_Dia : product.GetDiamondPrice(serialSale);
         if (diamond > 0 && !NUserInstance.CheckWealthBalance(WealthType.Diamond, diamond, out var caption, out var text))
         {
             NYNMessageBoxV2.OpenMessageBox(

@@ -3,6 +3,7 @@ namespace Quilbrook.Tools;
 /// <summary>
 /// &lt;Fighter&gt;: a hero or monster. It gives a row for each grade, the skill rows, the texts, and the model and portrait, whose
 /// shapes come from the &lt;Look&gt; of the same name. So a skill's row and its timeline are written once and cannot disagree.
+/// A &lt;Costume fighter name&gt; is another model and portrait of a fighter: its look with other colours and more parts.
 /// </summary>
 internal sealed class FighterRecipe : Recipe
 {
@@ -13,17 +14,23 @@ internal sealed class FighterRecipe : Recipe
 
     private readonly Dictionary<string, XElement> fighters = [];
     private readonly Dictionary<string, XElement> looks = [];
+    private readonly List<XElement> costumes = [];
     private readonly Carriers carriers = new();
 
-    public override string[] Elements => ["Fighter", "Look"];
+    public override string[] Elements => ["Fighter", "Look", "Costume"];
 
     /// <summary>Before the models are baked.</summary>
     public override int FinishOrder => -10;
 
     public XElement Find(string name) => fighters.GetValueOrDefault(name) ?? throw new FormatException($"unknown fighter '{name}'");
 
-    public override void Read(XElement declaration, Bakery bakery) =>
-        (declaration.Name == "Look" ? looks : fighters).Add(declaration.Required("name"), declaration);
+    public override void Read(XElement declaration, Bakery bakery)
+    {
+        if (declaration.Name == "Costume")
+            costumes.Add(declaration);
+        else
+            (declaration.Name == "Look" ? looks : fighters).Add(declaration.Required("name"), declaration);
+    }
 
     public override void Finish(Bakery bakery)
     {
@@ -51,6 +58,46 @@ internal sealed class FighterRecipe : Recipe
             )
         );
         bakery.Declare(RowWriter.Element("Portrait", new { name = PortraitOf(fighter), model }, look.Attribute(Markup.Place)));
+        foreach (var costume in costumes.Where(costume => costume.Required("fighter") == name))
+            bakery.Faults.Attempt(costume, () => WriteCostume(costume, fighter, look, element, skills, bakery));
+    }
+
+    /// <summary>The costume's model moves and fights as the fighter's does; only its colours and parts differ.</summary>
+    private static void WriteCostume(XElement costume, XElement fighter, XElement look, string element, FighterSkills skills, Bakery bakery)
+    {
+        var name = costume.Required("name");
+        var model = $"bundle/shape/units/{name}";
+        var colors = new XAttribute(
+            "colors",
+            Recoloured((string?)look.Attribute("colors") ?? "", (string?)costume.Attribute("colors") ?? "")
+        );
+        bakery.Declare(
+            RowWriter.Element(
+                "Model",
+                new { key = model, element },
+                look.Attributes().Where(attribute => attribute.Name != "name" && attribute.Name != "colors").Append(colors),
+                look.Elements(),
+                costume.Elements(),
+                VoiceOf(fighter),
+                skills.Shows
+            )
+        );
+        bakery.Declare(RowWriter.Element("Portrait", new { name = $"portrait_{name}", model }, look.Attribute(Markup.Place)));
+    }
+
+    /// <summary>A list of named colours, "skin #FFDDBC, hair #B56A2E", with some of them given anew.</summary>
+    private static string Recoloured(string colours, string changes)
+    {
+        var named = colours.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries).ToList();
+        foreach (var change in changes.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+        {
+            var at = named.FindIndex(colour => colour.Split(' ')[0] == change.Split(' ')[0]);
+            if (at < 0)
+                named.Add(change);
+            else
+                named[at] = change;
+        }
+        return string.Join(", ", named);
     }
 
     /// <summary>A voice has one clip for each emotion: "hum" speaks "hum_Fear".</summary>
