@@ -1,0 +1,3 @@
+namespace Quilbrook.Items;
+
+public partial class NItemGradeSelectDlg : NGuiBase;

@@ -1,0 +1,106 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Items;
+
+/// <summary>
+/// The item enhance scene: the player feeds materials to an item, pays rubies for the levels it gains, and the realm answers
+/// with the new points. The session keeps its action while the scene is left for a sub-scene.
+/// </summary>
+public partial class NItemEnhanceManager : NManagerBase
+{
+    public const string RootGui_Path = "bundle/gui/itemenhance/NSceneItemEnhanceRootGui";
+
+    public static NSessionAction sm_LastAction;
+
+    public bool m_bStartEffectAni;
+
+    public static NItemEnhanceManager? sm_Instance => Current<NItemEnhanceManager>.Instance;
+
+    private static NSceneItemEnhanceRootGui? Screen => NSceneItemEnhanceRootGui.sm_Instance;
+
+    public static uint EPFactorXAmp(int grade, float amplifier) => (uint)MathF.Ceiling(EPFactor(grade) * amplifier);
+
+    protected override void OnCreate()
+    {
+        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
+            m_MainGuiPath = RootGui_Path;
+        base.OnCreate();
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_ItemEnhance);
+        if (sm_LastAction != NSessionAction.SessionAction_None && NSession.sm_Session is { } session)
+            session.m_SessionAction = sm_LastAction;
+        base.OnStart();
+        m_bStartEffectAni = false;
+    }
+
+    protected override void OnDestroy()
+    {
+        if (NSession.sm_Session is { m_SessionAction: not NSessionAction.SessionAction_None } session)
+            sm_LastAction = session.m_SessionAction;
+        base.OnDestroy();
+    }
+
+    /// <summary>Dialogs close first; the hammer presentation keeps the back key to itself.</summary>
+    public override void OnBackKey()
+    {
+        if (Screen?.IsPresentCut != true)
+            ChangePreStage();
+    }
+
+    /// <summary>Asks to confirm the price of the chosen materials.</summary>
+    public void ItemEnhance()
+    {
+        if (Screen is not { m_TargetInstance: { } target } screen)
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NotExistItem"));
+            return;
+        }
+        if (screen.GetMatCount == 0)
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NoItemMaterialForEnhance"));
+            return;
+        }
+        var price = screen.GetNeedGold(-1);
+        var materials = screen.GetMatItemInsts();
+        if (NSession.sm_Session is { } session)
+        {
+            session.m_SelectItemInstList = [.. materials];
+            session.m_SelectItemGuid = screen.m_OwnerInstance?.m_ItemGuid ?? target.m_ItemGuid;
+        }
+        var warns = materials.Any(item => item.GetItemGrade() >= NConstants.ITEM_WARNING_GRADE);
+        NOkPriceDlg
+            .Open(
+                NUtil.Localize("ItemEnhance"),
+                NUtil.Localize("TutoName05"),
+                NUtil.Localize(warns ? "Message_Item_Are_you_enhance_over_grade" : "BeginItemEnhance"),
+                Process_ItemEnhancePoint
+            )
+            ?.AddPrice(WealthType.Ruby, price);
+    }
+
+    public void Process_ItemEnhancePoint()
+    {
+        var price = Screen?.GetNeedGold(-1) ?? 0;
+        if (!NUserInstance.CheckWealthBalance(WealthType.Ruby, price))
+        {
+            NExchangeWealthDlg.OpenMessageBox(WealthType.Diamond, WealthType.Ruby);
+            return;
+        }
+        if (Screen is { m_EnhanceProcess: false })
+            NSession.Request(session => session.Process_ItemEnhancePoint());
+    }
+
+    public void ChangePreStage()
+    {
+        if (IsScreenFadePresent())
+            return;
+        NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_None;
+        sm_LastAction = NSessionAction.SessionAction_None;
+        ChangeToPoppedStage();
+    }
+
+    public void ChangeToItemEnhancePresent() => ChangeToStage(SceneStage_ItemEnhancePresent);
+}
