@@ -1,8 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NTranscendManager : NManagerBase
-{
-    public static NTranscendManager? sm_Instance => Current<NTranscendManager>.Instance;
-
-    public void ChangeToTranscendPresent() { }
-}
