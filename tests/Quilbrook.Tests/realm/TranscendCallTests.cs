@@ -6,12 +6,12 @@ namespace Quilbrook.Tests.Realm;
 
 public sealed class TranscendCallTests : RealmTest
 {
-    // Maribel's rows of grades 3 to 5, and Vesper's grade-3 row, another line. Item 141 is the transcend stone.
+    // Maribel's rows of grades 3 to 5, and Vesper's grade-3 row, another line. Item 161 is the transcend stone.
     private const int Grade3 = 31;
     private const int Grade4 = 32;
     private const int Grade5 = 33;
     private const int OtherLine = 51;
-    private const int Stone = 141;
+    private const int Stone = 161;
 
     [Fact]
     public void AGradeBelowCostsAStoneAndTheStepsRubiesAndTheMaterialGoes()
