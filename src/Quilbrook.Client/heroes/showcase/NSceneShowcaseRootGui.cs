@@ -1,15 +1,16 @@
 namespace Quilbrook.Heroes;
 
-/// <summary>The screen of the hero showcase, which is only a way back.</summary>
+/// <summary>The showcase's screen: the hero's name and the way back.</summary>
 public partial class NSceneShowcaseRootGui : NSceneRootGuiBase
 {
-    public static NSceneShowcaseRootGui? sm_Instance => Current<NSceneShowcaseRootGui>.Instance;
+    public Label? m_TxName;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (NDataManager.sm_Instance?.FindCardData(NSession.sm_Session?.m_SelectCardDataIndex ?? 0) is { } row)
+            m_TxName?.Text = row.GetCardNameNS();
+    }
 
     public void OnClick_Back() => NShowcaseManager.sm_Instance?.ChangeToPreSceneStage();
-}
-
-/// <summary>The loading screen before the showcase.</summary>
-public partial class NSceneShowcaseLoadingRootGui : NSceneLoadingRootGui
-{
-    public static new NSceneShowcaseLoadingRootGui? sm_Instance => Current<NSceneShowcaseLoadingRootGui>.Instance;
 }

@@ -1,0 +1,48 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>
+/// The player of a showcase's film. No film is decoded here: a showcase is staged instead, as the hero on a stage with
+/// a camera that moves along its own timeline, and music as the film's first audio track.
+/// </summary>
+public partial class NVideoPlayer : Component
+{
+    /// <summary>The hero that the showcase presents.</summary>
+    public int m_CardIndex;
+    public NPlayer? m_Star;
+    public required Timeline m_Clip;
+
+    /// <summary>Where the camera that the film is drawn for is held while it plays.</summary>
+    public required Node m_CameraMount;
+    public SoundSource?[] m_AudioTracks = [];
+
+    public Camera? TargetCamera { get; set; }
+
+    public bool IsPlaying => m_Clip.IsPlaying;
+
+    public void Play()
+    {
+        if (m_Star is { } star && NDataManager.sm_Instance?.FindCardData(m_CardIndex) is { } row)
+        {
+            star.StandFor(new NCardInstance(row));
+            star.Greet();
+        }
+        if (TargetCamera is { } lens)
+        {
+            lens.Node.SetParent(m_CameraMount, keepWorld: false);
+            (lens.Node.LocalPosition, lens.Node.LocalRotation) = (Vector3.Zero, Quaternion.Identity);
+        }
+        m_Clip.Looping = true;
+        m_Clip.Play();
+        foreach (var track in m_AudioTracks)
+            track?.Play();
+    }
+
+    public void Stop()
+    {
+        m_Clip.Stop();
+        foreach (var track in m_AudioTracks)
+            track?.Stop();
+    }
+
+    public void SetDirectAudioMute(int track, bool mute) => m_AudioTracks.ElementAtOrDefault(track)?.Mute = mute;
+}
