@@ -201,6 +201,8 @@ internal static class ShopPurchases
         NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
         NEventDlg.sm_Instance?.UpdateGui();
         NSceneCostumeRootGui.sm_Instance?.UpdateGui();
+        NSceneCostumeSetRootGui.sm_Instance?.UpdateGui();
+        NSceneCostumeSeriesRootGui.sm_Instance?.UpdateGui();
         NPackageDlg.sm_Instance?.UpdateGui_ByCrmStack(false);
     }
 }
