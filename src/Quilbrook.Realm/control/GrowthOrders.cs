@@ -12,6 +12,15 @@ public static class GrowthOrders
         hero.card_enhance_point = NCardData.Enhance2EnhancePoint(HeroRoster.RowOf(hero).m_InitGrade, level);
     }
 
+    /// <summary>Sets the transcendence of the newest hero of a row, and then its level, which the transcendence may raise.</summary>
+    public static void RaiseHero(Player player, int index, int level, int transcendence = 0)
+    {
+        var hero = Newest(player, index);
+        hero.card_transcendence = (byte)transcendence;
+        hero.card_exp = 0;
+        player.Heroes.AddExp(hero, NDataManager.GetCardLevelExp(level, HeroRoster.RowOf(hero).m_InitGrade));
+    }
+
     /// <summary>Puts a new item of that row on the newest hero of a row.</summary>
     public static void DressHero(Player player, int index, int item) =>
         player.Items.Add(item)[0].Item.card_seq = Newest(player, index).card_seq;

@@ -19,6 +19,8 @@ internal sealed class FighterSkills
         ["Passive"] = ("activeSkillList", NSkillType.Passive, 0),
         ["Leader"] = ("leaderSkillIndex", NSkillType.Passive, 0),
         ["Potential"] = ("potentialSkillIndex", NSkillType.Passive, 0),
+        // A successor's skill is named by its successor row, not by the hero's.
+        ["Successor"] = ("", NSkillType.Passive, 0),
     };
 
     private readonly List<(string Link, int Id)> links = [];
@@ -59,7 +61,8 @@ internal sealed class FighterSkills
             iconAtlasPathIndex = RowWriter.Atlas,
         };
         write.Row("skill", values, RowWriter.PassedOn(skill, [.. ShowAttributes, "name", "text", "icon", "projectile", "explosion"]));
-        links.Add((link, id));
+        if (link.Length > 0)
+            links.Add((link, id));
         if (!isCast)
             return;
         var show = skill

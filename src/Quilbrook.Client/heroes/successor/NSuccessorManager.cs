@@ -1,0 +1,172 @@
+using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>
+/// The successor scene: the hero in its full successor form, the materials before it, which heroes may be given, the gold
+/// they cost, and the presentation of points counted or of a level reached.
+/// </summary>
+public partial class NSuccessorManager : NHeroDirectionManager
+{
+    private const float PointPresentDelay = 0.8f;
+    private const float ResultWait = 1.5f;
+    private const float PresentCameraSpeed = 10;
+
+    public Timeline? m_LevelUpCutScene;
+    public Timeline? m_LevelMaxCutScene;
+    public bool m_IsLevelUp;
+
+    public static NSuccessorManager? sm_Instance => Current<NSuccessorManager>.Instance;
+
+    /// <summary>The hero's successor points and level before the last answer.</summary>
+    public static int sm_LastSuccessorPoint { get; set; }
+
+    public static int sm_LastSuccessorLevel { get; set; }
+
+    protected override IGrowthGauge? GrowthScreen => NSceneSuccessorRootGui.sm_Instance;
+
+    /// <summary>What the picked heroes give.</summary>
+    public static int SelectTotalPoint => NSession.sm_Session is null ? 0 : SelectedMaterials.Sum(hero => hero?.GiveSuccessorPoint ?? 0);
+
+    /// <summary>500 gold for each point that the hero still needs, and no more.</summary>
+    public static long NeedGold_Point
+    {
+        get
+        {
+            if (NSession.sm_Session is null || NCardTroopInven.sm_Instance is null || NCardTroopInven.SelectedHero is not { } hero)
+                return 0;
+            return NeedGoldByPoint(PointsUsed(hero.SuccessorPoint, hero.NeedSuccessorPoint, SelectTotalPoint));
+        }
+    }
+
+    /// <summary>The points that count of those offered: what is missing for the next level, at most.</summary>
+    public static int PointsUsed(int held, int needed, int offered) => Maths.Clamp(Math.Min(needed - held, offered), 0, needed);
+
+    public static long NeedGoldByPoint(int points) => (long)points * CARD_SUCCESSOR_POINT_UP_NEED_GOLD;
+
+    public static long NeedGoldByLevel(int level) => (long)level * CARD_SUCCESSOR_LEVEL_UP_NEED_GOLD;
+
+    /// <summary>First a copy of the hero or the successor material; then a core hero of grade 6 of its element or of all.</summary>
+    public virtual bool IsAddtiveMat(NCardInstance? hero)
+    {
+        if (m_TargetCardInst is not { IsTrySuccessor: true } target)
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), ConditionText("SUCCESSOR_NEED_CONDITION"));
+            return false;
+        }
+        if (hero is null || NSession.sm_Session is null || SelectedMaterials.Count >= MAX_CARD_METERIAL_CNT)
+            return false;
+        return SelectedMaterials.Count == 0 ? IsFirstMaterial(target, hero) : IsCoreMaterial(target, hero.CardData);
+    }
+
+    public static bool IsFirstMaterial(NCardInstance target, NCardInstance hero) =>
+        hero.m_CardIndex == target.m_CardIndex || hero.m_CardIndex == MATERIAL_CARD_INDEX;
+
+    public static bool IsCoreMaterial(NCardInstance target, NCardData? row) =>
+        row is { m_JobType: NJobType.Core, m_InitGrade: >= CARD_SUCCESSOR_LEVEL_UP_CORE_GRADE }
+        && (row.m_Attribute == NAttribute.Super || row.m_Attribute == target.CardData?.m_Attribute);
+
+    /// <summary>The condition text with the grade, the level and the enhancement that it takes.</summary>
+    public static string ConditionText(string key) =>
+        NUtil.Localize(key, CARD_SUCCESSOR_NEED_GRADE, CARD_SUCCESSOR_NEED_LEVEL, CARD_SUCCESSOR_NEED_ENHANCE);
+
+    public virtual void AddMatPlayer(NCardInstance hero)
+    {
+        if (!SelectedMaterials.Contains(hero))
+            SelectedMaterials.Add(hero);
+        UpdateMaterialPlayers();
+    }
+
+    public virtual void RemoveMatPlayer(NCardInstance hero)
+    {
+        SelectedMaterials.RemoveAll(material => material.Card_Seq == hero.Card_Seq);
+        UpdateMaterialPlayers();
+    }
+
+    /// <summary>The scene always shows the hero in its full successor form.</summary>
+    public override void Build_TargetPlayer()
+    {
+        if (NSession.sm_Session is null || NCardTroopInven.SelectedHero is not { } hero)
+            return;
+        (m_TargetCardInst, m_BackUpTarget) = (hero, new NCardInstance(hero));
+        var successor = new NCardInstance(hero) { SuccessorLevel = MAX_CARD_SUCCESSOR_LEVEL };
+        m_TargetPlayer.ClearModel();
+        m_TargetPlayer.BuildPlayer(successor);
+        m_TargetPlayer.StandAtEase();
+    }
+
+    public void StartEnhancePresent(bool isLevelUp)
+    {
+        NSceneSuccessorRootGui.sm_Instance?.DirectStart(isLevelUp);
+        (m_IsLevelUp, EffectStartIndex) = (isLevelUp, 0);
+        if (isLevelUp)
+        {
+            (Step, StepFalg) = (EnhanceStep.Start, false);
+            var reached = m_TargetCardInst?.SuccessorLevel >= MAX_CARD_SUCCESSOR_LEVEL;
+            (reached && m_LevelMaxCutScene is not null ? m_LevelMaxCutScene : m_LevelUpCutScene)?.Play();
+        }
+        else
+        {
+            m_MainCam.m_AddCameraSpeed = PresentCameraSpeed;
+            if (m_TargetPlayer.Live is { } hero)
+                m_MainCam.SetCameraMove(m_CamPos1.Position, hero.GetHitPosition());
+            StartRoutine(StartEnhancePresentCo(PointPresentDelay));
+        }
+        IsScenePresentation = true;
+    }
+
+    public IEnumerator StartEnhancePresentCo(float waitTime)
+    {
+        if (waitTime > 0)
+            yield return Wait.Seconds(waitTime);
+        (Step, StepFalg) = (EnhanceStep.Start, false);
+    }
+
+    public override float SetNextEffect(int index) => ConsumeMaterial(index);
+
+    /// <summary>The result opens once the counting has settled, and after a level's cut scene.</summary>
+    public override IEnumerator PushResultDlg(float wait) => ResultCo(ResultWait);
+
+    public IEnumerator ResultCo(float fWaitTime)
+    {
+        RestCamera();
+        if (m_TargetCardInst is null)
+            yield break;
+        NPopupNoTouchBox.OpenPopupNoTouchBox();
+        yield return Wait.Seconds(fWaitTime);
+        if (m_IsLevelUp)
+        {
+            while (m_LevelUpCutScene is { IsPlaying: true })
+                yield return Wait.EndOfFrame;
+            while (m_LevelMaxCutScene is { IsPlaying: true })
+                yield return Wait.EndOfFrame;
+        }
+        NHeroChangeInfoDlg.ChangeMode = NHeroChangeInfoDlg.Mode.Successor;
+        PushDialog(NConstants.NSuccessorResultDlg_Path, CachingType.Mortality_LoadStep);
+        NPopupNoTouchBox.ClosePopupNoTouchBox();
+        IsScenePresentation = false;
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_Successor);
+        base.OnStart();
+        (sm_LastSuccessorPoint, sm_LastSuccessorLevel) = (0, 0);
+        Build_TargetPlayer();
+        Init_MaterialPlayers();
+    }
+
+    protected override void FollowCamera()
+    {
+        if (m_TargetPlayer.Live is { } hero)
+            m_MainCam.SetDofDist(Vector3.Distance(hero.GetViewPosition(), m_MainCam.Node.Position));
+    }
+
+    protected override float ProcessMaterial()
+    {
+        if (NSceneSuccessorRootGui.sm_Instance is { } screen && GetMaterialCard(EffectStartIndex) is { } material)
+            screen.DirectProcess(material);
+        return EffectWaitProcTime;
+    }
+}
