@@ -22,22 +22,12 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_BabelTowerStart()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_PvpManualGameStart()
     {
         yield break;
     }
 
     public IEnumerator Process_ArenaStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_BabelTowerClear(float waitTime, NGameResult gameResult)
     {
         yield break;
     }

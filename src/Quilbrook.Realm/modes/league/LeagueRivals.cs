@@ -19,6 +19,9 @@ public static class LeagueRivals
         ("Sable Wick", 780),
     ];
 
+    /// <summary>The names of the league's first company.</summary>
+    public static IEnumerable<string> Company => Seeded.Select(rival => rival.Name);
+
     private sealed class Seeding
     {
         public ulong Season;

@@ -26,8 +26,11 @@ public partial class NSceneGameRootGui
     public void ShowGameProgress(bool show)
     {
         m_GameProgress?.Node.Active = show;
-        m_objTime?.Active = !show;
+        m_objTime?.Active = !show || IsTimed;
     }
+
+    /// <summary>The babel tower's floors have a time limit, which the clock counts down beside the waves.</summary>
+    private static bool IsTimed => BattleStatus.Mode == NGameMode.Babel;
 
     public virtual void SetTime(float fTime) =>
         ShowClock(BattleStatus.Mode == NGameMode.Babel ? NConstantsCS.BabelDefine.BABEL_GAME_LIMIT_TIME - fTime : fTime);

@@ -93,6 +93,8 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
             NGuiBase.AddChild(m_objTimeViewParent, m_objTimeViewList);
         WriteCaption();
         LayOutWaves();
+        if (IsTimed)
+            m_objTime?.Active = true;
         m_Grid_DropIcon?.Node.DestroyChildren();
         if (NStageInstance.sm_Instance?.TryGameData.m_TryGameState == NTryGameState.TryGameState_Game)
         {

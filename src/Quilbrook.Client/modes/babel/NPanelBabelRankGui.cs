@@ -1,0 +1,154 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The ranked climbers of one tier, with the player's own row below.</summary>
+public partial class NPanelBabelRankGui : NGuiBase
+{
+    public required ScrollView m_UIScrollView;
+    public required Grid m_UIGrid;
+    public required Template m_Prefab;
+    public NBabelRankGui? m_MyRankGui;
+    public Node? m_EmptyObj;
+
+    /// <summary>A toggle for each tier, the first tier's first.</summary>
+    public Toggle?[] m_TierToggles = [];
+    public NBabelTowerTier m_Selected = NBabelTowerTier.Tier_10;
+    public NetBabelTowerRankingInfo? m_MyDummy;
+
+    public static NPanelBabelRankGui? sm_Instance => Current<NPanelBabelRankGui>.Instance;
+
+    public NBabelTowerTier Selected
+    {
+        get => TierOrTenth(m_Selected);
+        set => m_Selected = TierOrTenth(value);
+    }
+
+    /// <summary>The player's own row, as a ranking would list it.</summary>
+    public NetBabelTowerRankingInfo MyDummy => m_MyDummy ??= OwnEntry();
+
+    public void UpdateGui()
+    {
+        UnActiveChild(m_UIGrid.Node);
+        var count = UpdateRankGui();
+        m_UIGrid.Reposition();
+        m_UIScrollView.ResetPosition();
+        m_EmptyObj?.Active = count < 1;
+        if (m_MyRankGui is null)
+            return;
+        MyDummy.rank = NBabelInven.sm_Instance?.FindTierRank(Selected)?.myRank ?? 0;
+        m_MyRankGui.RankInfo = MyDummy;
+        m_MyRankGui.UpdateGui();
+    }
+
+    public int UpdateRankGui()
+    {
+        if (NBabelInven.sm_Instance?.FindTierRank(Selected)?.list is not [_, ..] list)
+            return 0;
+        foreach (var (index, entry) in list.Index())
+        {
+            var row = TakeChild<NBabelRankGui>(m_UIGrid.Node, m_Prefab);
+            (row.Node.Active, row.Node.Name, row.RankInfo) = (true, $"Ranker{index}", entry);
+            row.UpdateGui();
+        }
+        return list.Count;
+    }
+
+    public void UpdateToggle()
+    {
+        var index = Selected < NBabelTowerTier.Tier_1 ? 9 : (int)Selected - 1;
+        m_TierToggles.ElementAtOrDefault(index)?.Value = true;
+    }
+
+    public void OnClick_TierRank(int tier)
+    {
+        // A toggle reports being switched off as well.
+        if (tier is < 1 or > 10 || (NBabelTowerTier)tier == Selected || m_TierToggles.ElementAtOrDefault(tier - 1) is { Value: false })
+            return;
+        Selected = (NBabelTowerTier)tier;
+        if (NBabelInven.sm_Instance?.Request_BabelTowerTierRank(Selected, false) != true)
+            UpdateGui();
+        UpdateToggle();
+    }
+
+    internal static NBabelTowerTier TierOrTenth(NBabelTowerTier tier) => tier <= NBabelTowerTier.None ? NBabelTowerTier.Tier_10 : tier;
+
+    internal static ulong OwnSeq => NEncoder.StrToULong(NConfigManager.LastSessionKey);
+
+    private static NetBabelTowerRankingInfo OwnEntry()
+    {
+        var own = new NetBabelTowerRankingInfo { user_seq = OwnSeq };
+        if (NUserInstance.sm_Instance is { } user)
+        {
+            own.nick_name = user.m_NickName;
+            own.master_card_index = (uint)(user.MasterCard_Pvp?.CardData?.m_CardIndex ?? 0);
+        }
+        own.guild_name = NGuildInven.sm_Instance?.MyGuildInst?.GuildName;
+        return own;
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        if (NBabelInven.sm_Instance is { } babel)
+            Selected = babel.Tier;
+        if (NBabelInven.sm_Instance?.Request_BabelTowerTierRank(Selected, false) != true)
+            UpdateGui();
+        UpdateToggle();
+    }
+}
+
+/// <summary>One climber of a tier: rank, leader, name and guild; another player's can be visited.</summary>
+public partial class NBabelRankGui : Component
+{
+    public NetBabelTowerRankingInfo? RankInfo;
+    public required NUpdateCardInstInfo m_TitleCard;
+    public required Label m_lbNickName;
+    public required Label m_lbGuildName;
+    public required Label m_Rank;
+    public required Button m_BtnVisit;
+    public required Node m_MyFlag;
+    public int m_DefaultRankFontSize = 24;
+    public int m_TopRankFontSize = 24;
+    public Color m_DefaultRankFontColor = Color.White;
+
+    /// <summary>The colours of the first places, the first's first.</summary>
+    public Color[] m_TopRankFontColor = [];
+
+    public void Init()
+    {
+        (m_lbNickName.Text, m_lbGuildName.Text) = ("", "");
+        m_MyFlag.Active = false;
+    }
+
+    public void UpdateGui()
+    {
+        Init();
+        if (RankInfo is not { } entry)
+            return;
+        var mine = entry.user_seq == NPanelBabelRankGui.OwnSeq;
+        m_MyFlag.Active = mine;
+        (m_BtnVisit.Enabled, m_BtnVisit.LooksDisabled) = (!mine, mine);
+        m_TitleCard.Card_Data = NDataManager.sm_Instance?.FindCardData((int)entry.master_card_index);
+        (m_lbNickName.Text, m_lbGuildName.Text) = (entry.nick_name ?? "", entry.guild_name ?? "");
+        GetRankFontInfo((int)Math.Min(entry.rank, int.MaxValue), out var color, out var size, out _);
+        (m_Rank.Color, m_Rank.FontSize) = (color, size);
+        m_Rank.Text = entry.rank == 0 ? "-" : NUtil.GetMoneyString((long)entry.rank);
+    }
+
+    public void GetRankFontInfo(int rank, out Color color, out int rankFontSize, out int descFontSize)
+    {
+        var top = rank > 0 && rank - 1 < m_TopRankFontColor.Length;
+        (color, rankFontSize, descFontSize) = top
+            ? (m_TopRankFontColor[rank - 1], m_TopRankFontSize, m_TopRankFontSize)
+            : (m_DefaultRankFontColor, m_DefaultRankFontSize, m_DefaultRankFontSize);
+    }
+
+    public void OnClick_Visit()
+    {
+        if (NSession.sm_Session is null || RankInfo is not { } entry)
+            return;
+        if (entry.user_seq == NPanelBabelRankGui.OwnSeq)
+            NOkMessageBox.Notify("ERROR_VISIT_MYSELF");
+        else
+            NSession.Request(session => session.Process_Visit(entry.user_seq, entry.nick_name, TroopType.Troop_Pvp));
+    }
+}

@@ -1,0 +1,125 @@
+using static Quilbrook.Battle.NRepeatGameInven;
+using static Quilbrook.Modes.BattleReport;
+
+namespace Quilbrook.Net;
+
+// The babel tower: the season's climb, a tier's ranking, the season reward, and a floor's start and end.
+public partial class NSession
+{
+    private static NBabelInven? Babel => NBabelInven.sm_Instance;
+
+    public IEnumerator Process_BabelTowerInfo() =>
+        Send(
+            new WebPacket.BabelTowerInfo(),
+            reply =>
+            {
+                if (Babel is { } babel)
+                {
+                    (babel.m_TowerType, babel.m_TowerClearStep, babel.m_ExistSeasonReward) = (
+                        reply.babelTowerType,
+                        reply.babelClearStep,
+                        reply.SeasonRewardDataId != 0
+                    );
+                    (babel.Tier, babel.Rank, babel.m_Season, babel.m_EnterCount) = (
+                        reply.babelClearTier,
+                        (int)Math.Min(reply.babelClearTierRank, int.MaxValue),
+                        reply.SeasonId,
+                        reply.enterCount
+                    );
+                    (babel.m_StartDt, babel.m_EndDt, babel.CalculateEndDT) = (reply.StartDT, reply.EndDT, reply.CalculateEndDT);
+                    babel.NextUpdateTime = reply.CalculateEndDT;
+                    babel.m_Init = true;
+                }
+                if (NSceneBabelSelectRootGui.sm_Instance is { } screen)
+                {
+                    screen.UpdateGui(true);
+                    screen.PlayTierEffect(0.3f);
+                }
+            }
+        );
+
+    public IEnumerator Process_BabelTowerSeasonReward() =>
+        Send(
+            new WebPacket.BabelTowerSeasonReward(),
+            _ =>
+            {
+                Babel?.ExistSeasonReward = false;
+                NSceneBabelSelectRootGui.sm_Instance?.UpdateNewMark();
+                NNotice.Show("Babel_Reward_Send_Post");
+            }
+        );
+
+    public IEnumerator Process_BabelTowerTierRank(NBabelTowerTier tier) =>
+        Send(
+            new WebPacket.BabelTowerTierRank(),
+            request => request.tier = tier,
+            reply =>
+            {
+                Babel?.UpdateTierRank(tier, reply.rankList ?? [], reply.myRank);
+                NPanelBabelRankGui.sm_Instance?.UpdateGui();
+            }
+        );
+
+    public IEnumerator Process_BabelTowerStart() =>
+        Send(
+            new WebPacket.BabelTowerStart(),
+            request => request.stage_index = (int)StageIndex,
+            reply =>
+            {
+                (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
+                NStageInstance.sm_Instance?.OnProcess_BabelStart();
+            }
+        );
+
+    public IEnumerator Process_BabelTowerClear(float waitTime, NGameResult gameResult)
+    {
+        var call = new WebPacket.BabelTowerClear();
+        var report = call.SendPacket;
+        (report.result, report.check_resource) = (NewResult(gameResult), NGameManager.sm_GameManager?.CheckMD5());
+        if (gameResult == NGameResult.CLEAR && NDeckManager.sm_Instance is not null)
+            report.lives_deck = SplitUnits().Standing;
+        return Send(call, reply => OnBabelCleared(reply, report.lives_deck, waitTime, gameResult));
+    }
+
+    private static void OnBabelCleared(WebPacket.BabelTowerClear.Response reply, List<ulong> standing, float waitTime, NGameResult outcome)
+    {
+        NUserInstance.sm_Instance?.Crystal = reply.po_crystal;
+        Babel?.EnterCount = reply.po_enter_count;
+        if (outcome == NGameResult.EXIT)
+            return;
+        Babel?.m_TowerClearStep = reply.babel_tower_clear_step;
+        Conclude(
+            outcome,
+            waitTime,
+            () =>
+            {
+                Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+                Result.baseInfo = reply.game_result;
+                RememberStanding(standing);
+                if (reply.game_result?.reward_data_list is [_, ..] rewards)
+                {
+                    NUserInstance.ApplyRewardDatas(rewards);
+                    NRepeatGameInven.sm_Instance?.AddRepeatRewards(rewards);
+                }
+            }
+        );
+        if (outcome == NGameResult.CLEAR)
+            NStageInstance.sm_Instance?.ProcWaveLevelUp();
+        if (NRepeatGameInven.sm_Instance is { } run)
+        {
+            if (Babel?.IsAllClear == true)
+                run.Update_RepeatGame(StopOption.EndFloor, 1);
+            run.Update_RepeatGame(StopOption.RepeatCount, 1);
+            run.Update_RepeatGame(
+                StopOption.Defeat,
+                outcome switch
+                {
+                    NGameResult.CLEAR => -NConstants.BABEL_REPEAT_FAILED_COUNT,
+                    NGameResult.FAIL => 1,
+                    _ => 0,
+                }
+            );
+        }
+        Babel?.Request_BabelTowerInfo(false);
+    }
+}
