@@ -40,9 +40,45 @@ public sealed class Attendance : PlayerState
         return Schedules;
     }
 
-    /// <summary>The next day is due after a day that was taken; a monthly board that is full starts again.</summary>
-    private static void MoveOn(NetAttendenceInfo schedule)
+    /// <summary>
+    /// Starts the check-ins that a package buys, on the day of its purchase; a package bought again starts them afresh.
+    /// </summary>
+    public NetAttendenceInfo Enroll(NAttendanceData board)
     {
+        Today();
+        Schedules.RemoveAll(held => held.AttendenceIndex == board.m_DataIndex);
+        Checks.RemoveAll(check => check.AttendenceIndex == board.m_DataIndex);
+        var schedule = new NetAttendenceInfo
+        {
+            AttendenceIndex = board.m_DataIndex,
+            Attendence = 1,
+            Day = 1,
+            reg_dt = Owner.Now,
+        };
+        Schedules.Add(schedule);
+        return schedule;
+    }
+
+    /// <summary>Whether a board belongs to a package, whose days run from its purchase whether they are taken or not.</summary>
+    public static bool IsPackage(NAttendanceData? board) =>
+        board?.m_AttendanceType is not (null or NAttendanceType.Default or NAttendanceType.Day7Event);
+
+    /// <summary>The step whose reward a package pays next: a daily package pays the day's, a seven-day one the next untaken.</summary>
+    public static ushort DueStep(NAttendanceData board, NetAttendenceInfo schedule) =>
+        board.m_AttendanceType is NAttendanceType.PackageDay7 or NAttendanceType.PackageDay7Event
+            ? (ushort)Math.Min(schedule.GetRewardedCnt + 1, board.DayCount)
+            : schedule.Day;
+
+    /// <summary>The next day is due after a day that was taken; a monthly board that is full starts again.</summary>
+    private void MoveOn(NetAttendenceInfo schedule)
+    {
+        if (Tables.FindAttendanceDataMap(schedule.AttendenceIndex) is { } board && IsPackage(board))
+        {
+            schedule.Day = (byte)Math.Min((Owner.Now.Date - schedule.reg_dt.Date).Days + 1, byte.MaxValue);
+            schedule.TodayRewarded = false;
+            schedule.Attendence = DueStep(board, schedule);
+            return;
+        }
         if (!schedule.TodayRewarded)
             return;
         var steps = Tables.FindAttendanceDataMap(schedule.AttendenceIndex) is { } row ? row.DayCount : 0;
@@ -66,15 +102,20 @@ public static class AttendanceHandlers
         var schedule = Require(attendance.Today().Find(held => held.AttendenceIndex == request.attendence_index), ERROR_ATTENDENCE_IS_NONE);
         Require(!schedule.TodayRewarded, ERROR_ATTENDENCE_ALREADY_REWARDED);
         var row = Require(Tables.FindAttendanceDataMap(schedule.AttendenceIndex), ERROR_ATTENDENCE_XML_DATA);
-        var step = Require(row.m_Step.GetValueOrDefault(schedule.Day), ERROR_ATTENDENCE_HAVE_NOT_REWARD);
-        player.State<Mailbox>().Send(step.m_RewardData, NPostType.Attendance, schedule.Day);
-        (schedule.Attendence, schedule.TodayRewarded) = (schedule.Day, true);
+        Require(!Attendance.IsPackage(row) || schedule.GetRewardedCnt < row.DayCount, ERROR_ATTENDENCE_HAVE_NOT_REWARD);
+        var due = Attendance.IsPackage(row) ? Attendance.DueStep(row, schedule) : schedule.Day;
+        var step = Require(row.m_Step.GetValueOrDefault(due), ERROR_ATTENDENCE_HAVE_NOT_REWARD);
+        player.State<Mailbox>().Send(step.m_RewardData, NPostType.Attendance, due);
+        (schedule.Attendence, schedule.TodayRewarded) = (due, true);
+        schedule.GetRewardedCnt++;
+        if (schedule.GetRewardedCnt == 7 && Attendance.IsPackage(row) && row.m_Bonus.GetValueOrDefault((ushort)7) is { } bonus)
+            player.State<Mailbox>().Send(bonus.m_RewardData, NPostType.Attendance, 7);
         if (row.m_AttendanceType is NAttendanceType.PackageDay7 or NAttendanceType.PackageDay7Event or NAttendanceType.Day7Event)
             attendance.Checks.Add(
                 new()
                 {
                     AttendenceIndex = schedule.AttendenceIndex,
-                    Day = schedule.Day,
+                    Day = (byte)due,
                     reg_dt = player.Now,
                 }
             );

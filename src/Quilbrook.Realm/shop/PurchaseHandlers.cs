@@ -26,8 +26,11 @@ public static class PurchaseHandlers
         }
         var (record, packages) = Deliver(player, row);
         var wallet = player.Wallet;
+        var board = row.m_Attendence > 0 ? Tables.FindAttendanceDataMap((uint)row.m_Attendence) : null;
         return new()
         {
+            attendanceInfo = board is null ? null : player.State<Attendance>().Enroll(board),
+            subscriptionInfo = row.m_ProductType == NProductType.CashSubs ? SubscriptionHandlers.Subscribe(player, row) : null,
             product_id = request.product_id,
             after_gold = wallet[WealthType.Gold],
             after_jewel = wallet[WealthType.Ruby],

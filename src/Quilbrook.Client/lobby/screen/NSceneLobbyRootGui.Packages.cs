@@ -38,6 +38,11 @@ public partial class NSceneLobbyRootGui
     public void UpdateEvent7DayRuby() =>
         m_BtnPackage7DayRuby.Active = Packages is { m_Dirty7DayRuby: false } && Packages.IsEnable7DayRuby();
 
+    /// <summary>The package shop's button shows while a package is on sale there.</summary>
+    public void UpdatePackageShop() =>
+        m_PackageShopBtn.Active =
+            Packages is not null && NDataManager.sm_Instance?.DATA_PRODUCT_MAP.Values.Any(NShopPackageInven.IsShowProductInBoxShop) == true;
+
     /// <summary>A button that has been shown stays, also when its package runs out.</summary>
     public void UpdateDailyEvent()
     {

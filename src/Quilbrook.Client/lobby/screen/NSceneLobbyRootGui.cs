@@ -71,6 +71,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase
         UpdateEvent7Day();
         UpdateEvent7DayRuby();
         UpdateDailyEvent();
+        UpdatePackageShop();
         OnEmphasisFx();
         UpdateEventNew();
         UpdaetADReward();

@@ -50,6 +50,27 @@ public partial class NCRMProductData : IFinishedRow
 
     bool IFinishedRow.Finish() => m_Details.Count > 0;
 
+    /// <summary>The seen key of the offer's group; none for an offer of no group.</summary>
+    public string WatchTodayKey() => m_ShowGroupId >= 1 ? $"CRM_VIEW_TIME_GROUP_{m_ShowGroupId}" : "";
+
+    /// <summary>The seen key of one product of the offer.</summary>
+    public static string WatchTodayKey(NCRMProductDetail? detail) => detail is null ? "" : $"CRM_VIEW_TIME_PRODUCT_{detail.m_ProductId}";
+
+    /// <summary>Neither the offer's group nor the detail's product was closed by the player since the account signed in.</summary>
+    public bool IsNotWatchToday(NCRMProductDetail? detail)
+    {
+        if (detail is null || NShopPackageInven.sm_Instance is not { } packages)
+            return false;
+        var (group, product) = (WatchTodayKey(), WatchTodayKey(detail));
+        return (group == "" || packages.IsCrmShow(group)) && (product == "" || packages.IsCrmShow(product));
+    }
+
+    /// <summary>Whether the offer may show in a scene: never while loading or in the showcase; else in the scenes it names, or any.</summary>
+    public bool ShowScene(NSceneStage stage) =>
+        !NShopPackageInven.QuietStages.Contains(stage)
+        && stage is not (NSceneStage.SceneStage_Showcase or NSceneStage.SceneStage_PatchGamePlay)
+        && (m_ShowSceneState.Count == 0 || m_ShowSceneState.Contains(stage));
+
     [Cell("scene")]
     private void ReadScene(string text)
     {
