@@ -9,7 +9,7 @@ public partial class NDataManager
     public const string XML_SEVER_KOREA = "ko";
     public const string XML_SEVER_JAPAN = "ja";
 
-    private const string ChinaBuild = "com.tavro.quilbrook.china";
+    public const string ChinaBuild = "com.tavro.quilbrook.china";
 
     public static bool sm_LoadedComplete => sm_Instance is { LoadComplete: true };
 

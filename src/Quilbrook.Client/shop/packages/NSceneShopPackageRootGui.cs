@@ -184,11 +184,8 @@ public partial class NSceneShopPackageRootGui : NSceneRootGuiBase
             && !NShopPackageInven.IsAchievementKind(NShopPackageInven.GetArchiveTypeFromProduct(row))
         )
             return false;
-        return !(row.m_ProductType == NProductType.CashSubs && NConstants.GetBundleIdentifier() == ChinaEdition);
+        return !(row.m_ProductType == NProductType.CashSubs && NConstants.GetBundleIdentifier() == NDataManager.ChinaBuild);
     }
-
-    /// <summary>The edition for China sells no subscriptions.</summary>
-    private const string ChinaEdition = "com.tavro.quilbrook.cn";
 }
 
 /// <summary>One package's tab: its name and a mark while a reward waits.</summary>

@@ -69,7 +69,7 @@ public partial class NShopPackageInven
             stage != SceneStage_None
             && m_bEnablePopup
             && NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true
-            && NDataManager.sm_Instance is { m_CRMProductDataMap.Loaded: true }
+            && NDataManager.sm_LoadedComplete
             && NShopInven.sm_Instance is { DirtyFlag: false };
         return ready
             ? EnableProductDatas().FindAll(offer => CheckCondition(offer, stage, condition, args) && GetDetail(offer, -1) is not null)

@@ -95,14 +95,14 @@ public partial class NShopPackageInven : Component, IAccountStore
     }
 
     /// <summary>
-    /// Opens the offer popup once offers wait and the screen is at rest: no scene change, lesson or other dialog under way,
+    /// Opens the offer popup once offers wait and the screen is at rest: no scene change, lesson or message box under way,
     /// so that an offer follows the box that told of a shortage rather than covering it.
     /// </summary>
     private void PushPopup()
     {
         if (m_OpenDataStack.Count == 0 || NPackageDlg.sm_Instance is not null)
             return;
-        if (NManagerBase.sm_BaseInstance is not { } manager || manager.IsScreenFadePresent() || manager.ExistDialogGui())
+        if (NManagerBase.sm_BaseInstance is not { } manager || manager.IsScreenFadePresent() || Node.FindAll<NMessageBox>().Count > 0)
             return;
         if (NSession.sm_Session is not { } session || QuietStages.Contains(session.m_SceneStage))
             return;
@@ -178,7 +178,7 @@ public partial class NShopPackageInven : Component, IAccountStore
     /// <summary>The offers of the table that can show a product.</summary>
     public List<NCRMProductData> EnableProductDatas()
     {
-        if (!m_ReadEnableData && NDataManager.sm_Instance is { m_CRMProductDataMap.Loaded: true } data)
+        if (!m_ReadEnableData && NDataManager.sm_Instance is { LoadComplete: true } data)
         {
             m_EnableProductDatas = [.. data.DATA_CRM_PRODUCT_MAP.Values.Where(offer => offer.m_Details.Count > 0)];
             m_ReadEnableData = true;

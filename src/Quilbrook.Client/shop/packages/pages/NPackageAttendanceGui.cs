@@ -110,11 +110,13 @@ public partial class NPackageAttendanceGui : Component
         if (NShopPackageInven.sm_Instance?.IsEnableBuyAttendence7DayRuby(m_Index) == true)
         {
             m_BtnBuy_7Day?.Enabled = true;
+            m_spPriceIcon_7Day?.Node.Active = true;
             m_TxPrice_7Day.Text = product.m_maxBuy < 1 ? price : $"{price} ({bought}/{product.m_maxBuy})";
         }
         else
         {
             m_BtnBuy_7Day?.Enabled = false;
+            m_spPriceIcon_7Day?.Node.Active = false;
             m_TxPrice_7Day.Text =
                 product.m_maxBuy > 0
                     ? NUtil.Localize("Label_Purchase_Complete_Count", bought, product.m_maxBuy)

@@ -1,0 +1,94 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The realm's packages: the check-ins that a purchase starts, the subscriptions' daily rewards, and the offers it allows.</summary>
+public sealed class PackageCallTests : RealmTest
+{
+    private const uint DailyRuby = 16001;
+    private const uint SevenDayRuby = 16005;
+    private const uint DailySub = 24001;
+
+    [Fact]
+    public void ADailyPackagePaysOneClaimADayFromItsPurchase()
+    {
+        var schedule = Buy(DailyRuby).attendanceInfo!;
+        Assert.Equal((100u, (byte)1, false), (schedule.AttendenceIndex, schedule.Day, schedule.TodayRewarded));
+
+        Assert.Equal((byte)1, Claim(100).GetRewardedCnt);
+        Refused(new AttendenceCheck { SendPacket = { attendence_index = 100 } }, ERROR_ATTENDENCE_ALREADY_REWARDED);
+        Order("clock +86400");
+        var today = Call(new AttendenceUpdate()).attendInfoList.Find(each => each.AttendenceIndex == 100)!;
+        Assert.Equal((byte)2, today.Day);
+        Assert.False(today.TodayRewarded);
+        Assert.Equal((byte)2, Claim(100).GetRewardedCnt);
+        Assert.Equal(2, Letters(NPostType.Attendance));
+    }
+
+    [Fact]
+    public void ASevenDayPackagePaysItsNextDayAndEndsAfterTheSeventh()
+    {
+        Order("set ruby 1000");
+        Assert.Equal(700u, Buy(SevenDayRuby).after_jewel);
+        for (var day = 1; day <= 7; day++)
+        {
+            Assert.Equal((uint)day, Claim(6).Attendence);
+            Order("clock +86400");
+        }
+        Refused(new AttendenceCheck { SendPacket = { attendence_index = 6 } }, ERROR_ATTENDENCE_HAVE_NOT_REWARD);
+        var checks = Call(new AttendenceCheckList { SendPacket = { attendence_index_list = [6] } }).check_list;
+        Assert.Equal([1, 2, 3, 4, 5, 6, 7], checks.Select(check => (int)check.Day));
+
+        // Bought again, the package starts afresh.
+        Assert.Equal((byte)1, Buy(SevenDayRuby).attendanceInfo!.Day);
+        Assert.Empty(Call(new AttendenceCheckList { SendPacket = { attendence_index_list = [6] } }).check_list);
+    }
+
+    [Fact]
+    public void ASubscriptionGivesItsFirstRewardOnceAndItsDailyOneOnEachCalendarDay()
+    {
+        var subscription = Buy(DailySub);
+        Assert.Equal(1, Letters(NPostType.Gift));
+        var held = Assert.Single(Call(new SubscriptionStatusCheck()).netSubsInfo);
+        Assert.Equal((DailySub, MarketType.AndroidMarket, (byte)1), (held.productID, held.marektType, held.firstRewardRecv));
+
+        var claim = new SubscriptionReward { SendPacket = { product_id = DailySub, marketType = MarketType.AndroidMarket } };
+        Assert.NotEqual(DateTime.MinValue, Call(claim).subsInfo.rewardRecvDate);
+        Refused(claim, ERROR_ATTENDENCE_ALREADY_REWARDED);
+        Order("clock +86400");
+        Call(claim);
+        Assert.Equal(3, Letters(NPostType.Gift));
+        Refused(
+            new SubscriptionReward { SendPacket = { product_id = DailySub, marketType = MarketType.AppStore } },
+            ERROR_SHOP_WRONG_BUY_CONDITION
+        );
+        Order("clock +2592000");
+        Refused(claim, ERROR_SHOP_WRONG_BUY_CONDITION);
+    }
+
+    [Fact]
+    public void TheRealmLetsOffersShow() => Assert.True(Call(new NotifyDisplay()).display!.IsCRMDisplay);
+
+    private ShopPurchase.Response Buy(uint product)
+    {
+        if (CashStore.Find((int)product) is not { } cash)
+            return Call(new ShopPurchase { SendPacket = { product_id = product } });
+        var receipt = Call(new ShopRequestPurchaseID { SendPacket = { product_id = product } }).receipt;
+        return Call(
+            new ShopPurchase
+            {
+                SendPacket =
+                {
+                    product_id = product,
+                    purchase = new NetPurchaseInfo { receipt = receipt, store_prod_id = cash.MarketId },
+                },
+            }
+        );
+    }
+
+    private NetAttendenceInfo Claim(uint board) => Call(new AttendenceCheck { SendPacket = { attendence_index = board } }).attendenceInfo;
+
+    private int Letters(NPostType type) => With(player => player.State<Mailbox>().Letters.Count(letter => letter.Type == type));
+}
