@@ -181,30 +181,15 @@ public partial class NPanelItemInfoDlgGui
 
     public void OnClick_ItemMakeInfo()
     {
-        if (mNUpdateItemInfo?.Item_Data is not { } row)
-        {
-            NOkMessageBox.Notify("Message_Item_NoneItemErr");
-            return;
-        }
-        if (NDataManager.sm_Instance?.GetItemCombineDataByCombinedItemData(row.m_ItemIndex) is not { } recipe || !recipe.IsActvie())
-        {
-            NOkMessageBox.Notify("Message_ItemBook_NoInfo_ItemMake");
-            return;
-        }
-        if (NUserInstance.sm_Instance is not null && !recipe.IsCheckUnLockContent())
-        {
-            var grade = recipe.m_ItemData?.m_ItemGrade ?? 0;
-            NOkMessageBox.Notify("ItemCombine_NeedUserLevel", NItemData.GetItemGradeNS(grade), NItemCombineData.NeedUserLevel(grade));
-            return;
-        }
-        Dialogs.Dismiss<NAdventureDropItemDlgGui>();
-        NCollectDlg.Close();
-        if (Dialogs.OpenOnce<NItemCombineInfoDlg>("bundle/gui/itemmake/NPanelItemMakeInfoDlgPreFab.prefab") is { } info)
-        {
-            NItemInven.sm_Instance?.SelectCombineData = recipe;
-            info.m_ItemData = row;
-            info.UpdateGui(recipe.m_ItemCombineMaterialList, row.m_ItemType, true);
-        }
-        CloseSelf();
+        var opening = ItemMakeInfo.Open(
+            mNUpdateItemInfo?.Item_Data,
+            () =>
+            {
+                Dialogs.Dismiss<NAdventureDropItemDlgGui>();
+                NCollectDlg.Close();
+            }
+        );
+        if (opening)
+            CloseSelf();
     }
 }
