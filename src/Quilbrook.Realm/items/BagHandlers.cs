@@ -56,28 +56,38 @@ public static class BagHandlers
     public static ItemListSell.Response SellWhole(Player player, ItemListSell.Request request) =>
         new() { after_gold = Sell(player, ItemBag.Once(request.item_sell_list).Select(seq => (seq, player.Items.Get(seq).item_count))) };
 
-    /// <summary>Paying with rubies doubles what comes out.</summary>
+    /// <summary>
+    /// At most fifteen items at a time, each at the price that the client previews for its kind and grade. Paying with rubies
+    /// doubles what comes out.
+    /// </summary>
     public static ItemDeCombine.Response Decompose(Player player, ItemDeCombine.Request request)
     {
         var currency = request.isRuby ? WealthType.Ruby : WealthType.Gold;
+        var seqs = ItemBag.Once(request.ItemSeqList ?? []);
+        Require(seqs.Count is > 0 and <= (int)NConstantsCS.Restriction.ItemDecompositionCount, ERROR_ITEM_DECOMPOSE_MATERIAL_CNT);
         List<Prize> salvage = [];
-        foreach (var seq in ItemBag.Once(request.ItemSeqList ?? []))
+        foreach (var seq in seqs)
         {
-            var row = ItemBag.RowOf(player.Items.Spend(seq));
-            var price = Tables.DATA_ITEMDECOMBINE_LIST.Find(each =>
-                (each.m_ItemGroup, each.m_ItemGrade, each.m_WealthType) == (row.m_ItemGroup, row.m_ItemGrade, currency)
-            );
-            player.Wallet.Pay(currency, Require(price, ERROR_WRONG_MATERIAL_INFO).m_Price);
+            var row = ItemBag.RowOf(player.Items.Get(seq));
+            Require(row.IsDecompositionItem, ERROR_WRONG_MATERIAL_INFO);
+            player.Items.Spend(seq, player.Items.Get(seq).item_count);
+            player.Wallet.Pay(currency, NItemDeCombineData.PriceOf(row, currency));
             var reward = Require(Tables.FindRewardData(SalvageRewards + row.m_ItemGrade), ERROR_WRONG_REWARD_XML_DATA);
             salvage.AddRange(player.Dice.Draw(reward).Select(prize => request.isRuby ? prize with { Count = prize.Count * 2 } : prize));
         }
         return new()
         {
-            packages = player.Grant(salvage),
+            packages = player.Grant(Merged(salvage)),
             po_gold = player.Wallet[WealthType.Gold],
             po_ruby = player.Wallet[WealthType.Ruby],
         };
     }
+
+    /// <summary>One line for each thing that came out, so that the result shows it once with its whole count.</summary>
+    private static IEnumerable<Prize> Merged(List<Prize> prizes) =>
+        prizes
+            .GroupBy(prize => (prize.Reposit, prize.Index, prize.Way))
+            .Select(group => group.First() with { Count = group.Sum(prize => prize.Count) });
 
     private static uint Sell(Player player, IEnumerable<(ulong Seq, uint Count)> lines) =>
         player.Wallet.Earn(

@@ -157,6 +157,31 @@ public sealed class GrowthRuleTests : RealmTest
         Assert.True(With(player => Has(player, sword)));
     }
 
+    // Gear of every kind is priced by the rows of group None; a potential stone by its own.
+    [Theory]
+    [InlineData(PracticeSword, false)]
+    [InlineData(Dawnedge, true)]
+    [InlineData(6001, false)]
+    public void DecomposingChargesThePriceThatTheQuestionShows(int index, bool isRuby)
+    {
+        var item = Give(index);
+        var currency = isRuby ? WealthType.Ruby : WealthType.Gold;
+        var shown = NItemDeCombineData.PriceOf(RealmContent.Tables.FindItemData(index)!, currency);
+        var before = With(player => player.Wallet[currency]);
+
+        var reply = Call(new ItemDeCombine { SendPacket = { ItemSeqList = [item], isRuby = isRuby } });
+
+        Assert.True(shown > 0);
+        Assert.Equal(before - (uint)shown, isRuby ? reply.po_ruby : reply.po_gold);
+    }
+
+    [Fact]
+    public void SixteenItemsAreTooManyForOneSalvage() =>
+        Refused(
+            new ItemDeCombine { SendPacket = { ItemSeqList = [.. Enumerable.Range(0, 16).Select(_ => Give(PracticeSword))] } },
+            ERROR_ITEM_DECOMPOSE_MATERIAL_CNT
+        );
+
     private static ItemAwaken Awaken(ulong item, ulong stones, uint count) =>
         new() { SendPacket = { ItemSeq = item, use_material = [new() { ItemSeq = stones, UseCount = count }] } };
 

@@ -48,7 +48,7 @@ public partial class NSession
             {
                 var panel = NItemDecompositionGui.sm_Instance;
                 RemoveFromBag(batch);
-                batch.ForEach(seq => panel?.RemoveSellItemInfo(seq));
+                batch.ForEach(seq => panel?.RemoveDecompositionItemInfo(seq));
                 if (NUserInstance.sm_Instance is { } user)
                     (user.Gold, user.Ruby) = (reply.po_gold, reply.po_ruby);
                 ShowSalvage(reply.packages);

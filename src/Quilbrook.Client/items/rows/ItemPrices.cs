@@ -17,6 +17,23 @@ public partial class NItemDeCombineData
     [Cell("price")]
     public int m_Price;
 
+    /// <summary>
+    /// What decomposing an item costs in a currency. Charms, devil crystals and potential stones have rows of their own; all
+    /// else goes by the rows of group None. An item without a row costs nothing.
+    /// </summary>
+    public static int PriceOf(NItemData row, WealthType currency)
+    {
+        var group = row.m_ItemGroup is NItemGroup.Charm or NItemGroup.DevilCrystal or NItemGroup.Potential
+            ? row.m_ItemGroup
+            : NItemGroup.None;
+        return NDataManager
+                .sm_Instance?.DATA_ITEMDECOMBINE_LIST.Find(price =>
+                    (price.m_ItemGroup, price.m_ItemGrade, price.m_WealthType) == (group, row.m_ItemGrade, currency)
+                )
+                ?.m_Price
+            ?? 0;
+    }
+
     private static NItemGroup ToGroup(string text) => EnumNames.Parse<NItemGroup>(text, parser: Loader);
 
     private static WealthType ToWealth(string text) => EnumNames.Parse<WealthType>(text, parser: Loader);

@@ -188,7 +188,7 @@ public partial class NUpdateItemInfo
             if (sale is not null)
                 sale.RemoveSellItemInfo(item.ItemSeq);
             else
-                salvage?.RemoveSellItemInfo(item.ItemSeq);
+                salvage?.RemoveDecompositionItemInfo(item.ItemSeq);
             SetSelected(false, updateSelect: true);
             PlaySelectSound();
         }

@@ -1,6 +1,0 @@
-namespace Quilbrook.Items;
-
-public partial class NItemDecompositionReusltGui : NGuiBase
-{
-    public void addReward(List<NetRewardData> rewards) { }
-}
