@@ -24,6 +24,8 @@ public partial class NEventInven : Component
 
     public NetEventInfo? GetEnableEvent(NEventType type) => null;
 
+    public List<NetEventInfo> GetEnableEventList(NEventType type) => [];
+
     public bool IsAttendence7DayRewardTakePossible(NetEventInfo? info) => false;
 
     public NetEventInfo? GetEnableEvent(NEventType type, int eventNum) => null;

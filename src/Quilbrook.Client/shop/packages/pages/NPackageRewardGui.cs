@@ -63,7 +63,7 @@ public partial class NPackageRewardGui : Component
             if (m_RewardItem is { } slot)
             {
                 var owned = new NItemInstance(item) { m_ItemCount = count };
-                slot.m_NameType = PackagePages.NameStyle(owned);
+                slot.m_NameType = PackagePages.NameStyle(owned, goodsLotteryByName: true);
                 (slot.Enabled, slot.Node.Active) = (true, true);
                 slot.Item_Inst = owned;
             }
