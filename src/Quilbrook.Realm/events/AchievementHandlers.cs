@@ -140,6 +140,7 @@ public static class AchievementHandlers
         void Pay(Achievement.Unit unit, NAchieveData.DetailStep step)
         {
             Require(unit.state == NAchieveState.Complete, ERROR_ACHIEVEMENT_NOT_COMPLETE);
+            Require(Purchases.PaysFor(player, row), ERROR_ACHIEVEMENT_NOT_COMPLETE);
             if (row.m_RewardWay == NAchieveRewardWay.Post)
                 player.State<Mailbox>().Send(step.m_RewardData, NPostType.Achievement, (ulong)row.m_AchieveDataIndex);
             else

@@ -69,6 +69,20 @@ public sealed class PackageCallTests : RealmTest
     }
 
     [Fact]
+    public void AnAdventurePackagePaysItsMilestonesOnlyToItsBuyer()
+    {
+        Order("set progress 20");
+        Call(new AchievementList());
+        var milestone = new TakeAchievementReward { SendPacket = { achievementIndex = 3601 } };
+        Refused(milestone, ERROR_ACHIEVEMENT_NOT_COMPLETE);
+        Buy(15001);
+        var rubies = With(player => player.Wallet[WealthType.Ruby]);
+        Call(milestone);
+        Assert.Equal(rubies + 300, With(player => player.Wallet[WealthType.Ruby]));
+        Refused(milestone, ERROR_ACHIEVEMENT_NOT_COMPLETE);
+    }
+
+    [Fact]
     public void TheRealmLetsOffersShow() => Assert.True(Call(new NotifyDisplay()).display!.IsCRMDisplay);
 
     private ShopPurchase.Response Buy(uint product)
