@@ -173,6 +173,24 @@ public sealed class MarketCallTests : RealmTest
     }
 
     [Fact]
+    public void FivePurchasesAndTenListingsADay()
+    {
+        Order("set ruby 1000");
+        var herbs = Give(Herb, 11);
+        var house = ulong.Parse(Order($"market list {Herb} 20 1"));
+        for (var buy = 0; buy < 5; buy++)
+            Call(new TradeProductBuy { SendPacket = { trade_seq = house, buy_count = 1 } });
+        Refused(new TradeProductBuy { SendPacket = { trade_seq = house, buy_count = 1 } }, ERROR_MARKET_BUY_MAX_CNT_BY_DAY);
+        for (var listing = 0; listing < 10; listing++)
+            Call(Register(5, (herbs, 1)));
+        Refused(Register(5, (herbs, 1)), ERROR_MARKET_REGISTER_TRADE_COUNT);
+
+        Order("clock +86400");
+        Call(new TradeProductBuy { SendPacket = { trade_seq = house, buy_count = 1 } });
+        Assert.Equal((1u, 0u), (Call(new TradeInfo()).buy_cnt, Call(new TradeInfo()).sell_cnt));
+    }
+
+    [Fact]
     public void GearBelowTheMarketsGradeNeverTradesAndRareMaterialsWaitForTheirStage()
     {
         Refused(Register(100, (Give(Dagger), 1)), ERROR_MARKET_REGISTER_ITEM_GRADE);

@@ -4,7 +4,7 @@ namespace Quilbrook.Items;
 /// What the three costume scenes share: a hero standing in a costume on a small stage, and a camera that frames it once
 /// the opening has played, pans about a mark of the screen and follows its zoom from the eyes to the chest.
 /// </summary>
-public abstract partial class NCostumePreviewManager : NManagerBase
+public abstract partial class NCostumePreviewManager : NManagerBase, IHeroCloseUp
 {
     /// <summary>The camera looks at the hero from this side.</summary>
     private static readonly Vector3 CameraSide = new(0, 3, -10);
