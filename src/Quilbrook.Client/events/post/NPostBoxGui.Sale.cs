@@ -14,7 +14,10 @@ public partial class NPostBoxGui
         if (GetTryGroupPost(POST_GROUP.CARD) is not [_, ..])
             NOkMessageBox.Notify("Post_Sell_Hero_NotExist");
         else
-            Dialogs.Open<NGuiBase>(HeroGradeDialog);
+        {
+            NHeroGradeSelectDlg.Mode = NHeroGradeSelectDlg.PostMode;
+            Dialogs.Open<NHeroGradeSelectDlg>(HeroGradeDialog);
+        }
     }
 
     /// <summary>The grade dialog's answer.</summary>
