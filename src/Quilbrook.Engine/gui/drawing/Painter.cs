@@ -73,6 +73,23 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             );
     }
 
+    /// <summary>Fills the triangles between a centre and each pair of neighbouring corners, which lie around it from it.</summary>
+    public void FillFan(Vector2 centre, ReadOnlySpan<Vector2> corners, Color middle, Color rim)
+    {
+        var white = rasterizer.White;
+        var uv = white.Uv.Center;
+        var (inner, outer) = (Shade(middle), Shade(rim));
+        for (var i = 0; i < corners.Length; i++)
+            AddPolygon(
+                white.Sheet,
+                [
+                    ToCorner(centre, uv, inner),
+                    ToCorner(centre + corners[i], uv, outer),
+                    ToCorner(centre + corners[(i + 1) % corners.Length], uv, outer),
+                ]
+            );
+    }
+
     public void DrawGlyph(Glyph glyph, Vector2 pen, float size, float outline, Color top, Color bottom)
     {
         var phase = 0;

@@ -23,6 +23,9 @@ public class DrawingTests : GuiTest
     [InlineData("""<Sprite sprite="plain" size="40" fillAmount="0.625" fillDirection="Clockwise"/>""", 1000)]
     [InlineData("""<Sprite sprite="plain" size="40" fillAmount="NaN"/>""", 0)]
     [InlineData("""<Panel size="20" clips="true"><Sprite sprite="plain" size="100" rotation="0 0 30"/></Panel>""", 400)]
+    [InlineData("""<Polygon size="100" points="0 50; 50 0; 0 -50; -50 0"/>""", 5000)]
+    [InlineData("""<Panel size="40" clips="true"><Polygon points="0 50; 50 0; 0 -50; -50 0"/></Panel>""", 1600)]
+    [InlineData("""<Polygon points="0 50"/>""", 0)]
     public void CoversTheExpectedPixels(string markup, float expected)
     {
         InlineContent.Mount(Art);

@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NAbilityGraph : Component
-{
-    public NAbilityBase? Ability { get; set; }
-}
