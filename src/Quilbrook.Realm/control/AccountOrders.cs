@@ -30,4 +30,7 @@ public static class AccountOrders
         player.Grant(Require(Tables.FindRewardData(index), ERROR_WRONG_REWARD_XML_DATA));
 
     public static void SetLevel(Player player, int level) => player.Account.Exp = (uint)NDataManager.GetUserLevelExp(level);
+
+    /// <summary>Makes the account a staff account of this kind, or a normal one again; it shows from the next login.</summary>
+    public static void SetStaff(Player player, UserType type) => player.Account.Type = type;
 }

@@ -12,6 +12,9 @@ public sealed class Account : PlayerState
     public PushRecvCode Sms;
     public DateTime LastSeen;
 
+    /// <summary>Staff accounts are spared some daily limits; only the realm's own record makes one.</summary>
+    public UserType Type = UserType.Normal;
+
     /// <summary>The client reads this day as "not set".</summary>
     public DateTime Birthday = new(1900, 1, 1);
 

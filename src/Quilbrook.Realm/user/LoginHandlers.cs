@@ -18,7 +18,7 @@ public static class LoginHandlers
         return new()
         {
             session_key = player.OpenSession(),
-            user_type = UserType.Normal,
+            user_type = account.Type,
             user_info = Describe(player),
             master_card = heroes.Find(heroes.Leader) ?? new(),
             master_card_pvp = heroes.Find(heroes.PvpLeader) ?? new(),
