@@ -1,0 +1,100 @@
+using static Quilbrook.Social.NAchieveDetailType;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>What a lucky level brought: the level and six stats before and after, with the gains. It gives the hero its new experience.</summary>
+public partial class NRandomLevelResultDlg : NGuiBase
+{
+    private const string GainFormat = "[00aa00](+{0})";
+
+    public Label? m_txBeforeLevel,
+        m_txBeforeLife,
+        m_txBeforeMana,
+        m_txBeforeDamage,
+        m_txBeforeArmor,
+        m_txBeforeAp,
+        m_txBeforeApRegist;
+    public Label? m_txAfterLevel,
+        m_txAfterLife,
+        m_txAfterMana,
+        m_txAfterDamage,
+        m_txAfterArmor,
+        m_txAfterAp,
+        m_txAfterApRegist;
+    public Label? m_txAddLevel,
+        m_txAddLife,
+        m_txAddMana,
+        m_txAddDamage,
+        m_txAddArmor,
+        m_txAddAp,
+        m_txAddApRegist;
+
+    private Label?[] Before =>
+        [m_txBeforeLevel, m_txBeforeLife, m_txBeforeMana, m_txBeforeDamage, m_txBeforeArmor, m_txBeforeAp, m_txBeforeApRegist];
+
+    private Label?[] After =>
+        [m_txAfterLevel, m_txAfterLife, m_txAfterMana, m_txAfterDamage, m_txAfterArmor, m_txAfterAp, m_txAfterApRegist];
+
+    private Label?[] Gains => [m_txAddLevel, m_txAddLife, m_txAddMana, m_txAddDamage, m_txAddArmor, m_txAddAp, m_txAddApRegist];
+
+    /// <summary>Fills the dialog and gives the hero the experience that the draw brought.</summary>
+    public void UpdateRandomLevelResultDlg(NCardInstance? hero, int afterExp)
+    {
+        if (hero is null || NCardData.GetDummyPlayer() is not { } unit)
+            return;
+        var before = Read(unit, new NCardInstance(hero));
+        Write(Before, before);
+        var levelBefore = hero.Level;
+        hero.m_CardExp = afterExp;
+        var after = Read(unit, hero);
+        Write(After, after);
+        var gains = Gains;
+        for (var i = 0; i < gains.Length; i++)
+            gains[i]?.Text = string.Format(Invariant.Culture, GainFormat, NUtil.GetMoneyString(after[i] - before[i]));
+        NCardData.ReturnDummyPlayer(unit);
+        Report(hero, levelBefore);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        foreach (var label in Before.Concat(After).Concat(Gains))
+            label?.Text = "";
+    }
+
+    /// <summary>The level and the unit's own stats, without buffs.</summary>
+    private static long[] Read(NPlayer unit, NCardInstance hero)
+    {
+        unit.m_Ability.BuildAbility(hero);
+        var stats = unit.m_Ability;
+        return
+        [
+            hero.Level,
+            stats.GetLifeMax(),
+            stats.GetManaMax(),
+            stats.GetAdMax(),
+            stats.GetArmorMax(),
+            stats.GetApMax(),
+            stats.GetResistMax(),
+        ];
+    }
+
+    private static void Write(Label?[] labels, long[] values)
+    {
+        for (var i = 0; i < labels.Length; i++)
+            labels[i]?.Text = NUtil.GetMoneyString(values[i]);
+    }
+
+    /// <summary>Reaching the level cap counts for two achievements and a notice; every lucky level counts for deck strength.</summary>
+    private static void Report(NCardInstance hero, int levelBefore)
+    {
+        var cap = (int)NConstantsCS.Restriction.MaxCardLevel;
+        if (levelBefore < cap && hero.Level >= cap)
+        {
+            NAchieveInven.sm_Instance?.UpdateAchieveCondition(Hero_SystemMaxLevel, (uint)hero.m_CardIndex);
+            NAchieveInven.sm_Instance?.UpdateAchieveCondition(Hero_MaxLevel, (uint)hero.m_CardIndex);
+            NNotifyInven.sm_Instance?.AddNotify(NNotifyType.CardLevelMax, hero.GetCardName());
+        }
+        NAchieveInven.sm_Instance?.UpdateAchieveCondition(Deck_Strength, 0);
+    }
+}
