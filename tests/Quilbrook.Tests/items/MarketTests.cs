@@ -217,6 +217,40 @@ public sealed class MarketTests : PlayerTest
         Assert.Equal([7ul], Market.m_ProductList.Select(listing => listing.TradeSeq));
     }
 
+    [Fact]
+    public void ATooNewListingIsRefusedBeforeTheBalanceAndAnOwnListingShowsWhatItSold()
+    {
+        User.Ruby = 0;
+        var now = NSession.TimeNow;
+        NetTradeItemInfo Listing(ulong seq, DateTime opens) =>
+            new()
+            {
+                TradeSeq = seq,
+                ItemIndex = Herb,
+                ItemCount = 8,
+                soldCount = 3,
+                TradePrice = 50,
+                TradePriceType = NTradePriceType.RUBY,
+                TradeAbleDt = opens,
+                TradeExpireDt = now.AddDays(1),
+            };
+        Market.m_ProductList.Add(Listing(5, now.AddMinutes(5)));
+        var entry = new Node("Listing").Add<NItemTradeProductGui>();
+        entry.TradeSeq = 5;
+        entry.BuyCountSet(1);
+        StepFrames();
+        Assert.Contains(NUtil.Localize("ERROR_MARKET_BUY_TRADE_ABLE_TIME"), Texts);
+        Assert.DoesNotContain("TradeProductBuy", Calls);
+
+        var mine = Listing(6, now.AddMinutes(-5));
+        Market.m_MyList.Add(mine);
+        var own = new Node("Own").Add<NItemTradeProductGui>();
+        own.m_lbPrice = new Node("Price").Add<Label>();
+        own.Show(mine, isMine: true);
+        own.UpdateGui();
+        Assert.Equal(("400 (sold 150)", 8), (own.m_lbPrice.Text, own.Dummy!.m_ItemCount));
+    }
+
     public static TheoryData<int, int, byte, NItemTradeInven.ProductState> States =>
         new()
         {
