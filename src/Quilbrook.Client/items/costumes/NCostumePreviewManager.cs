@@ -51,11 +51,12 @@ public abstract partial class NCostumePreviewManager : NManagerBase, IHeroCloseU
         camera.m_CamTarPos = m_DetailPlayer.GetHitPosition() * ratio + (m_DetailPlayer.GetViewPosition() + m_CamTarOffset) * (1 - ratio);
     }
 
-    /// <summary>Puts the hero on the stage, at full strength, standing and greeting.</summary>
+    /// <summary>Puts the hero on the stage as the player's, at full strength, standing and greeting.</summary>
     protected void StandPreview(NCardInstance hero)
     {
         m_DetailPlayer.m_UseLOD = false;
         m_DetailPlayer.StandFor(hero);
+        m_DetailPlayer.SetTeamFlag(NTeamFlag.User);
         m_DetailPlayer.Greet();
     }
 
