@@ -21,6 +21,15 @@ public static class GrowthOrders
         player.Heroes.AddExp(hero, NDataManager.GetCardLevelExp(level, HeroRoster.RowOf(hero).m_InitGrade));
     }
 
+    /// <summary>Sets the level of the first active skill of the newest hero of a row.</summary>
+    public static void SetSkill(Player player, int index, byte level)
+    {
+        var hero = Newest(player, index);
+        var skill = (uint)HeroRoster.RowOf(hero).m_ActiveSkillDataId0;
+        hero.AddNetSkillInfo(new() { card_seq = hero.card_seq, skill_index = skill });
+        hero.SetSkillLevel(skill, level);
+    }
+
     /// <summary>Puts a new item of that row on the newest hero of a row.</summary>
     public static void DressHero(Player player, int index, int item) =>
         player.Items.Add(item)[0].Item.card_seq = Newest(player, index).card_seq;

@@ -1,8 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NSkillInvenGui : NGuiBase
-{
-    public void UpdateSkillInvenGui() { }
-
-    public NPlayer? Player { get; set; }
-}

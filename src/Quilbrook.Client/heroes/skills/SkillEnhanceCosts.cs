@@ -1,0 +1,25 @@
+using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>What the next level of a skill costs and asks of its hero. The realm charges by the same rules.</summary>
+public static class SkillEnhanceCosts
+{
+    /// <summary>The stones and the rubies that raise a skill of that slot from its level to the next; nothing at the top.</summary>
+    public static (int Stones, int Rubies) Of(NSKillInstType slot, int level, int devilGrade = 0)
+    {
+        if (level >= MAX_SKILL_LEVEL)
+            return (0, 0);
+        var next = level + 1;
+        return slot switch
+        {
+            Skill_Devil => (NSkillData.GetDevilSkillStoneCost(next), NSkillData.GetDevilSkillEnhanceGoldCost(next, devilGrade)),
+            Skill_Ultimate => (NSkillData.GetUltimateSkillStoneCost(next), NSkillData.GetUltimateSkillEnhanceGoldCost(next)),
+            _ => (NSkillData.GetSkillStoneCost(next), NSkillData.GetSkillEnhanceGoldCost(next)),
+        };
+    }
+
+    /// <summary>The hero level that the next level of a skill asks for: four for each level it has.</summary>
+    public static int NeededHeroLevel(int skillLevel) => 4 * skillLevel;
+}

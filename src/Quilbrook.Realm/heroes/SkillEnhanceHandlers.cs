@@ -1,0 +1,40 @@
+using Quilbrook.Heroes;
+using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
+
+namespace Quilbrook.Realm;
+
+/// <summary>Raising one of a hero's own skills a level, for stones of its element and rubies.</summary>
+public static class SkillEnhanceHandlers
+{
+    public static SkillEnhance.Response Enhance(Player player, SkillEnhance.Request request)
+    {
+        var record = player.Heroes.Get(request.base_card_seq, ERROR_SKILL_ENHANCE_NOT_EXISTS_BASE_CARD);
+        var row = HeroRoster.RowOf(record);
+        var hero = new NCardInstance(NCardInfo.ConverToNCardInfo(record));
+        var skill = Require(hero.GetSkillInst((int)request.base_skill_index), ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        var slot = skill.m_SkillType;
+        // A devil crystal's skill grows with the crystal, which this call does not reach.
+        Require(slot is not (Skill_Devil or Skill_Devil_Successor), ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        Require(skill.m_SkillData is { m_TargetingType: not NTargetingType.None }, ERROR_SKILL_ENHANCE_SKILL_XML_DATA);
+        Require(slot != Skill_Ultimate || row.m_InitGrade >= MIN_CARD_GRADE, ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        Require(slot != Skill_Successor || hero.IsSuccessor, ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        var level = skill.SkillLevel;
+        Require(level < MAX_SKILL_LEVEL, ERROR_SKILL_ENHANCE_SKILL_LEVEL);
+        Require(HeroRoster.LevelOf(record) >= SkillEnhanceCosts.NeededHeroLevel(level), ERROR_SKILL_ENHANCE_CARD_LEVEL);
+
+        var (stones, rubies) = SkillEnhanceCosts.Of(slot, level);
+        var stone = Tables.GetAttributeToItemType(row.m_Attribute);
+        player.Items.Spend(request.use_material, stones, item => item.m_ItemType == stone);
+        var wallet = player.Wallet;
+        var ruby = wallet.Pay(WealthType.Ruby, rubies);
+        record.AddNetSkillInfo(new() { card_seq = record.card_seq, skill_index = request.base_skill_index });
+        record.SetSkillLevel(request.base_skill_index, (byte)(level + 1));
+        return new()
+        {
+            after_gold = wallet[WealthType.Gold],
+            after_ruby = ruby,
+            after_skill_level = (uint)(level + 1),
+        };
+    }
+}

@@ -1,0 +1,108 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests.Realm;
+
+public sealed class SkillEnhanceCallTests : RealmTest
+{
+    // Rusk is a fire hero of grade 4; Vesper's grade-3 row has an ultimate that its grade cannot use.
+    private const int Rusk = 62;
+
+    [Fact]
+    public void ALevelThreeSkillCostsThirtyStonesAndThirtyThousandRubiesAndRisesToFour()
+    {
+        var (hero, skill, stones) = With(player =>
+        {
+            var hero = player.Heroes.Add(Rusk, 12);
+            var skill = (uint)HeroRoster.RowOf(hero).m_ActiveSkillDataId0;
+            hero.AddNetSkillInfo(
+                new()
+                {
+                    card_seq = hero.card_seq,
+                    skill_index = skill,
+                    skill_level = 3,
+                }
+            );
+            player.Wallet.Counts[WealthType.Ruby] = 40_000;
+            return (hero.card_seq, skill, player.Items.Add(FireStone, 35)[0].Item.item_seq);
+        });
+
+        var reply = Call(Raise(hero, skill, (stones, 30)));
+
+        Assert.Equal((4u, 10_000u), (reply.after_skill_level, reply.after_ruby));
+        Assert.Equal(5u, With(player => player.Items.Get(stones).item_count));
+        Assert.Equal(4, With(player => (int)player.Heroes.Get(hero).GetNetSkillInfo(skill)!.skill_level));
+    }
+
+    [Fact]
+    public void WhatCannotRiseIsRefusedAndNothingIsSpent()
+    {
+        var (young, top, skill, stones, gear, ultimate) = With(player =>
+        {
+            var young = player.Heroes.Add(Rusk, 11);
+            var skill = (uint)HeroRoster.RowOf(young).m_ActiveSkillDataId0;
+            young.AddNetSkillInfo(
+                new()
+                {
+                    card_seq = young.card_seq,
+                    skill_index = skill,
+                    skill_level = 3,
+                }
+            );
+            var top = player.Heroes.Add(Rusk, 40);
+            top.AddNetSkillInfo(
+                new()
+                {
+                    card_seq = top.card_seq,
+                    skill_index = skill,
+                    skill_level = 10,
+                }
+            );
+            var grade3 = player.Heroes.Add(51, 30);
+            return (
+                young.card_seq,
+                top.card_seq,
+                skill,
+                player.Items.Add(FireStone, 99)[0].Item.item_seq,
+                player.Items.Add(1011)[0].Item.item_seq,
+                (grade3.card_seq, (uint)HeroRoster.RowOf(grade3).m_UltimateSkillDataId)
+            );
+        });
+
+        (SkillEnhance Call, WebResultCode Code)[] refusals =
+        [
+            (Raise(young, skill, (stones, 30)), ERROR_SKILL_ENHANCE_CARD_LEVEL),
+            (Raise(top, skill, (stones, 90)), ERROR_SKILL_ENHANCE_SKILL_LEVEL),
+            (Raise(young, 999999, (stones, 30)), ERROR_SKILL_ENHANCE_CHECK_SKILL),
+            (Raise(ultimate.card_seq, ultimate.Item2, (stones, 10)), ERROR_SKILL_ENHANCE_CHECK_SKILL),
+            (Raise(999999, skill, (stones, 30)), ERROR_SKILL_ENHANCE_NOT_EXISTS_BASE_CARD),
+        ];
+        foreach (var (call, code) in refusals)
+            Refused(call, code);
+        // At level 12 the hero may raise the skill; the stones and the rubies must be there too.
+        var grown = With(player =>
+        {
+            var hero = player.Heroes.Get(young);
+            hero.card_exp = (uint)NDataManager.GetCardLevelExp(12, 4);
+            return hero.card_seq;
+        });
+        Refused(Raise(grown, skill, (stones, 20)), ERROR_NOT_ENOUGH_MATERIAL);
+        Refused(Raise(grown, skill, (gear, 1), (stones, 29)), ERROR_WRONG_MATERIAL_INFO);
+        Order("set ruby 0");
+        Refused(Raise(grown, skill, (stones, 30)), ERROR_NOT_ENOUGH_RUBY);
+    }
+
+    private static int FireStone => NDataManager.sm_Instance!.FindItemDataByType(NItemType.MatSkillFire)!.m_ItemIndex;
+
+    private static SkillEnhance Raise(ulong hero, uint skill, params (ulong Seq, uint Count)[] stones) =>
+        new()
+        {
+            SendPacket =
+            {
+                base_card_seq = hero,
+                base_skill_index = skill,
+                use_material = [.. stones.Select(stone => new NetUseMaterial { ItemSeq = stone.Seq, UseCount = stone.Count })],
+            },
+        };
+}
