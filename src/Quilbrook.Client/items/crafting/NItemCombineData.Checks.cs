@@ -4,13 +4,16 @@ namespace Quilbrook.Items;
 public partial class NItemCombineData
 {
     /// <summary>The stage that opens the recipes of a grade; 0 for none.</summary>
-    public static int NeedClearStage(int grade) =>
+    public static int NeedClearStage(int grade) => LockStageOf(grade) is { } lockStage ? NUserInstance.GetLockStageIndex(lockStage) : 0;
+
+    /// <summary>The lock whose stage opens the recipes of a grade; none for the lower grades.</summary>
+    public static NPolicyLockStage? LockStageOf(int grade) =>
         grade switch
         {
-            5 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G5),
-            6 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G6),
-            7 => NUserInstance.GetLockStageIndex(NPolicyLockStage.Combine_G7),
-            _ => 0,
+            5 => NPolicyLockStage.Combine_G5,
+            6 => NPolicyLockStage.Combine_G6,
+            7 => NPolicyLockStage.Combine_G7,
+            _ => null,
         };
 
     /// <summary>The account level that the recipes of a grade ask for.</summary>
@@ -95,9 +98,20 @@ public partial class NItemCombineData
         return need == 0;
     }
 
+    /// <summary>The pieces that a make of <paramref name="count"/> spends, by material key.</summary>
+    public Dictionary<int, long> GetNeedByMaterial(int count)
+    {
+        Dictionary<int, long> need = [];
+        foreach (var line in m_ItemCombineMaterialList)
+            need[KeyOf(line)] = need.GetValueOrDefault(KeyOf(line)) + (long)line.m_MaterialItemCount * count;
+        return need;
+    }
+
     /// <summary>Rows that share a material key are the same material.</summary>
     private static IEnumerable<NItemInstance> MatchingByKey(NItemCombineMaterialData line, List<NItemInstance> owned) =>
-        owned.Where(item => item.GetMaterial() == (line.m_MaterialItemData?.m_ItemIndex ?? line.m_MaterialCombineIndex));
+        owned.Where(item => item.GetMaterial() == KeyOf(line));
+
+    private static int KeyOf(NItemCombineMaterialData line) => line.m_MaterialItemData?.m_ItemIndex ?? line.m_MaterialCombineIndex;
 
     private static IEnumerable<NItemInstance> MatchingByRecipeOrRow(NItemCombineMaterialData line, List<NItemInstance> owned)
     {

@@ -1,3 +1,0 @@
-namespace Quilbrook.Items;
-
-public partial class NItemCombineListGui : Component { }

@@ -1,6 +1,0 @@
-namespace Quilbrook.Items;
-
-public partial class NItemCombineManager : NManagerBase
-{
-    public static NItemCombineManager? sm_Instance => Current<NItemCombineManager>.Instance;
-}

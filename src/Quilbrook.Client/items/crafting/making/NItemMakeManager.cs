@@ -1,0 +1,54 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Items;
+
+/// <summary>The forge's manager: the way back, to the item scene, and the cut scene of a finished make.</summary>
+public partial class NItemMakeManager : NManagerBase
+{
+    public const string RootGui_Path = "bundle/gui/itemmake/NSceneItemMakeRootGuiV3";
+
+    public Timeline? m_CombinedCutscene;
+
+    public static NItemMakeManager? sm_Instance => Current<NItemMakeManager>.Instance;
+
+    protected override void OnCreate()
+    {
+        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
+            m_MainGuiPath = RootGui_Path;
+        base.OnCreate();
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_ItemMake);
+        base.OnStart();
+        NUserInstance.sm_Instance?.ProcessTutorial();
+    }
+
+    public override void OnBackKey() => ChangeToPreSceneStage();
+
+    /// <summary>Back where the player came from; from a battle, to the adventure instead.</summary>
+    public void ChangeToPreSceneStage()
+    {
+        if (IsScreenFadePresent() || NSession.sm_Session is not { } session)
+            return;
+        if (session.LastSceneStage == SceneStage_Game)
+        {
+            session.PopSceneStage();
+            session.m_ToSceneStage = SceneStage_Aventure;
+        }
+        else
+            session.m_ToSceneStage = session.PopSceneStage();
+        LoadToSceneStage();
+    }
+
+    public void ChangeToItem() => LoadToSceneStage(SceneStage_Item);
+
+    public void PalyCutscene() => m_CombinedCutscene?.Play();
+
+    public override void OnProcess_ItemListAll()
+    {
+        base.OnProcess_ItemListAll();
+        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateTab();
+    }
+}

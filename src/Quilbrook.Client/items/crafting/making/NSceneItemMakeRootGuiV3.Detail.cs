@@ -1,0 +1,87 @@
+namespace Quilbrook.Items;
+
+// The recipes opened in this visit, and the chosen one as a card or a tree with its prices.
+public partial class NSceneItemMakeRootGuiV3
+{
+    public Button? m_CraftBtnTavro;
+    public Button? m_CraftBtnDiamond;
+    public TokenPriceCtrl? m_lbCraftTavro;
+    public Label? m_lbCraftDiamond;
+    public Node? m_PrepButton;
+
+    public readonly List<int> m_History = [];
+    public bool isTreeVeiw;
+
+    public NItemCombineData? LastCombineData => m_History is [.., var last] ? NDataManager.sm_Instance?.FindItemCombineDataMap(last) : null;
+
+    /// <summary>A recipe entry's choice; the first starts the history afresh.</summary>
+    public void SetCombineData(NItemCombineData? recipe, bool first)
+    {
+        if (first)
+            m_History.Clear();
+        PushHistory(recipe);
+    }
+
+    /// <summary>A tree node's choice, by the recipe that makes its material.</summary>
+    public void SetCombineData(int index)
+    {
+        if (index != 0 && NDataManager.sm_Instance?.FindItemCombineDataMap(index) is { } recipe)
+            PushHistory(recipe);
+    }
+
+    public void PopHistory()
+    {
+        if (m_History.Count > 0)
+            m_History.RemoveAt(m_History.Count - 1);
+        UpdateCombineDetail(LastCombineData, true);
+    }
+
+    public void SetTreeView(bool flag)
+    {
+        isTreeVeiw = !flag;
+        RefreshLastCombineData();
+    }
+
+    /// <summary>The switch between the card and the tree.</summary>
+    public void OnChange_TreeView() => SetTreeView(m_TreeViewToggle?.Value != true);
+
+    public void RefreshLastCombineData()
+    {
+        if (LastCombineData is { } recipe)
+            UpdateCombineDetail(recipe, true);
+    }
+
+    private void PushHistory(NItemCombineData? recipe)
+    {
+        if (recipe is not null)
+        {
+            if (m_History is [.., var last] && last == recipe.m_ItemCombineIndex)
+                return;
+            Bag?.SelectCombineData = recipe;
+            m_History.Add(recipe.m_ItemCombineIndex);
+        }
+        UpdateCombineDetail(recipe, true);
+    }
+
+    private void UpdateCombineDetail(NItemCombineData? recipe, bool refresh)
+    {
+        var (tokens, diamonds) = (0m, 0);
+        if (recipe is not null && Bag is { } bag)
+        {
+            bag.SelectCombineData = recipe;
+            (tokens, diamonds) = (recipe.GetTavroCost(1), recipe.GetDiamondCost(1));
+        }
+        m_CraftBtnTavro?.Node.Active = recipe is not null;
+        m_CraftBtnDiamond?.Node.Active = recipe is not null;
+        m_lbCraftTavro?.SetUsdPrice(tokens);
+        m_lbCraftDiamond?.Text = NUtil.GetMoneyString(diamonds);
+        m_PrepButton?.Active = m_History.Count > 1;
+        m_NoneData?.Active = recipe is null;
+        m_Detail.Node.Active = recipe is not null && !isTreeVeiw;
+        if (m_Detail.Node.Active)
+            m_Detail.UpdateGui(recipe, refresh);
+        m_TreeView?.Node.Active = recipe is not null && isTreeVeiw;
+        if (m_TreeView is { Node.Active: true } tree && recipe is not null)
+            tree.UpdateItemCombine(recipe, refresh);
+    }
+}

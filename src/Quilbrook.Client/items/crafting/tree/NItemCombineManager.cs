@@ -1,0 +1,111 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Items;
+
+/// <summary>The scene that shows how an item is made and which recipes use it. Making itself is the forge's.</summary>
+public partial class NItemCombineManager : NManagerBase
+{
+    public const string RootGui_Path = "bundle/gui/itemcombine/NSceneItemCombineRootGui";
+
+    /// <summary>The recipes of the charms of grades 4, 5 and 6.</summary>
+    public static int COMBINE_CHARM_INDEX_4 = 5697;
+    public static int COMBINE_CHARM_INDEX_5 = 5698;
+    public static int COMBINE_CHARM_INDEX_6 = 5699;
+
+    public Template? m_ResultDlg;
+
+    public static NItemCombineManager? sm_Instance => Current<NItemCombineManager>.Instance;
+
+    protected override void OnCreate()
+    {
+        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
+            m_MainGuiPath = RootGui_Path;
+        base.OnCreate();
+    }
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_ItemCombine);
+        base.OnStart();
+    }
+
+    public override void OnBackKey() => ChangeToPreSceneStage();
+
+    public void ChangeToPreSceneStage() => ChangeToPoppedStage();
+
+    public void ChangeToItemEnhance() => LoadToSceneStage(SceneStage_ItemEnhance);
+
+    public void ChangeToDevilCrystalEnhance() => LoadToSceneStage(SceneStage_DevilCrystalEnhance);
+
+    public void ChangeToItemCombinePresent() => LoadToSceneStage(SceneStage_ItemCombinePresent);
+
+    public void EnterToGame() => LoadToSceneStage(SceneStage_GameLoading);
+
+    /// <summary>Goes to fight the adventure stage that gives a material, with the last deck.</summary>
+    public void ChangeToAventure(int chapter, int slot)
+    {
+        Log.Info("ChangeToAventure");
+        var difficulty = NUserInstance.sm_Instance?.LastLevelOfDifficulty ?? NLevelOfDifficulty.Easy;
+        if (NDataManager.sm_Instance?.FindStageData(chapter, slot, (int)difficulty) is { } stage)
+            NStageInstance.sm_Instance?.TryGameData.TryStageData = stage;
+        if (NConfigManager.LastDeck == 0)
+            NConfigManager.LastDeck = 1;
+        if (
+            NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck) is not [_, ..]
+        )
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NeedToSetDeck"));
+            return;
+        }
+        NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_CollectToAdventure;
+        LoadToSceneStage(SceneStage_Aventure);
+    }
+
+    /// <summary>The combine screen's own button sends nothing: making is done at the forge, which it opens on the drawn recipe.</summary>
+    public void ItemCombine(NItemCombineData? recipe)
+    {
+        if (recipe is null || NSession.sm_Session is null || NItemInven.sm_Instance is not { } bag)
+            return;
+        bag.SelectCombineData = recipe;
+        LoadToSceneStage(SceneStage_ItemMake);
+    }
+
+    public void OnProcess_ItemCombine(NItemInstance? item)
+    {
+        if (m_ResultDlg is not null && PushDialog(m_ResultDlg)?.Get<NItemCombineResultDlg>() is { } dialog)
+            dialog.StartRoutine(dialog.ResultCo(item));
+    }
+
+    public override void OnProcess_ItemListAll()
+    {
+        base.OnProcess_ItemListAll();
+        NItemCombineFrame.sm_Instance?.NeedGoldUpdate();
+    }
+}
+
+/// <summary>The combine scene's screen: the tree of the chosen item's recipe and the recipes that use it.</summary>
+public partial class NSceneItemCombineRootGui : NSceneRootGuiBase
+{
+    protected override void OnStart()
+    {
+        base.OnStart();
+        NItemCombineFrame.sm_Instance?.UpdateSelectedItemInfo();
+        NItemCombineFrame.sm_Instance?.UpdateCombineGrid();
+    }
+
+    public void ChangeToPreSceneStage() => NItemCombineManager.sm_Instance?.ChangeToPreSceneStage();
+
+    public void OnClick_ItemCombine() =>
+        NYNMessageBox.OpenMessageBox(
+            NUtil.Localize("Message_Combine_UseWarning_Name"),
+            NUtil.Localize("Message_Combine_UseWarning"),
+            this,
+            nameof(Notify_ItemCombine)
+        );
+
+    public void Notify_ItemCombine()
+    {
+        if (NItemCombineManager.sm_Instance is { } manager && NItemCombineFrame.sm_Instance is { } frame)
+            manager.ItemCombine(frame.ItemCombineData);
+    }
+}
