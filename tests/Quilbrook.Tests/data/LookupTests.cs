@@ -109,6 +109,11 @@ public sealed class LookupTests : TableTest
         Assert.Equal(2, Data.GetItemCombineDataListByMaterial(501).Count);
         Assert.Empty(Data.GetItemCombineDataListByMaterial(999));
         Assert.Null(Data.FindItemData(uint.MaxValue));
+        // The walks through a recipe's tree end where it leads back to a recipe that they are inside.
+        decimal tokens = 0;
+        Assert.False(Data.FindItemCombineDataMap(1)!.CombineCheck_All_G([new NItemInstance(Data.FindItemData(501))], [], ref tokens));
+        Assert.Equal(0, Data.FindItemCombineDataMap(1)!.GetItemCombineNeedGoldRecursive([]));
+        Assert.Equal([501, 501, 501, 501], Data.FindItemCombineDataMap(1)!.GetMaterialItemIndexList());
 
         static string Recipe(string values, params string[] lines) =>
             Row(

@@ -90,32 +90,13 @@ public partial class NDataManager
             );
     }
 
-    /// <summary>A sub-recipe's line shows its result. A line that would lead back to its own recipe is cut, as the walks through trees would never end.</summary>
     private void LinkSubRecipes()
     {
-        foreach (var recipe in DATA_ITEMCOMBINE_MAP.Values)
-        {
-            foreach (var line in recipe.m_ItemCombineMaterialList.Where(line => line.m_MaterialCombineIndex > 0))
-            {
-                if (LeadsTo(FindItemCombineDataMap(line.m_MaterialCombineIndex), recipe, []))
-                {
-                    Log.Error(
-                        $"LoadItemCombineData: recipe {recipe.m_ItemCombineIndex} is made of itself through {line.m_MaterialCombineIndex}"
-                    );
-                    line.m_MaterialCombineIndex = 0;
-                }
-                line.m_MaterialItemData ??= FindItemCombineDataMap(line.m_MaterialCombineIndex)?.m_ItemData;
-            }
-        }
-
-        bool LeadsTo(NItemCombineData? step, NItemCombineData goal, HashSet<NItemCombineData> visited) =>
-            step != null
-            && (
-                step == goal
-                || visited.Add(step)
-                    && step.m_ItemCombineMaterialList.Exists(line =>
-                        line.m_MaterialCombineIndex > 0 && LeadsTo(FindItemCombineDataMap(line.m_MaterialCombineIndex), goal, visited)
-                    )
-            );
+        foreach (
+            var line in DATA_ITEMCOMBINE_MAP
+                .Values.SelectMany(recipe => recipe.m_ItemCombineMaterialList)
+                .Where(line => line.m_MaterialCombineIndex > 0)
+        )
+            line.m_MaterialItemData ??= FindItemCombineDataMap(line.m_MaterialCombineIndex)?.m_ItemData;
     }
 }

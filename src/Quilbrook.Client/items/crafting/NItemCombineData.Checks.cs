@@ -53,9 +53,19 @@ public partial class NItemCombineData
 
     /// <summary>Whether the items cover one make when sub-recipes fill the gaps.</summary>
     /// <param name="reserved">The pieces already spoken for, by item; this check adds its own.</param>
-    public bool CombineCheck_All_G(List<NItemInstance> owned, Dictionary<ulong, int> reserved, ref decimal tokenCost)
+    public bool CombineCheck_All_G(List<NItemInstance> owned, Dictionary<ulong, int> reserved, ref decimal tokenCost) =>
+        CoveredWithSubRecipes(owned, reserved, ref tokenCost, []);
+
+    /// <summary>A sub-recipe that leads back into the recipes being walked covers nothing.</summary>
+    private bool CoveredWithSubRecipes(
+        List<NItemInstance> owned,
+        Dictionary<ulong, int> reserved,
+        ref decimal tokenCost,
+        HashSet<NItemCombineData> path
+    )
     {
         tokenCost += GetTavroCost(1);
+        path.Add(this);
         foreach (var line in m_ItemCombineMaterialList)
         {
             if (Reserve(line, owned, reserved))
@@ -63,9 +73,13 @@ public partial class NItemCombineData
 
             var subRecipe =
                 line.m_MaterialCombineIndex > 0 ? NDataManager.sm_Instance?.FindItemCombineDataMap(line.m_MaterialCombineIndex) : null;
-            if (subRecipe?.CombineCheck_All_G(owned, reserved, ref tokenCost) != true)
+            if (subRecipe is null || path.Contains(subRecipe) || !subRecipe.CoveredWithSubRecipes(owned, reserved, ref tokenCost, path))
+            {
+                path.Remove(this);
                 return false;
+            }
         }
+        path.Remove(this);
         return true;
     }
 

@@ -1,28 +1,49 @@
 namespace Quilbrook.Items;
 
-// Walks through a recipe and the sub-recipes that make its missing materials.
+// Walks through a recipe and the sub-recipes that make its missing materials. The tables may hold a recipe that leads back
+// to itself, and a walk does not enter a recipe that it is already inside.
 public partial class NItemCombineData
 {
     /// <summary>The diamonds of the recipe and of every sub-recipe that the held counts leave to be made.</summary>
     /// <param name="held">Pieces held by item index; the walk uses them up.</param>
-    public int GetItemCombineNeedGoldRecursive(Dictionary<int, int> held)
+    public int GetItemCombineNeedGoldRecursive(Dictionary<int, int> held) => NeedGold(held, []);
+
+    /// <summary>Whether one make is covered when sub-recipes make what is missing; adds the diamonds of every recipe passed.</summary>
+    /// <param name="used">Pieces taken so far, by item guid.</param>
+    public bool GetItemCombineProcessRecursive(Dictionary<string, int> used, List<NItemInstance> owned, ref int price) =>
+        Process(used, owned, ref price, []);
+
+    private int NeedGold(Dictionary<int, int> held, HashSet<NItemCombineData> path)
     {
         var sum = m_Price;
+        path.Add(this);
         foreach (var line in m_ItemCombineMaterialList)
         {
             if (line.m_MaterialItemData is not { } row || TakeHeld(held, row.m_ItemIndex, line.m_MaterialItemCount))
                 continue;
-            if (line.m_MaterialCombineIndex > 0)
-                sum += SubRecipe(line)?.GetItemCombineNeedGoldRecursive(held) ?? 0;
+            if (line.m_MaterialCombineIndex > 0 && SubRecipe(line) is { } subRecipe && !path.Contains(subRecipe))
+                sum += subRecipe.NeedGold(held, path);
         }
+        path.Remove(this);
         return sum;
     }
 
-    /// <summary>Whether one make is covered when sub-recipes make what is missing; adds the diamonds of every recipe passed.</summary>
-    /// <param name="used">Pieces taken so far, by item guid.</param>
-    public bool GetItemCombineProcessRecursive(Dictionary<string, int> used, List<NItemInstance> owned, ref int price)
+    private bool Process(Dictionary<string, int> used, List<NItemInstance> owned, ref int price, HashSet<NItemCombineData> path)
     {
         price += m_Price;
+        path.Add(this);
+        try
+        {
+            return ProcessLines(used, owned, ref price, path);
+        }
+        finally
+        {
+            path.Remove(this);
+        }
+    }
+
+    private bool ProcessLines(Dictionary<string, int> used, List<NItemInstance> owned, ref int price, HashSet<NItemCombineData> path)
+    {
         foreach (var line in m_ItemCombineMaterialList)
         {
             if (line.m_MaterialItemData is null)
@@ -36,7 +57,7 @@ public partial class NItemCombineData
             }
             else if (line.m_MaterialCombineIndex < 1)
                 return false;
-            else if (SubRecipe(line) is { } subRecipe && !subRecipe.GetItemCombineProcessRecursive(used, owned, ref price))
+            else if (SubRecipe(line) is { } subRecipe && (path.Contains(subRecipe) || !subRecipe.Process(used, owned, ref price, path)))
                 return false;
         }
         return true;
@@ -46,21 +67,24 @@ public partial class NItemCombineData
     public List<int> GetMaterialItemIndexList()
     {
         List<int> indexes = [];
+        HashSet<NItemCombineData> path = [];
         Walk(this);
         return indexes;
 
         void Walk(NItemCombineData recipe)
         {
+            path.Add(recipe);
             foreach (var line in recipe.m_ItemCombineMaterialList)
             {
                 if (line.m_MaterialCombineIndex >= 1)
                 {
-                    if (SubRecipe(line) is { } subRecipe)
+                    if (SubRecipe(line) is { } subRecipe && !path.Contains(subRecipe))
                         Walk(subRecipe);
                 }
                 else if (line.m_MaterialItemData is { } row)
                     indexes.AddRange(Enumerable.Repeat(row.m_ItemIndex, Math.Max(0, line.m_MaterialItemCount)));
             }
+            path.Remove(recipe);
         }
     }
 
