@@ -15,7 +15,7 @@ public static class GrowthHandlers
     {
         var recipe = Require(Tables.FindItemCombineDataMap((int)request.itemcombine_index), ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
         var made = Require(recipe.m_ItemData, ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
-        Require(recipe.m_Activity, ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
+        Require(recipe.m_Activity && CraftingLocks.IsOpen(player, recipe), ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
         Require(
             request.make_cnt >= 1 && request.make_cnt <= Math.Max(1, made.IsCountItem ? made.m_ItemCountMax : 1),
             ERROR_ITEM_COMBINE_MAKE_CNT

@@ -13,6 +13,7 @@ public sealed class CraftingCallTests : RealmTest
     private const int Sword = 1011;
     private const int Blade = 1012;
     private const int Ingot = 2402;
+    private const int Dawnedge = 1014;
 
     [Fact]
     public void AMakeSpendsThePiecesAndAnswersTheirFinalCountsWithTheNewItem()
@@ -54,19 +55,23 @@ public sealed class CraftingCallTests : RealmTest
         var hero = With(player => player.Heroes.All[0].card_seq);
 
         Refused(Make(9999, 1, WealthType.Diamond, (ore, 3)), ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
-        Refused(Make(Sword, 1, WealthType.Ruby, (ore, 3), (hide, 1)), ERROR_ITEM_COMBINE_DB);
+        // Gear of grade 5 waits for its stage, which the policy leaves at the first.
+        Refused(Make(Dawnedge, 1, WealthType.Diamond), ERROR_ITEM_COMBINE_NOT_EXISTS_XML_DATA);
+        Order("set progress 1");
+        Refused(Make(Dawnedge, 1, WealthType.Diamond), ERROR_NOT_ENOUGH_MATERIAL);
+        Refused(Make(Sword, 1, WealthType.Ruby, (ore, 3), (hide, 1)), PacketError);
         Refused(Make(Sword, 0, WealthType.Diamond, (ore, 3), (hide, 1)), ERROR_ITEM_COMBINE_MAKE_CNT);
         Refused(Make(Sword, 2, WealthType.Diamond, (ore, 5), (hide, 1)), ERROR_ITEM_COMBINE_MAKE_CNT);
-        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 2), (hide, 1)), ERROR_ITEM_COMBINE_CHECK_MATERIAL_ITEM);
-        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 4), (hide, 1)), ERROR_ITEM_COMBINE_CHECK_MATERIAL_ITEM);
-        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 3), (essence, 1)), ERROR_ITEM_COMBINE_CHECK_MATERIAL_ITEM);
+        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 2), (hide, 1)), ERROR_NOT_ENOUGH_MATERIAL);
+        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 4), (hide, 1)), ERROR_WRONG_MATERIAL_INFO);
+        Refused(Make(Sword, 1, WealthType.Diamond, (ore, 3), (hide, 1), (essence, 1)), ERROR_ITEM_COMBINE_MATERIAL_SEQ);
         Refused(Make(Sword, 1, WealthType.Diamond, (ore, 2), (ore, 1), (hide, 1)), ERROR_WRONG_MATERIAL_INFO);
-        Refused(Make(Sword, 1, WealthType.Diamond, (theirs, 3), (hide, 1)), ERROR_ITEM_COMBINE_MATERIAL_SEQ);
+        Refused(Make(Sword, 1, WealthType.Diamond, (theirs, 3), (hide, 1)), ERROR_WRONG_MATERIAL_INFO);
         Refused(Make(Sword, 1, WealthType.Tavro, (ore, 3), (hide, 1)), ERROR_NOT_ENOUGH_TAVRO);
         With(player => player.Items.Get(hide).is_lock = 1);
         Refused(Make(Sword, 1, WealthType.Diamond, (ore, 3), (hide, 1)), ERROR_ITEM_IS_LOCK);
         With(player => player.Items.Get(sword).card_seq = hero);
-        Refused(Make(Blade, 1, WealthType.Diamond, (sword, 1), (ingots, 2)), ERROR_ITEM_COMBINE_ITEM_EQUIP);
+        Refused(Make(Blade, 1, WealthType.Diamond, (sword, 1), (ingots, 2)), ERROR_ITEM_IS_EQUIPPED);
         With(player => player.Items.Get(sword).card_seq = 0);
         Order("set diamond 29");
         Refused(Make(Blade, 1, WealthType.Diamond, (sword, 1), (ingots, 2)), ERROR_NOT_ENOUGH_DIAMOND);

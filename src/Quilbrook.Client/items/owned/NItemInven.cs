@@ -105,19 +105,6 @@ public partial class NItemInven : Component, IAccountStore
             Spend(item, item.m_ItemCount - count);
     }
 
-    /// <summary>Sets the final counts that a reply gives as two comma lists of equal length, of guids and of counts.</summary>
-    public void UpdateItemCounts(string? guids, string? counts)
-    {
-        if (guids is not { Length: > 0 } || counts is not { Length: > 0 })
-            return;
-        var (seqs, finals) = (guids.Split(','), counts.Split(','));
-        if (seqs.Length != finals.Length)
-            return;
-        for (var i = 0; i < seqs.Length; i++)
-            if (Invariant.TryParse<int>(finals[i].Trim(), out var count))
-                UpdateItemCount(seqs[i].Trim(), count);
-    }
-
     public void ClearNewItem() => m_ItemMap.ForEach(item => item.newItem = false);
 
     public void ClearNewDevilItem() => FindItemInstListByType(NItemType.DevilCrystal)?.ForEach(item => item.newItem = false);

@@ -26,6 +26,9 @@ public partial class NItemCombineObject : Component
     public NItemCombineData.NItemCombineMaterialData? MatData => m_matData;
     public bool isPossible => m_bPossible;
 
+    /// <summary>The quiet colour in which the count held follows the count chosen.</summary>
+    private const string HeldColor = "A9B1D0";
+
     private static NItemInven? Bag => NItemInven.sm_Instance;
 
     /// <summary>The recipe form. An entry that shows the recipe already is left alone unless told to refresh.</summary>
@@ -83,7 +86,7 @@ public partial class NItemCombineObject : Component
         m_ItemNameNeedCount.Text =
             total < 1
                 ? Invariant.Format("{0}/{1}", chosen, need)
-                : Invariant.Format("{0}/{1}{2}", chosen, need, NUtil.Localize("Label_Enhance_KeepItem", total));
+                : Invariant.Format("{0}/{1}{2}", chosen, need, $"  [{HeldColor}]{NUtil.Localize("Label_Enhance_KeepItem", total)}");
     }
 
     /// <summary>The materials of a lottery box are found by decomposing, not in stages.</summary>

@@ -119,7 +119,9 @@ public partial class NSceneItemMakeRootGuiV3
         if (NSession.sm_Session is not { } session)
             return;
         m_SendDirty = false;
-        session.StartRoutine(session.Process_ItemCombine2(count, recipe.m_ItemCombineIndex, currency, [.. m_LastSelectNetUseMat]));
+        session.StartRoutine(
+            session.Process_ItemCombine2((uint)count, (uint)recipe.m_ItemCombineIndex, currency, [.. m_LastSelectNetUseMat])
+        );
     }
 
     /// <summary>The answer's rewards are shown after the hammer, when there is one.</summary>
