@@ -61,7 +61,8 @@ public partial class NRecommandItemDlg : NGuiBase
 /// <summary>One recommended set: each item in the slot of its kind, the last of a kind winning.</summary>
 public partial class NRecommandItemObject : Component
 {
-    public NUpdateItemInfo?[] m_ItemInfos = new NUpdateItemInfo?[6];
+    /// <summary>Weapon, armour, gloves, boots, necklace and ring, as the template binds them.</summary>
+    public NUpdateItemInfo?[] m_ItemInfos = [];
     public int _RecommandIndex;
 
     public static NRecommandItemObject? sm_Instance => Current<NRecommandItemObject>.Instance;
