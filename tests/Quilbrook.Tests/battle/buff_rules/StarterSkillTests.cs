@@ -44,10 +44,15 @@ public sealed class StarterSkillTests : BattleTest
     public static TheoryData<int, Slot, NBuffType> Skills =>
         [.. Roster.SelectMany(hero => hero.Kinds.Select((kind, slot) => (hero.Group, (Slot)slot, kind)))];
 
+    /// <summary>Core heroes are only ever given up to grow others, and have no skills to try.</summary>
     [Fact]
     public void TheRosterHereIsTheGames() =>
         Assert.Equal(
-            tables.DATA_CARD_MAP.Values.Where(row => row.m_bShow).Select(row => row.m_CardGroup).Distinct().Order(),
+            tables
+                .DATA_CARD_MAP.Values.Where(row => row.m_bShow && row.m_JobType != NJobType.Core)
+                .Select(row => row.m_CardGroup)
+                .Distinct()
+                .Order(),
             Roster.Select(hero => hero.Group)
         );
 
