@@ -30,6 +30,7 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
     public Label? m_DevilSuccessorSkillInfo;
     public string[] m_EffectPaths = [];
     public Node?[] m_PresentHide = [];
+    public Node? m_BtnEnhance;
 
     public Node? m_LoopEffectInstance;
     public NCardInstance? m_OwnerCardInst;
@@ -59,6 +60,7 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
         if (crystal is not null)
             m_EquipItemInfo.Item_Inst = crystal;
         m_NoneCrystalObj?.Active = crystal is null;
+        m_BtnEnhance?.Active = crystal is not null;
         m_ItemInvenGui.UpdateItemInven();
 
         var successor = !NUserInstance.IsLockContent(NPolicyLockContent.Successor_Devil) && m_OwnerCardInst?.IsSuccessor == true;
@@ -72,6 +74,8 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
     public void OnToggle_DevilType(int type) => m_SelectDevilType = (DevilType)type;
 
     public void ChangeToPrep() => NDevilCrystalManager.sm_Instance?.ChangeToPrep();
+
+    public void OnClick_Enhance() => NDevilCrystalManager.sm_Instance?.ChangeToDevilCrystalEnhance();
 
     /// <summary>After a contract or a cancel, which the reply names.</summary>
     public void StartPresent(bool isEquip) => StartRoutine(PresentCo(isEquip ? 1.5f : 1f, isEquip));

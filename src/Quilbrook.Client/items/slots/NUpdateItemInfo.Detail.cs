@@ -114,6 +114,9 @@ public partial class NUpdateItemInfo
             case SceneStage_ItemSetUnLock:
                 ChooseForSet(session);
                 break;
+            case SceneStage_DevilCrystalEnhance:
+                NSceneDevilCrystalEnhanceRootGui.sm_Instance?.SetMat(this);
+                break;
             case SceneStage_SpecialCompose when mItemInst is { } limited && limited.GetPeriodCheck():
                 PeriodCheckDlg();
                 return false;
