@@ -1,0 +1,49 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>The gear scene of the selected hero: the hero on the terrace, what it wears, and the bag to dress it from.</summary>
+public partial class NHeroItemManager : NManagerBase
+{
+    public static NHeroItemManager? sm_Instance => Current<NHeroItemManager>.Instance;
+
+    public NPlayer? m_HeroItemPlayer;
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_HeroItem);
+        base.OnStart();
+    }
+
+    public override void OnBackKey() => ChangeToPreSceneStage();
+
+    /// <summary>Shows the selected hero anew, as it stands after the latest answer; one no longer owned is refused.</summary>
+    public void UpdatePlayer()
+    {
+        if (NCardTroopInven.SelectedHero is not { } hero)
+        {
+            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NotExistCard"));
+            return;
+        }
+        StartRoutine(UpdatePlayerCo(hero));
+    }
+
+    public void ChangeToPreSceneStage() => ChangeToPoppedStage();
+
+    public void ChangeToItemCombine() => LoadToSceneStage(SceneStage_ItemCombine);
+
+    public void ChangeToItemEnhance() => LoadToSceneStage(SceneStage_ItemEnhance);
+
+    public void ChangeToDevilCrystalEnhance() => LoadToSceneStage(SceneStage_DevilCrystalEnhance);
+
+    private IEnumerator UpdatePlayerCo(NCardInstance hero)
+    {
+        yield return null;
+        if (m_HeroItemPlayer is { } unit)
+        {
+            unit.StandFor(hero);
+            unit.Greet();
+        }
+        NSceneHeroItemRootGui.sm_Instance?.UpdateGui();
+    }
+}
