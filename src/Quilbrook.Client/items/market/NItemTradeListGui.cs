@@ -49,6 +49,7 @@ public partial class NItemTradeListGui : NGuiBase
     public DateTime m_LastRefreshTime = DateTime.MinValue;
     public DateTime m_ReqLastTime = DateTime.MinValue;
     public bool m_ReqProduct;
+    private float m_LastFraction;
 
     public static NItemTradeListGui? sm_Instance => Current<NItemTradeListGui>.Instance;
 
@@ -65,10 +66,13 @@ public partial class NItemTradeListGui : NGuiBase
         UpdateGui(ListGui.Item, true);
     }
 
+    /// <summary>The scroll view reports no change of its own, so the list watches its fraction.</summary>
     protected override void OnFrame()
     {
-        if (m_ListGuiMode == ListGui.Product && m_ProductScrollView is { CanScroll: true } view)
-            OnChange_ScrollViewValue(view.Fraction);
+        if (m_ListGuiMode != ListGui.Product || m_ProductScrollView is not { CanScroll: true } view || view.Fraction == m_LastFraction)
+            return;
+        m_LastFraction = view.Fraction;
+        OnChange_ScrollViewValue(m_LastFraction);
     }
 
     public void UpdateGui(ListGui mode, bool animate, NItemData? search = null)
