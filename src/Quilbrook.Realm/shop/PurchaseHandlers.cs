@@ -15,14 +15,15 @@ public static class PurchaseHandlers
     {
         var row = ProductOnSale(request.product_id);
         Require(row.m_productkind is not (NProductKind.Lottery_Charm or NProductKind.Lottery_Potential), PacketError);
-        // This realm runs no repurchase-discount event, so no purchase may claim its discount.
-        Require(!request.Discount, ERROR_SHOP_DISCOUNT);
+        // A discount is claimed only while its event runs for the product, and the realm takes its own rate.
+        var discount = player.State<ShopEvents>().DiscountOn(row.m_ProductIndex);
+        Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
             AcceptReceipt(player, row, request.purchase);
         else
         {
             Require(request.purchase is null, PacketError);
-            Pay(player, row);
+            Pay(player, row, request.Discount ? discount : 0);
         }
         var (record, packages) = Deliver(player, row);
         var wallet = player.Wallet;
@@ -45,6 +46,7 @@ public static class PurchaseHandlers
             after_mileage = wallet.Mileage,
             after_lottery30 = wallet[WealthType.Lottery30],
             cash_price = CashStore.Find(row.m_ProductIndex)?.Price ?? 0,
+            eventInfo = player.State<ShopEvents>().Open(),
             packages = packages,
             productInfo = record,
         };
@@ -112,8 +114,11 @@ public static class PurchaseHandlers
         Require(purchases.PaidOrders.Add(order), ERROR_SHOP_OVERLAP_RECEIPT);
     }
 
-    /// <summary>Takes every price of the row; a mileage product takes the points of its grade instead.</summary>
-    private static void Pay(Player player, NProductData row)
+    /// <summary>
+    /// Takes every price of the row, rubies, honor and diamonds less a discount's percent rounded half away from zero; a
+    /// mileage product takes the points of its grade instead.
+    /// </summary>
+    private static void Pay(Player player, NProductData row, int discount = 0)
     {
         var wallet = player.Wallet;
         var grade = Array.IndexOf(MileageProducts, row.m_ProductIndex);
@@ -129,10 +134,10 @@ public static class PurchaseHandlers
         (WealthType Type, int Price)[] prices =
         [
             (WealthType.Gold, row.GetGoldPrice(true)),
-            (WealthType.Ruby, set?.Final_Price_Ruby ?? row.GetJewelPrice(true)),
-            (WealthType.Honor, row.GetHonorPrice(true)),
+            (WealthType.Ruby, Less(set?.Final_Price_Ruby ?? row.GetJewelPrice(true), discount)),
+            (WealthType.Honor, Less(row.GetHonorPrice(true), discount)),
             (WealthType.Trophy, row.GetTrophyPrice(true)),
-            (WealthType.Diamond, set?.Final_Price_Dia ?? row.GetDiamondPrice(true)),
+            (WealthType.Diamond, Less(set?.Final_Price_Dia ?? row.GetDiamondPrice(true), discount)),
             (WealthType.Flag, row.GetFlagPrice(true)),
             (WealthType.DragonScales, row.GetDragonScalesPrice(true)),
             (WealthType.DragonScales2, row.GetDragonScales2Price(true)),
@@ -146,6 +151,8 @@ public static class PurchaseHandlers
         if (row.IsSaveMileage)
             wallet.Mileage += Save_Mileage + (uint)row.GetDiamondPrice(true) / Save_Mileage_Factor;
     }
+
+    private static int Less(int price, int percent) => price - NPanelProductPurchaseGui.Discount(price, percent);
 
     /// <summary>Counts the purchase and hands over the goods, by post where the row says so.</summary>
     private static (NetShopInfo Record, List<NetRewardData> Packages) Deliver(Player player, NProductData row)

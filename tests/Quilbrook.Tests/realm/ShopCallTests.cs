@@ -42,6 +42,19 @@ public sealed class ShopCallTests : RealmTest
     }
 
     [Fact]
+    public void ARepurchaseDiscountIsChargedOnlyWhileItsEventRuns()
+    {
+        Order("set diamond 5000");
+        var ten = new ShopPurchase { SendPacket = { product_id = 10103, Discount = true } };
+        Refused(ten, ERROR_SHOP_DISCOUNT);
+        Order("event discount 10103 15 60");
+        Assert.Contains(Call(new NotifyDisplay()).eventInfoList, info => info.eventType == NEventType.ShopRepurchaseDiscount);
+        Assert.Equal(5000u - 2295, Call(ten).after_diamond);
+        Order("clock +3601");
+        Refused(ten, ERROR_SHOP_DISCOUNT);
+    }
+
+    [Fact]
     public void AFreeDrawIsFreeOnceADay()
     {
         var diamonds = With(player => player.Wallet[WealthType.Diamond]);

@@ -1,0 +1,50 @@
+namespace Quilbrook.Realm;
+
+/// <summary>The shop's events that run for the player: for now the repurchase discount on a draw.</summary>
+public sealed class ShopEvents : PlayerState
+{
+    public List<NetEventInfo> Running = [];
+
+    /// <summary>The events whose dates have not ended.</summary>
+    public List<NetEventInfo> Open() => Running.FindAll(info => info.endDate >= Owner.Now);
+
+    /// <summary>The percent off a product while its repurchase discount runs; none otherwise.</summary>
+    public int DiscountOn(int productIndex) =>
+        Open().Find(info => info is { eventType: NEventType.ShopRepurchaseDiscount } && info.eventNum == productIndex) is { } sale
+        && Owner.Now < sale.resetDate.AddMinutes(sale.Data4)
+            ? sale.UserData1 != 0
+                ? sale.UserData1
+                : sale.Data1
+            : 0;
+}
+
+public static class ShopEventHandlers
+{
+    public static void AddToDisplay(Player player, NotifyDisplay.Response reply) => reply.eventInfoList = player.State<ShopEvents>().Open();
+}
+
+/// <summary>Orders that run the shop's events for the account that logged in last.</summary>
+public static class ShopEventOrders
+{
+    /// <summary>Takes so many percent off a product for so many minutes, from now.</summary>
+    public static void EventDiscount(Player player, int product, int percent, int minutes = 60)
+    {
+        Require(Tables.FindProductData(product), ERROR_SHOP_SHOP_XML_DATA);
+        var events = player.State<ShopEvents>();
+        events.Running.RemoveAll(info => info.eventType == NEventType.ShopRepurchaseDiscount && info.eventNum == product);
+        events.Running.Add(
+            new()
+            {
+                eventType = NEventType.ShopRepurchaseDiscount,
+                eventNum = (uint)product,
+                beginDate = player.Now.AddMinutes(-1),
+                endDate = player.Now.AddMinutes(minutes),
+                resetDate = player.Now,
+                beginHour = 0,
+                endHour = 24,
+                UserData1 = percent,
+                Data4 = minutes,
+            }
+        );
+    }
+}
