@@ -1,0 +1,36 @@
+namespace Quilbrook.Shop;
+
+/// <summary>The reward of an advert that was watched, shown as the birthday gift is.</summary>
+public partial class NShowADRewardDlg : NGuiBase
+{
+    public NUpdateItemInfo? m_ItemInfo;
+    public NAutoDestroy? m_CloseAutoDestruct;
+    public List<NetRewardData> m_Packages = [];
+
+    public static NShowADRewardDlg? sm_Instance => Current<NShowADRewardDlg>.Instance;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(ShowNextFrame());
+    }
+
+    public void OnClick_Ok()
+    {
+        m_CloseAutoDestruct?.Enabled = true;
+        OnClick_Close();
+    }
+
+    private IEnumerator ShowNextFrame()
+    {
+        yield return null;
+        if (NBirthdayRewardDlg.ItemOf(m_Packages.FirstOrDefault()) is { } item)
+            m_ItemInfo?.Item_Inst = item;
+    }
+}
+
+/// <summary>What players who buy in the shop gain besides their goods.</summary>
+public partial class NVipBenefitDlg : NGuiBase
+{
+    public static NVipBenefitDlg? sm_Instance => Current<NVipBenefitDlg>.Instance;
+}
