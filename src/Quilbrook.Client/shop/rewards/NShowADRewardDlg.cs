@@ -3,6 +3,8 @@ namespace Quilbrook.Shop;
 /// <summary>The reward of an advert that was watched, shown as the birthday gift is.</summary>
 public partial class NShowADRewardDlg : NGuiBase
 {
+    public const string Key = "bundle/gui/shop/NShowADRewardDlg";
+
     public NUpdateItemInfo? m_ItemInfo;
     public NAutoDestroy? m_CloseAutoDestruct;
     public List<NetRewardData> m_Packages = [];
@@ -32,5 +34,7 @@ public partial class NShowADRewardDlg : NGuiBase
 /// <summary>What players who buy in the shop gain besides their goods.</summary>
 public partial class NVipBenefitDlg : NGuiBase
 {
+    public const string Key = "bundle/gui/shop/NVipBenefitDlg";
+
     public static NVipBenefitDlg? sm_Instance => Current<NVipBenefitDlg>.Instance;
 }

@@ -167,6 +167,9 @@ public partial class NSceneShopRootGui : NSceneRootGuiBase
 
     public void OnClick_ChangePreStage() => NShopManager.sm_Instance?.ChangePreStage();
 
+    /// <summary>What buying in the shop brings besides the goods.</summary>
+    public void OnClick_VipBenefit() => Dialogs.OpenOnce<NVipBenefitDlg>(NVipBenefitDlg.Key, CachingType.Mortality_LoadStep);
+
     public void OnClick_ShowChanceTable() => Dialogs.Open<NPanelChanceTableDlg>(NPanelChanceTableDlg.Key, CachingType.Mortality_LoadStep);
 
     public void OnClick_ShowItemTable() => Dialogs.Open<NGuiBase>("bundle/gui/etc/NPanelItemTableDlg", CachingType.Mortality_LoadStep);
