@@ -65,6 +65,23 @@ public sealed class RecipeTests : PlayerTest
     }
 
     [Theory]
+    [InlineData(MakeItemSort.Grade, NCombineGrade.All, new[] { 1014, 1024, 1013, 1023, 1012 })]
+    [InlineData(MakeItemSort.Attack, NCombineGrade.All, new[] { 1014, 1013, 1012, 1011, 1021 })]
+    [InlineData(MakeItemSort.Defence, NCombineGrade.All, new[] { 1024, 1023, 1022, 1021, 1011 })]
+    [InlineData(MakeItemSort.Grade, NCombineGrade.Rare, new[] { 1012, 1022 })]
+    [InlineData(MakeItemSort.Grade, NCombineGrade.Max, new int[0])]
+    public void TheListOrdersBySortAndKeepsOnlyTheChosenGrade(MakeItemSort sort, NCombineGrade grade, int[] first)
+    {
+        (Bag.TryCombineAbility, Bag.TryCombineGrade) = (sort, grade);
+        NItemCombineData[] recipes = [.. new[] { 1011, 1012, 1013, 1014, 1021, 1022, 1023, 1024 }.Select(Recipe)];
+
+        NItemCombineListGui.SortData(recipes);
+        var shown = recipes.Where(recipe => NItemCombineListGui.PassesGrade(recipe.m_ItemData!.m_ItemGrade));
+
+        Assert.Equal(first, shown.Select(recipe => recipe.m_ItemCombineIndex).Take(first.Length));
+    }
+
+    [Theory]
     [InlineData(5, false)]
     [InlineData(10, true)]
     public void TheTokenBalanceIsComparedWithThePriceInTokensAsTheButtonShowsIt(int tokens, bool sent)
