@@ -16,7 +16,9 @@ public static class PurchaseHandlers
         var row = ProductOnSale(request.product_id);
         Require(row.m_productkind is not (NProductKind.Lottery_Charm or NProductKind.Lottery_Potential), PacketError);
         // A discount is claimed only while its event runs for the product, and the realm takes its own rate.
-        var discount = player.State<ShopEvents>().DiscountOn(row.m_ProductIndex);
+        var events = player.State<ShopEvents>();
+        Require(row.m_ShopPage != NShopPage.ShopPage_Event || events.Sells(row.m_ProductIndex), ERROR_SHOP_NOT_SELLING);
+        var discount = events.DiscountOn(row.m_ProductIndex);
         Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
             AcceptReceipt(player, row, request.purchase);

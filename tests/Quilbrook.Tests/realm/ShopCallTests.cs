@@ -55,6 +55,17 @@ public sealed class ShopCallTests : RealmTest
     }
 
     [Fact]
+    public void AnEventSummonIsSoldOnlyWhileItsCardShopRuns()
+    {
+        var festival = new ShopPurchase { SendPacket = { product_id = 10410 } };
+        Refused(festival, ERROR_SHOP_NOT_SELLING);
+        Order("event cardshop 2 10410 1");
+        Assert.Single(Call(festival).packages);
+        Order("clock +90000");
+        Refused(festival, ERROR_SHOP_NOT_SELLING);
+    }
+
+    [Fact]
     public void AFreeDrawIsFreeOnceADay()
     {
         var diamonds = With(player => player.Wallet[WealthType.Diamond]);

@@ -96,6 +96,7 @@ public partial class NSceneSummonShopRootGui
             InitSelectSalePage();
             SetSelectSalePage(sm_SelectSalePage);
         }
+        UpdateEventCardShops();
         SetEventDiscount(NShopInven.m_HighHero_01_Index, m_EventHighHero1, m_TxEventHighHero1, m_lbHighHero1Price);
         SetEventDiscount(NShopInven.m_HighHero_10_Index, m_EventHighHero10, m_TxEventHighHero10, m_lbHighHero10Price);
     }
