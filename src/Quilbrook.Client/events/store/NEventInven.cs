@@ -1,109 +1,172 @@
 namespace Quilbrook.Events;
 
 /// <summary>
-/// The events that the server runs for the player, as its display notice and its replies last told them, and the
-/// lookups that say which are open now.
+/// The server's running events: which are open now, which get a tab in the event window, and which have a reward waiting.
+/// It holds no authority: the list is replaced by the lobby's status poll and single records are refreshed by event replies.
 /// </summary>
-public partial class NEventInven : IAccountStore
+public partial class NEventInven : Component, IAccountStore
 {
-    /// <summary>The events whose products must be on sale in the player's country to count.</summary>
-    private static readonly NEventType[] ProductEvents =
-    [
-        NEventType.LimitCard,
-        NEventType.CardShop1,
-        NEventType.CardShop2,
-        NEventType.CardShop3,
-    ];
-
-    public List<NetEventInfo> m_EventInfoList = [];
-
     public static NEventInven? sm_Instance => Current<NEventInven>.Instance;
 
-    private static DateTime Now => NSession.sm_Session is not null ? NSession.TimeNow : Clock.Now;
+    /// <summary>In the server's order. Records keep their identity across merges, so a page that holds one sees later updates.</summary>
+    public List<NetEventInfo> m_EventInfoList = [];
 
-    public void Clear() => m_EventInfoList.Clear();
+    /// <summary>The event of the tab that was opened last in the event window.</summary>
+    public NEventType m_LastEventType;
 
-    /// <summary>Open within its dates, both ends included; active as well within its hours of the day.</summary>
-    public static bool IsEnable(NetEventInfo? info, bool bCheckActive)
+    public int m_EventItemCount;
+
+    public List<NetEventInfo> EventInfoList
     {
-        if (info is null || Now < info.beginDate || Now > info.endDate)
-            return false;
-        return !bCheckActive || (Now.Hour >= info.beginHour && Now.Hour < info.endHour);
+        set => m_EventInfoList = value;
     }
 
-    public static bool IsEnableDate(NetEventInfo info) =>
-        Now >= info.beginDate.Date.AddHours(info.beginHour) && Now <= info.endDate.Date.AddHours(info.endHour);
+    public NEventType LastEventType
+    {
+        get => m_LastEventType;
+        set => m_LastEventType = value;
+    }
 
-    public bool IsEnableHour(NetEventInfo info) => Now >= Now.Date.AddHours(info.beginHour) && Now <= Now.Date.AddHours(info.endHour);
+    public int EventItemCount
+    {
+        get => m_EventItemCount;
+        set => m_EventItemCount = value;
+    }
+
+    private static DateTime Now => NSession.TimeNow;
+
+    /// <summary>Open between its first and last moment, both included; with the daily window also from its first hour to before its end hour.</summary>
+    public static bool IsEnable(NetEventInfo? eventInfo, bool bCheckActive)
+    {
+        if (eventInfo is null || !IsAlive(eventInfo))
+            return false;
+        return !bCheckActive || (eventInfo.beginHour <= Now.Hour && Now.Hour < eventInfo.endHour);
+    }
+
+    public static bool IsAlive(NetEventInfo eventInfo) => eventInfo.beginDate <= Now && Now <= eventInfo.endDate;
+
+    public static bool IsEnableDate(NetEventInfo eventInfo) =>
+        eventInfo.beginDate.Date.AddHours(eventInfo.beginHour) <= Now && Now <= eventInfo.endDate.Date.AddHours(eventInfo.endHour);
+
+    /// <summary>Within today's hours, the end hour included.</summary>
+    public bool IsEnableHour(NetEventInfo eventInfo) =>
+        Now.Date.AddHours(eventInfo.beginHour) <= Now && Now <= Now.Date.AddHours(eventInfo.endHour);
+
+    /// <summary>When the current active window ends; the minimum date-time outside it.</summary>
+    public static DateTime GetEndDateTime(NetEventInfo info)
+    {
+        if (!IsAlive(info))
+            return DateTime.MinValue;
+        if (info is { beginHour: 0, endHour: 24 })
+            return info.endDate;
+        return info.beginHour <= Now.Hour && Now.Hour < info.endHour ? Now.Date.AddHours(info.endHour) : DateTime.MinValue;
+    }
+
+    /// <summary>Whether the event gets a tab in the event window.</summary>
+    public static bool IsEventTab(NetEventInfo? netEventInfo) =>
+        netEventInfo switch
+        {
+            null => false,
+            { eventType: NEventType.ShopFirstRubyPurchase } => netEventInfo.UserData2 < netEventInfo.Data1,
+            { eventType: NEventType.StageClearAttendence or NEventType.PurchaseTime or NEventType.Eldorado } => false,
+            { eventType: NEventType.ExpeditionReturnUser } => NAchieveInven.sm_Instance?.FindAchieveInstances(IndexOf(netEventInfo))
+                is not null,
+            { eventType: NEventType.Attendence } => NUserInstance.sm_Instance?.FindAttendenceByIndex(IndexOf(netEventInfo)) is not null,
+            _ => true,
+        };
+
+    /// <summary>The attendance or achievement index of an event: its number, or Data1 when the number is 0.</summary>
+    private static uint IndexOf(NetEventInfo info) => info.eventNum > 0 ? info.eventNum : (uint)info.Data1;
+
+    /// <summary>The product events are seen only while their product row exists.</summary>
+    public static bool CheckEventProductCountryCode(NetEventInfo info) =>
+        info.eventType is not (NEventType.LimitCard or NEventType.CardShop1 or NEventType.CardShop2 or NEventType.CardShop3)
+        || NDataManager.sm_Instance?.FindProductData((int)info.eventNum)?.CheckCountryCode("") == true;
 
     /// <summary>The first open event of each type, in the server's order.</summary>
     public List<NetEventInfo> GetEnableEventListByType(bool bCheckActive)
     {
         List<NetEventInfo> open = [];
         foreach (var info in m_EventInfoList)
-            if (
-                CheckEventProductCountryCode(info)
-                && !open.Exists(taken => taken.eventType == info.eventType)
-                && IsEnable(info, bCheckActive)
-            )
+        {
+            if (info is null || !CheckEventProductCountryCode(info) || open.Exists(taken => taken.eventType == info.eventType))
+                continue;
+            if (IsEnable(info, bCheckActive))
                 open.Add(info);
+        }
         return open;
     }
 
-    /// <summary>The open and active event of a type.</summary>
-    public NetEventInfo? GetEnableEvent(NEventType type) => GetEnableEventListByType(true).Find(info => info.eventType == type);
+    /// <summary>The open event of a type within its daily hours.</summary>
+    public NetEventInfo? GetEnableEvent(NEventType eventType) => GetEnableEventListByType(true).Find(info => info.eventType == eventType);
 
-    /// <summary>Every event once for its type and number, whatever its dates.</summary>
+    /// <summary>Every record, whatever its dates, the first of each type and number.</summary>
     public List<NetEventInfo> GetEnableEventList()
     {
         List<NetEventInfo> all = [];
         foreach (var info in m_EventInfoList)
-            if (
-                all.Find(taken => (taken.eventType, taken.eventNum) == (info.eventType, info.eventNum)) is not { } held
-                || !CheckEventProductCountryCode(held)
-            )
+        {
+            if (info is null)
+                continue;
+            var taken = all.Find(each => each.eventType == info.eventType && each.eventNum == info.eventNum);
+            if (taken is null || !CheckEventProductCountryCode(taken))
                 all.Add(info);
+        }
         return all;
     }
 
-    public List<NetEventInfo> GetEnableEventList(NEventType type) =>
-        GetEnableEventList().FindAll(info => info.eventType == type && CheckEventProductCountryCode(info));
+    public List<NetEventInfo> GetEnableEventList(NEventType eventType) =>
+        GetEnableEventList().FindAll(info => info.eventType == eventType && CheckEventProductCountryCode(info));
 
-    public NetEventInfo? GetEnableEvent(NEventType type, int eventNum) =>
-        GetEnableEventList().Find(info => info.eventType == type && info.eventNum == eventNum && CheckEventProductCountryCode(info));
+    public NetEventInfo? GetEnableEvent(NEventType eventType, int eventNum) =>
+        GetEnableEventList()
+            .Find(info => info.eventType == eventType && info.eventNum == (uint)eventNum && CheckEventProductCountryCode(info));
 
-    /// <summary>The time left of a repurchase discount, which runs for its minutes from its reset; none for other events.</summary>
-    public static TimeSpan GetRemainDateEvent(NetEventInfo? info)
+    /// <summary>The open, active events that get a tab: the lobby shows its event button while there are any.</summary>
+    public int GetEnableEventListByTabCount() => GetEnableEventListByType(true).Count(IsEventTab);
+
+    /// <summary>What is left of a repurchase discount: <c>Data4</c> minutes from its reset.</summary>
+    public static TimeSpan GetRemainDateEvent(NetEventInfo? eventInfo)
     {
-        if (info is not { eventType: NEventType.ShopRepurchaseDiscount })
+        if (eventInfo is not { eventType: NEventType.ShopRepurchaseDiscount })
             return TimeSpan.Zero;
-        var end = info.resetDate.AddMinutes(info.Data4);
+        var end = eventInfo.resetDate.AddMinutes(eventInfo.Data4);
         return Now < end ? end - Now : TimeSpan.Zero;
     }
 
-    public bool IsRemainTimeEvent(NEventType type) => GetRemainDateEvent(GetEnableEvent(type)).TotalSeconds > 0;
+    public bool IsRemainTimeEvent(NEventType eventType) => GetRemainDateEvent(GetEnableEvent(eventType)).TotalSeconds > 0;
 
-    public bool IsRemainTimeEvent(NEventType type, int eventNum) => GetRemainDateEvent(GetEnableEvent(type, eventNum)).TotalSeconds > 0;
+    public bool IsRemainTimeEvent(NEventType eventType, int eventNum) =>
+        GetRemainDateEvent(GetEnableEvent(eventType, eventNum)).TotalSeconds > 0;
 
-    /// <summary>Takes the server's news of an event that is known; a new event comes only with the next full list.</summary>
-    public void SetEventInfo(NetEventInfo? info)
+    /// <summary>Merges a reply's record into every stored record of its type and number. New events come only with the next full list.</summary>
+    public void SetEventInfo(NetEventInfo? eventInfo)
     {
-        if (info is null || info.eventType == 0)
+        if (eventInfo is null || eventInfo.eventType == NEventType.None)
             return;
-        var fields = typeof(NetEventInfo).GetFields();
-        foreach (var held in m_EventInfoList.Where(held => (held.eventType, held.eventNum) == (info.eventType, info.eventNum)))
-        foreach (var field in fields)
-            field.SetValue(held, field.GetValue(info));
+        foreach (var stored in m_EventInfoList)
+            if (stored is not null && stored.eventType == eventInfo.eventType && stored.eventNum == eventInfo.eventNum)
+                NetEventInfo_DeepCopy(stored, eventInfo);
     }
 
-    public void SetEventInfo(List<NetEventInfo>? events)
+    public void SetEventInfo(List<NetEventInfo>? eventInfoList) => eventInfoList?.ForEach(SetEventInfo);
+
+    public static void NetEventInfo_DeepCopy(NetEventInfo? target, NetEventInfo? origin)
     {
-        foreach (var info in events ?? [])
-            SetEventInfo(info);
+        if (target is not null && origin is not null)
+            EventValues.CopyInto(target, origin);
     }
 
-    /// <summary>A hero or card shop event counts only while its product is sold in the player's country.</summary>
-    public static bool CheckEventProductCountryCode(NetEventInfo info) =>
-        !ProductEvents.Contains(info.eventType)
-        || NDataManager.sm_Instance?.FindProductData((int)info.eventNum) is { } row && row.CheckCountryCode("");
+    public void Clear()
+    {
+        m_EventInfoList = [];
+        ClearRooms();
+        Clear_EventCollectionRank();
+    }
+
+    protected override void OnDestroy()
+    {
+        SaveTodayJoinTime();
+        base.OnDestroy();
+    }
 }

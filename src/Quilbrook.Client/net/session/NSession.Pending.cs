@@ -2,7 +2,27 @@ namespace Quilbrook.Net;
 
 public partial class NSession
 {
-    public IEnumerator Process_GameEventClear(NEventType eventType, int eventNum, int clearStep, List<NetUseMaterial>? materials)
+    public IEnumerator Process_EventEldoradoInfo(bool IsScreenCover)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventEldoradoEnter(string roomId)
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventEldoradoExit()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventEldoradoDedicate()
+    {
+        yield break;
+    }
+
+    public IEnumerator Process_EventCollectionRank()
     {
         yield break;
     }

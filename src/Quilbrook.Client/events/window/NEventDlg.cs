@@ -1,0 +1,183 @@
+namespace Quilbrook.Events;
+
+/// <summary>
+/// The running events: a column of tabs, one for each open event that has a page, in ascending order of type, and the page of
+/// the chosen tab. Pages are built the first time their tab is chosen and kept; a tab goes when its event ends.
+/// </summary>
+public partial class NEventDlg : NGuiBase
+{
+    public static NEventDlg? sm_Instance => Current<NEventDlg>.Instance;
+
+    /// <summary>The event whose tab is chosen when the window builds its tabs; none chooses the first.</summary>
+    public static NEventType sm_TargetEvent;
+
+    public required Grid m_TabParent;
+    public required Template m_TabPrefab;
+    public required ScrollView m_TabScrollView;
+    public required Node m_PageParent;
+    public required Label m_TxCaption;
+    public required Node m_BtnHelp;
+
+    public List<NEventIcon> m_TabIconNameList = [];
+
+    public readonly Dictionary<NEventType, Toggle> m_TabList = [];
+    public readonly Dictionary<NEventType, Node> m_PageList = [];
+    public readonly Dictionary<NEventType, string> m_PrefabName = [];
+    public readonly Dictionary<NEventType, string> m_TabName = [];
+    public readonly Dictionary<NEventType, string> m_PageName = [];
+
+    private static NEventInven? Store => NEventInven.sm_Instance;
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (m_TabIconNameList is [])
+            m_TabIconNameList = [.. EventPages.All.Select(page => new NEventIcon { m_EventType = page.Type, m_SpriteName = page.Icon })];
+    }
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        NSession.sm_Session?.SendNotifyDisplay(false);
+        m_TxCaption.Text = "";
+        if (Store is not { } store || m_TabParent.Node.Children.Count > 0)
+            return;
+        foreach (var page in EventPages.All)
+            AddPage(page.Type, page.Template, NUtil.Localize(page.TabKey), NUtil.Localize(page.CaptionKey));
+        var open = store.GetEnableEventListByType(false).OrderBy(info => (int)info.eventType).ToList();
+        foreach (var info in open.Where(info => NEventInven.IsEventTab(info) && NEventInven.IsAlive(info)))
+            m_TabList.TryAdd(info.eventType, AddChild(m_TabParent.Node, m_TabPrefab).Get<Toggle>()!);
+        var first = true;
+        foreach (var info in open.Where(info => NEventInven.IsEventTab(info) && m_TabList.ContainsKey(info.eventType)))
+        {
+            var toggle = m_TabList[info.eventType];
+            toggle.Node.Active = true;
+            var chosen = sm_TargetEvent == NEventType.None ? first : info.eventType == sm_TargetEvent;
+            first = false;
+            var type = info.eventType;
+            toggle.OnChange.Add(_ => OnClick_Tab((int)type));
+            if (chosen)
+                toggle.Value = true;
+            else
+                toggle.SetSilently(false);
+            if (toggle.Node.Get<NEventTab>() is { } tab)
+            {
+                (tab.Index, tab.EventType) = ((int)type, type);
+                tab.SetName(m_TabName.GetValueOrDefault(type, ""));
+            }
+        }
+        RelayTabs();
+        NUserInstance.sm_Instance?.Account1stDone(NAccount1st.Event);
+    }
+
+    protected override void OnFrame() => NUserInstance.sm_Instance?.UpdateChangeLoginTime();
+
+    protected override void OnDestroy()
+    {
+        sm_TargetEvent = NEventType.None;
+        base.OnDestroy();
+    }
+
+    public void AddPage(NEventType eventType, string path, string tabName, string pageName)
+    {
+        if (AssetLoader.LoadAsset<Template>(path) is null)
+            Log.Info("event page res cant find " + path);
+        (m_PrefabName[eventType], m_TabName[eventType], m_PageName[eventType]) = (path, tabName, pageName);
+    }
+
+    /// <summary>The page of that type, once it has been built.</summary>
+    public T? GetPage<T>(NEventType eventType)
+        where T : Component => m_PageList.GetValueOrDefault(eventType)?.Get<T>();
+
+    /// <summary>Opens the page of the chosen tab, building it the first time.</summary>
+    public void OnClick_Tab(int tagPage)
+    {
+        m_BtnHelp.Active = false;
+        var type = (NEventType)tagPage;
+        if (!m_TabList.TryGetValue(type, out var toggle) || !toggle.Value || toggle.Node.Get<NEventTab>() is not { } tab)
+            return;
+        Store?.LastEventType = tab.EventType;
+        m_TxCaption.Text = m_PageName.GetValueOrDefault(type, "");
+        HidePages();
+        if (!m_PageList.TryGetValue(type, out var page))
+        {
+            if (m_PrefabName.GetValueOrDefault(type) is not { Length: > 0 } path)
+                return;
+            if (AssetLoader.LoadAsset<Template>(path) is not { } template)
+            {
+                Log.Info("event page res cant find " + path);
+                return;
+            }
+            page = AddChild(m_PageParent, template);
+            m_PageList[type] = page;
+            page.Get<NEventPage>()?.m_EventType = type;
+        }
+        page.Active = true;
+        m_BtnHelp.Active = type is NEventType.DiceGame or NEventType.RouletteGame;
+    }
+
+    public string FindTabSpriteName(NEventType eventType) =>
+        m_TabIconNameList.Find(icon => icon.m_EventType == eventType)?.m_SpriteName ?? "";
+
+    /// <summary>Shows or hides an event's tab; either way no page stays shown, nor the caption of a page that went.</summary>
+    public void ActiveTab(NetEventInfo eventInfo, bool active)
+    {
+        if (Store is not null && !NEventInven.IsEventTab(eventInfo))
+            return;
+        if (!m_TabList.TryGetValue(eventInfo.eventType, out var toggle) || toggle.Node.IsDoomed)
+            return;
+        toggle.Node.Active = active;
+        HidePages();
+        if (!active && Store?.LastEventType == eventInfo.eventType)
+            m_TxCaption.Text = "";
+        if (toggle.Node.Get<NEventTab>() is not null)
+            RelayTabs();
+    }
+
+    /// <summary>Refreshes the shown pages and the tabs' marks.</summary>
+    public void UpdateGui()
+    {
+        foreach (var page in m_PageList.Values)
+            if (page.Active)
+                page.Get<NEventPage>()?.UpdateGui();
+        UpdateNewMark();
+    }
+
+    public void UpdateNewMark()
+    {
+        foreach (var toggle in m_TabList.Values)
+            toggle.Node.Get<NEventTab>()?.UpdateNewMark();
+    }
+
+    /// <summary>Hands a message to every shown page that answers it.</summary>
+    public void Send(string method)
+    {
+        foreach (var page in m_PageList.Values)
+            if (page.Active)
+                page.Get<NEventPage>()?.OnMessage(method);
+    }
+
+    public void OnClick_Help()
+    {
+        var key = Store?.LastEventType switch
+        {
+            NEventType.RouletteGame => NConstants.NEventRouletteHelp_Path,
+            NEventType.DiceGame => NConstants.NEventDiceHelp_Path,
+            _ => null,
+        };
+        if (key is not null)
+            Dialogs.Open<NGuiBase>(key);
+    }
+
+    private void HidePages()
+    {
+        foreach (var page in m_PageList.Values)
+            page.Active = false;
+    }
+
+    private void RelayTabs()
+    {
+        m_TabParent.Reposition();
+        m_TabScrollView.ResetPosition();
+    }
+}

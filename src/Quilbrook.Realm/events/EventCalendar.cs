@@ -1,0 +1,56 @@
+using System.Globalization;
+using System.Xml.Linq;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The realm's running events, the same for every account. An event is opened from its row in the realm's event list, which
+/// gives its parameters; the control orders open, move and close them.
+/// </summary>
+public sealed class EventCalendar
+{
+    public List<NetEventInfo> Running = [];
+
+    /// <summary>The events that have not ended, the first of each type and number.</summary>
+    public IEnumerable<NetEventInfo> Open(DateTime now) => Running.Where(info => info.endDate >= now);
+
+    public NetEventInfo? Find(NEventType type, uint number) => Running.Find(info => info.eventType == type && info.eventNum == number);
+
+    /// <summary>Opens an event from its row, from now for so many days; one already running starts afresh.</summary>
+    public NetEventInfo Start(NEventType type, uint number, DateTime now, double days)
+    {
+        var row = Require(Rows().FirstOrDefault(row => Is(row, type, number)), ERROR_EVENT_INFO);
+        Running.RemoveAll(info => info.eventType == type && info.eventNum == number);
+        var begin = WholeSeconds(now);
+        var info = new NetEventInfo
+        {
+            eventType = type,
+            eventNum = number,
+            eventOrder = (uint?)row.Attribute("order") ?? 1,
+            beginDate = begin,
+            endDate = begin.AddDays(days),
+            eventResetDate = begin.AddDays((double?)row.Attribute("settleDays") ?? days),
+            beginHour = (byte?)(int?)row.Attribute("beginHour") ?? 0,
+            endHour = (byte?)(int?)row.Attribute("endHour") ?? 24,
+            rewardId = (uint?)row.Attribute("rewardId") ?? 0,
+        };
+        foreach (var value in row.Attributes().Where(attribute => attribute.Name.LocalName.StartsWith("Data", StringComparison.Ordinal)))
+            info.SetData(
+                int.Parse(value.Name.LocalName[4..], CultureInfo.InvariantCulture),
+                int.Parse(value.Value, CultureInfo.InvariantCulture)
+            );
+        Running.Add(info);
+        return info;
+    }
+
+    /// <summary>Dates travel in whole seconds: the client compares some of them with their text form.</summary>
+    public static DateTime WholeSeconds(DateTime time) => new(time.Ticks - time.Ticks % TimeSpan.TicksPerSecond, time.Kind);
+
+    private static bool Is(XElement row, NEventType type, uint number) =>
+        Enum.TryParse<NEventType>((string?)row.Attribute("type"), out var kind)
+        && kind == type
+        && ((uint?)row.Attribute("number") ?? 1) == number;
+
+    private static IEnumerable<XElement> Rows() =>
+        AssetLibrary.Find<TextAsset>("bundle/realm/events.xml") is { } file ? XElement.Parse(file.Text).Elements("event") : [];
+}
