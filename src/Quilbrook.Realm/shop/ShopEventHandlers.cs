@@ -27,7 +27,8 @@ public sealed class ShopEvents : PlayerState
 
 public static class ShopEventHandlers
 {
-    public static void AddToDisplay(Player player, NotifyDisplay.Response reply) => reply.eventInfoList.AddRange(player.State<ShopEvents>().Open());
+    public static void AddToDisplay(Player player, NotifyDisplay.Response reply) =>
+        reply.eventInfoList.AddRange(player.State<ShopEvents>().Open());
 }
 
 /// <summary>Orders that run the shop's events for the account that logged in last.</summary>
