@@ -11,6 +11,9 @@ public partial class NItemSetData
 
     [Cell("itemBuffList/buffData/buffIndex", Refers = typeof(NBuffData))]
     public List<int> m_SetBuffs = [];
+
+    /// <summary>The set's bonus buffs in order; an unknown index gives a null entry.</summary>
+    public List<NBuffData?> BuffList => m_SetBuffs.ConvertAll(index => NDataManager.sm_Instance?.FindBuffData(index));
 }
 
 /// <summary>The materials that unlock the set of an item of one type.</summary>

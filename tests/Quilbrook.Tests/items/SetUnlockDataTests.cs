@@ -1,0 +1,46 @@
+namespace Quilbrook.Tests.Items;
+
+/// <summary>What a set unlock asks of the bag: the counts by item, and the stacks it would take.</summary>
+public sealed class SetUnlockDataTests : ClientTest
+{
+    private const int Whetstone = 211;
+    private const int Essence = 201;
+
+    private static NItemSetUnLockData Unlock =>
+        new()
+        {
+            m_ItemSetUnLockIndex = 1,
+            m_ItemType = NItemType.Weapon,
+            m_ItemSetUnLockMaterialList = [Entry(Whetstone, 5), Entry(Essence, 2), Entry(Whetstone, 1)],
+        };
+
+    [Fact]
+    public void TheCountOfAnItemAddsUpItsEntries()
+    {
+        Assert.Equal(6, Unlock.GetMaterialCount(Whetstone));
+        Assert.Equal(0, Unlock.GetMaterialCount(1011));
+    }
+
+    [Theory]
+    [InlineData(new[] { 4, 3 }, 2, true, "3 2 2 1")]
+    [InlineData(new[] { 4 }, 2, false, "4")]
+    [InlineData(new[] { 2, 9 }, 1, false, "2 3 1")]
+    public void StacksAreTakenSmallestFirstUntilEachEntryIsCovered(int[] whetstones, int essences, bool covered, string used)
+    {
+        List<NItemInstance> owned = [.. whetstones.Select(count => Stack(Whetstone, count)), Stack(Essence, essences)];
+        List<NetUseMaterial>? materials = null;
+
+        Assert.Equal(covered, Unlock.GetPossible_Material(owned, ref materials));
+        Assert.Equal(used, string.Join(' ', materials!.Select(line => line.UseCount)));
+    }
+
+    private static NItemSetUnLockData.NItemSetUnLockMaterialData Entry(int index, int count) =>
+        new()
+        {
+            m_MaterialItemIndex = index,
+            m_MaterialItemCount = count,
+            m_MaterialItemData = NDataManager.sm_Instance!.FindItemData(index),
+        };
+
+    private static NItemInstance Stack(int index, int count) => new(NDataManager.sm_Instance!.FindItemData(index)) { m_ItemCount = count };
+}
