@@ -121,6 +121,34 @@ public sealed class RecipeTests : PlayerTest
         Assert.Equal(1, Bag.GetHaveItemCount(Ingot));
     }
 
+    [Fact]
+    public void TheRewardPanelAddsUpAStackablesLinesAndLeavesOutWhatItDoesNotShow()
+    {
+        var panel = new Node("Rewards").Add<NPanelCombineRewardGui>();
+        panel.Reward =
+        [
+            Line(NRewardReposit.ItemInven, Ingot, 2),
+            Line(NRewardReposit.ItemInven, Ingot, 3),
+            Line(NRewardReposit.ItemInven, Sword, 1),
+            Line(NRewardReposit.ItemInven, Sword, 1),
+            Line(NRewardReposit.TavroInven, Ingot, 9),
+            Line(NRewardReposit.CardInven, 1, 1),
+        ];
+
+        Assert.Equal(
+            [(Ingot, 5u), (Sword, 1u), (Sword, 1u)],
+            panel.ConvertReward().Select(entry => ((int)entry.itemIndex, entry.itemCount))
+        );
+
+        static NetRewardData Line(NRewardReposit place, int index, uint count) =>
+            new()
+            {
+                RewardReposit = place,
+                RewardIndex = (uint)index,
+                RewardCount = count,
+            };
+    }
+
     private NSceneItemMakeRootGuiV3 OpenForge()
     {
         var forge = AssetLoader.LoadAsset<Template>(NItemMakeManager.RootGui_Path)!.Instantiate(Root).Get<NSceneItemMakeRootGuiV3>()!;
