@@ -55,9 +55,12 @@ public sealed class Skirmish
     }
 
     /// <summary>Puts a unit on its side, facing the other. Its model arrives with the next frames.</summary>
-    public NPlayer Spawn(NTeamFlag team, NCardData row, Vector3 position)
+    public NPlayer Spawn(NTeamFlag team, NCardData row, Vector3 position) => Spawn(team, new NCardInstance(row), position);
+
+    /// <summary>Puts an owned hero on its side, with what it wears.</summary>
+    public NPlayer Spawn(NTeamFlag team, NCardInstance card, Vector3 position)
     {
-        var card = new NCardInstance(row) { Card_Seq = ++lastCardSeq };
+        card.Card_Seq = ++lastCardSeq;
         var unit = BattleStatus
             .Side(team)!
             .SpawnPlayer(card, false, false, team, TroopType.Troop_Base, NTroopsNo.TroopsNo_1, false)!

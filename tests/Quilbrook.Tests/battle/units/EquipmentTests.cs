@@ -1,3 +1,5 @@
+using Quilbrook.Tools;
+
 namespace Quilbrook.Tests;
 
 /// <summary>What worn items add to a unit of level 1 with 100 attack.</summary>
@@ -12,6 +14,21 @@ public class EquipmentTests() : BattleTest(NGameMode.Adventure)
         var unit = isMonster ? Foe() : Hero();
 
         Wear(unit, Item(type, Attack(10)));
+
+        Assert.Equal(attack, unit.m_Ability.GetTotalAdMax());
+    }
+
+    [Theory]
+    [InlineData(false, 100)]
+    [InlineData(true, 110)]
+    public void AHeroComesIntoBattleWithTheAttackOfTheSwordItWears(bool isArmed, int attack)
+    {
+        var hero = new NCardInstance(Rows.Card(Fighter.Knight));
+        if (isArmed)
+            hero.EquipItem(Item(NItemType.Weapon, Attack(10)), checkEquip: true);
+
+        var unit = Fight.Spawn(NTeamFlag.User, hero, new(-0.7f, 0, 0));
+        StepUntil(unit.ExistModel);
 
         Assert.Equal(attack, unit.m_Ability.GetTotalAdMax());
     }
