@@ -6,7 +6,7 @@ namespace Quilbrook.Heroes;
 /// The angel altar's screen: first the core hero, then the twelve material heroes, each picked from a list of their grade;
 /// the chance that each core hero adds to its element, the day's dedication left, and the fade around the presentation.
 /// </summary>
-public partial class NSceneAngelAltarRootGui : NSceneRootGuiBase
+public partial class NSceneAngelAltarRootGui : NMaterialRootGui
 {
     public enum AltarState
     {
@@ -27,9 +27,6 @@ public partial class NSceneAngelAltarRootGui : NSceneRootGuiBase
     public Label[] m_lbValues = [];
     public ScrollView? m_MatUIScrollView;
     public required Button m_BtnDedicate;
-    public TweenAlpha[] m_EnhanceObjects = [];
-    public TweenAlpha[] m_PresentObjects = [];
-    public bool m_Fade;
     public required Template m_HeroDeckInvenGuiPrefab;
     public required Node m_HeroDeckInvenParent;
     public Label? m_lbSelectCount;
@@ -156,28 +153,6 @@ public partial class NSceneAngelAltarRootGui : NSceneRootGuiBase
             NNotice.OpenNotice(text);
         else
             CallLater(delay, () => NNotice.OpenNotice(text));
-    }
-
-    public void SetTweenFade(bool fade)
-    {
-        m_Fade = fade;
-        foreach (var tween in m_EnhanceObjects)
-            Run(tween, fade ? 1 : 0, fade ? 0 : 1);
-        foreach (var tween in m_PresentObjects)
-            Run(tween, fade ? 0 : 1, fade ? 1 : 0);
-
-        void Run(TweenAlpha tween, float from, float to)
-        {
-            tween.Node.Active = true;
-            tween.Play(from, to);
-            tween.OnFinished.Add(EndFade, once: true);
-        }
-    }
-
-    public void EndFade()
-    {
-        Array.ForEach(m_EnhanceObjects, tween => tween.Node.Active = !m_Fade);
-        Array.ForEach(m_PresentObjects, tween => tween.Node.Active = m_Fade);
     }
 
     /// <summary>Forgets today's dedication on this machine, so that the altar stops showing the hero received.</summary>

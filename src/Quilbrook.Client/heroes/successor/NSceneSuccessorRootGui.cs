@@ -6,14 +6,11 @@ namespace Quilbrook.Heroes;
 /// The successor screen: the condition, the points and levels with their gold, the two material slots, the list to pick
 /// them from, and the buttons that add points or raise the successor level.
 /// </summary>
-public partial class NSceneSuccessorRootGui : NSceneRootGuiBase, IGrowthGauge
+public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
 {
     private const int HelpIndex = 16;
     private const string Gain = "+{0}";
 
-    public TweenAlpha[] m_EnhanceObjects = [];
-    public TweenAlpha[] m_PresentObjects = [];
-    public bool m_Fade;
     public required Template m_HeroDeckInvenGuiPrefab;
     public required Node m_HeroDeckInvenParent;
     public NSkillEnhanceInfo? m_SkillEnhanceInfo;
@@ -178,28 +175,6 @@ public partial class NSceneSuccessorRootGui : NSceneRootGuiBase, IGrowthGauge
         UpdateGui();
     }
 
-    public void SetTweenFade(bool fade)
-    {
-        m_Fade = fade;
-        foreach (var tween in m_EnhanceObjects)
-            Run(tween, fade ? 1 : 0, fade ? 0 : 1);
-        foreach (var tween in m_PresentObjects)
-            Run(tween, fade ? 0 : 1, fade ? 1 : 0);
-
-        void Run(TweenAlpha tween, float from, float to)
-        {
-            tween.Node.Active = true;
-            tween.Play(from, to);
-            tween.OnFinished.Add(EndFade, once: true);
-        }
-    }
-
-    public void EndFade()
-    {
-        Array.ForEach(m_EnhanceObjects, tween => tween.Node.Active = !m_Fade);
-        Array.ForEach(m_PresentObjects, tween => tween.Node.Active = m_Fade);
-    }
-
     public virtual IEnumerator SetGui()
     {
         yield return Wait.EndOfFrame;
@@ -210,8 +185,7 @@ public partial class NSceneSuccessorRootGui : NSceneRootGuiBase, IGrowthGauge
     protected override void OnStart()
     {
         base.OnStart();
-        Array.ForEach(m_EnhanceObjects, tween => tween.Node.Active = true);
-        Array.ForEach(m_PresentObjects, tween => tween.Node.Active = false);
+        ShowFaded(false);
         m_Target = NCardTroopInven.SelectedHero;
         m_slPoint?.Value = m_Target?.SuccessorProgress() ?? 0;
         m_lbCondition?.Text = NSuccessorManager.ConditionText("Successor_Condition");
