@@ -57,5 +57,6 @@ public partial class NGameNoticeWebPage : NGuiBase
         Node.Destroy();
     }
 
-    private static string KeyOf(string url) => $"{Maths.StableHash(url)}";
+    /// <summary>The preference that holds the day on which the page was put away, by a hash of its address that every run shares.</summary>
+    public static string KeyOf(string url) => $"{Maths.StableHash(url)}";
 }
