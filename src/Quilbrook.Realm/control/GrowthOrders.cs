@@ -1,4 +1,5 @@
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 
@@ -33,6 +34,18 @@ public static class GrowthOrders
     /// <summary>Puts a new item of that row on the newest hero of a row.</summary>
     public static void DressHero(Player player, int index, int item) =>
         player.Items.Add(item)[0].Item.card_seq = Newest(player, index).card_seq;
+
+    /// <summary>Sets the enhance level of every item of a row, worn or not.</summary>
+    public static void EnhanceItem(Player player, int index, int level)
+    {
+        var items = player.Items.All.FindAll(item => item.item_index == index);
+        Require(items.Count > 0, NO_DATA);
+        foreach (var item in items)
+        {
+            var row = ItemBag.RowOf(item);
+            item.item_enhance_point = NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)level);
+        }
+    }
 
     private static NetCardInfo Newest(Player player, int index) =>
         Require(player.Heroes.All.FindLast(hero => hero.card_index == index), NO_DATA);

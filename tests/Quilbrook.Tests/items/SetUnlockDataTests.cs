@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>What a set unlock asks of the bag: the counts by item, and the stacks it would take.</summary>
@@ -32,6 +34,33 @@ public sealed class SetUnlockDataTests : ClientTest
 
         Assert.Equal(covered, Unlock.GetPossible_Material(owned, ref materials));
         Assert.Equal(used, string.Join(' ', materials!.Select(line => line.UseCount)));
+    }
+
+    /// <summary>The unlock takes the bag's stacks in its own order, and leaves locked and time-limited ones alone.</summary>
+    [Theory]
+    [InlineData("3 4", "3 2")]
+    [InlineData("3L 4", "4")]
+    [InlineData("2T 9", "5")]
+    [InlineData("1 1L 1", "1 1")]
+    public void TheUnlockSpendsOnlyStacksThatMayBeSpent(string stacks, string used)
+    {
+        var bag = stacks.Split(' ').Select((stack, i) => Owned(stack, (ulong)i + 1)).ToList();
+        var unlock = new NItemSetUnLockData { m_ItemSetUnLockMaterialList = [Entry(Whetstone, 5)] };
+
+        var materials = NItemSetUnLockManager.PickMaterials(unlock, [.. bag, .. bag]);
+
+        Assert.Equal(used, string.Join(' ', materials.Select(line => line.UseCount)));
+        Assert.Equal(materials.Count, materials.DistinctBy(line => line.ItemSeq).Count());
+    }
+
+    private static NItemInstance Owned(string stack, ulong seq)
+    {
+        var item = Stack(Whetstone, int.Parse(stack.TrimEnd('L', 'T'), CultureInfo.InvariantCulture));
+        item.BaseInfo.item_seq = seq;
+        item.IsLock = stack.EndsWith('L');
+        if (stack.EndsWith('T'))
+            item.BaseInfo.expire_type = NItemExpireType.PeriodEnable;
+        return item;
     }
 
     private static NItemSetUnLockData.NItemSetUnLockMaterialData Entry(int index, int count) =>
