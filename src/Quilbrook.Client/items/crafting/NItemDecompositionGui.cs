@@ -6,42 +6,15 @@ namespace Quilbrook.Items;
 /// Salvage mode of the bag: taps choose the items to take apart, and the choice goes to the realm fifteen at a time until none
 /// is left. The bag shows every copy on its own while it is open.
 /// </summary>
-public partial class NItemDecompositionGui : NGuiBase
+public partial class NItemDecompositionGui : NItemChoiceGui
 {
     public const string Key = "bundle/gui/item/NItemDecompositionGuiPrefab";
 
     public required Label m_item_count;
 
     public readonly List<ulong> m_DecompositionItemList = [];
-    public readonly List<ulong> m_splititemList = [];
-    public bool m_PreItemOverLap;
 
     public static NItemDecompositionGui? sm_Instance => Current<NItemDecompositionGui>.Instance;
-
-    private static NPanelItemInvenGui? Panel => NPanelItemInvenGui.sm_Instance;
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        m_PreItemOverLap = NConfigManager.ItemOverlap;
-        if (m_PreItemOverLap)
-        {
-            NConfigManager.ItemOverlap = false;
-            Panel?.UpdateItemInven();
-        }
-        UpdateCount();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (m_PreItemOverLap)
-        {
-            NConfigManager.ItemOverlap = true;
-            Panel?.UpdateItemInven();
-        }
-        NItemInven.sm_Instance?.ClearSelectionItemList();
-    }
 
     /// <param name="byGrade">Chosen by the grade dialog, which passes over what cannot be taken apart without a word.</param>
     public bool AddDecompositionItemInfo(NUpdateItemInfo? slot, bool byGrade)
@@ -118,22 +91,14 @@ public partial class NItemDecompositionGui : NGuiBase
         base.OnClick_Close();
     }
 
-    public void StartDecomposition(bool isRuby) => StartRoutine(DecomposeBatch(isRuby));
+    public void StartDecomposition(bool isRuby) =>
+        StartRoutine(
+            SendBatch(
+                m_DecompositionItemList,
+                Restriction.ItemDecompositionCount,
+                (session, batch) => session.Process_ItemDeCombine(batch, isRuby)
+            )
+        );
 
-    /// <summary>Sends the next fifteen; the answer sends the batch after, while items stay chosen.</summary>
-    private IEnumerator DecomposeBatch(bool isRuby)
-    {
-        NPopupMessageBoxScreenCover.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), showSpiral: true);
-        yield return Wait.Seconds(1);
-        m_splititemList.Clear();
-        var batch = m_DecompositionItemList;
-        if (m_DecompositionItemList.Count > Restriction.ItemDecompositionCount)
-        {
-            m_splititemList.AddRange(m_DecompositionItemList.Take((int)Restriction.ItemDecompositionCount));
-            batch = m_splititemList;
-        }
-        NSession.Request(session => session.Process_ItemDeCombine(batch, isRuby));
-    }
-
-    private void UpdateCount() => m_item_count.Text = $"{m_DecompositionItemList.Count}";
+    public override void UpdateCount() => m_item_count.Text = $"{m_DecompositionItemList.Count}";
 }

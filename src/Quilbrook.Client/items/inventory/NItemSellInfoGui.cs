@@ -6,7 +6,7 @@ namespace Quilbrook.Items;
 /// Sell mode of the item scene: taps on the bag choose items, and the choice is sold in batches of fifteen.
 /// The bag shows every copy on its own while it is open.
 /// </summary>
-public partial class NItemSellInfoGui : NGuiBase
+public partial class NItemSellInfoGui : NItemChoiceGui
 {
     public const string GradeDlgKey = "bundle/gui/item/ItemGradeDlgPreFab";
 
@@ -14,40 +14,13 @@ public partial class NItemSellInfoGui : NGuiBase
     public required NNumberToNumber m_sell_gold;
 
     public readonly List<ulong> m_SelectedItemList = [];
-    public readonly List<ulong> m_splititemList = [];
     public NUpdateItemInfo? m_AddSelItemInfo;
-    public bool m_PreItemOverLap;
 
     public static NItemSellInfoGui? sm_Instance => Current<NItemSellInfoGui>.Instance;
 
     private static NItemInven? Bag => NItemInven.sm_Instance;
 
-    private static NPanelItemInvenGui? Panel => NPanelItemInvenGui.sm_Instance;
-
     private IEnumerable<NItemInstance> HeldSelection => m_SelectedItemList.Select(seq => Bag?.FindItemInst(seq)).OfType<NItemInstance>();
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        m_PreItemOverLap = NConfigManager.ItemOverlap;
-        if (m_PreItemOverLap)
-        {
-            NConfigManager.ItemOverlap = false;
-            Panel?.UpdateItemInven();
-        }
-        UpdateCount();
-    }
-
-    protected override void OnDestroy()
-    {
-        base.OnDestroy();
-        if (m_PreItemOverLap)
-        {
-            NConfigManager.ItemOverlap = true;
-            Panel?.UpdateItemInven();
-        }
-        Bag?.ClearSelectionItemList();
-    }
 
     public bool AddSellItemInfo(NUpdateItemInfo? slot, bool bSaleByBulk)
     {
@@ -128,7 +101,7 @@ public partial class NItemSellInfoGui : NGuiBase
 
     public long GetTotalPrice() => TotalSellPrice();
 
-    public void UpdateCount()
+    public override void UpdateCount()
     {
         m_sell_count.Text = $"{m_SelectedItemList.Count}";
         m_sell_gold.Target = (int)Math.Min(int.MaxValue, GetTotalSellPrice());
@@ -182,18 +155,6 @@ public partial class NItemSellInfoGui : NGuiBase
         UpdateCount();
     }
 
-    /// <summary>Sends the next fifteen; the answer sends the batch after, while items stay chosen.</summary>
-    private IEnumerator SellBatch()
-    {
-        NPopupMessageBoxScreenCover.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), showSpiral: true);
-        yield return Wait.Seconds(1);
-        m_splititemList.Clear();
-        var batch = m_SelectedItemList;
-        if (m_SelectedItemList.Count > Restriction.ItemSellCount)
-        {
-            m_splititemList.AddRange(m_SelectedItemList.Take((int)Restriction.ItemSellCount));
-            batch = m_splititemList;
-        }
-        NSession.Request(session => session.Process_ItemListSell(batch));
-    }
+    private IEnumerator SellBatch() =>
+        SendBatch(m_SelectedItemList, Restriction.ItemSellCount, (session, batch) => session.Process_ItemListSell(batch));
 }
