@@ -6,23 +6,7 @@ public partial class NPanelCombineRewardGui : NGuiBase
     public const string Key = "bundle/gui/itemmake/NPanelCombineRewardGui.prefab";
 
     /// <summary>The places whose rewards the panel shows; heroes, experience, costumes and tokens are shown elsewhere.</summary>
-    private static readonly HashSet<NRewardReposit> Shown =
-    [
-        NRewardReposit.ItemInven,
-        NRewardReposit.GoldInven,
-        NRewardReposit.RubyInven,
-        NRewardReposit.FlagInven,
-        NRewardReposit.CrystalInven,
-        NRewardReposit.DiamondInven,
-        NRewardReposit.HonorInven,
-        NRewardReposit.ScalesInven,
-        NRewardReposit.SealInven,
-        NRewardReposit.TrophyInven,
-        NRewardReposit.Scales2Inven,
-        NRewardReposit.Scales3Inven,
-        NRewardReposit.ChallengeTicketInven,
-        NRewardReposit.Lottery30Inven,
-    ];
+    private static readonly HashSet<NRewardReposit> Shown = [NRewardReposit.ItemInven, .. StageRewards.Currencies];
 
     public NUpdateItemInfo? m_SingleInfo;
     public Node? m_ScrollGroup;
