@@ -1,10 +1,14 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using Extraction = Quilbrook.Data.NConstantsCS.SkillExtraction;
 
 namespace Quilbrook.Realm;
 
-/// <summary>Raising one of a hero's own skills a level, for stones of its element and rubies.</summary>
+/// <summary>
+/// A hero's own skills: raised a level for stones of its element and rubies, or set back to their first level for the stones
+/// that raised them.
+/// </summary>
 public static class SkillEnhanceHandlers
 {
     public static SkillEnhance.Response Enhance(Player player, SkillEnhance.Request request)
@@ -35,6 +39,43 @@ public static class SkillEnhanceHandlers
             after_gold = wallet[WealthType.Gold],
             after_ruby = ruby,
             after_skill_level = (uint)(level + 1),
+        };
+    }
+
+    /// <summary>
+    /// Sets the hero's extractable skills back to their first level and returns every stone they cost, for an extraction
+    /// ticket or the rubies. A crystal the request names must be the one the hero wears; its skill keeps its level.
+    /// </summary>
+    public static SkillExtraction.Response Extract(Player player, SkillExtraction.Request request)
+    {
+        var record = player.Heroes.Get(request.base_card_seq, ERROR_SKILL_ENHANCE_NOT_EXISTS_BASE_CARD);
+        var row = HeroRoster.RowOf(record);
+        var hero = new NCardInstance(NCardInfo.ConverToNCardInfo(record));
+        if (request.devil_item_seq != 0)
+            Require(
+                player.Items.WornBy(record).Exists(item => item.item_seq == request.devil_item_seq),
+                ERROR_SKILL_EXTRACTION_NOT_EXISTS_DEVIL_ITEM
+            );
+        var stones = SkillEnhanceCosts.StonesSpent(hero);
+        Require(stones > 0, ERROR_SKILL_EXTRACTION_NOT_EXISTS_SKILL_INFO);
+
+        var wallet = player.Wallet;
+        if (request.use_ruby_flag)
+        {
+            Require(request.use_material is [], ERROR_WRONG_MATERIAL_INFO);
+            wallet.Pay(WealthType.Ruby, Extraction.NEED_RUBY_PRICE);
+        }
+        else
+            player.Items.Spend(request.use_material, Extraction.NEED_TICKET_MIN, item => item.m_ItemType == NItemType.Skill100Extract);
+        foreach (var slot in NConstants.ExtractionTypes)
+            if (hero.GetSkillInst(slot)?.m_SkillData is { } skill)
+                record.SetSkillLevel((uint)skill.m_SkillIndex, 1);
+        var stone = Require(Tables.FindItemDataByType(Tables.GetAttributeToItemType(row.m_Attribute)), ERROR_SKILL_EXTRACTION_MAT_XML_DATA);
+        player.Items.RequireRoom();
+        return new()
+        {
+            package = player.Grant(new Prize(NRewardReposit.ItemInven, stone.m_ItemIndex, stones)),
+            after_ruby = wallet[WealthType.Ruby],
         };
     }
 }

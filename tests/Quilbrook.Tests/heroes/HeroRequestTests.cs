@@ -112,7 +112,7 @@ public sealed class HeroRequestTests : HeroTest
 
         Assert.Equal((3, 17, 1), (hero.GetSkillLevel(skill), hero.Level, hero.m_CardTranscendence));
         Assert.Null(Heroes.FindCardInst(Liora));
-        Assert.Equal(30, NPanelHeroSkillStoneExtractionDlg.StonesIn(hero));
+        Assert.Equal(30, SkillEnhanceCosts.StonesSpent(hero));
     }
 
     [Fact]

@@ -93,6 +93,66 @@ public sealed class SkillEnhanceCallTests : RealmTest
         Refused(Raise(grown, skill, (stones, 30)), ERROR_NOT_ENOUGH_RUBY);
     }
 
+    [Fact]
+    public void AnExtractionSetsTheSkillsBackToOneAndReturnsEveryStoneForATicketOrRubies()
+    {
+        var (first, second, skill, ticket) = With(player =>
+        {
+            NetCardInfo Trained()
+            {
+                var hero = player.Heroes.Add(Rusk, 20);
+                var skill = (uint)HeroRoster.RowOf(hero).m_ActiveSkillDataId0;
+                hero.AddNetSkillInfo(
+                    new()
+                    {
+                        card_seq = hero.card_seq,
+                        skill_index = skill,
+                        skill_level = 4,
+                    }
+                );
+                return hero;
+            }
+            player.Wallet.Counts[WealthType.Ruby] = 150;
+            var first = Trained();
+            return (
+                first.card_seq,
+                Trained().card_seq,
+                (uint)HeroRoster.RowOf(first).m_ActiveSkillDataId0,
+                player.Items.Add(5936)[0].Item.item_seq
+            );
+        });
+
+        // Levels 2, 3 and 4 cost 10, 20 and 30 stones.
+        var byTicket = Call(Extract(first, false, (ticket, 1)));
+        var byRubies = Call(Extract(second, true));
+
+        foreach (var reply in new[] { byTicket, byRubies })
+            Assert.Equal((FireStone, 60u), ((int)reply.package[0].RewardIndex, reply.package[0].RewardCount));
+        Assert.Equal(50u, byRubies.after_ruby);
+        Assert.Equal(120u, With(player => player.Items.All.Find(item => item.item_index == FireStone)!.item_count));
+        Assert.All(
+            [first, second],
+            hero => Assert.Equal(1, With(player => (int)player.Heroes.Get(hero).GetNetSkillInfo(skill)!.skill_level))
+        );
+        Assert.Null(With(player => player.Items.Find(ticket)));
+        // Nothing is left to return, and a crystal that the hero does not wear cannot be named.
+        Order("set ruby 500");
+        Refused(Extract(first, true), ERROR_SKILL_EXTRACTION_NOT_EXISTS_SKILL_INFO);
+        Refused(Extract(first, true, devil: 424242), ERROR_SKILL_EXTRACTION_NOT_EXISTS_DEVIL_ITEM);
+    }
+
+    private static SkillExtraction Extract(ulong hero, bool rubies, (ulong Seq, uint Count)? ticket = null, ulong devil = 0) =>
+        new()
+        {
+            SendPacket =
+            {
+                base_card_seq = hero,
+                devil_item_seq = devil,
+                use_ruby_flag = rubies,
+                use_material = ticket is { } t ? [new NetUseMaterial { ItemSeq = t.Seq, UseCount = t.Count }] : [],
+            },
+        };
+
     private static int FireStone => NDataManager.sm_Instance!.FindItemDataByType(NItemType.MatSkillFire)!.m_ItemIndex;
 
     private static SkillEnhance Raise(ulong hero, uint skill, params (ulong Seq, uint Count)[] stones) =>

@@ -100,8 +100,7 @@ public partial class NHeroDetailMenuGui : NGuiBase
     {
         if (m_BtnSkillExtra is null || m_CardInst is not { } hero)
             return;
-        var stones = NConstants.ExtractionTypes.Sum(type => hero.GetSkillInst(type) is { } skill ? StonesSpent(type, skill.SkillLevel) : 0);
-        m_BtnSkillExtra.Enabled = stones > 0;
+        m_BtnSkillExtra.Enabled = SkillEnhanceCosts.StonesSpent(hero) > 0;
     }
 
     protected override void OnStart()
@@ -115,13 +114,6 @@ public partial class NHeroDetailMenuGui : NGuiBase
             : (int)eMenu.Item;
         m_TgMenuList.ElementAtOrDefault(opening)?.Value = true;
     }
-
-    private static int StonesSpent(NSKillInstType type, int level) =>
-        Enumerable
-            .Range(2, Math.Max(level - 1, 0))
-            .Sum(target =>
-                type == NSKillInstType.Skill_Ultimate ? NSkillData.GetUltimateSkillStoneCost(target) : NSkillData.GetSkillStoneCost(target)
-            );
 
     private static bool IsComposable(NCardInstance hero) =>
         hero.Level >= Restriction.MaxCardLevel && hero.GetCardEnhance() >= CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL;

@@ -20,7 +20,7 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
             ? NDataManager.sm_Instance?.FindItemDataByType(type)
             : null;
 
-    public int PossibleStoneCount => StonesIn(m_Target);
+    public int PossibleStoneCount => SkillEnhanceCosts.StonesSpent(m_Target);
 
     private int Price => NDataManager.GetPriceSkillStoneExtraction(m_Target?.GetCardGrade() ?? 1);
 
@@ -34,15 +34,6 @@ public partial class NPanelHeroSkillStoneExtractionDlg : TicketChoiceDlg
         dialog.m_Target = hero;
         dialog.UpdateGui();
     }
-
-    /// <summary>Each level of a skill has cost one measure of stones more than the level before.</summary>
-    public static int StonesIn(NCardInstance? hero) =>
-        NConstants.ExtractionTypes.Sum(slot =>
-        {
-            var level = hero?.GetSkillInst(slot)?.SkillLevel ?? 1;
-            var measure = slot == NSKillInstType.Skill_Ultimate ? ULTIMATE_SKILL_ENHANCE_STONE_FACTOR : NORMAL_SKILL_ENHANCE_STONE_FACTOR;
-            return (int)measure * level * (level - 1) / 2;
-        });
 
     public void UpdateGui()
     {

@@ -20,6 +20,16 @@ public static class SkillEnhanceCosts
         };
     }
 
+    /// <summary>The stones that took the hero's extractable skills from their first level to the levels they have.</summary>
+    public static int StonesSpent(NCardInstance? hero) =>
+        hero is null
+            ? 0
+            : NConstants.ExtractionTypes.Sum(slot =>
+                hero.GetSkillInst(slot) is { } skill
+                    ? Enumerable.Range(1, Math.Max(skill.SkillLevel - 1, 0)).Sum(level => Of(slot, level).Stones)
+                    : 0
+            );
+
     /// <summary>The hero level that the next level of a skill asks for: four for each level it has.</summary>
     public static int NeededHeroLevel(int skillLevel) => 4 * skillLevel;
 }
