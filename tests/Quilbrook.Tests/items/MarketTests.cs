@@ -5,7 +5,7 @@ namespace Quilbrook.Tests.Items;
 /// <summary>The market's requests, from the client's stores to the realm's listings and back.</summary>
 public sealed class MarketTests : PlayerTest
 {
-    private const int Charter = 7001;
+    private const int Charter = 7201;
 
     private const int Blade = 995;
     private const int Herb = 996;

@@ -126,10 +126,15 @@ public partial class NEventInven
     private static NUpdateItemInfo.NamePrintType NameStyleOf(NItemType type) =>
         type switch
         {
-            HighCardLottery or HighItemLottery or NorCardLottery or NorItemLottery or PeriodCardLottery or PeriodItemLottery =>
-                NUpdateItemInfo.NamePrintType.NameOnly,
+            HighCardLottery
+            or HighItemLottery
+            or NorCardLottery
+            or NorItemLottery
+            or PeriodCardLottery
+            or PeriodItemLottery
+            or GoodsLottery => NUpdateItemInfo.NamePrintType.NameOnly,
             Crystal or Gold or Ruby => NUpdateItemInfo.NamePrintType.Count,
-            MaterialEnhance => NUpdateItemInfo.NamePrintType.GradeName,
+            MaterialEnhance => NUpdateItemInfo.NamePrintType.GradeNameCount,
             _ => NUpdateItemInfo.NamePrintType.NameCount,
         };
 }
