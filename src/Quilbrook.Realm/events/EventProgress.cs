@@ -8,7 +8,7 @@ public sealed class EventProgress : PlayerState
     /// <summary>The realm day on which the daily values were last set back.</summary>
     public DateTime Day;
 
-    /// <summary>The daily exchange counts of the exchange event's six entries.</summary>
+    /// <summary>The daily exchange counts of the exchange events' entries.</summary>
     private static readonly int[] ExchangeDailyCounts = [3, 5, 7, 9, 11, 13];
 
     /// <summary>The player's own record of an event, set back first when the realm day has turned.</summary>
@@ -56,7 +56,7 @@ public sealed class EventProgress : PlayerState
         {
             if (record.eventType == NEventType.LoginTimeReward)
                 (record.UserData1, record.resetDate) = (0, EventCalendar.WholeSeconds(Owner.Now));
-            else if (record.eventType == NEventType.ExchangeObject)
+            else if (record.eventType is NEventType.ExchangeObject or NEventType.Collection)
                 foreach (var daily in ExchangeDailyCounts)
                     record.SetUserData(daily, 0);
         }

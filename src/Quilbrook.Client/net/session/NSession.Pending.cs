@@ -22,11 +22,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_EventCollectionRank()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_InvadeInfo()
     {
         yield break;
@@ -37,22 +32,12 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_EventCollectionEnter()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_PvpManualGameStart()
     {
         yield break;
     }
 
     public IEnumerator Process_ArenaStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventCollectionClear(float waitTime, NGameResult gameResult)
     {
         yield break;
     }
