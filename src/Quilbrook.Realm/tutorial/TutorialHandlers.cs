@@ -35,17 +35,20 @@ public static class TutorialHandlers
         return new() { isStartAlready = startedBefore, game_key = tutorials.GameKey = Secrets.NewToken() };
     }
 
-    /// <summary>Only the first clearing is rewarded.</summary>
+    /// <summary>
+    /// Only the first clearing is rewarded. It needs neither a start nor the start's key: a lesson entered at a later step sends
+    /// no start, and each scene's tutorial player begins without a key.
+    /// </summary>
     public static TutorialClear.Response Clear(Player player, TutorialClear.Request request)
     {
         var (tutorials, index) = (player.State<Tutorials>(), (uint)request.clearTutorialIndex);
         var row = Require(Tables.DATA_TUTODATA_MAP.GetValueOrDefault(request.clearTutorialIndex), ERROR_TUTORIAL_DATA);
-        Require(tutorials.Has(index, NTutorialState.TutorialStart), ERROR_TUTORIAL_CLEAR_NOT_START);
         var reward = tutorials.Has(index, NTutorialState.TutorialClear) ? null : row.m_TutoReward;
         tutorials.Mark(index, NTutorialState.TutorialClear);
         return new() { game_result = new() { reward_data_list = player.Grant(reward) } };
     }
 
+    /// <summary>Marks each tutorial as cleared and grants nothing: the client reads no field of the answer.</summary>
     public static void Skip(Player player, TutorialSkip.Request request)
     {
         foreach (var index in request.skip_tuto_list ?? [])

@@ -2,6 +2,13 @@ using System.Xml.Linq;
 
 namespace Quilbrook.Realm;
 
+/// <summary>How the realm makes new accounts.</summary>
+public sealed class NewAccounts
+{
+    /// <summary>New accounts count the tutorials as cleared, so that they never play; journeys of other features want this.</summary>
+    public bool TutorialsCleared;
+}
+
 /// <summary>Gives a new account what the content's starter file lists.</summary>
 public static class StarterKit
 {
@@ -19,8 +26,9 @@ public static class StarterKit
             player.Wallet.Set(Enum.Parse<WealthType>((string)wealth.Attribute("type")!), Count(wealth));
         foreach (var item in kit.Elements("item"))
             player.Items.Add(Index(item), Count(item));
-        foreach (var tutorial in kit.Elements("tutorial"))
-            player.State<Tutorials>().Mark((uint)Index(tutorial), NTutorialState.TutorialStart | NTutorialState.TutorialClear);
+        if (player.Transaction.Shared<NewAccounts>().TutorialsCleared)
+            foreach (var tutorial in kit.Elements("tutorial"))
+                player.State<Tutorials>().Mark((uint)Index(tutorial), NTutorialState.TutorialStart | NTutorialState.TutorialClear);
         foreach (var hero in kit.Elements("hero"))
             player.Heroes.Add(Index(hero), (int?)hero.Attribute("level") ?? 1);
         FillFirstDeck(player.Heroes);

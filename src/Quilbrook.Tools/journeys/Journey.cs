@@ -233,7 +233,10 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         return client;
     }
 
-    /// <summary>Starts the realm under a keeper, which starts it again whenever it dies, and then orders the mishaps anew.</summary>
+    /// <summary>
+    /// Starts the realm under a keeper, which starts it again whenever it dies, and then orders the mishaps anew. Its new
+    /// accounts count the tutorial as cleared, unless a journey about the tutorial orders "tutorials new" before signing up.
+    /// </summary>
     private Uri StartRealm()
     {
         realm = RealmKeeper.Start(profile.FullName, control: true, options.Seed);
@@ -242,6 +245,8 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             if (mishapChance > 0)
                 OrderMishaps();
         };
+        gateway = realm.Gateway;
+        Send("tutorials cleared");
         return realm.Gateway;
     }
 

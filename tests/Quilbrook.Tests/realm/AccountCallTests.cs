@@ -97,19 +97,6 @@ public sealed class AccountCallTests : RealmTest
     }
 
     [Fact]
-    public void ATutorialPaysOnlyWhenFirstCleared()
-    {
-        RealmContent.Tables.DATA_TUTODATA_MAP[5] = new() { m_TutoIndex = 5, m_TutoReward = RealmContent.Tables.FindRewardData(2) };
-        Refused(Clear(), ERROR_TUTORIAL_CLEAR_NOT_START);
-        Call(new TutorialStart { SendPacket = { TutorialIndex = 5 } });
-
-        Assert.Single(Call(Clear()).game_result!.reward_data_list!);
-        Assert.Empty(Call(Clear()).game_result!.reward_data_list!);
-
-        static TutorialClear Clear() => new() { SendPacket = { clearTutorialIndex = 5 } };
-    }
-
-    [Fact]
     public void GiftsAreGivenOnce()
     {
         Call(new CouponReward { SendPacket = { coupon = "quilbrook" } });

@@ -2,7 +2,7 @@ using Quilbrook.Realm;
 
 namespace Quilbrook.Tests;
 
-/// <summary>The client in an empty scene, signed in as a new guest to a realm in memory.</summary>
+/// <summary>The client in an empty scene, signed in as a new guest to a realm in memory, who has cleared the tutorial.</summary>
 public abstract class PlayerTest : ClientTest
 {
     private readonly Store store = new(":memory:");
@@ -11,6 +11,7 @@ public abstract class PlayerTest : ClientTest
     protected PlayerTest()
     {
         game = new GameServer(store, new RealmOptions { Seed = 1 });
+        new ControlPort(game, new Switches()).Execute("tutorials cleared");
         Server.Script = request =>
             ScriptedServer.Ok(GameServer.Seal(game.Answer(Gateway.MainZone, request.Path.Split('/')[^1], request.Body)));
         NApplication.m_Cookie = MConfig.ClientCookie;
