@@ -37,16 +37,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_ArenaStartGame()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_ArenaClearGame(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
     {
         yield break;

@@ -133,7 +133,7 @@ public partial class NStageInstance
         Check(mode, troopType, NTroopsNo.TroopsNo_1, [WealthType.Trophy], start);
     }
 
-    private bool MayEnterArena(NArenaInfo season)
+    private bool MayEnterArena(NArenaInven.NArenaInfo season)
     {
         var forGuild = NArenaInven.LAST_ARENA_MATCH_MODE != 0;
         var isOpen =

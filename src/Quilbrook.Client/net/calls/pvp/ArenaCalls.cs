@@ -5,8 +5,8 @@ public sealed class ArenaClearGame : NetProxy<ArenaClearGame.Request, ArenaClear
 {
     public sealed class Request : RequestPacketHeader
     {
-        public List<ulong> deck_lives = [];
-        public List<ulong> rival_deck_lives = [];
+        public List<ulong>? deck_lives;
+        public List<ulong>? rival_deck_lives;
         public List<string>? check_resource;
         public NetGameResult result = new();
     }

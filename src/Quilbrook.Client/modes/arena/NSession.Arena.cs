@@ -1,0 +1,167 @@
+using static Quilbrook.Battle.NRepeatGameInven;
+
+namespace Quilbrook.Net;
+
+// The arena's season, its lists and its matches.
+public partial class NSession
+{
+    private static NArenaInven? Arena => NArenaInven.sm_Instance;
+
+    /// <summary>The lobby polls this every ten seconds, so it goes unseen.</summary>
+    public IEnumerator Process_ArenaInfo() =>
+        Send(
+            new WebPacket.ArenaInfo { IsScreenCover = false },
+            reply =>
+            {
+                Arena?.Recv_ArenaInfo(reply);
+                NSceneArenaRootGui.sm_Instance?.UpdateGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaSeasonReward() =>
+        Send(
+            new WebPacket.ArenaSeasonReward(),
+            _ =>
+            {
+                if (Arena?.m_ArenaInfo is { } season)
+                    (season.last_season_reward_id, season.last_season_guild_reward_id) = (0, 0);
+                NNotice.OpenNotice(NUtil.Localize("Arena_Provide_SeasonReward"));
+                NPostInven.sm_Instance?.m_PostDirty = true;
+                NSceneArenaRootGui.sm_Instance?.UpdateGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaGuildRank(bool IsMyGuildRank) =>
+        Send(
+            new WebPacket.ArenaGuildRank { SendPacket = { IsMyGuildRank = IsMyGuildRank } },
+            reply =>
+            {
+                Arena?.Recv_ArenaGuildRank(reply, IsMyGuildRank);
+                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaUserRank(bool IsMyRank) =>
+        Send(
+            new WebPacket.ArenaUserRank { SendPacket = { IsMyRank = IsMyRank } },
+            reply =>
+            {
+                Arena?.Recv_ArenaUserRank(reply, IsMyRank);
+                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaHistoryInfo() =>
+        Send(
+            new WebPacket.ArenaHistoryInfo(),
+            reply =>
+            {
+                Arena?.Recv_ArenaHistoryInfo(reply);
+                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaHallOfFameRank() =>
+        Send(
+            new WebPacket.ArenaHallOfFameRank(),
+            reply =>
+            {
+                Arena?.Recv_ArenaHallOfFameRank(reply);
+                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+            }
+        );
+
+    public IEnumerator Process_ArenaHallOfFameSeasonRank(uint season_num) =>
+        Send(
+            new WebPacket.ArenaHallOfFameSeasonRank { SendPacket = { season_num = season_num } },
+            reply => NPanelArenaSeasonRankGui.sm_Instance?.Set(reply.user_rank_list)
+        );
+
+    public IEnumerator Process_ArenaStartGame() =>
+        Send(
+            new WebPacket.ArenaStartGame { SendPacket = { isGuild = NArenaInven.LAST_ARENA_MATCH_MODE != 0 } },
+            reply =>
+            {
+                if (Arena is { } arena)
+                    TakeArenaRival(arena, reply);
+                NUserInstance.sm_Instance?.ChallengeTicket = reply.arena_stamina;
+                (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
+                NStageInstance.sm_Instance?.OnProcess_ArenaStart();
+            },
+            failed: () =>
+            {
+                if (NRepeatGameInven.sm_Instance is { } run && run.IsRepeatGame(NGameMode.Arena))
+                    run.StopRepeatGame();
+            }
+        );
+
+    public IEnumerator Process_ArenaClearGame(NGameResult gameResult, float waitTime)
+    {
+        var call = new WebPacket.ArenaClearGame();
+        var report = call.SendPacket;
+        report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
+        if (NGameManager.sm_GameManager is { } battle)
+        {
+            report.result.playTime = battle.GetPlayTime();
+            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.check_resource = battle.CheckMD5();
+        }
+        if (gameResult == NGameResult.WIN)
+            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
+        return Send(call, reply => OnArenaCleared(gameResult, waitTime, reply));
+    }
+
+    /// <summary>The opponent of the match, kept for the battle. A reply that leaves out a part keeps the last one's.</summary>
+    private static void TakeArenaRival(NArenaInven arena, WebPacket.ArenaStartGame.Response reply)
+    {
+        var rival = arena.m_PvpEnemyInfo;
+        if (reply.master_card is { card_index: > 0 } leader)
+            rival.m_MasterCardInst = new NCardInstance(NCardInfo.ConverToNCardInfo(leader));
+        arena.OnMatchStarted();
+        (rival.m_Seq, rival.m_NickName, rival.m_UserSkill, rival.m_UserSpecialSkill) = (
+            reply.user_seq,
+            reply.nick_name ?? "",
+            reply.user_skill,
+            reply.user_special_skill
+        );
+        rival.m_GuildSkillInfoList = reply.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
+        {
+            skillSeq = skill.skillSeq,
+            skillLevel = skill.skillLevel,
+        });
+        (rival.m_UserExp, rival.m_FormationType, rival.m_FormationLevel) = ((int)reply.user_exp, reply.fmt, reply.fmt_lv);
+        // The reply's constructor gives an empty deck where the server sent none.
+        if (reply.arena_deck is not [_, ..] deck)
+            return;
+        rival.m_TroopDic.Clear();
+        rival.m_TroopDic.PlacementCard(deck);
+        rival.m_PvpSkillMacroInfoList ??= [];
+        rival.m_PvpSkillMacroInfoList.Clear();
+        rival.m_PvpSkillMacroInfoList.AddRange(reply.skillmacro_info.skillmacro_info_list ?? []);
+    }
+
+    private static void OnArenaCleared(NGameResult result, float waitTime, WebPacket.ArenaClearGame.Response reply)
+    {
+        if (Arena?.m_ArenaInfo is { } season)
+            (season.my_point, season.guild_point) = (reply.total_point, reply.guild_total_point);
+        if (result == NGameResult.EXIT)
+            return;
+        NRepeatGameInven.sm_Instance?.Update_RepeatGame(StopOption.RepeatCount, 1);
+
+        var outcome = BattleReport.Result;
+        outcome.Clear();
+        outcome.m_Success = result == NGameResult.WIN;
+        outcome.PvpLastPoint = 0;
+        outcome.PvpLastGetPoint = NArenaInven.LAST_ARENA_MATCH_MODE != 0 ? reply.guild_get_lp_point : reply.get_lp_point;
+        if (reply.packages is [_, ..] rewards)
+        {
+            NUserInstance.ApplyRewardDatas(rewards);
+            outcome.baseInfo = new() { reward_data_list = rewards };
+        }
+
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+    }
+}
