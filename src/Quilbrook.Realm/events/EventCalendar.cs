@@ -16,6 +16,14 @@ public sealed class EventCalendar
 
     public NetEventInfo? Find(NEventType type, uint number) => Running.Find(info => info.eventType == type && info.eventNum == number);
 
+    /// <summary>The first event of a type that is open now, within its dates and daily hours; refused when there is none.</summary>
+    public NetEventInfo RequireOpen(NEventType type, DateTime now) =>
+        Require(Running.Find(info => info.eventType == type && IsOpen(info, now)), ERROR_EVENT_CLEAR_TIME);
+
+    /// <summary>Within its dates and, on the day, from its first hour to before its end hour.</summary>
+    public static bool IsOpen(NetEventInfo info, DateTime now) =>
+        info.beginDate <= now && now <= info.endDate && info.beginHour <= now.Hour && now.Hour < info.endHour;
+
     /// <summary>Opens an event from its row, from now for so many days; one already running starts afresh.</summary>
     public NetEventInfo Start(NEventType type, uint number, DateTime now, double days)
     {

@@ -21,9 +21,7 @@ public static class EventHandlers
             player.Transaction.Shared<EventCalendar>().Find(request.eventType, (uint)request.eventNum),
             ERROR_EVENT_INFO
         );
-        var now = player.Now;
-        Require(definition.beginDate <= now && now <= definition.endDate, ERROR_EVENT_CLEAR_TIME);
-        Require(definition.beginHour <= now.Hour && now.Hour < definition.endHour, ERROR_EVENT_CLEAR_TIME);
+        Require(EventCalendar.IsOpen(definition, player.Now), ERROR_EVENT_CLEAR_TIME);
         var progress = player.State<EventProgress>();
         var own = progress.Of(definition);
         var reward = request.eventType switch
@@ -34,6 +32,7 @@ public static class EventHandlers
             NEventType.ShopTotalCash => Tier(definition, own, request.clearStep, firstPair: 1),
             NEventType.RubyChargeBonus => Tier(definition, own, TierOfAmount(definition, request.clearStep), firstPair: 11),
             NEventType.Attendence7Day => SevenDay(player, definition, own, request.clearStep),
+            NEventType.RouletteGame => RouletteRules.Claim(definition, own, request.clearStep),
             _ => throw new Refusal(ERROR_EVENT_CLEAR_LOGIC_EMPTY),
         };
         if (reward > 0)

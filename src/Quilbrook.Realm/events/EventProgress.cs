@@ -27,6 +27,8 @@ public sealed class EventProgress : PlayerState
                 beginDate = definition.beginDate,
                 resetDate = StartOfCount(definition),
             };
+            if (definition.eventType == NEventType.DiceGame)
+                (record.UserData2, record.UserData3) = (DiceHandlers.Start, DiceHandlers.Start);
             Records.Add(record);
         }
         return record;

@@ -1,0 +1,15 @@
+namespace Quilbrook.Net;
+
+// The wheel of fortune's spin: the server decides it and answers with the event's record, whose redraw turns the wheel.
+public partial class NSession
+{
+    public IEnumerator Process_EventRoulette(NEventRouletteGui page) =>
+        Send(
+            new WebPacket.EventRoulette(),
+            reply =>
+            {
+                NEventInven.sm_Instance?.SetEventInfo(reply.netEventInfo);
+                NEventDlg.sm_Instance?.UpdateGui();
+            }
+        );
+}
