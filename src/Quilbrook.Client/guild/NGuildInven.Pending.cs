@@ -22,5 +22,7 @@ public partial class NGuildInven
 
     private void UpdateGuildStateByChat() { }
 
+    public void SetGuildStateByChat(NGuildWarState state, NetGuildWarInfo? info) { }
+
     private void ClearSentHeroes() { }
 }

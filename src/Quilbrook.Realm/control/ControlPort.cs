@@ -6,9 +6,9 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// Obeys one line of text at a time. Each public method of a static class named "…Orders" is a verb of one or two words
-/// ("grant hero 7" calls GrantHero); its parameters are the line's other words, besides a Player, Transaction or Switches.
+/// ("grant hero 7" calls GrantHero); its parameters are the line's other words, besides a Player, Transaction, Switches or ChatServer.
 /// </summary>
-public sealed class ControlPort(GameServer game, Switches switches)
+public sealed class ControlPort(GameServer game, Switches switches, ChatServer? chat = null)
 {
     private static readonly Dictionary<string, MethodInfo> Verbs = typeof(ControlPort)
         .Assembly.GetTypes()
@@ -54,6 +54,7 @@ public sealed class ControlPort(GameServer game, Switches switches)
             var type when type == typeof(Player) => transaction.FindLatest() ?? throw new FormatException("Nobody has logged in yet."),
             var type when type == typeof(Transaction) => transaction,
             var type when type == typeof(Switches) => switches,
+            var type when type == typeof(ChatServer) => chat ?? throw new FormatException("No chat server runs here."),
             var type when type == typeof(string[]) => Enumerable.Range(0, words.Count).Select(_ => words.Dequeue()).ToArray(),
             _ when words.Count == 0 => parameter.HasDefaultValue
                 ? parameter.DefaultValue

@@ -19,15 +19,18 @@ public sealed class RealmHost : IAsyncDisposable
     private readonly AccountHub hub;
     private readonly Downloads downloads;
     private readonly ControlPort? control;
+    private readonly ChatServer chat;
     private readonly WebApplication web;
 
     public RealmHost(RealmOptions options, BakedContent content)
     {
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
-        game = new GameServer(store, options);
+        var chatListener = ChatServer.Listen();
+        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) });
+        chat = new ChatServer(game, chatListener);
         hub = new AccountHub(store);
         downloads = new Downloads(content.DownloadRoot, switches);
-        control = options.Control ? new ControlPort(game, switches) : null;
+        control = options.Control ? new ControlPort(game, switches, chat) : null;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
@@ -40,7 +43,11 @@ public sealed class RealmHost : IAsyncDisposable
 
     private string Root => $"{web.Urls.Single()}/";
 
-    public Task StartAsync() => web.StartAsync();
+    public Task StartAsync()
+    {
+        chat.Start();
+        return web.StartAsync();
+    }
 
     /// <summary>Ends when the process is told to stop or the token is cancelled.</summary>
     public Task WaitForShutdownAsync(CancellationToken stop) => web.WaitForShutdownAsync(stop);
@@ -48,6 +55,7 @@ public sealed class RealmHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await web.DisposeAsync();
+        chat.Dispose();
         store.Dispose();
     }
 

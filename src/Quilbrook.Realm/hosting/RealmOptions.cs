@@ -15,6 +15,12 @@ public sealed record RealmOptions
     /// <summary>Lets a developer log in to a guest account by its user number alone.</summary>
     public bool AllowUserFind { get; init; }
 
+    /// <summary>The chat server's port on the loopback address; 0 when none runs.</summary>
+    public int ChatPort { get; init; }
+
+    /// <summary>The chat servers that clients are given.</summary>
+    public List<string> ChatHosts => ChatPort == 0 ? [] : [ChatServer.Host];
+
     /// <summary>Makes the draws repeat.</summary>
     public int? Seed { get; init; }
 }

@@ -1,13 +1,8 @@
 namespace Quilbrook.Realm;
 
-/// <summary>The hosts of the chat servers that are running.</summary>
-public sealed class ChatServers
-{
-    public List<string> Hosts = [];
-}
-
 public static class ChatServerHandlers
 {
+    /// <summary>The chat servers that run; the client keeps the port that its login gave.</summary>
     public static ChatServerList.Response List(Player player, ChatServerList.Request request) =>
-        new() { chatServer = player.Transaction.Shared<ChatServers>().Hosts };
+        new() { chatServer = player.Transaction.Options.ChatHosts };
 }

@@ -32,7 +32,8 @@ public static class LoginHandlers
             sms_alram = account.Sms,
             self_introduction = account.Introduction,
             attendInfoList = [],
-            chatServer = [],
+            chatServer = transaction.Options.ChatHosts,
+            chatServerPort = transaction.Options.ChatPort,
         };
     }
 

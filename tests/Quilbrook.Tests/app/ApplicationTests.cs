@@ -79,13 +79,16 @@ public class ApplicationTests : ClientTest, ILocalNotifications
         Assert.Equal("Big **** and **** *", filter.CensorText("Big toAd and newt ("));
     }
 
-    [Fact]
-    public void InJapaneseTheWordFilterSeesThroughKanaTypesAndWidths()
+    [Theory]
+    [InlineData("あカェル!", "あ***!")]
+    [InlineData("ｶﾞかえる", "ガ***")]
+    [InlineData("㍿かえる", "株式会社***")]
+    public void InJapaneseTheWordFilterSeesThroughKanaTypesAndWidths(string written, string censored)
     {
         Localization.Language = "日本語";
         var filter = NBadWordManager.sm_Instance!;
         filter.InitBadWordList(["かえる"]);
         Assert.True(filter.IsBadWordContain("ｶｴﾙ"));
-        Assert.Equal("あ***!", filter.CensorText("あカェル!"));
+        Assert.Equal(censored, filter.CensorText(written));
     }
 }

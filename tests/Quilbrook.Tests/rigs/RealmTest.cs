@@ -20,6 +20,9 @@ public abstract class RealmTest : EngineTest
         control = new ControlPort(game, new Switches());
     }
 
+    /// <summary>The realm's game server, for the servers beside it.</summary>
+    protected GameServer Game => game;
+
     /// <summary>The key that calls carry. The first call logs a guest in when there is none.</summary>
     protected string? SessionKey { get; set; }
 

@@ -54,7 +54,7 @@ internal static class PostLottery
             NChatManager.Broadcast_Chat(
                 isChoice ? NBroadcastChatWay.SelectItem : NBroadcastChatWay.LotteryItem,
                 NChatType.GainCard,
-                hero.m_CardIndex
+                (uint)hero.m_CardIndex
             );
         if (reward.expireType != NItemExpireType.None)
             hero.SetPeriodTime(reward.expireType, reward.expireDate);
@@ -71,7 +71,7 @@ internal static class PostLottery
         else
             NNotice.Show("Label_Item_Get", item.GetItemName());
         if (item.IsEquipmentItem && item.GetItemGrade() >= NConstantsCS.Chat.BROADCAST_ITEM_GRADE)
-            NChatManager.Broadcast_Chat(NBroadcastChatWay.LotteryItem, NChatType.GainItem, item.ItemIndex);
+            NChatManager.Broadcast_Chat(NBroadcastChatWay.LotteryItem, NChatType.GainItem, (uint)item.ItemIndex);
         if (reward.expireType != NItemExpireType.None)
             item.SetPeriodTime(reward.expireType, reward.expireDate);
     }

@@ -29,7 +29,7 @@ public partial class NSession
     private static void AnnounceHero(NCardInstance hero, NBroadcastChatWay way)
     {
         if (hero.GetCardGrade() >= NConstantsCS.Chat.BROADCAST_HERO_GRADE)
-            NChatManager.Broadcast_Chat(way, NChatType.GainCard, hero.m_CardIndex);
+            NChatManager.Broadcast_Chat(way, NChatType.GainCard, (uint)hero.m_CardIndex);
     }
 
     /// <summary>Selects a hero that has just been made or promoted, for the presentation that follows.</summary>

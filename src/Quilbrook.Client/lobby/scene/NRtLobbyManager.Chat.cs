@@ -24,11 +24,11 @@ public partial class NRtLobbyManager
         fServerConnectTime = 0;
         if (NetManagerNew.sm_Instance is not { } chat || NSession.sm_Session is not { } session)
             return;
-        if (!chat.m_isConnect && session.m_CommunityServerList is [])
+        if (!chat.IsConnect && session.m_CommunityServerList is [])
             session.StartRoutine(session.Process_ChatServerList());
-        else if (!chat.m_isConnect)
+        else if (!chat.IsConnect)
             chat.Connect_ChatCommunity();
-        if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false } && !chat.m_isConnect_Guild)
+        if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false } && !chat.IsConnect_Guild)
             chat.Connect_ChatGuild();
     }
 
@@ -38,7 +38,7 @@ public partial class NRtLobbyManager
         if (NUserInstance.sm_Instance is not { } user)
             return;
         var tip = new tsChatData { chat = $"[ffdf3e]Tip! {NUtil.Localize(DrawTipKey(user.UserLevel))}", chat_type = (sbyte)NChatType.Tip };
-        NChatManager.sm_Instance?.Add_Chat(tip, simpleChatLimit: false);
+        NChatManager.Add_Chat(tip, simpleChatLimit: false);
     }
 
     private void UpdateChat()

@@ -2,15 +2,26 @@ using System.Security.Cryptography;
 
 namespace Quilbrook.Net;
 
-/// <summary>The socket channels' shared routines: the IV and key that both ends derive from a seed, and Unix seconds.</summary>
+/// <summary>
+/// The socket channels' shared routines: the IV and key that both ends derive from the seed of a connection's hello, and
+/// Unix seconds. The alphabet and the two masks are settings, the same for the client and the servers.
+/// </summary>
 public static class CommonMethod
 {
-    private const string Alphabet = "ABCDEFGHIJKLMNOPQRSTUVWXYZabcdefghijklmnopqrstuvwxyz0123456789";
-    private const uint IvMix = 0x9E3779B1;
-    private const uint KeyMix = 0x85EBCA77;
+    public const string AlphabetSetting = "socket.cipherAlphabet";
+    public const string IvMaskSetting = "socket.cipherIvMask";
+    public const string KeyMaskSetting = "socket.cipherKeyMask";
 
-    /// <summary>The IV and the key that a seed gives: two texts of 16 letters and digits.</summary>
-    public static SocketCipher DecodingPacketKey(uint seed) => new(Derive(seed, IvMix), Derive(seed, KeyMix));
+    private const int Length = 16;
+
+    private static string Alphabet => Settings.Get(AlphabetSetting, "Qk7mZr2XbT9vLc4NwH6yPd3FgJ8sAe5UtR1xMn0KhVqWoYiBlCuEjGfDpSaIzO");
+
+    private static uint IvMask => Settings.Get<uint>(IvMaskSetting, 0x2D6B);
+
+    private static uint KeyMask => Settings.Get<uint>(KeyMaskSetting, 0x5B1D);
+
+    /// <summary>The IV and the key of a seed: letter p of each is the alphabet's at (seed AND (mask shifted by p)).</summary>
+    public static SocketCipher DecodingPacketKey(uint seed) => new(Derive(seed, IvMask), Derive(seed, KeyMask));
 
     /// <summary>The server's side: a seed none of whose four bytes is 0 or 255, and the pair that it gives.</summary>
     public static (SocketCipher Cipher, uint Seed) CreatePacketKey()
@@ -29,17 +40,12 @@ public static class CommonMethod
 
     public static DateTime FromTimestamp(long seconds) => new DateTime(1970, 1, 1, 0, 0, 0).AddSeconds(seconds);
 
-    private static string Derive(uint seed, uint mix)
+    private static string Derive(uint seed, uint mask)
     {
-        Span<char> text = stackalloc char[16];
-        for (var i = 0; i < text.Length; i++)
-        {
-            var h = (seed ^ mix) + (uint)i * 0x27D4EB2Fu;
-            h ^= h >> 15;
-            h *= mix | 1;
-            h ^= h >> 13;
-            text[i] = Alphabet[(int)(h % Alphabet.Length)];
-        }
+        var alphabet = Alphabet;
+        Span<char> text = stackalloc char[Length];
+        for (var p = 0; p < text.Length; p++)
+            text[p] = alphabet[(int)((seed & (mask << p)) % (uint)alphabet.Length)];
         return new string(text);
     }
 }

@@ -59,7 +59,10 @@ public partial class NBadWordManager : Component
         if (!IsJapanese)
             return words.Aggregate(text, StarMatches);
         var starred = words.Aggregate(Fold(text), (rest, word) => StringReplace(rest, word, new string(Star, word.Length), Loosely));
-        return string.Concat(starred.Select((letter, index) => letter == Star ? Star : text.ElementAtOrDefault(index)));
+        // Where normalising changed the length, places no longer match: the normalised text is sent as it was starred.
+        if (starred.Length != text.Length)
+            return starred;
+        return string.Concat(starred.Select((letter, index) => letter == Star ? Star : text[index]));
     }
 
     public string StringReplaceKanaSet(string text) =>

@@ -1,0 +1,6 @@
+namespace Quilbrook.Social;
+
+public partial class NPanelChatGMNoticeGui : NGuiBase
+{
+    public static void Add_Notice(NNoticeInfo notice) { }
+}

@@ -1,0 +1,6 @@
+namespace Quilbrook.Social;
+
+public partial class NPanelChatSimpleNoticeGui : NGuiBase
+{
+    public static void Add_Chat(tsChatData line) { }
+}

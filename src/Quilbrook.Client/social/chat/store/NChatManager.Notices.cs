@@ -1,0 +1,35 @@
+namespace Quilbrook.Social;
+
+// Operator notices: each piece in turn, in the chat and in the overlay, for as long as the notice asks.
+public partial class NChatManager
+{
+    private readonly List<NNoticeInfo> m_NoticeInfos = [];
+    private Routine? m_NoticeOper;
+
+    /// <summary>Queues a notice; commas part it into notices of their own, and empty pieces are left out.</summary>
+    public static void Add_Notice(string notice, int interval, string popup, string page)
+    {
+        if (sm_Instance is not { } store || string.IsNullOrEmpty(notice))
+            return;
+        foreach (var piece in notice.Split(',').Where(piece => piece != ""))
+            store.m_NoticeInfos.Add(new(piece, interval, popup, page));
+        store.m_NoticeOper ??= store.StartRoutine(store.NoticeOper());
+    }
+
+    private IEnumerator NoticeOper()
+    {
+        while (m_NoticeInfos.Count > 0)
+        {
+            var notice = m_NoticeInfos[0];
+            var line = new tsChatData { chat_type = (sbyte)NChatType.Notice, chat = notice.notice };
+            Store(line);
+            NChatWindowGui.sm_Instance?.Add_Chat(line);
+            NPanelChatGMNoticeGui.Add_Notice(notice);
+            if (notice.interval > 0)
+                yield return Wait.Seconds(notice.interval);
+            m_NoticeInfos.Remove(notice);
+        }
+        Dialogs.Dismiss<NPanelChatGMNoticeGui>();
+        m_NoticeOper = null;
+    }
+}

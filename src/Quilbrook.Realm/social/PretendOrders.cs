@@ -1,0 +1,18 @@
+namespace Quilbrook.Realm;
+
+/// <summary>Other players for a realm that one person plays: accounts that the realm makes and plays itself.</summary>
+public static class PretendOrders
+{
+    /// <summary>An account with this nickname and the starter's heroes, which no sign-in can reach; gives its user number.</summary>
+    public static ulong MakePlayer(Transaction transaction, string name)
+    {
+        Require(transaction.FindPlayerNamed(name) is null, ERROR_NICK_DUPLICATE);
+        var player = transaction.FindPlayer(
+            $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {Rivals.LoginIdOf(name)}, {name}) RETURNING seq"
+        )!;
+        StarterKit.Give(player);
+        player.Account.LastSeen = transaction.Now;
+        player.State<Seeded>().IsSeed = true;
+        return player.Seq;
+    }
+}

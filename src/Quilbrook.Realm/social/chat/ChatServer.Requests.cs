@@ -1,0 +1,190 @@
+using ChattingServer.Common;
+using ChattingServer.Protocol;
+using ChattingServer.Protocol.Common;
+
+namespace Quilbrook.Realm;
+
+// What a client may ask. Its buffers are verified before they are read, and whatever it names is checked against the
+// realm: who it is comes from its session key, its guild from the guilds' records.
+public sealed partial class ChatServer
+{
+    private const int Channels = RoomDefine.MAX_ROOM;
+    private const int LongestTime = 40;
+
+    private void Handle(ChatConnection connection, FlatBufferRequestInfo frame)
+    {
+        switch (frame.Key)
+        {
+            case nameof(CS_Login_Req) when frame.Header.IsEncrypt && CS_Login_Req.VerifyCS_Login_Req(frame.Body):
+                Login(connection, CS_Login_Req.GetRootAsCS_Login_Req(new(frame.Body)));
+                break;
+            case nameof(CS_Login_Req):
+                Refuse(connection);
+                break;
+            case nameof(CS_ChangeChannel_Req)
+                when connection.Member is { } member && CS_ChangeChannel_Req.VerifyCS_ChangeChannel_Req(frame.Body):
+                ChangeChannel(connection, member, CS_ChangeChannel_Req.GetRootAsCS_ChangeChannel_Req(new(frame.Body)));
+                break;
+            case nameof(CS_Chatting_Ntf) when connection.Member is { } member && CS_Chatting_Ntf.VerifyCS_Chatting_Ntf(frame.Body):
+                Relay(connection, member, CS_Chatting_Ntf.GetRootAsCS_Chatting_Ntf(new(frame.Body)));
+                break;
+            case nameof(CS_UserDeportation_Req)
+                when connection.Member is { } member && CS_UserDeportation_Req.VerifyCS_UserDeportation_Req(frame.Body):
+                Expel(connection, member, CS_UserDeportation_Req.GetRootAsCS_UserDeportation_Req(new(frame.Body)));
+                break;
+        }
+    }
+
+    /// <summary>A refused login is answered and the connection closed; an accepted one ends the account's older connection.</summary>
+    private void Login(ChatConnection connection, CS_Login_Req login)
+    {
+        var (member, guild) = login.Version == Constants.VERSION ? Identify(login.UserSeq, login.GuildChannel) : (null, 0UL);
+        if (member is null || connection.Member is not null)
+        {
+            Refuse(connection);
+            return;
+        }
+        List<ChatConnection> older;
+        lock (gate)
+        {
+            older = connections.FindAll(other => other != connection && other.Member?.Seq == member.Seq);
+            (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
+        }
+        older.ForEach(other => other.Close());
+        connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
+    }
+
+    private static void Refuse(ChatConnection connection)
+    {
+        connection.Send(LoginAnswer(ChatResultCode.ERROR_NOT_FOUND_USER, 0, 0));
+        connection.Close();
+    }
+
+    /// <summary>The signed-in account of a session key, never logged, and its guild when it asked for its own.</summary>
+    private (ChatMember? Member, ulong Guild) Identify(string? key, ulong guildAsked) =>
+        game.Run<(ChatMember?, ulong)>(transaction =>
+        {
+            if (transaction.FindSignedIn(key) is not { } player || player.State<Membership>().TurnAway() is not null)
+                return (null, 0);
+            var leader = player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
+            var member = new ChatMember(player.Seq, ZoneOf(transaction, player.Seq), player.Nickname, leader);
+            return (member, IsMember(player, guildAsked) ? guildAsked : 0);
+        });
+
+    private static bool IsMember(Player player, ulong guild) => guild != 0 && player.Guild()?.Info.guild_seq == guild;
+
+    /// <summary>The first general channel of the zone with room, so that players meet.</summary>
+    private int RoomyChannel(string zone)
+    {
+        for (var channel = 1; channel < Channels; channel++)
+            if (
+                connections.Count(other => other.Member?.Zone == zone && other.General == channel)
+                < Constants.MAX_CONCURRENT_USER_GENERAL_CHANNEL
+            )
+                return channel;
+        return Channels;
+    }
+
+    /// <summary>Always answered: a refused general change names the channel the player stays in, a refused guild join 0.</summary>
+    private void ChangeChannel(ChatConnection connection, ChatMember member, CS_ChangeChannel_Req change)
+    {
+        var (type, asked) = (change.Type, change.ChannelId);
+        ulong now = 0;
+        if (type == ChannelType.General)
+            lock (gate)
+            {
+                var fits =
+                    asked is >= 1 and <= Channels
+                    && connections.Count(other => other.Member?.Zone == member.Zone && other.General == (int)asked)
+                        < Constants.MAX_CONCURRENT_USER_GENERAL_CHANNEL;
+                connection.General = fits ? (int)asked : connection.General;
+                now = (ulong)connection.General;
+            }
+        else if (type == ChannelType.Guild)
+        {
+            var joins = asked != 0 && game.Run(transaction => transaction.FindPlayer(member.Seq) is { } player && IsMember(player, asked));
+            lock (gate)
+                connection.Guild = joins ? asked : 0;
+            now = connection.Guild;
+        }
+        connection.Send(
+            Frame(
+                nameof(SC_ChangeChannel_Res),
+                builder => SC_ChangeChannel_Res.CreateSC_ChangeChannel_Res(builder, ChatResultCode.OK, type, now).Value
+            )
+        );
+    }
+
+    /// <summary>
+    /// Relays a general or gain line to the sender's general channel and a guild line to its guild's, the sender's own
+    /// connection included. Tips and notices are the game's own and are dropped, and so are lines outside any channel.
+    /// </summary>
+    private void Relay(ChatConnection connection, ChatMember member, CS_Chatting_Ntf line)
+    {
+        var type = line.ChatType;
+        if (type is not (ChatType.Normal or ChatType.GainItem or ChatType.GainCard or ChatType.Guild))
+            return;
+        var (general, guild) = (connection.General, connection.Guild);
+        if (type == ChatType.Guild && guild == 0)
+            return;
+        var frame = Line(
+            member,
+            type,
+            0,
+            ChatRules.Shortened(line.Message ?? ""),
+            line.Index,
+            ChatRules.Cut(line.ChatDateTime ?? "", LongestTime)
+        );
+        foreach (
+            var listener in Where(other =>
+                type == ChatType.Guild ? other.Guild == guild : other.Member!.Zone == member.Zone && other.General == general
+            )
+        )
+            listener.Send(frame);
+    }
+
+    /// <summary>
+    /// Takes an expelled member out of the guild's channel: only for one who may expel in that guild, and only once the
+    /// game server has taken the member out of the guild.
+    /// </summary>
+    private void Expel(ChatConnection connection, ChatMember member, CS_UserDeportation_Req request)
+    {
+        var result = ChatResultCode.ERROR_NOT_FOUND_USER;
+        if (
+            ulong.TryParse(request.UserSeq, System.Globalization.NumberStyles.None, Invariant.Culture, out var target)
+            && connection.Guild != 0
+        )
+        {
+            var guild = connection.Guild;
+            var allowed = game.Run(transaction =>
+                transaction.Guilds().Find(guild) is { } found
+                && found.Allows(member.Seq, NGuildAuthority.Deportation)
+                && found.Member(target) is null
+            );
+            if (allowed)
+            {
+                result = ChatResultCode.OK;
+                Deport(target, guild);
+            }
+        }
+        connection.Send(
+            Frame(nameof(SC_UserDeportation_Res), builder => SC_UserDeportation_Res.CreateSC_UserDeportation_Res(builder, result).Value)
+        );
+    }
+
+    /// <summary>Takes an account out of a guild's channel and tells it so.</summary>
+    private void Deport(ulong seq, ulong guild)
+    {
+        var expelled = Where(other => other.Member!.Seq == seq && other.Guild == guild);
+        lock (gate)
+            expelled.ForEach(other => other.Guild = 0);
+        var notice = Frame(
+            nameof(SC_UserDeportation_Ntf),
+            builder => SC_UserDeportation_Ntf.CreateSC_UserDeportation_Ntf(builder, ChannelType.Guild).Value
+        );
+        expelled.ForEach(other => other.Send(notice));
+    }
+
+    private static byte[] LoginAnswer(ChatResultCode result, ulong general, ulong guild) =>
+        Frame(nameof(SC_Login_Res), builder => SC_Login_Res.CreateSC_Login_Res(builder, result, general, guild).Value);
+}

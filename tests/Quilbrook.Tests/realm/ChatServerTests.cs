@@ -1,0 +1,172 @@
+using ChattingServer.Protocol;
+using ChattingServer.Protocol.Common;
+using Quilbrook.Realm;
+using WebPacket;
+using ChatServer = Quilbrook.Realm.ChatServer;
+
+namespace Quilbrook.Tests.Realm;
+
+/// <summary>The realm's chat server on a real loopback socket, with players who have logged in to the game server.</summary>
+public sealed class ChatServerTests : RealmTest
+{
+    private readonly ChatServer chat;
+    private readonly int port;
+    private readonly List<ChatPeer> peers = [];
+
+    public ChatServerTests()
+    {
+        var listener = ChatServer.Listen();
+        port = ChatServer.PortOf(listener);
+        chat = new ChatServer(Game, listener);
+        chat.Start();
+    }
+
+    public override void Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        chat.Dispose();
+        base.Dispose();
+    }
+
+    [Fact]
+    public void A_line_comes_back_to_all_of_the_channel_under_the_account_s_name_and_number()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+
+        Assert.Equal((ChatResultCode.OK, 1UL, 0UL), Answer(ash.Login(ashKey, guild: 9)));
+        Assert.Equal(ChatResultCode.OK, bo.Login(boKey).Result);
+        ash.Say(ChatType.Normal, "en|" + new string('a', 60));
+
+        foreach (var peer in new[] { ash, bo })
+        {
+            var line = peer.NextLine();
+            Assert.Equal(("Ashling", ChatType.Normal, ashKey.Split(':')[0]), (line.Nickname, line.ChatType, line.UserSeq));
+            Assert.Equal("en|" + new string('a', 50), line.Message);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "not-a-key")]
+    [InlineData(false, null)]
+    public void A_login_without_a_signed_in_key_is_refused_and_hung_up(bool encipher, string? key)
+    {
+        var (peer, realKey) = SignIn("ash", "Ashling");
+
+        Assert.NotEqual(ChatResultCode.OK, peer.Login(key ?? realKey, encipher: encipher).Result);
+        for (var wait = 0; wait < 50 && !peer.Closed; wait++)
+            Thread.Sleep(20);
+        Assert.True(peer.Closed);
+    }
+
+    [Fact]
+    public void Tips_notices_and_the_game_s_own_kinds_from_a_client_go_nowhere()
+    {
+        var (ash, key) = SignIn("ash", "Ashling");
+        ash.Login(key);
+
+        foreach (var kind in new[] { ChatType.Tip, ChatType.Notice, ChatType.NoticeGuildWarState, (ChatType)7, ChatType.Guild })
+            ash.Say(kind, "en|mine");
+        ash.ExpectSilence();
+    }
+
+    [Fact]
+    public void A_guild_line_reaches_the_guild_s_members_only_and_an_expelled_member_leaves_the_channel()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling", guild: "Emberwatch");
+        var (bo, boKey) = SignIn("bo", "Bodkin", guild: "Emberwatch");
+        var (cy, cyKey) = SignIn("cy", "Cypress");
+        var guild = Game.Run(transaction => transaction.Guilds().Named("Emberwatch")!.Info.guild_seq);
+        Assert.Equal(guild, ash.Login(ashKey, guild).GuildChannel);
+        Assert.Equal(guild, bo.Login(boKey, guild).GuildChannel);
+        Assert.Equal(0UL, cy.Login(cyKey, guild).GuildChannel);
+        Assert.Equal(0UL, cy.Change(ChannelType.Guild, guild).ChannelId);
+
+        ash.Say(ChatType.Guild, "en|to the fire");
+        Assert.Equal("en|to the fire", ash.NextLine().Message);
+        Assert.Equal(ChatType.Guild, bo.NextLine().ChatType);
+        cy.ExpectSilence();
+
+        // Bodkin may not expel; as master Bodkin may, but only once the game server has taken Ashling out of the guild.
+        Expel(bo, ashKey, ChatResultCode.ERROR_NOT_FOUND_USER);
+        InGuild(guild, found => found.Member(Seq(boKey))!.Grade = NGuildGrade.Master);
+        Expel(bo, ashKey, ChatResultCode.ERROR_NOT_FOUND_USER);
+        Game.Run(transaction =>
+        {
+            transaction.FindPlayer(Seq(ashKey))!.Leave(transaction.Guilds().Find(guild)!);
+            return 0;
+        });
+        Expel(bo, ashKey, ChatResultCode.OK);
+
+        ash.Next(nameof(SC_UserDeportation_Ntf));
+        bo.Say(ChatType.Guild, "en|gone?");
+        Assert.Equal("en|gone?", bo.NextLine().Message);
+        ash.ExpectSilence();
+    }
+
+    [Fact]
+    public void A_general_channel_can_be_changed_within_the_server_s_hundred()
+    {
+        var (ash, key) = SignIn("ash", "Ashling");
+        ash.Login(key);
+
+        Assert.Equal(7UL, ash.Change(ChannelType.General, 7).ChannelId);
+        Assert.Equal(7UL, ash.Change(ChannelType.General, 101).ChannelId);
+        Assert.Equal(7UL, ash.Change(ChannelType.General, 0).ChannelId);
+    }
+
+    [Fact]
+    public void A_second_login_of_an_account_ends_its_first_connection()
+    {
+        var (first, key) = SignIn("ash", "Ashling");
+        first.Login(key);
+        var second = Peer();
+
+        Assert.Equal(ChatResultCode.OK, second.Login(key).Result);
+        for (var wait = 0; wait < 50 && !first.Closed; wait++)
+            Thread.Sleep(20);
+        Assert.True(first.Closed);
+    }
+
+    private (ChatPeer Peer, string Key) SignIn(string guest, string nickname, string? guild = null)
+    {
+        var key = Login(guest).session_key!;
+        Call(new UserNickRegist { SendPacket = { nick_name = nickname } });
+        if (guild is not null)
+            Call(new GuildJoinPublic { SendPacket = { guild_seq = With(player => player.Guilds().Named(guild)!.Info.guild_seq) } });
+        return (Peer(), key);
+    }
+
+    private ChatPeer Peer()
+    {
+        var peer = new ChatPeer(port);
+        peers.Add(peer);
+        return peer;
+    }
+
+    private static ulong Seq(string key) => ulong.Parse(key.Split(':')[0]);
+
+    private void InGuild(ulong guild, Action<Quilbrook.Realm.Guild> change) =>
+        Game.Run(transaction =>
+        {
+            change(transaction.Guilds().Find(guild)!);
+            return guild;
+        });
+
+    private static void Expel(ChatPeer by, string key, ChatResultCode expected)
+    {
+        var seq = Seq(key);
+        by.Send(
+            nameof(CS_UserDeportation_Req),
+            builder =>
+                CS_UserDeportation_Req.CreateCS_UserDeportation_Req(builder, ChannelType.Guild, builder.CreateString(seq.ToString())).Value
+        );
+        Assert.Equal(
+            expected,
+            SC_UserDeportation_Res.GetRootAsSC_UserDeportation_Res(new(by.Next(nameof(SC_UserDeportation_Res)).Body)).Result
+        );
+    }
+
+    private static (ChatResultCode, ulong, ulong) Answer(SC_Login_Res answer) =>
+        (answer.Result, answer.GeneralChannel, answer.GuildChannel);
+}

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+using System.Net.Sockets;
+using ChattingServer.Protocol;
+using Google.FlatBuffers;
+
+namespace Quilbrook.Tests;
+
+/// <summary>A chat client on a real socket, which keeps every frame it receives for the test to take in order.</summary>
+public sealed class ChatPeer : IDisposable
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
+
+    private readonly TcpClient client = new();
+    private readonly BlockingCollection<FlatBufferRequestInfo> received = [];
+    private SocketCipher? cipher;
+
+    public ChatPeer(int port)
+    {
+        client.Connect("127.0.0.1", port);
+        new Thread(Receive) { IsBackground = true }.Start();
+        cipher = CommonMethod.DecodingPacketKey(SC_Hello_Ntf.GetRootAsSC_Hello_Ntf(new(Next(nameof(SC_Hello_Ntf)).Body)).Seed);
+    }
+
+    public bool Closed { get; private set; }
+
+    public void Dispose() => client.Dispose();
+
+    public SC_Login_Res Login(string? key, ulong guild = 0, bool encipher = true)
+    {
+        Send(
+            nameof(CS_Login_Req),
+            builder =>
+                CS_Login_Req
+                    .CreateCS_Login_Req(
+                        builder,
+                        1,
+                        builder.CreateString(""),
+                        builder.CreateString("Anyone"),
+                        builder.CreateString(key ?? ""),
+                        guild
+                    )
+                    .Value,
+            encipher
+        );
+        return SC_Login_Res.GetRootAsSC_Login_Res(new(Next(nameof(SC_Login_Res)).Body));
+    }
+
+    public SC_ChangeChannel_Res Change(ChattingServer.Protocol.Common.ChannelType type, ulong channel)
+    {
+        Send(nameof(CS_ChangeChannel_Req), builder => CS_ChangeChannel_Req.CreateCS_ChangeChannel_Req(builder, type, channel).Value);
+        return SC_ChangeChannel_Res.GetRootAsSC_ChangeChannel_Res(new(Next(nameof(SC_ChangeChannel_Res)).Body));
+    }
+
+    public void Say(ChattingServer.Protocol.Common.ChatType type, string message) =>
+        Send(
+            nameof(CS_Chatting_Ntf),
+            builder =>
+            {
+                var (text, time) = (builder.CreateString(message), builder.CreateString("12/29/2026 08:00"));
+                return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, type, 0, text, 0, 77, time).Value;
+            }
+        );
+
+    public void Send(string name, Func<FlatBufferBuilder, int> table, bool encipher = false)
+    {
+        var builder = new FlatBufferBuilder(64);
+        builder.Finish(table(builder));
+        client.GetStream().Write(SocketFrame.Write(name, builder.SizedByteArray(), encipher ? cipher : null));
+    }
+
+    /// <summary>The next frame, which must have this name.</summary>
+    public FlatBufferRequestInfo Next(string name)
+    {
+        Assert.True(received.TryTake(out var frame, Patience), $"No {name} came.");
+        Assert.Equal(name, frame.Key);
+        return frame;
+    }
+
+    public SC_Chatting_Ntf NextLine() => SC_Chatting_Ntf.GetRootAsSC_Chatting_Ntf(new(Next(nameof(SC_Chatting_Ntf)).Body));
+
+    /// <summary>Nothing more arrives for a moment.</summary>
+    public void ExpectSilence() => Assert.False(received.TryTake(out var frame, TimeSpan.FromMilliseconds(300)), $"{frame?.Key} came.");
+
+    private void Receive()
+    {
+        var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
+        var buffer = new byte[4096];
+        try
+        {
+            while (client.GetStream().Read(buffer) is var count and > 0)
+                collector.Push(buffer.AsSpan(0, count), received.Add);
+        }
+        catch (Exception gone) when (gone is IOException or ObjectDisposedException) { }
+        Closed = true;
+    }
+}
