@@ -6,6 +6,10 @@ public partial class NSceneInvadeRootGui : NSceneRootGuiBase
 
     public bool m_RefreshInfo;
 
+    public NInvadeInfoGui m_InvadeInfoGui = null!;
+
+    public NPanelInvadeGatherDlg? InvadeGaterDlg => null;
+
     public void Check_ModeReservation(int force_index) { }
 
     public void UpdateTroopList() { }

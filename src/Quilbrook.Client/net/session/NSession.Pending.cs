@@ -22,11 +22,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_InvadeInfo()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
     {
         yield break;
@@ -47,15 +42,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_InvadeStart(NInvadeType invadeType)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_InvadeClear(float waitTime, int invadeProgress, NGameResult gameResult)
-    {
-        yield break;
-    }
 
     public IEnumerator Process_GuildWarStartGame(ulong guildSeq, NGuildGate gate)
     {

@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NDefenceToolInstance
-{
-    public NInvadeDefenceToolData? m_InvadeDefenceToolData;
-}
