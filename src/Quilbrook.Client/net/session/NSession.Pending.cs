@@ -42,7 +42,6 @@ public partial class NSession
         yield break;
     }
 
-
     public IEnumerator Process_GuildWarStartGame(ulong guildSeq, NGuildGate gate)
     {
         yield break;
