@@ -36,7 +36,7 @@ public static class EventOrders
                 info.SetData(number, value);
     }
 
-    /// <summary><c>event reset-date TYPE [seconds ago]</c>: the player's last reset in the type's events.</summary>
+    /// <summary><c>event resetdate TYPE [seconds ago]</c>: the player's last reset in the type's events.</summary>
     public static void EventResetDate(Player player, NEventType type, double secondsAgo = 0)
     {
         foreach (var info in Running(player.Transaction, type))
