@@ -2,26 +2,6 @@ namespace Quilbrook.Net;
 
 public partial class NSession
 {
-    public IEnumerator Process_EventEldoradoInfo(bool IsScreenCover)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventEldoradoEnter(string roomId)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventEldoradoExit()
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_EventEldoradoDedicate()
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendInviteSend(string userSeq, string nickname)
     {
         yield break;
