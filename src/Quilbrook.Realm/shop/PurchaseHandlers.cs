@@ -17,7 +17,12 @@ public static class PurchaseHandlers
         Require(row.m_productkind is not (NProductKind.Lottery_Charm or NProductKind.Lottery_Potential), PacketError);
         // A discount is claimed only while its event runs for the product, and the realm takes its own rate.
         var events = player.State<ShopEvents>();
-        Require(row.m_ShopPage != NShopPage.ShopPage_Event || events.Sells(row.m_ProductIndex), ERROR_SHOP_NOT_SELLING);
+        Require(
+            row.m_ShopPage != NShopPage.ShopPage_Event
+                || events.Sells(row.m_ProductIndex)
+                || PurchaseCountEvents.Selling(player, row.m_ProductIndex).Count > 0,
+            ERROR_SHOP_NOT_SELLING
+        );
         var discount = events.DiscountOn(row.m_ProductIndex);
         Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
@@ -28,6 +33,7 @@ public static class PurchaseHandlers
             Pay(player, row, request.Discount ? discount : 0);
         }
         var (record, packages) = Deliver(player, row);
+        var offers = PurchaseCountEvents.Count(player, row.m_ProductIndex);
         var wallet = player.Wallet;
         var board = row.m_Attendence > 0 ? Tables.FindAttendanceDataMap((uint)row.m_Attendence) : null;
         return new()
@@ -48,7 +54,7 @@ public static class PurchaseHandlers
             after_mileage = wallet.Mileage,
             after_lottery30 = wallet[WealthType.Lottery30],
             cash_price = CashStore.Find(row.m_ProductIndex)?.Price ?? 0,
-            eventInfo = player.State<ShopEvents>().Open(),
+            eventInfo = [.. player.State<ShopEvents>().Open(), .. offers],
             packages = packages,
             productInfo = record,
         };

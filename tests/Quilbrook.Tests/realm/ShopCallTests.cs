@@ -55,6 +55,26 @@ public sealed class ShopCallTests : RealmTest
     }
 
     [Fact]
+    public void AnOffersPurchasesCountTowardItsRewardWhichIsTakenOnceByPost()
+    {
+        var summon = new ShopPurchase { SendPacket = { product_id = 10411 } };
+        var claim = new EventClear { SendPacket = { eventType = NEventType.LimitCard, eventNum = 10411 } };
+        Refused(summon, ERROR_SHOP_NOT_SELLING);
+        Order("event open LimitCard 10411");
+        Call(summon);
+        Refused(claim, ERROR_EVENT_CLEAR_CHECK_FAIL);
+        Call(summon);
+        var third = Call(summon).eventInfo.Single(info => info.eventType == NEventType.LimitCard);
+        Assert.Equal((3, 0), (third.UserData1, third.UserData2));
+
+        var taken = Call(claim).netEventInfo;
+        Assert.Equal((0, 1), (taken.UserData1, taken.UserData2));
+        Assert.Single(With(player => player.State<Mailbox>().Letters));
+        Order("event set LimitCard UserData1 3");
+        Refused(claim, ERROR_EVENT_ALREADY_REWARD);
+    }
+
+    [Fact]
     public void AnEventSummonIsSoldOnlyWhileItsCardShopRuns()
     {
         var festival = new ShopPurchase { SendPacket = { product_id = 10410 } };

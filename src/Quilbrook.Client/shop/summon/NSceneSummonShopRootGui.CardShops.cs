@@ -23,6 +23,8 @@ public partial class NSceneSummonShopRootGui
             else
                 m_wgEventCardShops.ElementAtOrDefault(shop)?.Active = false;
         }
+        if (IsSelected(NSalePage.CardShop1) || IsSelected(NSalePage.CardShop2) || IsSelected(NSalePage.CardShop3))
+            FellBack(EventOf((NSalePage)sm_SelectSalePage));
     }
 
     /// <summary>Buys a card shop's product; its draw's result offers a second draw only while the event runs.</summary>

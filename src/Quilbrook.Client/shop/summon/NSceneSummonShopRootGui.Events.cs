@@ -1,9 +1,10 @@
 namespace Quilbrook.Shop;
 
-// What the server's events change in the summon shop: event pages, the repeat-purchase discount, and the free draws' countdowns.
+// What the server's events change in the summon shop: event pages, the repeat-purchase discount, the one-more and rate-up
+// badges, and the free draws' countdowns.
 public partial class NSceneSummonShopRootGui
 {
-    private const int AlphaOpaque = 1;
+    private const float AlphaOpaque = 1;
 
     public Node? m_EventLimit;
     public Node? m_EventAppointCharm;
@@ -16,8 +17,30 @@ public partial class NSceneSummonShopRootGui
     public Node? m_EventHighHero10;
     public Label? m_TxEventHighHero10;
     public Label? m_lbHighHero10Price;
+    public Node? m_EventHighItem1;
+    public Label? m_TxEventHighItem1;
+    public Label? m_lbHighItem1Price;
+    public Node? m_EventHighItem10;
+    public Label? m_TxEventHighItem10;
+    public Label? m_lbHighItem10Price;
+
+    /// <summary>The message badges over the single and free draws, which take turns with a discount badge.</summary>
+    public Node? m_MsgHighHeroTavro1;
+    public Node? m_MsgHighHeroTavroFree;
+    public Node? m_MsgHighHero1;
+    public Node? m_MsgHighHeroFree;
+    public Node? m_MsgHighItem1;
+    public Node? m_MsgHighItemFree;
+
+    public Node? m_EventHeroOnePlus;
+    public Node? m_EventCharmOnePlus;
+    public Node? m_EventPotentialOnePlus;
+    public Node? m_EventJewelRateUp;
 
     /// <summary>The buttons of the single draws, paid and free, and the time until a free one is there.</summary>
+    public Node? m_BtnHighHeroTavro1;
+    public Node? m_BtnHighHeroTavroFree;
+    public Label? m_Label_HighHeroTavro_Free_RemainTime;
     public Node? m_BtnHighHero1;
     public Node? m_BtnHighHeroFree;
     public Label? m_Label_HighHero_Free_RemainTime;
@@ -30,11 +53,38 @@ public partial class NSceneSummonShopRootGui
     public Node? m_BtnLowItem1;
     public Node? m_BtnLowItemFree;
     public Label? m_Label_LowItem_Free_RemainTime;
+    public Node? m_BtnLowDevil1;
+    public Node? m_BtnLowDevilFree;
+    public Label? m_Label_LowDevil_Free_RemainTime;
+    public Node? m_BtnHighCharm1;
+    public Node? m_BtnHighCharmFree;
+    public Label? m_Label_HighCharm_Free_RemainTime;
+    public Node? m_BtnPotential1;
+    public Node? m_BtnPotentialFree;
+    public Label? m_Label_Potential_Free_RemainTime;
 
+    public DateTime m_HighHeroTavro_Free_Time = DateTime.MinValue;
     public DateTime m_HighHero_Free_Time = DateTime.MinValue;
     public DateTime m_LowHero_Free_Time = DateTime.MinValue;
     public DateTime m_HighItem_Free_Time = DateTime.MinValue;
     public DateTime m_LowItem_Free_Time = DateTime.MinValue;
+    public DateTime m_LowDevil_Free_Time = DateTime.MinValue;
+    public DateTime m_HighCharm_Free_Time = DateTime.MinValue;
+    public DateTime m_Potential_Free_Time = DateTime.MinValue;
+
+    private static readonly int[] SingleDraws =
+    [
+        NShopInven.m_HighHero_01_Index,
+        NShopInven.m_HighHeroTavro_01_Index,
+        NShopInven.m_HighItem_01_Index,
+    ];
+    private static readonly int[] TenFoldDraws =
+    [
+        NShopInven.m_HighHero_10_Index,
+        NShopInven.m_HighHeroTavro_10_Index,
+        NShopInven.m_HighItem_10_Index,
+    ];
+    private static readonly int[] TokenDraws = [NShopInven.m_HighHeroTavro_01_Index, NShopInven.m_HighHeroTavro_10_Index];
 
     private static (NSalePage Page, NEventType Event)[] EventPages =>
         [
@@ -45,36 +95,74 @@ public partial class NSceneSummonShopRootGui
             (NSalePage.CardShop3, NEventType.CardShop3),
         ];
 
-    /// <summary>The free draws, each with its buttons and countdown.</summary>
-    private (int Free, Node? Paid, Node? FreeButton, Label? Remain, Action<DateTime> Keep)[] FreeDraws =>
+    /// <summary>A free draw: its product, its buttons, its countdown, and where the screen keeps the time it is free again.</summary>
+    private sealed record FreeDraw(int Product, Node? Paid, Node? Free, Label? Remain, Action<DateTime> Keep, Action End);
+
+    private FreeDraw[] FreeDraws =>
         [
-            (
+            new(
+                NShopInven.m_HighHeroTavro_1_Free_Index,
+                m_BtnHighHeroTavro1,
+                m_BtnHighHeroTavroFree,
+                m_Label_HighHeroTavro_Free_RemainTime,
+                time => m_HighHeroTavro_Free_Time = time,
+                OnHighHeroTavroEndTimer
+            ),
+            new(
                 NShopInven.m_HighHero_1_Free_Index,
                 m_BtnHighHero1,
                 m_BtnHighHeroFree,
                 m_Label_HighHero_Free_RemainTime,
-                time => m_HighHero_Free_Time = time
+                time => m_HighHero_Free_Time = time,
+                OnHighHeroEndTimer
             ),
-            (
+            new(
                 NShopInven.m_LowHero_1_Free_Index,
                 m_BtnLowHero1,
                 m_BtnLowHeroFree,
                 m_Label_Hornor_Free_RemainTime,
-                time => m_LowHero_Free_Time = time
+                time => m_LowHero_Free_Time = time,
+                OnLowHeroEndTimer
             ),
-            (
+            new(
                 NShopInven.m_HighItem_1_Free_Index,
                 m_BtnHighItem1,
                 m_BtnHighItemFree,
                 m_Label_HighItem_Free_RemainTime,
-                time => m_HighItem_Free_Time = time
+                time => m_HighItem_Free_Time = time,
+                OnHighItemEndTimer
             ),
-            (
+            new(
                 NShopInven.m_LowItem_1_Free_Index,
                 m_BtnLowItem1,
                 m_BtnLowItemFree,
                 m_Label_LowItem_Free_RemainTime,
-                time => m_LowItem_Free_Time = time
+                time => m_LowItem_Free_Time = time,
+                OnLowItemEndTimer
+            ),
+            new(
+                NShopInven.m_LowDevil_Free_Index,
+                m_BtnLowDevil1,
+                m_BtnLowDevilFree,
+                m_Label_LowDevil_Free_RemainTime,
+                time => m_LowDevil_Free_Time = time,
+                OnLowDevilEndTimer
+            ),
+            new(
+                NShopInven.m_HighCharm_1_Free_Index,
+                m_BtnHighCharm1,
+                m_BtnHighCharmFree,
+                m_Label_HighCharm_Free_RemainTime,
+                time => m_HighCharm_Free_Time = time,
+                OnHighCharmEndTimer
+            ),
+            new(
+                NShopInven.m_Potential_1_Free_Index,
+                m_BtnPotential1,
+                m_BtnPotentialFree,
+                m_Label_Potential_Free_RemainTime,
+                time => m_Potential_Free_Time = time,
+                OnPotentialEndTimer
             ),
         ];
 
@@ -83,42 +171,185 @@ public partial class NSceneSummonShopRootGui
             ? NEventInven.sm_Instance?.GetEnableEvent(found.Event)
             : null;
 
-    /// <summary>Event pages show while their event runs; a chosen page whose event has ended falls back.</summary>
+    /// <summary>The refreshes of everything that the events change, once a frame.</summary>
     private void UpdateEvents()
     {
-        SetShown(m_EventLimit, EventOf(NSalePage.EventLimit) is not null);
-        SetShown(m_EventAppointCharm, EventOf(NSalePage.EventAppointCharm) is not null);
-        foreach (var (tab, page) in m_EventCardShops.Zip([NSalePage.CardShop1, NSalePage.CardShop2, NSalePage.CardShop3]))
-            SetShown(tab, EventOf(page) is not null);
-        if (EventPages.Any(each => (int)each.Page == sm_SelectSalePage) && EventOf((NSalePage)sm_SelectSalePage) is null)
-        {
-            sm_SelectSalePage = -1;
-            InitSelectSalePage();
-            SetSelectSalePage(sm_SelectSalePage);
-        }
+        UpdateEventLimitCard();
+        UpdateEventShopAppointCharm();
         UpdateEventCardShops();
-        SetEventDiscount(NShopInven.m_HighHero_01_Index, m_EventHighHero1, m_TxEventHighHero1, m_lbHighHero1Price);
-        SetEventDiscount(NShopInven.m_HighHero_10_Index, m_EventHighHero10, m_TxEventHighHero10, m_lbHighHero10Price);
+        UpdateEventDiscount();
+        UpdateEventOnePlus();
+        UpdateCharmEventOnePlus();
+        UpdatePotentialEventOnePlus();
+        UpdateEventNewDevilRateUp();
     }
 
-    /// <summary>While a repeat-purchase discount runs for a draw, its price reads struck through beside the sale price.</summary>
+    public void UpdateEventDiscount()
+    {
+        SetEventDiscount(NShopInven.m_HighHero_01_Index, m_EventHighHero1, m_TxEventHighHero1, m_lbHighHero1Price);
+        SetEventDiscount(NShopInven.m_HighHero_10_Index, m_EventHighHero10, m_TxEventHighHero10, m_lbHighHero10Price);
+        SetEventDiscount(NShopInven.m_HighItem_01_Index, m_EventHighItem1, m_TxEventHighItem1, m_lbHighItem1Price);
+        SetEventDiscount(NShopInven.m_HighItem_10_Index, m_EventHighItem10, m_TxEventHighItem10, m_lbHighItem10Price);
+    }
+
+    /// <summary>
+    /// While a repeat-purchase discount runs for a draw, its price reads struck through beside the sale price, and its badge
+    /// gives the percent and the time left; a single draw's badge takes turns with the draw's message badges.
+    /// </summary>
     public void SetEventDiscount(int productIndex, Node? badge, Label? badgeText, Label? price)
     {
-        if (NDataManager.sm_Instance?.FindProductData(productIndex) is not { } row)
-            return;
-        var full = row.GetDiamondPrice(true);
         var sale = NEventInven.sm_Instance?.GetEnableEvent(NEventType.ShopRepurchaseDiscount, productIndex);
         var remaining = sale is null ? TimeSpan.Zero : sale.resetDate.AddMinutes(sale.Data4) - NSession.TimeNow;
-        if (sale is null || remaining <= TimeSpan.Zero)
+        var single = SingleDraws.Contains(productIndex);
+        if (remaining <= TimeSpan.Zero)
         {
             badge?.Active = false;
-            price?.Text = NUtil.Grouped(full);
+            if (single)
+                foreach (var message in MessageBadgesOf(productIndex).Where(message => message is { Active: false }))
+                {
+                    message!.Active = true;
+                    SetEventTween(message, false);
+                }
+            WritePrice(productIndex, price, 0);
             return;
         }
-        badge?.Active = true;
-        var percent = sale.UserData1 != 0 ? sale.UserData1 : sale.Data1;
+        if (TenFoldDraws.Contains(productIndex) && badge is { Active: false })
+        {
+            badge.Active = true;
+            SetEventTween(badge, false);
+        }
+        if (m_LastEventDisplayTime <= 0)
+        {
+            if (single)
+                SwapBadges(badge, MessageBadgesOf(productIndex));
+            return;
+        }
+        var percent = sale!.UserData1 != 0 ? sale.UserData1 : sale.Data1;
         badgeText?.Text = NUtil.Localize("Event_Serial_Lottery_Discount_RemainTime", (float)percent, NUtil.GetTimeString(remaining));
-        price?.Text = NPanelProductPurchaseGui.SaleText(full, percent);
+        WritePrice(productIndex, price, percent);
+    }
+
+    /// <summary>The one-more badge of the ten-fold hero draw.</summary>
+    public void UpdateEventOnePlus() => ShowEventBadge(m_EventHeroOnePlus, NEventType.ShopPlusOne, NShopInven.m_HighHero_10_Index);
+
+    public void UpdateCharmEventOnePlus() => ShowEventBadge(m_EventCharmOnePlus, NEventType.ShopPlusOne, NShopInven.m_HighCharm_10_Index);
+
+    public void UpdatePotentialEventOnePlus() =>
+        ShowEventBadge(m_EventPotentialOnePlus, NEventType.ShopPlusOne, NShopInven.m_Potential_10_Index);
+
+    public void UpdateEventNewDevilRateUp() => ShowEventBadge(m_EventJewelRateUp, NEventType.ShopRateUp, NShopInven.m_HighDevil_10_Index);
+
+    /// <summary>Plays a badge's fade and its pop, or sets it at rest, fully shown.</summary>
+    public void SetEventTween(Node? badge, bool play)
+    {
+        if (badge is null)
+            return;
+        if (badge.Get<TweenAlpha>() is { } fade)
+        {
+            if (play)
+            {
+                fade.Duration = m_EventDisplayTime * 0.5f;
+                fade.Restart();
+            }
+            else
+            {
+                fade.Enabled = false;
+                fade.ResetToBeginning();
+                fade.Value = AlphaOpaque;
+            }
+        }
+        badge.Get<TweenScale>()?.Restart();
+    }
+
+    public void OnHighHeroTavroEndTimer() => OfferFree(m_BtnHighHeroTavro1, m_BtnHighHeroTavroFree);
+
+    public void OnHighHeroEndTimer() => OfferFree(m_BtnHighHero1, m_BtnHighHeroFree);
+
+    public void OnLowHeroEndTimer() => OfferFree(m_BtnLowHero1, m_BtnLowHeroFree);
+
+    public void OnHighItemEndTimer() => OfferFree(m_BtnHighItem1, m_BtnHighItemFree);
+
+    public void OnLowItemEndTimer() => OfferFree(m_BtnLowItem1, m_BtnLowItemFree);
+
+    public void OnLowDevilEndTimer() => OfferFree(m_BtnLowDevil1, m_BtnLowDevilFree);
+
+    public void OnHighCharmEndTimer() => OfferFree(m_BtnHighCharm1, m_BtnHighCharmFree);
+
+    public void OnPotentialEndTimer() => OfferFree(m_BtnPotential1, m_BtnPotentialFree);
+
+    /// <summary>Each of the six message badges shows at rest.</summary>
+    private void ShowMessageBadges()
+    {
+        foreach (
+            var message in (Node?[])
+                [m_MsgHighHeroTavro1, m_MsgHighHeroTavroFree, m_MsgHighHero1, m_MsgHighHeroFree, m_MsgHighItem1, m_MsgHighItemFree]
+        )
+        {
+            message?.Active = true;
+            SetEventTween(message, false);
+        }
+    }
+
+    private Node?[] MessageBadgesOf(int singleDraw) =>
+        singleDraw switch
+        {
+            NShopInven.m_HighHero_01_Index => [m_MsgHighHero1, m_MsgHighHeroFree],
+            NShopInven.m_HighHeroTavro_01_Index => [m_MsgHighHeroTavro1, m_MsgHighHeroTavroFree],
+            NShopInven.m_HighItem_01_Index => [m_MsgHighItem1, m_MsgHighItemFree],
+            _ => [],
+        };
+
+    /// <summary>On each turn of the display cycle the discount badge and the message badges change places.</summary>
+    private void SwapBadges(Node? badge, Node?[] messages)
+    {
+        if (badge is null)
+            return;
+        var showDiscount = !badge.Active;
+        badge.Active = showDiscount;
+        if (showDiscount)
+            SetEventTween(badge, true);
+        foreach (var message in messages)
+        {
+            message?.Active = !showDiscount;
+            if (!showDiscount)
+                SetEventTween(message, true);
+        }
+    }
+
+    /// <summary>A draw's price in the currency the screen shows it in, less the percent, the full price struck through.</summary>
+    private static void WritePrice(int productIndex, Label? price, int percent)
+    {
+        if (price is null || NDataManager.sm_Instance?.FindProductData(productIndex) is not { } row)
+            return;
+        if (TokenDraws.Contains(productIndex))
+        {
+            NSession.sm_Session?.ConvertUsdToTAVRO(
+                row.m_UsdTavroPrice,
+                tokens =>
+                {
+                    var whole = Math.Round(tokens * percent / 100m, MidpointRounding.AwayFromZero);
+                    price.Text =
+                        percent > 0
+                            ? $"[s]{NUtil.GetDecimalString(tokens)}[/s] {NUtil.GetDecimalString(tokens - whole)}"
+                            : NUtil.GetDecimalString(tokens);
+                }
+            );
+            return;
+        }
+        var full = row.GetDiamondPrice(true) is > 0 and var diamonds ? diamonds : row.GetJewelPrice(true);
+        price.Text = percent > 0 ? NPanelProductPurchaseGui.SaleText(full, percent) : NUtil.Grouped(full);
+    }
+
+    /// <summary>A badge lit while an event of the type, numbered 0, names the product and runs within its hours.</summary>
+    private void ShowEventBadge(Node? badge, NEventType type, int productIndex)
+    {
+        if (m_LastEventDisplayTime <= 0 || badge is null)
+            return;
+        badge.Active = false;
+        badge.Active =
+            NEventInven
+                .sm_Instance?.GetEnableEventList(type)
+                .Exists(info => info.eventNum == 0 && info.Data1 == productIndex && NEventInven.IsEnable(info, true)) == true;
     }
 
     private void SetShown(Node? tab, bool shown)
@@ -129,16 +360,20 @@ public partial class NSceneSummonShopRootGui
         m_NeedResetPosition = true;
     }
 
-    private void ShowMessageBadges() { }
-
     /// <summary>Shows the paid single draws; the countdowns turn each into its free draw when that is there.</summary>
     private void ShowFreeDraws(bool free)
     {
         foreach (var draw in FreeDraws)
         {
             draw.Paid?.Active = !free;
-            draw.FreeButton?.Active = free;
+            draw.Free?.Active = free;
         }
+    }
+
+    private static void OfferFree(Node? paid, Node? free)
+    {
+        paid?.Active = false;
+        free?.Active = true;
     }
 
     private void StartCountdowns()
@@ -146,26 +381,25 @@ public partial class NSceneSummonShopRootGui
         StopRoutine(nameof(Countdown));
         foreach (var draw in FreeDraws)
         {
-            if (draw.FreeButton is null)
+            if (draw.Free is null)
                 continue;
-            var bought = NShopInven.sm_Instance?.FindProductInst(draw.Free);
+            var bought = NShopInven.sm_Instance?.FindProductInst(draw.Product);
             var wait = bought?.ProductData?.m_waitMin ?? 0;
             var freeAt = bought is null ? DateTime.MinValue : bought.BaseInfo.StartCooltime.AddMinutes(wait);
             draw.Keep(freeAt);
-            StartRoutine(Countdown(freeAt, draw.Paid, draw.FreeButton, draw.Remain));
+            StartRoutine(Countdown(freeAt, draw.Remain, draw.End));
         }
     }
 
     /// <summary>Counts down to a free draw each second, and then offers it in place of the paid one.</summary>
-    private static IEnumerator Countdown(DateTime freeAt, Node? paid, Node free, Label? remain)
+    private static IEnumerator Countdown(DateTime freeAt, Label? remain, Action end)
     {
         while (true)
         {
             var left = freeAt - NSession.TimeNow;
             if ((int)left.TotalSeconds < 1)
             {
-                paid?.Active = false;
-                free.Active = true;
+                end();
                 yield break;
             }
             remain?.Text = NUtil.GetRemainTimeString(left);
