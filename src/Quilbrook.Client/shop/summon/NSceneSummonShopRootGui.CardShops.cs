@@ -14,7 +14,9 @@ public partial class NSceneSummonShopRootGui
     {
         for (var shop = 0; shop < CardShopEvents.Length; shop++)
         {
-            if (NEventInven.sm_Instance?.GetEnableEvent(CardShopEvents[shop]) is { } running)
+            var running = NEventInven.sm_Instance?.GetEnableEvent(CardShopEvents[shop]);
+            SetShown(m_EventCardShops.ElementAtOrDefault(shop), running is not null);
+            if (running is not null)
             {
                 var row = NDataManager.sm_Instance?.FindProductData((int)running.eventNum);
                 m_EventCardShopProductNames.ElementAtOrDefault(shop)?.Text = row?.GetProductNameNS() ?? "";
