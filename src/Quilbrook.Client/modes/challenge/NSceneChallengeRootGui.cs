@@ -23,7 +23,7 @@ public partial class NSceneChallengeRootGui : NSceneRootGuiBase
     public Toggle[] m_RankToggles = [];
     public NChallengeRankerListGui[] m_RankerListGuis = [];
     public Template? m_StartChallengeDlgPrefab;
-    public required Button m_btnSelectMatch;
+    public Button? m_btnSelectMatch;
     public float m_WaitTierEffectTime = 0.5f;
 
     private bool m_ReqChallengeReward;
@@ -77,7 +77,7 @@ public partial class NSceneChallengeRootGui : NSceneRootGuiBase
         ShowRankPage();
         m_RemainderCoroutine ??= StartRoutine(UpdateNextPvpInfoCo());
         PlayDailyTierEffect();
-        m_btnSelectMatch.Enabled = info?.m_SeasonJoin == true;
+        m_btnSelectMatch?.Enabled = info?.m_SeasonJoin == true;
     }
 
     public void UpdateGuiByPvpRankingLists()

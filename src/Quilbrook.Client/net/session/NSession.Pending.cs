@@ -7,15 +7,7 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_PvpManualGameStart()
-    {
-        yield break;
-    }
 
-    public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
-    {
-        yield break;
-    }
 
     public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
     {

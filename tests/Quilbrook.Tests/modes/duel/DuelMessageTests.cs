@@ -1,3 +1,5 @@
+using ZQPvpManualServer.Protocol;
+
 namespace Quilbrook.Tests.Modes;
 
 public class DuelMessageTests : EngineTest

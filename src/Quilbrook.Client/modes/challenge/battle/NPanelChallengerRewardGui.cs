@@ -129,7 +129,7 @@ public partial class NPanelChallengerRewardGui : NPanelRewardGui
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        if (NetPvpManager.sm_Instance is { IsConnected: true } duel)
+        if (NetPvpManager.sm_Instance is { IsConnect: true } duel)
             duel.Disconnect();
     }
 

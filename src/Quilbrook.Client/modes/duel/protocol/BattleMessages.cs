@@ -1,6 +1,6 @@
 using Google.FlatBuffers;
 
-namespace Quilbrook.Modes;
+namespace ZQPvpManualServer.Protocol;
 
 // What the two sides do in the battle, each sent by one client and relayed by the room to both.
 

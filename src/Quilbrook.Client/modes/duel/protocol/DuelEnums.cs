@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace ZQPvpManualServer.Protocol;
 
 /// <summary>The duel room's state, as its notice gives it; the client acts only on a failed team check and on play.</summary>
 public enum NPvpManualRoomState : byte

@@ -1,6 +1,6 @@
 using Google.FlatBuffers;
 
-namespace Quilbrook.Modes;
+namespace ZQPvpManualServer.Protocol;
 
 // The tables that the duel's messages nest.
 

@@ -1,6 +1,6 @@
 using Google.FlatBuffers;
 
-namespace Quilbrook.Modes;
+namespace ZQPvpManualServer.Protocol;
 
 // Joining a room and getting ready in it, and the room's own notices.
 

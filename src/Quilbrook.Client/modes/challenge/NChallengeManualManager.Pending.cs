@@ -1,8 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NChallengeManualManager : NManagerBase
-{
-    public static NChallengeManualManager? sm_Instance => Current<NChallengeManualManager>.Instance;
-
-    public void ChangeToChallengeManualDeck() { }
-}

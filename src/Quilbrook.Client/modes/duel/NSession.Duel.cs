@@ -1,0 +1,186 @@
+using static Quilbrook.Battle.NRepeatGameInven;
+
+namespace Quilbrook.Net;
+
+// The live duel's season, rankings and matchmaking on the game server, and the start and end of its battles.
+public partial class NSession
+{
+    public IEnumerator Process_PvpManualInfo(bool isForce) =>
+        Send(
+            new WebPacket.PvpManualInfo { IsScreenCover = isForce },
+            reply =>
+            {
+                League?.OnProcess_PvpManualInfo(reply);
+                NUserInstance.sm_Instance?.Dagger = reply.pvp_remain_stamina;
+                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpInfo();
+            }
+        );
+
+    public IEnumerator Process_PvpManualTierRank(TierGroup tierGroup, int offsetRank) =>
+        Send(
+            new WebPacket.PvpManualTierRank
+            {
+                SendPacket = { tierGroup = tierGroup == TierGroup.None ? TierGroup.Brons : tierGroup, offsetRank = offsetRank },
+            },
+            reply => TakeRankers(RankingsType.Tier, offsetRank < 1 || reply.rank_list is null, reply.rank_list)
+        );
+
+    public IEnumerator Process_PvpManualThisWeeklyRank() =>
+        Send(new WebPacket.PvpManualThisWeeklyRank(), reply => TakeRankers(RankingsType.High, true, reply.rank_list));
+
+    public IEnumerator Process_PvpManualFriendRank() =>
+        Send(new WebPacket.PvpFriendRank(), reply => TakeRankers(RankingsType.Friend, true, reply.rank_list));
+
+    public IEnumerator Process_PvpManualMyRank() =>
+        Send(new WebPacket.PvpManualMyRank(), reply => TakeRankers(RankingsType.MyRnak, true, reply.rank_list));
+
+    public IEnumerator Process_PvpManualHallOfFameRank() =>
+        Send(
+            new WebPacket.PvpHallOfFameRank(),
+            reply =>
+            {
+                League?.OnRecv_Hof(reply.rank_list);
+                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpRankingLists();
+            }
+        );
+
+    /// <summary>Polls the pairing, without covering the screen: every 5 s while the matching panel is open.</summary>
+    public IEnumerator Process_PvpManualState() =>
+        Send(
+            new WebPacket.PvpManualState { IsScreenCover = false },
+            reply =>
+            {
+                if (League is { } league)
+                {
+                    (league.m_ManualState, league.ManualTargetUserSeq, league.ManualRoomKey) = (
+                        reply.pvpManualState,
+                        reply.targetUserSeq,
+                        reply.roomKey
+                    );
+                    if (reply.pvpManualState == NPvpManualState.Play && league.m_PvpTeamFlag == PvpTeamFlag.None)
+                        league.m_PvpTeamFlag = (PvpTeamFlag)reply.team;
+                }
+                if (reply.pvpManualState == NPvpManualState.None)
+                    return;
+                NPanelChallengeManualMatchGui.Open();
+                NetPvpManager.sm_Instance?.SetIpPort(reply.matchServer ?? "", reply.matchServerPort);
+            }
+        );
+
+    public IEnumerator Process_PvpManualMatching() =>
+        Send(
+            new WebPacket.PvpManualMatching(),
+            reply =>
+            {
+                League?.m_ManualState = reply.pvpManualState;
+                NPanelChallengeManualMatchGui.Open();
+            }
+        );
+
+    public IEnumerator Process_PvpManualMatchingCancle() =>
+        Send(new WebPacket.PvpManualMatchingCancle(), _ => League?.m_ManualState = NPvpManualState.None);
+
+    public IEnumerator Process_PvpManualGameAccept() =>
+        Send(new WebPacket.PvpManualGameAccept(), _ => League?.m_ManualState = NPvpManualState.Accepted);
+
+    public IEnumerator Process_PvpManualGameStart() =>
+        Send(
+            new WebPacket.PvpManualGameStart
+            {
+                SendPacket =
+                {
+                    isBot = League?.IsBot ?? 1,
+                    battle_point = (uint)(NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_PvpManual) ?? 0),
+                    targetUserSeq = League?.ManualTargetUserSeq ?? 0,
+                    roomKey = League?.ManualRoomKey ?? 0,
+                },
+            },
+            reply =>
+            {
+                if (League is { } league)
+                    TakeDuelRival(league, reply);
+                (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
+                if (NUserInstance.sm_Instance is { } user)
+                {
+                    user.Dagger = reply.pvp_stamina;
+                    user.GetWealthInfo(WealthType.Dagger)?.LastUpdateTime = reply.pvp_stamina_update_time;
+                }
+                NStageInstance.sm_Instance?.OnProcess_PvpManualStart();
+            }
+        );
+
+    public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
+    {
+        NDualChatWindowGui.sm_Instance?.OnNotify_Close();
+        var call = new WebPacket.PvpManualGameEnd();
+        var report = call.SendPacket;
+        report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
+        if (NGameManager.sm_GameManager is { } battle)
+        {
+            report.result.playTime = battle.GetPlayTime();
+            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.check_resource = battle.CheckMD5();
+        }
+        if (gameResult == NGameResult.WIN)
+            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
+        var mode = NGameManager.sm_GameManager?.GetGameMode();
+        return Send(call, reply => OnDuelEnded(gameResult, waitTime, mode, reply));
+    }
+
+    private static void TakeDuelRival(NChallengeInven league, WebPacket.PvpManualGameStart.Response reply)
+    {
+        var rival = league.m_PvpEnemyInfo;
+        if (reply.t_master_card is { card_index: > 0 } leader)
+            rival.m_MasterCardInst = new NCardInstance(NCardInfo.ConverToNCardInfo(leader));
+        (rival.m_Seq, rival.m_NickName, rival.m_UserExp) = (reply.t_user_seq, reply.t_nick_name ?? "", (int)reply.t_user_exp);
+        (rival.m_UserSkill, rival.m_UserSpecialSkill, rival.m_PvpPoint) = (
+            reply.t_user_skill,
+            reply.t_user_special_skill,
+            reply.t_pvp_point
+        );
+        rival.m_GuildSkillInfoList = reply.t_guild_skill_list.ConvertAll(skill => new NetGuildSkillInfo
+        {
+            skillSeq = skill.skillSeq,
+            skillLevel = skill.skillLevel,
+        });
+        (rival.m_FormationType, rival.m_FormationLevel) = (reply.t_fmt, reply.t_fmt_lv);
+        rival.m_TroopDic.Clear();
+        rival.m_TroopDic.PlacementCard(reply.t_deck);
+        rival.m_PvpSkillMacroInfoList ??= [];
+        league.m_ManualPvpInfo.PvpPoint = reply.lp_point;
+    }
+
+    private static void OnDuelEnded(NGameResult result, float waitTime, NGameMode? mode, WebPacket.PvpManualGameEnd.Response reply)
+    {
+        var league = League;
+        if (result == NGameResult.EXIT)
+        {
+            if (mode == NGameMode.PvPManual && league is not null)
+            {
+                league.m_ManualPvpInfo.PvpPoint = reply.pvp_point;
+                league.m_ManualPvpInfo.CountResult(NGameResult.LOSE);
+            }
+            return;
+        }
+
+        var outcome = BattleReport.Result;
+        outcome.Clear();
+        (outcome.m_Success, outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (result == NGameResult.WIN, 0, 0);
+        if (league is not null)
+        {
+            var info = league.m_ManualPvpInfo;
+            (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.get_pvp_point);
+            outcome.IsFistTierGroupJoin = reply.firstJoinTierGroup != TierGroup.None;
+            info.PvpPoint = reply.pvp_point;
+            NUserInstance.sm_Instance?.Trophy = reply.trophy;
+            (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.get_trophy, reply.get_bonus_trophy);
+            info.CountResult(result);
+        }
+        CountTierChange(outcome.PvpLastPoint, league?.m_ManualPvpInfo.PvpPoint ?? 0, result, league?.m_PvpEnemyInfo);
+
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+    }
+}

@@ -1,0 +1,141 @@
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Modes;
+
+// One received frame a frame, oldest first, turned into the events that wait to be applied.
+public partial class NetPvpManager
+{
+    private void DecodeOneFrame()
+    {
+        lock (_queueLock)
+        {
+            if (m_FlatBufferRequestInfos is not [var info, ..])
+                return;
+            m_FlatBufferRequestInfos.RemoveAt(0);
+            if (!Decode(info))
+                Log.Warning($"A duel message {info.Key} could not be read.");
+        }
+    }
+
+    /// <returns>False when the body is not a well-formed message of its name.</returns>
+    private bool Decode(FlatBufferRequestInfo info) =>
+        info.Key switch
+        {
+            nameof(SC_Hello_Ntf) => Read<SC_Hello_Ntf>(info, _ => { }),
+            nameof(SC_RoomJoin_Res) => Read<SC_RoomJoin_Res>(info, OnJoined),
+            nameof(SC_RoomGameReady_Res) => Read<SC_RoomGameReady_Res>(info, _ => { }),
+            nameof(SC_RoomState_Ntf) => Read<SC_RoomState_Ntf>(info, OnRoomState),
+            nameof(SC_RoomBroadcast_Res) => Read<SC_RoomBroadcast_Res>(info, _ => { }),
+            nameof(SC_RoomAction_Res) => Read<SC_RoomAction_Res>(info, OnAction),
+            nameof(SC_Damage_Res) => Read<SC_Damage_Res>(info, OnDamage),
+            nameof(SC_Spawn_Res) => Read<SC_Spawn_Res>(info, OnSpawn),
+            nameof(SC_UnSpawn_Res) => Read<SC_UnSpawn_Res>(info, unspawn => m_UnSpawnPacketList.Add(new(unspawn.CardSeq))),
+            nameof(SC_DuelChat_Res) => Read<SC_DuelChat_Res>(info, OnChat),
+            nameof(SC_GameEnd_Ntf) => Read<SC_GameEnd_Ntf>(info, end => m_WinUserSeq = end.UserSeq),
+            nameof(SC_PlayerOut_Ntf) => Read<SC_PlayerOut_Ntf>(info, _ => m_bPushWaitEnemy = true),
+            _ => true,
+        };
+
+    private static bool Read<T>(FlatBufferRequestInfo info, Action<T> take)
+        where T : FlatMessage, new()
+    {
+        if (FlatMessage.Read<T>(info.Body) is not { } message)
+            return false;
+        take(message);
+        return true;
+    }
+
+    private void OnJoined(SC_RoomJoin_Res joined)
+    {
+        Log.Info("Pvp Server Join");
+        if (joined.SeedId != 0)
+            m_RoomRandSeed = joined.SeedId;
+    }
+
+    private void OnRoomState(SC_RoomState_Ntf state)
+    {
+        if (state.RoomState is NPvpManualRoomState.ReadyTeamError or NPvpManualRoomState.Play)
+            m_RoomStateWait = -1;
+        if (state.RoomState == NPvpManualRoomState.ReadyTeamError)
+            NOkMessageBox.OpenMessageBox(
+                NUtil.Localize("Label_Common_Notify"),
+                NUtil.Localize("Label_Verify_Failed"),
+                this,
+                nameof(BackToDualLobby)
+            );
+        else if (state.RoomState == NPvpManualRoomState.Play)
+            NChallengeInven.sm_Instance?.EnemyLoadingComplete = true;
+    }
+
+    private void OnAction(SC_RoomAction_Res action) =>
+        m_ActPacketList.Add(
+            new(
+                action.ActionCommand,
+                action.UserSeq,
+                action.CardSeq,
+                action.Position,
+                action.Rotation,
+                action.TarSeq?.FindAll(seq => seq != 0),
+                action.TargetPosition,
+                (int)action.SkillKey,
+                action.SkillLevel,
+                action.Param
+            )
+        );
+
+    private void OnDamage(SC_Damage_Res relay)
+    {
+        if (relay.Damages is not { } hit)
+        {
+            Log.Warning("A relayed hit came without its damage.");
+            return;
+        }
+        m_DmgPacketList.Add(
+            new(
+                hit.CardSeq,
+                hit.AttkerSeq,
+                (NVitalDealType)hit.DealType,
+                hit.ApplyBuff > 0,
+                hit.SkillKey,
+                hit.SkillLevel,
+                hit.AdDamage,
+                hit.ApDamage,
+                hit.CurHp
+            )
+        );
+    }
+
+    private void OnSpawn(SC_Spawn_Res relay)
+    {
+        var spawn = relay.Spawn;
+        m_SpawnPacketList.Add(
+            new(
+                spawn.OwnerCardSeq,
+                spawn.CastCardSeq,
+                relay.SpawnCardSeq,
+                (int)spawn.CardIndex,
+                spawn.BuffKey,
+                spawn.MaxHp,
+                spawn.SkillKey,
+                spawn.SkillLevel,
+                spawn.BuffActive != 0,
+                spawn.Pos
+            )
+        );
+    }
+
+    /// <summary>A peer's line, with its colour tags taken out of its text and name so that it shows as written.</summary>
+    private void OnChat(SC_DuelChat_Res relay)
+    {
+        var line = new tsChatData
+        {
+            nick_name = RichText.Strip(relay.NickName ?? ""),
+            seq = relay.UserSeq.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            chat_type = 7,
+            master_card_index = (int)relay.MasterCardIndex,
+            chat_dt = relay.TimeDt ?? "",
+            chat = RichText.Strip(relay.Message ?? ""),
+        };
+        m_ChatList.Add(line);
+    }
+}

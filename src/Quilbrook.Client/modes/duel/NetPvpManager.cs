@@ -1,0 +1,185 @@
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Modes;
+
+/// <summary>
+/// The live duel's room client. It keeps the connection to the room server while an address is set, takes the frames that
+/// arrive on the socket's thread, decodes one a frame and applies what the room relays to the running battle. The player's
+/// own units do not act on this device: the battle sends what they do, and they do it when the room sends it back.
+/// </summary>
+public partial class NetPvpManager : Component
+{
+    /// <summary>How often a lost connection is tried again, in game seconds.</summary>
+    private const float ConnectInterval = 5;
+
+    /// <summary>How long the battle waits for the room to start it, once it has said it is ready, before it counts the opponent gone.</summary>
+    public const float RoomStateTimeout = 60;
+
+    private NetPvpClient.ClientSession? m_PvpClinet;
+    private volatile bool m_isConnect;
+    private volatile bool try_connect;
+    private string m_LastServerIP = "";
+    private int m_LastServerPort;
+    private float m_fServerConnectTime;
+    private string m_TryServerIP = "";
+    private int m_TryServerPort;
+    private List<ActPacket> m_ActPacketList = [];
+    private List<DamagePacket> m_DmgPacketList = [];
+    private List<SpawnPacket> m_SpawnPacketList = [];
+    private List<UnSpawnPacket> m_UnSpawnPacketList = [];
+    private readonly Lock _queueLock = new();
+    private ulong m_WinUserSeq;
+    private int m_RoomRandSeed;
+    private readonly List<tsChatData> m_ChatList = [];
+    private bool m_bPushWaitEnemy;
+    private readonly List<FlatBufferRequestInfo> m_FlatBufferRequestInfos = [];
+
+    // The room that was joined, and whether this side has said it is ready there: after a lost connection both are said again.
+    private ulong m_JoinedRoom;
+    private bool m_ReadySent;
+    private bool m_WasConnected;
+    private float m_RoomStateWait = -1;
+
+    public static NetPvpManager? sm_Instance => Current<NetPvpManager>.Instance;
+
+    public bool IsConnect
+    {
+        get => m_isConnect;
+        set => m_isConnect = value;
+    }
+
+    public bool IsTryConnect
+    {
+        get => try_connect;
+        set => try_connect = value;
+    }
+
+    protected override void OnStart()
+    {
+        m_PvpClinet = new NetPvpClient.ClientSession(this);
+        m_PvpClinet.Initialize(Handler);
+    }
+
+    protected override void OnDestroy()
+    {
+        lock (_queueLock)
+            (m_ActPacketList, m_DmgPacketList) = ([], []);
+        m_PvpClinet?.Destroy();
+        m_PvpClinet = null;
+        (m_isConnect, try_connect, m_LastServerIP, m_LastServerPort) = (false, false, "", 0);
+        (m_TryServerIP, m_TryServerPort, m_fServerConnectTime) = ("", 0, 0);
+    }
+
+    public void SetIpPort(string ip, int port) => (m_LastServerIP, m_LastServerPort) = (ip, port);
+
+    public void TryConnect()
+    {
+        (m_TryServerIP, m_TryServerPort) = (m_LastServerIP, m_LastServerPort);
+        Connect();
+    }
+
+    public void Connect()
+    {
+        if (m_isConnect || try_connect || m_TryServerIP == "")
+            return;
+        try_connect = true;
+        m_PvpClinet?.Connect(m_TryServerIP, m_TryServerPort);
+    }
+
+    /// <summary>Closes the connection and goes idle; the room is left for good.</summary>
+    public void Disconnect()
+    {
+        m_PvpClinet?.DisConnect();
+        (m_isConnect, try_connect, m_TryServerIP, m_TryServerPort, m_LastServerIP, m_LastServerPort) = (false, false, "", 0, "", 0);
+        (m_fServerConnectTime, m_JoinedRoom, m_ReadySent, m_WasConnected, m_RoomStateWait) = (0, 0, false, false, -1);
+    }
+
+    public void Reset() => (m_WinUserSeq, m_RoomRandSeed, m_bPushWaitEnemy) = (0, 0, false);
+
+    /// <summary>Called on the socket's thread with each frame received.</summary>
+    public void Handler(FlatBufferRequestInfo info)
+    {
+        lock (_queueLock)
+            m_FlatBufferRequestInfos.Add(info);
+    }
+
+    protected override void OnFrame()
+    {
+        if (m_TryServerIP == "")
+            return;
+        DecodeOneFrame();
+        Rejoin();
+        m_fServerConnectTime += Clock.Delta;
+        if (m_fServerConnectTime >= ConnectInterval)
+        {
+            m_fServerConnectTime = 0;
+            Connect();
+        }
+        MoveChat();
+        WatchRoomState();
+        ReactToDeparture();
+        ApplyRelayed();
+    }
+
+    /// <summary>A connection made again joins the room again, and says again that this side is ready once it has loaded.</summary>
+    private void Rejoin()
+    {
+        var connected = m_isConnect;
+        if (connected && !m_WasConnected && m_JoinedRoom != 0)
+        {
+            m_PvpClinet?.Send(new CS_RoomJoin_Req { RoomID = m_JoinedRoom });
+            if (m_ReadySent)
+                SendReady(m_JoinedRoom);
+        }
+        m_WasConnected = connected;
+    }
+
+    /// <summary>A room that never starts the battle is taken for an opponent who has gone.</summary>
+    private void WatchRoomState()
+    {
+        if (m_RoomStateWait < 0)
+            return;
+        m_RoomStateWait += Clock.RealDelta;
+        if (m_RoomStateWait < RoomStateTimeout)
+            return;
+        m_RoomStateWait = -1;
+        m_bPushWaitEnemy = true;
+    }
+
+    private void MoveChat()
+    {
+        lock (_queueLock)
+        {
+            foreach (var line in m_ChatList.Where(line => line.chat != ""))
+                NChatManager.Add_Chat(line, true);
+            m_ChatList.Clear();
+        }
+    }
+
+    private void ReactToDeparture()
+    {
+        if (!m_bPushWaitEnemy || NGameManager.sm_GameManager is not { } game)
+            return;
+        lock (_queueLock)
+        {
+            if (game.m_GameState <= NGameState.NGameState_CutScene)
+            {
+                m_bPushWaitEnemy = false;
+                NOkMessageBox.OpenMessageBox(
+                    NUtil.Localize("Label_Common_Notify"),
+                    NUtil.Localize("LB_OtherPlayerDisconnected"),
+                    game,
+                    nameof(NGameManager.ChangePreStageGameEnd)
+                );
+            }
+            else if (game.m_GameState == NGameState.NGameState_BattleBegin)
+            {
+                m_bPushWaitEnemy = false;
+                NPopupWaitEnemyScreenCover.Open(NUtil.Localize("LB_WaitForOtherPlayer"), 60);
+            }
+        }
+    }
+
+    /// <summary>The answer to a failed team check: back to where the duel was started from.</summary>
+    public void BackToDualLobby() => NGameManager.sm_GameManager?.ChangePreStage();
+}

@@ -1,0 +1,37 @@
+using System.Net;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// A stand-in opponent's seat, for a player who duels alone: a real client of the room, which joins, answers the player's
+/// ready with the mirror of it and never acts, so that its side stands and falls as the player fights it.
+/// </summary>
+public sealed class DuelBot
+{
+    private readonly SocketClient<FlatBufferRequestInfo> client = new();
+    private readonly ulong roomKey;
+
+    public DuelBot(int port, ulong roomKey, ulong userSeq)
+    {
+        (this.roomKey, UserSeq) = (roomKey, userSeq);
+        client.Connected += () => client.Send(new CS_RoomJoin_Req { RoomID = roomKey }.ToFrame());
+        client.Initialize(new FlatBufferReceiveFilter(), _ => { });
+        client.ConnectAsync(new IPEndPoint(IPAddress.Loopback, port));
+    }
+
+    public ulong UserSeq { get; }
+
+    /// <summary>Says it is ready with the player's two sides the other way round.</summary>
+    public void Mirror(CS_RoomGameReady_Req player) =>
+        client.Send(
+            new CS_RoomGameReady_Req
+            {
+                RoomID = roomKey,
+                TeamA = player.TeamB,
+                TeamB = player.TeamA,
+            }.ToFrame()
+        );
+
+    public void Leave() => client.Close();
+}

@@ -1,0 +1,197 @@
+using ZQPvpManualServer.Protocol;
+using static Quilbrook.Data.NConstantsCS.Pvp;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The live duel on the game server: its season record, the queue that pairs two players and gives them a room, and the
+/// start and settlement of their battle, whose outcome comes from the room's record rather than from either client.
+/// </summary>
+public static class DuelHandlers
+{
+    private const int DuelStage = 5009;
+    private const uint DaggersPerDuel = 1;
+    private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
+
+    public static PvpManualInfo.Response Info(Player player, PvpManualInfo.Request request)
+    {
+        var season = LeagueSeason.Current(player.Transaction);
+        var record = DuelRecord.Of(player, season);
+        return new()
+        {
+            seasonInfo = new()
+            {
+                seasonId = season.Id,
+                startDt = season.Start,
+                endDt = season.End,
+                calculateDt = season.CalculateEnd,
+            },
+            pvpManualState = StateOf(player),
+            winCount = record.Wins,
+            drawCount = record.Draws,
+            loseCount = record.Losses,
+            successiveWinCount = record.WinStreak,
+            successiveLoseCount = record.LossStreak,
+            lpPoint = record.Points,
+            my_rank = DuelRanks.PlaceOf(player, season.Id),
+            pvp_remain_stamina = player.Wallet[WealthType.Dagger],
+            dagger_last_update_time = player.Wallet.RefilledAt(WealthType.Dagger),
+            IsSeasonJoin = 1,
+        };
+    }
+
+    /// <summary>Queues the player, leaving any room the player was in; the reply names no room yet.</summary>
+    public static PvpManualMatching.Response Matching(Player player, PvpManualMatching.Request request)
+    {
+        Require(LeagueSeason.Current(player.Transaction).IsRunning(player.Now), ERROR_PVP_START_NO_SEASON_DATA);
+        Require(Troop(player) is not [], ERROR_PVP_START_TROOP_CARD);
+        DuelMatchmaking.Of(player.Transaction).Enqueue(player.Seq);
+        return new() { pvpManualState = NPvpManualState.Matching };
+    }
+
+    /// <summary>
+    /// The pairing as it stands: matched with the other's number and the room's key, accepted while the other has not, and
+    /// play with the team once both have. Every answer but none names the room server.
+    /// </summary>
+    public static PvpManualState.Response State(Player player, PvpManualState.Request request)
+    {
+        var queue = DuelMatchmaking.Of(player.Transaction);
+        queue.Expire(player.Now);
+        var pair = queue.PairOf(player.Seq) ?? queue.Match(player.Seq, player.Now);
+        var state = StateOf(player);
+        if (state == NPvpManualState.None)
+            return new();
+        var reply = new PvpManualState.Response
+        {
+            pvpManualState = state,
+            matchServer = DuelRoomServer.Address,
+            matchServerPort = DuelRoomServer.Shared.Port,
+        };
+        if (pair is null)
+            return reply;
+        (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), pair.RoomKey);
+        if (state == NPvpManualState.Play)
+        {
+            OpenRoom(player.Transaction, pair);
+            reply.team = (int)pair.Team(player.Seq);
+        }
+        return reply;
+    }
+
+    public static void Cancel(Player player, PvpManualMatchingCancle.Request request) =>
+        DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
+
+    public static void Accept(Player player, PvpManualGameAccept.Request request)
+    {
+        var queue = DuelMatchmaking.Of(player.Transaction);
+        queue.Expire(player.Now);
+        Require(queue.PairOf(player.Seq), ERROR_PVP_DUEL_MATCHING_STATE).Accept(player.Seq);
+    }
+
+    /// <summary>Opens the duel against the paired player, with that player's own records, and takes a dagger.</summary>
+    [StartsBattle]
+    public static PvpManualGameStart.Response Start(Player player, PvpManualGameStart.Request request)
+    {
+        var season = LeagueSeason.Current(player.Transaction);
+        Require(season.IsRunning(player.Now), ERROR_PVP_START_NO_SEASON_DATA);
+        var pair = DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq);
+        Require(
+            pair is { BothAccepted: true } && pair.RoomKey == request.roomKey && pair.Other(player.Seq) == request.targetUserSeq,
+            ERROR_PVP_START_NOT_MACHING
+        );
+        Require(Troop(player) is not [], ERROR_PVP_START_TROOP_CARD);
+        var rival = Require(player.Transaction.FindPlayer(request.targetUserSeq), ERROR_PVP_START_NONE_DATA);
+        var leader = Require(rival.Heroes.Find(rival.Heroes.Leader), ERROR_PVP_START_NONE_DATA);
+        player.Wallet.Pay(WealthType.Dagger, DaggersPerDuel);
+
+        var record = DuelRecord.Of(player, season);
+        (record.Opponent, record.Room, record.PointsBefore) = (rival.Seq, pair!.RoomKey, record.Points);
+        var key = player.Battles.Start(new(NGameMode.PvPManual, DuelStage) { Troop = NTroopsNo.TroopsNo_1 });
+        var formation = rival.Decks.Formations.GetFormation(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1);
+        return new()
+        {
+            game_key = key,
+            pvp_stamina = player.Wallet[WealthType.Dagger],
+            pvp_stamina_update_time = player.Wallet.RefilledAt(WealthType.Dagger),
+            lp_point = record.Points,
+            t_user_seq = rival.Seq,
+            t_nick_name = rival.Nickname,
+            t_user_exp = rival.Account.Exp,
+            t_user_skill = rival.Account.Skill,
+            t_user_special_skill = rival.Account.SpecialSkill,
+            t_pvp_point = DuelRecord.Of(rival, season).Points,
+            t_master_card = rival.Heroes.Dressed(leader),
+            t_deck = Troop(rival),
+            t_fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
+            t_fmt_lv = 1,
+        };
+    }
+
+    /// <summary>Settles a duel once, by what its room recorded: a side that fell, a player who left, or the life left at the end.</summary>
+    public static PvpManualGameEnd.Response End(Player player, PvpManualGameEnd.Request request)
+    {
+        var report = request.result;
+        Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.EXIT or NGameResult.NONE, PacketError);
+        Require(
+            report.playTime >= TimeSpan.Zero && report.playTime <= TimeSpan.FromSeconds(PVP_GAME_LIMIT_TIME) + ReportSlack,
+            ERROR_PVP_CLEAR_UPDATE_FAIL
+        );
+        player.Battles.Reported = report.result;
+        return player.Battles.Finish(report.gameKey, [NGameMode.PvPManual], _ => Settle(player, report.result));
+    }
+
+    private static PvpManualGameEnd.Response Settle(Player player, NGameResult claimed)
+    {
+        var season = LeagueSeason.Current(player.Transaction);
+        var record = DuelRecord.Of(player, season);
+        var outcome = DuelRoomServer.Shared.Outcome(record.Room);
+        var result = DuelJudge.Decide(player.Seq, record.Opponent, claimed, outcome);
+        var rival = player.Transaction.FindPlayer(record.Opponent);
+        var gain = result is NGameResult.WIN or NGameResult.LOSE
+            ? LeagueRecord.PointsFor(result, record.PointsBefore, rival is null ? record.Points : DuelRecord.Of(rival, season).Points)
+            : 0;
+        record.Count(result, gain);
+        var trophies = result switch
+        {
+            NGameResult.WIN => WIN_TROPHY,
+            NGameResult.LOSE => LOSE_TROPHY,
+            _ => 0,
+        };
+        player.Wallet.Earn(WealthType.Trophy, trophies);
+        if (outcome is { Winner: not 0 } or { Departed: not 0 })
+        {
+            DuelRoomServer.Shared.Close(record.Room);
+            DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
+        }
+        return new()
+        {
+            get_pvp_point = gain,
+            pvp_point = record.Points,
+            pvp_total_game_count = record.Wins + record.Losses + record.Draws,
+            trophy = player.Wallet[WealthType.Trophy],
+            get_trophy = (uint)trophies,
+        };
+    }
+
+    /// <summary>Where the account stands in the queue, as the client's state.</summary>
+    private static NPvpManualState StateOf(Player player)
+    {
+        var queue = DuelMatchmaking.Of(player.Transaction);
+        if (queue.PairOf(player.Seq) is { } pair)
+            return pair.BothAccepted ? NPvpManualState.Play
+                : pair.Accepted(player.Seq) ? NPvpManualState.Accepted
+                : NPvpManualState.Matched;
+        return queue.Queue.Exists(entry => entry.Seq == player.Seq) ? NPvpManualState.Matching : NPvpManualState.None;
+    }
+
+    private static void OpenRoom(Transaction transaction, DuelMatchmaking.Pair pair)
+    {
+        DuelRoom.Seat SeatOf(ulong seq) =>
+            transaction.FindPlayer(seq) is { } account ? new(seq, account.Nickname, Rivals.LeaderIndex(account)) : new(seq, "", 0);
+        DuelRoomServer.Shared.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
+    }
+
+    /// <summary>A player's live-duel troop, each hero with what it wears.</summary>
+    internal static List<NetCardInfo> Troop(Player player) =>
+        player.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).ConvertAll(player.Heroes.Dressed);
+}

@@ -1,0 +1,26 @@
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Realm;
+
+/// <summary>The result of a duel as the realm counts it, from the room's record; a client's claim counts only where the room has none.</summary>
+public static class DuelJudge
+{
+    public static NGameResult Decide(ulong player, ulong opponent, NGameResult claimed, DuelOutcome? room)
+    {
+        if (room is null)
+            return claimed == NGameResult.WIN ? NGameResult.NONE : Loss(claimed);
+        if (room.Winner != 0)
+            return room.Winner == player ? NGameResult.WIN : NGameResult.LOSE;
+        if (room.Departed == opponent)
+            return room.Began ? NGameResult.WIN : NGameResult.NONE;
+        if (room.Departed == player || claimed != NGameResult.WIN)
+            return Loss(claimed);
+        // At the time limit both clients end the other side and claim the win: the side with more of its life left has it.
+        var (own, theirs) = (room.LifeShare.GetValueOrDefault(player), room.LifeShare.GetValueOrDefault(opponent));
+        return own > theirs ? NGameResult.WIN
+            : own < theirs ? NGameResult.LOSE
+            : NGameResult.DRAW;
+    }
+
+    private static NGameResult Loss(NGameResult claimed) => claimed == NGameResult.NONE ? NGameResult.NONE : NGameResult.LOSE;
+}

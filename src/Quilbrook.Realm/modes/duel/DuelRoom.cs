@@ -1,0 +1,303 @@
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Realm;
+
+/// <summary>One end of a room's connection, as the room sees it.</summary>
+public interface IDuelLink
+{
+    void Send(FlatMessage message);
+}
+
+/// <summary>How a duel ended in its room, for the game server's settlement.</summary>
+public sealed record DuelOutcome(ulong Winner, ulong Departed, bool Began, IReadOnlyDictionary<ulong, double> LifeShare);
+
+/// <summary>
+/// A duel's room: two seats, each bound to one of the two accounts that the game server paired, the units of both sides with
+/// the life that the room works out, and the relay of each side's deeds to both. Nothing a client names is taken on trust:
+/// every sender and unit is checked against its seat, and the room writes the sender fields itself. Not thread-safe: the
+/// server calls it under its lock.
+/// </summary>
+public sealed class DuelRoom
+{
+    /// <summary>Summoned units take their numbers from 1 up; heroes' numbers begin at a million.</summary>
+    private const ulong FirstHeroSeq = 1_000_000;
+
+    private readonly Dictionary<ulong, Seat> seats;
+    private readonly Dictionary<ulong, Unit> units = [];
+    private readonly List<IDuelLink> links = [];
+    private ulong nextSpawn = 1;
+
+    public DuelRoom(ulong key, int seed, Seat first, Seat second) =>
+        (Key, Seed, seats) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second });
+
+    public ulong Key { get; }
+    public int Seed { get; }
+    public ulong Winner { get; private set; }
+    public ulong Departed { get; private set; }
+    public bool Began { get; private set; }
+    public bool Ended => Winner != 0 || Departed != 0;
+    public IEnumerable<Seat> Seats => seats.Values;
+
+    /// <summary>A seat, with the account's name and leader as the room writes them into its chat lines.</summary>
+    public sealed class Seat(ulong userSeq, string nickname, uint leader)
+    {
+        public ulong UserSeq => userSeq;
+        public string Nickname => nickname;
+        public uint Leader => leader;
+        public IDuelLink? Link;
+        public FB_Team? Own;
+        public FB_Team? Other;
+
+        /// <summary>When the seat's connection was lost, or when the room began to wait for its ready; null while neither.</summary>
+        public DateTime? WaitingSince;
+    }
+
+    private sealed class Unit(ulong owner, uint maxHp, bool summoned)
+    {
+        public readonly ulong Owner = owner;
+        public readonly uint MaxHp = maxHp;
+        public readonly bool Summoned = summoned;
+        public uint Hp = maxHp;
+        public bool Removed;
+    }
+
+    public bool Join(IDuelLink link)
+    {
+        if (links.Contains(link))
+            return true;
+        if (links.Count >= 2)
+            return false;
+        links.Add(link);
+        return true;
+    }
+
+    /// <summary>A link that closed: its seat waits for it to come back, unless the duel is over.</summary>
+    public void Leave(IDuelLink link, DateTime now)
+    {
+        links.Remove(link);
+        if (SeatOf(link) is { } seat)
+            (seat.Link, seat.WaitingSince) = (null, Ended ? null : now);
+    }
+
+    /// <summary>Binds the link to the seat that its own team names, and starts the battle once both teams mirror each other.</summary>
+    public void Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
+    {
+        if (ready.TeamA is not { } own || !seats.TryGetValue(own.UserSeq, out var seat) || (seat.Link is not null && seat.Link != link))
+            return;
+        if (SeatOf(link) is { } bound && bound != seat)
+            return;
+        (seat.Link, seat.Own, seat.Other, seat.WaitingSince) = (link, own, ready.TeamB, null);
+        link.Send(new SC_RoomGameReady_Res());
+        var other = OtherSeat(seat);
+        if (Began)
+        {
+            link.Send(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+            return;
+        }
+        if (other.Own is null)
+        {
+            other.WaitingSince ??= now;
+            return;
+        }
+        var state = Mirrors(seat, other) && Mirrors(other, seat) ? NPvpManualRoomState.Play : NPvpManualRoomState.ReadyTeamError;
+        if (state == NPvpManualRoomState.Play)
+            Begin();
+        Broadcast(new SC_RoomState_Ntf { RoomState = state });
+    }
+
+    /// <summary>Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back.</summary>
+    public void Tick(DateTime now, TimeSpan readyTimeout, TimeSpan reconnectGrace)
+    {
+        if (Ended)
+            return;
+        foreach (var seat in seats.Values)
+        {
+            var patience = seat.Own is null ? readyTimeout : reconnectGrace;
+            if (seat.WaitingSince is { } since && now - since >= patience)
+            {
+                Depart(seat);
+                return;
+            }
+        }
+    }
+
+    /// <summary>The seat leaves for good: the other is told, and the room records who went.</summary>
+    public void Depart(Seat seat)
+    {
+        if (Ended)
+            return;
+        Departed = seat.UserSeq;
+        seat.WaitingSince = null;
+        OtherSeat(seat).Link?.Send(new SC_PlayerOut_Ntf());
+    }
+
+    public DuelOutcome Outcome() =>
+        new(
+            Winner,
+            Departed,
+            Began,
+            seats.Keys.ToDictionary(
+                seq => seq,
+                seq =>
+                {
+                    var own = units.Values.Where(unit => unit.Owner == seq && !unit.Summoned).ToList();
+                    return own.Sum(unit => (double)unit.MaxHp) is > 0 and var max ? own.Sum(unit => (double)unit.Hp) / max : 0;
+                }
+            )
+        );
+
+    public void Act(IDuelLink link, CS_RoomAction_Req action)
+    {
+        if (Sender(link) is not { } seat)
+            return;
+        var allowed = action.ActionCommand switch
+        {
+            ActCommand.ActQueue => OwnUnit(seat, action.CardSeq),
+            ActCommand.OpenCommand or ActCommand.CloseCommand => action.CardSeq == 0,
+            _ => false,
+        };
+        if (!allowed)
+            return;
+        Broadcast(
+            new SC_RoomAction_Res
+            {
+                ActionCommand = action.ActionCommand,
+                Rotation = action.Rotation,
+                Param = action.Param,
+                UserSeq = seat.UserSeq,
+                CardSeq = action.CardSeq,
+                TarSeq = action.TarSeq?.FindAll(seq => seq == 0 || units.ContainsKey(seq)),
+                SkillKey = action.SkillKey,
+                SkillLevel = action.SkillLevel,
+                Position = action.Position,
+                TargetPosition = action.TargetPosition,
+            }
+        );
+    }
+
+    /// <summary>A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down.</summary>
+    public void Damage(IDuelLink link, CS_Damage_Req request)
+    {
+        if (
+            Sender(link) is not { } seat
+            || request.Damages is not { } hit
+            || !OwnUnit(seat, hit.AttkerSeq)
+            || !units.TryGetValue(hit.CardSeq, out var target)
+            || target.Removed
+        )
+            return;
+        var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
+        target.Hp = (uint)Math.Clamp(life, 0, target.MaxHp);
+        var relayed = new FB_Damage
+        {
+            CardSeq = hit.CardSeq,
+            AttkerSeq = hit.AttkerSeq,
+            DealType = hit.DealType,
+            ApplyBuff = hit.ApplyBuff,
+            SkillKey = hit.SkillKey,
+            SkillLevel = hit.SkillLevel,
+            AdDamage = hit.AdDamage,
+            ApDamage = hit.ApDamage,
+            CurHp = target.Hp,
+        };
+        Broadcast(new SC_Damage_Res { UserSeq = target.Owner, Damages = relayed });
+        if (target.Hp == 0 && !target.Summoned && SideDown(target.Owner))
+            End(OtherSeat(seats[target.Owner]).UserSeq);
+    }
+
+    public void Spawn(IDuelLink link, CS_Spawn_Req request)
+    {
+        if (Sender(link) is not { } seat || !OwnUnit(seat, request.Spawn.OwnerCardSeq) || nextSpawn >= FirstHeroSeq)
+            return;
+        var seq = nextSpawn++;
+        units[seq] = new(seat.UserSeq, request.Spawn.MaxHp, summoned: true);
+        Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = request.Spawn });
+    }
+
+    /// <summary>Both clients report a summoned unit's end; it is relayed once.</summary>
+    public void UnSpawn(IDuelLink link, CS_UnSpawn_Req request)
+    {
+        if (Sender(link) is null || !units.TryGetValue(request.CardSeq, out var unit) || !unit.Summoned || unit.Removed)
+            return;
+        (unit.Removed, unit.Hp) = (true, 0);
+        Broadcast(new SC_UnSpawn_Res { CardSeq = request.CardSeq });
+    }
+
+    public void Resurrect(IDuelLink link, CS_Resurrection_Req request)
+    {
+        if (Sender(link) is not { } seat || request.CardSeq.Count != request.Hp.Count || !request.CardSeq.All(seq => OwnUnit(seat, seq)))
+            return;
+        foreach (var (seq, hp) in request.CardSeq.Zip(request.Hp))
+            units[seq].Hp = Math.Min(hp, units[seq].MaxHp);
+        Broadcast(
+            new SC_Resurrection_Res
+            {
+                UserSeq = seat.UserSeq,
+                CardSeq = request.CardSeq,
+                Hp = request.Hp,
+            }
+        );
+    }
+
+    /// <summary>A chat line under the seat's own name and leader, as plain text of at most the chat's length.</summary>
+    public void Chat(IDuelLink link, CS_DuelChat_Req request, DateTime now)
+    {
+        if (Sender(link) is not { } seat)
+            return;
+        var text = RichText.Strip(request.Message ?? "").Trim();
+        if (text.Length > NConstantsCS.Chat.MAX_CHAT_LENGTH)
+            text = text[..NConstantsCS.Chat.MAX_CHAT_LENGTH];
+        if (text == "")
+            return;
+        Broadcast(
+            new SC_DuelChat_Res
+            {
+                UserSeq = seat.UserSeq,
+                Message = text,
+                NickName = seat.Nickname,
+                TimeDt = now.ToString("HH:mm", System.Globalization.CultureInfo.InvariantCulture),
+                MasterCardIndex = seat.Leader,
+            }
+        );
+    }
+
+    /// <summary>The seat whose link this is, once it is bound and while the duel runs.</summary>
+    private Seat? Sender(IDuelLink link) => Began && !Ended ? SeatOf(link) : null;
+
+    private Seat? SeatOf(IDuelLink link) => seats.Values.FirstOrDefault(seat => seat.Link == link);
+
+    private Seat OtherSeat(Seat seat) => seats.Values.First(other => other != seat);
+
+    private bool OwnUnit(Seat seat, ulong cardSeq) =>
+        units.TryGetValue(cardSeq, out var unit) && unit.Owner == seat.UserSeq && !unit.Removed;
+
+    /// <summary>Each seat's own side is the other's opposing side: the same player and the same units in the same order.</summary>
+    private static bool Mirrors(Seat seat, Seat other) =>
+        seat.Own is { } own
+        && other.Other is { } seen
+        && own.UserSeq == seen.UserSeq
+        && own.Cards.Select(card => (card.CardSeq, card.CardIndex))
+            .SequenceEqual(seen.Cards.Select(card => (card.CardSeq, card.CardIndex)));
+
+    private void Begin()
+    {
+        Began = true;
+        foreach (var seat in seats.Values)
+        foreach (var card in seat.Own!.Cards)
+            units[card.CardSeq] = new(seat.UserSeq, card.Hp, summoned: false);
+    }
+
+    private bool SideDown(ulong owner) => units.Values.Where(unit => unit.Owner == owner && !unit.Summoned).All(unit => unit.Hp == 0);
+
+    private void End(ulong winner)
+    {
+        Winner = winner;
+        Broadcast(new SC_GameEnd_Ntf { UserSeq = winner });
+    }
+
+    private void Broadcast(FlatMessage message)
+    {
+        foreach (var seat in seats.Values)
+            seat.Link?.Send(message);
+    }
+}

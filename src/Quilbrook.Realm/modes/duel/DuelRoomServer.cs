@@ -1,0 +1,280 @@
+using System.Net;
+using System.Net.Sockets;
+using System.Security.Cryptography;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, lets
+/// at most two connections into each, and relays between them by the rules of <see cref="DuelRoom"/>. A frame that cannot be
+/// read is dropped and the connection kept; a connection that sends too fast has the excess dropped.
+/// </summary>
+public sealed class DuelRoomServer : IDisposable
+{
+    public const string Address = "127.0.0.1";
+
+    /// <summary>Clients wait 60 s for the room to start the battle; the room gives up on a missing ready well before.</summary>
+    public static readonly TimeSpan ReadyTimeout = TimeSpan.FromSeconds(30);
+
+    /// <summary>A client tries a lost connection again every 5 s of game time.</summary>
+    public static readonly TimeSpan ReconnectGrace = TimeSpan.FromSeconds(12);
+
+    private static readonly Lazy<DuelRoomServer> Started = new(() => new DuelRoomServer());
+
+    private readonly Lock gate = new();
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly Dictionary<ulong, DuelRoom> rooms = [];
+    private readonly List<Connection> connections = [];
+    private readonly Dictionary<ulong, DuelBot> bots = [];
+    private readonly CancellationTokenSource stop = new();
+    private readonly Timer ticker;
+
+    private DuelRoomServer()
+    {
+        listener.Start();
+        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        _ = Task.Run(AcceptAll);
+        ticker = new Timer(_ => Tick(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
+    }
+
+    /// <summary>The realm's one room server, started on first use.</summary>
+    public static DuelRoomServer Shared => Started.Value;
+
+    public int Port { get; }
+
+    /// <summary>Opens the room of a pair, once; a bot's seat connects to it as a client would.</summary>
+    public void Open(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second, ulong bot = 0)
+    {
+        lock (gate)
+        {
+            if (rooms.ContainsKey(key))
+                return;
+            rooms[key] = new DuelRoom(key, seed, first, second);
+            if (bot != 0)
+                bots[key] = new DuelBot(Port, key, bot);
+        }
+    }
+
+    public DuelOutcome? Outcome(ulong key)
+    {
+        lock (gate)
+            return rooms.TryGetValue(key, out var room) ? room.Outcome() : null;
+    }
+
+    /// <summary>Forgets a room: its duel was settled, or one of its players queued again.</summary>
+    public void Close(ulong key)
+    {
+        lock (gate)
+        {
+            rooms.Remove(key);
+            if (bots.Remove(key, out var bot))
+                bot.Leave();
+        }
+    }
+
+    /// <summary>Hangs up on every connection of an account's seat, as a lost network would.</summary>
+    public void Drop(ulong userSeq) => Each(userSeq, connection => connection.Close());
+
+    /// <summary>The account leaves its room for good, without the wait for it to come back.</summary>
+    public void Quit(ulong userSeq)
+    {
+        lock (gate)
+            foreach (var room in rooms.Values)
+                if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is { } seat)
+                {
+                    room.Depart(seat);
+                    if (bots.Remove(room.Key, out var bot))
+                        bot.Leave();
+                }
+        Drop(userSeq);
+    }
+
+    public void Dispose()
+    {
+        stop.Cancel();
+        ticker.Dispose();
+        listener.Stop();
+        lock (gate)
+            foreach (var connection in connections.ToList())
+                connection.Close();
+    }
+
+    private void Each(ulong userSeq, Action<Connection> act)
+    {
+        List<Connection> bound;
+        lock (gate)
+            bound =
+            [
+                .. connections.Where(connection =>
+                    connection.Room?.Seats.Any(seat => seat.UserSeq == userSeq && seat.Link == connection) == true
+                ),
+            ];
+        bound.ForEach(act);
+    }
+
+    private void Tick()
+    {
+        lock (gate)
+            foreach (var room in rooms.Values)
+                room.Tick(DateTime.UtcNow, ReadyTimeout, ReconnectGrace);
+    }
+
+    private async Task AcceptAll()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                var socket = await listener.AcceptSocketAsync(stop.Token);
+                var connection = new Connection(this, socket);
+                lock (gate)
+                    connections.Add(connection);
+                connection.Start();
+            }
+            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
+            {
+                return;
+            }
+        }
+    }
+
+    private void Receive(Connection connection, FlatBufferRequestInfo frame)
+    {
+        lock (gate)
+        {
+            if (!Handle(connection, frame))
+                Log.Warning($"The duel room dropped a frame {frame.Key} that it could not read.");
+        }
+    }
+
+    private bool Handle(Connection from, FlatBufferRequestInfo frame)
+    {
+        if (frame.Key == nameof(CS_RoomJoin_Req))
+            return Read<CS_RoomJoin_Req>(frame, join => Join(from, join.RoomID));
+        if (from.Room is not { } room)
+            return true;
+        var now = DateTime.UtcNow;
+        return frame.Key switch
+        {
+            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, now)),
+            nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action)),
+            nameof(CS_Damage_Req) => Read<CS_Damage_Req>(frame, hit => room.Damage(from, hit)),
+            nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn)),
+            nameof(CS_UnSpawn_Req) => Read<CS_UnSpawn_Req>(frame, unspawn => room.UnSpawn(from, unspawn)),
+            nameof(CS_Resurrection_Req) => Read<CS_Resurrection_Req>(frame, revive => room.Resurrect(from, revive)),
+            nameof(CS_DuelChat_Req) => Read<CS_DuelChat_Req>(frame, chat => room.Chat(from, chat, DateTime.Now)),
+            _ => true,
+        };
+    }
+
+    /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
+    private void Ready(DuelRoom room, Connection from, CS_RoomGameReady_Req ready, DateTime now)
+    {
+        room.Ready(from, ready, now);
+        if (bots.TryGetValue(room.Key, out var bot) && ready.TeamA?.UserSeq != bot.UserSeq)
+            bot.Mirror(ready);
+    }
+
+    private static bool Read<T>(FlatBufferRequestInfo frame, Action<T> take)
+        where T : FlatMessage, new()
+    {
+        if (FlatMessage.Read<T>(frame.Body) is not { } message)
+            return false;
+        take(message);
+        return true;
+    }
+
+    private void Join(Connection from, ulong key)
+    {
+        if (!rooms.TryGetValue(key, out var room))
+        {
+            from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFind });
+            return;
+        }
+        if (!room.Join(from))
+        {
+            from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
+            return;
+        }
+        from.Room = room;
+        from.Send(new SC_RoomJoin_Res { SeedId = room.Seed, RoomCount = (byte)room.Seats.Count(seat => seat.Link is not null) });
+    }
+
+    private void Closed(Connection connection)
+    {
+        lock (gate)
+        {
+            connections.Remove(connection);
+            connection.Room?.Leave(connection, DateTime.UtcNow);
+        }
+    }
+
+    /// <summary>One client's connection: it is greeted, read on a thread of its own, and held to a relay rate.</summary>
+    private sealed class Connection(DuelRoomServer server, Socket socket) : IDuelLink
+    {
+        /// <summary>Messages a second that a client may send, and how many it may send at once.</summary>
+        private const double Rate = 120;
+        private const double Burst = 240;
+
+        private readonly Lock sending = new();
+        private double allowance = Burst;
+        private DateTime last = DateTime.UtcNow;
+        private int closed;
+
+        public DuelRoom? Room;
+
+        public void Start()
+        {
+            Send(new SC_Hello_Ntf { Seed = (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue) });
+            new Thread(Run) { IsBackground = true, Name = "duel room" }.Start();
+        }
+
+        public void Send(FlatMessage message)
+        {
+            try
+            {
+                lock (sending)
+                    socket.Send(message.ToFrame());
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+        }
+
+        public void Close()
+        {
+            if (Interlocked.Exchange(ref closed, 1) == 1)
+                return;
+            try
+            {
+                socket.Shutdown(SocketShutdown.Both);
+            }
+            catch (SocketException) { }
+            socket.Dispose();
+            server.Closed(this);
+        }
+
+        private void Run()
+        {
+            var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
+            var buffer = new byte[8192];
+            try
+            {
+                while (socket.Receive(buffer) is > 0 and var count)
+                    frames.Push(buffer.AsSpan(0, count), Take);
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+            Close();
+        }
+
+        private void Take(FlatBufferRequestInfo frame)
+        {
+            var now = DateTime.UtcNow;
+            allowance = Math.Min(Burst, allowance + (now - last).TotalSeconds * Rate);
+            last = now;
+            if (allowance < 1)
+                return;
+            allowance -= 1;
+            server.Receive(this, frame);
+        }
+    }
+}
