@@ -7,8 +7,6 @@ public partial class NSession
         yield break;
     }
 
-
-
     public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
     {
         yield break;
