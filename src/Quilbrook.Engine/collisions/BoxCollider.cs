@@ -5,7 +5,9 @@ public sealed class BoxCollider : Collider
 {
     public Vector3 Size { get; set; } = Vector3.One;
 
-    private Vector3 HalfSize => Size * Stretch / 2;
+    internal Vector3 WorldSize => Size * Stretch;
+
+    private Vector3 HalfSize => WorldSize / 2;
 
     public override Vector3 ClosestPoint(Vector3 point)
     {

@@ -30,6 +30,18 @@ public static class Physics
         return [.. hits.OrderBy(hit => hit.Distance)];
     }
 
+    /// <summary>The enabled colliders on the mask's layers that reach into a ball.</summary>
+    public static List<Collider> OverlapSphere(Vector3 center, float radius, int mask = AllLayers)
+    {
+        var found = new List<Collider>();
+        foreach (var collider in Enabled<Collider>.All)
+        {
+            if ((mask & 1 << collider.Node.Layer) != 0 && Vector3.Distance(collider.ClosestPoint(center), center) <= radius)
+                found.Add(collider);
+        }
+        return found;
+    }
+
     /// <summary>Stops or resumes trigger reports between two layers. Rays are not affected.</summary>
     public static void IgnoreLayers(int a, int b, bool ignore = true)
     {

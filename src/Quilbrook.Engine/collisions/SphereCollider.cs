@@ -5,7 +5,7 @@ public sealed class SphereCollider : Collider
 {
     public float Radius { get; set; } = 0.5f;
 
-    private float WorldRadius => Radius * Math.Max(Stretch.X, Math.Max(Stretch.Y, Stretch.Z));
+    internal float WorldRadius => Radius * Math.Max(Stretch.X, Math.Max(Stretch.Y, Stretch.Z));
 
     public override Vector3 ClosestPoint(Vector3 point) => Vector3.MoveTowards(WorldCenter, point, WorldRadius);
 

@@ -82,6 +82,7 @@ public static class World
         while (Clock.TakeFixedStep())
         {
             Phase(static () => RunSteps(Engine.Step.FixedStep));
+            Phase(static () => RigidBodies.Step(Clock.FixedDelta));
             Phase(static () => Routine.ResumeAll(RoutinePhase.FixedStep));
         }
         Clock.InFixedStep = false;
