@@ -32,7 +32,7 @@ public static class DuelOrders
     }
 
     /// <summary>The stand-in opponent leaves its duel for good.</summary>
-    public static void DuelBotQuits(Transaction transaction) => DuelRoomServer.Shared.Quit(Rivals.Named(transaction, BotName).Seq);
+    public static void DuelLeave(Transaction transaction) => DuelRoomServer.Shared.Quit(Rivals.Named(transaction, BotName).Seq);
 
     /// <summary>Hangs up on the account's room connection, as a lost network would; the game connects again by itself.</summary>
     public static void DuelDrop(Player player) => DuelRoomServer.Shared.Drop(player.Seq);

@@ -89,6 +89,14 @@ public sealed class DuelRoom
         (seat.Link, seat.Own, seat.Other, seat.WaitingSince) = (link, own, ready.TeamB, null);
         link.Send(new SC_RoomGameReady_Res());
         var other = OtherSeat(seat);
+        if (Ended)
+        {
+            // A seat that comes back after the end hears what it missed.
+            link.Send(
+                Departed == other.UserSeq ? new SC_PlayerOut_Ntf() : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : other.UserSeq }
+            );
+            return;
+        }
         if (Began)
         {
             link.Send(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
