@@ -7,4 +7,6 @@ public partial class NPanelGuildGateManagementDlg : NGuiBase
     public NGuildGate m_GuildGate;
 
     public void ClearGuildTroopIn() { }
+
+    public void UpdateGuildGateManagementDlg() { }
 }

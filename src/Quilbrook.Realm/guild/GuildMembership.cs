@@ -9,6 +9,8 @@ public static class GuildMembership
         var guilds = transaction.Shared<Guilds>();
         if (!guilds.Seeded)
             GuildSeeds.Plant(transaction, guilds);
+        GuildWarClock.Tick(transaction, guilds);
+        GuildWarClock.Heal(guilds, transaction.Now);
         return guilds;
     }
 
@@ -70,7 +72,7 @@ public static class GuildMembership
         info.rank_point = info.guild_exp;
         info.guild_membercnt = (byte)guild.Members.Count;
         info.guild_master_nickname = guild.Members.Count == 0 ? "" : transaction.FindPlayer(guild.Master.Seq)?.Nickname;
-        info.guild_castle_level = Math.Max(info.guild_castle_level, (ushort)1);
+        info.guild_castle_level = guild.Lab(NGuildLaboratory.Castle)!.labLevel;
         return info;
     }
 
@@ -84,8 +86,10 @@ public static class GuildMembership
     public static void Leave(this Player player, Guild guild)
     {
         guild.Remove(player.Seq);
+        guild.Castle.Lent.RemoveAll(lent => lent.Owner == player.Seq);
+        GuildTrainingHandlers.EndAll(player);
         foreach (var hero in player.Heroes.All)
-            (hero.card_guild_troop, hero.card_guild_training) = (0, 0);
+            hero.card_guild_troop = 0;
         player.State<GuildRecord>().LeftAt = player.Now;
     }
 

@@ -40,4 +40,37 @@ public static class GuildOrders
     }
 
     public static ulong GuildGold(Player player, ulong gold) => Require(player.Guild(), ERROR_GUILD_SEQ).Info.guild_gold = gold;
+
+    /// <summary>
+    /// Moves the guild's war on: "pair" meets a rival at once; "phase Ready|War|Rest|None" starts that phase of the war now,
+    /// and None ends it. Gives the state that follows.
+    /// </summary>
+    public static NGuildWarState GuildWar(Player player, string step, NGuildWarState phase = NGuildWarState.None)
+    {
+        var guild = Require(player.Guild(), ERROR_GUILD_SEQ);
+        var guilds = player.Guilds();
+        switch (step.ToLowerInvariant())
+        {
+            case "pair":
+                Require(guild.Front.IsMatching, ERROR_GUILD_MATCHING_STATE);
+                Require(GuildWarClock.Pair(guilds, guild, player.Now), ERROR_GUILD_MATCHING_STATE);
+                break;
+            case "phase":
+                Require(guilds.WarOf(guild), ERROR_GUILD_WAR_GAME_STATE).Begin(phase, player.Now);
+                break;
+            default:
+                throw new FormatException("A war order is pair or phase.");
+        }
+        GuildWarClock.Tick(player.Transaction, guilds);
+        return guild.Info.guild_war_state;
+    }
+
+    /// <summary>Sets a laboratory of the guild to a level, with no research running.</summary>
+    public static ushort GuildLab(Player player, NGuildLaboratory lab, ushort level)
+    {
+        var guild = Require(player.Guild(), ERROR_GUILD_SEQ);
+        var held = guild.Lab(lab) ?? guild.AddLab(new() { labType = lab });
+        (held.labLevel, held.labState) = (level, NGuildLabState.Normal);
+        return level;
+    }
 }

@@ -57,12 +57,45 @@ public static class GuildSeeds
                 place == 0 ? NGuildGrade.Master : Grade(member),
                 transaction.Now.AddDays(-30 + place)
             );
+        guild.IsRival = (bool?)entry.Attribute("rival") == true;
+        foreach (var (place, gate) in entry.Elements("gate").Index())
+            Garrison(transaction, guild, (NGuildGate)(place + 1), gate);
         guild.Log(
             NGuildHistory.Guild_History_Create,
             guild.Info.reg_time,
             transaction.FindPlayer(guild.Master.Seq)!.Nickname,
             guild.Info.guild_name!
         );
+    }
+
+    /// <summary>Lends members' heroes of these rows to the guild and posts them at the gate, in slot order, in the gate's camp.</summary>
+    private static void Garrison(Transaction transaction, Guild guild, NGuildGate gate, XElement entry)
+    {
+        guild.Castle.Camp[(int)gate - 1] = Enum.Parse<NFormationType>(
+            (string?)entry.Attribute("camp") ?? nameof(NFormationType.FormationType_32)
+        );
+        var rows = ((string?)entry.Attribute("heroes") ?? "").Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        foreach (var (slot, row) in rows.Select(uint.Parse).Index())
+        {
+            var lent = guild
+                .Members.Select(member => transaction.FindPlayer(member.Seq)!)
+                .Where(owner =>
+                    guild.Castle.Lent.Count(held => held.Owner == owner.Seq) < NConstantsCS.GuildSetting.MAX_GUILD_CARD_SEND_CNT
+                )
+                .Select(owner => (owner, hero: owner.Heroes.All.Find(hero => hero.card_index == row && hero.card_guild_troop == 0)))
+                .First(found => found.hero is not null);
+            lent.hero!.card_guild_troop = 1;
+            guild.Castle.Lent.Add(
+                new()
+                {
+                    Owner = lent.owner.Seq,
+                    Card = lent.hero.card_seq,
+                    Index = row,
+                    Gate = (NTroopsNo)gate,
+                    Slot = (byte)(slot + 1),
+                }
+            );
+        }
     }
 
     private static NGuildGrade Grade(XElement member) =>

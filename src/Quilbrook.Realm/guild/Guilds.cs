@@ -6,12 +6,17 @@ public sealed class Guilds
     public ulong LastSeq;
     public bool Seeded;
     public List<Guild> All = [];
+    public ulong LastWarSeq;
+    public List<GuildWar> Wars = [];
 
     public Guild? Find(ulong seq) => seq == 0 ? null : All.Find(guild => guild.Info.guild_seq == seq);
 
     public Guild? Named(string? name) => All.Find(guild => string.Equals(guild.Info.guild_name, name, StringComparison.OrdinalIgnoreCase));
 
     public Guild? Of(ulong member) => All.Find(guild => guild.Member(member) is not null);
+
+    /// <summary>The war that the guild is in, or had last.</summary>
+    public GuildWar? WarOf(Guild guild) => guild.Front.WarSeq == 0 ? null : Wars.Find(war => war.Seq == guild.Front.WarSeq);
 
     /// <summary>The guilds by experience, the best first; the rank is the place in this order.</summary>
     public List<Guild> Ranked() => [.. All.OrderByDescending(guild => guild.Info.guild_exp).ThenBy(guild => guild.Info.guild_seq)];
@@ -26,6 +31,24 @@ public sealed class Guild
     public List<GuildApplicant> Applicants = [];
     public List<NetGuildHistory> History = [];
     public List<NetItemInfo> Storage = [];
+    public GuildCastle Castle = new();
+    public List<NetGuildLabInfo> Labs = [];
+    public List<NetGuildSkillInfo> Skills = [];
+    public GuildWarFront Front = new();
+
+    /// <summary>A guild of the seed file that any guild's matching may meet.</summary>
+    public bool IsRival;
+
+    /// <summary>A laboratory, which the guild has from its first research on; its castle's from the start.</summary>
+    public NetGuildLabInfo? Lab(NGuildLaboratory type) =>
+        Labs.Find(lab => lab.labType == type)
+        ?? (type == NGuildLaboratory.Castle ? AddLab(new() { labType = NGuildLaboratory.Castle, labLevel = 1 }) : null);
+
+    public NetGuildLabInfo AddLab(NetGuildLabInfo lab)
+    {
+        Labs.Add(lab);
+        return lab;
+    }
 
     public GuildMember? Member(ulong seq) => Members.Find(member => member.Seq == seq);
 
@@ -82,6 +105,11 @@ public sealed class GuildMember
     public DateTime GoldSentOn;
     public byte ItemsReceived;
     public DateTime ItemsReceivedOn;
+
+    /// <summary>The damage that the member did in the current or last war, and the war reward row that waits for the member.</summary>
+    public uint WarDamage;
+    public DateTime LastWarPlay;
+    public int WarRewardIndex;
 }
 
 /// <summary>A player who asked to join.</summary>

@@ -14,6 +14,8 @@ public sealed class GuildRefreshTests : WebTest
             { nameof(NGuildInven.m_Dirty_GuildJoinReqRecvList), true },
             { nameof(NGuildInven.m_Dirty_SubMasterPermission), false },
             { nameof(NGuildInven.m_Dirty_GuildJoinReqList), false },
+            { nameof(NGuildInven.m_Dirty_GuildTrainingInfo), false },
+            { nameof(NGuildInven.m_Dirty_WarResultWait), true },
         };
 
     [Theory]
@@ -43,9 +45,20 @@ public sealed class GuildRefreshTests : WebTest
                 nameof(NGuildInven.m_Dirty_StorageInven) => guilds.Request_StorageInven(),
                 nameof(NGuildInven.m_Dirty_GuildJoinReqRecvList) => guilds.Request_GuildJoinReqRecvList(),
                 nameof(NGuildInven.m_Dirty_SubMasterPermission) => guilds.Request_GuildSubMasterPermission(),
+                nameof(NGuildInven.m_Dirty_GuildTrainingInfo) => guilds.Request_GuildTrainingInfo(false),
+                nameof(NGuildInven.m_Dirty_WarResultWait) => AskForResult(),
                 _ => guilds.Request_GuildJoinReqList(),
             }
         );
+    }
+
+    /// <summary>A second ask while the first is out sends nothing.</summary>
+    private bool AskForResult()
+    {
+        guilds.Request_GuildWarResult(false);
+        var sent = NSession.IsWait2S;
+        guilds.Request_GuildWarResult(true);
+        return sent && NPanelGuildWarResultlDlg.EndOfTheGuildWar && !guilds.m_Dirty_WarResultWait;
     }
 
     private bool Flag(string mark) => (bool)typeof(NGuildInven).GetField(mark)!.GetValue(guilds)!;

@@ -6,5 +6,7 @@ public partial class NPanelGuildCastleDlg : NGuiBase
 
     public void UpdateGuildCastleDlg() { }
 
+    public void RefreshCastleInfo(bool bForce) { }
+
     public void OnClick_EnemyGuild() { }
 }

@@ -136,6 +136,7 @@ public partial class NGuildInven : Component, IAccountStore
         m_GuildHistoryList?.Clear();
         m_GuildHistoryTail = 0;
         m_GuildSkillInfo = null;
+        (m_GuildLabInfo, m_TrainingInfoList) = (null, null);
         m_StorageItemMap.Clear();
         ClearSentHeroes();
         SearchInfo = 0;

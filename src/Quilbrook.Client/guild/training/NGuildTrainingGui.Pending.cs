@@ -13,4 +13,6 @@ public partial class NGuildTrainingGui : NGuiBase
     public NGuildTrainingSlot? GetEmptyTrainingSlot() => null;
 
     public void UpdateGuildTrainingGui() { }
+
+    public void UpdateGuildTrainingGui(ulong cardSeq) { }
 }

@@ -7,4 +7,8 @@ public partial class NGuildWarAttackDlg : NGuiBase
     public NGuildGate m_GuildGate;
 
     public void UpdateChangeTroopNo() { }
+
+    public void UpdateGuildWarAttackDlg() { }
+
+    public void UpdateCombatLog() { }
 }

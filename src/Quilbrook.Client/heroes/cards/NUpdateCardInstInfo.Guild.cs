@@ -95,7 +95,7 @@ public partial class NUpdateCardInstInfo
 
     private Copies PickForGuildTroop(NCardInstance hero, NPanelGuildSendDeckTroopDlg troop)
     {
-        var guardsGate = NGuildInven.sm_Instance?.SendTroops?.Exists(sent =>
+        var guardsGate = NGuildInven.sm_Instance?.SendTroops.Any(sent =>
             sent.Card_Seq == hero.Card_Seq && sent.GetTroopNo(Troop_GuildGate) > 0
         );
         var isAtWar = WarState is NGuildWarState.Ready or NGuildWarState.War;

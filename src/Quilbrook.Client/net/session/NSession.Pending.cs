@@ -12,16 +12,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_GuildWarStartGame(ulong guildSeq, NGuildGate gate)
-    {
-        yield break;
-    }
-
-    public IEnumerator Process_GuildWarClearGame(float waitTime, int totalDamage, NGameResult gameResult)
-    {
-        yield break;
-    }
-
     public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
     {
         yield break;

@@ -81,7 +81,10 @@ public sealed class RivalTests : StageTest
             Rows.Card(Fighter.Knight, row => row.m_CardIndex = index);
         var (guilds, castle) = (Store<NGuildInven>(), new NGuildCastleInstance());
         StepFrames(); // the store starts empty on its first frame
-        guilds._GuildInsts[guilds.EnemyGuildSeq = 9] = new(new() { guild_seq = 9 }) { m_GuildCastleInst = castle };
+        guilds.SetGuildWarInfo(new() { enemy_guild_seq = 9 });
+        guilds.GuildWarInst!.SetTryGuildGate(NGuildGate.GateDoor);
+        castle.SetDeckCampType(NGuildGate.GateDoor, NFormationType.FormationType_32);
+        guilds._GuildInsts[9] = new(new() { guild_seq = 9 }) { m_GuildCastleInst = castle };
         if (isManned)
             Post(castle.m_TroopDic, TroopType.Troop_GuildGate, 4, row: NDataManager.sm_Instance!.FindCardData(7));
 

@@ -1,0 +1,104 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests.Realm;
+
+/// <summary>Research for the guild's gold, a member's help with their own, and the training of heroes for flags.</summary>
+public sealed class GuildResearchCallTests : RealmTest
+{
+    private void Found()
+    {
+        Login();
+        Call(
+            new GuildCreate
+            {
+                SendPacket =
+                {
+                    guild_name = "Hearthold",
+                    guild_mark_layer1 = 1,
+                    guild_mark_layer2 = 1,
+                },
+            }
+        );
+        Order("guild gold 1000000");
+    }
+
+    private NetGuildLabInfo Lab(NGuildLaboratory type) => Call(new GuildLabInfo()).labInfoList.Find(lab => lab.labType == type)!;
+
+    [Fact]
+    public void ALaboratoryRisesForTheGuildsGoldAfterItsTimeOneBesidesTheCastlesAtATime()
+    {
+        Found();
+        Assert.Equal((ushort)1, Lab(NGuildLaboratory.Castle).labLevel);
+        Refused(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Training, labLevel = 2 } }, ERROR_GUILD_LAB_MAX_LEVEL);
+        var started = Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Training, labLevel = 1 } });
+
+        Assert.Equal(
+            (1_000_000ul - 15_000, NGuildLabState.Research, (ushort)0),
+            (started.guildGold, started.labInfo.labState, started.labInfo.labLevel)
+        );
+        Refused(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Shop, labLevel = 1 } }, ERROR_GUILD_LAB_IS_RESEARCHING);
+        Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Castle, labLevel = 2 } });
+        Order("clock +18000");
+        Assert.Equal((ushort)1, Lab(NGuildLaboratory.Training).labLevel);
+        Refused(
+            new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Training, labLevel = 2 } },
+            ERROR_GUILD_LAB_NOT_ENOUGH_CASTLE_LEVEL
+        );
+        Order("clock +78000");
+        Assert.Equal((ushort)2, Lab(NGuildLaboratory.Castle).labLevel);
+    }
+
+    [Fact]
+    public void AMemberSpeedsAResearchUpWithTheirOwnGoldAndRubiesButNeverToItsEnd()
+    {
+        Found();
+        var ends = Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Castle, labLevel = 2 } }).labInfo.labResearchDate;
+        var (gold, rubies) = With(player => (player.Wallet[WealthType.Gold], player.Wallet[WealthType.Ruby]));
+        Refused(Assist(0, 0), ERROR_GUILD_LAB_ASSIST_WEALTH_IS_NONE);
+        Refused(Assist(0, 1600), ERROR_GUILD_LAB_RESEARCH_ABLE_TIME_MIN);
+
+        var helped = Call(Assist(9000, 5));
+
+        Assert.Equal(ends.AddMinutes(-8), helped.labInfo.labResearchDate);
+        Assert.Equal((gold - 9000, rubies - 5), (helped.userGold, helped.userRuby));
+        Assert.Equal(1_000_000ul - 70_000, With(player => player.Guild()!.Info.guild_gold));
+
+        static GuildLabResearchAssist Assist(uint gold, uint ruby) =>
+            new()
+            {
+                SendPacket =
+                {
+                    labType = NGuildLaboratory.Castle,
+                    labLevel = 1,
+                    spendGold = gold,
+                    spendRuby = ruby,
+                },
+            };
+    }
+
+    [Fact]
+    public void AHeroTrainsForFlagsInAFreeSlotAndComesBackWithEachWholeBlocksExperience()
+    {
+        Found();
+        var hero = With(player => player.Heroes.All[1].card_seq);
+        Refused(Train(hero, 1), ERROR_GUILD_TRAINING_LEVEL_ZERO);
+        Order("guild lab Training 1");
+        var flags = With(player => player.Wallet[WealthType.Flag]);
+        With(player => player.Wallet.Earn(WealthType.Flag, 1000));
+
+        var entered = Call(Train(hero, 1));
+
+        var grade = With(player => HeroRoster.RowOf(player.Heroes.Get(hero)).m_InitGrade);
+        Assert.Equal(flags + 1000 - NGuildInven.GetLabAbility_Training_NeedFlag(1, grade), entered.userFlag);
+        Refused(Train(With(player => player.Heroes.All[2].card_seq), 1), ERROR_GUILD_TRAINING_IS_FULL);
+        Assert.Single(Call(new GuildTrainingInfo()).trainingInfoList);
+        var before = With(player => player.Heroes.Get(hero).card_exp);
+        Order("clock +1500");
+        Assert.Equal(before + 164, Call(Train(hero, 0)).cardExp);
+        Assert.Empty(Call(new GuildTrainingInfo()).trainingInfoList);
+
+        static GuildCardSendTraining Train(ulong seq, byte type) => new() { SendPacket = { cardSeq = seq, sendType = type } };
+    }
+}
