@@ -8,6 +8,8 @@ public partial class NCheatManager : Component
 
     public void RunCommand(string? command) { }
 
+    public bool TransformationCommand(string text) => false;
+
     public bool IsGod(bool isFriendly) => false;
 
     public void RerunToggleCommand() { }

@@ -1,6 +1,0 @@
-namespace Quilbrook.Social;
-
-public partial class NPanelChatGMNoticeGui : NGuiBase
-{
-    public static void Add_Notice(NNoticeInfo notice) { }
-}

@@ -1,6 +1,0 @@
-namespace Quilbrook.Social;
-
-public partial class NPanelChatSimpleNoticeGui : NGuiBase
-{
-    public static void Add_Chat(tsChatData line) { }
-}
