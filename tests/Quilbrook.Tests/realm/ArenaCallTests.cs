@@ -104,7 +104,7 @@ public sealed class ArenaCallTests : RealmTest
         Order("clock +" + (int)TimeSpan.FromDays(7).TotalSeconds);
 
         var info = Call(new ArenaInfo());
-        Assert.Equal((21u, 0u, 0u), (info.last_season_reward_id, info.last_season_guild_reward_id, info.my_point));
+        Assert.Equal((42021u, 0u, 0u), (info.last_season_reward_id, info.last_season_guild_reward_id, info.my_point));
         Call(new ArenaSeasonReward());
         Assert.Equal(1, With(player => player.State<Mailbox>().Letters.Count));
         Refused(new ArenaSeasonReward(), ERROR_ARENA_SEASON_REWARD_NOT_EXISTS);

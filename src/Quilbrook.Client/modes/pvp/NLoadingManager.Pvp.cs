@@ -24,7 +24,7 @@ public partial class NLoadingManager
     {
         Preload(Immortality, GameClearKey);
         Preload(UseKeep, "bundle/gui/arena/NPanelArenaRewardGuiPreFab.prefab");
-        RegistRival(NArenaInven.sm_Instance?.m_PvpEnemyInfo, TroopType.Troop_Pvp);
+        RegistRival(NArenaInven.sm_Instance?.m_PvpEnemyInfo, TroopType.Troop_Arena);
     }
 
     [LoadsBattle(NGameMode.Invade)]

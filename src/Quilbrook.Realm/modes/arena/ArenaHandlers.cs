@@ -56,8 +56,8 @@ public static class ArenaHandlers
         Require(record.RewardRow > 1 || record.GuildRewardRow > 1, ERROR_ARENA_SEASON_REWARD_NOT_EXISTS);
         foreach (var row in (uint[])[record.RewardRow, record.GuildRewardRow])
         {
-            if (row > 1 && Tables.DATA_REWARD_ARENA_MAP.GetValueOrDefault((int)row) is { } reward)
-                player.State<Mailbox>().Send(reward.m_RewardData, NPostType.ArenaSeason);
+            if (row > 1)
+                player.State<Mailbox>().Send(Tables.FindRewardData((int)row), NPostType.ArenaSeason);
         }
         (record.RewardRow, record.GuildRewardRow) = (0, 0);
     }

@@ -10,7 +10,7 @@ public sealed class ArenaRecord : PlayerState
     public ArenaScore Score = new();
     public List<NetArenaHistoryInfo> History = [];
 
-    /// <summary>The reward rows of the last season, for the player and for the guild, until they are claimed; 0 for none.</summary>
+    /// <summary>The rewards of the last season, for the player and for the guild, until they are claimed; 0 for none.</summary>
     public uint RewardRow;
     public uint GuildRewardRow;
 
@@ -30,12 +30,14 @@ public sealed class ArenaRecord : PlayerState
     /// <summary>Sets aside the season's rewards: the player's by rank, the guild's by how far it got.</summary>
     public void Settle(ArenaSeason season, ulong rank, int ranked)
     {
-        RewardRow = (uint)(Tables.DATA_REWARD_ARENA_MAP.Values.FirstOrDefault(row => PaysRank(row, rank, ranked))?.m_Index ?? 0);
+        RewardRow = RewardOf(Tables.DATA_REWARD_ARENA_MAP.Values.FirstOrDefault(row => PaysRank(row, rank, ranked)));
         var guild = season.Guilds.Find(entry => entry.Seq == Owner.Guild()?.Info.guild_seq);
         GuildRewardRow = guild is null
             ? 0
-            : (uint)(Tables.DATA_REWARD_ARENA_MAP.Values.FirstOrDefault(row => row.m_SurvivalDay == (byte)guild.Reached)?.m_Index ?? 0);
+            : RewardOf(Tables.DATA_REWARD_ARENA_MAP.Values.FirstOrDefault(row => row.m_SurvivalDay == (byte)guild.Reached));
     }
+
+    private static uint RewardOf(NRewardArenaData? row) => (uint)(row?.m_RewardData?.m_RewardIndex ?? 0);
 
     /// <summary>A player's row names a range of ranks, a single rank, or the best share of the ranked players in percent.</summary>
     public static bool PaysRank(NRewardArenaData row, ulong rank, int ranked)

@@ -1,3 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NArenaManager : NManagerBase;

@@ -1,0 +1,48 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Modes;
+
+/// <summary>Runs the arena's lobby, and leads from it to the arena's deck and back.</summary>
+public partial class NArenaManager : NManagerBase
+{
+    public static NArenaManager? sm_Instance => Current<NArenaManager>.Instance;
+
+    protected override void OnStart()
+    {
+        SetCurrentStage(SceneStage_Arena);
+        base.OnStart();
+        NUserInstance.sm_Instance?.ProcessTutorial();
+    }
+
+    public override void OnBackKey() => ChangeToPreStage();
+
+    public void ChangeToPreStage()
+    {
+        if (!IsScreenFadePresent())
+            LoadToSceneStage(NSession.sm_Session?.PopSceneStage() ?? SceneStage_Lobby);
+    }
+
+    public void ChangeToArenaDeck()
+    {
+        if (!IsScreenFadePresent())
+            LoadToSceneStage(SceneStage_ArenaDeck);
+    }
+
+    public void ChangeToRoadTrialDeck() => ChangeToArenaDeck();
+}
+
+/// <summary>Runs the scene in which the arena's deck is put together.</summary>
+public partial class NArenaDeckManager : NRtHeroManager
+{
+    public static NArenaDeckManager? sm_ArenaDeckInst => Current<NArenaDeckManager>.Instance;
+
+    public override TroopType GetTroopType() => TroopType.Troop_Arena;
+
+    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_ArenaDeck);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
+    }
+}
