@@ -23,6 +23,7 @@ public sealed class Attendance : PlayerState
     {
         if (Turned == default)
             Turned = Owner.Now.Date;
+        JoinEventBoards();
         if (Owner.Now.Date <= Turned)
             return Schedules;
         Schedules.ForEach(MoveOn);
@@ -38,6 +39,26 @@ public sealed class Attendance : PlayerState
             );
         (Turned, Enrolled) = (Owner.Now.Date, true);
         return Schedules;
+    }
+
+    /// <summary>The check-in boards of the running check-in events, which the player holds from the day they are first seen.</summary>
+    private void JoinEventBoards()
+    {
+        var running = Owner.Transaction.Shared<EventCalendar>().Open(Owner.Now).Where(info => info.eventType == NEventType.Attendence);
+        foreach (var info in running)
+            if (
+                Tables.FindAttendanceDataMap(info.eventNum) is { m_AttendanceType: NAttendanceType.Day7Event } board
+                && !Schedules.Exists(held => held.AttendenceIndex == board.m_DataIndex)
+            )
+                Schedules.Add(
+                    new()
+                    {
+                        AttendenceIndex = board.m_DataIndex,
+                        Attendence = 1,
+                        Day = 1,
+                        reg_dt = Owner.Now,
+                    }
+                );
     }
 
     /// <summary>

@@ -57,7 +57,7 @@ public partial class NAttendanceDlg
     }
 
     /// <summary>The name of a day's reward: its first item, else its currency with the amount.</summary>
-    private static string RewardName(NRewardData.NRewardBase? entry) =>
+    public static string RewardName(NRewardData.NRewardBase? entry) =>
         entry?.GetItems()?.FirstOrDefault() is { } item ? item.GetItemNameNS()
         : entry is not null && NConstants.GetWealthData(entry.Reposit) is { } money ? $"{money.GetItemNameNS()} x{entry.GetCount()}"
         : "";

@@ -48,6 +48,7 @@ public partial class NSession
                     board.WaitForServer = false;
                 }
                 NEventAttendanceDlg.sm_Instance?.RecvReward();
+                NEventDlg.sm_Instance?.Send(nameof(NEventAttendanceGui.RecvReward));
                 NPostInven.sm_Instance?.m_PostDirty = true;
                 NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
                 NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
