@@ -87,7 +87,7 @@ public static class NetPvpClient
         // The callbacks come on the socket's threads, so they reach the manager that owns the session, not the static instance.
         private void OnConnected() => (owner.IsConnect, owner.IsTryConnect) = (true, false);
 
-        private void OnClose() => (owner.IsConnect, owner.IsTryConnect) = (false, false);
+        private void OnClose() => owner.OnConnectionLost();
 
         private void OnError(Exception error)
         {

@@ -37,7 +37,7 @@ public partial class NetPvpManager : Component
     // The room that was joined, and whether this side has said it is ready there: after a lost connection both are said again.
     private ulong m_JoinedRoom;
     private bool m_ReadySent;
-    private bool m_WasConnected;
+    private volatile bool m_Dropped;
     private float m_RoomStateWait = -1;
 
     public static NetPvpManager? sm_Instance => Current<NetPvpManager>.Instance;
@@ -91,8 +91,11 @@ public partial class NetPvpManager : Component
     {
         m_PvpClinet?.DisConnect();
         (m_isConnect, try_connect, m_TryServerIP, m_TryServerPort, m_LastServerIP, m_LastServerPort) = (false, false, "", 0, "", 0);
-        (m_fServerConnectTime, m_JoinedRoom, m_ReadySent, m_WasConnected, m_RoomStateWait) = (0, 0, false, false, -1);
+        (m_fServerConnectTime, m_JoinedRoom, m_ReadySent, m_Dropped, m_RoomStateWait) = (0, 0, false, false, -1);
     }
+
+    /// <summary>Whether the opponent has left and the battle has not yet been told.</summary>
+    internal bool IsOpponentGone => m_bPushWaitEnemy;
 
     public void Reset() => (m_WinUserSeq, m_RoomRandSeed, m_bPushWaitEnemy) = (0, 0, false);
 
@@ -121,17 +124,20 @@ public partial class NetPvpManager : Component
         ApplyRelayed();
     }
 
+    /// <summary>Called on the socket's thread when the room's connection ends without being asked to.</summary>
+    internal void OnConnectionLost() => (m_isConnect, try_connect, m_Dropped) = (false, false, true);
+
     /// <summary>A connection made again joins the room again, and says again that this side is ready once it has loaded.</summary>
     private void Rejoin()
     {
-        var connected = m_isConnect;
-        if (connected && !m_WasConnected && m_JoinedRoom != 0)
-        {
-            m_PvpClinet?.Send(new CS_RoomJoin_Req { RoomID = m_JoinedRoom });
-            if (m_ReadySent)
-                SendReady(m_JoinedRoom);
-        }
-        m_WasConnected = connected;
+        if (!m_isConnect || !m_Dropped)
+            return;
+        m_Dropped = false;
+        if (m_JoinedRoom == 0)
+            return;
+        m_PvpClinet?.Send(new CS_RoomJoin_Req { RoomID = m_JoinedRoom });
+        if (m_ReadySent)
+            SendReady(m_JoinedRoom);
     }
 
     /// <summary>A room that never starts the battle is taken for an opponent who has gone.</summary>

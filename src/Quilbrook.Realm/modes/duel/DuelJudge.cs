@@ -15,6 +15,8 @@ public static class DuelJudge
             return room.Began ? NGameResult.WIN : NGameResult.NONE;
         if (room.Departed == player || claimed != NGameResult.WIN)
             return Loss(claimed);
+        if (!room.Began)
+            return NGameResult.NONE;
         // At the time limit both clients end the other side and claim the win: the side with more of its life left has it.
         var (own, theirs) = (room.LifeShare.GetValueOrDefault(player), room.LifeShare.GetValueOrDefault(opponent));
         return own > theirs ? NGameResult.WIN

@@ -1,0 +1,124 @@
+using System.Collections.Concurrent;
+using System.Net;
+using System.Net.Sockets;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>The live duel's room client against a room on a real socket: one frame a frame, and the way back after a lost connection.</summary>
+public sealed class NetPvpManagerTests : PlayerTest
+{
+    private const ulong Room = 77;
+    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
+    private readonly BlockingCollection<string> heard = [];
+    private Socket? peer;
+
+    private static NetPvpManager Duel => NetPvpManager.sm_Instance!;
+    private static NChallengeInven League => NChallengeInven.sm_Instance!;
+
+    public NetPvpManagerTests()
+    {
+        listener.Start();
+        Duel.SetIpPort("127.0.0.1", ((IPEndPoint)listener.LocalEndpoint).Port);
+    }
+
+    public override void Dispose()
+    {
+        Duel.Disconnect();
+        peer?.Dispose();
+        listener.Stop();
+        base.Dispose();
+    }
+
+    /// <summary>Connects the manager, and takes the connection on the room's side.</summary>
+    private void Connect()
+    {
+        var accepting = listener.AcceptSocketAsync(TestContext.Current.CancellationToken).AsTask();
+        Duel.TryConnect();
+        Until(() => accepting.IsCompleted && Duel.IsConnect);
+        peer = accepting.Result;
+        var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
+        var socket = peer;
+        new Thread(() =>
+        {
+            var buffer = new byte[4096];
+            try
+            {
+                while (socket.Receive(buffer) is > 0 and var count)
+                    frames.Push(buffer.AsSpan(0, count), frame => heard.Add(frame.Key));
+            }
+            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+        })
+        {
+            IsBackground = true,
+        }.Start();
+    }
+
+    /// <summary>Steps frames until the condition holds; the sockets work in real time, whatever the game's clock does.</summary>
+    private static void Until(Func<bool> condition)
+    {
+        var patience = System.Diagnostics.Stopwatch.StartNew();
+        for (; !condition(); StepFrames())
+        {
+            Assert.True(patience.Elapsed < TimeSpan.FromSeconds(5), "The room's socket did not answer.");
+            Thread.Sleep(1);
+        }
+    }
+
+    private string Heard() => heard.TryTake(out var name, TimeSpan.FromSeconds(5)) ? name : "nothing";
+
+    private void Say(params FlatMessage[] messages) => peer!.Send([.. messages.SelectMany(message => message.ToFrame())]);
+
+    [Fact]
+    public void Frames_that_arrive_together_are_read_one_a_frame_in_order()
+    {
+        Connect();
+        League.EnemyLoadingComplete = false;
+        Say(
+            new SC_Hello_Ntf { Seed = 5 },
+            new SC_RoomJoin_Res { SeedId = 3 },
+            new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play }
+        );
+        Until(() => League.EnemyLoadingComplete);
+
+        Say(new SC_PlayerOut_Ntf(), new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+        League.EnemyLoadingComplete = false;
+        Until(() => Duel.IsOpponentGone);
+        Assert.False(League.EnemyLoadingComplete);
+        StepFrames();
+        Assert.True(League.EnemyLoadingComplete);
+    }
+
+    [Fact]
+    public void After_a_lost_connection_the_room_is_joined_again_and_the_ready_said_again()
+    {
+        Connect();
+        Duel.Send_RoomJoin(Room);
+        Assert.Equal(nameof(CS_RoomJoin_Req), Heard());
+        Duel.Send_RoomGameReady(Room);
+        Assert.Equal(nameof(CS_RoomGameReady_Req), Heard());
+
+        peer!.Shutdown(SocketShutdown.Both);
+        peer.Dispose();
+        Until(() => !Duel.IsConnect);
+        Connect();
+        Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
+
+        Say(new SC_GameEnd_Ntf { UserSeq = Session.SessionSeq });
+        Until(() => !Duel.IsConnect);
+        StepSeconds(6);
+        Assert.False(Duel.IsConnect || Duel.IsTryConnect);
+    }
+
+    [Fact]
+    public void A_room_that_never_starts_the_battle_counts_as_an_opponent_gone()
+    {
+        Connect();
+        Duel.Send_RoomJoin(Room);
+        Duel.Send_RoomGameReady(Room);
+        StepSeconds(NetPvpManager.RoomStateTimeout - 1);
+        Assert.False(Duel.IsOpponentGone);
+        StepSeconds(2);
+        Assert.True(Duel.IsOpponentGone);
+    }
+}

@@ -1,0 +1,121 @@
+using Quilbrook.Realm;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The realm's live duel: the queue that pairs two players, the room it opens for them, and the start and settlement.</summary>
+public sealed class DuelCallTests : RealmTest
+{
+    private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued()
+    {
+        Login("ann");
+        Order("duel deck");
+        var annSeq = With(player => player.Seq);
+        Assert.Equal(NPvpManualState.Matching, Call(new PvpManualMatching()).pvpManualState);
+        var ann = SessionKey!;
+        Login("bo");
+        Order("duel deck");
+        Call(new PvpManualMatching());
+        return (ann, SessionKey!, annSeq, With(player => player.Seq));
+    }
+
+    [Fact]
+    public void Two_queued_players_are_paired_and_play_on_opposite_teams_once_both_have_accepted()
+    {
+        var (ann, bo, annSeq, boSeq) = TwoQueued();
+        var found = Call(new PvpManualState());
+        Assert.Equal((NPvpManualState.Matched, annSeq), (found.pvpManualState, found.targetUserSeq));
+        Assert.NotEqual(0ul, found.roomKey);
+        Assert.Equal(("127.0.0.1", true), (found.matchServer, found.matchServerPort > 0));
+
+        Call(new PvpManualGameAccept());
+        Assert.Equal(NPvpManualState.Accepted, Call(new PvpManualState()).pvpManualState);
+        Refused(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = found.roomKey } }, ERROR_PVP_START_NOT_MACHING);
+
+        SessionKey = ann;
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Call(new PvpManualGameAccept());
+        var annPlays = Call(new PvpManualState());
+        SessionKey = bo;
+        var boPlays = Call(new PvpManualState());
+        Assert.Equal((NPvpManualState.Play, found.roomKey), (annPlays.pvpManualState, annPlays.roomKey));
+        Assert.Equal([(int)PvpTeamFlag.Blue, (int)PvpTeamFlag.Red], new[] { boPlays.team, annPlays.team }.Order().Reverse());
+        Assert.NotNull(DuelRoomServer.Shared.Outcome(found.roomKey));
+
+        Refused(
+            new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = found.roomKey + 2 } },
+            ERROR_PVP_START_NOT_MACHING
+        );
+        var start = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = found.roomKey } });
+        Assert.Equal((annSeq, 4u), (start.t_user_seq, start.pvp_stamina));
+        Assert.NotEmpty(start.t_deck);
+        Assert.All(start.t_deck, hero => Assert.True(hero.GetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1) > 0));
+        Assert.NotEqual(0u, start.t_master_card.card_index);
+        Assert.NotEqual(boSeq, start.t_user_seq);
+    }
+
+    [Fact]
+    public void A_pair_not_accepted_in_time_lets_both_go_and_a_cancel_frees_the_partner()
+    {
+        var (ann, _, _, _) = TwoQueued();
+        Call(new PvpManualState());
+        Call(new PvpManualGameAccept());
+        Order("clock +13");
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+        Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
+
+        Call(new PvpManualMatching());
+        SessionKey = ann;
+        Call(new PvpManualMatching());
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Call(new PvpManualMatchingCancle());
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+    }
+
+    [Fact]
+    public void A_duel_is_settled_once_by_the_rooms_record_and_not_by_the_claim()
+    {
+        Login("ann");
+        Order("duel deck");
+        Order("duel bot");
+        Call(new PvpManualMatching());
+        var found = Call(new PvpManualState());
+        Call(new PvpManualGameAccept());
+        Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
+        var start = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = found.targetUserSeq, roomKey = found.roomKey } });
+
+        var claim = new PvpManualGameEnd
+        {
+            SendPacket =
+            {
+                result =
+                {
+                    result = NGameResult.WIN,
+                    gameKey = start.game_key,
+                    playTime = TimeSpan.FromSeconds(30),
+                },
+            },
+        };
+        var first = Call(claim);
+        Assert.Equal((0, 800u), (first.get_pvp_point, first.pvp_point));
+        Assert.Equal(first.pvp_point, Call(claim).pvp_point);
+        var info = Call(new PvpManualInfo());
+        Assert.Equal((0u, 0u, 0u), (info.winCount, info.loseCount, info.drawCount));
+        Refused(
+            new PvpManualGameEnd
+            {
+                SendPacket =
+                {
+                    result =
+                    {
+                        result = NGameResult.WIN,
+                        gameKey = start.game_key,
+                        playTime = TimeSpan.FromSeconds(900),
+                    },
+                },
+            },
+            ERROR_PVP_CLEAR_UPDATE_FAIL
+        );
+    }
+}

@@ -1,0 +1,278 @@
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The duel room's rules: seats bound to the paired accounts, senders checked, life worked out by the room, and its record.</summary>
+public sealed class DuelRoomTests : EngineTest
+{
+    private const ulong Ann = 7,
+        Bo = 9;
+    private static readonly DateTime Start = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+    private readonly Link ann = new(),
+        bo = new();
+    private readonly DuelRoom room = new(42, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+
+    private sealed class Link : IDuelLink
+    {
+        public readonly List<FlatMessage> Got = [];
+
+        public void Send(FlatMessage message) => Got.Add(message);
+
+        public T Last<T>()
+            where T : FlatMessage => Got.OfType<T>().Last();
+    }
+
+    private static FB_Team Team(ulong user, params ulong[] cards) =>
+        new()
+        {
+            UserSeq = user,
+            Cards =
+            [
+                .. cards.Select(seq => new FB_Card
+                {
+                    CardSeq = seq,
+                    CardIndex = (uint)(seq % 10),
+                    Hp = 100,
+                }),
+            ],
+        };
+
+    private static CS_RoomGameReady_Req Ready(FB_Team own, FB_Team other) =>
+        new()
+        {
+            RoomID = 42,
+            TeamA = own,
+            TeamB = other,
+        };
+
+    private void Begin()
+    {
+        Assert.True(room.Join(ann) && room.Join(bo));
+        room.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
+        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+    }
+
+    private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0) =>
+        new()
+        {
+            Damages = new()
+            {
+                CardSeq = target,
+                AttkerSeq = attacker,
+                AdDamage = ad,
+                ApDamage = ap,
+            },
+        };
+
+    [Fact]
+    public void The_battle_begins_only_when_each_seat_mirrors_the_other()
+    {
+        Assert.True(room.Join(ann) && room.Join(bo));
+        Assert.False(room.Join(new Link()));
+        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
+        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), Start);
+        Assert.Equal(NPvpManualRoomState.ReadyTeamError, ann.Last<SC_RoomState_Ntf>().RoomState);
+        Assert.False(room.Began);
+
+        var fresh = new DuelRoom(43, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        fresh.Join(ann);
+        fresh.Join(bo);
+        fresh.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
+        fresh.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
+        Assert.False(fresh.Began);
+        fresh.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
+        Assert.True(fresh.Began);
+        Assert.All(new[] { ann, bo }, link => Assert.Equal(NPvpManualRoomState.Play, link.Last<SC_RoomState_Ntf>().RoomState));
+    }
+
+    [Fact]
+    public void Commands_are_relayed_to_both_seats_only_for_the_senders_own_units_and_under_its_own_name()
+    {
+        Begin();
+        room.Act(
+            ann,
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActQueue,
+                UserSeq = Bo,
+                CardSeq = 1001,
+                TarSeq = [0],
+            }
+        );
+        room.Act(
+            ann,
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActQueue,
+                UserSeq = Ann,
+                CardSeq = 2001,
+            }
+        );
+        room.Act(
+            ann,
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActBuff,
+                UserSeq = Ann,
+                CardSeq = 1001,
+            }
+        );
+        room.Act(bo, new CS_RoomAction_Req { ActionCommand = ActCommand.OpenCommand, UserSeq = Ann });
+
+        Assert.Equal([(Ann, 1001ul), (Bo, 0ul)], ann.Got.OfType<SC_RoomAction_Res>().Select(act => (act.UserSeq, act.CardSeq)));
+        Assert.Equal(2, bo.Got.OfType<SC_RoomAction_Res>().Count());
+        Assert.Equal([0ul], ann.Got.OfType<SC_RoomAction_Res>().First().TarSeq);
+    }
+
+    [Fact]
+    public void The_room_works_out_the_life_left_and_names_the_winner_when_a_side_is_down()
+    {
+        Begin();
+        room.Damage(bo, Hit(2001, 1001, 50));
+        room.Damage(ann, Hit(2001, 2001, 50));
+        Assert.Empty(ann.Got.OfType<SC_Damage_Res>());
+
+        room.Damage(ann, Hit(2001, 1001, 30, 40));
+        room.Damage(bo, Hit(2001, 2001, -500));
+        Assert.Equal([30u, 100u], bo.Got.OfType<SC_Damage_Res>().Select(hit => hit.Damages!.CurHp));
+        Assert.Equal(Bo, ann.Last<SC_Damage_Res>().UserSeq);
+
+        room.Damage(ann, Hit(2001, 1002, 250));
+        Assert.Equal(0u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
+        Assert.All(new[] { ann, bo }, link => Assert.Equal(Ann, link.Last<SC_GameEnd_Ntf>().UserSeq));
+        Assert.Equal(Ann, room.Outcome().Winner);
+
+        room.Damage(bo, Hit(1001, 2001, 10));
+        Assert.Single(bo.Got.OfType<SC_GameEnd_Ntf>());
+        Assert.Equal(3, bo.Got.OfType<SC_Damage_Res>().Count());
+    }
+
+    [Fact]
+    public void Summons_take_the_rooms_numbers_and_their_end_is_relayed_once()
+    {
+        Begin();
+        var spawn = new CS_Spawn_Req
+        {
+            Spawn =
+            {
+                OwnerCardSeq = 1001,
+                MaxHp = 40,
+                BuffKey = 7,
+            },
+        };
+        room.Spawn(ann, spawn);
+        room.Spawn(ann, spawn);
+        room.Spawn(bo, spawn);
+        Assert.Equal([1ul, 2ul], bo.Got.OfType<SC_Spawn_Res>().Select(relay => relay.SpawnCardSeq));
+        Assert.Equal(7, bo.Last<SC_Spawn_Res>().Spawn.BuffKey);
+
+        room.UnSpawn(ann, new() { CardSeq = 1 });
+        room.UnSpawn(bo, new() { CardSeq = 1 });
+        room.UnSpawn(bo, new() { CardSeq = 1001 });
+        Assert.Equal([1ul], ann.Got.OfType<SC_UnSpawn_Res>().Select(relay => relay.CardSeq));
+
+        room.Damage(ann, Hit(2001, 2, 10));
+        Assert.Single(bo.Got.OfType<SC_Damage_Res>());
+        room.Damage(ann, Hit(2001, 1, 10));
+        Assert.Single(bo.Got.OfType<SC_Damage_Res>());
+    }
+
+    [Fact]
+    public void A_chat_line_goes_out_as_plain_text_under_the_seats_own_name_and_leader()
+    {
+        Begin();
+        room.Chat(
+            ann,
+            new()
+            {
+                UserSeq = Bo,
+                Message = "[FF0000]gg[-] " + new string('a', 80),
+                NickName = "Bo",
+                MasterCardIndex = 99,
+            },
+            Start
+        );
+        var line = bo.Last<SC_DuelChat_Res>();
+        Assert.Equal((Ann, "Ann", 3u), (line.UserSeq, line.NickName, line.MasterCardIndex));
+        Assert.StartsWith("gg a", line.Message);
+        Assert.Equal(NConstantsCS.Chat.MAX_CHAT_LENGTH, line.Message!.Length);
+        room.Chat(bo, new() { Message = "[00ff00]" }, Start);
+        Assert.Single(ann.Got.OfType<SC_DuelChat_Res>());
+    }
+
+    [Fact]
+    public void A_missing_ready_and_a_link_that_does_not_come_back_count_as_leaving()
+    {
+        var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
+        room.Join(ann);
+        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
+        room.Tick(Start.AddSeconds(29), ready, grace);
+        Assert.Empty(ann.Got.OfType<SC_PlayerOut_Ntf>());
+        room.Tick(Start.AddSeconds(30), ready, grace);
+        Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
+        Assert.Equal((Bo, false), (room.Outcome().Departed, room.Outcome().Began));
+    }
+
+    [Fact]
+    public void A_seat_that_comes_back_within_the_grace_plays_on_and_one_back_after_the_end_hears_of_it()
+    {
+        var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
+        Begin();
+        room.Leave(bo, Start);
+        var back = new Link();
+        room.Tick(Start.AddSeconds(11), ready, grace);
+        Assert.True(room.Join(back));
+        room.Ready(back, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start.AddSeconds(11));
+        Assert.Equal(NPvpManualRoomState.Play, back.Last<SC_RoomState_Ntf>().RoomState);
+        room.Tick(Start.AddSeconds(40), ready, grace);
+        Assert.Equal(0ul, room.Outcome().Departed);
+
+        room.Leave(ann, Start.AddSeconds(40));
+        room.Tick(Start.AddSeconds(52), ready, grace);
+        Assert.Single(back.Got.OfType<SC_PlayerOut_Ntf>());
+        var late = new Link();
+        room.Join(late);
+        room.Ready(late, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start.AddSeconds(60));
+        Assert.Equal(Bo, late.Last<SC_GameEnd_Ntf>().UserSeq);
+    }
+
+    public static TheoryData<NGameResult, ulong, ulong, bool, double, double, NGameResult> Judgements =>
+        new()
+        {
+            // claimed, winner, departed, began, own life, their life => counted
+            { NGameResult.LOSE, Ann, 0, true, 0, 1, NGameResult.WIN },
+            { NGameResult.WIN, Bo, 0, true, 1, 0, NGameResult.LOSE },
+            { NGameResult.WIN, 0, Bo, true, 0, 1, NGameResult.WIN },
+            { NGameResult.NONE, 0, Bo, false, 1, 1, NGameResult.NONE },
+            { NGameResult.EXIT, 0, Ann, true, 1, 0, NGameResult.LOSE },
+            { NGameResult.WIN, 0, 0, true, 0.5, 0.5, NGameResult.DRAW },
+            { NGameResult.WIN, 0, 0, true, 0.6, 0.5, NGameResult.WIN },
+            { NGameResult.WIN, 0, 0, true, 0.4, 0.5, NGameResult.LOSE },
+            { NGameResult.EXIT, 0, 0, true, 1, 0, NGameResult.LOSE },
+            { NGameResult.WIN, 0, 0, false, 0, 0, NGameResult.NONE },
+        };
+
+    [Theory]
+    [MemberData(nameof(Judgements))]
+    public void The_room_decides_the_result_whatever_the_client_claims(
+        NGameResult claimed,
+        ulong winner,
+        ulong departed,
+        bool began,
+        double own,
+        double theirs,
+        NGameResult counted
+    )
+    {
+        var outcome = new DuelOutcome(winner, departed, began, new Dictionary<ulong, double> { [Ann] = own, [Bo] = theirs });
+        Assert.Equal(counted, DuelJudge.Decide(Ann, Bo, claimed, outcome));
+    }
+
+    [Fact]
+    public void Without_a_room_a_claimed_win_counts_for_nothing()
+    {
+        Assert.Equal(NGameResult.NONE, DuelJudge.Decide(Ann, Bo, NGameResult.WIN, null));
+        Assert.Equal(NGameResult.LOSE, DuelJudge.Decide(Ann, Bo, NGameResult.EXIT, null));
+    }
+}
