@@ -7,6 +7,20 @@ public static class ChatOrders
     public static int ChatSay(Player player, ChatServer chat, string name, params string[] words) =>
         Heard(chat.Say(Speaker(player, name), player.Seq, string.Join(' ', words)));
 
+    /// <summary>The named player announces winning a hero or an item ("hero 72 Shop"), as that player's game does.</summary>
+    public static int ChatGain(Player player, ChatServer chat, string name, string kind, uint index, NBroadcastChatWay way) =>
+        Heard(
+            chat.Announce(
+                Speaker(player, name),
+                player.Seq,
+                kind.Equals("hero", StringComparison.OrdinalIgnoreCase)
+                    ? ChattingServer.Protocol.Common.ChatType.GainCard
+                    : ChattingServer.Protocol.Common.ChatType.GainItem,
+                index,
+                way
+            )
+        );
+
     /// <summary>A member of the player's guild says a line in the guild's channel.</summary>
     public static int ChatGuild(Player player, ChatServer chat, string name, params string[] words)
     {
@@ -16,8 +30,11 @@ public static class ChatOrders
         return chat.SayInGuild(speaker, guild.Info.guild_seq, string.Join(' ', words));
     }
 
-    /// <summary>An operator's notice: its pieces parted by commas and its words by "_", the seconds each stays up, and where it leads.</summary>
-    public static int ChatNotice(ChatServer chat, string text, int seconds = 5, string popup = "", string page = "") =>
+    /// <summary>
+    /// An operator's notice: its pieces parted by commas and its words by "_", the seconds each stays up, the page it leads
+    /// to ("Shop,3") and the popup it opens ("event,12"); gives how many got it.
+    /// </summary>
+    public static int ChatNotice(ChatServer chat, string text, int seconds = 5, string page = "", string popup = "") =>
         chat.Notice(text.Replace('_', ' '), seconds, popup, page);
 
     /// <summary>Hangs up on the player's chat, as a lost connection would.</summary>

@@ -18,6 +18,18 @@ public sealed partial class ChatServer
         return audience.Count;
     }
 
+    /// <summary>Another player's announcement of a gain, in the listener's general channel, as that player's game makes it.</summary>
+    public int Announce(Player winner, ulong listener, ChatType kind, uint index, NBroadcastChatWay way)
+    {
+        var heard = Where(other => other.Member!.Seq == listener);
+        if (heard is not [var at, ..])
+            return 0;
+        var frame = Line(Pretend(winner), kind, 0, $"en|{way}", index, winner.Now.ToString("g", Invariant.Culture));
+        var audience = Where(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
+        audience.ForEach(other => other.Send(frame));
+        return audience.Count;
+    }
+
     /// <summary>A line of a guild's member in the guild's channel; gives how many heard it.</summary>
     public int SayInGuild(Player speaker, ulong guild, string text)
     {
