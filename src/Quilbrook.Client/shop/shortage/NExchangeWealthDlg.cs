@@ -40,6 +40,15 @@ public partial class NExchangeWealthDlg : NMessageBox
         NOkMessageBox.Show($"Not enough {name}!");
     }
 
+    /// <summary>Offers rubies for the gold that is short of a total, and runs the callback once the exchange is made.</summary>
+    public static void OpenMessageBox(WealthType use, WealthType exchange, uint totalNeed, Component? callbackObj, string? callbackFunc)
+    {
+        if (Dialogs.Open<NExchangeWealthDlg>(Key) is not { } dialog)
+            return;
+        (dialog.m_Use, dialog.m_Exchange, dialog.m_TotalWealthNeed) = (use, exchange, totalNeed);
+        dialog.SetCallbacks(NEventDelegate.Of(callbackObj, callbackFunc), null);
+    }
+
     /// <summary>The whole rubies that cover the missing gold, and the gold they buy.</summary>
     public static void ExchangeWealth(WealthType use, WealthType exchange, uint totalNeed, out uint spent, out uint gained)
     {

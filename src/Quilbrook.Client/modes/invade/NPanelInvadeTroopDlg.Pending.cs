@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NPanelInvadeTroopDlg : NGuiBase
-{
-    public void InitInvadeTroop(NCardInstance hero) { }
-}
