@@ -31,7 +31,8 @@ public sealed class LobbyTests : PlayerTest
         Lobby.InitLobby();
         Settle();
 
-        Assert.Equal(["NotifyDisplay"], Calls[before..]);
+        // The chat asks for its servers on a tick of its own while it has none.
+        Assert.Equal(["NotifyDisplay"], Calls[before..].Where(call => call != "ChatServerList"));
         Assert.Equal([NSceneStage.SceneStage_Lobby], Session.m_SceneStageStack);
         Assert.Equal(5, Node.FindAll<NPlayerHeadUpGui>().Count);
     }
