@@ -13,7 +13,7 @@ public partial class NUpdateCardInstInfo
     }
 
     private bool OpensStack =>
-        CardCnt >= 1 && NConfigManager.CardOverlap && !m_bFromCardSelector && NTutorialManagerGui.sm_Instance?.m_TutoData is null;
+        CardCnt >= 1 && NConfigManager.CardOverlap && !m_bFromCardSelector && NTutorialManagerGui.sm_Instance?.TutoData is null;
 
     public void OnClickProcess()
     {

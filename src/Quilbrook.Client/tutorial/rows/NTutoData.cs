@@ -18,6 +18,11 @@ public partial class NTutoData
     [Cell("tutoStepListWin", Entry = "tutoStep")]
     public List<NTutoStep> m_TutoStepListWin = [];
 
+    public List<NTutoStep> GetList() => m_TutoStepList;
+
+    /// <summary>The tutorial's name, or an empty text when it has none.</summary>
+    public string GetTutoNameNS() => m_TutoNameNs is "" ? "" : NUtil.Localize(m_TutoNameNs);
+
     public partial class NTutoStep
     {
         [Cell("guiPath", Refers = typeof(Template))]

@@ -92,7 +92,7 @@ public partial class NTutoTalkFrameGui : NGuiBase
     private void TypeWord(string[] words)
     {
         m_txTalkBalloon.Text = string.Concat(words.Take(++m_TalkPos).Select(word => word + " "));
-        if (m_TextSound && Player?.m_TextSoundList is [_, ..] sounds)
+        if (m_TextSound && Player?.m_TutoTalkSoundList is [_, ..] sounds)
             NAudioManager.sm_Instance?.Play(sounds[Rng.Range(0, sounds.Length)], Vector3.Zero, Node.Name);
     }
 

@@ -1,0 +1,34 @@
+namespace Quilbrook.Tutorial;
+
+/// <summary>
+/// Over the lobby: the first page lets the player take the lesson or skip the tutorial, and the tutorial's end starts the
+/// lesson's battle.
+/// </summary>
+public partial class NTutoEle_ToBattleEvent1 : NTutoElementGui
+{
+    public int m_StageIdx;
+
+    /// <summary>The first page moves on only through its own button to take the lesson.</summary>
+    public bool m_CheckFirst;
+
+    private bool m_DoNext;
+
+    public override void BeginTutoElement(NTutoStepGui tutoStepGui)
+    {
+        base.BeginTutoElement(tutoStepGui);
+        if (ElementIndex == 0 && NSceneLobbyRootGui.sm_Instance is { Node.Active: true } lobby)
+            lobby.Node.Active = false;
+    }
+
+    public override bool DoNextTutoElement() => ElementIndex != 0 || !m_CheckFirst || m_DoNext;
+
+    public override void OnFinishTutorial() => StartStage(m_StageIdx);
+
+    public void OnClicked_DoTuto()
+    {
+        m_DoNext = true;
+        OnClick_NextTutoElement();
+    }
+
+    public void OnClicked_SkipTuto() => Player?.PushTutoSkipDlg();
+}
