@@ -36,7 +36,7 @@ public abstract class StageTest : EngineTest
             }
         );
 
-    /// <summary>A new world with an empty account and a stage without waves.</summary>
+    /// <summary>A new world with an empty account that has cleared the tutorial, and a stage without waves.</summary>
     protected void StartAfresh(int seed = 1)
     {
         World.Reset();
@@ -46,6 +46,10 @@ public abstract class StageTest : EngineTest
         session.Persist();
         session.Get<NSession>()!.Enabled = false;
         session.Add<NConstants>().NPlayerPrefab = AssetLibrary.Find<Template>("Resources/Prefabs/NPlayer");
+        // The account has been through the tutorial, whose lessons would stop the campaign's first battles.
+        NUserInstance
+            .sm_Instance
+            ?.GetTutorialInfo(NUserInstance.LastForcedTutorial).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
         Attempt.TryGameData.TryStageData = Stage = Rows.Add(
             new NStageData
             {

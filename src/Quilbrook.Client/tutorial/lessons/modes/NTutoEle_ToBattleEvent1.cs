@@ -22,7 +22,14 @@ public partial class NTutoEle_ToBattleEvent1 : NTutoElementGui
 
     public override bool DoNextTutoElement() => ElementIndex != 0 || !m_CheckFirst || m_DoNext;
 
-    public override void OnFinishTutorial() => StartStage(m_StageIdx);
+    /// <summary>A tutorial that was skipped, and so counts as cleared, gives the lobby back instead of leading into its battle.</summary>
+    public override void OnFinishTutorial()
+    {
+        if (NUserInstance.sm_Instance?.IsTutorialClear(Player?.TutoIndex ?? 0) == true)
+            NSceneLobbyRootGui.sm_Instance?.Node.Active = true;
+        else
+            StartStage(m_StageIdx);
+    }
 
     public void OnClicked_DoTuto()
     {
