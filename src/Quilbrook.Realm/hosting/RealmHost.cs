@@ -25,7 +25,7 @@ public sealed class RealmHost : IAsyncDisposable
     public RealmHost(RealmOptions options, BakedContent content)
     {
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
-        var chatListener = ChatServer.Listen();
+        var chatListener = ChatServer.Listen(store);
         game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) });
         chat = new ChatServer(game, chatListener);
         hub = new AccountHub(store);

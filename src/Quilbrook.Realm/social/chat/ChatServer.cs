@@ -28,9 +28,37 @@ public sealed partial class ChatServer : IDisposable
     public ChatServer(GameServer game, TcpListener listener) => (this.game, this.listener) = (game, listener);
 
     /// <summary>A listener on a free port of the loopback address.</summary>
-    public static TcpListener Listen()
+    public static TcpListener Listen() => Listen(0);
+
+    /// <summary>
+    /// A listener on the port that the realm's chat had before, so that clients that logged in then find it again after a
+    /// restart, or on a free one when that is taken.
+    /// </summary>
+    public static TcpListener Listen(Store store)
     {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
+        var kept = store.InTransaction(() => new Records(store, 0).Get<ChatEndpoint>().Port);
+        TcpListener listener;
+        try
+        {
+            listener = Listen(kept);
+        }
+        catch (SocketException)
+        {
+            listener = Listen(0);
+        }
+        store.InTransaction(() =>
+        {
+            var records = new Records(store, 0);
+            records.Get<ChatEndpoint>().Port = PortOf(listener);
+            records.Save();
+            return 0;
+        });
+        return listener;
+    }
+
+    private static TcpListener Listen(int port)
+    {
+        var listener = new TcpListener(IPAddress.Loopback, port);
         listener.Start();
         return listener;
     }
@@ -128,4 +156,10 @@ public sealed partial class ChatServer : IDisposable
                     .Value;
             }
         );
+}
+
+/// <summary>Where the realm's chat listened last.</summary>
+public sealed class ChatEndpoint
+{
+    public int Port;
 }

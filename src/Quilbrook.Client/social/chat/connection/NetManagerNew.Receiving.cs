@@ -115,9 +115,10 @@ public partial class NetManagerNew
             // Where the player is now; the answer to the change brings the dialled channel and its tip.
             session.SelectChannel = (uint)answer.GeneralChannel;
             ChannelChange(ChannelType.General, dialled);
-            return;
         }
-        AdoptChannel((uint)answer.GeneralChannel);
+        else
+            AdoptChannel((uint)answer.GeneralChannel);
+        SendUnsent();
     }
 
     private void OnChannelChanged(SC_ChangeChannel_Res answer)
@@ -128,7 +129,10 @@ public partial class NetManagerNew
             AdoptChannel((uint)answer.ChannelId);
         }
         else if (answer.Type == ChannelType.Guild)
+        {
             (m_isConnect_Guild, try_connect_Guild) = (answer.ChannelId != 0, false);
+            SendUnsent();
+        }
     }
 
     private void AdoptChannel(uint channel)

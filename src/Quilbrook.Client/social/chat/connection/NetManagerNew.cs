@@ -155,7 +155,10 @@ public partial class NetManagerNew : Component
         m_ChattingClinet?.Send_UserDeportation(ChannelType.Guild, NEncoder.ULongToStr(seq));
     }
 
-    /// <summary>Sends a line to the general channel. The server knows the sender, so the name, number and time given stay here.</summary>
+    /// <summary>
+    /// Sends a line to the general channel. The server knows the sender, so the name, number and time given stay here. A
+    /// line written while the connection is down waits for the next login.
+    /// </summary>
     public void Chat(
         string nick_name,
         byte chat_type,
@@ -167,11 +170,14 @@ public partial class NetManagerNew : Component
         string time = ""
     )
     {
+        var line = new UnsentLine((ChatType)chat_type, get_type, chat, index, master_card, NSession.TimeNow);
         if (m_isConnect)
-            SendLine((ChatType)chat_type, get_type, chat, index, master_card);
+            SendLine(line);
+        else
+            Hold(line);
     }
 
-    /// <summary>Sends a line to the guild's channel, always of the guild's kind.</summary>
+    /// <summary>Sends a line to the guild's channel, always of the guild's kind; it too waits while the channel is out of reach.</summary>
     public void Chat_Guild(
         string nick_name,
         byte chat_type,
@@ -183,8 +189,11 @@ public partial class NetManagerNew : Component
         string time = ""
     )
     {
+        var line = new UnsentLine(ChatType.Guild, get_type, chat, index, master_card, NSession.TimeNow);
         if (m_isConnect_Guild)
-            SendLine(ChatType.Guild, get_type, chat, index, master_card);
+            SendLine(line);
+        else if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false })
+            Hold(line);
     }
 
     /// <summary>Each frame: a keep-alive after 30 seconds without a send, once anything has been sent.</summary>
@@ -197,11 +206,11 @@ public partial class NetManagerNew : Component
         m_ChattingClinet?.Send_HeatBeat();
     }
 
-    private void SendLine(ChatType type, byte getType, string chat, int index, int masterCard)
+    private void SendLine(UnsentLine line)
     {
         m_LastSendTime = Clock.Now;
-        var text = NChatManager.IsAutoTrans ? $"{NUtil.LocalizeCode()}|{chat}" : chat;
-        var time = NSession.TimeNow.ToString("g", Invariant.Culture);
-        m_ChattingClinet?.Send_Chatting(type, (sbyte)getType, text, (uint)index, (uint)masterCard, time);
+        var text = NChatManager.IsAutoTrans ? $"{line.Code}|{line.Text}" : line.Text;
+        var time = line.Written.ToString("g", Invariant.Culture);
+        m_ChattingClinet?.Send_Chatting(line.Type, (sbyte)line.Sort, text, (uint)line.Index, (uint)line.MasterCard, time);
     }
 }
