@@ -6,8 +6,26 @@ namespace Quilbrook.Engine;
 /// </summary>
 public sealed class RigidBody : Component
 {
-    public float Mass { get; set; } = 1;
-    public bool UseGravity { get; set; } = true;
+    public float Mass
+    {
+        get;
+        set
+        {
+            field = value;
+            if (Body is { MotionType: Jitter2.Dynamics.MotionType.Dynamic } body)
+                body.SetMassInertia(Math.Max(value, 1e-3f));
+        }
+    } = 1;
+
+    public bool UseGravity
+    {
+        get;
+        set
+        {
+            field = value;
+            Body?.AffectedByGravity = value && !IsKinematic;
+        }
+    } = true;
 
     /// <summary>Moved by <see cref="MovePosition"/> alone, and never by what it meets.</summary>
     public bool IsKinematic { get; set; }

@@ -62,7 +62,9 @@ public static class CoinPusherHandlers
         var (definition, own) = Record(player);
         Require(own.UserData(Stars) >= 1, ERROR_EVENT_COINDOZER_STAR_COUNT);
         own.SetUserData(Stars, own.UserData(Stars) - 1);
-        var result = player.Dice.Pick(Slot, entry => entry.Weight).Result;
+        var rigging = player.State<CoinPusherRigging>();
+        var result = rigging.Next ?? player.Dice.Pick(Slot, entry => entry.Weight).Result;
+        rigging.Next = null;
         var owed = result switch
         {
             NRollingReward.Box => BoxesOwed,
