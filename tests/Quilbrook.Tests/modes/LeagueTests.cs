@@ -153,4 +153,35 @@ public sealed class LeagueTests : PlayerTest
         StepSeconds(4);
         Assert.Null(NPanelChallengeIntroGui.sm_Instance);
     }
+
+    [Fact]
+    public void AHeroPutIntoATakenSlotSendsItsOccupantOutOfTheLeagueTroopOnBothSides()
+    {
+        SignIn();
+        OnRealm(player =>
+        {
+            LeagueOrders.LeagueDeck(player);
+            return player;
+        });
+        Play(Session.Process_UserLogin("guest"));
+        var troop = Heroes.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        var outsider = Heroes.GetDeckCardList().First(hero => hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) == 0);
+        var sitting = troop.Find(hero => hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) == 2)!;
+
+        Session.m_SelectCardGuid = outsider.m_CardGuid;
+        Play(Session.Process_PvpDeckIn(2));
+        Assert.Equal(
+            (2, 0),
+            (
+                outsider.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1),
+                sitting.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1)
+            )
+        );
+        Assert.Contains(outsider, Heroes.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1));
+        Assert.DoesNotContain(sitting, Heroes.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1));
+
+        Play(Session.Process_PvpDeckOut());
+        Assert.DoesNotContain(outsider, Heroes.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1));
+        Assert.Equal(0, OnRealm(player => player.Heroes.Get(outsider.Card_Seq).GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1)));
+    }
 }

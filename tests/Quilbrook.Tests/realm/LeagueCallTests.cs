@@ -111,6 +111,25 @@ public sealed class LeagueCallTests : RealmTest
         Assert.Single(Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Diamond } }).rank_list!);
     }
 
+    [Fact]
+    public void AHeroPutIntoATakenSlotOfTheLeagueDeckSendsItsOccupantOutAndOneTakenOutLeavesIt()
+    {
+        Order("league deck");
+        var deck = With(player => player.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1));
+        var outsider = With(player =>
+            player.Heroes.All.First(hero => hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) == 0).card_seq
+        );
+        var sitting = deck.Find(hero => hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) == 2)!.card_seq;
+
+        Call(new PvpDeckIn { SendPacket = { card_seq = outsider, troop_pos = 2 } });
+        byte Slot(ulong seq) => With(player => player.Heroes.Get(seq).GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1));
+        Assert.Equal((2, 0), (Slot(outsider), Slot(sitting)));
+        Refused(new PvpDeckIn { SendPacket = { card_seq = outsider, troop_pos = 6 } }, PacketError);
+
+        Call(new PvpDeckOut { SendPacket = { card_seq = outsider } });
+        Assert.Equal(0, Slot(outsider));
+    }
+
     private static PvpClearGame Report(string? key, NGameResult result, TimeSpan playTime) =>
         new()
         {
