@@ -33,6 +33,9 @@ public static class EventHandlers
             NEventType.RubyChargeBonus => Tier(definition, own, TierOfAmount(definition, request.clearStep), firstPair: 11),
             NEventType.Attendence7Day => SevenDay(player, definition, own, request.clearStep),
             NEventType.RouletteGame => RouletteRules.Claim(definition, own, request.clearStep),
+            NEventType.ShopTotalProduct => EventClaims.ProductBonus(definition, own, request.clearStep),
+            NEventType.SpecialMerit => EventClaims.SpecialMerit(definition, own, request.clearStep),
+            NEventType.AdventStage => EventClaims.AdventStage(player, definition, request.material_item_list),
             NEventType.LimitCard or NEventType.ShopAppointCharm => PurchaseCountEvents.Claim(definition, own),
             _ => throw new Refusal(ERROR_EVENT_CLEAR_LOGIC_EMPTY),
         };
