@@ -118,4 +118,29 @@ public sealed class DuelCallTests : RealmTest
             ERROR_PVP_CLEAR_UPDATE_FAIL
         );
     }
+
+    [Fact]
+    public void A_friendly_match_fetches_the_friends_league_troop_under_the_friends_own_name()
+    {
+        Login("ann");
+        Order("league deck");
+        var ann = With(player => (player.Seq, player.Nickname));
+        Login("bo");
+        var match = Call(
+            new FriendlyMatch
+            {
+                SendPacket =
+                {
+                    user_seq = ann.Seq.ToString(),
+                    nickname = "someone",
+                    troop_type = TroopType.Troop_Pvp,
+                },
+            }
+        );
+        Assert.Equal(5, match.CardList.Count);
+        Assert.Equal((ann.Seq.ToString(), ann.Nickname), (match.friendInfo.user_seq, match.friendInfo.nick_name));
+        Assert.NotEqual(0u, match.master_card.card_index);
+        Refused(new FriendlyMatch { SendPacket = { user_seq = "x", troop_type = TroopType.Troop_Pvp } }, ERROR_VISIT_NOT_FIND_USER);
+        Refused(new FriendlyMatch { SendPacket = { user_seq = ann.Seq.ToString(), troop_type = TroopType.Troop_Arena } }, PacketError);
+    }
 }

@@ -7,10 +7,6 @@ public partial class NSession
         yield break;
     }
 
-    public IEnumerator Process_FriendlyMatch(NetFriendInfo friendInfo)
-    {
-        yield break;
-    }
 
     public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
     {

@@ -1,0 +1,35 @@
+namespace Quilbrook.Realm;
+
+/// <summary>A match against another player's league troop, which settles nothing on the server.</summary>
+public static class FriendlyMatchHandlers
+{
+    public static FriendlyMatch.Response Match(Player player, FriendlyMatch.Request request)
+    {
+        Require(request.troop_type == TroopType.Troop_Pvp, PacketError);
+        Require(ulong.TryParse(request.user_seq, out var seq) && seq != player.Seq, ERROR_VISIT_NOT_FIND_USER);
+        var friend = Require(player.Transaction.FindPlayer(seq), ERROR_VISIT_NOT_FIND_USER);
+        var leader = Require(friend.Heroes.Find(friend.Heroes.Leader), ERROR_VISIT_NOT_FIND_USER);
+        var troop = friend.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        var formation = friend.Decks.Formations.GetFormation(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        return new()
+        {
+            CardList = troop,
+            ItemList = [.. troop.SelectMany(hero => friend.Items.WornBy(hero))],
+            friendInfo = new()
+            {
+                user_seq = seq.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                nick_name = friend.Nickname,
+                user_exp = friend.Account.Exp,
+                master_card_index = leader.card_index,
+            },
+            fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
+            fmt_lv = 1,
+            master_card = friend.Heroes.Dressed(leader),
+            rivalUserSkill = friend.Account.Skill,
+            user_special_skill = friend.Account.SpecialSkill,
+            skillmacro_info =
+                friend.Decks.Macros.Find(macro => macro.troopType == TroopType.Troop_Pvp)
+                ?? new() { troopType = TroopType.Troop_Pvp, troopsNo = NTroopsNo.TroopsNo_1 },
+        };
+    }
+}
