@@ -7,7 +7,6 @@ public partial class NSession
         yield break;
     }
 
-
     public IEnumerator Process_FriendCardDetailInfo(string? userSeq, ulong cardSeq)
     {
         yield break;
