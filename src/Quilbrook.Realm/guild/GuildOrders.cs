@@ -42,7 +42,7 @@ public static class GuildOrders
     public static ulong GuildGold(Player player, ulong gold) => Require(player.Guild(), ERROR_GUILD_SEQ).Info.guild_gold = gold;
 
     /// <summary>
-    /// Moves the guild's war on: "pair" meets a rival at once; "phase Ready|War|Rest|None" starts that phase of the war now,
+    /// Moves the guild's war on: "match" enters matching as its master would, for the guild's gold; "pair" meets a rival at once; "phase Ready|War|Rest|None" starts that phase of the war now,
     /// and None ends it. Gives the state that follows.
     /// </summary>
     public static NGuildWarState GuildWar(Player player, string step, NGuildWarState phase = NGuildWarState.None)
@@ -51,6 +51,13 @@ public static class GuildOrders
         var guilds = player.Guilds();
         switch (step.ToLowerInvariant())
         {
+            case "match":
+                Require(guild.Info.guild_war_state == NGuildWarState.None, ERROR_GUILD_MATCHING_STATE);
+                Require(guild.Info.guild_gold >= NConstantsCS.GuildWarDefine.GUILD_WAR_MATCHING_PRICE, ERROR_GUILD_WAR_MATCHING_GOLD);
+                guild.Info.guild_gold -= NConstantsCS.GuildWarDefine.GUILD_WAR_MATCHING_PRICE;
+                guild.Front.MatchingSince = player.Now;
+                (guild.Front.WarsToday, guild.Front.WarsDay) = ((byte)(guild.Front.WarsOn(player.Now) + 1), player.Now.Date);
+                break;
             case "pair":
                 Require(guild.Front.IsMatching, ERROR_GUILD_MATCHING_STATE);
                 Require(GuildWarClock.Pair(guilds, guild, player.Now), ERROR_GUILD_MATCHING_STATE);
@@ -72,5 +79,16 @@ public static class GuildOrders
         var held = guild.Lab(lab) ?? guild.AddLab(new() { labType = lab });
         (held.labLevel, held.labState) = (level, NGuildLabState.Normal);
         return level;
+    }
+
+    /// <summary>Puts the heroes of the first base deck into the guild war's deck, in the same slots.</summary>
+    public static void GuildDeck(Player player)
+    {
+        foreach (var hero in player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1))
+            hero.SetDeckSlotPos(
+                TroopType.Troop_GuildWar,
+                NTroopsNo.TroopsNo_1,
+                hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)
+            );
     }
 }

@@ -33,3 +33,7 @@ public partial class NPanelGuildWarContributivenessRankDlg : NGuiBase
 
     public void UpdateGui() { }
 }
+
+public partial class NPanelGuildWarHelpDlg : NGuiBase;
+
+public partial class NPanelGuildTroopSendHelpDlg : NGuiBase;

@@ -151,20 +151,7 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
     }
 
     /// <summary>Opens the attack on a gate of the enemy's castle, whose battle is the stage of that gate.</summary>
-    public void OpenGuildAttackDlg(NGuildGate gate)
-    {
-        if (NGuildWarAttackDlg.sm_Instance is not null || NGuildManager.sm_Instance is not { } manager)
-            return;
-        if (
-            manager.PushDialog(Folder + nameof(NGuildWarAttackDlg), CachingType.Mortality_LoadStep)?.Get<NGuildWarAttackDlg>()
-            is not { } attack
-        )
-            return;
-        if (NStageInstance.sm_Instance is { } attempt)
-            attempt.TryGameData.TryStageData = NDataManager.sm_Instance?.FindStageData(GateStage + (int)gate);
-        Guilds?.m_GuildWarInst?.m_TryGuildGate = gate;
-        attack.m_GuildGate = gate;
-    }
+    public void OpenGuildAttackDlg(NGuildGate gate) => NGuildWarAttackDlg.Open(gate);
 
     public void OnClick_ChangeToPreSceneStage() => NGuildManager.sm_Instance?.ChangeToPreSceneStage();
 
@@ -201,9 +188,6 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
         }
         guilds.GuildLastScreen = NGuildLastScreen.None;
     }
-
-    /// <summary>The stages of the four gate battles follow this number.</summary>
-    private const int GateStage = 5000;
 
     private static DateTime WholeSeconds(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
 
