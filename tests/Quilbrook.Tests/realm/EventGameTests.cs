@@ -65,14 +65,69 @@ public sealed class EventGameTests : RealmTest
         Refused(Claim(token), ERROR_EVENT_STEP);
     }
 
-    private static EventClear Claim(int token) =>
+    [Fact]
+    public void MeritPaysWithinItsLimitAndTheProductBonusOnlyWhatPurchasesEarned()
+    {
+        Login();
+        Order("event open SpecialMerit");
+        Order("event set SpecialMerit UserData1 65");
+        Refused(Claim(33999, NEventType.SpecialMerit), ERROR_EVENT_STEP);
+        Assert.Equal((35, 1), Merit(Call(Claim(33302, NEventType.SpecialMerit)).netEventInfo));
+        Assert.Equal((5, 2), Merit(Call(Claim(33302, NEventType.SpecialMerit)).netEventInfo));
+        Order("event set SpecialMerit UserData1 100");
+        Refused(Claim(33302, NEventType.SpecialMerit), ERROR_EVENT_PURCHASE_OVER_COUNT);
+
+        Order("event open ShopTotalProduct 1101");
+        Refused(Claim(1, NEventType.ShopTotalProduct, 1101), ERROR_EVENT_CLEAR_CHECK_FAIL);
+        Order("event set ShopTotalProduct UserData3 1");
+        var taken = Call(Claim(1, NEventType.ShopTotalProduct, 1101)).netEventInfo;
+        Assert.Equal((0, 1), (taken.UserData3, taken.UserData7));
+        Refused(Claim(1, NEventType.ShopTotalProduct, 1101), ERROR_EVENT_CLEAR_CHECK_FAIL);
+        Assert.Equal(3, Posts());
+
+        static (int Points, int Used) Merit(NetEventInfo info) => (info.UserData1, info.UserData3);
+    }
+
+    [Fact]
+    public void TheAdventHeroTakesTheCostFromThePlayersOwnStacksOfItsMaterial()
+    {
+        Login();
+        Order("event open AdventStage 93");
+        Order("grant item 7011 20");
+        Order("grant item 101 30");
+        var (shards, other) = With(player =>
+            (
+                player.Items.All.First(item => item.item_index == 7011).item_seq,
+                player.Items.All.First(item => item.item_index == 101).item_seq
+            )
+        );
+        Refused(Advent((shards, 20), (other, 10)), ERROR_WRONG_MATERIAL_INFO);
+        Refused(Advent((shards, 20), (shards + 999, 10)), ERROR_WRONG_MATERIAL_INFO);
+        Refused(Advent((shards, 20)), ERROR_NOT_ENOUGH_MATERIAL);
+        Order("grant item 7011 10");
+        Call(Advent((shards, 30)));
+        Assert.Equal(0, With(player => player.Items.All.Count(item => item.item_index == 7011)));
+        Assert.Equal(1, Posts());
+    }
+
+    private static EventClear Advent(params (ulong Seq, uint Count)[] materials)
+    {
+        var claim = Claim(0, NEventType.AdventStage, 93);
+        claim.SendPacket.material_item_list =
+        [
+            .. materials.Select(line => new NetUseMaterial { ItemSeq = line.Seq, UseCount = line.Count }),
+        ];
+        return claim;
+    }
+
+    private static EventClear Claim(int step, NEventType type = NEventType.RouletteGame, int number = 1) =>
         new()
         {
             SendPacket =
             {
-                eventType = NEventType.RouletteGame,
-                eventNum = 1,
-                clearStep = token,
+                eventType = type,
+                eventNum = number,
+                clearStep = step,
             },
         };
 }
