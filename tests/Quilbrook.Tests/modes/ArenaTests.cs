@@ -131,4 +131,54 @@ public sealed class ArenaTests : PlayerTest
         Assert.Equal(4u, User.ChallengeTicket);
         Assert.True(Arena.GetDirtyFlag(NArenaDirtyFlag.Info | NArenaDirtyFlag.History));
     }
+
+    [Theory]
+    [InlineData(ArenaSurvivalState.PreGame, ArenaGameState.PreGame_Calc, false)]
+    [InlineData(ArenaSurvivalState.PreGame, ArenaGameState.MainGame_1_Day, true)]
+    [InlineData(ArenaSurvivalState.MainGame_1_Day, ArenaGameState.MainGame_1_Day_Calc, false)]
+    [InlineData(ArenaSurvivalState.MainGame_2_Day, ArenaGameState.MainGame_3_Day, true)]
+    [InlineData(ArenaSurvivalState.MainGame_3_Day, ArenaGameState.EndGameAndCalc, true)]
+    [InlineData(ArenaSurvivalState.MainGame_4_Day, ArenaGameState.EndGameAndCalc, false)]
+    [InlineData(ArenaSurvivalState.Winner, ArenaGameState.SeasonFinish, false)]
+    public void AGuildIsCoveredOnceThePhaseItDidNotReachHasBegun(ArenaSurvivalState reached, ArenaGameState phase, bool covered) =>
+        Assert.Equal(covered, NArenaGuildRankObjGui.IsOut(reached, phase));
+
+    [Theory]
+    [InlineData(ArenaGameState.PreGame, "Preliminaries", 1)]
+    [InlineData(ArenaGameState.PreGame_Calc, "Counting the preliminaries", 1)]
+    [InlineData(ArenaGameState.MainGame_2_Day, "Main Game, Day 2 (7 guilds left)", 3)]
+    [InlineData(ArenaGameState.MainGame_4_Day, "Main Game, Day 4 (7 guilds left)", null)]
+    [InlineData(ArenaGameState.MainGame_1_Day_Calc, "Counting day 1", 2)]
+    [InlineData(ArenaGameState.EndGameAndCalc, "Counting the season", null)]
+    [InlineData(ArenaGameState.None, "", null)]
+    public void ThePhaseSaysWhichDayRunsOrIsCountedAndWhichDayTheEntryCountsFor(ArenaGameState state, string text, int? day)
+    {
+        Assert.Equal(text, NArenaSeasonInfoGui.PhaseText(state, 7));
+        Assert.Equal(day, NArenaSeasonInfoGui.EntryDay(state));
+    }
+
+    [Theory]
+    [InlineData(1, 0, 1, "1")]
+    [InlineData(0, 2, 3, "2 ~ 3")]
+    [InlineData(0, 0, 30, "30%")]
+    [InlineData(1, 4, 4, "4")]
+    public void APlayersRewardRowNamesARangeARankOrAShare(int type, int rankMin, int rankMax, string text) =>
+        Assert.Equal(
+            text,
+            NArenaRewardObjGui.RankText(
+                new()
+                {
+                    m_RewardType = type,
+                    m_RankMin = rankMin,
+                    m_RankMax = rankMax,
+                }
+            )
+        );
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(1, "Out in the preliminaries")]
+    [InlineData(6, "Champions")]
+    [InlineData(7, "")]
+    public void AGuildsRewardRowNamesHowFarTheGuildGot(byte day, string text) => Assert.Equal(text, NArenaRewardObjGui.GuildText(day));
 }
