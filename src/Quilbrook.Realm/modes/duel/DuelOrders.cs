@@ -34,6 +34,33 @@ public static class DuelOrders
     /// <summary>The stand-in opponent leaves its duel for good.</summary>
     public static void DuelLeave(Transaction transaction) => DuelRoomServer.Shared.Quit(Rivals.Named(transaction, BotName).Seq);
 
+    /// <summary>
+    /// Refused unless the stand-in's seat has heard what the player's game did: `duel heard moves` and `duel heard hits` from the
+    /// player's units, `duel heard line gg` a chat line, `duel heard winner` the player named the winner.
+    /// </summary>
+    public static void DuelHeard(Player player, params string[] words)
+    {
+        var bot =
+            DuelRoomServer.Shared.BotSeated(Rivals.Named(player.Transaction, BotName).Seq)
+            ?? throw new ArgumentException("No stand-in is seated.");
+        var heard = bot.Heard;
+        bool Any<T>(Func<T, bool> holds)
+            where T : FlatMessage, new() =>
+            heard.Where(frame => frame.Key == typeof(T).Name).Select(frame => FlatMessage.Read<T>(frame.Body)).OfType<T>().Any(holds);
+        var ok = words switch
+        {
+            ["moves"] => Any<SC_RoomAction_Res>(act => act.UserSeq == player.Seq && act.CardSeq != 0),
+            ["hits"] => Any<SC_Damage_Res>(hit => hit.UserSeq == bot.UserSeq && hit.Damages is { AttkerSeq: not 0 }),
+            ["line", .. var text] => Any<SC_DuelChat_Res>(line => line.UserSeq == player.Seq && line.Message == string.Join(' ', text)),
+            ["winner"] => Any<SC_GameEnd_Ntf>(end => end.UserSeq == player.Seq),
+            _ => throw new ArgumentException("The stand-in hears moves, hits, a line or the winner."),
+        };
+        if (!ok)
+            throw new ArgumentException(
+                $"The stand-in has not heard that; it heard {string.Join(", ", heard.Select(frame => frame.Key).Distinct())}."
+            );
+    }
+
     /// <summary>Hangs up on the account's room connection, as a lost network would; the game connects again by itself.</summary>
     public static void DuelDrop(Player player) => DuelRoomServer.Shared.Drop(player.Seq);
 }

@@ -27,6 +27,9 @@ public sealed class DuelRoomServer : IDisposable
     private readonly Dictionary<ulong, DuelRoom> rooms = [];
     private readonly List<Connection> connections = [];
     private readonly Dictionary<ulong, DuelBot> bots = [];
+
+    /// <summary>The stand-in seated last for each account, kept after its room has closed.</summary>
+    private readonly Dictionary<ulong, DuelBot> lastBots = [];
     private readonly CancellationTokenSource stop = new();
     private readonly Timer ticker;
 
@@ -52,8 +55,15 @@ public sealed class DuelRoomServer : IDisposable
                 return;
             rooms[key] = new DuelRoom(key, seed, first, second);
             if (bot != 0)
-                bots[key] = new DuelBot(Port, key, bot);
+                bots[key] = lastBots[bot] = new DuelBot(Port, key, bot);
         }
+    }
+
+    /// <summary>The stand-in seated last for this account, if any.</summary>
+    public DuelBot? BotSeated(ulong userSeq)
+    {
+        lock (gate)
+            return lastBots.GetValueOrDefault(userSeq);
     }
 
     public DuelOutcome? Outcome(ulong key)

@@ -8,12 +8,16 @@ public partial class NDualChatWindowGui : NGuiBase
     public required TextInput m_Input;
     public ScrollView? m_Scroll;
 
+    /// <summary>Says that no one has written yet, until the first line comes.</summary>
+    public Node? m_Empty;
+
     public static NDualChatWindowGui? sm_Instance => Current<NDualChatWindowGui>.Instance;
 
     protected override void OnStart()
     {
         base.OnStart();
         m_Input.Limit = NConstantsCS.Chat.MAX_CHAT_LENGTH;
+        m_Empty?.Active = true;
         foreach (var line in NChatManager.sm_Instance?.DualChatDatas ?? [])
             Add_Chat_Dual(line);
     }
@@ -23,6 +27,7 @@ public partial class NDualChatWindowGui : NGuiBase
     {
         if (data is null || data.chat == "")
             return;
+        m_Empty?.Active = false;
         var row = AddChild(m_ExpandChatGui.Node, m_LinePrefab);
         if (row.GetInChildren<Label>() is { } label)
             label.Text = $"[FFD97A]{RichText.Strip(data.nick_name)}[-]  {data.chat}";
