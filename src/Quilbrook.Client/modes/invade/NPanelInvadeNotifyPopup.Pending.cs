@@ -1,6 +1,0 @@
-namespace Quilbrook.Modes;
-
-public partial class NPanelInvadeNotifyPopup : NGuiBase
-{
-    public NetInvadeHistory? m_Invade_history;
-}
