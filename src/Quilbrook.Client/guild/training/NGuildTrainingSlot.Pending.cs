@@ -1,3 +1,0 @@
-namespace Quilbrook.Guild;
-
-public partial class NGuildTrainingSlot : Component;

@@ -1,0 +1,6 @@
+namespace Quilbrook.Guild;
+
+public partial class NPanelGuildTrainStopDlg : NGuiBase
+{
+    public NetGuildTrainingInfo? m_GuildTrainingInfo;
+}
