@@ -15,11 +15,15 @@ public sealed class TutorialCallTests : RealmTest
 
         Order("tutorials cleared");
         Login("second");
-        Assert.Equal([(37u, Done), (9000u, Done), (9003u, Done), (9005u, Done), (9020u, Done), (9025u, Done), (9030u, Done)], Listed());
+        Assert.Equal(
+            [(37u, Done), (60u, Done), (9000u, Done), (9003u, Done), (9005u, Done), (9020u, Done), (9025u, Done), (9030u, Done)],
+            Listed()
+        );
 
         Order("tutorials new");
         Login("third");
-        Assert.Empty(Listed());
+        Order("clear tutorial 10");
+        Assert.Equal([(10u, Done)], Listed());
     }
 
     [Fact]

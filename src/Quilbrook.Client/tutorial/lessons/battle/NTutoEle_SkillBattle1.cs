@@ -136,6 +136,12 @@ public partial class NTutoEle_SkillBattle1 : NTutoElementGui
             FocusOn(hero);
     }
 
+    /// <summary>How far the camera steps towards a hero this far away: 2, less as it comes near its closest, none within it.</summary>
+    public static float FocusStepTowards(float distance, float closest) =>
+        distance <= closest ? 0
+        : distance - FocusStep >= closest ? FocusStep
+        : closest - (distance - FocusStep);
+
     /// <summary>Unless the player has the camera close in on skills anyway, it steps towards the hero and glances at it.</summary>
     private static void FocusOn(NPlayer hero)
     {
@@ -149,11 +155,7 @@ public partial class NTutoEle_SkillBattle1 : NTutoElementGui
         };
         var toward = hero.Node.Position - camera.m_CamPos;
         var length = toward.Length;
-        var step =
-            length <= camera.m_ZoomDistMin ? 0
-            : length - FocusStep >= camera.m_ZoomDistMin ? FocusStep
-            : camera.m_ZoomDistMin - (length - FocusStep);
-        var position = length > 0 ? camera.m_CamPos + toward / length * step : camera.m_CamPos;
+        var position = length > 0 ? camera.m_CamPos + toward / length * FocusStepTowards(length, camera.m_ZoomDistMin) : camera.m_CamPos;
         var target = camera.m_CamTarPos + (hero.GetHitPosition() - camera.m_CamTarPos) * FocusShare;
         camera.SetCameraFocus(position, target, NConstantsCS.GameSetting.MonopolyTimeScale * 0.25f);
         camera.m_NextCameraState = next;
