@@ -125,7 +125,7 @@ public sealed class EventStoreTests : PlayerTest
         (info.Data1, info.beginDate) = (1, info.beginDate.AddTicks(1234567));
         Store.m_EventInfoList = [info];
         Assert.True(Store.IsFirstPurchaseView());
-        Preferences.SetString(NConfigVarName.var_event_firstpurchase_begine_date, info.beginDate.ToString(CultureInfo.InvariantCulture));
+        NEventFirstRubyPurchase.MarkSeen(info);
         Assert.False(Store.IsFirstPurchaseView());
         info.UserData2 = 1;
         Preferences.SetString(NConfigVarName.var_event_firstpurchase_begine_date, "");
