@@ -198,4 +198,47 @@ public sealed class InvadeStoreTests : PlayerTest
         Assert.Empty(shown);
         Assert.Equal(2, Invasion.InvadeHistoryList.Count);
     }
+
+    [Theory]
+    [InlineData(100, "Label_Invade_Clear_Step_1")]
+    [InlineData(76, "Label_Invade_Clear_Step_2")]
+    [InlineData(75, "Label_Invade_Clear_Step_3")]
+    [InlineData(30, "Label_Invade_Clear_Step_4")]
+    [InlineData(29, "Label_Invade_Clear_Step_5")]
+    [InlineData(6, "Label_Invade_Clear_Step_5")]
+    [InlineData(5, "Label_Invade_Fail")]
+    public void AnInvasionOfTheHistoryIsWordedByHowFarItGot(int clearStep, string text) =>
+        Assert.Equal(text, NInvadeHistoryGui.ResultText(clearStep));
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 0)]
+    [InlineData(2, 1)]
+    [InlineData(3, -1)]
+    public void TheFirstRanksHaveTheirOwnColoursAndTheOthersTheDefault(int rank, int colour)
+    {
+        var row = new Node("Rank").Add<NInvadeRankObjGui>();
+        (row.m_TopRankFontColor, row.m_DefaultRankFontColor, row.m_TopRankFontSize) = ([Color.Red, Color.Blue], Color.Grey, 30);
+        var (shown, size, _) = row.GetRankFontInfo(rank);
+        Assert.Equal(colour < 0 ? (Color.Grey, 24) : (row.m_TopRankFontColor[colour], 30), (shown, size));
+    }
+
+    [Fact]
+    public void TheStatusPanelAsksOnceWhenTheMinesHourHasComeAndNotAtAllWhenTheMineIsFull()
+    {
+        Play(Session.Process_InvadeInfo());
+        var panel = new Node("Base").Add<NInvadeInfoGui>();
+        var asked = Calls.Count(call => call == "InvadeInfo");
+        Invasion.m_NextGatheringTime = NSession.TimeNow.AddSeconds(-1);
+        StepSeconds(1.2f);
+        Assert.True(Invasion.m_NextGatheringTime > NSession.TimeNow.AddMinutes(50));
+        Settle();
+        Assert.Equal(asked + 1, Calls.Count(call => call == "InvadeInfo"));
+
+        (Invasion.m_Gold_Ore, Invasion.m_NextGatheringTime) = (Invasion.GetGoldOreStorageMax(), NSession.TimeNow.AddSeconds(-1));
+        StepSeconds(2.5f);
+        Settle();
+        Assert.Equal(asked + 1, Calls.Count(call => call == "InvadeInfo"));
+        panel.Node.Destroy();
+    }
 }

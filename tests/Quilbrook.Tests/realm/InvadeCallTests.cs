@@ -81,6 +81,24 @@ public sealed class InvadeCallTests : RealmTest
     }
 
     [Fact]
+    public void RivalsDefendWithTroopsOfTheirOwn()
+    {
+        var decks = With(player =>
+                ((string[])["Wendeline Crook", "Garrick Burl", "Imogen Sallow"]).Select(name =>
+                    string.Join(
+                        ",",
+                        InvadeRivals
+                            .Enter(player.Transaction, name)
+                            .Decks.Members(TroopType.Troop_Invade, NTroopsNo.TroopsNo_1)
+                            .Select(hero => hero.card_index)
+                    )
+                )
+            )
+            .ToList();
+        Assert.Equal(3, decks.Distinct().Count());
+    }
+
+    [Fact]
     public void AnInvasionSufferedComesWithTheLoginAndItsRevengeIsTakenOnce()
     {
         Order("invade ore 3000");

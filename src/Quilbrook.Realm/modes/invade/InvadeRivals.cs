@@ -51,7 +51,8 @@ public static class InvadeRivals
     {
         var leader = rival.Heroes.Get(rival.Heroes.Leader);
         var level = HeroRoster.LevelOf(leader);
-        var look = Math.Max(Array.IndexOf(Heroes, (int)leader.card_index), 0);
+        // Each rival's own number picks its heroes, so that two rivals with the same leader still defend differently.
+        var look = (int)(rival.Seq % (ulong)Heroes.Length);
         var home = rival.State<InvadeBase>();
         foreach (var troop in (NTroopsNo[])[NTroopsNo.TroopsNo_1, NTroopsNo.TroopsNo_2, NTroopsNo.TroopsNo_3])
         {

@@ -25,6 +25,9 @@ public partial class NPanelInvadeStartDlg : NGuiBase
     public Label? m_TxSearchPrice;
     public required Label m_lbResearchCount;
     public required Label m_lbCount;
+
+    /// <summary>The countdown with its clock, shown while it runs.</summary>
+    public Node? m_CountObj;
     public float m_AutoDestoryCount;
     public float m_ResearchTime;
 
@@ -106,7 +109,9 @@ public partial class NPanelInvadeStartDlg : NGuiBase
     protected override void OnFrame()
     {
         CountDownSearch();
-        if (Invasion is { m_IsRevengeState: false, m_InvadeTargetInfo.ExistMatchInfo: true })
+        var counting = Invasion is { m_IsRevengeState: false, m_InvadeTargetInfo.ExistMatchInfo: true };
+        m_CountObj?.Active = counting;
+        if (counting)
         {
             m_AutoDestoryCount -= Clock.Delta;
             m_lbCount.Text = $"{(int)m_AutoDestoryCount}";
@@ -146,7 +151,7 @@ public partial class NPanelInvadeStartDlg : NGuiBase
     private void ShowBase(NInvadeInfoInstance target, bool tappableLeader)
     {
         m_TxUserLevel.Text = $"Lv.{NDataManager.GetUserLevel((int)target.m_UserExp)}";
-        m_TxGuildName.Text = Plain(target.m_Guild_name);
+        m_TxGuildName.Text = target.m_Guild_name == "" ? NUtil.Localize("Invade_NoGuild") : Plain(target.m_Guild_name);
         m_TxGoldOreCount.Text = $"{target.m_GoldOreCount}";
         foreach (var (index, troop) in m_MatchTroopList.Index())
             troop?.UpdateInvadeTroopGui(target.m_TroopDic, (NTroopsNo)(index + 1), matchTarget: true);
