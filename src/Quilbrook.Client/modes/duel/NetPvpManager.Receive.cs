@@ -136,6 +136,8 @@ public partial class NetPvpManager
             chat_dt = relay.TimeDt ?? "",
             chat = RichText.Strip(relay.Message ?? ""),
         };
+        if (NChatManager.IsAutoTrans && line.chat.Split('|', 2) is [var code, var text] && NChatManager.IsLanguageCode(code))
+            (line.languageCode, line.chat) = (code, text);
         m_ChatList.Add(line);
     }
 }
