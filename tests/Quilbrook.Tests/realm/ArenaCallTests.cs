@@ -80,6 +80,25 @@ public sealed class ArenaCallTests : RealmTest
     }
 
     [Fact]
+    public void AGuildMatchOfThePreliminariesEntersTheGuildAndCountsItsPointsAlone()
+    {
+        Order("clock to Monday");
+        Order("arena deck");
+        Call(new ArenaInfo());
+        With(player => player.Enter(player.Guilds().Named("Emberwatch")!));
+        var start = Call(new ArenaStartGame { SendPacket = { isGuild = true } });
+        var won = Call(Report(start.game_key, NGameResult.WIN, 30));
+        Assert.Equal((0, 0u, 2, 22u), (won.get_lp_point, won.total_point, won.guild_get_lp_point, won.guild_total_point));
+        Assert.True(won.arenahistory.is_guild);
+        var info = Call(new ArenaInfo());
+        Assert.Equal((1ul, 22u), (info.guild_rank, info.guild_point));
+        Assert.Equal(
+            "Emberwatch",
+            Assert.Single(Call(new ArenaGuildRank { SendPacket = { IsMyGuildRank = true } }).rank_list!, row => row.rank == 1).guild_name
+        );
+    }
+
+    [Fact]
     public void AMatchIsRefusedWhileTheSeasonIsCountedAndForAGuildDuringADaysCount()
     {
         Order("clock to Monday");
