@@ -46,6 +46,13 @@ public sealed class DuelRoomServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>Closes the room server with the realm, if it was ever started.</summary>
+    public static void StopIfStarted()
+    {
+        if (Started.IsValueCreated)
+            Started.Value.Dispose();
+    }
+
     /// <summary>Opens the room of a pair, once; a bot's seat connects to it as a client would.</summary>
     public void Open(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second, ulong bot = 0)
     {
