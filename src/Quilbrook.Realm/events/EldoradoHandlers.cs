@@ -109,7 +109,7 @@ public sealed class EldoradoRooms
         /// <summary>The chance of each dedication to win the best item.</summary>
         public double WinChance;
 
-        public bool IsOpen(DateTime now) => Info.start_dt <= now && now <= Info.end_dt && string.IsNullOrEmpty(Info.nick_name);
+        public bool IsOpen(DateTime now) => Info.start_dt <= now && now <= Info.end_dt && Info.user_seq == 0;
     }
 
     public Room? Find(string? id) => id is null ? null : Rooms.Find(room => room.Info.roomId == id);

@@ -28,7 +28,7 @@ public sealed class RigidBodyTests : EngineTest
         for (var step = 0; step < steps; step++)
         {
             sweep.MovePosition(new(0, 0.1f, -0.8f + 0.6f * Math.Min(step / (float)steps * 2, 1)));
-            if (blast && step == steps / 2)
+            if (blast && step == steps - 4)
                 foreach (var hit in Physics.OverlapSphere(Vector3.Zero, 1))
                     hit.Node.Get<RigidBody>()?.AddExplosionForce(100, new(0, -0.1f, 0), 1, 100);
             World.Step(Clock.FixedDelta);
