@@ -79,6 +79,24 @@ public sealed class GuildResearchCallTests : RealmTest
     }
 
     [Fact]
+    public void ASkillRisesAsFarAsTheSkillLaboratoryAllowsAndAfterTheSkillBeforeIt()
+    {
+        Found();
+        Refused(Skill(1, 1), ERROR_GUILD_SKILL_NOT_ENOUGH_SKILL_LEVEL);
+        Order("guild lab Skill 3");
+        Refused(Skill(9, 1), ERROR_GUILD_SKILL_NO_RESEARCH_PRE_SKILL);
+        Refused(Skill(1, 2), ERROR_GUILD_SKILL_MAX_LEVEL);
+
+        var started = Call(Skill(1, 1));
+
+        Assert.Equal((1_000_000ul - 100_000, NGuildSkillState.Research), (started.guildGold, started.guildSkillInfo.skillState));
+        Order("clock +43200");
+        Assert.Equal((ushort)1, Call(new GuildSkillInfo()).guildSkillInfoList.Single().skillLevel);
+
+        static GuildSkillResearch Skill(uint seq, ushort level) => new() { SendPacket = { skillSeq = seq, skillLevel = level } };
+    }
+
+    [Fact]
     public void AHeroTrainsForFlagsInAFreeSlotAndComesBackWithEachWholeBlocksExperience()
     {
         Found();
