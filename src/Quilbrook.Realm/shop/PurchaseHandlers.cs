@@ -23,6 +23,8 @@ public static class PurchaseHandlers
                 || PurchaseCountEvents.Selling(player, row.m_ProductIndex).Count > 0,
             ERROR_SHOP_NOT_SELLING
         );
+        // The guild's wares are for its members.
+        Require(row.m_ShopPage != NShopPage.ShopPage_Guild || player.Guild() is not null, ERROR_GUILD_SEQ);
         var discount = events.DiscountOn(row.m_ProductIndex);
         Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
