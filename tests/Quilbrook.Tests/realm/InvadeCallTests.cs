@@ -72,6 +72,15 @@ public sealed class InvadeCallTests : RealmTest
     }
 
     [Fact]
+    public void AnInvasionReportedLongAfterItsTimeWasUpBringsNothingHome()
+    {
+        Call(new InvadeFindMatch());
+        var key = Call(new InvadeStart()).game_key;
+        Order("clock +1200");
+        Assert.Equal(0u, Call(new InvadeClear { SendPacket = { game_key = key, clear_step = 100 } }).get_gold_ore);
+    }
+
+    [Fact]
     public void TheOreTakenIsNoMoreThanTheMineHasRoomFor()
     {
         Order("invade ore 5400");

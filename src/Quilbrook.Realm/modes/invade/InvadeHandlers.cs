@@ -10,6 +10,9 @@ public static class InvadeHandlers
 {
     private static readonly NTroopsNo[] Troops = [NTroopsNo.TroopsNo_1, NTroopsNo.TroopsNo_2, NTroopsNo.TroopsNo_3];
 
+    /// <summary>The battle's time, and the minutes that loading, the result and a lost reply's tries may add.</summary>
+    private static readonly TimeSpan LongestBattle = TimeSpan.FromSeconds(INVADE_GAME_LIMIT_TIME) + TimeSpan.FromMinutes(5);
+
     public static InvadeInfo.Response Info(Player player, InvadeInfo.Request request)
     {
         var season = LeagueSeason.Current(player.Transaction);
@@ -99,11 +102,16 @@ public static class InvadeHandlers
     /// <summary>
     /// Ends an invasion once. Its progress, which may not exceed 100, takes that share of what the invaders may carry off
     /// from the other base, as far as the player's mine has room. The other base is shielded, and both histories record it.
+    /// A battle reported long after its time was up brings nothing home.
     /// </summary>
     public static InvadeClear.Response Clear(Player player, InvadeClear.Request request)
     {
         Require(request.clear_step <= 100, PacketError);
-        return player.Battles.Finish(request.game_key, [NGameMode.Invade], attempt => Settle(player, request.clear_step));
+        return player.Battles.Finish(
+            request.game_key,
+            [NGameMode.Invade],
+            attempt => Settle(player, player.Now - attempt.Started <= LongestBattle ? request.clear_step : (byte)0)
+        );
     }
 
     private static InvadeClear.Response Settle(Player player, byte progress)
