@@ -168,4 +168,18 @@ public sealed class GuildWarStateTests : ClientTest
         Assert.False(guilds.Push_MySendTroops(0));
         Assert.True(guilds.Push_MySendTroops(31) && !guilds.Push_MySendTroops(31));
     }
+
+    [Theory]
+    [InlineData(0f, "0%")]
+    [InlineData(0.004f, "1%")]
+    [InlineData(0.5f, "50%")]
+    [InlineData(1f, "100%")]
+    public void ACastlesHealthShowsAtLeastOnePercentWhileAnyIsLeft(float health, string text) =>
+        Assert.Equal(text, NPanelGuildCastleDlg.HealthText(health));
+
+    [Theory]
+    [InlineData(0, "")]
+    [InlineData(2, "Duskmoor")]
+    [InlineData(6, "")]
+    public void OnlyTheFiveHomelandsAreNamed(byte nation, string name) => Assert.Equal(name, NPanelGuildCastleDlg.GetNationString(nation));
 }

@@ -4,3 +4,5 @@ public partial class NPanelGuildDungeonDlg : NGuiBase
 {
     public static NPanelGuildDungeonDlg? sm_Instance => Current<NPanelGuildDungeonDlg>.Instance;
 }
+
+public partial class NPanelGuildDungeonCreateDlg : NGuiBase;
