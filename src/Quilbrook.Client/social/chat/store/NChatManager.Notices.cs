@@ -13,7 +13,11 @@ public partial class NChatManager
             return;
         foreach (var piece in notice.Split(',').Where(piece => piece != ""))
             store.m_NoticeInfos.Add(new(piece, interval, popup, page));
-        store.m_NoticeOper ??= store.StartRoutine(store.NoticeOper());
+        if (store.m_NoticeOper is not null)
+            return;
+        // Notices that stay up for no time are done before the routine could be kept.
+        var routine = store.StartRoutine(store.NoticeOper());
+        store.m_NoticeOper = store.m_NoticeInfos.Count > 0 ? routine : null;
     }
 
     private IEnumerator NoticeOper()
