@@ -17,7 +17,7 @@ public sealed class ChatServerTests : RealmTest
     {
         var listener = ChatServer.Listen();
         port = ChatServer.PortOf(listener);
-        chat = new ChatServer(Game, listener);
+        chat = new ChatServer(Game, listener, TimeSpan.FromMilliseconds(250));
         chat.Start();
     }
 
@@ -102,6 +102,28 @@ public sealed class ChatServerTests : RealmTest
         bo.Say(ChatType.Guild, "en|gone?");
         Assert.Equal("en|gone?", bo.NextLine().Message);
         ash.ExpectSilence();
+    }
+
+    [Fact]
+    public void A_guild_s_channel_hears_when_its_war_s_state_changes()
+    {
+        var (ash, key) = SignIn("ash", "Ashling", guild: "Emberwatch");
+        var guild = Game.Run(transaction => transaction.Guilds().Named("Emberwatch")!.Info.guild_seq);
+        ash.Login(key, guild);
+        Thread.Sleep(600);
+
+        Game.Run(transaction =>
+        {
+            var found = transaction.Guilds().Find(guild)!;
+            found.Front.MatchingSince = transaction.Now;
+            return GuildWarClock.Pair(transaction.Guilds(), found, transaction.Now);
+        });
+
+        var notice = SC_Notice_GuildWarState_Ntf.GetRootAsSC_Notice_GuildWarState_Ntf(
+            new(ash.Next(nameof(SC_Notice_GuildWarState_Ntf)).Body)
+        );
+        Assert.Equal((sbyte)NGuildWarState.Ready, notice.GuildWarState);
+        Assert.NotNull(Newtonsoft.Json.JsonConvert.DeserializeObject<NetGuildWarInfo>(notice.NetGuildWarInfo!)?.enemy_guild_name);
     }
 
     [Fact]

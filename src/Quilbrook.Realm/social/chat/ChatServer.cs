@@ -24,8 +24,12 @@ public sealed partial class ChatServer : IDisposable
     private readonly List<ChatConnection> connections = [];
     private readonly CancellationTokenSource stop = new();
 
+    private readonly TimeSpan watchEvery;
+
     /// <param name="listener">Listens already, so that the game server could be told its port.</param>
-    public ChatServer(GameServer game, TcpListener listener) => (this.game, this.listener) = (game, listener);
+    /// <param name="watchEvery">How often silent connections and the guilds' wars are looked at.</param>
+    public ChatServer(GameServer game, TcpListener listener, TimeSpan? watchEvery = null) =>
+        (this.game, this.listener, this.watchEvery) = (game, listener, watchEvery ?? TimeSpan.FromSeconds(5));
 
     /// <summary>A listener on a free port of the loopback address.</summary>
     public static TcpListener Listen() => Listen(0);
@@ -103,19 +107,20 @@ public sealed partial class ChatServer : IDisposable
     private void Serve(ChatConnection connection)
     {
         connection.Send(Frame(nameof(SC_Hello_Ntf), builder => SC_Hello_Ntf.CreateSC_Hello_Ntf(builder, connection.Seed).Value));
-        connection.Receive(frame => Handle(connection, frame));
+        connection.Receive(frame => Log.Guard(() => Handle(connection, frame), "The chat server's handling of a frame"));
         Forget(connection);
     }
 
-    /// <summary>Closes connections that have fallen silent.</summary>
+    /// <summary>Closes connections that have fallen silent, and tells guilds of their wars.</summary>
     private void Watch()
     {
-        while (!stop.Token.WaitHandle.WaitOne(TimeSpan.FromSeconds(5)))
+        while (!stop.Token.WaitHandle.WaitOne(watchEvery))
         {
             List<ChatConnection> silent;
             lock (gate)
                 silent = connections.FindAll(connection => DateTime.UtcNow - connection.LastHeard > Silence);
             silent.ForEach(connection => connection.Close());
+            Log.Guard(TellWarStates, "Telling the guilds of their wars");
         }
     }
 

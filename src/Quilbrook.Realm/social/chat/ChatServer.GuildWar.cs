@@ -1,0 +1,46 @@
+using ChattingServer.Protocol;
+using Newtonsoft.Json;
+
+namespace Quilbrook.Realm;
+
+// The guilds' wars move on by the realm's clock; the chat tells a guild's channel each time its war's state changes.
+public sealed partial class ChatServer
+{
+    private readonly Dictionary<ulong, NGuildWarState> warStates = [];
+
+    /// <summary>Tells each guild whose channel has members of a change in its war's state since it was last looked at.</summary>
+    private void TellWarStates()
+    {
+        var listening = Where(other => other.Guild != 0).Select(other => other.Guild).Distinct().ToList();
+        if (listening.Count == 0)
+            return;
+        var changes = game.Run(transaction =>
+        {
+            var guilds = transaction.Guilds();
+            return listening
+                .Select(seq => guilds.Find(seq))
+                .OfType<Guild>()
+                .Select(guild => (guild.Info.guild_seq, guild.Info.guild_war_state, GuildWarHandlers.Describe(guilds, guild)))
+                .ToList();
+        });
+        foreach (var (guild, state, war) in changes)
+        {
+            var before = warStates.GetValueOrDefault(guild, state);
+            warStates[guild] = state;
+            if (before != state)
+                TellWarState(guild, state, war);
+        }
+    }
+
+    private void TellWarState(ulong guild, NGuildWarState state, NetGuildWarInfo? war)
+    {
+        var frame = Frame(
+            nameof(SC_Notice_GuildWarState_Ntf),
+            builder =>
+                SC_Notice_GuildWarState_Ntf
+                    .CreateSC_Notice_GuildWarState_Ntf(builder, (sbyte)state, builder.CreateString(JsonConvert.SerializeObject(war)))
+                    .Value
+        );
+        Where(other => other.Guild == guild).ForEach(other => other.Send(frame));
+    }
+}
