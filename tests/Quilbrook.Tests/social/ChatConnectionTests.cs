@@ -132,7 +132,7 @@ public sealed class ChatConnectionTests : ClientTest
         server.Accepted(Step);
         var login = server.Next(nameof(CS_Login_Req), Step);
         server.Answer(general);
-        Until(() => Chat.IsConnect && !Chat.IsTryConnect);
+        Until(() => Chat.IsLoggedIn);
         return login;
     }
 

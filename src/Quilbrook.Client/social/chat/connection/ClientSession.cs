@@ -140,7 +140,13 @@ public sealed class ClientSession
     private static void OnClose()
     {
         if (NetManagerNew.sm_Instance is { } manager)
-            (manager.IsConnect, manager.IsConnect_Guild, manager.IsTryConnect, manager.IsTryConnect_Guild) = (false, false, false, false);
+            (manager.IsConnect, manager.IsConnect_Guild, manager.IsTryConnect, manager.IsTryConnect_Guild, manager.IsLoggedIn) = (
+                false,
+                false,
+                false,
+                false,
+                false
+            );
     }
 
     private static void OnError(Exception error)

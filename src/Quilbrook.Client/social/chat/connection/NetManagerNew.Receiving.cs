@@ -106,7 +106,7 @@ public partial class NetManagerNew
             Log.Warning($"[SC_Login_Res] Error {answer.Result}");
             return;
         }
-        m_isConnect_Guild = answer.GuildChannel != 0;
+        (m_isConnect_Guild, m_isLoggedIn) = (answer.GuildChannel != 0, true);
         m_LastSendTime = Clock.Now;
         var dialled = m_DialledChannel;
         m_DialledChannel = 0;

@@ -19,6 +19,7 @@ public partial class NetManagerNew : Component
     private volatile bool m_isConnect_Guild;
     private volatile bool try_connect_Guild;
     private volatile bool m_ChangeChannel;
+    private volatile bool m_isLoggedIn;
     private long m_LastSendTicks = DateTime.MinValue.Ticks;
 
     /// <summary>A channel dialled on another server, which its login answer may not have given; 0 when none waits.</summary>
@@ -42,6 +43,13 @@ public partial class NetManagerNew : Component
     {
         get => m_isConnect_Guild;
         set => m_isConnect_Guild = value;
+    }
+
+    /// <summary>The server has taken this connection's login; lines sent before it would be dropped there.</summary>
+    public bool IsLoggedIn
+    {
+        get => m_isLoggedIn;
+        set => m_isLoggedIn = value;
     }
 
     public bool IsTryConnect_Guild
@@ -96,7 +104,7 @@ public partial class NetManagerNew : Component
         }
         if (session.m_CommunityServerIP == "")
             return;
-        try_connect = true;
+        (try_connect, m_isLoggedIn) = (true, false);
         Connect(session.m_CommunityServerIP, session.m_CommunityServerPort);
     }
 
@@ -137,7 +145,7 @@ public partial class NetManagerNew : Component
     public void Disconnect()
     {
         m_ChattingClinet?.DisConnect();
-        (m_isConnect, try_connect, m_isConnect_Guild, try_connect_Guild) = (false, false, false, false);
+        (m_isConnect, try_connect, m_isConnect_Guild, try_connect_Guild, m_isLoggedIn) = (false, false, false, false, false);
     }
 
     public void DisconnectGuild()
@@ -171,7 +179,7 @@ public partial class NetManagerNew : Component
     )
     {
         var line = new UnsentLine((ChatType)chat_type, get_type, chat, index, master_card, NSession.TimeNow);
-        if (m_isConnect)
+        if (m_isConnect && m_isLoggedIn)
             SendLine(line);
         else
             Hold(line);
