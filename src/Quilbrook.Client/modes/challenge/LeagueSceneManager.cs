@@ -1,0 +1,45 @@
+using static Quilbrook.Net.NSceneStage;
+
+namespace Quilbrook.Modes;
+
+/// <summary>
+/// What the league's scene and the live duel's share: the season record kept fresh while the scene is open, the way into a
+/// battle, back and to a hero's details, and the season reward's claim.
+/// </summary>
+public abstract class LeagueSceneManager : NManagerBase
+{
+    /// <summary>The store's throttle makes this a poll every half minute.</summary>
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        NChallengeInven.sm_Instance?.Request_PvpInfo(false);
+    }
+
+    public override void OnBackKey() => ChangeToPreStage();
+
+    public void EnterToGame() => LoadToSceneStage(SceneStage_GameLoading);
+
+    public void ChangeToPreStage()
+    {
+        if (!IsScreenFadePresent())
+            LoadToSceneStage(NSession.sm_Session?.PopSceneStage() ?? SceneStage_Lobby);
+    }
+
+    public void ChangeToDetail() => LoadToSceneStage(SceneStage_Detail);
+
+    public void ReqPvpSeasonReward() => NSession.Request(session => session.Process_PvpSeasonReward());
+}
+
+/// <summary>A scene in which one of the league's troops is put together, from its first place on.</summary>
+public abstract class LeagueDeckManager(TroopType troop, NSceneStage stage) : NRtHeroManager
+{
+    public override TroopType GetTroopType() => troop;
+
+    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(stage);
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
+    }
+}
