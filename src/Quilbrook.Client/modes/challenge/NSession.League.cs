@@ -166,36 +166,16 @@ public partial class NSession
 
     private static void OnPvpCleared(NGameResult result, float waitTime, NGameMode? mode, WebPacket.PvpClearGame.Response reply)
     {
-        var league = League;
-        if (result == NGameResult.EXIT)
-        {
-            if (mode == NGameMode.Challenge && league is not null)
-            {
-                league.m_PvpInfo.PvpPoint = reply.pvp_point;
-                league.m_PvpInfo.CountResult(NGameResult.LOSE);
-            }
+        var settled = new LeagueSettlement(
+            reply.pvp_point,
+            reply.get_pvp_point,
+            reply.firstJoinTierGroup,
+            reply.trophy,
+            reply.get_trophy,
+            reply.get_bonus_trophy
+        );
+        if (!Settle(result, waitTime, mode == NGameMode.Challenge, League?.m_PvpInfo, settled))
             return;
-        }
-
-        var outcome = BattleReport.Result;
-        outcome.Clear();
-        (outcome.m_Success, outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (result == NGameResult.WIN, 0, 0);
-        if (league is not null)
-        {
-            var info = league.m_PvpInfo;
-            (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.get_pvp_point);
-            outcome.IsFistTierGroupJoin = reply.firstJoinTierGroup != TierGroup.None;
-            info.PvpPoint = reply.pvp_point;
-            NUserInstance.sm_Instance?.Trophy = reply.trophy;
-            (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.get_trophy, reply.get_bonus_trophy);
-            info.CountResult(result);
-        }
-        CountTierChange(outcome.PvpLastPoint, league?.m_PvpInfo.PvpPoint ?? 0, result, league?.m_PvpEnemyInfo);
-
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
 
         if (NRepeatGameInven.sm_Instance is not { } run)
             return;
@@ -210,6 +190,54 @@ public partial class NSession
             }
         );
         run.Update_WealthRepeatGame();
+    }
+
+    /// <summary>What a league game's or a live duel's report answers: the record's points, the game's points and trophies.</summary>
+    internal readonly record struct LeagueSettlement(
+        uint Points,
+        int Gained,
+        TierGroup FirstTierGroup,
+        uint Trophy,
+        uint TrophyGained,
+        uint BonusTrophy
+    );
+
+    /// <summary>
+    /// Settles a reported game on the mode's own record. A game that was left counts as a loss for that mode and shows no
+    /// result; any other fills the result's points and trophies, counts a change of tier and lets the battle end. False for
+    /// a game that was left.
+    /// </summary>
+    internal static bool Settle(NGameResult result, float waitTime, bool ownMode, NPvpInfo? info, LeagueSettlement reply)
+    {
+        if (result == NGameResult.EXIT)
+        {
+            if (ownMode && info is not null)
+            {
+                info.PvpPoint = reply.Points;
+                info.CountResult(NGameResult.LOSE);
+            }
+            return false;
+        }
+
+        var outcome = BattleReport.Result;
+        outcome.Clear();
+        (outcome.m_Success, outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (result == NGameResult.WIN, 0, 0);
+        if (info is not null)
+        {
+            (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.Gained);
+            outcome.IsFistTierGroupJoin = reply.FirstTierGroup != TierGroup.None;
+            info.PvpPoint = reply.Points;
+            NUserInstance.sm_Instance?.Trophy = reply.Trophy;
+            (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.TrophyGained, reply.BonusTrophy);
+            info.CountResult(result);
+        }
+        CountTierChange(outcome.PvpLastPoint, info?.PvpPoint ?? 0, result, League?.m_PvpEnemyInfo);
+
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        return true;
     }
 
     /// <summary>Moves a repeat run's stops at a rise or a fall of the tier, and records the game in a league run.</summary>

@@ -150,37 +150,12 @@ public partial class NSession
         league.m_ManualPvpInfo.PvpPoint = reply.lp_point;
     }
 
-    private static void OnDuelEnded(NGameResult result, float waitTime, NGameMode? mode, WebPacket.PvpManualGameEnd.Response reply)
-    {
-        var league = League;
-        if (result == NGameResult.EXIT)
-        {
-            if (mode == NGameMode.PvPManual && league is not null)
-            {
-                league.m_ManualPvpInfo.PvpPoint = reply.pvp_point;
-                league.m_ManualPvpInfo.CountResult(NGameResult.LOSE);
-            }
-            return;
-        }
-
-        var outcome = BattleReport.Result;
-        outcome.Clear();
-        (outcome.m_Success, outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (result == NGameResult.WIN, 0, 0);
-        if (league is not null)
-        {
-            var info = league.m_ManualPvpInfo;
-            (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.get_pvp_point);
-            outcome.IsFistTierGroupJoin = reply.firstJoinTierGroup != TierGroup.None;
-            info.PvpPoint = reply.pvp_point;
-            NUserInstance.sm_Instance?.Trophy = reply.trophy;
-            (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.get_trophy, reply.get_bonus_trophy);
-            info.CountResult(result);
-        }
-        CountTierChange(outcome.PvpLastPoint, league?.m_ManualPvpInfo.PvpPoint ?? 0, result, league?.m_PvpEnemyInfo);
-
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
-    }
+    private static void OnDuelEnded(NGameResult result, float waitTime, NGameMode? mode, WebPacket.PvpManualGameEnd.Response reply) =>
+        Settle(
+            result,
+            waitTime,
+            mode == NGameMode.PvPManual,
+            League?.m_ManualPvpInfo,
+            new(reply.pvp_point, reply.get_pvp_point, reply.firstJoinTierGroup, reply.trophy, reply.get_trophy, reply.get_bonus_trophy)
+        );
 }
