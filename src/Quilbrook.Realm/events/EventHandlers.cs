@@ -37,6 +37,7 @@ public static class EventHandlers
             NEventType.SpecialMerit => EventClaims.SpecialMerit(definition, own, request.clearStep),
             NEventType.AdventStage => EventClaims.AdventStage(player, definition, request.material_item_list),
             NEventType.LimitCard or NEventType.ShopAppointCharm => PurchaseCountEvents.Claim(definition, own),
+            NEventType.Raid => RaidEventRanking.Claim(player, definition, own),
             _ => throw new Refusal(ERROR_EVENT_CLEAR_LOGIC_EMPTY),
         };
         if (reward > 0)

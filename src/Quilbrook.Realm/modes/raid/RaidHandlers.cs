@@ -50,10 +50,11 @@ public static class RaidHandlers
         };
     }
 
-    /// <summary>Event raids wait for the events, so only a boss's own ranking is answered.</summary>
+    /// <summary>A boss's ranking, or the raid event's, which names its run as the raid.</summary>
     public static RaidRank.Response Rank(Player player, RaidRank.Request request)
     {
-        Require(!request.IsEvent, ERROR_RAID_REWARD_RAID_INFO);
+        if (request.IsEvent)
+            return RaidEventRanking.Rank(player, request.RaidSeq);
         var boss = Require(Board(player).Find(request.RaidSeq), ERROR_RAID_REWARD_RAID_INFO);
         var ranking = boss.Ranking();
         var rows = ranking.Take(MAX_RANK_LIST_COUNT).Select((entry, place) => RowOf(player.Transaction, entry, place + 1)).ToList();
