@@ -87,6 +87,8 @@ public partial class NEventRaidGui : NEventPage
 
     public void OnClick_TakeReward()
     {
+        // The lobby's poll replaces the store's records, so the one taken at the start may no longer know of a claim.
+        m_EventInfo = NEventInven.sm_Instance?.GetEnableEvent(NEventType.Raid) ?? m_EventInfo;
         if (m_EventInfo is not { } info)
             return;
         if (Now <= info.eventResetDate)
