@@ -11,34 +11,35 @@ namespace Quilbrook.Realm;
 /// </summary>
 public static class SkillEnhanceHandlers
 {
+    /// <summary>
+    /// Raises one of the hero's skills a level. The skill of the devil crystal that the hero wears is named with that crystal,
+    /// costs the devil price and carries its level on the crystal too.
+    /// </summary>
     public static SkillEnhance.Response Enhance(Player player, SkillEnhance.Request request)
     {
         var record = player.Heroes.Get(request.base_card_seq, ERROR_SKILL_ENHANCE_NOT_EXISTS_BASE_CARD);
         var row = HeroRoster.RowOf(record);
-        var hero = new NCardInstance(NCardInfo.ConverToNCardInfo(record));
-        var skill = Require(hero.GetSkillInst((int)request.base_skill_index), ERROR_SKILL_ENHANCE_CHECK_SKILL);
-        var slot = skill.m_SkillType;
-        // A devil crystal's skill grows with the crystal, which this call does not reach.
-        Require(slot is not (Skill_Devil or Skill_Devil_Successor), ERROR_SKILL_ENHANCE_CHECK_SKILL);
-        Require(skill.m_SkillData is { m_TargetingType: not NTargetingType.None }, ERROR_SKILL_ENHANCE_SKILL_XML_DATA);
-        Require(slot != Skill_Ultimate || row.m_InitGrade >= MIN_CARD_GRADE, ERROR_SKILL_ENHANCE_CHECK_SKILL);
-        Require(slot != Skill_Successor || hero.IsSuccessor, ERROR_SKILL_ENHANCE_CHECK_SKILL);
-        var level = skill.SkillLevel;
+        var crystal = request.devil_item_seq == 0 ? null : WornCrystal(player, record, request.devil_item_seq);
+        var (slot, skill, level) = crystal is null ? OwnSkill(record, row, request.base_skill_index) : CrystalSkill(record, crystal);
+        Require(skill.m_SkillIndex == request.base_skill_index, ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        Require(skill.m_TargetingType != NTargetingType.None, ERROR_SKILL_ENHANCE_SKILL_XML_DATA);
         Require(level < MAX_SKILL_LEVEL, ERROR_SKILL_ENHANCE_SKILL_LEVEL);
         Require(HeroRoster.LevelOf(record) >= SkillEnhanceCosts.NeededHeroLevel(level), ERROR_SKILL_ENHANCE_CARD_LEVEL);
 
-        var (stones, rubies) = SkillEnhanceCosts.Of(slot, level);
+        var (stones, rubies) = SkillEnhanceCosts.Of(slot, level, crystal is null ? 0 : ItemBag.RowOf(crystal).m_ItemGrade);
         var stone = Tables.GetAttributeToItemType(row.m_Attribute);
         player.Items.Spend(request.use_material, stones, item => item.m_ItemType == stone);
         var wallet = player.Wallet;
         var ruby = wallet.Pay(WealthType.Ruby, rubies);
         record.AddNetSkillInfo(new() { card_seq = record.card_seq, skill_index = request.base_skill_index });
         record.SetSkillLevel(request.base_skill_index, (byte)(level + 1));
+        crystal?.item_amp_point = (uint)(level + 1);
         return new()
         {
             after_gold = wallet[WealthType.Gold],
             after_ruby = ruby,
             after_skill_level = (uint)(level + 1),
+            devil_item_seq = crystal?.item_seq ?? 0,
         };
     }
 
@@ -77,5 +78,32 @@ public static class SkillEnhanceHandlers
             package = player.Grant(new Prize(NRewardReposit.ItemInven, stone.m_ItemIndex, stones)),
             after_ruby = wallet[WealthType.Ruby],
         };
+    }
+
+    private static (NSKillInstType Slot, NSkillData Skill, int Level) OwnSkill(NetCardInfo record, NCardData row, uint index)
+    {
+        var hero = new NCardInstance(NCardInfo.ConverToNCardInfo(record));
+        var skill = Require(hero.GetSkillInst((int)index), ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        var slot = skill.m_SkillType;
+        // The worn crystal's skill is named with its crystal; a successor's crystal skill is not raised here.
+        Require(slot is not (Skill_Devil or Skill_Devil_Successor), ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        Require(slot != Skill_Ultimate || row.m_InitGrade >= MIN_CARD_GRADE, ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        Require(slot != Skill_Successor || hero.IsSuccessor, ERROR_SKILL_ENHANCE_CHECK_SKILL);
+        return (slot, Require(skill.m_SkillData, ERROR_SKILL_ENHANCE_SKILL_XML_DATA), skill.SkillLevel);
+    }
+
+    private static (NSKillInstType Slot, NSkillData Skill, int Level) CrystalSkill(NetCardInfo record, NetItemInfo crystal)
+    {
+        var skill = Require(ItemBag.RowOf(crystal).m_SkillData, ERROR_SKILL_ENHANCE_SKILL_XML_DATA);
+        var level = record.GetNetSkillInfo((uint)skill.m_SkillIndex)?.skill_level ?? 1;
+        return (Skill_Devil, skill, Math.Max((int)level, 1));
+    }
+
+    /// <summary>The devil crystal that the hero wears, which must be the one the request names.</summary>
+    private static NetItemInfo WornCrystal(Player player, NetCardInfo record, ulong named)
+    {
+        var crystal = Require(player.Items.WornBy(record).Find(item => ItemBag.RowOf(item).IsDevilCrystal), ERROR_ITEM_DEVIL_EMPTY);
+        Require(crystal.item_seq == named, ERROR_SKILL_EXTRACTION_NOT_EXISTS_DEVIL_ITEM);
+        return crystal;
     }
 }

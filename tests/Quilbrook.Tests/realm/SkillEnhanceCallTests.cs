@@ -9,6 +9,22 @@ public sealed class SkillEnhanceCallTests : RealmTest
     // Rusk is a fire hero of grade 4; Vesper's grade-3 row has an ultimate that its grade cannot use.
     private const int Rusk = 62;
 
+    // The game's crystals lend lasting powers that target nothing and so cannot be raised; this one lends a skill that can.
+    private const int DevilCrystal = 998;
+
+    public SkillEnhanceCallTests() =>
+        RealmContent.Tables.Add(
+            new NItemData
+            {
+                m_ItemIndex = DevilCrystal,
+                m_ItemType = NItemType.DevilCrystal,
+                m_ItemGroup = NItemGroup.DevilCrystal,
+                m_ItemGrade = 3,
+                m_ItemCountMax = 1,
+                m_SkillDataId = RealmContent.Tables.FindCardData(51)!.m_ActiveSkillDataId0,
+            }
+        );
+
     [Fact]
     public void ALevelThreeSkillCostsThirtyStonesAndThirtyThousandRubiesAndRisesToFour()
     {
@@ -94,6 +110,64 @@ public sealed class SkillEnhanceCallTests : RealmTest
     }
 
     [Fact]
+    public void TheWornCrystalsSkillCostsTheDevilPriceAndCarriesItsLevelOnTheCrystal()
+    {
+        var (hero, crystal, stones) = With(player =>
+        {
+            var (hero, crystal) = Wearing(player, 3);
+            player.Wallet.Counts[WealthType.Ruby] = 70_000;
+            return (hero.card_seq, crystal.item_seq, player.Items.Add(FireStone, 80)[0].Item.item_seq);
+        });
+
+        var reply = Call(RaiseCrystal(hero, crystal, (stones, 80)));
+
+        Assert.Equal((4u, 10_000u, crystal), (reply.after_skill_level, reply.after_ruby, reply.devil_item_seq));
+        Assert.Null(With(player => player.Items.Find(stones)));
+        Assert.Equal(
+            (4u, 4),
+            With(player =>
+                (player.Items.Get(crystal).item_amp_point, (int)player.Heroes.Get(hero).GetNetSkillInfo(CrystalSkill)!.skill_level)
+            )
+        );
+    }
+
+    [Fact]
+    public void ACrystalSkillIsRefusedWithoutThatCrystalWornOrAtItsTop()
+    {
+        var (bare, worn, top, loose, stones) = With(player =>
+        {
+            player.Wallet.Counts[WealthType.Ruby] = 500_000;
+            return (
+                player.Heroes.Add(Rusk, 40).card_seq,
+                Wearing(player, 3),
+                Wearing(player, 10),
+                player.Items.Add(DevilCrystal)[0].Item.item_seq,
+                player.Items.Add(FireStone, 300)[0].Item.item_seq
+            );
+        });
+
+        (SkillEnhance Call, WebResultCode Code)[] refusals =
+        [
+            (RaiseCrystal(bare, loose, (stones, 80)), ERROR_ITEM_DEVIL_EMPTY),
+            (RaiseCrystal(worn.Hero.card_seq, loose, (stones, 80)), ERROR_SKILL_EXTRACTION_NOT_EXISTS_DEVIL_ITEM),
+            (Raise(worn.Hero.card_seq, CrystalSkill, (stones, 80)), ERROR_SKILL_ENHANCE_CHECK_SKILL),
+            (RaiseCrystal(top.Hero.card_seq, top.Crystal.item_seq, (stones, 200)), ERROR_SKILL_ENHANCE_SKILL_LEVEL),
+        ];
+        foreach (var (call, code) in refusals)
+            Refused(call, code);
+        Assert.Equal(
+            (300u, 500_000u, 3u),
+            With(player =>
+                (
+                    player.Items.Get(stones).item_count,
+                    player.Wallet[WealthType.Ruby],
+                    player.Items.Get(worn.Crystal.item_seq).item_amp_point
+                )
+            )
+        );
+    }
+
+    [Fact]
     public void AnExtractionSetsTheSkillsBackToOneAndReturnsEveryStoneForATicketOrRubies()
     {
         var (first, second, skill, ticket) = With(player =>
@@ -154,6 +228,33 @@ public sealed class SkillEnhanceCallTests : RealmTest
         };
 
     private static int FireStone => NDataManager.sm_Instance!.FindItemDataByType(NItemType.MatSkillFire)!.m_ItemIndex;
+
+    private static uint CrystalSkill => (uint)NDataManager.sm_Instance!.FindItemData(DevilCrystal)!.m_SkillData!.m_SkillIndex;
+
+    /// <summary>A hero of level 40 that wears a crystal, whose skill stands at the level given.</summary>
+    private static (NetCardInfo Hero, NetItemInfo Crystal) Wearing(Player player, byte level)
+    {
+        var hero = player.Heroes.Add(Rusk, 40);
+        var crystal = player.Items.Add(DevilCrystal)[0].Item;
+        (crystal.card_seq, crystal.item_amp_point) = (hero.card_seq, level);
+        hero.AddNetSkillInfo(
+            new()
+            {
+                card_seq = hero.card_seq,
+                skill_index = CrystalSkill,
+                skill_level = level,
+            }
+        );
+        return (hero, crystal);
+    }
+
+    /// <summary>The request to raise the skill of the crystal named.</summary>
+    private static SkillEnhance RaiseCrystal(ulong hero, ulong crystal, (ulong Seq, uint Count) stones)
+    {
+        var call = Raise(hero, CrystalSkill, stones);
+        call.SendPacket.devil_item_seq = crystal;
+        return call;
+    }
 
     private static SkillEnhance Raise(ulong hero, uint skill, params (ulong Seq, uint Count)[] stones) =>
         new()
