@@ -21,6 +21,24 @@ public sealed class RankingTests : ClientTest
     }
 
     [Theory]
+    [InlineData(11, 0, NRaidEventRewardGui.eToggleReward.Rank, "Format_Rankings", 11, 0)]
+    [InlineData(4, 10, NRaidEventRewardGui.eToggleReward.Rank, "Format_RankingsRange", 4, 10)]
+    [InlineData(0, 5, NRaidEventRewardGui.eToggleReward.Rank, "", 0, 0)]
+    [InlineData(0, 0, NRaidEventRewardGui.eToggleReward.Join, "Raid_Reward_Attend", 0, 0)]
+    public void ARaidEventBandReadsItsRanksOrTakingPart(
+        int min,
+        int max,
+        NRaidEventRewardGui.eToggleReward tab,
+        string key,
+        int first,
+        int second
+    )
+    {
+        var band = new NRaidEventRewardGui.NEventRaidRewardInfo { min = min, max = max };
+        Assert.Equal(key == "" ? "" : NUtil.Localize(key, first, second), NRaidEventRewardInfoGui.RankText(band, tab));
+    }
+
+    [Theory]
     [InlineData("E:12:3", "3")]
     [InlineData("room", "room")]
     [InlineData("", "")]

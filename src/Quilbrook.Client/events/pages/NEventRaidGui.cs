@@ -76,7 +76,7 @@ public partial class NEventRaidGui : NEventPage
     public void OnClick_RewardTable()
     {
         if (NManagerBase.sm_BaseInstance is not null)
-            Dialogs.Open<NGuiBase>(NPanelEventRaidRewardDlg_Path);
+            Dialogs.OpenOnce<NRaidEventRewardGui>(NPanelEventRaidRewardDlg_Path);
     }
 
     public void OnClick_RankView()
