@@ -34,6 +34,24 @@ public sealed class DetailSceneTests : HeroTest
     }
 
     [Fact]
+    public void ALuckyLevelShowsTheHeroBeforeAndAfterTheDraw()
+    {
+        Enter(Hero(Maribel));
+        var (hero, before) = (Hero(Maribel), Hero(Maribel).Level);
+
+        Play(Session.Process_CardRandLevel(hero.CardGuid));
+        StepUntil(() => Node.FindAll<NRandomLevelResultDlg>() is [{ m_txAfterLevel.Text: not "" }], seconds: 20);
+
+        var result = Node.FindAll<NRandomLevelResultDlg>()[0];
+        Assert.InRange(hero.Level - before, 2, 6);
+        Assert.Equal(
+            ($"{before}", $"{hero.Level}", $"[00aa00](+{hero.Level - before})"),
+            (result.m_txBeforeLevel!.Text, result.m_txAfterLevel!.Text, result.m_txAddLevel!.Text)
+        );
+        Assert.NotEqual(result.m_txBeforeLife!.Text, result.m_txAfterLife!.Text);
+    }
+
+    [Fact]
     public void AHeroOutsideTheDeckIsOfferedItAndTheHeroSceneTakesTheActionOnReturn()
     {
         var detail = Enter(Hero(Maribel));

@@ -73,14 +73,25 @@ public partial class NDetailManager
             session.StartRoutine(session.Process_CardRandLevel(session.m_SelectCardGuid));
     }
 
-    /// <summary>Plays the lucky level on the hero, then shows what it brought.</summary>
+    /// <summary>Plays the lucky level on the hero, then shows what it brought. The result dialog gives the hero its new experience.</summary>
     public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp)
     {
         NPopupNoTouchBox.OpenPopupNoTouchBox();
-        if (m_cineRandomLevelUp != "" && m_DetailPlayer.m_CineHandle.PlayCine(m_cineRandomLevelUp, Vector3.One)?.Get<Timeline>() is { } cut)
-            yield return Wait.Seconds(cut.Duration);
-        if (PushDialog(m_RandLevelDlgPath)?.Get<NRandomLevelResultDlg>() is { } result)
-            result.UpdateRandomLevelResultDlg(hero, afterExp);
+        try
+        {
+            if (
+                m_cineRandomLevelUp != ""
+                && m_DetailPlayer.m_CineHandle.PlayCine(m_cineRandomLevelUp, Vector3.One)?.Get<Timeline>() is { } cut
+            )
+                yield return Wait.Seconds(cut.Duration);
+            if (PushDialog(m_RandLevelDlgPath)?.Get<NRandomLevelResultDlg>() is { } result)
+                result.UpdateRandomLevelResultDlg(hero, afterExp);
+        }
+        finally
+        {
+            // The draw is paid for, even where no dialog opens.
+            hero.m_CardExp = afterExp;
+        }
         if (Screen is { m_CardGui: { } card } screen)
         {
             card.StartUpdateByCardInstCo();

@@ -127,9 +127,11 @@ public partial class NSession
                     return;
                 if (NRtHeroManager.sm_Instance is not { } scene)
                 {
-                    hero.m_CardExp = (int)reply.after_exp;
+                    // The result dialog reads the hero before it gives the hero its new experience.
                     if (NDetailManager.sm_Instance is { } detail)
                         detail.StartRoutine(detail.RandomLevelPresent(hero, (int)reply.after_exp));
+                    else
+                        hero.m_CardExp = (int)reply.after_exp;
                     return;
                 }
                 scene.StartRoutine(scene.RandomLevelPresent(hero, (int)reply.after_exp));
