@@ -229,7 +229,14 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
 
     public void OnClick_Awaken() => Try_Awaken(m_ItemInst);
 
-    public void OnClick_Combine() => Try_Combine(m_ItemInst);
+    /// <summary>An owned item is handed to the crafting screen; a bare row, which the button also serves, opens its recipe there.</summary>
+    public void OnClick_Combine()
+    {
+        if (m_ItemInst is null)
+            OnClick_CombineByData();
+        else
+            Try_Combine(m_ItemInst);
+    }
 
     public void OnClick_CombineByData()
     {
