@@ -14,6 +14,7 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
     public required Template m_HeroDeckInvenGuiPrefab;
     public required Node m_HeroDeckInvenParent;
     public NSkillEnhanceInfo? m_SkillEnhanceInfo;
+    public NOnPressSkillGui? m_PressSkillGui;
     public Label? m_lbSelectCount;
     public Label[] m_Enhance = [];
     public Label[] m_EnhanceTo = [];
@@ -49,6 +50,8 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
             m_DummyInst.SkillLevel = 1;
             (panel.CardInst, panel.SkillInst) = (m_Target, m_DummyInst);
         }
+        if (m_PressSkillGui is { } press)
+            (press.m_Player, press.m_SkillInstance) = (Manager?.m_TargetPlayer, m_DummyInst);
         var level = m_Target?.SuccessorLevel ?? 0;
         Array.ForEach(m_Enhance, label => label.Text = LevelText(level));
         Array.ForEach(m_EnhanceTo, label => label.Text = m_Target is null ? "0" : LevelText(level + 1));
