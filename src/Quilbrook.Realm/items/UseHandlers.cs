@@ -80,13 +80,14 @@ public static class UseHandlers
     public static RemovePeriodOfItem.Response LiftItemLimit(Player player, RemovePeriodOfItem.Request request)
     {
         var item = player.Items.Get(request.ItemSeq, ERROR_REMOVE_PERIOD_NOT_FOUND_TAGET);
-        var ticket = GroupTicket(ItemBag.RowOf(item).m_ItemGroup);
+        var row = ItemBag.RowOf(item);
+        var (ticket, gradeTicket) = GroupTickets(row.m_ItemGroup);
         SpendTicket(
             player,
             item.expire_type,
             request.UseTicket,
             request.use_material,
-            type => type == NItemType.ItemPeriodRemove || type == ticket
+            seal => seal.m_ItemType == ticket || (seal.m_ItemType == gradeTicket && seal.m_ItemGrade == row.m_ItemGrade)
         );
         (item.expire_type, item.expire_date) = (NItemExpireType.None, default);
         return new() { ResultItemInfo = item, TicketCount = 1 };
@@ -95,7 +96,13 @@ public static class UseHandlers
     public static RemovePeriodOfCard.Response LiftHeroLimit(Player player, RemovePeriodOfCard.Request request)
     {
         var hero = player.Heroes.Get(request.CardSeq, ERROR_REMOVE_PERIOD_NOT_FOUND_TAGET);
-        SpendTicket(player, hero.expire_type, request.UseTicket, request.use_material, type => type == NItemType.CardPeriodRemove);
+        SpendTicket(
+            player,
+            hero.expire_type,
+            request.UseTicket,
+            request.use_material,
+            seal => seal.m_ItemType == NItemType.CardPeriodRemove
+        );
         (hero.expire_type, hero.expire_date) = (NItemExpireType.None, default);
         return new() { ResultCardInfo = hero, TicketCount = 1 };
     }
@@ -111,13 +118,14 @@ public static class UseHandlers
 
     private static int Raised(int level) => Math.Min(Troops.maxLevel, level + 1);
 
-    private static NItemType GroupTicket(NItemGroup group) =>
+    /// <summary>The seal that lifts a limit on items of a group, and the one that does so only for gear of its own grade.</summary>
+    private static (NItemType Ticket, NItemType GradeTicket) GroupTickets(NItemGroup group) =>
         group switch
         {
-            NItemGroup.WeType => NItemType.WePeriodRemove,
-            NItemGroup.ArType => NItemType.ArPeriodRemove,
-            NItemGroup.AcType => NItemType.AcPeriodRemove,
-            _ => NItemType.None,
+            NItemGroup.WeType => (NItemType.WePeriodRemove, NItemType.WeOffPeriodGrade),
+            NItemGroup.ArType => (NItemType.ArPeriodRemove, NItemType.ArOffPeriodGrade),
+            NItemGroup.AcType => (NItemType.AcPeriodRemove, NItemType.AcOffPeriodGrade),
+            _ => (NItemType.ItemPeriodRemove, NItemType.None),
         };
 
     /// <summary>Only one ticket lifts a limit here: the realm sells no lifting for diamonds.</summary>
@@ -126,11 +134,11 @@ public static class UseHandlers
         NItemExpireType limit,
         bool useTicket,
         List<NetUseMaterial>? tickets,
-        Predicate<NItemType> fits
+        Predicate<NItemData> fits
     )
     {
         Require(limit is NItemExpireType.PeriodEnable or NItemExpireType.PeriodDisable, ERROR_REMOVE_PERIOD_WRONG_TARGET);
         Require(useTicket, ERROR_REMOVE_PERIOD_NOT_ENOUGH_TICKET);
-        player.Items.Spend(tickets, 1, row => fits(row.m_ItemType));
+        player.Items.Spend(tickets, 1, fits);
     }
 }

@@ -42,11 +42,14 @@ public sealed class ItemUseTests : PlayerTest
         AssertBagsAgree();
     }
 
-    [Fact]
-    public void ASealLiftsAnItemsTimeLimit()
+    /// <summary>A weapon's limit is lifted by a blade seal, not by the seal for other items.</summary>
+    [Theory]
+    [InlineData(313, true)]
+    [InlineData(311, false)]
+    public void OnlyTheSealOfItsKindLiftsAnItemsTimeLimit(int sealIndex, bool lifts)
     {
         var sword = Give(1011);
-        var seal = Give(311, 2);
+        var seal = Give(sealIndex, 2);
         OnRealm(player => player.Items.Get(sword.ItemSeq).expire_type = NItemExpireType.PeriodEnable);
         Play(Session.Process_ItemListAll());
         sword = Bag.FindItemInst(sword.ItemSeq)!;
@@ -54,8 +57,8 @@ public sealed class ItemUseTests : PlayerTest
 
         Play(Session.Process_PeriodItem(sword, true, [new() { ItemSeq = seal.ItemSeq, UseCount = 1 }]));
 
-        Assert.False(sword.GetPeriodCheck());
-        Assert.Equal(1, Bag.FindItemInst(seal.ItemSeq)?.m_ItemCount);
+        Assert.Equal(!lifts, Bag.FindItemInst(sword.ItemSeq)!.GetPeriodCheck());
+        Assert.Equal(lifts ? 1 : 2, Bag.FindItemInst(seal.ItemSeq)?.m_ItemCount);
         AssertBagsAgree();
     }
 
