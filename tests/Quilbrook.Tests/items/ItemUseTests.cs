@@ -62,6 +62,26 @@ public sealed class ItemUseTests : PlayerTest
         AssertBagsAgree();
     }
 
+    /// <summary>On a hero screen a charm's Equip goes into the hero's blade, where wearing it in a slot would be refused.</summary>
+    [Fact]
+    public void OnAHeroScreenACharmsEquipPutsItIntoTheWornItemOfItsType()
+    {
+        var (sword, charms) = (Give(1011), Give(8201, 2));
+        var hero = Heroes.m_TroopInfoList[0].First(hero => hero.EquipItemPermission(sword));
+        Play(Session.Process_ItemEquip(hero.m_CardGuid, sword.m_ItemGuid, false));
+        (Session.m_SceneStage, Session.m_SelectCardGuid) = (NSceneStage.SceneStage_Hero, hero.m_CardGuid);
+
+        NPanelItemInfoBaseGui.Try_Equip(charms, null);
+        Settle();
+        Assert.Contains(Texts, text => text.Contains("will receive"));
+        NMessageBoxYesNo.sm_Instance!.OnClick_Yes();
+        Settle();
+
+        Assert.Equal(8201u, hero.GetEquipItem(NItemType.Weapon)!.m_CharmItemIdx);
+        Assert.Equal(1, Bag.FindItemInstByIndex(8201)?.m_ItemCount);
+        AssertBagsAgree();
+    }
+
     private IEnumerator Use(int index, NItemInstance item) =>
         index switch
         {

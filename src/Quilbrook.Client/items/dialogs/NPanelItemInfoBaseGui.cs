@@ -151,6 +151,11 @@ public abstract partial class NPanelItemInfoBaseGui : NGuiBase
             NOkMessageBox.Notify("Message_Item_Equip_0003");
             return;
         }
+        if (item.IsCharm)
+        {
+            AttachCharm(hero, item);
+            return;
+        }
 
         var question =
             hero.GetEquipItem(item.GetItemType()) is not null ? "Message_Item_Equip_0002"
@@ -168,6 +173,23 @@ public abstract partial class NPanelItemInfoBaseGui : NGuiBase
             NManagerBase.sm_BaseInstance,
             nameof(NManagerBase.OnNotifyItemEquip)
         );
+    }
+
+    /// <summary>
+    /// A charm is not worn in a slot of its own: it goes onto the hero's item of its type, through the same question
+    /// as a charm dropped on that item, and without such an item there is nothing to put it on.
+    /// </summary>
+    private static void AttachCharm(NCardInstance hero, NItemInstance charm)
+    {
+        if (NItemInven.sm_Instance is not { } bag)
+            return;
+        if (hero.GetEquipItem(charm.GetItemType()) is not { } worn)
+        {
+            NOkMessageBox.Notify("Message_Charm_EquipErr");
+            return;
+        }
+        (bag.m_TryCardInst, bag.m_TryAlreadyItemInstTemp, bag.m_TryCharmItemInst, bag.m_TryPosition) = (hero, worn, charm, default);
+        bag.ProcessEquipCharm();
     }
 
     /// <summary>A ring or a necklace waits for the hero's level, and says so.</summary>
