@@ -54,15 +54,15 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
         var level = (crystal?.GetItemEnhance() ?? 0) + 1;
         var skill = crystal?.m_ItemData?.m_SkillData;
         var stats = Manager?.m_CardInstance is null ? null : Manager.m_Player.m_Ability;
+        // A crystal's grade caps it below the highest skill level: at its cap no next level is offered.
+        var grows = level <= MAX_SKILL_LEVEL && !IsAtCap(crystal);
         m_SelectedSkillName?.Text = skill?.GetSkillName() ?? "";
         m_CurrentSkillLevel?.Text = Invariant.Format("Lv.{0}", level);
         m_CurrentSkillDesc?.Text = skill?.GetSkillDesc(stats, level) ?? "";
-        m_NextSkillLevel?.Text = level <= MAX_SKILL_LEVEL ? Invariant.Format("Lv.{0}", level + 1) : NUtil.Localize("최대레벨");
-        m_NextSkillDesc?.Text = level < MAX_SKILL_LEVEL + 1 ? skill?.GetSkillDesc(stats, level + 1) ?? "" : NUtil.Localize("ToMaxLevel");
+        m_NextSkillLevel?.Text = grows ? Invariant.Format("Lv.{0}", level + 1) : NUtil.Localize("최대레벨");
+        m_NextSkillDesc?.Text = grows ? skill?.GetSkillDesc(stats, level + 1) ?? "" : NUtil.Localize("ToMaxLevel");
         m_NeedGoldLabel?.Text =
-            skill is not null && level <= MAX_SKILL_LEVEL
-                ? $"{NDataManager.GetPriceDevilEnhanceGold(level - 1)}"
-                : NUtil.Localize("최대레벨");
+            skill is not null && grows ? $"{NDataManager.GetPriceDevilEnhanceGold(level - 1)}" : NUtil.Localize("최대레벨");
     }
 
     /// <summary>Makes a slot of the bag the material, when it is a crystal of the same kind and level.</summary>
@@ -113,7 +113,7 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
         }
         var level = crystal.GetItemEnhance() + 1;
         // The grade caps a crystal below the highest skill level; the realm refuses an enhancement that raises nothing.
-        if (crystal.m_ItemData?.m_SkillData is not null && (level >= MAX_SKILL_LEVEL || crystal.GetItemEnhance() >= crystal.MaxEnhance))
+        if (crystal.m_ItemData?.m_SkillData is not null && (level >= MAX_SKILL_LEVEL || IsAtCap(crystal)))
         {
             NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_HeroRf_MaxRfErr_Name"), NUtil.Localize("Message_HeroRf_MaxRfErr"));
             return;
@@ -137,6 +137,8 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
     public void CloseResult() => m_ResultPannel?.Active = false;
 
     public void ChangeToPrep() => Manager?.ChangeToPrep();
+
+    private static bool IsAtCap(NItemInstance? crystal) => crystal is not null && crystal.GetItemEnhance() >= crystal.MaxEnhance;
 
     private static void Refuse(string key) => NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(key));
 }
