@@ -38,6 +38,8 @@ public static class Launcher
         Settings.Set(BuildLocks.ContentsSetting, string.Join(',', BuildLocks.DefaultContents.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.StagesSetting, string.Join(',', BuildLocks.DefaultStages.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.QuestMapSetting, "open");
+        // The realm stands in for the test environment's notice board too.
+        Settings.Set(NNoticeBoardInven.TestHostSetting, gateway.Authority);
     }
 
     /// <summary>Loads the first scene. A new profile, or one that is given a size, starts in a window of that size.</summary>

@@ -96,6 +96,8 @@ public sealed class RealmHost : IAsyncDisposable
             ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? ""),
             ("POST", ["", "control"]) when control is not null => control.Obey(body ?? ""),
             ("GET", ["", "bundles", .. var name]) => downloads.Fetch(string.Join('/', name)),
+            ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
+            ("POST", ["", "api", "exposure", ""]) => Answer.Json(NoticeBoard.Exposure(body ?? "")),
             _ => Answer.NotFound,
         };
 

@@ -64,6 +64,15 @@ public partial class NSceneLobbyRootGui
         CloseTgFolder();
     }
 
+    /// <summary>Opens the news; the notice board's newest notice then counts as read.</summary>
+    public void OnClick_Notice()
+    {
+        NConfigManager.latest_stamp = Math.Max(NConfigManager.latest_stamp, NNoticeBoardInven.GetLatestStamp());
+        NWebPage.Open(MUrl.NewsUrl, isBackbutton: false);
+        UpdateNewMarks();
+        CloseTgFolder();
+    }
+
     public void OnClick_ShowEventPopup() => Dialogs.Create<MEventBanner>("bundle/gui/title/MEventBanner");
 
     public void OnClick_SurvayEvent()

@@ -57,6 +57,7 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase
         UpdateBuff();
         ListenToDisplays();
         UpdateIndicators();
+        NNoticeBoardInven.sm_Instance?.QueryOnce();
         if (!NSession.IsNoticeShowed)
             CallLater(BannerDelay, OnClick_ShowEventPopup);
     }

@@ -4,6 +4,7 @@ namespace Tavro;
 public static partial class MUrl
 {
     public const string PrivacyUrl = "privacy.html";
+    public const string NewsUrl = "news.html";
     public const string DiscordUrl = "https://quilbrook.example/discord";
     public const string TelegramUrl = "https://quilbrook.example/telegram";
     public const string TwitterUrl = "https://quilbrook.example/twitter";

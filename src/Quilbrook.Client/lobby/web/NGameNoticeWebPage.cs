@@ -14,7 +14,7 @@ public partial class NGameNoticeWebPage : NGuiBase
     private string m_url = "";
     private string m_LinkUrl = "";
 
-    private static string Today => Clock.Now.ToString("D", CultureInfo.InvariantCulture);
+    public static string Today => Clock.Now.ToString("D", CultureInfo.InvariantCulture);
 
     /// <summary>Whether the player has asked not to see a page again today.</summary>
     public static bool IsHiddenToday(string url) => Preferences.GetString(KeyOf(url)) == Today;

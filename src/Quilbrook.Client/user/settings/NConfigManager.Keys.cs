@@ -380,5 +380,11 @@ public partial class NConfigManager
         set => Write(var_ACHIEVE_TOTALITEM_CNT, value);
     }
     public static string LastManualPvpSeason => Read(var_last_manualpvp_season, "0");
-    public static int latest_stamp => Read(var_latest_stamp, 0);
+
+    /// <summary>The newest notice that the player has read.</summary>
+    public static int latest_stamp
+    {
+        get => Read(var_latest_stamp, 0);
+        set => Write(var_latest_stamp, value);
+    }
 }

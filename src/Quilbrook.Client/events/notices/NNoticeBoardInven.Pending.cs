@@ -1,6 +1,0 @@
-namespace Quilbrook.Events;
-
-public partial class NNoticeBoardInven : Component
-{
-    public static int GetLatestStamp() => 0;
-}

@@ -1,6 +1,0 @@
-namespace Quilbrook.Events;
-
-public partial class NAdWebPage : NGuiBase
-{
-    public void PageInit() { }
-}

@@ -1,0 +1,44 @@
+using static Quilbrook.Events.NNoticeBoardInven;
+
+namespace Quilbrook.Events;
+
+/// <summary>The cross-promotion campaigns that the exposure service named for this player, one row each.</summary>
+public partial class NEventPromotionWebpage : NAddScrollViewItem
+{
+    public Node? m_Empty;
+
+    protected override void OnStart()
+    {
+        base.OnStart();
+        foreach (var campaign in NNoticeBoardInven.sm_Instance?.GetPromotionAttendlist() ?? [])
+            if (AddItemSelf()?.Get<NEventPromotionObj>() is { } row)
+                row.m_promotionData = new()
+                {
+                    campid = campaign.campid,
+                    content = campaign.content,
+                    frontViewOrder = campaign.frontViewOrder,
+                    frontImageUrl = campaign.frontImageUrl,
+                };
+        m_Empty?.Active = GetActiveChildCnt() == 0;
+        mScrollView?.ResetPosition();
+    }
+}
+
+/// <summary>A campaign's picture; a tap opens its page in the browser with the player's user number.</summary>
+public partial class NEventPromotionObj : Component
+{
+    public PROMOTION_DATA_JSON_DATA m_promotionData = new();
+    public NDownloadTexture? m_texture;
+
+    public void OnClick_SendEvent() => Platform.OpenUrl(Address(m_promotionData));
+
+    /// <summary>The player is named by the user number alone, never by the session key.</summary>
+    public static string Address(PROMOTION_DATA_JSON_DATA campaign) =>
+        $"{campaign.content}&qrn_gusn={(NSession.sm_Session?.SessionSeq is > 0 and var seq ? $"{seq}" : "")}&qrn_deviceId=";
+
+    protected override void OnStart()
+    {
+        if (m_texture is not null && m_promotionData.frontImageUrl != "")
+            m_texture.URLString = m_promotionData.frontImageUrl;
+    }
+}

@@ -1,0 +1,51 @@
+using System.Web;
+using System.Xml.Linq;
+using static Quilbrook.Events.NNoticeBoardInven;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// Stands in for the publisher's notice board and cross-promotion services, from `content/realm/noticeboard.xml`: the
+/// newest notice's stamp, the campaigns, and which of them a player is shown.
+/// </summary>
+public static class NoticeBoard
+{
+    private const string File = "bundle/realm/noticeboard.xml";
+
+    public static LOBBYINFO_JSON_DATA BaseInfo() =>
+        Board() is not { } board
+            ? new() { code = 1, message = "No notice board" }
+            : new()
+            {
+                message = "OK",
+                data = new()
+                {
+                    latest_stamp = (int?)board.Attribute("stamp") ?? 0,
+                    lobby = true,
+                    front_data = [.. board.Elements("campaign").Select(Campaign)],
+                },
+            };
+
+    /// <summary>The campaigns among those asked about that are shown to everyone. A form that cannot be read asks about none.</summary>
+    public static CROSSPROMOTION_JSON_DATA Exposure(string form)
+    {
+        var asked = HttpUtility.ParseQueryString(form)["campIdList"]?.Trim('[', ']').Split(',') ?? [];
+        var shown = Board()?.Elements("campaign").Where(campaign => (bool?)campaign.Attribute("shown") ?? false).Select(Campaign) ?? [];
+        return new()
+        {
+            message = "OK",
+            data = [.. shown.Select(campaign => campaign.campid).Where(id => asked.Contains($"{id}")).Distinct()],
+        };
+    }
+
+    private static PROMOTION_DATA_JSON_DATA Campaign(XElement row) =>
+        new()
+        {
+            campid = (int?)row.Attribute("id") ?? 0,
+            content = (string?)row.Attribute("content") ?? "",
+            frontViewOrder = (int?)row.Attribute("order") ?? 0,
+            frontImageUrl = (string?)row.Attribute("image") ?? "",
+        };
+
+    private static XElement? Board() => AssetLibrary.Find<TextAsset>(File) is { } file ? XElement.Parse(file.Text) : null;
+}
