@@ -15,6 +15,9 @@ public partial class NSceneLobbyRootGui : NSceneRootGuiBase
     public required Node m_BtnTradeObj;
     public required Node m_BtnAngelAtlarObj;
 
+    /// <summary>The crafting entry, which a lesson points at.</summary>
+    public required Node m_BtnItemCombineObj;
+
     /// <summary>A display of times, and the place that it is moved to.</summary>
     public Node? m_objTimeViewList;
     public Node? m_objTimeViewParent;

@@ -18,6 +18,9 @@ public partial class NAdventureSchoolDlgGui : NGuiBase
     public required NAdventureSchoolObjGui m_FinalView;
     public required NAdventureSchoolObjGui m_DetailView;
 
+    /// <summary>The reward button of the lesson in detail.</summary>
+    public Button? m_RewardBtn => m_DetailView.m_RewardTake;
+
     public int m_LastSelected;
 
     /// <summary>The lesson in focus.</summary>
