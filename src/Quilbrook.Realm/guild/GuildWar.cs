@@ -24,6 +24,10 @@ public sealed class GuildWar
     public byte[] Won = [0, 0];
     public int[] PointsWon = [0, 0];
 
+    /// <summary>By side: the castle's life and its most when the fighting ended, which the result shows after the castles stand again.</summary>
+    public long[] LifeAtEnd = [0, 0];
+    public long[] MaxAtEnd = [0, 0];
+
     public List<GateAttack> Attacks = [];
 
     public int SideOf(ulong guild) => Sides[0] == guild ? 0 : 1;

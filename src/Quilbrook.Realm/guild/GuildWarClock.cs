@@ -74,6 +74,7 @@ public static class GuildWarClock
                 mine > theirs ? 1
                 : mine < theirs ? 2
                 : 3;
+            (war.LifeAtEnd[at], war.MaxAtEnd[at]) = Totals(guild);
             war.Won[at] = (byte)(outcome == 1 ? 1 : 0);
             war.PointsWon[at] = Record(guild.Info, outcome);
             RewardMembers(guild, outcome);

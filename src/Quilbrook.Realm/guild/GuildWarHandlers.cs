@@ -207,8 +207,8 @@ public static class GuildWarHandlers
         if (guilds.WarOf(guild) is not { } war || guilds.Find(war.EnemyOf(guild.Info.guild_seq)) is not { } enemy)
             return null;
         var side = war.SideOf(guild.Info.guild_seq);
-        var (life, max) = GuildWarClock.Totals(guild);
-        var (enemyLife, enemyMax) = GuildWarClock.Totals(enemy);
+        var (life, max) = war.Settled ? (war.LifeAtEnd[side], war.MaxAtEnd[side]) : GuildWarClock.Totals(guild);
+        var (enemyLife, enemyMax) = war.Settled ? (war.LifeAtEnd[1 - side], war.MaxAtEnd[1 - side]) : GuildWarClock.Totals(enemy);
         return new()
         {
             guild_war_seq = war.Seq,

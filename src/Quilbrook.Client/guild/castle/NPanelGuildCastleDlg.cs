@@ -175,6 +175,9 @@ public partial class NPanelGuildCastleDlg : NGuiBase
         UpdateGuildCastleDlg();
     }
 
+    /// <summary>The enemy's own page: its gates, and the phase with its time left.</summary>
+    public void OnClick_EnemyPage() => Push<NPanelGuildWarDlg>();
+
     public void OnClick_SendTroop()
     {
         if (m_GuildSendDeckTroopPrefab is null)

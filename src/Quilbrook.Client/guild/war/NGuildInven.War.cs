@@ -104,8 +104,11 @@ public partial class NGuildInven
             case NGuildWarState.None when inGuildScene:
                 RefreshCastles(enemy: false);
                 NGuildWarAttackDlg.sm_Instance?.OnClick_Close();
-                if (previous == NGuildWarState.War)
-                    Request_GuildWarResult(true);
+                if (previous != NGuildWarState.War)
+                    break;
+                // The war's reward waits from its end on: the rewards are read again with the next frame's refresh.
+                m_Dirty_GuildRewardInfo = true;
+                Request_GuildWarResult(true);
                 break;
         }
     }

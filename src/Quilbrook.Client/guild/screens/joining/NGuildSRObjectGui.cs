@@ -17,6 +17,8 @@ public partial class NGuildSRObjectGui : Component
     public Node? m_GuildPublic;
     public Node? m_GuildProtected;
     public Node? m_Emphasize;
+    public Label? m_GuildTireNum;
+    public Sprite? m_GuildTierEmblem;
 
     /// <summary>Shown only to a player without a guild.</summary>
     public Node? m_JoinButton;
@@ -53,6 +55,20 @@ public partial class NGuildSRObjectGui : Component
         m_GuildProtected?.Active = mayAsk && info.guild_autoreg == 0;
         m_Emphasize?.Active = guilds.ExistGuild && info.guild_seq == guilds.GuildSeq;
         m_JoinButton?.Active = !guilds.ExistGuild;
+        DrawTier(info.guild_war_lp);
+    }
+
+    /// <summary>The emblem of the league's tier group that the guild stands in, with its step unless it has none.</summary>
+    private void DrawTier(uint points)
+    {
+        var tier = NDataManager.FindGuildWarTierByLP(points);
+        NPvpInfo.GetTierNames(NDataManager.FindGuildWarTierGroupByLP(points), tier, out var emblem, out _);
+        m_GuildTierEmblem?.SpriteName = emblem;
+        if (m_GuildTireNum is not { } label)
+            return;
+        var step = NPvpInfo.ConvertTierNum(tier);
+        label.Text = NEncoder.Int32ToStr(step);
+        label.Node.Active = step != 0;
     }
 
     public void InitShowUp()
@@ -145,10 +161,31 @@ public partial class NGuildRankObjGui : NGuildSRObjectGui
 {
     public int m_GuildRank;
     public Label? m_TxGuildRank;
+    public Label? m_WarRank;
+    public Label? m_WarMMR;
+    public Label? m_WarLP;
+    public Label? m_WarWin;
+    public Label? m_WarLose;
+    public Label? m_WarDraw;
+    public Label? m_WarRecord;
+    public Label? m_WarSuccessiveWin;
+    public Label? m_WarSuccessiveLose;
 
     public override void UpdateGuildSRObjGui()
     {
         m_TxGuildRank?.Text = NUtil.Localize("Format_Rankings", m_GuildInfo?.rank ?? (ulong)m_GuildRank);
+        if (m_GuildInfo is { } war)
+        {
+            m_WarRank?.Text = NUtil.Grouped(war.guild_war_rank);
+            m_WarMMR?.Text = NUtil.Grouped(war.guild_war_mmr);
+            m_WarLP?.Text = NUtil.Grouped(war.guild_war_lp);
+            m_WarWin?.Text = NUtil.Grouped(war.guild_war_win_count);
+            m_WarLose?.Text = NUtil.Grouped(war.guild_war_lose_count);
+            m_WarDraw?.Text = NUtil.Grouped(war.guild_war_draw_count);
+            m_WarSuccessiveWin?.Text = NUtil.Grouped(war.guild_war_successive_win_count);
+            m_WarSuccessiveLose?.Text = NUtil.Grouped(war.guild_war_successive_lose_count);
+            m_WarRecord?.Text = NUtil.Localize("Record_WinDrawLose", war.guild_war_win_count, war.guild_war_draw_count, war.guild_war_lose_count);
+        }
         base.UpdateGuildSRObjGui();
     }
 }
