@@ -122,7 +122,7 @@ public sealed class GuildWarCallTests : RealmTest
     }
 
     [Fact]
-    public void TheWarsEndDecidesByTheCastlesLeftAndItsRewardIsTakenOnce()
+    public void TheWarsEndDecidesByTheCastlesLeftWhichItsResultShowsAndItsRewardIsTakenOnce()
     {
         ToWar();
         var start = Call(new GuildWarStartGame { SendPacket = { enemy_guild_seq = Rival, gate = NGuildGate.GateDoor } });
@@ -134,6 +134,9 @@ public sealed class GuildWarCallTests : RealmTest
 
         Assert.NotEqual(0ul, result.guildWarInfo.guild_war_seq);
         Assert.Equal((1, 1u, 20), (result.guildWarInfo.result, result.winCount, result.guildWarInfo.guild_war_get_lp));
+        // The castles stand again after the rest, but the result keeps them as the fighting left them.
+        var war = result.guildWarInfo;
+        Assert.Equal((war.total_hp, 2200ul), (war.remain_hp, war.enemy_total_hp - war.enemy_remain_hp));
         Assert.True(Call(new GuildRewardInfo()).guildWarRewardIndex > 0);
         Call(new GuildWarReward());
         Refused(new GuildWarReward(), ERROR_GUILD_WAR_REWARD_ZERO);

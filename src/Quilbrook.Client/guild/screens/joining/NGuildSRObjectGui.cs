@@ -184,7 +184,12 @@ public partial class NGuildRankObjGui : NGuildSRObjectGui
             m_WarDraw?.Text = NUtil.Grouped(war.guild_war_draw_count);
             m_WarSuccessiveWin?.Text = NUtil.Grouped(war.guild_war_successive_win_count);
             m_WarSuccessiveLose?.Text = NUtil.Grouped(war.guild_war_successive_lose_count);
-            m_WarRecord?.Text = NUtil.Localize("Record_WinDrawLose", war.guild_war_win_count, war.guild_war_draw_count, war.guild_war_lose_count);
+            m_WarRecord?.Text = NUtil.Localize(
+                "Record_WinDrawLose",
+                war.guild_war_win_count,
+                war.guild_war_draw_count,
+                war.guild_war_lose_count
+            );
         }
         base.UpdateGuildSRObjGui();
     }

@@ -72,7 +72,10 @@ public partial class NPanelGuildWarRankDlg : NAddScrollViewItem
     public void OnClick_RankReward()
     {
         if (NPanelGuildWarRewardTableDlg.sm_Instance is null)
-            NGuildManager.sm_Instance?.PushDialog("bundle/gui/guild/" + nameof(NPanelGuildWarRewardTableDlg), CachingType.Mortality_LoadStep);
+            NGuildManager.sm_Instance?.PushDialog(
+                "bundle/gui/guild/" + nameof(NPanelGuildWarRewardTableDlg),
+                CachingType.Mortality_LoadStep
+            );
     }
 
     /// <summary>Asks for the last war's result, which opens its dialog whether or not that war has just ended.</summary>

@@ -106,8 +106,14 @@ public partial class NGuildRankRewardGui : Component
         m_RankPointTable?.Reposition();
         foreach (var label in m_Rewards)
             label?.Node.Active = false;
-        var next = UpdateRewardText(CountOf(NRewardReposit.RubyInven) is var rubies and >= 1 ? NUtil.Localize("FormatChallengeRewardRuby", rubies) : "", 0);
-        next = UpdateRewardText(CountOf(NRewardReposit.DiamondInven) is var diamonds and > 0 ? NUtil.Localize("FormatChallengeRewardDia", diamonds) : "", next);
+        var next = UpdateRewardText(
+            CountOf(NRewardReposit.RubyInven) is var rubies and >= 1 ? NUtil.Localize("FormatChallengeRewardRuby", rubies) : "",
+            0
+        );
+        next = UpdateRewardText(
+            CountOf(NRewardReposit.DiamondInven) is var diamonds and > 0 ? NUtil.Localize("FormatChallengeRewardDia", diamonds) : "",
+            next
+        );
         NDataManager.GetRewardRepresentative(rewards, out var item, out var count);
         UpdateRewardText(item is null ? "" : NUtil.Localize("FormatChallengeRewardItem", item.GetItemNameNS(), NUtil.Grouped(count)), next);
         m_RewardGrid?.Reposition();
