@@ -22,36 +22,9 @@ public static class ProfileHandlers
     {
         var text = request.selfIntroduction ?? "";
         Require(NConstants.CheckSelfIntroductionLength(text), ERROR_FRIEND_SELF_INTRODUCTION_LENGTH);
+        // The client filters too, but visitors read what the realm keeps.
+        Require(!Nicknames.HasSlang(text), ERROR_GUILD_CREATE_GUILD_INTRO_IS_SLANG);
         player.Account.Introduction = text;
-    }
-
-    public static Visit.Response Visit(Player player, Visit.Request request)
-    {
-        var host = Require(
-            player.Transaction.FindPlayer(NEncoder.StrToULong(request.user_seq))
-                ?? (request.nickname is { Length: > 0 } name ? player.Transaction.FindPlayerNamed(name) : null),
-            ERROR_VISIT_NOT_FIND_USER
-        );
-        var (account, heroes) = (host.Account, host.Heroes);
-        var deck = host.Decks.Members(request.troop_type, NTroopsNo.TroopsNo_1);
-        var leader = heroes.Find(heroes.Leader)?.card_index ?? 0;
-        return new()
-        {
-            user_exp = account.Exp,
-            card_index = leader,
-            CardList = deck.ConvertAll(heroes.Dressed),
-            ItemList = [.. deck.SelectMany(host.Items.WornBy)],
-            friendInfo = new()
-            {
-                user_seq = NEncoder.ULongToStr(host.Seq),
-                nick_name = host.Nickname,
-                user_level = (uint)account.Level,
-                user_exp = account.Exp,
-                master_card_index = leader,
-                last_access_date = account.LastSeen,
-                self_introduction = account.Introduction,
-            },
-        };
     }
 
     public static void SetPush(Player player, PushOption.Request request) =>

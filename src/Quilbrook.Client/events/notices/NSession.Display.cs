@@ -21,11 +21,7 @@ public partial class NSession
             post.m_NewPostFromServer = hasNewPost || post.m_LastPostCardSeq < reply.post_card_seq;
             post.Update_ADPost();
         }
-        if (NFriendInven.sm_Instance is { } friends)
-        {
-            friends.m_FriendLast = reply.friend_datetime;
-            (friends.m_RelationRecv, friends.m_RelationReq) = (reply.relation_recv_reg_date, reply.relation_req_reg_date);
-        }
+        NFriendInven.sm_Instance?.TakeNews(reply.friend_datetime, reply.relation_recv_reg_date, reply.relation_req_reg_date);
         NGuildInven.sm_Instance?.IsNew = reply.is_guild_new_mark;
         NRoadTrialInven.sm_Instance?.m_NewRewardFlag = reply.is_road_trail_reward;
         NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();

@@ -54,16 +54,17 @@ public partial class NSession
                 if (NVisitInven.sm_Instance is { } visit)
                 {
                     visit.m_From = NVisitInven.VisitFrom.PvpHOF;
-                    visit.m_FriendInfo = new()
-                    {
-                        user_seq = NEncoder.ULongToStr(rank_info.user_seq),
-                        nick_name = rank_info.nick_name,
-                        master_card_index = rank_info.master_card_index,
-                        user_exp = reply.user_exp,
-                        state = reply.state,
-                    };
-                    (visit.m_TroopType, visit.m_TroopDic) = (TroopType.Troop_Pvp, new());
-                    visit.m_TroopDic.PlacementCard(reply.pvp_deck);
+                    visit.SetFriendInfo(
+                        new()
+                        {
+                            user_seq = NEncoder.ULongToStr(rank_info.user_seq),
+                            nick_name = rank_info.nick_name,
+                            master_card_index = rank_info.master_card_index,
+                            user_exp = reply.user_exp,
+                            state = reply.state,
+                        }
+                    );
+                    visit.SetTroop(TroopType.Troop_Pvp, reply.pvp_deck);
                 }
                 (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
                 Load(NSceneStage.SceneStage_LobbyLoading);

@@ -7,4 +7,6 @@ public partial class NSceneVisitHeroRootGui : NSceneRootGuiBase
     public void SetItemInvenCardInst(NCardInstance? hero) { }
 
     public void SetSkillInvenPlayer(NPlayer unit) { }
+
+    public void UpdateDetailPlayer() { }
 }
