@@ -38,6 +38,42 @@ public sealed class ConsoleTests : PlayerTest
     public void A_line_names_the_first_command_that_follows_a_slash_with_the_rest_as_parameters(string line, string? sent) =>
         Assert.Equal(sent, TransformationCommand(line)?.transformation);
 
+    [Theory]
+    [InlineData("epicd,1,150", "epicd,1,100")]
+    [InlineData("epicd,1,-5", "epicd,1,0")]
+    [InlineData("warp,3,100", "warp,3,800")]
+    [InlineData("getallh,3,99,9", "getallh,3,30,5")]
+    [InlineData("getalli,2,99", "getalli,2,{max2}")]
+    [InlineData("compq,4,-3", "compq,4,0")]
+    [InlineData("mreset,a,b", "mreset,a,b")]
+    [InlineData("csrr,1", "csrr")]
+    [InlineData("resetmap,7", "resetmap,0")]
+    [InlineData("posttime,-30", "posttime,-30")]
+    public void Parameters_are_checked_and_written_as_the_server_takes_them(string line, string sent)
+    {
+        var command = new NCheatCommand(line);
+
+        Assert.True(Console.SnatchCommandParam(command));
+        Assert.Equal(sent.Replace("{max2}", $"{NItemData.GetMaxEnhance(2)}"), command.transformation);
+    }
+
+    [Theory]
+    [InlineData("getallh,7", "없는 등급 영웅입니다.")]
+    [InlineData("getalli,0", "없는 등급 아이템입니다.")]
+    [InlineData("epicd,999,5", "알 수 없는 에픽 던전")]
+    [InlineData("inclr,5", "알 수 없는 인벤토리, 1:아이템, 2.영웅, 4.모든")]
+    [InlineData("nextq,1,0", "알 수 없는 그룹")]
+    [InlineData("resetMail,5", "인자 확인 필요\n1 선물함\n2 수정조각\n3 명예점수\n4 뽑기권")]
+    [InlineData("heroexp,1,5", "알 수 없는 영웅 아이디")]
+    [InlineData("setguildgold,5", "길드 가입자 아님")]
+    public void A_parameter_out_of_range_is_answered_and_goes_no_further(string line, string reply)
+    {
+        Assert.False(Console.SnatchCommandParam(new NCheatCommand(line)));
+        Settle();
+
+        Assert.Equal([reply.Replace("\\n", "\n")], Replies);
+    }
+
     [Fact]
     public void A_parameter_that_does_not_fit_its_type_reads_as_nothing()
     {

@@ -43,5 +43,43 @@ public sealed class CheatCallTests : RealmTest
         Refused(Line($"additem,{currency.m_ItemIndex},1,0"), ERROR_WRONG_XML_DATA);
         Refused(Line("gostageclear,99999999"), ERROR_WRONG_XML_DATA);
         Refused(Line("inclr,9"), ERROR_WRONG_XML_DATA);
+        Refused(Line("getallh,7,1,0"), ERROR_WRONG_XML_DATA);
+        Assert.Equal("getallh,1,30,5", Call(Line("getallh,1,99,9")).result);
+        Refused(Line("setguildgold,100"), ERROR_GUILD_SEQ);
+        Refused(Line("nextq,1,1"), ERROR_WRONG_COMMAND);
+    }
+
+    [Fact]
+    public void The_whole_collection_comes_at_the_level_asked_and_rises_to_the_top()
+    {
+        Login();
+        Order("set staff QA");
+        var grade = NDataManager.sm_Instance!.DATA_CARD_MAP_D.Values.Where(row => row.m_InitGrade == 2).ToList();
+
+        Assert.Equal("getallh,2,12,3", Call(Line("getallh,2,12,3")).result);
+        var granted = With(player => player.Heroes.All.Where(hero => hero.card_exp > 0 && HeroRoster.LevelOf(hero) == 12).Count());
+        Assert.Equal(grade.Count, granted);
+
+        Call(Line("upallcard"));
+        Assert.True(With(player => player.Heroes.All.All(hero => HeroRoster.LevelOf(hero) >= NConstantsCS.Restriction.MaxCardLevel)));
+    }
+
+    [Fact]
+    public void A_post_page_empties_on_its_own()
+    {
+        Login();
+        Order("set staff QA");
+        With(player =>
+        {
+            player.State<Mailbox>().Add(new() { Prize = Prize.Amount(WealthType.Honor, 5) });
+            player.State<Mailbox>().Add(new() { Prize = Prize.Amount(WealthType.Gold, 5) });
+        });
+
+        Call(Line("resetMail,3"));
+
+        Assert.Equal(
+            [NRewardReposit.GoldInven],
+            With(player => player.State<Mailbox>().Letters.Select(letter => letter.Prize!.Reposit).ToList())
+        );
     }
 }
