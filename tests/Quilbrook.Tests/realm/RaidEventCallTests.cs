@@ -25,7 +25,7 @@ public sealed class RaidEventCallTests : RealmTest
             {
                 SendPacket =
                 {
-                    RaidSeq = 1,
+                    RaidSeq = 74001,
                     IsMyRank = true,
                     IsEvent = true,
                 },
@@ -85,5 +85,44 @@ public sealed class RaidEventCallTests : RealmTest
         Order(order);
         Refused(Take, code);
         Assert.Empty(Letters());
+    }
+
+    [Fact]
+    public void TheEventsOwnBossRunsToTheSettlementAndEveryBlowEarnsEventPointsFirstOnTheEventsEntries()
+    {
+        Login();
+        With(player =>
+        {
+            foreach (var (slot, hero) in player.Heroes.All.Take(3).Index())
+                player.Decks.Place(hero.card_seq, TroopType.Troop_Raid, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
+        });
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => raid.IsEvent);
+        Order("event open Raid");
+        Order("event set Raid Data7 1");
+        var boss = Call(new RaidInfo()).raidList.Single(raid => raid.IsEvent);
+        Assert.Equal((74001ul, 74101u, RaidProgress.Progress), (boss.RaidSeq, boss.RaidIdx, boss.IsProgress));
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => !raid.IsEvent && raid.RaidSeq == boss.RaidSeq);
+
+        var crystals = (long)With(player => player.Wallet[WealthType.Crystal]);
+        var first = Strike(boss, 4_000);
+        Assert.Equal((4_000, 1, 1), (first.eventInfo!.UserData1, first.eventInfo.UserData2, first.eventInfo.UserData4));
+        Assert.Equal(crystals, (long)first.po_crystal);
+        var second = Strike(boss, 2_500);
+        Assert.Equal((6_500, crystals - 10), (second.eventInfo!.UserData1, (long)second.po_crystal));
+        Assert.Equal(boss.MaxHP - 6_500, (long)second.remaind_hp);
+        Assert.Equal(4ul, Ranking().myRank!.rank);
+
+        Order(Settled);
+        Assert.Equal(RaidProgress.End, Call(new RaidInfo()).raidList.Single(raid => raid.IsEvent).IsProgress);
+        Order("event close Raid");
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => raid.IsEvent);
+    }
+
+    private RaidGameClear.Response Strike(NetRaidInfo boss, uint damage)
+    {
+        var start = Call(new RaidGameStart { SendPacket = { RaidSeq = boss.RaidSeq, select_troops_no = 1 } });
+        return Call(
+            new RaidGameClear { SendPacket = { damage = damage, result = { result = NGameResult.CLEAR, gameKey = start.game_key } } }
+        );
     }
 }

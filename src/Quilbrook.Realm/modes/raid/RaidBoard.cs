@@ -13,11 +13,15 @@ public sealed class RaidBoard
 
     public RaidBoss? Find(ulong seq) => Bosses.Find(boss => boss.Seq == seq);
 
-    /// <summary>Ends the bosses whose time is up, forgets those long ended, and lines up the next boss of each raid row.</summary>
+    /// <summary>
+    /// Ends the bosses whose time is up, forgets those long ended, and lines up the next boss of each raid row and of each
+    /// raid event.
+    /// </summary>
     public void Refresh(Transaction transaction)
     {
         var now = transaction.Now;
-        Bosses.RemoveAll(boss => boss.End.AddDays(RAID_END_TIME) < now);
+        Bosses.RemoveAll(boss => !boss.IsEvent && boss.End.AddDays(RAID_END_TIME) < now);
+        RaidEventBoss.Refresh(this, transaction);
         foreach (var row in Tables.DATA_RAIDINFO_MAP.Values)
         {
             var latest = Bosses.FindLast(boss => boss.RaidIdx == row.m_Id);
@@ -29,9 +33,12 @@ public sealed class RaidBoard
     /// <summary>A new boss of a raid row, which the seeded rivals attack once it runs.</summary>
     public RaidBoss Open(Transaction transaction, NRaidInfoData row, DateTime start)
     {
+        // A raid event's boss goes by the event's run.
+        do LastSeq++;
+        while (RaidEventBoss.IsEventRun(transaction, LastSeq) || Find(LastSeq) is not null);
         var boss = new RaidBoss
         {
-            Seq = ++LastSeq,
+            Seq = LastSeq,
             RaidIdx = row.m_Id,
             Level = (byte)row.m_Level,
             MaxHP = row.m_Level * LifePerLevel,
@@ -65,6 +72,9 @@ public sealed class RaidBoss
     public DateTime Start;
     public DateTime End;
     public NAttribute Attribute;
+
+    /// <summary>The raid event's boss, whose raid number is the event's run and whose stage is its raid index.</summary>
+    public bool IsEvent;
     public Dictionary<ulong, RaidStanding> Standings = [];
 
     public RaidProgress StateAt(DateTime now) =>
@@ -116,6 +126,7 @@ public sealed class RaidBoss
             EndDateTime = End,
             IsProgress = state,
             attribute = Attribute,
+            IsEvent = IsEvent,
             AttackCount = standing?.Attacks ?? 0,
             CanRecvReward = state == RaidProgress.End && standing is { Attacks: > 0, Rewarded: false },
         };

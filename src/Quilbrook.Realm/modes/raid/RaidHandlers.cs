@@ -70,7 +70,7 @@ public static class RaidHandlers
         var standing = Require(boss.Standings.GetValueOrDefault(player.Seq), ERROR_RAID_REWARD_NO_ATTACK);
         Require(standing.Attacks > 0, ERROR_RAID_REWARD_NO_ATTACK);
         Require(!standing.Rewarded, ERROR_RAID_REWARD_ALREADY_RECV_REWARD);
-        var difficulty = Tables.FindRaidInfoData(boss.RaidIdx)?.GetLevelOfDifficulty() ?? NLevelOfDifficulty.Easy;
+        var difficulty = DifficultyOf(boss) ?? NLevelOfDifficulty.Easy;
         var band = Require(BandOf(difficulty, boss, player.Seq), ERROR_RAID_REWARD_ID_ZERO);
         var prize = Prize.Amount(WealthType.DragonScales2, Maths.RoundToInt(band.m_JoinRewardFactor));
         player
@@ -94,9 +94,9 @@ public static class RaidHandlers
         Require(boss.CurHP > 0, ERROR_RAID_GAME_START_RAID_HP_ZERO);
         Require(boss.StateAt(player.Now) == RaidProgress.Progress, ERROR_RAID_GAME_START_RAID_END);
         var standing = boss.StandingOf(player.Seq);
-        Require(standing.Attacks < AttacksAllowed, ERROR_RAID_GAME_START_ATTACK_CNT);
-        var row = Require(Tables.FindRaidInfoData(boss.RaidIdx), ERROR_RAID_GAME_START_DB);
-        var stage = Require(Tables.FindStageData(row.m_StageIdx), ERROR_RAID_GAME_START_DB);
+        // The event's boss is limited by the entries that the event pays for, and then by crystals alone.
+        Require(boss.IsEvent || standing.Attacks < AttacksAllowed, ERROR_RAID_GAME_START_ATTACK_CNT);
+        var stage = Require(Tables.FindStageData(StageOf(boss)), ERROR_RAID_GAME_START_DB);
 
         StageBattles.RequireDeck(player, stage, (int)NTroopsNo.TroopsNo_1);
         player.Items.RequireRoom();
@@ -106,6 +106,11 @@ public static class RaidHandlers
             player.Wallet.Pay(WealthType.Ruby, NEED_RUBY);
         else if (request.freeTicket is { ItemSeq: not 0 } ticket)
             attack.TicketDue = CheckTicket(player, ticket);
+        else if (boss.IsEvent)
+        {
+            if (!RaidEventBoss.TakeFreeEntry(player, boss))
+                player.Wallet.Pay(WealthType.Crystal, stage.m_NeedCrystal);
+        }
         else if (player.Wallet[WealthType.RaidCoupon] > 0)
             player.Wallet.Pay(WealthType.RaidCoupon, 1);
         else
@@ -136,6 +141,14 @@ public static class RaidHandlers
             }
         );
 
+    /// <summary>An event's boss names its stage itself, any other through its raid row.</summary>
+    private static int StageOf(RaidBoss boss) => boss.IsEvent ? boss.RaidIdx : Tables.FindRaidInfoData(boss.RaidIdx)?.m_StageIdx ?? 0;
+
+    private static NLevelOfDifficulty? DifficultyOf(RaidBoss boss) =>
+        boss.IsEvent
+            ? Tables.FindStageData(boss.RaidIdx)?.m_LevelOfDifficulty
+            : Tables.FindRaidInfoData(boss.RaidIdx)?.GetLevelOfDifficulty();
+
     /// <summary>The board as it stands now.</summary>
     internal static RaidBoard Board(Player player)
     {
@@ -153,7 +166,8 @@ public static class RaidHandlers
         var secondsLeft = Math.Clamp(RAID_GAME_LIMIT_TIME - request.result.playTime.TotalSeconds, 0, RAID_GAME_LIMIT_TIME);
         var (timeScore, suppressScore) = suppressed ? ((int)secondsLeft * PointsPerSecondLeft, (int)(boss.MaxHP / SuppressShare)) : (0, 0);
         var standing = boss.StandingOf(player.Seq);
-        standing.Points += dealt + timeScore + suppressScore;
+        var earned = dealt + timeScore + suppressScore;
+        standing.Points += earned;
 
         var reply = new RaidGameClear.Response
         {
@@ -163,6 +177,7 @@ public static class RaidHandlers
             damageScore = (uint)dealt,
             timeScore = timeScore,
             suppressScore = suppressScore,
+            eventInfo = boss.IsEvent ? RaidEventBoss.Score(player, boss, earned) : null,
         };
         if (request.result.result != NGameResult.EXIT)
             reply.reward_data_list = player.Grant(AttackPrizes(boss, suppressed));
@@ -179,7 +194,7 @@ public static class RaidHandlers
     }
 
     private static uint SuppressReward(RaidBoss boss) =>
-        Tables.FindRaidInfoData(boss.RaidIdx)?.GetLevelOfDifficulty() switch
+        DifficultyOf(boss) switch
         {
             NLevelOfDifficulty.Easy => CLEAR_REWARD_EASY_ADD_FACTOR,
             NLevelOfDifficulty.Normal => CLEAR_REWARD_NORMAL_ADD_FACTOR,
