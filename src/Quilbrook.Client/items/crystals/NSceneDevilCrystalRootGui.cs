@@ -32,6 +32,10 @@ public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
     public Node?[] m_PresentHide = [];
     public Node? m_BtnEnhance;
 
+    /// <summary>The contract panel and the presentation's end, for the scene's buttons to open.</summary>
+    public Template? m_DevilCrystalContractPrefab;
+    public Template? m_DevilCrystalResultPrefab;
+
     public Node? m_LoopEffectInstance;
     public NCardInstance? m_OwnerCardInst;
     public DevilType m_SelectDevilType;
