@@ -27,6 +27,13 @@ public partial class NGuildInven
 
     public static float GetSkillAbility_LifeAdd(int level) => ABILITY_SKILL_LIFE_PLUS_MUL * level + ABILITY_SKILL_LIFE_PLUS_BASE;
 
+    // In percent, of the chances and the gold that battles give.
+    public static float GetSkillAbility_CardChance(int level) => ABILITY_SKILL_CARD_MUL * level + ABILITY_SKILL_CARD_BASE;
+
+    public static float GetSkillAbility_GoldPersent(int level) => ABILITY_SKILL_GOLD_MUL * level + ABILITY_SKILL_GOLD_BASE;
+
+    public static float GetSkillAbility_ItemChance(int level) => ABILITY_SKILL_ITEM_MUL * level + ABILITY_SKILL_ITEM_BASE;
+
     public static int GetLabAbility_Gate_ADAP(int level) => GateLevel(level) * 2;
 
     public static int GetLabAbility_Gate_ArmorRegi(int level) => GateLevel(level);

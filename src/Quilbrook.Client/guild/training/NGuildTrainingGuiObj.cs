@@ -144,7 +144,7 @@ public partial class NGuildTrainingGuiObj : NGuiBase
         manager
             .PushDialog("bundle/gui/guild/NPanelGuildTrainStopDlg", CachingType.Mortality_LoadStep)
             ?.Get<NPanelGuildTrainStopDlg>()
-            ?.m_GuildTrainingInfo = m_GuildTrainingInfo;
+            ?.GuildTrainingInfo = m_GuildTrainingInfo;
     }
 
     /// <summary>Gives a picked hero back to the list.</summary>

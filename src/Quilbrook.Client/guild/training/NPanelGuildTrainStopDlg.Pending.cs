@@ -1,6 +1,0 @@
-namespace Quilbrook.Guild;
-
-public partial class NPanelGuildTrainStopDlg : NGuiBase
-{
-    public NetGuildTrainingInfo? m_GuildTrainingInfo;
-}
