@@ -96,6 +96,41 @@ public sealed class ShopCallTests : RealmTest
         Assert.Equal(diamonds, With(player => player.Wallet[WealthType.Diamond]));
     }
 
+    [Theory]
+    [InlineData(10115u, 1, 73001, WealthType.Ruby, 150)]
+    [InlineData(10113u, 10, 73010, WealthType.Ruby, 1800)]
+    [InlineData(73014u, 1, 73014, WealthType.Ruby, 350)]
+    [InlineData(10304u, 10, 73020, WealthType.Ruby, 4050)]
+    [InlineData(10301u, 1, 73021, WealthType.Honor, 300)]
+    [InlineData(10305u, 1, 73021, WealthType.Honor, 0)]
+    [InlineData(10145u, 10, 73030, WealthType.Diamond, 900)]
+    public void AnItemDrawTakesItsPriceAndGivesItemsOfItsTable(uint product, int count, int table, WealthType currency, int price)
+    {
+        Order("grant ruby 5000");
+        Order("grant honor 1000");
+        Order("grant diamond 1000");
+        var before = With(player => player.Wallet[currency]);
+        var kind = NDataManager.sm_Instance!.FindProductData((int)product)!.m_productkind;
+        var packages = kind is NProductKind.Lottery_Charm or NProductKind.Lottery_Potential
+            ? Call(new ExclusiveItemLottery { SendPacket = { product_id = product } }).packages
+            : Call(new ShopPurchase { SendPacket = { product_id = product } }).packages;
+
+        Assert.Equal(before - price, With(player => player.Wallet[currency]));
+        Assert.Equal(count, packages.Count);
+        var outcomes = NDataManager.sm_Instance!.FindChanceTable(table)!.Outcomes.Select(outcome => outcome.m_DataID).ToHashSet();
+        Assert.All(packages, line => Assert.Contains((int)line.RewardIndex, outcomes));
+        Assert.All(packages, line => Assert.Equal(NRewardReposit.ItemInven, line.RewardReposit));
+    }
+
+    [Fact]
+    public void CharmAndPotentialDrawsHaveACallOfTheirOwn()
+    {
+        Refused(new ShopPurchase { SendPacket = { product_id = 10112 } }, PacketError);
+        Refused(new ExclusiveItemLottery { SendPacket = { product_id = HeroDraw } }, PacketError);
+        Order("set ruby 100");
+        Refused(new ExclusiveItemLottery { SendPacket = { product_id = 10112 } }, ERROR_NOT_ENOUGH_RUBY);
+    }
+
     [Fact]
     public void APaymentIsGrantedOnceOnItsOwnSignedReceipt()
     {

@@ -3,7 +3,8 @@ namespace Quilbrook.Shop;
 // A product's prices and texts.
 public partial class NProductData
 {
-    private static readonly int[] freeDraws = [10101, 10104, 10111, 10114, 10117, 10201, 10204];
+    /// <summary>The free draws, which have no price. The free devil crystal draw is one of them too, or it could not be taken.</summary>
+    private static readonly int[] freeDraws = [10101, 10104, 10111, 10114, 10117, 10201, 10204, 10305];
 
     public int GetGoldPrice(bool serialSale = false) => Price(m_GoldPrice, serialSale);
 
