@@ -6,6 +6,7 @@ namespace Quilbrook.Tests.Items;
 public sealed class EnhanceScreenTests : PlayerTest
 {
     private const int WatchmansBlade = 1012;
+    private const int Whetstone = 211;
 
     private readonly NItemInstance blade;
 
@@ -48,6 +49,29 @@ public sealed class EnhanceScreenTests : PlayerTest
             (screen.m_Enhance!.Text, screen.m_EnhanceTo!.Text, screen.m_ItemEnchantPoint!.Text.Replace("[00FE00]", ""))
         );
         Assert.Equal(NDataManager.GetPriceItemEnhanceGold(1) + NDataManager.GetPriceItemEnhanceGold(2), screen.GetNeedGold(-1));
+    }
+
+    // The realm spends a chosen stack whole, so the preview counts every whetstone of it, and the points and rubies that
+    // the screen shows are those that the realm then answers.
+    [Fact]
+    public void AStackOfWhetstonesPreviewsWhatTheRealmGives()
+    {
+        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(Whetstone, 3))));
+        var whetstones = Bag.FindItemInstByIndex(Whetstone)!;
+        var screen = Open();
+        screen.m_matItemList.Add(whetstones);
+        screen.UpdateGui();
+        var (shown, rubies) = (screen.GetTotalAddPoint(), screen.GetNeedGold(-1));
+        var before = OnRealm(player => player.Wallet[WealthType.Ruby]);
+
+        Session.m_SelectItemInstList.Add(whetstones);
+        Play(Session.Process_ItemEnhancePoint());
+
+        Assert.Equal(3 * NItemEnhanceManager.GetItemEnhancePoint(whetstones), shown);
+        Assert.Equal(
+            (shown, before - rubies),
+            (NSceneItemEnhanceRootGui.AfterEnhancePoint, OnRealm(player => player.Wallet[WealthType.Ruby]))
+        );
     }
 
     private NSceneItemEnhanceRootGui Open()

@@ -66,5 +66,9 @@ public partial class NItemEnhanceManager
 
     public static uint GetItemEnhancePoint(NItemInstance? material) => GetItemEnhancePoint(material?.m_ItemData);
 
+    /// <summary>What a chosen material brings: an enhancement spends a stack whole, so each of its pieces counts.</summary>
+    public static long GetStackEnhancePoint(NItemInstance material) =>
+        (long)GetItemEnhancePoint(material) * Math.Max(1, material.m_ItemCount);
+
     private static uint MaxLevel(int grade) => (uint)NItemData.GetMaxEnhance(grade);
 }

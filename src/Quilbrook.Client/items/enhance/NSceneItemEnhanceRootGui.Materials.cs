@@ -77,7 +77,7 @@ public partial class NSceneItemEnhanceRootGui
             if (!allowEnhanced && item.EnhancePoint > 0)
                 continue;
             taken.Add(item);
-            need -= NItemEnhanceManager.GetItemEnhancePoint(item);
+            need -= NItemEnhanceManager.GetStackEnhancePoint(item);
         }
         foreach (var item in taken)
         {

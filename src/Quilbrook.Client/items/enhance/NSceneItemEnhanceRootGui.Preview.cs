@@ -4,7 +4,7 @@ namespace Quilbrook.Items;
 // the bar that slides between them.
 public partial class NSceneItemEnhanceRootGui
 {
-    public uint GetTotalAddPoint() => (uint)m_matItemList.Sum(item => NItemEnhanceManager.GetItemEnhancePoint(item));
+    public uint GetTotalAddPoint() => (uint)Math.Min(uint.MaxValue, m_matItemList.Sum(NItemEnhanceManager.GetStackEnhancePoint));
 
     /// <param name="gained">The levels gained, or -1 for the price last worked out.</param>
     public int GetNeedGold(int gained)
