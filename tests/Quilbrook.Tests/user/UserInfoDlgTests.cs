@@ -3,18 +3,16 @@ namespace Quilbrook.Tests;
 public class UserInfoDlgTests : PlayerTest
 {
     [Fact]
-    public void APlayerIsShownWithTheirNumberAndAVisitOutsideABattleSaysItIsToCome()
+    public void APlayerIsShownWithTheirNumberAndAVisitOutsideABattleAsksForTheirVillage()
     {
         var dialog = Open(1234, "Mira");
         Assert.Contains("Mira(1234)", Texts);
         Assert.True(dialog.m_btnVisit.Enabled);
 
-        // The visit's own screen comes with the friends; until then the visit says so and asks nothing.
         dialog.OnClick_Visit();
         Settle();
         Assert.True(dialog.IsMissing);
-        Assert.Equal(NUtil.Localize("Message_Common_ComingSoon"), NOkMessageBox.sm_ContentText?.Text);
-        Assert.DoesNotContain(nameof(WebPacket.Visit), Calls);
+        Assert.Contains(nameof(WebPacket.Visit), Calls);
     }
 
     [Fact]

@@ -26,7 +26,8 @@ public partial class NHeroDeckInvenGui : NAddScrollViewItem
 
     public List<ulong>? SelectedObjects => NCardTroopInven.sm_Instance?.SelectionCardList;
 
-    private static List<NCardInstance> AllHeroes => NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() ?? [];
+    /// <summary>The heroes the grid lists: the player's own, unless a screen shows another player's.</summary>
+    protected virtual List<NCardInstance> AllHeroes => NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() ?? [];
 
     private static NSceneStage Stage => NSession.sm_Session?.m_SceneStage ?? NSceneStage.SceneStage_None;
 

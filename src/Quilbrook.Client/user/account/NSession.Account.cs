@@ -71,15 +71,9 @@ public partial class NSession
             }
         );
 
-    /// <summary>The lobby's screen of a visit.</summary>
-    private const string VisitScreenKey = "bundle/gui/friend/NSceneVisitRootGui";
-
-    /// <summary>Opens the lobby of another player; until the visit's screen is there, says that it is to come.</summary>
-    public IEnumerator Process_Visit(ulong userSeq, string? nickname, TroopType troopType)
-    {
-        if (ComingSoon.AnswersFor(VisitScreenKey))
-            yield break;
-        yield return Send(
+    /// <summary>Opens the lobby of another player, showing the first deck of that troop type.</summary>
+    public IEnumerator Process_Visit(ulong userSeq, string? nickname, TroopType troopType) =>
+        Send(
             new WebPacket.Visit
             {
                 SendPacket =
@@ -103,7 +97,6 @@ public partial class NSession
             },
             ReportToConsole
         );
-    }
 
     public IEnumerator Process_GetLinkedPlatform() =>
         Send(new WebPacket.GetLinkedPlatform(), reply => NGameOptionGui.sm_Instance?.RecvLeveGame(reply.platformList));
