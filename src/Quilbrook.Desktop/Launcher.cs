@@ -38,8 +38,9 @@ public static class Launcher
         Settings.Set(BuildLocks.ContentsSetting, string.Join(',', BuildLocks.DefaultContents.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.StagesSetting, string.Join(',', BuildLocks.DefaultStages.Split(',').Except(ServedLocally)));
         Settings.Set(BuildLocks.QuestMapSetting, "open");
-        // The realm stands in for the test environment's notice board too.
+        // The realm stands in for the test environment's notice board and for the players' forum too.
         Settings.Set(NNoticeBoardInven.TestHostSetting, gateway.Authority);
+        Settings.Set(NForumWebpage.TestHostSetting, gateway.Authority);
     }
 
     /// <summary>Loads the first scene. A new profile, or one that is given a size, starts in a window of that size.</summary>

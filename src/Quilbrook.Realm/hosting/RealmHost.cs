@@ -72,7 +72,14 @@ public sealed class RealmHost : IAsyncDisposable
     {
         var (request, body) = (http.Request, await ReadBody(http.Request));
         if (
-            Route(request.Method, request.Path.Value?.Split('/') ?? [], body, request.Headers[PacketText.RequestIdHeader]) is not { } answer
+            Route(
+                request.Method,
+                request.Path.Value?.Split('/') ?? [],
+                request.QueryString.Value ?? "",
+                body,
+                request.Headers[PacketText.RequestIdHeader]
+            )
+            is not { } answer
         )
         {
             http.Abort();
@@ -87,7 +94,7 @@ public sealed class RealmHost : IAsyncDisposable
     }
 
     /// <summary>The answer, or null to hang up without one.</summary>
-    private Answer? Route(string method, string[] path, string? body, string? requestId) =>
+    private Answer? Route(string method, string[] path, string query, string? body, string? requestId) =>
         (method, path) switch
         {
             ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body, requestId),
@@ -98,6 +105,7 @@ public sealed class RealmHost : IAsyncDisposable
             ("GET", ["", "bundles", .. var name]) => downloads.Fetch(string.Join('/', name)),
             ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
             ("POST", ["", "api", "exposure", ""]) => Answer.Json(NoticeBoard.Exposure(body ?? "")),
+            ("GET", ["", ""]) when query != "" => Forum.Page(query),
             _ => Answer.NotFound,
         };
 

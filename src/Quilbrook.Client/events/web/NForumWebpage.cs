@@ -5,6 +5,13 @@ namespace Quilbrook.Events;
 /// <summary>The players' forum page of a hero or an item, with that hero or item shown above it.</summary>
 public partial class NForumWebpage : NGuiBase
 {
+    /// <summary>The settings that name the forum's host where the policy table names none.</summary>
+    public const string TestHostSetting = "forum.test";
+    public const string LiveHostSetting = "forum.live";
+
+    /// <summary>Our own page, shown where no forum's host is known.</summary>
+    private const string NoForumPage = "forum.html";
+
     public required Label m_txTitle;
     public required NUpdateCardInstInfo m_UpdateCardInfo;
     public required NUpdateItemInfo m_UpdateItemInfo;
@@ -31,8 +38,7 @@ public partial class NForumWebpage : NGuiBase
             (m_UpdateItemInfo.Node.Active, m_UpdateItemInfo.Item_Data) = (true, tables.FindItemData(index));
             m_txTitle.Text = NUtil.Localize("Label_Forum_Item");
         }
-        if (Address(tables.m_PolicyData, type, index) is { Length: > 0 } address)
-            m_view.SetURL(address);
+        m_view.SetURL(Address(tables.m_PolicyData, type, index) is { Length: > 0 } address ? address : NoForumPage);
     }
 
     /// <summary>
@@ -43,13 +49,18 @@ public partial class NForumWebpage : NGuiBase
     {
         var session = NSession.sm_Session;
         var server = session?.QVLSelecteServer;
-        var host = server == NSession.QVLServerList.LIVE ? policy?.m_ForumURL_Live : policy?.m_ForumURL_Test;
+        var isLive = server == NSession.QVLServerList.LIVE;
+        var host = (isLive ? policy?.m_ForumURL_Live : policy?.m_ForumURL_Test) is { Length: > 0 } named
+            ? named
+            : Settings.Get(isLive ? LiveHostSetting : TestHostSetting);
         var user = session?.SessionSeq is > 0 and var seq ? $"{seq}" : "";
         var nickname = NUserInstance.sm_Instance?.m_NickName ?? "";
         var level = $"Lv.{NUserInstance.sm_Instance?.UserLevel ?? 0}";
         var zone = NQVLSystemManager.m_QVL?.Get_ZoneIndex_By_Name(NSession.Global_SeverZone_Name) ?? -1;
         var fingerprint = NUtil.GetMd5Hash(MD5.Create(), $"1{user}{nickname}{level}1");
         var language = NApplication.GetLanguageCode() == LanguageCode.ja ? "ja" : "en";
+        if (host == "")
+            return "";
         return $"http://{host}?ssn=1&=&midx={BoardNumber(type, zone, server)}&widx=1&c1code={index}&c2code=0&gusn={user}"
             + $"&nick={NUtil.ConvertToUTF8(nickname)}&level={level}&unitstat=1&lang={language}&qrn_fp={fingerprint}&sort=1";
     }

@@ -74,7 +74,8 @@ public partial class NGreeWebview : Component
         history.Push(Url);
         mBackButton?.Active = CanGoBack;
         m_Address.Node.Active = !Url.StartsWith(WebResource.LocalScheme, StringComparison.Ordinal);
-        (m_Address.Text, m_Page.Text) = (Url, NUtil.Localize("Web_Loading"));
+        // The query names the player and is no reading matter.
+        (m_Address.Text, m_Page.Text) = (Url.Split('?')[0], NUtil.Localize("Web_Loading"));
         StopRoutine(loading);
         loading = StartRoutine(WebResource.Fetch(Url, Show));
     }
