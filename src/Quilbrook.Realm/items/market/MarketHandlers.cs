@@ -213,6 +213,13 @@ public static class MarketOrders
         return transaction.Shared<Market>().Place(Market.House, item, count, currency, price, transaction.Now, TimeSpan.Zero).Info.TradeSeq;
     }
 
+    /// <summary>Sets how often the account has bought and listed today, so that a journey can meet the day's limits.</summary>
+    public static void MarketCounts(Player player, uint bought, uint listed = 0)
+    {
+        var day = player.State<MarketDay>().Today();
+        (day.Bought, day.Sold) = (bought, listed);
+    }
+
     /// <summary>The house buys from the account's newest listing, all that is left unless told how many; gives the count bought.</summary>
     public static uint MarketBuy(Player player, uint count = 0)
     {
