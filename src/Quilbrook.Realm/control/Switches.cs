@@ -27,6 +27,9 @@ public sealed class Switches
 
     public string GatewayMessage { get; set; } = "";
 
+    /// <summary>The pages that the gateway hands a starting client: notices (type 1) and event pages.</summary>
+    public List<NetUrlInfo> NoticePages { get; } = [];
+
     public void Arm(Fault fault, int times = 1)
     {
         lock (gate)

@@ -33,6 +33,17 @@ public static class TroubleOrders
     public static void ForceUpdate(Switches switches, params string[] message) =>
         Gateway(switches, (uint)NQVLSystemManager.QVL_Code_State.Market, message);
 
+    /// <summary>A page that the title shows after sign-in: "event" or "notice", its address and the address behind its link.</summary>
+    public static void NoticePage(Switches switches, string kind, string url, string link = "") =>
+        switches.NoticePages.Add(
+            new()
+            {
+                type = (byte)(kind == "notice" ? 1 : 2),
+                URL = url,
+                Link = link,
+            }
+        );
+
     public static void CloseZone(Switches switches, string zone) => switches.SetClosed(zone, true);
 
     public static void OpenZone(Switches switches, string zone) => switches.SetClosed(zone, false);

@@ -12,7 +12,13 @@ public static class Gateway
 
     public static ServerInfo.Response Describe(string root, Switches switches) =>
         switches.GatewayCode == 0
-            ? new() { Url = string.Join('|', Zones.Select(zone => $"{zone};{(switches.IsClosed(zone) ? 1 : 0)};{Record(root, zone)}")) }
+            ? new()
+            {
+                Url = string.Join('|', Zones.Select(zone => $"{zone};{(switches.IsClosed(zone) ? 1 : 0)};{Record(root, zone)}")),
+                // A build that is not under the store's review, which shows the pages.
+                versionServer = 1,
+                noticeUrlList = [.. switches.NoticePages],
+            }
             : new()
             {
                 Code = switches.GatewayCode,
