@@ -25,7 +25,7 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
     public required Label m_TxGuildGold;
     public required NGuildTechGui m_GuildTechGui;
     public required NGuildSkillGui m_GuildSkillGui;
-    public float m_ProcTime;
+    public float m_ProcTime = 1;
 
     public static NPanelGuildLaboratoryDlg? sm_Instance => Current<NPanelGuildLaboratoryDlg>.Instance;
 

@@ -136,8 +136,9 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
     /// <summary>Marks the current tab, and shows the seals in the top menu on the castle's.</summary>
     public void UpdateToggle()
     {
-        if ((int)m_MenuIndex is var index and >= 0 && index < m_GuildToggles.Length && m_GuildToggles[index] is { } toggle)
-            toggle.SetSilently(true);
+        // A tab opened by code, not by its toggle, must also take the mark from the tab that was open.
+        foreach (var (index, toggle) in m_GuildToggles.Index())
+            toggle?.SetSilently(index == (int)m_MenuIndex);
         if (NPanelTopMenu.sm_Instance is not { } top)
             return;
         var menu =
