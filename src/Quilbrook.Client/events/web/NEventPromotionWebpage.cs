@@ -29,6 +29,10 @@ public partial class NEventPromotionObj : Component
 {
     public PROMOTION_DATA_JSON_DATA m_promotionData = new();
     public NDownloadTexture? m_texture;
+    public Sprite? m_Ground;
+
+    /// <summary>The grounds that campaigns take in turn by their place in the list.</summary>
+    private const int Grounds = 3;
 
     public void OnClick_SendEvent() => Platform.OpenUrl(Address(m_promotionData));
 
@@ -38,6 +42,7 @@ public partial class NEventPromotionObj : Component
 
     protected override void OnStart()
     {
+        m_Ground?.SpriteName = $"promotion_banner_{(Math.Max(m_promotionData.frontViewOrder, 1) - 1) % Grounds + 1}";
         if (m_texture is not null && m_promotionData.frontImageUrl != "")
             m_texture.URLString = m_promotionData.frontImageUrl;
     }
