@@ -115,7 +115,9 @@ internal sealed class ModelRecipe : Recipe
 
     /// <summary>Anything else in a model is template markup for its root.</summary>
     private static IEnumerable<XElement> ExtrasOf(XElement model) =>
-        model.Elements().Where(child => !Sculptor.IsShape(child) && child.Name != "Joint" && child.Name != "Skill");
+        model
+            .Elements()
+            .Where(child => !Sculptor.IsShape(child) && child.Name != "Joint" && child.Name != "Skill" && child.Name != "Gesture");
 
     /// <summary>A model that is "like" another has its shapes, build and colours, but skills of its own if it names any.</summary>
     private XElement WithBase(XElement model)

@@ -2,7 +2,10 @@ using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 
-/// <summary>The summon shop's scene: it fetches the shop's state when stale, reopens a repeated draw, and leads back.</summary>
+/// <summary>
+/// The summon shop's scene: it fetches the shop's state when stale, reopens a repeated draw, lets the keeper of the shop
+/// speak, and leads back.
+/// </summary>
 public partial class NSummonShopManager : NManagerBase
 {
     public required Template m_PurchaseGuiPreFab;
@@ -29,8 +32,22 @@ public partial class NSummonShopManager : NManagerBase
             session.m_SessionAction = NSessionAction.SessionAction_None;
         }
         NSession.TimeScale = 1;
+        m_IntroVoiceTime = Rng.Range(0.5f, 2f);
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.SummonShop);
+        DressKeeper();
         StartRoutine(BirthdayCheck(1));
+    }
+
+    protected override void OnFrame()
+    {
+        base.OnFrame();
+        if (ExistDialogGui())
+            return;
+        m_IntroVoiceTime -= Clock.Delta;
+        if (m_IntroVoiceTime > 0)
+            return;
+        m_IntroVoiceTime = Rng.Range(7f, 20f);
+        PlayIntroVoice();
     }
 
     public override void OnBackKey() => ChangePreStage();

@@ -26,6 +26,7 @@ internal sealed class ControllerWriter(XElement model, Skeleton skeleton, Bakery
         AddInterrupt("damage", "damage_Idx != 0", skeleton.Clip("flinch"), null, Ending("damage_Idx"));
         AddInterrupt("cheer", "social_Idx = 2", skeleton.Clip("cheer"), TwoPassesOf("cheer"), Ending("social_Idx"));
         AddInterrupt("greet", "social_Idx != 0", skeleton.Clip("greet", "cheer"), null, Ending("social_Idx"));
+        AddGestures();
 
         bakery.DeclareTemplate(key + "_controller", new XElement("Node", interrupts, states), model);
         return key + "_controller";
@@ -68,6 +69,19 @@ internal sealed class ControllerWriter(XElement model, Skeleton skeleton, Bakery
         AddState("run", skeleton.Clip("run"), null, Exit("idle", "speed < 0.05"));
         AddState("victory", skeleton.Clip("cheer"), TwoPassesOf("cheer"), Exit("idle", "stand != 1"), ExitAtEnd("idlestand"));
         AddState("idlestand", skeleton.Clip("idlestand", "idle"), null, Exit("run", Walking), Exit("idle", "stand = 0"));
+    }
+
+    /// <summary>A gesture is a state that code plays by name, once, before the figure rests again.</summary>
+    private void AddGestures()
+    {
+        foreach (var gesture in model.Elements("Gesture"))
+            AddState(
+                gesture.Required("name"),
+                skeleton.Clip(gesture.Required("clip")),
+                null,
+                ExitAtEnd("idlestand", "stand != 0"),
+                ExitAtEnd("idle")
+            );
     }
 
     private void AddSkills()
