@@ -16,7 +16,18 @@ public sealed class TutorialCallTests : RealmTest
         Order("tutorials cleared");
         Login("second");
         Assert.Equal(
-            [(37u, Done), (60u, Done), (9000u, Done), (9003u, Done), (9005u, Done), (9020u, Done), (9025u, Done), (9030u, Done)],
+            [
+                (37u, Done),
+                (50u, Done),
+                (60u, Done),
+                (80u, Done),
+                (9000u, Done),
+                (9003u, Done),
+                (9005u, Done),
+                (9020u, Done),
+                (9025u, Done),
+                (9030u, Done),
+            ],
             Listed()
         );
 

@@ -140,6 +140,16 @@ public partial class NPostBoxGui : NGuiBase
         Fill(m_Grid, m_Scroll, m_Prefab, m_Empty, Sorted(GetTryGroupPost(TRY_GROUP), post => 0));
     }
 
+    /// <summary>Lays the tried group's posts out again with those of an attached item type first, for a lesson that points at one.</summary>
+    public void Tutorial_Sort(int itemType) =>
+        Fill(
+            m_Grid,
+            m_Scroll,
+            m_Prefab,
+            m_Empty,
+            Sorted(GetTryGroupPost(TRY_GROUP), post => (int?)post.m_PostAttachItem?.GetItemType() == itemType ? 0 : 1)
+        );
+
     public void UpdateLetter()
     {
         (m_PostFrame.Active, m_PostFrameLetter.Active) = (false, true);
@@ -149,8 +159,8 @@ public partial class NPostBoxGui : NGuiBase
     }
 
     /// <summary>
-    /// Advertisement posts last, their rewards before them, the rest by the later expiry first; posts of a type that the
-    /// tutorial points at go after all others.
+    /// Posts that come first by <paramref name="last"/>'s order, such as those that a lesson points at; then advertisement
+    /// posts last, their rewards before them, the rest by the later expiry first.
     /// </summary>
     private static List<NPostInstance> Sorted(List<NPostInstance>? posts, Func<NPostInstance, int> last) =>
         [

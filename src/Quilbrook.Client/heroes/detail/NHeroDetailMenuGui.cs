@@ -23,6 +23,7 @@ public partial class NHeroDetailMenuGui : NGuiBase
     public Node? m_BtnLevelUp;
     public Node? m_BtnSuccessor;
     public Node? m_BtnEnhance;
+    public Node? m_BtnDevil;
     public Node? m_BtnCompose;
     public Node? m_objComposeCheck;
     public Sprite? m_PeriodFrame;

@@ -36,6 +36,9 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
     public Label? m_SSummonHero_ExistCount;
     public Node? m_SelectSummonEff;
 
+    /// <summary>The roll of the hero selection page, which a lesson points at.</summary>
+    public Node? m_SelectSummonHeroObj;
+
     public Node? m_CharmSale;
     public Node? m_PotentailSale;
     public Node? m_SelectHeroSale;

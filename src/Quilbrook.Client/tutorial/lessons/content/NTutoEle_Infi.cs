@@ -1,0 +1,65 @@
+namespace Quilbrook.Tutorial;
+
+/// <summary>
+/// The infinite tower's introduction on its selection screen: the tower's switch, its time left and the element that it
+/// favours, and the open gate of the highest tower that the player can enter.
+/// </summary>
+public partial class NTutoEle_Infi : NTutoElementGui
+{
+    private const int SwitchPage = 0;
+    private const int TimePage = 1;
+    private const int ElementPage = 2;
+    private const int GatePage = 3;
+    private const int ClearingPage = 5;
+
+    public Label? m_lbAttrJoin;
+    public Label? m_lbRemainTime;
+    public Sprite? m_SelectAttribute;
+
+    private static NSceneInfiniteSelectRootGui? Towers => NSceneInfiniteSelectRootGui.sm_Instance;
+
+    /// <summary>The notice of the element that the tower favours, in its colour; empty for none.</summary>
+    public static string ElementNotice(NAttribute element) =>
+        element == NAttribute.None
+            ? ""
+            : NUtil.Localize("DragonTower_Globa_Desc")
+                .Replace(
+                    "{0}",
+                    $"[{NUtil.ToRGBHex(NCardData.GetAttributeColor(element, 1))}]{NUtil.Localize($"Label_Attribute_{element}")}",
+                    StringComparison.Ordinal
+                );
+
+    /// <summary>The last of the leading towers whose gates are open and shown.</summary>
+    public static Node? LastOpenGate(IEnumerable<NTowerEnterGui?> towers) =>
+        towers.TakeWhile(tower => tower.Live?.m_OpenGate.Node is { ActiveInHierarchy: true }).LastOrDefault()?.m_OpenGate.Node;
+
+    public override void BeginTutoElement(NTutoStepGui tutoStepGui)
+    {
+        base.BeginTutoElement(tutoStepGui);
+        if (ElementIndex == ElementPage && m_SelectAttribute is not null && Towers?.m_SelectAttribute is { } shown)
+            m_SelectAttribute.SpriteName = shown.SpriteName;
+        else if (ElementIndex == GatePage && Towers is { } towers && m_BtnNextObj.Live is { } next)
+            next.Position = towers.GetTutoTowerPosition() with { Z = next.Position.Z };
+    }
+
+    public override bool DoNextTutoElement()
+    {
+        if (ElementIndex == SwitchPage)
+            Towers?.m_tgSwitchTower.Value = true;
+        else if (ElementIndex == ClearingPage)
+            ClearTutorial();
+        return true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (ElementIndex == TimePage && Towers is { } towers)
+        {
+            m_lbRemainTime?.Text = towers.m_RemainTime.Text;
+            if (NInfiniteInven.sm_Instance?.m_TowerData is { } tower)
+                m_lbAttrJoin?.Text = ElementNotice(tower.m_Attribute);
+        }
+        else if (ElementIndex == GatePage && Towers is { } screen)
+            KeepNextOn(LastOpenGate(screen.TowerEnterObjList));
+    }
+}
