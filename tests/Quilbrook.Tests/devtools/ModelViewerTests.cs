@@ -23,7 +23,10 @@ public sealed class ModelViewerTests : ClientTest
 
         var names = NDataManager.sm_Instance!.DATA_CARD_MAP.Values.Select(row => $"{row.GetCardNameNS()}Lv{row.m_InitGrade}").ToList();
         Assert.Equal(names.Distinct(), viewer.m_TestCardList.Keys);
-        Assert.Equal(names.Count - names.Distinct().Count(), log.Count(line => line.StartsWith("NSceneDebugSyncGui::duplicate ", StringComparison.Ordinal)));
+        Assert.Equal(
+            names.Count - names.Distinct().Count(),
+            log.Count(line => line.StartsWith("NSceneDebugSyncGui::duplicate ", StringComparison.Ordinal))
+        );
     }
 
     [Theory]
@@ -63,13 +66,16 @@ public sealed class ModelViewerTests : ClientTest
         var skills = new NSceneDebugSyncGui.SkillMecanim();
         skills.Skill01.AddRange([2, 12]);
 
-        Assert.Equal((2, 12, -1, -1, -1), (
-            NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 0),
-            NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 1),
-            NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 2),
-            NSceneDebugSyncGui.GetMacanimNumber(skills, 1, 0),
-            NSceneDebugSyncGui.GetMacanimNumber(skills, 2, 0)
-        ));
+        Assert.Equal(
+            (2, 12, -1, -1, -1),
+            (
+                NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 0),
+                NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 1),
+                NSceneDebugSyncGui.GetMacanimNumber(skills, 0, 2),
+                NSceneDebugSyncGui.GetMacanimNumber(skills, 1, 0),
+                NSceneDebugSyncGui.GetMacanimNumber(skills, 2, 0)
+            )
+        );
     }
 
     private static NPlayer NewUnit() => AssetLoader.LoadAsset<Template>("Resources/Prefabs/NPlayer")!.Instantiate().Get<NPlayer>()!;
