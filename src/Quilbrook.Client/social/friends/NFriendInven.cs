@@ -30,7 +30,8 @@ public partial class NFriendInven : Component, IAccountStore
     public static NFriendInven? sm_Instance => Current<NFriendInven>.Instance;
 
     /// <summary>A request is waiting, or a friend came after the one the player last saw.</summary>
-    public bool IsNew => m_RelationRecv != DateTime.MinValue || NConfigManager.LastFriendRegTime < m_FriendLast;
+    /// <remarks>The preferences keep whole seconds, so a time within a second of the stored one is not later.</remarks>
+    public bool IsNew => m_RelationRecv != DateTime.MinValue || (m_FriendLast - NConfigManager.LastFriendRegTime).TotalSeconds >= 1;
 
     public void Clear()
     {
