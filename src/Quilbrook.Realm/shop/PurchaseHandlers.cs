@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Realm;
 
@@ -25,6 +26,7 @@ public static class PurchaseHandlers
         );
         // The guild's wares are for its members.
         Require(row.m_ShopPage != NShopPage.ShopPage_Guild || player.Guild() is not null, ERROR_GUILD_SEQ);
+        RequireSevenDayEvent(player, row);
         var discount = events.DiscountOn(row.m_ProductIndex);
         Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
@@ -160,6 +162,24 @@ public static class PurchaseHandlers
             wallet.PayTokens(WealthType.Tavro, row.m_UsdTavroPrice / TokenHandlers.TavroInUsd);
         if (row.IsSaveMileage)
             wallet.Mileage += Save_Mileage + (uint)row.GetDiamondPrice(true) / Save_Mileage_Factor;
+    }
+
+    /// <summary>The seven-day event package is sold while its stage-clear event runs, to those who have cleared its stage.</summary>
+    private static void RequireSevenDayEvent(Player player, NProductData row)
+    {
+        if (
+            row.m_Attendence <= 0
+            || Tables.FindAttendanceDataMap((uint)row.m_Attendence)?.m_AttendanceType != NAttendanceType.PackageDay7Event
+        )
+            return;
+        var running = Require(
+            player
+                .Transaction.Shared<EventCalendar>()
+                .Open(player.Now)
+                .FirstOrDefault(info => info.eventType == NEventType.StageClearAttendence && info.beginDate <= player.Now),
+            ERROR_EVENT_INFO
+        );
+        Require(player.State<AdventureProgress>().HighestStage >= running.Data1, ERROR_SHOP_WRONG_BUY_CONDITION);
     }
 
     private static int Less(int price, int percent) => price - NPanelProductPurchaseGui.Discount(price, percent);

@@ -132,6 +132,20 @@ public sealed class ShopCallTests : RealmTest
     }
 
     [Fact]
+    public void TheSevenDayEventPackageIsSoldWhileItsEventRunsToThoseWhoClearedItsStage()
+    {
+        var package = new ShopPurchase { SendPacket = { product_id = 16010 } };
+        Refused(package, ERROR_EVENT_INFO);
+        Order("event open StageClearAttendence");
+        Order("set progress 12");
+        Refused(package, ERROR_SHOP_WRONG_BUY_CONDITION);
+        Order("set progress 13");
+        var reply = Call(package);
+        Assert.Equal(5u, reply.attendanceInfo!.AttendenceIndex);
+        Assert.Equal((byte)1, reply.attendanceInfo.Day);
+    }
+
+    [Fact]
     public void APaymentIsGrantedOnceOnItsOwnSignedReceipt()
     {
         var order = Call(new ShopRequestPurchaseID { SendPacket = { product_id = Diamonds } });

@@ -15,6 +15,7 @@ public partial class NSession
                 NUserInstance.sm_Instance?.Recv_UpdateAttendence(reply.attendInfoList);
                 NRtLobbyManager.sm_RtInstance?.RegistAttendence(bForcePush: true);
                 NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
+                NPackage7DayDlg.sm_Instance?.UpdateGui();
                 NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
             }
         );
@@ -53,7 +54,12 @@ public partial class NSession
                 NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
                 NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
                 NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
-                if (NSceneShopPackageRootGui.sm_Instance is not null || NPackage7DayRubyDlg.sm_Instance is not null)
+                NPackage7DayDlg.sm_Instance?.UpdateGui();
+                if (
+                    NSceneShopPackageRootGui.sm_Instance is not null
+                    || NPackage7DayRubyDlg.sm_Instance is not null
+                    || NPackage7DayDlg.sm_Instance is not null
+                )
                     NNotice.Show("Message_Achievement_Send_Post");
             },
             () =>
@@ -85,6 +91,7 @@ public partial class NSession
                     page.UpdatePage();
                 }
                 NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
+                NPackage7DayDlg.sm_Instance?.UpdateGui();
             },
             () => NAttendanceDlg.sm_Instance?.OnClick_Close()
         );
@@ -110,6 +117,7 @@ public partial class NSession
                 NSceneLobbyRootGui.sm_Instance?.UpdateEvent7Day();
                 NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
                 NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
+                NPackage7DayDlg.sm_Instance?.UpdateGui();
             }
         );
 

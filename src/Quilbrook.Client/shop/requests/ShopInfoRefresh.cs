@@ -23,6 +23,7 @@ internal static class ShopInfoRefresh
             lobby.UpdateDailyEvent();
         }
         NEventDlg.sm_Instance?.UpdateGui();
+        NPackage7DayDlg.sm_Instance?.UpdateGui();
         NPanelGuildShopDlg.sm_Instance?.UpdateGuildShopDlg();
         NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.None);
     }

@@ -199,6 +199,7 @@ internal static class ShopPurchases
         }
         NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
         NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
+        NPackage7DayDlg.sm_Instance?.UpdateGui();
         NEventDlg.sm_Instance?.UpdateGui();
         NSceneCostumeRootGui.sm_Instance?.UpdateGui();
         NSceneCostumeSetRootGui.sm_Instance?.UpdateGui();
