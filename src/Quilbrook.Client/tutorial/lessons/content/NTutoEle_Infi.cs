@@ -30,8 +30,8 @@ public partial class NTutoEle_Infi : NTutoElementGui
                 );
 
     /// <summary>The last of the leading towers whose gates are open and shown.</summary>
-    public static Node? LastOpenGate(IEnumerable<NTowerEnterGui?> towers) =>
-        towers.TakeWhile(tower => tower.Live?.m_OpenGate.Node is { ActiveInHierarchy: true }).LastOrDefault()?.m_OpenGate.Node;
+    public static Node? LastOpenGate(IEnumerable<Sprite?> gates) =>
+        gates.TakeWhile(gate => gate.Live?.Node is { ActiveInHierarchy: true }).LastOrDefault()?.Node;
 
     public override void BeginTutoElement(NTutoStepGui tutoStepGui)
     {
@@ -60,6 +60,6 @@ public partial class NTutoEle_Infi : NTutoElementGui
                 m_lbAttrJoin?.Text = ElementNotice(tower.m_Attribute);
         }
         else if (ElementIndex == GatePage && Towers is { } screen)
-            KeepNextOn(LastOpenGate(screen.TowerEnterObjList));
+            KeepNextOn(LastOpenGate(screen.TowerEnterObjList.Select(tower => tower.Live?.m_OpenGate)));
     }
 }

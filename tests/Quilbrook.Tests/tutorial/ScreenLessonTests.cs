@@ -1,0 +1,108 @@
+namespace Quilbrook.Tests.Tutorial;
+
+public sealed class ScreenLessonTests : GuiTest
+{
+    [Theory]
+    [InlineData(50, 1000, 0.05)]
+    [InlineData(300, 1000, 0.18)]
+    [InlineData(-300, 1000, 0.42)]
+    [InlineData(119, 1000, 0.119)]
+    public void TheBagScrollsASlotIntoViewOnceItStandsPastTheMargin(float x, float width, float fraction) =>
+        Assert.Equal(fraction, NTutoEle_Devil.ScrollFor(x, width), 4);
+
+    [Theory]
+    [InlineData(-100, 200, 2000, 0)]
+    [InlineData(-600, 200, 2000, 0.2)]
+    [InlineData(600, -200, 2000, 0.2)]
+    public void TheHeroListScrollsACardIntoViewBeyondItsFirstRow(float y, float height, float view, float fraction) =>
+        Assert.Equal(fraction, HeroMenuLesson.ScrollFor(y, height, view), 4);
+
+    [Theory]
+    [InlineData(-1, false)]
+    [InlineData(0, true)]
+    [InlineData(3600, true)]
+    [InlineData(3601, false)]
+    public void TheRoadTrialsSettlementWindowIncludesBothEnds(int seconds, bool inside)
+    {
+        var end = new DateTime(2026, 5, 1, 12, 0, 0);
+        var trial = new Node("Trial").Add<NRoadTrialInven>();
+        (trial.EndDT, trial.CalculateEndDT) = (end, end.AddHours(1));
+        Assert.Equal(inside, NTutoEle_RoadTrial.InSettlement(trial, end.AddSeconds(seconds)));
+    }
+
+    [Fact]
+    public void TheGateToPointAtIsTheLastOfTheLeadingOpenOnes()
+    {
+        var gates = new[] { true, true, true, false, true }.Select(Gate).ToList();
+        Assert.Same(gates[2].Node, NTutoEle_Infi.LastOpenGate(gates));
+
+        gates[0].Node.Active = false;
+        Assert.Null(NTutoEle_Infi.LastOpenGate(gates));
+    }
+
+    [Fact]
+    public void TheStarMarksShowAfterHalfASecondOfRealTimeOneAFrame()
+    {
+        var (step, pages) = Step<NTutoEle_ToAdvMap>(2);
+        var stars = Enumerable.Range(0, 3).Select(index => new Node($"Star{index}", Root)).ToArray();
+        pages[1].m_StarList = stars;
+        step.SetTutoElement(1);
+        Clock.Scale = 0;
+
+        StepSeconds(NTutoEle_ToAdvMap.StarDelay - 0.1f);
+        Assert.All(stars, star => Assert.False(star.Active));
+        StepUntil(() => stars[0].Active);
+        Assert.Equal([true, false, false], stars.Select(star => star.Active));
+        StepFrames(2);
+        Assert.All(stars, star => Assert.True(star.Active));
+    }
+
+    [Fact]
+    public void TheWayToTheMapMovesOnByItselfASecondAfterItBegins()
+    {
+        var (step, _) = Step<NTutoEle_ToAdv15>(4);
+        step.SetTutoElement(0);
+        Clock.Scale = 0;
+
+        StepSeconds(NTutoEle_ToAdv15.FirstPageTime - 0.1f);
+        Assert.Equal(0, step.TutoElementIndex);
+        StepSeconds(0.2f);
+        Assert.Equal(1, step.TutoElementIndex);
+        StepSeconds(2);
+        Assert.Equal(1, step.TutoElementIndex);
+    }
+
+    [Fact]
+    public void HeroesWithoutSkillsToGrowArePassedOver()
+    {
+        Assert.Equal(
+            [false, false, true, true],
+            new[] { 9001, 9071, 9072, 1 }.Select(group => NTutoEle_ToSkillEnhance.HasSkills(Card(group)))
+        );
+
+        NUpdateCardInstInfo Card(int group)
+        {
+            var card = new Node("Card", Root).Add<NUpdateCardInstInfo>();
+            card.mCardData = new NCardData { m_CardGroup = group };
+            return card;
+        }
+    }
+
+    private Sprite Gate(bool open)
+    {
+        var gate = new Node("Gate", Root).Add<Sprite>();
+        gate.Node.Active = open;
+        return gate;
+    }
+
+    private (NTutoStepGui Step, T[] Pages) Step<T>(int count)
+        where T : NTutoElementGui
+    {
+        var step = new Node("Step", Root).Add<NTutoStepGui>();
+        var pages = Enumerable.Range(0, count).Select(index => new Node($"Page{index}", step.Node).Add<T>()).ToArray();
+        step.m_TutoElementList = [.. pages];
+        foreach (var page in pages)
+            page.Node.Active = false;
+        return (step, pages);
+    }
+}
