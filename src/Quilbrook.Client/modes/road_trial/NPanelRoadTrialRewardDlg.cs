@@ -119,7 +119,7 @@ public partial class NPanelRoadTrialRewardDlg : NAddScrollViewItem
                 data.FindStageData(index)?.m_RewardData?.GetRewards(m_RewardWayTags, m_RewardRepositTags is [] ? null : m_RewardRepositTags)
                 ?? [];
             foreach (var entry in entries)
-                Merge(entry);
+                Merge(m_RewardList, entry);
         }
         if (mGrid is { } grid)
         {
@@ -132,17 +132,17 @@ public partial class NPanelRoadTrialRewardDlg : NAddScrollViewItem
     }
 
     /// <summary>Heroes are listed one by one, before the rest; the same item from several gates is listed once with their sum.</summary>
-    private void Merge(RewardInfo entry)
+    internal static void Merge(List<RewardInfo> list, RewardInfo entry)
     {
         if (entry.reposit == NRewardReposit.CardInven)
         {
-            m_RewardList.Insert(m_RewardList.Count(held => held.reposit == NRewardReposit.CardInven), entry);
+            list.Insert(list.Count(held => held.reposit == NRewardReposit.CardInven), entry);
             return;
         }
-        if (m_RewardList.Find(held => held.reposit == entry.reposit && held.index == entry.index) is { } same)
+        if (list.Find(held => held.reposit == entry.reposit && held.index == entry.index) is { } same)
             same.min += entry.min;
         else
-            m_RewardList.Add(
+            list.Add(
                 new()
                 {
                     obtain = entry.obtain,

@@ -12,6 +12,9 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
     public required NRoadTrialInfoGui m_RoadTrialInfoGui;
     public NPanelRoadTrialRewardDlg? m_RoadTrialRewardDlg;
 
+    /// <summary>The offer to skip ahead, which a tap on a gate further on brings up right after a reset.</summary>
+    public NPanelRoadTrialSkipDlg? m_RoadTrialSkipDlg;
+
     /// <summary>The places of the gates along the road, gate 1 first.</summary>
     public Node[] m_RoadTrialGateObjList = [];
     public required Template m_RoadTrialGatePrefab;
@@ -37,6 +40,8 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
     public static NSceneRoadTrialRootGui? sm_Instance => Current<NSceneRoadTrialRootGui>.Instance;
 
     public int Gate => m_Gate;
+
+    public NPanelRoadTrialSkipDlg? RoadTrialSkipDlg => m_RoadTrialSkipDlg;
 
     private static NRoadTrialInven? Trial => NRoadTrialInven.sm_Instance;
 
@@ -86,7 +91,9 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
         m_Gate = Gate;
         if (Trial is not { RoadTrialInfo: { isReward: false } } trial)
             return;
-        if (Gate == trial.NextGate)
+        if (trial.RoadTrialInit && Gate > trial.NextGate && m_RoadTrialSkipDlg is { } skip)
+            skip.Show();
+        else if (Gate == trial.NextGate)
             TryMatchInfo();
         else if (trial.NotifyCalculating())
             return;
