@@ -8,6 +8,16 @@ namespace Quilbrook.Shop;
 /// </summary>
 public partial class NLotteryManager : NManagerBase
 {
+    /// <summary>The chests that are bought one at a time, and the seconds before their box appears.</summary>
+    private static readonly int[] ChestDraws =
+    [
+        NShopInven.m_Chest_Mystery_01_Index,
+        NShopInven.m_Chest_Golden_01_Index,
+        NShopInven.m_Chest_Copper_01_Index,
+        NShopInven.m_Chest_Silver_01_Index,
+    ];
+    private const float ChestWait = 0.3f;
+
     public const int GOLD_CARD_HERO_GRADE = 4;
     public const int SGOLD_CARD_HERO_GRADE = 5;
     public const int GOLD_CARD_ITEM_GRADE = 5;
@@ -232,6 +242,16 @@ public partial class NLotteryManager : NManagerBase
     {
         if (m_ItemAppearTime > 0)
             yield return Wait.Seconds(m_ItemAppearTime);
+        // A chest bought alone opens as a treasure box first; its item is shown once the box is closed.
+        if (
+            ChestDraws.Contains(product?.ProductData?.m_ProductIndex ?? 0)
+            && Dialogs.Open<NPanelLotteryItemDirectionDlg>(NPanelLotteryItemDirectionDlg.Key) is { } box
+        )
+        {
+            box.ShowItemBox(ChestWait);
+            while (box.IsAlive)
+                yield return null;
+        }
         NSceneLotteryRootGui.sm_Instance?.UpdateLotteryRootGuiForItem(product, item);
     }
 
