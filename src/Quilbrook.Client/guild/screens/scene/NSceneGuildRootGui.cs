@@ -100,7 +100,7 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
                 OnToggle_Castle();
                 break;
             case GuildMenu.GM_DUNGEN:
-                OpenTrainingOverLobby();
+                OnToggle_Dungeon();
                 break;
             case GuildMenu.GM_LABORATORY:
                 OnToggle_Laboratory();
@@ -191,13 +191,6 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
     }
 
     private static DateTime WholeSeconds(DateTime time) => time.AddTicks(-(time.Ticks % TimeSpan.TicksPerSecond));
-
-    private void OpenTrainingOverLobby()
-    {
-        OnToggle_Lobby();
-        if (NGuildTrainingGui.sm_Instance is null)
-            NGuildManager.sm_Instance?.PushDialog(Folder + "NPanelGuildTrainingDlg", CachingType.Mortality_LoadStep);
-    }
 
     /// <summary>Closes the other tabs' screens and makes this tab's, unless it is open.</summary>
     private void Open(GuildMenu tab, Action? beforeMarking = null)
