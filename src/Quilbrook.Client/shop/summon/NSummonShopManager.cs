@@ -32,10 +32,12 @@ public partial class NSummonShopManager : NManagerBase
             session.m_SessionAction = NSessionAction.SessionAction_None;
         }
         NSession.TimeScale = 1;
+        NPopupManager.sm_Instance?.PushPopup();
         m_IntroVoiceTime = Rng.Range(0.5f, 2f);
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.SummonShop);
         DressKeeper();
         StartRoutine(BirthdayCheck(1));
+        NUserInstance.sm_Instance?.ProcessTutorial();
     }
 
     protected override void OnFrame()
