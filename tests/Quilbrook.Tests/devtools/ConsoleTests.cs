@@ -172,6 +172,9 @@ public sealed class ConsoleTests : PlayerTest
         Assert.Equal((false, true), (Console.IsGod(true), Console.IsGod(false)));
         Assert.Equal(["아군 : 무적모드 시작", "적군 : 무적모드 시작", "아군 : 무적모드 제거"], Replies);
         Assert.DoesNotContain(nameof(WebPacket.zCheat), Calls);
+
+        Session.Reset(tryLogOut: false);
+        Assert.False(Console.IsGod(false));
     }
 
     [Fact]

@@ -6,9 +6,10 @@ namespace Quilbrook.DevTools;
 /// <summary>
 /// The developers' console, typed into the chat by staff accounts. A command runs here at once, or goes to the server as
 /// one line whose answer the console then applies to the client's own copy of the account. Every reply is a chat line
-/// from "CommanderBot". The battle toggles that it holds live as long as it does.
+/// from "CommanderBot". The battle toggles that it holds live as long as it does, and go when the account signs out, so
+/// that the next player's battles are their own.
 /// </summary>
-public partial class NCheatManager : Component
+public partial class NCheatManager : Component, IAccountStore
 {
     public const string Bot = "CommanderBot";
 
@@ -89,6 +90,8 @@ public partial class NCheatManager : Component
         foreach (var command in m_CheatCommands.Values.ToList())
             RunCommand_Toggle(command);
     }
+
+    public void Clear() => m_CheatCommands.Clear();
 
     /// <summary>Whether a unit of this side is kept at 1 hit point at least.</summary>
     public bool IsGod(bool isFriendly) => m_CheatCommands.ContainsKey(isFriendly ? "god" : "devil");
