@@ -42,6 +42,25 @@ public sealed class NoticeBoardTests : ClientTest
     }
 
     [Fact]
+    public void ABoardThatNeverAnswersIsAskedFourTimesAndThenThePlayerIsToldOnce()
+    {
+        List<string> asked = [];
+        void Record(string address, IReadOnlyDictionary<string, string>? headers) => asked.Add(address);
+        Http.Starting += Record;
+        Session.QVLSelecteServer = NSession.QVLServerList.TEST;
+        // Nothing listens on port 1 of this machine.
+        Settings.Set(TestHostSetting, "127.0.0.1:1");
+        Board.QueryOnce();
+        Board.QueryOnce();
+        StepSeconds(15);
+        Http.Starting -= Record;
+        Assert.Equal(4, asked.Count);
+        Assert.All(asked, address => Assert.StartsWith("http://127.0.0.1:1/api/baseinfo?ssn=1031&market=", address));
+        Assert.Contains(NUtil.Localize("Message_System_Check_Network_Connect"), Texts);
+        Assert.Equal(0, Board.m_TryCountBaseInfo);
+    }
+
+    [Fact]
     public void TheStampOnlyRisesCampaignsAddUpAndOnlyNamedOnesAreShown()
     {
         var harvest = new PROMOTION_DATA_JSON_DATA { campid = 7, content = "https://promo.example/a?x=1" };
