@@ -106,16 +106,13 @@ public partial class NGuildRankRewardGui : Component
         m_RankPointTable?.Reposition();
         foreach (var label in m_Rewards)
             label?.Node.Active = false;
-        var next = UpdateRewardText(
-            CountOf(NRewardReposit.RubyInven) is var rubies and >= 1 ? NUtil.Localize("FormatChallengeRewardRuby", rubies) : "",
-            0
-        );
-        next = UpdateRewardText(
-            CountOf(NRewardReposit.DiamondInven) is var diamonds and > 0 ? NUtil.Localize("FormatChallengeRewardDia", diamonds) : "",
-            next
-        );
+        var rubies = CountOf(NRewardReposit.RubyInven);
+        var next = Reward(rubies >= 1 ? NUtil.Localize("FormatChallengeRewardRuby", rubies) : "", "wealth_Ruby", 0);
+        var diamonds = CountOf(NRewardReposit.DiamondInven);
+        next = Reward(diamonds > 0 ? NUtil.Localize("FormatChallengeRewardDia", diamonds) : "", "wealth_Diamond", next);
         NDataManager.GetRewardRepresentative(rewards, out var item, out var count);
-        UpdateRewardText(item is null ? "" : NUtil.Localize("FormatChallengeRewardItem", item.GetItemNameNS(), NUtil.Grouped(count)), next);
+        var itemText = item is null ? "" : NUtil.Localize("FormatChallengeRewardItem", item.GetItemNameNS(), NUtil.Grouped(count));
+        Reward(itemText, item?.GetItemSpriteName() ?? "", next);
         m_RewardGrid?.Reposition();
 
         var group = NDataManager.FindGuildWarTierGroupByLP(points);
@@ -138,6 +135,15 @@ public partial class NGuildRankRewardGui : Component
         label.Text = message;
         label.Node.Active = true;
         return index + 1;
+    }
+
+    /// <summary>A reward's text in the next label, with its icon beside it.</summary>
+    private int Reward(string message, string icon, int index)
+    {
+        var next = UpdateRewardText(message, index);
+        if (next != index && m_Rewards[index]?.Node.GetInChildren<Sprite>() is { } sprite)
+            sprite.SpriteName = icon;
+        return next;
     }
 
     private static string FirstReward(TierGroup group) => NUtil.Localize("FormatTagPvpTierFirstReward", NPvpInfo.GroupName(group));
