@@ -65,6 +65,30 @@ public sealed class CheatCallTests : RealmTest
     }
 
     [Fact]
+    public void An_achievement_is_completed_and_the_road_trial_and_the_mine_start_again()
+    {
+        Login();
+        Order("set staff QA");
+        var row = NDataManager.sm_Instance!.DATA_ACHIEVE_MAP.Values.First();
+
+        Call(Line($"compq,{row.m_AchieveDataIndex},0"));
+        Call(Line("copen,3"));
+        With(player => InvadeBase.Of(player).Ore = 500);
+        Call(Line("mreset"));
+
+        var unit = AchievementParser.Achievement.Parse(With(player => player.State<Achievements>().Progress)).datas[
+            (uint)row.m_AchieveDataIndex
+        ];
+        Assert.Equal(NAchieveState.Complete, unit.state);
+        Assert.Equal(3, With(player => (int)player.State<RoadTrialRun>().Cleared));
+        Assert.Equal(0u, With(player => InvadeBase.Of(player).Ore));
+
+        Call(Line("creset"));
+        Call(Line("resetmission"));
+        Assert.Equal((0, ""), With(player => ((int)player.State<RoadTrialRun>().Cleared, player.State<Achievements>().Progress)));
+    }
+
+    [Fact]
     public void A_post_page_empties_on_its_own()
     {
         Login();

@@ -58,7 +58,7 @@ public partial class NSceneDebugSyncGui
             child.Destroy();
         foreach (var name in m_TestCardList.Keys)
         {
-            var entry = AddItem(scrollview, gridCharacter, btnCharacter);
+            var entry = AddItem(gridCharacter, btnCharacter);
             (entry.Node.LocalPosition, entry.Node.LocalRotation, entry.Node.LocalScale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
             entry.Node.GetInChildren<Label>()?.Text = name;
             entry.OnClick.Add(() => OnClick_CharacterChange(name));
@@ -69,8 +69,8 @@ public partial class NSceneDebugSyncGui
         scrollview?.ResetPosition();
     }
 
-    /// <summary>An entry under the grid, on its layer.</summary>
-    public static Button AddItem(ScrollView? view, Grid grid, Template entry)
+    /// <summary>An entry under the grid, on its layer. A drag on it scrolls the list, as on anything inside a scroll view.</summary>
+    public static Button AddItem(Grid grid, Template entry)
     {
         var node = entry.Instantiate(grid.Node);
         node.Layer = grid.Node.Layer;
