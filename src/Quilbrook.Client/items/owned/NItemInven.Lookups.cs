@@ -17,6 +17,8 @@ public partial class NItemInven
 
     public NItemInstance? FindItemInstByType(NItemType type) => WithType(type).FirstOrDefault();
 
+    public NItemInstance? FindItemInstByMaterial(int materialKey) => m_ItemMap.Find(item => item.GetMaterial() == materialKey);
+
     public NItemInstance? FindItemInstByGroup(NItemGroup group) => m_ItemMap.Find(item => item.GetItemGroup() == group);
 
     /// <summary>All items of a row; null, not an empty list, when none is owned.</summary>

@@ -81,7 +81,8 @@ public partial class NTutoEle_DeckIn20 : HeroLesson
     {
         switch (ElementIndex)
         {
-            case CardPage when InFirstDeck(m_CardGroup):
+            // A player without the hero could never place it, so the lesson goes to its end as when the hero stands there already.
+            case CardPage when InFirstDeck(m_CardGroup) || Troops is not null && HeroOfGroup(m_CardGroup) is null:
                 JumpToLast();
                 break;
             case CardPage:

@@ -46,11 +46,8 @@ public abstract partial class HeroMenuLesson : HeroLesson
             case TabPage:
                 Menu?.m_TgMenuList.ElementAtOrDefault(Tab)?.Value = true;
                 return true;
-            case ButtonPage when NSceneHeroRootGui.sm_Instance is NSceneHeroV3RootGui:
-                if (Menu is not { } menu)
-                    return false;
-                Press(menu);
-                return true;
+            case ButtonPage:
+                return PressFunction();
             default:
                 return true;
         }
@@ -60,9 +57,22 @@ public abstract partial class HeroMenuLesson : HeroLesson
 
     protected abstract NUpdateCardInstInfo? ChooseCard();
 
-    protected abstract Node? Button(NHeroDetailMenuGui menu);
+    /// <summary>The control of the last page that the Next button stands on; none for a page that shows what it carries.</summary>
+    protected virtual Node? Button(NHeroDetailMenuGui menu) => null;
 
-    protected abstract void Press(NHeroDetailMenuGui menu);
+    /// <summary>Does what the last page's Next stands for; false keeps the page.</summary>
+    protected abstract bool PressFunction();
+
+    /// <summary>Presses a button of the detail menu, refused while the hero screen has no menu to press it on.</summary>
+    protected static bool PressMenuButton(Action<NHeroDetailMenuGui> press)
+    {
+        if (NSceneHeroRootGui.sm_Instance is not NSceneHeroV3RootGui)
+            return true;
+        if (Menu is not { } menu)
+            return false;
+        press(menu);
+        return true;
+    }
 
     protected override void OnFrame()
     {
@@ -156,9 +166,12 @@ public partial class NTutoEle_ToSkillEnhance : HeroMenuLesson
         return list.FindCharCardGui(m_AttCardInst);
     }
 
-    protected override Node? Button(NHeroDetailMenuGui menu) => null;
-
-    protected override void Press(NHeroDetailMenuGui menu) => m_SkillInvenGui?.OnClick_Skill((int)NSKillInstType.Skill_Base1);
+    /// <summary>The first skill of the list that the Next button carries opens its tooltip.</summary>
+    protected override bool PressFunction()
+    {
+        m_SkillInvenGui?.OnClick_Skill((int)NSKillInstType.Skill_Base1);
+        return true;
+    }
 }
 
 /// <summary>From the hero list to the devil crystal of the first hero shown.</summary>
@@ -178,7 +191,7 @@ public partial class NTutoEle_ToDevil : HeroMenuLesson
 
     protected override Node? Button(NHeroDetailMenuGui menu) => menu.m_BtnDevil;
 
-    protected override void Press(NHeroDetailMenuGui menu) => menu.OnClick_DevilCrystal();
+    protected override bool PressFunction() => PressMenuButton(menu => menu.OnClick_DevilCrystal());
 }
 
 /// <summary>From the hero list to the enhance screen, for the hero of a group.</summary>
@@ -196,5 +209,5 @@ public partial class NTutoEle_ToEnhance25 : HeroMenuLesson
 
     protected override Node? Button(NHeroDetailMenuGui menu) => menu.m_BtnEnhance;
 
-    protected override void Press(NHeroDetailMenuGui menu) => menu.OnClick_Enhance();
+    protected override bool PressFunction() => PressMenuButton(menu => menu.OnClick_Enhance());
 }

@@ -90,7 +90,8 @@ public partial class NTutoEle_Item30 : NTutoElementGui
 
     private void FollowSlot()
     {
-        if (Troops?.GetDeckCardArray(TroopType.Troop_Base, NTroopsNo.TroopsNo_1) is { } deck && deck.Any(Wears))
+        // A piece that is worn already, or that the bag has none of, leaves nothing to teach; a lesson that waited for it would never end.
+        if (Troops?.GetDeckCardArray(TroopType.Troop_Base, NTroopsNo.TroopsNo_1) is { } deck && deck.Any(Wears) || LacksGear)
         {
             JumpToLast();
             return;
@@ -102,6 +103,8 @@ public partial class NTutoEle_Item30 : NTutoElementGui
         }
         KeepNextOn(m_UpdateItemInfo);
     }
+
+    private bool LacksGear => NItemInven.sm_Instance is { } bag && bag.FindItemInstByMaterial(m_ItemMaterial) is null;
 
     private bool Wears(NCardInstance hero) => hero.GetCardGroup() == m_CardGroup && hero.GetEquipItemByMaterial(m_ItemMaterial) is not null;
 

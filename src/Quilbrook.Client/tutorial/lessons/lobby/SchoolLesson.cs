@@ -62,10 +62,11 @@ public abstract partial class SchoolLesson : NTutoElementGui
         else if (ElementIndex == ShownPage)
             WaitForReward();
         else
-            OnRewardPage();
+            KeepOn(RewardMark, School?.m_RewardBtn);
     }
 
-    protected virtual void OnRewardPage() { }
+    /// <summary>The mark that the reward's page keeps on the school's reward button; none without one.</summary>
+    protected virtual Node? RewardMark => null;
 
     /// <summary>The school lesson stands at the step that the tutorial expects, with its reward not yet taken.</summary>
     private bool LessonWaits() =>
@@ -141,5 +142,5 @@ public partial class NTutoEle_School46 : SchoolLesson
             NLobbyManager.sm_Instance?.PushDialog(m_EnterSchoolDlgPrefab);
     }
 
-    protected override void OnRewardPage() => KeepOn(m_BtnReward, School?.m_RewardBtn);
+    protected override Node? RewardMark => m_BtnReward;
 }
