@@ -44,7 +44,7 @@ public partial class NSceneLobbyRootGui
     public void OnClick_Mecenary()
     {
         if (Gates.Admits(NPolicyLockContent.Mercenary))
-            OpenFromMenu<NPanelMercenaryDlg>(NPanelMercenaryDlg_Path);
+            OpenFromMenu<NMercenaryDlg>(NPanelMercenaryDlg_Path);
     }
 
     public void OnClick_OpenAttendence()

@@ -45,14 +45,14 @@ public partial class NStartAdventureGameDlg
     public void OnClick_Mecenary()
     {
         if (!NUserInstance.IsLockContent(NPolicyLockContent.Mercenary, openMessageBox: true))
-            Dialogs.OpenOnce<NPanelMercenaryDlg>(MercenaryKey);
+            Dialogs.OpenOnce<NMercenaryDlg>(MercenaryKey);
     }
 
-    /// <summary>The mercenaries' button is left out while their dialog is still to come, so that it promises nothing.</summary>
+    /// <summary>The mercenaries' button shows, as the lobby's does, only while their content is open.</summary>
     private void ShowMercenaries()
     {
         foreach (var button in m_BtnMercenary)
-            button.Active = !ComingSoon.Covers(MercenaryKey);
+            button.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Mercenary);
     }
 
     public void OnClick_ChangeHero() => NAdventureManager.sm_Instance?.ChangeToHero();

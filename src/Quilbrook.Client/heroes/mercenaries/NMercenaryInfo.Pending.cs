@@ -1,6 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NMercenaryInfo
-{
-    public NCardInstance? card;
-}

@@ -1,3 +1,0 @@
-namespace Quilbrook.Heroes;
-
-public partial class NPanelMercenaryDlg : NGuiBase { }
