@@ -182,4 +182,25 @@ public sealed class GuildWarStateTests : ClientTest
     [InlineData(2, "Duskmoor")]
     [InlineData(6, "")]
     public void OnlyTheFiveHomelandsAreNamed(byte nation, string name) => Assert.Equal(name, NPanelGuildCastleDlg.GetNationString(nation));
+
+    [Fact]
+    public void AWarsEndThatARecordBroughtQuietlyStillAsksForTheResultAndTheRewards()
+    {
+        guilds.GuildSeq = 5;
+        var own = guilds.Push_GuildInst(5, "Hearthold")!;
+        own.War_State = NGuildWarState.War;
+        guilds.ReactToWarState(NGuildWarState.Ready, NGuildWarState.War, inGuildScene: false);
+        (NPanelGuildWarResultlDlg.EndOfTheGuildWar, guilds.m_Dirty_GuildRewardInfo) = (false, false);
+
+        // The guild's own record says None before the war's own answer does.
+        own.War_State = NGuildWarState.None;
+        guilds.ReactToWarState(guilds.WarState, NGuildWarState.None, inGuildScene: true);
+        Assert.True(NPanelGuildWarResultlDlg.EndOfTheGuildWar);
+        Assert.True(guilds.m_Dirty_GuildRewardInfo);
+
+        // Once reacted to, the same state sets nothing off again.
+        (NPanelGuildWarResultlDlg.EndOfTheGuildWar, guilds.m_Dirty_GuildRewardInfo) = (false, false);
+        guilds.ReactToWarState(guilds.WarState, NGuildWarState.None, inGuildScene: true);
+        Assert.False(NPanelGuildWarResultlDlg.EndOfTheGuildWar || guilds.m_Dirty_GuildRewardInfo);
+    }
 }

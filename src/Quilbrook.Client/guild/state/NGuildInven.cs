@@ -110,6 +110,7 @@ public partial class NGuildInven : Component, IAccountStore
         m_GuildSeq = 0;
         m_GuildGrade = NGuildGrade.Normal;
         m_GuildWarInst = null;
+        m_ReactedWarState = null;
         DirtyClear();
         InfoClear();
     }

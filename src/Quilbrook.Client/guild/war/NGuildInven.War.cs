@@ -21,6 +21,9 @@ public partial class NGuildInven
         set => MyGuildInst?.War_State = value;
     }
 
+    /// <summary>The state that the store last reacted to; none since the guild was taken up.</summary>
+    public NGuildWarState? m_ReactedWarState;
+
     public NGuildWarState LastWarState
     {
         get => m_LastWarState;
@@ -83,6 +86,10 @@ public partial class NGuildInven
     /// </summary>
     internal void ReactToWarState(NGuildWarState previous, NGuildWarState state, bool inGuildScene)
     {
+        // A guild's record may have brought the new state before, and quietly: the reaction is owed to the last state reacted to.
+        if (previous == state && m_ReactedWarState is { } reacted)
+            previous = reacted;
+        m_ReactedWarState = state;
         if (previous == state)
             return;
         switch (state)
