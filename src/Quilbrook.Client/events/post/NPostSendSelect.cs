@@ -16,6 +16,7 @@ public partial class NPostSendSelect : NGuiBase
     public int m_SelectGroup;
 
     public required Node m_FriendList;
+    public Grid? m_FriendGrid;
     public required Node m_GuildMemberList;
     public required Node m_SearchList;
     public required Grid m_SearchGrid;
@@ -77,9 +78,33 @@ public partial class NPostSendSelect : NGuiBase
                 m_WarningNoGuild.Active = true;
                 break;
             default:
-                m_WarningNoFriend.Active = true;
+                ShowFriends();
                 break;
         }
+    }
+
+    /// <summary>The friends as the friend store holds them, fetched first when they are stale.</summary>
+    private void ShowFriends()
+    {
+        if (NFriendInven.sm_Instance is not { } friends)
+        {
+            m_WarningNoFriend.Active = true;
+            return;
+        }
+        if (friends.GetDirty(FriendListType.GameFriend))
+        {
+            friends.SetDirty(FriendListType.GameFriend, false);
+            friends.SendPacket_FriendList();
+        }
+        var rows = friends.m_GameFriendDictionary.ConvertAll(friend => new NetFriendInfo
+        {
+            user_seq = friend.friend_id,
+            nick_name = friend.friend_name,
+            master_card_index = (uint)friend.friend_leader,
+        });
+        m_WarningNoFriend.Active = rows.Count == 0;
+        if (m_FriendGrid is not null)
+            FillChildren<NPostRecipientRow, NetFriendInfo>(m_FriendGrid.Node, m_SearchRow, rows, (row, friend) => row.Show(friend));
     }
 
     public void OnClick_FriendSearch()
