@@ -127,7 +127,9 @@ public partial class NSceneChallengeRootGui : NSceneRootGuiBase
             m_SelectRankIndex = index;
     }
 
-    public void OnClick_PreStage() => NChallengeManager.sm_Instance?.ChangeToPreStage();
+    /// <summary>Back from the league's lobby, or from the live duel's, which has a manager of its own.</summary>
+    public void OnClick_PreStage() =>
+        ((LeagueSceneManager?)NChallengeManager.sm_Instance ?? NChallengeManualManager.sm_Instance)?.ChangeToPreStage();
 
     public void OnClick_ChangeChallengeDeck()
     {
