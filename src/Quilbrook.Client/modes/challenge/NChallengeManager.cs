@@ -11,6 +11,7 @@ public partial class NChallengeManager : LeagueSceneManager
     {
         SetCurrentStage(SceneStage_Challenge);
         base.OnStart();
+        NPopupManager.sm_Instance?.PushPopup();
         NUserInstance.sm_Instance?.ProcessTutorial();
         NetPvpManager.sm_Instance?.Reset();
     }
