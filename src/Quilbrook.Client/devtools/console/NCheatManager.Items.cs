@@ -33,35 +33,40 @@ public partial class NCheatManager
         return "";
     }
 
-    /// <summary>Empties the bag (1, and 3 for the devil's gems, which lie in it), the hero list (2) or both (4).</summary>
+    /// <summary>What each kind of "inclr" says it emptied.</summary>
+    private static readonly Dictionary<int, string> InventoriesCleared = new()
+    {
+        [1] = "아이템 인벤 초기화 됨, 장면 갱신 필요함",
+        [2] = "영웅 인벤 초기화 됨, 장면 갱신 필요함",
+        [3] = "악마의 보석 초기화됨, 장면 갱신 필요함",
+        [4] = "영웅,아이템 인벤 초기화 됨, 장면 갱신 필요함",
+    };
+
+    /// <summary>Empties the bag (1, and 3 for the devil's gems, which lie in it), the spare heroes (2) or both (4).</summary>
     public void command_inclr(NCheatCommand command)
     {
         var kind = command.ParamToInt16(0);
-        var (bag, heroes) = (NItemInven.sm_Instance, NCardTroopInven.sm_Instance);
-        if (kind is < 1 or > 4)
+        if (!InventoriesCleared.TryGetValue(kind, out var cleared))
+        {
             Reply("알 수 없는 인벤토리");
-        else if (kind != 2 && bag is null)
+            return;
+        }
+        var (bag, heroes) = (NItemInven.sm_Instance, NCardTroopInven.sm_Instance);
+        var (emptiesBag, emptiesHeroes) = (kind != 2, kind is 2 or 4);
+        if (emptiesBag && bag is null)
             Reply(NoItems);
-        else if (kind is 2 or 4 && heroes is null)
+        else if (emptiesHeroes && heroes is null)
             Reply(NoHeroes);
         else
         {
-            if (kind != 2)
-                bag!.Clear();
-            if (kind is 2 or 4)
+            if (emptiesBag)
+                bag?.Clear();
+            if (emptiesHeroes && heroes is not null)
             {
-                heroes!.ClearDirty();
+                heroes.ClearDirty();
                 heroes.m_TroopDic.ClearTroops(NTroopsNo.TroopsNo_None);
             }
-            Reply(
-                kind switch
-                {
-                    1 => "아이템 인벤 초기화 됨, 장면 갱신 필요함",
-                    2 => "영웅 인벤 초기화 됨, 장면 갱신 필요함",
-                    3 => "악마의 보석 초기화됨, 장면 갱신 필요함",
-                    _ => "영웅,아이템 인벤 초기화 됨, 장면 갱신 필요함",
-                }
-            );
+            Reply(cleared);
         }
     }
 
