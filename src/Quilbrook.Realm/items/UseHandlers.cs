@@ -81,13 +81,12 @@ public static class UseHandlers
     {
         var item = player.Items.Get(request.ItemSeq, ERROR_REMOVE_PERIOD_NOT_FOUND_TAGET);
         var row = ItemBag.RowOf(item);
-        var (ticket, gradeTicket) = GroupTickets(row.m_ItemGroup);
         SpendTicket(
             player,
             item.expire_type,
             request.UseTicket,
             request.use_material,
-            seal => seal.m_ItemType == ticket || (seal.m_ItemType == gradeTicket && seal.m_ItemGrade == row.m_ItemGrade)
+            seal => PeriodSeals.Fits(seal, row.m_ItemType, row.m_ItemGrade)
         );
         (item.expire_type, item.expire_date) = (NItemExpireType.None, default);
         return new() { ResultItemInfo = item, TicketCount = 1 };
@@ -117,16 +116,6 @@ public static class UseHandlers
     }
 
     private static int Raised(int level) => Math.Min(Troops.maxLevel, level + 1);
-
-    /// <summary>The seal that lifts a limit on items of a group, and the one that does so only for gear of its own grade.</summary>
-    private static (NItemType Ticket, NItemType GradeTicket) GroupTickets(NItemGroup group) =>
-        group switch
-        {
-            NItemGroup.WeType => (NItemType.WePeriodRemove, NItemType.WeOffPeriodGrade),
-            NItemGroup.ArType => (NItemType.ArPeriodRemove, NItemType.ArOffPeriodGrade),
-            NItemGroup.AcType => (NItemType.AcPeriodRemove, NItemType.AcOffPeriodGrade),
-            _ => (NItemType.ItemPeriodRemove, NItemType.None),
-        };
 
     /// <summary>Only one ticket lifts a limit here: the realm sells no lifting for diamonds.</summary>
     private static void SpendTicket(

@@ -61,7 +61,7 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
         var (kind, grade) = type switch
         {
             PERIODTYPE.PT_CARD => (NItemType.CardPeriodRemove, m_CardInstance?.GetCardGrade()),
-            PERIODTYPE.PT_ITEM => (TicketOf(m_ItemInstance?.GetItemType()), m_ItemInstance?.m_ItemGrade),
+            PERIODTYPE.PT_ITEM => (PeriodSeals.TicketOf(m_ItemInstance?.GetItemType()), m_ItemInstance?.m_ItemGrade),
             _ => (NItemType.None, null),
         };
         if (kind != NItemType.None && NDataManager.sm_Instance?.FindItemDataByType(kind) is { } row)
@@ -91,8 +91,8 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
                 return bag.FindItemInstListByType(NItemType.CardPeriodRemove) ?? [];
             case PERIODTYPE.PT_ITEM:
                 var type = m_ItemInstance?.GetItemType();
-                var fitting = bag.FindItemInstListByType(TicketOf(type)) ?? [];
-                if (GradeTicketOf(type) is { } gradeTicket && m_ItemInstance is { } item)
+                var fitting = bag.FindItemInstListByType(PeriodSeals.TicketOf(type)) ?? [];
+                if (PeriodSeals.GradeTicketOf(type) is { } gradeTicket && m_ItemInstance is { } item)
                 {
                     var sameGrade = bag.FindItemInstListByType(gradeTicket)?.Where(ticket => ticket.m_ItemGrade == item.m_ItemGrade) ?? [];
                     fitting.AddRange(sameGrade.Where(ticket => !fitting.Contains(ticket)));
@@ -108,7 +108,7 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
     {
         if (GetItemsPeriodRemove() is not [_, ..] fitting)
             return null;
-        if (m_PeriodType == PERIODTYPE.PT_ITEM && GradeTicketOf(m_ItemInstance?.GetItemType()) is { } gradeTicket)
+        if (m_PeriodType == PERIODTYPE.PT_ITEM && PeriodSeals.GradeTicketOf(m_ItemInstance?.GetItemType()) is { } gradeTicket)
         {
             var byGrade = fitting.FindAll(ticket => ticket.GetItemType() == gradeTicket);
             if (byGrade is [_, ..])
@@ -148,24 +148,6 @@ public partial class NPeriodCardUnLockPopup : NGuiBase
         if (NSession.sm_Session is not null && NItemInven.sm_Instance is { m_ItemMap: [] })
             NSession.Request(session => session.Process_ItemListAll());
     }
-
-    private static NItemType TicketOf(NItemType? type) =>
-        type switch
-        {
-            NItemType.Weapon => NItemType.WePeriodRemove,
-            NItemType.Armor or NItemType.Gloves or NItemType.Shose => NItemType.ArPeriodRemove,
-            NItemType.Ring or NItemType.Necklace => NItemType.AcPeriodRemove,
-            _ => NItemType.ItemPeriodRemove,
-        };
-
-    private static NItemType? GradeTicketOf(NItemType? type) =>
-        type switch
-        {
-            NItemType.Weapon => NItemType.WeOffPeriodGrade,
-            NItemType.Armor or NItemType.Gloves or NItemType.Shose => NItemType.ArOffPeriodGrade,
-            NItemType.Ring or NItemType.Necklace => NItemType.AcOffPeriodGrade,
-            _ => null,
-        };
 
     private static string Times(long count) => "X " + NUtil.Grouped(count);
 
