@@ -65,7 +65,10 @@ public partial class NGameResultButtonContainer
     public void ChangeToAdventrueWorld()
     {
         RepeatPlay.Stop();
-        if (Game is { } game && !(game.GetGameMode() == NGameMode.Story && game.PlayClosingCutScene()))
+        // The temple's lobby shows the result of a claimed run without a battle: leaving it is closing it.
+        if (Game is null && IsInSurvivalScene)
+            OnClick_ChangeToSurvival();
+        else if (Game is { } game && !(game.GetGameMode() == NGameMode.Story && game.PlayClosingCutScene()))
             game.ChangeToHome();
     }
 
