@@ -51,6 +51,46 @@ public sealed class TempleTests : RealmTest
         Assert.Equal(0u, Call(new DeathTempleInfo()).current_score);
     }
 
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 3)]
+    public void ASeasonThatTheAccountTookPartInLeavesTheRewardOfItsFinalRankOnce(bool withRivals, int row)
+    {
+        var key = Start();
+        Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = 1 } });
+        Call(Report(key, 0, 2, NGameResult.CLEAR));
+        if (withRivals)
+            Call(HighRanking);
+        var season = Call(new DeathTempleInfo()).seasonInfo!;
+        Assert.Equal(0u, Call(new DeathTempleInfo()).last_season_reward_id);
+        Order($"clock +{(int)(season.calculateDt - With(player => player.Now)).TotalSeconds + 60}");
+        // The rivals' standings of the last season count although they have moved on to the next one first.
+        if (withRivals)
+            Call(HighRanking);
+
+        var info = Call(new DeathTempleInfo());
+        Assert.NotEqual(season.seasonId, info.seasonInfo!.seasonId);
+        Assert.Equal(0u, info.deathTempleInfo!.lp);
+        Assert.Equal((uint)row, info.last_season_reward_data_id);
+        var posted = With(player => player.State<Mailbox>().Letters.Count);
+        Call(new DeathTempleSeasonReward());
+        Assert.True(With(player => player.State<Mailbox>().Letters.Count) > posted);
+        Refused(new DeathTempleSeasonReward(), ERROR_DEATH_TEMPLE_REWARD_ZERO);
+        Assert.Equal(0u, Call(new DeathTempleInfo()).last_season_reward_id);
+    }
+
+    [Theory]
+    [InlineData(1u, 1u, 1)]
+    [InlineData(3u, 100u, 2)]
+    [InlineData(10u, 100u, 3)]
+    [InlineData(11u, 200u, 4)]
+    [InlineData(11u, 100u, 5)]
+    [InlineData(60u, 100u, 0)]
+    public void ASeasonsRankGetsTheRowOfItsRangeOrOfTheNarrowestShareThatHoldsIt(uint rank, uint ranked, int row) =>
+        Assert.Equal(row, TempleHandlers.SeasonRewardRow(rank, ranked)?.m_Index ?? 0);
+
+    private static DeathTempleRank HighRanking => new() { SendPacket = { type = (byte)RankingsType.High, tier = TierGroup.Brons } };
+
     private static DeathTempleStartGame StartCall() => new() { SendPacket = { stage_index = FirstStage } };
 
     private string Start() => Call(StartCall()).game_key!;

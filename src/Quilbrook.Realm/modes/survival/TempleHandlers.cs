@@ -43,16 +43,32 @@ public sealed class TempleRecord : PlayerState
     public uint RewardWaiting;
     public uint RewardRow;
 
+    /// <summary>The last season that the account took part in, and its league points when that season ended.</summary>
+    public ulong LastSeasonId;
+    public uint LastSeasonPoints;
+
+    /// <summary>The last season still has to be ranked for its reward.</summary>
+    public bool LastSeasonUnsettled;
+
     /// <summary>The waves that the running battle has reported cleared.</summary>
     public int WavesCleared;
 
-    /// <summary>A new season starts the account again.</summary>
+    /// <summary>A new season starts the account again, and keeps the standing of the last one that it took part in.</summary>
     public TempleRecord For(ulong season)
     {
-        if (SeasonId != season)
-            (SeasonId, LeaguePoints, BestPoint, BestWave, BestPlayTime, LeftWave, LeftScore) = (season, 0, 0, 0, 0, 0, 0);
+        if (SeasonId == season)
+            return this;
+        if (SeasonId != 0 && (LeaguePoints > 0 || BestPoint > 0))
+            (LastSeasonId, LastSeasonPoints, LastSeasonUnsettled) = (SeasonId, LeaguePoints, true);
+        (SeasonId, LeaguePoints, BestPoint, BestWave, BestPlayTime, LeftWave, LeftScore) = (season, 0, 0, 0, 0, 0, 0);
         return this;
     }
+
+    /// <summary>The league points with which the account ended a season, none when it did not take part.</summary>
+    public uint? FinalPoints(ulong season) =>
+        SeasonId == season && (LeaguePoints > 0 || BestPoint > 0) ? LeaguePoints
+        : LastSeasonId == season ? LastSeasonPoints
+        : null;
 }
 
 /// <summary>Survival: up to thirty waves in a row. A run's points follow from its waves alone, whatever the report says.</summary>
@@ -66,7 +82,7 @@ public static class TempleHandlers
     public static DeathTempleInfo.Response Info(Player player, DeathTempleInfo.Request request)
     {
         var season = Season(player);
-        var record = player.State<TempleRecord>().For(season.seasonId);
+        var record = Record(player, season.seasonId);
         return new()
         {
             seasonInfo = season,
@@ -87,7 +103,7 @@ public static class TempleHandlers
         Require(TempleSeason.IsRunning(season, player.Now), ERROR_DEATH_TEMPLE_START_NO_SEASON);
         var stage = Require(Tables.FindStageData(request.stage_index), ERROR_DEATH_TEMPLE_START_STAGE_DATA);
         Require(stage.m_StageIndex == FirstStage && stage.m_GameMode == NGameMode.DeathTemple, ERROR_DEATH_TEMPLE_START_GAME_MODE);
-        var record = player.State<TempleRecord>().For(season.seasonId);
+        var record = Record(player, season.seasonId);
         Require(record.LeftScore == 0, ERROR_DEATH_TEMPLE_REWARD_SEASON);
         StageBattles.RequireDeck(player, stage, (int)NTroopsNo.TroopsNo_1);
         player.Items.RequireRoom();
@@ -121,7 +137,7 @@ public static class TempleHandlers
             _ =>
             {
                 player.Battles.Reported = request.result.result;
-                var record = player.State<TempleRecord>().For(Season(player).seasonId);
+                var record = Record(player, Season(player).seasonId);
                 // The wave that ends a run may be the one after the last that was reported.
                 Require(request.wave <= Math.Min(record.WavesCleared + 1, MaxSuvivalWave), ERROR_DEATH_TEMPLE_CLEAR_WAVE);
                 var waves = (uint)request.wave;
@@ -140,7 +156,7 @@ public static class TempleHandlers
     /// <summary>Counts a run that was left.</summary>
     public static DeathTempleReward.Response Reward(Player player, DeathTempleReward.Request request)
     {
-        var record = player.State<TempleRecord>().For(Season(player).seasonId);
+        var record = Record(player, Season(player).seasonId);
         Require(record.LeftScore > 0, ERROR_DEATH_TEMPLE_REWARD_ZERO);
         var points = record.LeftScore;
         var prizes = Settle(player, record, record.LeftWave, 0);
@@ -178,11 +194,39 @@ public static class TempleHandlers
 
     public static void SeasonReward(Player player, DeathTempleSeasonReward.Request request)
     {
-        var record = player.State<TempleRecord>();
+        var record = Record(player, Season(player).seasonId);
         Require(record.RewardWaiting != 0, ERROR_DEATH_TEMPLE_REWARD_ZERO);
         var row = Require(Tables.FindRewardDeathTempleData((int)record.RewardRow), ERROR_DEATH_TEMPLE_REWARD_SEASON);
         player.State<Mailbox>().Send(row.m_RewardData, NPostType.Event);
         (record.RewardWaiting, record.RewardRow) = (0, 0);
+    }
+
+    /// <summary>The account's record in the season. The first look after a season it took part in ranks it there, and leaves the reward of its rank waiting.</summary>
+    private static TempleRecord Record(Player player, ulong season)
+    {
+        var record = player.State<TempleRecord>().For(season);
+        if (record.LastSeasonUnsettled)
+        {
+            var last = record.LastSeasonId;
+            var finals = player
+                .Transaction.AllPlayers.Select(other => other.State<TempleRecord>().FinalPoints(last))
+                .OfType<uint>()
+                .ToList();
+            var rank = (uint)finals.Count(points => points > record.LastSeasonPoints) + 1;
+            if (SeasonRewardRow(rank, (uint)finals.Count) is { } row)
+                (record.RewardWaiting, record.RewardRow) = ((uint)last, (uint)row.m_Index);
+            record.LastSeasonUnsettled = false;
+        }
+        return record;
+    }
+
+    /// <summary>The reward of a rank among so many: a row of its rank range first, else the narrowest top share that holds it.</summary>
+    internal static NRewardDeathTempleData? SeasonRewardRow(uint rank, uint ranked)
+    {
+        var rows = Tables.DATA_REWARD_DEATHTEMPLE_MAP.Values;
+        var share = (uint)Math.Ceiling(rank * 100.0 / Math.Max(ranked, 1));
+        return rows.FirstOrDefault(row => row.m_RewardType == 1 && row.m_RankMin <= rank && rank <= row.m_RankMax)
+            ?? rows.Where(row => row.m_RewardType == 4 && share <= row.m_RankMax).MinBy(row => row.m_RankMax);
     }
 
     /// <summary>The points of a run of so many waves.</summary>
