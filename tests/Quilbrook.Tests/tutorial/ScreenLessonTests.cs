@@ -41,6 +41,29 @@ public sealed class ScreenLessonTests : GuiTest
     }
 
     [Fact]
+    public void APointerFindsItsControlByNameAndStaysPutWhileItIsAway()
+    {
+        Show(
+            """
+            <Widget anchor="Fill">
+              <Widget name="Menu" anchor="BottomLeft" offset="40 30" size="300 80" flow="Row">
+                <Widget name="Items" size="80"/><Widget name="Heroes" size="80"/>
+              </Widget>
+            </Widget>
+            """
+        );
+        var pointer = new Node("Pointer", Root).Add<NTutoAim>();
+        pointer.m_Target = "Menu/Heroes";
+        StepFrames(2);
+        var heroes = AreaOf("Heroes");
+        Assert.Equal(heroes.Center, new Vector2(pointer.Node.Position.X, pointer.Node.Position.Y));
+
+        Root.FindDescendant("Menu")!.Active = false;
+        StepFrames(2);
+        Assert.Equal(heroes.Center, new Vector2(pointer.Node.Position.X, pointer.Node.Position.Y));
+    }
+
+    [Fact]
     public void TheStarMarksShowAfterHalfASecondOfRealTimeOneAFrame()
     {
         var (step, pages) = Step<NTutoEle_ToAdvMap>(2);
