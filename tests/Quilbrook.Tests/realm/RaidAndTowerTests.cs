@@ -128,6 +128,40 @@ public sealed class RaidAndTowerTests : RealmTest
         Assert.Equal(0, next.infinity_clear_stage);
     }
 
+    [Theory]
+    [InlineData(null, NGameMode.Infinity, 10, true)]
+    [InlineData(NPolicyLockContent.InfiTower_Excess_10, NGameMode.Infinity, 9, true)]
+    [InlineData(NPolicyLockContent.InfiTower_Excess_10, NGameMode.Infinity, 10, false)]
+    [InlineData(NPolicyLockContent.DragonTower_Excess_10, NGameMode.Dragon, 10, false)]
+    [InlineData(NPolicyLockContent.DragonTower_Over_6, NGameMode.Dragon, 6, false)]
+    public void APolicyLockClosesTheFloorsAboveItsTop(NPolicyLockContent? shut, NGameMode mode, int depth, bool opens)
+    {
+        var pattern = Require(RealmContent.Tables.FindTowerData(Call(new InfinityTowerInfo()).monster_pattern));
+        With(player => player.State<TowerDepths>().DepthOf(mode) = depth);
+        var policy = RealmContent.Tables.m_PolicyData!;
+        var locks = shut is { } content
+            ? [new NPolicyData.NLockContent { content = content, platform = NPlatform.Android }]
+            : new List<NPolicyData.NLockContent>();
+        policy.m_LockContent.AddRange(locks);
+        try
+        {
+            var begin = mode == NGameMode.Dragon ? pattern.m_DragonStageBegin : pattern.m_AngelStageBegin;
+            if (mode == NGameMode.Dragon)
+                Refused(
+                    new InfinityGoldStartGame { SendPacket = { stage_index = begin + depth, select_troops_no = 1 } },
+                    ERROR_INFINITY_TOWER_LAST_STAGE
+                );
+            else if (opens)
+                Assert.NotNull(Call(Floor(begin + depth)).game_key);
+            else
+                Refused(Floor(begin + depth), ERROR_INFINITY_TOWER_LAST_STAGE);
+        }
+        finally
+        {
+            policy.m_LockContent.RemoveAll(locks.Contains);
+        }
+    }
+
     private NetRaidInfo Boss() =>
         Call(new RaidInfo()).raidList.First(raid => raid.RaidIdx == EasyRaid && raid.IsProgress == RaidProgress.Progress);
 

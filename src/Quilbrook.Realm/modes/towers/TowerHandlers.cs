@@ -112,14 +112,15 @@ public static class TowerHandlers
         return reply;
     }
 
-    /// <summary>Only the floor above the cleared ones may be played.</summary>
+    /// <summary>Only the floor above the cleared ones may be played, and none above those that the policy's locks leave open.</summary>
     private static string Open(Player player, NGameMode mode, int stageIndex, int troopsNo)
     {
         var stage = StageBattles.Find((uint)stageIndex, mode);
         var climb = player.State<TowerDepths>();
         var floor = FloorOf(player, mode, stage.m_StageIndex);
         Require(floor == climb.DepthOf(mode), ERROR_INFINITY_TOWER_DATA_ERROR);
-        Require(floor < NConstantsCS.InfinityDefine.MAX_FLOOR, ERROR_INFINITY_TOWER_LAST_STAGE);
+        var open = NInfiniteInven.OpenFloors(mode != NGameMode.Dragon, content => Tables.m_PolicyData?.IsLock(content) == true);
+        Require(floor < open, ERROR_INFINITY_TOWER_LAST_STAGE);
         return StageBattles.Open(player, stage, troopsNo);
     }
 
