@@ -52,7 +52,7 @@ public static class GuildFoundingHandlers
     public static GuildInfo.Response Info(Player player, GuildInfo.Request request) =>
         new() { guild_info = player.Guilds().Find(request.guild_seq) is { } guild ? player.Transaction.Describe(guild) : null };
 
-    /// <summary>Each group of settings needs its own right, and the client always sends the whole set.</summary>
+    /// <summary>Each group of settings needs its own right, and the client always sends the whole set; the introduction goes with the notice.</summary>
     public static void Edit(Player player, GuildInfoEdit.Request request)
     {
         var guild = player.OwnGuild();
@@ -65,7 +65,6 @@ public static class GuildFoundingHandlers
                 request.conditionUserLevel,
                 request.conditionBattlePoint
             );
-            info.guild_intro = CheckedText(request.guild_intro, Guild_Intro_Length_Max, ERROR_GUILD_INTRO_LENGTH);
         }
         if (request.isNotice)
         {

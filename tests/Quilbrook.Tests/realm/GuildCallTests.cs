@@ -76,6 +76,33 @@ public sealed class GuildCallTests : RealmTest
     }
 
     [Fact]
+    public void TheJoinConditionsRightLeavesTheIntroductionAsItIs()
+    {
+        JoinAsMember();
+        var intro = With(player =>
+        {
+            var guild = player.Guild()!;
+            guild.Member(player.Seq)!.Grade = NGuildGrade.SubMaster;
+            guild.Permission = new() { joincondition = true };
+            return guild.Info.guild_intro;
+        });
+
+        Call(
+            new GuildInfoEdit
+            {
+                SendPacket =
+                {
+                    isJoinCondition = true,
+                    conditionUserLevel = 7,
+                    guild_intro = "Mine now",
+                },
+            }
+        );
+
+        Assert.Equal((7u, intro), With(player => (player.Guild()!.Info.condition_user_level, player.Guild()!.Info.guild_intro)));
+    }
+
+    [Fact]
     public void ObjectsTheClientNamesAreTheCallersOwnGuildsOrRefused()
     {
         FoundAs("Hearthold");
