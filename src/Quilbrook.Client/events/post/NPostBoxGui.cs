@@ -305,12 +305,6 @@ public partial class NPostBoxGui : NGuiBase
 
     public void OnClick_OpenSendBox() => Dialogs.Open<NPostSendSelect>(NPostSendSelect.Key);
 
-    public void Tutorial_Sort(NItemType type)
-    {
-        var posts = Sorted(GetTryGroupPost(TRY_GROUP), post => post.m_PostAttachItem?.GetItemType() == type ? 1 : 0);
-        Fill(m_Grid, m_Scroll, m_Prefab, m_Empty, posts);
-    }
-
     protected override void OnDestroy()
     {
         NSession.sm_Session?.SetOpnePost(false, -1);
