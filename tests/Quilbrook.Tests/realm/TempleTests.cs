@@ -79,6 +79,23 @@ public sealed class TempleTests : RealmTest
         Assert.Equal(0u, Call(new DeathTempleInfo()).last_season_reward_id);
     }
 
+    [Fact]
+    public void ReachingATiersLeaguePointsSendsItsRewardTheFirstTimeOnly()
+    {
+        var rows = RealmContent.Tables.DATA_REWARD_DEATHTEMPLE_MAP.Values.Where(row => row.m_RewardType == 3).ToList();
+        var first = rows.Min(row => row.m_PointMin);
+        var season = Call(new DeathTempleInfo()).seasonInfo!.seasonId;
+        With(player => player.State<TempleRecord>().For(season).LeaguePoints = first);
+        var letters = With(player => player.State<Mailbox>().Letters.Count);
+
+        Play(waves: 2);
+        var once = With(player => player.State<Mailbox>().Letters.Count);
+        Assert.True(once > letters);
+        Assert.Equal([rows.First(row => row.m_PointMin == first).m_Index], With(player => player.State<TempleRecord>().TierRewardsSent));
+        Play(waves: 2);
+        Assert.Equal(once, With(player => player.State<Mailbox>().Letters.Count));
+    }
+
     [Theory]
     [InlineData(1u, 1u, 1)]
     [InlineData(3u, 100u, 2)]
@@ -88,6 +105,15 @@ public sealed class TempleTests : RealmTest
     [InlineData(60u, 100u, 0)]
     public void ASeasonsRankGetsTheRowOfItsRangeOrOfTheNarrowestShareThatHoldsIt(uint rank, uint ranked, int row) =>
         Assert.Equal(row, TempleHandlers.SeasonRewardRow(rank, ranked)?.m_Index ?? 0);
+
+    /// <summary>A run that clears so many waves, which adds their points less the stake to the league points.</summary>
+    private void Play(int waves)
+    {
+        var key = Start();
+        for (var wave = 1; wave < waves; wave++)
+            Call(new DeathTempleWaveClear { SendPacket = { game_key = key, clear_wave = (byte)wave } });
+        Call(Report(key, 0, waves, NGameResult.CLEAR));
+    }
 
     private static DeathTempleRank HighRanking => new() { SendPacket = { type = (byte)RankingsType.High, tier = TierGroup.Brons } };
 

@@ -50,6 +50,9 @@ public sealed class TempleRecord : PlayerState
     /// <summary>The last season still has to be ranked for its reward.</summary>
     public bool LastSeasonUnsettled;
 
+    /// <summary>The rows of the rewards for first reaching a tier's league points, which the account has been sent.</summary>
+    public List<int> TierRewardsSent = [];
+
     /// <summary>The waves that the running battle has reported cleared.</summary>
     public int WavesCleared;
 
@@ -241,9 +244,22 @@ public static class TempleHandlers
     {
         var points = PointsOf(waves);
         record.LeaguePoints = (uint)Math.Max(record.LeaguePoints + (long)points - LeagueStake, 0);
+        SendTierRewards(player, record);
         if (points > record.BestPoint || (points == record.BestPoint && playTime < record.BestPlayTime))
             (record.BestPoint, record.BestWave, record.BestPlayTime) = (points, waves, playTime);
         return waves > 0 ? [Prize.Amount(WealthType.Gold, (int)waves * GoldPerWave)] : [];
+    }
+
+    /// <summary>The first time the account's league points reach a tier's, that tier's reward goes to its post box.</summary>
+    private static void SendTierRewards(Player player, TempleRecord record)
+    {
+        foreach (var row in Tables.DATA_REWARD_DEATHTEMPLE_MAP.Values)
+        {
+            if (row.m_RewardType != 3 || record.LeaguePoints < row.m_PointMin || record.TierRewardsSent.Contains(row.m_Index))
+                continue;
+            player.State<Mailbox>().Send(row.m_RewardData, NPostType.Event);
+            record.TierRewardsSent.Add(row.m_Index);
+        }
     }
 
     private static uint DopingPrice(Player player, NDopingGrade grade) =>
