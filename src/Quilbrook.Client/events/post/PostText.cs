@@ -10,8 +10,17 @@ public static partial class PostText
     [GeneratedRegex(@"\[(?:[0-9A-Fa-f]{6}|-|/?s)\]", RegexOptions.None, 1000)]
     private static partial Regex Markup { get; }
 
-    /// <summary>A text that another player wrote, without the markup that labels would obey.</summary>
-    public static string Plain(string? text) => Markup.Replace(text ?? "", "");
+    /// <summary>
+    /// A text that another player wrote, without the markup that labels would obey; markup that taking out other markup
+    /// would put together is taken out too.
+    /// </summary>
+    public static string Plain(string? text)
+    {
+        var plain = text ?? "";
+        for (var before = ""; plain != before; )
+            (before, plain) = (plain, Markup.Replace(plain, ""));
+        return plain;
+    }
 
     /// <summary>The post's kind, with what it names.</summary>
     public static string TypeLine(NPostInstance post)
@@ -39,7 +48,7 @@ public static partial class PostText
             CardMaxLevelFirst or CardMaxLevel => data?.FindCardData((int)arg) is { } hero ? NUtil.Localize(key, hero.GetCardNameNS()) : "",
             Birthday => NUtil.Localize(key, NUserInstance.sm_Instance?.m_NickName ?? ""),
             _ when post.m_PostMessage is "" => NUtil.Localize(key),
-            _ => $"{NUtil.Localize(key)} {post.m_PostMessage}",
+            _ => $"{NUtil.Localize(key)} {Plain(post.m_PostMessage)}",
         };
     }
 
