@@ -63,7 +63,7 @@ public partial class NCoinDozerManager
         if (m_RollingReward != NRollingReward.Nothing && Screen?.m_RollingRewardScrollGui is { } list)
         {
             list.AddItemSelf<NRollingRewardGui>()?.RollingReward = m_RollingReward;
-            list.RepositionGrid();
+            list.Refresh();
         }
         m_RollingStep = NRollingStep.None;
         Screen?.UpdateGui();
@@ -80,7 +80,7 @@ public partial class NCoinDozerManager
             return;
         var result = first.Get<NRollingRewardGui>()?.RollingReward ?? NRollingReward.Nothing;
         first.Destroy();
-        list.RepositionGrid();
+        list.Refresh();
         PayOut(result);
     }
 

@@ -16,5 +16,14 @@ public partial class NRollingRewardGui : Component
     }
 }
 
-/// <summary>The slot results that wait to pay out.</summary>
-public partial class NRollingRewardScrollGui : NAddScrollViewItem;
+/// <summary>The slot results that wait to pay out, under a caption that shows only while one waits.</summary>
+public partial class NRollingRewardScrollGui : NAddScrollViewItem
+{
+    public Label? m_TxWaiting;
+
+    public void Refresh()
+    {
+        RepositionGrid();
+        m_TxWaiting?.Node.Active = mGrid?.Node.Children.Any(child => child.Active && !child.IsDoomed) == true;
+    }
+}
