@@ -222,6 +222,29 @@ public sealed class GuildCallTests : RealmTest
     }
 
     [Fact]
+    public void TheRealmHoldsTheGradesToTheirLimits()
+    {
+        FoundAs("Hearthold");
+        Order("guild members 3");
+        var members = With(player => player.Guild()!.Members.Skip(1).Select(member => member.Seq).ToArray());
+        With(player => player.Transaction.FindPlayer(members[2])!.Account.LastSeen = player.Now.AddDays(-20));
+        GuildMemberGradeChange Make(ulong seq, NGuildGrade grade) => new() { SendPacket = { user_seq = seq, grade = grade } };
+
+        Refused(Make(members[2], NGuildGrade.Master), ERROR_GUILD_GRADE_CHANGE_DATE_OVER);
+        Call(Make(members[0], NGuildGrade.SubMaster));
+        Call(Make(members[1], NGuildGrade.SubMaster));
+        Refused(Make(members[2], NGuildGrade.SubMaster), ERROR_GUILD_SUB_MASTER_MAX);
+        Refused(new GuildMemberDeportation { SendPacket = { deportation_user_seq = members[0] } }, ERROR_GUILD_PERMISSION);
+        Call(Make(members[0], NGuildGrade.Normal));
+        Call(Make(members[2], NGuildGrade.SubMaster));
+
+        Assert.Equal(
+            [NGuildGrade.Normal, NGuildGrade.SubMaster, NGuildGrade.SubMaster],
+            With(player => members.Select(seq => player.Guild()!.Member(seq)!.Grade).ToArray())
+        );
+    }
+
+    [Fact]
     public void AMasterAloneDisbandsAndExpellingFreesAMembersPlace()
     {
         FoundAs("Hearthold");
