@@ -112,6 +112,21 @@ public sealed class LeagueCallTests : RealmTest
     }
 
     [Fact]
+    public void TheFriendRankingHoldsThePlayerAndTheirFriendsOnly()
+    {
+        Order("league deck");
+        Order("league rival Wren 1205");
+        Order("league rival Tamsin 980");
+        Order("befriend Wren");
+
+        var names = Call(new PvpFriendRank()).rank_list!.ConvertAll(row => row.nick_name);
+
+        Assert.Contains("Wren", names);
+        Assert.DoesNotContain("Tamsin", names);
+        Assert.Equal(2, names.Count);
+    }
+
+    [Fact]
     public void AHeroPutIntoATakenSlotOfTheLeagueDeckSendsItsOccupantOutAndOneTakenOutLeavesIt()
     {
         Order("league deck");

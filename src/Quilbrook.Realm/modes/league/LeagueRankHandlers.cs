@@ -13,9 +13,20 @@ public static class LeagueRankHandlers
         };
     }
 
-    /// <summary>The realm keeps no friends, so the player ranks among friends alone.</summary>
-    public static PvpFriendRank.Response Friends(Player player, PvpFriendRank.Request request) =>
-        new() { rank_list = [.. LeagueRanks.Standings(player.Transaction, Season(player).Id).Where(row => row.user_seq == player.Seq)] };
+    /// <summary>The player among their friends, each with the place held in the whole league.</summary>
+    public static PvpFriendRank.Response Friends(Player player, PvpFriendRank.Request request)
+    {
+        var friends = player.Friendships().Friends;
+        return new()
+        {
+            rank_list =
+            [
+                .. LeagueRanks
+                    .Standings(player.Transaction, Season(player).Id)
+                    .Where(row => row.user_seq == player.Seq || friends.ContainsKey(row.user_seq)),
+            ],
+        };
+    }
 
     public static PvpMyRank.Response Mine(Player player, PvpMyRank.Request request) =>
         new() { rank_list = LeagueRanks.Around(player, Season(player).Id) };
