@@ -18,11 +18,15 @@ public partial class NPostSendSelect : NGuiBase
     public required Node m_FriendList;
     public Grid? m_FriendGrid;
     public required Node m_GuildMemberList;
+    public Grid? m_GuildGrid;
     public required Node m_SearchList;
     public required Grid m_SearchGrid;
     public required Template m_SearchRow;
     public required Node m_WarningNoFriend;
     public required Node m_WarningNoGuild;
+
+    /// <summary>Says that the player's guild has nobody else to write to.</summary>
+    public Node? m_WarningNoMember;
     public required Node m_WarningNoSearch;
     public required TextInput m_InputSearch;
 
@@ -75,7 +79,7 @@ public partial class NPostSendSelect : NGuiBase
                 );
                 break;
             case Group.Guild:
-                m_WarningNoGuild.Active = true;
+                ShowGuildMembers();
                 break;
             default:
                 ShowFriends();
@@ -105,6 +109,36 @@ public partial class NPostSendSelect : NGuiBase
         m_WarningNoFriend.Active = rows.Count == 0;
         if (m_FriendGrid is not null)
             FillChildren<NPostRecipientRow, NetFriendInfo>(m_FriendGrid.Node, m_SearchRow, rows, (row, friend) => row.Show(friend));
+    }
+
+    /// <summary>
+    /// The other members of the player's guild, once the guild's record and then its members have come; the replies redraw
+    /// the picker.
+    /// </summary>
+    private void ShowGuildMembers()
+    {
+        var guilds = NGuildInven.sm_Instance is { ExistGuild: true } held ? held : null;
+        m_WarningNoGuild.Active = guilds is null;
+        List<NetFriendInfo> rows = [];
+        if (guilds?.MyGuildInst is not { } guild)
+            guilds?.Request_GuildInfo(guilds.m_GuildSeq, false);
+        else if (guild.Memebers is not { } members)
+            guilds.Request_GuildMemberList(guild.Seq, false);
+        else
+            rows =
+            [
+                .. members
+                    .Where(member => member.user_seq != NSession.sm_Session?.SessionSeq)
+                    .Select(member => new NetFriendInfo
+                    {
+                        user_seq = member.user_seq.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        nick_name = member.user_nickname ?? "",
+                        master_card_index = member.master_card_index,
+                    }),
+            ];
+        m_WarningNoMember?.Active = guilds?.MyGuildInst?.Memebers is not null && rows.Count == 0;
+        if (m_GuildGrid is not null)
+            FillChildren<NPostRecipientRow, NetFriendInfo>(m_GuildGrid.Node, m_SearchRow, rows, (row, friend) => row.Show(friend));
     }
 
     public void OnClick_FriendSearch()
