@@ -67,6 +67,8 @@ public partial class NEldoradoRoomInfoGui : Component
             { IsEndEvent: true } => NUtil.Localize("Eld_Room_EndRoom"),
             _ => time,
         };
+        // While it only repeats the time, the state line stays hidden, so that a row does not read the same line twice.
+        m_lbRoomState.Node.Active = m_lbRoomState.Text != time;
     }
 
     /// <summary>Hours, minutes and seconds, the hours without whole days, after the key's text when there is one.</summary>
