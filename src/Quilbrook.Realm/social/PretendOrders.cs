@@ -22,4 +22,8 @@ public static class PretendOrders
         player.State<Seeded>().IsSeed = true;
         return player.Seq;
     }
+
+    /// <summary>"dress player Alder 2 1012": that player's newest hero of row 2 wears a new item of row 1012, for visitors to see.</summary>
+    public static void DressPlayer(Transaction transaction, string name, int hero, int item) =>
+        GrowthOrders.DressHero(Require(transaction.FindPlayerNamed(name), ERROR_FRIEND_NOT_FOUND), hero, item);
 }
