@@ -57,6 +57,8 @@ public sealed class BagTests : PlayerTest
         );
 
         Assert.Equal([(2ul, 2u), (4ul, 3u)], Bag.GetNetUseMaterials(Essence, 5).Select(use => (use.ItemSeq, use.UseCount)));
+        Assert.Equal([(2ul, 0u)], Bag.GetNetUseMaterials(Essence, 0).Select(use => (use.ItemSeq, use.UseCount)));
+        Assert.Equal([(2ul, 2u), (4ul, 4u), (9ul, 9u)], Bag.GetNetUseMaterials(Essence, 20).Select(use => (use.ItemSeq, use.UseCount)));
         Assert.Equal(15, Bag.GetHaveItemCount(Essence));
     }
 

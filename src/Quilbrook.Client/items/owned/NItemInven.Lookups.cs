@@ -74,12 +74,14 @@ public partial class NItemInven
 
     private static List<NetUseMaterial> SmallestFirst(IEnumerable<NItemInstance> stacks, int cost)
     {
+        // A cost of nothing still names the smallest stack, with a count of 0.
         List<NetUseMaterial> materials = [];
+        cost = int.Max(cost, 0);
         foreach (var stack in stacks.Where(stack => stack.m_ItemCount > 0).OrderBy(item => item.m_ItemCount))
         {
-            if (cost <= 0)
-                break;
             materials.Add(Use(stack, cost));
+            if (stack.m_ItemCount >= cost)
+                break;
             cost -= stack.m_ItemCount;
         }
         return materials;
