@@ -104,9 +104,9 @@ public partial class NUpdateItemInfo
             case SceneStage_VisitHero or SceneStage_HeroDetail:
                 ShowInfo(manager, FriendKey, mItemInst);
                 break;
-            case SceneStage_Guild when NGuildStorageDlg.sm_Instance is not null:
-                if (!NGuildStorageDlg.TryItemDetail(mItemInst))
-                    ShowInfo(manager, InfoKey, mItemInst);
+            case SceneStage_Guild:
+                if (!NGuildStorageDlg.TryItemDetail(mItemInst) && NPanelItemInfoBaseGui.sm_Instance is null)
+                    ShowRow(manager, SimpleKey, mItemData ?? mItemInst?.m_ItemData);
                 break;
             case SceneStage_ItemBook:
                 NSceneItemBookRootGui.sm_Instance?.UpdateItemSelect(this);

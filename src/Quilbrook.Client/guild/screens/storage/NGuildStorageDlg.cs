@@ -64,9 +64,14 @@ public partial class NGuildStorageDlg : NGuiBase
     /// <summary>Opens the amount dialog for an item that the mode moves: a stored one out, or one of the player's in.</summary>
     public static bool TryItemDetail(NItemInstance? item)
     {
-        if (item is null || sm_Instance is not { } storage || NPanelGuildStorageInvenGui.sm_Instance is null)
+        if (
+            item is null
+            || sm_Instance is not { } storage
+            || NPanelGuildStorageInvenGui.sm_Instance is null
+            || NItemInven.sm_Instance is not { } bag
+        )
             return false;
-        var mine = NItemInven.sm_Instance?.FindItemInst(item.m_ItemGuid) is not null;
+        var mine = bag.FindItemInst(item.m_ItemGuid) is not null;
         if ((storage.m_Mode, mine) is not ((NGuildStorageMode.Out, false) or (NGuildStorageMode.In, true)))
             return false;
         if (mine && NGuildInven.sm_Instance?.GetStorageSpace(item) < 1)
