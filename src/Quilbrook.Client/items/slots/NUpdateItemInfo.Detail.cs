@@ -128,7 +128,18 @@ public partial class NUpdateItemInfo
             case SceneStage_Rune:
                 ChooseForRune(manager);
                 break;
-            case var _ when NPanelItemInfoBaseGui.IsHeroStage(stage) || stage == SceneStage_DevilCrystal:
+            case SceneStage_Hero
+            or SceneStage_GuildDeck
+            or SceneStage_SurvivalDeck
+            or SceneStage_ChallengeDeck
+            or SceneStage_DevilCrystal
+            or SceneStage_RaidDeck
+            or SceneStage_RoadTrialDeck
+            or SceneStage_InfinityDeck
+            or SceneStage_ArenaDeck
+            or SceneStage_StoryDeck
+            or SceneStage_BabelDeck
+            or SceneStage_ChallengeManualDeck:
                 ShowOnHeroStage(session, manager);
                 break;
         }
