@@ -235,8 +235,7 @@ public partial class NUpdateItemInfo
             );
             return;
         }
-        SetEnhanceRegistItem();
-        PlaySelectSound();
+        ToggleEnhanceMaterial(tapped: true);
     }
 
     /// <summary>False when the panel asked about a locked item itself.</summary>

@@ -96,12 +96,20 @@ public partial class NUpdateItemInfo
         }
     }
 
-    public void SetEnhanceRegistItem()
+    public void SetEnhanceRegistItem() => ToggleEnhanceMaterial(tapped: false);
+
+    /// <summary>
+    /// A tap plays the select sound, again when the screen refuses the item, and takes a slot it deselects off the screen;
+    /// the answer to the enhanced-item question only registers.
+    /// </summary>
+    private void ToggleEnhanceMaterial(bool tapped)
     {
         Selected = !Selected;
+        if (tapped)
+            PlaySelectSound();
         if (NSceneItemEnhanceRootGui.sm_Instance is not { } screen)
             return;
-        if (screen.ExistItemInfo(this))
+        if (screen.ExistItemInfo(this) || (tapped && !Selected))
             screen.RemoveItemInfo(this);
         else if (!screen.AddItemInfo(this))
         {
@@ -111,6 +119,8 @@ public partial class NUpdateItemInfo
                     NUtil.Localize("Message_Hero_SellSelectErr_Name"),
                     NUtil.Localize("Message_Hero_SellSelectErr")
                 );
+            if (tapped)
+                PlaySelectSound();
         }
     }
 
