@@ -62,6 +62,31 @@ public sealed class BagTests : PlayerTest
         Assert.Equal(15, Bag.GetHaveItemCount(Essence));
     }
 
+    [Fact]
+    public void TakingMoreThanAStackHoldsLeavesItEmptyAndOutOfTheBag()
+    {
+        Bag.Reload([
+            new NetItemInfo
+            {
+                item_seq = 1,
+                item_index = Essence,
+                item_count = 3,
+            },
+            new NetItemInfo
+            {
+                item_seq = 2,
+                item_index = Essence,
+                item_count = 5,
+            },
+        ]);
+
+        var taken = Bag.UpdateItemSubCount("1", 5);
+        Bag.UpdateItemCount("2", -1);
+
+        Assert.Equal((0, null), (taken!.m_ItemCount, Bag.FindItemInst(1ul)));
+        Assert.Empty(Bag.m_ItemMap);
+    }
+
     private NItemInstance Give(int index, int count = 1)
     {
         if (Bag.Dirty)

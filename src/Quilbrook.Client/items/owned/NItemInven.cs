@@ -135,7 +135,7 @@ public partial class NItemInven : Component, IAccountStore
         if (item is null)
             return null;
 
-        item.m_ItemCount -= count;
+        item.m_ItemCount = int.Max(item.m_ItemCount - count, 0);
         if (item.m_ItemCount < 1)
             m_ItemMap.Remove(item);
         return item;
