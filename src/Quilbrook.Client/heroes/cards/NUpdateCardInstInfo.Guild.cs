@@ -95,21 +95,21 @@ public partial class NUpdateCardInstInfo
 
     private Copies PickForGuildTroop(NCardInstance hero, NPanelGuildSendDeckTroopDlg troop)
     {
-        var guardsGate = NGuildInven.sm_Instance?.SendTroops.Any(sent =>
-            sent.Card_Seq == hero.Card_Seq && sent.GetTroopNo(Troop_GuildGate) > 0
-        );
+        var guardsGate =
+            NGuildInven.sm_Instance?.SendTroops.Any(sent => sent.Card_Seq == hero.Card_Seq && sent.GetTroopNo(Troop_GuildGate) > 0) == true;
         var isAtWar = WarState is NGuildWarState.Ready or NGuildWarState.War;
+        // A guard already in the slots may be called back after asking; only one being added again is refused.
         if (
             Refuses(
                 hero,
                 Leader("IsMasterCard"),
                 When(isAtWar, "Cant_Troop_Send_In_War"),
-                When(guardsGate == true, "ERROR_GUILD_CARD_SEND_EXIST_TROOP")
+                When(!m_Selected && guardsGate, "ERROR_GUILD_CARD_SEND_EXIST_TROOP")
             )
         )
             return Copies.Stay;
 
-        if (m_Selected && hero.IsEquipGateDeck)
+        if (m_Selected && (guardsGate || hero.IsEquipGateDeck))
             Confirm("Message_Guild_SendTroop_Cancel_ArrangeGuild", _GuildSendDeckTroopRemove);
         else if (m_Selected)
             _GuildSendDeckTroopRemove();
