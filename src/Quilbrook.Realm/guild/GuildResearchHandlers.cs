@@ -50,10 +50,11 @@ public static class GuildResearchHandlers
         return new() { labInfo = lab, guildGold = guild.Info.guild_gold };
     }
 
-    /// <summary>Stops a research; what it cost stays spent.</summary>
+    /// <summary>Stops a research; what it cost stays spent. One whose time has run is finished, not stopped.</summary>
     public static void Cancel(Player player, GuildLabResearchCancel.Request request)
     {
         var guild = player.OwnGuild(NGuildAuthority.Laboratory);
+        FinishDue(guild, player.Now);
         var lab = Require(guild.Labs.Find(lab => lab.labType == request.labType), ERROR_GUILD_LAB_RESEARCH_STATE_NOT_ZERO);
         Require(lab.labState == NGuildLabState.Research, ERROR_GUILD_LAB_RESEARCH_STATE_NOT_ZERO);
         lab.labState = NGuildLabState.Normal;

@@ -51,6 +51,28 @@ public sealed class GuildResearchCallTests : RealmTest
     }
 
     [Fact]
+    public void AStoppedResearchKeepsItsLevelAndOneWhoseTimeHasRunIsFinishedInstead()
+    {
+        Found();
+        Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Castle, labLevel = 2 } });
+        Call(new GuildLabResearchCancel { SendPacket = { labType = NGuildLaboratory.Castle } });
+        Assert.Equal((NGuildLabState.Normal, (ushort)1), (Lab(NGuildLaboratory.Castle).labState, Lab(NGuildLaboratory.Castle).labLevel));
+        Refused(new GuildLabResearchCancel { SendPacket = { labType = NGuildLaboratory.Castle } }, ERROR_GUILD_LAB_RESEARCH_STATE_NOT_ZERO);
+
+        Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Training, labLevel = 1 } });
+        Order("clock +18000");
+        Refused(
+            new GuildLabResearchCancel { SendPacket = { labType = NGuildLaboratory.Training } },
+            ERROR_GUILD_LAB_RESEARCH_STATE_NOT_ZERO
+        );
+
+        Assert.Equal(
+            (NGuildLabState.Normal, (ushort)1),
+            (Lab(NGuildLaboratory.Training).labState, Lab(NGuildLaboratory.Training).labLevel)
+        );
+    }
+
+    [Fact]
     public void AMemberSpeedsAResearchUpWithTheirOwnGoldAndRubiesButNeverToItsEnd()
     {
         Found();
