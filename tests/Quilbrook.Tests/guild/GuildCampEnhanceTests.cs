@@ -22,4 +22,19 @@ public sealed class GuildCampEnhanceTests : PlayerTest
         Assert.Equal(sent, Calls.Contains(nameof(WebPacket.GuildTroopFormationEnhance)));
         Assert.Equal(sent ? null : "The guild lacks 1 gold.", sent ? null : NOkMessageBox.sm_ContentText?.Text);
     }
+
+    /// <summary>A guild camp's bonuses read as those of the same formation on the hero screens, at both levels shown.</summary>
+    [Fact]
+    public void TheBonusesAreThoseOfTheFormationAtTheLevelAndTheNext()
+    {
+        var dialog = Dialogs.Open<NPanelGuildCampEnhance>("bundle/gui/guild/NPanelGuildCampEnhance")!;
+        StepFrames();
+        dialog.SelectCampType(NFormationType.FormationType_23, 3);
+
+        Assert.NotEqual("+0%", dialog.m_txLife[0]!.Text);
+        Assert.Equal(
+            [Camps.FrontBonus(NFormationType.FormationType_23, 3), Camps.BackBonus(NFormationType.FormationType_23, 4)],
+            [dialog.m_txLife[0]!.Text, dialog.m_txApAtk[1]!.Text]
+        );
+    }
 }

@@ -50,7 +50,7 @@ public partial class NGuildCampTypeGui : NGuiBase
     {
         if (row?.m_SelfBuffData is not { } buff)
             return;
-        var text = $"+{NUtil.RoundToStr(buff.GetBuffPersent(0, 0, 0, level), 2)}%";
+        var text = $"+{NUtil.RoundToStr(buff.GetBuffPersent(1, 0, 0, level), 2)}%";
         foreach (var label in labels)
             label?.Text = text;
     }

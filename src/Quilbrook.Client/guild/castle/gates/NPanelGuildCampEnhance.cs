@@ -86,7 +86,7 @@ public partial class NPanelGuildCampEnhance : NGuiBase
     {
         if (skill?.m_SelfBuffData is not { } buff)
             return;
-        var text = $"+{NUtil.RoundToStr(buff.GetBuffPersent(0, 0, 0, level), 2)}%";
+        var text = $"+{NUtil.RoundToStr(buff.GetBuffPersent(1, 0, 0, level), 2)}%";
         foreach (var labels in columns)
             labels.ElementAtOrDefault(column)?.Text = text;
     }
