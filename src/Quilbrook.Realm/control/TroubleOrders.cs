@@ -12,6 +12,9 @@ public static class TroubleOrders
     public static void LoseReply(Switches switches, string call, int times = 1) =>
         switches.Arm(new Fault(FaultKind.LoseReply, call), times);
 
+    /// <summary>Handles the call, then ends the realm as a crash would, before it answers.</summary>
+    public static void Die(Switches switches, string call, int times = 1) => switches.Arm(new Fault(FaultKind.Die, call), times);
+
     /// <summary>
     /// Makes each call, with this chance from 0 to 1, be dropped, lose its reply, or kill the realm after it was handled. The same
     /// seed and the same calls give the same mishaps. A chance of 0 ends them.

@@ -97,7 +97,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 realmMayDie |= mishapChance > 0;
                 OrderMishaps();
                 break;
-            case ["realm", ..]:
+            case ["realm", var verb, ..]:
+                // A realm that is to die at a call is started again by its keeper, which orders may have to wait for.
+                realmMayDie |= verb == "die";
                 return Order(step.Text["realm ".Length..]) is var said && options.Verbose ? said : "";
             case ["restart"]:
                 Tally(client?.Finish());
@@ -117,6 +119,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 break;
             case ["expect", "balances"]:
                 CompareBalances();
+                break;
+            case ["expect", "holdings"]:
+                CompareHoldings();
                 break;
             case ["expect", "handled", "once"]:
                 CompareHandled();
@@ -223,6 +228,13 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 throw new StepFailure($"The realm holds {held} {currency}. {failure.Message}");
             }
         }
+    }
+
+    /// <summary>The game's copy of the account's currencies, bag and heroes is the realm's.</summary>
+    private void CompareHoldings()
+    {
+        if (Holdings.Differences(Client.Do("holdings"), Order("holdings")) is { Count: > 0 } differences)
+            throw new StepFailure(string.Join('\n', differences));
     }
 
     private ClientProcess StartClient()

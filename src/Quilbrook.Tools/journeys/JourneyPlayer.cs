@@ -118,6 +118,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["sent"]:
                 answers.WriteLine(client.Sent);
                 break;
+            case ["holdings"]:
+                answers.WriteLine(Holdings.OfClient());
+                break;
             case ["settled"]:
                 answers.WriteLine(client.IsSettled);
                 break;

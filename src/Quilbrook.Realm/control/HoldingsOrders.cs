@@ -1,0 +1,24 @@
+namespace Quilbrook.Realm;
+
+/// <summary>What the account holds, as the journeys compare it with the client's copy.</summary>
+public static class HoldingsOrders
+{
+    /// <summary>
+    /// One line for each currency ("currency Gold 500"), for each item row in the bag with the count of its stacks
+    /// ("item 1012 3"), and for each hero with its row, experience and transcendence ("hero 4211 7 120 0").
+    /// </summary>
+    public static string Holdings(Player player) =>
+        string.Join(
+            '\n',
+            [
+                .. Currency.All.Select(currency => $"currency {currency.Type} {player.Wallet[currency.Type]}"),
+                .. player
+                    .Items.Unworn.GroupBy(item => item.item_index)
+                    .OrderBy(row => row.Key)
+                    .Select(row => $"item {row.Key} {row.Sum(item => (long)item.item_count)}"),
+                .. player
+                    .Heroes.All.OrderBy(hero => hero.card_seq)
+                    .Select(hero => $"hero {hero.card_seq} {hero.card_index} {hero.card_exp} {hero.card_transcendence}"),
+            ]
+        );
+}
