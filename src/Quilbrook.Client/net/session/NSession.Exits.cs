@@ -18,9 +18,13 @@ public partial class NSession
         );
     }
 
+    /// <summary>The call of the request that used up its tries last.</summary>
+    private string? m_LostPacket;
+
     /// <summary>A request has used up its tries.</summary>
     public void OnNotify_ConnectLost(string packetName, string err)
     {
+        m_LostPacket = packetName;
         if (debug_packet_box)
             NOkMessageBox.OpenMessageBox("Error", err, null, null);
         ShowNetworkTrouble(this, nameof(ProcConnectLost));
@@ -28,7 +32,7 @@ public partial class NSession
 
     public void ProcConnectLost()
     {
-        if (IsLoadingScene() || CurrentStage is SceneStage_Patch or SceneStage_PatchGamePlay or SceneStage_Title or SceneStage_Lobby)
+        if (IsLoadingScene() || CurrentStage is SceneStage_Patch or SceneStage_PatchGamePlay or SceneStage_Title || StaysInLobby)
             return;
         switch (CurrentStage)
         {
@@ -44,6 +48,12 @@ public partial class NSession
                 break;
         }
     }
+
+    /// <summary>
+    /// The lobby keeps the player only when what went unanswered was the heartbeat. Any other request may have been handled
+    /// with its answer lost, and only signing in again shows what the realm now holds.
+    /// </summary>
+    private bool StaysInLobby => CurrentStage == SceneStage_Lobby && m_LostPacket == nameof(WebPacket.HeartBeat);
 
     /// <summary>Forgets the player and starts the client over, bundles and tables included.</summary>
     public void GoToLogo()
