@@ -23,6 +23,9 @@ public abstract class RealmTest : EngineTest
     /// <summary>The realm's game server, for the servers beside it.</summary>
     protected GameServer Game => game;
 
+    /// <summary>The realm's file, for a test that compares or puts back what is stored.</summary>
+    protected Store Store => store;
+
     /// <summary>The key that calls carry. The first call logs a guest in when there is none.</summary>
     protected string? SessionKey { get; set; }
 
