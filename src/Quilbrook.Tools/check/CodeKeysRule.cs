@@ -6,7 +6,11 @@ namespace Quilbrook.Tools;
 /// <summary>Every asset key, text key and method name that the client's code spells out must be answered by something.</summary>
 internal sealed partial class CodeKeysRule : ContentRule
 {
-    private readonly HashSet<string> assets = [.. AssetLibrary.Keys<Asset>().Concat(ComingSoon.Keys).Select(AssetKey.Normalize)];
+    // The scene table also names the stages that the game has no scene for.
+    private readonly HashSet<string> assets =
+    [
+        .. AssetLibrary.Keys<Asset>().Concat(SceneKeys.Absent.Select(SceneKeys.Of).OfType<string>()).Select(AssetKey.Normalize),
+    ];
     private readonly HashSet<string> textKeys = [.. BuiltIn.Load<TextTable>(Localization.SourcePath)?.Keys ?? []];
 
     private readonly HashSet<string> methods =

@@ -48,7 +48,7 @@ public static class Dialogs
 
     internal static Template? LoadTemplate(string? key, CachingType cachingType)
     {
-        if (string.IsNullOrEmpty(key) || ComingSoon.AnswersFor(key))
+        if (string.IsNullOrEmpty(key))
             return null;
         var template = AssetLoader.LoadAsset<Template>(key, true, cachingType);
         if (template is null)

@@ -56,7 +56,7 @@ public partial class NManagerBase
         if (NSession.sm_Session is not { } session || target == session.m_SceneStage)
             return;
         // Asked now, because the loading screen has no way back.
-        if (ComingSoon.AnswersFor(SceneKeys.Of(target)))
+        if (ComingSoon.AnswersFor(target))
             return;
         if (LeavesThroughLoading(session.m_SceneStage))
             (session.m_ToSubSceneStage, target) = (target, SceneStage_LobbyLoading);
@@ -106,7 +106,7 @@ public partial class NManagerBase
                 return EnterLobby(sceneStage);
         }
         if (SceneKeys.Of(sceneStage) is { } key)
-            return !ComingSoon.AnswersFor(key)
+            return !ComingSoon.AnswersFor(sceneStage)
                 && AssetLoader.LoadLevel(
                     key,
                     isAdditive: false,

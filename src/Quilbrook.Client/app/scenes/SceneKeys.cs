@@ -5,6 +5,22 @@ namespace Quilbrook.App;
 /// <summary>The scene of each stage. Keys under "Resources/" are built in; the others lie in bundles.</summary>
 public static class SceneKeys
 {
+    /// <summary>
+    /// Stages that the scene table numbers, and a manager may name as a target, but that no screen of this game leads to:
+    /// they have no scene.
+    /// </summary>
+    public static readonly IReadOnlySet<NSceneStage> Absent = new HashSet<NSceneStage>
+    {
+        SceneStage_RandLevel,
+        SceneStage_RandLevelPresent,
+        SceneStage_StructCastle,
+        SceneStage_GuildSendTroop,
+        SceneStage_GuildBuildPresent,
+        SceneStage_SelectServer,
+    };
+
+    public static bool IsAbsent(NSceneStage stage) => Absent.Contains(stage);
+
     /// <summary>Null for the lobby, the battle and cut scenes, whose scenes vary, and for stages that have no scene.</summary>
     public static string? Of(NSceneStage stage) =>
         stage switch

@@ -34,7 +34,7 @@ public partial class NBookChoiceDlg : NGuiBase
     /// <summary>Leaves for a book, and opens again when the player comes back to the lobby.</summary>
     private void GoTo(NSceneStage stage)
     {
-        if (ComingSoon.AnswersFor(SceneKeys.Of(stage)) || NManagerBase.sm_BaseInstance is not { } manager)
+        if (NManagerBase.sm_BaseInstance is not { } manager)
             return;
         manager.LoadToSceneStage(stage);
         NPopupManager.sm_Instance?.Add_Popup(NConstants.NBookChoiceDlg_Path, SceneStage_Lobby, 0.2f);

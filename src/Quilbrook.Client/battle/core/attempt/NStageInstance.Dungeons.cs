@@ -125,7 +125,7 @@ public partial class NStageInstance
     /// <summary>Watching a hero costs nothing and earns nothing, so the server is not asked.</summary>
     public void SendStartGameView()
     {
-        if (ComingSoon.AnswersFor(SceneKeys.Of(NSceneStage.SceneStage_GameView)) || !UseStage(GameViewStage))
+        if (!UseStage(GameViewStage))
             return;
         TryGameData.m_TryGameState = NTryGameState.TryGameState_Game;
         GoTo(NSceneStage.SceneStage_GameViewLoading);

@@ -195,12 +195,6 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
     /// <summary>Closes the other tabs' screens and makes this tab's, unless it is open.</summary>
     private void Open(GuildMenu tab, Action? beforeMarking = null)
     {
-        // A tab whose screen is still to come says so, and the open tab stays.
-        if (ComingSoon.AnswersFor(Folder + TabKeys[tab]))
-        {
-            UpdateToggle();
-            return;
-        }
         m_MenuIndex = tab;
         foreach (var (menu, screen) in TabScreens)
             if (menu != tab)
