@@ -5,7 +5,8 @@ public static class HoldingsOrders
 {
     /// <summary>
     /// One line for each currency ("currency Gold 500"), for each item row in the bag with the count of its stacks
-    /// ("item 1012 3"), and for each hero with its row, experience and transcendence ("hero 4211 7 120 0").
+    /// ("item 1012 3"), for each hero with its row, experience and transcendence ("hero 4211 7 120 0"), and for the gold of
+    /// the player's guild ("guild gold 93500").
     /// </summary>
     public static string Holdings(Player player) =>
         string.Join(
@@ -19,6 +20,7 @@ public static class HoldingsOrders
                 .. player
                     .Heroes.All.OrderBy(hero => hero.card_seq)
                     .Select(hero => $"hero {hero.card_seq} {hero.card_index} {hero.card_exp} {hero.card_transcendence}"),
+                .. player.Guild() is { } guild ? [$"guild gold {guild.Info.guild_gold}"] : Array.Empty<string>(),
             ]
         );
 }

@@ -2,7 +2,7 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// What the game believes the account holds, in the lines of the realm's "holdings" order: currencies, the bag's counts by item
-/// row, and each hero's row, experience and transcendence. A store that has not come from the realm yet says nothing.
+/// row, each hero's row, experience and transcendence, and the guild's gold. A store that has not come from the realm yet says nothing.
 /// </summary>
 internal static class Holdings
 {
@@ -26,6 +26,8 @@ internal static class Holdings
                     .Select(hero => hero.BaseInfo)
                     .Select(hero => $"hero {hero.card_seq} {hero.card_index} {hero.card_exp} {hero.card_transcendence}")
             );
+        if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
+            lines.Add($"guild gold {guild.Gold}");
         return string.Join('\n', lines);
     }
 
