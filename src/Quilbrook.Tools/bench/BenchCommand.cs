@@ -3,8 +3,8 @@ using System.Diagnostics;
 
 namespace Quilbrook.Tools;
 
-/// <summary>One measured number.</summary>
-public readonly record struct Figure(string Name, double Value, string Unit);
+/// <summary>One measured number, and of what when the name leaves that open (the worst of several, say).</summary>
+public readonly record struct Figure(string Name, double Value, string Unit, string Of = "");
 
 /// <summary>A group of figures of ./dev bench. It starts in an empty world with all content open. A subclass is found by itself.</summary>
 public abstract class Benchmark
@@ -47,8 +47,8 @@ internal sealed class BenchCommand : DevCommand
         )
         {
             Bake.MountAll();
-            foreach (var (name, value, unit) in benchmark.Measure())
-                Console.WriteLine($"{name} {value:0.###} {unit}");
+            foreach (var (name, value, unit, of) in benchmark.Measure())
+                Console.WriteLine($"{name} {value:0.###} {unit} {of}".TrimEnd());
             World.Reset();
             AssetLibrary.CloseAll();
         }

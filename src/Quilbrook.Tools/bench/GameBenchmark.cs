@@ -20,32 +20,16 @@ internal sealed class GameBenchmark : Benchmark
         yield return new("start_to_title", Seconds(game, "realm start", "wait for #Touch"), "s");
 
         game.Ask("click #Touch", "use arrive", "wait 3");
-        yield return new("lobby_frame_ratio", Read(game, "frame-ratio"), "x");
+        yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
-        yield return new("battle_frame_ratio", Read(game, "frame-ratio"), "x");
-        yield return new("client_memory", MemoryInBattle(), "MB");
+        yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use resume", "click \"1 - 4\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
         var warm = LiveObjectsIn(game, WarmBattles);
         yield return new("memory_growth", (LiveObjectsIn(game, AllBattles) / warm - 1) * 100, "%");
     }
-
-    /// <summary>
-    /// Megabytes resident in a battle, in a journey of its own whose client draws every frame in the window from its start, as a
-    /// player's does: what drawing keeps (buffers, canvases, compiled shaders) is part of the game's memory. It is read in the
-    /// journey's client process, which runs the same code as the player's program; at the first screen the two weigh the same
-    /// within a few megabytes.
-    /// </summary>
-    private static double MemoryInBattle()
-    {
-        using var game = new Journey("bench-window", new(InWindow: true, Shots: null, Seed: 1));
-        game.Ask("use lobby", "realm set progress 5", "use resume", "click \"1 - 4\"", "click #Start", Fighting, "wait 5");
-        return Read(game, "memory");
-    }
-
-    private static double Read(Journey game, string gauge) => Invariant.Parse<double>(game.Ask($"measure {gauge}"));
 
     private static double Seconds(Journey game, params string[] steps)
     {
@@ -58,6 +42,6 @@ internal sealed class GameBenchmark : Benchmark
     private static double LiveObjectsIn(Journey game, int battle)
     {
         game.Ask($"wait for value NRepeatGameInven.m_RepeatStopOptions.0.m_Current > {battle - 1} within {battle * 200}", Fighting);
-        return Read(game, "live-objects");
+        return game.Measure("live-objects");
     }
 }

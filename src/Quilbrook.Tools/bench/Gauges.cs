@@ -2,7 +2,7 @@ using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 
-/// <summary>What the step "measure" reads inside the running client, for <see cref="GameBenchmark"/>.</summary>
+/// <summary>What the step "measure" reads inside the running client, for <see cref="GameBenchmark"/> and <see cref="SceneBenchmark"/>.</summary>
 internal static class Gauges
 {
     private const double Megabyte = 1024 * 1024;
@@ -20,14 +20,8 @@ internal static class Gauges
     private static double FrameRatio(DrivenClient client)
     {
         using var reference = new ReferencePicture();
-        var timings = Benchmark.TimeInTurn([reference.Draw, PlayFrame], frames: 60);
+        var timings = Benchmark.TimeInTurn([reference.Draw, client.StepDrawn], frames: 60);
         return timings[1].Milliseconds / timings[0].Milliseconds;
-
-        void PlayFrame()
-        {
-            client.Step();
-            client.Draw();
-        }
     }
 
     /// <summary>Megabytes, without the journey's own record of the log.</summary>

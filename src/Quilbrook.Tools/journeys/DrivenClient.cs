@@ -88,6 +88,14 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             Step();
     }
 
+    /// <summary>One frame, drawn once whether or not every step draws.</summary>
+    public void StepDrawn()
+    {
+        Step();
+        if (!options.InWindow)
+            Draw();
+    }
+
     /// <summary>Draws the world as it stands, if there is a window.</summary>
     public void Draw() => window?.Draw();
 

@@ -70,6 +70,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     /// <exception cref="StepFailure">A step failed.</exception>
     public string Ask(params string[] lines) => JourneyStep.Read(lines, name).Select(Do).ToList()[^1];
 
+    /// <summary>Reads one of the client's gauges, for the benchmark.</summary>
+    public double Measure(string gauge) => Invariant.Parse<double>(Ask($"measure {gauge}"));
+
     public void Dispose()
     {
         client?.Dispose();

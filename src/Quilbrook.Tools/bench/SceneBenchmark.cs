@@ -1,0 +1,150 @@
+namespace Quilbrook.Tools;
+
+/// <summary>
+/// A tour of the 3D scenes beyond the lobby and the adventure's battle, in one client that draws every frame in the window from
+/// its start, as a player's does: each scene's frame beside the yardstick, the worst by name, and the megabytes that the client
+/// holds in the raid's battle at the tour's end, when everything that the scenes keep (buffers, canvases, compiled shaders,
+/// cached assets) has had its chance to pile up.
+/// </summary>
+internal sealed class SceneBenchmark : Benchmark
+{
+    private const string Fade = "wait for no @NScreenFadeGui";
+
+    /// <summary>The babel tower is shut in this build, and opens on a Tuesday of its weekly season.</summary>
+    private static readonly string[] Preparation =
+    [
+        "setting lockedContents BirthDay,StoryMode,DeathTemple,Arena,Mercenary,Successor,Potential,PotentialSale,Charm,CharmSale,Invade,RoadTrial,Trade,AngelAtlar",
+        "setting lockedStages RoadTrial,Invade,DeathTemple,Arena,Story,Potential,Charm,Trade",
+        "realm clock to Tuesday",
+        "use lobby",
+        "realm set progress 5",
+        // The charters that found a guild.
+        "realm grant item 7201 3",
+        "realm event open CoinDozer",
+        "realm event set CoinDozer UserData1 3",
+        "realm make player Bramblewick",
+        "realm befriend Bramblewick",
+        "restart",
+        "click #Touch",
+        "use arrive",
+    ];
+
+    /// <summary>Each scene: the steps from the lobby to where it stands still, and those back to the lobby.</summary>
+    private static readonly (string Name, string[] There, string[] Back)[] Tour =
+    [
+        (
+            "tower",
+            ["click Lobby_Battle", "click #Tower", "wait for scene sceneInfiniteSelect", Fade, "wait for Tower_Enter"],
+            ["back", "click #Close", "use arrive"]
+        ),
+        (
+            "babel",
+            ["click Lobby_Battle", "click #Babel", "wait for scene sceneBabelSelect", Fade, "wait for \"Babel, floor 1\""],
+            ["back", "click #Close", "use arrive"]
+        ),
+        (
+            "guild_castle",
+            [
+                "click Label_Lobby_Menu_Guild",
+                "wait for @NSceneNoneGuildRootGui",
+                "click Guild_Tab_Found",
+                "wait for @NPanelGuildCreateDlg",
+                "click #Name",
+                "type \"Hearthold\"",
+                "click Guild_Name_Check",
+                "wait for value NPanelGuildCreateDlg.m_OverlabCheck = True",
+                "click Guild_Emblem_Random",
+                "click #Found",
+                "click \"Found\" in @NYSPriceDlg",
+                "wait for Message_Guild_Attend_Complete",
+                "click \"OK\"",
+            ],
+            ["click #Back", "use arrive"]
+        ),
+        (
+            "coin_pusher",
+            [
+                "click #Events",
+                "wait for @NEventDlg",
+                "click \"Coin Pusher\" in @NEventTab",
+                "click Event_CoinDozer_Play",
+                "wait for scene sceneCoindozer",
+                "wait for \"x 3/999\"",
+            ],
+            ["back", "wait for COIN_WILL_RESET", "click Label_Yes", "use arrive"]
+        ),
+        (
+            "village_visit",
+            [
+                "click #LeftMenu",
+                "click Lobby_Friends",
+                "wait for scene sceneFriend",
+                "click #Visit in @NFriendInfoBaseGui",
+                "wait for \"A Friend's Village\"",
+                Fade,
+            ],
+            ["click #Back", "wait for scene sceneFriend", Fade, "click #Back", "use arrive"]
+        ),
+        ("summon_shop", ["click Lobby_Summon", "wait for scene sceneSummonShop", Fade, "wait for Summon_Title_HonnorHero"], []),
+        (
+            "summon_draw",
+            [
+                "click Summon_Page_HighHeroDiamond",
+                "wait for Summon_Title_HighHeroDiamond",
+                "click Summon_Free in #HighHeroDiamond",
+                "wait for @NPanelProductPurchaseGui",
+                "click Label_Shop_Buy in @NPanelProductPurchaseGui",
+                "wait for scene sceneLottery",
+                // The first back skips the presentation, after which the hero stands with its stars and skills.
+                "back",
+                "wait for @NPlayer in @NSceneLotteryRootGui",
+            ],
+            ["back", "wait for scene sceneSummonShop", Fade, "back", "use arrive"]
+        ),
+        (
+            "raid",
+            [
+                "click Lobby_Battle",
+                "click #Raid",
+                "wait for scene sceneRaid",
+                Fade,
+                "click Raid_Attack",
+                "wait for NeedToSetRaidDeck",
+                "click Label_Common_Ok",
+                "wait for scene sceneRaidDeck",
+                Fade,
+                "click Hero_Auto",
+                "click AutoDeck_Fill",
+                "wait 2",
+                "back",
+                "wait for scene sceneRaid",
+                Fade,
+                "wait for @NUpdateCardInstInfo in #Slot1",
+                "click Raid_Attack",
+                "wait for Label_Raid_Ready",
+                "click Ready_Start",
+                $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}",
+            ],
+            []
+        ),
+    ];
+
+    public override IEnumerable<Figure> Measure()
+    {
+        using var game = new Journey("bench-scenes", new(InWindow: true, Shots: null, Seed: 1));
+        game.Ask(Preparation);
+        var worst = (Name: "", Ratio: 0d);
+        foreach (var (name, there, back) in Tour)
+        {
+            // A second for what a scene does only as it opens: tweens, a greeting, the camera settling.
+            game.Ask([.. there, "wait 1"]);
+            var ratio = game.Measure("frame-ratio");
+            yield return new($"{name}_frame_ratio", ratio, "x");
+            worst = ratio > worst.Ratio ? (name, ratio) : worst;
+            if (back is not [])
+                game.Ask(back);
+        }
+        yield return new("scene_frame_ratio_worst", worst.Ratio, "x", worst.Name);
+        yield return new("client_memory", game.Measure("memory"), "MB");
+    }
+}
