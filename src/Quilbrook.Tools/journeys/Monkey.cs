@@ -2,12 +2,21 @@ using System.CommandLine;
 
 namespace Quilbrook.Tools;
 
-/// <summary>Taps, drags, types and presses the back key at random. It fails on any error line, and on a screen that nothing changes.</summary>
+/// <summary>
+/// Taps, drags, types and presses the back key at random. It fails on any error line, and on a screen that nothing changes,
+/// and then tells its last moves.
+/// </summary>
 /// <param name="start">How often the game was started before, so that a game started again is not played as before.</param>
 internal sealed class Monkey(DrivenClient client, int start)
 {
     /// <summary>Game seconds for which the same texts may stand before the screen counts as one that cannot be left.</summary>
     private const float StuckTime = 120f;
+
+    /// <summary>How many moves a failure tells: those that led to it, and for a screen that stood still, those before it did.</summary>
+    private const int MovesTold = 12;
+
+    /// <summary>Moves remembered; at about two a second they reach back past the time a screen may stand still.</summary>
+    private const int MovesKept = 400;
 
     /// <summary>Its own source, so that its choices do not shift the game's draws.</summary>
     private readonly Random random = new(unchecked(Rng.Range(0, int.MaxValue) + start * 7919));
@@ -15,6 +24,7 @@ internal sealed class Monkey(DrivenClient client, int start)
     private string screen = "";
     private float since;
     private float playedUntil = float.NaN;
+    private readonly Queue<(float At, string Move)> moves = [];
 
     private Vector2 AnySpot => new(random.Next(Screen.Width), random.Next(Screen.Height));
 
@@ -25,18 +35,55 @@ internal sealed class Monkey(DrivenClient client, int start)
         if (Clock.RealTime != playedUntil)
             (screen, since) = ("", Clock.RealTime);
         var end = Clock.RealTime + seconds;
-        while (Clock.RealTime < end && !Platform.IsQuitRequested)
+        try
         {
-            Act();
-            client.Step(0.1f + random.NextSingle() * 0.6f);
-            if (string.Concat(Shown<Label>().Select(label => label.Text)) is var now && now != screen)
-                (screen, since) = (now, Clock.RealTime);
-            else if (Clock.RealTime - since > StuckTime)
-                throw new StepFailure("Nothing changes this screen.");
+            while (Clock.RealTime < end && !Platform.IsQuitRequested)
+            {
+                Act();
+                client.Step(0.1f + random.NextSingle() * 0.6f);
+                if (string.Concat(Shown<Label>().Select(label => label.Text)) is var now && now != screen)
+                    (screen, since) = (now, Clock.RealTime);
+                else if (Clock.RealTime - since > StuckTime)
+                    throw new StepFailure("Nothing changes this screen.");
+            }
+        }
+        catch (StepFailure failure)
+        {
+            throw new StepFailure($"{failure.Message}\n{TellMoves()}");
         }
         playedUntil = Clock.RealTime;
         return end - Clock.RealTime;
     }
+
+    private void Remember(string move)
+    {
+        if (moves.Count == MovesKept)
+            moves.Dequeue();
+        moves.Enqueue((Clock.RealTime, move));
+    }
+
+    private string TellMoves()
+    {
+        var before = moves.Where(move => move.At <= since).TakeLast(MovesTold).ToList();
+        var last = moves.TakeLast(MovesTold).Except(before);
+        return string.Join(
+            '\n',
+            [
+                $"The screen last changed at {since:0.0} s, after these moves:",
+                .. before.Select(Told),
+                "The last moves:",
+                .. last.Select(Told),
+            ]
+        );
+    }
+
+    private static string Told((float At, string Move) move) => FormattableString.Invariant($"{move.At, 7:0.0} s  {move.Move}");
+
+    /// <summary>A place in words: what the hit test finds there, and where it is in fractions of the screen from its bottom left.</summary>
+    private static string Describe(Vector2 place) =>
+        FormattableString.Invariant(
+            $"{Gui.HitTest(place)?.ToString() ?? "the scene"} at {place.X / Screen.Width:0.00} {1f - place.Y / Screen.Height:0.00}"
+        );
 
     private static IEnumerable<T> Shown<T>()
         where T : class => World.Roots.SelectMany(Sight.ShownBranch).Select(node => node.Get<T>()).OfType<T>();
@@ -46,16 +93,21 @@ internal sealed class Monkey(DrivenClient client, int start)
         switch (random.Next(20))
         {
             case 0 or 1:
+                Remember("back");
                 Input.Tap(Key.Escape);
                 break;
             case 2 or 3:
                 Drag(AnySpot, AnySpot);
                 break;
             case 4:
-                Input.TurnWheel(random.Next(-3, 4));
+                var notches = random.Next(-3, 4);
+                Remember($"wheel {notches} over {Describe(Input.Pointer)}");
+                Input.TurnWheel(notches);
                 break;
             case 5:
-                Input.Type($"Ab{random.Next(1000)}");
+                var text = $"Ab{random.Next(1000)}";
+                Remember($"type \"{text}\"");
+                Input.Type(text);
                 break;
             case 6 or 7 or 8:
                 Tap(AnySpot);
@@ -72,14 +124,16 @@ internal sealed class Monkey(DrivenClient client, int start)
         return places is [] ? null : places[random.Next(places.Length)];
     }
 
-    private static void Tap(Vector2 place)
+    private void Tap(Vector2 place)
     {
+        Remember($"tap {Describe(place)}");
         Input.MoveTo(place);
         Input.Tap(Key.MouseLeft);
     }
 
     private void Drag(Vector2 from, Vector2 to)
     {
+        Remember($"drag {Describe(from)} to {Describe(to)}");
         Input.MoveTo(from);
         Input.Press(Key.MouseLeft);
         for (var share = 0f; share <= 1f && !Platform.IsQuitRequested; share += 0.1f)
@@ -93,21 +147,38 @@ internal sealed class Monkey(DrivenClient client, int start)
 
 internal sealed class MonkeyCommand : DevCommand
 {
+    /// <summary>Where a failure's picture goes unless --shots names another folder.</summary>
+    private static string DefaultShots => Path.Combine(Repository.Root, "artifacts", "monkey");
+
     public override Command Describe()
     {
         var seed = new Option<int>("--seed") { Description = "The same seed plays the same way.", DefaultValueFactory = _ => 1 };
         var minutes = new Option<float>("--minutes") { Description = "Minutes of game time.", DefaultValueFactory = _ => 10 };
-        var shots = new Option<string>("--shots") { Description = "The folder for a picture of a failure." };
-        var command = new Command("monkey", "Signs in and plays at random.") { seed, minutes, shots };
+        var shots = new Option<string>("--shots")
+        {
+            Description = "The folder for a picture of a failure.",
+            DefaultValueFactory = _ => DefaultShots,
+        };
+        var command = new Command("monkey", "Signs up a new player, with every content open and the lessons due, and plays at random.")
+        {
+            seed,
+            minutes,
+            shots,
+        };
         command.SetAction(parsed =>
         {
             Log.ConsoleLevel = LogLevel.Error;
             Bake.Refresh();
-            using var journey = new Journey(
-                $"monkey-{parsed.GetValue(seed)}",
-                new(InWindow: false, parsed.GetValue(shots), parsed.GetValue(seed))
+            var (played, folder) = (parsed.GetValue(seed), Directory.CreateDirectory(parsed.GetValue(shots)!).FullName);
+            using var journey = new Journey($"monkey-{played}", new(InWindow: false, folder, played));
+            var steps = JourneyStep.Read(
+                ["use newcomer", FormattableString.Invariant($"monkey {parsed.GetValue(minutes) * 60}")],
+                "monkey"
             );
-            return journey.Play(JourneyStep.Read(["use lobby", $"monkey {parsed.GetValue(minutes) * 60}"], "monkey")) ? 0 : 1;
+            if (journey.Play(steps))
+                return 0;
+            Console.WriteLine($"Seed {played}; the picture of the failure is in {folder}.");
+            return 1;
         });
         return command;
     }
