@@ -2,7 +2,8 @@ namespace Quilbrook.Tutorial;
 
 /// <summary>
 /// Puts a piece of gear on a hero of the first deck from the item screen: its slot in the bag, the item dialog's button to
-/// equip it, then the hero's mark in the equip view. A hero who wears such a piece already skips to the end.
+/// equip it, then the hero's mark in the equip view. A hero who wears such a piece already skips to the end. A player who
+/// closes the dialog, or leaves the equip view, is taken back to the slot, since the page that waits for it would never end.
 /// </summary>
 public partial class NTutoEle_Item30 : NTutoElementGui
 {
@@ -27,7 +28,10 @@ public partial class NTutoEle_Item30 : NTutoElementGui
     {
         base.BeginTutoElement(tutoStepGui);
         if (ElementIndex == SlotPage)
+        {
             OneSlotEach();
+            ShowFirstDeck();
+        }
         else if (ElementIndex == ClearingPage)
             NAdventureSchoolDlgGui.sm_Instance?.OnClick_Close();
     }
@@ -68,6 +72,10 @@ public partial class NTutoEle_Item30 : NTutoElementGui
             case SlotPage:
                 FollowSlot();
                 break;
+            case DialogPage when Dialog is null:
+            case HeroPage when NPanelItemViewGui.sm_Instance is not { PanelEquipSelectGuiList: [_, ..] }:
+                BackToSlot();
+                break;
             case DialogPage:
                 KeepOn(m_btnEquip, Dialog?.m_btnEquip);
                 break;
@@ -75,6 +83,20 @@ public partial class NTutoEle_Item30 : NTutoElementGui
                 FollowMark();
                 break;
         }
+    }
+
+    private void BackToSlot()
+    {
+        TutoStepGui?.SetEndTutoElement(ElementIndex);
+        (m_UpdateItemInfo, m_EquipSelectGui) = (null, null);
+        JumpTo(SlotPage);
+    }
+
+    /// <summary>The equip view shows the first deck, where the lesson's hero stands, whichever deck the player looked at last.</summary>
+    private static void ShowFirstDeck()
+    {
+        if (NPanelItemViewGui.sm_Instance?.m_Toggles is [{ Value: false } first, ..])
+            first.Value = true;
     }
 
     /// <summary>The bag shows each piece of gear in a slot of its own, from its first category.</summary>
