@@ -150,6 +150,42 @@ public sealed class ChatServerTests : RealmTest
         Assert.True(first.Closed);
     }
 
+    public enum Moment
+    {
+        Greeted,
+        HalfAFrameBeforeLogin,
+        LoggedIn,
+        HalfALine,
+    }
+
+    [Theory]
+    [InlineData(Moment.Greeted)]
+    [InlineData(Moment.HalfAFrameBeforeLogin)]
+    [InlineData(Moment.LoggedIn)]
+    [InlineData(Moment.HalfALine)]
+    public void A_connection_killed_at_any_moment_leaves_the_channel_talking_and_its_account_free_to_come_back(Moment moment)
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+        bo.Login(boKey);
+
+        if (moment is Moment.LoggedIn or Moment.HalfALine)
+            ash.Login(ashKey);
+        if (moment is Moment.HalfAFrameBeforeLogin or Moment.HalfALine)
+            ash.Say(ChatType.Normal, "en|cut short", cutAfter: 12);
+        ash.Kill();
+
+        bo.Say(ChatType.Normal, "en|still here");
+        Assert.Equal("en|still here", bo.NextLine().Message);
+        bo.ExpectSilence();
+
+        var back = Peer();
+        Assert.Equal(ChatResultCode.OK, back.Login(ashKey).Result);
+        bo.Say(ChatType.Normal, "en|welcome back");
+        Assert.Equal("en|welcome back", back.NextLine().Message);
+        Assert.Equal("en|welcome back", bo.NextLine().Message);
+    }
+
     private (ChatPeer Peer, string Key) SignIn(string guest, string nickname, string? guild = null)
     {
         var key = Login(guest).session_key!;

@@ -25,6 +25,13 @@ public sealed class ChatPeer : IDisposable
 
     public void Dispose() => client.Dispose();
 
+    /// <summary>Ends the connection as a killed process does: at once, with a reset and without a goodbye.</summary>
+    public void Kill()
+    {
+        client.Client.LingerState = new LingerOption(true, 0);
+        client.Dispose();
+    }
+
     public SC_Login_Res Login(string? key, ulong guild = 0, bool encipher = true)
     {
         Send(
@@ -51,21 +58,24 @@ public sealed class ChatPeer : IDisposable
         return SC_ChangeChannel_Res.GetRootAsSC_ChangeChannel_Res(new(Next(nameof(SC_ChangeChannel_Res)).Body));
     }
 
-    public void Say(ChattingServer.Protocol.Common.ChatType type, string message) =>
+    public void Say(ChattingServer.Protocol.Common.ChatType type, string message, int? cutAfter = null) =>
         Send(
             nameof(CS_Chatting_Ntf),
             builder =>
             {
                 var (text, time) = (builder.CreateString(message), builder.CreateString("12/29/2026 08:00"));
                 return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, type, 0, text, 0, 77, time).Value;
-            }
+            },
+            cutAfter: cutAfter
         );
 
-    public void Send(string name, Func<FlatBufferBuilder, int> table, bool encipher = false)
+    /// <param name="cutAfter">Writes only so many bytes of the frame, as a client that dies in the middle of it.</param>
+    public void Send(string name, Func<FlatBufferBuilder, int> table, bool encipher = false, int? cutAfter = null)
     {
         var builder = new FlatBufferBuilder(64);
         builder.Finish(table(builder));
-        client.GetStream().Write(SocketFrame.Write(name, builder.SizedByteArray(), encipher ? cipher : null));
+        var frame = SocketFrame.Write(name, builder.SizedByteArray(), encipher ? cipher : null);
+        client.GetStream().Write(frame.AsSpan(0, Math.Min(cutAfter ?? frame.Length, frame.Length)));
     }
 
     /// <summary>The next frame, which must have this name.</summary>
