@@ -1,0 +1,133 @@
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests;
+
+/// <summary>The duel's room server on a real loopback socket, with one of the two clients killed at several moments of its duel.</summary>
+public sealed class DuelRoomServerTests : EngineTest
+{
+    private const ulong Ann = 7,
+        Bo = 9;
+    private readonly ulong room = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+    private readonly List<DuelPeer> peers = [];
+
+    private static DuelRoomServer Server => DuelRoomServer.Shared;
+
+    public DuelRoomServerTests() => Server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+
+    public override void Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Server.Close(room);
+        base.Dispose();
+    }
+
+    public enum Moment
+    {
+        Joined,
+        Battling,
+        HalfAFrame,
+        Ended,
+    }
+
+    [Theory]
+    [InlineData(Moment.Joined)]
+    [InlineData(Moment.Battling)]
+    [InlineData(Moment.HalfAFrame)]
+    [InlineData(Moment.Ended)]
+    public void A_client_killed_at_any_moment_leaves_the_other_playing_and_may_come_back_within_the_grace(Moment moment)
+    {
+        var (ann, bo) = (Seated(), Seated());
+        if (moment != Moment.Joined)
+        {
+            ReadyBoth(ann, bo);
+            Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
+        }
+        if (moment == Moment.Ended)
+        {
+            ann.Send(
+                new CS_Damage_Req
+                {
+                    Damages = new()
+                    {
+                        CardSeq = 2001,
+                        AttkerSeq = 1001,
+                        AdDamage = 500,
+                    },
+                }
+            );
+            Assert.Equal(Ann, ann.Next<SC_GameEnd_Ntf>().UserSeq);
+        }
+        if (moment == Moment.HalfAFrame)
+            bo.Send(new CS_DuelChat_Req { Message = "cut short" }, cutAfter: 9);
+        bo.Kill();
+
+        // The other side goes on: it gets ready, it talks, or its win stands.
+        switch (moment)
+        {
+            case Moment.Joined:
+                ann.Send(Ready(Ann, Bo));
+                ann.Next<SC_RoomGameReady_Res>();
+                break;
+            case Moment.Battling or Moment.HalfAFrame:
+                ann.Send(new CS_DuelChat_Req { Message = "still here" });
+                Assert.Equal(("still here", Ann), Line(ann));
+                break;
+        }
+
+        var back = Seated();
+        back.Send(Ready(Bo, Ann));
+        back.Next<SC_RoomGameReady_Res>();
+        if (moment == Moment.Ended)
+            Assert.Equal(Ann, back.Next<SC_GameEnd_Ntf>().UserSeq);
+        else
+        {
+            Assert.Equal(NPvpManualRoomState.Play, back.Next<SC_RoomState_Ntf>().RoomState);
+            back.Send(new CS_DuelChat_Req { Message = "back again" });
+            Assert.Equal(("back again", Bo), Line(ann));
+        }
+        Assert.Equal(0UL, Server.Outcome(room)!.Departed);
+    }
+
+    private DuelPeer Seated()
+    {
+        var peer = new DuelPeer(Server.Port);
+        peers.Add(peer);
+        peer.Send(new CS_RoomJoin_Req { RoomID = room });
+        Assert.Equal(PacketResultCode.OK, peer.Next<SC_RoomJoin_Res>().Result);
+        return peer;
+    }
+
+    private void ReadyBoth(DuelPeer ann, DuelPeer bo)
+    {
+        ann.Send(Ready(Ann, Bo));
+        bo.Send(Ready(Bo, Ann));
+    }
+
+    private CS_RoomGameReady_Req Ready(ulong own, ulong other) =>
+        new()
+        {
+            RoomID = room,
+            TeamA = Team(own),
+            TeamB = Team(other),
+        };
+
+    /// <summary>Ann fields one hero, 1001, and Bo one, 2001.</summary>
+    private static FB_Team Team(ulong user) =>
+        new()
+        {
+            UserSeq = user,
+            Cards =
+            [
+                new()
+                {
+                    CardSeq = user == Ann ? 1001UL : 2001UL,
+                    CardIndex = 1,
+                    Hp = 100,
+                },
+            ],
+        };
+
+    private static (string?, ulong) Line(DuelPeer peer) =>
+        peer.Next<SC_DuelChat_Res>() is var line ? (line.Message, line.UserSeq) : default;
+}
