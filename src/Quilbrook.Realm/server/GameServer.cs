@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 
 namespace Quilbrook.Realm;
 
@@ -11,6 +12,8 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
         NullValueHandling = NullValueHandling.Ignore,
         DateTimeZoneHandling = DateTimeZoneHandling.Unspecified,
     };
+
+    private static readonly JsonSerializerSettings RequestFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
     private readonly Handlers handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
     private readonly RealmDice dice = new(options.Seed);
@@ -57,16 +60,25 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
             return result;
         });
 
+    /// <summary>
+    /// A field sent as null keeps the packet's default, as if it had been left out like a client leaves it. A null in a list
+    /// stands for nothing that a packet holds, so such a body is refused.
+    /// </summary>
     private static RequestPacketHeader Read(string body, Type type)
     {
         try
         {
             var json = NConstantsCS.Restriction.UsePacketEncrypt ? AES256Cipher.AES_decrypt(body) : body;
-            return Require(JsonConvert.DeserializeObject(json, type) as RequestPacketHeader, PacketError);
+            Require(!HasEmptyEntry(json), PacketError);
+            return Require(JsonConvert.DeserializeObject(json, type, RequestFormat) as RequestPacketHeader, PacketError);
         }
         catch (Exception unreadable) when (unreadable is FormatException or CryptographicException or JsonException)
         {
             throw new Refusal(unreadable is JsonException ? PacketError : ERROR_WRONG_ASEKEY);
         }
     }
+
+    private static bool HasEmptyEntry(string json) =>
+        JToken.ReadFrom(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None }) is JContainer body
+        && body.Descendants().Any(token => token.Type == JTokenType.Null && token.Parent is JArray);
 }

@@ -132,6 +132,8 @@ public sealed class BadInputSweepTests : BadInputTest
     /// <summary>Values out of a field's range, ids of what is not the caller's, and lists that repeat an entry.</summary>
     private IEnumerable<(string Why, JToken Value, WebResultCode? Code)> ValuesFor(string name, Type type)
     {
+        if (!type.IsValueType)
+            yield return ("as null", JValue.CreateNull(), null);
         type = Nullable.GetUnderlyingType(type) ?? type;
         if (type == typeof(string))
         {
@@ -164,7 +166,7 @@ public sealed class BadInputSweepTests : BadInputTest
         if (ElementOf(type) is { } element)
         {
             foreach (var (why, value, _) in ValuesFor(name, element).Where(value => value.Code is null))
-                yield return ($"listing twice an element {why}", new JArray(value, value.DeepClone()), null);
+                yield return ($"listing twice an element {why}", new JArray(value, value.DeepClone()), EmptyEntry(value));
             if (!Numeric(element).HasValue && element.IsClass && element != typeof(string))
                 foreach (var field in element.GetFields(BindingFlags.Public | BindingFlags.Instance))
                 foreach (var (why, value, code) in ValuesFor(field.Name, field.FieldType))
@@ -201,6 +203,9 @@ public sealed class BadInputSweepTests : BadInputTest
             TypeCode.UInt64 => (ulong.MinValue, ulong.MaxValue),
             _ => null,
         };
+
+    /// <summary>A list with an empty entry is no packet at all.</summary>
+    private static WebResultCode? EmptyEntry(JToken entry) => entry.Type == JTokenType.Null ? PacketError : null;
 
     private static JValue Integer(decimal value) => new(new BigInteger(value));
 

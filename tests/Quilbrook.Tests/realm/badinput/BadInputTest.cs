@@ -6,11 +6,12 @@ using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 
-/// <summary>The numbers of what one of the two accounts owns.</summary>
+/// <summary>The numbers of what one of the two accounts owns: the deck's leader, another of its heroes and one outside it, and items.</summary>
 public sealed record Holdings(
     ulong Seq,
     ulong Hero,
     ulong OtherHero,
+    ulong Spare,
     ulong Sword,
     ulong WornSword,
     ulong LockedSword,
@@ -151,6 +152,7 @@ public abstract class BadInputTest : RealmTest
                 player.Seq,
                 heroes[0].card_seq,
                 heroes[1].card_seq,
+                heroes[5].card_seq,
                 sword.item_seq,
                 worn.item_seq,
                 locked.item_seq,

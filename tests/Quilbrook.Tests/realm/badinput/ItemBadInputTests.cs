@@ -1,3 +1,4 @@
+using Newtonsoft.Json.Linq;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
@@ -44,6 +45,7 @@ public sealed class ItemBadInputTests : BadInputTest
             Bad(Sell((Mine.LockedSword, 1)), ERROR_ITEM_IS_LOCK, "a locked item"),
             Bad(Sell((Mine.Ore, 1)), PacketError, "a negative count", body => body["item_list"]![0]!["UseCount"] = -1),
             Bad(Sell((Mine.Ore, 1)), PacketError, "a count past its type", body => body["item_list"]![0]!["UseCount"] = 1L << 40),
+            Bad(Sell(), PacketError, "an empty entry", body => body["item_list"] = new JArray(JValue.CreateNull())),
             Bad(
                 new ItemListSell { SendPacket = { item_sell_list = [Mine.Sword, Mine.Sword] } },
                 ERROR_WRONG_MATERIAL_INFO,
@@ -166,6 +168,7 @@ public sealed class ItemBadInputTests : BadInputTest
             Bad(Register(300, (Mine.Essence, 1), (Mine.Essence, 1)), ERROR_WRONG_MATERIAL_INFO, "one stack twice"),
             Bad(Register(300, (Mine.Essence, 1), (Mine.Tome, 1)), ERROR_WRONG_MATERIAL_INFO, "two stacks"),
             Bad(Register(300), ERROR_WRONG_MATERIAL_INFO, "nothing"),
+            Bad(Register(300), ERROR_WRONG_MATERIAL_INFO, "no list", body => body["Items"] = null),
             Bad(Register(300, (Mine.Essence, 0)), ERROR_NOT_ENOUGH_MATERIAL, "none of a stack"),
             Bad(Register(300, (Mine.Essence, 11)), ERROR_NOT_ENOUGH_MATERIAL, "more than the stack"),
             Bad(Register(uint.MaxValue, (Mine.Essence, 1)), ERROR_MARKET_REGISTER_PRODUCT_PRICE_MAX_RUBY, "a price past the highest"),
