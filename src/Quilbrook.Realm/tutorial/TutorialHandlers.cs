@@ -48,10 +48,16 @@ public static class TutorialHandlers
         return new() { game_result = new() { reward_data_list = player.Grant(reward) } };
     }
 
-    /// <summary>Marks each tutorial as cleared and grants nothing: the client reads no field of the answer.</summary>
+    /// <summary>
+    /// Marks each tutorial as cleared and grants nothing: the client reads no field of the answer. Like a start, it refuses a
+    /// tutorial that the table does not know, which would otherwise be kept with the account's own.
+    /// </summary>
     public static void Skip(Player player, TutorialSkip.Request request)
     {
         foreach (var index in request.skip_tuto_list ?? [])
+        {
+            Require(index <= int.MaxValue && Tables.DATA_TUTODATA_MAP.ContainsKey((int)index), ERROR_TUTORIAL_DATA);
             player.State<Tutorials>().Mark(index, NTutorialState.TutorialStart | NTutorialState.TutorialClear);
+        }
     }
 }
