@@ -63,32 +63,29 @@ public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null) : IRece
 public sealed class FrameCollector<TRecord>(IReceiveFilter<TRecord> filter)
     where TRecord : class
 {
-    private readonly List<byte> pending = [];
-    private int wanted = -1;
+    private byte[] pending = new byte[1024];
+    private int length;
 
     /// <summary>Adds bytes as they came, and delivers every frame they complete, oldest first.</summary>
     public void Push(ReadOnlySpan<byte> data, Action<TRecord> deliver)
     {
-        foreach (var b in data)
-            pending.Add(b);
-        while (true)
+        if (length + data.Length > pending.Length)
+            Array.Resize(ref pending, Math.Max(2 * pending.Length, length + data.Length));
+        data.CopyTo(pending.AsSpan(length));
+        length += data.Length;
+        var at = 0;
+        while (length - at >= filter.HeaderSize)
         {
-            var headerSize = filter.HeaderSize;
-            if (wanted < 0)
-            {
-                if (pending.Count < headerSize)
-                    return;
-                wanted = headerSize + filter.GetBodyLengthFromHeader(Span(headerSize));
-            }
-            if (pending.Count < wanted)
-                return;
-            var frame = Span(wanted).ToArray();
-            pending.RemoveRange(0, wanted);
-            wanted = -1;
-            if (filter.ResolvePackage(frame) is { } record)
+            var wanted = filter.HeaderSize + filter.GetBodyLengthFromHeader(pending.AsSpan(at, filter.HeaderSize));
+            if (length - at < wanted)
+                break;
+            var record = filter.ResolvePackage(pending.AsSpan(at, wanted));
+            at += wanted;
+            if (record is not null)
                 deliver(record);
         }
+        // What is left is the start of a frame still to come.
+        pending.AsSpan(at, length - at).CopyTo(pending);
+        length -= at;
     }
-
-    private ReadOnlySpan<byte> Span(int count) => System.Runtime.InteropServices.CollectionsMarshal.AsSpan(pending)[..count];
 }
