@@ -186,18 +186,42 @@ public sealed class ChatServerTests : RealmTest
         Assert.Equal("en|welcome back", bo.NextLine().Message);
     }
 
-    private (ChatPeer Peer, string Key) SignIn(string guest, string nickname, string? guild = null)
+    [Fact]
+    public void A_member_who_stops_reading_is_hung_up_on_and_holds_up_nobody_else_in_the_channel()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+        var (cy, cyKey) = SignIn("cy", "Cypress", readBuffer: 4096);
+        foreach (var (peer, key) in new[] { (ash, ashKey), (bo, boKey), (cy, cyKey) })
+            Assert.Equal(ChatResultCode.OK, peer.Login(key).Result);
+        cy.StopReading();
+
+        // More than the system's largest send buffer and the server's own queue can hold for Cypress.
+        const int Lines = 40_000;
+        string Text(int line) => $"en|{line:D6}" + new string('x', 40);
+        for (var line = 0; line < Lines; line++)
+            ash.Say(ChatType.Normal, Text(line));
+        for (var line = 0; line < Lines; line++)
+            Assert.Equal(Text(line), bo.NextLine().Message);
+
+        cy.ReadAgain();
+        for (var wait = 0; wait < 250 && !cy.Closed; wait++)
+            Thread.Sleep(20);
+        Assert.True(cy.Closed);
+    }
+
+    private (ChatPeer Peer, string Key) SignIn(string guest, string nickname, string? guild = null, int readBuffer = 0)
     {
         var key = Login(guest).session_key!;
         Call(new UserNickRegist { SendPacket = { nick_name = nickname } });
         if (guild is not null)
             Call(new GuildJoinPublic { SendPacket = { guild_seq = With(player => player.Guilds().Named(guild)!.Info.guild_seq) } });
-        return (Peer(), key);
+        return (Peer(readBuffer), key);
     }
 
-    private ChatPeer Peer()
+    private ChatPeer Peer(int readBuffer = 0)
     {
-        var peer = new ChatPeer(port);
+        var peer = new ChatPeer(port, readBuffer);
         peers.Add(peer);
         return peer;
     }

@@ -10,12 +10,17 @@ public sealed class ChatPeer : IDisposable
 {
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
-    private readonly TcpClient client = new();
+    // A send that the server stops taking fails the test rather than hanging it.
+    private readonly TcpClient client = new() { SendTimeout = 5000 };
     private readonly BlockingCollection<FlatBufferRequestInfo> received = [];
+    private readonly ManualResetEventSlim hearing = new(true);
     private SocketCipher? cipher;
 
-    public ChatPeer(int port)
+    /// <param name="readBuffer">The socket's receive buffer in bytes, or 0 for the system's.</param>
+    public ChatPeer(int port, int readBuffer = 0)
     {
+        if (readBuffer > 0)
+            client.ReceiveBufferSize = readBuffer;
         client.Connect("127.0.0.1", port);
         new Thread(Receive) { IsBackground = true }.Start();
         cipher = CommonMethod.DecodingPacketKey(SC_Hello_Ntf.GetRootAsSC_Hello_Ntf(new(Next(nameof(SC_Hello_Ntf)).Body)).Seed);
@@ -23,7 +28,16 @@ public sealed class ChatPeer : IDisposable
 
     public bool Closed { get; private set; }
 
-    public void Dispose() => client.Dispose();
+    public void Dispose()
+    {
+        client.Dispose();
+        hearing.Set();
+    }
+
+    /// <summary>Stops reading the socket, as a client that hangs would, until <see cref="ReadAgain"/>.</summary>
+    public void StopReading() => hearing.Reset();
+
+    public void ReadAgain() => hearing.Set();
 
     /// <summary>Ends the connection as a killed process does: at once, with a reset and without a goodbye.</summary>
     public void Kill()
@@ -97,7 +111,7 @@ public sealed class ChatPeer : IDisposable
         var buffer = new byte[4096];
         try
         {
-            while (client.GetStream().Read(buffer) is var count and > 0)
+            while (hearing.Wait(Timeout.Infinite) && client.GetStream().Read(buffer) is var count and > 0)
                 collector.Push(buffer.AsSpan(0, count), received.Add);
         }
         catch (Exception gone) when (gone is IOException or ObjectDisposedException) { }

@@ -15,7 +15,7 @@ public sealed record DuelOutcome(ulong Winner, ulong Departed, bool Began, IRead
 /// A duel's room: two seats, each bound to one of the two accounts that the game server paired, the units of both sides with
 /// the life that the room works out, and the relay of each side's deeds to both. Nothing a client names is taken on trust:
 /// every sender and unit is checked against its seat, and the room writes the sender fields itself. Not thread-safe: the
-/// server calls it under its lock.
+/// server calls it under its <see cref="Gate"/>.
 /// </summary>
 public sealed class DuelRoom
 {
@@ -29,6 +29,9 @@ public sealed class DuelRoom
 
     public DuelRoom(ulong key, int seed, Seat first, Seat second) =>
         (Key, Seed, seats) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second });
+
+    /// <summary>Held by whoever calls the room; each room has its own, so that rooms relay side by side.</summary>
+    public Lock Gate { get; } = new();
 
     public ulong Key { get; }
     public int Seed { get; }

@@ -22,6 +22,7 @@ public sealed class DuelRoomServer : IDisposable
 
     private static readonly Lazy<DuelRoomServer> Started = new(() => new DuelRoomServer());
 
+    /// <summary>Guards the rooms, connections and stand-ins. A room's own gate may be taken inside it, never it inside a room's.</summary>
     private readonly Lock gate = new();
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<ulong, DuelRoom> rooms = [];
@@ -75,8 +76,10 @@ public sealed class DuelRoomServer : IDisposable
 
     public DuelOutcome? Outcome(ulong key)
     {
-        lock (gate)
-            return rooms.TryGetValue(key, out var room) ? room.Outcome() : null;
+        if (Find(key) is not { } room)
+            return null;
+        lock (room.Gate)
+            return room.Outcome();
     }
 
     /// <summary>Forgets a room: its duel was settled, or one of its players queued again.</summary>
@@ -96,14 +99,18 @@ public sealed class DuelRoomServer : IDisposable
     /// <summary>The account leaves its room for good, without the wait for it to come back.</summary>
     public void Quit(ulong userSeq)
     {
-        lock (gate)
-            foreach (var room in rooms.Values)
-                if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is { } seat)
-                {
-                    room.Depart(seat);
-                    if (bots.Remove(room.Key, out var bot))
-                        bot.Leave();
-                }
+        foreach (var room in Rooms())
+        {
+            lock (room.Gate)
+            {
+                if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is not { } seat)
+                    continue;
+                room.Depart(seat);
+            }
+            lock (gate)
+                if (bots.Remove(room.Key, out var bot))
+                    bot.Leave();
+        }
         Drop(userSeq);
     }
 
@@ -119,21 +126,36 @@ public sealed class DuelRoomServer : IDisposable
 
     private void Each(ulong userSeq, Action<Connection> act)
     {
-        List<Connection> bound;
+        List<Connection> all;
         lock (gate)
-            bound =
-            [
-                .. connections.Where(connection =>
-                    connection.Room?.Seats.Any(seat => seat.UserSeq == userSeq && seat.Link == connection) == true
-                ),
-            ];
-        bound.ForEach(act);
+            all = [.. connections];
+        foreach (var connection in all)
+            if (connection.Room is { } room && Holds(room, userSeq, connection))
+                act(connection);
+    }
+
+    private static bool Holds(DuelRoom room, ulong userSeq, IDuelLink link)
+    {
+        lock (room.Gate)
+            return room.Seats.Any(seat => seat.UserSeq == userSeq && seat.Link == link);
+    }
+
+    private DuelRoom? Find(ulong key)
+    {
+        lock (gate)
+            return rooms.GetValueOrDefault(key);
+    }
+
+    private List<DuelRoom> Rooms()
+    {
+        lock (gate)
+            return [.. rooms.Values];
     }
 
     private void Tick()
     {
-        lock (gate)
-            foreach (var room in rooms.Values)
+        foreach (var room in Rooms())
+            lock (room.Gate)
                 room.Tick(DateTime.UtcNow, ReadyTimeout, ReconnectGrace);
     }
 
@@ -158,13 +180,11 @@ public sealed class DuelRoomServer : IDisposable
 
     private void Receive(Connection connection, FlatBufferRequestInfo frame)
     {
-        lock (gate)
-        {
-            if (!Handle(connection, frame))
-                Log.Warning($"The duel room dropped a frame {frame.Key} that it could not read.");
-        }
+        if (!Handle(connection, frame))
+            Log.Warning($"The duel room dropped a frame {frame.Key} that it could not read.");
     }
 
+    /// <summary>Each room relays under a lock of its own, so that one room's traffic never waits for another's.</summary>
     private bool Handle(Connection from, FlatBufferRequestInfo frame)
     {
         if (frame.Key == nameof(CS_RoomJoin_Req))
@@ -172,9 +192,18 @@ public sealed class DuelRoomServer : IDisposable
         if (from.Room is not { } room)
             return true;
         var now = DateTime.UtcNow;
-        return frame.Key switch
+        DuelBot? bot = null;
+        if (frame.Key == nameof(CS_RoomGameReady_Req))
+            lock (gate)
+                bot = bots.GetValueOrDefault(room.Key);
+        lock (room.Gate)
+            return Relay(room, from, frame, now, bot);
+    }
+
+    private static bool Relay(DuelRoom room, Connection from, FlatBufferRequestInfo frame, DateTime now, DuelBot? bot) =>
+        frame.Key switch
         {
-            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, now)),
+            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, now, bot)),
             nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action)),
             nameof(CS_Damage_Req) => Read<CS_Damage_Req>(frame, hit => room.Damage(from, hit)),
             nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn)),
@@ -183,13 +212,12 @@ public sealed class DuelRoomServer : IDisposable
             nameof(CS_DuelChat_Req) => Read<CS_DuelChat_Req>(frame, chat => room.Chat(from, chat, DateTime.Now)),
             _ => true,
         };
-    }
 
     /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
-    private void Ready(DuelRoom room, Connection from, CS_RoomGameReady_Req ready, DateTime now)
+    private static void Ready(DuelRoom room, Connection from, CS_RoomGameReady_Req ready, DateTime now, DuelBot? bot)
     {
         room.Ready(from, ready, now);
-        if (bots.TryGetValue(room.Key, out var bot) && ready.TeamA?.UserSeq != bot.UserSeq)
+        if (bot is not null && ready.TeamA?.UserSeq != bot.UserSeq)
             bot.Mirror(ready);
     }
 
@@ -204,42 +232,53 @@ public sealed class DuelRoomServer : IDisposable
 
     private void Join(Connection from, ulong key)
     {
-        if (!rooms.TryGetValue(key, out var room))
+        if (Find(key) is not { } room)
         {
             from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFind });
             return;
         }
-        if (!room.Join(from))
+        lock (room.Gate)
         {
-            from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
-            return;
+            if (!room.Join(from))
+            {
+                from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
+                return;
+            }
+            from.Room = room;
+            from.Send(new SC_RoomJoin_Res { SeedId = room.Seed, RoomCount = (byte)room.Seats.Count(seat => seat.Link is not null) });
         }
-        from.Room = room;
-        from.Send(new SC_RoomJoin_Res { SeedId = room.Seed, RoomCount = (byte)room.Seats.Count(seat => seat.Link is not null) });
     }
 
     private void Closed(Connection connection)
     {
         lock (gate)
-        {
             connections.Remove(connection);
-            connection.Room?.Leave(connection, DateTime.UtcNow);
-        }
+        if (connection.Room is { } room)
+            lock (room.Gate)
+                room.Leave(connection, DateTime.UtcNow);
     }
 
     /// <summary>One client's connection: it is greeted, read on a thread of its own, and held to a relay rate.</summary>
-    private sealed class Connection(DuelRoomServer server, Socket socket) : IDuelLink
+    private sealed class Connection : IDuelLink
     {
         /// <summary>Messages a second that a client may send, and how many it may send at once.</summary>
         private const double Rate = 120;
         private const double Burst = 240;
 
-        private readonly Lock sending = new();
+        private readonly DuelRoomServer server;
+        private readonly RelaySocket socket;
         private double allowance = Burst;
         private DateTime last = DateTime.UtcNow;
         private int closed;
 
         public DuelRoom? Room;
+
+        public Connection(DuelRoomServer server, Socket socket)
+        {
+            // A relay goes out at once, rather than waiting for the client to acknowledge the one before.
+            socket.NoDelay = true;
+            (this.server, this.socket) = (server, new RelaySocket(socket));
+        }
 
         public void Start()
         {
@@ -247,39 +286,20 @@ public sealed class DuelRoomServer : IDisposable
             new Thread(Run) { IsBackground = true, Name = "duel room" }.Start();
         }
 
-        public void Send(FlatMessage message)
-        {
-            try
-            {
-                lock (sending)
-                    socket.Send(message.ToFrame());
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
-        }
+        public void Send(FlatMessage message) => socket.Send(message.ToFrame());
 
         public void Close()
         {
             if (Interlocked.Exchange(ref closed, 1) == 1)
                 return;
-            try
-            {
-                socket.Shutdown(SocketShutdown.Both);
-            }
-            catch (SocketException) { }
-            socket.Dispose();
+            socket.Close();
             server.Closed(this);
         }
 
         private void Run()
         {
             var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
-            var buffer = new byte[8192];
-            try
-            {
-                while (socket.Receive(buffer) is > 0 and var count)
-                    frames.Push(buffer.AsSpan(0, count), Take);
-            }
-            catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
+            socket.Receive(data => frames.Push(data, Take));
             Close();
         }
 

@@ -4,16 +4,16 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// One client's socket on the chat server: its cipher, drawn for this connection alone, and, once it has logged in, who
-/// it is and which channels it is in. Frames are read on a thread of its own; sends may come from any thread.
+/// it is and which channels it is in. Frames are read on a thread of its own; sends may come from any thread, and never
+/// wait for a client that reads slowly.
 /// </summary>
 public sealed class ChatConnection
 {
-    private readonly Lock sending = new();
-    private readonly Socket socket;
+    private readonly RelaySocket socket;
 
     public ChatConnection(Socket socket)
     {
-        this.socket = socket;
+        this.socket = new RelaySocket(socket);
         (Cipher, Seed) = CommonMethod.CreatePacketKey();
     }
 
@@ -32,42 +32,19 @@ public sealed class ChatConnection
 
     public DateTime LastHeard { get; set; } = DateTime.UtcNow;
 
-    public void Send(byte[] frame)
-    {
-        lock (sending)
-        {
-            try
-            {
-                socket.Send(frame);
-            }
-            catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
-        }
-    }
+    public void Send(byte[] frame) => socket.Send(frame);
 
-    public void Close()
-    {
-        try
-        {
-            socket.Shutdown(SocketShutdown.Both);
-        }
-        catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
-        socket.Dispose();
-    }
+    public void Close() => socket.Close();
 
     /// <summary>Reads until the socket closes, handing each whole frame on.</summary>
     public void Receive(Action<FlatBufferRequestInfo> deliver)
     {
         var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter(Cipher));
-        var buffer = new byte[4096];
-        try
+        socket.Receive(data =>
         {
-            while (socket.Receive(buffer) is var count and > 0)
-            {
-                LastHeard = DateTime.UtcNow;
-                collector.Push(buffer.AsSpan(0, count), deliver);
-            }
-        }
-        catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
+            LastHeard = DateTime.UtcNow;
+            collector.Push(data, deliver);
+        });
     }
 }
 
