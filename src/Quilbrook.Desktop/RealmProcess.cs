@@ -56,6 +56,16 @@ public sealed class RealmProcess : IDisposable
 
     public int ExitCode => process.ExitCode;
 
+    /// <summary>The memory that the realm's process holds now, in megabytes.</summary>
+    public double Megabytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64 / (1024.0 * 1024.0);
+        }
+    }
+
     public void WaitForExit() => process.WaitForExit();
 
     /// <summary>Ends the realm at once, as a crash would.</summary>

@@ -1,0 +1,118 @@
+using WebPacket;
+
+namespace Quilbrook.Tools;
+
+/// <summary>
+/// The accounts of a load, opened over the realm's HTTP calls as the game opens them: chat clients that have signed in, and
+/// pairs that queued for the live duel, accepted each other and started their battle, so that the room server holds their room.
+/// </summary>
+internal static class LoadAccounts
+{
+    /// <summary>A signed-in account: its number and its session key.</summary>
+    public sealed record SignedIn(ulong UserSeq, string SessionKey);
+
+    /// <summary>Signs in new accounts, a few at a time, and gives the chat server's port.</summary>
+    public static (List<SignedIn> Accounts, int ChatPort) Chat(Uri gateway, int count)
+    {
+        var accounts = new SignedIn[count];
+        var port = 0;
+        Parallel.For(
+            0,
+            count,
+            new ParallelOptions { MaxDegreeOfParallelism = 4 },
+            () => new RealmClient(gateway),
+            (index, _, client) =>
+            {
+                var reply = Accepted(client.Login($"load chat {index}"));
+                accounts[index] = Account(client);
+                Volatile.Write(ref port, reply.chatServerPort);
+                return client;
+            },
+            client => client.Dispose()
+        );
+        return ([.. accounts], port);
+    }
+
+    /// <summary>Pairs two new accounts at a time for the live duel, and gives both sides of each and the room server's port.</summary>
+    /// <remarks>Orders mean the account that signed in last, so the accounts are opened one after the other.</remarks>
+    public static (List<DuelSide> Sides, int RoomPort) Duels(Uri gateway, int pairs)
+    {
+        using var client = new RealmClient(gateway);
+        // A season is settled for an hour each week, and nobody duels then.
+        client.Order("clock to Wednesday");
+        var sides = new List<DuelSide>();
+        var port = 0;
+        for (var pair = 0; pair < pairs; pair++)
+        {
+            var (first, second) = (Queued(client, $"load duel {pair} red"), Queued(client, $"load duel {pair} blue"));
+            Use(client, second);
+            Accepted(client.Call(new PvpManualState()));
+            foreach (var side in new[] { first, second })
+            {
+                Use(client, side);
+                Accepted(client.Call(new PvpManualGameAccept()));
+            }
+            var room = Played(client, first).roomKey;
+            port = Played(client, second).matchServerPort;
+            // Each side's start answers with the other's troop; the heroes' rows are the same on both ends.
+            var (firstDeck, secondDeck) = (Started(client, second, first, room), Started(client, first, second, room));
+            var rows = firstDeck.Concat(secondDeck).ToDictionary(hero => hero.card_seq, hero => hero.card_index);
+            sides.Add(Side(first, second, room, firstDeck, secondDeck, rows));
+            sides.Add(Side(second, first, room, secondDeck, firstDeck, rows));
+        }
+        return (sides, port);
+    }
+
+    private static DuelSide Side(
+        SignedIn own,
+        SignedIn other,
+        ulong room,
+        List<NetCardInfo> ownDeck,
+        List<NetCardInfo> otherDeck,
+        Dictionary<ulong, uint> rows
+    ) =>
+        new(
+            own.UserSeq,
+            other.UserSeq,
+            room,
+            [.. ownDeck.Select(hero => hero.card_seq)],
+            [.. otherDeck.Select(hero => hero.card_seq)],
+            rows
+        );
+
+    private static SignedIn Queued(RealmClient client, string guest)
+    {
+        Accepted(client.Login(guest));
+        client.Order("duel deck");
+        Accepted(client.Call(new PvpManualMatching()));
+        return Account(client);
+    }
+
+    /// <summary>Starts the side's battle, whose answer gives its rival's troop.</summary>
+    private static List<NetCardInfo> Started(RealmClient client, SignedIn side, SignedIn rival, ulong room)
+    {
+        Use(client, side);
+        var start = new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.UserSeq } };
+        return Accepted(client.Call(start)).t_deck;
+    }
+
+    private static PvpManualState.Response Played(RealmClient client, SignedIn side)
+    {
+        Use(client, side);
+        var state = Accepted(client.Call(new PvpManualState()));
+        return state.pvpManualState == NPvpManualState.Play
+            ? state
+            : throw new InvalidOperationException($"The duel's pair did not come to play: {state.pvpManualState}.");
+    }
+
+    private static SignedIn Account(RealmClient client) =>
+        new(NEncoder.StrToULong(client.SessionKey?.Split(':')[0]), client.SessionKey ?? "");
+
+    private static void Use(RealmClient client, SignedIn account) => client.SessionKey = account.SessionKey;
+
+    private static T Accepted<T>(T reply)
+        where T : ResponsePacketHeader =>
+        reply.ret_code == WebResultCode.OK
+            ? reply
+            : throw new InvalidOperationException($"The realm refused {typeof(T)}: {reply.ret_code}.");
+}

@@ -1,0 +1,35 @@
+using Quilbrook.Desktop;
+using Quilbrook.Realm;
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests.Tools;
+
+/// <summary>A small version of the benchmark's load on the realm's duel rooms and chat, which must lose and misroute nothing.</summary>
+public sealed class RelayLoadTests : EngineTest
+{
+    [Fact]
+    public void Five_duels_and_thirty_chat_clients_hear_every_frame_of_their_own_rooms_once_and_in_order()
+    {
+        Bake.MountAll();
+        RealmContent.LoadTables();
+        var profile = Directory.CreateTempSubdirectory("quilbrook-load");
+        try
+        {
+            RelayLoadResult result;
+            using (var realm = RealmProcess.Start(profile.FullName, control: true))
+                result = RelayLoad.Run(realm, new(Duels: 5, ChatClients: 30, Length: TimeSpan.FromSeconds(3), ChatChannels: 3));
+
+            foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })
+            {
+                Assert.True(count.Expected > 0, $"No {what} frame was sent.");
+                Assert.Equal((what, count.Expected, 0, 0), (what, count.Delivered, count.Lost, count.Misrouted));
+            }
+            Assert.True(result.RealmMegabytes > 0);
+        }
+        finally
+        {
+            AssetLibrary.CloseAll();
+            profile.Delete(recursive: true);
+        }
+    }
+}
