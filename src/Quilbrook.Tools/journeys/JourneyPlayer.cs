@@ -97,6 +97,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["substitute", var key, var text]:
                 AssetLoader.AddCaching(key, new TextAsset(Encoding.UTF8.GetBytes(JourneyStep.Unquote(text))), CachingType.Immortality);
                 break;
+            case ["tutorial", var index, .. var from]:
+                PlayTutorial(int.Parse(index), from is ["step", var number] ? int.Parse(number) : 1);
+                break;
             case ["picture", var name]:
                 client.Picture(name);
                 break;
@@ -153,6 +156,15 @@ internal sealed class JourneyPlayer(DrivenClient client)
             default:
                 return false;
         }
+    }
+
+    /// <summary>Starts a tutorial at a step, counted from 1, on the screen that the game stands on, as a trigger would.</summary>
+    private void PlayTutorial(int index, int step)
+    {
+        if (NDataManager.sm_Instance?.FindTutoData(index) is null)
+            throw new StepFailure($"The tables know no tutorial {index}.");
+        NTutorialManagerGui.PlayTutorial(index, step);
+        client.Step(ReactionTime);
     }
 
     private void Await(Func<bool> condition, string[] wording)

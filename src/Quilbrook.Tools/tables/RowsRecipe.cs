@@ -5,7 +5,7 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// &lt;Rows table&gt;: rows for a data table, from any content file. Each table becomes one file, in the order of its ids,
-/// beside the data lists, the check list and the security file.
+/// beside the data lists, the check list and the security file. A row marked listed="last" follows all the others.
 /// </summary>
 public sealed class RowsRecipe : Recipe
 {
@@ -15,6 +15,7 @@ public sealed class RowsRecipe : Recipe
     private readonly NDataManager data = new();
     private readonly OrderedDictionary<DataTable, List<XElement>> rows = [];
     private readonly Dictionary<string, int> pathIds = [];
+    private readonly HashSet<XElement> listedLast = [];
 
     public override string[] Elements => ["Rows"];
 
@@ -35,7 +36,11 @@ public sealed class RowsRecipe : Recipe
     {
         var table =
             data.Tables.FirstOrDefault(table => table.Name == tableName) ?? throw new FormatException($"unknown table '{tableName}'");
+        var last = row.Attribute("listed") is { Value: "last" } listed;
         var written = WithElementsOnly(row);
+        written.Element("listed")?.Remove();
+        if (last)
+            listedLast.Add(written);
         written.Name = table.RowName ?? "row";
         written.SetAttributeValue(Markup.Place, Markup.PlaceOf(row.Attribute(Markup.Place) is null ? source : row));
         JoinSections(written, RowFormat.Of(table.RowType));
@@ -55,7 +60,7 @@ public sealed class RowsRecipe : Recipe
         {
             var content = new XElement(
                 "rows",
-                tableRows.OrderBy(row => Invariant.TryParse(row.Element("id")?.Value, out long id) ? id : 0)
+                tableRows.OrderBy(listedLast.Contains).ThenBy(row => Invariant.TryParse(row.Element("id")?.Value, out long id) ? id : 0)
             );
             Write(bakery, KeyOf(table), table.Has(TableRules.Wrapped) ? new XElement("table", content) : content);
         }
