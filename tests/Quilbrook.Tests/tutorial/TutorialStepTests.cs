@@ -64,6 +64,17 @@ public sealed class TutorialStepTests : GuiTest
         Assert.Equal([false, true, false], step.m_TutoElementList.Select(page => page!.Node.Active));
     }
 
+    [Fact]
+    public void APageThatJumpsOnAsItBeginsLeavesTheScreenToThePageItJumpedTo()
+    {
+        (PageAt(1).JumpOnBegin, PageAt(1).m_ShowBg, PageAt(2).m_ShowBg) = (2, false, true);
+        step.OnClick_NextTutoElement();
+
+        Assert.Equal((2, true), (step.TutoElementIndex, step.ShowBg));
+        Assert.Equal("next 0, end 0, begin 1, end 1, begin 2", string.Join(", ", said));
+        Assert.Equal([false, false, true], step.m_TutoElementList.Select(page => page!.Node.Active));
+    }
+
     private RecordingPage PageAt(int index) => (RecordingPage)step.m_TutoElementList[index]!;
 
     private RecordingPage Page(int index)
@@ -79,11 +90,14 @@ public sealed class TutorialStepTests : GuiTest
         public List<string> Said = [];
         public int Index;
         public bool Answer = true;
+        public int JumpOnBegin = -1;
 
         public override void BeginTutoElement(NTutoStepGui tutoStepGui)
         {
             base.BeginTutoElement(tutoStepGui);
             Said.Add($"begin {Index}");
+            if (JumpOnBegin >= 0)
+                tutoStepGui.SetTutoElement(JumpOnBegin);
         }
 
         public override void EndTutoElement()

@@ -116,6 +116,18 @@ public sealed class ProgressTests : PlayerTest
         Assert.Equal((37, false), (User.GetLastTutorialIndex(), User.IsForceTutorial()));
     }
 
+    /// <summary>The school's own tutorial counts as cleared; listed last, it never holds up the lessons after the forced chain.</summary>
+    [Fact]
+    public void TheChainGoesOnPastTheSchoolsTutorial()
+    {
+        User.m_Tutolist = [];
+        User.GetTutorialInfo(37).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
+
+        Assert.NotNull(NDataManager.sm_Instance!.FindTutoData(40));
+        Assert.Equal(50, User.GetNextTutorialIndex());
+        Assert.Equal(40, NDataManager.sm_Instance.DATA_TUTODATA_MAP.Keys.Last());
+    }
+
     [Theory]
     [InlineData(20, NSceneStage.SceneStage_Lobby, 0, 3)]
     [InlineData(20, NSceneStage.SceneStage_Lobby, 1, 2)]

@@ -58,6 +58,9 @@ public partial class NTutoStepGui : Component
 
         element.Node.Active = true;
         element.BeginTutoElement(this);
+        // A page that jumps on as it begins has ended already: the page it jumped to shows its own talk and settings.
+        if (m_TutoElementIndex != index)
+            return;
         if (index == 0 || element.m_ShowLive3D != m_Live3DIndex)
             ShowLive3D(element.m_ShowLive3D);
         if (index == 0 || element.m_ShowTalkFrame != m_TalkFrameIndex)
