@@ -18,8 +18,8 @@ public partial class NAdventureSchoolDlgGui : NGuiBase
     public required NAdventureSchoolObjGui m_FinalView;
     public required NAdventureSchoolObjGui m_DetailView;
 
-    /// <summary>The reward button of the lesson in detail.</summary>
-    public Button? m_RewardBtn => m_DetailView.m_RewardTake;
+    /// <summary>The reward button of the lesson in detail, which the detail shows as its reward's object.</summary>
+    public Node? m_RewardBtn => m_DetailView.m_RewardTake?.Node ?? m_DetailView.m_RewardObject;
 
     public int m_LastSelected;
 
