@@ -60,17 +60,24 @@ public sealed class SocialBadInputTests : BadInputTest
         );
 
     [Fact]
-    public void ThePostBoxRefusesPostsThatAreNotThere() =>
+    public void ThePostBoxRefusesPostsThatAreNotThereOrNotOfTheKindAsked()
+    {
+        // The first post holds an item, the second a hero.
+        Order("mail item 2401 3");
+        Order("mail hero 2");
         AllRefused(
             Bad(new PostTakeLottery { SendPacket = { postSeq = Missing } }, ERROR_POST_IS_NOT_EXIST, "a missing post"),
+            Bad(new PostTakeLottery { SendPacket = { postSeq = 1 } }, ERROR_POST_IS_NOT_LOTTERY, "a post that is no ticket"),
             Bad(new PostCardSell(), PacketError, "nothing"),
             Bad(new PostCardSell { SendPacket = { postSeqList = [Missing] } }, ERROR_POST_IS_NOT_EXIST, "a missing post"),
+            Bad(new PostCardSell { SendPacket = { postSeqList = [2, 1] } }, ERROR_POST_IS_NOT_EXIST, "a post that holds no hero"),
             Bad(
                 new PostCardSell { SendPacket = { postSeqList = [.. Enumerable.Range(1, 16).Select(seq => (ulong)seq)] } },
                 PacketError,
                 "sixteen posts"
             )
         );
+    }
 
     private static PostSend Letter(string to, string text) => new() { SendPacket = { friend_seq = to, post_text = text } };
 
