@@ -7,6 +7,12 @@ internal static class Gauges
 {
     private const double Megabyte = 1024 * 1024;
 
+    /// <summary>
+    /// One for the client's whole life: the driver keeps most of what each new one's framebuffers took, which a tour that
+    /// measures several scenes would otherwise count as the game's memory.
+    /// </summary>
+    private static ReferencePicture? reference;
+
     public static double Read(string what, DrivenClient client) =>
         what switch
         {
@@ -19,7 +25,7 @@ internal static class Gauges
 
     private static double FrameRatio(DrivenClient client)
     {
-        using var reference = new ReferencePicture();
+        reference ??= new ReferencePicture();
         var timings = Benchmark.TimeInTurn([reference.Draw, client.StepDrawn], frames: 60);
         return timings[1].Milliseconds / timings[0].Milliseconds;
     }
