@@ -19,7 +19,28 @@ public sealed class BadInputSweepTests : BadInputTest
 
     private readonly List<string> errors = [];
 
-    public BadInputSweepTests() => Log.Written += Record;
+    /// <summary>
+    /// The caller has gone far and grown its heroes, runs every event and masters a guild, so that more requests get past
+    /// their first checks to the values that the sweep puts out of range.
+    /// </summary>
+    public BadInputSweepTests()
+    {
+        Log.Written += Record;
+        foreach (
+            var order in (string[])["set progress 100 3", "train heroes", "set ruby 1000000", "set diamond 1000000", "set lottery30 3"]
+        )
+            Order(order);
+        foreach (var type in Enum.GetValues<NEventType>().Where(type => type is > NEventType.None and < NEventType.Max))
+            try
+            {
+                Order($"event open {type}");
+            }
+            catch (Refusal)
+            {
+                // The realm's calendar has no event of that kind.
+            }
+        Send(nameof(GuildCreate), $$"""{"guild_name":"Sweephold","guild_mark_layer1":1,"guild_mark_layer2":1}""");
+    }
 
     public static TheoryData<string> HandlerClasses => [.. PlayerCalls().Select(call => call.Handlers).Distinct()];
 

@@ -71,16 +71,22 @@ public abstract class BadInputTest : RealmTest
         where TResponse : ResponsePacketHeader, new()
     {
         var body = JObject.Parse(PacketText.Write(call.SendPacket));
+        // The packet took the header of a client that is not signed in; the caller's is added as it is sent.
+        body.Remove("session_key");
+        body.Remove("cookie");
         edit?.Invoke(body);
         return new(call.PacketName, body.ToString(Formatting.None), code, why);
     }
 
-    /// <summary>Requests of this call whose bodies do not parse as its packet.</summary>
+    /// <summary>Requests of this call whose bodies do not parse as its packet, or that a client of the caller would not send.</summary>
     protected static IEnumerable<BadRequest> Malformed(string call) =>
         [
             new(call, "{\"card_seq\":", PacketError, "a body cut off"),
             new(call, "[1, 2]", PacketError, "a list for a body"),
             new(call, "\"text\"", PacketError, "a string for a body"),
+            new(call, "{\"session_key\":\"stale\"}", ERROR_SESSION_KEY_EXPIRE, "a session that is not the caller's"),
+            new(call, "{\"session_key\":null}", ERROR_SESSION_KEY_EXPIRE, "no session"),
+            new(call, "{\"cookie\":\"another game's\"}", ERROR_INVAILD_COOKIE, "a cookie of another client"),
         ];
 
     /// <summary>Sends each request, and fails with every one that was not refused with its code or that changed what is stored.</summary>
@@ -176,9 +182,11 @@ public abstract class BadInputTest : RealmTest
         }
     }
 
+    /// <summary>Adds the caller's session and the client's cookie, unless the body holds its own.</summary>
     private string Signed(JObject packet)
     {
-        (packet["session_key"], packet["cookie"]) = (SessionKey, MConfig.ClientCookie);
+        packet["session_key"] ??= SessionKey;
+        packet["cookie"] ??= MConfig.ClientCookie;
         return packet.ToString(Formatting.None);
     }
 }
