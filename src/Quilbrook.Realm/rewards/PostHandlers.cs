@@ -59,8 +59,9 @@ public static class PostHandlers
         var letter = Require(box.Find(request.postSeq), ERROR_POST_IS_NOT_EXIST);
         var ticket = Require(TicketOf(letter), ERROR_POST_IS_NOT_LOTTERY);
         var odds = Require(Tables.FindChanceTable(ticket.m_ChanceId), ERROR_WRONG_REWARD_XML_DATA);
-        var prizes = IsChoice(ticket) ? [Chosen(player, odds, (int)request.selectIndex)] : Drawn(player, odds, letter.Prize!.Count);
-        foreach (var prize in prizes)
+        var tickets = Math.Max(letter.Prize!.Count, 1);
+        var prizes = IsChoice(ticket) ? Chosen(player, odds, (int)request.selectIndex, tickets) : Drawn(player, odds, tickets);
+        foreach (var prize in Together(prizes))
             Require(Room.Lacking(player, prize) is null, Room.Lacking(player, prize).GetValueOrDefault());
         box.Remove(letter);
         var packages = player.Grant(prizes);
@@ -222,14 +223,32 @@ public static class PostHandlers
     private static bool IsChoice(NItemData ticket) =>
         ticket.m_ItemType is >= NItemType.ChoiceItemLottery and <= NItemType.PeriodChoiceItemLottery;
 
-    private static Prize Chosen(Player player, NChanceTable odds, int selectIndex)
+    /// <summary>Each ticket of a post gives the candidate picked once; the pick is made for all of them.</summary>
+    private static Prize[] Chosen(Player player, NChanceTable odds, int selectIndex, int tickets)
     {
         var candidate = Require(odds.Outcomes.FirstOrDefault(outcome => outcome.m_DataID == selectIndex), ERROR_WRONG_REWARD_XML_DATA);
-        return new(odds.m_RewardReposit, candidate.m_DataID, player.Dice.Between(candidate.m_Min, candidate.m_Max), NRewardWay.None);
+        return
+        [
+            .. Enumerable
+                .Range(0, tickets)
+                .Select(_ => new Prize(
+                    odds.m_RewardReposit,
+                    candidate.m_DataID,
+                    player.Dice.Between(candidate.m_Min, candidate.m_Max),
+                    NRewardWay.None
+                )),
+        ];
     }
 
     private static Prize[] Drawn(Player player, NChanceTable odds, int tickets) =>
-        [.. Enumerable.Range(0, Math.Max(tickets, 1)).Select(_ => player.Dice.Draw(odds))];
+        [.. Enumerable.Range(0, tickets).Select(_ => player.Dice.Draw(odds))];
+
+    /// <summary>The prizes of one opening summed by kind, so that room is found for all of them and not for each alone.
+    /// Heroes of any kind share the one hero list.</summary>
+    private static IEnumerable<Prize> Together(IEnumerable<Prize> prizes) =>
+        prizes
+            .GroupBy(prize => (prize.Reposit, Index: prize.Reposit == NRewardReposit.CardInven ? 0 : prize.Index))
+            .Select(group => group.First() with { Count = group.Sum(prize => prize.Count) });
 
     private static int? PeriodOf(NItemData ticket) =>
         ticket.m_ItemType switch

@@ -88,6 +88,26 @@ public sealed class PostCallTests : RealmTest
     }
 
     [Fact]
+    public void APostOfSeveralChoiceTicketsGivesThePickForEachAndNeedsRoomForAll()
+    {
+        With(player =>
+        {
+            player.Heroes.Slots = (uint)player.Heroes.All.Count + 1;
+            player.State<Mailbox>().Add(new() { Prize = Prize.Item(EssenceChest, 3) });
+            player.State<Mailbox>().Add(new() { Prize = Prize.Item(HeroTicket, 2) });
+        });
+
+        var essences = Call(new PostTakeLottery { SendPacket = { postSeq = 1, selectIndex = FireEssence } }).packages;
+        Refused(new PostTakeLottery { SendPacket = { postSeq = 2, selectIndex = 62 } }, ERROR_NOT_ENOUGH_CARD_INVENTORY);
+
+        Assert.All(essences, line => Assert.Equal((uint)FireEssence, line.RewardIndex));
+        Assert.InRange(essences.Sum(line => line.RewardCount), 9, 15);
+        Assert.Equal([2ul], Call(new GetPostList()).postList.Select(post => post.postSeq));
+        With(player => player.Heroes.Slots += 1);
+        Assert.Equal(2, Call(new PostTakeLottery { SendPacket = { postSeq = 2, selectIndex = 62 } }).packages.Count);
+    }
+
+    [Fact]
     public void AChosenHeroIsLentForAWeek()
     {
         With(player => player.State<Mailbox>().Add(new() { Prize = Prize.Item(HeroTicket) }));
