@@ -191,7 +191,7 @@ public partial class NLotteryManager : NManagerBase
             card.Node.Active = false;
         }
         m_OpenCount = 0;
-        m_MaxCount += shop.m_TryShopCards.Count;
+        // Only the cards that the spread has room for are opened, so only they count towards the end of opening.
         foreach (var hero in shop.m_TryShopCards)
         {
             if (GetLotteryCardGui(m_LotteryIndex) is { } card)
@@ -199,11 +199,11 @@ public partial class NLotteryManager : NManagerBase
                 card.Node.Active = true;
                 card.Card_Inst = hero;
                 card.SetMaterialCard(hero.GetCardGrade());
+                m_MaxCount++;
             }
             GetLotteryItemGui(m_LotteryIndex)?.Node.Active = false;
             m_LotteryIndex++;
         }
-        m_MaxCount += shop.m_TryShopItems.Count;
         foreach (var item in shop.m_TryShopItems)
         {
             if (GetLotteryItemGui(m_LotteryIndex) is { } card)
@@ -211,6 +211,7 @@ public partial class NLotteryManager : NManagerBase
                 card.Node.Active = true;
                 card.Item_Inst = item;
                 card.SetMaterialCard(item.GetItemGrade());
+                m_MaxCount++;
             }
             GetLotteryCardGui(m_LotteryIndex)?.Node.Active = false;
             m_LotteryIndex++;
