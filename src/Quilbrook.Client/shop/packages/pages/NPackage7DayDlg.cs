@@ -14,6 +14,9 @@ public partial class NPackage7DayDlg : NGuiBase
     public Grid? m_GridDay;
     public Button? m_BtnBuy;
     public Label? m_TxPrice;
+
+    /// <summary>The currency of the price, which the button shows beside it.</summary>
+    public Sprite? m_spPriceIcon;
     public Label? m_TxPolicy;
     public required Template m_PackageDayGuiPrefab;
     public List<NPackage7DayGui> m_packageDayList = [];
@@ -69,13 +72,31 @@ public partial class NPackage7DayDlg : NGuiBase
         if (PackagePages.IsOwned(product.m_ProductIndex))
         {
             m_BtnBuy?.Enabled = false;
+            m_spPriceIcon?.Node.Active = false;
             m_TxPrice?.Text = NUtil.Localize("Label_Purchase_Complete");
             return;
         }
         int[] prices = [product.GetGoldPrice(true), product.GetJewelPrice(true), product.GetMedalPrice(true), product.GetHonorPrice(true)];
-        if (prices.FirstOrDefault(price => price >= 1) is > 0 and var cost)
-            m_CostValue = cost;
+        var kind = Array.FindIndex(prices, price => price >= 1);
+        if (kind >= 0)
+            m_CostValue = prices[kind];
+        ShowPriceIcon(kind);
         m_TxPrice?.Text = $"{NUtil.GetMoneyString(m_CostValue)} {NUtil.Localize("Label_Shop_Buy")}";
+    }
+
+    // The prices in the order above; a medal price has no currency of its own to show.
+    private void ShowPriceIcon(int kind)
+    {
+        WealthType? currency = kind switch
+        {
+            0 => WealthType.Gold,
+            1 => WealthType.Ruby,
+            3 => WealthType.Honor,
+            _ => null,
+        };
+        m_spPriceIcon?.Node.Active = currency is not null;
+        if (currency is { } shown)
+            m_spPriceIcon?.SpriteName = $"wealth_{shown}";
     }
 
     public void InitAttendance(uint attendanceIndex, bool isTypeRuby)
