@@ -32,10 +32,20 @@ public partial class NSession
 
     public void ProcConnectLost()
     {
-        if (IsLoadingScene() || CurrentStage is SceneStage_Patch or SceneStage_PatchGamePlay or SceneStage_Title || StaysInLobby)
+        if (
+            IsLoadingScene()
+            || CurrentStage is SceneStage_Patch or SceneStage_PatchGamePlay or SceneStage_Title
+            || (CurrentStage == SceneStage_Lobby && !MayHaveChanged)
+        )
             return;
         switch (CurrentStage)
         {
+            case SceneStage_Game when MayHaveChanged:
+                // The sign-in is what tells the game how the battle was settled, so its report of the exit is not sent.
+                NGameManager.sm_GameManager?.OnGameExitGame();
+                ClearPacket();
+                NManagerBase.ChangeStage(SceneStage_Title);
+                break;
             case SceneStage_Game:
                 NGameManager.sm_GameManager?.OnGameExitGame();
                 NManagerBase.ChangeStage(SceneStage_Lobby);
@@ -50,10 +60,10 @@ public partial class NSession
     }
 
     /// <summary>
-    /// The lobby keeps the player only when what went unanswered was the heartbeat. Any other request may have been handled
-    /// with its answer lost, and only signing in again shows what the realm now holds.
+    /// Whether what went unanswered may have been handled with its answer lost, so that only signing in again shows what the
+    /// realm now holds: any request but the heartbeat. The lobby then leads on to the title, and so does a battle.
     /// </summary>
-    private bool StaysInLobby => CurrentStage == SceneStage_Lobby && m_LostPacket == nameof(WebPacket.HeartBeat);
+    private bool MayHaveChanged => m_LostPacket != nameof(WebPacket.HeartBeat);
 
     /// <summary>Forgets the player and starts the client over, bundles and tables included.</summary>
     public void GoToLogo()
