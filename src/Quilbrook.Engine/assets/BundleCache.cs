@@ -5,7 +5,11 @@ namespace Quilbrook.Engine;
 /// <summary>Downloaded bundles in the profile, one version of each, keyed by name and hash.</summary>
 public static class BundleCache
 {
-    private static readonly HashSet<string> Verified = [];
+    /// <summary>
+    /// The files found whole in this run, with their length and time of writing then. The loader asks whether a version is
+    /// stored before it opens it, and a second read of every bundle at each start would cost as much as the first.
+    /// </summary>
+    private static readonly Dictionary<string, (long Length, DateTime Written)> Verified = [];
 
     /// <summary>Bytes. Beyond it the bundles that were stored longest ago make room.</summary>
     public static long SizeLimit { get; set; } = long.MaxValue;
@@ -13,8 +17,7 @@ public static class BundleCache
     private static DirectoryInfo? Folder => Profile.PathOf("cache") is { } path ? new DirectoryInfo(path) : null;
 
     /// <summary>True when that version is stored whole. A damaged file is reported and removed, so that it is downloaded again.</summary>
-    public static bool Holds(string name, string hash) =>
-        PathOf(name, hash) is { } path && ((Verified.Contains(path) && File.Exists(path)) || Find(name, hash) is not null);
+    public static bool Holds(string name, string hash) => Find(name, hash) is not null;
 
     public static void Clear()
     {
@@ -26,15 +29,18 @@ public static class BundleCache
     public static bool IsSafeName(string name) =>
         name.Length > 0 && name[0] is not ('/' or '\\') && !name.Contains("..") && !name.Contains(':');
 
-    /// <summary>The file of that version, after checking that it is whole; null when it is absent or damaged.</summary>
+    /// <summary>
+    /// The file of that version, after checking that it is whole, once unless it has been written since; null when it is
+    /// absent or damaged.
+    /// </summary>
     internal static string? Find(string name, string hash)
     {
-        var path = PathOf(name, hash);
-        if (!File.Exists(path))
+        if (PathOf(name, hash) is not { } path || new FileInfo(path) is not { Exists: true } file)
             return null;
-        if (BundleManifest.Hash(File.ReadAllBytes(path)) == hash)
+        var seen = (file.Length, file.LastWriteTimeUtc);
+        if (Verified.GetValueOrDefault(path) == seen || BundleManifest.Hash(File.ReadAllBytes(path)) == hash)
         {
-            Verified.Add(path);
+            Verified[path] = seen;
             return path;
         }
         Log.Error($"The cached bundle {name} is damaged and is replaced.");

@@ -78,6 +78,28 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void ACachedBundleIsReadWholeOnceARunUntilItsFileIsWrittenAgain()
+    {
+        var bytes = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFhello"u8], "")]);
+        var hash = BundleManifest.Hash(bytes);
+        BundleCache.Store("t.abdf", hash, bytes);
+        Assert.True(BundleCache.Holds("t.abdf", hash));
+
+        // Bytes changed behind the cache's back, with the length and the time that it saw, are not read again...
+        var file = new FileInfo(Directory.GetFiles(Profile.PathOf("cache")!).Single());
+        var written = file.LastWriteTimeUtc;
+        File.WriteAllBytes(file.FullName, new byte[bytes.Length]);
+        File.SetLastWriteTimeUtc(file.FullName, written);
+        Assert.True(BundleCache.Holds("t.abdf", hash));
+
+        // ...but once the file has been written since, it is checked again.
+        File.WriteAllBytes(file.FullName, new byte[bytes.Length]);
+        File.SetLastWriteTimeUtc(file.FullName, written.AddSeconds(1));
+        Assert.False(BundleCache.Holds("t.abdf", hash));
+        ExpectError("is damaged and is replaced");
+    }
+
+    [Fact]
     public void AnOpenBundleReadsItsAssetsFromItsFileEvenAfterANewVersionReplacedIt()
     {
         var first = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFfirst"u8], "")]);
