@@ -17,7 +17,9 @@ internal sealed class GameBenchmark : Benchmark
     {
         using var game = new Journey("bench", new(InWindow: false, Shots: Path.GetTempPath(), Seed: 1));
         game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000", "restart", "realm stop");
-        yield return new("start_to_title", Seconds(game, "realm start", "wait for #Touch"), "s");
+        var starting = Stopwatch.StartNew();
+        game.StartRealmBesideClient();
+        yield return new("start_to_title", starting.Elapsed.TotalSeconds + Seconds(game, "wait for #Touch"), "s");
 
         game.Ask("click #Touch", "use arrive", "wait 3");
         yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");

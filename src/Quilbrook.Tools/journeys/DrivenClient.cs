@@ -20,6 +20,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private bool lostSinceSignIn;
     private Resolution size = Launcher.DefaultSize;
     private GameWindow? window;
+    private bool isReady;
     private bool hasBegun;
 
     public List<string> AllowedErrors { get; } = [];
@@ -42,14 +43,17 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     public string Noted(string path) => notes.GetValueOrDefault(path) ?? throw new FormatException($"{path} has not been noted.");
 
     public void Resize(Resolution to) =>
-        size = hasBegun ? throw new StepFailure("The size is set before the first step, or after a restart.") : to;
+        size = isReady ? throw new StepFailure("The size is set before the first step, or after a restart.") : to;
 
-    /// <summary>Starts the game, unless it runs. With a scene's key it starts there instead, with all content open.</summary>
-    public void Begin(string? scene = null)
+    /// <summary>
+    /// Opens the window, the profile and the built-in resources, unless that is done: what the player's program does while the
+    /// realm starts.
+    /// </summary>
+    public void Ready()
     {
-        if (hasBegun)
+        if (isReady)
             return;
-        hasBegun = true;
+        isReady = true;
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : null;
         Log.Written += Record;
         Clock.Epoch = DateTime.UtcNow;
@@ -62,7 +66,15 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
             window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false);
         Launcher.Prepare(profile);
         ThrowOnErrors();
+    }
 
+    /// <summary>Starts the game, unless it runs. With a scene's key it starts there instead, with all content open.</summary>
+    public void Begin(string? scene = null)
+    {
+        if (hasBegun)
+            return;
+        Ready();
+        hasBegun = true;
         Launcher.UseLocalRealm(gateway);
         foreach (var (setting, value) in settings)
             Settings.Set(setting, value);

@@ -70,6 +70,17 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     /// <exception cref="StepFailure">A step failed.</exception>
     public string Ask(params string[] lines) => JourneyStep.Read(lines, name).Select(Do).ToList()[^1];
 
+    /// <summary>
+    /// Starts the stopped realm again while a new client opens its window and content, as the player's program starts the two
+    /// together.
+    /// </summary>
+    public void StartRealmBesideClient()
+    {
+        var readying = Task.Run(() => Client.Do("ready"));
+        RestartRealm();
+        readying.GetAwaiter().GetResult();
+    }
+
     /// <summary>Reads one of the client's gauges, for the benchmark.</summary>
     public double Measure(string gauge) => Invariant.Parse<double>(Ask($"measure {gauge}"));
 

@@ -153,6 +153,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["open", var scene]:
                 client.Begin(scene);
                 return true;
+            case ["ready"]:
+                client.Ready();
+                return true;
             default:
                 return false;
         }
