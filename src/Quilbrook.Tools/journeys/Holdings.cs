@@ -14,31 +14,40 @@ internal static class Holdings
         lines.AddRange(Currency.All.Select(currency => $"currency {currency.Type} {currency.Held(user)}"));
         lines.Add($"currency {WealthType.Stone} {user.WealthCount(WealthType.Stone)}");
         if (NItemInven.sm_Instance is { Dirty: false } bag)
+        {
+            lines.Add(Loaded("item"));
             lines.AddRange(
                 bag.m_ItemMap.GroupBy(item => item.m_ItemIndex)
                     .OrderBy(row => row.Key)
                     .Select(row => $"item {row.Key} {row.Sum(item => (long)item.m_ItemCount)}")
             );
+        }
         if (NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() is { Count: > 0 } heroes)
+        {
+            lines.Add(Loaded("hero"));
             lines.AddRange(
                 heroes
                     .OrderBy(hero => hero.Card_Seq)
                     .Select(hero => hero.BaseInfo)
                     .Select(hero => $"hero {hero.card_seq} {hero.card_index} {hero.card_exp} {hero.card_transcendence}")
             );
+        }
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
-            lines.Add($"guild gold {guild.Gold}");
+            lines.AddRange(Loaded("guild"), $"guild gold {guild.Gold}");
         return string.Join('\n', lines);
     }
 
+    /// <summary>The line that says the game has this store from the realm, even when it holds nothing.</summary>
+    private static string Loaded(string kind) => $"loaded {kind} -";
+
     /// <summary>
-    /// Where the two differ. Currencies that only one side counts are left out, and so are the bag and the heroes while the
-    /// game has not loaded them.
+    /// Where the two differ. Currencies that only one side counts are left out, and so are the bag, the heroes and the guild
+    /// while the game has not loaded them.
     /// </summary>
     public static List<string> Differences(string client, string realm)
     {
         var (ours, theirs) = (Lines(client), Lines(realm));
-        var loaded = ours.Keys.Select(KindOf).ToHashSet();
+        var loaded = ours.Keys.Where(key => KindOf(key) == "loaded").Select(key => key["loaded ".Length..]).ToHashSet();
         bool Compared(string key) =>
             ours.ContainsKey(key) && theirs.ContainsKey(key) || KindOf(key) != "currency" && loaded.Contains(KindOf(key));
         return

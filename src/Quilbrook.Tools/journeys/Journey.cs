@@ -22,6 +22,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private double mishapChance;
 
+    /// <summary>A realm started again orders the mishaps anew on a thread of its keeper's, never after a step has changed them.</summary>
+    private readonly Lock mishapsGate = new();
+
     /// <summary>The realm was killed or mishaps were ordered, so it may be dying, or starting again, even after they have stopped.</summary>
     private bool realmMayDie;
     private int clientStarts;
@@ -107,9 +110,12 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 KillRealm();
                 break;
             case ["mishaps", var chance]:
-                mishapChance = Invariant.Parse<double>(chance);
-                realmMayDie |= mishapChance > 0;
-                OrderMishaps();
+                lock (mishapsGate)
+                {
+                    mishapChance = Invariant.Parse<double>(chance);
+                    realmMayDie |= mishapChance > 0;
+                    OrderMishaps();
+                }
                 break;
             case ["realm", var verb, ..]:
                 // A realm that is to die at a call is started again by its keeper, which orders may have to wait for.
@@ -165,12 +171,12 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
                 Ask("restart");
             else if (mishapChance > 0 && IsSettled())
             {
-                CompareBalances();
+                CompareHoldings();
                 comparisons++;
             }
             ReviveRealm();
         }
-        return mishapChance > 0 ? $"The realm was started again {Restarts - starts} times; the balances agreed {comparisons} times." : "";
+        return mishapChance > 0 ? $"The realm was started again {Restarts - starts} times; the holdings agreed {comparisons} times." : "";
     }
 
     private int Restarts => realm?.Restarts ?? 0;
@@ -268,8 +274,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         realm = RealmKeeper.Start(profile.FullName, control: true, options.Seed);
         realm.Restarted += () =>
         {
-            if (mishapChance > 0)
-                OrderMishaps();
+            lock (mishapsGate)
+                if (mishapChance > 0)
+                    OrderMishaps();
         };
         gateway = realm.Gateway;
         Send("tutorials cleared");
