@@ -22,6 +22,7 @@ internal sealed class Monkey(DrivenClient client, int start)
     private readonly Random random = new(unchecked(Rng.Range(0, int.MaxValue) + start * 7919));
 
     private string screen = "";
+    private string? scene;
     private float since;
     private float playedUntil = float.NaN;
     private readonly Queue<(float At, string Move)> moves = [];
@@ -41,7 +42,7 @@ internal sealed class Monkey(DrivenClient client, int start)
             {
                 Act();
                 client.Step(0.1f + random.NextSingle() * 0.6f);
-                if (string.Concat(Shown<Label>().Select(label => label.Text)) is var now && now != screen)
+                if (Sights() is var now && now != screen)
                     (screen, since) = (now, Clock.RealTime);
                 else if (Clock.RealTime - since > StuckTime)
                     throw new StepFailure("Nothing changes this screen.");
@@ -84,6 +85,17 @@ internal sealed class Monkey(DrivenClient client, int start)
         FormattableString.Invariant(
             $"{Gui.HitTest(place)?.ToString() ?? "the scene"} at {place.X / Screen.Width:0.00} {1f - place.Y / Screen.Height:0.00}"
         );
+
+    /// <summary>The scene and the texts shown, but those that the monkey typed itself, which change no screen.</summary>
+    private string Sights()
+    {
+        if (Scenes.ActiveName != scene)
+            Remember($"scene {scene = Scenes.ActiveName}");
+        return string.Concat([
+            scene,
+            .. Shown<Label>().Where(label => label.Node.GetInParent<TextInput>() is null).Select(label => label.Text),
+        ]);
+    }
 
     private static IEnumerable<T> Shown<T>()
         where T : class => World.Roots.SelectMany(Sight.ShownBranch).Select(node => node.Get<T>()).OfType<T>();
