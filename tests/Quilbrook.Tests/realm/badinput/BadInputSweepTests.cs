@@ -9,8 +9,9 @@ using static Quilbrook.Net.WebResultCode;
 namespace Quilbrook.Tests;
 
 /// <summary>
-/// Every call of a signed-in player, sent with each field at the ends of its range, with ids of the other account's heroes
-/// and items or of nothing, with lists that name one thing twice, and with bodies that do not parse. No handler may fail
+/// Every call of a signed-in player, sent with each field (and each field of a record it holds) at the ends of its range,
+/// dates and lengths of time included, with ids of the other account's heroes and items or of nothing, with lists that name
+/// one thing twice, and with bodies that do not parse. No handler may fail
 /// with anything but a result code, a refused call changes nothing, and no call touches what the other account owns.
 /// </summary>
 public sealed class BadInputSweepTests : BadInputTest
@@ -151,11 +152,24 @@ public sealed class BadInputSweepTests : BadInputTest
     }
 
     /// <summary>Values out of a field's range, ids of what is not the caller's, and lists that repeat an entry.</summary>
-    private IEnumerable<(string Why, JToken Value, WebResultCode? Code)> ValuesFor(string name, Type type)
+    private IEnumerable<(string Why, JToken Value, WebResultCode? Code)> ValuesFor(string name, Type type, bool nested = false)
     {
         if (!type.IsValueType)
             yield return ("as null", JValue.CreateNull(), null);
         type = Nullable.GetUnderlyingType(type) ?? type;
+        if (Ends(type) is var (first, last))
+        {
+            yield return ("at its least", first, null);
+            yield return ("at its most", last, null);
+            yield return ("as text that is none", "soon", PacketError);
+            yield break;
+        }
+        if (type == typeof(float) || type == typeof(double) || type == typeof(decimal))
+        {
+            yield return ("huge", 1e30, null);
+            yield return ("hugely negative", -1e30, null);
+            yield break;
+        }
         if (type == typeof(string))
         {
             yield return ("as a long text", new string('x', 10_000), null);
@@ -196,8 +210,19 @@ public sealed class BadInputSweepTests : BadInputTest
                     yield return ($"listing twice an element whose {field.Name} {why}", new JArray(entry, entry.DeepClone()), code);
                 }
             yield return ("as a long list", new JArray(Enumerable.Range(1, 5_000)), null);
+            yield break;
         }
+        if (!nested && type.IsClass && type != typeof(string))
+            foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
+            foreach (var (why, value, code) in ValuesFor(field.Name, field.FieldType, nested: true))
+                yield return ($"whose {field.Name} {why}", new JObject { [field.Name] = value }, code);
     }
+
+    /// <summary>The first and the last of a date or a length of time.</summary>
+    private static (JValue First, JValue Last)? Ends(Type type) =>
+        type == typeof(DateTime) ? (new JValue("0001-01-01T00:00:00"), new JValue("9999-12-31T23:59:59"))
+        : type == typeof(TimeSpan) ? (new JValue(TimeSpan.MinValue.ToString()), new JValue(TimeSpan.MaxValue.ToString()))
+        : null;
 
     /// <summary>The numbers of what the caller owns, what the other account owns, and of nothing.</summary>
     private IEnumerable<(string Owner, ulong Seq)> Ids() =>
