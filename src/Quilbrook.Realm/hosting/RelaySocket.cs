@@ -13,6 +13,12 @@ public sealed class RelaySocket(Socket socket)
 {
     public const int MostUnsent = 256 * 1024;
 
+    /// <summary>
+    /// A socket reports itself writable while a third of its send buffer is free, over 5 kB with the system's usual 16 kB:
+    /// a frame of this size then goes out whole at once. Larger writes wait on a thread of the pool.
+    /// </summary>
+    private const int RoomyFrame = 4096;
+
     private readonly Lock gate = new();
     private readonly List<byte[]> unsent = [];
     private int unsentBytes;
@@ -51,7 +57,7 @@ public sealed class RelaySocket(Socket socket)
         if (behind)
             Close();
         else
-            _ = Write(frame);
+            Write(frame);
     }
 
     public void Close()
@@ -70,18 +76,60 @@ public sealed class RelaySocket(Socket socket)
         socket.Dispose();
     }
 
-    /// <summary>Writes the frame, and then all that queued meanwhile in one go; it runs on the caller's thread until the socket is full.</summary>
-    private async Task Write(byte[] frame)
+    /// <summary>
+    /// Writes the frame, and then all that queued meanwhile in one go. While the socket has room it writes on the caller's
+    /// thread; once it has not, a thread of the pool waits on it.
+    /// </summary>
+    /// <remarks>
+    /// The socket stays a plain blocking one, read and written by calls that go straight to the system: an asynchronous write
+    /// would turn its reads into waits on the runtime's shared socket threads, which every connection's frames then queue for.
+    /// </remarks>
+    private void Write(byte[] frame)
+    {
+        for (byte[]? next = frame; next is not null; next = Queued())
+        {
+            if (next.Length > RoomyFrame || !Writable())
+            {
+                ThreadPool.UnsafeQueueUserWorkItem(_ => WriteWaiting(next), null);
+                return;
+            }
+            if (!Sent(next))
+                return;
+        }
+    }
+
+    /// <summary>Writes, waiting while the client does not read, until nothing more has queued.</summary>
+    private void WriteWaiting(byte[] frame)
+    {
+        for (byte[]? next = frame; next is not null; next = Queued())
+            if (!Sent(next))
+                return;
+    }
+
+    private bool Sent(byte[] frame)
     {
         try
         {
-            for (byte[]? next = frame; next is not null; next = Queued())
-            for (var sent = 0; sent < next.Length; )
-                sent += await socket.SendAsync(next.AsMemory(sent), SocketFlags.None);
+            socket.Send(frame);
+            return true;
         }
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
         {
             Close();
+            return false;
+        }
+    }
+
+    /// <summary>Whether the system's buffer has room for a frame of <see cref="RoomyFrame"/> bytes, which it has when it reports the socket writable.</summary>
+    private bool Writable()
+    {
+        try
+        {
+            return socket.Poll(0, SelectMode.SelectWrite);
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            return false;
         }
     }
 

@@ -72,12 +72,16 @@ public sealed class SocketClient<TRecord>
         CloseSocket();
     }
 
-    private async Task ConnectCo(EndPoint endPoint)
+    /// <remarks>
+    /// It connects with a blocking call on a thread of the pool: a socket that has done anything asynchronous has its reads
+    /// routed through the runtime's shared socket threads, which adds a hand-over to every frame it receives.
+    /// </remarks>
+    private void ConnectCo(EndPoint endPoint)
     {
         var next = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
         try
         {
-            await next.ConnectAsync(endPoint);
+            next.Connect(endPoint);
         }
         catch (Exception exception) when (exception is SocketException or ArgumentException)
         {
