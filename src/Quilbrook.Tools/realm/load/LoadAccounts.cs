@@ -45,6 +45,7 @@ internal static class LoadAccounts
         for (var pair = 0; pair < pairs; pair++)
         {
             var (first, second) = (Queued(client, $"load duel {pair} red"), Queued(client, $"load duel {pair} blue"));
+            // The second's look at the queue pairs it with the first, who has waited longest.
             Use(client, second);
             Accepted(client.Call(new PvpManualState()));
             foreach (var side in new[] { first, second })
