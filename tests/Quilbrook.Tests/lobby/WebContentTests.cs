@@ -16,6 +16,8 @@ public sealed class WebContentTests : PlayerTest
     [Theory]
     [InlineData("privacy.html", true)]
     [InlineData("file://privacy.html", true)]
+    [InlineData("privacy.html?lang=en", true)]
+    [InlineData("../Pending?lang=en", false)]
     [InlineData("../Pending", false)]
     [InlineData("/etc/hostname", false)]
     [InlineData("file:///etc/hostname", false)]
@@ -27,6 +29,19 @@ public sealed class WebContentTests : PlayerTest
         Play(WebResource.Fetch(address, bytes => page = bytes));
 
         Assert.Equal(loads, page is not null);
+    }
+
+    [Fact]
+    public void EveryHelpAddressOfThePolicyOpensAPage()
+    {
+        var policy = NDataManager.sm_Instance!.m_PolicyData!;
+        Assert.NotEmpty(policy.m_HelpURL);
+        foreach (var help in policy.m_HelpURL)
+        {
+            byte[]? page = null;
+            Play(WebResource.Fetch(policy.GetHelpURL(help.helpIndex), bytes => page = bytes));
+            Assert.True(page is { Length: > 0 }, $"help {help.helpIndex}");
+        }
     }
 
     [Fact]

@@ -11,13 +11,15 @@ public static class WebResource
     public static string Complete(string address) => address.Contains("://") ? address : LocalScheme + address;
 
     /// <summary>
-    /// Calls back with the bytes, or with null. A local address names one of the game's own pages, never a file of this machine.
+    /// Calls back with the bytes, or with null. A local address names one of the game's own pages, never a file of this machine;
+    /// its query, such as the language that a help address asks for, does not choose among them.
     /// </summary>
     public static IEnumerator Fetch(string address, Action<byte[]?> done)
     {
         if (Complete(address).StartsWith(LocalScheme, StringComparison.Ordinal))
         {
-            done(AssetLibrary.Find<TextAsset>(LocalFolder + Complete(address)[LocalScheme.Length..])?.Bytes);
+            var name = Complete(address)[LocalScheme.Length..].Split('?')[0];
+            done(AssetLibrary.Find<TextAsset>(LocalFolder + name)?.Bytes);
             yield break;
         }
         using var call = Http.Get(address.Replace(" ", "%20"));
