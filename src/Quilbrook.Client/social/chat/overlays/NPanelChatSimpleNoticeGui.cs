@@ -14,10 +14,15 @@ public partial class NPanelChatSimpleNoticeGui : NGuiBase
 
     public static NPanelChatSimpleNoticeGui? sm_Instance => Current<NPanelChatSimpleNoticeGui>.Instance;
 
-    /// <summary>Shows another player's line, unless the chat window or an operator's notice is up.</summary>
+    /// <summary>
+    /// Shows another player's line, unless the chat window or an operator's notice is up. A new toast waits while a
+    /// dialog is open, so that it never lands on top of one; a toast already up is covered by a dialog opened after it.
+    /// </summary>
     public static void Add_Chat(tsChatData? line)
     {
         if (line is null || NChatWindowGui.sm_Instance is not null || NPanelChatGMNoticeGui.sm_Instance is not null)
+            return;
+        if (sm_Instance is null && NManagerBase.sm_BaseInstance?.ExistDialogGui() == true)
             return;
         if (NConfigManager.LastSessionKey is { Length: > 0 } own && line.seq == own)
             return;
