@@ -4,7 +4,7 @@ using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Realm;
 
-// Achievements, attendance, the post box, the road trial, the invasion base and the guild.
+// Achievements, attendance, the post box, the league, the road trial, the invasion base and the guild.
 internal static partial class CheatCommands
 {
     /// <summary>The everyday attendance moves on by a day, round to the first after the 28th, and can be taken again.</summary>
@@ -73,6 +73,16 @@ internal static partial class CheatCommands
         var minutes = line.ParamToInt32(0);
         player.State<Mailbox>().Letters.ForEach(letter => letter.Expires = player.Now.AddMinutes(minutes));
         return Answer(line, minutes);
+    }
+
+    /// <summary>An account's league points this season, never below where the ladder starts; account 0 is the player's own.</summary>
+    private static NCheatCommand SetLeaguePoints(Player player, NCheatCommand line)
+    {
+        var seq = line.ParamToUInt32(0);
+        var account = seq == 0 || seq == player.Seq ? player : Require(player.Transaction.FindPlayer(seq), ERROR_VISIT_NOT_FIND_USER);
+        var points = Math.Max(line.ParamToUInt32(1), NConstantsCS.Pvp.DEFUALT_LP);
+        LeagueRecord.Of(account, LeagueSeason.Current(player.Transaction)).Points = points;
+        return Answer(line, seq, points);
     }
 
     /// <summary>Counts the first so many gates of the road trial as cleared.</summary>
@@ -152,6 +162,13 @@ internal static partial class CheatCommands
         )
             skill.skillResearchDate = player.Now;
         return Answer(line, seq);
+    }
+
+    /// <summary>The player may be handed the guild's stored pieces again today as if none had come yet.</summary>
+    private static NCheatCommand ForgetItemsReceived(Player player, NCheatCommand line)
+    {
+        player.OwnGuild().Member(player.Seq)!.ItemsReceived = 0;
+        return Answer(line);
     }
 
     /// <summary>A member's contribution, by user number; 0 names the player.</summary>

@@ -34,6 +34,7 @@ internal static partial class CheatCommands
         ["getalli"] = GetAllItems,
         ["resetMail"] = EmptyPostBox,
         ["posttime"] = SetPostTime,
+        ["warp"] = SetLeaguePoints,
         ["copen"] = OpenRoadTrial,
         ["creset"] = ResetRoadTrial,
         ["mreset"] = ResetMine,
@@ -44,6 +45,7 @@ internal static partial class CheatCommands
         ["glc"] = FinishLabResearch,
         ["gsc"] = FinishSkillResearch,
         ["guildmembercontrib"] = SetContribution,
+        ["gitemrecv"] = ForgetItemsReceived,
         ["allitemenhance"] = EnhanceAllItems,
     };
 

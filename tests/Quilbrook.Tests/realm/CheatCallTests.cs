@@ -106,4 +106,45 @@ public sealed class CheatCallTests : RealmTest
             With(player => player.State<Mailbox>().Letters.Select(letter => letter.Prize!.Reposit).ToList())
         );
     }
+
+    [Fact]
+    public void League_points_are_set_for_the_player_or_a_named_account_and_never_below_the_start()
+    {
+        Login("Rival");
+        var rival = With(player => player.Seq);
+        Login();
+        Order("set staff QA");
+
+        Assert.Equal("warp,0,800", Call(Line("warp,0,100")).result);
+        Assert.Equal($"warp,{rival},1500", Call(Line($"warp,{rival},1500")).result);
+        Refused(Line("warp,99999,1500"), ERROR_VISIT_NOT_FIND_USER);
+
+        Assert.Equal(800u, Call(new PvpInfo()).pvp_point);
+        Login("Rival");
+        Assert.Equal(1500u, Call(new PvpInfo()).pvp_point);
+    }
+
+    [Fact]
+    public void A_member_may_be_handed_the_guilds_pieces_again_today()
+    {
+        Login();
+        Order("set staff QA");
+        Refused(Line("gitemrecv"), ERROR_GUILD_SEQ);
+
+        Call(
+            new GuildCreate
+            {
+                SendPacket =
+                {
+                    guild_name = "Hearthold",
+                    guild_mark_layer1 = 1,
+                    guild_mark_layer2 = 1,
+                },
+            }
+        );
+        With(player => player.OwnGuild().Member(player.Seq)!.ItemsReceived = 2);
+
+        Assert.Equal("gitemrecv", Call(Line("gitemrecv")).result);
+        Assert.Equal(0, With(player => (int)player.OwnGuild().Member(player.Seq)!.ItemsReceived));
+    }
 }
