@@ -49,6 +49,26 @@ internal static partial class CheatCommands
         return Answer(line, row.m_AchieveDataIndex, count);
     }
 
+    /// <summary>The achievement that a group of a kind is at moves past its step unpaid, as if its reward had been taken.</summary>
+    private static NCheatCommand NextAchievement(Player player, NCheatCommand line)
+    {
+        var (type, group) = ((NAchieveType)line.ParamToInt32(0), line.ParamToInt32(1));
+        var achievements = player.State<Achievements>();
+        var known = Achievement.Parse(achievements.Progress).datas;
+        var row = Require(
+            Tables.DATA_ACHIEVE_MAP.Values.FirstOrDefault(row =>
+                row.m_Active
+                && row.m_AchieveType == type
+                && row.m_Group == group
+                && known.GetValueOrDefault((uint)row.m_AchieveDataIndex) is not { state: NAchieveState.Rewarded }
+                && (row.m_Prerequisite == 0 || known.GetValueOrDefault(row.m_Prerequisite) is { state: NAchieveState.Rewarded })
+            ),
+            ERROR_ACHIEVEMENT_WRONG_INDEX
+        );
+        achievements.Change(row, (unit, _) => AchievementHandlers.Advance(row, unit));
+        return Answer(line, (int)type, group);
+    }
+
     /// <summary>Empties a page of the post box: 1 the gifts, 2 crystals, 3 honour, 4 draw tickets.</summary>
     private static NCheatCommand EmptyPostBox(Player player, NCheatCommand line)
     {

@@ -29,6 +29,7 @@ internal static partial class CheatCommands
         ["resetmission"] = ForgetAchievements,
         ["addq"] = StartAchievement,
         ["compq"] = CompleteAchievement,
+        ["nextq"] = NextAchievement,
         ["getallh"] = GetAllHeroes,
         ["upallcard"] = UpAllHeroes,
         ["getalli"] = GetAllItems,

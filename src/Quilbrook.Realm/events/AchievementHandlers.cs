@@ -172,7 +172,8 @@ public static class AchievementHandlers
 
     private static NAchieveData RowOf(uint id) => Require(Tables.FindAchieveDataMap((int)id), ERROR_ACHIEVEMENT_WRONG_INDEX);
 
-    private static void Advance(NAchieveData row, Achievement.Unit unit)
+    /// <summary>Past a paid step: the next step begins, or the chain after a last one that does not repeat.</summary>
+    internal static void Advance(NAchieveData row, Achievement.Unit unit)
     {
         var isLast = unit.step + 1 >= row.StepMax;
         if (isLast && !row.m_Repeat)

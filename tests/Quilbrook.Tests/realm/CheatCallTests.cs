@@ -46,7 +46,6 @@ public sealed class CheatCallTests : RealmTest
         Refused(Line("getallh,7,1,0"), ERROR_WRONG_XML_DATA);
         Assert.Equal("getallh,1,30,5", Call(Line("getallh,1,99,9")).result);
         Refused(Line("setguildgold,100"), ERROR_GUILD_SEQ);
-        Refused(Line("nextq,1,1"), ERROR_WRONG_COMMAND);
     }
 
     [Fact]
@@ -146,5 +145,28 @@ public sealed class CheatCallTests : RealmTest
 
         Assert.Equal("gitemrecv", Call(Line("gitemrecv")).result);
         Assert.Equal(0, With(player => (int)player.OwnGuild().Member(player.Seq)!.ItemsReceived));
+    }
+
+    [Fact]
+    public void The_next_achievement_of_a_group_comes_when_the_one_that_it_is_at_is_passed_unpaid()
+    {
+        Login();
+        Order("set staff QA");
+        var rows = NDataManager.sm_Instance!.DATA_ACHIEVE_MAP.Values;
+        var next = rows.First(row =>
+            row.m_Active
+            && rows.Any(first => first.m_AchieveDataIndex == row.m_Prerequisite && first.m_Group == row.m_Group && !first.m_Repeat)
+        );
+        var first = rows.First(row => row.m_AchieveDataIndex == next.m_Prerequisite);
+        var line = $"nextq,{(int)first.m_AchieveType},{first.m_Group}";
+        var gold = Login().user_info.gold;
+
+        for (var step = 0; step < first.StepMax; step++)
+            Assert.Equal(line, Call(Line(line)).result);
+
+        var all = AchievementParser.Achievement.Parse(With(player => player.State<Achievements>().Progress)).datas;
+        Assert.Equal(NAchieveState.Rewarded, all[(uint)first.m_AchieveDataIndex].state);
+        Assert.Equal(gold, Login().user_info.gold);
+        Refused(Line("nextq,1,987654"), ERROR_ACHIEVEMENT_WRONG_INDEX);
     }
 }
