@@ -117,11 +117,12 @@ internal sealed class Monkey(DrivenClient client, int start)
                 Input.TurnWheel(notches);
                 break;
             case 5:
-                var text = $"Ab{random.Next(1000)}";
-                Remember($"type \"{text}\"");
-                Input.Type(text);
+                TypeSome();
                 break;
-            case 6 or 7 or 8:
+            case 6:
+                Hold(AnyControl() ?? AnySpot);
+                break;
+            case 7 or 8:
                 Tap(AnySpot);
                 break;
             default:
@@ -141,6 +142,27 @@ internal sealed class Monkey(DrivenClient client, int start)
         Remember($"tap {Describe(place)}");
         Input.MoveTo(place);
         Input.Tap(Key.MouseLeft);
+    }
+
+    /// <summary>Types into whatever has the keyboard, and sends it with Enter half the time.</summary>
+    private void TypeSome()
+    {
+        var (text, sends) = ($"Ab{random.Next(1000)}", random.Next(2) == 0);
+        Remember(sends ? $"type \"{text}\" and Enter" : $"type \"{text}\"");
+        Input.Type(text);
+        if (sends)
+            Input.Tap(Key.Enter);
+    }
+
+    /// <summary>Holds the button down for a while, as for a detail that a long press shows.</summary>
+    private void Hold(Vector2 place)
+    {
+        var seconds = 0.5f + random.NextSingle();
+        Remember(FormattableString.Invariant($"hold {Describe(place)} for {seconds:0.0} s"));
+        Input.MoveTo(place);
+        Input.Press(Key.MouseLeft);
+        client.Step(seconds);
+        Input.Release(Key.MouseLeft);
     }
 
     private void Drag(Vector2 from, Vector2 to)
