@@ -58,6 +58,9 @@ internal sealed class SceneBenchmark : Benchmark
                 "click \"Found\" in @NYSPriceDlg",
                 "wait for Message_Guild_Attend_Complete",
                 "click \"OK\"",
+                // The lobby's panel covers the castle, which its own tab shows over the gates.
+                "click Guild_Tab_Castle",
+                "wait for @NPanelGuildCastleDlg",
             ],
             ["click #Back", "use arrive"]
         ),
