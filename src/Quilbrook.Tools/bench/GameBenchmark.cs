@@ -11,15 +11,16 @@ internal sealed class GameBenchmark : Benchmark
     private const int WarmBattles = 5;
     private const int AllBattles = 50;
 
+    /// <summary>Starts of the game, of which the median counts, since a loaded machine can hold up any one of them.</summary>
+    private const int Starts = 3;
+
     private static readonly string Fighting = $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}";
 
     public override IEnumerable<Figure> Measure()
     {
         using var game = new Journey("bench", new(InWindow: false, Shots: Path.GetTempPath(), Seed: 1));
-        game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000", "restart", "realm stop");
-        var starting = Stopwatch.StartNew();
-        game.StartRealmBesideClient();
-        yield return new("start_to_title", starting.Elapsed.TotalSeconds + Seconds(game, "wait for #Touch"), "s");
+        game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000");
+        yield return new("start_to_title", Enumerable.Range(0, Starts).Select(_ => StartToTitle(game)).Order().ElementAt(Starts / 2), "s");
 
         game.Ask("click #Touch", "use arrive", "wait 3");
         yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
@@ -31,6 +32,16 @@ internal sealed class GameBenchmark : Benchmark
         game.Ask("use resume", "click \"1 - 4\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
         var warm = LiveObjectsIn(game, WarmBattles);
         yield return new("memory_growth", (LiveObjectsIn(game, AllBattles) / warm - 1) * 100, "%");
+    }
+
+    /// <summary>From nothing running, the game's bundles cached, to the title's first frame.</summary>
+    private static double StartToTitle(Journey game)
+    {
+        game.Ask("restart", "realm stop");
+        var watch = Stopwatch.StartNew();
+        game.StartRealmBesideClient();
+        game.Ask("wait for #Touch", "measure drawn");
+        return watch.Elapsed.TotalSeconds;
     }
 
     private static double Seconds(Journey game, params string[] steps)
