@@ -133,7 +133,8 @@ public sealed class GameWindow : IDisposable
             Screen.Resize(Raylib.GetRenderWidth(), Raylib.GetRenderHeight());
     }
 
-    // The frame stays on the smooth canvas only until the last thing with 3D edges is drawn.
+    // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. The
+    // frame stays there until the last of them is drawn.
     private void Render()
     {
         TakeSize();
@@ -141,15 +142,15 @@ public sealed class GameWindow : IDisposable
         gui.Upload(drawList);
         world.BeginFrame();
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
-        if (world.HasCamerasLeft || lastMesh >= 0)
+        if (lastMesh >= 0)
             canvas.Begin();
         Raylib.ClearBackground(Color.Black);
 
-        var figuresDrawn = 0;
+        var (figuresDrawn, isDrawnOver) = (0, false);
         foreach (var batch in drawList.Batches)
         {
-            world.DrawCamerasUpTo(batch.Depth, figuresFollow: figuresDrawn <= lastMesh);
-            if (!world.HasCamerasLeft && figuresDrawn > lastMesh)
+            world.DrawCamerasUpTo(batch.Depth, isDrawnOver);
+            if (figuresDrawn > lastMesh)
                 canvas.End();
             if (batch.Sheet is not null)
                 gui.Draw(batch);
@@ -158,8 +159,9 @@ public sealed class GameWindow : IDisposable
                 world.DrawInGui(drawList.Figures, batch);
                 figuresDrawn += batch.Count;
             }
+            isDrawnOver = true;
         }
-        world.DrawCamerasUpTo(float.PositiveInfinity, figuresFollow: false);
+        world.DrawCamerasUpTo(float.PositiveInfinity, isDrawnOver);
         canvas.End();
     }
 }

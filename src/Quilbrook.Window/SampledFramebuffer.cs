@@ -3,25 +3,31 @@ using Raylib_cs;
 
 namespace Quilbrook.Window;
 
-/// <summary>A framebuffer with several samples a pixel, of colour and depth, as large as the window.</summary>
-internal sealed unsafe class SampledFramebuffer : IDisposable
+/// <summary>
+/// A framebuffer of colour and depth, as large as the window. With several samples a pixel its edges come out smooth; with
+/// one, its colours are a texture that shaders can read.
+/// </summary>
+/// <param name="samples">0 for one sample a pixel.</param>
+internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 {
     public const int ColorBits = 0x4000;
     public const int DepthBits = 0x100;
 
-    private const int Samples = 4;
     private const uint ReadFramebuffer = 0x8CA8;
     private const uint DrawFramebuffer = 0x8CA9;
     private const uint Renderbuffer = 0x8D41;
     private const uint Rgba8 = 0x8058;
     private const uint Depth24 = 0x81A6;
 
-    private readonly uint color = NewBuffer();
+    private readonly uint color = samples > 0 ? NewBuffer() : 0;
     private readonly uint depth = NewBuffer();
     private (int Width, int Height) size;
     private bool works;
 
     public uint Id { get; } = Rlgl.LoadFramebuffer();
+
+    /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
+    public uint Texture { get; private set; }
 
     /// <summary>Sizes the buffers to the window, and tells whether the driver can draw on them.</summary>
     public bool Fit()
@@ -29,8 +35,7 @@ internal sealed unsafe class SampledFramebuffer : IDisposable
         if (size != (Screen.Width, Screen.Height))
         {
             size = (Screen.Width, Screen.Height);
-            Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
-            Attach(depth, Depth24, FramebufferAttachType.Depth);
+            AttachAll();
             works = Rlgl.FramebufferComplete(Id);
         }
         return works;
@@ -42,8 +47,7 @@ internal sealed unsafe class SampledFramebuffer : IDisposable
         if (size == default)
             return false;
         size = default;
-        Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
-        Attach(depth, Depth24, FramebufferAttachType.Depth);
+        AttachAll();
         return true;
     }
 
@@ -66,6 +70,36 @@ internal sealed unsafe class SampledFramebuffer : IDisposable
         Rlgl.UnloadFramebuffer(Id);
     }
 
+    private void AttachAll()
+    {
+        if (samples > 0)
+            Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
+        else
+            AttachTexture();
+        Attach(depth, Depth24, FramebufferAttachType.Depth);
+    }
+
+    /// <summary>A texture's size cannot change, so each size has a texture of its own.</summary>
+    private void AttachTexture()
+    {
+        if (Texture != 0)
+            Rlgl.UnloadTexture(Texture);
+        Texture = size == default ? 0 : Rlgl.LoadTexture(null, size.Width, size.Height, PixelFormat.UncompressedR8G8B8A8, 1);
+        if (Texture != 0)
+        {
+            var texture = new Texture2D
+            {
+                Id = Texture,
+                Width = size.Width,
+                Height = size.Height,
+                Mipmaps = 1,
+            };
+            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+        }
+        Rlgl.FramebufferAttach(Id, Texture, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+    }
+
     private static uint NewBuffer()
     {
         uint buffer;
@@ -77,7 +111,7 @@ internal sealed unsafe class SampledFramebuffer : IDisposable
     {
         var allocate = (delegate* unmanaged<uint, int, uint, int, int, void>)Function("glRenderbufferStorageMultisample");
         ((delegate* unmanaged<uint, uint, void>)Function("glBindRenderbuffer"))(Renderbuffer, buffer);
-        allocate(Renderbuffer, Samples, format, size.Width, size.Height);
+        allocate(Renderbuffer, samples, format, size.Width, size.Height);
         Rlgl.FramebufferAttach(Id, buffer, slot, FramebufferAttachTextureType.Renderbuffer, 0);
     }
 

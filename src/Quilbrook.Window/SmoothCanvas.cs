@@ -8,38 +8,10 @@ namespace Quilbrook.Window;
 /// </summary>
 internal sealed class SmoothCanvas : IDisposable
 {
-    private readonly SampledFramebuffer buffers = new();
+    private readonly SampledFramebuffer buffers = new(samples: 4);
 
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
-
-    /// <summary>Copies the frame so far, merging each pixel's samples, and leaves the copy as what is drawn on.</summary>
-    public static void CopyInto(uint destination) => SampledFramebuffer.Copy(Target, destination);
-
-    /// <summary>
-    /// Ends the canvas before its time, when nothing with 3D edges follows: the frame so far goes into a picture, and from there
-    /// into the window, where drawing goes on. The picture is merged from the samples once instead of twice, and what is
-    /// drawn over it afterwards costs one sample a pixel.
-    /// </summary>
-    public static void EndThrough(uint picture)
-    {
-        CopyInto(picture);
-        if (Target == 0)
-            return;
-        SampledFramebuffer.Copy(picture, 0);
-        Target = 0;
-    }
-
-    /// <summary>
-    /// Ends the canvas before its time, as <see cref="EndThrough"/> does, but leaves filling the window to the caller, which
-    /// then draws the picture there, changed, in one pass instead of a copy and another.
-    /// </summary>
-    public static void EndInto(uint picture)
-    {
-        CopyInto(picture);
-        Target = 0;
-        Rlgl.EnableFramebuffer(0);
-    }
 
     /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>
     public void Begin()
@@ -48,11 +20,11 @@ internal sealed class SmoothCanvas : IDisposable
         Rlgl.EnableFramebuffer(Target = works && Screen.Quality > 0 ? buffers.Id : 0);
     }
 
-    /// <summary>Puts what was drawn into the window, where drawing then goes on.</summary>
+    /// <summary>Puts what was drawn into the window, merging each pixel's samples, and drawing then goes on there.</summary>
     public void End()
     {
         if (Target != 0)
-            CopyInto(0);
+            SampledFramebuffer.Copy(Target, 0);
         Target = 0;
     }
 

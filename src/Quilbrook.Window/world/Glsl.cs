@@ -145,32 +145,130 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, GLOW adds a glow to the picture, and none
-    /// greys and scales.
+    /// Smooths the steps along the edges of a picture drawn at one sample a pixel. A pixel on an edge, where brightness
+    /// changes sharply, finds which way the edge runs and how far along it the edge's two ends lie, and so how much of the
+    /// pixel across the edge would cover it on a smooth slope; it takes that much of that pixel. A pixel unlike all around
+    /// it, such as a thin line, blends with them too. It reads whole pixels only, which a software driver reads fastest.
     /// </summary>
-    public const string CoverFragment = """
-        in vec2 uv;
-        uniform sampler2D picture;
-        uniform sampler2D glow;
-        uniform vec4 look;
-        out vec4 pixel;
+    private const string Smoothing = """
+        // Brightness, below which an edge is too faint to need smoothing, and the share of the brightest that it must reach.
+        const float FaintestEdge = 0.04;
+        const float EdgeShare = 0.12;
 
-        vec3 around(vec2 step) { return texture(picture, uv - step).rgb + texture(picture, uv + step).rgb; }
+        // How far a lone pixel blends with those around it at most: more would blur the small details of faces.
+        const float LoneShare = 0.5;
 
-        void main()
+        // The steps along an edge in search of its ends, in pixels, after the first: up to 16 pixels each way.
+        const int Strides[4] = int[](1, 2, 4, 8);
+
+        ivec2 here;
+        ivec2 last;
+
+        float brightness(vec3 colour) { return dot(colour, vec3(0.299, 0.587, 0.114)); }
+        vec3 colourAt(ivec2 place) { return texelFetch(picture, clamp(place, ivec2(0), last), 0).rgb; }
+        float brightnessAt(ivec2 place) { return brightness(colourAt(place)); }
+
+        // The brightness on the line between a pixel and its neighbour across the edge, less that at this pixel's edge.
+        float leftOf(ivec2 place, ivec2 across, float middle) { return (brightnessAt(place) + brightnessAt(place + across)) * 0.5 - middle; }
+
+        vec3 smoothed()
         {
-        #if defined(SHRINK) // look: half a source pixel, threshold
-            vec3 colour = around(look.xy) / 2.0;
-            float brightness = dot(colour, vec3(0.3, 0.5, 0.2));
-            pixel = vec4(colour * (look.z > 0.0 ? max(brightness - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
-        #elif defined(GLOW) // look: strength of the glow
-            pixel = vec4(texture(picture, uv).rgb + texture(glow, uv).rgb * look.x, 1.0);
-        #elif defined(BLUR) // look: one step
-            pixel = vec4(texture(picture, uv).rgb * 0.227 + around(look.xy * 1.385) * 0.316 + around(look.xy * 3.231) * 0.0705, 1.0);
-        #else // look: grey, strength, coverage
-            vec3 colour = texture(picture, uv).rgb;
-            pixel = vec4(mix(colour, vec3(dot(colour, vec3(0.3, 0.55, 0.15))), look.x) * look.y, look.z);
-        #endif
+            here = ivec2(gl_FragCoord.xy);
+            last = textureSize(picture, 0) - 1;
+            vec3 centre = colourAt(here);
+            vec3 up = colourAt(here + ivec2(0, 1)), down = colourAt(here - ivec2(0, 1));
+            vec3 right = colourAt(here + ivec2(1, 0)), left = colourAt(here - ivec2(1, 0));
+            float m = brightness(centre), n = brightness(up), s = brightness(down), e = brightness(right), w = brightness(left);
+            float darkest = min(m, min(min(n, s), min(e, w)));
+            float brightest = max(m, max(max(n, s), max(e, w)));
+            float contrast = brightest - darkest;
+            if (contrast < max(FaintestEdge, brightest * EdgeShare))
+                return centre;
+
+            float ne = brightnessAt(here + ivec2(1, 1)), nw = brightnessAt(here + ivec2(-1, 1));
+            float se = brightnessAt(here + ivec2(1, -1)), sw = brightnessAt(here + ivec2(-1, -1));
+            bool isLevel =
+                2.0 * abs(n + s - 2.0 * m) + abs(ne + se - 2.0 * e) + abs(nw + sw - 2.0 * w)
+                >= 2.0 * abs(e + w - 2.0 * m) + abs(ne + nw - 2.0 * n) + abs(se + sw - 2.0 * s);
+
+            // Across the edge lies the neighbour that differs most; the edge runs between the two.
+            bool towardsBefore = isLevel ? abs(s - m) >= abs(n - m) : abs(w - m) >= abs(e - m);
+            ivec2 across = (isLevel ? ivec2(0, 1) : ivec2(1, 0)) * (towardsBefore ? -1 : 1);
+            vec3 beyondColour = isLevel ? (towardsBefore ? down : up) : (towardsBefore ? left : right);
+            float beyond = brightness(beyondColour);
+            float middle = (m + beyond) * 0.5;
+            float enough = abs(beyond - m) * 0.25;
+
+            // Along the edge both ways, until the brightness on it leaves the middle.
+            ivec2 along = isLevel ? ivec2(1, 0) : ivec2(0, 1);
+            int toBack = 1, toAhead = 1;
+            float backEnd = leftOf(here - along, across, middle), aheadEnd = leftOf(here + along, across, middle);
+            bool backFound = abs(backEnd) >= enough, aheadFound = abs(aheadEnd) >= enough;
+            for (int i = 0; i < Strides.length() && !(backFound && aheadFound); i++)
+            {
+                if (!backFound)
+                {
+                    toBack += Strides[i];
+                    backEnd = leftOf(here - along * toBack, across, middle);
+                    backFound = abs(backEnd) >= enough;
+                }
+                if (!aheadFound)
+                {
+                    toAhead += Strides[i];
+                    aheadEnd = leftOf(here + along * toAhead, across, middle);
+                    aheadFound = abs(aheadEnd) >= enough;
+                }
+            }
+
+            // Only the nearer end, where the edge turns away from this pixel's side, makes a slope here.
+            bool slopes = ((toBack < toAhead ? backEnd : aheadEnd) < 0.0) != (m < middle);
+            float share = slopes ? 0.5 - (float(min(toBack, toAhead)) - 0.5) / float(toBack + toAhead) : 0.0;
+
+            float around = (2.0 * (n + s + e + w) + ne + nw + se + sw) / 12.0;
+            float lone = smoothstep(0.0, 1.0, abs(around - m) / contrast);
+            return mix(centre, beyondColour, max(share, lone * lone * LoneShare));
         }
+
         """;
+
+    /// <summary>
+    /// Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, GLOW adds a glow to the picture, SMOOTH
+    /// smooths its edges (also with GLOW), and none greys and scales.
+    /// </summary>
+    public const string CoverFragment =
+        """
+            in vec2 uv;
+            uniform sampler2D picture;
+            uniform sampler2D glow;
+            uniform vec4 look;
+            out vec4 pixel;
+
+            vec3 around(vec2 step) { return texture(picture, uv - step).rgb + texture(picture, uv + step).rgb; }
+
+            #ifdef SMOOTH
+            """
+        + Smoothing
+        + """
+            #else
+            vec3 smoothed() { return texture(picture, uv).rgb; }
+            #endif
+
+            void main()
+            {
+            #if defined(SHRINK) // look: half a source pixel, threshold
+                vec3 colour = around(look.xy) / 2.0;
+                float bright = dot(colour, vec3(0.3, 0.5, 0.2));
+                pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
+            #elif defined(GLOW) // look: strength of the glow
+                pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);
+            #elif defined(BLUR) // look: one step
+                pixel = vec4(texture(picture, uv).rgb * 0.227 + around(look.xy * 1.385) * 0.316 + around(look.xy * 3.231) * 0.0705, 1.0);
+            #elif defined(SMOOTH)
+                pixel = vec4(smoothed(), 1.0);
+            #else // look: grey, strength, coverage
+                vec3 colour = texture(picture, uv).rgb;
+                pixel = vec4(mix(colour, vec3(dot(colour, vec3(0.3, 0.55, 0.15))), look.x) * look.y, look.z);
+            #endif
+            }
+            """;
 }

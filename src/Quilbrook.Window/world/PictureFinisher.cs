@@ -12,47 +12,57 @@ internal sealed class PictureFinisher : IDisposable
     private readonly GpuProgram blur = new(Glsl.CoverVertex, Glsl.CoverFragment, "BLUR");
     private readonly GpuProgram show = new(Glsl.CoverVertex, Glsl.CoverFragment);
     private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
+    private readonly GpuProgram smoothGlow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH");
     private RenderTexture2D sharp;
     private RenderTexture2D soft;
     private RenderTexture2D spare;
 
-    /// <param name="isLastIn3D">Nothing with 3D edges is drawn after this camera, so the rest goes straight to the window.</param>
-    public void Apply(PictureFinish finish, Camera camera, bool isLastIn3D)
+    /// <param name="isLast">No camera draws on the scene's picture after this one.</param>
+    public void Apply(PictureFinish finish, Camera camera, ScenePicture scene, bool isLast)
     {
         FitToWindow();
-        if (isLastIn3D && finish is { Grey: <= 0, Blur: <= 0 } && camera.Viewport == new Rect(0, 0, 1, 1))
+        // What is being drawn on cannot be read at the same time: the grey, which replaces the picture, and a picture that the
+        // frame itself holds are read from a copy.
+        var picture = sharp.Texture with
         {
-            // A glow alone, over the whole window: the picture and its glow go into the window together.
-            SmoothCanvas.EndInto(sharp.Id);
-            noVertices.Use();
-            Soften(finish.BloomThreshold, finish.BloomWidth);
-            Glow(camera, finish.Bloom);
-            return;
+            Id = scene.Texture,
+        };
+        if (picture.Id == 0 || finish is { Grey: > 0, Blur: < 1 })
+        {
+            SampledFramebuffer.Copy(scene.Target, sharp.Id);
+            picture = sharp.Texture;
         }
-        if (isLastIn3D)
-            SmoothCanvas.EndThrough(sharp.Id);
-        else
-            SmoothCanvas.CopyInto(sharp.Id);
         noVertices.Use();
 
+        if (isLast && finish is { Grey: <= 0, Blur: <= 0 } && camera.Viewport == new Rect(0, 0, 1, 1))
+        {
+            // A glow alone, over the whole window: the picture, smoothed if it is the scene's own, and its glow go into the
+            // frame together.
+            var isSmoothed = scene.Texture != 0;
+            Soften(picture, finish.BloomThreshold, finish.BloomWidth);
+            scene.Leave();
+            Glow(isSmoothed ? smoothGlow : glow, picture, camera, finish.Bloom);
+            return;
+        }
+
         if (finish.Grey > 0 && finish.Blur < 1)
-            Show(sharp, camera, finish.Grey, strength: 1, coverage: 1);
+            Show(sharp.Texture, scene, camera, finish.Grey, strength: 1, coverage: 1);
         if (finish.Blur > 0)
         {
-            Soften(threshold: 0, Math.Max(finish.Blur, 1));
-            Show(soft, camera, finish.Grey, strength: Math.Min(finish.Blur, 1), coverage: Math.Min(finish.Blur, 1));
+            Soften(picture, threshold: 0, Math.Max(finish.Blur, 1));
+            Show(soft.Texture, scene, camera, finish.Grey, strength: Math.Min(finish.Blur, 1), coverage: Math.Min(finish.Blur, 1));
         }
         if (finish.Bloom > 0)
         {
-            Soften(finish.BloomThreshold, finish.BloomWidth);
-            Show(soft, camera, finish.Grey, strength: finish.Bloom, coverage: 0);
+            Soften(picture, finish.BloomThreshold, finish.BloomWidth);
+            Show(soft.Texture, scene, camera, finish.Grey, strength: finish.Bloom, coverage: 0);
         }
     }
 
     public void Dispose()
     {
         UnloadPictures();
-        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow })
+        foreach (var owned in new IDisposable[] { noVertices, shrink, blur, show, glow, smoothGlow })
             owned.Dispose();
     }
 
@@ -64,46 +74,49 @@ internal sealed class PictureFinisher : IDisposable
         return picture;
     }
 
-    private static void Cover(GpuProgram program, RenderTexture2D source, Rect area, float x, float y, float z)
+    private static void Cover(GpuProgram program, Texture2D source, Rect area, float x, float y, float z)
     {
         program.Use();
         program.Set("area", area.X, area.Y, area.Width, area.Height);
         program.Set("look", x, y, z);
-        Rlgl.EnableTexture(source.Texture.Id);
+        Rlgl.EnableTexture(source.Id);
         Rlgl.DrawVertexArray(0, 3);
     }
 
-    private static void Pass(GpuProgram program, RenderTexture2D source, RenderTexture2D target, float x, float y, float z = 0)
+    private static void Pass(GpuProgram program, Texture2D source, RenderTexture2D target, float x, float y, float z = 0)
     {
         Rlgl.EnableFramebuffer(target.Id);
         Rlgl.Viewport(0, 0, target.Texture.Width, target.Texture.Height);
-        Cover(program, source, new(0, 0, 1, 1), x / source.Texture.Width, y / source.Texture.Height, z);
+        Rlgl.DisableColorBlend();
+        Cover(program, source, new(0, 0, 1, 1), x / source.Width, y / source.Height, z);
+        Rlgl.EnableColorBlend();
     }
 
-    private void Soften(float threshold, float width)
+    private void Soften(Texture2D picture, float threshold, float width)
     {
-        Pass(shrink, sharp, soft, 1, 1, threshold);
-        Pass(blur, soft, spare, width, 0);
-        Pass(blur, spare, soft, 0, width);
+        Pass(shrink, picture, soft, 1, 1, threshold);
+        Pass(blur, soft.Texture, spare, width, 0);
+        Pass(blur, spare.Texture, soft, 0, width);
     }
 
-    private void Show(RenderTexture2D picture, Camera camera, float grey, float strength, float coverage)
+    private void Show(Texture2D picture, ScenePicture scene, Camera camera, float grey, float strength, float coverage)
     {
-        Rlgl.EnableFramebuffer(SmoothCanvas.Target);
+        Rlgl.EnableFramebuffer(scene.Target);
         WorldView.SetViewport(camera.PixelRect);
         Cover(show, picture, camera.Viewport, grey, strength, coverage);
     }
 
-    private void Glow(Camera camera, float strength)
+    private void Glow(GpuProgram program, Texture2D picture, Camera camera, float strength)
     {
-        Rlgl.EnableFramebuffer(0);
         WorldView.SetViewport(camera.PixelRect);
-        glow.Use();
-        glow.SetUnit("glow", 1);
+        program.Use();
+        program.SetUnit("glow", 1);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(soft.Texture.Id);
         Rlgl.ActiveTextureSlot(0);
-        Cover(glow, sharp, camera.Viewport, strength, 0, 0);
+        Rlgl.DisableColorBlend();
+        Cover(program, picture, camera.Viewport, strength, 0, 0);
+        Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();
         Rlgl.ActiveTextureSlot(0);

@@ -48,7 +48,7 @@ internal sealed class StillBackdrop : IDisposable
 
     /// <summary>Finds the scenery that is as it was in the last frame, and what to do with it.</summary>
     /// <param name="parts">In the order in which they are drawn.</param>
-    /// <param name="target">The multisampled framebuffer that the frame is drawn on, or 0 for the window, whose depth is not copied.</param>
+    /// <param name="target">The scene's picture that the cameras draw on, or 0 for the window, whose depth is not copied.</param>
     public Use Plan(List<LitPart> parts, in Viewpoint view, (int X, int Y, int Width, int Height) pixels, Color? background, uint target)
     {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
@@ -88,7 +88,7 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>Keeps what has been drawn so far in the planned pixels, as a plan to keep asks.</summary>
     public void Keep()
     {
-        picture ??= new();
+        picture ??= new(samples: 0);
         isKept = picture.Fit();
         if (isKept)
             SampledFramebuffer.Copy(keptScene.Target, picture.Id, keptScene.Pixels, Both);

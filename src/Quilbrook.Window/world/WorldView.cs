@@ -12,6 +12,7 @@ internal sealed class WorldView : IDisposable
     private readonly EffectPainter effects = new();
     private readonly PictureFinisher finisher = new();
     private readonly StillBackdrop backdrop = new();
+    private readonly ScenePicture picture = new();
     private readonly List<LitPart> litParts = [];
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
@@ -19,9 +20,6 @@ internal sealed class WorldView : IDisposable
 
     /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
     public int DrawCalls => surfaces.DrawCalls + effectCalls;
-
-    /// <summary>True while a camera of this frame has not been drawn.</summary>
-    public bool HasCamerasLeft => waiting.Count > 0;
 
     public static void SetViewport(Rect pixels)
     {
@@ -43,15 +41,20 @@ internal sealed class WorldView : IDisposable
         waiting.RemoveRange(0, Math.Max(covering, 0));
     }
 
-    /// <summary>Draws the cameras that are not above a depth and have not been drawn yet.</summary>
-    /// <param name="figuresFollow">Whether figures inside the GUI are still to be drawn after these cameras.</param>
-    public void DrawCamerasUpTo(float depth, bool figuresFollow)
+    /// <summary>Draws the cameras that are not above a depth and have not been drawn yet, into one picture with smooth edges.</summary>
+    /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over.</param>
+    public void DrawCamerasUpTo(float depth, bool overDrawn)
     {
-        while (waiting is [var camera, ..] && camera.Depth <= depth)
+        if (!IsNextUpTo(depth))
+            return;
+        picture.Begin(overDrawn);
+        while (IsNextUpTo(depth))
         {
+            var camera = waiting[0];
             waiting.RemoveAt(0);
-            Draw(camera, isLastIn3D: waiting.Count == 0 && !figuresFollow);
+            Draw(camera, isLast: !IsNextUpTo(depth));
         }
+        picture.End();
     }
 
     /// <summary>Draws figures and effects over what is there, in GUI units.</summary>
@@ -74,7 +77,10 @@ internal sealed class WorldView : IDisposable
         backdrop.Dispose();
         effects.Dispose();
         finisher.Dispose();
+        picture.Dispose();
     }
+
+    private bool IsNextUpTo(float depth) => waiting is [var camera, ..] && camera.Depth <= depth;
 
     private static (int X, int Y, int Width, int Height) WholePixels(Rect area) =>
         (
@@ -105,7 +111,7 @@ internal sealed class WorldView : IDisposable
         Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
     }
 
-    private void Draw(Camera camera, bool isLastIn3D)
+    private void Draw(Camera camera, bool isLast)
     {
         renderers.Clear();
         foreach (var renderer in Enabled<Renderer>.All)
@@ -116,7 +122,7 @@ internal sealed class WorldView : IDisposable
         var isBackground = camera.Clear == CameraClear.Background;
         DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, isBackground ? camera.Background : null, isBackground ? backdrop : null);
         if (PictureFinish.Of(camera) is { IsPlain: false } finish)
-            finisher.Apply(finish, camera, isLastIn3D);
+            finisher.Apply(finish, camera, picture, isLast);
         Restore();
     }
 
@@ -125,7 +131,7 @@ internal sealed class WorldView : IDisposable
     {
         var pixels = WholePixels(clip);
         GatherLitParts(view);
-        var use = backdrop?.Plan(litParts, view, pixels, background, SmoothCanvas.Target) ?? StillBackdrop.Use.None;
+        var use = backdrop?.Plan(litParts, view, pixels, background, picture.Target) ?? StillBackdrop.Use.None;
         Rlgl.DisableScissorTest();
         if (use == StillBackdrop.Use.Reuse)
             backdrop!.Restore();

@@ -59,7 +59,7 @@ public sealed class StillBackdropTests : EngineTest
     }
 
     [Fact]
-    public void NothingIsKeptWithoutAMultisampledCanvasOrForSeeThroughParts()
+    public void NothingIsKeptWithoutAPictureOfTheSceneOrForSeeThroughParts()
     {
         Assert.Equal([Use.None, Use.None, Use.None], [Plan(target: 0), Plan(target: 0), Plan(target: 0)]);
 
