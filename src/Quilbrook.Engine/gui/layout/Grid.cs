@@ -50,7 +50,9 @@ public class Grid : Widget
     private protected override void ArrangeChildren(Box room)
     {
         var plan = Plan(room.Width);
-        var left = room.Left + (room.Width + Gap - Math.Min(plan.Columns, plan.Count) * (plan.Width + Gap)) * Justify.Fraction;
+        // Stretched cells fill every full line; a single line that is not full sits in the middle.
+        var before = Justify == Align.Stretch && !ByColumns ? 0.5f : Justify.Fraction;
+        var left = room.Left + (room.Width + Gap - Math.Min(plan.Columns, plan.Count) * (plan.Width + Gap)) * before;
         for (int i = 0, index = 0; i < Node.Children.Count; i++)
         {
             var item = new LayoutItem(Node.Children[i]);

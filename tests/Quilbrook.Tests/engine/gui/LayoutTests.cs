@@ -24,6 +24,7 @@ public class LayoutTests : GuiTest
         $"""<Grid cellWidth="30" cellHeight="30" maxPerLine="2" byColumns="true">{Small}{Small}<Widget name="x"/></Grid>""",
         "0 0 30 30"
     )]
+    [InlineData("""<Grid width="100" gap="0" cellWidth="20" justify="Stretch"><Widget name="x" size="20"/></Grid>""", "-10 -10 10 10")]
     [InlineData("""<Row size="100 20" align="Stretch"><Widget minWidth="80"/><Widget name="x" minWidth="80"/></Row>""", "0 -10 50 10")]
     [InlineData("""<Table width="100"><Widget height="10"/><Widget name="x" height="30"/></Table>""", "-50 -20 50 10")]
     public void PlacesChildren(string markup, string expected)
