@@ -11,8 +11,15 @@ public static class Launcher
     private const string FirstScene = "First";
     private const string SettingsFile = "settings.json";
 
-    /// <summary>The contents that the client keeps shut by default, and that the local realm can serve.</summary>
-    private static readonly string[] ServedLocally = ["StoryMode", "Story"];
+    /// <summary>
+    /// The contents that the client keeps shut by default, and that the local realm serves: all of them but the age
+    /// confirmation at sign-in.
+    /// </summary>
+    private static readonly string[] ServedLocally = BuildLocks
+        .DefaultContents.Split(',')
+        .Concat(BuildLocks.DefaultStages.Split(','))
+        .Except(["BirthDay"])
+        .ToArray();
 
     public static Resolution DefaultSize => new(1280, 720);
 
