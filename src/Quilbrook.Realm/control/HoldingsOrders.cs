@@ -12,7 +12,7 @@ public static class HoldingsOrders
         string.Join(
             '\n',
             [
-                .. Currency.All.Select(currency => $"currency {currency.Type} {player.Wallet[currency.Type]}"),
+                .. Currency.All.Select(currency => $"currency {currency.Type} {Held(player, currency.Type)}"),
                 .. player
                     .Items.Unworn.GroupBy(item => item.item_index)
                     .OrderBy(row => row.Key)
@@ -23,4 +23,8 @@ public static class HoldingsOrders
                 .. player.Guild() is { } guild ? [$"guild gold {guild.Info.guild_gold}"] : Array.Empty<string>(),
             ]
         );
+
+    /// <summary>The daily stones are the day's free start, as the sign-in tells the game, not a balance of the wallet's.</summary>
+    private static uint Held(Player player, WealthType type) =>
+        type == WealthType.Stone ? player.State<DailyVisits>().FreeStarts() : player.Wallet[type];
 }

@@ -99,7 +99,7 @@ public static class LoginHandlers
             light_key = wallet[WealthType.LightKey],
             portal = wallet[WealthType.Portal],
             skull = wallet[WealthType.Skull],
-            daily = wallet[WealthType.Stone],
+            daily = player.State<DailyVisits>().FreeStarts(),
             honor = wallet[WealthType.Honor],
             trophy = wallet[WealthType.Trophy],
             seal = wallet[WealthType.Seal],

@@ -63,10 +63,12 @@ public sealed class SideModeTests : RealmTest
     {
         var (today, otherDay) = (DayOfWeek.Sunday, DayOfWeek.Monday);
         Order("clock to Sunday");
-        Login();
+        Assert.Equal(1u, Login().user_info.daily);
         Refused(Daily(otherDay), ERROR_DAILY_DUNGEON_NOT_CLEAR);
         Assert.Equal(5000u, Win(Daily(today)).AfterRuby);
         Assert.False(Call(new DailyDungeonInfo()).CanFreeStart);
+        Assert.Equal(0u, Login().user_info.daily);
+        Assert.Contains("currency Stone 0", Order("holdings").Split('\n'));
         Refused(Daily(today), ERROR_NOT_ENOUGH_DAILYDUNGEON);
 
         Call(Daily(today, isRuby: 1));
@@ -80,8 +82,9 @@ public sealed class SideModeTests : RealmTest
         Refused(Daily(today, isRuby: 1), ERROR_DAILY_DUNGEON_MAX_START);
 
         Order("clock +86400");
-        Login();
+        Assert.Equal(1u, Login().user_info.daily);
         Assert.True(Call(new DailyDungeonInfo()).CanFreeStart);
+        Assert.Contains("currency Stone 1", Order("holdings").Split('\n'));
 
         DailyDungeonClear.Response Win(DailyDungeonStart start) =>
             Call(new DailyDungeonClear { SendPacket = { result = Won(Call(start).GameKey, (int)start.SendPacket.StageIndex) } });

@@ -16,6 +16,9 @@ public sealed class DailyVisits : PlayerState
     public byte WinsToday() => WinsOn(Owner.Now);
 
     public byte WinsOn(DateTime day) => LastWin.Date == day.Date ? WinsThatDay : default;
+
+    /// <summary>The account's daily stones: today's free start, 1 until the day's first win and 0 after it.</summary>
+    public uint FreeStarts() => WinsToday() == 0 ? 1u : 0u;
 }
 
 public static class DailyDungeonHandlers
