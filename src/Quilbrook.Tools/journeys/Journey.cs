@@ -29,8 +29,14 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     private bool realmMayDie;
     private int clientStarts;
 
-    /// <summary>Real seconds. The realm's keeper starts a killed realm again well within them.</summary>
-    private static readonly TimeSpan RevivalTime = TimeSpan.FromSeconds(30);
+    /// <summary>
+    /// Real seconds. The realm's keeper starts a killed realm again well within them, even on a machine so busy that a new
+    /// realm takes most of a minute to listen.
+    /// </summary>
+    private static readonly TimeSpan RevivalTime = TimeSpan.FromSeconds(120);
+
+    /// <summary>Between two tries of an order that a dying realm refused.</summary>
+    private static readonly TimeSpan OrderPause = TimeSpan.FromMilliseconds(200);
 
     private Uri Gateway => gateway ??= StartRealm();
 
@@ -283,16 +289,25 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         return realm.Gateway;
     }
 
-    /// <summary>Gives the realm an order. One that is dying, or starting again, is waited for.</summary>
+    /// <summary>
+    /// Gives the realm an order. One that is dying, or starting again, is waited for until the revival time has passed. A realm
+    /// that has stopped listening can still count as running until its process has ended, so the order is tried again.
+    /// </summary>
     private string Order(string order)
     {
-        try
+        var end = DateTime.UtcNow + RevivalTime;
+        while (true)
         {
-            return Send(order);
-        }
-        catch (HttpRequestException) when (realmMayDie && Realm.AwaitRunning(RevivalTime))
-        {
-            return Send(order);
+            try
+            {
+                return Send(order);
+            }
+            catch (HttpRequestException) when (realmMayDie && DateTime.UtcNow < end)
+            {
+                Thread.Sleep(OrderPause);
+                if (!Realm.AwaitRunning(end - DateTime.UtcNow))
+                    throw;
+            }
         }
     }
 
