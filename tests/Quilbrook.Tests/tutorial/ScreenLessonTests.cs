@@ -14,8 +14,23 @@ public sealed class ScreenLessonTests : GuiTest
     [InlineData(-100, 200, 2000, 0)]
     [InlineData(-600, 200, 2000, 0.2)]
     [InlineData(600, -200, 2000, 0.2)]
-    public void TheHeroListScrollsACardIntoViewBeyondItsFirstRow(float y, float height, float view, float fraction) =>
-        Assert.Equal(fraction, HeroMenuLesson.ScrollFor(y, height, view), 4);
+    public void TheHeroListScrollsACardIntoViewBeyondItsFirstRow(float y, float height, float length, float fraction) =>
+        Assert.Equal(fraction, HeroMenuLesson.ScrollFor(y, height, length), 4);
+
+    [Fact]
+    public void TheHeroListScrollsByTheLengthOfItsCardsNotByItsView()
+    {
+        var cards = string.Concat(Enumerable.Range(0, 10).Select(index => $"""<Widget name="Card{index}" size="200"/>"""));
+        Show($"""<ScrollView name="List" anchor="Center" size="240 500">{cards}</ScrollView>""");
+        var list = Named<ScrollView>("List");
+        list.Position = 900;
+        StepFrames(1);
+
+        HeroMenuLesson.KeepInView(list, Named<Widget>("Card3").Node);
+        Assert.Equal(0.2f, list.Fraction, 3);
+        HeroMenuLesson.KeepInView(list, Named<Widget>("Card0").Node);
+        Assert.Equal(0, list.Fraction);
+    }
 
     [Theory]
     [InlineData(-1, false)]

@@ -77,6 +77,16 @@ public class ScrollView : Panel, IDragHandler, IWheelHandler, IPressHandler
 
     public bool IsMoving => dragging || glide is not null || velocity != 0;
 
+    /// <summary>The length of everything inside along the view, of which the view shows a part.</summary>
+    public float ContentLength
+    {
+        get
+        {
+            Reposition();
+            return contentLength;
+        }
+    }
+
     /// <summary>The item nearest to the middle of the view: a child, or a child of the grid that the view holds.</summary>
     public Node? CenteredItem => Items().MinBy(item => Math.Abs(Middle(item) - scrolled));
 
@@ -226,6 +236,16 @@ public class ScrollView : Panel, IDragHandler, IWheelHandler, IPressHandler
         for (var i = 0; i < Node.Children.Count; i++)
             if (new LayoutItem(Node.Children[i]) is { IsInFlow: true } item)
                 item.Node.LocalPosition += shift;
+    }
+
+    /// <summary>How far a node inside begins from the start of the content, however far the content is scrolled.</summary>
+    public float StartOf(Node item)
+    {
+        Reposition();
+        var area = item.Get<Widget>()?.Area ?? default;
+        var corner = Node.InverseTransformPoint(item.TransformPoint(new Vector3(area.Left, area.Top, 0)));
+        var view = Area.Inset(Padding);
+        return scrolled + (Horizontal ? corner.X - view.Left : view.Top - corner.Y);
     }
 
     /// <summary>The position at which a node inside is in the middle of the view.</summary>

@@ -26,9 +26,19 @@ public abstract partial class HeroMenuLesson : HeroLesson
 
     private bool TabChosen => NRtHeroManager.sm_Instance?.SelectedDetailMenuIndex == Tab;
 
-    /// <summary>How far the list scrolls to keep a card at <paramref name="y"/>, <paramref name="height"/> high, in a view <paramref name="view"/> high.</summary>
-    public static float ScrollFor(float y, float height, float view) =>
-        Math.Abs(y) < Math.Abs(height) ? 0 : Math.Abs(y) / view - Math.Abs(height) / view;
+    /// <summary>
+    /// How far the list scrolls, as a share of the way, to keep a card that begins <paramref name="y"/> down the list and is
+    /// <paramref name="height"/> high in view, in a list <paramref name="length"/> long: none while it is in the first row.
+    /// </summary>
+    public static float ScrollFor(float y, float height, float length) =>
+        Math.Abs(y) < Math.Abs(height) ? 0 : Math.Abs(y) / length - Math.Abs(height) / length;
+
+    /// <summary>Scrolls a list so that a card of it stays in view.</summary>
+    public static void KeepInView(ScrollView list, Node card)
+    {
+        if (card.Get<Widget>() is { Height: > 0 } widget && list.ContentLength > 0)
+            list.Fraction = ScrollFor(list.StartOf(card), widget.Height, list.ContentLength);
+    }
 
     public override void BeginTutoElement(NTutoStepGui tutoStepGui)
     {
@@ -102,8 +112,8 @@ public abstract partial class HeroMenuLesson : HeroLesson
         KeepNextOn(chosen);
         if (!FollowsCard)
             return;
-        if (HeroList?.mScrollView is { } scroll && chosen.Node.Get<Widget>() is { Height: > 0 } widget && scroll.Height > 0)
-            scroll.Fraction = ScrollFor(chosen.Node.LocalPosition.Y, widget.Height, scroll.Height);
+        if (HeroList?.mScrollView is { } scroll)
+            KeepInView(scroll, chosen.Node);
         if (NSceneHeroRootGui.sm_Instance?.m_HeroDetailMode == NHeroDetailMode.Detail)
             JumpTo(TabPage);
     }
