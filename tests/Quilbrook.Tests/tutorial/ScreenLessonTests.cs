@@ -33,6 +33,21 @@ public sealed class ScreenLessonTests : GuiTest
     }
 
     [Theory]
+    [InlineData(true, false, true)]
+    [InlineData(false, true, true)]
+    [InlineData(true, true, false)]
+    [InlineData(null, false, true)]
+    [InlineData(null, true, false)]
+    [InlineData(null, null, false)]
+    public void TodaysAttendanceEndsTheHeroChoiceLessonWhileEitherProgrammeIsStillToPay(bool? standardTaken, bool? weekTaken, bool due)
+    {
+        Assert.Equal(due, NTutoEle_ToSchool.AttendanceDue([Programme(standardTaken), Programme(weekTaken)]));
+
+        static NUserInstance.AttendenceInstance? Programme(bool? taken) =>
+            taken is { } rewarded ? new(new NetAttendenceInfo { TodayRewarded = rewarded }) : null;
+    }
+
+    [Theory]
     [InlineData(-1, false)]
     [InlineData(0, true)]
     [InlineData(3600, true)]

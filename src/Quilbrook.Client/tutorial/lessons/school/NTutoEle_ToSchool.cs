@@ -124,17 +124,14 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
     /// <summary>Today's attendance is shown before the lesson; a choice that was left open is taken up again.</summary>
     private void AttendanceFirst()
     {
-        if (NUserInstance.sm_Instance is { } user)
+        if (
+            NUserInstance.sm_Instance is { } user
+            && AttendanceDue([user.FindAttendence(NAttendanceType.Default), user.FindAttendence(NAttendanceType.Day7Event)])
+        )
         {
-            var due = new[] { NAttendanceType.Default, NAttendanceType.Day7Event }
-                .Select(user.FindAttendence)
-                .FirstOrDefault(attendance => attendance?.net is not null);
-            if (due is { net.TodayRewarded: false })
-            {
-                NRtLobbyManager.sm_RtInstance?.RegistAttendence(bForcePush: true);
-                FinishNow();
-                return;
-            }
+            NRtLobbyManager.sm_RtInstance?.RegistAttendence(bForcePush: true);
+            FinishNow();
+            return;
         }
         if (
             NPopupManager.sm_Instance?.FindPopInfo(PostBox, NSceneStage.SceneStage_Lobby) is not null
@@ -142,6 +139,10 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
         )
             JumpTo(ChoicePage);
     }
+
+    /// <summary>One of the programmes, in turn, still has today's reward to pay.</summary>
+    public static bool AttendanceDue(IEnumerable<NUserInstance.AttendenceInstance?> programmes) =>
+        programmes.Any(programme => programme is { net.TodayRewarded: false });
 
     private void FollowChoicePost()
     {
