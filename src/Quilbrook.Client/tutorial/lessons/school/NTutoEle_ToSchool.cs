@@ -30,7 +30,8 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
     public NPlayer? m_Player;
     public NUpdateCardInstInfo? m_SelectCardInfo;
 
-    private Sprite? m_BtnPost;
+    /// <summary>The chosen post's take button, which the kit draws on the button itself.</summary>
+    private Node? m_BtnPost;
     private NPostObjectGui? m_PostObjectGui;
     private List<NUpdateCardInstInfo>? m_HeroCardList;
     private bool m_InitChooseList;
@@ -152,7 +153,7 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
             m_PostObjectGui = box
                 .m_Grid.Node.Children.Select(row => row.Get<NPostObjectGui>())
                 .FirstOrDefault(row => row?.GetPostItemType() == NItemType.AttendChoiceCardLottery);
-            m_BtnPost = m_PostObjectGui?.m_btnTake?.Node.Get<Sprite>();
+            m_BtnPost = m_PostObjectGui?.m_btnTake?.Node;
             if (m_PostObjectGui is null)
             {
                 SkipOnce();
@@ -211,6 +212,8 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
         added.SetSelected(true, true);
         added.Node.Position = card.Node.Position;
         m_HeroCardList.Add(added);
+        if (added.Node.GetInParent<ScrollView>() is { } scroll)
+            m_ScrollView = scroll;
     }
 
     private void ShowSkills(NCardData row)
@@ -220,7 +223,8 @@ public partial class NTutoEle_ToSchool : NTutoElementGui
         m_Player.BuildPlayerNoModel(new NCardInstance(row));
         m_SkillInvenGui.Player = m_Player;
         m_SkillInvenGui.UpdateSkillInvenGui();
-        m_SelectCardInfo?.Card_Inst = m_Player.CardInst;
+        if (m_SelectCardInfo is { } shown)
+            (shown.Card_Inst, shown.Node.Active) = (m_Player.CardInst, true);
     }
 
     private void ClearCopies()
