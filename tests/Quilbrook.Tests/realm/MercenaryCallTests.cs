@@ -16,6 +16,12 @@ public sealed class MercenaryCallTests : RealmTest
         var gold = With(player => player.Wallet[WealthType.Gold]);
         Refused(Register(first, 5001), ERROR_MERCENARY_DOWNPAYMENT_GOLD);
         Refused(Register(999, 100), ERROR_MERCENARY_INVALID_CARD_SEQ);
+        // The lend tab lists no hero away with the guild's troops or in its training, and the realm takes none.
+        With(player => player.Heroes.All[0].card_guild_troop = 1);
+        Refused(Register(first, 100), ERROR_CARD_IS_TROOP);
+        With(player => (player.Heroes.All[0].card_guild_troop, player.Heroes.All[0].card_guild_training) = (0, 1));
+        Refused(Register(first, 100), ERROR_CARD_IS_TRAINING);
+        With(player => player.Heroes.All[0].card_guild_training = 0);
 
         Assert.Equal(gold - 1000, Call(Register(first, 300)).po_gold);
         Call(Register(second, 200));

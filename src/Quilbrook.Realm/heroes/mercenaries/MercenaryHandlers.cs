@@ -68,12 +68,17 @@ public static class MercenaryHandlers
             : new();
     }
 
-    /// <summary>Lends one hero at a time, replacing the one lent before, for a fee.</summary>
+    /// <summary>
+    /// Lends one hero at a time, replacing the one lent before, for a fee. Only a hero that the lend tab lists: none away
+    /// with the guild's troops or in its training, none borrowed for a time.
+    /// </summary>
     public static MercenaryRegister.Response Register(Player player, MercenaryRegister.Request request)
     {
         Require(request.mercenary_price is >= DOWNPAYMENT_MIN and <= DOWNPAYMENT_MAX, ERROR_MERCENARY_DOWNPAYMENT_GOLD);
         var hero = player.Heroes.Get(request.card_seq, ERROR_MERCENARY_INVALID_CARD_SEQ);
         Require(hero.expire_type == NItemExpireType.None, ERROR_CARD_IS_PERIOD);
+        Require(hero.card_guild_troop == 0, ERROR_CARD_IS_TROOP);
+        Require(hero.card_guild_training == 0, ERROR_CARD_IS_TRAINING);
         var gold = player.Wallet.Pay(WealthType.Gold, REGIST_PRICE);
         var mine = player.Mercenaries();
         if (mine.Registered != hero.card_seq)
