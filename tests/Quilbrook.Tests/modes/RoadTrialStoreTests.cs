@@ -32,6 +32,14 @@ public sealed class RoadTrialStoreTests : PlayerTest
         );
     }
 
+    [Theory]
+    [InlineData(2, 6, new[] { 71002, 71003, 71004, 71005 })]
+    [InlineData(0, 1, new[] { 71000 })]
+    [InlineData(2, 2, new int[0])]
+    [InlineData(5, 3, new int[0])]
+    public void ASkipPassesEveryGateFromTheNextUpToTheOneTapped(int cleared, int gate, int[] stages) =>
+        Assert.Equal(stages, NPanelRoadTrialSkipRewardDlg.PassedStages(cleared, gate));
+
     [Fact]
     public void TheStoredOpponentIsSoughtAgainUnlessItGuardsTheNextGate()
     {

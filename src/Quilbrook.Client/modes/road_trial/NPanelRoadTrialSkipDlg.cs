@@ -87,7 +87,7 @@ public partial class NPanelRoadTrialSkipConfirmDlg : NGuiBase
     }
 }
 
-/// <summary>The rewards of the gates that a skip would pass over: from the next gate up to the one before the gate tapped.</summary>
+/// <summary>The rewards of the gates that a skip would pass: from the next gate up to the gate tapped, that one included.</summary>
 public partial class NPanelRoadTrialSkipRewardDlg : NAddScrollViewItem
 {
     public required Template m_ItemInfoPrefab;
@@ -121,13 +121,17 @@ public partial class NPanelRoadTrialSkipRewardDlg : NAddScrollViewItem
         yield break;
     }
 
+    /// <summary>The stage rows of the gates from the one after the last cleared up to a gate, that gate included.</summary>
+    public static IEnumerable<int> PassedStages(int cleared, int gate) =>
+        Enumerable.Range(START_STAGE_INDEX + cleared, Math.Max(gate - cleared, 0));
+
     /// <summary>False when there is nothing to list: no gate passed over, or one whose rewards none of the tags take.</summary>
     private bool Rewards(List<RewardInfo> rewards)
     {
         var gate = NSceneRoadTrialRootGui.sm_Instance?.Gate ?? 0;
         if (NRoadTrialInven.sm_Instance?.RoadTrialInfo is not { } record || NDataManager.sm_Instance is not { } data)
             return false;
-        for (var index = START_STAGE_INDEX + record.stageClearIndex; index < START_STAGE_INDEX + gate - 1; index++)
+        foreach (var index in PassedStages(record.stageClearIndex, gate))
         {
             if (data.FindStageData(index)?.m_RewardData is not { } reward)
                 continue;
