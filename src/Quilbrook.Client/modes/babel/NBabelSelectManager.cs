@@ -2,7 +2,7 @@ using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 
-/// <summary>Runs the babel tower's scene: a column of a hundred floors, with the camera and the sky's colour at the floor looked at.</summary>
+/// <summary>Runs the babel tower's scene: a column of a hundred floors, with the camera and the haze's colour at the floor looked at.</summary>
 public partial class NBabelSelectManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/babel/NSceneBabelSelectRootGui";
@@ -31,7 +31,7 @@ public partial class NBabelSelectManager : NManagerBase
 
     public static NBabelSelectManager? sm_Instance => Current<NBabelSelectManager>.Instance;
 
-    /// <summary>Brings the camera to a floor, and the sky towards that height's colour.</summary>
+    /// <summary>Brings the camera to a floor, and the haze and the sky towards that height's colour.</summary>
     public void MoveHeightCamera(bool move, int clearStep)
     {
         if (m_StartFloor is null || m_EndFloor is null)
@@ -54,7 +54,7 @@ public partial class NBabelSelectManager : NManagerBase
         if (m_FogProc)
             return;
         (m_FogProc, m_FogProcTime) = (true, 0);
-        m_FromFogColor = m_SkyRenderer?.Material.GetColor(Material.MainColor) ?? m_StartFog;
+        m_FromFogColor = SceneFog.Color;
         var height = clearStep / (float)NConstantsCS.BabelDefine.MAX_FLOOR;
         m_ToFogColor = new(
             m_StartFog.R + (m_EndFog.R - m_StartFog.R) * height,
@@ -99,8 +99,8 @@ public partial class NBabelSelectManager : NManagerBase
         if (!m_FogProc)
             return;
         m_FogProcTime += Clock.Delta;
-        var share = m_FogChangeDuration > 0 ? Maths.Clamp01(m_FogProcTime / m_FogChangeDuration) : 1;
-        m_SkyRenderer?.Material.SetColor(Material.MainColor, Color.Lerp(m_FromFogColor, m_ToFogColor, share));
+        var share = SceneFog.Share(m_FogProcTime, m_FogChangeDuration);
+        SceneFog.Blend(m_FromFogColor, m_ToFogColor, share, m_SkyRenderer);
         if (share >= 1)
             m_FogProc = false;
     }

@@ -16,7 +16,7 @@ public partial class NInfiniteTowerSpin : Component
     public required Node m_TowerObj;
     public required Node m_DragonObj;
 
-    /// <summary>The models of each side, and the colours of the air, for each element from Fire on.</summary>
+    /// <summary>The models of each side, and the colours of the haze, for each element from Fire on.</summary>
     public string[] m_TowerPathList = [];
     public string[] m_DragonPathList = [];
     public Color[] m_TowerFogList = [];
@@ -47,7 +47,7 @@ public partial class NInfiniteTowerSpin : Component
         m_DragonInst = Place(dragonPath, m_DragonObj);
     }
 
-    /// <summary>Turns towards the angel side, or away from it, and changes the air to that side's colour.</summary>
+    /// <summary>Turns towards the angel side, or away from it, and changes the haze and the sky to that side's colour.</summary>
     public void SpinForward(bool forward)
     {
         m_Forward = forward;
@@ -61,8 +61,8 @@ public partial class NInfiniteTowerSpin : Component
             return;
         var element = (int)(NInfiniteInven.sm_Instance?.TowerData?.m_Attribute ?? NAttribute.None) - 1;
         (m_FogProc, m_FogProcTime) = (true, 0);
-        m_FromFogColor = m_SkyRenderer?.Material.GetColor(Material.MainColor) ?? Color.White;
-        // The colours are taken crosswise: the angel side shows the dragon list's air.
+        m_FromFogColor = SceneFog.Color;
+        // The colours are taken crosswise: the angel side shows the dragon list's haze.
         var list = forward ? m_DragonFogList : m_TowerFogList;
         m_ToFogColor = element >= 0 && element < list.Length ? list[element] : Color.White;
     }
@@ -98,8 +98,8 @@ public partial class NInfiniteTowerSpin : Component
     private void ChangeFog()
     {
         m_FogProcTime += Clock.Delta;
-        var share = m_FogChangeDuration > 0 ? Maths.Clamp01(m_FogProcTime / m_FogChangeDuration) : 1;
-        m_SkyRenderer?.Material.SetColor(Material.MainColor, Color.Lerp(m_FromFogColor, m_ToFogColor, share));
+        var share = SceneFog.Share(m_FogProcTime, m_FogChangeDuration);
+        SceneFog.Blend(m_FromFogColor, m_ToFogColor, share, m_SkyRenderer);
         if (share >= 1)
             m_FogProc = false;
     }

@@ -1,0 +1,19 @@
+namespace Quilbrook.Modes;
+
+/// <summary>The haze of a tower scene, which changes colour with the height or the side looked at, and the sky with it.</summary>
+public static class SceneFog
+{
+    /// <summary>The haze's colour now; white in a scene without haze.</summary>
+    public static Color Color => Current<Atmosphere>.Instance?.FogColor ?? Color.White;
+
+    /// <summary>How far a change has come after a time; all the way when it takes no time.</summary>
+    public static float Share(float time, float duration) => duration > 0 ? Maths.Clamp01(time / duration) : 1;
+
+    /// <summary>Gives the haze and the sky the colour at a share of the way from one colour to another.</summary>
+    public static void Blend(Color from, Color to, float share, Renderer? sky)
+    {
+        var color = Color.Lerp(from, to, share);
+        Current<Atmosphere>.Instance?.FogColor = color;
+        sky?.Material.SetColor(Material.MainColor, color);
+    }
+}
