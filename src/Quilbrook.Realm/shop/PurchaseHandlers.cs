@@ -127,8 +127,8 @@ public static class PurchaseHandlers
     }
 
     /// <summary>
-    /// Takes every price of the row, rubies, honor and diamonds less a discount's percent rounded half away from zero; a
-    /// mileage product takes the points of its grade instead.
+    /// Takes every price of the row, each less a discount's percent rounded half away from zero, as the shop shows and
+    /// the draw's retry asks; a mileage product takes the points of its grade instead.
     /// </summary>
     private static void Pay(Player player, NProductData row, int discount = 0)
     {
@@ -146,20 +146,23 @@ public static class PurchaseHandlers
         (WealthType Type, int Price)[] prices =
         [
             (WealthType.Gold, row.GetGoldPrice(true)),
-            (WealthType.Ruby, Less(set?.Final_Price_Ruby ?? row.GetJewelPrice(true), discount)),
-            (WealthType.Honor, Less(row.GetHonorPrice(true), discount)),
+            (WealthType.Ruby, set?.Final_Price_Ruby ?? row.GetJewelPrice(true)),
+            (WealthType.Honor, row.GetHonorPrice(true)),
             (WealthType.Trophy, row.GetTrophyPrice(true)),
-            (WealthType.Diamond, Less(set?.Final_Price_Dia ?? row.GetDiamondPrice(true), discount)),
+            (WealthType.Diamond, set?.Final_Price_Dia ?? row.GetDiamondPrice(true)),
             (WealthType.Flag, row.GetFlagPrice(true)),
             (WealthType.DragonScales, row.GetDragonScalesPrice(true)),
             (WealthType.DragonScales2, row.GetDragonScales2Price(true)),
             (WealthType.DragonScales3, row.GetDragonScales3Price(true)),
         ];
-        foreach (var (type, price) in prices)
-            if (price > 0)
+        foreach (var (type, full) in prices)
+            if (Less(full, discount) is > 0 and var price)
                 wallet.Pay(type, price);
         if (row.m_UsdTavroPrice > 0)
-            wallet.PayTokens(WealthType.Tavro, row.m_UsdTavroPrice / TokenHandlers.TavroInUsd);
+        {
+            var tokens = row.m_UsdTavroPrice / TokenHandlers.TavroInUsd;
+            wallet.PayTokens(WealthType.Tavro, tokens - Math.Round(tokens * discount / 100, MidpointRounding.AwayFromZero));
+        }
         if (row.IsSaveMileage)
             wallet.Mileage += Save_Mileage + (uint)row.GetDiamondPrice(true) / Save_Mileage_Factor;
     }

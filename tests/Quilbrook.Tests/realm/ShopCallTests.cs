@@ -54,6 +54,27 @@ public sealed class ShopCallTests : RealmTest
         Refused(ten, ERROR_SHOP_DISCOUNT);
     }
 
+    /// <summary>The discount comes off whatever the draw costs, as its retry asks: 15 gold at 10 % is 13, and 60 tokens are 54.</summary>
+    [Fact]
+    public void ARepurchaseDiscountComesOffEveryPriceAsTheRetryAsks()
+    {
+        const uint goldDraw = 93501;
+        RealmContent.Tables.DATA_PRODUCT_MAP[(int)goldDraw] = new()
+        {
+            m_ProductIndex = (int)goldDraw,
+            m_GoldPrice = 15,
+            m_SellingState = NSellingState.Selling,
+            m_RewardData = RealmContent.Tables.FindRewardData(921),
+        };
+        Order("set gold 100");
+        Order($"event discount {goldDraw} 10 60");
+        Assert.Equal(100u - 13, Call(new ShopPurchase { SendPacket = { product_id = goldDraw, Discount = true } }).after_gold);
+
+        With(player => player.Wallet.Tavro = 100);
+        Order("event discount 10118 10 60");
+        Assert.Equal(100m - 54, Call(new ShopPurchase { SendPacket = { product_id = 10118, Discount = true } }).after_tavro);
+    }
+
     [Fact]
     public void AnOffersPurchasesCountTowardItsRewardWhichIsTakenOnceByPost()
     {
