@@ -124,6 +124,18 @@ public sealed class ShopStoreTests : PlayerTest
         Assert.Equal(origin, Store.m_InLotteryFrom);
     }
 
+    /// <summary>A payment that ends away from the shop's scenes, whose product the reply alone names, says what was bought.</summary>
+    [Fact]
+    public void APurchaseFinishedOutsideTheShopNamesWhatWasBought()
+    {
+        Session.CurrentStage = SceneStage_Hero;
+        var pouch = NDataManager.sm_Instance!.FindProductData(18001)!;
+
+        ShopPurchases.ShopPurchase(18001, null, null, [], null, [], false, "");
+
+        Assert.Contains($"You bought {pouch.GetProductNameNS()}.", Texts);
+    }
+
     [Fact]
     public void NothingDrawnOpensNoScene() => Assert.False(Store.TryLotteryPresent(InLotteryForm.Shop));
 

@@ -44,8 +44,8 @@ internal static class ShopFeedback
                 CloseWithLimits(row.m_ProductIndex);
                 break;
             default:
-                if (FindRow(productId) is not null)
-                    Notice("Message_Shop_Purchase_Complete");
+                if (FindRow(productId) is { } paid)
+                    Notice("Message_Shop_Purchase_Complete", paid);
                 AskForPost();
                 break;
         }
