@@ -10,7 +10,11 @@ public partial class NPackageDlg : NGuiBase
 
     private static NShopPackageInven? Packages => NShopPackageInven.sm_Instance;
 
-    protected override void OnStart() => StartRoutine(Open(false));
+    protected override void OnStart()
+    {
+        base.OnStart();
+        StartRoutine(Open(false));
+    }
 
     /// <summary>Shows the first waiting offer that can be shown; those that cannot are dropped.</summary>
     public IEnumerator Open(bool fromClose)

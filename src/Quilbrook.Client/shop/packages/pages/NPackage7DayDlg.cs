@@ -30,6 +30,7 @@ public partial class NPackage7DayDlg : NGuiBase
 
     protected override void OnStart()
     {
+        base.OnStart();
         Init();
         UpdateDay();
     }

@@ -234,6 +234,7 @@ public partial class NPackage7DayRubyDlg : NGuiBase
 
     protected override void OnStart()
     {
+        base.OnStart();
         if (m_PackageAttendance is not { } page)
             return;
         var product = NShopPackageInven.sm_Instance?.GetProductDataFromAttenceType(NAttendanceType.PackageDay7);
