@@ -24,7 +24,7 @@ public sealed class BookRefreshTests : WebTest
     public void AReadThatIsRefusedOrLostIsAskedForAgain(string read, string? answer, bool stale)
     {
         StepFrames();
-        user.ExistedCardData[12] = new() { card_index = 12 };
+        user.m_ExistedCardData[12] = new() { card_index = 12 };
         server.Script = _ => answer is null ? "" : Reply(answer);
 
         if (read == "history")
@@ -36,7 +36,7 @@ public sealed class BookRefreshTests : WebTest
 
         Assert.Equal(stale, read == "history" ? user.DirtyExistedCard : collections.Dirty);
         if (read == "history")
-            Assert.Equal(stale ? [12u] : [2u], user.ExistedCardData.Keys);
+            Assert.Equal(stale ? [12u] : [2u], user.m_ExistedCardData.Keys);
         else
             Assert.Equal(stale ? null : [1u], collections.m_TakeList);
         if (answer is null)

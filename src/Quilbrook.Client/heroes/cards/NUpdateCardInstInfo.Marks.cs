@@ -103,7 +103,7 @@ public partial class NUpdateCardInstInfo
         if (Stage is SceneStage_RoadTrial or SceneStage_RoadTrialDeck)
             SetShowHpMana(true);
 
-        var libraryEntry = NUserInstance.sm_Instance?.ExistedCardData.GetValueOrDefault((uint)row.m_CardIndex);
+        var libraryEntry = NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault((uint)row.m_CardIndex);
         SpMaxLevel?.Node.Active = libraryEntry is { is_max_level: true };
         m_RecommandHero?.Active =
             IsOpen<NTutorialManagerGui>() && IsOpen<NPostHeroChoiceGui>() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;

@@ -43,7 +43,7 @@ public partial class NCardInstance
             IsRingUnLockEffect |= Reached(ItemLockLevel.ITEM_LOCKLEVEL_RING);
             IsNecklaceUnLockEffect |= Reached(ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE);
             if (Reached(Restriction.MaxCardLevel))
-                NUserInstance.sm_Instance?.ExistedCardData.GetValueOrDefault(_baseInfo.card_index)?.is_max_level = true;
+                NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault(_baseInfo.card_index)?.is_max_level = true;
 
             bool Reached(uint level) => before < level && _cardLevel >= level;
         }

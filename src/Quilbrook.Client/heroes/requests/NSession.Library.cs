@@ -10,9 +10,9 @@ public partial class NSession
             {
                 if (NUserInstance.sm_Instance is { } user && reply.card_list is { } library)
                 {
-                    user.ExistedCardData.Clear();
-                    library.ForEach(entry => user.ExistedCardData[entry.card_index] = entry);
-                    user.LibRewardInfos = reply.library_reward_list;
+                    user.m_ExistedCardData.Clear();
+                    library.ForEach(entry => user.m_ExistedCardData[entry.card_index] = entry);
+                    user.m_LibRewardInfos = reply.library_reward_list;
                 }
                 NGameBooksRootGui.sm_Instance?.UpdateGuiBySession();
                 NCollectionDlg.sm_Instance?.UpdateGui(true);
@@ -38,7 +38,7 @@ public partial class NSession
                 if (NUserInstance.sm_Instance is { } user)
                 {
                     if (user.FindLibReward(country, world) is not { } page)
-                        (user.LibRewardInfos ??= []).Add(page = new() { country = country, world = world });
+                        (user.m_LibRewardInfos ??= []).Add(page = new() { country = country, world = world });
                     (isHero ? ref page.hero : ref page.monster) = true;
                 }
                 if (reply.reward_data_list is [_, ..] rewards)

@@ -15,13 +15,13 @@ public partial class NUserInstance
     public NCardInstance? MasterCardInst => NSession.sm_Session is { } session ? GetMasterCard(session.GetStageTroopType()) : null;
 
     /// <summary>The library, by hero row.</summary>
-    public Dictionary<uint, NCardLIbraryInfo> ExistedCardData { get; } = [];
+    public readonly Dictionary<uint, NCardLIbraryInfo> m_ExistedCardData = [];
 
     /// <summary>The library must be requested again.</summary>
     public bool DirtyExistedCard { get; set; } = true;
 
     /// <summary>The collection rewards already taken.</summary>
-    public List<NCardLibraryRewardInfo>? LibRewardInfos { get; set; }
+    public List<NCardLibraryRewardInfo>? m_LibRewardInfos;
 
     public NCardInstance? GetMasterCard(TroopType troopType) => FacesPlayers(troopType) ? MasterCard_Pvp : MasterCard_Pve;
 
@@ -55,7 +55,7 @@ public partial class NUserInstance
             m_CampTypeLevelList[(int)formation - 1] = level;
     }
 
-    public bool IsExistedCardData(int cardIndex) => ExistedCardData.ContainsKey((uint)cardIndex);
+    public bool IsExistedCardData(int cardIndex) => m_ExistedCardData.ContainsKey((uint)cardIndex);
 
     /// <summary>Enters a hero in the library. A library that is not loaded yet will bring the hero itself.</summary>
     public void UpdateExistedCard(NCardInstance? card)
@@ -64,8 +64,8 @@ public partial class NUserInstance
             return;
 
         var index = card.BaseInfo.card_index;
-        ExistedCardData.TryAdd(index, new NCardLIbraryInfo { card_index = index });
-        ExistedCardData[index].is_max_level |= card.Level >= Restriction.MaxCardLevel;
+        m_ExistedCardData.TryAdd(index, new NCardLIbraryInfo { card_index = index });
+        m_ExistedCardData[index].is_max_level |= card.Level >= Restriction.MaxCardLevel;
     }
 
     /// <returns>Always false: callers do not wait for the answer.</returns>
@@ -80,7 +80,7 @@ public partial class NUserInstance
     }
 
     public NCardLibraryRewardInfo? FindLibReward(NCountry country, int world) =>
-        LibRewardInfos?.Find(entry => entry.country == country && entry.world == world);
+        m_LibRewardInfos?.Find(entry => entry.country == country && entry.world == world);
 
     public bool IsRewardedCollect(NCountry country, int world, bool hero) =>
         FindLibReward(country, world) is { } taken && (hero ? taken.hero : taken.monster);
@@ -93,8 +93,8 @@ public partial class NUserInstance
 
     private void ClearHeroes()
     {
-        (MasterCard_Pve, MasterCard_Pvp, LibRewardInfos, DirtyExistedCard) = (null, null, null, true);
-        ExistedCardData.Clear();
+        (MasterCard_Pve, MasterCard_Pvp, m_LibRewardInfos, DirtyExistedCard) = (null, null, null, true);
+        m_ExistedCardData.Clear();
         Array.Clear(m_CampTypeLevelList);
     }
 }
