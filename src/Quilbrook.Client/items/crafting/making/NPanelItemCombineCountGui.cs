@@ -45,8 +45,9 @@ public partial class NPanelItemCombineCountGui : NGuiBase
         useWeath = currency;
         m_spTavro?.Active = currency is WealthType.Tavro or WealthType.Bnb;
         m_spDiamond?.Active = currency == WealthType.Diamond;
-        if (m_spTavro?.GetInChildren<TokenPriceCtrl>() is { } token)
-            token.wealth = currency == WealthType.Bnb ? WealthType.Bnb : WealthType.Tavro;
+        var token = currency == WealthType.Bnb ? WealthType.Bnb : WealthType.Tavro;
+        m_spTavro?.GetInChildren<TokenPriceCtrl>()?.wealth = token;
+        m_spTavro?.GetInChildren<Sprite>()?.SpriteName = $"wealth_{token}";
         m_Update = true;
     }
 

@@ -6,6 +6,10 @@ public partial class NSceneItemMakeRootGuiV3
     public Button? m_CraftBtnTavro;
     public Button? m_CraftBtnDiamond;
     public TokenPriceCtrl? m_lbCraftTavro;
+
+    /// <summary>The third way to pay: the same dollar price in BNB.</summary>
+    public Button? m_CraftBtnBnb;
+    public TokenPriceCtrl? m_lbCraftBnb;
     public Label? m_lbCraftDiamond;
     public Node? m_PrepButton;
 
@@ -72,8 +76,10 @@ public partial class NSceneItemMakeRootGuiV3
             (tokens, diamonds) = (recipe.GetTavroCost(1), recipe.GetDiamondCost(1));
         }
         m_CraftBtnTavro?.Node.Active = recipe is not null;
+        m_CraftBtnBnb?.Node.Active = recipe is not null;
         m_CraftBtnDiamond?.Node.Active = recipe is not null;
         m_lbCraftTavro?.SetUsdPrice(tokens);
+        m_lbCraftBnb?.SetUsdPrice(tokens);
         m_lbCraftDiamond?.Text = NUtil.GetMoneyString(diamonds);
         m_PrepButton?.Active = m_History.Count > 1;
         m_NoneData?.Active = recipe is null;
