@@ -141,6 +141,29 @@ public sealed class ScreenLessonTests : GuiTest
         }
     }
 
+    [Fact]
+    public void ASchoolLessonCopiesTheLobbysLessonAndPassesOverARewardThatIsNotDue()
+    {
+        var panel = new Node("Panel", Root).Add<NAdventureSchoolPopup>();
+        (panel.m_AdvObject, panel.m_TrAdv, panel.m_EndAdv) = (Row("Current"), new Node("Open", panel.Node), new Node("Done", panel.Node));
+        var (step, pages) = Step<NTutoEle_ToItemSchool>(4);
+        foreach (var page in pages)
+            (page.m_AttachRewardEleStep, page.m_AdcSchoolObjGui) = (3, Row("Copy"));
+        StepFrames(1);
+        panel.m_AdvObject.Show(null, 2, 1502);
+
+        step.SetTutoElement(1);
+        StepFrames(1);
+        Assert.Equal((2, 1502), (pages[1].m_AdcSchoolObjGui!.Step, pages[1].m_AdcSchoolObjGui!.DataKey));
+        Assert.Equal(1, step.TutoElementIndex);
+
+        step.SetTutoElement(2);
+        StepFrames(1);
+        Assert.Equal(3, step.TutoElementIndex);
+
+        NAdventureSchoolObjGui Row(string name) => new Node(name, Root).Add<NAdventureSchoolObjGui>();
+    }
+
     private Sprite Gate(bool open)
     {
         var gate = new Node("Gate", Root).Add<Sprite>();
