@@ -96,6 +96,16 @@ public partial class NSceneLotteryRootGui : DrawRetry
             Log.Info("UpdateSaleGui::proInst.ProductData is null");
             return;
         }
+        // A free draw just taken cannot be bought again before its wait is over: the realm would refuse it.
+        if (
+            row.m_ProductType == NProductType.CoolTimeFirstBuy
+            && Shop?.FindProductInst(row.m_ProductIndex) is { } taken
+            && !NShopInven.IsCoolTimeOver(taken)
+        )
+        {
+            m_btnSale?.Node.Active = false;
+            return;
+        }
         var fromShop = NLotteryManager.sm_Instance is not null && NSession.sm_Session?.m_ToSceneStage == NSceneStage.SceneStage_Shop;
         if (!fromShop || row.m_SerialSale <= 0 || m_SpSale is null)
         {
