@@ -37,16 +37,14 @@ public static class PromoteHandlers
         else
             Pay(wallet, (WealthType)request.cashType, row.m_InitGrade);
 
-        // The hero keeps its level and its enhancement, counted anew in the points of its new grade.
-        var (level, enhance) = (HeroRoster.LevelOf(hero), NCardData.EnhancePoint2Enhance(row.m_InitGrade, hero.card_enhance_point));
+        // The promoted form starts again at level 1 and +0, as the promote screen's comparison and the presentation show it:
+        // a fresh hero of the new row beside the hero as it stands, and beside a fresh hero of the old row.
         hero.card_index = (uint)promoted.m_CardIndex;
         hero.card_promotion++;
         hero.card_transcendence = keeps
             ? (byte)Math.Min(hero.card_transcendence, NCardInstance.MaxTranscendence(promoted.m_InitGrade))
             : (byte)0;
-        var kept = Math.Min(level, NCardInstance.LevelCap(hero.card_transcendence));
-        hero.card_exp = (uint)NDataManager.GetCardLevelExp(kept, promoted.m_InitGrade);
-        hero.card_enhance_point = NCardData.Enhance2EnhancePoint(promoted.m_InitGrade, enhance);
+        (hero.card_exp, hero.card_enhance_point) = (0, 0);
         player.Heroes.Library.TryAdd(hero.card_index, false);
         return new()
         {

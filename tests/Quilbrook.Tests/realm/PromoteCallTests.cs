@@ -14,7 +14,7 @@ public sealed class PromoteCallTests : RealmTest
     private const int Seal = 162;
 
     [Fact]
-    public void DiamondsPayTheGradesPriceAndTheHeroRisesKeepingItsLevelAndEnhancement()
+    public void DiamondsPayTheGradesPriceAndTheHeroRisesAsAFreshHeroOfItsNewRow()
     {
         var diamonds = Login().user_info.diamond;
         var (hero, core) = With(player => (Ready(player).card_seq, player.Heroes.Add(FireCore).card_seq));
@@ -27,7 +27,8 @@ public sealed class PromoteCallTests : RealmTest
             (hero, 63u, 1, 0),
             (promoted.card_seq, promoted.card_index, (int)promoted.card_promotion, (int)promoted.card_transcendence)
         );
-        Assert.Equal((30, 5), (HeroRoster.LevelOf(promoted), (int)NCardData.EnhancePoint2Enhance(5, promoted.card_enhance_point)));
+        // The promote screen compares the hero with a fresh hero of its new row, which is what it becomes.
+        Assert.Equal((1, 0u), (HeroRoster.LevelOf(promoted), promoted.card_enhance_point));
         Assert.Null(With(player => player.Heroes.Find(core)));
     }
 
