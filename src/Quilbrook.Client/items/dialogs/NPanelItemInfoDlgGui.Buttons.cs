@@ -192,4 +192,29 @@ public partial class NPanelItemInfoDlgGui
         if (opening)
             CloseSelf();
     }
+
+    /// <summary>Opens the combine scene on the item: the recipes that use it, and the tree of the one that makes it.</summary>
+    public void OnClick_ItemUsedIn()
+    {
+        if (
+            mNUpdateItemInfo?.Item_Data is not { } row
+            || NSession.sm_Session is not { } session
+            || NManagerBase.sm_BaseInstance is not { } manager
+        )
+            return;
+        session.SetTryItemDetailGuid(m_ItemInst?.m_ItemGuid ?? "", row.m_ItemIndex);
+        CloseSelf();
+        manager.ChangeToStage(NSceneStage.SceneStage_ItemCombine);
+    }
+
+    /// <summary>Only a material of some recipe has uses to show, and not on the combine scene, which shows them already.</summary>
+    private void ShowUsedIn(NItemData? row) =>
+        SetShown(
+            m_btnUsedIn,
+            row is not null
+                && NSession.sm_Session?.m_SceneStage != NSceneStage.SceneStage_ItemCombine
+                && NDataManager
+                    .sm_Instance?.GetItemCombineDataListByMaterial(row.m_MaterialKey)
+                    .Exists(recipe => recipe.m_ItemData is not null) == true
+        );
 }

@@ -28,6 +28,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
     public Button? m_btnCollect;
     public Button? m_btnLock;
     public Button? m_btnDecomposition;
+    public Button? m_btnUsedIn;
     public Node? m_spLock;
     public Node? m_spUnLock;
 
@@ -138,6 +139,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         m_ItemDesc?.Node.Active = m_ItemDesc.Text != "";
         UpdateUseBtn(item);
         m_TxItemName.Text = NameOf(item);
+        ShowUsedIn(row);
         if (m_HideButton)
         {
             HideButton(true);
@@ -159,6 +161,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         m_ItemDesc?.Text = row is null ? "" : DescriptionOf(row, 1, 0, null);
         m_ItemDesc?.Node.Active = m_ItemDesc.Text != "";
         m_TxItemName.Text = row?.GetItemNameNS() ?? "";
+        ShowUsedIn(row);
         if (m_HideButton)
         {
             HideButton(true);
