@@ -75,7 +75,7 @@ public sealed class DuelRoomServerTests : EngineTest
                 break;
         }
 
-        var back = Seated();
+        var back = SeatedAgain();
         back.Send(Ready(Bo, Ann));
         back.Next<SC_RoomGameReady_Res>();
         if (moment == Moment.Ended)
@@ -96,6 +96,24 @@ public sealed class DuelRoomServerTests : EngineTest
         peer.Send(new CS_RoomJoin_Req { RoomID = room });
         Assert.Equal(PacketResultCode.OK, peer.Next<SC_RoomJoin_Res>().Result);
         return peer;
+    }
+
+    // The server learns of a killed socket on that socket's own thread, which under load may come after the other side's
+    // round trip; until then the seat is still taken, as it would be for a real client that came back as quickly.
+    private DuelPeer SeatedAgain()
+    {
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (true)
+        {
+            var peer = new DuelPeer(Server.Port);
+            peers.Add(peer);
+            peer.Send(new CS_RoomJoin_Req { RoomID = room });
+            var result = peer.Next<SC_RoomJoin_Res>().Result;
+            if (result == PacketResultCode.OK)
+                return peer;
+            Assert.True(result == PacketResultCode.RoomJoin_MaxCount && DateTime.UtcNow < until, $"The seat was not given back: {result}.");
+            Thread.Sleep(20);
+        }
     }
 
     private void ReadyBoth(DuelPeer ann, DuelPeer bo)
