@@ -81,6 +81,30 @@ public class CutSceneTests : StageTest
         Assert.Equal(slime, animator.Controller);
     }
 
+    [Fact]
+    public void ASyncWaitsForItsUnitWhileItIsNotOnTheField()
+    {
+        var slime = AssetLibrary.Find<Template>(SlimeController)!;
+        var actor = Rows.Card(Fighter.Witch);
+        Enlist(2, actor);
+        var sync = new NCutSync
+        {
+            m_CardGroup = actor.m_CardGroup + 500,
+            m_Mecanim = 1,
+            m_MecanimPath = Rows.Path(SlimeController),
+        };
+        Begin(new NCutStep { m_WaitStep = true, m_CutSyncList = [sync] });
+        var animator = Heroes.FindPlayerByCardGroup(actor.m_CardGroup)!.m_Ai.m_Animators[0];
+        StepFrames(3);
+        Assert.NotEqual(slime, animator.Controller);
+
+        // The unit answers to the sync's card group from now on, as one that has just come onto the field would.
+        actor.m_CardGroup = sync.m_CardGroup;
+        StepUntil(() => animator.Controller == slime);
+        Director.SkipCutText();
+        Assert.NotEqual(slime, animator.Controller);
+    }
+
     private NCutStep Line(string text, string? gui = null) =>
         new()
         {

@@ -17,11 +17,13 @@ public partial class NCutSceneDirector
     private Timeline? m_BaseSync;
     private Timeline? m_CurPlayableDirector;
 
-    private static Timeline? PlayAlone(string path)
+    private static Timeline? PlayAlone(string path) => BattleEffects.Load(path) is { } asset ? PlayAlone(asset) : null;
+
+    private static Timeline? PlayAlone(Template asset)
     {
-        if (BattleEffects.Load(path) is not { } template || template.Root.Get<Timeline>() == null)
+        if (asset.Root.Get<Timeline>() == null)
             return null;
-        var timeline = template.Instantiate().Get<Timeline>();
+        var timeline = asset.Instantiate().Get<Timeline>();
         timeline?.Play();
         return timeline;
     }
@@ -55,19 +57,32 @@ public partial class NCutSceneDirector
                 m_CutSyncInstList.RemoveAt(i--);
     }
 
-    /// <summary>False while the sync's unit has no model yet.</summary>
+    /// <summary>
+    /// False keeps the sync for the next frame: while its unit has no model yet, and while it has not given a timeline (its
+    /// unit may not be on the field yet). One that only plays an animation is done with it, and so is one whose asset holds
+    /// no timeline, which would never give one.
+    /// </summary>
     private bool TryStart(NCutSync sync)
     {
         var unit = FindActor(sync);
         if (unit?.ExistModel() == false)
             return false;
 
-        var timeline = unit == null ? PlayAlone(sync.m_SyncPath) : PlayOn(unit, sync);
-        if (timeline != null && m_CurrentCutStep is { m_Duration: var stepSeconds })
-        {
+        var animated = unit != null && PlayAnimation(unit, sync);
+        if (sync.m_SyncPath == "")
+            return animated;
+        if (BattleEffects.Load(sync.m_SyncPath) is not { } asset)
+            return false;
+        if (asset.Root.Get<Timeline>() == null)
+            return true;
+
+        var timeline =
+            unit == null ? PlayAlone(asset) : unit.m_CineHandle.PlayCine(asset, unit.m_ModelObjList[0].LocalScale)?.Get<Timeline>();
+        if (timeline == null)
+            return false;
+        if (m_CurrentCutStep is { m_Duration: var stepSeconds })
             timeline.Duration = Maths.Clamp(stepSeconds - sync.m_StartTime, 0, stepSeconds) + OverhangSeconds;
-            m_CutSyncList.Add(timeline);
-        }
+        m_CutSyncList.Add(timeline);
         return true;
     }
 
@@ -80,17 +95,15 @@ public partial class NCutSceneDirector
             ?? NEnemyManager.sm_Instance?.FindPlayerByCardGroup(sync.m_CardGroup);
     }
 
-    private Timeline? PlayOn(NPlayer unit, NCutSync sync)
+    /// <summary>Lends the unit the sync's animation controller and plays its state; false when there is none to lend.</summary>
+    private bool PlayAnimation(NPlayer unit, NCutSync sync)
     {
-        if (sync.m_Mecanim > 0 && BattleEffects.Load(BattleEffects.Path(sync.m_MecanimPath)) is { } controller)
-        {
-            unit.m_Ai.SetAnimatorController(controller);
-            unit.m_Ai.AniState_Social(sync.m_Mecanim);
-            m_RecoverPlayerList.Add(unit);
-        }
-        return sync.m_SyncPath == ""
-            ? null
-            : unit.m_CineHandle.PlayCine(sync.m_SyncPath, unit.m_ModelObjList[0].LocalScale)?.Get<Timeline>();
+        if (sync.m_Mecanim <= 0 || BattleEffects.Load(BattleEffects.Path(sync.m_MecanimPath)) is not { } controller)
+            return false;
+        unit.m_Ai.SetAnimatorController(controller);
+        unit.m_Ai.AniState_Social(sync.m_Mecanim);
+        m_RecoverPlayerList.Add(unit);
+        return true;
     }
 
     private void ClearCutSyncList()
