@@ -56,6 +56,23 @@ public class CutSceneTests : StageTest
     }
 
     [Fact]
+    public void AnIdleCountdownOffersToEndOnceAndATapStartsItAgain()
+    {
+        Begin(Line("Once upon a time"));
+        Overlay.m_SkipTime = 2;
+        Overlay.ResetSkipTime();
+        StepSeconds(1.5f);
+        Assert.Null(NMessageBoxYesNo.sm_Instance);
+        StepUntil(() => NMessageBoxYesNo.sm_Instance != null, 1);
+
+        NMessageBoxYesNo.sm_Instance!.OnClick_No();
+        StepSeconds(3);
+        Assert.Null(NMessageBoxYesNo.sm_Instance);
+        Overlay.ResetSkipTime();
+        StepUntil(() => NMessageBoxYesNo.sm_Instance != null, 3);
+    }
+
+    [Fact]
     public void ABorrowedControllerIsGivenBackOnceOnly()
     {
         var slime = AssetLibrary.Find<Template>(SlimeController)!;
