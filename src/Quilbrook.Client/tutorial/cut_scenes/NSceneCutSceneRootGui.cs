@@ -64,6 +64,8 @@ public sealed partial class NSceneCutSceneRootGui : NSceneRootGuiBase
     {
         if (NMessageBoxYesNo.sm_Instance is { } question)
             question.OnClick_No();
+        else if (NYNMessageBox.sm_Instance is { } box)
+            box.OnClick_Close();
         else if (string.IsNullOrEmpty(NUserInstance.sm_Instance?.m_NickName))
             OnClick_SkipResist();
         else
