@@ -5,11 +5,12 @@ internal sealed class WordTyper
 {
     private const float DefaultInterval = 0.2f;
 
+    private string m_Line = "";
     private string[] m_TalkWordList = [];
     private int m_TalkPos;
     private float m_UpdateTime;
 
-    public void Start(string line) => (m_TalkWordList, m_TalkPos) = (line == "" ? [] : line.Split(' '), 0);
+    public void Start(string line) => (m_Line, m_TalkWordList, m_TalkPos) = (line, line == "" ? [] : line.Split(' '), 0);
 
     /// <summary>Runs one frame. Each new word plays one of the sounds; without an interval the line appears whole.</summary>
     public void Type(Label label, SoundClip?[] sounds, string soundName)
@@ -21,9 +22,14 @@ internal sealed class WordTyper
         if (m_TalkPos == m_TalkWordList.Length)
             return;
 
-        m_TalkPos = interval > 0 ? m_TalkPos + 1 : m_TalkWordList.Length;
+        if (interval <= 0)
+        {
+            (m_TalkPos, label.Text) = (m_TalkWordList.Length, m_Line);
+            return;
+        }
+        m_TalkPos++;
         label.Text = string.Concat(m_TalkWordList.Take(m_TalkPos).Select(word => word + " "));
-        if (interval > 0 && sounds.Length > 0)
+        if (sounds.Length > 0)
             NAudioManager.sm_Instance?.Play(sounds[Rng.Range(0, sounds.Length)], Vector3.Zero, soundName);
     }
 }
