@@ -15,10 +15,13 @@ public abstract partial class HeroLesson : NTutoElementGui
             copy.Card_Inst = hero;
     }
 
-    /// <summary>Presses a card's picture as the player's tap would; refused while there is none or the scene presents.</summary>
-    protected static bool PressCard(NUpdateCardInstInfo? card)
+    /// <summary>
+    /// Presses a card's picture as the player's tap would; refused while there is none and, unless told not to wait, while the
+    /// scene presents.
+    /// </summary>
+    protected static bool PressCard(NUpdateCardInstInfo? card, bool waitsForPresentation = true)
     {
-        if (Presenting || card.Live is not { } found)
+        if (waitsForPresentation && Presenting || card.Live is not { } found)
             return false;
         found.OnClick_Pic();
         return true;

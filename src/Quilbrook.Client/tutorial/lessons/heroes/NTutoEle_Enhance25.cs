@@ -23,7 +23,7 @@ public partial class NTutoEle_Enhance25 : HeroLesson
         switch (ElementIndex)
         {
             case CardPage:
-                return PressCard(m_CardInstInfo);
+                return PressCard(m_CardInstInfo, waitsForPresentation: false);
             case EnhancePage:
                 NSceneEnhanceRootGui.sm_Instance?.OnClick_Enhance();
                 break;
