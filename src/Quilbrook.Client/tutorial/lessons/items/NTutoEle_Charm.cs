@@ -34,9 +34,15 @@ public partial class NTutoEle_Charm : NTutoElementGui
 
     /// <summary>The charm, made once; it belongs to the hero of the lesson's card row when there is one.</summary>
     private NItemInstance? DummyCharm =>
-        m_DummyCharmItem ??= Data?.FindItemData(m_DummyCharmIndex) is { } row
-            ? new NItemInstance(row) { m_ExclusiveCard = (uint)(Data.FindCardData(m_DummyCardIndex)?.m_CardGroup ?? 0) }
-            : null;
+        m_DummyCharmItem ??= Data?.FindItemData(m_DummyCharmIndex) is { } row ? OfDummyHero(new NItemInstance(row)) : null;
+
+    /// <summary>Without the hero's row the charm keeps its own row's hero.</summary>
+    private NItemInstance OfDummyHero(NItemInstance charm)
+    {
+        if (Data?.FindCardData(m_DummyCardIndex) is { } hero)
+            charm.m_ExclusiveCard = (uint)hero.m_CardGroup;
+        return charm;
+    }
 
     private NCardInstance? DummyCard => m_DummyCard ??= Data?.FindCardData(m_DummyCardIndex) is { } row ? new NCardInstance(row) : null;
 
