@@ -50,7 +50,9 @@ public partial class NBattleSelectDlgGui : NGuiBase
     public static NBattleSelectDlgGui? sm_Instance => Current<NBattleSelectDlgGui>.Instance;
 
     /// <summary>The menu has been built.</summary>
-    public bool Init { get; private set; }
+    private bool m_bInit;
+
+    public bool Init => m_bInit;
 
     public static void RegistPopup() => NPopupManager.sm_Instance?.AddForLobby(NConstants.NBattleSelectDlgGui_Path);
 
@@ -65,7 +67,7 @@ public partial class NBattleSelectDlgGui : NGuiBase
         m_objNewRoadTrial.Active = NRoadTrialInven.sm_Instance is { m_NewRewardFlag: true };
         m_Scroll.ResetPosition();
         StartRoutine(UpdateCOC_Co());
-        Init = true;
+        m_bInit = true;
     }
 
     /// <summary>Scrolls to the entry chosen last.</summary>

@@ -62,7 +62,7 @@ public partial class NTutoEle_BattleMenu : NTutoElementGui
             ShowTile(menu);
     }
 
-    /// <summary>Scrolls the menu to the mode's tile, once, and keeps the highlight on it.</summary>
+    /// <summary>Centres the menu on the mode's tile, every frame so that the player cannot scroll it away, and keeps the highlight on it.</summary>
     private void ShowTile(NBattleSelectDlgGui menu)
     {
         if (Mode is { } mode)
