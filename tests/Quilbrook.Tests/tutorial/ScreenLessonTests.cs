@@ -164,6 +164,27 @@ public sealed class ScreenLessonTests : GuiTest
         NAdventureSchoolObjGui Row(string name) => new Node(name, Root).Add<NAdventureSchoolObjGui>();
     }
 
+    [Theory]
+    [InlineData(false, false, 4)]
+    [InlineData(true, false, 0)]
+    [InlineData(true, true, 4)]
+    public void ThePartyLessonGoesToItsEndForAHeroThatStandsInTheDeckOrIsNotOwned(bool owned, bool placed, int page)
+    {
+        var troops = new Node("Troops", Root).Add<NCardTroopInven>().m_TroopDic;
+        var hero = new NCardInstance(new NCardData { m_CardGroup = 31 }) { Card_Seq = 7 };
+        if (placed)
+            hero.SetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1, 4);
+        if (owned)
+            troops.TroopJoin(hero);
+        var (step, pages) = Step<NTutoEle_DeckIn20>(5);
+        foreach (var lesson in pages)
+            lesson.m_CardGroup = 31;
+
+        step.SetTutoElement(0);
+        StepFrames(2);
+        Assert.Equal(page, step.TutoElementIndex);
+    }
+
     private Sprite Gate(bool open)
     {
         var gate = new Node("Gate", Root).Add<Sprite>();
