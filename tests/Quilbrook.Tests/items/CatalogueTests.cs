@@ -40,4 +40,28 @@ public sealed class CatalogueTests : ClientTest
         StepFrames();
         Assert.False(section.IsAlive);
     }
+
+    [Fact]
+    public void EachSortChoiceOrdersByWhatItNames()
+    {
+        var catalogue = Dialogs.Open<NItemDataViewGui>(NItemDataViewGui.Key)!;
+        StepFrames();
+        var sort = catalogue.m_PopupSort!;
+
+        foreach (var label in sort.Items)
+        {
+            sort.Value = label;
+            StepFrames();
+            Assert.Equal(label, SortTool.GetSortString(NItemListGui.m_SelectAbility));
+        }
+        catalogue.m_ToggleHighLow!.Value = false;
+        sort.Value = SortTool.GetSortString(SortType.Attack);
+        StepFrames();
+        var attack = catalogue.m_itemLists.Where(list => list.IsAlive).Select(list => list.m_List.Select(AttackOf).ToList()).ToList();
+        Assert.NotEmpty(attack);
+        Assert.All(attack, sums => Assert.Equal(sums.OrderDescending(), sums));
+    }
+
+    private static float AttackOf(NItemData row) =>
+        row.m_BuffList?.OfType<NBuffData>().Where(buff => buff.GetBuffType() == NBuffType.AD).Sum(buff => buff.m_BuffValue) ?? 0;
 }

@@ -3,6 +3,8 @@ namespace Quilbrook.Items;
 /// <summary>The catalogue: every row of one item type, a section for each grade, with an order switch and a sort choice.</summary>
 public partial class NItemDataViewGui : NGuiBase
 {
+    public const string Key = "bundle/gui/item/NItemDataViewGui";
+
     /// <summary>The main choice's entries, in order.</summary>
     private static readonly NItemType[] ViewTypes =
     [
@@ -14,6 +16,9 @@ public partial class NItemDataViewGui : NGuiBase
         NItemType.Ring,
         NItemType.Material,
     ];
+
+    /// <summary>The sort choice's entries, in order: grade, then the stats that items give.</summary>
+    public static readonly SortType[] SortChoices = SortTool.CardInvenSpecial;
 
     public Toggle? m_ToggleHighLow;
     public ScrollView? m_ScrollView;
@@ -49,7 +54,7 @@ public partial class NItemDataViewGui : NGuiBase
         }
         if (m_PopupSort is { Items.Count: 0 } sort)
         {
-            sort.Items = [.. SortTool.CardInvenSpecial.Select(SortTool.GetSortString)];
+            sort.Items = [.. SortChoices.Select(SortTool.GetSortString)];
             sort.SetSilently(sort.Items[0]);
         }
         UpdateGui();
@@ -64,8 +69,8 @@ public partial class NItemDataViewGui : NGuiBase
         if (m_ToggleHighLow is { } order)
             NItemListGui.m_IsLow = order.Value;
         var main = m_PopupMain?.Index ?? -1;
-        if (m_PopupSort is { Index: >= 0 and var sort })
-            NItemListGui.m_SelectAbility = (SortType)(sort + 1);
+        if (m_PopupSort is { Index: >= 0 and var sort } && sort < SortChoices.Length)
+            NItemListGui.m_SelectAbility = SortChoices[sort];
         if (m_ScrollView is null || m_Table is null || m_ChildPrefab is null)
             yield break;
 
