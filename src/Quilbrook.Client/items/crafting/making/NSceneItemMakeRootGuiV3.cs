@@ -170,6 +170,9 @@ public partial class NSceneItemMakeRootGuiV3 : NSceneRootGuiBase
     /// <summary>The grade choice's change: the list follows the grade chosen.</summary>
     public void OnChange_SortPopup() => UpdateCombineDataSort(true);
 
+    /// <summary>Every item row of one kind, by grade, whether or not a recipe makes it.</summary>
+    public void OnClick_Catalogue() => Dialogs.OpenOnce<NItemDataViewGui>(NItemDataViewGui.Key);
+
     /// <summary>Marks each page that has something the bag can make now.</summary>
     public void UpdatePossibleCombineCategory()
     {
