@@ -76,6 +76,21 @@ public sealed class MarketTests : PlayerTest
         Assert.Equal(7, Bag.FindItemInstByIndex(Charter)!.m_ItemCount);
     }
 
+    [Fact]
+    public void ARegisterReplyWithoutItsListingStillCountsTheSaleAndAddsNoBlankListing()
+    {
+        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(Charter, 7))));
+        var stack = Bag.FindItemInstByIndex(Charter)!;
+        Market.SetRegistItem(stack, 3);
+        Server.Script = _ => ScriptedServer.Ok(GameServer.Seal(new WebPacket.TradeProductRegister.Response()));
+
+        Play(Session.Process_TradeProductRegister(new() { ItemSeq = stack.ItemSeq, UseCount = 3 }, 100));
+
+        Assert.Empty(Market.m_MyList);
+        Assert.Equal((1u, 4), (Market.SellCount, stack.m_ItemCount));
+        Assert.Null(Market.m_RegistItemInfo);
+    }
+
     public static TheoryData<string, NetItemInfo> Untradable =>
         new()
         {

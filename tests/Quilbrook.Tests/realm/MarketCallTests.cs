@@ -200,14 +200,14 @@ public sealed class MarketCallTests : RealmTest
         Refused(new TradeProductBuy { SendPacket = { trade_seq = houseOre, buy_count = 1 } }, ERROR_MARKET_BUY_NOT_EXISTS_REDIS_DATA);
 
         Order("set progress 1");
-        Assert.NotEqual(0ul, Call(Register(100, (ore, 2))).trade_item_info.TradeSeq);
+        Assert.NotEqual(0ul, Call(Register(100, (ore, 2))).trade_item_info!.TradeSeq);
         Order("set ruby 100");
         Assert.Equal(95u, Call(new TradeProductBuy { SendPacket = { trade_seq = houseOre, buy_count = 1 } }).po_ruby);
     }
 
     /// <summary>Gives the account that logged in last an item and lists part of it; gives the listing's number.</summary>
     private ulong List(int index, uint count, uint price, uint stack = 1) =>
-        Call(Register(price, (Give(index, stack), count))).trade_item_info.TradeSeq;
+        Call(Register(price, (Give(index, stack), count))).trade_item_info!.TradeSeq;
 
     private ulong Give(int index, uint count = 1)
     {

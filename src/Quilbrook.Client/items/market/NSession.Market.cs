@@ -34,7 +34,8 @@ public partial class NSession
                 {
                     market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist);
                     market.ClearRegist();
-                    market.m_MyList.Add(reply.trade_item_info);
+                    if (reply.trade_item_info is { } listed)
+                        market.m_MyList.Add(listed);
                     market.SellCount++;
                 }
                 items.ForEach(line => SpendFromBag(line.ItemSeq, (int)line.UseCount));
@@ -42,7 +43,8 @@ public partial class NSession
                 {
                     root.Update_RegistGui();
                     root.Update_RemaindTradeCount();
-                    root.Add_RegistListGui(reply.trade_item_info);
+                    if (reply.trade_item_info is { } shown)
+                        root.Add_RegistListGui(shown);
                 }
             },
             () => Market?.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist)

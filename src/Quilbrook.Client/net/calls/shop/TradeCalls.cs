@@ -107,7 +107,7 @@ public sealed class TradeProductRegister : NetProxy<TradeProductRegister.Request
 
     public sealed class Response : ResponsePacketHeader
     {
-        public NetTradeItemInfo trade_item_info = new();
+        public NetTradeItemInfo? trade_item_info;
         public uint after_gold;
     }
 }
