@@ -57,7 +57,7 @@ public sealed class MarketTests : PlayerTest
         Assert.Equal((1u, 2u), (Market.FindProduct(part)!.soldCount, Market.BuyCount));
         Assert.Null(Market.FindProduct(full));
         Assert.Equal(6, Bag.FindItemInstByIndex(Charter)!.m_ItemCount);
-        Assert.Contains(Texts, text => text.Contains("Guild Charter", StringComparison.Ordinal));
+        Assert.Contains(Texts, text => text.Contains("Guild Charterx1", StringComparison.Ordinal));
     }
 
     [Fact]

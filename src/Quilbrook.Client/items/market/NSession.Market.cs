@@ -114,7 +114,7 @@ public partial class NSession
                 if (listing is not null)
                 {
                     if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is { } row)
-                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()} x{NUtil.GetMoneyString(buy_count)}");
+                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.GetMoneyString(buy_count)}");
                     SetProceeds(listing, reply.po_gold, reply.po_ruby);
                 }
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
