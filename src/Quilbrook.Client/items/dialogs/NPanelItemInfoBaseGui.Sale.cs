@@ -45,7 +45,7 @@ public abstract partial class NPanelItemInfoBaseGui
         if (m_SelItemInst is not { } item)
             return;
         Session?.m_SelectItemGuid = item.m_ItemGuid;
-        AskPrice(item.GetItemName(), GetTotalSellPrice(), nameof(SendSellItem));
+        AskPrice(item.GetItemName(), item.GetItemName(), GetTotalSellPrice(), nameof(SendSellItem));
     }
 
     public virtual void SendSellItem()
@@ -75,7 +75,12 @@ public abstract partial class NPanelItemInfoBaseGui
     public void OnTrySellCount()
     {
         if (m_SelItemInst is { } item && m_SellCount > 0)
-            AskPrice($"{item.GetItemName()}x{m_SellCount}", item.GetSellPrice((int)m_SellCount), nameof(SendSellCountItem));
+            AskPrice(
+                item.GetItemName(),
+                $"{item.GetItemName()}x{m_SellCount}",
+                item.GetSellPrice((int)m_SellCount),
+                nameof(SendSellCountItem)
+            );
     }
 
     /// <summary>Sells the count from the smallest stacks of the item first.</summary>
@@ -102,10 +107,12 @@ public abstract partial class NPanelItemInfoBaseGui
         return true;
     }
 
-    private void AskPrice(string name, long price, string answer) =>
+    /// <param name="name">The item's name, for the caption.</param>
+    /// <param name="sold">What is sold, for the question: the name, with the count of a count sale.</param>
+    private void AskPrice(string name, string sold, long price, string answer) =>
         NYSPriceDlg.OpenNYSPriceDlg(
             NUtil.Localize("Message_Common_SellChk_Name", name),
-            NUtil.Localize("Message_Common_SellChk", name, NUtil.GetMoneyString(price)),
+            NUtil.Localize("Message_Common_SellChk", sold, NUtil.GetMoneyString(price)),
             NUtil.Localize("Label_Common_Sell"),
             WealthType.Gold,
             price,
