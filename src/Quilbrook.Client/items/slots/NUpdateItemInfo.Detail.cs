@@ -332,7 +332,7 @@ public partial class NUpdateItemInfo
             case 1 when runes.GetMaterialItemCount() > 4:
                 NOkMessageBox.Notify("Message_Common_NoMoreSelected");
                 break;
-            case 1 when item.GetItemGrade() >= 6:
+            case 1 when item.m_ItemData is null || item.GetItemGrade() >= 6:
                 NOkMessageBox.Notify("5성이하만선택가능");
                 break;
             case 1 when runes.IsAddAble(item):
