@@ -108,11 +108,9 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
         if (m_target is not { } item)
             return;
         var name = sm_UnEquipType == UnEquipType.Charm ? Charm?.GetItemNameNS() ?? "" : item.GetItemName();
-        NYNMessageBox.OpenMessageBox(
-            NUtil.Localize("Label_Common_Notify"),
+        NMessageBoxYesNo.OpenMessageBoxYesNo(
             NUtil.Localize("Item_UnEquip_AskFreePass", name, TicketsNeeded),
-            this,
-            nameof(UseTicket)
+            new NEventDelegate(this, nameof(UseTicket))
         );
     }
 
