@@ -207,8 +207,11 @@ public partial class NSurvivalRankObjGui : Component
     public Label? m_RankDesc;
     public required Label m_TireNum;
     public required Sprite m_GroupEmblem;
+    public Sprite? m_TireEmblem;
     public int m_DefaultRankFontSize = 24;
     public int m_TopRankFontSize = 24;
+    public int m_DefaultRankDescFontSize = 24;
+    public int m_TopRankDescFontSize = 24;
     public Color m_DefaultRankFontColor = Color.White;
 
     /// <summary>The colours of the first places, from the first.</summary>
@@ -237,22 +240,15 @@ public partial class NSurvivalRankObjGui : Component
             info.guild_name ?? "",
             NUtil.Grouped(info.death_point)
         );
-        var top = Math.Max(entry.PvpRank - 1, 0);
-        var (color, size) =
-            top < m_TopRankFontColor.Length
-                ? (m_TopRankFontColor[top], m_TopRankFontSize)
-                : (m_DefaultRankFontColor, m_DefaultRankFontSize);
-        (m_Rank.Text, m_Rank.Color, m_Rank.FontSize) = ($"{entry.PvpRank}", color, size);
-        m_RankDesc?.Color = color;
+        var index = Math.Max(entry.PvpRank - 1, 0);
+        var top = index < m_TopRankFontColor.Length;
+        var color = top ? m_TopRankFontColor[index] : m_DefaultRankFontColor;
+        (m_Rank.Text, m_Rank.Color, m_Rank.FontSize) = ($"{entry.PvpRank}", color, top ? m_TopRankFontSize : m_DefaultRankFontSize);
+        if (m_RankDesc is not null)
+            (m_RankDesc.Color, m_RankDesc.FontSize) = (color, top ? m_TopRankDescFontSize : m_DefaultRankDescFontSize);
         if (NDataManager.sm_Instance?.FindCardData((int)info.master_card_index) is { } leader)
             m_SpTitleCard.Card_Data = leader;
-        var (tier, group) = (NDataManager.FindPvpTierByLP(info.death_point), NDataManager.FindPvpTierGroupByLP(info.death_point));
-        m_TireName.Text = NUtil.Localize($"TierGroup_{group}");
-        NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
-        m_GroupEmblem.SpriteName = emblem;
-        var step = NPvpInfo.ConvertTierNum(tier);
-        m_TireNum.Text = group == TierGroup.Champion ? "" : $"{step}";
-        m_TireNum.Node.Active = step != 0;
+        TierBadge.Show(info.death_point, m_GroupEmblem, m_TireName, m_TireNum, m_TireEmblem);
     }
 
     public void OnClick_Visit()
