@@ -22,12 +22,12 @@ public partial class NRoadTrialInfoGui : Component
     {
         if (NRoadTrialInven.sm_Instance is not { } trial)
         {
-            Log.Info("NRoadTrialInfoGui UpdateGui NRoadTrialInven.sm_Instance is null");
+            Log.Error("NRoadTrialInfoGui UpdateGui NRoadTrialInven.sm_Instance is null");
             return;
         }
         if (trial.RoadTrialInfo is not { } record)
         {
-            Log.Info("NRoadTrialInfoGui UpdateGui RoadTrialInfo is null");
+            Log.Error("NRoadTrialInfoGui UpdateGui NRoadTrialInven.sm_Instance.RoadTrialInfo is null");
             return;
         }
         m_TxCurRound.Text = $"{record.stageClearIndex}";

@@ -120,17 +120,17 @@ public partial class NSession
             {
                 NUserInstance.sm_Instance?.Ruby = reply.userRuby;
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                if (Trial is { RoadTrialInfo: { } record } trial)
+                if (Trial?.RoadTrialInfo is { } record)
                 {
                     (record.isReward, record.roadTrialState, record.stageClearIndex) = (false, 0, 0);
                     (record.roadTrialEnterDate, record.initCount) = (reply.roadTrialInfo.roadTrialEnterDate, reply.roadTrialInfo.initCount);
-                    trial.RoadTrialInit = true;
                 }
                 NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(true);
                 // The card widgets bring every hero back to full strength when they next show it.
                 foreach (var hero in NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() ?? [])
                     hero.BaseInfo.road_trial_enter_day = 0;
                 NNotice.Show("Message_RoadTrial_Init");
+                Trial?.RoadTrialInit = true;
             }
         );
 
