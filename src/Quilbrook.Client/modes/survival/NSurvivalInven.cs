@@ -63,7 +63,14 @@ public partial class NSurvivalInven : Component, IAccountStore
         if (type == RankingsType.None)
             return;
         lists[(int)type].Clear();
-        lists[(int)type].AddRange((list ?? []).OrderBy(entry => entry.rank).Select(entry => new NSurvivalUserRankInfo(entry)));
+        // A reply may hold empty entries, which rank nobody.
+        lists[(int)type]
+            .AddRange(
+                (list ?? [])
+                    .OfType<NetDeathTempleRankingInfo>()
+                    .OrderBy(entry => entry.rank)
+                    .Select(entry => new NSurvivalUserRankInfo(entry))
+            );
     }
 
     public void OnProcess_SurvivalInfo(WebPacket.DeathTempleInfo.Response reply)

@@ -39,9 +39,9 @@ public sealed class SurvivalStoreTests : PlayerTest
     }
 
     [Fact]
-    public void ARankingIsStoredInTheOrderOfItsPlaces()
+    public void ARankingIsStoredInTheOrderOfItsPlacesWithoutItsEmptyEntries()
     {
-        Temple.OnRecv_PvpRankingLists(RankingsType.High, [Entry(3), Entry(1), Entry(2)]);
+        Temple.OnRecv_PvpRankingLists(RankingsType.High, [Entry(3), null!, Entry(1), Entry(2)]);
         Assert.Equal([1, 2, 3], Temple.GetRankers(RankingsType.High)!.Select(ranker => ranker.PvpRank));
         Assert.Null(Temple.GetRankers(RankingsType.None));
 
