@@ -88,8 +88,9 @@ public partial class NRaidDetailInfo : Component
         m_lbTimeText.Text = NUtil.Localize(record.IsProgress == RaidProgress.Ready ? "Label_Raid_Ready_Time" : "Label_Raid_Remain_Time");
         m_lbTime.Text = NDataManager.GetTimeText(m_Time, false);
         var ended = NUpdateRaidBossInfo.AdvanceState(record, m_Time);
+        // An ended raid's clock reads "Ended" alone, without the caption of a time to come.
         if (ended)
-            m_lbTime.Text = NUtil.Localize("Label_Raid_End");
+            (m_lbTimeText.Text, m_lbTime.Text) = ("", NUtil.Localize("Label_Raid_End"));
         m_spEnd.Active = ended;
         m_spReady.Active = record.IsProgress == RaidProgress.Ready;
     }
