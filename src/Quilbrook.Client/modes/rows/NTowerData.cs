@@ -17,4 +17,7 @@ public partial class NTowerData
 
     [Cell("dragonStageBegin")]
     public int m_DragonStageBegin;
+
+    /// <summary>The pattern's name as the player reads it; empty when it has none.</summary>
+    public string GetTowerNameNS() => m_TowerNameNs is "" ? "" : NUtil.Localize(m_TowerNameNs);
 }
