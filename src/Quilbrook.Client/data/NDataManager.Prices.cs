@@ -91,6 +91,9 @@ public partial class NDataManager
 
     public static int GetPrice6GradeComposeRetry() => (int)CardComposeDefine.CARD_COMPOSE_6GRADE_NEED_DIA;
 
+    /// <summary>The diamonds of a retry, which cost more when the composition's owner was of the highest grade.</summary>
+    public static int GetPriceComposeRetry(bool sixthGrade) => sixthGrade ? GetPrice6GradeComposeRetry() : GetPriceComposeRetry();
+
     public static int GetPriceHeroSellGold(int grade, int enhance) => SellGold(grade, enhance, CardSellDefine.VARIABLE_2);
 
     public static int GetPricItemSellGold(int grade, int enhance) => SellGold(grade, enhance, ItemSellDefine.VARIABLE_2);

@@ -48,7 +48,8 @@ public static class ComposeHandlers
         if (request.use_item_list is [_, ..] tickets)
             player.Items.Spend(tickets, NEED_TICKET, row => row.m_ItemType == NItemType.RebornRetryTicket);
         else
-            player.Wallet.Pay(WealthType.Diamond, CARD_COMPOSE_NEED_DIA);
+            // A composition of the highest grade is reborn at that grade, and its retry costs more.
+            player.Wallet.Pay(WealthType.Diamond, NDataManager.GetPriceComposeRetry(last.Grade == NConstantsCS.Restriction.MaxCardGrade));
 
         player.Heroes.SpendMaterial(hero.card_seq, ERROR_COMPOSE_RETRY_WRONG_PATH);
         var result = Reborn(player, last.Grade);

@@ -101,6 +101,24 @@ public sealed class ComposeCallTests : RealmTest
         Assert.Null(With(player => player.Items.Find(ticket)));
     }
 
+    [Fact]
+    public void TheRetryOfACompositionOfTheHighestGradeCostsWhatTheResultDialogNames()
+    {
+        Login();
+        var sixth = NHeroComposeManager.ComposeCandidates(RealmContent.Tables, 6);
+        var (owner, material) = With(player =>
+        {
+            player.Wallet.Set(WealthType.Diamond, 500);
+            player.Wallet.Set(WealthType.Gold, 1_000_000);
+            return (player.Heroes.Add(sixth[0].m_CardIndex, 30).card_seq, player.Heroes.Add(sixth[0].m_CardIndex, 30).card_seq);
+        });
+        var reborn = Call(Compose(owner, material)).result_card_info;
+
+        var again = Call(Retry(reborn.card_seq, reborn.card_index));
+
+        Assert.Equal(500u - (uint)NDataManager.GetPriceComposeRetry(true), again.after_diamond);
+    }
+
     private static CardCompose Compose(ulong owner, ulong material, NetUseMaterial? ticket = null) =>
         new()
         {

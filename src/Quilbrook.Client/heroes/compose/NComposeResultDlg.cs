@@ -1,5 +1,3 @@
-using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
-
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero that a composition made, with its stats, the way out and the price of another try.</summary>
@@ -82,7 +80,7 @@ public partial class NComposeResultDlg : NSceneRootGuiBase
             m_CardInfo = card;
         }
         m_guiFrame?.Active = false;
-        m_RetryConst = (int)(NSession.sm_Session?.m_IsCompose6Grade == true ? CARD_COMPOSE_6GRADE_NEED_DIA : CARD_COMPOSE_NEED_DIA);
+        m_RetryConst = NDataManager.GetPriceComposeRetry(NSession.sm_Session?.m_IsCompose6Grade == true);
     }
 
     private static void Write(Label? label, float value) => label?.Text = ((long)value).ToString(Invariant.Culture);

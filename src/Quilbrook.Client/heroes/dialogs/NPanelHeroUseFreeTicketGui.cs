@@ -30,6 +30,9 @@ public partial class NPanelHeroUseFreeTicketGui : TicketChoiceDlg
 
     private bool IsRetry => m_SelectMode == HeroContent.Compose_Retry;
 
+    /// <summary>The price that the result dialog named: more after a composition of the highest grade.</summary>
+    private static int RetryDiamonds => NDataManager.GetPriceComposeRetry(NSession.sm_Session?.m_IsCompose6Grade == true);
+
     public void OnClick_UseTicket()
     {
         if (!IsRetry)
@@ -43,7 +46,7 @@ public partial class NPanelHeroUseFreeTicketGui : TicketChoiceDlg
 
     public void OnClick_NoTicket()
     {
-        var price = (int)CARD_COMPOSE_NEED_DIA;
+        var price = RetryDiamonds;
         var question = NUtil.Localize("Reborn_Retry_AskUse", NUtil.Localize("WealthType_Diamond"), NUtil.Grouped(price));
         if (IsRetry)
             AskToPay(WealthType.Diamond, price, NUserInstance.PoupType.Detailed, "Label_Reborn_Return", "Reborn_Retry", question, NoTicket);
@@ -68,7 +71,7 @@ public partial class NPanelHeroUseFreeTicketGui : TicketChoiceDlg
         m_TxHaveWealth.Text = IsRetry ? NUtil.Grouped(NUserInstance.sm_Instance?.Diamond ?? 0) : "";
         Array.ForEach(m_TxContents, label => label.Text = Text("Reborn_Retry"));
         if (IsRetry)
-            ShowChoice(NItemType.RebornRetryTicket, Ticket, (int)NEED_TICKET, WealthType.Diamond, (int)CARD_COMPOSE_NEED_DIA);
+            ShowChoice(NItemType.RebornRetryTicket, Ticket, (int)NEED_TICKET, WealthType.Diamond, RetryDiamonds);
         else
             ShowChoice(NItemType.None, null, 0, WealthType.None, 0);
 
