@@ -1,8 +1,25 @@
 namespace Quilbrook.Items;
 
-/// <summary>How an item is made: the recipe's dialog, or why it cannot be shown.</summary>
+/// <summary>How an item is made: the recipe's dialog, or why it cannot be shown; and what the item is used for.</summary>
 public static class ItemMakeInfo
 {
+    /// <summary>Whether some recipe takes the item, itself or through a sub-recipe. The recipes scene is not offered for itself.</summary>
+    public static bool IsUsedIn(NItemData? row) =>
+        row is not null
+        && NSession.sm_Session?.m_SceneStage != NSceneStage.SceneStage_ItemCombine
+        && NDataManager.sm_Instance?.GetItemCombineDataListByMaterial(row.m_MaterialKey).Exists(recipe => recipe.m_ItemData is not null)
+            == true;
+
+    /// <summary>Opens the recipes scene on the item: the recipes that use it, and the tree of the one that makes it.</summary>
+    /// <param name="guid">The owned item shown, or empty for a bare row.</param>
+    public static void OpenUsedIn(NItemData row, string guid = "")
+    {
+        if (NSession.sm_Session is not { } session || NManagerBase.sm_BaseInstance is not { } manager)
+            return;
+        session.SetTryItemDetailGuid(guid, row.m_ItemIndex);
+        manager.ChangeToStage(NSceneStage.SceneStage_ItemCombine);
+    }
+
     /// <param name="beforeOpen">Runs once the recipe may be shown, just before its dialog opens.</param>
     /// <returns>Whether the recipe may be shown, and its dialog was asked for.</returns>
     public static bool Open(NItemData? row, Action? beforeOpen = null)

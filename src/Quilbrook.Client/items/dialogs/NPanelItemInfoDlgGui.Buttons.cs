@@ -193,28 +193,13 @@ public partial class NPanelItemInfoDlgGui
             CloseSelf();
     }
 
-    /// <summary>Opens the combine scene on the item: the recipes that use it, and the tree of the one that makes it.</summary>
     public void OnClick_ItemUsedIn()
     {
-        if (
-            mNUpdateItemInfo?.Item_Data is not { } row
-            || NSession.sm_Session is not { } session
-            || NManagerBase.sm_BaseInstance is not { } manager
-        )
+        if (mNUpdateItemInfo?.Item_Data is not { } row)
             return;
-        session.SetTryItemDetailGuid(m_ItemInst?.m_ItemGuid ?? "", row.m_ItemIndex);
         CloseSelf();
-        manager.ChangeToStage(NSceneStage.SceneStage_ItemCombine);
+        ItemMakeInfo.OpenUsedIn(row, m_ItemInst?.m_ItemGuid ?? "");
     }
 
-    /// <summary>Only a material of some recipe has uses to show, and not on the combine scene, which shows them already.</summary>
-    private void ShowUsedIn(NItemData? row) =>
-        SetShown(
-            m_btnUsedIn,
-            row is not null
-                && NSession.sm_Session?.m_SceneStage != NSceneStage.SceneStage_ItemCombine
-                && NDataManager
-                    .sm_Instance?.GetItemCombineDataListByMaterial(row.m_MaterialKey)
-                    .Exists(recipe => recipe.m_ItemData is not null) == true
-        );
+    private void ShowUsedIn(NItemData? row) => SetShown(m_btnUsedIn, ItemMakeInfo.IsUsedIn(row));
 }

@@ -23,6 +23,9 @@ public partial class NItemBookListGui : NGuiBase
     public NUpdateItemInfo? m_SelectUpdateItemInfo;
     public Node? m_NoneData;
 
+    /// <summary>Leads to the recipes that use the chosen item, when there are any.</summary>
+    public Node? m_UsedIn;
+
     public readonly List<NItemData> m_List = [];
     public int m_SelectFilter;
     public int m_SelectCharmFilter;
@@ -51,6 +54,7 @@ public partial class NItemBookListGui : NGuiBase
         m_SelectUpdateItemInfo?.ClearItemInfo();
         m_SelectUpdateItemInfo?.Node.Active = false;
         m_NoneData?.Active = true;
+        m_UsedIn?.Active = false;
         InitPoupList();
     }
 
@@ -103,6 +107,7 @@ public partial class NItemBookListGui : NGuiBase
         m_SelectUpdateItemInfo?.Node.Active = row is not null;
         m_SelectUpdateItemInfo?.Item_Data = row;
         m_NoneData?.Active = row is null;
+        m_UsedIn?.Active = ItemMakeInfo.IsUsedIn(row);
         var slots = m_Grid
             .Node.Children.Where(child => child.Active)
             .Select(child => child.Get<NUpdateItemInfo>())
@@ -123,6 +128,12 @@ public partial class NItemBookListGui : NGuiBase
     }
 
     public void OnClick_ItemMakeInfo() => ItemMakeInfo.Open(m_SelectUpdateItemInfo?.Item_Data);
+
+    public void OnClick_ItemUsedIn()
+    {
+        if (m_SelectUpdateItemInfo?.Item_Data is { } row)
+            ItemMakeInfo.OpenUsedIn(row);
+    }
 
     private static bool IsGradeOpen(int grade) =>
         grade switch
