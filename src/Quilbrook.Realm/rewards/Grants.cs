@@ -13,9 +13,7 @@ public static class Grants
     private static IEnumerable<NetRewardData> Lines(Player player, Prize prize) =>
         prize.Reposit switch
         {
-            NRewardReposit.CardInven => Enumerable
-                .Range(0, prize.Count)
-                .Select(_ => Line(prize, 1, 1, player.Heroes.Add(prize.Index).card_seq)),
+            NRewardReposit.CardInven => Enumerable.Range(0, prize.Count).Select(_ => Hero(player, prize)),
             NRewardReposit.ItemInven => Items(player, prize),
             NRewardReposit.AccountExpInven => [Line(prize, player.Account.AddExp(prize.Count), player.Account.Exp)],
             NRewardReposit.MileageInven => [Line(prize, prize.Count, player.Wallet.Mileage += (uint)prize.Count)],
@@ -23,6 +21,14 @@ public static class Grants
             NRewardReposit.CostumeInven => [Costume(player.Heroes, prize)],
             _ => [Money(player.Wallet, prize)],
         };
+
+    /// <summary>A hero joins, which counts towards the lessons of welcoming one.</summary>
+    private static NetRewardData Hero(Player player, Prize prize)
+    {
+        var hero = player.Heroes.Add(prize.Index);
+        player.State<Achievements>().Count(NAchieveDetailType.Hero_Get);
+        return Line(prize, 1, 1, hero.card_seq);
+    }
 
     // The item rows that stand for a currency are paid into the wallet.
     private static IEnumerable<NetRewardData> Items(Player player, Prize prize) =>

@@ -5,7 +5,7 @@ namespace Quilbrook.Tests;
 
 public sealed class SchoolTests : PlayerTest
 {
-    private const string Finished = "4:2:0::0:";
+    private const string Finished = "5:2:0::0:";
 
     [Theory]
     [InlineData("1501:" + Finished + "|1502:1:0:0::0:", 0, 1)]

@@ -101,6 +101,8 @@ public class SharedRuleTests : RealmTest
     [Fact]
     public void AReportSentAgainGetsTheSameAnswerAndPaysOnce()
     {
+        // The lobby has begun the achievements, so the hero that the report grants changes none of them.
+        Call(new AchievementList());
         var key = With(player => player.Battles.Start(new Attempt(NGameMode.Adventure, 1) { Drops = [Prize.Hero(Hero)] }));
         Refused(Report("another key"), ERROR_STAGE_CLEAR_GAME_KEY_NOT_MATCH);
 

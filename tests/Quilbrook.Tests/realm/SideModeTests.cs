@@ -114,6 +114,8 @@ public sealed class SideModeTests : RealmTest
         Take();
         With(player => player.State<Achievements>().Count(NAchieveDetailType.Troop_Arrange));
         Take();
+        With(player => player.Grant(Prize.Hero(62)));
+        Take();
         With(player => player.State<Achievements>().Count(NAchieveDetailType.Adven_MobKill, 20));
         Take();
         Take();
