@@ -61,12 +61,16 @@ public partial class NItemCombineManager : NManagerBase
         LoadToSceneStage(SceneStage_Aventure);
     }
 
-    /// <summary>The combine screen's own button sends nothing: making is done at the forge, which it opens on the drawn recipe.</summary>
+    /// <summary>
+    /// The combine screen's own button sends nothing: making is done at the forge, which it opens on the drawn recipe. The
+    /// forge takes this scene's place, as it forgets the chosen item, so that its way back leads to where the player came from.
+    /// </summary>
     public void ItemCombine(NItemCombineData? recipe)
     {
-        if (recipe is null || NSession.sm_Session is null || NItemInven.sm_Instance is not { } bag)
+        if (recipe is null || NSession.sm_Session is not { } session || NItemInven.sm_Instance is not { } bag)
             return;
         bag.SelectCombineData = recipe;
+        session.RemoveSceneStage(SceneStage_ItemCombine);
         LoadToSceneStage(SceneStage_ItemMake);
     }
 
