@@ -42,7 +42,9 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
     public Node? m_CharmSale;
     public Node? m_PotentailSale;
     public Node? m_SelectHeroSale;
-    public Node? m_AttributeDayEvent;
+
+    /// <summary>Today's element while the element of the day event runs.</summary>
+    public NEventWeekAttributeDayGui? m_AttributeDayEvent;
 
     public Node? m_SummonNewHero;
     public Node? m_SummonNewItem;
@@ -204,7 +206,11 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
 
     private void ShowWeekAttribute()
     {
-        m_AttributeDayEvent?.Active = NEventInven.sm_Instance?.GetEnableEvent(NEventType.WeekAttribute) is not null;
+        if (m_AttributeDayEvent is not { } today)
+            return;
+        today.Node.Active = NEventInven.sm_Instance?.GetEnableEvent(NEventType.WeekAttribute) is not null;
+        if (today.Node.Active)
+            today.SetToDay();
     }
 
     private void ShowAdvert()
