@@ -3,10 +3,14 @@ namespace Quilbrook.Items;
 /// <summary>How an item is made: the recipe's dialog, or why it cannot be shown; and what the item is used for.</summary>
 public static class ItemMakeInfo
 {
-    /// <summary>Whether some recipe takes the item, itself or through a sub-recipe. The recipes scene is not offered for itself.</summary>
+    /// <summary>
+    /// Whether some recipe takes the item, itself or through a sub-recipe. The recipes scene is not offered on itself, nor
+    /// in a battle, which is left through the lobby's loading.
+    /// </summary>
     public static bool IsUsedIn(NItemData? row) =>
         row is not null
         && NSession.sm_Session?.m_SceneStage != NSceneStage.SceneStage_ItemCombine
+        && NGameManager.sm_GameManager is null
         && NDataManager.sm_Instance?.GetItemCombineDataListByMaterial(row.m_MaterialKey).Exists(recipe => recipe.m_ItemData is not null)
             == true;
 
