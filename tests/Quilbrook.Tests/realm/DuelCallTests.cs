@@ -1,5 +1,6 @@
 using Quilbrook.Realm;
 using WebPacket;
+using ZQPvpManualServer.Protocol;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
@@ -18,6 +19,82 @@ public sealed class DuelCallTests : RealmTest
         Order("duel deck");
         Call(new PvpManualMatching());
         return (ann, SessionKey!, annSeq, With(player => player.Seq));
+    }
+
+    private sealed record Started(
+        string Ann,
+        string Bo,
+        ulong AnnSeq,
+        ulong BoSeq,
+        ulong Room,
+        string? AnnKey,
+        string? BoKey,
+        uint DaggersBefore
+    );
+
+    /// <summary>Two players paired, accepted and started on the same duel, with the session left on Bo.</summary>
+    private Started TwoStarted()
+    {
+        var (ann, bo, annSeq, boSeq) = TwoQueued();
+        var daggers = Call(new PvpManualInfo()).pvp_remain_stamina;
+        var room = Call(new PvpManualState()).roomKey;
+        Call(new PvpManualGameAccept());
+        SessionKey = ann;
+        Call(new PvpManualState());
+        Call(new PvpManualGameAccept());
+        Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
+        var annKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = boSeq, roomKey = room } }).game_key;
+        SessionKey = bo;
+        Call(new PvpManualState());
+        var boKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = room } }).game_key;
+        return new(ann, bo, annSeq, boSeq, room, annKey, boKey, daggers);
+    }
+
+    private static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
+        new()
+        {
+            SendPacket =
+            {
+                result =
+                {
+                    result = result,
+                    gameKey = gameKey,
+                    playTime = TimeSpan.FromSeconds(30),
+                },
+            },
+        };
+
+    private static DuelPeer Seated(ulong room)
+    {
+        var peer = new DuelPeer(DuelRoomServer.Shared.Port);
+        peer.Send(new CS_RoomJoin_Req { RoomID = room });
+        peer.Next<SC_RoomJoin_Res>();
+        return peer;
+    }
+
+    /// <summary>A ready whose own side is the one player's single hero and whose other side is the other's, as the two games see them.</summary>
+    private static CS_RoomGameReady_Req Ready(ulong room, ulong own, ulong other)
+    {
+        static FB_Team Team(ulong user) =>
+            new()
+            {
+                UserSeq = user,
+                Cards =
+                [
+                    new()
+                    {
+                        CardSeq = user * 10,
+                        CardIndex = 1,
+                        Hp = 100,
+                    },
+                ],
+            };
+        return new()
+        {
+            RoomID = room,
+            TeamA = Team(own),
+            TeamB = Team(other),
+        };
     }
 
     [Fact]
@@ -117,6 +194,29 @@ public sealed class DuelCallTests : RealmTest
             },
             ERROR_PVP_CLEAR_UPDATE_FAIL
         );
+    }
+
+    [Fact]
+    public void A_duel_that_one_game_never_reported_counts_as_left_when_it_seeks_the_next_and_the_other_keeps_its_win()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.Room);
+        using var boPeer = Seated(duel.Room);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+
+        // Ann's game dies mid-duel; when she seeks the next duel the first one counts as left, and Bo hears that she went.
+        annPeer.Kill();
+        SessionKey = duel.Ann;
+        Call(new PvpManualMatching());
+        Assert.Equal((0u, 1u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        boPeer.Next<SC_PlayerOut_Ntf>();
+
+        SessionKey = duel.Bo;
+        Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+        Assert.Equal(1u, Call(new PvpManualInfo()).winCount);
+        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
     }
 
     [Fact]

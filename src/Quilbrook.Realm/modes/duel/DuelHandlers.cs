@@ -45,6 +45,7 @@ public static class DuelHandlers
     {
         Require(LeagueSeason.Current(player.Transaction).IsRunning(player.Now), ERROR_PVP_START_NO_SEASON_DATA);
         Require(Troop(player) is not [], ERROR_PVP_START_TROOP_CARD);
+        SettleUnreported(player);
         DuelMatchmaking.Of(player.Transaction).Enqueue(player.Seq);
         return new() { pvpManualState = NPvpManualState.Matching };
     }
@@ -160,7 +161,7 @@ public static class DuelHandlers
         player.Wallet.Earn(WealthType.Trophy, trophies);
         if (outcome is { Winner: not 0 } or { Departed: not 0 })
         {
-            DuelRoomServer.Shared.Close(record.Room);
+            DuelRoomServer.Shared.Leave(record.Room, player.Seq);
             DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
         }
         return new()
@@ -171,6 +172,18 @@ public static class DuelHandlers
             trophy = player.Wallet[WealthType.Trophy],
             get_trophy = (uint)trophies,
         };
+    }
+
+    /// <summary>
+    /// A duel that the player's game never reported, because it was closed or lost its way, counts as left when the player
+    /// seeks the next one; without its room's record it counts for nothing.
+    /// </summary>
+    private static void SettleUnreported(Player player)
+    {
+        if (player.Battles is not { Running.Mode: NGameMode.PvPManual, RunningKey: var key })
+            return;
+        var room = DuelRoomServer.Shared.Outcome(DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room);
+        player.Battles.Finish(key, [NGameMode.PvPManual], _ => Settle(player, room is null ? NGameResult.NONE : NGameResult.EXIT));
     }
 
     /// <summary>Where the account stands in the queue, as the client's state.</summary>

@@ -55,14 +55,17 @@ public sealed class DuelMatchmaking
 
     public Pair? PairOf(ulong seq) => Pairs.Find(pair => pair.Holds(seq));
 
-    /// <summary>Takes the account out of the queue and out of any pair, whose room closes and whose partner is let go.</summary>
+    /// <summary>
+    /// Takes the account out of the queue and out of any pair, whose partner is let go; in the pair's room the account counts
+    /// as gone, and the room stays until the partner's duel is settled.
+    /// </summary>
     public void Leave(ulong seq)
     {
         Queue.RemoveAll(entry => entry.Seq == seq);
         if (PairOf(seq) is not { } pair)
             return;
         Pairs.Remove(pair);
-        DuelRoomServer.Shared.Close(pair.RoomKey);
+        DuelRoomServer.Shared.Leave(pair.RoomKey, seq);
     }
 
     public void Enqueue(ulong seq, bool bot = false)

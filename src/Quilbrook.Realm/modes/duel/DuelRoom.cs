@@ -53,6 +53,9 @@ public sealed class DuelRoom
 
         /// <summary>When the seat's connection was lost, or when the room began to wait for its ready; null while neither.</summary>
         public DateTime? WaitingSince;
+
+        /// <summary>The account is done with the room: its duel was settled, or it left the pair for good.</summary>
+        public bool Done;
     }
 
     private sealed class Unit(ulong owner, uint maxHp, bool summoned)

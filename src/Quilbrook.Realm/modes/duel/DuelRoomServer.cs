@@ -93,6 +93,29 @@ public sealed class DuelRoomServer : IDisposable
         }
     }
 
+    /// <summary>
+    /// The account is done with its room: it leaves for good unless the duel is over, and the room is forgotten once no
+    /// player's settlement waits for it, so that the second report of a duel reads the same record as the first.
+    /// </summary>
+    public void Leave(ulong key, ulong userSeq)
+    {
+        if (Find(key) is not { } room)
+            return;
+        ulong bot;
+        lock (gate)
+            bot = bots.GetValueOrDefault(key)?.UserSeq ?? 0;
+        lock (room.Gate)
+        {
+            if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is not { } seat)
+                return;
+            room.Depart(seat);
+            seat.Done = true;
+            if (!room.Seats.All(other => other.Done || other.UserSeq == bot))
+                return;
+        }
+        Close(key);
+    }
+
     /// <summary>Hangs up on every connection of an account's seat, as a lost network would.</summary>
     public void Drop(ulong userSeq) => Each(userSeq, connection => connection.Close());
 
