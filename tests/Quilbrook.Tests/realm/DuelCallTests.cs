@@ -220,6 +220,22 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void An_opponent_who_leaves_before_the_duel_begins_costs_the_player_no_dagger()
+    {
+        var duel = TwoStarted();
+        SessionKey = duel.Ann;
+        Call(new PvpManualMatching());
+
+        SessionKey = duel.Bo;
+        var settled = Call(End(duel.BoKey, NGameResult.NONE));
+        Assert.Equal((0, 800u), (settled.get_pvp_point, settled.pvp_point));
+        var info = Call(new PvpManualInfo());
+        Assert.Equal((0u, 0u, duel.DaggersBefore), (info.winCount, info.loseCount, info.pvp_remain_stamina));
+        SessionKey = duel.Ann;
+        Assert.Equal(duel.DaggersBefore - 1, Call(new PvpManualInfo()).pvp_remain_stamina);
+    }
+
+    [Fact]
     public void A_friendly_match_fetches_the_friends_league_troop_under_the_friends_own_name()
     {
         Login("ann");

@@ -5,7 +5,8 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The live duel on the game server: its season record, the queue that pairs two players and gives them a room, and the
-/// start and settlement of their battle, whose outcome comes from the room's record rather than from either client.
+/// start and settlement of their battle, whose outcome comes from the room's record rather than from either client. A duel
+/// that its opponent left before it began costs no dagger.
 /// </summary>
 public static class DuelHandlers
 {
@@ -159,6 +160,8 @@ public static class DuelHandlers
             _ => 0,
         };
         player.Wallet.Earn(WealthType.Trophy, trophies);
+        if (outcome is { Began: false } && outcome.Departed == record.Opponent)
+            player.Wallet.Earn(WealthType.Dagger, DaggersPerDuel);
         if (outcome is { Winner: not 0 } or { Departed: not 0 })
         {
             DuelRoomServer.Shared.Leave(record.Room, player.Seq);
