@@ -220,6 +220,25 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.Room);
+        using var boPeer = Seated(duel.Room);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+
+        SessionKey = duel.Ann;
+        Assert.Equal(0, Call(End(duel.AnnKey, NGameResult.WIN)).get_pvp_point);
+        SessionKey = duel.Bo;
+        Assert.Equal(0, Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point);
+        Assert.Equal((0u, 1u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).drawCount));
+        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+    }
+
+    [Fact]
     public void An_opponent_who_leaves_before_the_duel_begins_costs_the_player_no_dagger()
     {
         var duel = TwoStarted();

@@ -162,11 +162,9 @@ public static class DuelHandlers
         player.Wallet.Earn(WealthType.Trophy, trophies);
         if (outcome is { Began: false } && outcome.Departed == record.Opponent)
             player.Wallet.Earn(WealthType.Dagger, DaggersPerDuel);
-        if (outcome is { Winner: not 0 } or { Departed: not 0 })
-        {
-            DuelRoomServer.Shared.Leave(record.Room, player.Seq);
-            DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
-        }
+        // The duel is over for this player; one who won or drew at the time limit has not left the other.
+        DuelRoomServer.Shared.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));
+        DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
         return new()
         {
             get_pvp_point = gain,

@@ -94,10 +94,11 @@ public sealed class DuelRoomServer : IDisposable
     }
 
     /// <summary>
-    /// The account is done with its room: it leaves for good unless the duel is over, and the room is forgotten once no
-    /// player's settlement waits for it, so that the second report of a duel reads the same record as the first.
+    /// The account is done with its room: it leaves for good unless the duel is over or <paramref name="departs"/> is false,
+    /// and the room is forgotten once no player's settlement waits for it, so that the second report of a duel reads the
+    /// same record as the first.
     /// </summary>
-    public void Leave(ulong key, ulong userSeq)
+    public void Leave(ulong key, ulong userSeq, bool departs = true)
     {
         if (Find(key) is not { } room)
             return;
@@ -106,9 +107,10 @@ public sealed class DuelRoomServer : IDisposable
             bot = bots.GetValueOrDefault(key)?.UserSeq ?? 0;
         lock (room.Gate)
         {
-            if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is not { } seat)
+            if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is not { Done: false } seat)
                 return;
-            room.Depart(seat);
+            if (departs)
+                room.Depart(seat);
             seat.Done = true;
             if (!room.Seats.All(other => other.Done || other.UserSeq == bot))
                 return;
