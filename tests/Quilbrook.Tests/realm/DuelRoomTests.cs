@@ -199,6 +199,8 @@ public sealed class DuelRoomTests : EngineTest
         Assert.Equal(NConstantsCS.Chat.MAX_CHAT_LENGTH, line.Message!.Length);
         room.Chat(bo, new() { Message = "[00ff00]" }, Start);
         Assert.Single(ann.Got.OfType<SC_DuelChat_Res>());
+        room.Chat(bo, new() { Message = "[[[00ff00]00ff00]00ff00]hi" }, Start);
+        Assert.Equal("hi", ann.Last<SC_DuelChat_Res>().Message);
     }
 
     [Fact]

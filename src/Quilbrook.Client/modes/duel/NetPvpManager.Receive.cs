@@ -129,12 +129,12 @@ public partial class NetPvpManager
     {
         var line = new tsChatData
         {
-            nick_name = RichText.Strip(relay.NickName ?? ""),
+            nick_name = ChatText.Plain(relay.NickName),
             seq = relay.UserSeq.ToString(System.Globalization.CultureInfo.InvariantCulture),
             chat_type = 7,
             master_card_index = (int)relay.MasterCardIndex,
             chat_dt = relay.TimeDt ?? "",
-            chat = RichText.Strip(relay.Message ?? ""),
+            chat = ChatText.Plain(relay.Message),
         };
         if (NChatManager.IsAutoTrans && line.chat.Split('|', 2) is [var code, var text] && NChatManager.IsLanguageCode(code))
             (line.languageCode, line.chat) = (code, text);

@@ -32,6 +32,14 @@ public ref struct RichText(ReadOnlySpan<char> text, bool followTags = true)
         return plain.ToString();
     }
 
+    /// <summary>The text without markup, also markup that taking out other markup puts together: for text that a player wrote.</summary>
+    public static string StripAll(string text)
+    {
+        for (var before = ""; text != before; )
+            (before, text) = (text, Strip(text));
+        return text;
+    }
+
     public bool MoveNext()
     {
         while (followTags && ReadTag(source[next..]) is > 0 and var length)

@@ -258,7 +258,7 @@ public sealed class DuelRoom
     {
         if (Sender(link) is not { } seat)
             return;
-        var text = RichText.Strip(request.Message ?? "").Trim();
+        var text = RichText.StripAll(request.Message ?? "").Trim();
         if (text.Length > NConstantsCS.Chat.MAX_CHAT_LENGTH)
             text = text[..NConstantsCS.Chat.MAX_CHAT_LENGTH];
         if (text == "")

@@ -18,6 +18,14 @@ public class TextTests : GuiTest
     }
 
     [Theory]
+    [InlineData("[FF0000]gg[-]", "gg")]
+    [InlineData("[[FF0000]FF0000]gg", "gg")]
+    [InlineData("[[[s]s]s]x[[/s]/s]", "x")]
+    [InlineData("[b] [12345]", "[b] [12345]")]
+    public void StrippingAllTakesOutMarkupThatStrippingPutsTogether(string text, string expected) =>
+        Assert.Equal(expected, RichText.StripAll(text));
+
+    [Theory]
     [InlineData("one two three four", 4.5f, "one two |three |four")]
     [InlineData("a\n\nb", 10, "a||b")]
     [InlineData("0000000", 2, "000|000|0")]

@@ -30,7 +30,7 @@ public partial class NDualChatWindowGui : NGuiBase
         m_Empty?.Active = false;
         var row = AddChild(m_ExpandChatGui.Node, m_LinePrefab);
         if (row.GetInChildren<Label>() is { } label)
-            label.Text = $"[FFD97A]{RichText.Strip(data.nick_name)}[-]  {data.chat}";
+            label.Text = $"[FFD97A]{ChatText.Plain(data.nick_name)}[-]  {ChatText.Plain(data.chat)}";
         m_Scroll?.ResetPosition();
     }
 

@@ -12,6 +12,6 @@ public static class ChatText
         return text[..Math.Max(end, 0)];
     }
 
-    /// <summary>What a player wrote, without colour codes: only the game's own tips are coloured.</summary>
-    public static string Plain(string? text) => RichText.Strip(text ?? "");
+    /// <summary>What a player wrote, without colour codes, even nested ones: only the game's own tips are coloured.</summary>
+    public static string Plain(string? text) => RichText.StripAll(text ?? "");
 }
