@@ -343,7 +343,7 @@ public partial class NConstants
     public const string NGuildBattleConditionDlg_Path = "bundle/gui/guild/NGuildBattleConditionDlg";
     public const string NPanelGuildCastleDlg_Path = "bundle/gui/guild/NPanelGuildCastleDlg";
     public const string NPanelGuildSendDeckTroopDlg_Path = "bundle/gui/guild/NPanelGuildSendDeckTroopDlg";
-    public const string NPanelSupportGoldDlg_Path = "bundle/gui/guild/NPanelSupportGoldDlg";
+    public const string NPanelSupportGoldDlg_Path = "bundle/gui/guild/NPanelSupportGoldDlgPreFab";
     public const string NPanelGuildGateManagementDlg_Path = "bundle/gui/guild/NPanelGuildGateManagementDlg";
     public const string NPanelGuildHeroDetailDlg_Path = "bundle/gui/guild/NPanelGuildHeroDetailDlg";
     public const string NGuildTroopInGui_Path = "bundle/gui/guild/NGuildTroopInGui";

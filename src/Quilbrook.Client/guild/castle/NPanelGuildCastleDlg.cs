@@ -186,7 +186,12 @@ public partial class NPanelGuildCastleDlg : NGuiBase
             NGuildManager.sm_Instance?.PushDialog(m_GuildSendDeckTroopPrefab);
     }
 
-    public void OnClick_GuildSupportGold() => NOkMessageBox.Notify("Message_Common_ComingSoon");
+    /// <summary>The guild's support gold, which a member may take once in a while.</summary>
+    public void OnClick_GuildSupportGold()
+    {
+        if (NPanelSupportGoldDlg.sm_Instance is null)
+            NGuildManager.sm_Instance?.PushDialog(NConstants.NPanelSupportGoldDlg_Path, CachingType.Mortality_LoadStep);
+    }
 
     public void OnClicl_GuildWar()
     {
