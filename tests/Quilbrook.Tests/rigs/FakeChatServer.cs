@@ -73,6 +73,7 @@ public sealed class FakeChatServer : IDisposable
     /// <summary>Whether a frame has come, without waiting.</summary>
     public bool HasMore => received.Count > 0;
 
+    // A test that ends at once may stop the listener before this thread first waits on it.
     private void Accept()
     {
         try
@@ -84,7 +85,7 @@ public sealed class FakeChatServer : IDisposable
                 new Thread(() => Receive(socket)) { IsBackground = true }.Start();
             }
         }
-        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException) { }
+        catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException or InvalidOperationException) { }
     }
 
     private void Receive(Socket socket)
