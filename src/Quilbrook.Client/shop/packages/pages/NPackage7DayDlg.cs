@@ -115,12 +115,14 @@ public partial class NPackage7DayDlg : NGuiBase
         NShopPackageInven.sm_Instance?.ProcessAttendenceUpdate();
     }
 
-    public void SetSelectFx(Vector3 position)
+    /// <summary>Rings the reward that is due: the highlight moves into that day's place, and follows it as the days are laid out.</summary>
+    public void SetSelectFx(Node place)
     {
         if (m_SelectFx is not { } fx)
             return;
+        fx.SetParent(place, keepWorld: false);
+        fx.LocalPosition = Vector3.Zero;
         fx.Active = true;
-        fx.Position = position;
     }
 
     /// <summary>Buys the package in rubies while its event allows; otherwise says what is missing.</summary>
@@ -198,7 +200,7 @@ public partial class NPackage7DayRewardGui : Component
         if (claimed)
             SetComplete(true);
         if (record.Attendence == step.m_Day && m_PosFx is { } anchor)
-            NPackage7DayDlg.sm_Instance?.SetSelectFx(anchor.Position);
+            NPackage7DayDlg.sm_Instance?.SetSelectFx(anchor);
         if (claimed)
             return;
         if (record.Attendence == step.m_Day && !record.TodayRewarded)
@@ -217,7 +219,7 @@ public partial class NPackage7DayRewardGui : Component
         if (step.m_Day == record.Day)
         {
             if (attendanceIndex == NShopPackageInven.ATTENDENCE_7DAY_EVENT && m_PosFx is { } anchor)
-                NPackage7DayDlg.sm_Instance?.SetSelectFx(anchor.Position);
+                NPackage7DayDlg.sm_Instance?.SetSelectFx(anchor);
             if (!record.TodayRewarded)
             {
                 m_BtnGet?.Active = true;
