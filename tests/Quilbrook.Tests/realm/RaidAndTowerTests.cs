@@ -76,7 +76,7 @@ public sealed class RaidAndTowerTests : RealmTest
         Call(new RaidReward { SendPacket = { RaidSeq = boss.RaidSeq } });
         Assert.Equal(letters + 1, With(player => player.State<Mailbox>().Letters.Count));
         Refused(new RaidReward { SendPacket = { RaidSeq = boss.RaidSeq } }, ERROR_RAID_REWARD_ALREADY_RECV_REWARD);
-        Assert.Contains(Call(new RaidInfo()).raidList, next => next.RaidIdx == EasyRaid && next.IsProgress == RaidProgress.Ready);
+        Assert.Contains(Call(new RaidInfo()).raidList!, next => next.RaidIdx == EasyRaid && next.IsProgress == RaidProgress.Ready);
     }
 
     [Fact]
@@ -163,9 +163,9 @@ public sealed class RaidAndTowerTests : RealmTest
     }
 
     private NetRaidInfo Boss() =>
-        Call(new RaidInfo()).raidList.First(raid => raid.RaidIdx == EasyRaid && raid.IsProgress == RaidProgress.Progress);
+        Call(new RaidInfo()).raidList!.First(raid => raid.RaidIdx == EasyRaid && raid.IsProgress == RaidProgress.Progress);
 
-    private NetRaidInfo Find(ulong seq) => Call(new RaidInfo()).raidList.First(raid => raid.RaidSeq == seq);
+    private NetRaidInfo Find(ulong seq) => Call(new RaidInfo()).raidList!.First(raid => raid.RaidSeq == seq);
 
     private List<RaidRankingInfo> Ranking(NetRaidInfo boss) => Call(new RaidRank { SendPacket = { RaidSeq = boss.RaidSeq } }).raidRankList!;
 

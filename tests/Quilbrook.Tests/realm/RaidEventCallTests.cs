@@ -96,12 +96,12 @@ public sealed class RaidEventCallTests : RealmTest
             foreach (var (slot, hero) in player.Heroes.All.Take(3).Index())
                 player.Decks.Place(hero.card_seq, TroopType.Troop_Raid, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
         });
-        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => raid.IsEvent);
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList!, raid => raid.IsEvent);
         Order("event open Raid");
         Order("event set Raid Data7 1");
-        var boss = Call(new RaidInfo()).raidList.Single(raid => raid.IsEvent);
+        var boss = Call(new RaidInfo()).raidList!.Single(raid => raid.IsEvent);
         Assert.Equal((74001ul, 74101u, RaidProgress.Progress), (boss.RaidSeq, boss.RaidIdx, boss.IsProgress));
-        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => !raid.IsEvent && raid.RaidSeq == boss.RaidSeq);
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList!, raid => !raid.IsEvent && raid.RaidSeq == boss.RaidSeq);
 
         var crystals = (long)With(player => player.Wallet[WealthType.Crystal]);
         var first = Strike(boss, 4_000);
@@ -113,9 +113,9 @@ public sealed class RaidEventCallTests : RealmTest
         Assert.Equal(4ul, Ranking().myRank!.rank);
 
         Order(Settled);
-        Assert.Equal(RaidProgress.End, Call(new RaidInfo()).raidList.Single(raid => raid.IsEvent).IsProgress);
+        Assert.Equal(RaidProgress.End, Call(new RaidInfo()).raidList!.Single(raid => raid.IsEvent).IsProgress);
         Order("event close Raid");
-        Assert.DoesNotContain(Call(new RaidInfo()).raidList, raid => raid.IsEvent);
+        Assert.DoesNotContain(Call(new RaidInfo()).raidList!, raid => raid.IsEvent);
     }
 
     private RaidGameClear.Response Strike(NetRaidInfo boss, uint damage)

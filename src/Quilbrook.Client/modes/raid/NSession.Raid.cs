@@ -14,9 +14,9 @@ public partial class NSession
                 if (NRaidInven.sm_Instance is { } raids)
                     (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
                 NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
-                if (NRaidBossInvenGui.sm_Instance is { } bosses)
+                if (reply.raidList is { } raidList && NRaidBossInvenGui.sm_Instance is { } bosses)
                 {
-                    bosses.UpdateRaidInven(reply.raidList, tab);
+                    bosses.UpdateRaidInven(raidList, tab);
                     SelectFirstRaid(bosses);
                 }
                 NUserInstance.sm_Instance?.ShowRaid = false;
@@ -29,10 +29,10 @@ public partial class NSession
             request => (request.RaidSeq, request.IsEvent) = (bossRow.m_RaidInfo?.RaidSeq ?? 0, bossRow.m_RaidInfo?.IsEvent == true),
             reply =>
             {
-                if (NRaidDetailInfo.sm_Instance is not { } panel)
+                if (reply.info is not { } info || NRaidDetailInfo.sm_Instance is not { } panel)
                     return;
-                bossRow.RaidDetailInfo = reply.info;
-                panel.InitRaidDetailInfo(bossRow, reply.info);
+                bossRow.RaidDetailInfo = info;
+                panel.InitRaidDetailInfo(bossRow, info);
             }
         );
 

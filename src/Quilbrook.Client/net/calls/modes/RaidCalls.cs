@@ -7,7 +7,8 @@ public sealed class RaidInfo : NetProxy<RaidInfo.Request, RaidInfo.Response>
 
     public sealed class Response : ResponsePacketHeader
     {
-        public List<NetRaidInfo> raidList = [];
+        /// <summary>Absent: the boss list stays as it was.</summary>
+        public List<NetRaidInfo>? raidList;
         public byte raidCouponCount;
         public DateTime raidCouponChargeEndTime;
     }
@@ -23,7 +24,7 @@ public sealed class RaidDetailInfo : NetProxy<RaidDetailInfo.Request, RaidDetail
 
     public sealed class Response : ResponsePacketHeader
     {
-        public NetRaidDetailInfo info = new();
+        public NetRaidDetailInfo? info;
     }
 }
 
