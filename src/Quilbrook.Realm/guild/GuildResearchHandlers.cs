@@ -32,7 +32,8 @@ public static class GuildResearchHandlers
         var target = lab.labLevel + 1;
         Require(request.labLevel == target && target <= MAX_LABORATORY_LEVEL, ERROR_GUILD_LAB_MAX_LEVEL);
         Require(
-            request.labType == NGuildLaboratory.Castle || target <= guild.Lab(NGuildLaboratory.Castle)!.labLevel,
+            request.labType == NGuildLaboratory.Castle
+                || target <= NGuildInven.GetLabAbility_Castle_Building(guild.Lab(NGuildLaboratory.Castle)!.labLevel),
             ERROR_GUILD_LAB_NOT_ENOUGH_CASTLE_LEVEL
         );
         PayGuild(guild, NGuildInven.GuildLabResearchGold(request.labType, target));
