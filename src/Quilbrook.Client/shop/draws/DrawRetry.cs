@@ -28,6 +28,9 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
     public Label? m_TxSale;
     public NetEventInfo? m_EventInfo;
 
+    /// <summary>What lights up behind a draw that brought gear of grade 5 or above; the presentation shows it.</summary>
+    public Node?[] m_GrandEffects = [];
+
     protected static NShopInven? Shop => NShopInven.sm_Instance;
 
     /// <summary>The retry's currency, of those that the confirmation can ask for.</summary>

@@ -151,6 +151,8 @@ public partial class NLotteryManager : NManagerBase
         m_UpdateItemInfo ??= NSceneLotteryRootGui.sm_Instance?.m_ItemInfo_In;
         if (m_UpdateCardGuis is [] && NSceneLottery10RootGui.sm_Instance?.m_Spread is { } spread)
             m_UpdateCardGuis = [spread];
+        if (m_5GradeEffectObjs is [])
+            m_5GradeEffectObjs = ((DrawRetry?)NSceneLotteryRootGui.sm_Instance ?? NSceneLottery10RootGui.sm_Instance)?.m_GrandEffects ?? [];
     }
 
     private void PlayCutScene()
