@@ -108,6 +108,8 @@ public partial class NBabelRankGui : Component
     public required Node m_MyFlag;
     public int m_DefaultRankFontSize = 24;
     public int m_TopRankFontSize = 24;
+    public int m_DefaultRankDescFontSize = 24;
+    public int m_TopRankDescFontSize = 24;
     public Color m_DefaultRankFontColor = Color.White;
 
     /// <summary>The colours of the first places, the first's first.</summary>
@@ -138,8 +140,8 @@ public partial class NBabelRankGui : Component
     {
         var top = rank > 0 && rank - 1 < m_TopRankFontColor.Length;
         (color, rankFontSize, descFontSize) = top
-            ? (m_TopRankFontColor[rank - 1], m_TopRankFontSize, m_TopRankFontSize)
-            : (m_DefaultRankFontColor, m_DefaultRankFontSize, m_DefaultRankFontSize);
+            ? (m_TopRankFontColor[rank - 1], m_TopRankFontSize, m_TopRankDescFontSize)
+            : (m_DefaultRankFontColor, m_DefaultRankFontSize, m_DefaultRankDescFontSize);
     }
 
     public void OnClick_Visit()
