@@ -122,9 +122,18 @@ public partial class NRealTurnGameManager
         else
             SpawnWave();
 
+        if (mode == NGameMode.Invade)
+            NameDefenceTroop();
         var hasBosses = mode is not (NGameMode.None or NGameMode.Invade or NGameMode.GameView or NGameMode.PatchGame);
         if (hasBosses && GetPlayerByClass(NConstantsCS.Troops.Mob_Class_Boss) is not null)
             AnnounceBoss();
+    }
+
+    /// <summary>An invasion's waves are the defender's three troops: a banner names the one that now stands in the way.</summary>
+    private void NameDefenceTroop()
+    {
+        if (!BattleStatus.IsCutScenePlaying && BattleEffects.Load(NConstants.NPanelInvadeIntroGui_Path) is { } banner)
+            AddGameGui(banner);
     }
 
     private void AnnounceBoss()
