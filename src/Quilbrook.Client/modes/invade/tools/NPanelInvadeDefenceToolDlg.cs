@@ -184,7 +184,7 @@ public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem
         OnClick_Close();
     }
 
-    /// <param name="troop">The troop number that the original compares with, which never refuses a tool that is placed.</param>
+    /// <param name="troop">The one troop in whose dialog this button can refuse; a tool that is placed is never refused.</param>
     private void TroopOut(NTroopsNo troop)
     {
         if (m_SelectDefenceToolInstance?.InvadeDefenceToolData is not { } row || Invasion is not { } store)
