@@ -76,6 +76,8 @@ public static class GuildFoundingHandlers
         {
             Require(guild.Allows(player.Seq, NGuildAuthority.Gold), ERROR_GUILD_PERMISSION);
             Require(request.guild_taxratio <= NConstantsCS.GuildDefine.TAX_RATIO_MAX, ERROR_GUILD_TAX_CHANGE_TAX_RATIO);
+            if (info.guild_taxratio != request.guild_taxratio)
+                guild.Log(NGuildHistory.Guild_History_Tax_Change, player.Now, player.Nickname);
             info.guild_taxratio = request.guild_taxratio;
         }
         guild.Log(NGuildHistory.Guild_History_Info_Edit, player.Now, player.Nickname);

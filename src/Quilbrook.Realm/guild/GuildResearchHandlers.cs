@@ -41,13 +41,7 @@ public static class GuildResearchHandlers
             NGuildLabState.Research,
             Ends(player, NGuildInven.GuildLabResearchTime(request.labType, target))
         );
-        guild.Log(
-            NGuildHistory.Guild_History_Lab_Research,
-            player.Now,
-            player.Nickname,
-            target.ToString(Invariant.Culture),
-            request.labType.ToString()
-        );
+        guild.Log(NGuildHistory.Guild_History_Lab_Research, player.Now, player.Nickname, Number((int)request.labType), Number(target));
         return new() { labInfo = lab, guildGold = guild.Info.guild_gold };
     }
 
@@ -78,7 +72,7 @@ public static class GuildResearchHandlers
             NGuildHistory.Guild_Histroy_Lab_Research_Assist,
             player.Now,
             player.Nickname,
-            request.labType.ToString(),
+            Number((int)request.labType),
             Minutes(request.spendGold, request.spendRuby)
         );
         return new()
@@ -117,13 +111,7 @@ public static class GuildResearchHandlers
         );
         PayGuild(guild, NGuildInven.GetResearch_SkillGold(target));
         (skill.skillState, skill.skillResearchDate) = (NGuildSkillState.Research, Ends(player, NGuildInven.GetResearch_SkillMin(target)));
-        guild.Log(
-            NGuildHistory.Guild_History_Skill_Research,
-            player.Now,
-            player.Nickname,
-            target.ToString(Invariant.Culture),
-            row.m_GuildSkillType.ToString()
-        );
+        guild.Log(NGuildHistory.Guild_History_Skill_Research, player.Now, player.Nickname, Number((int)request.skillSeq), Number(target));
         return new() { guildSkillInfo = skill, guildGold = guild.Info.guild_gold };
     }
 
@@ -164,22 +152,16 @@ public static class GuildResearchHandlers
         foreach (var lab in guild.Labs.Where(lab => lab.labState == NGuildLabState.Research && lab.labResearchDate <= now))
         {
             (lab.labLevel, lab.labState) = ((ushort)(lab.labLevel + 1), NGuildLabState.Normal);
-            guild.Log(
-                NGuildHistory.Guild_History_Lab_Research_Clear,
-                lab.labResearchDate,
-                lab.labLevel.ToString(Invariant.Culture),
-                lab.labType.ToString()
-            );
+            guild.Log(NGuildHistory.Guild_History_Lab_Research_Clear, lab.labResearchDate, Number((int)lab.labType), Number(lab.labLevel));
         }
         foreach (var skill in guild.Skills.Where(skill => skill.skillState == NGuildSkillState.Research && skill.skillResearchDate <= now))
         {
             (skill.skillLevel, skill.skillState) = ((ushort)(skill.skillLevel + 1), NGuildSkillState.Normal);
-            var type = Tables.FindGuildSkillData((int)skill.skillSeq)?.m_GuildSkillType.ToString() ?? "";
             guild.Log(
                 NGuildHistory.Guild_History_Skill_Research_Clear,
                 skill.skillResearchDate,
-                skill.skillLevel.ToString(Invariant.Culture),
-                type
+                Number((int)skill.skillSeq),
+                Number(skill.skillLevel)
             );
         }
     }
@@ -199,8 +181,10 @@ public static class GuildResearchHandlers
         return ends - TimeSpan.FromMinutes(minutes);
     }
 
-    private static string Minutes(uint gold, uint ruby) =>
-        (gold / ASSIST_MIN_PER_GOLD + ruby / ASSIST_MIN_PER_RUBY).ToString(Invariant.Culture);
+    private static string Minutes(uint gold, uint ruby) => Number((int)(gold / ASSIST_MIN_PER_GOLD + ruby / ASSIST_MIN_PER_RUBY));
+
+    /// <summary>A number of the log's, which the client reads back by its place among the entry's fields.</summary>
+    private static string Number(int number) => number.ToString(Invariant.Culture);
 
     private static NetGuildSkillInfo SkillOf(Guild guild, uint seq)
     {

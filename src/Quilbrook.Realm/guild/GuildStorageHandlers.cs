@@ -64,7 +64,8 @@ public static class GuildStorageHandlers
                 player.Now,
                 player.Nickname,
                 account.Nickname,
-                stored.item_index.ToString(Invariant.Culture)
+                stored.item_index.ToString(Invariant.Culture),
+                entry.UseCount.ToString(Invariant.Culture)
             );
         }
         Require(pieces > 0, ERROR_GUILD_INVEN_ITEM_OUT_COUNT);

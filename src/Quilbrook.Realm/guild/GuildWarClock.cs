@@ -138,8 +138,7 @@ public static class GuildWarClock
     /// <summary>Every member earns the reward of the outcome at the place that the member's damage gives.</summary>
     private static void RewardMembers(Guild guild, int outcome)
     {
-        var ranked = guild.Members.OrderByDescending(member => member.WarDamage).ToList();
-        foreach (var (place, member) in ranked.Index())
+        foreach (var (place, member) in ByDamage(guild).Index())
             member.WarRewardIndex =
                 Tables
                     .GuildWarRewardDataMap.Values.FirstOrDefault(row =>
@@ -148,6 +147,9 @@ public static class GuildWarClock
                     ?.m_Index
                 ?? 0;
     }
+
+    /// <summary>The members by the damage they did in the guild's last war, which is the order its rewards follow.</summary>
+    internal static List<GuildMember> ByDamage(Guild guild) => [.. guild.Members.OrderByDescending(member => member.WarDamage)];
 
     /// <summary>The gold that an attack earns for the damage it did.</summary>
     public static uint GoldFor(long damage) =>

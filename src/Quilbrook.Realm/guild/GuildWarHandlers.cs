@@ -36,7 +36,7 @@ public static class GuildWarHandlers
         (guild.Front.MatchingSince, guild.Front.MatchingBan) = (player.Now, (byte)request.ban_country);
         (guild.Front.WarsToday, guild.Front.WarsDay) = ((byte)(guild.Front.WarsOn(player.Now) + 1), player.Now.Date);
         guild.Info.guild_war_state = NGuildWarState.Matching;
-        guild.Log(NGuildHistory.Guild_History_Guild_War_Match, player.Now, player.Nickname);
+        guild.Log(NGuildHistory.Guild_History_Guild_War_Match, player.Now, Number(guild.Front.WarsToday));
         return new() { po_guild_gold = guild.Info.guild_gold, matching_reg_time = GuildMembership.WholeSeconds(player.Now) };
     }
 
@@ -47,7 +47,7 @@ public static class GuildWarHandlers
         Require(guild.Front.IsMatching, ERROR_GUILD_MATCHING_STATE);
         guild.Front.MatchingSince = default;
         guild.Info.guild_war_state = NGuildWarState.None;
-        guild.Log(NGuildHistory.Guild_History_Guild_War_Match_Cancle, player.Now, player.Nickname);
+        guild.Log(NGuildHistory.Guild_History_Guild_War_Match_Cancle, player.Now, Number(guild.Front.WarsOn(player.Now)));
         return new() { po_guild_gold = guild.Info.guild_gold };
     }
 
@@ -169,13 +169,17 @@ public static class GuildWarHandlers
     /// <summary>Sends the waiting war reward by post, once.</summary>
     public static void Reward(Player player, GuildWarReward.Request request)
     {
-        var member = player.OwnGuild().Member(player.Seq)!;
+        var guild = player.OwnGuild();
+        var member = guild.Member(player.Seq)!;
         Require(member.WarRewardIndex != 0, ERROR_GUILD_WAR_REWARD_ZERO);
         var row = Require(Tables.GuildWarRewardDataMap.GetValueOrDefault(member.WarRewardIndex), ERROR_GUILD_WAR_REWARD_ZERO);
         player.State<Mailbox>().Send(row.m_RewardData);
         member.WarRewardIndex = 0;
-        player.OwnGuild().Log(NGuildHistory.Guild_History_Guild_War_Reward, player.Now, player.Nickname);
+        guild.Log(NGuildHistory.Guild_History_Guild_War_Reward, player.Now, Number(GuildWarClock.ByDamage(guild).IndexOf(member) + 1));
     }
+
+    /// <summary>The log's words are read back by their place: a war's entries hold one number.</summary>
+    private static string Number(int number) => number.ToString(Invariant.Culture);
 
     /// <summary>A page of ten guilds by league points, from its first place; the own guild's page when asked.</summary>
     public static GuildWarRankList.Response Rank(Player player, GuildWarRankList.Request request)

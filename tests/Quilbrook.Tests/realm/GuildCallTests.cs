@@ -347,7 +347,10 @@ public sealed class GuildCallTests : RealmTest
         Refused(HandOut(member, stored[2].item_seq), ERROR_GUILD_INVEN_RECV_ITEM_CNT);
         Order("clock +86400");
         Call(HandOut(member, stored[2].item_seq));
+        var log = Call(new GuildHistory()).guild_history_list[0];
+        Assert.Equal((NGuildHistory.Guild_History_inven_Out, 991, 1), (log.Sub_Cd, Field(2), Field(3)));
 
+        int Field(int index) => NGuildLogObjGui.GetInt(log.History_Data?.Split(','), index);
         static GuildItemAdd Deposit(ulong item) => new() { SendPacket = { add_item_list = [new() { ItemSeq = item, UseCount = 1 }] } };
         static GuildItemOut HandOut(ulong to, ulong item) =>
             new() { SendPacket = { toUserSeq = to, out_item_list = [new() { ItemSeq = item, UseCount = 1 }] } };

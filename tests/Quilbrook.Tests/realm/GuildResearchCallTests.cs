@@ -10,6 +10,7 @@ public sealed class GuildResearchCallTests : RealmTest
     private void Found()
     {
         Login();
+        Call(new UserNickRegist { SendPacket = { nick_name = "Rowan" } });
         Call(
             new GuildCreate
             {
@@ -140,5 +141,46 @@ public sealed class GuildResearchCallTests : RealmTest
         Assert.Empty(Call(new GuildTrainingInfo()).trainingInfoList);
 
         static GuildCardSendTraining Train(ulong seq, byte type) => new() { SendPacket = { cardSeq = seq, sendType = type } };
+    }
+
+    [Fact]
+    public void TheGuildLogTellsEachResearchWithItsLaboratoryOrSkillAndItsLevel()
+    {
+        Found();
+        Order("guild lab Skill 3");
+        Call(new GuildLabResearch { SendPacket = { labType = NGuildLaboratory.Training, labLevel = 1 } });
+        Call(
+            new GuildLabResearchAssist
+            {
+                SendPacket =
+                {
+                    labType = NGuildLaboratory.Training,
+                    labLevel = 0,
+                    spendGold = 6000,
+                },
+            }
+        );
+        Call(new GuildSkillResearch { SendPacket = { skillSeq = 1, skillLevel = 1 } });
+        Order("clock +43200");
+        Call(new GuildLabInfo());
+
+        var lines = Call(new GuildHistory())
+            .guild_history_list.ConvertAll(entry =>
+                new NGuildLogObjGui { GuildHistory = entry }
+                    .GetLogString()
+                    ?.Next.GetString()
+            );
+
+        Assert.Equal(
+            [
+                "Level 1 of Sharpened Blades is done.",
+                "Level 1 of the Training Hall is done.",
+                "Rowan began level 1 of Sharpened Blades.",
+                "Rowan sped up the Training Hall by [ff0000]2[ffffff] minutes.",
+                "Rowan began level 1 of the Training Hall.",
+                "[00ff00]Rowan[ffffff] founded the guild.",
+            ],
+            lines
+        );
     }
 }

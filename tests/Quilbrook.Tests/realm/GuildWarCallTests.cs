@@ -140,6 +140,13 @@ public sealed class GuildWarCallTests : RealmTest
         Assert.True(Call(new GuildRewardInfo()).guildWarRewardIndex > 0);
         Call(new GuildWarReward());
         Refused(new GuildWarReward(), ERROR_GUILD_WAR_REWARD_ZERO);
+        // The log tells the place that the reward was for, and the day's war that the guild entered.
+        var log = Call(new GuildHistory()).guild_history_list;
+        Assert.Equal(
+            ["1", "1"],
+            log.Where(entry => entry.Sub_Cd is NGuildHistory.Guild_History_Guild_War_Reward or NGuildHistory.Guild_History_Guild_War_Match)
+                .Select(entry => entry.History_Data)
+        );
         Assert.Equal(33_000, Call(new GuildCastleInfo { SendPacket = { guild_seq = Rival } }).guild_castle.castle_gate_1_current_hp);
     }
 
