@@ -275,7 +275,8 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal(5, match.CardList.Count);
         Assert.Equal((ann.Seq.ToString(), ann.Nickname), (match.friendInfo.user_seq, match.friendInfo.nick_name));
         Assert.NotEqual(0u, match.master_card.card_index);
-        Refused(new FriendlyMatch { SendPacket = { user_seq = "x", troop_type = TroopType.Troop_Pvp } }, ERROR_VISIT_NOT_FIND_USER);
+        foreach (var seq in new[] { "x", $" {ann.Seq}", $"+{ann.Seq}", $"{ann.Seq} " })
+            Refused(new FriendlyMatch { SendPacket = { user_seq = seq, troop_type = TroopType.Troop_Pvp } }, ERROR_VISIT_NOT_FIND_USER);
         Refused(new FriendlyMatch { SendPacket = { user_seq = ann.Seq.ToString(), troop_type = TroopType.Troop_Arena } }, PacketError);
     }
 }

@@ -6,8 +6,10 @@ public static class FriendlyMatchHandlers
     public static FriendlyMatch.Response Match(Player player, FriendlyMatch.Request request)
     {
         Require(request.troop_type == TroopType.Troop_Pvp, PacketError);
-        Require(ulong.TryParse(request.user_seq, out var seq) && seq != player.Seq, ERROR_VISIT_NOT_FIND_USER);
-        var friend = Require(player.Transaction.FindPlayer(seq), ERROR_VISIT_NOT_FIND_USER);
+        var friend = Require(
+            FriendHandlers.TryNumber(request.user_seq) is { } seq && seq != player.Seq ? player.Transaction.FindPlayer(seq) : null,
+            ERROR_VISIT_NOT_FIND_USER
+        );
         var leader = Require(friend.Heroes.Find(friend.Heroes.Leader), ERROR_VISIT_NOT_FIND_USER);
         var troop = friend.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
         var formation = friend.Decks.Formations.GetFormation(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
@@ -17,7 +19,7 @@ public static class FriendlyMatchHandlers
             ItemList = [.. troop.SelectMany(hero => friend.Items.WornBy(hero))],
             friendInfo = new()
             {
-                user_seq = seq.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                user_seq = friend.Seq.ToString(System.Globalization.CultureInfo.InvariantCulture),
                 nick_name = friend.Nickname,
                 user_exp = friend.Account.Exp,
                 master_card_index = leader.card_index,
