@@ -15,7 +15,7 @@ public partial class NPostBoxGui
             NOkMessageBox.Notify("Post_Sell_Hero_NotExist");
         else
         {
-            NHeroGradeSelectDlg.Mode = NHeroGradeSelectDlg.PostMode;
+            NHeroGradeSelectDlg.Mode = NHeroGradeSelectDlg.SelectMode.PostSell;
             Dialogs.Open<NHeroGradeSelectDlg>(HeroGradeDialog);
         }
     }

@@ -21,7 +21,7 @@ public abstract class HeroDisposalPanel : NGuiBase
     protected abstract (string Caption, string Text) NothingChosen { get; }
 
     /// <summary>The grade dialog's mode for this panel.</summary>
-    protected abstract int GradeMode { get; }
+    protected abstract NHeroGradeSelectDlg.SelectMode GradeMode { get; }
 
     /// <summary>The final question, which is another when one of the heroes was born above grade 4.</summary>
     protected abstract string Question(bool highGrade);

@@ -68,7 +68,7 @@ public partial class NHeroDecompositionGui : HeroDisposalPanel
 
     protected override string FollowUp => nameof(StartCardDecomposition);
 
-    protected override int GradeMode => NHeroGradeSelectDlg.DecompositionMode;
+    protected override NHeroGradeSelectDlg.SelectMode GradeMode => NHeroGradeSelectDlg.SelectMode.Decomposition;
 
     protected override (string Caption, string Text) NothingChosen => ("Label_Common_Notify", "Message_Hero_SellNoneHeroErr");
 

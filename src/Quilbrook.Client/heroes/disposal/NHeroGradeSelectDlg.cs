@@ -3,9 +3,15 @@ namespace Quilbrook.Heroes;
 /// <summary>Chooses heroes by grade and kind for the sale or the decomposition panel, or for the sale of hero posts.</summary>
 public partial class NHeroGradeSelectDlg : NGuiBase
 {
-    public const int SaleMode = 1;
-    public const int DecompositionMode = 2;
-    public const int PostMode = 3;
+    /// <summary>Who asked for the choice.</summary>
+    public enum SelectMode
+    {
+        None,
+        Sell,
+        Decomposition,
+        PostSell,
+    }
+
     private const int Grades = 6;
 
     public bool[] m_Grades = new bool[Grades];
@@ -22,10 +28,10 @@ public partial class NHeroGradeSelectDlg : NGuiBase
     public Label? m_lbBtn;
     public Grid? m_checkGrid;
 
-    /// <summary>Who asked: 1 the sale, 2 the decomposition, 3 the post box. The opener sets it first.</summary>
-    public static int Mode { get; set; }
+    /// <summary>The opener sets it first.</summary>
+    public static SelectMode Mode { get; set; }
 
-    private static bool IsSale => Mode is SaleMode or PostMode;
+    private static bool IsSale => Mode is SelectMode.Sell or SelectMode.PostSell;
 
     public void Toggle_SelectGrade(int index)
     {
@@ -44,7 +50,7 @@ public partial class NHeroGradeSelectDlg : NGuiBase
     public void OnClick_SelectOK()
     {
         bool[] grades = [.. m_Grades];
-        if (Mode == PostMode)
+        if (Mode == SelectMode.PostSell)
             NPostBoxGui.sm_NPostBoxGui?.HeroGradeSelect(grades, m_ReinforceHero, m_EnhanceAmpHero, m_CoreHero, m_Successor);
         else
             NHeroDeckInvenGui.sm_Instance?.HeroGradeSelect(grades, m_ReinforceHero, m_EnhanceAmpHero, m_CoreHero, m_Successor);
@@ -69,6 +75,6 @@ public partial class NHeroGradeSelectDlg : NGuiBase
     protected override void OnDestroy()
     {
         base.OnDestroy();
-        Mode = 0;
+        Mode = SelectMode.None;
     }
 }

@@ -81,7 +81,7 @@ public partial class NHeroSellInfoGui : HeroDisposalPanel
 
     protected override string FollowUp => nameof(StartCardSell);
 
-    protected override int GradeMode => NHeroGradeSelectDlg.SaleMode;
+    protected override NHeroGradeSelectDlg.SelectMode GradeMode => NHeroGradeSelectDlg.SelectMode.Sell;
 
     protected override (string Caption, string Text) NothingChosen => ("Message_Hero_SellNoneHeroErr_Name", "Message_Hero_SellNoneHeroErr");
 
