@@ -27,6 +27,7 @@ public static class PurchaseHandlers
         // The guild's wares are for its members.
         Require(row.m_ShopPage != NShopPage.ShopPage_Guild || player.Guild() is not null, ERROR_GUILD_SEQ);
         RequireSevenDayEvent(player, row);
+        PurchaseStepEvents.Check(player, row.m_ProductIndex);
         var discount = events.DiscountOn(row.m_ProductIndex);
         Require(!request.Discount || discount > 0, ERROR_SHOP_DISCOUNT);
         if (row.IsCashProduct && !MileageProducts.Contains(row.m_ProductIndex))
@@ -38,6 +39,7 @@ public static class PurchaseHandlers
         }
         var (record, packages) = Deliver(player, row);
         var offers = PurchaseCountEvents.Count(player, row.m_ProductIndex);
+        var steps = PurchaseStepEvents.Record(player, row.m_ProductIndex);
         var wallet = player.Wallet;
         var board = row.m_Attendence > 0 ? Tables.FindAttendanceDataMap((uint)row.m_Attendence) : null;
         return new()
@@ -58,7 +60,7 @@ public static class PurchaseHandlers
             after_mileage = wallet.Mileage,
             after_lottery30 = wallet[WealthType.Lottery30],
             cash_price = CashStore.Find(row.m_ProductIndex)?.Price ?? 0,
-            eventInfo = [.. player.State<ShopEvents>().Open(), .. offers],
+            eventInfo = [.. player.State<ShopEvents>().Open(), .. offers, .. steps],
             packages = packages,
             productInfo = record,
         };
@@ -88,6 +90,7 @@ public static class PurchaseHandlers
         var row = ProductOnSale(request.product_id);
         var cash = Require(CashStore.Find(row.m_ProductIndex), ERROR_SHOP_NOT_SELLING);
         Limits.Check(row, player.State<Purchases>().Of(row, player.Now), player.Now);
+        PurchaseStepEvents.Check(player, row.m_ProductIndex);
         var purchases = player.State<Purchases>();
         var order = ++purchases.LastOrder;
         var settings = player.Transaction.Shared<StoreSettings>();

@@ -83,6 +83,18 @@ public sealed class PackageCallTests : RealmTest
     }
 
     [Fact]
+    public void ThePurchaseStepsSellOnlyTheStepAfterTheLastOneBought()
+    {
+        Order("event open PurchaseStep 10901");
+        Refused(new ShopRequestPurchaseID { SendPacket = { product_id = 10902 } }, ERROR_SHOP_WRONG_BUY_CONDITION);
+        Assert.Equal(10901, LastStep(Buy(10901)));
+        Refused(new ShopRequestPurchaseID { SendPacket = { product_id = 10903 } }, ERROR_SHOP_WRONG_BUY_CONDITION);
+        Assert.Equal(10902, LastStep(Buy(10902)));
+        Assert.Equal(10903, LastStep(Buy(10903)));
+        Assert.Equal(10903, Call(new NotifyDisplay()).eventInfoList.Single(info => info.eventType == NEventType.PurchaseStep).UserData1);
+    }
+
+    [Fact]
     public void TheRealmLetsOffersShow() => Assert.True(Call(new NotifyDisplay()).display!.IsCRMDisplay);
 
     private ShopPurchase.Response Buy(uint product)
@@ -101,6 +113,9 @@ public sealed class PackageCallTests : RealmTest
             }
         );
     }
+
+    private static int LastStep(ShopPurchase.Response reply) =>
+        reply.eventInfo.Single(info => info.eventType == NEventType.PurchaseStep).UserData1;
 
     private NetAttendenceInfo Claim(uint board) => Call(new AttendenceCheck { SendPacket = { attendence_index = board } }).attendenceInfo;
 

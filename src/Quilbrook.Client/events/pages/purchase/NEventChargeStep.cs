@@ -104,13 +104,7 @@ public partial class NEventChargeStep : NEventPage
             : null;
 
     /// <summary>The step after a bought one; the first when none is bought; −1 after the last.</summary>
-    public int GetNextStep(int productId)
-    {
-        var at = m_ProductList.FindIndex(product => product.m_ProductIndex == productId);
-        if (at >= 0 && at + 1 < m_ProductList.Count)
-            return m_ProductList[at + 1].m_ProductIndex;
-        return productId == 0 && m_ProductList.Count > 0 ? m_ProductList[0].m_ProductIndex : -1;
-    }
+    public int GetNextStep(int productId) => NShopInven.NextStepOf(m_ProductList, productId);
 
     public int GetStepToIndex(int productId) => m_ProductList.FindIndex(product => product.m_ProductIndex == productId);
 
@@ -124,11 +118,15 @@ public partial class NEventChargeStep : NEventPage
         UpdateStep(index);
     }
 
-    /// <summary>Guests buy through the guest purchase box; a signed-in account buys in the shop.</summary>
+    /// <summary>Guests buy through the guest purchase box; a signed-in account through the shop's purchase dialog.</summary>
     public void OnClick_Buy()
     {
-        if (FindProduct(m_Step) is not null && NUserInstance.IsGuestLogin)
+        if (FindProduct(m_Step) is not { } product)
+            return;
+        if (NUserInstance.IsGuestLogin)
             NMessageBoxGuestCash.OpenMessagGuestCash(m_Step);
+        else
+            NPanelProductPurchaseGui.Open(product, nameof(NEventType.PurchaseStep));
     }
 
     public void OnClick_Policy() => NShopInven.sm_Instance?.OpenWebPagePolicy();
