@@ -172,6 +172,7 @@ public sealed class GuildWarStateTests : ClientTest
     [Theory]
     [InlineData(0f, "0%")]
     [InlineData(0.004f, "1%")]
+    [InlineData(0.005f, "1%")]
     [InlineData(0.5f, "50%")]
     [InlineData(1f, "100%")]
     public void ACastlesHealthShowsAtLeastOnePercentWhileAnyIsLeft(float health, string text) =>

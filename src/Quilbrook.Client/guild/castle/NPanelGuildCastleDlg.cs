@@ -161,9 +161,12 @@ public partial class NPanelGuildCastleDlg : NGuiBase
             _ => "",
         };
 
-    /// <summary>A castle's health in percent; any that is left, however little, shows as at least 1.</summary>
-    public static string HealthText(float health) =>
-        health is > 0 and < 0.005f ? "1%" : $"{NEncoder.Int32ToStr((int)MathF.Round(health * 100))}%";
+    /// <summary>A castle's health in whole percent, a half to the even one; any that is left, however little, shows as 1.</summary>
+    public static string HealthText(double health)
+    {
+        var percent = health * 100;
+        return percent is > 0 and < 1 ? "1%" : $"{NEncoder.Int32ToStr((int)Math.Round(percent, MidpointRounding.ToEven))}%";
+    }
 
     public void OnClick_OurGuild() => SelectGuild(true);
 

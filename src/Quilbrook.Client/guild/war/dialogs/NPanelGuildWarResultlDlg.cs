@@ -103,11 +103,7 @@ public partial class NPanelGuildWarResultlDlg : NAddScrollViewItem
     }
 
     /// <summary>What is left of a castle in percent; any that is left, however little, shows as 1, and a castle of no life as 0.</summary>
-    public static string HealthPercent(int total, int remain)
-    {
-        var percent = total == 0 ? 0 : (double)remain / total * 100;
-        return percent is > 0 and < 1 ? "1%" : $"{NEncoder.Int32ToStr((int)Math.Round(percent, MidpointRounding.ToEven))}%";
-    }
+    public static string HealthPercent(int total, int remain) => NPanelGuildCastleDlg.HealthText(total == 0 ? 0 : (double)remain / total);
 
     /// <summary>The points still missing to the next tier; none at the top.</summary>
     public static long PointsToNextTier(Tier tier, uint points)
