@@ -32,7 +32,9 @@ public class LoginTests : RealmTest
         Assert.Equal((9, 8), (heroes.DistinctBy(hero => hero.card_seq).Count(), heroes.DistinctBy(hero => hero.card_index).Count()));
         Assert.NotNull(Call(new NotifyDisplay()).display);
         Assert.NotNull(Call(new AchievementList()).achievement);
-        Assert.NotNull(Call(new ChatServerList()).chatServer);
+        var chatServers = Call(new ChatServerList()).chatServer;
+        Assert.NotNull(chatServers);
+        Assert.Equal(chatServers, Call(new ChatGuildServerList()).chatGuildServer);
         Assert.NotNull(Call(new AdventureCrystalInfo { SendPacket = { chapter_index = 1 } }).clear_star);
         ResponsePacketHeader[] others =
         [
