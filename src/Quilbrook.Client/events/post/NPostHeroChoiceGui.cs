@@ -12,6 +12,9 @@ public partial class NPostHeroChoiceGui : NAddScrollViewItem
     public required Label m_TxSelectName;
     public NSkillInvenGui? m_SkillInvenGui;
 
+    /// <summary>A unit without a model, made from the picked hero, whose skills the list explains.</summary>
+    public NPlayer? m_Player;
+
     public NUpdateCardInstInfo? m_SelectCard;
     public readonly List<NUpdateCardInstInfo> m_HeroCard = [];
 
@@ -83,15 +86,20 @@ public partial class NPostHeroChoiceGui : NAddScrollViewItem
         SetChoiseCardInfo(cardIndex);
     }
 
-    /// <summary>Shows a hero in the detail.</summary>
+    /// <summary>Shows a hero in the detail, with the skills it comes with.</summary>
     public void SetChoiseCardInfo(int cardIndex)
     {
         if (NDataManager.sm_Instance?.FindCardData(cardIndex) is not { } row)
             return;
         NPostInven.sm_Instance?.m_SelectIdx = cardIndex;
         (m_spSelect.Active, m_spNoneSelect.Active) = (true, false);
-        m_SelectCardInfo.Card_Inst = new NCardInstance(row);
+        var hero = new NCardInstance(row);
+        m_SelectCardInfo.Card_Inst = hero;
         m_TxSelectName.Text = row.GetCardNameNS();
+        if (m_Player is null)
+            return;
+        m_Player.BuildPlayerNoModel(hero);
+        m_SkillInvenGui?.Player = m_Player;
     }
 
     public void OnClick_Select()
