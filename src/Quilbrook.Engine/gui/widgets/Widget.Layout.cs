@@ -135,6 +135,16 @@ public partial class Widget
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// When its children cannot have the width that they want, lays them out at that width and shrinks the whole evenly,
+    /// rather than squeezing each child. For a bar of many parts that must keep one line.
+    /// </summary>
+    public bool ScalesToFit
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     /// <summary>The rectangle in the node's own space, as last laid out.</summary>
     public Box Area { get; private set; }
 
@@ -194,6 +204,8 @@ public partial class Widget
     /// <summary>Takes a size and places the children in it.</summary>
     internal void Arrange(Vector2 size)
     {
+        if (ScalesToFit)
+            size = FitByScale(size);
         var resized = size != arrangedSize;
         if (arranged && !resized)
             return;
@@ -208,6 +220,16 @@ public partial class Widget
             HasRankedChildren |= Node.Children[i].Get<Widget>() is { Depth: not 0 };
         if (resized && Resized is not null)
             ResizedWidgets.Enqueue(this);
+    }
+
+    // The node's scale brings the width that the content wants down to the width that it is given.
+    private Vector2 FitByScale(Vector2 size)
+    {
+        var wanted = Measure(float.PositiveInfinity).X;
+        var scale = wanted > size.X && size.X > 0 ? size.X / wanted : 1;
+        if (Node.LocalScale.X != scale || Node.LocalScale.Y != scale)
+            Node.LocalScale = new Vector3(scale, scale, 1);
+        return size / scale;
     }
 
     /// <summary>Puts the rectangle at a place in the parent's space.</summary>

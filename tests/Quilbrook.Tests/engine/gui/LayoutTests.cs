@@ -27,6 +27,14 @@ public class LayoutTests : GuiTest
     [InlineData("""<Grid width="100" gap="0" cellWidth="20" justify="Stretch"><Widget name="x" size="20"/></Grid>""", "-10 -10 10 10")]
     [InlineData("""<Row size="100 20" align="Stretch"><Widget minWidth="80"/><Widget name="x" minWidth="80"/></Row>""", "0 -10 50 10")]
     [InlineData("""<Table width="100"><Widget height="10"/><Widget name="x" height="30"/></Table>""", "-50 -20 50 10")]
+    [InlineData(
+        """<Column width="100"><Row gap="0" scalesToFit="true"><Widget size="80 20"/><Widget name="x" size="80 20"/></Row></Column>""",
+        "0 -6.25 50 6.25"
+    )]
+    [InlineData(
+        """<Column width="200"><Row gap="0" scalesToFit="true"><Widget size="80 20"/><Widget name="x" size="80 20"/></Row></Column>""",
+        "-20 -10 60 10"
+    )]
     public void PlacesChildren(string markup, string expected)
     {
         Show(markup);
