@@ -185,5 +185,6 @@ public partial class NSession
         NPanelGuildDetailDlg.sm_Instance?.UpdateGui();
         NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
         NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
+        NPanelGuildWarDlg.sm_Instance?.UpdateGuildWarDlg();
     }
 }
