@@ -188,7 +188,7 @@ public static class PurchaseHandlers
         Require(player.State<AdventureProgress>().HighestStage >= running.Data1, ERROR_SHOP_WRONG_BUY_CONDITION);
     }
 
-    private static int Less(int price, int percent) => price - NPanelProductPurchaseGui.Discount(price, percent);
+    private static int Less(int price, int percent) => price - ShopSale.Discount(price, percent);
 
     /// <summary>Counts the purchase and hands over the goods, by post where the row says so.</summary>
     private static (NetShopInfo Record, List<NetRewardData> Packages) Deliver(Player player, NProductData row)

@@ -175,7 +175,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
         var rate = RetryRate(row);
         if (m_CostValue >= 1)
         {
-            var amount = m_CostValue - NPanelProductPurchaseGui.Discount(m_CostValue, rate);
+            var amount = m_CostValue - ShopSale.Discount(m_CostValue, rate);
             return amount <= 0 || NUserInstance.CheckWealthBalance(Currency, amount, NUserInstance.PoupType.Detailed) ? (amount, 0) : null;
         }
         if (m_CostTavroValue <= 0)

@@ -86,9 +86,8 @@ public partial class NPanelProductPurchaseGui
     }
 
     /// <summary>"[s]full[/s] sale", the discount rounded half away from zero.</summary>
-    public static string SaleText(int price, int rate) => $"[s]{NUtil.Grouped(price)}[/s] {NUtil.Grouped(price - Discount(price, rate))}";
-
-    public static int Discount(int price, float rate) => (int)Math.Round((float)price * rate / 100, MidpointRounding.AwayFromZero);
+    public static string SaleText(int price, int rate) =>
+        $"[s]{NUtil.Grouped(price)}[/s] {NUtil.Grouped(price - ShopSale.Discount(price, rate))}";
 
     /// <summary>Refreshes the sale text of the shown currency. Unlike the shown price, gold comes before rubies here.</summary>
     public void UpdateEventDiscount()

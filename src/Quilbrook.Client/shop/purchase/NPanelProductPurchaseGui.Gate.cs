@@ -34,7 +34,7 @@ public partial class NPanelProductPurchaseGui
         if (!Affords(WealthType.Gold, product.GetGoldPrice(serialSale)))
             return;
         var ruby = row.m_CostumeSet is [_, ..] ? NCostumeInven.Final_Price_Ruby : product.GetJewelPrice(serialSale);
-        check.saleValue = Discount(ruby, check.saleRate);
+        check.saleValue = ShopSale.Discount(ruby, check.saleRate);
         if (
             ruby - check.saleValue >= 1
             && !NUserInstance.CheckWealthBalance(WealthType.Ruby, ruby - check.saleValue, NUserInstance.PoupType.Notice)
@@ -45,7 +45,7 @@ public partial class NPanelProductPurchaseGui
         }
         CheckTokens(row, check);
         var honor = product.GetHonorPrice(serialSale);
-        check.saleValue = Discount(honor, check.saleRate);
+        check.saleValue = ShopSale.Discount(honor, check.saleRate);
         if (honor - check.saleValue >= 1 && !Affords(WealthType.Honor, honor - check.saleValue))
             return;
         (WealthType Type, int Price)[] plain =
