@@ -58,7 +58,7 @@ public static class ReferralHandlers
 
     private static Referrals Of(Player player, uint eventId)
     {
-        Require(eventId == NSession.ReferralEventId, ERROR_REF_EVENT_NOT_FOUND);
+        Require(eventId == ReferralData.EventId, ERROR_REF_EVENT_NOT_FOUND);
         return player.State<Referrals>();
     }
 
@@ -68,7 +68,7 @@ public static class ReferralHandlers
     private static MyReferrerInfo.Response Describe(Referrals referrals) =>
         new()
         {
-            eventId = NSession.ReferralEventId,
+            eventId = ReferralData.EventId,
             status = referrals.InviterCode is null ? ReferrerRegistrationStatus.NotRegister : ReferrerRegistrationStatus.Registered,
             refererCode = referrals.InviterCode,
             rewardsReceived = referrals.LevelClaims.ToDictionary(

@@ -3,6 +3,9 @@ namespace Quilbrook.User;
 /// <summary>A friend-referral campaign, with its rewards by the number of friends invited.</summary>
 public sealed class ReferralData
 {
+    /// <summary>The one campaign that runs, which every referral call names.</summary>
+    public const uint EventId = 1;
+
     public uint id;
     public ReferralStatus status;
 

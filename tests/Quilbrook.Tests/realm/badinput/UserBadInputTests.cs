@@ -6,7 +6,7 @@ namespace Quilbrook.Tests;
 /// <summary>The account's own calls that serve the features: renames, coupons, referrals, upgrades and wallets, refused when out of bounds.</summary>
 public sealed class UserBadInputTests : BadInputTest
 {
-    private const uint Referral = NSession.ReferralEventId;
+    private const uint Referral = ReferralData.EventId;
 
     [Fact]
     public void TheAccountsCallsRefuseAnotherAccountsItemsCodesAndAmountsOutOfRange()
