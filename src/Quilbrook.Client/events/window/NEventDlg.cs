@@ -15,6 +15,7 @@ public partial class NEventDlg : NGuiBase
     public required Template m_TabPrefab;
     public required ScrollView m_TabScrollView;
     public required Node m_PageParent;
+    public Widget? m_PageArea;
     public required Label m_TxCaption;
     public required Node m_BtnHelp;
 
@@ -25,6 +26,9 @@ public partial class NEventDlg : NGuiBase
     public readonly Dictionary<NEventType, string> m_PrefabName = [];
     public readonly Dictionary<NEventType, string> m_TabName = [];
     public readonly Dictionary<NEventType, string> m_PageName = [];
+
+    /// <summary>The width that the pages are laid out for; a narrower window shows them smaller rather than cut off.</summary>
+    private const float PageWidth = 936;
 
     private static NEventInven? Store => NEventInven.sm_Instance;
 
@@ -40,6 +44,11 @@ public partial class NEventDlg : NGuiBase
         base.OnStart();
         NSession.sm_Session?.SendNotifyDisplay(false);
         m_TxCaption.Text = "";
+        if (m_PageArea is { } area)
+        {
+            area.Resized += FitPages;
+            FitPages();
+        }
         if (Store is not { } store || m_TabParent.Node.Children.Count > 0)
             return;
         foreach (var page in EventPages.All)
@@ -76,6 +85,15 @@ public partial class NEventDlg : NGuiBase
     {
         sm_TargetEvent = NEventType.None;
         base.OnDestroy();
+    }
+
+    private void FitPages()
+    {
+        if (m_PageArea is not { Width: > 0, Height: > 0 } area || m_PageParent.Get<Widget>() is not { } pages)
+            return;
+        var scale = Math.Min(1, area.Width / PageWidth);
+        pages.Size = new Vector2(area.Width, area.Height) / scale;
+        m_PageParent.LocalScale = new Vector3(scale, scale, 1);
     }
 
     public void AddPage(NEventType eventType, string path, string tabName, string pageName)
