@@ -98,16 +98,7 @@ public partial class NSession
     public IEnumerator Process_ArenaClearGame(NGameResult gameResult, float waitTime)
     {
         var call = new WebPacket.ArenaClearGame();
-        var report = call.SendPacket;
-        report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
-        if (NGameManager.sm_GameManager is { } battle)
-        {
-            report.result.playTime = battle.GetPlayTime();
-            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
-            report.check_resource = battle.CheckMD5();
-        }
-        if (gameResult == NGameResult.WIN)
-            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
+        Report(call.SendPacket, gameResult);
         return Send(call, reply => OnArenaCleared(gameResult, waitTime, reply));
     }
 

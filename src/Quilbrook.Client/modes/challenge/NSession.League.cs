@@ -106,16 +106,7 @@ public partial class NSession
     public IEnumerator Process_PvpClearGame(NGameResult gameResult, float waitTime)
     {
         var call = new WebPacket.PvpClearGame();
-        var report = call.SendPacket;
-        report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
-        if (NGameManager.sm_GameManager is { } battle)
-        {
-            report.result.playTime = battle.GetPlayTime();
-            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
-            report.check_resource = battle.CheckMD5();
-        }
-        if (gameResult == NGameResult.WIN)
-            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
+        Report(call.SendPacket, gameResult);
         var mode = NGameManager.sm_GameManager?.GetGameMode();
         return Send(call, reply => OnPvpCleared(gameResult, waitTime, mode, reply));
     }
@@ -250,6 +241,20 @@ public partial class NSession
             run.Update_RepeatGame(old >= now ? StopOption.DemotionPvp : StopOption.PromotionPvp, 1);
         if (run.IsRepeatGame(NGameMode.Challenge) && rival?.m_MasterCardInst is { } leader)
             run.Add_RepeatPvpResults(leader.m_CardIndex, rival.m_NickName, result);
+    }
+
+    /// <summary>Fills a match's result report: the times, the resource check and, after a win, who still stands.</summary>
+    private static void Report(WebPacket.PvpResultRequest report, NGameResult gameResult)
+    {
+        report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
+        if (NGameManager.sm_GameManager is { } battle)
+        {
+            report.result.playTime = battle.GetPlayTime();
+            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.check_resource = battle.CheckMD5();
+        }
+        if (gameResult == NGameResult.WIN)
+            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
     }
 
     /// <summary>The heroes of a side that still stand.</summary>

@@ -3,13 +3,7 @@ namespace WebPacket;
 
 public sealed class ArenaClearGame : NetProxy<ArenaClearGame.Request, ArenaClearGame.Response>
 {
-    public sealed class Request : RequestPacketHeader
-    {
-        public List<ulong>? deck_lives;
-        public List<ulong>? rival_deck_lives;
-        public List<string>? check_resource;
-        public NetGameResult result = new();
-    }
+    public sealed class Request : PvpResultRequest;
 
     public sealed class Response : ResponsePacketHeader
     {

@@ -103,13 +103,7 @@ public sealed class PvpManualGameStart : NetProxy<PvpManualGameStart.Request, Pv
 
 public sealed class PvpManualGameEnd : NetProxy<PvpManualGameEnd.Request, PvpManualGameEnd.Response>
 {
-    public sealed class Request : RequestPacketHeader
-    {
-        public List<ulong> deck_lives = [];
-        public List<ulong> rival_deck_lives = [];
-        public List<string>? check_resource;
-        public NetGameResult result = new();
-    }
+    public sealed class Request : PvpResultRequest;
 
     public sealed class Response : ResponsePacketHeader
     {

@@ -131,13 +131,7 @@ public sealed class PvpStartGame : NetProxy<PvpStartGame.Request, PvpStartGame.R
 
 public sealed class PvpClearGame : NetProxy<PvpClearGame.Request, PvpClearGame.Response>
 {
-    public sealed class Request : RequestPacketHeader
-    {
-        public List<ulong> deck_lives = [];
-        public List<ulong> rival_deck_lives = [];
-        public List<string>? check_resource;
-        public NetGameResult result = new();
-    }
+    public sealed class Request : PvpResultRequest;
 
     public sealed class Response : ResponsePacketHeader
     {
