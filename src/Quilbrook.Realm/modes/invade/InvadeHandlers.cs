@@ -52,7 +52,7 @@ public static class InvadeHandlers
         var rival = Require(player.Dice.Pick(fresh is [] ? candidates : fresh), RET_INVADE_MATCHING_NOT_FOUND);
         home.Target = rival.Seq;
         home.Searches++;
-        var reply = Describe(rival);
+        var reply = Describe<InvadeFindMatch.Response>(rival);
         (reply.user_seq, reply.po_search_cnt) = (rival.Seq, home.Searches);
         return reply;
     }
@@ -67,7 +67,7 @@ public static class InvadeHandlers
         var rival = Require(player.Transaction.FindPlayer(entry.target_user_seq), ERROR_INVADE_FIND_USER);
         Require(InvadeBase.Defends(rival), ERROR_INVADE_TARGET_SEASON_NOT_JOIN);
         (home.RevengeTarget, home.RevengeOf) = (rival.Seq, entry.history_seq);
-        var reply = PacketText.Read<InvadeRevenge.Response>(GameServer.Write(Describe(rival)));
+        var reply = Describe<InvadeRevenge.Response>(rival);
         reply.target_shield_dt = InvadeBase.Of(rival).ShieldEnd;
         return reply;
     }
@@ -167,7 +167,8 @@ public static class InvadeHandlers
         );
 
     /// <summary>What a search and a revenge both tell of a base: its owner, troops, formations, tools and ore.</summary>
-    private static InvadeFindMatch.Response Describe(Player rival)
+    private static T Describe<T>(Player rival)
+        where T : InvadeRivalReply, new()
     {
         var home = InvadeBase.Of(rival);
         var formations = rival.Decks.Formations;

@@ -222,24 +222,7 @@ public partial class NSession
         List<NetGuildSkillSimpleInfo> GuildSkills
     )
     {
-        public static RivalBase Of(WebPacket.InvadeFindMatch.Response reply) =>
-            new(
-                reply.master_card,
-                reply.invade_deck,
-                reply.weaponList,
-                reply.weaponTroopList,
-                (reply.fmt_1, reply.fmt_2, reply.fmt_3),
-                (reply.fmt_32_level, reply.fmt_23_level, reply.fmt_41_level, reply.fmt_14_level),
-                reply.nick_name,
-                reply.userExp,
-                reply.guild_name,
-                reply.gold_ore,
-                reply.user_skill,
-                reply.user_special_skill,
-                reply.rivalGuildSkillInfoList
-            );
-
-        public static RivalBase Of(WebPacket.InvadeRevenge.Response reply) =>
+        public static RivalBase Of(WebPacket.InvadeRivalReply reply) =>
             new(
                 reply.master_card,
                 reply.invade_deck,

@@ -28,32 +28,37 @@ public sealed class InvadeInfo : NetProxy<InvadeInfo.Request, InvadeInfo.Respons
     }
 }
 
+/// <summary>What a search and a revenge both tell of another player's base: its owner, troops, formations, tools and ore.</summary>
+public abstract class InvadeRivalReply : ResponsePacketHeader
+{
+    public NetCardInfo master_card = new();
+    public List<NetCardInfo> invade_deck = [];
+    public List<NetInvadeWeapon> weaponList = [];
+    public List<NetInvadeWeaponTroop> weaponTroopList = [];
+    public NFormationType fmt_1;
+    public NFormationType fmt_2;
+    public NFormationType fmt_3;
+    public byte fmt_32_level;
+    public byte fmt_23_level;
+    public byte fmt_41_level;
+    public byte fmt_14_level;
+    public string? nick_name;
+    public uint userExp;
+    public string? guild_name;
+    public uint gold_ore;
+    public uint user_skill;
+    public uint user_special_skill;
+    public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
+}
+
 public sealed class InvadeFindMatch : NetProxy<InvadeFindMatch.Request, InvadeFindMatch.Response>
 {
     public sealed class Request : RequestPacketHeader;
 
-    public sealed class Response : ResponsePacketHeader
+    public sealed class Response : InvadeRivalReply
     {
-        public NetCardInfo master_card = new();
-        public List<NetCardInfo> invade_deck = [];
-        public List<NetInvadeWeapon> weaponList = [];
-        public List<NetInvadeWeaponTroop> weaponTroopList = [];
-        public NFormationType fmt_1;
-        public NFormationType fmt_2;
-        public NFormationType fmt_3;
-        public byte fmt_32_level;
-        public byte fmt_23_level;
-        public byte fmt_41_level;
-        public byte fmt_14_level;
         public ulong user_seq;
-        public uint user_skill;
-        public uint user_special_skill;
-        public string? nick_name;
-        public uint userExp;
-        public string? guild_name;
-        public uint gold_ore;
         public uint po_gold;
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
         public byte po_search_cnt;
     }
 }
@@ -65,26 +70,8 @@ public sealed class InvadeRevenge : NetProxy<InvadeRevenge.Request, InvadeReveng
         public ulong history_seq;
     }
 
-    public sealed class Response : ResponsePacketHeader
+    public sealed class Response : InvadeRivalReply
     {
-        public NetCardInfo master_card = new();
-        public List<NetCardInfo> invade_deck = [];
-        public List<NetInvadeWeapon> weaponList = [];
-        public List<NetInvadeWeaponTroop> weaponTroopList = [];
-        public NFormationType fmt_1;
-        public NFormationType fmt_2;
-        public NFormationType fmt_3;
-        public byte fmt_32_level;
-        public byte fmt_23_level;
-        public byte fmt_41_level;
-        public byte fmt_14_level;
-        public string? nick_name;
-        public uint userExp;
-        public string? guild_name;
-        public uint gold_ore;
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
-        public uint user_skill;
-        public uint user_special_skill;
         public DateTime target_shield_dt;
     }
 }
