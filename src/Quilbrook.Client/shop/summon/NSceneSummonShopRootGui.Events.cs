@@ -1,7 +1,7 @@
 namespace Quilbrook.Shop;
 
-// What the server's events change in the summon shop: event pages, the repeat-purchase discount, the one-more and rate-up
-// badges, and the free draws' countdowns.
+// What the server's events change in the summon shop: event pages, the repeat-purchase discount, and the one-more and
+// rate-up badges.
 public partial class NSceneSummonShopRootGui
 {
     private const float AlphaOpaque = 1;
@@ -37,41 +37,6 @@ public partial class NSceneSummonShopRootGui
     public Node? m_EventPotentialOnePlus;
     public Node? m_EventJewelRateUp;
 
-    /// <summary>The buttons of the single draws, paid and free, and the time until a free one is there.</summary>
-    public Node? m_BtnHighHeroTavro1;
-    public Node? m_BtnHighHeroTavroFree;
-    public Label? m_Label_HighHeroTavro_Free_RemainTime;
-    public Node? m_BtnHighHero1;
-    public Node? m_BtnHighHeroFree;
-    public Label? m_Label_HighHero_Free_RemainTime;
-    public Node? m_BtnLowHero1;
-    public Node? m_BtnLowHeroFree;
-    public Label? m_Label_Hornor_Free_RemainTime;
-    public Node? m_BtnHighItem1;
-    public Node? m_BtnHighItemFree;
-    public Label? m_Label_HighItem_Free_RemainTime;
-    public Node? m_BtnLowItem1;
-    public Node? m_BtnLowItemFree;
-    public Label? m_Label_LowItem_Free_RemainTime;
-    public Node? m_BtnLowDevil1;
-    public Node? m_BtnLowDevilFree;
-    public Label? m_Label_LowDevil_Free_RemainTime;
-    public Node? m_BtnHighCharm1;
-    public Node? m_BtnHighCharmFree;
-    public Label? m_Label_HighCharm_Free_RemainTime;
-    public Node? m_BtnPotential1;
-    public Node? m_BtnPotentialFree;
-    public Label? m_Label_Potential_Free_RemainTime;
-
-    public DateTime m_HighHeroTavro_Free_Time = DateTime.MinValue;
-    public DateTime m_HighHero_Free_Time = DateTime.MinValue;
-    public DateTime m_LowHero_Free_Time = DateTime.MinValue;
-    public DateTime m_HighItem_Free_Time = DateTime.MinValue;
-    public DateTime m_LowItem_Free_Time = DateTime.MinValue;
-    public DateTime m_LowDevil_Free_Time = DateTime.MinValue;
-    public DateTime m_HighCharm_Free_Time = DateTime.MinValue;
-    public DateTime m_Potential_Free_Time = DateTime.MinValue;
-
     private static readonly int[] SingleDraws =
     [
         NShopInven.m_HighHero_01_Index,
@@ -93,77 +58,6 @@ public partial class NSceneSummonShopRootGui
             (NSalePage.CardShop1, NEventType.CardShop1),
             (NSalePage.CardShop2, NEventType.CardShop2),
             (NSalePage.CardShop3, NEventType.CardShop3),
-        ];
-
-    /// <summary>A free draw: its product, its buttons, its countdown, and where the screen keeps the time it is free again.</summary>
-    private sealed record FreeDraw(int Product, Node? Paid, Node? Free, Label? Remain, Action<DateTime> Keep, Action End);
-
-    private FreeDraw[] FreeDraws =>
-        [
-            new(
-                NShopInven.m_HighHeroTavro_1_Free_Index,
-                m_BtnHighHeroTavro1,
-                m_BtnHighHeroTavroFree,
-                m_Label_HighHeroTavro_Free_RemainTime,
-                time => m_HighHeroTavro_Free_Time = time,
-                OnHighHeroTavroEndTimer
-            ),
-            new(
-                NShopInven.m_HighHero_1_Free_Index,
-                m_BtnHighHero1,
-                m_BtnHighHeroFree,
-                m_Label_HighHero_Free_RemainTime,
-                time => m_HighHero_Free_Time = time,
-                OnHighHeroEndTimer
-            ),
-            new(
-                NShopInven.m_LowHero_1_Free_Index,
-                m_BtnLowHero1,
-                m_BtnLowHeroFree,
-                m_Label_Hornor_Free_RemainTime,
-                time => m_LowHero_Free_Time = time,
-                OnLowHeroEndTimer
-            ),
-            new(
-                NShopInven.m_HighItem_1_Free_Index,
-                m_BtnHighItem1,
-                m_BtnHighItemFree,
-                m_Label_HighItem_Free_RemainTime,
-                time => m_HighItem_Free_Time = time,
-                OnHighItemEndTimer
-            ),
-            new(
-                NShopInven.m_LowItem_1_Free_Index,
-                m_BtnLowItem1,
-                m_BtnLowItemFree,
-                m_Label_LowItem_Free_RemainTime,
-                time => m_LowItem_Free_Time = time,
-                OnLowItemEndTimer
-            ),
-            new(
-                NShopInven.m_LowDevil_Free_Index,
-                m_BtnLowDevil1,
-                m_BtnLowDevilFree,
-                m_Label_LowDevil_Free_RemainTime,
-                time => m_LowDevil_Free_Time = time,
-                OnLowDevilEndTimer
-            ),
-            new(
-                NShopInven.m_HighCharm_1_Free_Index,
-                m_BtnHighCharm1,
-                m_BtnHighCharmFree,
-                m_Label_HighCharm_Free_RemainTime,
-                time => m_HighCharm_Free_Time = time,
-                OnHighCharmEndTimer
-            ),
-            new(
-                NShopInven.m_Potential_1_Free_Index,
-                m_BtnPotential1,
-                m_BtnPotentialFree,
-                m_Label_Potential_Free_RemainTime,
-                time => m_Potential_Free_Time = time,
-                OnPotentialEndTimer
-            ),
         ];
 
     private static NetEventInfo? EventOf(NSalePage page) =>
@@ -261,22 +155,6 @@ public partial class NSceneSummonShopRootGui
         badge.Get<TweenScale>()?.Restart();
     }
 
-    public void OnHighHeroTavroEndTimer() => OfferFree(m_BtnHighHeroTavro1, m_BtnHighHeroTavroFree);
-
-    public void OnHighHeroEndTimer() => OfferFree(m_BtnHighHero1, m_BtnHighHeroFree);
-
-    public void OnLowHeroEndTimer() => OfferFree(m_BtnLowHero1, m_BtnLowHeroFree);
-
-    public void OnHighItemEndTimer() => OfferFree(m_BtnHighItem1, m_BtnHighItemFree);
-
-    public void OnLowItemEndTimer() => OfferFree(m_BtnLowItem1, m_BtnLowItemFree);
-
-    public void OnLowDevilEndTimer() => OfferFree(m_BtnLowDevil1, m_BtnLowDevilFree);
-
-    public void OnHighCharmEndTimer() => OfferFree(m_BtnHighCharm1, m_BtnHighCharmFree);
-
-    public void OnPotentialEndTimer() => OfferFree(m_BtnPotential1, m_BtnPotentialFree);
-
     /// <summary>Each of the six message badges shows at rest.</summary>
     private void ShowMessageBadges()
     {
@@ -358,52 +236,5 @@ public partial class NSceneSummonShopRootGui
             return;
         tab.Active = shown;
         m_NeedResetPosition = true;
-    }
-
-    /// <summary>Shows the paid single draws; the countdowns turn each into its free draw when that is there.</summary>
-    private void ShowFreeDraws(bool free)
-    {
-        foreach (var draw in FreeDraws)
-        {
-            draw.Paid?.Active = !free;
-            draw.Free?.Active = free;
-        }
-    }
-
-    private static void OfferFree(Node? paid, Node? free)
-    {
-        paid?.Active = false;
-        free?.Active = true;
-    }
-
-    private void StartCountdowns()
-    {
-        StopRoutine(nameof(Countdown));
-        foreach (var draw in FreeDraws)
-        {
-            if (draw.Free is null)
-                continue;
-            var bought = NShopInven.sm_Instance?.FindProductInst(draw.Product);
-            var wait = bought?.ProductData?.m_waitMin ?? 0;
-            var freeAt = bought is null ? DateTime.MinValue : bought.BaseInfo.StartCooltime.AddMinutes(wait);
-            draw.Keep(freeAt);
-            StartRoutine(Countdown(freeAt, draw.Remain, draw.End));
-        }
-    }
-
-    /// <summary>Counts down to a free draw each second, and then offers it in place of the paid one.</summary>
-    private static IEnumerator Countdown(DateTime freeAt, Label? remain, Action end)
-    {
-        while (true)
-        {
-            var left = freeAt - NSession.TimeNow;
-            if ((int)left.TotalSeconds < 1)
-            {
-                end();
-                yield break;
-            }
-            remain?.Text = NUtil.GetRemainTimeString(left);
-            yield return Wait.Seconds(1);
-        }
     }
 }
