@@ -164,7 +164,7 @@ public static class PurchaseHandlers
         if (row.m_UsdTavroPrice > 0)
         {
             var tokens = row.m_UsdTavroPrice / TokenHandlers.TavroInUsd;
-            wallet.PayTokens(WealthType.Tavro, tokens - Math.Round(tokens * discount / 100, MidpointRounding.AwayFromZero));
+            wallet.PayTokens(WealthType.Tavro, tokens - ShopSale.Discount(tokens, discount));
         }
         if (row.IsSaveMileage)
             wallet.Mileage += Save_Mileage + (uint)row.GetDiamondPrice(true) / Save_Mileage_Factor;

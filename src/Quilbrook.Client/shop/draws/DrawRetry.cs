@@ -117,7 +117,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
             m_TxSale.Text = NUtil.Localize("Event_Serial_Lottery_Discount_RemainTime", (float)rate, NUtil.GetTimeString(left));
             m_LbRetryCost?.Text =
                 m_CostTavroValue > 0
-                    ? $"[s]{NUtil.GetDecimalString(m_CostTavroValue)}[/s] {(int)(m_CostTavroValue - TokenDiscount(m_CostTavroValue, rate))}"
+                    ? $"[s]{NUtil.GetDecimalString(m_CostTavroValue)}[/s] {(int)(m_CostTavroValue - ShopSale.Discount(m_CostTavroValue, rate))}"
                     : NPanelProductPurchaseGui.SaleText(m_CostValue, rate);
         }
         else
@@ -180,7 +180,7 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
         }
         if (m_CostTavroValue <= 0)
             return (0, 0);
-        var tokens = m_CostTavroValue - TokenDiscount(m_CostTavroValue, rate);
+        var tokens = m_CostTavroValue - ShopSale.Discount(m_CostTavroValue, rate);
         return tokens <= 0 || NUserInstance.CheckWealthTavro(tokens) ? (0, tokens) : null;
     }
 
@@ -192,9 +192,6 @@ public abstract partial class DrawRetry : NSceneRootGuiBase
                 ? sale.UserData1
                 : sale.Data1
             : 0;
-
-    private static decimal TokenDiscount(decimal tokens, float rate) =>
-        Math.Round(tokens * (decimal)rate / 100, MidpointRounding.AwayFromZero);
 
     private static string ShortageOf(WealthType currency) =>
         currency switch

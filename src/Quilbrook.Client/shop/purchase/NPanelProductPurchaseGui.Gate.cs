@@ -133,7 +133,7 @@ public partial class NPanelProductPurchaseGui
 
     private static void WarnShort(decimal price, SaleCheck check, Func<decimal, bool> holds, string warning)
     {
-        var discount = Math.Round((decimal)check.saleRate * price / 100, MidpointRounding.AwayFromZero);
+        var discount = ShopSale.Discount(price, check.saleRate);
         check.saleValue = (int)discount;
         if (price - discount > 0 && !holds(price - discount))
             NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), warning);

@@ -205,7 +205,7 @@ public partial class NSceneSummonShopRootGui
                 row.m_UsdTavroPrice,
                 tokens =>
                 {
-                    var whole = Math.Round(tokens * percent / 100m, MidpointRounding.AwayFromZero);
+                    var whole = ShopSale.Discount(tokens, percent);
                     price.Text =
                         percent > 0
                             ? $"[s]{NUtil.GetDecimalString(tokens)}[/s] {NUtil.GetDecimalString(tokens - whole)}"
