@@ -29,6 +29,9 @@ public sealed class Battles : PlayerState
     /// <summary>A client has given up resending a request by then.</summary>
     private static readonly TimeSpan ResendTime = TimeSpan.FromMinutes(2);
 
+    /// <summary>A report may claim no more than the match's length; the clock stops there, so a little more is a rounding.</summary>
+    private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
+
     public string? RunningKey;
     public Attempt? Running;
     public string? StartHash;
@@ -86,4 +89,28 @@ public sealed class Battles : PlayerState
         (FinishedKey, FinishedCall, FinishedReply) = (gameKey, call, GameServer.Write(reply));
         return reply;
     }
+
+    /// <summary>
+    /// Ends a match against another player's troop once, through <paramref name="settle"/>: it was won, lost, drawn or left,
+    /// and lasted no longer than <paramref name="seconds"/>, or it is refused with <paramref name="overlong"/>.
+    /// </summary>
+    public TReply FinishMatch<TReply>(NetGameResult report, NGameMode mode, double seconds, WebResultCode overlong, Func<TReply> settle)
+        where TReply : ResponsePacketHeader
+    {
+        Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.DRAW or NGameResult.EXIT, PacketError);
+        Reported = report.result;
+        return Finish(
+            report.gameKey,
+            [mode],
+            _ =>
+            {
+                Require(Lasted(report.playTime, seconds), overlong);
+                return settle();
+            }
+        );
+    }
+
+    /// <summary>Whether a reported play time fits a match of this many seconds.</summary>
+    public static bool Lasted(TimeSpan playTime, double seconds) =>
+        playTime >= TimeSpan.Zero && playTime <= TimeSpan.FromSeconds(seconds) + ReportSlack;
 }

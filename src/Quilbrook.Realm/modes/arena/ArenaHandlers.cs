@@ -12,9 +12,6 @@ public static class ArenaHandlers
     public const int WinReward = 42001;
     public const int LossReward = 42002;
 
-    /// <summary>A report may claim no more than the match's length; the clock stops there, so a little more is a rounding.</summary>
-    private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
-
     public static ArenaInfo.Response Info(Player player, ArenaInfo.Request request)
     {
         var season = ArenaSeason.Current(player.Transaction);
@@ -103,20 +100,17 @@ public static class ArenaHandlers
     }
 
     /// <summary>Settles a match once, however often it is reported, and only within the match's length.</summary>
-    public static ArenaClearGame.Response Clear(Player player, ArenaClearGame.Request request)
-    {
-        var report = request.result;
-        Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.DRAW or NGameResult.EXIT, PacketError);
-        player.Battles.Reported = report.result;
-        return player.Battles.Finish(report.gameKey, [NGameMode.Arena], _ => Settle(player, report));
-    }
+    public static ArenaClearGame.Response Clear(Player player, ArenaClearGame.Request request) =>
+        player.Battles.FinishMatch(
+            request.result,
+            NGameMode.Arena,
+            ARENA_GAME_LIMIT_TIME,
+            ERROR_ARENA_CLEAR_DB_1,
+            () => Settle(player, request.result)
+        );
 
     private static ArenaClearGame.Response Settle(Player player, NetGameResult report)
     {
-        Require(
-            report.playTime >= TimeSpan.Zero && report.playTime <= TimeSpan.FromSeconds(ARENA_GAME_LIMIT_TIME) + ReportSlack,
-            ERROR_ARENA_CLEAR_DB_1
-        );
         var season = ArenaSeason.Current(player.Transaction);
         var record = player.State<ArenaRecord>();
         Require(record.Season == season.Id, ERROR_ARENA_CLEAR_SEASON_ID);

@@ -12,7 +12,6 @@ public static class DuelHandlers
 {
     private const int DuelStage = 5009;
     private const uint DaggersPerDuel = 1;
-    private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
 
     public static PvpManualInfo.Response Info(Player player, PvpManualInfo.Request request)
     {
@@ -134,10 +133,7 @@ public static class DuelHandlers
     {
         var report = request.result;
         Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.EXIT or NGameResult.NONE, PacketError);
-        Require(
-            report.playTime >= TimeSpan.Zero && report.playTime <= TimeSpan.FromSeconds(PVP_GAME_LIMIT_TIME) + ReportSlack,
-            ERROR_PVP_CLEAR_UPDATE_FAIL
-        );
+        Require(Battles.Lasted(report.playTime, PVP_GAME_LIMIT_TIME), ERROR_PVP_CLEAR_UPDATE_FAIL);
         player.Battles.Reported = report.result;
         return player.Battles.Finish(report.gameKey, [NGameMode.PvPManual], _ => Settle(player, report.result));
     }

@@ -9,9 +9,6 @@ public static class LeagueHandlers
     private const int LeagueStage = 5006;
     private const uint DaggersPerBattle = 1;
 
-    /// <summary>A report may claim no more than the battle's length; the clock stops there, so a little more is a rounding.</summary>
-    private static readonly TimeSpan ReportSlack = TimeSpan.FromSeconds(10);
-
     /// <summary>The currencies that buy a list of opponents.</summary>
     private static readonly WealthType[] ChoicePaidIn = [WealthType.Diamond, WealthType.Tavro, WealthType.Bnb];
 
@@ -143,20 +140,17 @@ public static class LeagueHandlers
     }
 
     /// <summary>Settles a battle once, however often it is reported, and only within the battle's length.</summary>
-    public static PvpClearGame.Response Clear(Player player, PvpClearGame.Request request)
-    {
-        var report = request.result;
-        Require(report.result is NGameResult.WIN or NGameResult.LOSE or NGameResult.DRAW or NGameResult.EXIT, PacketError);
-        player.Battles.Reported = report.result;
-        return player.Battles.Finish(report.gameKey, [NGameMode.Challenge], _ => Settle(player, report));
-    }
+    public static PvpClearGame.Response Clear(Player player, PvpClearGame.Request request) =>
+        player.Battles.FinishMatch(
+            request.result,
+            NGameMode.Challenge,
+            PVP_GAME_LIMIT_TIME,
+            ERROR_PVP_CLEAR_UPDATE_FAIL,
+            () => Settle(player, request.result)
+        );
 
     private static PvpClearGame.Response Settle(Player player, NetGameResult report)
     {
-        Require(
-            report.playTime >= TimeSpan.Zero && report.playTime <= TimeSpan.FromSeconds(PVP_GAME_LIMIT_TIME) + ReportSlack,
-            ERROR_PVP_CLEAR_UPDATE_FAIL
-        );
         var season = LeagueSeason.Current(player.Transaction);
         var record = player.State<LeagueRecord>();
         Require(record.Season == season.Id, ERROR_PVP_CLEAR_SEASON_ID);
