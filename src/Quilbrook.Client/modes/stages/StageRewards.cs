@@ -23,6 +23,10 @@ public sealed class StageRewards
         NRewardReposit.Lottery30Inven,
     ];
 
+    /// <summary>The item row that stands for a currency reward, or null; <paramref name="withKeys"/> counts light keys among the currencies.</summary>
+    public static NItemData? CurrencyItem(NRewardReposit reposit, bool withKeys = false) =>
+        Currencies.Contains(reposit) || withKeys && reposit == NRewardReposit.LightKeyInven ? NConstants.GetWealthData(reposit) : null;
+
     /// <param name="reposits">When given, only entries of these kinds are listed.</param>
     public StageRewards(NStageData stage, NRewardWay[]? ways, NRewardReposit[]? reposits)
     {

@@ -72,9 +72,9 @@ public partial class NSurvivalRewardGui : NAddScrollViewItem
         foreach (var reward in temple.m_RewardList)
         {
             var row =
-                reward.RewardReposit == NRewardReposit.ItemInven ? NDataManager.sm_Instance?.FindItemData((int)reward.RewardIndex)
-                : StageRewards.Currencies.Contains(reward.RewardReposit) ? NConstants.GetWealthData(reward.RewardReposit)
-                : null;
+                reward.RewardReposit == NRewardReposit.ItemInven
+                    ? NDataManager.sm_Instance?.FindItemData((int)reward.RewardIndex)
+                    : StageRewards.CurrencyItem(reward.RewardReposit);
             if (row is not null && AddItem(m_prefabItem)?.Get<NUpdateItemInfo>() is { } slot)
                 slot.Item_Inst = StageRewards.Sample(row, reward.RewardCount);
         }

@@ -3,25 +3,6 @@ namespace Quilbrook.Tutorial;
 /// <summary>Shows what a finished tutorial pays. Its OK sends the clear, which pays it.</summary>
 public partial class NTutoRewardDlg : NGuiBase
 {
-    /// <summary>The repositories whose reward is a currency, shown as that currency's item.</summary>
-    private static readonly HashSet<NRewardReposit> Currencies =
-    [
-        NRewardReposit.GoldInven,
-        NRewardReposit.RubyInven,
-        NRewardReposit.FlagInven,
-        NRewardReposit.CrystalInven,
-        NRewardReposit.DiamondInven,
-        NRewardReposit.HonorInven,
-        NRewardReposit.LightKeyInven,
-        NRewardReposit.ScalesInven,
-        NRewardReposit.SealInven,
-        NRewardReposit.TrophyInven,
-        NRewardReposit.Scales2Inven,
-        NRewardReposit.Scales3Inven,
-        NRewardReposit.ChallengeTicketInven,
-        NRewardReposit.Lottery30Inven,
-    ];
-
     public NUpdateItemInfo? m_CurrentTutoRewardBlock;
     public Label? m_CompleteLabel;
 
@@ -71,12 +52,10 @@ public partial class NTutoRewardDlg : NGuiBase
     {
         if (reward?.m_Rewards.Find(entry => entry.m_RewardObtain == NRewardWay.TutorialClear) is not { } entry)
             return null;
-        var row = entry.Reposit switch
-        {
-            var reposit when Currencies.Contains(reposit) => NConstants.GetWealthData(reposit),
-            NRewardReposit.ItemInven => entry.GetItems()?.FirstOrDefault(),
-            _ => null,
-        };
+        var row =
+            entry.Reposit == NRewardReposit.ItemInven
+                ? entry.GetItems()?.FirstOrDefault()
+                : StageRewards.CurrencyItem(entry.Reposit, withKeys: true);
         return row is null ? null : new NItemInstance(row) { m_ItemCount = entry.GetCount() };
     }
 

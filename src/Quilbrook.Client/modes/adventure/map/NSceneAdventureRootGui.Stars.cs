@@ -118,10 +118,9 @@ public partial class NSceneAdventureRootGui
         if (StateOf(step, out _) != RewardState.PossibleTake || RewardOf(step)?.m_Rewards is not [var first, ..])
             return null;
         var row =
-            first.Reposit == NRewardReposit.ItemInven ? first.GetItems()?.FirstOrDefault()
-            : StageRewards.Currencies.Contains(first.Reposit) || first.Reposit == NRewardReposit.LightKeyInven
-                ? NConstants.GetWealthData(first.Reposit)
-            : null;
+            first.Reposit == NRewardReposit.ItemInven
+                ? first.GetItems()?.FirstOrDefault()
+                : StageRewards.CurrencyItem(first.Reposit, withKeys: true);
         return StageRewards.Sample(row, first.GetCount(NRewardData.NRewardBase.CountType.Min));
     }
 

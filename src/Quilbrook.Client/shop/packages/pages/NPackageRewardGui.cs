@@ -9,33 +9,14 @@ public partial class NPackageRewardGui : Component
     public NUpdateItemInfo? m_RewardItem;
     public Color m_ClearColor;
 
-    /// <summary>Currencies that show as their own item.</summary>
-    private static readonly NRewardReposit[] Currencies =
-    [
-        NRewardReposit.GoldInven,
-        NRewardReposit.RubyInven,
-        NRewardReposit.FlagInven,
-        NRewardReposit.CrystalInven,
-        NRewardReposit.DiamondInven,
-        NRewardReposit.HonorInven,
-        NRewardReposit.LightKeyInven,
-        NRewardReposit.ScalesInven,
-        NRewardReposit.SealInven,
-        NRewardReposit.TrophyInven,
-        NRewardReposit.Scales2Inven,
-        NRewardReposit.Scales3Inven,
-        NRewardReposit.ChallengeTicketInven,
-        NRewardReposit.Lottery30Inven,
-    ];
-
     public void Init(NRewardData.NRewardBase? reward)
     {
         var (card, item, count) = (default(NCardData), default(NItemData), 1);
         if (reward is not null)
         {
             var reposit = reward.Reposit;
-            if (Currencies.Contains(reposit))
-                item = NConstants.GetWealthData(reposit);
+            if (reposit is not (NRewardReposit.CardInven or NRewardReposit.ItemInven))
+                item = StageRewards.CurrencyItem(reposit, withKeys: true);
             else if (reposit == NRewardReposit.CardInven)
                 card = reward.GetCards() is [var first, ..] ? first : null;
             else if (reposit == NRewardReposit.ItemInven)
