@@ -3,25 +3,6 @@ namespace Quilbrook.Events;
 /// <summary>What the joined room pays: its best item, and the other items that its dedications draw.</summary>
 public partial class NEldoradoRoomRewardGui : Component
 {
-    /// <summary>The kinds of reward entry that the list shows.</summary>
-    private static readonly NRewardReposit[] Shown =
-    [
-        NRewardReposit.ItemInven,
-        NRewardReposit.GoldInven,
-        NRewardReposit.RubyInven,
-        NRewardReposit.FlagInven,
-        NRewardReposit.CrystalInven,
-        NRewardReposit.DiamondInven,
-        NRewardReposit.HonorInven,
-        NRewardReposit.ScalesInven,
-        NRewardReposit.SealInven,
-        NRewardReposit.TrophyInven,
-        NRewardReposit.Scales2Inven,
-        NRewardReposit.Scales3Inven,
-        NRewardReposit.ChallengeTicketInven,
-        NRewardReposit.Lottery30Inven,
-    ];
-
     public required NUpdateItemInfo m_BestReward;
     public required Grid m_UIGrid;
     public required ScrollView m_UIScrollView;
@@ -42,10 +23,10 @@ public partial class NEldoradoRoomRewardGui : Component
             return;
         foreach (var entry in entries)
         {
-            if (entry.index == room.BestRewardID || !Shown.Contains(entry.reposit) || data.FindItemData(entry.index) is not { } item)
+            if (entry.index == room.BestRewardID || StageRewards.ItemOf(entry) is not { } item)
                 continue;
             var slot = NGuiBase.TakeChild<NUpdateItemInfo>(m_UIGrid.Node, m_Prefab);
-            slot.Item_Inst = new NItemInstance(item) { m_ItemCount = entry.min };
+            slot.Item_Inst = item;
             m_ItemGui.Add(slot);
         }
         m_UIGrid.Reposition();
