@@ -141,6 +141,8 @@ public partial class NGameOptionGui
             NPermissionManager.ScreenRes.Select(size => $"{size.Width}*{size.Height}"),
             NConfigManager.ScreenResolutionIndex
         );
+        // A window smaller than every size on offer, as one started with a small size, has no list to choose from.
+        m_PLResolution.Node.Active = m_PLResolution.Items.Count > 0;
     }
 
     private void InitGraphics()
