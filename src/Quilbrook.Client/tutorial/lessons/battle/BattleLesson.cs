@@ -20,6 +20,17 @@ internal static class BattleLesson
 
     public static NSkillData? Skill(int skillIndex) => NDataManager.sm_Instance?.FindSkillData(skillIndex);
 
+    /// <summary>Whether the skill that a unit used is this one of this hero group's, which a lesson waits for.</summary>
+    public static bool IsSkillOf(NPlayer unit, NSkillData skill, int cardGroup, int skillIndex) =>
+        unit.CardData?.m_CardGroup == cardGroup && skill.m_SkillIndex == skillIndex;
+
+    /// <summary>Pins the lesson's marker over a unit.</summary>
+    public static void Pin(NGuiAttachment? marker, NPlayer? unit)
+    {
+        if (marker is not null && unit is not null)
+            marker.m_AttachObj = unit.Node;
+    }
+
     /// <summary>The camera rises above the fight and follows it once there.</summary>
     public static void LookOnFromAbove()
     {

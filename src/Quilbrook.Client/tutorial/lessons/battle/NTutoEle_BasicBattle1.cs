@@ -42,7 +42,7 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
                 Hud?.ShowDeckInfo(true, 0);
                 break;
             case 3:
-                Pin(m_TutoPlayer = SkillHero);
+                Pin(m_PlayerAttach, m_TutoPlayer = SkillHero);
                 Hud?.ShowTactical(false, 0);
                 break;
             case 4:
@@ -50,10 +50,10 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
                 break;
             case 5:
                 m_TutoPlayer = SkillHero;
-                Pin(m_TargetPlayer = AnySide(m_SkillTargetCardGroup));
+                Pin(m_PlayerAttach, m_TargetPlayer = AnySide(m_SkillTargetCardGroup));
                 break;
             case 6:
-                Pin(m_TutoPlayer = MoveHero);
+                Pin(m_PlayerAttach, m_TutoPlayer = MoveHero);
                 break;
             case 7:
                 FindAction(MoveHero, ring => ring.FindMoveTacticalActionGui());
@@ -104,7 +104,7 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
     /// <summary>The skill hero's skill, used by that hero, is what page 10 waits for.</summary>
     public override void OnNotify_OnSkill(NPlayer nPlayer, NSkillData skillData)
     {
-        if (ElementIndex == 10 && nPlayer.CardData?.m_CardGroup == m_BaseSkillCardGroup && skillData.m_SkillIndex == m_BaseSkillId)
+        if (ElementIndex == 10 && IsSkillOf(nPlayer, skillData, m_BaseSkillCardGroup, m_BaseSkillId))
             m_TutoPlayer = nPlayer;
     }
 
@@ -131,12 +131,6 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
         TakeAutoSkill();
         ClearExplosions();
         LookOnFromAbove();
-    }
-
-    private void Pin(NPlayer? unit)
-    {
-        if (m_PlayerAttach is not null && unit is not null)
-            m_PlayerAttach.m_AttachObj = unit.Node;
     }
 
     private void FindAction(NPlayer? hero, Func<NTacticalCommandGui, NTacticalActionGui?> find)

@@ -62,7 +62,7 @@ public partial class NTutoEle_UltiSkillBattle10 : NTutoElementGui
 
     public override void OnNotify_OnSkill(NPlayer nPlayer, NSkillData skillData)
     {
-        if (ElementIndex == 2 && nPlayer.CardData?.m_CardGroup == m_BaseSkillCardGroup && skillData.m_SkillIndex == m_BaseSkillId)
+        if (ElementIndex == 2 && IsSkillOf(nPlayer, skillData, m_BaseSkillCardGroup, m_BaseSkillId))
             m_TutoPlayer = nPlayer;
     }
 

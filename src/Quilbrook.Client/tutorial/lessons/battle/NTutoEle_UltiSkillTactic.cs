@@ -28,14 +28,14 @@ public partial class NTutoEle_UltiSkillTactic : NTutoElementGui
                 LookOnFromAbove();
                 break;
             case 2:
-                Pin(m_TutoPlayer = Hero(m_BaseSkillCardGroup));
+                Pin(m_PlayerAttach, m_TutoPlayer = Hero(m_BaseSkillCardGroup));
                 break;
             case 3:
                 FindAction();
                 break;
             case 4:
                 m_TutoPlayer = Hero(m_BaseSkillCardGroup);
-                Pin(m_TargetPlayer = AnySide(m_SkillTargetCardGroup));
+                Pin(m_PlayerAttach, m_TargetPlayer = AnySide(m_SkillTargetCardGroup));
                 break;
             case 6:
                 m_TutoPlayer = Hero(m_BaseSkillCardGroup);
@@ -78,7 +78,7 @@ public partial class NTutoEle_UltiSkillTactic : NTutoElementGui
 
     public override void OnNotify_OnSkill(NPlayer nPlayer, NSkillData skillData)
     {
-        if (ElementIndex == 6 && nPlayer.CardData?.m_CardGroup == m_BaseSkillCardGroup && skillData.m_SkillIndex == m_BaseSkillId)
+        if (ElementIndex == 6 && IsSkillOf(nPlayer, skillData, m_BaseSkillCardGroup, m_BaseSkillId))
             m_TutoPlayer = nPlayer;
     }
 
@@ -93,12 +93,6 @@ public partial class NTutoEle_UltiSkillTactic : NTutoElementGui
             m_TutoPlayer = null;
             TutoStepGui?.NextTutoElement(1);
         }
-    }
-
-    private void Pin(NPlayer? unit)
-    {
-        if (m_PlayerAttach is not null && unit is not null)
-            m_PlayerAttach.m_AttachObj = unit.Node;
     }
 
     private void FindAction()
