@@ -13,11 +13,12 @@ internal sealed class RealmCommand : DevCommand
             DefaultValueFactory = _ => Profile.DefaultFolder,
         };
         var port = new Option<int>("--port") { Description = "The loopback port; by default a free one." };
-        var command = new Command("realm", "Runs the realm alone and prints its gateway address.") { profile, port };
+        var control = new Option<bool>("--control") { Description = "Takes orders, one line of text posted to /control." };
+        var command = new Command("realm", "Runs the realm alone and prints its gateway address.") { profile, port, control };
         command.SetAction(parsed =>
         {
             Bake.Refresh();
-            using var realm = RealmProcess.Start(parsed.GetRequiredValue(profile), parsed.GetValue(port));
+            using var realm = RealmProcess.Start(parsed.GetRequiredValue(profile), parsed.GetValue(port), parsed.GetValue(control));
             Console.WriteLine(realm.Gateway);
             realm.WaitForExit();
         });
