@@ -43,7 +43,7 @@ public partial class NSession
                 if (Trial is { } trial)
                 {
                     trial.RoadTrialInfo?.roadTrialState = 1;
-                    TakeOpponent(trial, trial.NextGate, Opponent.Of(reply));
+                    TakeOpponent(trial, trial.NextGate, reply);
                     trial.DirtyFlag_Info = true;
                 }
                 ShowOpponent();
@@ -63,7 +63,7 @@ public partial class NSession
                 {
                     var rate = (byte)(gate_num > trial.NextGate ? 100 : 0);
                     reply.pvp_deck.ForEach(hero => (hero.road_trial_hp_rate, hero.road_trial_mp_rate) = (rate, rate));
-                    TakeOpponent(trial, gate_num, Opponent.Of(reply));
+                    TakeOpponent(trial, gate_num, reply);
                 }
                 ShowOpponent();
             }
@@ -214,30 +214,30 @@ public partial class NSession
         }
     }
 
-    private static void TakeOpponent(NRoadTrialInven trial, int gate, Opponent opponent)
+    private static void TakeOpponent(NRoadTrialInven trial, int gate, WebPacket.RoadTrialOpponentReply opponent)
     {
         var match = trial.RoadTrialMatchInfo;
         match.Clear();
         match.m_Gate = gate;
         (match.m_Season, match.m_User_seq, match.m_Nick_name, match.m_User_exp) = (
-            (int)opponent.Season,
-            opponent.UserSeq,
-            opponent.Nickname ?? "",
-            opponent.Exp
+            (int)opponent.season_number,
+            opponent.user_seq,
+            opponent.nick_name ?? "",
+            opponent.user_exp
         );
         (match.m_UserSkill, match.m_UserSpecialSkill, match.m_Fmt, match.m_Fmt_lv) = (
-            opponent.Skill,
-            opponent.SpecialSkill,
-            opponent.Formation,
-            opponent.FormationLevel
+            opponent.user_skill,
+            opponent.user_special_skill,
+            opponent.fmt,
+            opponent.fmt_lv
         );
-        match.m_GuildSkillInfoList = opponent.GuildSkills.ConvertAll(skill => new NetGuildSkillInfo
+        match.m_GuildSkillInfoList = opponent.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
         {
             skillSeq = skill.skillSeq,
             skillLevel = skill.skillLevel,
         });
-        match.m_Master_card = opponent.Master is { card_index: > 0 } master ? NCardInfo.ConverToNCardInfo(master) : null;
-        match.m_TroopDic.PlacementCard(opponent.Deck);
+        match.m_Master_card = opponent.master_card is { card_index: > 0 } master ? NCardInfo.ConverToNCardInfo(master) : null;
+        match.m_TroopDic.PlacementCard(opponent.pvp_deck);
     }
 
     private static void ShowOpponent()
@@ -247,51 +247,5 @@ public partial class NSession
         NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(false);
         NPanelRoadTrialStartDlg.sm_Instance?.UpdateRoadTrialStartDlg();
         NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-    }
-
-    /// <summary>What the match and the stage replies both say of an opponent.</summary>
-    private sealed record Opponent(
-        uint Season,
-        ulong UserSeq,
-        string? Nickname,
-        uint Exp,
-        uint Skill,
-        uint SpecialSkill,
-        NetCardInfo Master,
-        List<NetCardInfo> Deck,
-        NFormationType Formation,
-        byte FormationLevel,
-        List<NetGuildSkillSimpleInfo> GuildSkills
-    )
-    {
-        public static Opponent Of(WebPacket.RoadTrialMatchInfo.Response reply) =>
-            new(
-                reply.season_number,
-                reply.user_seq,
-                reply.nick_name,
-                reply.user_exp,
-                reply.user_skill,
-                reply.user_special_skill,
-                reply.master_card,
-                reply.pvp_deck,
-                reply.fmt,
-                reply.fmt_lv,
-                reply.rivalGuildSkillInfoList
-            );
-
-        public static Opponent Of(WebPacket.RoadTrialStageInfo.Response reply) =>
-            new(
-                reply.season_number,
-                reply.user_seq,
-                reply.nick_name,
-                reply.user_exp,
-                reply.user_skill,
-                reply.user_special_skill,
-                reply.master_card,
-                reply.pvp_deck,
-                reply.fmt,
-                reply.fmt_lv,
-                reply.rivalGuildSkillInfoList
-            );
     }
 }

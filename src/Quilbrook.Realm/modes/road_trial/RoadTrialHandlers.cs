@@ -32,7 +32,7 @@ public static class RoadTrialHandlers
         var rival = Draw(player, run.NextGate, held);
         run.Opponents[run.NextGate] = new() { Seq = rival.Seq };
         run.State = 1;
-        return Describe(rival, run.Opponents[run.NextGate], season);
+        return Describe<RoadTrialMatchInfo.Response>(rival, run.Opponents[run.NextGate], season);
     }
 
     /// <summary>Shows the opponent of any gate: the one met there, or for a gate ahead the kind that waits there.</summary>
@@ -46,8 +46,7 @@ public static class RoadTrialHandlers
             Candidates(player).ElementAtOrDefault(Band(request.stageIndex, Candidates(player).Count)),
             ERROR_ROAD_TRIAL_INFO_DATA
         );
-        var reply = Describe(rival, met ?? new() { Seq = rival.Seq }, season);
-        return PacketText.Read<RoadTrialStageInfo.Response>(GameServer.Write(reply));
+        return Describe<RoadTrialStageInfo.Response>(rival, met ?? new() { Seq = rival.Seq }, season);
     }
 
     /// <summary>Opens the next gate's battle against its matched opponent, for the gate's crystals and those of a boost.</summary>
@@ -141,7 +140,8 @@ public static class RoadTrialHandlers
         return (season, RoadTrialRun.Of(player, season.Id));
     }
 
-    private static RoadTrialMatchInfo.Response Describe(Player rival, RoadTrialRun.Opponent met, LeagueSeason season)
+    private static TReply Describe<TReply>(Player rival, RoadTrialRun.Opponent met, LeagueSeason season)
+        where TReply : RoadTrialOpponentReply, new()
     {
         var deck = RivalDeck(rival).ConvertAll(rival.Heroes.Dressed);
         foreach (var hero in deck)

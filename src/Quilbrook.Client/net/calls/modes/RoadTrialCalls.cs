@@ -36,6 +36,23 @@ public sealed class RoadTrialRecovery : NetProxy<RoadTrialRecovery.Request, Road
     }
 }
 
+/// <summary>What a match for the next gate and a look at any gate both tell of its opponent: the player, its leader, deck and formation.</summary>
+public abstract class RoadTrialOpponentReply : ResponsePacketHeader
+{
+    public uint season_number;
+    public ulong user_seq;
+    public string? nick_name;
+    public uint user_exp;
+    public uint user_skill;
+    public uint user_special_skill;
+    public ushort match_count;
+    public NetCardInfo master_card = new();
+    public List<NetCardInfo> pvp_deck = [];
+    public NFormationType fmt;
+    public byte fmt_lv;
+    public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
+}
+
 public sealed class RoadTrialStageInfo : NetProxy<RoadTrialStageInfo.Request, RoadTrialStageInfo.Response>
 {
     public sealed class Request : RequestPacketHeader
@@ -43,21 +60,7 @@ public sealed class RoadTrialStageInfo : NetProxy<RoadTrialStageInfo.Request, Ro
         public ushort stageIndex;
     }
 
-    public sealed class Response : ResponsePacketHeader
-    {
-        public uint season_number;
-        public ulong user_seq;
-        public string? nick_name;
-        public uint user_exp;
-        public uint user_skill;
-        public uint user_special_skill;
-        public ushort match_count;
-        public NetCardInfo master_card = new();
-        public List<NetCardInfo> pvp_deck = [];
-        public NFormationType fmt;
-        public byte fmt_lv;
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
-    }
+    public sealed class Response : RoadTrialOpponentReply;
 }
 
 public sealed class RoadTrialMatchInfo : NetProxy<RoadTrialMatchInfo.Request, RoadTrialMatchInfo.Response>
@@ -68,21 +71,7 @@ public sealed class RoadTrialMatchInfo : NetProxy<RoadTrialMatchInfo.Request, Ro
         public ushort difficulty;
     }
 
-    public sealed class Response : ResponsePacketHeader
-    {
-        public uint season_number;
-        public ulong user_seq;
-        public string? nick_name;
-        public uint user_exp;
-        public uint user_skill;
-        public uint user_special_skill;
-        public ushort match_count;
-        public NetCardInfo master_card = new();
-        public List<NetCardInfo> pvp_deck = [];
-        public NFormationType fmt;
-        public byte fmt_lv;
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
-    }
+    public sealed class Response : RoadTrialOpponentReply;
 }
 
 public sealed class RoadTrialStartGame : NetProxy<RoadTrialStartGame.Request, RoadTrialStartGame.Response>
