@@ -26,18 +26,25 @@ install_packages() {
     fail "These packages are missing and could not be installed: ${missing[*]}"
 }
 
-# Builds the solution unless no source is newer than the last build. Prints only what goes wrong.
-build() {
+# Builds the solution unless no source is newer than the last build. Prints only what goes wrong. A second command
+# started meanwhile, such as the other of two ./play, waits for this build and then finds it done. In a subshell, so
+# that the lock is let go before the game starts.
+build() (
   command -v dotnet >/dev/null || fail "The .NET 10 SDK is needed."
   local stamp=$root/artifacts/built output
+  mkdir -p "$root/artifacts"
+  if command -v flock >/dev/null; then
+    exec 9>"$root/artifacts/build.lock"
+    flock 9
+  fi
   if [[ -e $stamp && -z $(find "$root"/src "$root"/tests/Quilbrook.Tests "$root"/*.props -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
   echo "Building the game; the first build takes a minute or two." >&2
-  mkdir -p "$root/artifacts" && touch "$stamp.next"
+  touch "$stamp.next"
   output=$(dotnet build "$root" --verbosity quiet -nodeReuse:false 2>&1) || fail "$output"
   mv "$stamp.next" "$stamp"
-}
+)
 
 program() {
   echo "$root/artifacts/bin/Quilbrook.$1/debug/Quilbrook.$1.dll"
