@@ -106,27 +106,11 @@ public partial class NHeroDeckInvenGui
             SortType.Name => CompareNames(a, b),
             SortType.Elemental => a.CardData!.m_Attribute.CompareTo(b.CardData!.m_Attribute),
             SortType.Job => a.GetJobType().CompareTo(b.GetJobType()),
-            SortType.Attack => ByStat(stats => stats.GetTotalAdMax(), NCardInstance.AttackComparison),
-            SortType.Magic => ByStat(stats => stats.GetTotalApMax(), NCardInstance.MagicComparison),
-            SortType.Defence => ByStat(stats => stats.GetTotalArmorMax(), NCardInstance.DefenceComparison),
-            SortType.Regist => ByStat(stats => stats.GetTotalResistMax(), NCardInstance.RegistComparison),
-            SortType.Life => ByStat(stats => stats.GetTotalLifeMax(), NCardInstance.LifeComparison),
-            SortType.Mana => ByStat(stats => stats.GetTotalManaMax(), NCardInstance.ManaComparison),
-            SortType.Critical => ByStat(stats => stats.GetTotalFatalChanceMax(), NCardInstance.CriticalComparison),
-            _ => 0,
+            _ => HeroStatOrder.Compare(m_SelectSort, a, b, m_ComparePlayerA, m_ComparePlayerB),
         };
         yield return (a.GetCardGrade(), a.GetCardEnhance(), a.Level).CompareTo((b.GetCardGrade(), b.GetCardEnhance(), b.Level));
         yield return CompareNames(a, b);
         yield return a.m_CardIndex.CompareTo(b.m_CardIndex);
-
-        int ByStat(Func<NAbilityBase, double> stat, Comparison<NCardInstance> byTable)
-        {
-            if (m_ComparePlayerA is null || m_ComparePlayerB is null)
-                return byTable(a, b);
-            m_ComparePlayerA.BuildPlayerNoModel(a);
-            m_ComparePlayerB.BuildPlayerNoModel(b);
-            return stat(m_ComparePlayerA.m_Ability).CompareTo(stat(m_ComparePlayerB.m_Ability));
-        }
     }
 
     private void ReadOrder()

@@ -99,14 +99,7 @@ public partial class NGuildSendTroopListGui : NAddScrollViewItem
             {
                 SortType.Elemental => rowA.m_Attribute.CompareTo(rowB.m_Attribute),
                 SortType.Job => rowA.m_JobType.CompareTo(rowB.m_JobType),
-                SortType.Attack => ByStat(stats => stats.GetTotalAdMax(), NCardInstance.AttackComparison),
-                SortType.Magic => ByStat(stats => stats.GetTotalApMax(), NCardInstance.MagicComparison),
-                SortType.Defence => ByStat(stats => stats.GetTotalArmorMax(), NCardInstance.DefenceComparison),
-                SortType.Regist => ByStat(stats => stats.GetTotalResistMax(), NCardInstance.RegistComparison),
-                SortType.Life => ByStat(stats => stats.GetTotalLifeMax(), NCardInstance.LifeComparison),
-                SortType.Mana => ByStat(stats => stats.GetTotalManaMax(), NCardInstance.ManaComparison),
-                SortType.Critical => ByStat(stats => stats.GetTotalFatalChanceMax(), NCardInstance.CriticalComparison),
-                _ => 0,
+                _ => HeroStatOrder.Compare(m_SelectSort, a, b, m_ComparePlayerA, m_ComparePlayerB),
             },
             rowA.m_InitGrade.CompareTo(rowB.m_InitGrade),
             a.GetCardEnhance().CompareTo(b.GetCardEnhance()),
@@ -115,14 +108,5 @@ public partial class NGuildSendTroopListGui : NAddScrollViewItem
         ];
         var order = Math.Sign(Array.Find(keys, key => key != 0));
         return m_IsLow ? -order : order;
-
-        int ByStat(Func<NAbilityBase, double> stat, Comparison<NCardInstance> byTable)
-        {
-            if (m_ComparePlayerA is null || m_ComparePlayerB is null)
-                return byTable(a, b);
-            m_ComparePlayerA.BuildPlayerNoModel(a);
-            m_ComparePlayerB.BuildPlayerNoModel(b);
-            return stat(m_ComparePlayerA.m_Ability).CompareTo(stat(m_ComparePlayerB.m_Ability));
-        }
     }
 }
