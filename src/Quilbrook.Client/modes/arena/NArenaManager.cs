@@ -32,17 +32,7 @@ public partial class NArenaManager : NManagerBase
 }
 
 /// <summary>Runs the scene in which the arena's deck is put together.</summary>
-public partial class NArenaDeckManager : NRtHeroManager
+public partial class NArenaDeckManager() : ModeDeckManager(TroopType.Troop_Arena, SceneStage_ArenaDeck)
 {
     public static NArenaDeckManager? sm_ArenaDeckInst => Current<NArenaDeckManager>.Instance;
-
-    public override TroopType GetTroopType() => TroopType.Troop_Arena;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_ArenaDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
 }

@@ -107,17 +107,7 @@ public partial class NBabelSelectManager : NManagerBase
 }
 
 /// <summary>Runs the scene in which the babel tower's deck is put together.</summary>
-public partial class NBabelDeckManager : NRtHeroManager
+public partial class NBabelDeckManager() : ModeDeckManager(TroopType.Troop_Babel, SceneStage_BabelDeck)
 {
     public static NBabelDeckManager? sm_BabelDeckManager => Current<NBabelDeckManager>.Instance;
-
-    public override TroopType GetTroopType() => TroopType.Troop_Babel;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_BabelDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
 }

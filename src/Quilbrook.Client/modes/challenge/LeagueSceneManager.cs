@@ -29,17 +29,3 @@ public abstract class LeagueSceneManager : NManagerBase
 
     public void ReqPvpSeasonReward() => NSession.Request(session => session.Process_PvpSeasonReward());
 }
-
-/// <summary>A scene in which one of the league's troops is put together, from its first place on.</summary>
-public abstract class LeagueDeckManager(TroopType troop, NSceneStage stage) : NRtHeroManager
-{
-    public override TroopType GetTroopType() => troop;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(stage);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
-}

@@ -20,7 +20,7 @@ public partial class NChallengeManager : LeagueSceneManager
 }
 
 /// <summary>Runs the scene in which the league's deck is put together.</summary>
-public partial class NChallengeDeckManager() : LeagueDeckManager(TroopType.Troop_Pvp, SceneStage_ChallengeDeck)
+public partial class NChallengeDeckManager() : ModeDeckManager(TroopType.Troop_Pvp, SceneStage_ChallengeDeck)
 {
     public static NChallengeDeckManager? sm_ChallengeDeckInst => Current<NChallengeDeckManager>.Instance;
 }

@@ -52,17 +52,7 @@ public partial class NRoadTrialManager : NManagerBase
 }
 
 /// <summary>Runs the scene in which the road trial's deck is put together.</summary>
-public partial class NRoadTrialDeckManager : NRtHeroManager
+public partial class NRoadTrialDeckManager() : ModeDeckManager(TroopType.Troop_RoadTrial, SceneStage_RoadTrialDeck)
 {
     public static NRoadTrialDeckManager? sm_RoadTrialDeckInst => Current<NRoadTrialDeckManager>.Instance;
-
-    public override TroopType GetTroopType() => TroopType.Troop_RoadTrial;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_RoadTrialDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
 }

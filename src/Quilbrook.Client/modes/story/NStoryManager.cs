@@ -24,17 +24,7 @@ public partial class NStoryManager : NManagerBase
 }
 
 /// <summary>Runs the scene in which the story's deck is put together.</summary>
-public partial class NStoryDeckManager : NRtHeroManager
+public partial class NStoryDeckManager() : ModeDeckManager(TroopType.Troop_Story, SceneStage_StoryDeck)
 {
     public static NStoryDeckManager? sm_StoryDeckManager => Current<NStoryDeckManager>.Instance;
-
-    public override TroopType GetTroopType() => TroopType.Troop_Story;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_StoryDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
 }

@@ -46,17 +46,7 @@ public partial class NSurvivalManager : NManagerBase
 }
 
 /// <summary>Runs the scene in which the death temple's deck is put together.</summary>
-public partial class NSurvivalDeckManager : NRtHeroManager
+public partial class NSurvivalDeckManager() : ModeDeckManager(TroopType.Troop_DeathTemple, SceneStage_SurvivalDeck)
 {
     public static NSurvivalDeckManager? sm_SurvivalDeckInst => Current<NSurvivalDeckManager>.Instance;
-
-    public override TroopType GetTroopType() => TroopType.Troop_DeathTemple;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_SurvivalDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
 }

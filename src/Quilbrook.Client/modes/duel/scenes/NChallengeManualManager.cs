@@ -25,7 +25,7 @@ public partial class NChallengeManualManager : LeagueSceneManager
 }
 
 /// <summary>Runs the scene in which the live duel's troop is put together.</summary>
-public partial class NChallengeManualDeckManager() : LeagueDeckManager(TroopType.Troop_PvpManual, SceneStage_ChallengeManualDeck)
+public partial class NChallengeManualDeckManager() : ModeDeckManager(TroopType.Troop_PvpManual, SceneStage_ChallengeManualDeck)
 {
     public static NChallengeManualDeckManager? sm_ChallengeDeckInst => Current<NChallengeManualDeckManager>.Instance;
 }
