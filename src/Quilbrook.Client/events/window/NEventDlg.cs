@@ -19,6 +19,10 @@ public partial class NEventDlg : NGuiBase
     public required Label m_TxCaption;
     public required Node m_BtnHelp;
 
+    /// <summary>What the page area says while it shows no page: which way to turn, or that no event runs.</summary>
+    public required Node m_NoPage;
+    public required Label m_TxNoPage;
+
     public List<NEventIcon> m_TabIconNameList = [];
 
     public readonly Dictionary<NEventType, Toggle> m_TabList = [];
@@ -49,6 +53,7 @@ public partial class NEventDlg : NGuiBase
             area.Resized += FitPages;
             FitPages();
         }
+        ShowNoPage();
         if (Store is not { } store || m_TabParent.Node.Children.Count > 0)
             return;
         foreach (var page in EventPages.All)
@@ -76,6 +81,7 @@ public partial class NEventDlg : NGuiBase
             }
         }
         RelayTabs();
+        ShowNoPage();
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.Event);
     }
 
@@ -131,13 +137,17 @@ public partial class NEventDlg : NGuiBase
             page.Get<NEventPage>()?.m_EventType = type;
         }
         page.Active = true;
+        m_NoPage.Active = false;
         m_BtnHelp.Active = type is NEventType.DiceGame or NEventType.RouletteGame;
     }
 
     public string FindTabSpriteName(NEventType eventType) =>
         m_TabIconNameList.Find(icon => icon.m_EventType == eventType)?.m_SpriteName ?? "";
 
-    /// <summary>Shows or hides an event's tab; either way no page stays shown, nor the caption of a page that went.</summary>
+    /// <summary>
+    /// Shows or hides an event's tab. The pages are hidden, and the page of the tab still chosen comes back; where the chosen
+    /// tab was the one that went, the page area says to choose another.
+    /// </summary>
     public void ActiveTab(NetEventInfo eventInfo, bool active)
     {
         if (Store is not null && !NEventInven.IsEventTab(eventInfo))
@@ -150,6 +160,9 @@ public partial class NEventDlg : NGuiBase
             m_TxCaption.Text = "";
         if (toggle.Node.Get<NEventTab>() is not null)
             RelayTabs();
+        if (m_TabList.FirstOrDefault(tab => tab.Value.Node.Active && tab.Value.Value) is { Value: not null } chosen)
+            OnClick_Tab((int)chosen.Key);
+        ShowNoPage();
     }
 
     /// <summary>Refreshes the shown pages and the tabs' marks.</summary>
@@ -191,6 +204,13 @@ public partial class NEventDlg : NGuiBase
     {
         foreach (var page in m_PageList.Values)
             page.Active = false;
+    }
+
+    private void ShowNoPage()
+    {
+        m_NoPage.Active = !m_PageList.Values.Any(page => page.Active);
+        var anyTab = m_TabList.Values.Any(toggle => toggle.Node.Active && !toggle.Node.IsDoomed);
+        m_TxNoPage.Text = NUtil.Localize(anyTab ? "Event_Window_Choose" : "Event_Window_None");
     }
 
     private void RelayTabs()
