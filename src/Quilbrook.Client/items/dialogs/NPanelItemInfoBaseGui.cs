@@ -14,16 +14,7 @@ public abstract partial class NPanelItemInfoBaseGui : NGuiBase
                 or NSceneStage.SceneStage_HeroItem
                 or NSceneStage.SceneStage_Promote
                 or NSceneStage.SceneStage_Rune
-                or NSceneStage.SceneStage_GuildDeck
-                or NSceneStage.SceneStage_SurvivalDeck
-                or NSceneStage.SceneStage_ChallengeDeck
-                or NSceneStage.SceneStage_RaidDeck
-                or NSceneStage.SceneStage_RoadTrialDeck
-                or NSceneStage.SceneStage_InfinityDeck
-                or NSceneStage.SceneStage_ArenaDeck
-                or NSceneStage.SceneStage_StoryDeck
-                or NSceneStage.SceneStage_BabelDeck
-                or NSceneStage.SceneStage_ChallengeManualDeck;
+        || SceneStages.IsModeDeck(stage);
 
     public static NPanelItemInfoBaseGui? sm_Instance => Current<NPanelItemInfoBaseGui>.Instance;
 

@@ -13,19 +13,7 @@ public partial class NGuiDragDropEquip : DragDropItem
     public static bool IsDragStage(NSceneStage stage) => stage == NSceneStage.SceneStage_Item || IsDeckStage(stage);
 
     /// <summary>The hero screens on which gear is dragged onto a deck's heroes.</summary>
-    private static bool IsDeckStage(NSceneStage stage) =>
-        stage
-            is NSceneStage.SceneStage_Hero
-                or NSceneStage.SceneStage_GuildDeck
-                or NSceneStage.SceneStage_SurvivalDeck
-                or NSceneStage.SceneStage_ChallengeDeck
-                or NSceneStage.SceneStage_RaidDeck
-                or NSceneStage.SceneStage_RoadTrialDeck
-                or NSceneStage.SceneStage_InfinityDeck
-                or NSceneStage.SceneStage_ArenaDeck
-                or NSceneStage.SceneStage_StoryDeck
-                or NSceneStage.SceneStage_BabelDeck
-                or NSceneStage.SceneStage_ChallengeManualDeck;
+    private static bool IsDeckStage(NSceneStage stage) => stage is NSceneStage.SceneStage_Hero || SceneStages.IsModeDeck(stage);
 
     protected override void StartDragging()
     {

@@ -128,18 +128,8 @@ public partial class NUpdateItemInfo
             case SceneStage_Rune:
                 ChooseForRune(manager);
                 break;
-            case SceneStage_Hero
-            or SceneStage_GuildDeck
-            or SceneStage_SurvivalDeck
-            or SceneStage_ChallengeDeck
-            or SceneStage_DevilCrystal
-            or SceneStage_RaidDeck
-            or SceneStage_RoadTrialDeck
-            or SceneStage_InfinityDeck
-            or SceneStage_ArenaDeck
-            or SceneStage_StoryDeck
-            or SceneStage_BabelDeck
-            or SceneStage_ChallengeManualDeck:
+            case SceneStage_Hero or SceneStage_DevilCrystal:
+            case var deck when SceneStages.IsModeDeck(deck):
                 ShowOnHeroStage(session, manager);
                 break;
         }

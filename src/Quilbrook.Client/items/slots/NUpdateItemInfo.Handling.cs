@@ -145,19 +145,7 @@ public partial class NUpdateItemInfo
     }
 
     private static bool ShowsEquipment(NSceneStage stage) =>
-        stage
-            is NSceneStage.SceneStage_Hero
-                or NSceneStage.SceneStage_Detail
-                or NSceneStage.SceneStage_GuildDeck
-                or NSceneStage.SceneStage_SurvivalDeck
-                or NSceneStage.SceneStage_ChallengeDeck
-                or NSceneStage.SceneStage_RaidDeck
-                or NSceneStage.SceneStage_RoadTrialDeck
-                or NSceneStage.SceneStage_InfinityDeck
-                or NSceneStage.SceneStage_ArenaDeck
-                or NSceneStage.SceneStage_StoryDeck
-                or NSceneStage.SceneStage_BabelDeck
-                or NSceneStage.SceneStage_ChallengeManualDeck;
+        stage is NSceneStage.SceneStage_Hero or NSceneStage.SceneStage_Detail || SceneStages.IsModeDeck(stage);
 
     private static void FilterInventory(NItemType type)
     {
