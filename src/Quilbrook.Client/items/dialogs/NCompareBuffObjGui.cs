@@ -1,7 +1,7 @@
 namespace Quilbrook.Items;
 
 /// <summary>One stat of a comparison: its value before, after, and the change in colour.</summary>
-public partial class NCompareBuffObjGui : Component
+public partial class NCompareBuffObjGui : BuffComparisonRow
 {
     public Node? m_BuffDefault;
     public Sprite? m_BuffIcon;
@@ -12,47 +12,11 @@ public partial class NCompareBuffObjGui : Component
     public Color m_DecreaseColor = new(1, 0.37f, 0.42f, 1);
     public Color m_IncreaseColor = new(0.42f, 0.84f, 0.42f, 1);
 
-    public bool m_Update = true;
-    private NBuffCompare? m_Origin;
-    private NBuffCompare? m_Next;
-
-    public float DefaultValue { get; set; }
-
-    public NBuffCompare? Origin
-    {
-        get => m_Origin;
-        set => (m_Origin, m_Update) = (value, true);
-    }
-
-    public NBuffCompare? Next
-    {
-        get => m_Next;
-        set => (m_Next, m_Update) = (value, true);
-    }
-
-    public float Origin_Value => m_Origin?.Value ?? 0;
-
-    public float Next_Value => m_Next?.Value ?? 0;
-
-    public NBuffType BuffType => (m_Origin ?? m_Next)?.buff ?? default;
-
-    public bool IsPer => (m_Origin ?? m_Next)?.IsPer ?? false;
-
     public static string SpriteName(NBuffType type) =>
         type is >= NBuffType.Resist_Fire and <= NBuffType.Resist_Light ? $"elemental_{type.ToString()["Resist_".Length..]}" : "";
 
-    protected override void OnFrame()
+    protected override void Draw()
     {
-        if (!m_Update)
-            return;
-        m_Update = false;
-        UpdateGui();
-    }
-
-    public void UpdateGui()
-    {
-        if (m_Next is null)
-            return;
         var icon = SpriteName(BuffType);
         m_BuffDefault?.Active = icon == "";
         m_BuffIcon?.Node.Active = icon != "";
