@@ -84,7 +84,9 @@ public class Grid : Widget
             bounded ? (int)((width + Gap + 0.01f) / Math.Max(natural + Gap, 1))
             : ByColumns ? 1
             : count;
-        var perLine = Math.Max(MaxPerLine > 0 ? MaxPerLine : fitting, 1);
+        // Cells of a given width never shrink below it: a line holds no more of them than fit, lest they overlap.
+        var most = MaxPerLine > 0 && CellWidth > 0 && bounded ? Math.Min(MaxPerLine, fitting) : MaxPerLine;
+        var perLine = Math.Max(most > 0 ? most : fitting, 1);
         var columns = ByColumns ? (count + perLine - 1) / perLine : perLine;
         var shared = (width + Gap) / columns - Gap;
         var cellWidth =

@@ -25,6 +25,10 @@ public class LayoutTests : GuiTest
         "0 0 30 30"
     )]
     [InlineData("""<Grid width="100" gap="0" cellWidth="20" justify="Stretch"><Widget name="x" size="20"/></Grid>""", "-10 -10 10 10")]
+    [InlineData(
+        $"""<Grid width="100" gap="0" cellWidth="40" maxPerLine="3" justify="Stretch">{Small}{Small}<Widget name="x" size="20"/></Grid>""",
+        "-35 -20 -15 0"
+    )]
     [InlineData("""<Row size="100 20" align="Stretch"><Widget minWidth="80"/><Widget name="x" minWidth="80"/></Row>""", "0 -10 50 10")]
     [InlineData("""<Table width="100"><Widget height="10"/><Widget name="x" height="30"/></Table>""", "-50 -20 50 10")]
     [InlineData(
