@@ -32,6 +32,9 @@ public partial class NAchieveDlgGui : NGuiBase
     public required Grid m_Grid;
     public required Template m_Child;
 
+    /// <summary>What the list says while the open tab has no achievements.</summary>
+    public required Node m_Empty;
+
     /// <summary>The achievement of the whole day or week, above the list.</summary>
     public required NAchieveObjectGui m_AchieveClearDateAll;
     public required Node m_AchieveNotice;
@@ -155,6 +158,7 @@ public partial class NAchieveDlgGui : NGuiBase
             rows[position].InitShowUp();
             rows[position].StartRoutine(rows[position].ShowUpCo(ShowUpDelay + ShowUpStep * position));
         }
+        m_Empty.Active = rows.Count == 0;
         m_ScrollView.ResetPosition();
         UpdateNewMark();
     }
