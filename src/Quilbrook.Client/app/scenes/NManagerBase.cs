@@ -43,8 +43,13 @@ public partial class NManagerBase : Component
         set => m_ScenePresentation = value;
     }
 
+    /// <summary>The main GUI that the scene shows when its own record names none.</summary>
+    protected virtual string DefaultMainGui => "";
+
     protected override void OnCreate()
     {
+        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
+            m_MainGuiPath = DefaultMainGui;
         Gui.Clicked += OnClick;
         Button.Gate = static () => NGuiBase.GetClickAble();
     }

@@ -13,12 +13,7 @@ public partial class NDevilCrystalEnhanceManager : NManagerBase
 
     public static NDevilCrystalEnhanceManager? sm_Instance => Current<NDevilCrystalEnhanceManager>.Instance;
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -20,12 +20,7 @@ public partial class NDevilCrystalManager : NManagerBase
 
     private static NCardInstance? ChosenHero => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid);
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -20,12 +20,7 @@ public partial class NItemEnhanceManager : NManagerBase
 
     public static uint EPFactorXAmp(int grade, float amplifier) => (uint)MathF.Ceiling(EPFactor(grade) * amplifier);
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -21,12 +21,7 @@ public partial class NItemSetUnLockManager : NManagerBase
 
     private static NSceneItemSetUnLockRootGui? Screen => NSceneItemSetUnLockRootGui.sm_Instance;
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -25,12 +25,7 @@ public partial class NItemManager : NManagerBase
 
     public override void OnBackKey() => ChangeToLobby();
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

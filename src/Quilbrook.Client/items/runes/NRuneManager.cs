@@ -17,12 +17,7 @@ public partial class NRuneManager : NManagerBase
 
     private static NSceneRuneRootGui? Screen => NSceneRuneRootGui.sm_Instance;
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -11,12 +11,7 @@ public partial class NItemMakeManager : NManagerBase
 
     public static NItemMakeManager? sm_Instance => Current<NItemMakeManager>.Instance;
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {

@@ -16,12 +16,7 @@ public partial class NItemCombineManager : NManagerBase
 
     public static NItemCombineManager? sm_Instance => Current<NItemCombineManager>.Instance;
 
-    protected override void OnCreate()
-    {
-        if (m_MainGuiPath == "" && m_MainGuiPrefab is null)
-            m_MainGuiPath = RootGui_Path;
-        base.OnCreate();
-    }
+    protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
     {
