@@ -86,11 +86,14 @@ public partial class NGuildTechGui : NAddScrollViewItem
         m_TxCurLabAbilityLevel.Text = level > 0 ? $"Lv.{level} {name}" : $"Lv.1 {name}";
         m_TxNextLabAbilityLevel.Text = level > 0 ? $"Lv.{level + 1} {name}" : "";
         var hasNext = level is > 0 and < (int)MAX_LABORATORY_LEVEL;
-        m_TxCurLabAbilityLevel.Node.Active = m_TxCurLabAbility.Node.Active = true;
-        m_TxNextLabAbilityLevel.Node.Active = m_TxNextLabAbility.Node.Active = hasNext;
-        m_NextArrow?.Active = hasNext;
         m_TxCurLabAbility.Text = GetLabAbilityString(lab, level);
         m_TxNextLabAbility.Text = GetLabAbilityString(lab, level + 1);
+        // An empty line under a level would push it off the middle of the row.
+        m_TxCurLabAbilityLevel.Node.Active = true;
+        m_TxCurLabAbility.Node.Active = m_TxCurLabAbility.Text != "";
+        m_TxNextLabAbilityLevel.Node.Active = hasNext;
+        m_TxNextLabAbility.Node.Active = hasNext && m_TxNextLabAbility.Text != "";
+        m_NextArrow?.Active = hasNext;
         var researching = record.labState == NGuildLabState.Research;
         m_BtnAssistObj.Active = m_BtnCancleObj.Active = researching;
         m_BtnDevelopObj.Active = !researching;
