@@ -10,7 +10,7 @@ public partial class NItemEnhanceManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/itemenhance/NSceneItemEnhanceRootGui";
 
-    public static NSessionAction sm_LastAction;
+    public static readonly KeptSessionAction sm_LastAction = new();
 
     public bool m_bStartEffectAni;
 
@@ -25,16 +25,14 @@ public partial class NItemEnhanceManager : NManagerBase
     protected override void OnStart()
     {
         SetCurrentStage(SceneStage_ItemEnhance);
-        if (sm_LastAction != NSessionAction.SessionAction_None && NSession.sm_Session is { } session)
-            session.m_SessionAction = sm_LastAction;
+        sm_LastAction.Restore();
         base.OnStart();
         m_bStartEffectAni = false;
     }
 
     protected override void OnDestroy()
     {
-        if (NSession.sm_Session is { m_SessionAction: not NSessionAction.SessionAction_None } session)
-            sm_LastAction = session.m_SessionAction;
+        sm_LastAction.Keep();
         base.OnDestroy();
     }
 
@@ -92,8 +90,7 @@ public partial class NItemEnhanceManager : NManagerBase
     {
         if (IsScreenFadePresent())
             return;
-        NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_None;
-        sm_LastAction = NSessionAction.SessionAction_None;
+        sm_LastAction.Drop();
         ChangeToPoppedStage();
     }
 

@@ -11,7 +11,7 @@ public partial class NItemSetUnLockManager : NManagerBase
 {
     public const string RootGui_Path = "bundle/gui/itemsetunlock/NSceneItemSetUnLockRootGui";
 
-    public static NSessionAction sm_LastAction;
+    public static readonly KeptSessionAction sm_LastAction = new();
 
     /// <summary>When the screen is redrawn after the unlock, and when the presentation ends, in seconds from its start.</summary>
     public float m_fDisableIconTime = 1;
@@ -26,15 +26,13 @@ public partial class NItemSetUnLockManager : NManagerBase
     protected override void OnStart()
     {
         SetCurrentStage(SceneStage_ItemSetUnLock);
-        if (sm_LastAction != NSessionAction.SessionAction_None && NSession.sm_Session is { } session)
-            session.m_SessionAction = sm_LastAction;
+        sm_LastAction.Restore();
         base.OnStart();
     }
 
     protected override void OnDestroy()
     {
-        if (NSession.sm_Session is { m_SessionAction: not NSessionAction.SessionAction_None } session)
-            sm_LastAction = session.m_SessionAction;
+        sm_LastAction.Keep();
         base.OnDestroy();
     }
 
@@ -99,8 +97,7 @@ public partial class NItemSetUnLockManager : NManagerBase
     {
         if (IsScreenFadePresent())
             return;
-        NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_None;
-        sm_LastAction = NSessionAction.SessionAction_None;
+        sm_LastAction.Drop();
         ChangeToPoppedStage();
     }
 }
