@@ -11,38 +11,30 @@ public sealed partial class Node
     public Vector3 LocalPosition
     {
         get;
-        set
-        {
-            if (field.Equals(value))
-                return;
-            field = value;
-            MarkMoved();
-        }
+        set => Move(ref field, value);
     }
 
     public Quaternion LocalRotation
     {
         get;
-        set
-        {
-            if (field.Equals(value))
-                return;
-            field = value;
-            MarkMoved();
-        }
+        set => Move(ref field, value);
     } = Quaternion.Identity;
 
     public Vector3 LocalScale
     {
         get;
-        set
-        {
-            if (field.Equals(value))
-                return;
-            field = value;
-            MarkMoved();
-        }
+        set => Move(ref field, value);
     } = Vector3.One;
+
+    /// <summary>Sets a part of the local transform; only a change moves the node.</summary>
+    private void Move<T>(ref T part, T value)
+        where T : struct, IEquatable<T>
+    {
+        if (part.Equals(value))
+            return;
+        part = value;
+        MarkMoved();
+    }
 
     public Vector3 Position
     {
