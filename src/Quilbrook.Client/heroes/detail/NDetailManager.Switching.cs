@@ -55,16 +55,12 @@ public partial class NDetailManager
             NOkMessageBox.Notify("Message_RandomLevel_0003");
             return;
         }
-        var price = CardRandLevelDefine.CARD_RANDLEVEL_RUBY_FACTOR;
-        if (NUserInstance.CheckWealthBalance(WealthType.Ruby, price, NUserInstance.PoupType.Detailed))
-            NOkPriceDlg
-                .Open(
-                    NUtil.Localize("렌덤레벨업"),
-                    NUtil.Localize("렌덤레벨"),
-                    NUtil.Localize("랜덤으로 레벨을 올립니다."),
-                    SendRandLevelUp
-                )
-                ?.AddPrice(WealthType.Ruby, price);
+        LuckyLevel.Ask(
+            NUtil.Localize("렌덤레벨업"),
+            NUtil.Localize("렌덤레벨"),
+            NUtil.Localize("랜덤으로 레벨을 올립니다."),
+            SendRandLevelUp
+        );
     }
 
     public void SendRandLevelUp()

@@ -70,15 +70,7 @@ public partial class NHeroDetailMenuGui
             return;
         if (Refuses(hero, new HeroRefusal(hero => !hero.IsPossibleLevelUp, "Message_Hero_RandomLUMax")))
             return;
-        var price = CardRandLevelDefine.CARD_RANDLEVEL_RUBY_FACTOR;
-        if (!NUserInstance.CheckWealthBalance(WealthType.Ruby, price, NUserInstance.PoupType.Detailed))
-            return;
-        var (caption, button, question) = (
-            NUtil.Localize("Message_Hero_RandomLUChkr_Name"),
-            NUtil.Localize("Label_RandomLevel"),
-            NUtil.Localize("Message_Hero_RandomLUChkr")
-        );
-        NOkPriceDlg.Open(caption, button, question, SendRandLevelUp)?.AddPrice(WealthType.Ruby, price);
+        LuckyLevel.Ask(SendRandLevelUp);
     }
 
     public void SendRandLevelUp()
