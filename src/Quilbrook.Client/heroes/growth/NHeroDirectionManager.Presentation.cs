@@ -119,6 +119,16 @@ public partial class NHeroDirectionManager
         yield break;
     }
 
+    /// <summary>After the wait, the dialog that shows what a growth changed on the hero, in the given mode.</summary>
+    protected IEnumerator ShowChangeResult(float wait, NHeroChangeInfoDlg.Mode mode, string dialog)
+    {
+        if (wait > 0)
+            yield return Wait.Seconds(wait);
+        NHeroChangeInfoDlg.ChangeMode = mode;
+        PushDialog(dialog, CachingType.Mortality_LoadStep);
+        RestCamera();
+    }
+
     /// <summary>Counts the current material into the screen, and tells how long to wait for it.</summary>
     protected virtual float ProcessMaterial() => EffectWaitProcTime;
 

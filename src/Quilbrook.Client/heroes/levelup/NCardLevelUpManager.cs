@@ -23,14 +23,7 @@ public partial class NCardLevelUpManager : NHeroDirectionManager
 
     public override float SetNextEffect(int index) => ConsumeMaterial(index);
 
-    public override IEnumerator PushResultDlg(float wait)
-    {
-        if (wait > 0)
-            yield return Wait.Seconds(wait);
-        NHeroChangeInfoDlg.ChangeMode = NHeroChangeInfoDlg.Mode.LevelUp;
-        PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep);
-        RestCamera();
-    }
+    public override IEnumerator PushResultDlg(float wait) => ShowChangeResult(wait, NHeroChangeInfoDlg.Mode.LevelUp, ResultDlgPath);
 
     protected override void OnStart()
     {

@@ -76,11 +76,7 @@ public partial class NCardPotentialManager : NHeroDirectionManager
     public override IEnumerator PushResultDlg(float wait)
     {
         NNotice.OpenNotice(NUtil.Localize("Potential_Enhance_Success"));
-        if (wait > 0)
-            yield return Wait.Seconds(wait);
-        NHeroChangeInfoDlg.ChangeMode = NHeroChangeInfoDlg.Mode.Potential;
-        PushDialog(ResultDlgPath, CachingType.Mortality_LoadStep);
-        RestCamera();
+        yield return ShowChangeResult(wait, NHeroChangeInfoDlg.Mode.Potential, ResultDlgPath);
     }
 
     protected override void OnStart()
