@@ -129,7 +129,12 @@ public partial class NHeroDeckInfoGui : Component
         var hasOneDeck = GetTroopType() is TroopType.Troop_Pvp or (>= TroopType.Troop_Raid and <= TroopType.Troop_PvpManual);
         m_PartySelectFrame?.Active = !hasOneDeck;
         if (hasOneDeck)
+        {
+            // No button reports for a deck of its own, and a deck that the store already holds brings no reply that
+            // would fill the row: it is shown at once.
+            SetDeckInfoGui(NCardTroopInven.sm_Instance?.SelectedTroopsNo ?? NTroopsNo.TroopsNo_1);
             return;
+        }
         // The chosen button reports at its own start, which brings the deck onto the stage.
         var selected = Math.Max((int)(NCardTroopInven.sm_Instance?.SelectedTroopsNo ?? 0), 1);
         foreach (var (index, button) in m_PartySelectBtnGroup.Index())
