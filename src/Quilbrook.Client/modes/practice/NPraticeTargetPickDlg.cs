@@ -12,6 +12,9 @@ public partial class NPraticeTargetPickDlg : NAddScrollViewItem
     public required Label m_txEnemyLevel;
     public required Label m_txEnemyEnhance;
     public Label? m_txEnemyTranscendence;
+
+    /// <summary>Says why the list is empty when no hero of the grade can be fielded.</summary>
+    public Node? m_NoneOfGrade;
     public int m_EnemyGrade = 5;
     public int m_EnemyLevel = 30;
     public int m_EnemyEnhance = 5;
@@ -135,6 +138,8 @@ public partial class NPraticeTargetPickDlg : NAddScrollViewItem
         NPopupMessageBox.OpenPopupMessageBox(NUtil.Localize("Message_Pratice_Collecting_Hero"), showSpiral: true);
         yield return null;
         ClearScrollView();
+        m_NoneOfGrade?.Active = false;
+        var listed = 0;
         foreach (var row in NDataManager.sm_Instance?.DATA_CARD_MAP.Values.ToList() ?? [])
         {
             if (row.m_InitGrade != m_EnemyGrade || !row.IsShowCard)
@@ -142,8 +147,10 @@ public partial class NPraticeTargetPickDlg : NAddScrollViewItem
             if (!NUserInstance.IsCommander && NUserInstance.sm_Instance?.IsExistedCardData(row.m_CardIndex) != true)
                 continue;
             AddItemSelf<NUpdateCardInstInfo>()?.Card_Data = row;
+            listed++;
             yield return null;
         }
+        m_NoneOfGrade?.Active = listed == 0;
         ResetPosition();
         NPopupMessageBox.ClosePopupMessageBox();
     }
