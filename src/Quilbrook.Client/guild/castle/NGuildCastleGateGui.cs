@@ -29,12 +29,13 @@ public partial class NGuildCastleGateGui : NGuiAttachment
             || m_SpDeckList.Length == 0
         )
         {
-            m_NoneGateTroop.Active = true;
+            ShowSlots(false);
             return;
         }
         var posted = list.FindAll(entry => entry?.troop_num == (NTroopsNo)m_GuildGate);
         var camp = castle.GetDeckCampType(m_GuildGate);
         var isOwn = guildSeq == Guilds?.GuildSeq;
+        var shown = false;
         foreach (var (index, icon) in m_SpDeckList.Index())
         {
             icon.SpriteName = "";
@@ -44,9 +45,20 @@ public partial class NGuildCastleGateGui : NGuiAttachment
                 : posted.Count == 0 && !isOwn ? Warden(camp, slot)
                 : 0;
             if (row != 0 && NDataManager.sm_Instance?.FindCardData(row) is { } card)
+            {
                 card.ShowPortrait(icon);
+                shown = true;
+            }
         }
-        m_NoneGateTroop.Active = posted.Count == 0;
+        ShowSlots(shown);
+    }
+
+    /// <summary>The guards' slots, or in their place the word that the gate has none; never the two over each other.</summary>
+    private void ShowSlots(bool shown)
+    {
+        foreach (var icon in m_SpDeckList)
+            icon.Node.Parent?.Active = shown;
+        m_NoneGateTroop.Active = !shown;
     }
 
     /// <summary>The gate's name, level, life and marks.</summary>

@@ -38,6 +38,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
     public required ScrollView m_CombatLogSV;
     public required Widget m_CombatLogGrid;
     public required Template m_CombatLogPrefab;
+    public Node? m_CombatLogNone;
 
     public NGuildGate GuildGate
     {
@@ -183,6 +184,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
     {
         var rows = m_CombatLogGrid.Node.Children.Select(child => child.Get<NGuildWarLogGui>()).OfType<NGuildWarLogGui>().ToList();
         rows.ForEach(row => row.Node.Active = false);
+        var attacks = 0;
         if (Guilds?.WarHistory is { } history)
             foreach (var (index, attack) in history.OfType<NetGuildWarHistory>().Index())
             {
@@ -192,7 +194,9 @@ public partial class NGuildWarAttackDlg : NGuiBase
                     continue;
                 row.Node.Active = true;
                 row.GuildWarHistory = attack;
+                attacks++;
             }
+        m_CombatLogNone?.Active = attacks == 0;
         m_CombatLogSV.ResetPosition();
     }
 
