@@ -34,7 +34,9 @@ public partial class NFriendInfoBaseGui : Component
             return;
         var gap = m_FriendType == FriendListType.Recommend ? "\n" : " ";
         m_txtLastAccessTime?.Text =
-            NUtil.Localize("Fomat_Friend_LastAccessTime") + gap + NUtil.GetTimeString(NSession.TimeNow - record.friend_last_access_time);
+            NUtil.Localize("Fomat_Friend_LastAccessTime")
+            + gap
+            + NUtil.Localize("Fomat_Time_Ago", NUtil.GetTimeString(NSession.TimeNow - record.friend_last_access_time));
         UpdateCoinTime();
     }
 
