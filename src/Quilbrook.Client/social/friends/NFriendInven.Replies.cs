@@ -30,6 +30,7 @@ public partial class NFriendInven
     public void RecvPacket_FriendRecommendList(WebPacket.FriendRecommendList.Response reply)
     {
         Rebuild(FriendListType.Recommend, reply.friend_list);
+        m_RecommendIsSearch = false;
         Screen?.UpdaeFriendList(FriendListType.Recommend);
     }
 
@@ -40,6 +41,7 @@ public partial class NFriendInven
         if (reply.friendInfo is not { user_seq.Length: > 0 } found)
             return;
         AddFriendInst(found, FriendListType.Recommend);
+        m_RecommendIsSearch = true;
         Screen?.UpdaeFriendList(FriendListType.Recommend);
     }
 

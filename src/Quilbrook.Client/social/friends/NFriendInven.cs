@@ -24,6 +24,9 @@ public partial class NFriendInven : Component, IAccountStore
     public readonly List<NFriendInstance> m_RequestSendFriendDictionary = [];
     public readonly List<NFriendInstance> m_RecommendFriendDictionary = [];
 
+    /// <summary>The recommendations' list holds the player found by a search, in place of the recommendations.</summary>
+    public bool m_RecommendIsSearch;
+
     public readonly bool[] m_Dirty = [true, true, true, true];
     public readonly DateTime[] LastDirtyTime = new DateTime[(int)FriendListType.Max];
 

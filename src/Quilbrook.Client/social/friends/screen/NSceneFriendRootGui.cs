@@ -19,6 +19,7 @@ public partial class NSceneFriendRootGui : NSceneRootGuiBase
     public Node? m_FriendRecvTabNewmark;
     public TextInput? m_InputSearch;
     public Label? m_lbGameFriendDesc;
+    public Label? m_lbRecommendHead;
 
     public static int m_SelectMenuIndex;
     public static int m_SelectReqIndex;
@@ -102,6 +103,10 @@ public partial class NSceneFriendRootGui : NSceneRootGuiBase
     public void UpdaeFriendList(FriendListType type)
     {
         View(type)?.UpdateGui();
+        if (type == FriendListType.Recommend)
+            m_lbRecommendHead?.Text = NUtil.Localize(
+                Friends?.m_RecommendIsSearch == true ? "Label_Friend_Found" : "Label_Friend_Recommend"
+            );
         if (type == FriendListType.RequestRecv)
             UpdateNewmark();
     }
