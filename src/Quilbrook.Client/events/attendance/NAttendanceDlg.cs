@@ -18,9 +18,6 @@ public partial class NAttendanceDlg : NGuiBase
     public NAttendanceObject[] m_attendanceObject = [];
     public NPlayer? m_RewardPlayer;
     public required NUpdateItemInfo m_RewardItem;
-
-    /// <summary>The week's hero, shown where no figure can be.</summary>
-    public NUpdateCardInstInfo? m_RewardCard;
     public required Label m_lbRemainTime;
     public required Label m_AttendType;
     public required Label m_AttendanceSubject;
@@ -67,6 +64,13 @@ public partial class NAttendanceDlg : NGuiBase
     /// <summary>The week of a day: days 1 to 7 are week 0.</summary>
     public static int WeekOf(int day) => day / ATTENDANCE_PAGE_COUNT - (day > 0 && day % ATTENDANCE_PAGE_COUNT == 0 ? 1 : 0);
 
+    /// <summary>Or the figure would be fetched onto the ground before it has a hero.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        m_RewardPlayer?.m_Ai.m_Navi.Enabled = false;
+    }
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -83,8 +87,9 @@ public partial class NAttendanceDlg : NGuiBase
         Dirty_AttendenceCheck = !IsDue;
         CheckToday();
         m_lbRemainTime.Text = NUtil.Localize("Label_Attendance_DDayDesc", NUtil.GetTimeSimpleString(NUtil.RemindTimeByDay(1)));
-        if (m_RewardPlayer is not null && NPackageDlg.sm_Instance is not null)
-            m_RewardPlayer.Node.Active = false;
+        // The figure stands aside while a package's offer covers the lobby.
+        if (m_RewardPlayer is { } holder)
+            holder.Node.Active = holder.ExistModel() && NPackageDlg.sm_Instance is null;
     }
 
     /// <summary>Sends today's check once it is due; one at most is in flight.</summary>
@@ -186,7 +191,7 @@ public partial class NAttendanceDlg : NGuiBase
 
     public override void OnClick_Close()
     {
-        m_RewardPlayer?.SetFadeModel(false, 0.5f);
+        m_RewardPlayer?.SetFadeModel(true, FigureFade);
         base.OnClick_Close();
     }
 
