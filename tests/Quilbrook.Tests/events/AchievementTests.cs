@@ -68,4 +68,18 @@ public sealed class AchievementTests : PlayerTest
         Assert.Equal((0, NAchieveState.Complete), Progress);
         Assert.Single(Store.m_AchieveNotifyList);
     }
+
+    [Fact]
+    public void AnAnnouncementOutlivesTheNewDaysFetchButNotASignIn()
+    {
+        Store.Recv_AchieveList(AchievementParser.Achievement.Parse($"{Id}:0:0:0::0:"));
+        Store.Recv_AchieveList(AchievementParser.Achievement.Parse($"{Id}:0:1:2::0:"));
+
+        Store.Clear();
+        Assert.Null(Store.FindAchieveInstances(Id));
+        Assert.Single(Store.m_AchieveNotifyList);
+
+        Session.Clear();
+        Assert.Empty(Store.m_AchieveNotifyList);
+    }
 }

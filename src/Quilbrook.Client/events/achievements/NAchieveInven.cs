@@ -59,13 +59,20 @@ public partial class NAchieveInven : Component, IAccountStore
     public bool IsRemainSchoolNotify => m_SchoolNotifyList.Count > 0;
     public bool IsRemainNotify => IsRemainAchieveNotify || IsRemainSchoolNotify;
 
+    /// <summary>Forgets the achievements, so that the list is fetched again. Completions not yet announced still are.</summary>
     public void Clear()
     {
         (Dirty_List, Dirty_Reward, Dirty_DataTime) = (true, true, DateTime.MinValue);
         m_AchieveInstances.Clear();
+        ClearCompleteAchieve();
+    }
+
+    /// <summary>Another sign-in: the last player's completions are not announced to this one.</summary>
+    void IAccountStore.Clear()
+    {
+        Clear();
         m_AchieveNotifyList.Clear();
         m_SchoolNotifyList.Clear();
-        ClearCompleteAchieve();
     }
 
     public void ClearCompleteAchieve() => m_CompleteAchieveInstances.Clear();
