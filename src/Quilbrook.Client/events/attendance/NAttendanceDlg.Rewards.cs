@@ -19,20 +19,27 @@ public partial class NAttendanceDlg
             ? reward.m_Rewards.FirstOrDefault()
             : null;
 
-    /// <summary>Picks the representative of each week whose best reward is a draw; the last candidate is never picked.</summary>
+    /// <summary>
+    /// Picks the representative of each week whose best reward has odds: one of the items or heroes that the reward lists
+    /// (a box given as such lists only itself). The last candidate is never picked.
+    /// </summary>
     public static void ReprefixReward()
     {
         sm_PrefixRewardIndex ??= new int[Weeks];
         for (var week = 0; week < Weeks; week++)
         {
             sm_PrefixRewardIndex[week] = 0;
-            if (WeekEntry(week)?.GetChanceTable() is not { m_RewardReposit: NRewardReposit.ItemInven or NRewardReposit.CardInven } odds)
+            var entry = WeekEntry(week);
+            int?[] candidates = entry?.GetChanceTable()?.m_RewardReposit switch
+            {
+                NRewardReposit.ItemInven => [.. (entry.GetItems() ?? []).Select(item => item?.m_ItemIndex)],
+                NRewardReposit.CardInven => [.. (entry.GetCards() ?? []).Select(hero => (int?)hero.m_CardIndex)],
+                _ => [],
+            };
+            if (candidates.Length == 0)
                 continue;
-            var candidates = odds.Outcomes.ToList();
-            if (candidates.Count == 0)
-                continue;
-            var pick = candidates.Count == 1 ? 0 : Rng.Range(0, candidates.Count - 1);
-            sm_PrefixRewardIndex[week] = Math.Max(candidates[pick].m_DataID, 0);
+            var pick = candidates.Length == 1 ? 0 : Rng.Range(0, candidates.Length - 1);
+            sm_PrefixRewardIndex[week] = Math.Max(candidates[pick] ?? 0, 0);
         }
     }
 
