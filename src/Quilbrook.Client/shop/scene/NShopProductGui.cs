@@ -163,13 +163,7 @@ public partial class NShopProductGui : Component
         m_lbEventType?.Text = found is { } type ? NUtil.Localize($"Post_Event_{type}") : "";
     }
 
-    public void InitShowUp()
-    {
-        m_SpFrame?.Alpha = 0;
-        m_TwAlpha?.Enabled = false;
-        m_TwScale?.Enabled = false;
-        Node.LocalScale = Vector3.One;
-    }
+    public void InitShowUp() => ShowUp.Reset(Node, m_SpFrame, m_TwAlpha, m_TwScale);
 
     public IEnumerator ShowUpCo(float wait)
     {

@@ -71,22 +71,12 @@ public partial class NGuildSRObjectGui : Component
         label.Node.Active = step != 0;
     }
 
-    public void InitShowUp()
-    {
-        m_Frame?.Alpha = 0;
-        m_TwAlpha?.Enabled = false;
-        m_TwScale?.Enabled = false;
-        Node.LocalScale = Vector3.One;
-    }
+    public void InitShowUp() => ShowUp.Reset(Node, m_Frame, m_TwAlpha, m_TwScale);
 
     /// <summary>Lets the row appear after a while, so that the rows of a list come one by one.</summary>
     public IEnumerator ShowUpCo(float seconds)
     {
-        InitShowUp();
-        if (seconds > 0)
-            yield return Wait.Seconds(seconds);
-        m_TwAlpha?.Restart();
-        m_TwScale?.Restart();
+        yield return ShowUp.After(seconds, Node, m_Frame, m_TwAlpha, m_TwScale);
         m_Frame?.Alpha = m_TwAlpha is null ? 1 : m_Frame.Alpha;
     }
 

@@ -105,24 +105,9 @@ public partial class NInvadeHistoryGui : NGuiBase
         m_TxGoldOre.Text = string.Format(entry.invade_gold_ore == 0 ? "{0}" : pattern, NUtil.GetMoneyString(entry.invade_gold_ore));
     }
 
-    public void InitShowUp()
-    {
-        m_Frame?.Alpha = 0;
-        m_TwAlpha?.Enabled = false;
-        m_TwScale?.Enabled = false;
-        Node.LocalScale = Vector3.One;
-    }
+    public void InitShowUp() => ShowUp.Reset(Node, m_Frame, m_TwAlpha, m_TwScale);
 
-    public IEnumerator ShowUpCo(float waitTime)
-    {
-        Node.LocalScale = Vector3.One;
-        m_TwScale?.Enabled = false;
-        m_Frame?.Alpha = 0;
-        if (waitTime > 0)
-            yield return Wait.Seconds(waitTime);
-        m_TwAlpha?.Restart();
-        m_TwScale?.Restart();
-    }
+    public IEnumerator ShowUpCo(float waitTime) => ShowUp.After(waitTime, Node, m_Frame, m_TwAlpha, m_TwScale);
 
     public void OnClick_Revenge()
     {
