@@ -84,6 +84,14 @@ public sealed class DuelRoomTests : EngineTest
         fresh.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
         Assert.True(fresh.Began);
         Assert.All(new[] { ann, bo }, link => Assert.Equal(NPvpManualRoomState.Play, link.Last<SC_RoomState_Ntf>().RoomState));
+
+        // Each game lists the other's heroes in the order that the realm sent them, not in the order of their owner's deck.
+        var listed = new DuelRoom(44, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        listed.Join(ann);
+        listed.Join(bo);
+        listed.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start);
+        listed.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        Assert.True(listed.Began);
     }
 
     [Fact]

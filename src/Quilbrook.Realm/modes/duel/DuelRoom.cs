@@ -285,13 +285,14 @@ public sealed class DuelRoom
     private bool OwnUnit(Seat seat, ulong cardSeq) =>
         units.TryGetValue(cardSeq, out var unit) && unit.Owner == seat.UserSeq && !unit.Removed;
 
-    /// <summary>Each seat's own side is the other's opposing side: the same player and the same units in the same order.</summary>
+    /// <summary>
+    /// Each seat's own side is the other's opposing side: the same player and the same units. Each game lists a side in the
+    /// order that it placed the heroes, which for the opposing side is the order that the realm sent them in.
+    /// </summary>
     private static bool Mirrors(Seat seat, Seat other) =>
-        seat.Own is { } own
-        && other.Other is { } seen
-        && own.UserSeq == seen.UserSeq
-        && own.Cards.Select(card => (card.CardSeq, card.CardIndex))
-            .SequenceEqual(seen.Cards.Select(card => (card.CardSeq, card.CardIndex)));
+        seat.Own is { } own && other.Other is { } seen && own.UserSeq == seen.UserSeq && Units(own).SequenceEqual(Units(seen));
+
+    private static IEnumerable<(ulong, uint)> Units(FB_Team team) => team.Cards.Select(card => (card.CardSeq, card.CardIndex)).Order();
 
     private void Begin()
     {
