@@ -114,4 +114,21 @@ public sealed class PostStoreTests : PlayerTest
         Store.OnRecvTakePost_PostInven([1ul, 2ul]);
         Assert.Empty(Store.GetPostInstanceList(POST_GROUP.GIFT));
     }
+
+    [Fact]
+    public void AFullPageOfWaitingHeroesHoldsTheHeroListBackUntilItIsCleared()
+    {
+        for (var seq = 1ul; seq <= NConstantsCS.Restriction.PostCardShowMaxCnt; seq++)
+            Store.AddCardPostInst(new NPostInstance { m_PostGuid = seq });
+        Store.PostCardDirty = false;
+
+        Assert.False(Store.Request_GetPostCardList(force: true));
+        Store.RemoveCardPostInst(1ul);
+        Assert.True(Store.Request_GetPostCardList(force: true));
+        Assert.False(Store.Request_GetPostCardList(force: false));
+        Store.ClearCardPost();
+        Assert.True(Store.Request_GetPostCardList(force: false));
+        Settle();
+        Assert.Equal(2, Calls.Count(call => call == "GetPostCardList"));
+    }
 }
