@@ -31,7 +31,10 @@ public partial class NEventDlg : NGuiBase
     public readonly Dictionary<NEventType, string> m_TabName = [];
     public readonly Dictionary<NEventType, string> m_PageName = [];
 
-    /// <summary>The width that the pages are laid out for; a narrower window shows them smaller rather than cut off.</summary>
+    /// <summary>
+    /// The width that a page is laid out for unless its root names a smaller minimum width; a narrower window shows the page
+    /// smaller rather than cut off.
+    /// </summary>
     private const float PageWidth = 936;
 
     private static NEventInven? Store => NEventInven.sm_Instance;
@@ -97,7 +100,9 @@ public partial class NEventDlg : NGuiBase
     {
         if (m_PageArea is not { Width: > 0, Height: > 0 } area || m_PageParent.Get<Widget>() is not { } pages)
             return;
-        var scale = Math.Min(1, area.Width / PageWidth);
+        var shown = m_PageList.Values.FirstOrDefault(page => page.Active)?.Get<Widget>();
+        var needs = shown is { MinWidth: > 0 and var least } ? least : PageWidth;
+        var scale = Math.Min(1, area.Width / Math.Min(needs, PageWidth));
         pages.Size = new Vector2(area.Width, area.Height) / scale;
         m_PageParent.LocalScale = new Vector3(scale, scale, 1);
     }
@@ -138,6 +143,7 @@ public partial class NEventDlg : NGuiBase
         }
         page.Active = true;
         m_NoPage.Active = false;
+        FitPages();
         m_BtnHelp.Active = type is NEventType.DiceGame or NEventType.RouletteGame;
     }
 
