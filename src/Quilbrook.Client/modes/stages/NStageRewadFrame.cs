@@ -31,6 +31,9 @@ public partial class NStageRewadFrame : NGuiBase
     public Label? m_RewardCardExp;
     public Node? m_FirstClearComplete;
 
+    /// <summary>Says that the mixed list is empty because the stage pays no items.</summary>
+    public Node? m_NoItems;
+
     /// <summary>Takes the widgets of the first-clear reward.</summary>
     public Node? m_objClearFrame;
 
@@ -80,8 +83,12 @@ public partial class NStageRewadFrame : NGuiBase
     {
         yield return Wait.EndOfFrame;
         Array.ForEach([m_GridAll, m_GridItem, m_GridCard], UnActiveChild);
+        m_NoItems?.Active = false;
         if (m_StageData is null || new StageRewards(m_StageData, m_RewardWayTags, m_NRewardRepositTags) is not { Entries: [_, ..] } rewards)
+        {
+            m_NoItems?.Active = m_StageData is not null;
             yield break;
+        }
 
         m_RewardAccountExp?.Text = $"{rewards.AccountExp}";
         m_RewardCardExp?.Text = $"{rewards.HeroExp}";
@@ -90,7 +97,9 @@ public partial class NStageRewadFrame : NGuiBase
         m_FirstClearComplete?.Active = IsCleared(m_StageData);
         if (m_ScrollViewAll is not null && m_GridAll is not null)
         {
-            Fill(m_ScrollViewAll, m_GridAll, BestHeroes(rewards), BestItems(rewards));
+            var (heroes, items) = (BestHeroes(rewards).ToList(), BestItems(rewards).ToList());
+            Fill(m_ScrollViewAll, m_GridAll, heroes, items);
+            m_NoItems?.Active = heroes is [] && items is [];
             yield break;
         }
         Fill(m_ScrollViewItem, m_GridItem, [], rewards.Items);
