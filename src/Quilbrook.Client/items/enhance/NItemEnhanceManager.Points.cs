@@ -18,6 +18,9 @@ public partial class NItemEnhanceManager
         return (uint)MathF.Round(grade * grade * ITEM_ENHANCE_POINT_FACTOR * (float)factor);
     }
 
+    /// <summary>The points of a level, scaled by an amplifier and rounded up.</summary>
+    public static uint EPFactorXAmp(int grade, float amplifier) => (uint)MathF.Ceiling(EPFactor(grade) * amplifier);
+
     public static uint E2EP(NItemGroup group, int grade, uint level)
     {
         if (group != NItemGroup.DevilCrystal)

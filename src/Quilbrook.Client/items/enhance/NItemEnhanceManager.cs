@@ -18,8 +18,6 @@ public partial class NItemEnhanceManager : NManagerBase
 
     private static NSceneItemEnhanceRootGui? Screen => NSceneItemEnhanceRootGui.sm_Instance;
 
-    public static uint EPFactorXAmp(int grade, float amplifier) => (uint)MathF.Ceiling(EPFactor(grade) * amplifier);
-
     protected override string DefaultMainGui => RootGui_Path;
 
     protected override void OnStart()
