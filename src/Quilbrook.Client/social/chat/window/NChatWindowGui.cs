@@ -65,7 +65,6 @@ public partial class NChatWindowGui : NGuiBase
         m_ChatWarning?.Active = false;
         UpdateChatToggle();
         m_Input.Limit = NConstantsCS.Chat.MAX_CHAT_LENGTH;
-        m_Input.Hint?.Text = NUtil.Localize("TagDefaultText");
         foreach (var group in m_ShotChatGuis.OfType<NChatGroupGui>())
             Show(group, !m_bExpand);
         foreach (var group in m_ExpandChatGuis.OfType<NChatGroupGui>())
@@ -74,6 +73,13 @@ public partial class NChatWindowGui : NGuiBase
             Show(expanded, true);
         UpdateChatGroup();
         ChangeChannel();
+    }
+
+    /// <summary>The input says whom it speaks to; the channel can be changed only while the general talk is chosen.</summary>
+    public void UpdateTalk()
+    {
+        m_Input.Hint?.Text = NUtil.Localize(IsGuildChat ? "Chat_Hint_Guild" : "TagDefaultText");
+        m_ChannelLabel.Node.Parent?.Active = !IsGuildChat;
     }
 
     /// <summary>Connects what the chosen conversation needs.</summary>
@@ -145,6 +151,7 @@ public partial class NChatWindowGui : NGuiBase
         foreach (var toggle in m_ChatTypeToggles)
             toggle?.SetSilently(false);
         At(m_ChatTypeToggles, sm_SelectChatType)?.SetSilently(true);
+        UpdateTalk();
     }
 
     /// <summary>Shows the group of the chosen conversation and hides the other's; an expanded view of news or gains stays.</summary>
