@@ -157,6 +157,30 @@ public sealed class DuelRoomTests : EngineTest
     }
 
     [Fact]
+    public void A_unit_that_is_down_stays_down_until_it_is_revived()
+    {
+        Begin();
+        room.Damage(bo, Hit(1001, 2001, 100));
+        // A heal and a tick of its own that its game sent before it heard of the blow.
+        room.Damage(ann, Hit(1001, 1002, -60));
+        room.Damage(ann, Hit(1001, 1001, -5));
+        Assert.Equal([0u], ann.Got.OfType<SC_Damage_Res>().Select(hit => hit.Damages!.CurHp));
+
+        room.Damage(bo, Hit(1002, 2001, 100));
+        Assert.Equal(Bo, ann.Last<SC_GameEnd_Ntf>().UserSeq);
+
+        var revived = new DuelRoom(45, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        revived.Join(ann);
+        revived.Join(bo);
+        revived.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
+        revived.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        revived.Damage(bo, Hit(1001, 2001, 100));
+        revived.Resurrect(ann, new() { CardSeq = [1001], Hp = [50] });
+        revived.Damage(ann, Hit(1001, 1002, -20));
+        Assert.Equal(70u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
+    }
+
+    [Fact]
     public void Summons_take_the_rooms_numbers_and_their_end_is_relayed_once()
     {
         Begin();

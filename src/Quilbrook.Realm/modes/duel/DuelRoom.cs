@@ -189,7 +189,10 @@ public sealed class DuelRoom
         );
     }
 
-    /// <summary>A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down.</summary>
+    /// <summary>
+    /// A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down. A unit
+    /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow.
+    /// </summary>
     public void Damage(IDuelLink link, CS_Damage_Req request)
     {
         if (
@@ -198,6 +201,7 @@ public sealed class DuelRoom
             || !OwnUnit(seat, hit.AttkerSeq)
             || !units.TryGetValue(hit.CardSeq, out var target)
             || target.Removed
+            || target.Hp == 0
         )
             return;
         var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
