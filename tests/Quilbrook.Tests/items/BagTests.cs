@@ -12,24 +12,24 @@ public sealed class BagTests : PlayerTest
     [Fact]
     public void WearingAnotherWeaponReturnsTheFirstToTheBag()
     {
-        var (first, second, hero) = (Give(Sword), Give(BetterSword), Heroes.GetDeckCardList()[0]);
+        var (first, second, hero) = (GiveItem(Sword), GiveItem(BetterSword), Heroes.GetDeckCardList()[0]);
 
         Play(Session.Process_ItemEquip(hero.CardGuid, first.m_ItemGuid, false));
         Play(Session.Process_ItemEquip(hero.CardGuid, second.m_ItemGuid, false));
 
         Assert.Same(second, hero.GetEquipItem(NItemType.Weapon));
         Assert.Equal((first, null), (Bag.FindItemInst(first.ItemSeq), Bag.FindItemInst(second.ItemSeq)));
-        AssertBagsAgree();
+        AssertBagAgrees();
 
         Play(Session.Process_ItemUnEquip(hero.Card_Seq, second.ItemSeq));
         Assert.Empty(hero.EquipList);
-        AssertBagsAgree();
+        AssertBagAgrees();
     }
 
     [Fact]
     public void SellingPaysByThePieceAndLeavesWhatIsLocked()
     {
-        var (stack, sword, gold) = (Give(Essence, 5), Give(Sword), User.Gold);
+        var (stack, sword, gold) = (GiveItem(Essence, 5), GiveItem(Sword), User.Gold);
 
         Play(Session.Process_ItemSell([new() { ItemSeq = stack.ItemSeq, UseCount = 2 }]));
         Assert.Equal((3, gold + stack.GetSellPrice(2)), (stack.m_ItemCount, User.Gold));
@@ -37,11 +37,11 @@ public sealed class BagTests : PlayerTest
         Play(Session.Process_ItemLockOrUnLock(sword.m_ItemGuid, true));
         Play(Session.Process_ItemListSell([stack.ItemSeq, sword.ItemSeq]));
         Assert.Equal(gold + stack.GetSellPrice(2), User.Gold);
-        AssertBagsAgree();
+        AssertBagAgrees();
 
         Play(Session.Process_ItemListSell([stack.ItemSeq]));
         Assert.Equal(gold + stack.GetSellPrice(5), User.Gold);
-        AssertBagsAgree();
+        AssertBagAgrees();
     }
 
     [Fact]
@@ -86,19 +86,4 @@ public sealed class BagTests : PlayerTest
         Assert.Equal((0, null), (taken!.m_ItemCount, Bag.FindItemInst(1ul)));
         Assert.Empty(Bag.m_ItemMap);
     }
-
-    private NItemInstance Give(int index, int count = 1)
-    {
-        if (Bag.Dirty)
-            Bag.UpdateItemInven();
-        Settle();
-        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(index, count))));
-        return Bag.FindItemInstByIndex(index)!;
-    }
-
-    private void AssertBagsAgree() =>
-        Assert.Equal(
-            OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
-            Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
-        );
 }

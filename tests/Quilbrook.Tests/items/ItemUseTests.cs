@@ -16,13 +16,13 @@ public sealed class ItemUseTests : PlayerTest
     [MemberData(nameof(Boxes))]
     public void UsingOneOfAStackOfThreeLeavesTwo(int index)
     {
-        var stack = Give(index, 3);
+        var stack = GiveItem(index, 3);
         var (slots, exp) = (User.BaseInfo.item_inven_max_count, User.UserExp);
 
         Play(Use(index, stack));
 
         Assert.Equal(2, Bag.FindItemInst(stack.ItemSeq)?.m_ItemCount);
-        AssertBagsAgree();
+        AssertBagAgrees();
         Assert.Equal(OnRealm(player => player.Items.Slots), User.BaseInfo.item_inven_max_count);
         Assert.Equal(OnRealm(player => player.Account.Exp), User.UserExp);
         if (index == StorageChest)
@@ -36,10 +36,10 @@ public sealed class ItemUseTests : PlayerTest
     [Fact]
     public void TheLastPieceLeavesTheBag()
     {
-        var tome = Give(TomeOfLore);
+        var tome = GiveItem(TomeOfLore);
         Play(Session.Process_ItemAccountExpItem(tome));
         Assert.Null(Bag.FindItemInst(tome.ItemSeq));
-        AssertBagsAgree();
+        AssertBagAgrees();
     }
 
     /// <summary>A weapon's limit is lifted by a blade seal, not by the seal for other items.</summary>
@@ -48,8 +48,8 @@ public sealed class ItemUseTests : PlayerTest
     [InlineData(311, false)]
     public void OnlyTheSealOfItsKindLiftsAnItemsTimeLimit(int sealIndex, bool lifts)
     {
-        var sword = Give(1011);
-        var seal = Give(sealIndex, 2);
+        var sword = GiveItem(1011);
+        var seal = GiveItem(sealIndex, 2);
         OnRealm(player => player.Items.Get(sword.ItemSeq).expire_type = NItemExpireType.PeriodEnable);
         Play(Session.Process_ItemListAll());
         sword = Bag.FindItemInst(sword.ItemSeq)!;
@@ -59,14 +59,14 @@ public sealed class ItemUseTests : PlayerTest
 
         Assert.Equal(!lifts, Bag.FindItemInst(sword.ItemSeq)!.GetPeriodCheck());
         Assert.Equal(lifts ? 1 : 2, Bag.FindItemInst(seal.ItemSeq)?.m_ItemCount);
-        AssertBagsAgree();
+        AssertBagAgrees();
     }
 
     /// <summary>On a hero screen a charm's Equip goes into the hero's blade, where wearing it in a slot would be refused.</summary>
     [Fact]
     public void OnAHeroScreenACharmsEquipPutsItIntoTheWornItemOfItsType()
     {
-        var (sword, charms) = (Give(1011), Give(8201, 2));
+        var (sword, charms) = (GiveItem(1011), GiveItem(8201, 2));
         var hero = Heroes.m_TroopInfoList[0].First(hero => hero.EquipItemPermission(sword));
         Play(Session.Process_ItemEquip(hero.m_CardGuid, sword.m_ItemGuid, false));
         (Session.m_SceneStage, Session.m_SelectCardGuid) = (NSceneStage.SceneStage_Hero, hero.m_CardGuid);
@@ -79,7 +79,7 @@ public sealed class ItemUseTests : PlayerTest
 
         Assert.Equal(8201u, hero.GetEquipItem(NItemType.Weapon)!.m_CharmItemIdx);
         Assert.Equal(1, Bag.FindItemInstByIndex(8201)?.m_ItemCount);
-        AssertBagsAgree();
+        AssertBagAgrees();
     }
 
     private IEnumerator Use(int index, NItemInstance item) =>
@@ -90,19 +90,4 @@ public sealed class ItemUseTests : PlayerTest
             TomeOfLore => Session.Process_ItemAccountExpItem(item),
             _ => Session.Process_BuffItemUse(item),
         };
-
-    private NItemInstance Give(int index, int count = 1)
-    {
-        if (Bag.Dirty)
-            Bag.UpdateItemInven();
-        Settle();
-        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(index, count))));
-        return Bag.FindItemInstByIndex(index)!;
-    }
-
-    private void AssertBagsAgree() =>
-        Assert.Equal(
-            OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
-            Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
-        );
 }

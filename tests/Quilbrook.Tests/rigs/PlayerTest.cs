@@ -68,6 +68,23 @@ public abstract class PlayerTest : ClientTest
         }
     }
 
+    /// <summary>Has the realm grant an item and the client take it in as a reply's reward, reading a stale bag first.</summary>
+    protected NItemInstance GiveItem(int index, int count = 1)
+    {
+        if (Bag.Dirty)
+            Bag.UpdateItemInven();
+        Settle();
+        NUserInstance.ApplyRewardDatas(OnRealm(player => player.Grant(Prize.Item(index, count))));
+        return Bag.FindItemInstByIndex(index)!;
+    }
+
+    /// <summary>The client's bag holds what the realm's does, stack by stack.</summary>
+    protected void AssertBagAgrees() =>
+        Assert.Equal(
+            OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
+            Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
+        );
+
     /// <summary>Reads or arranges the realm's side of the account that signed in last.</summary>
     protected T OnRealm<T>(Func<Player, T> work) => game.Run(transaction => work(transaction.FindLatest()!));
 }
