@@ -24,7 +24,7 @@ public sealed class BagPanelTests : PlayerTest
     [Fact]
     public void AFoldedSlotShowsTheCopyThatLastExceededTheShownOneInAnyRespect()
     {
-        var (plain, amplified, enhanced) = (Add(1, Sword), Add(2, Sword), Add(3, Sword));
+        var (plain, amplified, enhanced) = (AddToBag(1, Sword), AddToBag(2, Sword), AddToBag(3, Sword));
         amplified.SetAmplifyPoint(3);
         enhanced.SetEnchancePoint(2);
         panel.SetFilter([FilterType.All], isCharmGroup: false);
@@ -39,7 +39,7 @@ public sealed class BagPanelTests : PlayerTest
     [InlineData(false, new[] { Essence, Sword, Blade })]
     public void TheDirectionReversesTheWholeOrder(bool highFirst, int[] order)
     {
-        List<NItemInstance> items = [Add(1, Sword), Add(2, Essence), Add(3, Blade)];
+        List<NItemInstance> items = [AddToBag(1, Sword), AddToBag(2, Essence), AddToBag(3, Blade)];
         NPanelItemInvenGui.m_IsLow = highFirst;
 
         items.Sort(NPanelItemInvenGui.ItemSort);
@@ -61,9 +61,9 @@ public sealed class BagPanelTests : PlayerTest
     public void ATabLetsThroughTheTypesOfItsFilters(FilterType[] filters, int[] shown)
     {
         Bag.m_ItemMap.Clear();
-        Add(1, Sword);
-        Add(2, Blade);
-        Add(3, Essence);
+        AddToBag(1, Sword);
+        AddToBag(2, Blade);
+        AddToBag(3, Essence);
         panel.SetFilter(filters, isCharmGroup: false);
 
         Assert.Equal(shown, panel.GetClassifyingList()!.Select(item => item.ItemIndex));
@@ -73,7 +73,7 @@ public sealed class BagPanelTests : PlayerTest
     public void AnEnhanceFilterLeavesWhatCannotBeEnhancedAndAnIndexOfNothingAdmitsNothing()
     {
         Bag.m_ItemMap.Clear();
-        var (sword, essence) = (Add(1, Sword), Add(2, Essence));
+        var (sword, essence) = (AddToBag(1, Sword), AddToBag(2, Essence));
         sword.SetEnchancePoint(1);
         panel.SetFilter([FilterType.All], isCharmGroup: false);
         panel.SetFilterEnhance(0);
@@ -91,20 +91,4 @@ public sealed class BagPanelTests : PlayerTest
     [InlineData(390, 2400)]
     public void EachExtensionCostsMoreThanTheOneBefore(int capacity, int rubies) =>
         Assert.Equal(rubies, RoomExtension.Price(capacity, isItemInven: true));
-
-    private NItemInstance Add(ulong seq, int index)
-    {
-        var item = new NItemInstance(
-            NItemInfo.ConverToNItemInfo(
-                new NetItemInfo
-                {
-                    item_seq = 9000 + seq,
-                    item_index = (uint)index,
-                    item_count = 1,
-                }
-            )
-        );
-        Bag.AddItemInst(item);
-        return item;
-    }
 }

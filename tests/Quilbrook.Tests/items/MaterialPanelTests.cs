@@ -33,8 +33,8 @@ public sealed class MaterialPanelTests : PlayerTest
     {
         Hero(1, CorinGrade3);
         Hero(2, CorinGrade4);
-        Item(1, Grade3Sword);
-        Item(2, Grade4Sword);
+        AddToBag(1, Grade3Sword);
+        AddToBag(2, Grade4Sword);
         foreach (var grade in new[] { 1, 2, 3 })
             panel.SetFilterGrade(grade);
         NPanelItemInvenGui.m_IsLow = false;
@@ -77,8 +77,8 @@ public sealed class MaterialPanelTests : PlayerTest
     {
         Hero(1, CorinGrade4);
         Hero(2, WrenGrade3);
-        Item(1, Grade3Sword);
-        Item(2, Grade2Sword);
+        AddToBag(1, Grade3Sword);
+        AddToBag(2, Grade2Sword);
         NPanelItemInvenGui.m_IsLow = highFirst;
 
         var materials = panel.CollectMaterials();
@@ -91,8 +91,8 @@ public sealed class MaterialPanelTests : PlayerTest
     public void TwoItemsKeepTheBagsOrderWhicheverWayTheListIsTurned()
     {
         var (low, high) = (
-            new NPanelMatInvenGui.NMatInstance(null, Item(1, Grade2Sword)),
-            new NPanelMatInvenGui.NMatInstance(null, Item(2, Grade3Sword))
+            new NPanelMatInvenGui.NMatInstance(null, AddToBag(1, Grade2Sword)),
+            new NPanelMatInvenGui.NMatInstance(null, AddToBag(2, Grade3Sword))
         );
         foreach (var highFirst in new[] { true, false })
         {
@@ -131,21 +131,5 @@ public sealed class MaterialPanelTests : PlayerTest
     {
         Heroes.PlacementCard([new NetCardInfo { card_seq = seq, card_index = row }]);
         return Heroes.FindCardInst(seq)!;
-    }
-
-    private static NItemInstance Item(ulong seq, int index)
-    {
-        var item = new NItemInstance(
-            NItemInfo.ConverToNItemInfo(
-                new NetItemInfo
-                {
-                    item_seq = 9000 + seq,
-                    item_index = (uint)index,
-                    item_count = 1,
-                }
-            )
-        );
-        Bag.AddItemInst(item);
-        return item;
     }
 }

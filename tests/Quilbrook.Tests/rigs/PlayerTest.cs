@@ -78,6 +78,23 @@ public abstract class PlayerTest : ClientTest
         return Bag.FindItemInstByIndex(index)!;
     }
 
+    /// <summary>Puts one piece of an item into the client's bag alone, where the realm knows nothing of it.</summary>
+    protected static NItemInstance AddToBag(ulong seq, int index)
+    {
+        var item = new NItemInstance(
+            NItemInfo.ConverToNItemInfo(
+                new NetItemInfo
+                {
+                    item_seq = 9000 + seq,
+                    item_index = (uint)index,
+                    item_count = 1,
+                }
+            )
+        );
+        Bag.AddItemInst(item);
+        return item;
+    }
+
     /// <summary>The client's bag holds what the realm's does, stack by stack.</summary>
     protected void AssertBagAgrees() =>
         Assert.Equal(
