@@ -118,7 +118,12 @@ public partial class NGuildRankRewardGui : Component
         var group = NDataManager.FindGuildWarTierGroupByLP(points);
         var tier = NDataManager.FindGuildWarTierByLP(points);
         NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
-        m_Desc?.Text = type == FirstInGroup ? FirstReward(group) : "";
+        if (m_Desc is { } desc)
+        {
+            desc.Text = type == FirstInGroup ? FirstReward(group) : "";
+            // An empty line would lift the row's place above the middle.
+            desc.Node.Active = desc.Text != "";
+        }
         m_GroupEmblem?.SpriteName = emblem;
         if (m_TireNum is not { } step)
             return;
