@@ -53,13 +53,14 @@ public sealed class DuelRoomTests : EngineTest
         room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
     }
 
-    private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0) =>
+    private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0, NVitalDealType deal = NVitalDealType.AdDamage) =>
         new()
         {
             Damages = new()
             {
                 CardSeq = target,
                 AttkerSeq = attacker,
+                DealType = (sbyte)deal,
                 AdDamage = ad,
                 ApDamage = ap,
             },
@@ -166,6 +167,9 @@ public sealed class DuelRoomTests : EngineTest
         room.Damage(ann, Hit(1001, 1001, -5));
         Assert.Equal([0u], ann.Got.OfType<SC_Damage_Res>().Select(hit => hit.Damages!.CurHp));
 
+        // A cost leaves a unit standing, as its games keep it.
+        room.Damage(ann, Hit(1002, 1002, 500, deal: NVitalDealType.Spend));
+        Assert.Equal(1u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
         room.Damage(bo, Hit(1002, 2001, 100));
         Assert.Equal(Bo, ann.Last<SC_GameEnd_Ntf>().UserSeq);
 

@@ -205,7 +205,9 @@ public sealed class DuelRoom
         )
             return;
         var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
-        target.Hp = (uint)Math.Clamp(life, 0, target.MaxHp);
+        // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
+        var lowest = (NVitalDealType)hit.DealType is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
+        target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.MaxHp);
         var relayed = new FB_Damage
         {
             CardSeq = hit.CardSeq,

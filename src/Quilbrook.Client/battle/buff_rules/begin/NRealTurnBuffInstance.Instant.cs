@@ -102,7 +102,7 @@ public partial class NRealTurnBuffInstance
                 default,
                 gift
             );
-        caster.m_Ability.Hp -= cost;
+        AdjustLife(caster, -cost);
         Label(stance, cost, caster);
     }
 

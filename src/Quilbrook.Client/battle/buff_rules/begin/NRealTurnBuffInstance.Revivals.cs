@@ -48,7 +48,7 @@ public partial class NRealTurnBuffInstance
         {
             if (unit.IsEnabled)
             {
-                unit.m_Ability.Hp += Floor(Fraction * unit.MaxLife);
+                AdjustLife(unit, Floor(Fraction * unit.MaxLife));
             }
             else if (Raise(unit, out var isFirstTime))
             {
