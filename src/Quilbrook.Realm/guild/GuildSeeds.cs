@@ -110,7 +110,7 @@ public static class GuildSeeds
         StarterKit.Give(player);
         player.Account.Exp = (uint)NDataManager.GetUserLevelExp((int?)entry.Attribute("level") ?? 1);
         player.Account.LastSeen = transaction.Now.AddHours(-(int?)entry.Attribute("away") ?? -2);
-        player.State<Seeded>().IsSeed = true;
+        Seeded.Mark(player);
         return player;
     }
 }
@@ -119,4 +119,19 @@ public static class GuildSeeds
 public sealed class Seeded : PlayerState
 {
     public bool IsSeed;
+
+    /// <summary>
+    /// Marks the account as the realm's own. Friends visit and duel the league's troop, so such a player fields its first
+    /// deck there too, where its village would otherwise stand empty.
+    /// </summary>
+    public static void Mark(Player player)
+    {
+        foreach (var hero in player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1))
+            hero.SetDeckSlotPos(
+                TroopType.Troop_Pvp,
+                NTroopsNo.TroopsNo_1,
+                hero.FindCardTroopInfo(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)!.troop_slot
+            );
+        player.State<Seeded>().IsSeed = true;
+    }
 }

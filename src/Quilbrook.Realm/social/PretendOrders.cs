@@ -11,15 +11,8 @@ public static class PretendOrders
             $"INSERT INTO accounts (zone, social_id, nickname) VALUES ({transaction.Zone}, {Rivals.LoginIdOf(name)}, {name}) RETURNING seq"
         )!;
         StarterKit.Give(player);
-        // Friends visit and duel the league's troop: a pretend player fields its first deck there too.
-        foreach (var hero in player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1))
-            hero.SetDeckSlotPos(
-                TroopType.Troop_Pvp,
-                NTroopsNo.TroopsNo_1,
-                hero.FindCardTroopInfo(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)!.troop_slot
-            );
         player.Account.LastSeen = transaction.Now;
-        player.State<Seeded>().IsSeed = true;
+        Seeded.Mark(player);
         return player.Seq;
     }
 

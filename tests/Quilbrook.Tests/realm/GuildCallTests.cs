@@ -44,6 +44,23 @@ public sealed class GuildCallTests : RealmTest
     }
 
     [Fact]
+    public void AMemberThatTheRealmSeededFieldsItsDeckInTheLeagueTroopThatVisitorsSee()
+    {
+        Login();
+        Call(new GuildRecommendList());
+
+        var (deck, league) = With(player =>
+        {
+            var seed = player.Transaction.FindPlayerNamed("Ashgrove")!;
+            return (
+                seed.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1).Count(),
+                seed.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1).Count()
+            );
+        });
+        Assert.Equal((5, 5), (deck, league));
+    }
+
+    [Fact]
     public void AMemberWithoutTheRightIsRefusedByTheRealmWhateverTheScreenShows()
     {
         JoinAsMember();
