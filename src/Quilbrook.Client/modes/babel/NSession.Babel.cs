@@ -75,9 +75,7 @@ public partial class NSession
     {
         var call = new WebPacket.BabelTowerClear();
         var report = call.SendPacket;
-        (report.result, report.check_resource) = (NewResult(gameResult), NGameManager.sm_GameManager?.CheckMD5());
-        if (gameResult == NGameResult.CLEAR && NDeckManager.sm_Instance is not null)
-            report.lives_deck = SplitUnits().Standing;
+        FillTowerReport(report, gameResult);
         return Send(call, reply => OnBabelCleared(reply, report.lives_deck, waitTime, gameResult));
     }
 

@@ -69,6 +69,14 @@ public static class BattleReport
         return record;
     }
 
+    /// <summary>Fills a tower's report of a battle's end: the result, the resources' check and, after a win, the heroes still standing.</summary>
+    public static void FillTowerReport(WebPacket.TowerClearReport report, NGameResult outcome)
+    {
+        (report.result, report.check_resource) = (NewResult(outcome), NGameManager.sm_GameManager?.CheckMD5());
+        if (outcome == NGameResult.CLEAR && NDeckManager.sm_Instance is not null)
+            report.lives_deck = SplitUnits().Standing;
+    }
+
     /// <summary>All enemies that have fallen, and the bosses among them.</summary>
     public static (ushort All, ushort Bosses) Kills() =>
         NGameManager.sm_GameManager is { } battle

@@ -1,14 +1,17 @@
 // The infinity, dragon and babel towers.
 namespace WebPacket;
 
+/// <summary>How a tower's battle ended, as the babel and the infinity towers report it.</summary>
+public abstract class TowerClearReport : RequestPacketHeader
+{
+    public List<ulong> lives_deck = [];
+    public List<string>? check_resource;
+    public NetGameResult result = new();
+}
+
 public sealed class BabelTowerClear : NetProxy<BabelTowerClear.Request, BabelTowerClear.Response>
 {
-    public sealed class Request : RequestPacketHeader
-    {
-        public List<ulong> lives_deck = [];
-        public List<string>? check_resource;
-        public NetGameResult result = new();
-    }
+    public sealed class Request : TowerClearReport;
 
     public sealed class Response : ResponsePacketHeader
     {
@@ -137,12 +140,7 @@ public sealed class InfinityGoldStartGame : NetProxy<InfinityGoldStartGame.Reque
 
 public sealed class InfinityTowerClearGame : NetProxy<InfinityTowerClearGame.Request, InfinityTowerClearGame.Response>
 {
-    public sealed class Request : RequestPacketHeader
-    {
-        public List<ulong> lives_deck = [];
-        public List<string>? check_resource;
-        public NetGameResult result = new();
-    }
+    public sealed class Request : TowerClearReport;
 
     public sealed class Response : ResponsePacketHeader
     {
