@@ -7,9 +7,6 @@ public partial class NAttendanceDlg
 {
     private const int Weeks = 4;
 
-    /// <summary>Seconds in which the week's figure fades in, and out on closing.</summary>
-    private const float FigureFade = 0.5f;
-
     /// <summary>The hero or item picked for each week, by its row; 0 for none. Kept while the game runs.</summary>
     private static int[]? sm_PrefixRewardIndex;
 
@@ -96,43 +93,7 @@ public partial class NAttendanceDlg
         NItemData? item = null;
         if (IsDue)
             GetRepresentativeGoods(CurrentWeekNum, out hero, out item);
-        if (hero is not null)
-        {
-            m_RewardItem.ClearItemInfo();
-            m_RewardItem.Node.Active = false;
-            if (m_RewardPlayer is { } holder)
-                yield return ShowFigure(holder, hero);
-        }
-        else
-        {
-            if (item is not null)
-                (m_RewardItem.Item_Data, m_RewardItem.Node.Active) = (item, true);
-            else
-            {
-                m_RewardItem.ClearItemInfo();
-                m_RewardItem.Node.Active = false;
-            }
-            if (m_RewardPlayer is { } holder)
-            {
-                holder.ClearModel();
-                holder.Node.Active = false;
-            }
-        }
+        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item);
         (BuilReward, m_LoadModel) = (false, false);
-    }
-
-    /// <summary>Builds the hero's figure on the holder, with a dark rim, fading in as it stands at ease.</summary>
-    private static IEnumerator ShowFigure(NPlayer holder, NCardData hero)
-    {
-        holder.ClearModel();
-        holder.Node.Active = true;
-        var model = AssetLoader.LoadAsset<Template>(hero.GetModelPath(false, false), cachingType: CachingType.Mortality_LoadStep);
-        yield return null;
-        if (model is null)
-            yield break;
-        holder.PutOnShow(hero, model);
-        holder.SetRimColor(Color.Black, false);
-        holder.SetFadeModel(false, FigureFade);
-        holder.StandAtEase();
     }
 }

@@ -64,11 +64,10 @@ public partial class NAttendanceDlg : NGuiBase
     /// <summary>The week of a day: days 1 to 7 are week 0.</summary>
     public static int WeekOf(int day) => day / ATTENDANCE_PAGE_COUNT - (day > 0 && day % ATTENDANCE_PAGE_COUNT == 0 ? 1 : 0);
 
-    /// <summary>Or the figure would be fetched onto the ground before it has a hero.</summary>
     protected override void OnCreate()
     {
         base.OnCreate();
-        m_RewardPlayer?.m_Ai.m_Navi.Enabled = false;
+        WeeksBest.Moor(m_RewardPlayer);
     }
 
     protected override void OnStart()
@@ -87,9 +86,7 @@ public partial class NAttendanceDlg : NGuiBase
         Dirty_AttendenceCheck = !IsDue;
         CheckToday();
         m_lbRemainTime.Text = NUtil.Localize("Label_Attendance_DDayDesc", NUtil.GetTimeSimpleString(NUtil.RemindTimeByDay(1)));
-        // The figure stands aside while a package's offer covers the lobby.
-        if (m_RewardPlayer is { } holder)
-            holder.Node.Active = holder.ExistModel() && NPackageDlg.sm_Instance is null;
+        WeeksBest.StandAsideWhenCovered(m_RewardPlayer);
     }
 
     /// <summary>Sends today's check once it is due; one at most is in flight.</summary>
@@ -191,7 +188,7 @@ public partial class NAttendanceDlg : NGuiBase
 
     public override void OnClick_Close()
     {
-        m_RewardPlayer?.SetFadeModel(true, FigureFade);
+        WeeksBest.FadeOut(m_RewardPlayer);
         base.OnClick_Close();
     }
 

@@ -11,9 +11,7 @@ public partial class NEventAttendanceDlg : NGuiBase
     /// <summary>The check-in board whose record gives the representative reward.</summary>
     public byte m_CheckType = 3;
 
-    /// <summary>The figure of a hero reward; where none can stand, its card.</summary>
     public NPlayer? m_RewardPlayer;
-    public NUpdateCardInstInfo? m_RewardCard;
     public required NUpdateItemInfo m_RewardItem;
     public required Node m_EventAttendanceParent;
     public required Template m_EventAttendanceObj;
@@ -27,6 +25,7 @@ public partial class NEventAttendanceDlg : NGuiBase
     protected override void OnCreate()
     {
         base.OnCreate();
+        WeeksBest.Moor(m_RewardPlayer);
         UpdateNetAttendenceInfo();
         m_NEventAttendanceGui = AddChild(m_EventAttendanceParent, m_EventAttendanceObj).Get<NEventAttendanceGui>();
         BuilReward = false;
@@ -73,41 +72,26 @@ public partial class NEventAttendanceDlg : NGuiBase
         return true;
     }
 
-    /// <summary>Shows the first week's representative: an item in its slot, or a hero.</summary>
+    /// <summary>Shows the first week's representative: a hero's figure, or an item in its slot.</summary>
     public IEnumerator RefreshRewardCo()
     {
         m_LoadModel = true;
         GetRepresentativeGoods(0, out var hero, out var item);
-        if (hero is null)
-        {
-            (m_RewardItem.Item_Data, m_RewardItem.Node.Active) = (item, item is not null);
-            if (item is null)
-                m_RewardItem.ClearItemInfo();
-            m_RewardPlayer?.Node.Active = false;
-            m_RewardCard?.Node.Active = false;
-        }
-        else
-        {
-            m_RewardItem.ClearItemInfo();
-            m_RewardItem.Node.Active = false;
-            if (m_RewardCard is { } shown)
-                (shown.Card_Inst, shown.Node.Active) = (new NCardInstance(hero), true);
-        }
-        yield return null;
+        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item);
         (m_LoadModel, BuilReward) = (false, false);
     }
 
-    /// <summary>The hero stands aside while a package's offer covers the lobby.</summary>
-    protected override void OnFrame()
-    {
-        var covered = NPackageDlg.sm_Instance is not null;
-        if (m_RewardCard is { } card && m_RewardItem.Node.Active == false && card.Node.Active == covered)
-            card.Node.Active = !covered;
-    }
+    protected override void OnFrame() => WeeksBest.StandAsideWhenCovered(m_RewardPlayer);
 
     public void UpdateGui() => m_NEventAttendanceGui?.RefreshGui();
 
     public void RecvReward() => m_NEventAttendanceGui?.RecvReward();
+
+    public override void OnClick_Close()
+    {
+        WeeksBest.FadeOut(m_RewardPlayer);
+        base.OnClick_Close();
+    }
 
     /// <summary>The check was refused: the popup closes once the representative is shown.</summary>
     public void CloseCo() => StartRoutine(CloseAfterLoad());

@@ -1,0 +1,54 @@
+namespace Quilbrook.Events;
+
+/// <summary>
+/// How the check-in boards show a week's best reward: a hero as a figure that fades in beside the board, an item in its
+/// slot. The figure stands aside while a package's offer covers the lobby, and fades out as the board closes.
+/// </summary>
+internal static class WeeksBest
+{
+    /// <summary>Seconds in which the figure fades in, and out on closing.</summary>
+    private const float FigureFade = 0.5f;
+
+    /// <summary>Or the figure would be fetched onto the ground before it has a hero.</summary>
+    public static void Moor(NPlayer? holder) => holder?.m_Ai.m_Navi.Enabled = false;
+
+    /// <summary>Shows the hero as a figure, else the item in its slot, else neither.</summary>
+    public static IEnumerator Show(NUpdateItemInfo slot, NPlayer? holder, NCardData? hero, NItemData? item)
+    {
+        if (hero is null && item is not null)
+            (slot.Item_Data, slot.Node.Active) = (item, true);
+        else
+        {
+            slot.ClearItemInfo();
+            slot.Node.Active = false;
+        }
+        if (holder is null)
+            yield break;
+        holder.ClearModel();
+        holder.Node.Active = hero is not null;
+        if (hero is not null)
+            yield return ShowFigure(holder, hero);
+    }
+
+    /// <summary>Builds the hero's figure on the holder, with a dark rim, fading in as it stands at ease.</summary>
+    private static IEnumerator ShowFigure(NPlayer holder, NCardData hero)
+    {
+        var model = AssetLoader.LoadAsset<Template>(hero.GetModelPath(false, false), cachingType: CachingType.Mortality_LoadStep);
+        yield return null;
+        if (model is null)
+            yield break;
+        holder.PutOnShow(hero, model);
+        holder.SetRimColor(Color.Black, false);
+        holder.SetFadeModel(false, FigureFade);
+        holder.StandAtEase();
+    }
+
+    /// <summary>Each frame: the figure is shown while it has a hero and no package's offer is open.</summary>
+    public static void StandAsideWhenCovered(NPlayer? holder)
+    {
+        if (holder is not null)
+            holder.Node.Active = holder.ExistModel() && NPackageDlg.sm_Instance is null;
+    }
+
+    public static void FadeOut(NPlayer? holder) => holder?.SetFadeModel(true, FigureFade);
+}
