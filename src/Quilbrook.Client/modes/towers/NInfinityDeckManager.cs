@@ -2,19 +2,11 @@ using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 
-/// <summary>Runs the scene in which the deck of the tower looked at last is put together.</summary>
-public partial class NInfinityDeckManager : NRtHeroManager
+/// <summary>Runs the scene in which the deck of the tower looked at last is put together: the angel tower's unless it is the dragon's.</summary>
+public partial class NInfinityDeckManager() : ModeDeckManager(TroopType.Troop_Tower, SceneStage_InfinityDeck)
 {
     public static NInfinityDeckManager? sm_InfinityDeckInst => Current<NInfinityDeckManager>.Instance;
 
     public override TroopType GetTroopType() =>
-        NInfiniteInven.sm_Instance is { IsAngelTower: false } ? TroopType.Troop_Dragon : TroopType.Troop_Tower;
-
-    public override void SetCurrentStage(NSceneStage curStage) => base.SetCurrentStage(SceneStage_InfinityDeck);
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-    }
+        NInfiniteInven.sm_Instance is { IsAngelTower: false } ? TroopType.Troop_Dragon : base.GetTroopType();
 }
