@@ -14,6 +14,7 @@ public partial class NEventDiceGui : NEventPage
     public required Template m_CardInfoPrefab;
     public required Template m_ItemInfoPrefab;
     public Template? m_RollDicePrefab;
+    public required Widget m_Board;
     public required Node m_PlayerObj;
     public required Label m_TxDice;
     public required Sprite m_SpBtnDice;
@@ -106,7 +107,11 @@ public partial class NEventDiceGui : NEventPage
         m_SpBtnDice.Alpha = 0.5f;
         if (m_RollDicePrefab is not null && NManagerBase.sm_BaseInstance?.CreateGui(m_RollDicePrefab) is { } overlay)
         {
-            overlay.Get<NEventDiceRollGui>()?.m_DiceNum = to - from + (to < from ? BoardSize : 0);
+            if (overlay.Get<NEventDiceRollGui>() is { } roll)
+            {
+                roll.m_DiceNum = to - from + (to < from ? BoardSize : 0);
+                roll.CentreOn(m_Board);
+            }
             yield return Wait.Seconds(RollWait);
         }
         MovePlayer(from, to, false);
