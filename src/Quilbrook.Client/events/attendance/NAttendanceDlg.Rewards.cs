@@ -16,50 +16,21 @@ public partial class NAttendanceDlg
             ? reward.m_Rewards.FirstOrDefault()
             : null;
 
-    /// <summary>
-    /// Picks the representative of each week whose best reward has odds: one of the items or heroes that the reward lists
-    /// (a box given as such lists only itself). The last candidate is never picked.
-    /// </summary>
+    /// <summary>Picks the representative of each week whose best reward has odds.</summary>
     public static void ReprefixReward()
     {
         sm_PrefixRewardIndex ??= new int[Weeks];
         for (var week = 0; week < Weeks; week++)
-        {
-            sm_PrefixRewardIndex[week] = 0;
-            var entry = WeekEntry(week);
-            int?[] candidates = entry?.GetChanceTable()?.m_RewardReposit switch
-            {
-                NRewardReposit.ItemInven => [.. (entry.GetItems() ?? []).Select(item => item?.m_ItemIndex)],
-                NRewardReposit.CardInven => [.. (entry.GetCards() ?? []).Select(hero => (int?)hero.m_CardIndex)],
-                _ => [],
-            };
-            if (candidates.Length == 0)
-                continue;
-            var pick = candidates.Length == 1 ? 0 : Rng.Range(0, candidates.Length - 1);
-            sm_PrefixRewardIndex[week] = Math.Max(candidates[pick] ?? 0, 0);
-        }
+            sm_PrefixRewardIndex[week] = WeeksBest.Draw(WeekEntry(week));
     }
 
     /// <summary>The hero or the item that stands for a week's best reward; false when none was looked up.</summary>
     public static bool GetRepresentativeGoods(int week, out NCardData? card, out NItemData? item)
     {
         (card, item) = (null, null);
-        if (sm_PrefixRewardIndex is not { } cache || week is < 0 or >= Weeks || WeekEntry(week) is not { } entry || cache[week] < 0)
+        if (sm_PrefixRewardIndex is not { } cache || week is < 0 or >= Weeks || WeekEntry(week) is not { } entry)
             return false;
-        var data = NDataManager.sm_Instance;
-        switch (entry.GetChanceTable()?.m_RewardReposit)
-        {
-            case NRewardReposit.ItemInven:
-                item = data?.FindItemData(cache[week]);
-                break;
-            case NRewardReposit.CardInven:
-                card = data?.FindCardData(cache[week]);
-                break;
-            case null:
-                card = entry.GetCards()?.ElementAtOrDefault(cache[week]);
-                item = card is null ? entry.GetItems()?.ElementAtOrDefault(cache[week]) : null;
-                break;
-        }
+        (card, item) = WeeksBest.Find(entry, cache[week]);
         return true;
     }
 

@@ -43,10 +43,7 @@ public partial class NEventAttendanceDlg : NGuiBase
         StartRoutine(RefreshRewardCo());
     }
 
-    /// <summary>
-    /// The hero or item that stands for a week's last-day reward: a hero before an item, or one drawn from its chance table,
-    /// where the last candidate is never drawn. False when the week has no such reward.
-    /// </summary>
+    /// <summary>The hero or item that stands for a week's last-day reward, drawn anew; false when the week has none.</summary>
     public bool GetRepresentativeGoods(int week, out NCardData? card, out NItemData? item)
     {
         (card, item) = (null, null);
@@ -55,20 +52,7 @@ public partial class NEventAttendanceDlg : NGuiBase
             ?.m_RewardData?.m_Rewards.FirstOrDefault();
         if (entry is null)
             return false;
-        if (entry.GetChanceTable() is not { } odds)
-        {
-            card = entry.GetCards()?.FirstOrDefault();
-            item = card is null ? entry.GetItems()?.FirstOrDefault() : null;
-            return true;
-        }
-        var candidates = odds.Outcomes.ToList();
-        var pick = candidates.Count > 1 ? Rng.Range(0, candidates.Count - 1) : 0;
-        var id = candidates.ElementAtOrDefault(pick)?.m_DataID ?? 0;
-        var data = NDataManager.sm_Instance;
-        if (odds.m_RewardReposit == NRewardReposit.ItemInven)
-            item = data?.FindItemData(id);
-        else if (odds.m_RewardReposit == NRewardReposit.CardInven)
-            card = data?.FindCardData(id);
+        (card, item) = WeeksBest.Find(entry, WeeksBest.Draw(entry));
         return true;
     }
 

@@ -1,13 +1,41 @@
 namespace Quilbrook.Events;
 
 /// <summary>
-/// How the check-in boards show a week's best reward: a hero as a figure that fades in beside the board, an item in its
-/// slot. The figure stands aside while a package's offer covers the lobby, and fades out as the board closes.
+/// How the check-in boards pick and show a week's best reward: a hero as a figure that fades in beside the board, an item in
+/// its slot. The figure stands aside while a package's offer covers the lobby, and fades out as the board closes.
 /// </summary>
 internal static class WeeksBest
 {
     /// <summary>Seconds in which the figure fades in, and out on closing.</summary>
     private const float FigureFade = 0.5f;
+
+    /// <summary>
+    /// Draws the row of one of the items or heroes that a reward with odds lists (a box given as such lists only itself, a
+    /// draw each of its outcomes once); of several, the last is never drawn. 0 for a reward without odds or with none.
+    /// </summary>
+    public static int Draw(NRewardData.NRewardBase? entry)
+    {
+        int?[] candidates = entry?.GetChanceTable()?.m_RewardReposit switch
+        {
+            NRewardReposit.ItemInven => [.. (entry.GetItems() ?? []).Select(item => item?.m_ItemIndex)],
+            NRewardReposit.CardInven => [.. (entry.GetCards() ?? []).Select(hero => (int?)hero.m_CardIndex)],
+            _ => [],
+        };
+        if (candidates.Length == 0)
+            return 0;
+        var pick = candidates.Length == 1 ? 0 : Rng.Range(0, candidates.Length - 1);
+        return Math.Max(candidates[pick] ?? 0, 0);
+    }
+
+    /// <summary>The hero or item of a drawn row; for a reward without odds, its first hero, else its first item.</summary>
+    public static (NCardData? Hero, NItemData? Item) Find(NRewardData.NRewardBase entry, int drawn) =>
+        entry.GetChanceTable()?.m_RewardReposit switch
+        {
+            null => entry.GetCards()?.FirstOrDefault() is { } hero ? (hero, null) : (null, entry.GetItems()?.FirstOrDefault()),
+            NRewardReposit.ItemInven => (null, NDataManager.sm_Instance?.FindItemData(drawn)),
+            NRewardReposit.CardInven => (NDataManager.sm_Instance?.FindCardData(drawn), null),
+            _ => (null, null),
+        };
 
     /// <summary>Or the figure would be fetched onto the ground before it has a hero.</summary>
     public static void Moor(NPlayer? holder) => holder?.m_Ai.m_Navi.Enabled = false;
