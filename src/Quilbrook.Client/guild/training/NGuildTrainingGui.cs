@@ -44,6 +44,7 @@ public partial class NGuildTrainingGui : NAddScrollViewItem
             (list.m_SelectGroupCheck, list.m_ExceptionTroop, list.m_ExceptMasterCard, list.m_ExceptLockCard) = (false, false, false, false);
             (list.m_ExceptSendGuild, list.m_ExceptSendTraining, list.m_ExceptPeriod, list.m_ExceptionMaxLevel) = (true, true, true, true);
             list.m_ExceptOverLevel = (int)NConstantsCS.GuildTraining.TRAINING_MAX_LEVEL;
+            list.EmptyMessage = NUtil.Localize("Guild_Training_NoHeroes", NConstantsCS.GuildTraining.TRAINING_MAX_LEVEL);
             list.UpdateHeroDeckInvenBySession(true);
         }
         if (Guilds is not { } guilds || guilds.Request_GuildLabInfo(false, NGuildLaboratory.Max))
