@@ -63,7 +63,12 @@ public partial class NAttendanceDlg
         NCardData? hero = null;
         NItemData? item = null;
         if (IsDue)
+        {
+            // The lobby's loading picks them only once the tutorials are known, which the first lobby of a run learns later.
+            if (sm_PrefixRewardIndex is null)
+                ReprefixReward();
             GetRepresentativeGoods(CurrentWeekNum, out hero, out item);
+        }
         yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item);
         (BuilReward, m_LoadModel) = (false, false);
     }
