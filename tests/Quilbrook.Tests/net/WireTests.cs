@@ -4,6 +4,8 @@ namespace Quilbrook.Tests.Net;
 
 public class WireTests : EngineTest
 {
+    private const string LostMatch = """{"deck_lives":[],"rival_deck_lives":[],"result":{"result":5,"tacticalPointInfo":{}}}""";
+
     public static TheoryData<string, Func<RequestPacketHeader>> Requests =>
         new()
         {
@@ -41,6 +43,22 @@ public class WireTests : EngineTest
             { """{"trooptype":1}""", () => new CardMasterChange.Request() },
             { """{"freeTicket":{}}""", () => new RaidGameStart.Request() },
             { """{"game_key":"","result":{"tacticalPointInfo":{}}}""", () => new GuildWarClearGame.Request() },
+            // A match's report after a loss names nobody standing on either side, the same for each kind of match.
+            {
+                LostMatch,
+                () =>
+                    new PvpClearGame.Request { result = { result = NGameResult.LOSE } }
+            },
+            {
+                LostMatch,
+                () =>
+                    new PvpManualGameEnd.Request { result = { result = NGameResult.LOSE } }
+            },
+            {
+                LostMatch,
+                () =>
+                    new ArenaClearGame.Request { result = { result = NGameResult.LOSE } }
+            },
             {
                 """{"lives_deck":[7],"death_deck":[],"result":{"result":1,"playTime":"00:01:23.5000000","tacticalPointInfo":{}}}""",
                 () =>
