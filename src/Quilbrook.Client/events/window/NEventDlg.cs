@@ -14,6 +14,7 @@ public partial class NEventDlg : NGuiBase
     public required Grid m_TabParent;
     public required Template m_TabPrefab;
     public required ScrollView m_TabScrollView;
+    public required Widget m_TabColumn;
     public required Node m_PageParent;
     public Widget? m_PageArea;
     public required Label m_TxCaption;
@@ -36,6 +37,15 @@ public partial class NEventDlg : NGuiBase
     /// smaller rather than cut off.
     /// </summary>
     private const float PageWidth = 936;
+
+    /// <summary>The tab column's width in a narrow window, where each tab is a tile of its icon over its name, and a tile's cell.</summary>
+    private const float TileColumnWidth = 104;
+    private static readonly Vector2 TileCell = new(92, 84);
+    private static readonly Vector2 Tile = new(92, 80);
+
+    /// <summary>The tab column's own width and cell, as the template lays the tabs out in rows.</summary>
+    private (float Width, Vector2 Cell)? m_RowTabs;
+    private bool m_TabsAsTiles;
 
     private static NEventInven? Store => NEventInven.sm_Instance;
 
@@ -83,7 +93,7 @@ public partial class NEventDlg : NGuiBase
                 tab.SetName(m_TabName.GetValueOrDefault(type, ""));
             }
         }
-        RelayTabs();
+        ShowTabs();
         ShowNoPage();
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.Event);
     }
@@ -98,6 +108,7 @@ public partial class NEventDlg : NGuiBase
 
     private void FitPages()
     {
+        FitTabs();
         if (m_PageArea is not { Width: > 0, Height: > 0 } area || m_PageParent.Get<Widget>() is not { } pages)
             return;
         var shown = m_PageList.Values.FirstOrDefault(page => page.Active)?.Get<Widget>();
@@ -217,6 +228,31 @@ public partial class NEventDlg : NGuiBase
         m_NoPage.Active = !m_PageList.Values.Any(page => page.Active);
         var anyTab = m_TabList.Values.Any(toggle => toggle.Node.Active && !toggle.Node.IsDoomed);
         m_TxNoPage.Text = NUtil.Localize(anyTab ? "Event_Window_Choose" : "Event_Window_None");
+    }
+
+    /// <summary>Stands the tabs as tiles in a narrower column where a column of rows would leave the pages less than their width.</summary>
+    private void FitTabs()
+    {
+        if (m_TabColumn.Node.Parent?.Get<Widget>() is not { Width: > 0 } row)
+            return;
+        m_RowTabs ??= (m_TabColumn.OwnSize.X, new Vector2(m_TabParent.CellWidth, m_TabParent.CellHeight));
+        var tiles = row.Width - m_RowTabs.Value.Width - row.Gap < PageWidth;
+        if (tiles == m_TabsAsTiles)
+            return;
+        m_TabsAsTiles = tiles;
+        ShowTabs();
+    }
+
+    private void ShowTabs()
+    {
+        if (m_RowTabs is { } rows)
+        {
+            var (width, cell) = m_TabsAsTiles ? (TileColumnWidth, TileCell) : rows;
+            (m_TabColumn.Width, m_TabParent.CellWidth, m_TabParent.CellHeight) = (width, cell.X, cell.Y);
+        }
+        foreach (var toggle in m_TabList.Values)
+            toggle.Node.Get<NEventTab>()?.ShowAsTile(m_TabsAsTiles ? Tile : null);
+        RelayTabs();
     }
 
     private void RelayTabs()

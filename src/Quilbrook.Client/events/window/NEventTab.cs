@@ -6,8 +6,15 @@ public partial class NEventTab : Component
     public Label[] m_TxNameList = [];
     public Node? m_NewMark;
     public Sprite? m_SpIcon;
+
+    /// <summary>The tab as a row of its icon and name, and as the tile of a narrow window with its own icon.</summary>
+    public required Node m_Wide;
+    public required Node m_Narrow;
+    public Sprite? m_SpNarrowIcon;
     public int m_Index;
     public NEventType m_EventType;
+
+    private Vector2? m_WideSize;
 
     public int Index
     {
@@ -27,7 +34,20 @@ public partial class NEventTab : Component
             label.Text = name;
         UpdateNewMark();
         if (NEventDlg.sm_Instance?.FindTabSpriteName(m_EventType) is { Length: > 0 } sprite)
+        {
             m_SpIcon?.SpriteName = sprite;
+            m_SpNarrowIcon?.SpriteName = sprite;
+        }
+    }
+
+    /// <summary>Stands the tab as a tile of that size, or as a row of its own size when none is given.</summary>
+    public void ShowAsTile(Vector2? tile)
+    {
+        if (Node.Get<Widget>() is not { } widget)
+            return;
+        m_WideSize ??= widget.OwnSize;
+        widget.Size = tile ?? m_WideSize.Value;
+        (m_Wide.Active, m_Narrow.Active) = (tile is null, tile is not null);
     }
 
     protected override void OnFrame() => UpdateNewMark();
