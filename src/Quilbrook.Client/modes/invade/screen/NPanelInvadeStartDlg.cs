@@ -151,7 +151,7 @@ public partial class NPanelInvadeStartDlg : NGuiBase
     private void ShowBase(NInvadeInfoInstance target, bool tappableLeader)
     {
         m_TxUserLevel.Text = $"Lv.{NDataManager.GetUserLevel((int)target.m_UserExp)}";
-        m_TxGuildName.Text = target.m_Guild_name == "" ? NUtil.Localize("Invade_NoGuild") : Plain(target.m_Guild_name);
+        m_TxGuildName.Text = Plain(target.m_Guild_name);
         m_TxGoldOreCount.Text = $"{target.m_GoldOreCount}";
         foreach (var (index, troop) in m_MatchTroopList.Index())
             troop?.UpdateInvadeTroopGui(target.m_TroopDic, (NTroopsNo)(index + 1), matchTarget: true);
