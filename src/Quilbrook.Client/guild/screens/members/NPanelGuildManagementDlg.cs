@@ -173,6 +173,8 @@ public partial class NPanelGuildManagementDlg : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
+        // An empty introduction says what it is for, as on the founding page.
+        m_IntroInput.Hint?.Text = NUtil.Localize("Label_Guild_Recruit", NConstantsCS.GuildSetting.Guild_Intro_Length_Max);
         Guilds?.Request_GuildJoinReqRecvList();
         UpdateGuildManagementDlg();
     }
