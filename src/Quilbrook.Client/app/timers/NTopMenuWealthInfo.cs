@@ -83,9 +83,13 @@ public partial class NTopMenuWealthInfo : Component
                 COUPON_CNT_MAX,
                 NRaidInven.sm_Instance?.CouponRemaindTime() ?? TimeSpan.MinValue
             ),
-            _ => user.GetWealthInfo(m_MainWealthType) is { IsReady: true } wealth
-                ? (wealth.DisplayCount, wealth.DisplayTime is "" ? null : wealth.DisplayTime)
-                : Unknown,
+            _ => user.GetWealthInfo(m_MainWealthType) switch
+            {
+                { IsReady: true } wealth => (wealth.DisplayCount, wealth.DisplayTime is "" ? null : wealth.DisplayTime),
+                // Before the server's first answer the count is the account's own, and only the countdown is unknown.
+                { } wealth => (wealth.DisplayCount, ""),
+                null => Unknown,
+            },
         };
 
     private static (string, string?) Capped(long count, long cap, TimeSpan untilRefill) =>
