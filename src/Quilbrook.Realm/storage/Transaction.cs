@@ -29,7 +29,7 @@ public sealed class Transaction
 
     internal Store Store { get; }
 
-    /// <summary>A piece of state that belongs to no one account, such as the guilds.</summary>
+    /// <summary>A piece of state that belongs to no one account, such as the guilds, stored under its class's name alone.</summary>
     public T Shared<T>()
         where T : class, new() => shared.Get<T>();
 

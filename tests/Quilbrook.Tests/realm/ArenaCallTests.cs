@@ -55,6 +55,15 @@ public sealed class ArenaCallTests : RealmTest
         Assert.Equal((0, NGameResult.WIN, start.user_seq), (entry.type, entry.gameresult, entry.t_user_seq));
     }
 
+    [Fact]
+    public void TheArenaSeedsItsCompanyAfterTheLeagueHasSeededItsOwn()
+    {
+        Order("clock to Monday");
+        Order("league deck");
+        Order("arena deck");
+        Assert.Contains(Call(new ArenaStartGame()).nick_name, new[] { "Wendel Rook", "Ysolde Marr", "Caspian Dunn" });
+    }
+
     [Theory]
     [InlineData(NGameResult.LOSE, 3u, -1)]
     [InlineData(NGameResult.EXIT, 3u, -1)]

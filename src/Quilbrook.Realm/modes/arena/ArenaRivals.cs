@@ -13,7 +13,8 @@ public static class ArenaRivals
     /// <summary>The arena's first company, and the points each begins the season with.</summary>
     private static readonly (string Name, uint Points)[] Seeded = [("Wendel Rook", 12), ("Ysolde Marr", 8), ("Caspian Dunn", 4)];
 
-    private sealed class Seeding
+    /// <summary>How far the arena's company is seeded, under a name apart from the other modes' seedings.</summary>
+    private sealed class ArenaSeeding
     {
         public ulong Season;
     }
@@ -21,7 +22,7 @@ public static class ArenaRivals
     /// <summary>Enters the first rivals, and the seeded guilds, into each season once, as it begins.</summary>
     public static void Seed(Transaction transaction, ArenaSeason season)
     {
-        var seeding = transaction.Shared<Seeding>();
+        var seeding = transaction.Shared<ArenaSeeding>();
         if (seeding.Season == season.Id)
             return;
         seeding.Season = season.Id;

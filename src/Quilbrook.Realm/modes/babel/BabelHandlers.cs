@@ -54,7 +54,8 @@ public static class BabelHandlers
     /// <summary>How far the league's first company has climbed when a season begins.</summary>
     private static readonly ushort[] SeededSteps = [14, 8, 23, 5];
 
-    private sealed class Seeding
+    /// <summary>How far the tower's company is seeded, under a name apart from the other modes' seedings.</summary>
+    private sealed class BabelSeeding
     {
         public ulong Season;
     }
@@ -178,7 +179,7 @@ public static class BabelHandlers
     /// <summary>The league's first company climbs too, as each season begins.</summary>
     private static void Seed(Transaction transaction, LeagueSeason season)
     {
-        var seeding = transaction.Shared<Seeding>();
+        var seeding = transaction.Shared<BabelSeeding>();
         if (seeding.Season == season.Id)
             return;
         seeding.Season = season.Id;

@@ -17,7 +17,8 @@ public static class InvadeRivals
         ("Fitch Harrow", 3600),
     ];
 
-    private sealed class Seeding
+    /// <summary>How far the invasion's company is seeded, under a name apart from the other modes' seedings.</summary>
+    private sealed class InvadeSeeding
     {
         public bool Done;
     }
@@ -25,7 +26,7 @@ public static class InvadeRivals
     /// <summary>Opens the rivals' bases, once for the realm.</summary>
     public static void Seed(Transaction transaction)
     {
-        var seeding = transaction.Shared<Seeding>();
+        var seeding = transaction.Shared<InvadeSeeding>();
         if (seeding.Done)
             return;
         seeding.Done = true;

@@ -22,7 +22,8 @@ public static class LeagueRivals
     /// <summary>The names of the league's first company.</summary>
     public static IEnumerable<string> Company => Seeded.Select(rival => rival.Name);
 
-    private sealed class Seeding
+    /// <summary>How far the league's company is seeded, under a name apart from the other modes' seedings.</summary>
+    private sealed class LeagueSeeding
     {
         public ulong Season;
     }
@@ -30,7 +31,7 @@ public static class LeagueRivals
     /// <summary>Enters the first rivals into each season, once, as the season begins.</summary>
     public static void Seed(Transaction transaction, LeagueSeason season)
     {
-        var seeding = transaction.Shared<Seeding>();
+        var seeding = transaction.Shared<LeagueSeeding>();
         if (seeding.Season == season.Id)
             return;
         seeding.Season = season.Id;
