@@ -255,6 +255,30 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void A_duel_whose_room_refused_the_two_teams_costs_neither_player_a_dagger_nor_a_loss()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.Room);
+        using var boPeer = Seated(duel.Room);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.BoSeq));
+        Assert.Equal(NPvpManualRoomState.ReadyTeamError, annPeer.Next<SC_RoomState_Ntf>().RoomState);
+        Assert.Equal(NPvpManualRoomState.ReadyTeamError, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+
+        // Ann's game reports that it left; Bo's never reports and seeks the next duel.
+        SessionKey = duel.Ann;
+        Assert.Equal(0, Call(End(duel.AnnKey, NGameResult.EXIT)).get_pvp_point);
+        SessionKey = duel.Bo;
+        Call(new PvpManualMatching());
+        foreach (var session in new[] { duel.Ann, duel.Bo })
+        {
+            SessionKey = session;
+            var info = Call(new PvpManualInfo());
+            Assert.Equal((0u, 0u, duel.DaggersBefore), (info.winCount, info.loseCount, info.pvp_remain_stamina));
+        }
+    }
+
+    [Fact]
     public void A_friendly_match_fetches_the_friends_league_troop_under_the_friends_own_name()
     {
         Login("ann");

@@ -74,7 +74,7 @@ public sealed class DuelRoomTests : EngineTest
         room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
         room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), Start);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, ann.Last<SC_RoomState_Ntf>().RoomState);
-        Assert.False(room.Began);
+        Assert.True(room.Ended && !room.Began);
 
         var fresh = new DuelRoom(43, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         fresh.Join(ann);

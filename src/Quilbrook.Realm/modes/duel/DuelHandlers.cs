@@ -6,7 +6,7 @@ namespace Quilbrook.Realm;
 /// <summary>
 /// The live duel on the game server: its season record, the queue that pairs two players and gives them a room, and the
 /// start and settlement of their battle, whose outcome comes from the room's record rather than from either client. A duel
-/// that its opponent left before it began costs no dagger.
+/// that its opponent left before it began, or whose room refused the two sides' teams, costs no dagger.
 /// </summary>
 public static class DuelHandlers
 {
@@ -156,7 +156,7 @@ public static class DuelHandlers
             _ => 0,
         };
         player.Wallet.Earn(WealthType.Trophy, trophies);
-        if (outcome is { Began: false } && outcome.Departed == record.Opponent)
+        if (outcome is { Began: false } && (outcome.Refused || outcome.Departed == record.Opponent))
             player.Wallet.Earn(WealthType.Dagger, DaggersPerDuel);
         // The duel is over for this player; one who won or drew at the time limit has not left the other.
         DuelRoomServer.Shared.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));

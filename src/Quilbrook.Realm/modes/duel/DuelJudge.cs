@@ -9,6 +9,8 @@ public static class DuelJudge
     {
         if (room is null)
             return claimed == NGameResult.WIN ? NGameResult.NONE : Loss(claimed);
+        if (room.Refused)
+            return NGameResult.NONE;
         if (room.Winner != 0)
             return room.Winner == player ? NGameResult.WIN : NGameResult.LOSE;
         if (room.Departed == opponent)

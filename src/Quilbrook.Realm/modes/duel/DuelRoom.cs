@@ -8,8 +8,14 @@ public interface IDuelLink
     void Send(FlatMessage message);
 }
 
-/// <summary>How a duel ended in its room, for the game server's settlement.</summary>
-public sealed record DuelOutcome(ulong Winner, ulong Departed, bool Began, IReadOnlyDictionary<ulong, double> LifeShare);
+/// <summary>How a duel ended in its room, for the game server's settlement; a refused duel's teams did not mirror each other.</summary>
+public sealed record DuelOutcome(
+    ulong Winner,
+    ulong Departed,
+    bool Began,
+    IReadOnlyDictionary<ulong, double> LifeShare,
+    bool Refused = false
+);
 
 /// <summary>
 /// A duel's room: two seats, each bound to one of the two accounts that the game server paired, the units of both sides with
@@ -38,7 +44,11 @@ public sealed class DuelRoom
     public ulong Winner { get; private set; }
     public ulong Departed { get; private set; }
     public bool Began { get; private set; }
-    public bool Ended => Winner != 0 || Departed != 0;
+
+    /// <summary>The two sides' teams did not mirror each other, so the duel ended before it began.</summary>
+    public bool Refused { get; private set; }
+
+    public bool Ended => Winner != 0 || Departed != 0 || Refused;
     public IEnumerable<Seat> Seats => seats.Values;
 
     /// <summary>A seat, with the account's name and leader as the room writes them into its chat lines.</summary>
@@ -99,7 +109,9 @@ public sealed class DuelRoom
         {
             // A seat that comes back after the end hears what it missed.
             link.Send(
-                Departed == other.UserSeq ? new SC_PlayerOut_Ntf() : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : other.UserSeq }
+                Refused ? new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.ReadyTeamError }
+                : Departed == other.UserSeq ? new SC_PlayerOut_Ntf()
+                : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : other.UserSeq }
             );
             return;
         }
@@ -116,6 +128,8 @@ public sealed class DuelRoom
         var state = Mirrors(seat, other) && Mirrors(other, seat) ? NPvpManualRoomState.Play : NPvpManualRoomState.ReadyTeamError;
         if (state == NPvpManualRoomState.Play)
             Begin();
+        else
+            Refused = true;
         Broadcast(new SC_RoomState_Ntf { RoomState = state });
     }
 
@@ -157,7 +171,8 @@ public sealed class DuelRoom
                     var own = units.Values.Where(unit => unit.Owner == seq && !unit.Summoned).ToList();
                     return own.Sum(unit => (double)unit.MaxHp) is > 0 and var max ? own.Sum(unit => (double)unit.Hp) / max : 0;
                 }
-            )
+            ),
+            Refused
         );
 
     public void Act(IDuelLink link, CS_RoomAction_Req action)
