@@ -52,6 +52,7 @@ public sealed class DuelRoomServerTests : EngineTest
                     {
                         CardSeq = 2001,
                         AttkerSeq = 1001,
+                        DealType = (sbyte)NVitalDealType.AdDamage,
                         AdDamage = 500,
                     },
                 }
