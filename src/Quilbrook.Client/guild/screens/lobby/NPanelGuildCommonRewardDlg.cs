@@ -26,6 +26,9 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
     public required Label m_Desc;
     public required Button m_RewardButton;
 
+    /// <summary>Why the claim is closed, beside its grey button.</summary>
+    public required Label m_lbClaimClosed;
+
     public static NPanelGuildCommonRewardDlg? sm_Instance => Current<NPanelGuildCommonRewardDlg>.Instance;
 
     private static NGuildInven? Guilds => NGuildInven.sm_Instance;
@@ -54,7 +57,19 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
         };
         m_Desc.Text = description;
         m_RewardButton.Enabled = claimable;
+        m_lbClaimClosed.Text = claimable ? "" : NUtil.Localize(ClosedReason());
+        m_lbClaimClosed.Node.Active = !claimable;
     }
+
+    /// <summary>A guild without tax has no share to give; otherwise the reward has been taken, or none is due yet.</summary>
+    private string ClosedReason() =>
+        m_SelectType switch
+        {
+            NGuildRewardType.TAX when Guilds?.MyGuildInst?.TaxRatio == 0 => "Guild_Reward_NoTax",
+            NGuildRewardType.TAX => "Message_Guild_Already_GuildTaxReward",
+            NGuildRewardType.CONTRIBUTIVENESS => "Message_Guild_Already_ContributivenessReward",
+            _ => "Message_Guild_Already_AttendReward",
+        };
 
     /// <param name="type">A <see cref="NGuildRewardType"/>.</param>
     public void SelectRewardTab(int type)
