@@ -22,18 +22,24 @@ public partial class NRaidResultRewardGui : NAddScrollViewItem
 
     public required Template m_prefabItem;
 
+    /// <summary>Says that the raid paid nothing this time, where the strip would stand empty.</summary>
+    public Node? m_NoItems;
+
     public void UpdateRewardData()
     {
         if (NRaidInven.sm_Instance is not { } raids)
             return;
+        var shown = 0;
         foreach (var reward in raids.m_RewardList)
         {
             if (RowOf(reward) is not { } row || AddItem(m_prefabItem)?.Get<NUpdateItemInfo>() is not { } slot)
                 continue;
+            shown++;
             slot.Item_Inst = StageRewards.Sample(row, reward.RewardCount);
             slot.TxCount?.Text = $"X{reward.RewardCount}";
             slot.TxGrad?.Text = "";
         }
+        m_NoItems?.Active = shown == 0;
         ResetPosition();
         raids.m_RewardList.Clear();
     }
