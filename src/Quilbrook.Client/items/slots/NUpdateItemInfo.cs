@@ -220,14 +220,15 @@ public partial class NUpdateItemInfo : Component
     private void ShowCount(NItemData row, NItemInstance item)
     {
         var count = item.m_ItemCount;
+        var amount = NUtil.Grouped(count);
         m_TxSellPrice?.Text = NUtil.GetMoneyString(row.m_Price);
         TxCount?.Text = m_CountType switch
         {
             CountPrintType.MoreOne when !item.IsCountItem || count <= 1 => "",
             CountPrintType.Prefix => PrefixCount,
-            _ => m_IsXmark ? $"x{count}" : $"{count}",
+            _ => m_IsXmark ? $"x{amount}" : amount,
         };
         if (item.IsCountItem && row.m_ItemType is >= NItemType.HighCardLottery and <= NItemType.DBoxLottery)
-            TxSummonName?.Text = count < 1 ? "" : $"{GetItemName()}\nx{count}";
+            TxSummonName?.Text = count < 1 ? "" : $"{GetItemName()}\nx{amount}";
     }
 }
