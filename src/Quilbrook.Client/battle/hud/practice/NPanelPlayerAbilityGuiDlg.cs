@@ -9,6 +9,10 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
     /// <summary>The check mark of the option that lists the items' buffs too.</summary>
     public required Node m_AllBuffCheck;
 
+    /// <summary>The notes that say why the list of items or of effects stands empty.</summary>
+    public Node? m_NoEquipment;
+    public Node? m_NoBuffs;
+
     private NPlayer? m_Player;
     private bool m_AllBuffCheckFlag;
 
@@ -26,7 +30,8 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
     public void UpdatePlayerEquip()
     {
         var worn = m_Player?.m_CardInstance?.EquipList.Where(item => item.ItemData?.m_BuffList is not null);
-        Fill<NUpdateItemInfo, NItemInstance>(worn ?? [], (slot, item) => slot.Item_Inst = item);
+        var shown = Fill<NUpdateItemInfo, NItemInstance>(worn ?? [], (slot, item) => slot.Item_Inst = item);
+        m_NoEquipment?.Active = shown is [];
         ResetPosition();
     }
 
@@ -35,7 +40,8 @@ public partial class NPanelPlayerAbilityGuiDlg : NAddScrollViewItem
         var buffs = m_Player?.m_Ability.m_BuffInstList.Where(buff =>
             buff.BySkillData?.m_SkillType != NSkillType.Base && (m_AllBuffCheckFlag || buff.m_ByItemInst is null)
         );
-        m_BuffScrollViewItem.Fill<NItemOptDescGui, NBuffInstance>(buffs ?? [], Describe);
+        var shown = m_BuffScrollViewItem.Fill<NItemOptDescGui, NBuffInstance>(buffs ?? [], Describe);
+        m_NoBuffs?.Active = shown is [];
         m_BuffScrollViewItem.ResetPosition();
     }
 
