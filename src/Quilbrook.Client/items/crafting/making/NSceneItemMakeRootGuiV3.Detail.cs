@@ -11,6 +11,9 @@ public partial class NSceneItemMakeRootGuiV3
     public Button? m_CraftBtnBnb;
     public TokenPriceCtrl? m_lbCraftBnb;
     public Label? m_lbCraftDiamond;
+
+    /// <summary>The token prices' row with its caption, shown with a chosen recipe alone.</summary>
+    public Node? m_TokenPrices;
     public Node? m_PrepButton;
 
     public readonly List<int> m_History = [];
@@ -75,6 +78,7 @@ public partial class NSceneItemMakeRootGuiV3
             bag.SelectCombineData = recipe;
             (tokens, diamonds) = (recipe.GetTavroCost(1), recipe.GetDiamondCost(1));
         }
+        m_TokenPrices?.Active = recipe is not null;
         m_CraftBtnTavro?.Node.Active = recipe is not null;
         m_CraftBtnBnb?.Node.Active = recipe is not null;
         m_CraftBtnDiamond?.Node.Active = recipe is not null;
