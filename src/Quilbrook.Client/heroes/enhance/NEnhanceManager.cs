@@ -52,19 +52,6 @@ public partial class NEnhanceManager : NHeroDirectionManager
         NSession.Request(session => session.Process_CardEnhance());
     }
 
-    public virtual void AddMatPlayer(NCardInstance hero)
-    {
-        if (!SelectedMaterials.Contains(hero))
-            SelectedMaterials.Add(hero);
-        UpdateMaterialPlayers();
-    }
-
-    public virtual void RemoveMatPlayer(NCardInstance hero)
-    {
-        SelectedMaterials.RemoveAll(material => material.Card_Seq == hero.Card_Seq);
-        UpdateMaterialPlayers();
-    }
-
     public override float SetNextEffect(int index) => ConsumeMaterial(index);
 
     /// <summary>Says that the hero grew, and opens the result with the materials that the answer took.</summary>

@@ -77,6 +77,20 @@ public partial class NHeroDirectionManager : NManagerBase
         }
     }
 
+    /// <summary>Picks a hero as material, once, and stands it before the hero.</summary>
+    public void AddMatPlayer(NCardInstance hero)
+    {
+        if (!SelectedMaterials.Contains(hero))
+            SelectedMaterials.Add(hero);
+        UpdateMaterialPlayers();
+    }
+
+    public void RemoveMatPlayer(NCardInstance hero)
+    {
+        SelectedMaterials.RemoveAll(material => material.Card_Seq == hero.Card_Seq);
+        UpdateMaterialPlayers();
+    }
+
     /// <summary>Shows a picked material; the scenes that show their materials before the answer override it.</summary>
     public virtual void SetCardInMaterialPlayer(NCardInstance hero) { }
 

@@ -71,19 +71,6 @@ public partial class NSuccessorManager : NHeroDirectionManager
     public static string ConditionText(string key) =>
         NUtil.Localize(key, CARD_SUCCESSOR_NEED_GRADE, CARD_SUCCESSOR_NEED_LEVEL, CARD_SUCCESSOR_NEED_ENHANCE);
 
-    public virtual void AddMatPlayer(NCardInstance hero)
-    {
-        if (!SelectedMaterials.Contains(hero))
-            SelectedMaterials.Add(hero);
-        UpdateMaterialPlayers();
-    }
-
-    public virtual void RemoveMatPlayer(NCardInstance hero)
-    {
-        SelectedMaterials.RemoveAll(material => material.Card_Seq == hero.Card_Seq);
-        UpdateMaterialPlayers();
-    }
-
     /// <summary>The scene always shows the hero in its full successor form.</summary>
     public override void Build_TargetPlayer()
     {
