@@ -49,19 +49,7 @@ public partial class NMercenaryInven
         {
             if (rank is null || (ownName is not null && string.Equals(rank.nick_name, ownName, StringComparison.Ordinal)))
                 continue;
-            m_NetFriendInfos.Add(
-                new()
-                {
-                    nick_name = rank.nick_name,
-                    user_seq = rank.user_seq,
-                    mercenary_card_seq = rank.mercenary_card_seq,
-                    mercenary_card_index = rank.mercenary_card_index,
-                    mercenary_card_level = rank.mercenary_card_level,
-                    mercenary_card_enhance = rank.mercenary_card_enhance,
-                    mercenary_card_transcendence = rank.mercenary_card_transcendence,
-                    mercenary_costume_index = rank.mercenary_costume_index,
-                }
-            );
+            m_NetFriendInfos.Add(rank.AsOffer());
         }
         foreach (var offer in offers ?? [])
             if (offer is not null && !m_NetFriendInfos.Exists(listed => listed.user_seq == offer.user_seq))

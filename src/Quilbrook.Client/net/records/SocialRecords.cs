@@ -39,6 +39,20 @@ public sealed class NetMercenaryRankInfo
     public byte mercenary_card_transcendence;
     public uint mercenary_costume_index;
     public uint hired_cnt;
+
+    /// <summary>The same lender and hero as a hiring offer. The successor grade stays out, as the offers never carry it.</summary>
+    public NetFriendMercenaryInfo AsOffer() =>
+        new()
+        {
+            nick_name = nick_name,
+            user_seq = user_seq,
+            mercenary_card_seq = mercenary_card_seq,
+            mercenary_card_index = mercenary_card_index,
+            mercenary_card_level = mercenary_card_level,
+            mercenary_card_enhance = mercenary_card_enhance,
+            mercenary_card_transcendence = mercenary_card_transcendence,
+            mercenary_costume_index = mercenary_costume_index,
+        };
 }
 
 public sealed class NetPostCnt

@@ -54,19 +54,5 @@ public static class MercenaryMarket
         };
     }
 
-    public static NetFriendMercenaryInfo Offer(Player lender)
-    {
-        var rank = Rank(lender);
-        return new()
-        {
-            nick_name = rank.nick_name,
-            user_seq = rank.user_seq,
-            mercenary_card_seq = rank.mercenary_card_seq,
-            mercenary_card_index = rank.mercenary_card_index,
-            mercenary_card_level = rank.mercenary_card_level,
-            mercenary_card_enhance = rank.mercenary_card_enhance,
-            mercenary_card_transcendence = rank.mercenary_card_transcendence,
-            mercenary_costume_index = rank.mercenary_costume_index,
-        };
-    }
+    public static NetFriendMercenaryInfo Offer(Player lender) => Rank(lender).AsOffer();
 }
