@@ -91,12 +91,7 @@ public partial class NSession
             new WebPacket.GuildWarStartGame { SendPacket = { enemy_guild_seq = guildSeq, gate = gate } },
             reply =>
             {
-                Guilds
-                    ?.GuildWarInst
-                    ?.m_GuildSkillInfoList = reply
-                        .enemyGuildSkillInfoList.OfType<NetGuildSkillSimpleInfo>()
-                        .Select(skill => new NetGuildSkillInfo { skillSeq = skill.skillSeq, skillLevel = skill.skillLevel })
-                        .ToList();
+                Guilds?.GuildWarInst?.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.enemyGuildSkillInfoList);
                 if (NStageInstance.sm_Instance is { } attempt)
                     (attempt.TryGameData.m_GameKey, attempt.TryGameData.m_HackCheck) = (reply.game_key, reply.check);
                 NUserInstance.sm_Instance?.Seal = reply.po_seal;

@@ -115,11 +115,7 @@ public partial class NSession
             reply.user_skill,
             reply.user_special_skill
         );
-        rival.m_GuildSkillInfoList = reply.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
-        {
-            skillSeq = skill.skillSeq,
-            skillLevel = skill.skillLevel,
-        });
+        rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.rivalGuildSkillInfoList);
         (rival.m_UserExp, rival.m_FormationType, rival.m_FormationLevel) = ((int)reply.user_exp, reply.fmt, reply.fmt_lv);
         // The reply's constructor gives an empty deck where the server sent none.
         if (reply.arena_deck is not [_, ..] deck)

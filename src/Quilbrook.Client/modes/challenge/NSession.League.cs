@@ -143,11 +143,7 @@ public partial class NSession
             reply.user_skill,
             reply.user_special_skill
         );
-        rival.m_GuildSkillInfoList = reply.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
-        {
-            skillSeq = skill.skillSeq,
-            skillLevel = skill.skillLevel,
-        });
+        rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.rivalGuildSkillInfoList);
         (rival.m_UserExp, rival.m_PvpPoint) = ((int)reply.user_exp, reply.rival_pvp_point);
         (rival.m_FormationType, rival.m_FormationLevel) = (reply.fmt, reply.fmt_lv);
         rival.m_TroopDic.Clear();

@@ -129,11 +129,7 @@ public partial class NSession
             reply.t_user_special_skill,
             reply.t_pvp_point
         );
-        rival.m_GuildSkillInfoList = reply.t_guild_skill_list.ConvertAll(skill => new NetGuildSkillInfo
-        {
-            skillSeq = skill.skillSeq,
-            skillLevel = skill.skillLevel,
-        });
+        rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.t_guild_skill_list);
         (rival.m_FormationType, rival.m_FormationLevel) = (reply.t_fmt, reply.t_fmt_lv);
         rival.m_TroopDic.Clear();
         rival.m_TroopDic.PlacementCard(reply.t_deck);

@@ -38,11 +38,7 @@ public partial class NSession
                 friend.nick_name ?? "",
                 (int)friend.user_exp
             );
-            rival.m_GuildSkillInfoList = reply.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
-            {
-                skillSeq = skill.skillSeq,
-                skillLevel = skill.skillLevel,
-            });
+            rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.rivalGuildSkillInfoList);
             (rival.m_UserSkill, rival.m_UserSpecialSkill, rival.m_PvpPoint) = (reply.rivalUserSkill, reply.user_special_skill, 0);
             (rival.m_FormationType, rival.m_FormationLevel) = (reply.fmt, reply.fmt_lv);
         }

@@ -231,11 +231,7 @@ public partial class NSession
             opponent.fmt,
             opponent.fmt_lv
         );
-        match.m_GuildSkillInfoList = opponent.rivalGuildSkillInfoList.ConvertAll(skill => new NetGuildSkillInfo
-        {
-            skillSeq = skill.skillSeq,
-            skillLevel = skill.skillLevel,
-        });
+        match.m_GuildSkillInfoList = NetGuildSkillInfo.Of(opponent.rivalGuildSkillInfoList);
         match.m_Master_card = opponent.master_card is { card_index: > 0 } master ? NCardInfo.ConverToNCardInfo(master) : null;
         match.m_TroopDic.PlacementCard(opponent.pvp_deck);
     }

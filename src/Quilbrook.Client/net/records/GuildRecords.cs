@@ -118,6 +118,14 @@ public sealed class NetGuildSkillInfo
     public ushort skillLevel;
     public NGuildSkillState skillState;
     public DateTime skillResearchDate;
+
+    /// <summary>A rival's guild skills as a battle applies them: only which skill and at which level. An empty entry is passed over.</summary>
+    public static List<NetGuildSkillInfo> Of(IEnumerable<NetGuildSkillSimpleInfo?> skills) =>
+        [
+            .. skills
+                .OfType<NetGuildSkillSimpleInfo>()
+                .Select(skill => new NetGuildSkillInfo { skillSeq = skill.skillSeq, skillLevel = skill.skillLevel }),
+        ];
 }
 
 public sealed class NetGuildSkillSimpleInfo

@@ -198,11 +198,7 @@ public partial class NSession
         (target.m_Nick_name, target.m_Last_Nick_name) = (opponent.Nickname ?? "", opponent.Nickname ?? "");
         (target.m_UserExp, target.m_Guild_name, target.m_GoldOreCount) = (opponent.Exp, opponent.Guild ?? "", opponent.GoldOre);
         (target.m_UserSkill, target.m_UserSpecialSkill) = (opponent.Skill, opponent.SpecialSkill);
-        target.m_GuildSkillInfoList = opponent.GuildSkills.ConvertAll(skill => new NetGuildSkillInfo
-        {
-            skillSeq = skill.skillSeq,
-            skillLevel = skill.skillLevel,
-        });
+        target.m_GuildSkillInfoList = NetGuildSkillInfo.Of(opponent.GuildSkills);
     }
 
     /// <summary>What the search and the revenge both say of an opponent's base.</summary>
