@@ -37,15 +37,7 @@ public partial class NPanelSurvivalRewardGui : NPanelRewardGui
             m_AddPoint.SetText("0");
             m_AddPoint.Number = temple.LAST_GET_LP;
             m_SurvivalPoint.Number = temple.LAST_POINT;
-            var (tier, group) = (
-                NDataManager.FindPvpTierByLP(record.SurvivalLeaguePoint),
-                NDataManager.FindPvpTierGroupByLP(record.SurvivalLeaguePoint)
-            );
-            NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
-            m_GroupEmblem.SpriteName = emblem;
-            var step = NPvpInfo.ConvertTierNum(tier);
-            m_TierNum.Text = group == TierGroup.Champion ? "" : $"{step}";
-            m_TierNum.Node.Active = step != 0;
+            TierBadge.Show(record.SurvivalLeaguePoint, m_GroupEmblem, null, m_TierNum);
             if (temple.m_RewardList is [_, ..])
                 m_RewardGui.UpdateRewardData();
         }

@@ -110,15 +110,10 @@ public partial class NSurvivalRewardObjectGui : Component
             return;
         }
         m_RankNum.Node.Active = false;
-        var points = row?.m_PointMin ?? 0;
-        var (tier, group) = (NDataManager.FindPvpTierByLP(points), NDataManager.FindPvpTierGroupByLP(points));
+        m_GroupEmblem.Node.Active = true;
+        var (_, group) = TierBadge.Show(row?.m_PointMin ?? 0, m_GroupEmblem, null, m_TireNum);
         var format = NUtil.Localize("FormatTagPvpTierFirstReward");
         var groupName = NUtil.Localize($"TierGroup_{group}");
         m_Desc.Text = type == 3 ? (format is "" ? groupName : Invariant.Format(format, groupName)) : "";
-        NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
-        (m_GroupEmblem.Node.Active, m_GroupEmblem.SpriteName) = (true, emblem);
-        var step = NPvpInfo.ConvertTierNum(tier);
-        m_TireNum.Text = group == TierGroup.Champion ? "" : $"{step}";
-        m_TireNum.Node.Active = step != 0;
     }
 }

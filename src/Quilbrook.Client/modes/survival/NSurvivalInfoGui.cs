@@ -38,15 +38,7 @@ public partial class NSurvivalInfoGui : Component
             return;
         }
         var record = temple.m_DeathTempleInfo;
-        var (tier, group) = (
-            NDataManager.FindPvpTierByLP(record.SurvivalLeaguePoint),
-            NDataManager.FindPvpTierGroupByLP(record.SurvivalLeaguePoint)
-        );
-        NPvpInfo.GetTierNames(group, tier, out var emblem, out _);
-        m_sprTier.SpriteName = emblem;
-        var step = NPvpInfo.ConvertTierNum(tier);
-        m_txTierNum.Text = group == TierGroup.Champion ? "" : $"{step}";
-        m_txTierNum.Node.Active = step != 0;
+        TierBadge.Show(record.SurvivalLeaguePoint, m_sprTier, null, m_txTierNum);
         if (NCardTroopInven.sm_Instance?.Request_TroopsInfo(TroopType.Troop_DeathTemple) == false)
             UpdateGuiByTroopsInfo();
         m_NewRewardMark.Active = record.m_seasonReward != 0;
