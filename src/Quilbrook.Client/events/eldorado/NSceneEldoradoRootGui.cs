@@ -187,9 +187,7 @@ public partial class NSceneEldoradoRootGui : NSceneRootGuiBase
 
     public void OnClick_Help()
     {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(HelpIndex) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(HelpIndex))
             NOkMessageBox.Notify("Message_Common_ComingSoon");
     }
 

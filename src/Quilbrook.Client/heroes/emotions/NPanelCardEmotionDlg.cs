@@ -49,13 +49,7 @@ public partial class NPanelCardEmotionDlg : NGuiBase
         m_EmotionUIScrollView?.ResetPosition();
     }
 
-    public void OnClick_OpenHelp()
-    {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(HelpIndex) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
-            NHelpInven.sm_Instance?.OpenHelp(NHelpLeftTabType.Emotion);
-    }
+    public void OnClick_OpenHelp() => NHelpInven.Show(HelpIndex, NHelpLeftTabType.Emotion);
 
     private static int ByLevelThenEmotion(NCardEmotionData.NCardEmotion? a, NCardEmotionData.NCardEmotion? b) =>
         (a, b) is ({ } x, { } y) ? (x.m_Level, x.m_Emotion).CompareTo((y.m_Level, y.m_Emotion)) : 0;

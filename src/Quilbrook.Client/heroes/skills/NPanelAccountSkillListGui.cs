@@ -102,13 +102,7 @@ public partial class NPanelAccountSkillListGui : NGuiBase
 
     public void RefreshGui() => m_Skillinfos.ForEach(widget => widget.UpdateGui());
 
-    public void OnClick_OpenHelp()
-    {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(HelpIndex) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
-            NHelpInven.sm_Instance?.OpenHelp(NHelpLeftTabType.Buff);
-    }
+    public void OnClick_OpenHelp() => NHelpInven.Show(HelpIndex, NHelpLeftTabType.Buff);
 
     protected override void OnStart()
     {

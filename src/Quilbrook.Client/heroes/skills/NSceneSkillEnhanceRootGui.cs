@@ -137,13 +137,7 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase
 
     public void OnClick_PrepStage() => Manager?.ChangeToPreSceneStage();
 
-    public void OnClick_OpenHelp()
-    {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(HelpIndex) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
-            NHelpInven.sm_Instance?.OpenHelp(NHelpLeftTabType.Skill);
-    }
+    public void OnClick_OpenHelp() => NHelpInven.Show(HelpIndex, NHelpLeftTabType.Skill);
 
     public void OnClick_SkillStoneExtraction()
     {

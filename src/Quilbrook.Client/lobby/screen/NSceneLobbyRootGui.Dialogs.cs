@@ -57,10 +57,7 @@ public partial class NSceneLobbyRootGui
 
     public void OnClick_OpenHelp()
     {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(0) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
-            NHelpInven.sm_Instance?.OpenHelp(NHelpLeftTabType.Skill);
+        NHelpInven.Show(0, NHelpLeftTabType.Skill);
         CloseTgFolder();
     }
 

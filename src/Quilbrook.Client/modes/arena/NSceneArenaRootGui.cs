@@ -120,9 +120,7 @@ public partial class NSceneArenaRootGui : NSceneRootGuiBase
 
     public void OnClick_Help()
     {
-        if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(HelpIndex) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(HelpIndex))
             NOkMessageBox.Notify("Message_Common_ComingSoon");
     }
 

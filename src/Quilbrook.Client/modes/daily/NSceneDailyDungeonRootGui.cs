@@ -120,9 +120,7 @@ public partial class NSceneDailyDungeonRootGui : NSceneRootGuiBase
 
     public void OnClick_Help()
     {
-        if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(HelpPage) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(HelpPage))
             ComingSoon.Show();
     }
 

@@ -87,9 +87,7 @@ public partial class NSceneRaidRootGui : NSceneRootGuiBase
 
     public void OnClick_Help()
     {
-        if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(HelpPage) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(HelpPage))
             NOkMessageBox.Notify("Message_Common_ComingSoon");
     }
 

@@ -90,9 +90,7 @@ public partial class NSceneSurvivalSelectRootGui : NSceneRootGuiBase
 
     public void OnClick_Help()
     {
-        if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(HelpPage) is { Length: > 0 } address)
-            NWebPage.Open(address, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(HelpPage))
             NOkMessageBox.Notify("Message_Common_ComingSoon");
     }
 

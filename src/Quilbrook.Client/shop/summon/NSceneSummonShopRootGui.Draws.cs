@@ -162,11 +162,8 @@ public partial class NSceneSummonShopRootGui
 
     public void OnClick_OpenHelp()
     {
-        var address = NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(21) ?? "";
-        if (address.Length == 0)
+        if (!NHelpInven.OpenWebHelp(21))
             NOkMessageBox.Notify("Message_Common_ComingSoon");
-        else
-            NWebPage.Open(address, isBackbutton: true);
     }
 
     private static NRewardData? OddsRowOf(NSalePage page)

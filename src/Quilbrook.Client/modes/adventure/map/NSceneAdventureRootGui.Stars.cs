@@ -94,9 +94,7 @@ public partial class NSceneAdventureRootGui
 
     public void OnClick_EpicSpawnGauge()
     {
-        if (NDataManager.sm_Instance?.PolicyData?.GetHelpURL(EpicGaugeHelpPage) is { Length: > 0 } url)
-            NWebPage.Open(url, isBackbutton: true);
-        else
+        if (!NHelpInven.OpenWebHelp(EpicGaugeHelpPage))
             NOkMessageBox.Notify("Message_Adventure_StarReward_Notice01");
     }
 
