@@ -199,6 +199,32 @@ public sealed class HeroScreenTests : HeroTest
             )
         );
 
+    [Theory]
+    [InlineData(NFormationType.FormationType_32)]
+    [InlineData(NFormationType.FormationType_23)]
+    [InlineData(NFormationType.FormationType_41)]
+    [InlineData(NFormationType.FormationType_14)]
+    public void TheFrontRowsPlatesStandBelowTheFeetOfTheRowBehind(NFormationType formation)
+    {
+        Scenes.Load("sceneHero");
+        Settle();
+        StepSeconds(2);
+        NRtHeroManager.sm_Instance!.SetSpawnDeckList(NTroopsNo.TroopsNo_1, formation);
+        StepSeconds(2);
+
+        var front = NHeroTroopInGui.FrontSlotCount(formation, TroopType.Troop_Base);
+        var plates = Node.FindAll<NPlayerHeadUpGui>().Where(plate => plate.Node.ActiveInHierarchy).ToList();
+        bool InFront(NPlayerHeadUpGui plate) =>
+            plate.m_Player!.m_CardInstance!.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1) <= front;
+        var backFeet = plates
+            .Where(plate => !InFront(plate))
+            .Min(plate => NUtil.WorldToGui(plate.m_Player!.Node.Position, plate.m_Player.Node.Layer)!.Value.Y);
+        var frontTops = plates.Where(InFront).Select(plate => plate.m_txCardName!.Node.Parent!.Get<Widget>()!.WorldArea.Top);
+
+        Assert.Equal(5, plates.Count);
+        Assert.All(frontTops, top => Assert.True(top < backFeet, $"{top} reaches above {backFeet}"));
+    }
+
     private static NHeroDeckInvenGui OpenList() => Dialogs.Create<NHeroDeckInvenGui>("bundle/gui/hero/NHeroDeckInvenGuiPrefab")!;
 
     private static List<NUpdateCardInstInfo> Shown(NHeroDeckInvenGui list)
