@@ -111,17 +111,8 @@ public abstract partial class NSceneCostumeCompoundRootGui : NSceneRootGuiBase
             Log.Error("OnClick_Purchase::m_ProductData is null.");
             return;
         }
-        switch (product.m_SellingState)
-        {
-            case NSellingState.Ready:
-                NOkMessageBox.Notify("Message_Shop_Ready");
-                return;
-            case NSellingState.SoldOut:
-                NOkMessageBox.Notify("Message_Shop_SoldOut");
-                return;
-            case not (NSellingState.Selling or NSellingState.ApproachingSoldOut):
-                return;
-        }
+        if (!NPanelProductPurchaseGui.IsOnSale(product))
+            return;
         if (NShopInven.sm_Instance?.IsLimitReached(product) == true)
         {
             NOkMessageBox.Notify("ERROR_SHOP_MAX_BUY_COUNT");

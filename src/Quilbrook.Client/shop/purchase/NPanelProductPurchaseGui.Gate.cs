@@ -10,6 +10,23 @@ public partial class NPanelProductPurchaseGui
         public int saleValue;
     }
 
+    /// <summary>True for a product on sale. One not on sale yet or sold out says so; any other state stays silent.</summary>
+    public static bool IsOnSale(NProductData row)
+    {
+        switch (row.m_SellingState)
+        {
+            case NSellingState.Selling or NSellingState.ApproachingSoldOut:
+                return true;
+            case NSellingState.Ready:
+                NOkMessageBox.Notify("Message_Shop_Ready");
+                break;
+            case NSellingState.SoldOut:
+                NOkMessageBox.Notify("Message_Shop_SoldOut");
+                break;
+        }
+        return false;
+    }
+
     public static void GlobalShopPurchanse(NProductInstance? product, bool serialSale, NGuiBase? dialog, string position)
     {
         if (product?.ProductData is not { } row)

@@ -42,18 +42,8 @@ public partial class NSummonShopProductGui : Component
             Log.Error("OnClick_Purchase::ProductData is null.");
             return;
         }
-        switch (row.m_SellingState)
-        {
-            case NSellingState.Selling or NSellingState.ApproachingSoldOut:
-                Purchase(row);
-                break;
-            case NSellingState.SoldOut:
-                NOkMessageBox.Notify("Message_Shop_SoldOut");
-                break;
-            case NSellingState.Ready:
-                NOkMessageBox.Notify("Message_Shop_Ready");
-                break;
-        }
+        if (NPanelProductPurchaseGui.IsOnSale(row))
+            Purchase(row);
     }
 
     public static int PriceIn(NProductData row, WealthType currency) =>

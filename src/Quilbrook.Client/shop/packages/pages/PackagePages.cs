@@ -97,21 +97,11 @@ internal static class PackagePages
             Log.Info("OnClick_Purchase::m_ProductData is null.");
             return;
         }
-        switch (row.m_SellingState)
-        {
-            case NSellingState.Ready:
-                NOkMessageBox.Notify("Message_Shop_Ready");
-                return;
-            case NSellingState.SoldOut:
-                NOkMessageBox.Notify("Message_Shop_SoldOut");
-                return;
-            case NSellingState.Selling or NSellingState.ApproachingSoldOut when NSceneShopPackageRootGui.sm_Instance is not null:
-                NManagerBase
-                    .sm_BaseInstance?.PushDialog(PurchaseDialog, CachingType.Mortality_LoadStep)
-                    ?.Get<NPanelProductPurchaseGui>()
-                    ?.InitProductPurchaseGui(new NProductInstance(row), true, WealthType.None, "");
-                return;
-        }
+        if (NPanelProductPurchaseGui.IsOnSale(row) && NSceneShopPackageRootGui.sm_Instance is not null)
+            NManagerBase
+                .sm_BaseInstance?.PushDialog(PurchaseDialog, CachingType.Mortality_LoadStep)
+                ?.Get<NPanelProductPurchaseGui>()
+                ?.InitProductPurchaseGui(new NProductInstance(row), true, WealthType.None, "");
     }
 
     /// <summary>Buys a package in rubies straight away, once the balance has been checked.</summary>
