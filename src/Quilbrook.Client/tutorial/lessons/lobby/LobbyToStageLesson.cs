@@ -152,8 +152,8 @@ public partial class NTutoEle_AdvEnhance : LobbyToStageLesson
 /// <summary>Opens the adventure school from the lobby, then starts a stage.</summary>
 public partial class NTutoEle_AdvSchool : NTutoElementGui
 {
-    private const int SchoolPage = 1;
-    private const int ClearingPage = 2;
+    protected const int SchoolPage = 1;
+    protected const int ClearingPage = 2;
 
     public int m_StageIdx;
 

@@ -1,13 +1,11 @@
 namespace Quilbrook.Tutorial;
 
-/// <summary>Opens the adventure school from the lobby's school button, closes the right-hand menu, and ends with a stage.</summary>
-public partial class NTutoEle_LobbySchool : NTutoElementGui
+/// <summary>
+/// Opens the adventure school from the lobby's school button, closes the right-hand menu, and ends with a stage; it also
+/// points at the button and moves on by itself once the school is open.
+/// </summary>
+public partial class NTutoEle_LobbySchool : NTutoEle_AdvSchool
 {
-    private const int SchoolPage = 1;
-    private const int ClearingPage = 2;
-
-    public int m_StageIdx;
-
     /// <summary>A start at this page's step sends the tutorial's start as a first step does.</summary>
     public override bool TutorialClearStep() => true;
 
@@ -20,20 +18,6 @@ public partial class NTutoEle_LobbySchool : NTutoElementGui
             Advance();
         }
     }
-
-    public override bool DoNextTutoElement()
-    {
-        if (ElementIndex == SchoolPage)
-            Lobby?.OnClick_AdvSchoolDlg();
-        else if (ElementIndex == ClearingPage)
-        {
-            Lobby?.m_TgRtFolder.Value = false;
-            ClearTutorial();
-        }
-        return true;
-    }
-
-    public override void OnFinishTutorial() => StartStage(m_StageIdx);
 
     protected override void OnFrame()
     {
