@@ -1,0 +1,58 @@
+using static Quilbrook.Events.NCoinDozerManager;
+
+namespace Quilbrook.Tests.Events;
+
+public sealed class CoinPusherViewTests : PlayerTest
+{
+    /// <summary>A roller's drum reaches this far above and to each side of its middle.</summary>
+    private static readonly Vector3 Drum = new(0.06f, 0.12f, 0);
+
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2100, 900)]
+    public void TheReelsTheLampsAndTheTableStandClearOfTheScreensPanels(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Scenes.Load("sceneCoindozer");
+        Settle();
+        var manager = sm_CoinDozerManager!;
+        AssertInView(manager);
+
+        // The table's view after a look at the slot frames the same.
+        manager.SetCoinMode(NCoinMode.Roll);
+        StepSeconds(3);
+        manager.SetCoinMode(NCoinMode.Dozer);
+        StepSeconds(3);
+        AssertInView(manager);
+    }
+
+    private static void AssertInView(NCoinDozerManager manager)
+    {
+        var screen = NSceneCoinDozerRootGui.sm_Instance!.Node;
+        // The top bar is the back button's row.
+        var panels = new[] { ("bar", screen.FindDescendant("Back")!.Parent!) }
+            .Concat(new[] { "Counts", "Prizes", "Switch", "TapHint" }.Select(name => (name, screen.FindDescendant(name)!)))
+            .Select(panel => (Name: panel.Item1, Area: panel.Item2.Get<Widget>()!.WorldArea))
+            .ToList();
+        var half = Screen.GuiSize / 2;
+        var table = manager.m_CoinPlatform!.Position;
+        Vector3[] points =
+        [
+            .. manager.m_CoinRollerList.SelectMany(roller => new[] { roller.Node.Position + Drum, roller.Node.Position - Drum }),
+            .. manager.m_CoinLightList.Select(lamp => lamp.Position),
+            .. new[] { -0.35f, 0.35f }.SelectMany(x => new[] { table + new Vector3(x, 0, -0.47f), table + new Vector3(x, 0, 0.37f) }),
+        ];
+        foreach (var point in points)
+        {
+            var seen = NUtil.WorldToGui(point, Layers.Default)!.Value;
+            Assert.InRange(seen.X, -half.X, half.X);
+            Assert.InRange(seen.Y, -half.Y, half.Y);
+            foreach (var (name, area) in panels)
+                Assert.False(
+                    seen.X > area.Left && seen.X < area.Right && seen.Y > area.Bottom && seen.Y < area.Top,
+                    $"{point} lies under {name} at {seen}"
+                );
+        }
+    }
+}
