@@ -1,6 +1,3 @@
-using static Quilbrook.Items.NItemType;
-using static Quilbrook.Items.NUpdateItemInfo;
-
 namespace Quilbrook.Events;
 
 /// <summary>One exchange row of the collection event: its price, the exchanges left, its reward and the exchange button.</summary>
@@ -65,23 +62,7 @@ public partial class NEventAdvCollectionRewardGui : NGuiBase
     }
 
     public void UpdateReward(NRewardData rewardData) =>
-        RewardPreview.Show(rewardData, m_RewardItem, m_RewardCard, item => NameStyleOf(item.m_ItemType));
-
-    /// <summary>Tickets by name, currencies by count, enhancement stones by grade, name and count, the rest by name and count.</summary>
-    public static NamePrintType NameStyleOf(NItemType type) =>
-        type switch
-        {
-            HighCardLottery
-            or HighItemLottery
-            or NorCardLottery
-            or NorItemLottery
-            or PeriodCardLottery
-            or PeriodItemLottery
-            or GoodsLottery => NamePrintType.NameOnly,
-            Crystal or Gold or Ruby => NamePrintType.Count,
-            MaterialEnhance => NamePrintType.GradeNameCount,
-            _ => NamePrintType.NameCount,
-        };
+        RewardPreview.Show(rewardData, m_RewardItem, m_RewardCard, RewardPreview.EventNamingOf);
 
     public void OnClick_Exchange()
     {

@@ -48,7 +48,7 @@ public partial class NScoreBoardObjGui : Component
         m_lbRatio.Text = RateText(record);
         m_lbGrade.Text = record.grade == NScoreBoardGrade.None ? "-" : record.grade.ToString();
         var reward = NDataManager.sm_Instance?.FindRewardData((int)record.rewardIndex);
-        ShowReward(reward);
+        RewardPreview.Show(reward, m_RewardItem, m_RewardCard);
         m_NotExitReward.Active = reward is null;
         m_RewardAble.Active = reward is not null && !record.isGetReward;
         m_Rewarded.Active = reward is not null && record.isGetReward;
@@ -82,22 +82,6 @@ public partial class NScoreBoardObjGui : Component
         record.type == NScoreBoardType.ArenaGuild || record.rankRate <= 0 ? "-"
         : record.rankRate < 1 ? $"{record.rankRate}%"
         : $"{Math.Round(record.rankRate, MidpointRounding.ToEven)}%";
-
-    private void ShowReward(NRewardData? reward)
-    {
-        NDataManager.GetRewardRepresentative(reward, out var hero, out var item, out var count);
-        m_RewardItem.ClearItemInfo();
-        m_RewardCard.ResetCardInfo();
-        m_RewardItem.Node.Active = item is not null;
-        m_RewardCard.Node.Active = item is null && hero is not null;
-        if (item is not null)
-        {
-            m_RewardItem.m_bTextValue = true;
-            m_RewardItem.Item_Inst = new NItemInstance(item) { m_ItemCount = count };
-        }
-        else if (hero is not null)
-            m_RewardCard.Card_Data = hero;
-    }
 
     public void OnClick_Reward()
     {

@@ -1,5 +1,3 @@
-using static Quilbrook.Items.NItemType;
-
 namespace Quilbrook.Events;
 
 /// <summary>What running events add to the rest of the game: event products, stages that drop event items, and event heroes.</summary>
@@ -119,22 +117,6 @@ public partial class NEventInven
     public static void UpdateReward(NUpdateCardInstInfo? rewardCard, NUpdateItemInfo? rewardItem, NRewardData? rewardData)
     {
         if (rewardData is not null)
-            RewardPreview.Show(rewardData, rewardItem, rewardCard, item => NameStyleOf(item.m_ItemType));
+            RewardPreview.Show(rewardData, rewardItem, rewardCard, RewardPreview.EventNamingOf);
     }
-
-    /// <summary>Tickets by name, currencies and enhancement stones by count, the rest by name and count.</summary>
-    private static NUpdateItemInfo.NamePrintType NameStyleOf(NItemType type) =>
-        type switch
-        {
-            HighCardLottery
-            or HighItemLottery
-            or NorCardLottery
-            or NorItemLottery
-            or PeriodCardLottery
-            or PeriodItemLottery
-            or GoodsLottery => NUpdateItemInfo.NamePrintType.NameOnly,
-            Crystal or Gold or Ruby => NUpdateItemInfo.NamePrintType.Count,
-            MaterialEnhance => NUpdateItemInfo.NamePrintType.GradeNameCount,
-            _ => NUpdateItemInfo.NamePrintType.NameCount,
-        };
 }

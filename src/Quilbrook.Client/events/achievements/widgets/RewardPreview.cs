@@ -1,3 +1,4 @@
+using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Events;
@@ -5,7 +6,13 @@ namespace Quilbrook.Events;
 /// <summary>Shows what stands for a reward: an item in its slot, or else a hero on its card.</summary>
 public static class RewardPreview
 {
-    public static void Show(NRewardData? reward, NUpdateItemInfo? slot, NUpdateCardInstInfo? card, Func<NItemData, NamePrintType> naming)
+    /// <param name="naming">How the slot writes the item; without it the slot keeps its own way.</param>
+    public static void Show(
+        NRewardData? reward,
+        NUpdateItemInfo? slot,
+        NUpdateCardInstInfo? card,
+        Func<NItemData, NamePrintType>? naming = null
+    )
     {
         NDataManager.GetRewardRepresentative(reward, out var hero, out var item, out var count);
         slot?.ClearItemInfo();
@@ -15,7 +22,7 @@ public static class RewardPreview
 
         if (item is not null && slot is not null)
         {
-            (slot.m_NameType, slot.m_bTextValue) = (naming(item), true);
+            (slot.m_NameType, slot.m_bTextValue) = (naming?.Invoke(item) ?? slot.m_NameType, true);
             slot.Item_Inst = new NItemInstance(item) { m_ItemCount = count };
         }
         else if (item is null && hero is not null)
@@ -30,6 +37,22 @@ public static class RewardPreview
         {
             { IsLotteryItem: true } => NamePrintType.NameOnly,
             { m_ItemType: NItemType.Material or NItemType.MaterialDevilStone } => NamePrintType.GradeNameCount,
+            _ => NamePrintType.NameCount,
+        };
+
+    /// <summary>How the events write a reward: tickets by name, currencies by count, enhancement stones by grade, name and count, the rest by name and count.</summary>
+    public static NamePrintType EventNamingOf(NItemData item) =>
+        item.m_ItemType switch
+        {
+            HighCardLottery
+            or HighItemLottery
+            or NorCardLottery
+            or NorItemLottery
+            or PeriodCardLottery
+            or PeriodItemLottery
+            or GoodsLottery => NamePrintType.NameOnly,
+            Crystal or Gold or Ruby => NamePrintType.Count,
+            MaterialEnhance => NamePrintType.GradeNameCount,
             _ => NamePrintType.NameCount,
         };
 }
