@@ -106,17 +106,8 @@ public partial class NSession
     private static void TakeArenaRival(NArenaInven arena, WebPacket.ArenaStartGame.Response reply)
     {
         var rival = arena.m_PvpEnemyInfo;
-        if (reply.master_card is { card_index: > 0 } leader)
-            rival.m_MasterCardInst = new NCardInstance(NCardInfo.ConverToNCardInfo(leader));
+        rival.Take(reply);
         arena.OnMatchStarted();
-        (rival.m_Seq, rival.m_NickName, rival.m_UserSkill, rival.m_UserSpecialSkill) = (
-            reply.user_seq,
-            reply.nick_name ?? "",
-            reply.user_skill,
-            reply.user_special_skill
-        );
-        rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.rivalGuildSkillInfoList);
-        (rival.m_UserExp, rival.m_FormationType, rival.m_FormationLevel) = ((int)reply.user_exp, reply.fmt, reply.fmt_lv);
         // The reply's constructor gives an empty deck where the server sent none.
         if (reply.arena_deck is not [_, ..] deck)
             return;

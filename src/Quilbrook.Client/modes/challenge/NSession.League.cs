@@ -134,18 +134,8 @@ public partial class NSession
     {
         league.ClearSelectMatchList();
         var rival = league.m_PvpEnemyInfo;
-        if (reply.master_card is { card_index: > 0 } leader)
-            rival.m_MasterCardInst = new NCardInstance(NCardInfo.ConverToNCardInfo(leader));
-        league.m_PvpInfo.PvpPoint = reply.my_pvp_point;
-        (rival.m_Seq, rival.m_NickName, rival.m_UserSkill, rival.m_UserSpecialSkill) = (
-            reply.user_seq,
-            reply.nick_name ?? "",
-            reply.user_skill,
-            reply.user_special_skill
-        );
-        rival.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.rivalGuildSkillInfoList);
-        (rival.m_UserExp, rival.m_PvpPoint) = ((int)reply.user_exp, reply.rival_pvp_point);
-        (rival.m_FormationType, rival.m_FormationLevel) = (reply.fmt, reply.fmt_lv);
+        rival.Take(reply);
+        (league.m_PvpInfo.PvpPoint, rival.m_PvpPoint) = (reply.my_pvp_point, reply.rival_pvp_point);
         rival.m_TroopDic.Clear();
         rival.m_TroopDic.PlacementCard(reply.pvp_deck);
         rival.m_PvpSkillMacroInfoList = [.. reply.skillmacro_info.skillmacro_info_list ?? []];

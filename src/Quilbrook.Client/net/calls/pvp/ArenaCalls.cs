@@ -116,25 +116,13 @@ public sealed class ArenaStartGame : NetProxy<ArenaStartGame.Request, ArenaStart
         public uint battle_point;
     }
 
-    public sealed class Response : ResponsePacketHeader
+    public sealed class Response : PvpRivalReply
     {
-        public string? game_key;
         public uint arena_stamina;
         public DateTime arena_stamina_update_time;
         public uint my_arena_point;
-        public ulong user_seq;
-        public string? nick_name;
-        public uint user_exp;
-        public uint user_skill;
-        public uint user_special_skill;
         public uint rival_arena_point;
-        public NetCardInfo master_card = new();
         public List<NetCardInfo> arena_deck = [];
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
-        public NFormationType fmt;
-        public byte fmt_lv;
-        public NetSkillMacroData skillmacro_info = new();
-        public bool check;
     }
 }
 

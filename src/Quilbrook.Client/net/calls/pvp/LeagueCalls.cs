@@ -106,26 +106,14 @@ public sealed class PvpStartGame : NetProxy<PvpStartGame.Request, PvpStartGame.R
         public ulong rivalseq;
     }
 
-    public sealed class Response : ResponsePacketHeader
+    public sealed class Response : PvpRivalReply
     {
-        public string? game_key;
         public uint pvp_stamina;
         public decimal pvp_tavro;
         public DateTime pvp_stamina_update_time;
         public uint my_pvp_point;
-        public ulong user_seq;
-        public string? nick_name;
-        public uint user_exp;
-        public uint user_skill;
-        public uint user_special_skill;
         public uint rival_pvp_point;
-        public NetCardInfo master_card = new();
         public List<NetCardInfo> pvp_deck = [];
-        public List<NetGuildSkillSimpleInfo> rivalGuildSkillInfoList = [];
-        public NFormationType fmt;
-        public byte fmt_lv;
-        public NetSkillMacroData skillmacro_info = new();
-        public bool check;
     }
 }
 
