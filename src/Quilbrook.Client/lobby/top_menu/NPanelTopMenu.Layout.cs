@@ -84,6 +84,21 @@ public partial class NPanelTopMenu
             (m_QuickMenu, WT_Quick),
         ];
 
+    /// <summary>The left end, in the GUI's space, of the first row of slots that are shown, or null while none is.</summary>
+    public float? BalancesLeft
+    {
+        get
+        {
+            if (!Node.ActiveInHierarchy || m_uiTableList is not [var row, ..])
+                return null;
+            float? left = null;
+            foreach (var slot in row.Children)
+                if (slot.Active && slot.Get<Widget>() is { } widget)
+                    left = Math.Min(left ?? float.PositiveInfinity, widget.WorldArea.Left);
+            return left;
+        }
+    }
+
     public static TopeMenuWealthType MaskOf(NManagerBase.NTopMenu type) =>
         CurrenciesOf(type) is not WT_None and var currencies ? currencies | WT_Chat | WT_Quick : WT_None;
 
