@@ -47,9 +47,9 @@ public partial class NHeroComposeDirectionManager : NManagerBase
         if (Heroes is [var owner, .. var materials])
         {
             m_MatPlayers.Node.Active = true;
-            Stand(m_MainPlayer, owner);
+            m_MainPlayer.StandAs(owner);
             foreach (var material in materials)
-                Stand(m_MatPlayers, material);
+                m_MatPlayers.StandAs(material);
         }
         LoadNewHero();
     }
@@ -62,7 +62,7 @@ public partial class NHeroComposeDirectionManager : NManagerBase
         if (Heroes is [var givenUp, ..])
         {
             m_MainPlayer.Node.LocalPosition = GivenUpPlace;
-            Stand(m_MainPlayer, givenUp);
+            m_MainPlayer.StandAs(givenUp);
         }
         LoadNewHero();
     }
@@ -97,7 +97,7 @@ public partial class NHeroComposeDirectionManager : NManagerBase
         if (NCardTroopInven.SelectedHero is { } hero)
         {
             m_MainPlayer.Node.LocalPosition = ResultPlace;
-            Stand(m_MainPlayer, hero);
+            m_MainPlayer.StandAs(hero);
             m_MainPlayer.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
         }
         NSceneHeroComposeDirectionGui.sm_Instance?.SetActiveSkipButton(false);
@@ -158,13 +158,6 @@ public partial class NHeroComposeDirectionManager : NManagerBase
         cutScene.Node.Active = true;
         cutScene.Stop();
         cutScene.Play();
-    }
-
-    private static void Stand(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        unit.BuildPlayer(hero);
-        unit.StandAtEase();
     }
 
     private void LoadNewHero()

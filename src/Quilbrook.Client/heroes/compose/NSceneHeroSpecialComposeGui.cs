@@ -80,9 +80,7 @@ public partial class NSceneHeroSpecialComposeGui : NSceneRootGuiBase
                 ShowCard(cardData);
                 if (Manager?.m_SelectCharacter is { } unit)
                 {
-                    unit.ClearModel();
-                    unit.BuildPlayer(new NCardInstance(cardData));
-                    unit.StandAtEase();
+                    unit.StandAs(new NCardInstance(cardData));
                     unit.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
                 }
             }

@@ -37,14 +37,14 @@ public partial class NEnhancePresentManager : NManagerBase
     public bool BuildPlayers()
     {
         if (m_MainPlayer is { } main && NCardTroopInven.SelectedHero is { } hero)
-            Stand(main, hero);
+            main.StandAs(hero);
         if (m_MatPlayers is not { } places)
             return false;
         for (var i = 0; i < places.Length; i++)
         {
             places[i].Node.Active = i < Materials.Count;
             if (i < Materials.Count)
-                Stand(places[i], Materials[i]);
+                places[i].StandAs(Materials[i]);
         }
         return true;
     }
@@ -92,13 +92,6 @@ public partial class NEnhancePresentManager : NManagerBase
         SetCurrentStage(SceneStage_EnhancePresent);
         base.OnStart();
         PlayCinema(0);
-    }
-
-    private static void Stand(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        unit.BuildPlayer(hero);
-        unit.StandAtEase();
     }
 
     private static Node? Play(NPlayer unit, Template effect)

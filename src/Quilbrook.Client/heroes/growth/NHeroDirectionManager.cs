@@ -42,9 +42,7 @@ public partial class NHeroDirectionManager : NManagerBase
         if (m_TargetCardInst is not { } hero)
             return;
         m_BackUpTarget = new NCardInstance(hero);
-        m_TargetPlayer.ClearModel();
-        m_TargetPlayer.BuildPlayer(hero);
-        m_TargetPlayer.StandAtEase();
+        m_TargetPlayer.StandAs(hero);
     }
 
     public virtual void Init_MaterialPlayers()

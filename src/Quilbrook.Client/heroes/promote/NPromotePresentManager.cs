@@ -30,7 +30,7 @@ public partial class NPromotePresentManager : NManagerBase
         {
             if (NCardTroopInven.SelectedHero is { } promoted)
             {
-                Stand(main, promoted);
+                main.StandAs(promoted);
                 main.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
             }
             screen?.UpdatePromotePresentRootGuiForCard(main);
@@ -69,15 +69,8 @@ public partial class NPromotePresentManager : NManagerBase
         IsScenePresentation = true;
         base.OnStart();
         if (m_MainPlayer is { } main && NSession.sm_Session?.m_SelectCardInstList is [var before, ..])
-            Stand(main, before);
+            main.StandAs(before);
         m_CutScene?.Play();
         StartRoutine(PromotePresent(m_CutScene?.Duration ?? PresentWithoutCutScene));
-    }
-
-    private static void Stand(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        unit.BuildPlayer(hero);
-        unit.StandAtEase();
     }
 }

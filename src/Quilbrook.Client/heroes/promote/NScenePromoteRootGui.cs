@@ -159,9 +159,7 @@ public partial class NScenePromoteRootGui : NSceneRootGuiBase
     {
         if (unit is null)
             return;
-        unit.ClearModel();
-        unit.BuildPlayer(hero);
-        unit.StandAtEase();
+        unit.StandAs(hero);
         unit.m_Ai.AniState_Social(NConstants.sm_Instance?.Social_Intro ?? 1);
     }
 

@@ -16,9 +16,7 @@ public partial class NHeroSealPresentManager : NManagerBase
     {
         if (NCardTroopInven.SelectedHero is not { } hero)
             return;
-        m_Player.ClearModel();
-        m_Player.BuildPlayer(hero);
-        m_Player.StandAtEase();
+        m_Player.StandAs(hero);
     }
 
     public void SealPresentBegin() => StartRoutine(SealPresentBeginCo());

@@ -78,9 +78,7 @@ public partial class NSuccessorManager : NHeroDirectionManager
             return;
         (m_TargetCardInst, m_BackUpTarget) = (hero, new NCardInstance(hero));
         var successor = new NCardInstance(hero) { SuccessorLevel = MAX_CARD_SUCCESSOR_LEVEL };
-        m_TargetPlayer.ClearModel();
-        m_TargetPlayer.BuildPlayer(successor);
-        m_TargetPlayer.StandAtEase();
+        m_TargetPlayer.StandAs(successor);
     }
 
     public void StartEnhancePresent(bool isLevelUp)

@@ -81,21 +81,14 @@ public partial class NTranscendPresentManager : NManagerBase
         SetCurrentStage(SceneStage_TranscendPresent);
         base.OnStart();
         if (m_MainPlayer is { } main && NCardTroopInven.SelectedHero is { } hero)
-            Stand(main, hero);
+            main.StandAs(hero);
         if (m_MatPlayers is { } place && Materials is [var material, ..])
         {
-            Stand(place, material);
+            place.StandAs(material);
             place.SetFlash(MaterialFlash, MaterialFlashTime);
         }
         m_CutScene?.Play();
         StartRoutine(FadeOutMatPlayerCo(MaterialFadeDelay));
         StartRoutine(TranscendPresent(m_CutScene?.Duration ?? PresentWithoutCutScene));
-    }
-
-    private static void Stand(NPlayer unit, NCardInstance hero)
-    {
-        unit.ClearModel();
-        unit.BuildPlayer(hero);
-        unit.StandAtEase();
     }
 }

@@ -40,9 +40,7 @@ public partial class NDevilCrystalEnhanceManager : NManagerBase
         {
             m_CardInstance = hero;
             m_ItemInstance = hero.GetEquipItem(NItemType.DevilCrystal);
-            m_Player.ClearModel();
-            m_Player.BuildPlayer(hero);
-            m_Player.StandAtEase();
+            m_Player.StandAs(hero);
         }
         NSceneDevilCrystalEnhanceRootGui.sm_Instance?.UpdateGui();
     }

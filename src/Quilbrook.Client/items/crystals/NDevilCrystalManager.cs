@@ -45,9 +45,7 @@ public partial class NDevilCrystalManager : NManagerBase
         if (ChosenHero is { } hero)
         {
             m_CardInstance = hero;
-            m_Player.ClearModel();
-            m_Player.BuildPlayer(hero);
-            m_Player.StandAtEase();
+            m_Player.StandAs(hero);
         }
         else
             Log.Info("UpdateSceneDetail::CardInstance is null");

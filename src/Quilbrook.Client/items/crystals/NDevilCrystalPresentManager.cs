@@ -19,9 +19,7 @@ public partial class NDevilCrystalPresentManager : NManagerBase
         base.OnStart();
         if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(NSession.sm_Session?.m_SelectCardGuid) is { } hero)
         {
-            m_Player.ClearModel();
-            m_Player.BuildPlayer(hero);
-            m_Player.StandAtEase();
+            m_Player.StandAs(hero);
         }
         if (m_CutScene is not null)
             StartRoutine(PresentCo(m_CutScene));

@@ -12,6 +12,14 @@ public partial class NPlayer
         StandAtEase();
     }
 
+    /// <summary>Becomes the hero, in place of the last one, to be looked at only.</summary>
+    internal void StandAs(NCardInstance hero)
+    {
+        ClearModel();
+        BuildPlayer(hero);
+        StandAtEase();
+    }
+
     /// <summary>Each unit begins somewhere in its animation, or a whole deck would breathe and blink as one.</summary>
     internal void StandAtEase()
     {
