@@ -24,6 +24,10 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
     public Node[] m_RoadTrialGateFxObjList = [];
     public required ScrollView m_FocusScrollView;
     public float m_FocusMoveStrength = 3;
+
+    /// <summary>The arrows at the ends of the road, each shown while more of it lies that way.</summary>
+    public required Node m_BtnRoadBack;
+    public required Node m_BtnRoadOn;
     public TweenScale? m_FocusTwScale;
 
     /// <summary>Every gate whose number is a multiple of this is a big one, and so is the last.</summary>
@@ -139,6 +143,14 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
             NRoadTrialManager.sm_Instance?.PushDialog(NConstants.NPanelRoadTrialRewardDlg_Path);
     }
 
+    /// <summary>Slides the road by a gate towards its start or its end.</summary>
+    public void OnClick_Road(int step)
+    {
+        var middle = Array.IndexOf(m_RoadTrialGateObjList, m_FocusScrollView.CenteredItem);
+        if (m_RoadTrialGateObjList.ElementAtOrDefault(middle + step) is { } gate)
+            m_FocusScrollView.CenterOn(gate, m_FocusMoveStrength);
+    }
+
     public void OnClick_OpenHelp() => NHelpInven.Show(HelpIndex, NHelpLeftTabType.RoadTrial);
 
     /// <summary>Slides the road so that a gate stands in the middle, and lets the gate swell.</summary>
@@ -177,5 +189,18 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
             UpdateSceneRootGui(true);
     }
 
-    protected override void OnFrame() => Trial?.PacketTrialInfo(false);
+    protected override void OnFrame()
+    {
+        Trial?.PacketTrialInfo(false);
+        ShowRoadArrows();
+    }
+
+    // Where the view holds the whole road, as in a wide window, neither arrow shows.
+    private void ShowRoadArrows()
+    {
+        var road = m_FocusScrollView;
+        var scrolls = road.CanScroll;
+        m_BtnRoadBack.Active = scrolls && road.Fraction > 0.01f;
+        m_BtnRoadOn.Active = scrolls && road.Fraction < 0.99f;
+    }
 }
