@@ -1,31 +1,18 @@
 namespace Quilbrook.Modes;
 
 /// <summary>The ranked climbers of one tier, with the player's own row below.</summary>
-public partial class NPanelBabelRankGui : NGuiBase
+public partial class NPanelBabelRankGui : BabelTierPanel
 {
-    public required ScrollView m_UIScrollView;
-    public required Grid m_UIGrid;
-    public required Template m_Prefab;
     public NBabelRankGui? m_MyRankGui;
     public Node? m_EmptyObj;
-
-    /// <summary>A toggle for each tier, the first tier's first.</summary>
-    public Toggle?[] m_TierToggles = [];
-    public NBabelTowerTier m_Selected = NBabelTowerTier.Tier_10;
     public NetBabelTowerRankingInfo? m_MyDummy;
 
     public static NPanelBabelRankGui? sm_Instance => Current<NPanelBabelRankGui>.Instance;
 
-    public NBabelTowerTier Selected
-    {
-        get => TierOrTenth(m_Selected);
-        set => m_Selected = TierOrTenth(value);
-    }
-
     /// <summary>The player's own row, as a ranking would list it.</summary>
     public NetBabelTowerRankingInfo MyDummy => m_MyDummy ??= OwnEntry();
 
-    public void UpdateGui()
+    public override void UpdateGui()
     {
         UnActiveChild(m_UIGrid.Node);
         var count = UpdateRankGui();
@@ -52,24 +39,12 @@ public partial class NPanelBabelRankGui : NGuiBase
         return list.Count;
     }
 
-    public void UpdateToggle()
+    /// <summary>A request that goes out redraws the list with its reply.</summary>
+    protected override void ShowSelected()
     {
-        var index = Selected < NBabelTowerTier.Tier_1 ? 9 : (int)Selected - 1;
-        m_TierToggles.ElementAtOrDefault(index)?.Value = true;
-    }
-
-    public void OnClick_TierRank(int tier)
-    {
-        // A toggle reports being switched off as well.
-        if (tier is < 1 or > 10 || (NBabelTowerTier)tier == Selected || m_TierToggles.ElementAtOrDefault(tier - 1) is { Value: false })
-            return;
-        Selected = (NBabelTowerTier)tier;
         if (NBabelInven.sm_Instance?.Request_BabelTowerTierRank(Selected, false) != true)
             UpdateGui();
-        UpdateToggle();
     }
-
-    internal static NBabelTowerTier TierOrTenth(NBabelTowerTier tier) => tier <= NBabelTowerTier.None ? NBabelTowerTier.Tier_10 : tier;
 
     internal static ulong OwnSeq => NEncoder.StrToULong(NConfigManager.LastSessionKey);
 
@@ -83,16 +58,6 @@ public partial class NPanelBabelRankGui : NGuiBase
         }
         own.guild_name = NGuildInven.sm_Instance?.MyGuildInst?.GuildName;
         return own;
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (NBabelInven.sm_Instance is { } babel)
-            Selected = babel.Tier;
-        if (NBabelInven.sm_Instance?.Request_BabelTowerTierRank(Selected, false) != true)
-            UpdateGui();
-        UpdateToggle();
     }
 }
 

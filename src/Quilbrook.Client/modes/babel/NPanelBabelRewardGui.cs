@@ -1,23 +1,11 @@
 namespace Quilbrook.Modes;
 
 /// <summary>Which places of a tier the season rewards, and with what.</summary>
-public partial class NPanelBabelRewardGui : NGuiBase
+public partial class NPanelBabelRewardGui : BabelTierPanel
 {
-    public required ScrollView m_UIScrollView;
-    public required Grid m_UIGrid;
-    public required Template m_Prefab;
-    public Toggle?[] m_TierToggles = [];
-    public NBabelTowerTier m_Selected = NBabelTowerTier.Tier_10;
-
     public static NPanelBabelRewardGui? sm_Instance => Current<NPanelBabelRewardGui>.Instance;
 
-    public NBabelTowerTier Selected
-    {
-        get => NPanelBabelRankGui.TierOrTenth(m_Selected);
-        set => m_Selected = NPanelBabelRankGui.TierOrTenth(value);
-    }
-
-    public void UpdateGui()
+    public override void UpdateGui()
     {
         UnActiveChild(m_UIGrid.Node);
         if (NDataManager.sm_Instance?.FindBabelRewardData(Selected) is not { m_RewardInfos: [_, ..] bands })
@@ -30,31 +18,6 @@ public partial class NPanelBabelRewardGui : NGuiBase
         }
         m_UIGrid.Reposition();
         m_UIScrollView.ResetPosition();
-    }
-
-    public void UpdateToggle()
-    {
-        var index = Selected < NBabelTowerTier.Tier_1 ? 9 : (int)Selected - 1;
-        m_TierToggles.ElementAtOrDefault(index)?.Value = true;
-    }
-
-    public void OnClick_TierRank(int tier)
-    {
-        // A toggle reports being switched off as well.
-        if (tier is < 1 or > 10 || (NBabelTowerTier)tier == Selected || m_TierToggles.ElementAtOrDefault(tier - 1) is { Value: false })
-            return;
-        Selected = (NBabelTowerTier)tier;
-        UpdateGui();
-        UpdateToggle();
-    }
-
-    protected override void OnStart()
-    {
-        base.OnStart();
-        if (NBabelInven.sm_Instance is { } babel)
-            Selected = babel.Tier;
-        UpdateGui();
-        UpdateToggle();
     }
 }
 
