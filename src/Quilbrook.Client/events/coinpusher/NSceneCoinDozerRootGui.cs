@@ -62,9 +62,20 @@ public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase
         if (!Physics.Raycast(m_Ray, out m_RaycastHit, TapReach, m_SpawnMask))
             return;
         if (!manager.UseCoinLight() || !manager.AddCoin(NCoinType.NormalCoin, -1))
+        {
+            SayWhenNoCoinIsHeld(manager);
             return;
+        }
         var at = m_RaycastHit.Point + new Vector3(0, 0.2f, 0.06f);
         manager.SpawnCoin(NCoinType.NormalCoin, at.X, at.Y, at.Z);
+    }
+
+    /// <summary>With no coin held no lamp lights, so the tap says why nothing falls; once, while its notice shows.</summary>
+    private static void SayWhenNoCoinIsHeld(NCoinDozerManager manager)
+    {
+        var text = NUtil.Localize("CoinDozer_NoCoins");
+        if (manager.NorCoin < 1 && NNotice.sm_Instance?.NOTICE != text)
+            NNotice.OpenNotice(text);
     }
 
     public void OnClick_Switch()
