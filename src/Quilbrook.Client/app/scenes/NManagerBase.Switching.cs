@@ -104,6 +104,8 @@ public partial class NManagerBase
                 return false;
             case SceneStage_Lobby or SceneStage_LobbyInvade:
                 return EnterLobby(sceneStage);
+            case SceneStage_LobbyVisit when NVisitInven.sm_Instance is { } visit && visit.m_TroopDic.TroopTotalCount() > 0:
+                return ReturnToVisit();
         }
         if (SceneKeys.Of(sceneStage) is { } key)
             return !ComingSoon.AnswersFor(sceneStage)
@@ -114,6 +116,16 @@ public partial class NManagerBase
                 );
         Log.Error("NManagerBase::ChangeStage::NotExitSceneStage");
         return EnterLobby(sceneStage);
+    }
+
+    /// <summary>
+    /// Back to the village of the player last visited, as from their heroes, where a return from a screen opened there,
+    /// such as the deck of a friendly match, found no scene of its own and ended in the player's own village.
+    /// </summary>
+    private static bool ReturnToVisit()
+    {
+        NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_Visit;
+        return EnterLobby(SceneStage_Lobby);
     }
 
     public static bool EnterLobby(NSceneStage sceneStage) =>
