@@ -158,12 +158,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
             card.InitCardInfo();
             card.Node.Active = false;
         }
-        foreach (var hero in AttackDeck)
-            if (hero.GetDeckSlotPos(TroopType.Troop_GuildWar, NTroopsNo.TroopsNo_1) is var slot and >= 1 && slot <= m_CardInfos.Length)
-            {
-                m_CardInfos[slot - 1].Card_Inst = hero;
-                m_CardInfos[slot - 1].Node.Active = true;
-            }
+        DeckCards.Place(m_CardInfos, AttackDeck, TroopType.Troop_GuildWar);
         UpdateDeckPowerInfo();
     }
 

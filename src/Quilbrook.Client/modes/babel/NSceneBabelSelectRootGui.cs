@@ -72,14 +72,7 @@ public partial class NSceneBabelSelectRootGui : NSceneRootGuiBase
     {
         if (NCardTroopInven.sm_Instance?.m_TroopDic is not { } troops || m_BabelCardInfo is [])
             return;
-        foreach (var hero in troops.GetDeckCardList(TroopType.Troop_Babel, NTroopsNo.TroopsNo_1))
-        {
-            var slot = hero.GetDeckSlotPos(TroopType.Troop_Babel, NTroopsNo.TroopsNo_1);
-            if (slot < 1 || slot > m_BabelCardInfo.Count)
-                continue;
-            m_BabelCardInfo[slot - 1].Card_Inst = hero;
-            m_BabelCardInfo[slot - 1].Node.Active = true;
-        }
+        DeckCards.Place(m_BabelCardInfo, troops.GetDeckCardList(TroopType.Troop_Babel, NTroopsNo.TroopsNo_1), TroopType.Troop_Babel);
     }
 
     public void UpdateNewMark() => m_NewMark.Active = Babel?.ExistSeasonReward == true;

@@ -16,12 +16,7 @@ public static class ChallengeDeck
             card.ResetCardInfo();
             card.Node.Active = false;
         }
-        foreach (var hero in heroes)
-        {
-            var slot = hero.GetDeckSlotPos(troopType, NTroopsNo.TroopsNo_1);
-            if (slot >= 1 && slot <= cards.Count)
-                (cards[slot - 1].Card_Inst, cards[slot - 1].Node.Active) = (hero, true);
-        }
+        DeckCards.Place(cards, heroes, troopType);
         return cards;
     }
 

@@ -51,15 +51,9 @@ public partial class NRoadTrialInfoGui : Component
                 m_UpdateCardInfo.Add(card);
             }
         }
-        foreach (var hero in troops.GetDeckCardList(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1))
-        {
-            var slot = hero.GetDeckSlotPos(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1);
-            if (slot < 1 || slot > m_UpdateCardInfo.Count)
-                continue;
-            m_UpdateCardInfo[slot - 1].Card_Inst = hero;
-            m_UpdateCardInfo[slot - 1].SetShowHpMana(true);
-            m_UpdateCardInfo[slot - 1].Node.Active = true;
-        }
+        var deck = troops.GetDeckCardList(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1);
+        foreach (var card in DeckCards.Place(m_UpdateCardInfo, deck, TroopType.Troop_RoadTrial))
+            card.SetShowHpMana(true);
     }
 
     /// <summary>"1" on a fresh run; "0/1" once the reset is spent.</summary>

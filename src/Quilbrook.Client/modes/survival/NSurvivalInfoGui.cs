@@ -58,14 +58,11 @@ public partial class NSurvivalInfoGui : Component
     {
         if (NCardTroopInven.sm_Instance?.m_TroopDic is not { } troops)
             return;
-        foreach (var hero in troops.GetDeckCardList(TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1))
-        {
-            var slot = hero.GetDeckSlotPos(TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1);
-            if (slot < 1 || slot > m_DeathTempleCardInfo.Count)
-                continue;
-            m_DeathTempleCardInfo[slot - 1].Card_Inst = hero;
-            m_DeathTempleCardInfo[slot - 1].Node.Active = true;
-        }
+        DeckCards.Place(
+            m_DeathTempleCardInfo,
+            troops.GetDeckCardList(TroopType.Troop_DeathTemple, NTroopsNo.TroopsNo_1),
+            TroopType.Troop_DeathTemple
+        );
     }
 
     protected override void OnCreate()

@@ -72,14 +72,7 @@ public partial class NStartInfiGameDlg : NGuiBase
             card.Card_Inst = null;
             card.Node.Active = false;
         }
-        foreach (var hero in Deck)
-        {
-            var slot = hero.GetDeckSlotPos(TowerTroop, NTroopsNo.TroopsNo_1);
-            if (slot < 1 || slot > m_CardInfos.Count)
-                continue;
-            m_CardInfos[slot - 1].Card_Inst = hero;
-            m_CardInfos[slot - 1].Node.Active = true;
-        }
+        DeckCards.Place(m_CardInfos, Deck, TowerTroop);
         UpdateDeckPowerInfo();
     }
 
