@@ -7,6 +7,7 @@ namespace Quilbrook.Realm;
 /// <summary>
 /// Obeys one line of text at a time. Each public method of a static class named "…Orders" is a verb of one or two words
 /// ("grant hero 7" calls GrantHero); its parameters are the line's other words, besides a Player, Transaction, Switches or ChatServer.
+/// The Player is the account that logged in last, or the one that "as NAME" names before the verb.
 /// </summary>
 public sealed class ControlPort(GameServer game, Switches switches, ChatServer? chat = null)
 {
@@ -30,7 +31,12 @@ public sealed class ControlPort(GameServer game, Switches switches, ChatServer? 
 
     public string Execute(string line)
     {
-        var (verb, words) = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) switch
+        var (nickname, order) = line.Split(' ', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) switch
+        {
+            ["as", var name, .. var rest] => (name, rest),
+            var all => (null, all),
+        };
+        var (verb, words) = order switch
         {
             [var first, var second, .. var rest] when Verbs.TryGetValue(first + second, out var method) => (
                 method,
@@ -41,16 +47,18 @@ public sealed class ControlPort(GameServer game, Switches switches, ChatServer? 
         };
         return game.Run(transaction =>
         {
-            var arguments = Array.ConvertAll(verb.GetParameters(), parameter => Argument(parameter, words, transaction));
+            var arguments = Array.ConvertAll(verb.GetParameters(), parameter => Argument(parameter, words, transaction, nickname));
             if (words.Count > 0)
                 throw new FormatException($"'{words.Peek()}' is one word too many.");
             return verb.Call(arguments)?.ToString() ?? "ok";
         });
     }
 
-    private object? Argument(ParameterInfo parameter, Queue<string> words, Transaction transaction) =>
+    private object? Argument(ParameterInfo parameter, Queue<string> words, Transaction transaction, string? nickname) =>
         parameter.ParameterType switch
         {
+            var type when type == typeof(Player) && nickname is not null => transaction.FindPlayerNamed(nickname)
+                ?? throw new FormatException($"Nobody is called {nickname}."),
             var type when type == typeof(Player) => transaction.FindLatest() ?? throw new FormatException("Nobody has logged in yet."),
             var type when type == typeof(Transaction) => transaction,
             var type when type == typeof(Switches) => switches,

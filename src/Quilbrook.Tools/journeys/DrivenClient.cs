@@ -23,12 +23,22 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private bool isReady;
     private bool hasBegun;
 
+    /// <summary>Each frame lasts at least its time on the wall clock, as for a game against another game through the realm.</summary>
+    private bool keepsRealTime;
+    private readonly System.Diagnostics.Stopwatch frameWatch = new();
+
     public List<string> AllowedErrors { get; } = [];
 
     /// <summary>Every log line since the start, and the addresses that were opened in the browser.</summary>
     public List<string> Lines { get; } = [];
 
     public void Set(string setting, string value) => Settings.Set(setting, settings[setting] = value);
+
+    public void KeepRealTime()
+    {
+        keepsRealTime = true;
+        frameWatch.Restart();
+    }
 
     /// <summary>Remembers a value as it is now, for later steps to compare it with.</summary>
     public void Note(string path) => notes[path] = ValueProbe.Read(path);
@@ -92,6 +102,17 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         World.Step(FrameTime, options.InWindow ? Draw : null);
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         ThrowOnErrors();
+        KeepPace();
+    }
+
+    /// <summary>A frame that took less than its time waits for the rest; one that took longer is not made up for.</summary>
+    private void KeepPace()
+    {
+        if (!keepsRealTime)
+            return;
+        if (TimeSpan.FromSeconds(FrameTime) - frameWatch.Elapsed is { TotalMilliseconds: > 0 } rest)
+            Thread.Sleep(rest);
+        frameWatch.Restart();
     }
 
     public void Step(float seconds)

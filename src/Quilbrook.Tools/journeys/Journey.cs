@@ -3,8 +3,12 @@ using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
 
-/// <summary>Plays one journey on a fresh profile. It does the steps that concern processes itself, and passes the player's on to the client.</summary>
-internal sealed class Journey(string name, JourneyOptions options) : IDisposable
+/// <summary>
+/// Plays one journey on a fresh profile. It does the steps that concern processes itself, and passes the player's on to the
+/// client. A journey that joins a <paramref name="host"/> plays against the host's realm, whose orders it gives as the account
+/// called <paramref name="player"/>; the realm's stops, kills and mishaps are the host's alone.
+/// </summary>
+internal sealed class Journey(string name, JourneyOptions options, Journey? host = null, string? player = null) : IDisposable
 {
     private static readonly HttpClient Control = new();
 
@@ -21,6 +25,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     private readonly Dictionary<string, int> sentEarlier = [];
 
     private double mishapChance;
+    private volatile bool isAbandoned;
 
     /// <summary>A realm started again orders the mishaps anew on a thread of its keeper's, never after a step has changed them.</summary>
     private readonly Lock mishapsGate = new();
@@ -38,12 +43,15 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
     /// <summary>Between two tries of an order that a dying realm refused.</summary>
     private static readonly TimeSpan OrderPause = TimeSpan.FromMilliseconds(200);
 
-    private Uri Gateway => gateway ??= StartRealm();
+    /// <summary>The realm's address; asking for it starts the realm of a journey that joins none.</summary>
+    public Uri Gateway => host?.Gateway ?? (gateway ??= StartRealm());
 
     private RealmKeeper Realm
     {
         get
         {
+            if (host is not null)
+                return host.Realm;
             _ = Gateway;
             return realm!;
         }
@@ -60,6 +68,8 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
         {
             foreach (var step in steps)
             {
+                if (isAbandoned)
+                    throw new StepFailure("Another player's side of the journey failed.");
                 ReviveRealm();
                 if (Do(current = step) is { Length: > 0 } said)
                     Console.WriteLine(said);
@@ -73,6 +83,13 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             Console.WriteLine($"FAIL  {name}\n{current.Place}: {current.Text}\n{failure.Message}");
             return false;
         }
+    }
+
+    /// <summary>Ends the journey from another thread: its game is killed, so that a step that waits for it fails at once.</summary>
+    public void Abandon()
+    {
+        isAbandoned = true;
+        client?.Dispose();
     }
 
     /// <summary>Does some steps, and gives what the last one printed.</summary>
@@ -106,6 +123,8 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             Console.WriteLine($"{step.Place}: {step.Text}");
         switch (step.Words)
         {
+            case ["realm", "stop" or "start" or "kill"] or ["mishaps", _] when host is not null:
+                throw new StepFailure("Only the first player's side stops, starts, kills or troubles the realm.");
             case ["realm", "stop"]:
                 realm?.Stop();
                 break;
@@ -139,7 +158,7 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
             case ["damage", var pattern]:
                 Damage(pattern);
                 break;
-            case ["setting" or "size" or "allow", ..]:
+            case ["setting" or "size" or "allow", ..] or ["real", "time"]:
                 preparations.Add(step.Text);
                 client?.Do(step.Text);
                 break;
@@ -313,8 +332,9 @@ internal sealed class Journey(string name, JourneyOptions options) : IDisposable
 
     private string Send(string order)
     {
+        var line = player is null ? order : $"as {player} {order}";
         using var answer = Control.Send(
-            new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(order) }
+            new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(line) }
         );
         var said = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
         return answer.IsSuccessStatusCode ? said : throw new StepFailure($"The realm refused the order: {said}");

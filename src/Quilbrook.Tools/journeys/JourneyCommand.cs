@@ -49,12 +49,22 @@ internal sealed class JourneyCommand : DevCommand
             pace,
             file =>
             {
-                using var journey = new Journey(Path.GetFileNameWithoutExtension(file), options);
-                if (!journey.Play(JourneyStep.Read(file)))
+                if (!Play(file, options))
                     Interlocked.Increment(ref failed);
             }
         );
         Console.WriteLine($"journeys: {files.Length - failed} passed, {failed} failed");
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>Plays one file: a single player's journey, or the sides of several players against one realm.</summary>
+    private static bool Play(string file, JourneyOptions options)
+    {
+        var name = Path.GetFileNameWithoutExtension(file);
+        var steps = JourneyStep.Read(file).ToList();
+        if (JourneySides.Split(steps) is { Count: > 0 } sides)
+            return JourneySides.Play(name, sides, options);
+        using var journey = new Journey(name, options);
+        return journey.Play(steps);
     }
 }

@@ -150,6 +150,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["allow", "error", var text]:
                 client.AllowedErrors.Add(JourneyStep.Unquote(text));
                 return true;
+            case ["real", "time"]:
+                client.KeepRealTime();
+                return true;
             case ["open", var scene]:
                 client.Begin(scene);
                 return true;
