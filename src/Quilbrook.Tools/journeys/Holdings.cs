@@ -2,7 +2,8 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// What the game believes the account holds, in the lines of the realm's "holdings" order: currencies, the bag's counts by item
-/// row, each hero's row, experience and transcendence, and the guild's gold. A store that has not come from the realm yet says nothing.
+/// row, each hero's row, experience and transcendence, the guild's gold and the live duel's record of the season. A store that
+/// has not come from the realm yet says nothing.
 /// </summary>
 internal static class Holdings
 {
@@ -34,6 +35,14 @@ internal static class Holdings
         }
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
             lines.AddRange(Loaded("guild"), $"guild gold {guild.Gold}");
+        if (NChallengeInven.sm_Instance?.m_ManualPvpInfo is { m_SeasonID: not 0 } duel)
+            lines.AddRange(
+                Loaded("duel"),
+                $"duel points {duel.PvpPoint}",
+                $"duel wins {duel.m_WinCount}",
+                $"duel losses {duel.m_LoseCount}",
+                $"duel draws {duel.m_DrawCount}"
+            );
         return string.Join('\n', lines);
     }
 
