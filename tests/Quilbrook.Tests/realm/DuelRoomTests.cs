@@ -275,6 +275,19 @@ public sealed class DuelRoomTests : EngineTest
         Assert.Equal(Bo, late.Last<SC_GameEnd_Ntf>().UserSeq);
     }
 
+    [Fact]
+    public void A_seat_that_leaves_after_the_others_connection_was_lost_leaves_that_one_as_the_departed()
+    {
+        var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
+        Begin();
+        room.Leave(bo, Start);
+        room.Depart(room.Seats.Single(seat => seat.UserSeq == Ann));
+        Assert.Equal(Bo, room.Outcome().Departed);
+        Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
+        room.Tick(Start.AddSeconds(20), ready, grace);
+        Assert.Equal(Bo, room.Outcome().Departed);
+    }
+
     public static TheoryData<NGameResult, ulong, ulong, bool, double, double, NGameResult> Judgements =>
         new()
         {

@@ -149,14 +149,20 @@ public sealed class DuelRoom
         }
     }
 
-    /// <summary>The seat leaves for good: the other is told, and the room records who went.</summary>
+    /// <summary>
+    /// The seat leaves for good: the other is told, and the room records who went. Once the battle has begun, whoever went first
+    /// has left: a seat that leaves while the other's connection is lost and not back leaves that one as the departed, so that
+    /// a player whose game died mid-battle takes no win from an opponent who moved on to another duel.
+    /// </summary>
     public void Depart(Seat seat)
     {
         if (Ended)
             return;
-        Departed = seat.UserSeq;
-        seat.WaitingSince = null;
-        OtherSeat(seat).Link?.Send(new SC_PlayerOut_Ntf());
+        var other = OtherSeat(seat);
+        var first = Began && other is { Link: null, WaitingSince: { } lost } && !(seat.WaitingSince < lost) ? other : seat;
+        Departed = first.UserSeq;
+        first.WaitingSince = null;
+        OtherSeat(first).Link?.Send(new SC_PlayerOut_Ntf());
     }
 
     public DuelOutcome Outcome() =>
