@@ -219,6 +219,41 @@ public sealed class DuelCallTests : RealmTest
         Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_duel_that_a_game_left_unreported_is_a_loss_once_its_room_knows_whoever_asks_first(bool winnerClaimsFirst)
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.Room);
+        using var boPeer = Seated(duel.Room);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+
+        // Ann's game is killed, and the room has given up waiting for it to come back.
+        SessionKey = duel.Ann;
+        Assert.Equal((0u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        annPeer.Kill();
+        DuelRoomServer.Shared.Quit(duel.AnnSeq);
+        boPeer.Next<SC_PlayerOut_Ntf>();
+        if (winnerClaimsFirst)
+        {
+            SessionKey = duel.Bo;
+            Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+        }
+
+        SessionKey = duel.Ann;
+        var left = Call(new PvpManualInfo());
+        Assert.Equal((0u, 1u), (left.winCount, left.loseCount));
+        Assert.True(left.lpPoint < NConstantsCS.Pvp.DEFUALT_LP);
+        SessionKey = duel.Bo;
+        if (!winnerClaimsFirst)
+            Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+        Assert.Equal((1u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+    }
+
     [Fact]
     public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
     {

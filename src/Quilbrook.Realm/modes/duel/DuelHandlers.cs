@@ -15,6 +15,7 @@ public static class DuelHandlers
 
     public static PvpManualInfo.Response Info(Player player, PvpManualInfo.Request request)
     {
+        SettleDeparted(player);
         var season = LeagueSeason.Current(player.Transaction);
         var record = DuelRecord.Of(player, season);
         return new()
@@ -158,6 +159,8 @@ public static class DuelHandlers
         player.Wallet.Earn(WealthType.Trophy, trophies);
         if (outcome is { Began: false } && (outcome.Refused || outcome.Departed == record.Opponent))
             player.Wallet.Earn(WealthType.Dagger, DaggersPerDuel);
+        if (rival is not null && DuelRecord.Of(rival, season).Room == record.Room)
+            SettleDeparted(rival);
         // The duel is over for this player; one who won or drew at the time limit has not left the other.
         DuelRoomServer.Shared.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));
         DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
@@ -181,6 +184,18 @@ public static class DuelHandlers
             return;
         var room = DuelRoomServer.Shared.Outcome(DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room);
         player.Battles.Finish(key, [NGameMode.PvPManual], _ => Settle(player, room is null ? NGameResult.NONE : NGameResult.EXIT));
+    }
+
+    /// <summary>
+    /// A duel that the player's game never reported, and that its room records the player as having left, is a loss as soon as
+    /// the room knows it, as the game's own report of leaving would have been: the player's lobby and the rankings tell it at
+    /// once, not only when the player seeks the next duel.
+    /// </summary>
+    private static void SettleDeparted(Player player)
+    {
+        var room = DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room;
+        if (room != 0 && DuelRoomServer.Shared.Outcome(room) is { } outcome && outcome.Departed == player.Seq)
+            SettleUnreported(player);
     }
 
     /// <summary>Where the account stands in the queue, as the client's state.</summary>
