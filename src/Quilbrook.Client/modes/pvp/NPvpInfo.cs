@@ -28,7 +28,8 @@ public partial class NPvpInfo
     public DateTime m_SeasonEndTime;
     public DateTime m_CalculateEndTime;
 
-    public uint m_PvpPoint;
+    /// <summary>The points, read under the record's own name; they change only through <see cref="PvpPoint"/>, with their tier.</summary>
+    public uint m_PvpPoint => PvpPoint;
 
     public Tier PvpTier { get; private set; }
     public TierGroup PvpTierGroup { get; private set; }
@@ -36,10 +37,10 @@ public partial class NPvpInfo
     /// <summary>Setting the points also sets their tier and tier group.</summary>
     public uint PvpPoint
     {
-        get => m_PvpPoint;
+        get;
         set
         {
-            m_PvpPoint = value;
+            field = value;
             PvpTier = NDataManager.FindPvpTierByLP(value);
             PvpTierGroup = NDataManager.FindPvpTierGroupByLP(value);
         }
@@ -54,7 +55,7 @@ public partial class NPvpInfo
     /// <summary>Forgets the standing. The season number and the reward rows stay, as does the second reward's state.</summary>
     public void Clear()
     {
-        (m_SeasonRewardId, m_SeasonJoin, m_PvpPoint, PvpTier, PvpTierGroup) = (0, false, 0, Tier.None, TierGroup.None);
+        (m_SeasonRewardId, m_SeasonJoin, PvpPoint, PvpTier, PvpTierGroup) = (0, false, 0, Tier.None, TierGroup.None);
         (m_PvpOverallRank, m_PvpTireRank, m_WinCount, m_LoseCount, m_DrawCount) = (0, 0, 0, 0, 0);
         (m_SuccessiveWinCount, m_SuccessiveLoseCount, m_SeasonWinCount, m_SeasonLoseCount) = (0, 0, 0, 0);
         (m_SeasonStartTime, m_SeasonEndTime, m_CalculateEndTime) = (DateTime.MinValue, DateTime.MinValue, DateTime.MinValue);
