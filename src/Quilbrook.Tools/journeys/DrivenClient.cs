@@ -34,9 +34,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     public void Set(string setting, string value) => Settings.Set(setting, settings[setting] = value);
 
-    public void KeepRealTime()
+    public void KeepRealTime(bool keeps)
     {
-        keepsRealTime = true;
+        keepsRealTime = keeps;
         frameWatch.Restart();
     }
 

@@ -158,7 +158,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
             case ["damage", var pattern]:
                 Damage(pattern);
                 break;
-            case ["setting" or "size" or "allow", ..] or ["real", "time"]:
+            case ["setting" or "size" or "allow", ..] or ["real", "time", ..]:
                 preparations.Add(step.Text);
                 client?.Do(step.Text);
                 break;

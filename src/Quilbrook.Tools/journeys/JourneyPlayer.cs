@@ -150,8 +150,8 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["allow", "error", var text]:
                 client.AllowedErrors.Add(JourneyStep.Unquote(text));
                 return true;
-            case ["real", "time"]:
-                client.KeepRealTime();
+            case ["real", "time", .. var off]:
+                client.KeepRealTime(off is not ["off"]);
                 return true;
             case ["open", var scene]:
                 client.Begin(scene);
