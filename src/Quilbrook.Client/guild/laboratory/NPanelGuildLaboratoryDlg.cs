@@ -23,6 +23,9 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
     public Toggle?[] m_TabList = [];
     public required Label m_TxGuildLevel;
     public required Label m_TxGuildGold;
+
+    /// <summary>Turns in place of the guild's level and gold until the guild's record has come.</summary>
+    public required Node m_GuildWaiting;
     public required NGuildTechGui m_GuildTechGui;
     public required NGuildSkillGui m_GuildSkillGui;
     public float m_ProcTime = 1;
@@ -38,11 +41,12 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
         SetGuildLaboratoryMode(NGuildLaboratoryMode.Tech);
     }
 
-    // The guild's record may arrive after the tab opened, and other replies change its gold.
+    // The guild's record may arrive after the tab opened, which is looked for in every frame until it has, and other
+    // replies change its gold, which is read once a second.
     protected override void OnFrame()
     {
         m_ProcTime += Clock.RealDelta;
-        if (m_ProcTime < 1)
+        if (m_ProcTime < 1 && !m_GuildWaiting.Active)
             return;
         m_ProcTime = 0;
         UpdateGuildLaboratoryDlg();
@@ -50,6 +54,7 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
 
     public void UpdateGuildLaboratoryDlg()
     {
+        m_GuildWaiting.Active = Guilds?.MyGuildInst is null;
         if (Guilds is not { MyGuildInst: { } guild } guilds)
             return;
         m_TxGuildLevel.Text = $"Lv.{guilds.GuildLevel}";
