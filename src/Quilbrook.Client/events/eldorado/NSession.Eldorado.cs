@@ -83,20 +83,7 @@ public partial class NSession
             if (merged.Find(line => line.RewardReposit == package.RewardReposit && line.RewardIndex == package.RewardIndex) is { } same)
                 same.RewardCount += package.RewardCount;
             else
-                merged.Add(
-                    new()
-                    {
-                        RewardReposit = package.RewardReposit,
-                        RewardWay = package.RewardWay,
-                        RewardGuid = package.RewardGuid,
-                        RewardIndex = package.RewardIndex,
-                        RewardCount = package.RewardCount,
-                        FinalCount = package.FinalCount,
-                        expireDate = package.expireDate,
-                        expireType = package.expireType,
-                        is_lock = package.is_lock,
-                    }
-                );
+                merged.Add(NUtil.CopyOf(package));
         }
         return merged;
     }
