@@ -38,6 +38,20 @@ public partial class NManagerBase
             LoadToSceneStage(session.PopSceneStage());
     }
 
+    /// <summary>Returns to the stage that the player came from, or to the adventure when that was a battle.</summary>
+    public void ChangeToPoppedStageOrAdventure()
+    {
+        if (NSession.sm_Session is not { } session)
+            return;
+        if (session.LastSceneStage == SceneStage_Game)
+        {
+            session.PopSceneStage();
+            LoadToSceneStage(SceneStage_Aventure);
+        }
+        else
+            LoadToSceneStage(session.PopSceneStage());
+    }
+
     /// <summary>Returns to the stage that the player came from, or to the lobby when that was a battle.</summary>
     public void ChangeToPoppedStageOrLobby() =>
         LoadToSceneStage(NSession.sm_Session?.PopSceneStage() is { } previous and not SceneStage_Game ? previous : SceneStage_Lobby);

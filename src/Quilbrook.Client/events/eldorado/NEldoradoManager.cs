@@ -167,15 +167,6 @@ public partial class NEldoradoManager : NManagerBase
             m_Next = Direct_State.Room_Exit;
             return;
         }
-        if (NSession.sm_Session is not { } session)
-            return;
-        if (session.LastSceneStage == SceneStage_Game)
-        {
-            session.PopSceneStage();
-            session.m_ToSceneStage = SceneStage_Aventure;
-        }
-        else
-            session.m_ToSceneStage = session.PopSceneStage();
-        LoadToSceneStage();
+        ChangeToPoppedStageOrAdventure();
     }
 }

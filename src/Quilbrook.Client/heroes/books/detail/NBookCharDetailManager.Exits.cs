@@ -10,15 +10,8 @@ public partial class NBookCharDetailManager
     /// <summary>Back where the player came from; a page opened from a battle's results leads to the adventure instead.</summary>
     public void ChangeToPreSceneStage()
     {
-        if (IsScreenFadePresent() || NSession.sm_Session is not { } session)
-            return;
-        if (session.LastSceneStage == SceneStage_Game)
-        {
-            session.PopSceneStage();
-            LoadToSceneStage(SceneStage_Aventure);
-        }
-        else
-            LoadToSceneStage(session.PopSceneStage());
+        if (!IsScreenFadePresent())
+            ChangeToPoppedStageOrAdventure();
     }
 
     public void ChangeToEvoultionDetail() => LoadToSceneStage(SceneStage_PromoteDetail);

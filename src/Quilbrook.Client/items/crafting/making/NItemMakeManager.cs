@@ -25,16 +25,8 @@ public partial class NItemMakeManager : NManagerBase
     /// <summary>Back where the player came from; from a battle, to the adventure instead.</summary>
     public void ChangeToPreSceneStage()
     {
-        if (IsScreenFadePresent() || NSession.sm_Session is not { } session)
-            return;
-        if (session.LastSceneStage == SceneStage_Game)
-        {
-            session.PopSceneStage();
-            session.m_ToSceneStage = SceneStage_Aventure;
-        }
-        else
-            session.m_ToSceneStage = session.PopSceneStage();
-        LoadToSceneStage();
+        if (!IsScreenFadePresent())
+            ChangeToPoppedStageOrAdventure();
     }
 
     public void ChangeToItem() => LoadToSceneStage(SceneStage_Item);
