@@ -3,7 +3,8 @@ namespace Quilbrook.Tutorial;
 /// <summary>
 /// Keeps a mark of a page on a control of the game's screens that it finds by the name of its node, such as the lobby's
 /// "Adventure" button. "Play/Adventure" looks for the second name under the first. Until the control shows, the mark
-/// stays where its layout put it.
+/// stays where its layout put it; on a page that has a Next button of its own it is hidden meanwhile, so that it points
+/// at nothing on a screen without the control.
 /// </summary>
 public partial class NTutoAim : Component
 {
@@ -27,5 +28,7 @@ public partial class NTutoAim : Component
             m_Found = Find(m_Target);
         if (m_Found.Live is { } target)
             Node.Position = NTutoElementGui.MiddleOf(target) with { Z = Node.Position.Z };
+        if (Node.Get<Widget>() is { } mark && Node.GetInParent<NTutoElementGui>() is { m_ShowBtn: true, m_ShowTalkFrame: >= 0 })
+            mark.Alpha = m_Found.Live is null ? 0 : 1;
     }
 }
