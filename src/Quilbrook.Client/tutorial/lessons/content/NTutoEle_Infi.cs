@@ -36,11 +36,14 @@ public partial class NTutoEle_Infi : NTutoElementGui
     public override void BeginTutoElement(NTutoStepGui tutoStepGui)
     {
         base.BeginTutoElement(tutoStepGui);
-        if (ElementIndex == ElementPage && m_SelectAttribute is not null && Towers?.m_SelectAttribute is { } shown)
+        if (ElementIndex == ElementPage && m_SelectAttribute is not null && ShownElement() is { } shown)
             m_SelectAttribute.SpriteName = shown.SpriteName;
         else if (ElementIndex == GatePage && Towers is { } towers && m_BtnNextObj.Live is { } next)
             next.Position = towers.GetTutoTowerPosition() with { Z = next.Position.Z };
     }
+
+    /// <summary>The screen's mark of the favoured element: its own large one, or else the small one beside the time left.</summary>
+    private static Sprite? ShownElement() => Towers?.m_SelectAttribute ?? Towers?.m_Attribute.FirstOrDefault();
 
     public override bool DoNextTutoElement()
     {
