@@ -54,7 +54,7 @@ public partial class NGuildRequestObjGui : Component
         mGuildRank?.Text = request.rank == 0 ? "-" : NEncoder.ULongToStr(request.rank);
         m_labelCancleBtn?.Text = NUtil.Localize(refused ? "Label_Common_Confirm" : "Label_Common_Cancel");
         m_objReject?.Active = refused;
-        mGuildLastRank?.Text = NGuildSRObjectGui.RankChange(request.rank, request.lastWeekRank);
+        NGuildSRObjectGui.ShowRankChange(mGuildLastRank, request.rank, request.lastWeekRank);
         m_GuildMark?.InitGuildMark([request.guild_mark_layer1, request.guild_mark_layer2]);
     }
 

@@ -26,16 +26,31 @@ public partial class NGuildSRObjectGui : Component
     public TweenAlpha? m_TwAlpha;
     public TweenScale? m_TwScale;
 
+    /// <summary>Round a fall's dark blue, which would sink into the panel; the other changes keep the dark outline.</summary>
+    private static readonly Color FallOutline = new(0.87f, 0.9f, 1);
+    private static readonly Color PlainOutline = new(0.04f, 0.05f, 0.12f);
+
+    /// <summary>Writes the change of rank since last week into its label, with an outline that the colour can be read on.</summary>
+    public static void ShowRankChange(Label? label, ulong rank, ulong lastWeekRank)
+    {
+        if (label is null)
+            return;
+        label.Text = RankChange(rank, lastWeekRank);
+        label.OutlineColor = rank != 0 && lastWeekRank != 0 && Change(rank, lastWeekRank) < 0 ? FallOutline : PlainOutline;
+    }
+
     /// <summary>The change of rank since last week: new, up in red, down in blue.</summary>
     public static string RankChange(ulong rank, ulong lastWeekRank)
     {
-        var change = (int)lastWeekRank - (int)rank;
+        var change = Change(rank, lastWeekRank);
         return rank == 0 ? ""
             : lastWeekRank == 0 ? "[ffff40]NEW"
             : change > 0 ? $"[ff4040]+{change}"
             : change < 0 ? $"[4040ff]-{-change}"
             : "-";
     }
+
+    private static int Change(ulong rank, ulong lastWeekRank) => (int)lastWeekRank - (int)rank;
 
     public virtual void UpdateGuildSRObjGui()
     {
@@ -46,7 +61,7 @@ public partial class NGuildSRObjectGui : Component
         mGuildPoint?.Text = NEncoder.ULongToStr(info.rank_point);
         mGuildRank?.Text = info.rank == 0 ? "-" : NEncoder.ULongToStr(info.rank);
         mGuildIntro?.Text = NGuildTexts.Plain(info.guild_intro);
-        mGuildLastRank?.Text = RankChange(info.rank, info.lastWeekRank);
+        ShowRankChange(mGuildLastRank, info.rank, info.lastWeekRank);
         mGuildMember?.Text =
             $"{info.guild_membercnt}/{NGuildInven.GetLabAbility_Castle_MaxGuildMember(Math.Max((int)info.guild_castle_level, 1))}";
         mGuildMark?.InitGuildMark(info);
