@@ -26,8 +26,8 @@ public partial class NGuildSRObjectGui : Component
     public TweenAlpha? m_TwAlpha;
     public TweenScale? m_TwScale;
 
-    /// <summary>Round a fall's dark blue, which would sink into the panel; the other changes keep the dark outline.</summary>
-    private static readonly Color FallOutline = new(0.87f, 0.9f, 1);
+    /// <summary>Round a fall's dark blue, which would sink into the panel, in the light of the text, as the league's losses are; the other changes keep the dark outline.</summary>
+    private static readonly Color FallOutline = new(0.957f, 0.937f, 0.886f);
     private static readonly Color PlainOutline = new(0.04f, 0.05f, 0.12f);
 
     /// <summary>Writes the change of rank since last week into its label, with an outline that the colour can be read on.</summary>
