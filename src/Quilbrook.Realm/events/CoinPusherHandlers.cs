@@ -91,13 +91,7 @@ public static class CoinPusherHandlers
 
     private static (NetEventInfo Definition, NetEventInfo Own) Record(Player player)
     {
-        var definition = Require(
-            player
-                .Transaction.Shared<EventCalendar>()
-                .Open(player.Now)
-                .FirstOrDefault(info => info.eventType == NEventType.CoinDozer && info.beginDate <= player.Now),
-            ERROR_EVENT_INFO
-        );
+        var definition = player.Transaction.Shared<EventCalendar>().RequireBegun(NEventType.CoinDozer, player.Now, ERROR_EVENT_INFO);
         return (definition, player.State<EventProgress>().Of(definition));
     }
 }

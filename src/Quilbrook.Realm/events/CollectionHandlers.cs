@@ -129,12 +129,9 @@ public static class CollectionHandlers
     private static NetEventInfo? Open(Player player) =>
         player
             .Transaction.Shared<EventCalendar>()
-            .Open(player.Now)
+            .Begun(player.Now)
             .FirstOrDefault(info =>
-                info.eventType == NEventType.Collection
-                && info.beginDate <= player.Now
-                && info.beginHour <= player.Now.Hour
-                && player.Now.Hour < info.endHour
+                info.eventType == NEventType.Collection && info.beginHour <= player.Now.Hour && player.Now.Hour < info.endHour
             );
 
     private static NetEventInfo Running(Player player) => Require(Open(player), ERROR_EVENT_INFO);

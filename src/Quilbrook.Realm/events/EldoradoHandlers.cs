@@ -72,13 +72,9 @@ public static class EldoradoHandlers
     /// <summary>The running event's rooms, laid out afresh for each run of it.</summary>
     private static (NetEventInfo Definition, EldoradoRooms Rooms) Rooms(Player player)
     {
-        var definition = Require(
-            player
-                .Transaction.Shared<EventCalendar>()
-                .Open(player.Now)
-                .FirstOrDefault(info => info.eventType == NEventType.Eldorado && info.beginDate <= player.Now),
-            ERROR_EVENT_ELDORADO_EVENT_TIME
-        );
+        var definition = player
+            .Transaction.Shared<EventCalendar>()
+            .RequireBegun(NEventType.Eldorado, player.Now, ERROR_EVENT_ELDORADO_EVENT_TIME);
         var rooms = player.Transaction.Shared<EldoradoRooms>();
         if (rooms.Order != definition.eventOrder || rooms.Begin != definition.beginDate)
             rooms.Open(definition, player.Now);

@@ -14,6 +14,13 @@ public sealed class EventCalendar
     /// <summary>The events that have not ended, the first of each type and number.</summary>
     public IEnumerable<NetEventInfo> Open(DateTime now) => Running.Where(info => info.endDate >= now);
 
+    /// <summary>The open events that have begun, whatever their daily hours.</summary>
+    public IEnumerable<NetEventInfo> Begun(DateTime now) => Open(now).Where(info => info.beginDate <= now);
+
+    /// <summary>The first event of a type that has begun and not ended, whatever its daily hours; refused with the code when there is none.</summary>
+    public NetEventInfo RequireBegun(NEventType type, DateTime now, WebResultCode refusal) =>
+        Require(Begun(now).FirstOrDefault(info => info.eventType == type), refusal);
+
     public NetEventInfo? Find(NEventType type, uint number) => Running.Find(info => info.eventType == type && info.eventNum == number);
 
     /// <summary>The first event of a type that is open now, within its dates and daily hours; refused when there is none.</summary>

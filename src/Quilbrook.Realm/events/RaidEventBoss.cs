@@ -76,8 +76,8 @@ public static class RaidEventBoss
     private static IEnumerable<NetEventInfo> Running(Transaction transaction) =>
         transaction
             .Shared<EventCalendar>()
-            .Open(transaction.Now)
-            .Where(info => info.eventType == NEventType.Raid && info.beginDate <= transaction.Now && info.Data(StageField) > 0);
+            .Begun(transaction.Now)
+            .Where(info => info.eventType == NEventType.Raid && info.Data(StageField) > 0);
 
     private static bool Belongs(RaidBoss boss, NetEventInfo info) =>
         boss.IsEvent && boss.Seq == info.eventOrder && boss.Start == info.beginDate;

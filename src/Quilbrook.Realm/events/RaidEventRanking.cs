@@ -88,8 +88,8 @@ public static class RaidEventRanking
     private static NetEventInfo? Running(Player player, ulong run) =>
         player
             .Transaction.Shared<EventCalendar>()
-            .Open(player.Now)
-            .FirstOrDefault(info => info.eventType == NEventType.Raid && info.eventOrder == run && info.beginDate <= player.Now);
+            .Begun(player.Now)
+            .FirstOrDefault(info => info.eventType == NEventType.Raid && info.eventOrder == run);
 
     private static bool Same(NetEventInfo held, NetEventInfo definition) =>
         held.eventType == definition.eventType

@@ -15,8 +15,8 @@ public static class PurchaseCountEvents
         [
             .. player
                 .Transaction.Shared<EventCalendar>()
-                .Open(player.Now)
-                .Where(info => IsOffer(info.eventType) && info.eventNum == product && info.beginDate <= player.Now),
+                .Begun(player.Now)
+                .Where(info => IsOffer(info.eventType) && info.eventNum == product),
         ];
 
     /// <summary>Counts a purchase in each offer that sells the product, and gives the offers as the player now sees them.</summary>

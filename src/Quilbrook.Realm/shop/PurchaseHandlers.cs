@@ -178,13 +178,9 @@ public static class PurchaseHandlers
             || Tables.FindAttendanceDataMap((uint)row.m_Attendence)?.m_AttendanceType != NAttendanceType.PackageDay7Event
         )
             return;
-        var running = Require(
-            player
-                .Transaction.Shared<EventCalendar>()
-                .Open(player.Now)
-                .FirstOrDefault(info => info.eventType == NEventType.StageClearAttendence && info.beginDate <= player.Now),
-            ERROR_EVENT_INFO
-        );
+        var running = player
+            .Transaction.Shared<EventCalendar>()
+            .RequireBegun(NEventType.StageClearAttendence, player.Now, ERROR_EVENT_INFO);
         Require(player.State<AdventureProgress>().HighestStage >= running.Data1, ERROR_SHOP_WRONG_BUY_CONDITION);
     }
 

@@ -28,8 +28,8 @@ public static class PurchaseStepEvents
         [
             .. player
                 .Transaction.Shared<EventCalendar>()
-                .Open(player.Now)
-                .Where(info => info.eventType == NEventType.PurchaseStep && info.beginDate <= player.Now)
+                .Begun(player.Now)
+                .Where(info => info.eventType == NEventType.PurchaseStep)
                 .Select(info => (info, Chain(info)))
                 .Where(held => held.Item2.Exists(row => row.m_ProductIndex == product)),
         ];
