@@ -30,6 +30,9 @@ public partial class NUpdateCardInstInfo : Component
     public TweenAlpha? m_TwAlpha;
     public TweenScale? m_TwScale;
 
+    /// <summary>The card waits for its turn to appear.</summary>
+    private bool m_ShowingUp;
+
     /// <summary>Setting a hero draws it at once. Setting none keeps the drawing.</summary>
     public NCardInstance? Card_Inst
     {
@@ -123,10 +126,23 @@ public partial class NUpdateCardInstInfo : Component
     public IEnumerator ShowUpCo(float waitTime)
     {
         InitShowUp(false);
+        m_ShowingUp = true;
         if (waitTime > 0)
             yield return Wait.Seconds(waitTime);
+        m_ShowingUp = false;
         m_TwAlpha?.Restart();
         m_TwScale?.Restart();
+    }
+
+    /// <summary>
+    /// A card switched off before it has appeared, as when a list fades away while it is refilled, would come back unseen:
+    /// switching off stops its turn.
+    /// </summary>
+    protected override void OnDisable()
+    {
+        if (m_ShowingUp || m_TwAlpha is { Enabled: true })
+            InitShowUp(true);
+        m_ShowingUp = false;
     }
 
     /// <summary>Lets the cards of a list appear one after another. A card that is switched off just is there.</summary>
