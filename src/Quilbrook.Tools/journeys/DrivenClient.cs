@@ -23,8 +23,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private bool isReady;
     private bool hasBegun;
 
-    /// <summary>Each frame lasts at least its time on the wall clock, as for a game against another game through the realm.</summary>
+    /// <summary>The clock keeps to the wall clock, as for a game against another game through the realm.</summary>
     private bool keepsRealTime;
+
+    /// <summary>Real seconds. A longer frame counts as this long, as in the player's window.</summary>
+    private const float LongestFrame = 0.5f;
     private readonly System.Diagnostics.Stopwatch frameWatch = new();
 
     public List<string> AllowedErrors { get; } = [];
@@ -99,20 +102,24 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         if (Platform.IsQuitRequested)
             throw new StepFailure("The game has quit.");
         Http.AwaitTransfers(TransferPatience);
-        World.Step(FrameTime, options.InWindow ? Draw : null);
+        World.Step(NextFrameTime(), options.InWindow ? Draw : null);
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         ThrowOnErrors();
-        KeepPace();
     }
 
-    /// <summary>A frame that took less than its time waits for the rest; one that took longer is not made up for.</summary>
-    private void KeepPace()
+    /// <summary>
+    /// On the stepped clock every frame lasts its time. On the wall clock a frame that came sooner waits for the rest, and one
+    /// that came later lasts as long as it took, as the window's frames do.
+    /// </summary>
+    private float NextFrameTime()
     {
         if (!keepsRealTime)
-            return;
+            return FrameTime;
         if (TimeSpan.FromSeconds(FrameTime) - frameWatch.Elapsed is { TotalMilliseconds: > 0 } rest)
             Thread.Sleep(rest);
+        var took = Math.Min((float)frameWatch.Elapsed.TotalSeconds, LongestFrame);
         frameWatch.Restart();
+        return took;
     }
 
     public void Step(float seconds)
