@@ -27,8 +27,7 @@ public partial class NAttendence7DayObjGui : Component
             return;
         var day = m_AddDayIndex + NAttendence7DayGui.MAX_VIEW_ITEM_INFO * page;
         var state = StateOf(info.UserData1, NEventInven.sm_Instance.IsAttendence7DayRewardTakePossible(info), day);
-        for (var i = 0; i < m_StateGuis.Length; i++)
-            m_StateGuis[i]?.Active = i == (int)state;
+        NUtil.ShowOnly(m_StateGuis, (int)state);
         foreach (var label in m_lbDays)
             label.Text = NUtil.Localize("Time_Value_Day", day);
         NAttendence7DayGui.GetReward(info, day, out var index, out var count);

@@ -92,8 +92,7 @@ public partial class NEldoradoRoomInfoGui : Component
         if (m_DummyReward is null && NDataManager.sm_Instance?.FindItemData(room.BestRewardID) is { } best)
             m_DummyReward = new NItemInstance(best);
         m_Reward.Item_Inst = m_DummyReward;
-        foreach (var (index, state) in m_BtnState.Index())
-            state.Active = index == (int)room.State;
+        NUtil.ShowOnly(m_BtnState, (int)room.State);
     }
 
     public void OnClick_JoinRoom()

@@ -21,8 +21,7 @@ public partial class NGuildDeckInfoGui : Component
 
     public void UpdateGui(int campIndex, NCardInstance?[] heroes)
     {
-        foreach (var (index, camp) in m_Camps.Index())
-            camp.Active = index == campIndex;
+        NUtil.ShowOnly(m_Camps, campIndex);
         if (campIndex < 0 || campIndex >= m_Camps.Length)
             return;
         foreach (var (index, card) in m_Camps[campIndex].GetAllInChildren<NUpdateCardInstInfo>(includeInactive: true).Index())

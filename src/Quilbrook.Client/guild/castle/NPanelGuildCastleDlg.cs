@@ -105,8 +105,7 @@ public partial class NPanelGuildCastleDlg : NGuiBase
         m_WarOurFalg.Active = AtWar(state);
         foreach (var label in m_lbWarStates)
             label.Text = NUtil.Localize($"GuildWar_{state}");
-        foreach (var (index, container) in m_StateContainers.Index())
-            container.Active = index == (AtWar(state) ? 1 : 0);
+        NUtil.ShowOnly(m_StateContainers, AtWar(state) ? 1 : 0);
         if (own is not null)
         {
             m_lbGuildName.Text = guilds!.GuildName;

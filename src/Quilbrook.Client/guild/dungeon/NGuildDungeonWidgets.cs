@@ -94,8 +94,7 @@ public partial class NGuildDungeonGuiObj : Component
     /// <param name="needLevel">The guild level at which a shut slot opens.</param>
     public void SetGuildDungeonStep(NGuildDungeonStep step, int needLevel)
     {
-        foreach (var (index, frame) in m_FrameList.Index())
-            frame.Active = index == (int)step;
+        NUtil.ShowOnly(m_FrameList, (int)step);
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
             m_TxCaption?.Text = NUtil.Localize("Fomat_Guild_Dungeon", guild.GuildName);
         if (step == NGuildDungeonStep.NeedLevel)

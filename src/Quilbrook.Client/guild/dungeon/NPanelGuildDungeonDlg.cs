@@ -34,8 +34,7 @@ public partial class NPanelGuildDungeonDlg : NGuiBase
     {
         m_GuildDungeonMode = mode;
         if ((int)mode < m_TgFrameList.Length)
-            foreach (var (index, page) in m_TgFrameList.Index())
-                page.Active = index == (int)mode;
+            NUtil.ShowOnly(m_TgFrameList, (int)mode);
         if (mode == NGuildDungeonMode.Training && NGuildInven.sm_Instance is { } guilds && !guilds.Request_GuildTrainingInfo(false))
             m_GuildTrainingGui?.UpdateGuildTrainingGui();
         if (mode == NGuildDungeonMode.Dungeon)

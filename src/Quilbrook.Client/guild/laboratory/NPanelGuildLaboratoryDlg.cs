@@ -64,8 +64,7 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
     /// <summary>Shows one page and reads what it shows, or draws it from the store when that is fresh.</summary>
     public void SetGuildLaboratoryMode(NGuildLaboratoryMode mode)
     {
-        foreach (var (index, frame) in m_FrameList.Index())
-            frame?.Active = index == (int)mode;
+        NUtil.ShowOnly(m_FrameList, (int)mode);
         if (m_TabList.ElementAtOrDefault((int)mode) is { } tab)
             tab.SetSilently(true);
         if (Guilds is not { } guilds)

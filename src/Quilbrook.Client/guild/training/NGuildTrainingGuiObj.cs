@@ -103,8 +103,7 @@ public partial class NGuildTrainingGuiObj : NGuiBase
         if (state != m_TrainingState)
         {
             m_TrainingState = state;
-            foreach (var (index, panel) in m_TrainingStateObjs.Index())
-                panel.Active = index == (int)state;
+            NUtil.ShowOnly(m_TrainingStateObjs, (int)state);
         }
         if ((int)state > 0 && (int)state < m_CardInfos.Length)
             m_CardInfos[(int)state].Card_Inst = m_CardInst;

@@ -149,8 +149,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
         var level = Math.Max(1, NUserInstance.sm_Instance?.GetCampTypeLevel(camp) ?? 1);
         m_lbCampName.Text = $"{NConstants.GetCampName(camp)} Lv.{level}";
         var layout = Maths.Clamp((int)m_SelectTroopCamp - 1, 0, Layouts - 1);
-        for (var index = 0; index < m_CampDecks.Length; index++)
-            m_CampDecks[index].Active = index == layout;
+        NUtil.ShowOnly(m_CampDecks, layout);
         m_CardInfos = [.. m_CampCardList.ElementAtOrDefault(layout) ?? []];
         foreach (var card in m_CardInfos)
         {
@@ -264,8 +263,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
     private static List<NUpdateCardInstInfo> ShowLayout(Node[] layouts, NFormationType camp)
     {
         var shown = Maths.Clamp((int)camp - 1, 0, layouts.Length - 1);
-        for (var index = 0; index < layouts.Length; index++)
-            layouts[index].Active = index == shown;
+        NUtil.ShowOnly(layouts, shown);
         return shown < layouts.Length ? layouts[shown].GetAllInChildren<NUpdateCardInstInfo>(includeInactive: true) : [];
     }
 

@@ -44,8 +44,7 @@ public partial class NSceneAngelAltarRootGui : NMaterialRootGui
 
     public void UpdateState()
     {
-        foreach (var (index, part) in m_StateObjs.Index())
-            part.Active = index == (int)m_State;
+        NUtil.ShowOnly(m_StateObjs, (int)m_State);
         StartRoutine(SetInvenCo());
         UpdateCount();
         UpdateDedicateCount();

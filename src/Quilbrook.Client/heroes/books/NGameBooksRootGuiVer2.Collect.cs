@@ -65,8 +65,7 @@ public partial class NGameBooksRootGuiVer2
 
     public void UpdateCollect()
     {
-        for (var i = 0; i < m_LandMarkFocusList.Length; i++)
-            m_LandMarkFocusList[i]?.Active = i == sm_LastSelectCollect;
+        NUtil.ShowOnly(m_LandMarkFocusList, sm_LastSelectCollect);
         if (NDataManager.sm_Instance is not { } data || Book is not { } book)
             return;
         var entry = Entry(book);
@@ -146,7 +145,6 @@ public partial class NGameBooksRootGuiVer2
 
     private static void Show(Node?[] states, int shown)
     {
-        for (var i = 0; i < states.Length; i++)
-            states[i]?.Active = i == shown;
+        NUtil.ShowOnly(states, shown);
     }
 }

@@ -230,8 +230,7 @@ public partial class NSceneHeroSpecialComposeGui : NSceneRootGuiBase
 
     private void ShowRecipeMarks()
     {
-        for (var i = 0; i < m_SelectRecipeIcon.Length; i++)
-            m_SelectRecipeIcon[i].Active = i == (m_useSoulMaterial ? 1 : 0);
+        NUtil.ShowOnly(m_SelectRecipeIcon, m_useSoulMaterial ? 1 : 0);
     }
 
     private void ShowCard(NCardData row)

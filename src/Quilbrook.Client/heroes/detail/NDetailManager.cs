@@ -52,8 +52,7 @@ public partial class NDetailManager : NManagerBase
 
     public void ShowProps(int jobType)
     {
-        for (var i = 0; i < m_PropList.Length; i++)
-            m_PropList[i]?.Active = i == jobType - 1;
+        NUtil.ShowOnly(m_PropList, jobType - 1);
     }
 
     public override void OnBackKey() => ChangeToPreSceneStage();

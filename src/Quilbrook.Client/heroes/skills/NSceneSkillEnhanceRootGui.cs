@@ -77,8 +77,7 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase
     {
         if (m_SkillInfoLIst.ElementAtOrDefault(index)?.SkillInst is null)
             return;
-        for (var i = 0; i < m_objSelect.Length; i++)
-            m_objSelect[i].Active = i == index;
+        NUtil.ShowOnly(m_objSelect, index);
     }
 
     public void UpdateSkillDesc() => UpdateSkillDesc(m_SelectSkill?.SkillInst);

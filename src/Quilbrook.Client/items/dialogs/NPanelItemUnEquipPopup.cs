@@ -98,8 +98,7 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
 
     public void UpdateWealth(WealthType currency, long amount)
     {
-        for (var i = 0; i < m_WealthIcons.Length; i++)
-            m_WealthIcons[i]?.Active = i == (int)currency;
+        NUtil.ShowOnly(m_WealthIcons, (int)currency);
         m_TxPrice.Text = NUtil.GetMoneyString(amount);
     }
 

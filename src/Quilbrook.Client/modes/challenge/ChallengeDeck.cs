@@ -8,8 +8,7 @@ public static class ChallengeDeck
     public static List<NUpdateCardInstInfo> Show(Node[] layouts, int layout, IEnumerable<NCardInstance> heroes, TroopType troopType)
     {
         layout = Maths.Clamp(layout, 0, layouts.Length - 1);
-        foreach (var (i, node) in layouts.Index())
-            node.Active = i == layout;
+        NUtil.ShowOnly(layouts, layout);
         List<NUpdateCardInstInfo> cards = layouts.Length > 0 ? [.. layouts[layout].GetAllInChildren<NUpdateCardInstInfo>(true)] : [];
         foreach (var card in cards)
         {

@@ -39,8 +39,7 @@ public partial class NEventShopAppointCharm : NEventPromotion
         }
         UpdateCount();
         var publisher = (int)(NSession.sm_Session?.m_publisher ?? 0);
-        for (var i = 0; i < m_AdImgs.Length; i++)
-            m_AdImgs[i].Active = i == publisher;
+        NUtil.ShowOnly(m_AdImgs, publisher);
     }
 
     public override void UpdateGui() => UpdateCount();

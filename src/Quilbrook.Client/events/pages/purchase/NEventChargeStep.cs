@@ -74,8 +74,7 @@ public partial class NEventChargeStep : NEventPage
 
     private void ShowPage(int index)
     {
-        for (var i = 0; i < m_StepPageList.Length; i++)
-            m_StepPageList[i].Active = i == index;
+        NUtil.ShowOnly(m_StepPageList, index);
     }
 
     public void UpdateStep(int index)

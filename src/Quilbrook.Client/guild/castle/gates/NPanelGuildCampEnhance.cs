@@ -43,8 +43,7 @@ public partial class NPanelGuildCampEnhance : NGuiBase
             return;
         var type = m_CampType == NFormationType.FormationType_None ? NFormationType.FormationType_32 : m_CampType;
         m_CampName.Text = NConstants.GetCampName(type);
-        foreach (var (index, focus) in m_spForcusCamp.Index())
-            focus.Active = index == (int)type - 1;
+        NUtil.ShowOnly(m_spForcusCamp, (int)type - 1);
         SetCampAbilityValue(m_CampType, 0, m_CampLevel);
         SetCampAbilityValue(m_CampType, 1, m_CampLevel + 1);
         m_CampEnhanceCost = NGuildCastleInstance.CampEnhanceCost(m_CampLevel);

@@ -87,8 +87,7 @@ public partial class NPanelGuildGateManagementDlg : NGuiBase
 
     public void ShowFormation(NFormationType camp)
     {
-        foreach (var (index, layout) in m_TroopList.Index())
-            layout.Active = index == (int)camp - 1;
+        NUtil.ShowOnly(m_TroopList, (int)camp - 1);
     }
 
     /// <summary>The gate's level and life, and how far heroes sent as engineers would take it towards its next level.</summary>

@@ -193,8 +193,7 @@ public partial class NPanelGuildManagementDlg : NGuiBase
     {
         if (m_TgFrameList.ElementAtOrDefault(page) is not { Value: true })
             return false;
-        foreach (var (index, frame) in m_FrameList.Index())
-            frame?.Active = index == page;
+        NUtil.ShowOnly(m_FrameList, page);
         return true;
     }
 

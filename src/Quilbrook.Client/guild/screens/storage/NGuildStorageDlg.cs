@@ -46,8 +46,7 @@ public partial class NGuildStorageDlg : NGuiBase
 
     public void UpdateGui()
     {
-        foreach (var (index, part) in m_ModeGui.Index())
-            part?.Active = index == (int)m_Mode;
+        NUtil.ShowOnly(m_ModeGui, (int)m_Mode);
         switch (m_Mode)
         {
             case NGuildStorageMode.Out when NGuildInven.sm_Instance?.MyGuildInst?.FindMember(m_SelectGuildUserSeq) is { } member:

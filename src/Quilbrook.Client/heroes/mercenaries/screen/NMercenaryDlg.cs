@@ -138,8 +138,7 @@ public partial class NMercenaryDlg : NGuiBase
 
     private void ShowFrame(int tab)
     {
-        for (var i = 0; i < m_FrameList.Length; i++)
-            m_FrameList[i].Active = i == tab;
+        NUtil.ShowOnly(m_FrameList, tab);
     }
 
     private void DrawTab(int tab)

@@ -229,8 +229,7 @@ public partial class NArenaAnnouncer : Component
             return;
         m_SpectatorFrame = (m_SpectatorFrame + 1) % crowd.Length;
         m_SpectatorTime = 0;
-        foreach (var (i, frame) in crowd.Index())
-            frame.Active = i == m_SpectatorFrame;
+        NUtil.ShowOnly(crowd, m_SpectatorFrame);
     }
 
     private void Speak()

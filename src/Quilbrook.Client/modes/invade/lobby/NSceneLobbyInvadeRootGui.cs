@@ -34,8 +34,7 @@ public partial class NSceneLobbyInvadeRootGui : NSceneRootGuiBase
     public void UpdateSceneLobbyInvadeRootGui(int deckNum)
     {
         var troop = Maths.Clamp(deckNum, 1, 3);
-        foreach (var (index, shown) in m_TroopList.Index())
-            shown?.Active = index == troop - 1;
+        NUtil.ShowOnly(m_TroopList, troop - 1);
         if (m_DeckWarnObj is null)
             return;
         var heroes = NSession.sm_Session is null

@@ -72,8 +72,7 @@ public partial class NSceneInvadeRootGui : NSceneRootGuiBase
     public void SetModeGui(eMode mode)
     {
         Current_Mode = mode;
-        foreach (var (index, root) in m_ModeGuis.Index())
-            root?.Active = index == (int)mode;
+        NUtil.ShowOnly(m_ModeGuis, (int)mode);
         UpdateModeGui();
     }
 
