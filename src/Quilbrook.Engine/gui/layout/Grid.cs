@@ -51,20 +51,40 @@ public class Grid : Widget
     {
         var plan = Plan(room.Width);
         // Stretched cells fill every full line; a single line that is not full sits in the middle.
-        var before = Justify == Align.Stretch && !ByColumns ? 0.5f : Justify.Fraction;
-        var left = room.Left + (room.Width + Gap - Math.Min(plan.Columns, plan.Count) * (plan.Width + Gap)) * before;
+        var stretched = Justify == Align.Stretch && !ByColumns;
+        var before = stretched ? 0.5f : Justify.Fraction;
+        var (width, between) = stretched && KeepOwnWidths(plan) ? Spread(plan, room.Width) : (plan.Width, Gap);
+        var left = room.Left + (room.Width + between - Math.Min(plan.Columns, plan.Count) * (width + between)) * before;
         for (int i = 0, index = 0; i < Node.Children.Count; i++)
         {
             var item = new LayoutItem(Node.Children[i]);
             if (item.IsInFlow)
             {
                 var (column, row) = CellOf(index++, plan.PerLine);
-                var x = left + column * (plan.Width + Gap);
-                item.PlaceInCell(new Box(x, room.Top - rowTops[row + 1] + Gap, x + plan.Width, room.Top - rowTops[row]));
+                var x = left + column * (width + between);
+                item.PlaceInCell(new Box(x, room.Top - rowTops[row + 1] + Gap, x + width, room.Top - rowTops[row]));
             }
             else if (item.IsPresent)
                 item.PlaceFreely(room);
         }
+    }
+
+    // Children of a width of their own would each sit in the middle of a wider cell, with twice the room between two of
+    // them as at the edges. They keep their width, and what the line leaves is shared out evenly, the edges included.
+    private (float Width, float Between) Spread(Cells plan, float room)
+    {
+        var spare = Math.Max(room - plan.Columns * plan.Natural - (plan.Columns - 1) * Gap, 0) / (plan.Columns + 1);
+        return (plan.Natural, Gap + spare);
+    }
+
+    private bool KeepOwnWidths(Cells plan)
+    {
+        if (CellWidth > 0 || plan.Natural >= plan.Width)
+            return false;
+        for (var i = 0; i < Node.Children.Count; i++)
+            if (new LayoutItem(Node.Children[i]) is { IsInFlow: true } item && item.Widget is not { OwnSize.X: > 0 })
+                return false;
+        return true;
     }
 
     private Cells Plan(float width)

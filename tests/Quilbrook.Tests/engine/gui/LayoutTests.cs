@@ -29,6 +29,11 @@ public class LayoutTests : GuiTest
         $"""<Grid width="100" gap="0" cellWidth="40" maxPerLine="3" justify="Stretch">{Small}{Small}<Widget name="x" size="20"/></Grid>""",
         "-35 -20 -15 0"
     )]
+    // Cards of their own width spread out with as much room at the edges as between them.
+    [InlineData(
+        """<Grid width="130" gap="10" justify="Stretch"><Widget size="30"/><Widget size="30"/><Widget name="x" size="30"/></Grid>""",
+        "30 -15 60 15"
+    )]
     [InlineData("""<Row size="100 20" align="Stretch"><Widget minWidth="80"/><Widget name="x" minWidth="80"/></Row>""", "0 -10 50 10")]
     [InlineData("""<Table width="100"><Widget height="10"/><Widget name="x" height="30"/></Table>""", "-50 -20 50 10")]
     [InlineData(
