@@ -36,7 +36,7 @@ public partial class NCollectMessageManager : Component
                 Ask("Message_Collect_DevilStonePiece", nameof(GoToRoadTrial));
                 break;
             case NItemType.Mithril:
-                NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_Collect_Mithril"));
+                NOkMessageBox.Notify("Message_Collect_Mithril");
                 break;
             case NItemType.Potential:
                 Ask("Message_Collect_Potential", nameof(GoToSummonshop));

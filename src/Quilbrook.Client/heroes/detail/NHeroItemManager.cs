@@ -22,7 +22,7 @@ public partial class NHeroItemManager : NManagerBase
     {
         if (NCardTroopInven.SelectedHero is not { } hero)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NotExistCard"));
+            NOkMessageBox.Notify("NotExistCard");
             return;
         }
         StartRoutine(UpdatePlayerCo(hero));

@@ -34,7 +34,7 @@ public partial class NHeroSellInfoGui : HeroDisposalPanel
     {
         if (hero is null)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_Hero_SellSelectErr"));
+            NOkMessageBox.Notify("Message_Hero_SellSelectErr");
             return false;
         }
         if (!isBulk && ReachesGoldCap(NUserInstance.sm_Instance?.Gold ?? 0, TotalSellPrice, Price(hero)))

@@ -84,7 +84,7 @@ public partial class NPromoteManager : NManagerBase
             && NUserInstance.sm_Instance?.Diamond < NDataManager.GetPriceHeroPromoteDiamond(owner.GetCardGrade())
         )
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), "Not enough Diamond!");
+            NOkMessageBox.Show("Not enough Diamond!");
             return;
         }
         Send(owner, core, wealth, null);

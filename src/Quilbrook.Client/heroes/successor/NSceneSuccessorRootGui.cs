@@ -198,8 +198,7 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
 
     private static string LevelText(int level) => level >= 1 ? string.Format(Invariant.Culture, Gain, level) : "0";
 
-    private static void NotifyCondition() =>
-        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NSuccessorManager.ConditionText("SUCCESSOR_NEED_CONDITION"));
+    private static void NotifyCondition() => NOkMessageBox.Show(NSuccessorManager.ConditionText("SUCCESSOR_NEED_CONDITION"));
 
     /// <summary>The condition, a pick, the questions about the picks or else a plain question, then the action by name.</summary>
     private void Ask(string action, AskOption[] spared)
@@ -207,7 +206,7 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
         if (m_Target is not { IsTrySuccessor: true })
             NotifyCondition();
         else if (Materials is [])
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_HeroRf_NoneSelectErr"));
+            NOkMessageBox.Notify("Message_HeroRf_NoneSelectErr");
         else if (NCheck.sm_Instance?.Check_Hero_Use(Materials, CheckHeroAction.Successor, this, action, spared) != true)
             NYNMessageBox.Ask(NUtil.Localize("Successor_Try"), () => new Callback(this, action).Invoke());
     }

@@ -52,7 +52,7 @@ public partial class NSuccessorManager : NHeroDirectionManager
     {
         if (m_TargetCardInst is not { IsTrySuccessor: true } target)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), ConditionText("SUCCESSOR_NEED_CONDITION"));
+            NOkMessageBox.Show(ConditionText("SUCCESSOR_NEED_CONDITION"));
             return false;
         }
         if (hero is null || NSession.sm_Session is null || SelectedMaterials.Count >= MAX_CARD_METERIAL_CNT)

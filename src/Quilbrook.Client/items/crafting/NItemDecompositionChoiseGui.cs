@@ -49,7 +49,7 @@ public partial class NItemDecompositionChoiseGui : NGuiBase
     {
         if (!NUserInstance.CheckWealthBalance(WealthType.Ruby, m_RubyCost))
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), "Not enough NES!");
+            NOkMessageBox.Show("Not enough NES!");
             return;
         }
         AskOverGrade(nameof(StartDecompositionByRuby));

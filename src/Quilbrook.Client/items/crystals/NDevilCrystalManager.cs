@@ -120,7 +120,7 @@ public partial class NDevilCrystalManager : NManagerBase
             return;
         if (hero.GetEquipItem(NItemType.DevilCrystal) is null)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_DevilJewel_EqClearChkErr"));
+            NOkMessageBox.Notify("Message_DevilJewel_EqClearChkErr");
             return;
         }
         var guid = hero.m_CardGuid;
@@ -142,7 +142,7 @@ public partial class NDevilCrystalManager : NManagerBase
         );
         if (tickets is null)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Item_UnEquip_ShotAgeFreePass"));
+            NOkMessageBox.Notify("Item_UnEquip_ShotAgeFreePass");
             return;
         }
         var guid = hero.m_CardGuid;

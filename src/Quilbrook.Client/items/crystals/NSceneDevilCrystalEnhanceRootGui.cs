@@ -73,12 +73,12 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
             return false;
         if (material.ItemIndex != crystal.ItemIndex)
         {
-            Refuse("같은 종류의 악마의 수정만 사용할 수 있습니다.");
+            NOkMessageBox.Notify("같은 종류의 악마의 수정만 사용할 수 있습니다.");
             return false;
         }
         if (material.GetItemEnhance() != crystal.GetItemEnhance())
         {
-            Refuse("같은 레벨의 악마의 수정만 사용할 수 있습니다.");
+            NOkMessageBox.Notify("같은 레벨의 악마의 수정만 사용할 수 있습니다.");
             return false;
         }
         m_SelectedItemInfo = slot;
@@ -103,12 +103,12 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
     {
         if (GetOwnerItem is not { } crystal)
         {
-            Refuse("올바르지않은정보");
+            NOkMessageBox.Notify("올바르지않은정보");
             return;
         }
         if (GetMatItem is not { } material)
         {
-            Refuse("재료를선택");
+            NOkMessageBox.Notify("재료를선택");
             return;
         }
         var level = crystal.GetItemEnhance() + 1;
@@ -139,6 +139,4 @@ public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
     public void ChangeToPrep() => Manager?.ChangeToPrep();
 
     private static bool IsAtCap(NItemInstance? crystal) => crystal is not null && crystal.GetItemEnhance() >= crystal.MaxEnhance;
-
-    private static void Refuse(string key) => NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(key));
 }

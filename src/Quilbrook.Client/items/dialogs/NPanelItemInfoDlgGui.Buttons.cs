@@ -176,7 +176,7 @@ public partial class NPanelItemInfoDlgGui
         }
         if (slot.Item_Data is { } row && ToldWhereToGet(row))
             return;
-        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(message));
+        NOkMessageBox.Notify(message);
     }
 
     public void OnClick_ItemMakeInfo()

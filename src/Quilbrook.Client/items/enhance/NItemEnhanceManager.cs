@@ -46,12 +46,12 @@ public partial class NItemEnhanceManager : NManagerBase
     {
         if (Screen is not { m_TargetInstance: { } target } screen)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NotExistItem"));
+            NOkMessageBox.Notify("NotExistItem");
             return;
         }
         if (screen.GetMatCount == 0)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NoItemMaterialForEnhance"));
+            NOkMessageBox.Notify("NoItemMaterialForEnhance");
             return;
         }
         var price = screen.GetNeedGold(-1);

@@ -43,7 +43,7 @@ public partial class NItemSetUnLockManager : NManagerBase
     {
         if (Screen?.OwnerInstance is not { } item)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NotExistItem"));
+            NOkMessageBox.Notify("NotExistItem");
             return;
         }
         if (!NUserInstance.CheckWealthBalance(WealthType.Gold, ITEM_SET_UNLOCK_GOLD))

@@ -74,12 +74,12 @@ public partial class NSceneRuneRootGui : NSceneRootGuiBase
     {
         if (Manager is not { } manager || NConstants.sm_Instance is not { } constants || NSession.sm_Session is null)
         {
-            Notify("잘못된정보");
+            NOkMessageBox.Notify("잘못된정보");
             return;
         }
         if (manager.GetMaterialItemCount() != constants.Rune_Upgrade_Mat_Max)
         {
-            Notify("같은등급룬5개필요");
+            NOkMessageBox.Notify("같은등급룬5개필요");
             return;
         }
         var price = NRuneManager.GetRuneUpgradeNeedPrice(manager.m_MaterialItems[0]);
@@ -103,12 +103,12 @@ public partial class NSceneRuneRootGui : NSceneRootGuiBase
     {
         if (Manager is not { } manager || NConstants.sm_Instance is null || NSession.sm_Session is null)
         {
-            Notify("잘못된정보");
+            NOkMessageBox.Notify("잘못된정보");
             return;
         }
         if (manager.GetMaterialItemCount() == 0)
         {
-            Notify("변환할룬선택메세지");
+            NOkMessageBox.Notify("변환할룬선택메세지");
             return;
         }
         var price = NRuneManager.GetRuneConversionNeedPrice(manager.m_MaterialItems[0]);
@@ -142,6 +142,4 @@ public partial class NSceneRuneRootGui : NSceneRootGuiBase
     }
 
     public void UpdateRuneEquipCardInfo(NCardInstance? hero) => m_HeroEquip.UpdateRuneEquipCardInfo(hero);
-
-    private static void Notify(string key) => NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(key));
 }

@@ -109,7 +109,7 @@ public partial class NSurvivalInven : Component, IAccountStore
     private static bool RequestRanking(RankingsType type, TierGroup group)
     {
         if (NSession.sm_Session is null)
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), "NSession is null");
+            NOkMessageBox.Show("NSession is null");
         else
             NSession.Request(session => session.Process_SurvivalRank(type, group));
         return true;

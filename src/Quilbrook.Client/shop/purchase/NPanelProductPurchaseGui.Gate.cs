@@ -153,7 +153,7 @@ public partial class NPanelProductPurchaseGui
         var discount = ShopSale.Discount(price, check.saleRate);
         check.saleValue = (int)discount;
         if (price - discount > 0 && !holds(price - discount))
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), warning);
+            NOkMessageBox.Show(warning);
     }
 
     /// <summary>A product of the store goes to the store; any other is bought at once.</summary>

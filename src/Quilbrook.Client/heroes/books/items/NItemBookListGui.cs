@@ -124,7 +124,7 @@ public partial class NItemBookListGui : NGuiBase
         if (m_SelectUpdateItemInfo?.Item_Data is not { } row || NCollectDlg.OpenColletDlg(row, out var message))
             return;
         if (!NPanelItemInfoBaseGui.ToldWhereToGet(row))
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(message));
+            NOkMessageBox.Notify(message);
     }
 
     public void OnClick_ItemMakeInfo() => ItemMakeInfo.Open(m_SelectUpdateItemInfo?.Item_Data);

@@ -49,7 +49,7 @@ public partial class NItemCombineManager : NManagerBase
             NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck) is not [_, ..]
         )
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("NeedToSetDeck"));
+            NOkMessageBox.Notify("NeedToSetDeck");
             return;
         }
         NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_CollectToAdventure;

@@ -208,7 +208,7 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
             return;
         m_UpdateConnectTimer = false;
         Close();
-        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Label_PVP_ServerConnectFailed"));
+        NOkMessageBox.Notify("Label_PVP_ServerConnectFailed");
     }
 
     private void CountAccept(float delta)

@@ -17,7 +17,7 @@ public partial class NChallengeManualManager : LeagueSceneManager
         if (NDataManager.sm_Instance?.m_PolicyData is { m_bDualCBT: true } && NConfigManager.IsFirstEnterDual == 0)
         {
             NConfigManager.IsFirstEnterDual = 1;
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Msg_DualCBT"));
+            NOkMessageBox.Notify("Msg_DualCBT");
         }
     }
 

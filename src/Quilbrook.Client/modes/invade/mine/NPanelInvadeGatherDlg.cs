@@ -124,7 +124,7 @@ public partial class NPanelInvadeGatherDlg : NGuiBase
             : null;
         if (refusal is not null)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(refusal));
+            NOkMessageBox.Notify(refusal);
             return;
         }
         var amounts = Array.ConvertAll(m_Amounts, amount => (uint)amount);

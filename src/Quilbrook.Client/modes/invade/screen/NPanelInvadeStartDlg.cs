@@ -85,7 +85,7 @@ public partial class NPanelInvadeStartDlg : NGuiBase
             OnClick_Close();
             return;
         }
-        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Message_Invade_NeedFindMatch"));
+        NOkMessageBox.Notify("Message_Invade_NeedFindMatch");
     }
 
     public void OnClick_Search() => InvadeFindMatch();
@@ -117,7 +117,7 @@ public partial class NPanelInvadeStartDlg : NGuiBase
             m_lbCount.Text = $"{(int)m_AutoDestoryCount}";
             if (m_AutoDestoryCount > 0)
                 return;
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Invade_MatchAutoCancle"));
+            NOkMessageBox.Notify("Invade_MatchAutoCancle");
             OnClick_Close();
             return;
         }

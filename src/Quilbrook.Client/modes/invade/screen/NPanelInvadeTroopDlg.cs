@@ -30,7 +30,7 @@ public partial class NPanelInvadeTroopDlg : NGuiBase
     {
         if (m_CardInst?.GetPeriodEndCheck() == true)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Period_MSG_CantParticipate"));
+            NOkMessageBox.Notify("Period_MSG_CantParticipate");
             return;
         }
         NSceneInvadeRootGui.sm_Instance?.UpdateInvadeTroopIn(false);

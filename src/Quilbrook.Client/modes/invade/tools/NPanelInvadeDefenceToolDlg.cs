@@ -178,7 +178,7 @@ public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem
         var placed =
             store.FindInvadeWeapon((uint)row.m_Index) is not null && store.GetDefenceToolDeckSlot(row.m_Index, m_SelectTroopsNo) != 0;
         if (taken || placed)
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Tag_Invade_Already_Defence_Tool"));
+            NOkMessageBox.Notify("Tag_Invade_Already_Defence_Tool");
         else
             NSession.Request(session => session.Process_InvadeWeaponTroopChange(row.m_Index, (int)m_SelectTroopsNo, slot));
         OnClick_Close();
@@ -191,7 +191,7 @@ public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem
             return;
         if (store.GetDefenceToolDeckSlotByGroup(row.CardGroup, m_SelectTroopsNo) == 0 && m_SelectTroopsNo == troop)
         {
-            NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize("Tag_Invade_Already_Defence_Out"));
+            NOkMessageBox.Notify("Tag_Invade_Already_Defence_Out");
             return;
         }
         NSession.Request(session => session.Process_InvadeWeaponTroopChange(row.m_Index, (int)m_SelectTroopsNo, 0));
