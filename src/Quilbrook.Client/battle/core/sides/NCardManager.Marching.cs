@@ -55,17 +55,23 @@ public partial class NCardManager
 
     public virtual void StopNave() => Units.ForEach(unit => unit.m_Ai.NavStop(true));
 
-    /// <summary>Lines the heroes up facing the camera. A summon keeps its gap in the line.</summary>
+    /// <summary>
+    /// Lines the heroes up facing the camera. A summon keeps its gap in the line. A fallen hero, who cannot walk, is laid
+    /// in its place in the line at once, where it would otherwise lie where it fell, under one of the heroes who stand.
+    /// </summary>
     public virtual void SetVictorySync()
     {
         DestroyDeckGauge();
         var posing = Units.FindAll(unit => unit is { m_CardInstance: not null, m_LifeTime: <= 0, m_DestroyOnDeath: false });
         var lineStart = LastFightCentre + VictoryLineOffset + Vector3.Left * (VictorySpacing * (posing.Count - 1) / 2);
+        var facing = Quaternion.Euler(0, 180, 0);
         foreach (var hero in posing)
         {
             var position = lineStart + Vector3.Right * (VictorySpacing * m_PlayerList.FindIndex(record => record.m_Player == hero));
             hero.SetUseLOD(false);
-            hero.m_Ai.SetAiState_Mecanim(position, Quaternion.Euler(0, 180, 0), "stand", 1);
+            hero.m_Ai.SetAiState_Mecanim(position, facing, "stand", 1);
+            if (!hero.IsEnabled)
+                Place(hero, position with { Y = hero.Node.Position.Y }, facing);
         }
     }
 
