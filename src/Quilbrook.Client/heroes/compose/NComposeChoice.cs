@@ -12,7 +12,7 @@ public partial class NComposeChoice : NGuiBase
     public static void OpenComposeChoice()
     {
         CloseBox();
-        m_Instance = NManagerBase.sm_BaseInstance?.PushDialog(NConstants.NComposeChoice_Path)?.Get<NComposeChoice>();
+        m_Instance = Dialogs.Open<NComposeChoice>(NConstants.NComposeChoice_Path);
     }
 
     public static void CloseBox()

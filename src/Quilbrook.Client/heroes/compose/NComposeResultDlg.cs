@@ -57,10 +57,7 @@ public partial class NComposeResultDlg : NSceneRootGuiBase
             Log.Info("Error_CardInst");
             return;
         }
-        NManagerBase
-            .sm_BaseInstance?.PushDialog(RetryPath)
-            ?.Get<NPanelHeroUseFreeTicketGui>()
-            ?.m_SelectMode = NPanelHeroUseFreeTicketGui.HeroContent.Compose_Retry;
+        Dialogs.Open<NPanelHeroUseFreeTicketGui>(RetryPath)?.m_SelectMode = NPanelHeroUseFreeTicketGui.HeroContent.Compose_Retry;
     }
 
     /// <summary>A retry for diamonds without the choice of a ticket; no control leads here.</summary>

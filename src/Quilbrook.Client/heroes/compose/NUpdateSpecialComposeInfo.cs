@@ -97,7 +97,7 @@ public partial class NUpdateSpecialComposeInfo : Component
             NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_RebornSpecial"), NUtil.Localize("Message_Reborn_Material_None_Err"));
             return;
         }
-        NManagerBase.sm_BaseInstance?.PushDialog(ChooserPath)?.Get<NSpecialComposeUseMaterialGui>()?.Init(this);
+        Dialogs.Open<NSpecialComposeUseMaterialGui>(ChooserPath)?.Init(this);
     }
 
     protected override void OnDestroy()

@@ -18,7 +18,7 @@ public partial class NPanelSkillEnhanceBoxYesNo : NGuiBase
         if (entry is null)
             return null;
         sm_Instance?.CloseMessageBox();
-        if (NManagerBase.sm_BaseInstance?.PushDialog(Path)?.Get<NPanelSkillEnhanceBoxYesNo>() is not { } box)
+        if (Dialogs.Open<NPanelSkillEnhanceBoxYesNo>(Path) is not { } box)
             return null;
         if (box.m_spSkillStone is { } icon && entry.m_spSkillStone is { } shown)
             (icon.Atlas, icon.SpriteName) = (shown.Atlas, shown.SpriteName);

@@ -111,11 +111,7 @@ public partial class NSession
                     var row = NDataManager.sm_Instance?.FindRewardDeathTempleData(
                         unchecked((int)temple.m_DeathTempleInfo.m_seasonRewardID)
                     );
-                    if (
-                        row is not null
-                        && NManagerBase.sm_BaseInstance?.PushDialog(NSurvivalRewardNoticeGui.Path)?.Get<NSurvivalRewardNoticeGui>()
-                            is { } notice
-                    )
+                    if (row is not null && Dialogs.Open<NSurvivalRewardNoticeGui>(NSurvivalRewardNoticeGui.Path) is { } notice)
                         notice.Show(row);
                     (temple.m_DeathTempleInfo.m_seasonReward, temple.m_DeathTempleInfo.m_seasonRewardID) = (0, 0);
                 }

@@ -117,9 +117,8 @@ public partial class NGuildMemberObjectGui : Component
     {
         if (m_MemberInfo is not { } member)
             return;
-        NManagerBase
-            .sm_BaseInstance?.PushDialog(NPostSendMessage.Key, CachingType.Mortality_LoadStep)
-            ?.Get<NPostSendMessage>()
+        Dialogs
+            .Open<NPostSendMessage>(NPostSendMessage.Key, CachingType.Mortality_LoadStep)
             ?.UpdateSetPost(
                 new NetFriendInfo
                 {

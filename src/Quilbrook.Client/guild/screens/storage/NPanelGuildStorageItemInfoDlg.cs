@@ -23,9 +23,7 @@ public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
 
     public static void Open(NItemInstance item)
     {
-        var dialog =
-            sm_NPanelGuildStorageItemInfoDlg
-            ?? NManagerBase.sm_BaseInstance?.PushDialog(Key, CachingType.Mortality_LoadStep)?.Get<NPanelGuildStorageItemInfoDlg>();
+        var dialog = sm_NPanelGuildStorageItemInfoDlg ?? Dialogs.Open<NPanelGuildStorageItemInfoDlg>(Key, CachingType.Mortality_LoadStep);
         dialog?.UpdatePanelItemInfoDlg(item);
     }
 

@@ -49,9 +49,10 @@ public partial class NPanelGuildWarResultlDlg : NAddScrollViewItem
         if (dialog is null)
         {
             EndOfTheGuildWar = false;
-            dialog = NManagerBase
-                .sm_BaseInstance?.PushDialog("bundle/gui/guild/" + nameof(NPanelGuildWarResultlDlg), CachingType.Mortality_LoadStep)
-                ?.Get<NPanelGuildWarResultlDlg>();
+            dialog = Dialogs.Open<NPanelGuildWarResultlDlg>(
+                "bundle/gui/guild/" + nameof(NPanelGuildWarResultlDlg),
+                CachingType.Mortality_LoadStep
+            );
         }
         dialog?.UpdateGui(result, rankList);
     }

@@ -116,7 +116,7 @@ public partial class NItemCombineObject : Component
         if (m_ItemInfo is not null)
         {
             NPanelItemInfoBaseGui.sm_Instance?.OnClick_Close();
-            if (NManagerBase.sm_BaseInstance?.PushDialog(NPanelItemInfoDlgGui.Key)?.Get<NPanelItemInfoDlgGui>() is { } dialog)
+            if (Dialogs.Open<NPanelItemInfoDlgGui>(NPanelItemInfoDlgGui.Key) is { } dialog)
                 dialog.StartRoutine(dialog.UpdateItemDataCo(m_ItemInfo.Item_Data));
         }
         NItemCombineInfoDlg.sm_Instance?.OnClick_Close();
@@ -145,7 +145,7 @@ public partial class NItemCombineObject : Component
             m_ItemInfo is not null
             && item_data is { } row
             && bag.FindItemInstByIndex(row.m_ItemIndex) is not null
-            && NManagerBase.sm_BaseInstance?.PushDialog(NItemCombineUseMaterialGui.Key)?.Get<NItemCombineUseMaterialGui>() is { } picker
+            && Dialogs.Open<NItemCombineUseMaterialGui>(NItemCombineUseMaterialGui.Key) is { } picker
         )
             picker.UpdateGui(this, row);
         else

@@ -52,10 +52,7 @@ public partial class NItemCombineUseMaterialGui : NGuiBase
                 or NItemExpireType.AttendenceDisable
         )
         {
-            if (
-                NManagerBase.sm_BaseInstance?.PushDialog("bundle/gui/period/NPanelPeriodUnLockGui.prefab")?.Get<NPeriodCardUnLockPopup>() is
-                { } popup
-            )
+            if (Dialogs.Open<NPeriodCardUnLockPopup>("bundle/gui/period/NPanelPeriodUnLockGui.prefab") is { } popup)
                 popup.StartRoutine(popup.Load_Gui(item, NUtil.Localize("Label_TimeLimit_Guide_2")));
             return false;
         }

@@ -98,9 +98,8 @@ internal static class PackagePages
             return;
         }
         if (NPanelProductPurchaseGui.IsOnSale(row) && NSceneShopPackageRootGui.sm_Instance is not null)
-            NManagerBase
-                .sm_BaseInstance?.PushDialog(PurchaseDialog, CachingType.Mortality_LoadStep)
-                ?.Get<NPanelProductPurchaseGui>()
+            Dialogs
+                .Open<NPanelProductPurchaseGui>(PurchaseDialog, CachingType.Mortality_LoadStep)
                 ?.InitProductPurchaseGui(new NProductInstance(row), true, WealthType.None, "");
     }
 

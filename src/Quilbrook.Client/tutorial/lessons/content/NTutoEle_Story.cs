@@ -62,7 +62,7 @@ public partial class NTutoEle_Story : NTutoElementGui
     {
         if (Story is not { } story)
             return;
-        if (NManagerBase.sm_BaseInstance?.PushDialog(InformationDialog, CachingType.Mortality_LoadStep)?.Get<NStoryInfomationDlg>() is { } dialog)
+        if (Dialogs.Open<NStoryInfomationDlg>(InformationDialog, CachingType.Mortality_LoadStep) is { } dialog)
             (dialog.StoryData, dialog.SubIndex) = (story, m_StorySubIndex);
         ShowPrice();
     }
