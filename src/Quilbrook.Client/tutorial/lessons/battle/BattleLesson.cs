@@ -111,4 +111,16 @@ internal static class BattleLesson
         if (onto is not null && icon is not null)
             (onto.Atlas, onto.SpriteName) = (icon.Atlas, icon.SpriteName);
     }
+
+    /// <summary>A skill of the tactics menu is copied onto the lesson's pointer: its icon, and its element and figure under it.</summary>
+    public static void CopyAction(Sprite? icon, Sprite? element, Label? figure, NTacticalActionGui? action)
+    {
+        CopyIcon(icon, action?.m_SpSkill);
+        CopyIcon(element, action?.m_Attritute);
+        if (figure is null || action is null)
+            return;
+        figure.Text = action.m_TxSkillInfoDamage.Text;
+        figure.Node.Active = action.m_TxSkillInfoDamage.Node.Active;
+        element?.Node.Active = action.m_Attritute.Node.Active;
+    }
 }

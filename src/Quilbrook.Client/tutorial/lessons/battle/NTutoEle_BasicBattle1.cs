@@ -21,6 +21,8 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
 
     /// <summary>Shows the icon of the action button being taught.</summary>
     public Sprite? m_SkillIcon;
+    public Sprite? m_SkillElement;
+    public Label? m_SkillFigure;
 
     private NPlayer? m_TutoPlayer;
     private NPlayer? m_TargetPlayer;
@@ -139,7 +141,7 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
         if (hero is null || Tactics?.FindTacticalCommandGui(hero) is not { } ring)
             return;
         m_TacticalActionGui = find(ring);
-        CopyIcon(m_SkillIcon, m_TacticalActionGui?.m_SpSkill);
+        CopyAction(m_SkillIcon, m_SkillElement, m_SkillFigure, m_TacticalActionGui);
     }
 
     /// <summary>The move hero is sent towards the enemy's line of this wave.</summary>

@@ -13,6 +13,8 @@ public partial class NTutoEle_UltiSkillTactic : NTutoElementGui
     public int m_SkillTargetCardGroup;
     public NGuiAttachment? m_PlayerAttach;
     public Sprite? m_SkillIcon;
+    public Sprite? m_SkillElement;
+    public Label? m_SkillFigure;
 
     private NPlayer? m_TutoPlayer;
     private NPlayer? m_TargetPlayer;
@@ -100,6 +102,6 @@ public partial class NTutoEle_UltiSkillTactic : NTutoElementGui
         if ((m_TutoPlayer = Hero(m_BaseSkillCardGroup)) is null || Tactics?.FindTacticalCommandGui(m_TutoPlayer) is not { } ring)
             return;
         m_TacticalActionGui = ring.FindTacticalActionGuiBySkill(m_BaseSkillId);
-        CopyIcon(m_SkillIcon, m_TacticalActionGui?.m_SpSkill);
+        CopyAction(m_SkillIcon, m_SkillElement, m_SkillFigure, m_TacticalActionGui);
     }
 }
