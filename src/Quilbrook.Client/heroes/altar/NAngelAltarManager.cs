@@ -163,7 +163,7 @@ public partial class NAngelAltarManager : NManagerBase
     {
         if (m_Dummy is not { } hero || IsScenePresentation)
             return;
-        var dialog = NPanelHeroDetailDlg.sm_Instance ?? Dialogs.Open<NPanelHeroDetailDlg>(NConstants.NPanelHeroDetailDlg_Path);
+        var dialog = Dialogs.OpenOnce<NPanelHeroDetailDlg>(NConstants.NPanelHeroDetailDlg_Path);
         if (dialog is not null && dialog.m_CardInst != hero)
             dialog.m_CardInst = hero;
     }

@@ -104,7 +104,7 @@ public partial class NGameBooksRootGuiVer2
     public void OnClick_RewardCollectView()
     {
         var members = GetBookCollectInfoInCard();
-        var dialog = NPanelBookCollectViewDlg.sm_Instance ?? Dialogs.Open<NPanelBookCollectViewDlg>(CollectViewDlg_Path);
+        var dialog = Dialogs.OpenOnce<NPanelBookCollectViewDlg>(CollectViewDlg_Path);
         if (dialog is null)
             return;
         dialog.CollectCards = members;

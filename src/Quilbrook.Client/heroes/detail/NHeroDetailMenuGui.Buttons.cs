@@ -109,7 +109,7 @@ public partial class NHeroDetailMenuGui
 
     public void OnClick_RecommendGears()
     {
-        var dialog = NRecommandItemDlg.sm_Instance ?? Dialogs.Open<NRecommandItemDlg>(RecommendPath);
+        var dialog = Dialogs.OpenOnce<NRecommandItemDlg>(RecommendPath);
         if (dialog is null)
             return;
         dialog.m_CardInst = m_CardInst;

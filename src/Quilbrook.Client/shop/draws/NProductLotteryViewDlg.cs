@@ -15,7 +15,7 @@ public partial class NProductLotteryViewDlg : NGuiBase
 
     public static void Open(NRewardData? reward)
     {
-        if (reward is null || (sm_Instance ?? Dialogs.Open<NProductLotteryViewDlg>(Key, CachingType.Mortality_LoadStep)) is not { } dialog)
+        if (reward is null || Dialogs.OpenOnce<NProductLotteryViewDlg>(Key, CachingType.Mortality_LoadStep) is not { } dialog)
             return;
         dialog.Reward_Data = reward;
         dialog.UpdateGui();

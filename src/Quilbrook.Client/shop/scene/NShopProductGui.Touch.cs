@@ -69,7 +69,7 @@ public partial class NShopProductGui
     {
         if (m_ProductData is not { } row)
             return;
-        var contents = NProductTableGui.sm_Instance ?? Dialogs.Open<NProductTableGui>(NProductTableGui.Key, CachingType.Mortality_LoadStep);
+        var contents = Dialogs.OpenOnce<NProductTableGui>(NProductTableGui.Key, CachingType.Mortality_LoadStep);
         contents?.StartRoutine(contents.UpdateGui(row));
     }
 

@@ -32,7 +32,7 @@ public partial class NProductChoiceDlg : NGuiBase
     {
         if (NManagerBase.sm_BaseInstance is null)
             return;
-        var dialog = sm_Instance ?? Dialogs.Open<NProductChoiceDlg>(NConstants.NProductChoiceDlg_Path, CachingType.Mortality_LoadStep);
+        var dialog = Dialogs.OpenOnce<NProductChoiceDlg>(NConstants.NProductChoiceDlg_Path, CachingType.Mortality_LoadStep);
         dialog?.CHOICE = choice;
     }
 

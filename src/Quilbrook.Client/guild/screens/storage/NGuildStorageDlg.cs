@@ -34,7 +34,7 @@ public partial class NGuildStorageDlg : NGuiBase
 
     public static void OpenStorage(NGuildStorageMode mode, ulong userSeq)
     {
-        var dialog = sm_Instance ?? Dialogs.Open<NGuildStorageDlg>(Key, CachingType.Mortality_LoadStep);
+        var dialog = Dialogs.OpenOnce<NGuildStorageDlg>(Key, CachingType.Mortality_LoadStep);
         dialog?.SetMode(mode, userSeq);
     }
 

@@ -23,7 +23,7 @@ public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
 
     public static void Open(NItemInstance item)
     {
-        var dialog = sm_NPanelGuildStorageItemInfoDlg ?? Dialogs.Open<NPanelGuildStorageItemInfoDlg>(Key, CachingType.Mortality_LoadStep);
+        var dialog = Dialogs.OpenOnce<NPanelGuildStorageItemInfoDlg>(Key, CachingType.Mortality_LoadStep);
         dialog?.UpdatePanelItemInfoDlg(item);
     }
 

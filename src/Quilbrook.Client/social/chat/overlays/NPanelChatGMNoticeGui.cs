@@ -27,7 +27,7 @@ public partial class NPanelChatGMNoticeGui : NGuiBase
     {
         if (notice is null || !Allowed)
             return;
-        var overlay = sm_Instance ?? Dialogs.Open<NPanelChatGMNoticeGui>(NConstants.NPanelChatGMNoticeGui_Path);
+        var overlay = Dialogs.OpenOnce<NPanelChatGMNoticeGui>(NConstants.NPanelChatGMNoticeGui_Path);
         overlay?.Notice = notice;
     }
 
