@@ -96,6 +96,8 @@ public partial class NBabelRankGui : Component
         (m_BtnVisit.Enabled, m_BtnVisit.LooksDisabled) = (!mine, mine);
         m_TitleCard.Card_Data = NDataManager.sm_Instance?.FindCardData((int)entry.master_card_index);
         (m_lbNickName.Text, m_lbGuildName.Text) = (entry.nick_name ?? "", entry.guild_name ?? "");
+        // A climber without a guild has the name alone, in the middle of the row.
+        m_lbGuildName.Node.Active = m_lbGuildName.Text != "";
         GetRankFontInfo((int)Math.Min(entry.rank, int.MaxValue), out var color, out var size, out _);
         (m_Rank.Color, m_Rank.FontSize) = (color, size);
         m_Rank.Text = entry.rank == 0 ? "-" : NUtil.GetMoneyString((long)entry.rank);
