@@ -71,7 +71,7 @@ public partial class NComposeResultDlg : NSceneRootGuiBase
 
     protected override void OnCreate()
     {
-        if (m_wgtCard is not null && NManagerBase.sm_BaseInstance?.CreateGui(CardPath, m_wgtCard)?.Get<NUpdateCardInstInfo>() is { } card)
+        if (m_wgtCard is not null && Dialogs.Create<NUpdateCardInstInfo>(CardPath, m_wgtCard) is { } card)
         {
             card.m_bShowLeader = false;
             m_CardInfo = card;

@@ -217,7 +217,7 @@ public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
     {
         var publisher = (int)(NSession.sm_Session?.m_publisher ?? 0);
         if (m_ParentSummonShopAD_Obj is { } parent && m_SummonShopADList.ElementAtOrDefault(publisher) is { Length: > 0 } key)
-            m_SummonShopAD = NManagerBase.sm_BaseInstance?.CreateGui(key, parent, CachingType.Mortality_LoadStep)?.Get<NSummonShopAD>();
+            m_SummonShopAD = Dialogs.Create<NSummonShopAD>(key, parent, CachingType.Mortality_LoadStep);
     }
 
     /// <summary>The charm, potential and selection sections follow the account's content locks.</summary>
