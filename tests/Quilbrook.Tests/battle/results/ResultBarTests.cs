@@ -7,7 +7,7 @@ public sealed class ResultBarTests : ResultTest
     [InlineData(NGameMode.Adventure, false, "Lobby, World Map, Replay, Grow Stronger")]
     [InlineData(NGameMode.CrystalDungeon, true, "Lobby, World Map")]
     [InlineData(NGameMode.Infinity, true, "Lobby, Exit, Next Floor")]
-    [InlineData(NGameMode.Challenge, true, "Lobby, Challenge, Visit, Replay")]
+    [InlineData(NGameMode.Challenge, true, "Lobby, League, Visit, Replay")]
     [InlineData(NGameMode.PvPFriend, false, "Lobby, Visit, Grow Stronger")]
     [InlineData(NGameMode.Raid, true, "Lobby, Raids")]
     [InlineData(NGameMode.Story, true, "Stories")]
