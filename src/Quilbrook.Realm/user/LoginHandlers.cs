@@ -12,6 +12,8 @@ public static class LoginHandlers
         var player = transaction.FindPlayerKnownAs(identity) ?? Create(transaction, identity);
         if (player.State<Membership>().TurnAway() is { } refusal)
             return refusal;
+        // The game that played a duel left unreported is gone: the account that the sign-in describes has it settled.
+        DuelHandlers.SettleUnreported(player);
 
         var (account, heroes) = (player.Account, player.Heroes);
         (account.Country, account.LastSeen) = (request.country_type, player.Now);

@@ -255,6 +255,34 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void A_duel_whose_game_was_killed_is_settled_before_the_next_sign_in_answers_so_that_its_account_counts_the_loss()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.Room);
+        using var boPeer = Seated(duel.Room);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        SessionKey = duel.Ann;
+        var trophies = With(player => player.Wallet[WealthType.Trophy]);
+
+        // Ann's game is killed and signs in again while the room still waits for it to come back.
+        annPeer.Kill();
+        var signIn = Login("ann");
+        Assert.Equal(trophies + NConstantsCS.Pvp.LOSE_TROPHY, signIn.user_info.trophy);
+        Assert.Equal(With(player => player.Wallet[WealthType.Trophy]), signIn.user_info.trophy);
+        Assert.Equal((0u, 1u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        boPeer.Next<SC_PlayerOut_Ntf>();
+
+        // Signing in again settles nothing more, and Bo has the win.
+        Assert.Equal(signIn.user_info.trophy, Login("ann").user_info.trophy);
+        SessionKey = duel.Bo;
+        Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+        Assert.Equal((1u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+    }
+
+    [Fact]
     public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
     {
         var duel = TwoStarted();

@@ -176,9 +176,10 @@ public static class DuelHandlers
 
     /// <summary>
     /// A duel that the player's game never reported, because it was closed or lost its way, counts as left when the player
-    /// seeks the next one; without its room's record it counts for nothing.
+    /// seeks the next one or signs in again, since a sign-in ends the session whose game played it; without its room's record
+    /// it counts for nothing.
     /// </summary>
-    private static void SettleUnreported(Player player)
+    internal static void SettleUnreported(Player player)
     {
         if (player.Battles is not { Running.Mode: NGameMode.PvPManual, RunningKey: var key })
             return;
