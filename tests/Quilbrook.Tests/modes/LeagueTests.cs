@@ -58,6 +58,17 @@ public sealed class LeagueTests : PlayerTest
     }
 
     [Fact]
+    public void ADuelThatWasLeftCountsALossAndTheTrophiesThatTheServerCountedForIt()
+    {
+        SignIn();
+        var (record, user) = (League.m_ManualPvpInfo, NUserInstance.sm_Instance!);
+        var (losses, trophies) = (record.m_LoseCount, user.Trophy);
+
+        Assert.False(NSession.Settle(NGameResult.EXIT, 0, true, record, new(795, -5, TierGroup.None, trophies + 1, 1, 0)));
+        Assert.Equal((795u, losses + 1, trophies + 1), (record.PvpPoint, record.m_LoseCount, user.Trophy));
+    }
+
+    [Fact]
     public void LettingTheSeasonsJoinBeAskedAgainKeepsTheFriendsRanking()
     {
         SignIn();

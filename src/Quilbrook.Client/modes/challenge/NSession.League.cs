@@ -181,8 +181,8 @@ public partial class NSession
 
     /// <summary>
     /// Settles a reported game on the mode's own record. A game that was left counts as a loss for that mode and shows no
-    /// result; any other fills the result's points and trophies, counts a change of tier and lets the battle end. False for
-    /// a game that was left.
+    /// result, but the account holds the trophies that the server counted, a loss's among them; any other fills the
+    /// result's points and trophies, counts a change of tier and lets the battle end. False for a game that was left.
     /// </summary>
     internal static bool Settle(NGameResult result, float waitTime, bool ownMode, NPvpInfo? info, LeagueSettlement reply)
     {
@@ -192,6 +192,7 @@ public partial class NSession
             {
                 info.PvpPoint = reply.Points;
                 info.CountResult(NGameResult.LOSE);
+                NUserInstance.sm_Instance?.Trophy = reply.Trophy;
             }
             return false;
         }
