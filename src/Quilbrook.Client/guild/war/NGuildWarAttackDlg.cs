@@ -19,6 +19,9 @@ public partial class NGuildWarAttackDlg : NGuiBase
     public Node[] m_CampDecks = [];
     public Node[] m_DefenceCampDecks = [];
 
+    /// <summary>What the player's troop box says while the deck holds nobody.</summary>
+    public required Node m_EmptyTroop;
+
     public List<NUpdateCardInstInfo>[] m_CampCardList = [];
     public NUpdateCardInstInfo[] m_CardInfos = [];
     public NFormationType m_SelectTroopCamp = NFormationType.FormationType_32;
@@ -158,6 +161,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
             card.Node.Active = false;
         }
         DeckCards.Place(m_CardInfos, AttackDeck, TroopType.Troop_GuildWar);
+        m_EmptyTroop.Active = AttackDeck is [];
         UpdateDeckPowerInfo();
     }
 
