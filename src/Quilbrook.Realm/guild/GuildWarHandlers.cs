@@ -103,10 +103,7 @@ public static class GuildWarHandlers
         {
             game_key = key,
             po_seal = player.Wallet[WealthType.Seal],
-            enemyGuildSkillInfoList =
-            [
-                .. enemy.Skills.Select(skill => new NetGuildSkillSimpleInfo { skillSeq = skill.skillSeq, skillLevel = skill.skillLevel }),
-            ],
+            enemyGuildSkillInfoList = GuildBattleSkills.Of(enemy, player.Now),
         };
     }
 

@@ -120,6 +120,34 @@ public sealed class GuildResearchCallTests : RealmTest
     }
 
     [Fact]
+    public void ARivalTakesItsGuildsLearnedSkillsIntoEveryMatchAgainstIt()
+    {
+        Found();
+        Order("guild lab Skill 3");
+        Call(new GuildSkillResearch { SendPacket = { skillSeq = 1, skillLevel = 1 } });
+        var rowan = With(player => player.Seq);
+        Login("ash");
+        Assert.Empty(Match().rivalGuildSkillInfoList);
+
+        Order("clock +43200");
+
+        Assert.Equal([(1u, (ushort)1)], Match().rivalGuildSkillInfoList.Select(skill => (skill.skillSeq, skill.skillLevel)));
+        Assert.Empty(With(player => player.GuildSkillsInBattle()));
+
+        FriendlyMatch.Response Match() =>
+            Call(
+                new FriendlyMatch
+                {
+                    SendPacket =
+                    {
+                        user_seq = rowan.ToString(System.Globalization.CultureInfo.InvariantCulture),
+                        troop_type = TroopType.Troop_Pvp,
+                    },
+                }
+            );
+    }
+
+    [Fact]
     public void AHeroTrainsForFlagsInAFreeSlotAndComesBackWithEachWholeBlocksExperience()
     {
         Found();

@@ -99,8 +99,23 @@ public sealed class GuildWarCallTests : RealmTest
             ERROR_GUILD_WAR_GAME_STATE
         );
         var seals = With(player => player.Wallet[WealthType.Seal]);
+        With(player =>
+            player
+                .Guilds()
+                .Named("Ironbrook")!
+                .Skills.AddRange([
+                    new() { skillSeq = 1, skillLevel = 2 },
+                    new()
+                    {
+                        skillSeq = 9,
+                        skillState = NGuildSkillState.Research,
+                        skillResearchDate = player.Now.AddHours(1),
+                    },
+                ])
+        );
         var start = Call(new GuildWarStartGame { SendPacket = { enemy_guild_seq = rival, gate = NGuildGate.GateDoor } });
         Assert.Equal(seals - 1, start.po_seal);
+        Assert.Equal([(1u, (ushort)2)], start.enemyGuildSkillInfoList.Select(skill => (skill.skillSeq, skill.skillLevel)));
 
         var cleared = Call(Report(start.game_key!, 999_999));
         var again = Call(Report(start.game_key!, 999_999));

@@ -91,6 +91,7 @@ public static class ArenaHandlers
             rival_arena_point = rival.State<ArenaRecord>().Score.Points,
             master_card = rival.Heroes.Dressed(Require(rival.Heroes.Find(rival.Heroes.Leader), ERROR_ARENA_START_RIVAL_USER_DATA)),
             arena_deck = Troop(rival),
+            rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
             fmt_lv = 1,
             skillmacro_info =

@@ -124,6 +124,7 @@ public static class DuelHandlers
             t_pvp_point = DuelRecord.Of(rival, season).Points,
             t_master_card = rival.Heroes.Dressed(leader),
             t_deck = Troop(rival),
+            t_guild_skill_list = rival.GuildSkillsInBattle(),
             t_fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
             t_fmt_lv = 1,
         };

@@ -27,6 +27,7 @@ public static class FriendlyMatchHandlers
             fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
             fmt_lv = 1,
             master_card = friend.Heroes.Dressed(leader),
+            rivalGuildSkillInfoList = friend.GuildSkillsInBattle(),
             rivalUserSkill = friend.Account.Skill,
             user_special_skill = friend.Account.SpecialSkill,
             skillmacro_info =

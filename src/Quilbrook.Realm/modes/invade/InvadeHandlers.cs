@@ -188,6 +188,7 @@ public static class InvadeHandlers
             nick_name = rival.Nickname,
             userExp = rival.Account.Exp,
             gold_ore = home.Ore,
+            rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             user_skill = rival.Account.Skill,
             user_special_skill = rival.Account.SpecialSkill,
         };

@@ -131,6 +131,7 @@ public static class LeagueHandlers
             rival_pvp_point = rival.State<LeagueRecord>().Points,
             master_card = rival.Heroes.Dressed(Require(rival.Heroes.Find(rival.Heroes.Leader), ERROR_PVP_START_NONE_DATA)),
             pvp_deck = Troop(rival),
+            rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             fmt = formation,
             fmt_lv = FormationLevel(rival, formation),
             skillmacro_info =

@@ -162,6 +162,7 @@ public static class RoadTrialHandlers
             pvp_deck = deck,
             fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
             fmt_lv = 1,
+            rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
         };
     }
 

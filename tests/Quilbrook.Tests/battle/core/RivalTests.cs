@@ -70,6 +70,38 @@ public sealed class RivalTests : StageTest
         Assert.Equal(5, Heroes.Units[0].m_Ability.m_BuffInstList.Single(buff => buff.m_BuffData == boost).m_BuffValue);
     }
 
+    [Fact]
+    public void ALeagueRivalFightsWithItsGuildsSkillsAndThePlayerWithTheirOwn()
+    {
+        Stage.m_GameMode = NGameMode.Challenge;
+        Enlist(1, troop: TroopType.Troop_Pvp);
+        var (own, theirs) = (GuildSkill(AddBuff(Rows.NextId())), GuildSkill(AddBuff(Rows.NextId())));
+        Store<NGuildInven>().m_GuildSkillInfo = [new() { skillSeq = (uint)own.m_GuildSkillIndex, skillLevel = 1 }];
+        var rival = Store<NChallengeInven>().m_PvpEnemyInfo = new();
+        rival.Take(
+            new WebPacket.PvpStartGame.Response
+            {
+                rivalGuildSkillInfoList = [new() { skillSeq = (uint)theirs.m_GuildSkillIndex, skillLevel = 3 }],
+            }
+        );
+        Post(rival.m_TroopDic, TroopType.Troop_Pvp, 1);
+        Post(rival.m_TroopDic, TroopType.Troop_Pvp, 2);
+
+        BeginFight();
+
+        Assert.Equal([(1, true)], Heroes.Units.Select(unit => Levels(unit, own, theirs)));
+        Assert.Equal([(3, true), (3, true)], Foes.Units.Select(unit => Levels(unit, theirs, own)));
+
+        static (float, bool) Levels(NPlayer unit, NGuildSkillData skill, NGuildSkillData other) =>
+            (
+                unit.m_Ability.m_BuffInstList.Single(buff => buff.m_BuffData == skill.GetBuffData()).m_BuffValue1,
+                unit.m_Ability.m_BuffInstList.TrueForAll(buff => buff.m_BuffData != other.GetBuffData())
+            );
+    }
+
+    private NGuildSkillData GuildSkill(NBuffData buff) =>
+        Rows.Add(new NGuildSkillData { m_GuildSkillIndex = Rows.NextId(), m_Buff = buff.m_BuffIndex });
+
     [Theory]
     [InlineData(false, new[] { 83, 83, 103, 103, 103 })]
     [InlineData(true, new[] { 7 })]
