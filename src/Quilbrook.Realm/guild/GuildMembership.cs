@@ -18,6 +18,12 @@ public static class GuildMembership
 
     public static Guild? Guild(this Player player) => player.Guilds().Of(player.Seq);
 
+    /// <summary>
+    /// Another player's guild, by a look that founds no seeded guilds and moves no war on: a realm whose guilds are not
+    /// founded yet has nobody in one.
+    /// </summary>
+    public static Guild? GuildSeen(this Player player) => player.Transaction.Shared<Guilds>().Of(player.Seq);
+
     /// <summary>The caller's guild, whatever guild the request names.</summary>
     public static Guild OwnGuild(this Player player) => Require(player.Guild(), ERROR_GUILD_SEQ);
 

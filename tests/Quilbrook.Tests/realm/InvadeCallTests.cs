@@ -116,8 +116,16 @@ public sealed class InvadeCallTests : RealmTest
         Assert.Equal(("Garrick Burl", (byte)1), (notice.target_nick_name, notice.invade_type));
         Assert.Equal(2000u, Call(new InvadeInfo()).gold_ore);
 
+        With(player =>
+        {
+            var guild = player.Guilds().Named("Ironbrook")!;
+            guild.Add(player.Transaction.FindPlayerNamed("Garrick Burl")!.Seq, NGuildGrade.Normal, player.Now);
+            guild.Skills.Add(new() { skillSeq = 1, skillLevel = 2 });
+        });
+
         var revenge = Call(new InvadeRevenge { SendPacket = { history_seq = notice.history_seq } });
-        Assert.Equal("Garrick Burl", revenge.nick_name);
+        Assert.Equal(("Garrick Burl", "Ironbrook"), (revenge.nick_name, revenge.guild_name));
+        Assert.Equal([(1u, (ushort)2)], revenge.rivalGuildSkillInfoList.Select(skill => (skill.skillSeq, skill.skillLevel)));
         var key = Call(new InvadeStart { SendPacket = { invadeType = NInvadeType.Revenge } }).game_key;
         Call(new InvadeClear { SendPacket = { game_key = key, clear_step = 30 } });
         Refused(new InvadeRevenge { SendPacket = { history_seq = notice.history_seq } }, ERROR_INVADE_REVENGE_UPDATE);

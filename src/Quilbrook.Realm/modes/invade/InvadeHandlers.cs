@@ -187,6 +187,7 @@ public static class InvadeHandlers
             fmt_14_level = 1,
             nick_name = rival.Nickname,
             userExp = rival.Account.Exp,
+            guild_name = rival.GuildSeen()?.Info.guild_name,
             gold_ore = home.Ore,
             rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             user_skill = rival.Account.Skill,
