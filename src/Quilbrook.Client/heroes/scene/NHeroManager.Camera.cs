@@ -6,6 +6,8 @@ public partial class NHeroManager
     private const float DeckMargin = 1.05f;
     private const float TroopEditDistance = 12;
     private static readonly Vector3 TroopEditBearing = new(0, 10, -5);
+    private const float WideAspect = 16f / 9;
+    private const float NarrowDrop = 0.4f;
 
     /// <summary>The opening, after which the camera is fitted to the deck.</summary>
     public Timeline? m_PresentCutScene;
@@ -109,8 +111,15 @@ public partial class NHeroManager
         var target = model.GetHitPosition() + m_CamTarOffset;
         camera.m_ZoomDistMax = m_MainCamMax.Y;
         camera.SetCameraFit([model.Node], 0, side - target, target);
-        camera.SetCameraAutoPan(true, new(0.45f, 0), new(1.8f, 0));
+        var drop = HeroDrop(camera.m_Camera?.Aspect ?? WideAspect);
+        camera.SetCameraAutoPan(true, new(0.45f, 0.45f * drop), new(1.8f, 1.8f * drop));
     }
+
+    /// <summary>
+    /// How far the hero is lowered for each unit it is moved aside, so that on a narrow screen, where it stands under
+    /// the growth menu at the top left, that menu clears its head: none at 16:9 and wider, most at 4:3.
+    /// </summary>
+    private static float HeroDrop(float aspect) => NarrowDrop * Maths.Clamp01((WideAspect - aspect) / (WideAspect - 4f / 3));
 
     private void FitFirstDeckView()
     {
