@@ -101,6 +101,25 @@ public sealed class LeagueCallTests : RealmTest
         Assert.Empty(Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Brons, offsetRank = page.Count } }).rank_list!);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheTierPageHoldsThePlayerAtTheRankInTierThatTheInfoGives(bool joined)
+    {
+        // The next season has begun, and the player has not entered the league's lobby yet.
+        Order("league deck");
+        Order("league end");
+        Order("clock +3600");
+        if (joined)
+            Call(new PvpRegister());
+        var info = Call(new PvpInfo());
+        Assert.Equal(joined ? 1 : 0, info.IsSeasonJoin);
+        var page = Call(new PvpTierRank { SendPacket = { tierGroup = TierGroup.Brons } });
+        var own = Assert.Single(page.rank_list!, row => row.user_seq == With(player => player.Seq));
+        Assert.Equal((info.tier_rank, info.tier_rank), (own.rank, page.myTierRank));
+        Assert.Equal(own.rank, Call(new PvpThisWeeklyRank()).myRank);
+    }
+
     [Fact]
     public void AnOrderEntersARivalWithItsPointsAndAFullTroop()
     {

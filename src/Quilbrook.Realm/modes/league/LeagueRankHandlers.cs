@@ -5,7 +5,7 @@ public static class LeagueRankHandlers
 {
     public static PvpThisWeeklyRank.Response Weekly(Player player, PvpThisWeeklyRank.Request request)
     {
-        var standings = LeagueRanks.Standings(player.Transaction, Season(player).Id);
+        var standings = LeagueRanks.Standings(player.Transaction, Season(player).Id, player);
         return new()
         {
             rank_list = [.. standings.Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
@@ -22,7 +22,7 @@ public static class LeagueRankHandlers
             rank_list =
             [
                 .. LeagueRanks
-                    .Standings(player.Transaction, Season(player).Id)
+                    .Standings(player.Transaction, Season(player).Id, player)
                     .Where(row => row.user_seq == player.Seq || friends.ContainsKey(row.user_seq)),
             ],
         };
@@ -37,7 +37,7 @@ public static class LeagueRankHandlers
         var season = Season(player).Id;
         return new()
         {
-            rank_list = LeagueRanks.TierPage(player.Transaction, season, request.tierGroup, (int)request.offsetRank),
+            rank_list = LeagueRanks.TierPage(player, season, request.tierGroup, (int)request.offsetRank),
             myTierRank = LeagueRanks.PlaceOf(player, season).InTier,
         };
     }
@@ -71,5 +71,11 @@ public static class LeagueRankHandlers
     public static PvpHistoryInfo.Response History(Player player, PvpHistoryInfo.Request request) =>
         new() { pvphistory_list = [.. player.State<LeagueRecord>().History] };
 
-    private static LeagueSeason Season(Player player) => LeagueSeason.Current(player.Transaction);
+    /// <summary>The running season, with the player's record settled into it.</summary>
+    private static LeagueSeason Season(Player player)
+    {
+        var season = LeagueSeason.Current(player.Transaction);
+        LeagueRecord.Of(player, season);
+        return season;
+    }
 }
