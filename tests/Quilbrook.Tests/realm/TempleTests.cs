@@ -107,6 +107,26 @@ public sealed class TempleTests : RealmTest
         Assert.Equal(row, TempleHandlers.SeasonRewardRow(rank, ranked)?.m_Index ?? 0);
 
     /// <summary>A run that clears so many waves, which adds their points less the stake to the league points.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    public void TheTierListHoldsThePlayerAtTheRanksThatTheInfoGives(int waves)
+    {
+        if (waves > 0)
+            Play(waves);
+        Call(HighRanking);
+        var info = Call(new DeathTempleInfo()).deathTempleInfo!;
+        var tier = NDataManager.FindPvpTierGroupByLP(info.lp);
+        var own = With(player => player.Seq);
+
+        var inTier = Call(new DeathTempleRank { SendPacket = { type = (byte)RankingsType.Tier, tier = tier } }).rank_list!;
+        var overall = Call(HighRanking).rank_list!;
+
+        Assert.Equal(Enumerable.Range(1, inTier.Count).Select(rank => (ulong)rank), inTier.ConvertAll(row => row.rank));
+        Assert.Equal(info.my_tier_rank, Assert.Single(inTier, row => row.user_seq == own).rank);
+        Assert.Equal(info.my_rank, Assert.Single(overall, row => row.user_seq == own).rank);
+    }
+
     private void Play(int waves)
     {
         var key = Start();

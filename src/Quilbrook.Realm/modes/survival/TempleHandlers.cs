@@ -100,27 +100,20 @@ public static class TempleHandlers
         };
     }
 
-    /// <summary>The season's ranking: a tier group's players, the highest league points, or the friends and the hall of fame, which have none yet.</summary>
+    /// <summary>The season's ranking: a tier group's players ranked within the group, the highest league points, or the friends and the hall of fame, which have none yet.</summary>
     public static DeathTempleRank.Response Rank(Player player, DeathTempleRank.Request request)
     {
         var season = Season(player).seasonId;
         SeedRivals(player.Transaction, season);
-        var ranked = player
-            .Transaction.AllPlayers.Select(other => (Player: other, Record: other.State<TempleRecord>()))
-            .Where(entry => entry.Record.SeasonId == season && (entry.Record.LeaguePoints > 0 || entry.Record.BestPoint > 0))
-            .OrderByDescending(entry => entry.Record.LeaguePoints)
-            .ThenBy(entry => entry.Player.Seq)
-            .ToList();
+        Record(player, season);
+        var standings = Standings(player, season);
         var shown = (RankingsType)request.type switch
         {
-            RankingsType.Tier => ranked.Where(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == request.tier),
-            RankingsType.High or RankingsType.MyRnak => ranked,
+            RankingsType.Tier => standings.Where(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == request.tier),
+            RankingsType.High or RankingsType.MyRnak => standings,
             _ => [],
         };
-        return new()
-        {
-            rank_list = [.. shown.Take(50).Select(entry => RowOf(entry.Player, entry.Record, (ulong)ranked.IndexOf(entry) + 1))],
-        };
+        return new() { rank_list = [.. shown.Take(50).Select((entry, place) => RowOf(entry.Player, entry.Record, (ulong)place + 1))] };
     }
 
     public static void SeasonReward(Player player, DeathTempleSeasonReward.Request request)
@@ -195,20 +188,38 @@ public static class TempleHandlers
 
     private static NetDeathTempleInfo Describe(Player player, TempleRecord record)
     {
-        var ranked = player
-            .Transaction.AllPlayers.Select(other => other.State<TempleRecord>())
-            .Where(other => other.SeasonId == record.SeasonId && other.LeaguePoints > record.LeaguePoints);
+        var standings = Standings(player, record.SeasonId);
         var group = NDataManager.FindPvpTierGroupByLP(record.LeaguePoints);
+        var tier = standings.FindAll(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == group);
         return new()
         {
-            my_rank = (ulong)ranked.Count() + 1,
-            my_tier_rank = (ulong)ranked.Count(other => NDataManager.FindPvpTierGroupByLP(other.LeaguePoints) == group) + 1,
+            my_rank = PlaceIn(standings, player),
+            my_tier_rank = PlaceIn(tier, player),
             lp = record.LeaguePoints,
             dt_point = record.BestPoint,
             dt_wave = record.BestWave,
             dt_play_time = record.BestPlayTime,
         };
     }
+
+    private static ulong PlaceIn(List<(Player Player, TempleRecord Record)> standings, Player player) =>
+        (ulong)standings.FindIndex(entry => entry.Player.Seq == player.Seq) + 1;
+
+    /// <summary>
+    /// The season's players by league points, best first and the older account first on equal points: those who have
+    /// scored, and the account that asks, which its own ranks count from its first look.
+    /// </summary>
+    private static List<(Player Player, TempleRecord Record)> Standings(Player asker, ulong season) =>
+        [
+            .. asker
+                .Transaction.AllPlayers.Select(other => (Player: other, Record: other.State<TempleRecord>()))
+                .Where(entry =>
+                    entry.Record.SeasonId == season
+                    && (entry.Player.Seq == asker.Seq || entry.Record.LeaguePoints > 0 || entry.Record.BestPoint > 0)
+                )
+                .OrderByDescending(entry => entry.Record.LeaguePoints)
+                .ThenBy(entry => entry.Player.Seq),
+        ];
 
     private static NetDeathTempleRankingInfo RowOf(Player player, TempleRecord record, ulong rank) =>
         new()
