@@ -36,6 +36,18 @@ public sealed class Switches
             waiting.AddRange(Enumerable.Repeat(fault, times));
     }
 
+    /// <summary>Leaves this many of the fault waiting, in place of those of its kind and target that waited before; 0 ends them.</summary>
+    public void Rearm(Fault fault, int times)
+    {
+        lock (gate)
+        {
+            waiting.RemoveAll(other =>
+                other.Kind == fault.Kind && string.Equals(other.Target, fault.Target, StringComparison.OrdinalIgnoreCase)
+            );
+            waiting.AddRange(Enumerable.Repeat(fault, times));
+        }
+    }
+
     /// <summary>Uses up the first fault that waits for this call or file.</summary>
     public Fault? Take(FaultKind kind, string name)
     {

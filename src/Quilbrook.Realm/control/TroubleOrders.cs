@@ -21,8 +21,12 @@ public static class TroubleOrders
     /// </summary>
     public static void Mishaps(Switches switches, double chance, int seed = 1) => switches.MakeMishaps(chance, seed);
 
-    public static void FailBundle(Switches switches, string file, int times = 1) =>
-        switches.Arm(new Fault(FaultKind.FailDownload, file), times);
+    /// <summary>The next downloads of the file fail so many times, however many failures an earlier order left; 0 ends them.</summary>
+    public static void FailBundle(Switches switches, string file, int times = 1)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(times);
+        switches.Rearm(new Fault(FaultKind.FailDownload, file), times);
+    }
 
     public static void ExpireSession(Player player) => player.CloseSession();
 

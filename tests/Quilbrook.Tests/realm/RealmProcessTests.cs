@@ -102,8 +102,17 @@ public class RealmProcessTests : EngineTest
         var zones = AskGateway().GetZones()!;
         Assert.Equal([("Global", true), ("Frontier", true)], zones.Select(zone => (zone.zName, zone.IsPossibleServer)));
         var bundles = zones[0].gateway.BundleUrl;
+        int[] Fetches(int count) =>
+            [.. Enumerable.Range(0, count).Select(_ => client.Send($"{bundles}/Windows/bundle_infos.bytes").Status)];
         client.Order("fail bundle bundle_infos.bytes 2");
-        Assert.Equal([503, 503, 200], Enumerable.Range(0, 3).Select(_ => client.Send($"{bundles}/Windows/bundle_infos.bytes").Status));
+        Assert.Equal([503, 503, 200], Fetches(3));
+        // A later order of the same file says how many failures are left, and 0 ends them.
+        client.Order("fail bundle bundle_infos.bytes 3");
+        client.Order("fail bundle bundle_infos.bytes 1");
+        Assert.Equal([503, 200], Fetches(2));
+        client.Order("fail bundle any 4");
+        client.Order("fail bundle any 0");
+        Assert.Equal([200], Fetches(1));
 
         string[] escapes = ["../stamp", "..%2Fstamp", "%2e%2e/stamp", $"/{Repository.Baked.Folder}/stamp", "Windows"];
         Assert.All(escapes, path => Assert.Equal(404, client.Send($"{bundles}/{path}").Status));
