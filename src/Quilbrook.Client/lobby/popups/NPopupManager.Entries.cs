@@ -44,9 +44,18 @@ public partial class NPopupManager
         public virtual bool IsEqual(NPopupInfo other) => other.m_path == m_path && other.m_stage == m_stage;
     }
 
+    /// <summary>Lets the queued attendance boards open even while a tutorial plays, as a lesson that shows them asks.</summary>
+    public void ForceAttendance() => m_PopupList.OfType<AttendancePopup>().ToList().ForEach(board => board.Forced = true);
+
+    /// <summary>Waits in the queue while a tutorial plays, unless it was forced, so that no board covers a lesson.</summary>
     public sealed class AttendancePopup(string path, int index, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
     {
         public readonly int m_AttendenceIndex = index;
+
+        public bool Forced { get; set; }
+
+        public override bool IsPopupScene(NSceneStage current) =>
+            base.IsPopupScene(current) && (Forced || NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true);
 
         public override bool IsEqual(NPopupInfo other) =>
             other is AttendancePopup board && board.m_path == m_path && board.m_AttendenceIndex == m_AttendenceIndex;

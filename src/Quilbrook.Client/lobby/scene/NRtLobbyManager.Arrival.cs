@@ -49,6 +49,8 @@ public partial class NRtLobbyManager
         QueueIfDue<NEventAttendanceDlg>(NAttendanceType.Day7Event, NConstants.NEventAttendanceWindow_Path);
         if (!bForcePush && (user.IsForceTutorial() || IsTutorialPlaying))
             return;
+        if (bForcePush)
+            popups.ForceAttendance();
         PopDialog();
         popups.PushPopup();
 
