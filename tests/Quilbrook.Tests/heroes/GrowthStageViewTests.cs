@@ -6,23 +6,18 @@ public sealed class GrowthStageViewTests : HeroTest
     private static readonly Vector3[] Reach = [new(-0.45f, 0, 0), new(0.45f, 0, 0), new(0, 1.5f, 0)];
 
     [Theory]
-    [InlineData("sceneEnhance", 1024, 768)]
-    [InlineData("sceneEnhance", 1600, 900)]
-    [InlineData("sceneEnhance", 2100, 900)]
-    [InlineData("sceneLevelUp", 1024, 768)]
-    public void TheHeroBeingGrownStandsClearOfTheScreensPanels(string scene, int width, int height)
+    [InlineData("sceneEnhance", 1024, 768, "Selection Materials")]
+    [InlineData("sceneEnhance", 1600, 900, "Selection Materials")]
+    [InlineData("sceneEnhance", 2100, 900, "Selection Materials")]
+    [InlineData("sceneLevelUp", 1024, 768, "Selection Materials")]
+    [InlineData("sceneSuccessor", 1024, 768, "Selection SuccessorSkill")]
+    public void TheHeroBeingGrownStandsClearOfTheScreensPanels(string scene, int width, int height, string panelNames)
     {
-        Screen.Resize(width, height);
-        Session.m_SelectCardGuid = Hero(Maribel).CardGuid;
-        Scenes.Load(scene);
-        Settle();
-        // The opening moves the camera in.
-        StepSeconds(1);
+        var manager = Open(scene, width, height);
 
-        var feet = NHeroDirectionManager.sm_DirectionInstance!.m_TargetPlayer.Node.Position;
         var screen = NSceneRootGuiBase.sm_BaseInstance!.Node;
-        var panels = new[] { "Selection", "Materials" }.Select(name => screen.FindDescendant(name)!.Get<Widget>()!.WorldArea).ToList();
-        foreach (var point in Reach.Select(reach => NUtil.WorldToGui(feet + reach, Layers.Default)!.Value))
+        var panels = panelNames.Split(' ').Select(name => screen.FindDescendant(name)!.Get<Widget>()!.WorldArea).ToList();
+        foreach (var point in Outline(manager.m_TargetPlayer))
         {
             Assert.InRange(point.X, -Screen.GuiSize.X / 2, Screen.GuiSize.X / 2);
             Assert.DoesNotContain(
@@ -31,4 +26,33 @@ public sealed class GrowthStageViewTests : HeroTest
             );
         }
     }
+
+    [Theory]
+    [InlineData("sceneEnhance", 1024, 768)]
+    [InlineData("sceneEnhance", 2100, 900)]
+    [InlineData("sceneLevelUp", 1024, 768)]
+    [InlineData("sceneSuccessor", 1024, 768)]
+    public void EveryMaterialStandsInsideTheWindow(string scene, int width, int height)
+    {
+        var manager = Open(scene, width, height);
+
+        Assert.NotEmpty(manager.m_MaterialPlayers);
+        foreach (var point in manager.m_MaterialPlayers.SelectMany(Outline))
+            Assert.InRange(point.X, -Screen.GuiSize.X / 2, Screen.GuiSize.X / 2);
+    }
+
+    private NHeroDirectionManager Open(string scene, int width, int height)
+    {
+        Screen.Resize(width, height);
+        Session.m_SelectCardGuid = Hero(Maribel).CardGuid;
+        Scenes.Load(scene);
+        Settle();
+        // The opening moves the camera in.
+        StepSeconds(1);
+        return NHeroDirectionManager.sm_DirectionInstance!;
+    }
+
+    /// <summary>Where a figure's sides and head fall on the screen, whether it shows or waits for a pick.</summary>
+    private static IEnumerable<Vector3> Outline(NPlayer figure) =>
+        Reach.Select(reach => NUtil.WorldToGui(figure.Node.Position + reach, Layers.Default)!.Value);
 }
