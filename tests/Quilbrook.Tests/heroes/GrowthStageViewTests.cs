@@ -41,6 +41,35 @@ public sealed class GrowthStageViewTests : HeroTest
             Assert.InRange(point.X, -Screen.GuiSize.X / 2, Screen.GuiSize.X / 2);
     }
 
+    [Theory]
+    [InlineData("sceneHeroCompose", 1024, 768, "Composition", "Owner Material")]
+    [InlineData("sceneHeroCompose", 1600, 900, "Composition", "Owner Material")]
+    [InlineData("sceneHeroPromotion", 1024, 768, "Promotion Grades", "Hero Promoted Core")]
+    [InlineData("sceneHeroPromotion", 1600, 900, "Promotion Grades", "Hero Promoted Core")]
+    public void ThePairStandsWholeLeftOfThePanel(string scene, int width, int height, string panelNames, string figureNames)
+    {
+        Screen.Resize(width, height);
+        Session.m_SelectCardGuid = Hero(Maribel).CardGuid;
+        Scenes.Load(scene);
+        Settle();
+        StepSeconds(1);
+
+        var stage = Current<NManagerBase>.Instance!.Node;
+        var screen = NSceneRootGuiBase.sm_BaseInstance!.Node;
+        var panels = panelNames.Split(' ').Select(name => screen.FindDescendant(name)!.Get<Widget>()!.WorldArea).ToList();
+        // These stand at full size, hair and hats reaching further than a material's.
+        Vector3[] reach = [new(-0.65f, 0, 0), new(0.65f, 0, 0), new(0, 1.5f, 0)];
+        foreach (var feet in figureNames.Split(' ').Select(name => stage.FindDescendant(name)!.Position))
+        foreach (var point in reach.Select(offset => NUtil.WorldToGui(feet + offset, Layers.Default)!.Value))
+        {
+            Assert.InRange(point.X, -Screen.GuiSize.X / 2, Screen.GuiSize.X / 2);
+            Assert.DoesNotContain(
+                panels,
+                area => point.X > area.Left && point.X < area.Right && point.Y > area.Bottom && point.Y < area.Top
+            );
+        }
+    }
+
     private NHeroDirectionManager Open(string scene, int width, int height)
     {
         Screen.Resize(width, height);
