@@ -72,6 +72,14 @@ public sealed class DuelCallTests : RealmTest
         return peer;
     }
 
+    /// <summary>Both seated games send their ready, and the room begins the fight.</summary>
+    private static void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
+    {
+        ann.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        bo.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
+    }
+
     /// <summary>A ready whose own side is the one player's single hero and whose other side is the other's, as the two games see them.</summary>
     private static CS_RoomGameReady_Req Ready(ulong room, ulong own, ulong other)
     {
@@ -202,9 +210,7 @@ public sealed class DuelCallTests : RealmTest
         var duel = TwoStarted();
         using var annPeer = Seated(duel.Room);
         using var boPeer = Seated(duel.Room);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
-        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        BothReady(duel, annPeer, boPeer);
 
         // Ann's game dies mid-duel; when she seeks the next duel the first one counts as left, and Bo hears that she went.
         annPeer.Kill();
@@ -227,9 +233,7 @@ public sealed class DuelCallTests : RealmTest
         var duel = TwoStarted();
         using var annPeer = Seated(duel.Room);
         using var boPeer = Seated(duel.Room);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
-        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        BothReady(duel, annPeer, boPeer);
 
         // Ann's game is killed, and the room has given up waiting for it to come back.
         SessionKey = duel.Ann;
@@ -260,9 +264,7 @@ public sealed class DuelCallTests : RealmTest
         var duel = TwoStarted();
         using var annPeer = Seated(duel.Room);
         using var boPeer = Seated(duel.Room);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
-        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        BothReady(duel, annPeer, boPeer);
         SessionKey = duel.Ann;
         var trophies = With(player => player.Wallet[WealthType.Trophy]);
 
@@ -288,9 +290,7 @@ public sealed class DuelCallTests : RealmTest
         var duel = TwoStarted();
         using var annPeer = Seated(duel.Room);
         using var boPeer = Seated(duel.Room);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
-        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        BothReady(duel, annPeer, boPeer);
 
         SessionKey = duel.Ann;
         Assert.Equal(0, Call(End(duel.AnnKey, NGameResult.WIN)).get_pvp_point);
