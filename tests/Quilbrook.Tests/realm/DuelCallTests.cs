@@ -27,6 +27,8 @@ public sealed class DuelCallTests : RealmTest
         ulong AnnSeq,
         ulong BoSeq,
         ulong Room,
+        ulong AnnSeat,
+        ulong BoSeat,
         string? AnnKey,
         string? BoKey,
         uint DaggersBefore
@@ -37,17 +39,18 @@ public sealed class DuelCallTests : RealmTest
     {
         var (ann, bo, annSeq, boSeq) = TwoQueued();
         var daggers = Call(new PvpManualInfo()).pvp_remain_stamina;
-        var room = Call(new PvpManualState()).roomKey;
+        var boSeat = Call(new PvpManualState()).roomKey;
         Call(new PvpManualGameAccept());
         SessionKey = ann;
-        Call(new PvpManualState());
+        var annSeat = Call(new PvpManualState()).roomKey;
         Call(new PvpManualGameAccept());
         Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
-        var annKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = boSeq, roomKey = room } }).game_key;
+        var annKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = boSeq, roomKey = annSeat } }).game_key;
         SessionKey = bo;
         Call(new PvpManualState());
-        var boKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = room } }).game_key;
-        return new(ann, bo, annSeq, boSeq, room, annKey, boKey, daggers);
+        var boKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = boSeat } }).game_key;
+        var room = With(player => player.State<DuelRecord>().Room);
+        return new(ann, bo, annSeq, boSeq, room, annSeat, boSeat, annKey, boKey, daggers);
     }
 
     private static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
@@ -64,10 +67,10 @@ public sealed class DuelCallTests : RealmTest
             },
         };
 
-    private static DuelPeer Seated(ulong room)
+    private static DuelPeer Seated(ulong seat)
     {
         var peer = new DuelPeer(DuelRoomServer.Shared.Port);
-        peer.Send(new CS_RoomJoin_Req { RoomID = room });
+        peer.Send(new CS_RoomJoin_Req { RoomID = seat });
         peer.Next<SC_RoomJoin_Res>();
         return peer;
     }
@@ -75,8 +78,8 @@ public sealed class DuelCallTests : RealmTest
     /// <summary>Both seated games send their ready, and the room begins the fight.</summary>
     private static void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
     {
-        ann.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        bo.Send(Ready(duel.Room, duel.BoSeq, duel.AnnSeq));
+        ann.Send(Ready(duel.AnnSeat, duel.AnnSeq, duel.BoSeq));
+        bo.Send(Ready(duel.BoSeat, duel.BoSeq, duel.AnnSeq));
         Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
     }
 
@@ -124,9 +127,11 @@ public sealed class DuelCallTests : RealmTest
         var annPlays = Call(new PvpManualState());
         SessionKey = bo;
         var boPlays = Call(new PvpManualState());
-        Assert.Equal((NPvpManualState.Play, found.roomKey), (annPlays.pvpManualState, annPlays.roomKey));
+        // Each is told the key of its own seat, the same in every answer, and never the other's.
+        Assert.Equal((NPvpManualState.Play, found.roomKey), (boPlays.pvpManualState, boPlays.roomKey));
+        Assert.NotEqual(found.roomKey, annPlays.roomKey);
         Assert.Equal([(int)PvpTeamFlag.Blue, (int)PvpTeamFlag.Red], new[] { boPlays.team, annPlays.team }.Order().Reverse());
-        Assert.NotNull(DuelRoomServer.Shared.Outcome(found.roomKey));
+        Assert.NotNull(DuelRoomServer.Shared.Outcome(With(player => DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq)!.RoomKey)));
 
         Refused(
             new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = found.roomKey + 2 } },
@@ -208,8 +213,8 @@ public sealed class DuelCallTests : RealmTest
     public void A_duel_that_one_game_never_reported_counts_as_left_when_it_seeks_the_next_and_the_other_keeps_its_win()
     {
         var duel = TwoStarted();
-        using var annPeer = Seated(duel.Room);
-        using var boPeer = Seated(duel.Room);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
 
         // Ann's game dies mid-duel; when she seeks the next duel the first one counts as left, and Bo hears that she went.
@@ -231,8 +236,8 @@ public sealed class DuelCallTests : RealmTest
     public void A_duel_that_a_game_left_unreported_is_a_loss_once_its_room_knows_whoever_asks_first(bool winnerClaimsFirst)
     {
         var duel = TwoStarted();
-        using var annPeer = Seated(duel.Room);
-        using var boPeer = Seated(duel.Room);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
 
         // Ann's game is killed, and the room has given up waiting for it to come back.
@@ -262,8 +267,8 @@ public sealed class DuelCallTests : RealmTest
     public void A_duel_whose_game_was_killed_is_settled_before_the_next_sign_in_answers_so_that_its_account_counts_the_loss()
     {
         var duel = TwoStarted();
-        using var annPeer = Seated(duel.Room);
-        using var boPeer = Seated(duel.Room);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
         SessionKey = duel.Ann;
         var trophies = With(player => player.Wallet[WealthType.Trophy]);
@@ -288,8 +293,8 @@ public sealed class DuelCallTests : RealmTest
     public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
     {
         var duel = TwoStarted();
-        using var annPeer = Seated(duel.Room);
-        using var boPeer = Seated(duel.Room);
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
 
         SessionKey = duel.Ann;
@@ -321,10 +326,10 @@ public sealed class DuelCallTests : RealmTest
     public void A_duel_whose_room_refused_the_two_teams_costs_neither_player_a_dagger_nor_a_loss()
     {
         var duel = TwoStarted();
-        using var annPeer = Seated(duel.Room);
-        using var boPeer = Seated(duel.Room);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.Room, duel.BoSeq, duel.BoSeq));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        annPeer.Send(Ready(duel.AnnSeat, duel.AnnSeq, duel.BoSeq));
+        boPeer.Send(Ready(duel.BoSeat, duel.BoSeq, duel.BoSeq));
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, annPeer.Next<SC_RoomState_Ntf>().RoomState);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, boPeer.Next<SC_RoomState_Ntf>().RoomState);
 

@@ -37,7 +37,7 @@ public sealed class DuelRoomServerTests : EngineTest
     [InlineData(Moment.Ended)]
     public void A_client_killed_at_any_moment_leaves_the_other_playing_and_may_come_back_within_the_grace(Moment moment)
     {
-        var (ann, bo) = (Seated(), Seated());
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
         if (moment != Moment.Joined)
         {
             ReadyBoth(ann, bo);
@@ -76,7 +76,7 @@ public sealed class DuelRoomServerTests : EngineTest
                 break;
         }
 
-        var back = SeatedAgain();
+        var back = SeatedAgain(Bo);
         back.Send(Ready(Bo, Ann));
         back.Next<SC_RoomGameReady_Res>();
         if (moment == Moment.Ended)
@@ -90,25 +90,53 @@ public sealed class DuelRoomServerTests : EngineTest
         Assert.Equal(0UL, Server.Outcome(room)!.Departed);
     }
 
-    private DuelPeer Seated()
+    [Fact]
+    public void A_player_cannot_take_the_other_players_seat()
+    {
+        var ann = Seated(Ann);
+        // Ann knows the pair's room and Bo's number, but not Bo's seat's key: a second game of hers is refused every way.
+        Assert.Equal(PacketResultCode.Room_NotFind, Joined(room));
+        Assert.Equal(PacketResultCode.RoomJoin_MaxCount, Joined(DuelSeatKey.Of(room, Ann)));
+        ann.Send(Ready(Bo, Ann));
+        Assert.Equal(PacketResultCode.RoomReady_InitTeamError, ann.Next<SC_RoomGameReady_Res>().Result);
+
+        // Bo's own game takes its seat, and the duel begins between the two.
+        var bo = Seated(Bo);
+        Assert.Equal(PacketResultCode.RoomJoin_MaxCount, Joined(DuelSeatKey.Of(room, Bo)));
+        ReadyBoth(ann, bo);
+        Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
+        bo.Send(new CS_DuelChat_Req { Message = "mine" });
+        Assert.Equal(("mine", Bo), Line(ann));
+    }
+
+    private DuelPeer Seated(ulong user)
     {
         var peer = new DuelPeer(Server.Port);
         peers.Add(peer);
-        peer.Send(new CS_RoomJoin_Req { RoomID = room });
+        peer.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, user) });
         Assert.Equal(PacketResultCode.OK, peer.Next<SC_RoomJoin_Res>().Result);
         return peer;
     }
 
+    /// <summary>What a join by this key is answered, on a connection of its own.</summary>
+    private PacketResultCode Joined(ulong key)
+    {
+        var peer = new DuelPeer(Server.Port);
+        peers.Add(peer);
+        peer.Send(new CS_RoomJoin_Req { RoomID = key });
+        return peer.Next<SC_RoomJoin_Res>().Result;
+    }
+
     // The server learns of a killed socket on that socket's own thread, which under load may come after the other side's
     // round trip; until then the seat is still taken, as it would be for a real client that came back as quickly.
-    private DuelPeer SeatedAgain()
+    private DuelPeer SeatedAgain(ulong user)
     {
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
         while (true)
         {
             var peer = new DuelPeer(Server.Port);
             peers.Add(peer);
-            peer.Send(new CS_RoomJoin_Req { RoomID = room });
+            peer.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, user) });
             var result = peer.Next<SC_RoomJoin_Res>().Result;
             if (result == PacketResultCode.OK)
                 return peer;

@@ -46,9 +46,13 @@ public sealed class DuelRoomTests : EngineTest
             TeamB = other,
         };
 
+    private static void Seat(DuelRoom room, Link link, ulong user) =>
+        Assert.Equal(PacketResultCode.OK, room.Join(link, DuelSeatKey.Of(room.Key, user)));
+
     private void Begin()
     {
-        Assert.True(room.Join(ann) && room.Join(bo));
+        Seat(room, ann, Ann);
+        Seat(room, bo, Bo);
         room.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
         room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
     }
@@ -69,16 +73,16 @@ public sealed class DuelRoomTests : EngineTest
     [Fact]
     public void The_battle_begins_only_when_each_seat_mirrors_the_other()
     {
-        Assert.True(room.Join(ann) && room.Join(bo));
-        Assert.False(room.Join(new Link()));
+        Seat(room, ann, Ann);
+        Seat(room, bo, Bo);
         room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
         room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), Start);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, ann.Last<SC_RoomState_Ntf>().RoomState);
         Assert.True(room.Ended && !room.Began);
 
         var fresh = new DuelRoom(43, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
-        fresh.Join(ann);
-        fresh.Join(bo);
+        Seat(fresh, ann, Ann);
+        Seat(fresh, bo, Bo);
         fresh.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
         fresh.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
         Assert.False(fresh.Began);
@@ -88,11 +92,33 @@ public sealed class DuelRoomTests : EngineTest
 
         // Each game lists the other's heroes in the order that the realm sent them, not in the order of their owner's deck.
         var listed = new DuelRoom(44, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
-        listed.Join(ann);
-        listed.Join(bo);
+        Seat(listed, ann, Ann);
+        Seat(listed, bo, Bo);
         listed.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start);
         listed.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
         Assert.True(listed.Began);
+    }
+
+    [Fact]
+    public void A_seat_takes_only_its_own_keys_link_and_that_links_ready_for_its_own_side()
+    {
+        var (other, key) = (new Link(), DuelSeatKey.Of(room.Key, Ann));
+        Assert.Equal(PacketResultCode.Room_NotFindUser, room.Join(other, room.Key));
+        Seat(room, ann, Ann);
+        Assert.Equal(PacketResultCode.OK, room.Join(ann, key));
+        Assert.Equal(PacketResultCode.RoomJoin_MaxCount, room.Join(other, key));
+        // One link holds one seat: Ann's game cannot sit in Bo's as well, even with its key.
+        Assert.Equal(PacketResultCode.RoomJoin_MaxCount, room.Join(ann, DuelSeatKey.Of(room.Key, Bo)));
+        Assert.NotEqual(key, DuelSeatKey.Of(43, Ann));
+
+        Assert.Null(room.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start));
+        Assert.Equal(PacketResultCode.RoomReady_InitTeamError, ann.Last<SC_RoomGameReady_Res>().Result);
+        Assert.Null(room.Ready(other, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start));
+        Assert.Empty(other.Got);
+
+        // A seat whose link was lost is free for the game that comes back.
+        room.Leave(ann, Start);
+        Assert.Equal(PacketResultCode.OK, room.Join(other, key));
     }
 
     [Fact]
@@ -174,8 +200,8 @@ public sealed class DuelRoomTests : EngineTest
         Assert.Equal(Bo, ann.Last<SC_GameEnd_Ntf>().UserSeq);
 
         var revived = new DuelRoom(45, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
-        revived.Join(ann);
-        revived.Join(bo);
+        Seat(revived, ann, Ann);
+        Seat(revived, bo, Bo);
         revived.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
         revived.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
         revived.Damage(bo, Hit(1001, 2001, 100));
@@ -243,7 +269,7 @@ public sealed class DuelRoomTests : EngineTest
     public void A_missing_ready_and_a_link_that_does_not_come_back_count_as_leaving()
     {
         var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
-        room.Join(ann);
+        Seat(room, ann, Ann);
         room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
         room.Tick(Start.AddSeconds(29), ready, grace);
         Assert.Empty(ann.Got.OfType<SC_PlayerOut_Ntf>());
@@ -260,7 +286,7 @@ public sealed class DuelRoomTests : EngineTest
         room.Leave(bo, Start);
         var back = new Link();
         room.Tick(Start.AddSeconds(11), ready, grace);
-        Assert.True(room.Join(back));
+        Seat(room, back, Bo);
         room.Ready(back, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start.AddSeconds(11));
         Assert.Equal(NPvpManualRoomState.Play, back.Last<SC_RoomState_Ntf>().RoomState);
         room.Tick(Start.AddSeconds(40), ready, grace);
@@ -270,7 +296,7 @@ public sealed class DuelRoomTests : EngineTest
         room.Tick(Start.AddSeconds(52), ready, grace);
         Assert.Single(back.Got.OfType<SC_PlayerOut_Ntf>());
         var late = new Link();
-        room.Join(late);
+        Seat(room, late, Ann);
         room.Ready(late, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start.AddSeconds(60));
         Assert.Equal(Bo, late.Last<SC_GameEnd_Ntf>().UserSeq);
     }

@@ -71,7 +71,8 @@ public static class DuelHandlers
         };
         if (pair is null)
             return reply;
-        (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), pair.RoomKey);
+        // Each player's room key is its own seat's, which the other player never learns.
+        (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), DuelSeatKey.Of(pair.RoomKey, player.Seq));
         if (state == NPvpManualState.Play)
         {
             OpenRoom(player.Transaction, pair);
@@ -98,7 +99,9 @@ public static class DuelHandlers
         Require(season.IsRunning(player.Now), ERROR_PVP_START_NO_SEASON_DATA);
         var pair = DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq);
         Require(
-            pair is { BothAccepted: true } && pair.RoomKey == request.roomKey && pair.Other(player.Seq) == request.targetUserSeq,
+            pair is { BothAccepted: true }
+                && DuelSeatKey.Of(pair.RoomKey, player.Seq) == request.roomKey
+                && pair.Other(player.Seq) == request.targetUserSeq,
             ERROR_PVP_START_NOT_MACHING
         );
         Require(Troop(player) is not [], ERROR_PVP_START_TROOP_CARD);

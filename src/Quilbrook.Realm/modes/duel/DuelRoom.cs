@@ -30,11 +30,15 @@ public sealed class DuelRoom
 
     private readonly Dictionary<ulong, Seat> seats;
     private readonly Dictionary<ulong, Unit> units = [];
-    private readonly List<IDuelLink> links = [];
     private ulong nextSpawn = 1;
+    private bool suspected;
 
-    public DuelRoom(ulong key, int seed, Seat first, Seat second) =>
+    public DuelRoom(ulong key, int seed, Seat first, Seat second)
+    {
         (Key, Seed, seats) = (key, seed, new() { [first.UserSeq] = first, [second.UserSeq] = second });
+        foreach (var seat in seats.Values)
+            seat.Key = DuelSeatKey.Of(key, seat.UserSeq);
+    }
 
     /// <summary>Held by whoever calls the room; each room has its own, so that rooms relay side by side.</summary>
     public Lock Gate { get; } = new();
@@ -57,6 +61,10 @@ public sealed class DuelRoom
         public ulong UserSeq => userSeq;
         public string Nickname => nickname;
         public uint Leader => leader;
+
+        /// <summary>What the seat's own game names as the room in its join: see <see cref="DuelSeatKey"/>.</summary>
+        public ulong Key { get; internal set; }
+
         public IDuelLink? Link;
         public FB_Team? Own;
         public FB_Team? Other;
@@ -77,32 +85,44 @@ public sealed class DuelRoom
         public bool Removed;
     }
 
-    public bool Join(IDuelLink link)
+    /// <summary>
+    /// Binds the link to the seat whose key it names. A seat already held by a live link is refused to any other, so that a
+    /// second connection cannot take it; one whose link was lost is free for the game that comes back.
+    /// </summary>
+    public PacketResultCode Join(IDuelLink link, ulong seatKey)
     {
-        if (links.Contains(link))
-            return true;
-        if (links.Count >= 2)
-            return false;
-        links.Add(link);
-        return true;
+        if (seats.Values.FirstOrDefault(seat => seat.Key == seatKey) is not { } seat)
+            return PacketResultCode.Room_NotFindUser;
+        if (seat.Link == link)
+            return PacketResultCode.OK;
+        if (seat.Link is not null || SeatOf(link) is not null)
+            return PacketResultCode.RoomJoin_MaxCount;
+        seat.Link = link;
+        return PacketResultCode.OK;
     }
 
     /// <summary>A link that closed: its seat waits for it to come back, unless the duel is over.</summary>
     public void Leave(IDuelLink link, DateTime now)
     {
-        links.Remove(link);
         if (SeatOf(link) is { } seat)
             (seat.Link, seat.WaitingSince) = (null, Ended ? null : now);
     }
 
-    /// <summary>Binds the link to the seat that its own team names, and starts the battle once both teams mirror each other.</summary>
-    public void Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
+    /// <summary>
+    /// Takes the link's seat's teams, and starts the battle once both teams mirror each other. A ready whose own side is not
+    /// the seat's account is refused. Gives the seat that is now ready, if any.
+    /// </summary>
+    public Seat? Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
     {
-        if (ready.TeamA is not { } own || !seats.TryGetValue(own.UserSeq, out var seat) || (seat.Link is not null && seat.Link != link))
-            return;
-        if (SeatOf(link) is { } bound && bound != seat)
-            return;
-        (seat.Link, seat.Own, seat.Other, seat.WaitingSince) = (link, own, ready.TeamB, null);
+        if (SeatOf(link) is not { } seat)
+            return null;
+        if (ready.TeamA is not { } own || own.UserSeq != seat.UserSeq)
+        {
+            Suspect(seat, "a ready for another player's side");
+            link.Send(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
+            return null;
+        }
+        (seat.Own, seat.Other, seat.WaitingSince) = (own, ready.TeamB, null);
         link.Send(new SC_RoomGameReady_Res());
         var other = OtherSeat(seat);
         if (Ended)
@@ -113,17 +133,17 @@ public sealed class DuelRoom
                 : Departed == other.UserSeq ? new SC_PlayerOut_Ntf()
                 : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : other.UserSeq }
             );
-            return;
+            return seat;
         }
         if (Began)
         {
             link.Send(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
-            return;
+            return seat;
         }
         if (other.Own is null)
         {
             other.WaitingSince ??= now;
-            return;
+            return seat;
         }
         var state = Mirrors(seat, other) && Mirrors(other, seat) ? NPvpManualRoomState.Play : NPvpManualRoomState.ReadyTeamError;
         if (state == NPvpManualRoomState.Play)
@@ -131,6 +151,7 @@ public sealed class DuelRoom
         else
             Refused = true;
         Broadcast(new SC_RoomState_Ntf { RoomState = state });
+        return seat;
     }
 
     /// <summary>Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back.</summary>
@@ -335,6 +356,15 @@ public sealed class DuelRoom
     {
         Winner = winner;
         Broadcast(new SC_GameEnd_Ntf { UserSeq = winner });
+    }
+
+    /// <summary>What no honest game sends is refused; the log tells of it once a duel, however often it comes.</summary>
+    private void Suspect(Seat seat, string what)
+    {
+        if (suspected)
+            return;
+        suspected = true;
+        Log.Warning($"The duel room {Key} refused {what} from player {seat.UserSeq}, and refuses such frames without a word from now on.");
     }
 
     private void Broadcast(FlatMessage message)

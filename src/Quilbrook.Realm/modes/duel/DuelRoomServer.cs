@@ -6,8 +6,8 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, lets
-/// at most two connections into each, and relays between them by the rules of <see cref="DuelRoom"/>. A frame that cannot be
+/// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, seats
+/// one connection for each of the two players, each by its own seat's key, and relays between them by the rules of <see cref="DuelRoom"/>. A frame that cannot be
 /// read is dropped and the connection kept; a connection that sends too fast has the excess dropped.
 /// </summary>
 public sealed class DuelRoomServer : IDisposable
@@ -26,6 +26,9 @@ public sealed class DuelRoomServer : IDisposable
     private readonly Lock gate = new();
     private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<ulong, DuelRoom> rooms = [];
+
+    /// <summary>Each open room under both of its seats' keys, by which the games join it.</summary>
+    private readonly Dictionary<ulong, DuelRoom> bySeat = [];
     private readonly List<Connection> connections = [];
     private readonly Dictionary<ulong, DuelBot> bots = [];
 
@@ -61,9 +64,11 @@ public sealed class DuelRoomServer : IDisposable
         {
             if (rooms.ContainsKey(key))
                 return;
-            rooms[key] = new DuelRoom(key, seed, first, second);
+            var room = rooms[key] = new DuelRoom(key, seed, first, second);
+            foreach (var seat in room.Seats)
+                bySeat[seat.Key] = room;
             if (bot != 0)
-                bots[key] = lastBots[bot] = new DuelBot(Port, key, bot);
+                bots[key] = lastBots[bot] = new DuelBot(Port, DuelSeatKey.Of(key, bot), bot);
         }
     }
 
@@ -87,7 +92,9 @@ public sealed class DuelRoomServer : IDisposable
     {
         lock (gate)
         {
-            rooms.Remove(key);
+            if (rooms.Remove(key, out var room))
+                foreach (var seat in room.Seats)
+                    bySeat.Remove(seat.Key);
             if (bots.Remove(key, out var bot))
                 bot.Leave();
         }
@@ -241,8 +248,7 @@ public sealed class DuelRoomServer : IDisposable
     /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
     private static void Ready(DuelRoom room, Connection from, CS_RoomGameReady_Req ready, DateTime now, DuelBot? bot)
     {
-        room.Ready(from, ready, now);
-        if (bot is not null && ready.TeamA?.UserSeq != bot.UserSeq)
+        if (room.Ready(from, ready, now) is { } seat && bot is not null && seat.UserSeq != bot.UserSeq)
             bot.Mirror(ready);
     }
 
@@ -255,18 +261,27 @@ public sealed class DuelRoomServer : IDisposable
         return true;
     }
 
-    private void Join(Connection from, ulong key)
+    /// <summary>A game joins by its own seat's key, which its matching reply named as the room's.</summary>
+    private void Join(Connection from, ulong seatKey)
     {
-        if (Find(key) is not { } room)
+        DuelRoom? room;
+        lock (gate)
+            room = bySeat.GetValueOrDefault(seatKey);
+        if (room is null)
         {
             from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFind });
             return;
         }
+        if (from.Room is { } joined && joined != room)
+        {
+            from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
+            return;
+        }
         lock (room.Gate)
         {
-            if (!room.Join(from))
+            if (room.Join(from, seatKey) is not PacketResultCode.OK and var refused)
             {
-                from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
+                from.Send(new SC_RoomJoin_Res { Result = refused });
                 return;
             }
             from.Room = room;

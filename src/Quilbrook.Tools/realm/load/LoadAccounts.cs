@@ -53,13 +53,15 @@ internal static class LoadAccounts
                 Use(client, side);
                 Accepted(client.Call(new PvpManualGameAccept()));
             }
-            var room = Played(client, first).roomKey;
-            port = Played(client, second).matchServerPort;
+            // Each side joins the room by the key of its own seat.
+            var (firstRoom, secondPlays) = (Played(client, first).roomKey, Played(client, second));
+            var secondRoom = secondPlays.roomKey;
+            port = secondPlays.matchServerPort;
             // Each side's start answers with the other's troop; the heroes' rows are the same on both ends.
-            var (firstDeck, secondDeck) = (Started(client, second, first, room), Started(client, first, second, room));
+            var (firstDeck, secondDeck) = (Started(client, second, first, secondRoom), Started(client, first, second, firstRoom));
             var rows = firstDeck.Concat(secondDeck).ToDictionary(hero => hero.card_seq, hero => hero.card_index);
-            sides.Add(Side(first, second, room, firstDeck, secondDeck, rows));
-            sides.Add(Side(second, first, room, secondDeck, firstDeck, rows));
+            sides.Add(Side(first, second, firstRoom, firstDeck, secondDeck, rows));
+            sides.Add(Side(second, first, secondRoom, secondDeck, firstDeck, rows));
         }
         return (sides, port);
     }
