@@ -138,11 +138,12 @@ public partial class Label : Widget
         return Broken(room.Width, fittedSize);
     }
 
-    // The room above and below a line may be cut, the letters may not.
+    // The room above and below a line may be cut, the letters may not. A word is split only when a fifth smaller does not
+    // keep it whole.
     private bool Fits(TextLayout layout, Box room) =>
         (layout.Size.Y - 0.3f) * fittedSize <= room.Height + 0.5f
         && (isEdited || layout.Size.X * fittedSize <= room.Width + 0.5f)
-        && !(layout.SplitsWord && fittedSize > FontSize * 0.8f && layout.Lines.Length == 2);
+        && !(layout.SplitsWord && fittedSize > FontSize * 0.8f && layout.Lines.Length > 1);
 
     /// <summary>The left end of a line's baseline.</summary>
     private Vector2 LineStart(TextLayout layout, int line)

@@ -78,6 +78,10 @@ public partial class NSceneItemMakeRootGuiV3
             bag.SelectCombineData = recipe;
             (tokens, diamonds) = (recipe.GetTavroCost(1), recipe.GetDiamondCost(1));
         }
+        // Short of materials, the ways to pay look disabled; a tap says what is missing.
+        var isShort = recipe is not null && Bag is { } owned && !recipe.CheckPossible_Material(owned.m_ItemMap, 1);
+        foreach (var pay in new[] { m_CraftBtnTavro, m_CraftBtnBnb, m_CraftBtnDiamond })
+            pay?.LooksDisabled = isShort;
         m_TokenPrices?.Active = recipe is not null;
         m_CraftBtnTavro?.Node.Active = recipe is not null;
         m_CraftBtnBnb?.Node.Active = recipe is not null;
