@@ -90,7 +90,7 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
                 (icon.Atlas, icon.SpriteName) = (ticket.GetItemAtlas(), ticket.m_IconSpriteName);
         }
         m_MyTicketCount = NItemInven.sm_Instance?.GetNetUseMaterialsCount(ticketType) ?? 0;
-        m_lbTicketCount.Text = $"X {NUtil.GetMoneyString(m_MyTicketCount)}";
+        m_lbTicketCount.Text = $"X {NUtil.Grouped(m_MyTicketCount)}";
         m_lbUseTicket.Text = $"{TicketsNeeded}";
         var (currency, amount) = Price(item);
         UpdateWealth(currency, amount);
@@ -99,7 +99,7 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
     public void UpdateWealth(WealthType currency, long amount)
     {
         NUtil.ShowOnly(m_WealthIcons, (int)currency);
-        m_TxPrice.Text = NUtil.GetMoneyString(amount);
+        m_TxPrice.Text = NUtil.Grouped(amount);
     }
 
     public void OnClick_UseTicket()
@@ -147,7 +147,7 @@ public partial class NPanelItemUnEquipPopup : NGuiBase
             return;
         NYSPriceDlg.OpenNYSPriceDlg(
             NUtil.Localize(caption),
-            NUtil.Localize(text, name, NDataManager.GetWealthNs(currency), NUtil.GetMoneyString(amount)),
+            NUtil.Localize(text, name, NDataManager.GetWealthNs(currency), NUtil.Grouped(amount)),
             NUtil.Localize("Label_Item_UnEquip"),
             currency,
             amount,
