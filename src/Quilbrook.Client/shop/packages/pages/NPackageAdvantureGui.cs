@@ -44,7 +44,8 @@ public partial class NPackageAdvantureGui : Component
                 UpdateProduct(row);
         m_FrameReward.ResetPosition();
         var claimable = m_ConditionGuiList.Find(row =>
-            row.Node.Active
+            PackagePages.IsOwned(m_Index)
+            && row.Node.Active
             && row.ArchiveData is { } achievement
             && NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex) is { State: NAchieveState.Complete }
         );
@@ -152,8 +153,9 @@ public partial class NPackageAdvantureConditionGui : Component
         m_GridReward?.Reposition();
         SetName("");
         SetGetButtonState(0);
+        // A milestone pays only once its package is bought, so before that it cannot be taken.
         var page = NSceneShopPackageRootGui.sm_Instance?.m_PackageAdvantureGui?.Index ?? 0;
-        if (!PackagePages.IsCash(page))
+        if (!PackagePages.IsCash(page) || !PackagePages.IsOwned(page))
             return;
         SetGetButtonState(
             NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex)?.State switch
