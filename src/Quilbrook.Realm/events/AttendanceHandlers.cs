@@ -16,17 +16,19 @@ public sealed class Attendance : PlayerState
     public bool Enrolled;
 
     /// <summary>
-    /// The schedules as they stand today. Each day taken moves a schedule on. An account's monthly calendar begins on its
-    /// second day, so that its first visit belongs to the introduction.
+    /// The schedules as they stand today. Each day taken moves a schedule on. An account holds its monthly calendar from the
+    /// day it is made, whose first day is due at once unless the realm makes accounts with it taken.
     /// </summary>
     public List<NetAttendenceInfo> Today()
     {
         if (Turned == default)
             Turned = Owner.Now.Date;
         JoinEventBoards();
-        if (Owner.Now.Date <= Turned)
-            return Schedules;
-        Schedules.ForEach(MoveOn);
+        if (Owner.Now.Date > Turned)
+        {
+            Schedules.ForEach(MoveOn);
+            Turned = Owner.Now.Date;
+        }
         if (!Enrolled)
             Schedules.Add(
                 new()
@@ -34,10 +36,11 @@ public sealed class Attendance : PlayerState
                     AttendenceIndex = NewcomerSchedule,
                     Attendence = 1,
                     Day = 1,
+                    TodayRewarded = Owner.Transaction.Shared<NewAccounts>().FirstCheckInTaken,
                     reg_dt = Owner.Now,
                 }
             );
-        (Turned, Enrolled) = (Owner.Now.Date, true);
+        Enrolled = true;
         return Schedules;
     }
 

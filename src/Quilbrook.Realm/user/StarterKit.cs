@@ -7,6 +7,9 @@ public sealed class NewAccounts
 {
     /// <summary>New accounts count the tutorials as cleared, so that they never play; journeys of other features want this.</summary>
     public bool TutorialsCleared;
+
+    /// <summary>New accounts count their first day's check-in as taken, so that its board does not open on their first visit.</summary>
+    public bool FirstCheckInTaken;
 }
 
 /// <summary>Gives a new account what the content's starter file lists.</summary>
@@ -32,6 +35,7 @@ public static class StarterKit
         foreach (var hero in kit.Elements("hero"))
             player.Heroes.Add(Index(hero), (int?)hero.Attribute("level") ?? 1);
         FillFirstDeck(player.Heroes);
+        player.State<Attendance>().Today();
     }
 
     private static void FillFirstDeck(HeroRoster heroes)

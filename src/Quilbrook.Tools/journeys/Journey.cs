@@ -292,7 +292,8 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
 
     /// <summary>
     /// Starts the realm under a keeper, which starts it again whenever it dies, and then orders the mishaps anew. Its new
-    /// accounts count the tutorial as cleared, unless a journey about the tutorial orders "tutorials new" before signing up.
+    /// accounts count the tutorial as cleared, unless a journey about the tutorial orders "tutorials new" before signing up,
+    /// and their first day's check-in as taken, unless a journey orders "checkin due".
     /// </summary>
     private Uri StartRealm()
     {
@@ -305,6 +306,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
         };
         gateway = realm.Gateway;
         Send("tutorials cleared");
+        Send("checkin taken");
         return realm.Gateway;
     }
 

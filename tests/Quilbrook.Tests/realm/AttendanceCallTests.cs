@@ -9,10 +9,8 @@ public sealed class AttendanceCallTests : RealmTest
     private static AttendenceCheck CheckIn(uint index = 1) => new() { SendPacket = { attendence_index = index } };
 
     [Fact]
-    public void AnAccountHoldsTheMonthlyScheduleFromItsSecondDayAndChecksInOnceADay()
+    public void AnAccountHoldsTheMonthlyScheduleFromItsFirstDayAndChecksInOnceADay()
     {
-        Assert.Empty(Login().attendInfoList!);
-        Order("clock +86400");
         var schedule = Login().attendInfoList!.Single();
         Assert.Equal((1u, (byte)1, false), (schedule.AttendenceIndex, schedule.Day, schedule.TodayRewarded));
 
@@ -31,10 +29,20 @@ public sealed class AttendanceCallTests : RealmTest
     }
 
     [Fact]
+    public void AnAccountMadeWithItsFirstCheckInTakenIsDueOnItsSecondDay()
+    {
+        Order("checkin taken");
+        Assert.True(Login("second").attendInfoList!.Single().TodayRewarded);
+        Refused(CheckIn(), ERROR_ATTENDENCE_ALREADY_REWARDED);
+        Order("clock +86400");
+        var tomorrow = Call(new AttendenceUpdate()).attendInfoList.Single();
+        Assert.Equal(((byte)2, false), (tomorrow.Day, tomorrow.TodayRewarded));
+    }
+
+    [Fact]
     public void AMissedDayWaitsAndAFullMonthStartsAgain()
     {
         Login();
-        Order("clock +86400");
         Order("clock +172800");
         Assert.Equal((byte)1, Call(new AttendenceUpdate()).attendInfoList.Single().Day);
 

@@ -69,7 +69,7 @@ public partial class NAttendanceDlg
                 ReprefixReward();
             GetRepresentativeGoods(CurrentWeekNum, out hero, out item);
         }
-        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item);
+        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item, m_BestFrame);
         (BuilReward, m_LoadModel) = (false, false);
     }
 }

@@ -18,6 +18,9 @@ public partial class NAttendanceDlg : NGuiBase
     public NAttendanceObject[] m_attendanceObject = [];
     public NPlayer? m_RewardPlayer;
     public required NUpdateItemInfo m_RewardItem;
+
+    /// <summary>Holds the week's best as a figure or a slot; closed while neither is shown.</summary>
+    public Node? m_BestFrame;
     public required Label m_lbRemainTime;
     public required Label m_AttendType;
     public required Label m_AttendanceSubject;

@@ -13,6 +13,9 @@ public partial class NEventAttendanceDlg : NGuiBase
 
     public NPlayer? m_RewardPlayer;
     public required NUpdateItemInfo m_RewardItem;
+
+    /// <summary>Holds the best reward as a figure or a slot, under its caption; closed while neither is shown.</summary>
+    public Node? m_BestFrame;
     public required Node m_EventAttendanceParent;
     public required Template m_EventAttendanceObj;
     public NEventAttendanceGui? m_NEventAttendanceGui;
@@ -61,7 +64,7 @@ public partial class NEventAttendanceDlg : NGuiBase
     {
         m_LoadModel = true;
         GetRepresentativeGoods(0, out var hero, out var item);
-        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item);
+        yield return WeeksBest.Show(m_RewardItem, m_RewardPlayer, hero, item, m_BestFrame);
         (m_LoadModel, BuilReward) = (false, false);
     }
 

@@ -40,9 +40,13 @@ internal static class WeeksBest
     /// <summary>Or the figure would be fetched onto the ground before it has a hero.</summary>
     public static void Moor(NPlayer? holder) => holder?.m_Ai.m_Navi.Enabled = false;
 
-    /// <summary>Shows the hero as a figure, else the item in its slot, else neither.</summary>
-    public static IEnumerator Show(NUpdateItemInfo slot, NPlayer? holder, NCardData? hero, NItemData? item)
+    /// <summary>
+    /// Shows the hero as a figure, else the item in its slot, else neither, when the frame that holds both closes up so that
+    /// the reward's words take the box.
+    /// </summary>
+    public static IEnumerator Show(NUpdateItemInfo slot, NPlayer? holder, NCardData? hero, NItemData? item, Node? frame = null)
     {
+        frame?.Active = hero is not null || item is not null;
         if (hero is null && item is not null)
             (slot.Item_Data, slot.Node.Active) = (item, true);
         else
