@@ -5,6 +5,7 @@ public static class Gui
 {
     private static readonly HitTester Tester = new();
     private static bool layingOut;
+    private static (int Frame, Vector2 Pixel, Node? Hit) touch = (-1, default, null);
 
     /// <summary>Raised for every click, with the node that was hit, if any.</summary>
     public static event Action<Node?>? Clicked;
@@ -18,6 +19,13 @@ public static class Gui
         LayOut();
         return Tester.Find(Screen.ToGui(pixel));
     }
+
+    /// <summary>
+    /// What a touch at a screen position landed on. In the frame in which the input was read this is the node that the
+    /// input found under the pointer, even when a click has since closed that screen or opened another there, so that
+    /// one press or release is never taken by two screens.
+    /// </summary>
+    public static Node? TouchedAt(Vector2 pixel) => touch.Frame == Clock.Frame && touch.Pixel == pixel ? touch.Hit : HitTest(pixel);
 
     /// <summary>Brings every size and position up to date. Costs nothing where nothing changed.</summary>
     public static void LayOut()
@@ -53,12 +61,14 @@ public static class Gui
 
     internal static void Reset()
     {
-        (Clicked, SoundVolume, Button.Gate) = (null, 1, null);
+        (Clicked, SoundVolume, Button.Gate, touch) = (null, 1, null, (-1, default, null));
         Screen.Reset();
         Input.Reset();
         Gestures.Reset();
         GuiPointer.Reset();
     }
+
+    internal static void NoteTouch(Vector2 pixel, Node? hit) => touch = (Clock.Frame, pixel, hit);
 
     internal static void ReportClick(Node? node) => Guarded(Clicked, node);
 

@@ -64,7 +64,9 @@ public static class Gestures
     private static Gesture Now() => new(Input.Pointer, start, Input.PointerDelta, picked.Live);
 
     private static Node? Pick() =>
-        Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(Input.Pointer), out var hit) ? hit.Node : Gui.HitTest(Input.Pointer);
+        Camera.Main is { } camera && Physics.Raycast(camera.ScreenRay(Input.Pointer), out var hit)
+            ? hit.Node
+            : Gui.TouchedAt(Input.Pointer);
 
     private static void Tell(Action<Gesture>? listeners, Gesture gesture)
     {

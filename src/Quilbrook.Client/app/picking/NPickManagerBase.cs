@@ -94,7 +94,7 @@ public partial class NPickManagerBase : Component
         if (RayThrough(screenPos, nameof(NPickManagerBase)) is not { } ray)
             return;
         (touch.m_Ray, touch.m_Hit) = (ray, Cast(ray));
-        if (!m_IgnoreGui && Gui.HitTest(new Vector2(screenPos.X, screenPos.Y)) is { } widget && !m_ThroughGuiTagList.Contains(widget.Tag))
+        if (!m_IgnoreGui && Gui.TouchedAt(new Vector2(screenPos.X, screenPos.Y)) is { } widget && !m_ThroughGuiTagList.Contains(widget.Tag))
         {
             OnNotify_GuiCollision(touch);
             return;

@@ -75,7 +75,7 @@ public abstract class NTooltipBase<TTooltip> : Component
 
     private void OnTouchDown(Gesture touch)
     {
-        if (mTouchDownEvent && ClosesOnTouchOf(Gui.HitTest(touch.Position)))
+        if (mTouchDownEvent && ClosesOnTouchOf(Gui.TouchedAt(touch.Position)))
             CloseToolTip();
     }
 }

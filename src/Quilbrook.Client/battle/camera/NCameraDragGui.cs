@@ -150,7 +150,7 @@ public partial class NCameraDragGui : Component
         camera.m_NextCameraState = camera.m_CameraState;
     }
 
-    private bool IsOnView(Vector2 pixel) => Gui.HitTest(pixel) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag);
+    private bool IsOnView(Vector2 pixel) => Gui.TouchedAt(pixel) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag);
 
     private static Vector2 InGuiUnits(Gesture gesture) => gesture.Delta / Screen.Scale;
 

@@ -9,7 +9,7 @@ public partial class NCardHeroBase : NUpdateCardInstInfo
 
     private void On_TouchUp(Gesture touch)
     {
-        var isOnCard = (Gui.HitTest(touch.Position) ?? touch.Picked) == Node;
+        var isOnCard = (Gui.TouchedAt(touch.Position) ?? touch.Picked) == Node;
         var isOnAltar = NSession.sm_Session?.m_SceneStage == NSceneStage.SceneStage_AngelAltar;
         if (isOnCard && isOnAltar && NManagerBase.sm_BaseInstance?.ExistDialogGui() != true)
             NAngelAltarManager.sm_Instance?.PushResultGui();

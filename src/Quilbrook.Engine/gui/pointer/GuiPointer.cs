@@ -32,6 +32,7 @@ public static class GuiPointer
     internal static void Step()
     {
         var hit = Gui.HitTest(Input.Pointer);
+        Gui.NoteTouch(Input.Pointer, hit);
         Hover(hit);
         if (Input.Wheel != 0)
             TurnWheel(hit);

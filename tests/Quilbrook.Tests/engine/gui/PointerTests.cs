@@ -1,3 +1,5 @@
+using System.Xml.Linq;
+
 namespace Quilbrook.Tests;
 
 public class PointerTests : GuiTest
@@ -120,6 +122,23 @@ public class PointerTests : GuiTest
         PlayInput();
         Assert.Equal(["tap below", "drag below 300", "pinch -1"], heard);
         ExpectError("a careless listener");
+    }
+
+    [Fact]
+    public void AClickThatOpensAScreenWhereItLandedGivesThatScreenNoneOfTheTouch()
+    {
+        var button = ShowButton();
+        button.OnClick.Add(() =>
+        {
+            button.Node.Active = false;
+            Template.From(XElement.Parse("""<Widget name="next" size="100" solid="true"/>""")).Instantiate(Root);
+        });
+        Gestures.Tap += gesture => heard.Add($"tap on {Gui.TouchedAt(gesture.Position)?.Name}");
+
+        Click("button");
+        Assert.Equal("press release click tap on button", string.Join(' ', heard));
+        StepFrames();
+        Assert.Equal("next", Gui.TouchedAt(Screen.ToPixels(Vector2.Zero))?.Name);
     }
 
     private Button ShowButton()

@@ -128,7 +128,7 @@ public sealed partial class NPlayerTouch : Component
         return !OpenDetail(hero) && NSceneHeroRootGui.sm_Instance != null;
     }
 
-    private bool IsBlockedByGui(Gesture gesture) => Gui.HitTest(gesture.Position) is { } hit && !m_ThroughGuiTagList.Contains(hit.Tag);
+    private bool IsBlockedByGui(Gesture gesture) => Gui.TouchedAt(gesture.Position) is { } hit && !m_ThroughGuiTagList.Contains(hit.Tag);
 
     private void HoldCameraIf(bool condition, bool held)
     {

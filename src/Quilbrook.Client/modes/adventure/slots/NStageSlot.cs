@@ -19,7 +19,7 @@ public partial class NStageSlot : CrystalSlot
 
     private void On_SimpleTap(Gesture gesture)
     {
-        if (gesture.Picked == Node && (Gui.HitTest(gesture.Position) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag)))
+        if (gesture.Picked == Node && (Gui.TouchedAt(gesture.Position) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag)))
             NAdventureManager.sm_Instance?.OpenStartAdventureGameDlg(m_ChapterIndex, m_StageSlot);
     }
 }

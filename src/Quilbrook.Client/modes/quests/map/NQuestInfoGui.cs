@@ -37,7 +37,7 @@ public partial class NQuestInfoGui : Component
 
     public void On_SimpleTap(Gesture gesture)
     {
-        if (gesture.Picked == Node && Gui.HitTest(gesture.Position) is null)
+        if (gesture.Picked == Node && Gui.TouchedAt(gesture.Position) is null)
             OnClick_OpenQuestStartDlg();
     }
 

@@ -51,7 +51,7 @@ public partial class NQuestWorldFrame : Component
             NUtil.GetMainCameraSystem()?.SetCameraZoom(Clock.Delta * gesture.Pinch * ZoomRate);
     }
 
-    private bool IsOnMap(Vector2 pixel) => Gui.HitTest(pixel) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag);
+    private bool IsOnMap(Vector2 pixel) => Gui.TouchedAt(pixel) is not { } widget || m_ThroughGuiTagList.Contains(widget.Tag);
 
     private Vector3 Shifted(Vector3 point, Vector2 shift) =>
         point with
