@@ -111,6 +111,9 @@ public partial class NEventDiceGui : NEventPage
             {
                 roll.m_DiceNum = to - from + (to < from ? BoardSize : 0);
                 roll.CentreOn(m_Board);
+
+                // The die beside the throw button keeps the face of the last throw.
+                m_SpBtnDice.SpriteName = NEventDiceRollGui.FaceOf(roll.m_DiceNum);
             }
             yield return Wait.Seconds(RollWait);
         }
