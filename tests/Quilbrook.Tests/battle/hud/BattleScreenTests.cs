@@ -110,6 +110,20 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void LinesOfTheLogThatComeTogetherStandOneAboveAnotherAndTheOldestGo()
+    {
+        FightOneWave();
+        foreach (var line in new[] { "first", "second", "third", "fourth" })
+            NGameManager.sm_GameManager!.AddGameLog(line);
+        StepFrames();
+
+        var shown = Node.FindAll<NGameLog>().OrderBy(line => line.m_txLog.WorldArea.Bottom).ToList();
+        Assert.Equal(["fourth", "third", "second"], shown.Select(line => line.m_txLog.Text));
+        for (var i = 1; i < shown.Count; i++)
+            Assert.True(shown[i].m_txLog.WorldArea.Bottom >= shown[i - 1].m_txLog.WorldArea.Top);
+    }
+
+    [Fact]
     public void APauseWaitsForSlowMotionAndLeavesTheTacticalModeItsStandstill()
     {
         FightOneWave();

@@ -42,7 +42,10 @@ public partial class NGameManager
         if (!BattleStatus.IsGuiShown)
             return;
         if (BattleEffects.Load(GameLogLine) is { } line)
+        {
+            NGameLog.MakeRoom();
             PushDialog(line)?.Get<NGameLog>()?.m_txLog.Text = strLog;
+        }
         else
             Log.Info($"not exist {GameLogLine}");
     }
