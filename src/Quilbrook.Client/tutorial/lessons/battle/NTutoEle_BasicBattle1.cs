@@ -153,5 +153,11 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
         hero.m_Ai.ReserveSkill(null, null, 1, spot, Quaternion.Identity, fromTactical: true);
     }
 
-    private void ReserveMove() => ReserveMove(MoveHero);
+    /// <summary>Orders the move, and ends the choice of a spot as a tap on the ground would, so that the screen stops asking for one.</summary>
+    private void ReserveMove()
+    {
+        ReserveMove(MoveHero);
+        if (Tactics is { m_TacticalMode: NTacticalMode.Select_Move } tactics)
+            tactics.SetTacticalMode(NTacticalMode.Select_Hero);
+    }
 }
