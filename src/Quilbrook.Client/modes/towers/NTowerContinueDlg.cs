@@ -85,7 +85,8 @@ public partial class NTowerContinueDlg : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        m_txCost.Text = "1";
+        // Each floor of the climb is paid as the start dialog beneath shows it.
+        m_txCost.Text = NUtil.Grouped(NStartInfiGameDlg.NeedCrystal);
         m_lbLoseCnt.Text = NUtil.Localize("Tower_AutoClimb_Condition01", NConstants.TOWER_REPEAT_FAILED_COUNT);
         m_bVibrationOn = NConfigManager.RepeatVibration;
         UpdateVibration();
