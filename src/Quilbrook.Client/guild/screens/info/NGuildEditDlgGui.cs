@@ -10,6 +10,7 @@ public partial class NGuildEditDlgGui : NGuiBase
     public required Toggle mPrivate;
     public required Label m_TxTex;
     public required Slider m_TexSlider;
+    public required Node m_btnClosure;
 
     public static NGuildEditDlgGui? sm_Instance => Current<NGuildEditDlgGui>.Instance;
 
@@ -18,6 +19,7 @@ public partial class NGuildEditDlgGui : NGuiBase
 
     public void InitGui()
     {
+        NGuildLeaving.ShowWaysOut(null, m_btnClosure);
         if (NGuildInven.sm_Instance?.MyGuildInst?.BaseInfo is not { } info)
             return;
         mNotice.Value = info.guild_notice ?? "";

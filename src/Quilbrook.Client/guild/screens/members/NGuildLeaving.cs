@@ -3,6 +3,14 @@ namespace Quilbrook.Guild;
 /// <summary>What the member and management dialogs ask before a player leaves the guild or its master disbands it.</summary>
 public static class NGuildLeaving
 {
+    /// <summary>A master may only disband the guild and anyone else only leave it, so each sees the one way out.</summary>
+    public static void ShowWaysOut(Node? secede, Node closure)
+    {
+        var isMaster = NGuildInven.sm_Instance is { m_GuildGrade: NGuildGrade.Master };
+        secede?.Active = !isMaster;
+        closure.Active = isMaster;
+    }
+
     public static void AskToSecede(Action secede)
     {
         if (NGuildInven.sm_Instance is { m_GuildGrade: NGuildGrade.Master })

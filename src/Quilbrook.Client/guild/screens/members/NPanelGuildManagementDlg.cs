@@ -41,8 +41,7 @@ public partial class NPanelGuildManagementDlg : NGuiBase
     {
         if (Guilds is not { MyGuildInst: { } guild } guilds)
             return;
-        var isMaster = guilds.m_GuildGrade == NGuildGrade.Master;
-        (m_btnSecede.Active, m_btnClosure.Active) = (!isMaster, isMaster);
+        NGuildLeaving.ShowWaysOut(m_btnSecede, m_btnClosure);
         SetGuildJoinCondition_UserLevel((int)guild.ConditionUserLevel);
         SetGuildJoinCondition_Battle((int)guild.ConditionUserBattlePoint);
         m_IntroInput.Value = guild.Intro;

@@ -6,6 +6,8 @@ public partial class NPanelGuildMemberDlg : NGuiBase
     private const double RefreshMinutes = 5;
 
     public Label? m_TxReflashTime;
+    public required Node m_btnSecede;
+    public required Node m_btnClosure;
 
     public static NPanelGuildMemberDlg? sm_Instance => Current<NPanelGuildMemberDlg>.Instance;
 
@@ -33,6 +35,8 @@ public partial class NPanelGuildMemberDlg : NGuiBase
 
     protected override void OnFrame()
     {
+        // A grade can change while the tab is open, when the master hands the guild on.
+        NGuildLeaving.ShowWaysOut(m_btnSecede, m_btnClosure);
         if (m_TxReflashTime is null || NGuildInven.sm_Instance is not { MyGuildInst: { } guild } guilds)
             return;
         var left = guild.m_Dirty_Members_Time.AddMinutes(RefreshMinutes) - NSession.TimeNow;
