@@ -81,6 +81,12 @@ public partial class NRaidDetailInfo : Component
             m_btnReward.Enabled = claimable;
             m_spNew.Active = claimable;
         }
+        else
+        {
+            // Until this boss's own standing arrives, nothing of another boss's stays in its place.
+            (m_lbUserRank.Text, m_lbUserScore.Text) = ("", "");
+            m_btnReward.Enabled = m_spNew.Active = false;
+        }
         foreach (var (position, icon) in m_spAttIcon.Index())
             icon.Active = position >= record.AttackCount;
 

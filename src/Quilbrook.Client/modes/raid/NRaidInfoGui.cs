@@ -98,11 +98,11 @@ public partial class NRaidInfoGui : Component
             NRaidRankGui.sm_Instance?.InitRaidRankList(row.RankList);
     }
 
+    /// <summary>Shows the boss at once with what is known of it, and asks for its standing when that is due.</summary>
     private static void ShowDetail(NUpdateRaidBossInfo row)
     {
+        NRaidDetailInfo.sm_Instance?.InitRaidDetailInfo(row, row.RaidDetailInfo);
         if (row.CheckInfoReflashTime())
             NSession.Request(session => session.Process_RaidDetailinfo(row));
-        else
-            NRaidDetailInfo.sm_Instance?.InitRaidDetailInfo(row, row.RaidDetailInfo);
     }
 }

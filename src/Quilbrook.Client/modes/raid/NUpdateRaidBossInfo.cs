@@ -48,6 +48,9 @@ public partial class NUpdateRaidBossInfo : Component
         get => m_RaidInfo;
         set
         {
+            // A row that the list takes up again for another boss keeps nothing that was learnt of the one before.
+            if (value?.RaidSeq != m_RaidInfo?.RaidSeq)
+                (m_RaidDetailInfo, m_RankList, m_bInfoReflashTime, m_bRankReflashTiem) = (null, null, false, false);
             m_RaidInfo = value;
             InitRaidBossInfo();
         }
