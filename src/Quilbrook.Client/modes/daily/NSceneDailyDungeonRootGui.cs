@@ -99,8 +99,10 @@ public partial class NSceneDailyDungeonRootGui : NSceneRootGuiBase
             from member in troop.m_CardList.Zip(troop.m_ClassList)
             where member is (not 0, > 0)
             select NDataManager.sm_Instance?.FindCardData(member.First);
-        if (ranked.OfType<NCardData>().FirstOrDefault() is { } boss)
-            card?.Card_Data = boss;
+        if (ranked.OfType<NCardData>().FirstOrDefault() is not { } boss || card is null)
+            return;
+        card.OverrideAttribute = StageFoes.ForcedElement(stage) ?? default;
+        card.Card_Data = boss;
     }
 
     public void Build_RewardInfo()

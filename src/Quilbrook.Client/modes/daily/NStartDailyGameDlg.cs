@@ -13,6 +13,9 @@ public partial class NStartDailyGameDlg : NStartStageDlg
     public required Node m_spRuby;
     public required Label m_lbWealCnt;
     public required Label m_EnterLabel;
+
+    /// <summary>Greyed once the day's entry is spent; a tap still says why it cannot be used.</summary>
+    public required Button m_btnStart;
     public required Label m_lbDeckTotalPower;
 
     public static NStartDailyGameDlg? sm_Instance => Current<NStartDailyGameDlg>.Instance;
@@ -92,6 +95,7 @@ public partial class NStartDailyGameDlg : NStartStageDlg
         var isFree = Manager is { CanFreeStart: true };
         (m_spDaily.Active, m_spRuby.Active, m_lbWealCnt.Text) = (isFree, !isFree, isFree ? "x1" : "");
         (m_EnterLabel.Text, m_EnterLabel.TextAlign) = (NUtil.Localize("Label_Adventure_Enter"), isFree ? Anchor.Left : Anchor.Center);
+        m_btnStart.LooksDisabled = !isFree;
         m_EnemyTotalPower = stage.m_SpawnWaveTroopList is [var first, ..] ? StagePower.OfWave(stage, first) : 0;
     }
 }

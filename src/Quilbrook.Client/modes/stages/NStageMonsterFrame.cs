@@ -36,7 +36,7 @@ public partial class NStageMonsterFrame : Component
         if (m_StageData is null)
             yield break;
 
-        var element = m_StageData.m_GameMode == NGameMode.Infinity ? NInfiniteInven.sm_Instance?.m_TowerData?.m_Attribute : null;
+        var element = StageFoes.ForcedElement(m_StageData);
         foreach (var foe in StageFoes.Of(m_StageData))
         {
             var card = NGuiBase.TakeChild<NUpdateCardInstInfo>(m_Grid.Node, m_SpawnMonsterBase);

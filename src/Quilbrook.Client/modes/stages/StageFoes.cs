@@ -3,6 +3,36 @@ namespace Quilbrook.Modes;
 /// <summary>Who waits in a stage. Ids that name no row are passed over.</summary>
 public static class StageFoes
 {
+    private const int StagesPerDailyElement = 4;
+
+    /// <summary>The element of each weekday's daily dungeon, from Monday to Saturday; Sunday's foes keep their own.</summary>
+    private static readonly NAttribute[] DailyElements =
+    [
+        NAttribute.Earth,
+        NAttribute.Fire,
+        NAttribute.Water,
+        NAttribute.Light,
+        NAttribute.Wind,
+        NAttribute.Dark,
+    ];
+
+    /// <summary>
+    /// The element that a stage gives all its foes in battle, if any: the tower's, or the weekday's in a daily dungeon.
+    /// What shows a stage's foes before the fight shows them in it too.
+    /// </summary>
+    public static NAttribute? ForcedElement(NGameMode mode, int stageIndex)
+    {
+        var day = (stageIndex - NConstantsCS.DailyDungeon.START_STAGE_INDEX) / StagesPerDailyElement;
+        return mode switch
+        {
+            NGameMode.Infinity => NInfiniteInven.sm_Instance?.m_TowerData?.m_Attribute,
+            NGameMode.DailyDungeon when day >= 0 && day < DailyElements.Length => DailyElements[day],
+            _ => null,
+        };
+    }
+
+    public static NAttribute? ForcedElement(NStageData stage) => ForcedElement(stage.m_GameMode, stage.m_StageIndex);
+
     /// <summary>Each kind once, in the order of the waves.</summary>
     public static IEnumerable<NCardData> Of(NStageData stage) =>
         stage.m_SpawnWaveTroopList.SelectMany(TroopsOf).SelectMany(MembersOf).Distinct();
