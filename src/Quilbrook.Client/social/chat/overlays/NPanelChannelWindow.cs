@@ -41,8 +41,22 @@ public partial class NPanelChannelWindow : NGuiBase
         foreach (var (wheel, digit) in Wheels.Zip(digits))
             if (wheel!.Node.FindChild(digit.ToString(Invariant.Culture)) is { } child)
                 wheel.JumpTo(child);
-        if (NSession.sm_Session is { } session)
-            m_lbMaxChatRoom.Text = NUtil.Localize("Fomat_Chat_MaxChnnel", Highest(session));
+        if (NSession.sm_Session is not { } session)
+            yield break;
+        m_lbMaxChatRoom.Text = NUtil.Localize("Fomat_Chat_MaxChnnel", Highest(session));
+        // A wheel of a place that no channel reaches stays at 0 out of sight, as channels 1 to 100 need three digits.
+        foreach (var (place, wheel) in Wheels.Index())
+            wheel!.Node.Parent?.Active = Math.Pow(10, Wheels.Length - 1 - place) <= Highest(session);
+    }
+
+    /// <summary>A tap on a digit rolls its wheel there: the wheel's place, thousands first, times ten, plus the digit.</summary>
+    public void OnClick_Digit(int placeAndDigit)
+    {
+        if (
+            Wheels.ElementAtOrDefault(placeAndDigit / 10) is { } wheel
+            && wheel.Node.FindChild((placeAndDigit % 10).ToString(Invariant.Culture)) is { } digit
+        )
+            wheel.CenterOn(digit);
     }
 
     public void OnClick_Ok()
