@@ -51,7 +51,13 @@ public partial class NGameResultButtonContainer
             Event_Raid => home with { Repeat = IsEventOn(NEventType.Raid) },
             Event_AdvCollect => home with { Repeat = IsEventOn(NEventType.Collection), World = false },
             Story => new("Label_InGame_To_Story") { Lobby = false },
-            NGameMode.RoadTrial => home with { PowerUp = !won, Next = NRoadTrialInven.sm_Instance is { EnableNextStageData: true } },
+            // The trial's next fight is its next gate, as its map calls it.
+            NGameMode.RoadTrial => home with
+            {
+                PowerUp = !won,
+                Next = NRoadTrialInven.sm_Instance is { EnableNextStageData: true },
+                NextCaption = "RoadTrial_Start",
+            },
             _ => home,
         };
 
