@@ -1,3 +1,7 @@
+using System.Text.RegularExpressions;
+using Quilbrook.Realm;
+using Quilbrook.Tools;
+
 namespace Quilbrook.Tests;
 
 /// <summary>Which account the control port's orders are about.</summary>
@@ -15,5 +19,29 @@ public sealed class ControlPortTests : RealmTest
         Assert.Equal((own, ash + 5), (uint.Parse(Order("balance gold")), uint.Parse(Order("as Ash balance gold"))));
         Assert.Contains("Nobody is called Wren", Assert.Throws<FormatException>(() => Order("as Wren grant gold 5")).Message);
         Assert.Equal(own, uint.Parse(Order("balance gold")));
+    }
+
+    /// <summary>Every verb that the port takes is written out in the table of orders in the realm's documentation.</summary>
+    [Fact]
+    public void The_realms_documentation_lists_every_order()
+    {
+        var table = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "realm.md"))
+            .SkipWhile(line => line != "## The control port")
+            .Where(line => line.StartsWith("| `", StringComparison.Ordinal));
+        var written = table
+            .SelectMany(row =>
+                Regex.Matches(row.Replace("\\|", "/").Split('|')[1], "`([^`]+)`").Select(order => order.Groups[1].Value.Split(' '))
+            )
+            .SelectMany(words => new[] { words[0], string.Concat(words.Take(2)) })
+            .ToHashSet(StringComparer.OrdinalIgnoreCase);
+
+        var unwritten = typeof(ControlPort)
+            .Assembly.GetTypes()
+            .MethodsOfClassesNamed("Orders")
+            .Select(verb => verb.Name)
+            .Where(verb => !written.Contains(verb))
+            .ToList();
+
+        Assert.Equal([], unwritten);
     }
 }
