@@ -109,6 +109,24 @@ public sealed class DuelRoomServerTests : EngineTest
         Assert.Equal(("mine", Bo), Line(ann));
     }
 
+    [Fact]
+    public void A_long_line_of_nested_markup_costs_the_room_no_more_than_a_short_one()
+    {
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        ReadyBoth(ann, bo);
+        Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
+
+        // 48 KB of colour tags nested in each other, whose stripping took seconds under the room's lock while the line was whole.
+        const int depth = 6000;
+        var nested = new string('[', depth) + string.Concat(Enumerable.Repeat("00ff00]", depth)) + "hi";
+        var timer = System.Diagnostics.Stopwatch.StartNew();
+        ann.Send(new CS_DuelChat_Req { Message = nested });
+        ann.Send(new CS_DuelChat_Req { Message = "next" });
+        Assert.Equal((new string('[', NConstantsCS.Chat.MAX_CHAT_LENGTH), Ann), Line(bo));
+        Assert.Equal(("next", Ann), Line(bo));
+        Assert.True(timer.Elapsed < TimeSpan.FromSeconds(1), $"The next line waited {timer.Elapsed}.");
+    }
+
     private DuelPeer Seated(ulong user)
     {
         var peer = new DuelPeer(Server.Port);

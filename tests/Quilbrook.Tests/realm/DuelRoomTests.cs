@@ -257,8 +257,8 @@ public sealed class DuelRoomTests : EngineTest
         );
         var line = bo.Last<SC_DuelChat_Res>();
         Assert.Equal((Ann, "Ann", 3u), (line.UserSeq, line.NickName, line.MasterCardIndex));
-        Assert.StartsWith("gg a", line.Message);
-        Assert.Equal(NConstantsCS.Chat.MAX_CHAT_LENGTH, line.Message!.Length);
+        // Cut to the chat's length as sent, markup included, and then made plain.
+        Assert.Equal("gg " + new string('a', NConstantsCS.Chat.MAX_CHAT_LENGTH - 14), line.Message);
         room.Chat(bo, new() { Message = "[00ff00]" }, Start);
         Assert.Single(ann.Got.OfType<SC_DuelChat_Res>());
         room.Chat(bo, new() { Message = "[[[00ff00]00ff00]00ff00]hi" }, Start);

@@ -301,14 +301,15 @@ public sealed class DuelRoom
         );
     }
 
-    /// <summary>A chat line under the seat's own name and leader, as plain text of at most the chat's length.</summary>
+    /// <summary>
+    /// A chat line under the seat's own name and leader, as plain text of at most the chat's length. The line is cut to that
+    /// length before its markup is taken out, as the game cuts what it sends, so that no line costs more than a short one.
+    /// </summary>
     public void Chat(IDuelLink link, CS_DuelChat_Req request, DateTime now)
     {
         if (Sender(link) is not { } seat)
             return;
-        var text = RichText.StripAll(request.Message ?? "").Trim();
-        if (text.Length > NConstantsCS.Chat.MAX_CHAT_LENGTH)
-            text = text[..NConstantsCS.Chat.MAX_CHAT_LENGTH];
+        var text = ChatText.Plain(ChatText.Cut(request.Message ?? "", NConstantsCS.Chat.MAX_CHAT_LENGTH)).Trim();
         if (text == "")
             return;
         Broadcast(
