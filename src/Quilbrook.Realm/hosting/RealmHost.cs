@@ -21,6 +21,7 @@ public sealed class RealmHost : IAsyncDisposable
     private readonly ControlPort? control;
     private readonly ChatServer chat;
     private readonly WebApplication web;
+    private readonly Action<ulong> settleLeft;
 
     public RealmHost(RealmOptions options, BakedContent content)
     {
@@ -28,6 +29,7 @@ public sealed class RealmHost : IAsyncDisposable
         var chatListener = ChatServer.Listen(store);
         game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) });
         chat = new ChatServer(game, chatListener);
+        DuelRoomServer.Shared.Departed += settleLeft = seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
         hub = new AccountHub(store);
         downloads = new Downloads(content.DownloadRoot, switches);
         control = options.Control ? new ControlPort(game, switches, chat) : null;
@@ -55,6 +57,7 @@ public sealed class RealmHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await web.DisposeAsync();
+        DuelRoomServer.Shared.Departed -= settleLeft;
         chat.Dispose();
         store.Dispose();
     }

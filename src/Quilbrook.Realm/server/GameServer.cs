@@ -60,6 +60,22 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
             return result;
         });
 
+    /// <summary>Does work on one account in a transaction of the account's own zone; nothing when there is no such account.</summary>
+    public void RunFor(ulong seq, Action<Player> work)
+    {
+        if (store.InTransaction(() => store.Value<string>($"SELECT zone FROM accounts WHERE seq = {seq}")) is not { } zone)
+            return;
+        Run(
+            transaction =>
+            {
+                if (transaction.FindPlayer(seq) is { } player)
+                    work(player);
+                return 0;
+            },
+            zone
+        );
+    }
+
     /// <summary>
     /// A field sent as null keeps the packet's default, as if it had been left out like a client leaves it. A null in a list
     /// stands for nothing that a packet holds, so such a body is refused.

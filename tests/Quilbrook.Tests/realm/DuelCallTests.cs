@@ -290,6 +290,38 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void A_killed_games_duel_is_lost_as_soon_as_the_room_gives_up_on_it_without_a_call_of_that_game()
+    {
+        void Settle(ulong seq) => Game.RunFor(seq, DuelHandlers.SettleDeparted);
+        DuelRoomServer.Shared.Departed += Settle;
+        try
+        {
+            var duel = TwoStarted();
+            using var annPeer = Seated(duel.AnnSeat);
+            using var boPeer = Seated(duel.BoSeat);
+            BothReady(duel, annPeer, boPeer);
+            SessionKey = duel.Ann;
+            annPeer.Kill();
+
+            // Nothing of Ann's calls the realm again: the loss counts once the room's wait for her game is over.
+            var until = DateTime.UtcNow + DuelRoomServer.ReconnectGrace + TimeSpan.FromSeconds(10);
+            while (With(player => player.State<DuelRecord>().Losses) == 0 && DateTime.UtcNow < until)
+                Thread.Sleep(100);
+            Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
+            Assert.Null(With(player => player.Battles.Running));
+            boPeer.Next<SC_PlayerOut_Ntf>();
+
+            SessionKey = duel.Bo;
+            Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+            Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        }
+        finally
+        {
+            DuelRoomServer.Shared.Departed -= Settle;
+        }
+    }
+
+    [Fact]
     public void Two_claims_of_a_win_at_the_time_limit_with_equal_life_are_a_draw_for_both_and_free_the_room()
     {
         var duel = TwoStarted();

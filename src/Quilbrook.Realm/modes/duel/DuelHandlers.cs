@@ -194,9 +194,9 @@ public static class DuelHandlers
     /// <summary>
     /// A duel that the player's game never reported, and that its room records the player as having left, is a loss as soon as
     /// the room knows it, as the game's own report of leaving would have been: the player's lobby and the rankings tell it at
-    /// once, not only when the player seeks the next duel.
+    /// once, not only when the player seeks the next duel. The room server calls it when it gives up on the player.
     /// </summary>
-    private static void SettleDeparted(Player player)
+    internal static void SettleDeparted(Player player)
     {
         var room = DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room;
         if (room != 0 && DuelRoomServer.Shared.Outcome(room) is { } outcome && outcome.Departed == player.Seq)

@@ -154,20 +154,24 @@ public sealed class DuelRoom
         return seat;
     }
 
-    /// <summary>Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back.</summary>
-    public void Tick(DateTime now, TimeSpan readyTimeout, TimeSpan reconnectGrace)
+    /// <summary>
+    /// Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back. Gives the
+    /// account that the room now records as gone, or 0.
+    /// </summary>
+    public ulong Tick(DateTime now, TimeSpan readyTimeout, TimeSpan reconnectGrace)
     {
         if (Ended)
-            return;
+            return 0;
         foreach (var seat in seats.Values)
         {
             var patience = seat.Own is null ? readyTimeout : reconnectGrace;
             if (seat.WaitingSince is { } since && now - since >= patience)
             {
                 Depart(seat);
-                return;
+                return Departed;
             }
         }
+        return 0;
     }
 
     /// <summary>

@@ -50,6 +50,12 @@ public sealed class DuelRoomServer : IDisposable
 
     public int Port { get; }
 
+    /// <summary>
+    /// Raised when a room has given up waiting for a player, with that account's number, outside every lock of the rooms,
+    /// so that the duel's settlement can count the loss at once rather than when the account next calls.
+    /// </summary>
+    public event Action<ulong>? Departed;
+
     /// <summary>Closes the room server with the realm, if it was ever started.</summary>
     public static void StopIfStarted()
     {
@@ -186,9 +192,21 @@ public sealed class DuelRoomServer : IDisposable
 
     private void Tick()
     {
+        List<ulong> gone = [];
         foreach (var room in Rooms())
             lock (room.Gate)
-                room.Tick(DateTime.UtcNow, ReadyTimeout, ReconnectGrace);
+                if (room.Tick(DateTime.UtcNow, ReadyTimeout, ReconnectGrace) is not 0 and var seq)
+                    gone.Add(seq);
+        foreach (var seq in gone)
+            try
+            {
+                Departed?.Invoke(seq);
+            }
+            catch (Exception fault)
+            {
+                // The timer's thread must not end the process; the settlement happens at the account's next call instead.
+                Log.Exception(fault, $"The settlement of a duel that player {seq} left");
+            }
     }
 
     private async Task AcceptAll()
