@@ -110,6 +110,33 @@ public sealed class DuelRoomServerTests : EngineTest
     }
 
     [Fact]
+    public void A_side_that_claims_more_life_than_the_other_game_sees_is_refused_and_costs_the_honest_side_nothing()
+    {
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        var greedy = Ready(Ann, Bo);
+        greedy.TeamA!.Cards[0].Hp = uint.MaxValue;
+        ann.Send(greedy);
+        bo.Send(Ready(Bo, Ann));
+        Assert.Equal(NPvpManualRoomState.ReadyTeamError, bo.Next<SC_RoomState_Ntf>().RoomState);
+
+        // No hit of the claimed side is taken, and the duel counts for nobody.
+        ann.Send(
+            new CS_Damage_Req
+            {
+                Damages = new()
+                {
+                    CardSeq = 2001,
+                    AttkerSeq = 1001,
+                    DealType = (sbyte)NVitalDealType.AdDamage,
+                    AdDamage = int.MaxValue,
+                },
+            }
+        );
+        Assert.Throws<TimeoutException>(() => bo.Next<SC_Damage_Res>());
+        Assert.Equal((true, false, 0UL), (Server.Outcome(room)!.Refused, Server.Outcome(room)!.Began, Server.Outcome(room)!.Winner));
+    }
+
+    [Fact]
     public void A_long_line_of_nested_markup_costs_the_room_no_more_than_a_short_one()
     {
         var (ann, bo) = (Seated(Ann), Seated(Bo));

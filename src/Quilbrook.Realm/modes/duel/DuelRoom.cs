@@ -149,7 +149,10 @@ public sealed class DuelRoom
         if (state == NPvpManualRoomState.Play)
             Begin();
         else
+        {
             Refused = true;
+            Suspect(Mirrors(seat, other) ? other : seat, "a side that the other game does not see");
+        }
         Broadcast(new SC_RoomState_Ntf { RoomState = state });
         return seat;
     }
@@ -339,13 +342,16 @@ public sealed class DuelRoom
         units.TryGetValue(cardSeq, out var unit) && unit.Owner == seat.UserSeq && !unit.Removed;
 
     /// <summary>
-    /// Each seat's own side is the other's opposing side: the same player and the same units. Each game lists a side in the
-    /// order that it placed the heroes, which for the opposing side is the order that the realm sent them in.
+    /// Each seat's own side is the other's opposing side: the same player, the same units and the same life for each. The other
+    /// game built that side from the realm's own records of the seat's heroes, by the rules that the seat's game uses, so a
+    /// side that claims more life or other heroes than those records give is refused. Each game lists a side in the order
+    /// that it placed the heroes, which for the opposing side is the order that the realm sent them in.
     /// </summary>
     private static bool Mirrors(Seat seat, Seat other) =>
         seat.Own is { } own && other.Other is { } seen && own.UserSeq == seen.UserSeq && Units(own).SequenceEqual(Units(seen));
 
-    private static IEnumerable<(ulong, uint)> Units(FB_Team team) => team.Cards.Select(card => (card.CardSeq, card.CardIndex)).Order();
+    private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
+        team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
 
     private void Begin()
     {
