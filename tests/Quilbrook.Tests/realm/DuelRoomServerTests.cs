@@ -137,6 +137,25 @@ public sealed class DuelRoomServerTests : EngineTest
     }
 
     [Fact]
+    public void A_connection_kept_from_an_earlier_duel_takes_its_seat_in_the_next()
+    {
+        var ann = Seated(Ann);
+        var next = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+        Server.Open(next, 99, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        try
+        {
+            ann.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(next, Ann) });
+            Assert.Equal((PacketResultCode.OK, 99), ann.Next<SC_RoomJoin_Res>() is var joined ? (joined.Result, joined.SeedId) : default);
+            // Its seat in the earlier room is free again.
+            Seated(Ann);
+        }
+        finally
+        {
+            Server.Close(next);
+        }
+    }
+
+    [Fact]
     public void A_long_line_of_nested_markup_costs_the_room_no_more_than_a_short_one()
     {
         var (ann, bo) = (Seated(Ann), Seated(Bo));

@@ -290,11 +290,7 @@ public sealed class DuelRoomServer : IDisposable
             from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFind });
             return;
         }
-        if (from.Room is { } joined && joined != room)
-        {
-            from.Send(new SC_RoomJoin_Res { Result = PacketResultCode.RoomJoin_MaxCount });
-            return;
-        }
+        var earlier = from.Room;
         lock (room.Gate)
         {
             if (room.Join(from, seatKey) is not PacketResultCode.OK and var refused)
@@ -305,6 +301,10 @@ public sealed class DuelRoomServer : IDisposable
             from.Room = room;
             from.Send(new SC_RoomJoin_Res { SeedId = room.Seed, RoomCount = (byte)room.Seats.Count(seat => seat.Link is not null) });
         }
+        // A game that kept its connection from an earlier duel has left that room, as a lost connection would.
+        if (earlier is not null && earlier != room)
+            lock (earlier.Gate)
+                earlier.Leave(from, DateTime.UtcNow);
     }
 
     private void Closed(Connection connection)
