@@ -36,9 +36,15 @@ public partial class NFriendInfoBaseGui : Component
         m_txtLastAccessTime?.Text =
             NUtil.Localize("Fomat_Friend_LastAccessTime")
             + gap
-            + NUtil.Localize("Fomat_Time_Ago", NUtil.GetTimeString(NSession.TimeNow - record.friend_last_access_time));
+            + NUtil.Localize("Fomat_Time_Ago", NUtil.GetTimeString(Since(record.friend_last_access_time)));
         UpdateCoinTime();
     }
+
+    /// <summary>
+    /// The time since a moment of the server's, never below zero: the server time that the game knows trails the server's own by
+    /// the time a reply takes, and by any change of its clock until the next heartbeat.
+    /// </summary>
+    private static TimeSpan Since(DateTime moment) => NSession.TimeNow - moment is { Ticks: > 0 } since ? since : TimeSpan.Zero;
 
     /// <summary>Honor sent today locks the button until the server's midnight, with the time left beside it.</summary>
     public void UpdateCoinTime()

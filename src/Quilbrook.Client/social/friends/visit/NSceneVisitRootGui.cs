@@ -57,7 +57,9 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase
     /// <summary>Honor to the visited friend waits a whole day after the last send; the countdown is set, not run down.</summary>
     public void UpdateHonorTime(DateTime sent)
     {
-        var left = sent.AddHours(24) - NSession.TimeNow;
+        // A day at most, even while the server time that the game knows trails the server's own.
+        var wait = sent.AddHours(24) - NSession.TimeNow;
+        var left = wait < TimeSpan.FromDays(1) ? wait : TimeSpan.FromDays(1);
         var waiting = left > TimeSpan.Zero;
         m_BtnHonor?.Enabled = !waiting;
         m_txtLastCoinTime?.Node.Active = waiting;
