@@ -34,8 +34,8 @@ public partial class NHeroDetailInfoGui : NGuiBase
     public Node? m_TroopOutAllSwapParent;
     public Node? m_btnTroopOutAll;
     public Node? m_btnSwap;
-    public Node? m_BtnSuccessor;
-    public Node? m_BtnPotential;
+    public Button? m_BtnSuccessor;
+    public Button? m_BtnPotential;
 
     private double m_PeriodTime;
     private bool m_bPeriod;
@@ -155,8 +155,10 @@ public partial class NHeroDetailInfoGui : NGuiBase
         m_btnSwap?.Active = isInDeck;
         m_btnTroopOutAll?.Active = isInOtherDeck;
         m_TroopOutAllSwapParent?.Active = isInDeck || isInOtherDeck;
-        m_BtnSuccessor?.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Successor);
-        m_BtnPotential?.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Potential);
+        m_BtnSuccessor?.Node.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Successor);
+        m_BtnPotential?.Node.Active = !NUserInstance.IsLockContent(NPolicyLockContent.Potential);
+        if (hero is not null)
+            GrowthLooks.Show(hero, m_BtnSuccessor, m_BtnPotential);
 
         m_BtnUIScrollView?.ResetPosition();
         foreach (var (position, button) in m_BtnGrid.Node.Children.Where(child => child.Active).Index())

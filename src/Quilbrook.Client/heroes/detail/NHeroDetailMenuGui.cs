@@ -21,7 +21,8 @@ public partial class NHeroDetailMenuGui : NGuiBase
     public NSkillInvenGui? m_SkillInvenGui;
     public Button? m_BtnSkillExtra;
     public Node? m_BtnLevelUp;
-    public Node? m_BtnSuccessor;
+    public Button? m_BtnSuccessor;
+    public Button? m_BtnPotential;
     public Node? m_BtnEnhance;
     public Node? m_BtnDevil;
     public Node? m_BtnCompose;
@@ -47,9 +48,10 @@ public partial class NHeroDetailMenuGui : NGuiBase
         m_SkillInvenGui?.Player = model;
 
         var successorOpen = !NUserInstance.IsLockContent(NPolicyLockContent.Successor);
-        m_BtnSuccessor?.Active = successorOpen;
+        m_BtnSuccessor?.Node.Active = successorOpen;
         m_BtnLevelUp?.Active = m_BtnSuccessor is null || !successorOpen;
         m_BtnEnhance?.Active = true;
+        GrowthLooks.Show(hero, m_BtnSuccessor, m_BtnPotential);
         if (m_BtnCompose is not null)
             m_objComposeCheck?.Active = CanCompose(hero);
         SetPeriodFrame(hero.GetPeriodEndCheck());
