@@ -151,7 +151,10 @@ public sealed class DuelCallTests : RealmTest
         var (ann, _, _, _) = TwoQueued();
         Call(new PvpManualState());
         Call(new PvpManualGameAccept());
+        // Ann's game has not asked yet, and would have asked within the next few seconds.
         Order("clock +13");
+        Assert.Equal(NPvpManualState.Accepted, Call(new PvpManualState()).pvpManualState);
+        Order("clock +6");
         Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
         Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
 
@@ -160,6 +163,35 @@ public sealed class DuelCallTests : RealmTest
         Call(new PvpManualMatching());
         Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
         Call(new PvpManualMatchingCancle());
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+    }
+
+    [Fact]
+    public void A_player_told_of_the_pair_later_than_the_other_has_its_whole_time_to_accept()
+    {
+        var (ann, bo, _, _) = TwoQueued();
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Call(new PvpManualGameAccept());
+        // Ann's game asks five seconds after the pairing, and accepts when its ten seconds are almost up.
+        Order("clock +5");
+        SessionKey = ann;
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Order("clock +10");
+        Call(new PvpManualGameAccept());
+        Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
+
+        // Bo's next duel: told at once, he lets his ten seconds run out, and the pair is let go for both.
+        SessionKey = bo;
+        Call(new PvpManualMatching());
+        SessionKey = ann;
+        Call(new PvpManualMatching());
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Call(new PvpManualGameAccept());
+        SessionKey = bo;
+        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        Order("clock +13");
+        Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
+        SessionKey = ann;
         Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
     }
 

@@ -71,6 +71,8 @@ public static class DuelHandlers
         };
         if (pair is null)
             return reply;
+        if (state == NPvpManualState.Matched)
+            pair.Told(player.Seq, player.Now);
         // Each player's room key is its own seat's, which the other player never learns.
         (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), DuelSeatKey.Of(pair.RoomKey, player.Seq));
         if (state == NPvpManualState.Play)
