@@ -34,6 +34,10 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
     private bool m_UpdateAccept;
     private float m_AcceptTimer;
 
+    // The accept countdown runs on the realm's clock, as the realm counts the time to accept: a window that stood still
+    // for a while shows what is really left, not the seconds that its frames counted.
+    private DateTime m_AcceptDeadline;
+
     public static NPanelChallengeManualMatchGui? sm_Instance => Current<NPanelChallengeManualMatchGui>.Instance;
 
     private static NChallengeInven? League => NChallengeInven.sm_Instance;
@@ -76,7 +80,7 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
         CountSearch(state, delta);
         CountRetry(delta);
         CountConnect(delta);
-        CountAccept(delta);
+        CountAccept();
     }
 
     /// <summary>The cancel button, which leaves the queue while searching or before accepting, and else does nothing.</summary>
@@ -117,7 +121,7 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
                 (m_UpdateRetry, m_RetryTimer) = (true, RetryTime);
                 break;
             case Matched when !m_UpdateAccept:
-                (m_UpdateAccept, m_AcceptTimer) = (true, AcceptTime);
+                (m_UpdateAccept, m_AcceptTimer, m_AcceptDeadline) = (true, AcceptTime, NSession.TimeNow.AddSeconds(AcceptTime));
                 NAudioManager.sm_Instance?.Play(m_MachingSound, Vector3.Zero, Node.Name);
                 break;
             case Play:
@@ -211,11 +215,11 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
         NOkMessageBox.Notify("Label_PVP_ServerConnectFailed");
     }
 
-    private void CountAccept(float delta)
+    private void CountAccept()
     {
         if (!m_UpdateAccept)
             return;
-        m_AcceptTimer = MathF.Max(m_AcceptTimer - delta, 0);
+        m_AcceptTimer = MathF.Max((float)(m_AcceptDeadline - NSession.TimeNow).TotalSeconds, 0);
         m_TX_AcceptTimer.Text = Seconds(m_AcceptTimer);
         if (m_AcceptTimer > 0)
             return;
