@@ -7,6 +7,9 @@ public sealed class RealmProcess : IDisposable
 {
     private static readonly TimeSpan StopTime = TimeSpan.FromSeconds(3);
 
+    /// <summary>The lines of the realm's error output that a failed start tells; the log has them all.</summary>
+    private const int ToldLines = 20;
+
     private readonly Process process;
 
     private RealmProcess(Process process, Uri gateway) => (this.process, Gateway) = (process, gateway);
@@ -34,15 +37,14 @@ public sealed class RealmProcess : IDisposable
         );
         start.RedirectStandardError = true;
         var process = Process.Start(start)!;
-        var complaints = new List<string>();
+        var complaints = new RecentLines(ToldLines);
         process.ErrorDataReceived += (_, line) => Complain(complaints, line.Data);
         process.BeginErrorReadLine();
         if (!Http.TryParseAddress(process.StandardOutput.ReadLine()?.Split(' ')[^1], out var gateway))
         {
             process.Kill();
             process.WaitForExit();
-            lock (complaints)
-                throw new IOException(string.Join(' ', ["The local realm did not start.", .. complaints]));
+            throw new IOException(string.Join(' ', ["The local realm did not start.", .. complaints.ToList()]));
         }
         // Nobody reads the rest, and a full pipe would block the realm.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
@@ -50,6 +52,9 @@ public sealed class RealmProcess : IDisposable
     }
 
     public bool HasExited => process.HasExited;
+
+    /// <summary>The realm's process number.</summary>
+    public int Id => process.Id;
 
     /// <summary>Completes when the process has ended, however that came about.</summary>
     public Task Ended => process.WaitForExitAsync();
@@ -83,12 +88,11 @@ public sealed class RealmProcess : IDisposable
         process.Dispose();
     }
 
-    private static void Complain(List<string> complaints, string? line)
+    private static void Complain(RecentLines complaints, string? line)
     {
         if (string.IsNullOrWhiteSpace(line))
             return;
-        lock (complaints)
-            complaints.Add(line);
+        complaints.Add(line);
         Log.Warning($"The local realm: {line}");
     }
 }

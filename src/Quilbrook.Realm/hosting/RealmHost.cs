@@ -20,16 +20,17 @@ public sealed class RealmHost : IAsyncDisposable
     private readonly Downloads downloads;
     private readonly ControlPort? control;
     private readonly ChatServer chat;
+    private readonly DuelRoomServer duels;
     private readonly WebApplication web;
-    private readonly Action<ulong> settleLeft;
 
     public RealmHost(RealmOptions options, BakedContent content)
     {
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
         var chatListener = ChatServer.Listen(store);
-        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) });
+        duels = new DuelRoomServer(() => game!.ClockLead());
+        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels);
         chat = new ChatServer(game, chatListener);
-        DuelRoomServer.Shared.Departed += settleLeft = seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
+        duels.Departed += seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
         hub = new AccountHub(store);
         downloads = new Downloads(content.DownloadRoot, switches);
         control = options.Control ? new ControlPort(game, switches, chat) : null;
@@ -48,6 +49,7 @@ public sealed class RealmHost : IAsyncDisposable
     public Task StartAsync()
     {
         chat.Start();
+        duels.Start();
         return web.StartAsync();
     }
 
@@ -57,8 +59,8 @@ public sealed class RealmHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await web.DisposeAsync();
-        DuelRoomServer.Shared.Departed -= settleLeft;
         chat.Dispose();
+        duels.Dispose();
         store.Dispose();
     }
 

@@ -1,10 +1,11 @@
+using System.Buffers;
 using System.Net.Sockets;
 
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// A client's socket on one of the realm's socket servers, read on a thread of its own. A frame to it never waits for the
-/// client: it goes out at once while the socket takes it, and otherwise queues behind the write that is under way, in
+/// A client's socket on one of the realm's socket servers, read without a thread of its own. A frame to it never waits for
+/// the client: it goes out at once while the socket takes it, and otherwise queues behind the write that is under way, in
 /// order. A client that falls <see cref="MostUnsent"/> bytes behind is hung up on, so that one who stops reading holds up
 /// nobody who shares its room or channel, nor the lock that the server relays under. Its reader then sees the socket end,
 /// and the server forgets the connection there as it does any other that closed.
@@ -15,9 +16,11 @@ public sealed class RelaySocket(Socket socket)
 
     /// <summary>
     /// A socket reports itself writable while a third of its send buffer is free, over 5 kB with the system's usual 16 kB:
-    /// a frame of this size then goes out whole at once. Larger writes wait on a thread of the pool.
+    /// a frame of this size then goes out whole at once. Larger writes wait for the client without holding a thread.
     /// </summary>
     private const int RoomyFrame = 4096;
+
+    private const int ReadSize = 8192;
 
     private readonly Lock gate = new();
     private readonly List<byte[]> unsent = [];
@@ -25,14 +28,31 @@ public sealed class RelaySocket(Socket socket)
     private bool writing;
     private bool closed;
 
-    /// <summary>Reads until the socket closes, handing on the bytes of each read.</summary>
-    public void Receive(Action<ReadOnlySpan<byte>> received)
+    /// <summary>
+    /// Reads until the socket closes, handing on the bytes of each read. It waits for the client without a buffer, so that an
+    /// idle connection holds none, and borrows one only while there is something to read.
+    /// </summary>
+    public async Task ReceiveAsync(Action<ReadOnlySpan<byte>> received)
     {
-        var buffer = new byte[8192];
         try
         {
-            while (socket.Receive(buffer) is var count and > 0)
-                received(buffer.AsSpan(0, count));
+            while (true)
+            {
+                await socket.ReceiveAsync(Memory<byte>.Empty, SocketFlags.None);
+                var buffer = ArrayPool<byte>.Shared.Rent(ReadSize);
+                try
+                {
+                    // Ready at once, or 0 when the client has gone.
+                    var count = await socket.ReceiveAsync(buffer.AsMemory(0, ReadSize), SocketFlags.None);
+                    if (count == 0)
+                        return;
+                    received(buffer.AsSpan(0, count));
+                }
+                finally
+                {
+                    ArrayPool<byte>.Shared.Return(buffer);
+                }
+            }
         }
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
     }
@@ -78,19 +98,15 @@ public sealed class RelaySocket(Socket socket)
 
     /// <summary>
     /// Writes the frame, and then all that queued meanwhile in one go. While the socket has room it writes on the caller's
-    /// thread; once it has not, a thread of the pool waits on it.
+    /// thread, straight to the system; once it has not, the rest is written as the client takes it, on no thread of its own.
     /// </summary>
-    /// <remarks>
-    /// The socket stays a plain blocking one, read and written by calls that go straight to the system: an asynchronous write
-    /// would turn its reads into waits on the runtime's shared socket threads, which every connection's frames then queue for.
-    /// </remarks>
     private void Write(byte[] frame)
     {
         for (byte[]? next = frame; next is not null; next = Queued())
         {
             if (next.Length > RoomyFrame || !Writable())
             {
-                ThreadPool.UnsafeQueueUserWorkItem(_ => WriteWaiting(next), null);
+                _ = WriteWaiting(next);
                 return;
             }
             if (!Sent(next))
@@ -99,11 +115,17 @@ public sealed class RelaySocket(Socket socket)
     }
 
     /// <summary>Writes, waiting while the client does not read, until nothing more has queued.</summary>
-    private void WriteWaiting(byte[] frame)
+    private async Task WriteWaiting(byte[] frame)
     {
-        for (byte[]? next = frame; next is not null; next = Queued())
-            if (!Sent(next))
-                return;
+        try
+        {
+            for (byte[]? next = frame; next is not null; next = Queued())
+                await socket.SendAsync(next, SocketFlags.None);
+        }
+        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
+        {
+            Close();
+        }
     }
 
     private bool Sent(byte[] frame)

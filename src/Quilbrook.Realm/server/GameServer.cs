@@ -5,7 +5,8 @@ using Newtonsoft.Json.Linq;
 namespace Quilbrook.Realm;
 
 /// <summary>Answers the game's calls, one at a time and each in one transaction. Whatever goes wrong becomes a result code.</summary>
-public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null)
+/// <param name="duels">The live duel's room server, which handlers reach through the transaction.</param>
+public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null, DuelRoomServer? duels = null)
 {
     private static readonly JsonSerializerSettings ReplyFormat = new()
     {
@@ -51,14 +52,23 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
     }
 
     /// <summary>Does any work on the realm's state in a transaction.</summary>
-    public T Run<T>(Func<Transaction, T> work, string zone = Gateway.MainZone) =>
-        store.InTransaction(() =>
-        {
-            var transaction = new Transaction(store, options, dice, zone);
-            var result = work(transaction);
-            transaction.Save();
-            return result;
-        });
+    public T Run<T>(Func<Transaction, T> work, string zone = Gateway.MainZone)
+    {
+        Transaction? transaction = null;
+        return store.InTransaction(
+            () =>
+            {
+                transaction = new Transaction(store, options, dice, zone, duels);
+                var result = work(transaction);
+                transaction.Save();
+                return result;
+            },
+            committed: () => transaction!.Committed()
+        );
+    }
+
+    /// <summary>How far the control port has moved the realm's clock ahead of the machine's.</summary>
+    public TimeSpan ClockLead() => Run(transaction => transaction.Shared<RealmClock>().Lead);
 
     /// <summary>Does work on one account in a transaction of the account's own zone; nothing when there is no such account.</summary>
     public void RunFor(ulong seq, Action<Player> work)

@@ -31,13 +31,15 @@ public sealed class Store : IDisposable
     }
 
     /// <summary>Runs the work alone; all of its changes are kept or, when it throws, none.</summary>
-    public T InTransaction<T>(Func<T> work)
+    /// <param name="committed">Runs once the changes are kept, before any other work begins, so that what it does follows their order.</param>
+    public T InTransaction<T>(Func<T> work, Action? committed = null)
     {
         lock (gate)
         {
             using var transaction = connection.BeginTransaction();
             var result = work();
             transaction.Commit();
+            committed?.Invoke();
             return result;
         }
     }

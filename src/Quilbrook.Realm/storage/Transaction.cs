@@ -7,10 +7,12 @@ public sealed class Transaction
 
     private readonly Records shared;
     private readonly Dictionary<ulong, Player> players = [];
+    private readonly DuelRoomServer? duels;
+    private readonly List<Action> afterCommit = [];
 
-    internal Transaction(Store store, RealmOptions options, RealmDice dice, string zone)
+    internal Transaction(Store store, RealmOptions options, RealmDice dice, string zone, DuelRoomServer? duels = null)
     {
-        (Store, Options, Dice, Zone) = (store, options, dice, zone);
+        (Store, Options, Dice, Zone, this.duels) = (store, options, dice, zone, duels);
         shared = new Records(store, Nobody);
         Now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + Shared<RealmClock>().Lead;
     }
@@ -29,6 +31,9 @@ public sealed class Transaction
 
     internal Store Store { get; }
 
+    /// <summary>The live duel's rooms, as this transaction sees them: what it changes there happens once it is stored.</summary>
+    public DuelRooms Duels => new(duels ?? throw new InvalidOperationException("No duel room server runs here."), this);
+
     /// <summary>A piece of state that belongs to no one account, such as the guilds, stored under its class's name alone.</summary>
     public T Shared<T>()
         where T : class, new() => shared.Get<T>();
@@ -42,6 +47,16 @@ public sealed class Transaction
         FindPlayer(query: $"SELECT seq FROM accounts WHERE zone = {Zone} AND social_id = {socialId}");
 
     internal Player? FindPlayer(FormattableString query) => Store.Value<ulong>(query) is var seq and not Nobody ? Open(seq) : null;
+
+    /// <summary>Does something outside the database once the transaction is stored, and not at all when it is undone.</summary>
+    public void AfterCommit(Action change) => afterCommit.Add(change);
+
+    /// <summary>Does what waited for the transaction to be stored, in the order it was asked.</summary>
+    internal void Committed()
+    {
+        foreach (var change in afterCommit)
+            Log.Guard(change, "A change after a transaction");
+    }
 
     internal void Save()
     {

@@ -1,3 +1,4 @@
+using System.Net;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Quilbrook.Realm;
@@ -9,22 +10,16 @@ namespace Quilbrook.Tests.Realm;
 /// <summary>The realm's chat server on a real loopback socket, with players who have logged in to the game server.</summary>
 public sealed class ChatServerTests : RealmTest
 {
-    private readonly ChatServer chat;
-    private readonly int port;
     private readonly List<ChatPeer> peers = [];
+    private ChatServer? chat;
+    private int port;
 
-    public ChatServerTests()
-    {
-        var listener = ChatServer.Listen();
-        port = ChatServer.PortOf(listener);
-        chat = new ChatServer(Game, listener, TimeSpan.FromMilliseconds(250));
-        chat.Start();
-    }
+    public ChatServerTests() => Serve(ChatServer.Usual, ChatServer.UsualLines);
 
     public override void Dispose()
     {
         peers.ForEach(peer => peer.Dispose());
-        chat.Dispose();
+        chat?.Dispose();
         base.Dispose();
     }
 
@@ -189,6 +184,8 @@ public sealed class ChatServerTests : RealmTest
     [Fact]
     public void A_member_who_stops_reading_is_hung_up_on_and_holds_up_nobody_else_in_the_channel()
     {
+        // One sender says more here than any person could, so that a reader falls behind.
+        Serve(ChatServer.Usual with { FramesPerSecond = 1e9, FrameBurst = 1e9 }, (1e9, 1e9));
         var (ash, ashKey) = SignIn("ash", "Ashling");
         var (bo, boKey) = SignIn("bo", "Bodkin");
         var (cy, cyKey) = SignIn("cy", "Cypress", readBuffer: 4096);
@@ -208,6 +205,92 @@ public sealed class ChatServerTests : RealmTest
         for (var wait = 0; wait < 250 && !cy.Closed; wait++)
             Thread.Sleep(20);
         Assert.True(cy.Closed);
+    }
+
+    [Fact]
+    public void A_flooder_is_heard_no_faster_than_a_person_types_and_hung_up_on_while_the_channel_talks_on()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+        ash.Login(ashKey);
+        bo.Login(boKey);
+
+        try
+        {
+            for (var line = 0; line < 2000; line++)
+                ash.Say(ChatType.Normal, $"en|{line}");
+        }
+        catch (Exception hungUp) when (hungUp is IOException or InvalidOperationException) { }
+
+        // A few lines at once pass, as a person who types quickly sends them; the rest never reach the channel.
+        var (_, burst) = ChatServer.UsualLines;
+        for (var line = 0; line < burst; line++)
+            Assert.Equal($"en|{line}", bo.NextLine().Message);
+        bo.ExpectSilence();
+        Assert.True(ash.WaitClosed());
+        bo.Say(ChatType.Normal, "en|quiet now");
+        Assert.Equal("en|quiet now", bo.NextLine().Message);
+    }
+
+    [Fact]
+    public void Connections_beyond_an_address_s_share_or_the_server_s_are_turned_away_and_silent_ones_closed()
+    {
+        Serve(ChatServer.Usual with { PerAddress = 4, Connections = 6, Silence = TimeSpan.FromSeconds(1) }, ChatServer.UsualLines);
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        ash.Login(ashKey);
+        using var crowd = new IdleCrowd(port);
+
+        Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.0.2"), 10));
+        Assert.Equal(1, crowd.Join(IPAddress.Parse("127.0.0.3"), 10));
+
+        // Silent, they are closed once a keep-alive is overdue; a member who keeps alive stays, and another one gets in.
+        for (var beat = 0; beat < 8; beat++)
+        {
+            Thread.Sleep(250);
+            ash.KeepAlive();
+        }
+        Assert.Equal(0, crowd.Open);
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+        Assert.Equal(ChatResultCode.OK, bo.Login(boKey).Result);
+        ash.Say(ChatType.Normal, "en|still here");
+        Assert.Equal("en|still here", bo.NextLine().Message);
+    }
+
+    [Fact]
+    public void Garbage_from_many_connections_writes_one_warning_of_its_kind_and_not_one_a_frame()
+    {
+        var written = new List<string>();
+        void Note(LogLevel level, string line) => written.Add(line);
+        var header = new FlatBufferRequestHeader
+        {
+            KeyLength = 1,
+            IsEncrypt = true,
+            EncryptLength = 15,
+        };
+        byte[] garbage = [.. header.ToByteArray(), (byte)'x', .. Enumerable.Repeat((byte)0xA5, 15)];
+        Log.Written += Note;
+        for (var peer = 0; peer < 5; peer++)
+        {
+            var stranger = Peer();
+            for (var frame = 0; frame < 30; frame++)
+                stranger.Write(garbage);
+        }
+        Thread.Sleep(500);
+        Log.Written -= Note;
+
+        var (_, key) = SignIn("ash", "Ashling");
+        Assert.Equal(ChatResultCode.OK, Peer().Login(key).Result);
+        Assert.InRange(written.Count(line => line.Contains("whole number of blocks")), 1, 2);
+    }
+
+    /// <summary>A chat server in place of the one before, which looks at the clock four times a second.</summary>
+    private void Serve(SocketLimits limits, (double, double) lines)
+    {
+        chat?.Dispose();
+        var listener = ChatServer.Listen();
+        port = ChatServer.PortOf(listener);
+        chat = new ChatServer(Game, listener, limits with { TickEvery = TimeSpan.FromMilliseconds(250) }, lines);
+        chat.Start();
     }
 
     private (ChatPeer Peer, string Key) SignIn(string guest, string nickname, string? guild = null, int readBuffer = 0)

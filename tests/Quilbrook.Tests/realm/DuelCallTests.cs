@@ -67,9 +67,9 @@ public sealed class DuelCallTests : RealmTest
             },
         };
 
-    private static DuelPeer Seated(ulong seat)
+    private DuelPeer Seated(ulong seat)
     {
-        var peer = new DuelPeer(DuelRoomServer.Shared.Port);
+        var peer = new DuelPeer(Duels.Port);
         peer.Send(new CS_RoomJoin_Req { RoomID = seat });
         peer.Next<SC_RoomJoin_Res>();
         return peer;
@@ -131,7 +131,7 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal((NPvpManualState.Play, found.roomKey), (boPlays.pvpManualState, boPlays.roomKey));
         Assert.NotEqual(found.roomKey, annPlays.roomKey);
         Assert.Equal([(int)PvpTeamFlag.Blue, (int)PvpTeamFlag.Red], new[] { boPlays.team, annPlays.team }.Order().Reverse());
-        Assert.NotNull(DuelRoomServer.Shared.Outcome(With(player => DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq)!.RoomKey)));
+        Assert.NotNull(Duels.Outcome(With(player => DuelMatchmaking.Of(player.Transaction).PairOf(player.Seq)!.RoomKey)));
 
         Refused(
             new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = found.roomKey + 2 } },
@@ -242,6 +242,40 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void The_realm_s_clock_ends_a_room_s_wait_for_a_ready_that_never_comes()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        annPeer.Next<SC_RoomGameReady_Res>();
+
+        Order("clock +31");
+        annPeer.Next<SC_PlayerOut_Ntf>();
+        Assert.Equal(duel.BoSeq, Duels.Outcome(duel.Room)!.Departed);
+    }
+
+    [Fact]
+    public void A_request_that_is_refused_after_it_changed_the_rooms_leaves_them_as_they_were()
+    {
+        var room = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
+        Assert.Throws<Refusal>(() =>
+            Game.Run<int>(transaction =>
+            {
+                transaction.Duels.Open(room, 1, new(7, "Ann", 1), new(9, "Bo", 1));
+                throw new Refusal(ERROR_PVP_START_NOT_MACHING);
+            })
+        );
+        Assert.Null(Duels.Outcome(room));
+        Game.Run(transaction =>
+        {
+            transaction.Duels.Open(room, 1, new(7, "Ann", 1), new(9, "Bo", 1));
+            Assert.Null(Duels.Outcome(room));
+            return 0;
+        });
+        Assert.NotNull(Duels.Outcome(room));
+    }
+
+    [Fact]
     public void A_duel_that_one_game_never_reported_counts_as_left_when_it_seeks_the_next_and_the_other_keeps_its_win()
     {
         var duel = TwoStarted();
@@ -259,7 +293,7 @@ public sealed class DuelCallTests : RealmTest
         SessionKey = duel.Bo;
         Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
         Assert.Equal(1u, Call(new PvpManualInfo()).winCount);
-        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        Assert.Null(Duels.Outcome(duel.Room));
     }
 
     [Theory]
@@ -276,7 +310,7 @@ public sealed class DuelCallTests : RealmTest
         SessionKey = duel.Ann;
         Assert.Equal((0u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
         annPeer.Kill();
-        DuelRoomServer.Shared.Quit(duel.AnnSeq);
+        Duels.Quit(duel.AnnSeq);
         boPeer.Next<SC_PlayerOut_Ntf>();
         if (winnerClaimsFirst)
         {
@@ -292,7 +326,7 @@ public sealed class DuelCallTests : RealmTest
         if (!winnerClaimsFirst)
             Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
         Assert.Equal((1u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
-        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        Assert.Null(Duels.Outcome(duel.Room));
     }
 
     [Fact]
@@ -318,14 +352,14 @@ public sealed class DuelCallTests : RealmTest
         SessionKey = duel.Bo;
         Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
         Assert.Equal((1u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
-        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        Assert.Null(Duels.Outcome(duel.Room));
     }
 
     [Fact]
     public void A_killed_games_duel_is_lost_as_soon_as_the_room_gives_up_on_it_without_a_call_of_that_game()
     {
         void Settle(ulong seq) => Game.RunFor(seq, DuelHandlers.SettleDeparted);
-        DuelRoomServer.Shared.Departed += Settle;
+        Duels.Departed += Settle;
         try
         {
             var duel = TwoStarted();
@@ -345,11 +379,11 @@ public sealed class DuelCallTests : RealmTest
 
             SessionKey = duel.Bo;
             Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
-            Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+            Assert.Null(Duels.Outcome(duel.Room));
         }
         finally
         {
-            DuelRoomServer.Shared.Departed -= Settle;
+            Duels.Departed -= Settle;
         }
     }
 
@@ -366,7 +400,7 @@ public sealed class DuelCallTests : RealmTest
         SessionKey = duel.Bo;
         Assert.Equal(0, Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point);
         Assert.Equal((0u, 1u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).drawCount));
-        Assert.Null(DuelRoomServer.Shared.Outcome(duel.Room));
+        Assert.Null(Duels.Outcome(duel.Room));
         Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
     }
 

@@ -1,3 +1,4 @@
+using System.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -10,15 +11,25 @@ public sealed class DuelRoomServerTests : EngineTest
         Bo = 9;
     private readonly ulong room = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
     private readonly List<DuelPeer> peers = [];
+    private readonly DuelRoomServer server = new(
+        () => TimeSpan.Zero,
+        DuelRoomServer.Usual with
+        {
+            PerAddress = 16,
+            Silence = TimeSpan.FromSeconds(1),
+        }
+    );
 
-    private static DuelRoomServer Server => DuelRoomServer.Shared;
-
-    public DuelRoomServerTests() => Server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+    public DuelRoomServerTests()
+    {
+        server.Start();
+        server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+    }
 
     public override void Dispose()
     {
         peers.ForEach(peer => peer.Dispose());
-        Server.Close(room);
+        server.Dispose();
         base.Dispose();
     }
 
@@ -87,7 +98,22 @@ public sealed class DuelRoomServerTests : EngineTest
             back.Send(new CS_DuelChat_Req { Message = "back again" });
             Assert.Equal(("back again", Bo), Line(ann));
         }
-        Assert.Equal(0UL, Server.Outcome(room)!.Departed);
+        Assert.Equal(0UL, server.Outcome(room)!.Departed);
+    }
+
+    [Fact]
+    public void Connections_beyond_an_address_s_share_are_turned_away_and_those_that_join_no_room_are_closed_once_silent()
+    {
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        using var crowd = new IdleCrowd(server.Port);
+        Assert.Equal(16, crowd.Join(IPAddress.Parse("127.0.0.2"), 20));
+
+        // The crowd goes quiet and is closed, the seated players are kept however quiet they are, and the server takes more.
+        Thread.Sleep(2500);
+        Assert.Equal(0, crowd.Open);
+        Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.0.2"), 4));
+        ReadyBoth(ann, bo);
+        Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
     }
 
     [Fact]
@@ -133,7 +159,7 @@ public sealed class DuelRoomServerTests : EngineTest
             }
         );
         Assert.Throws<TimeoutException>(() => bo.Next<SC_Damage_Res>());
-        Assert.Equal((true, false, 0UL), (Server.Outcome(room)!.Refused, Server.Outcome(room)!.Began, Server.Outcome(room)!.Winner));
+        Assert.Equal((true, false, 0UL), (server.Outcome(room)!.Refused, server.Outcome(room)!.Began, server.Outcome(room)!.Winner));
     }
 
     [Fact]
@@ -141,7 +167,7 @@ public sealed class DuelRoomServerTests : EngineTest
     {
         var ann = Seated(Ann);
         var next = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        Server.Open(next, 99, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        server.Open(next, 99, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         try
         {
             ann.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(next, Ann) });
@@ -151,7 +177,7 @@ public sealed class DuelRoomServerTests : EngineTest
         }
         finally
         {
-            Server.Close(next);
+            server.Close(next);
         }
     }
 
@@ -175,7 +201,7 @@ public sealed class DuelRoomServerTests : EngineTest
 
     private DuelPeer Seated(ulong user)
     {
-        var peer = new DuelPeer(Server.Port);
+        var peer = new DuelPeer(server.Port);
         peers.Add(peer);
         peer.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, user) });
         Assert.Equal(PacketResultCode.OK, peer.Next<SC_RoomJoin_Res>().Result);
@@ -185,7 +211,7 @@ public sealed class DuelRoomServerTests : EngineTest
     /// <summary>What a join by this key is answered, on a connection of its own.</summary>
     private PacketResultCode Joined(ulong key)
     {
-        var peer = new DuelPeer(Server.Port);
+        var peer = new DuelPeer(server.Port);
         peers.Add(peer);
         peer.Send(new CS_RoomJoin_Req { RoomID = key });
         return peer.Next<SC_RoomJoin_Res>().Result;
@@ -198,7 +224,7 @@ public sealed class DuelRoomServerTests : EngineTest
         var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
         while (true)
         {
-            var peer = new DuelPeer(Server.Port);
+            var peer = new DuelPeer(server.Port);
             peers.Add(peer);
             peer.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, user) });
             var result = peer.Next<SC_RoomJoin_Res>().Result;

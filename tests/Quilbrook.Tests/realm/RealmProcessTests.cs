@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
 using System.Text;
@@ -72,6 +73,31 @@ public class RealmProcessTests : EngineTest
                 Assert.Equal(OK, client.Call(new UserNickRegist { SendPacket = { nick_name = $"Guest{accounts + 1}" } }).ret_code);
             }
         }
+    }
+
+    [Fact]
+    public void IdleSocketConnectionsThatTakeEveryDescriptorEndNeitherSocketServer()
+    {
+        var chatPort = client.Login("guest").chatServerPort;
+        client.Order("duel deck");
+        client.Call(new PvpManualMatching());
+        var duelPort = client.Call(new PvpManualState()).matchServerPort;
+        using (var limit = Process.Start("prlimit", $"--pid {realm.Id} --nofile=600:600"))
+            limit.WaitForExit();
+
+        // Each server would hold more of them than the realm has descriptors left.
+        using (var chatCrowd = new IdleCrowd(chatPort))
+        using (var duelCrowd = new IdleCrowd(duelPort))
+        {
+            chatCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
+            duelCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
+            Assert.False(realm.HasExited);
+        }
+
+        using var chat = new ChatPeer(chatPort);
+        Assert.Equal(ChattingServer.Protocol.Common.ChatResultCode.OK, chat.Login(client.SessionKey).Result);
+        using var duel = new DuelPeer(duelPort);
+        Assert.False(realm.HasExited);
     }
 
     [Fact]

@@ -83,6 +83,28 @@ public sealed class ChatPeer : IDisposable
             cutAfter: cutAfter
         );
 
+    /// <summary>Writes bytes as they are, whatever they hold.</summary>
+    public void Write(byte[] bytes) => client.GetStream().Write(bytes);
+
+    /// <summary>The keep-alive that a game sends every 30 seconds.</summary>
+    public void KeepAlive() =>
+        Send(
+            nameof(CS_HeatBeat_Ntf),
+            builder =>
+            {
+                CS_HeatBeat_Ntf.StartCS_HeatBeat_Ntf(builder);
+                return CS_HeatBeat_Ntf.EndCS_HeatBeat_Ntf(builder).Value;
+            }
+        );
+
+    /// <summary>Whether the server hangs up within a few seconds.</summary>
+    public bool WaitClosed()
+    {
+        for (var wait = 0; wait < 250 && !Closed; wait++)
+            Thread.Sleep(20);
+        return Closed;
+    }
+
     /// <param name="cutAfter">Writes only so many bytes of the frame, as a client that dies in the middle of it.</param>
     public void Send(string name, Func<FlatBufferBuilder, int> table, bool encipher = false, int? cutAfter = null)
     {
@@ -114,7 +136,7 @@ public sealed class ChatPeer : IDisposable
             while (hearing.Wait(Timeout.Infinite) && client.GetStream().Read(buffer) is var count and > 0)
                 collector.Push(buffer.AsSpan(0, count), received.Add);
         }
-        catch (Exception gone) when (gone is IOException or ObjectDisposedException) { }
+        catch (Exception gone) when (gone is IOException or ObjectDisposedException or InvalidOperationException) { }
         Closed = true;
     }
 }

@@ -9,6 +9,7 @@ public abstract class RealmTest : EngineTest
 {
     private readonly Store store = new(":memory:");
     private readonly GameServer game;
+    private readonly DuelRoomServer duels;
     private readonly ControlPort control;
 
     /// <summary>Runs on the game's own tables, to which a test may add rows. Classes nested in the test may add handlers.</summary>
@@ -16,12 +17,17 @@ public abstract class RealmTest : EngineTest
     {
         Bake.MountAll();
         RealmContent.LoadTables();
-        game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes());
+        duels = new DuelRoomServer(() => game!.ClockLead());
+        game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels);
+        duels.Start();
         control = new ControlPort(game, new Switches());
     }
 
     /// <summary>The realm's game server, for the servers beside it.</summary>
     protected GameServer Game => game;
+
+    /// <summary>The live duel's room server, on a loopback port of its own.</summary>
+    protected DuelRoomServer Duels => duels;
 
     /// <summary>The realm's file, for a test that compares or puts back what is stored.</summary>
     protected Store Store => store;
@@ -31,6 +37,7 @@ public abstract class RealmTest : EngineTest
 
     public override void Dispose()
     {
+        duels.Dispose();
         store.Dispose();
         base.Dispose();
         AssetLibrary.CloseAll();

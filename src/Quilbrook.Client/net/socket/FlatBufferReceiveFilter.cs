@@ -14,8 +14,12 @@ public interface IReceiveFilter<out TRecord>
 }
 
 /// <summary>Cuts the socket channels' frames out of a stream, 11 header bytes and then the name and the body.</summary>
-public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null) : IReceiveFilter<FlatBufferRequestInfo>
+/// <param name="warnings">Where what cannot be read is told; a server gives all its connections one, so that a flood of garbage is counted rather than written.</param>
+public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null, SocketWarnings? warnings = null)
+    : IReceiveFilter<FlatBufferRequestInfo>
 {
+    private readonly SocketWarnings warnings = warnings ?? new();
+
     public int HeaderSize => FlatBufferRequestHeader.GetSize();
 
     /// <summary>A session's IV and key, for frames that arrive enciphered.</summary>
@@ -30,7 +34,7 @@ public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null) : IRece
         }
         catch (ArgumentException exception)
         {
-            Log.Warning(exception.Message);
+            warnings.Warn("frame header", exception.Message);
             return 0;
         }
     }
@@ -43,14 +47,14 @@ public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null) : IRece
             var bodySize = header.KeyLength + header.DataLength;
             if (frame.Length != HeaderSize + bodySize)
             {
-                Log.Warning($"streamSize : {frame.Length}, bodySize : {bodySize}\r\n{header}");
+                warnings.Warn("frame length", $"streamSize : {frame.Length}, bodySize : {bodySize}\r\n{header}");
                 return null;
             }
-            return new(header, frame[HeaderSize..], Cipher);
+            return new(header, frame[HeaderSize..], Cipher, warnings);
         }
         catch (ArgumentException exception)
         {
-            Log.Warning(exception.Message);
+            warnings.Warn("frame header", exception.Message);
             return null;
         }
     }

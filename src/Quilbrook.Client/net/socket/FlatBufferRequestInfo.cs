@@ -11,17 +11,23 @@ public sealed class FlatBufferRequestInfo
 
     /// <summary>Builds the record from a header and the bytes that followed it, the name and then the body.</summary>
     /// <param name="cipher">The receiving session's IV and key, for an enciphered body.</param>
-    public FlatBufferRequestInfo(FlatBufferRequestHeader header, ReadOnlySpan<byte> nameAndBody, SocketCipher? cipher = null)
+    /// <param name="warnings">Where a body that cannot be deciphered is told.</param>
+    public FlatBufferRequestInfo(
+        FlatBufferRequestHeader header,
+        ReadOnlySpan<byte> nameAndBody,
+        SocketCipher? cipher = null,
+        SocketWarnings? warnings = null
+    )
     {
         Header = header;
         Key = Encoding.UTF8.GetString(nameAndBody[..header.KeyLength]);
         Body = nameAndBody.Slice(header.KeyLength, header.DataLength).ToArray();
         if (header.IsEncrypt)
-            Body = Decipher(Body, cipher);
+            Body = Decipher(Body, cipher, warnings);
     }
 
     /// <summary>A body that cannot be deciphered is logged and kept as it came.</summary>
-    private static byte[] Decipher(byte[] body, SocketCipher? cipher)
+    private static byte[] Decipher(byte[] body, SocketCipher? cipher, SocketWarnings? warnings)
     {
         try
         {
@@ -29,7 +35,10 @@ public sealed class FlatBufferRequestInfo
         }
         catch (Exception exception) when (exception is ArgumentException or System.Security.Cryptography.CryptographicException)
         {
-            Log.Warning(exception.Message);
+            if (warnings is null)
+                Log.Warning(exception.Message);
+            else
+                warnings.Warn("frame cipher", exception.Message);
             return body;
         }
     }

@@ -67,7 +67,7 @@ public static class DuelHandlers
         {
             pvpManualState = state,
             matchServer = DuelRoomServer.Address,
-            matchServerPort = DuelRoomServer.Shared.Port,
+            matchServerPort = player.Transaction.Duels.Port,
         };
         if (pair is null)
             return reply;
@@ -149,7 +149,7 @@ public static class DuelHandlers
     {
         var season = LeagueSeason.Current(player.Transaction);
         var record = DuelRecord.Of(player, season);
-        var outcome = DuelRoomServer.Shared.Outcome(record.Room);
+        var outcome = player.Transaction.Duels.Outcome(record.Room);
         var result = DuelJudge.Decide(player.Seq, record.Opponent, claimed, outcome);
         var rival = player.Transaction.FindPlayer(record.Opponent);
         var gain = result is NGameResult.WIN or NGameResult.LOSE
@@ -168,7 +168,7 @@ public static class DuelHandlers
         if (rival is not null && DuelRecord.Of(rival, season).Room == record.Room)
             SettleDeparted(rival);
         // The duel is over for this player; one who won or drew at the time limit has not left the other.
-        DuelRoomServer.Shared.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));
+        player.Transaction.Duels.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));
         DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
         return new()
         {
@@ -189,7 +189,7 @@ public static class DuelHandlers
     {
         if (player.Battles is not { Running.Mode: NGameMode.PvPManual, RunningKey: var key })
             return;
-        var room = DuelRoomServer.Shared.Outcome(DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room);
+        var room = player.Transaction.Duels.Outcome(DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room);
         player.Battles.Finish(key, [NGameMode.PvPManual], _ => Settle(player, room is null ? NGameResult.NONE : NGameResult.EXIT));
     }
 
@@ -201,7 +201,7 @@ public static class DuelHandlers
     internal static void SettleDeparted(Player player)
     {
         var room = DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room;
-        if (room != 0 && DuelRoomServer.Shared.Outcome(room) is { } outcome && outcome.Departed == player.Seq)
+        if (room != 0 && player.Transaction.Duels.Outcome(room) is { } outcome && outcome.Departed == player.Seq)
             SettleUnreported(player);
     }
 
@@ -220,7 +220,7 @@ public static class DuelHandlers
     {
         DuelRoom.Seat SeatOf(ulong seq) =>
             transaction.FindPlayer(seq) is { } account ? new(seq, account.Nickname, Rivals.LeaderIndex(account)) : new(seq, "", 0);
-        DuelRoomServer.Shared.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
+        transaction.Duels.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
     }
 
     /// <summary>A player's live-duel troop, each hero with what it wears.</summary>

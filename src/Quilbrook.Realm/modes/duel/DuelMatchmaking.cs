@@ -80,7 +80,15 @@ public sealed class DuelMatchmaking
         }
     }
 
-    public static DuelMatchmaking Of(Transaction transaction) => transaction.Shared<DuelMatchmaking>();
+    /// <summary>The transaction that opened the queue, whose rooms its pairs are in; not stored.</summary>
+    private Transaction? transaction;
+
+    public static DuelMatchmaking Of(Transaction transaction)
+    {
+        var queue = transaction.Shared<DuelMatchmaking>();
+        queue.transaction = transaction;
+        return queue;
+    }
 
     public Pair? PairOf(ulong seq) => Pairs.Find(pair => pair.Holds(seq));
 
@@ -94,7 +102,7 @@ public sealed class DuelMatchmaking
         if (PairOf(seq) is not { } pair)
             return;
         Pairs.Remove(pair);
-        DuelRoomServer.Shared.Leave(pair.RoomKey, seq);
+        transaction!.Duels.Leave(pair.RoomKey, seq);
     }
 
     public void Enqueue(ulong seq, bool bot = false)

@@ -32,7 +32,7 @@ public static class DuelOrders
     }
 
     /// <summary>The stand-in opponent leaves its duel for good.</summary>
-    public static void DuelLeave(Transaction transaction) => DuelRoomServer.Shared.Quit(Rivals.Named(transaction, BotName).Seq);
+    public static void DuelLeave(Transaction transaction) => transaction.Duels.Quit(Rivals.Named(transaction, BotName).Seq);
 
     /// <summary>
     /// Refused unless the stand-in's seat has heard what the player's game did: `duel heard moves` and `duel heard hits` from the
@@ -41,7 +41,7 @@ public static class DuelOrders
     public static void DuelHeard(Player player, params string[] words)
     {
         var bot =
-            DuelRoomServer.Shared.BotSeated(Rivals.Named(player.Transaction, BotName).Seq)
+            player.Transaction.Duels.BotSeated(Rivals.Named(player.Transaction, BotName).Seq)
             ?? throw new ArgumentException("No stand-in is seated.");
         var heard = bot.Heard;
         bool Any<T>(Func<T, bool> holds)
@@ -62,5 +62,5 @@ public static class DuelOrders
     }
 
     /// <summary>Hangs up on the account's room connection, as a lost network would; the game connects again by itself.</summary>
-    public static void DuelDrop(Player player) => DuelRoomServer.Shared.Drop(player.Seq);
+    public static void DuelDrop(Player player) => player.Transaction.Duels.Drop(player.Seq);
 }

@@ -7,10 +7,11 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, seats
-/// one connection for each of the two players, each by its own seat's key, and relays between them by the rules of <see cref="DuelRoom"/>. A frame that cannot be
-/// read is dropped and the connection kept; a connection that sends too fast has the excess dropped.
+/// one connection for each of the two players, each by its own seat's key, and relays between them by the rules of
+/// <see cref="DuelRoom"/>. A frame that cannot be read is dropped and the connection kept; a connection that sends too fast
+/// has the excess dropped, and one that floods is hung up on. The rooms' waits go by the realm's clock.
 /// </summary>
-public sealed class DuelRoomServer : IDisposable
+public sealed class DuelRoomServer : SocketServer<DuelConnection>
 {
     public const string Address = "127.0.0.1";
 
@@ -20,35 +21,32 @@ public sealed class DuelRoomServer : IDisposable
     /// <summary>A client tries a lost connection again every 5 s of game time.</summary>
     public static readonly TimeSpan ReconnectGrace = TimeSpan.FromSeconds(12);
 
-    private static readonly Lazy<DuelRoomServer> Started = new(() => new DuelRoomServer());
+    /// <summary>
+    /// A client joins its room as soon as it is connected, and is kept while the room is; one that has not joined by the time
+    /// a room gives up on a ready, or that outlived its room as long, is closed. A battle sends a few dozen frames a second.
+    /// </summary>
+    public static readonly SocketLimits Usual = new()
+    {
+        Silence = ReadyTimeout,
+        FramesPerSecond = 120,
+        FrameBurst = 240,
+    };
 
-    /// <summary>Guards the rooms, connections and stand-ins. A room's own gate may be taken inside it, never it inside a room's.</summary>
-    private readonly Lock gate = new();
-    private readonly TcpListener listener = new(IPAddress.Loopback, 0);
     private readonly Dictionary<ulong, DuelRoom> rooms = [];
 
     /// <summary>Each open room under both of its seats' keys, by which the games join it.</summary>
     private readonly Dictionary<ulong, DuelRoom> bySeat = [];
-    private readonly List<Connection> connections = [];
     private readonly Dictionary<ulong, DuelBot> bots = [];
 
     /// <summary>The stand-in seated last for each account, kept after its room has closed.</summary>
     private readonly Dictionary<ulong, DuelBot> lastBots = [];
-    private readonly CancellationTokenSource stop = new();
-    private readonly Timer ticker;
 
-    private DuelRoomServer()
-    {
-        listener.Start();
-        Port = ((IPEndPoint)listener.LocalEndpoint).Port;
-        _ = Task.Run(AcceptAll);
-        ticker = new Timer(_ => Tick(), null, TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1));
-    }
+    /// <param name="clockLead">How far the realm's clock runs ahead of the machine's.</param>
+    /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
+    public DuelRoomServer(Func<TimeSpan> clockLead, SocketLimits? limits = null)
+        : base(Listen(), limits ?? Usual, clockLead) { }
 
-    /// <summary>The realm's one room server, started on first use.</summary>
-    public static DuelRoomServer Shared => Started.Value;
-
-    public int Port { get; }
+    protected override string Name => "The duel room server";
 
     /// <summary>
     /// Raised when a room has given up waiting for a player, with that account's number, outside every lock of the rooms,
@@ -56,17 +54,10 @@ public sealed class DuelRoomServer : IDisposable
     /// </summary>
     public event Action<ulong>? Departed;
 
-    /// <summary>Closes the room server with the realm, if it was ever started.</summary>
-    public static void StopIfStarted()
-    {
-        if (Started.IsValueCreated)
-            Started.Value.Dispose();
-    }
-
     /// <summary>Opens the room of a pair, once; a bot's seat connects to it as a client would.</summary>
     public void Open(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second, ulong bot = 0)
     {
-        lock (gate)
+        lock (Gate)
         {
             if (rooms.ContainsKey(key))
                 return;
@@ -81,7 +72,7 @@ public sealed class DuelRoomServer : IDisposable
     /// <summary>The stand-in seated last for this account, if any.</summary>
     public DuelBot? BotSeated(ulong userSeq)
     {
-        lock (gate)
+        lock (Gate)
             return lastBots.GetValueOrDefault(userSeq);
     }
 
@@ -96,7 +87,7 @@ public sealed class DuelRoomServer : IDisposable
     /// <summary>Forgets a room: its duel was settled, or one of its players queued again.</summary>
     public void Close(ulong key)
     {
-        lock (gate)
+        lock (Gate)
         {
             if (rooms.Remove(key, out var room))
                 foreach (var seat in room.Seats)
@@ -116,7 +107,7 @@ public sealed class DuelRoomServer : IDisposable
         if (Find(key) is not { } room)
             return;
         ulong bot;
-        lock (gate)
+        lock (Gate)
             bot = bots.GetValueOrDefault(key)?.UserSeq ?? 0;
         lock (room.Gate)
         {
@@ -145,29 +136,24 @@ public sealed class DuelRoomServer : IDisposable
                     continue;
                 room.Depart(seat);
             }
-            lock (gate)
+            lock (Gate)
                 if (bots.Remove(room.Key, out var bot))
                     bot.Leave();
         }
         Drop(userSeq);
     }
 
-    public void Dispose()
+    public override void Dispose()
     {
-        stop.Cancel();
-        ticker.Dispose();
-        listener.Stop();
-        lock (gate)
-            foreach (var connection in connections.ToList())
-                connection.Close();
+        base.Dispose();
+        lock (Gate)
+            foreach (var bot in bots.Values)
+                bot.Leave();
     }
 
-    private void Each(ulong userSeq, Action<Connection> act)
+    private void Each(ulong userSeq, Action<DuelConnection> act)
     {
-        List<Connection> all;
-        lock (gate)
-            all = [.. connections];
-        foreach (var connection in all)
+        foreach (var connection in Where(_ => true))
             if (connection.Room is { } room && Holds(room, userSeq, connection))
                 act(connection);
     }
@@ -180,77 +166,58 @@ public sealed class DuelRoomServer : IDisposable
 
     private DuelRoom? Find(ulong key)
     {
-        lock (gate)
+        lock (Gate)
             return rooms.GetValueOrDefault(key);
     }
 
     private List<DuelRoom> Rooms()
     {
-        lock (gate)
+        lock (Gate)
             return [.. rooms.Values];
     }
 
-    private void Tick()
+    protected override DuelConnection Connect(Socket socket) => new(socket, Limits, Warnings);
+
+    protected override void Greet(DuelConnection connection) =>
+        connection.Send(new SC_Hello_Ntf { Seed = (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue) });
+
+    /// <summary>A seated connection is kept however quiet it is while its room is.</summary>
+    protected override bool Needed(DuelConnection connection) => connection.Room is { } room && rooms.GetValueOrDefault(room.Key) == room;
+
+    protected override void Tick(DateTime now)
     {
         List<ulong> gone = [];
         foreach (var room in Rooms())
             lock (room.Gate)
-                if (room.Tick(DateTime.UtcNow, ReadyTimeout, ReconnectGrace) is not 0 and var seq)
+                if (room.Tick(now, ReadyTimeout, ReconnectGrace) is not 0 and var seq)
                     gone.Add(seq);
         foreach (var seq in gone)
-            try
-            {
-                Departed?.Invoke(seq);
-            }
-            catch (Exception fault)
-            {
-                // The timer's thread must not end the process; the settlement happens at the account's next call instead.
-                Log.Exception(fault, $"The settlement of a duel that player {seq} left");
-            }
+            Log.Guard(() => Departed?.Invoke(seq), $"The settlement of a duel that player {seq} left");
     }
 
-    private async Task AcceptAll()
+    protected override void Handle(DuelConnection connection, FlatBufferRequestInfo frame)
     {
-        while (!stop.IsCancellationRequested)
-        {
-            try
-            {
-                var socket = await listener.AcceptSocketAsync(stop.Token);
-                var connection = new Connection(this, socket);
-                lock (gate)
-                    connections.Add(connection);
-                connection.Start();
-            }
-            catch (Exception exception) when (exception is SocketException or OperationCanceledException or ObjectDisposedException)
-            {
-                return;
-            }
-        }
-    }
-
-    private void Receive(Connection connection, FlatBufferRequestInfo frame)
-    {
-        if (!Handle(connection, frame))
-            Log.Warning($"The duel room dropped a frame {frame.Key} that it could not read.");
+        if (!Relay(connection, frame))
+            Warnings.Warn("duel frame", $"The duel room dropped a frame {frame.Key} that it could not read.");
     }
 
     /// <summary>Each room relays under a lock of its own, so that one room's traffic never waits for another's.</summary>
-    private bool Handle(Connection from, FlatBufferRequestInfo frame)
+    private bool Relay(DuelConnection from, FlatBufferRequestInfo frame)
     {
         if (frame.Key == nameof(CS_RoomJoin_Req))
             return Read<CS_RoomJoin_Req>(frame, join => Join(from, join.RoomID));
         if (from.Room is not { } room)
             return true;
-        var now = DateTime.UtcNow;
+        var now = Now;
         DuelBot? bot = null;
         if (frame.Key == nameof(CS_RoomGameReady_Req))
-            lock (gate)
+            lock (Gate)
                 bot = bots.GetValueOrDefault(room.Key);
         lock (room.Gate)
             return Relay(room, from, frame, now, bot);
     }
 
-    private static bool Relay(DuelRoom room, Connection from, FlatBufferRequestInfo frame, DateTime now, DuelBot? bot) =>
+    private static bool Relay(DuelRoom room, DuelConnection from, FlatBufferRequestInfo frame, DateTime now, DuelBot? bot) =>
         frame.Key switch
         {
             nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, now, bot)),
@@ -259,12 +226,12 @@ public sealed class DuelRoomServer : IDisposable
             nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn)),
             nameof(CS_UnSpawn_Req) => Read<CS_UnSpawn_Req>(frame, unspawn => room.UnSpawn(from, unspawn)),
             nameof(CS_Resurrection_Req) => Read<CS_Resurrection_Req>(frame, revive => room.Resurrect(from, revive)),
-            nameof(CS_DuelChat_Req) => Read<CS_DuelChat_Req>(frame, chat => room.Chat(from, chat, DateTime.Now)),
+            nameof(CS_DuelChat_Req) => Read<CS_DuelChat_Req>(frame, chat => room.Chat(from, chat, now)),
             _ => true,
         };
 
     /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
-    private static void Ready(DuelRoom room, Connection from, CS_RoomGameReady_Req ready, DateTime now, DuelBot? bot)
+    private static void Ready(DuelRoom room, DuelConnection from, CS_RoomGameReady_Req ready, DateTime now, DuelBot? bot)
     {
         if (room.Ready(from, ready, now) is { } seat && bot is not null && seat.UserSeq != bot.UserSeq)
             bot.Mirror(ready);
@@ -280,10 +247,10 @@ public sealed class DuelRoomServer : IDisposable
     }
 
     /// <summary>A game joins by its own seat's key, which its matching reply named as the room's.</summary>
-    private void Join(Connection from, ulong seatKey)
+    private void Join(DuelConnection from, ulong seatKey)
     {
         DuelRoom? room;
-        lock (gate)
+        lock (Gate)
             room = bySeat.GetValueOrDefault(seatKey);
         if (room is null)
         {
@@ -304,72 +271,20 @@ public sealed class DuelRoomServer : IDisposable
         // A game that kept its connection from an earlier duel has left that room, as a lost connection would.
         if (earlier is not null && earlier != room)
             lock (earlier.Gate)
-                earlier.Leave(from, DateTime.UtcNow);
+                earlier.Leave(from, Now);
     }
 
-    private void Closed(Connection connection)
+    protected override void Closed(DuelConnection connection)
     {
-        lock (gate)
-            connections.Remove(connection);
         if (connection.Room is { } room)
             lock (room.Gate)
-                room.Leave(connection, DateTime.UtcNow);
+                room.Leave(connection, Now);
     }
 
-    /// <summary>One client's connection: it is greeted, read on a thread of its own, and held to a relay rate.</summary>
-    private sealed class Connection : IDuelLink
+    private static TcpListener Listen()
     {
-        /// <summary>Messages a second that a client may send, and how many it may send at once.</summary>
-        private const double Rate = 120;
-        private const double Burst = 240;
-
-        private readonly DuelRoomServer server;
-        private readonly RelaySocket socket;
-        private double allowance = Burst;
-        private DateTime last = DateTime.UtcNow;
-        private int closed;
-
-        public DuelRoom? Room;
-
-        public Connection(DuelRoomServer server, Socket socket)
-        {
-            // A relay goes out at once, rather than waiting for the client to acknowledge the one before.
-            socket.NoDelay = true;
-            (this.server, this.socket) = (server, new RelaySocket(socket));
-        }
-
-        public void Start()
-        {
-            Send(new SC_Hello_Ntf { Seed = (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue) });
-            new Thread(Run) { IsBackground = true, Name = "duel room" }.Start();
-        }
-
-        public void Send(FlatMessage message) => socket.Send(message.ToFrame());
-
-        public void Close()
-        {
-            if (Interlocked.Exchange(ref closed, 1) == 1)
-                return;
-            socket.Close();
-            server.Closed(this);
-        }
-
-        private void Run()
-        {
-            var frames = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());
-            socket.Receive(data => frames.Push(data, Take));
-            Close();
-        }
-
-        private void Take(FlatBufferRequestInfo frame)
-        {
-            var now = DateTime.UtcNow;
-            allowance = Math.Min(Burst, allowance + (now - last).TotalSeconds * Rate);
-            last = now;
-            if (allowance < 1)
-                return;
-            allowance -= 1;
-            server.Receive(this, frame);
-        }
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return listener;
     }
 }

@@ -3,21 +3,24 @@ using System.Net.Sockets;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// One client's socket on the chat server: its cipher, drawn for this connection alone, and, once it has logged in, who
-/// it is and which channels it is in. Frames are read on a thread of its own; sends may come from any thread, and never
-/// wait for a client that reads slowly.
+/// One client's socket on the chat server: its cipher, drawn for this connection alone, how fast it may say lines, and, once
+/// it has logged in, who it is and which channels it is in.
 /// </summary>
-public sealed class ChatConnection
+public sealed class ChatConnection : SocketConnection
 {
-    private readonly RelaySocket socket;
+    private readonly Allowance lines;
 
-    public ChatConnection(Socket socket)
-    {
-        this.socket = new RelaySocket(socket);
-        (Cipher, Seed) = CommonMethod.CreatePacketKey();
-    }
+    public ChatConnection(Socket socket, SocketLimits limits, SocketWarnings warnings, (double PerSecond, double Burst) lines)
+        : this(socket, limits, warnings, lines, CommonMethod.CreatePacketKey()) { }
 
-    public SocketCipher Cipher { get; }
+    private ChatConnection(
+        Socket socket,
+        SocketLimits limits,
+        SocketWarnings warnings,
+        (double PerSecond, double Burst) lines,
+        (SocketCipher Cipher, uint Seed) key
+    )
+        : base(socket, limits, warnings, key.Cipher) => (Seed, this.lines) = (key.Seed, new(lines.PerSecond, lines.Burst));
 
     public uint Seed { get; }
 
@@ -30,22 +33,8 @@ public sealed class ChatConnection
     /// <summary>The guild whose channel it is in, or 0.</summary>
     public ulong Guild { get; set; }
 
-    public DateTime LastHeard { get; set; } = DateTime.UtcNow;
-
-    public void Send(byte[] frame) => socket.Send(frame);
-
-    public void Close() => socket.Close();
-
-    /// <summary>Reads until the socket closes, handing each whole frame on.</summary>
-    public void Receive(Action<FlatBufferRequestInfo> deliver)
-    {
-        var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter(Cipher));
-        socket.Receive(data =>
-        {
-            LastHeard = DateTime.UtcNow;
-            collector.Push(data, deliver);
-        });
-    }
+    /// <summary>Whether the sender may say one more line now; called by its reader alone.</summary>
+    public bool MaySay() => lines.Take(DateTime.UtcNow);
 }
 
 /// <summary>A logged-in chat user as the realm knows them: the nickname and leader come from the account, not from the client.</summary>

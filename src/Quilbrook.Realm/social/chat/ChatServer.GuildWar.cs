@@ -11,7 +11,7 @@ public sealed partial class ChatServer
     /// <summary>Tells each guild whose channel has members of a change in its war's state since it was last looked at.</summary>
     private void TellWarStates()
     {
-        var listening = Where(other => other.Guild != 0).Select(other => other.Guild).Distinct().ToList();
+        var listening = Members(other => other.Guild != 0).Select(other => other.Guild).Distinct().ToList();
         if (listening.Count == 0)
             return;
         var changes = game.Run(transaction =>
@@ -41,6 +41,6 @@ public sealed partial class ChatServer
                     .CreateSC_Notice_GuildWarState_Ntf(builder, (sbyte)state, builder.CreateString(JsonConvert.SerializeObject(war)))
                     .Value
         );
-        Where(other => other.Guild == guild).ForEach(other => other.Send(frame));
+        Members(other => other.Guild == guild).ForEach(other => other.Send(frame));
     }
 }

@@ -9,11 +9,11 @@ public sealed partial class ChatServer
     /// <summary>A line of someone who is not connected, in the general channel where the listener is; gives how many heard it.</summary>
     public int Say(Player speaker, ulong listener, string text)
     {
-        var heard = Where(other => other.Member!.Seq == listener);
+        var heard = Members(other => other.Member!.Seq == listener);
         if (heard is not [var at, ..])
             return 0;
         var frame = Line(Pretend(speaker), ChatType.Normal, 0, text, 0, speaker.Now.ToString("g", Invariant.Culture));
-        var audience = Where(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
+        var audience = Members(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
         audience.ForEach(other => other.Send(frame));
         return audience.Count;
     }
@@ -21,11 +21,11 @@ public sealed partial class ChatServer
     /// <summary>Another player's announcement of a gain, in the listener's general channel, as that player's game makes it.</summary>
     public int Announce(Player winner, ulong listener, ChatType kind, uint index, NBroadcastChatWay way)
     {
-        var heard = Where(other => other.Member!.Seq == listener);
+        var heard = Members(other => other.Member!.Seq == listener);
         if (heard is not [var at, ..])
             return 0;
         var frame = Line(Pretend(winner), kind, 0, $"en|{way}", index, winner.Now.ToString("g", Invariant.Culture));
-        var audience = Where(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
+        var audience = Members(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
         audience.ForEach(other => other.Send(frame));
         return audience.Count;
     }
@@ -34,7 +34,7 @@ public sealed partial class ChatServer
     public int SayInGuild(Player speaker, ulong guild, string text)
     {
         var frame = Line(Pretend(speaker), ChatType.Guild, 0, text, 0, speaker.Now.ToString("g", Invariant.Culture));
-        var audience = Where(other => other.Guild == guild);
+        var audience = Members(other => other.Guild == guild);
         audience.ForEach(other => other.Send(frame));
         return audience.Count;
     }
@@ -50,7 +50,7 @@ public sealed partial class ChatServer
                 return SC_Notice_Ntf.CreateSC_Notice_Ntf(builder, text, seconds, kind, place).Value;
             }
         );
-        var audience = Where(_ => true);
+        var audience = Members(_ => true);
         audience.ForEach(other => other.Send(frame));
         return audience.Count;
     }
@@ -58,7 +58,7 @@ public sealed partial class ChatServer
     /// <summary>Hangs up on an account, as a lost connection would; gives how many connections it had.</summary>
     public int HangUp(ulong seq)
     {
-        var dropped = Where(other => other.Member!.Seq == seq);
+        var dropped = Members(other => other.Member!.Seq == seq);
         dropped.ForEach(other => other.Close());
         return dropped.Count;
     }

@@ -11,7 +11,7 @@ public sealed partial class ChatServer
     private const int Channels = RoomDefine.MAX_ROOM;
     private const int LongestTime = 40;
 
-    private void Handle(ChatConnection connection, FlatBufferRequestInfo frame)
+    protected override void Handle(ChatConnection connection, FlatBufferRequestInfo frame)
     {
         switch (frame.Key)
         {
@@ -45,9 +45,9 @@ public sealed partial class ChatServer
             return;
         }
         List<ChatConnection> older;
-        lock (gate)
+        lock (Gate)
         {
-            older = connections.FindAll(other => other != connection && other.Member?.Seq == member.Seq);
+            older = [.. Connections.Where(other => other != connection && other.Member?.Seq == member.Seq)];
             (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
         }
         older.ForEach(other => other.Close());
@@ -78,7 +78,7 @@ public sealed partial class ChatServer
     {
         for (var channel = 1; channel < Channels; channel++)
             if (
-                connections.Count(other => other.Member?.Zone == zone && other.General == channel)
+                Connections.Count(other => other.Member?.Zone == zone && other.General == channel)
                 < Constants.MAX_CONCURRENT_USER_GENERAL_CHANNEL
             )
                 return channel;
@@ -91,11 +91,11 @@ public sealed partial class ChatServer
         var (type, asked) = (change.Type, change.ChannelId);
         ulong now = 0;
         if (type == ChannelType.General)
-            lock (gate)
+            lock (Gate)
             {
                 var fits =
                     asked is >= 1 and <= Channels
-                    && connections.Count(other => other.Member?.Zone == member.Zone && other.General == (int)asked)
+                    && Connections.Count(other => other.Member?.Zone == member.Zone && other.General == (int)asked)
                         < Constants.MAX_CONCURRENT_USER_GENERAL_CHANNEL;
                 connection.General = fits ? (int)asked : connection.General;
                 now = (ulong)connection.General;
@@ -103,7 +103,7 @@ public sealed partial class ChatServer
         else if (type == ChannelType.Guild)
         {
             var joins = asked != 0 && game.Run(transaction => transaction.FindPlayer(member.Seq) is { } player && IsMember(player, asked));
-            lock (gate)
+            lock (Gate)
                 connection.Guild = joins ? asked : 0;
             now = connection.Guild;
         }
@@ -117,12 +117,13 @@ public sealed partial class ChatServer
 
     /// <summary>
     /// Relays a general or gain line to the sender's general channel and a guild line to its guild's, the sender's own
-    /// connection included. Tips and notices are the game's own and are dropped, and so are lines outside any channel.
+    /// connection included. Tips and notices are the game's own and are dropped, and so are lines outside any channel and
+    /// those that a sender says faster than a person could.
     /// </summary>
     private void Relay(ChatConnection connection, ChatMember member, CS_Chatting_Ntf line)
     {
         var type = line.ChatType;
-        if (type is not (ChatType.Normal or ChatType.GainItem or ChatType.GainCard or ChatType.Guild))
+        if (type is not (ChatType.Normal or ChatType.GainItem or ChatType.GainCard or ChatType.Guild) || !connection.MaySay())
             return;
         var (general, guild) = (connection.General, connection.Guild);
         if (type == ChatType.Guild && guild == 0)
@@ -136,7 +137,7 @@ public sealed partial class ChatServer
             ChatRules.Cut(line.ChatDateTime ?? "", LongestTime)
         );
         foreach (
-            var listener in Where(other =>
+            var listener in Members(other =>
                 type == ChatType.Guild ? other.Guild == guild : other.Member!.Zone == member.Zone && other.General == general
             )
         )
@@ -175,8 +176,8 @@ public sealed partial class ChatServer
     /// <summary>Takes an account out of a guild's channel and tells it so.</summary>
     private void Deport(ulong seq, ulong guild)
     {
-        var expelled = Where(other => other.Member!.Seq == seq && other.Guild == guild);
-        lock (gate)
+        var expelled = Members(other => other.Member!.Seq == seq && other.Guild == guild);
+        lock (Gate)
             expelled.ForEach(other => other.Guild = 0);
         var notice = Frame(
             nameof(SC_UserDeportation_Ntf),

@@ -11,25 +11,41 @@ namespace Quilbrook.Realm;
 /// logs the player in by the session key that the game server gave, and relays lines among the players of a general
 /// channel of their zone, or of their guild's channel.
 /// </summary>
-public sealed partial class ChatServer : IDisposable
+public sealed partial class ChatServer : SocketServer<ChatConnection>
 {
     public const string Host = "127.0.0.1";
 
-    /// <summary>A connection that has said nothing for this long is closed; a client keeps itself alive every 30 seconds.</summary>
-    private static readonly TimeSpan Silence = TimeSpan.FromSeconds(90);
+    /// <summary>
+    /// A client keeps itself alive every 30 seconds once logged in, and logs in as soon as it is greeted: one not logged in by
+    /// then is closed, and one that has missed three keep-alives.
+    /// </summary>
+    private static readonly TimeSpan KeepAlive = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// What a client sends: its login, channel changes, lines and keep-alives, a few a minute; a client that floods is hung up on.
+    /// A person types a line in a few seconds, and the game announces a gain at most once a second.
+    /// </summary>
+    public static readonly SocketLimits Usual = new()
+    {
+        Silence = 3 * KeepAlive,
+        FramesPerSecond = 5,
+        FrameBurst = 20,
+        TickEvery = TimeSpan.FromSeconds(5),
+    };
+
+    /// <summary>Lines a second that one sender may say, and how many at once; the rest are dropped.</summary>
+    public static readonly (double PerSecond, double Burst) UsualLines = (1, 5);
 
     private readonly GameServer game;
-    private readonly TcpListener listener;
-    private readonly Lock gate = new();
-    private readonly List<ChatConnection> connections = [];
-    private readonly CancellationTokenSource stop = new();
-
-    private readonly TimeSpan watchEvery;
+    private readonly (double PerSecond, double Burst) lines;
 
     /// <param name="listener">Listens already, so that the game server could be told its port.</param>
-    /// <param name="watchEvery">How often silent connections and the guilds' wars are looked at.</param>
-    public ChatServer(GameServer game, TcpListener listener, TimeSpan? watchEvery = null) =>
-        (this.game, this.listener, this.watchEvery) = (game, listener, watchEvery ?? TimeSpan.FromSeconds(5));
+    /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
+    /// <param name="lines">How fast one sender may say lines; <see cref="UsualLines"/> by default.</param>
+    public ChatServer(GameServer game, TcpListener listener, SocketLimits? limits = null, (double PerSecond, double Burst)? lines = null)
+        : base(listener, limits ?? Usual, game.ClockLead) => (this.game, this.lines) = (game, lines ?? UsualLines);
+
+    protected override string Name => "The chat server";
 
     /// <summary>A listener on a free port of the loopback address.</summary>
     public static TcpListener Listen() => Listen(0);
@@ -69,74 +85,22 @@ public sealed partial class ChatServer : IDisposable
 
     public static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    public void Start()
-    {
-        new Thread(Accept) { IsBackground = true, Name = "chat accept" }.Start();
-        new Thread(Watch) { IsBackground = true, Name = "chat watch" }.Start();
-    }
+    protected override ChatConnection Connect(Socket socket) => new(socket, Limits, Warnings, lines);
 
-    public void Dispose()
-    {
-        stop.Cancel();
-        listener.Stop();
-        lock (gate)
-            connections.ForEach(connection => connection.Close());
-    }
-
-    private void Accept()
-    {
-        while (!stop.IsCancellationRequested)
-        {
-            Socket socket;
-            try
-            {
-                socket = listener.AcceptSocket();
-            }
-            catch (Exception stopped) when (stopped is SocketException or ObjectDisposedException or InvalidOperationException)
-            {
-                return;
-            }
-            socket.NoDelay = true;
-            var connection = new ChatConnection(socket);
-            lock (gate)
-                connections.Add(connection);
-            new Thread(() => Serve(connection)) { IsBackground = true, Name = "chat connection" }.Start();
-        }
-    }
-
-    private void Serve(ChatConnection connection)
-    {
+    protected override void Greet(ChatConnection connection) =>
         connection.Send(Frame(nameof(SC_Hello_Ntf), builder => SC_Hello_Ntf.CreateSC_Hello_Ntf(builder, connection.Seed).Value));
-        connection.Receive(frame => Log.Guard(() => Handle(connection, frame), "The chat server's handling of a frame"));
-        Forget(connection);
+
+    /// <summary>Closes connections that never logged in, and tells guilds of their wars.</summary>
+    protected override void Tick(DateTime now)
+    {
+        var late = DateTime.UtcNow - KeepAlive;
+        Where(connection => connection.Member is null && connection.Since < late).ForEach(connection => connection.Close());
+        TellWarStates();
     }
 
-    /// <summary>Closes connections that have fallen silent, and tells guilds of their wars.</summary>
-    private void Watch()
-    {
-        while (!stop.Token.WaitHandle.WaitOne(watchEvery))
-        {
-            List<ChatConnection> silent;
-            lock (gate)
-                silent = connections.FindAll(connection => DateTime.UtcNow - connection.LastHeard > Silence);
-            silent.ForEach(connection => connection.Close());
-            Log.Guard(TellWarStates, "Telling the guilds of their wars");
-        }
-    }
-
-    private void Forget(ChatConnection connection)
-    {
-        lock (gate)
-            connections.Remove(connection);
-        connection.Close();
-    }
-
-    /// <summary>The connections that match, taken under the lock and used outside it.</summary>
-    private List<ChatConnection> Where(Predicate<ChatConnection> match)
-    {
-        lock (gate)
-            return connections.FindAll(connection => connection.Member is not null && match(connection));
-    }
+    /// <summary>The connections that have logged in and match, taken under the lock and used outside it.</summary>
+    private List<ChatConnection> Members(Predicate<ChatConnection> match) =>
+        Where(connection => connection.Member is not null && match(connection));
 
     private static byte[] Frame(string name, Func<FlatBufferBuilder, int> table)
     {

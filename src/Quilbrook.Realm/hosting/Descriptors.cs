@@ -1,0 +1,54 @@
+using System.Runtime.InteropServices;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// The files and sockets that the process may hold open, as the system limits them. Whatever the realm opens itself, and the
+/// runtime beneath it, must always find one free, or the process ends; so the socket servers together hold their clients only
+/// within what the process had left when they began, less a margin.
+/// </summary>
+public static class Descriptors
+{
+    /// <summary>Left for the web server's connections, the database's journal and the runtime's own needs.</summary>
+    private const int Margin = 128;
+
+    private const int LinuxFiles = 7,
+        MacFiles = 8;
+
+    private static readonly int InUseAtStart = CountOpen();
+    private static int held;
+
+    /// <summary>Takes one for a client's socket, if the process can spare it; give it back with <see cref="Release"/>.</summary>
+    public static bool TryTake()
+    {
+        if (Interlocked.Increment(ref held) <= Limit() - InUseAtStart - Margin)
+            return true;
+        Interlocked.Decrement(ref held);
+        return false;
+    }
+
+    public static void Release() => Interlocked.Decrement(ref held);
+
+    /// <summary>The most that the process may hold open now; the limit can change while it runs.</summary>
+    private static long Limit()
+    {
+        var resource =
+            OperatingSystem.IsLinux() ? LinuxFiles
+            : OperatingSystem.IsMacOS() ? MacFiles
+            : 0;
+        return resource != 0 && GetLimit(resource, out var limit) == 0 ? (long)Math.Min(limit.Current, int.MaxValue) : int.MaxValue;
+    }
+
+    private static int CountOpen() =>
+        OperatingSystem.IsLinux() && Directory.Exists("/proc/self/fd") ? Directory.GetFiles("/proc/self/fd").Length : 0;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct ResourceLimit
+    {
+        public ulong Current;
+        public ulong Most;
+    }
+
+    [DllImport("libc", EntryPoint = "getrlimit")]
+    private static extern int GetLimit(int resource, out ResourceLimit limit);
+}

@@ -1,0 +1,22 @@
+namespace Quilbrook.Realm;
+
+/// <summary>What a socket server holds of its clients, so that none of them, nor all of them together, can wear it down.</summary>
+public sealed record SocketLimits
+{
+    /// <summary>Connections held at once; a client beyond them is hung up on as soon as it is taken.</summary>
+    public int Connections { get; init; } = 4096;
+
+    /// <summary>Connections held at once from one address, so that one machine cannot take the others' places.</summary>
+    public int PerAddress { get; init; } = 512;
+
+    /// <summary>A connection that has said nothing for this long is closed, unless its server still needs it.</summary>
+    public TimeSpan Silence { get; init; } = TimeSpan.FromSeconds(90);
+
+    /// <summary>Frames a second that a client may send, and how many at once; the excess is dropped.</summary>
+    public double FramesPerSecond { get; init; } = 120;
+
+    public double FrameBurst { get; init; } = 240;
+
+    /// <summary>How often the server looks at its silent connections and whatever else waits on the clock.</summary>
+    public TimeSpan TickEvery { get; init; } = TimeSpan.FromSeconds(1);
+}

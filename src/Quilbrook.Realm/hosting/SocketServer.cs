@@ -1,0 +1,200 @@
+using System.Net;
+using System.Net.Sockets;
+
+namespace Quilbrook.Realm;
+
+/// <summary>
+/// What the realm's socket servers share: a listener whose accept loop holds to its <see cref="SocketLimits"/> and survives
+/// whatever the system refuses it, the connections it holds, each read without a thread of its own and closed once silent,
+/// frames handled so that a fault in one is logged and ends nothing else, a tick on the realm's clock, and disposal.
+/// </summary>
+public abstract class SocketServer<TConnection> : IDisposable
+    where TConnection : SocketConnection
+{
+    /// <summary>How long the accept loop rests after the system refused it a socket, as it does while descriptors run out.</summary>
+    private static readonly TimeSpan AcceptRest = TimeSpan.FromMilliseconds(100);
+
+    private readonly TcpListener listener;
+    private readonly Func<TimeSpan> clockLead;
+    private readonly List<TConnection> connections = [];
+    private readonly Dictionary<IPAddress, int> perAddress = [];
+    private readonly CancellationTokenSource stop = new();
+    private Timer? ticker;
+    private int ticking;
+    private long lead;
+
+    /// <param name="listener">Listens already, so that clients could be told its port.</param>
+    /// <param name="clockLead">How far the realm's clock runs ahead of the machine's, as the control port moved it.</param>
+    protected SocketServer(TcpListener listener, SocketLimits limits, Func<TimeSpan> clockLead) =>
+        (this.listener, Limits, this.clockLead) = (listener, limits, clockLead);
+
+    public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
+
+    /// <summary>How many connections are held now.</summary>
+    public int Held
+    {
+        get
+        {
+            lock (Gate)
+                return connections.Count;
+        }
+    }
+
+    protected SocketLimits Limits { get; }
+
+    /// <summary>Guards the connections, and whatever else of the server its subclass keeps with them.</summary>
+    protected Lock Gate { get; } = new();
+
+    /// <summary>Where what clients did wrong is told, counted rather than written when it repeats.</summary>
+    protected SocketWarnings Warnings { get; } = new();
+
+    /// <summary>The connections held, to be read under <see cref="Gate"/>.</summary>
+    protected IReadOnlyList<TConnection> Connections => connections;
+
+    /// <summary>The realm's time, as a transaction's: it has no time zone, and the control port's clock order moves it.</summary>
+    protected DateTime Now => DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + TimeSpan.FromTicks(Interlocked.Read(ref lead));
+
+    /// <summary>The server's name in the log.</summary>
+    protected abstract string Name { get; }
+
+    public void Start()
+    {
+        ReadClock();
+        _ = Accept();
+        ticker = new Timer(_ => OnTick(), null, Limits.TickEvery, Limits.TickEvery);
+    }
+
+    public virtual void Dispose()
+    {
+        stop.Cancel();
+        ticker?.Dispose();
+        listener.Stop();
+        Where(_ => true).ForEach(connection => connection.Close());
+        GC.SuppressFinalize(this);
+    }
+
+    /// <summary>The connection of a socket just taken.</summary>
+    protected abstract TConnection Connect(Socket socket);
+
+    /// <summary>What a connection hears first.</summary>
+    protected virtual void Greet(TConnection connection) { }
+
+    protected abstract void Handle(TConnection connection, FlatBufferRequestInfo frame);
+
+    /// <summary>A connection that has closed, for whatever reason, and is no longer held.</summary>
+    protected virtual void Closed(TConnection connection) { }
+
+    /// <summary>Whatever waits on the realm's clock, once each <see cref="SocketLimits.TickEvery"/>.</summary>
+    protected virtual void Tick(DateTime now) { }
+
+    /// <summary>Whether a connection is kept however long it is silent, as one seated in a running duel is.</summary>
+    protected virtual bool Needed(TConnection connection) => false;
+
+    /// <summary>The connections that match, taken under the lock and used outside it.</summary>
+    protected List<TConnection> Where(Predicate<TConnection> match)
+    {
+        lock (Gate)
+            return connections.FindAll(match);
+    }
+
+    private async Task Accept()
+    {
+        while (!stop.IsCancellationRequested)
+        {
+            try
+            {
+                Admit(await listener.AcceptSocketAsync(stop.Token));
+            }
+            catch (Exception) when (stop.IsCancellationRequested)
+            {
+                return;
+            }
+            catch (Exception refused)
+            {
+                Warnings.Warn($"{Name} accept", $"{Name} could not take a connection: {refused.Message}");
+                await Task.Delay(AcceptRest, CancellationToken.None);
+            }
+        }
+    }
+
+    /// <summary>Holds the connection and starts reading it, or hangs up on it at once when it is beyond the limits.</summary>
+    private void Admit(Socket socket)
+    {
+        var address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        TConnection? connection = null;
+        try
+        {
+            lock (Gate)
+                if (
+                    connections.Count < Limits.Connections
+                    && perAddress.GetValueOrDefault(address) < Limits.PerAddress
+                    && Descriptors.TryTake()
+                )
+                {
+                    connection = Connect(socket);
+                    connections.Add(connection);
+                    perAddress[address] = perAddress.GetValueOrDefault(address) + 1;
+                }
+        }
+        finally
+        {
+            if (connection is null)
+                socket.Dispose();
+        }
+        if (connection is null)
+            Warnings.Warn($"{Name} full", $"{Name} turned away a connection from {address}: it holds as many as it may.");
+        else
+            _ = Serve(connection);
+    }
+
+    private async Task Serve(TConnection connection)
+    {
+        try
+        {
+            Greet(connection);
+            await connection.ReceiveAsync(frame => Log.Guard(() => Handle(connection, frame), $"{Name}'s handling of {frame.Key}"));
+        }
+        catch (Exception fault)
+        {
+            Log.Exception(fault, $"{Name}'s connection");
+        }
+        finally
+        {
+            Forget(connection);
+        }
+    }
+
+    private void Forget(TConnection connection)
+    {
+        lock (Gate)
+            if (connections.Remove(connection))
+            {
+                Descriptors.Release();
+                if (perAddress[connection.Address]-- == 1)
+                    perAddress.Remove(connection.Address);
+            }
+        connection.Close();
+        Log.Guard(() => Closed(connection), $"{Name}'s goodbye");
+    }
+
+    /// <summary>Closes the connections that fell silent and moves on what waits on the clock; a tick still under way is not overtaken.</summary>
+    private void OnTick()
+    {
+        if (Interlocked.Exchange(ref ticking, 1) == 1)
+            return;
+        try
+        {
+            Log.Guard(ReadClock, $"{Name}'s reading of the realm's clock");
+            var quiet = DateTime.UtcNow - Limits.Silence;
+            Where(connection => connection.LastHeard < quiet && !Needed(connection)).ForEach(connection => connection.Close());
+            Log.Guard(() => Tick(Now), $"{Name}'s tick");
+            Warnings.Summarise();
+        }
+        finally
+        {
+            Volatile.Write(ref ticking, 0);
+        }
+    }
+
+    private void ReadClock() => Interlocked.Exchange(ref lead, clockLead().Ticks);
+}

@@ -1,0 +1,15 @@
+using System.Net.Sockets;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Realm;
+
+/// <summary>One client's connection to the duel's room server, and the room it joined.</summary>
+public sealed class DuelConnection(Socket socket, SocketLimits limits, SocketWarnings warnings)
+    : SocketConnection(socket, limits, warnings),
+        IDuelLink
+{
+    /// <summary>Set once, by its reader, when it joins.</summary>
+    public DuelRoom? Room;
+
+    public void Send(FlatMessage message) => Send(message.ToFrame());
+}
