@@ -5,11 +5,13 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// The realm's socket servers under load: 50 live duels and 300 chat clients for a minute. It prints the relays' latency,
-/// the realm's memory and what was lost or misrouted; the test of the same load fails on either.
+/// the realm's memory and what was lost or misrouted; the test of the same load fails on either. The same load runs again
+/// beside attackers: 5,000 silent connections to each server, a chat flooder and a duel cheater.
 /// </summary>
 internal sealed class RelayBenchmark : Benchmark
 {
     private static readonly RelayLoadSize Full = new(Duels: 50, ChatClients: 300, Length: TimeSpan.FromSeconds(60));
+    private const int IdlePerServer = 5000;
 
     public override IEnumerable<Figure> Measure()
     {
@@ -29,5 +31,44 @@ internal sealed class RelayBenchmark : Benchmark
         yield return new("chat_lines_lost", result.Chat.Lost, "lines");
         yield return new("chat_lines_misrouted", result.Chat.Misrouted, "lines");
         yield return new("realm_memory_under_load", result.RealmMegabytes, "MB");
+
+        var (hostile, exits) = Hostile();
+        if (hostile is not null)
+        {
+            yield return new("hostile_relay_latency_p99", hostile.Duel.Percentile(0.99), "ms");
+            yield return new("hostile_frames_lost", hostile.Duel.Lost + hostile.Chat.Lost, "frames");
+            yield return new("hostile_frames_misrouted", hostile.Duel.Misrouted + hostile.Chat.Misrouted, "frames");
+            yield return new("hostile_realm_memory", hostile.RealmMegabytes, "MB");
+        }
+        yield return new("hostile_realm_exits", exits, "exits");
+    }
+
+    /// <summary>The load beside attackers, or no result when the realm died under them; and whether it did.</summary>
+    private static (RelayLoadResult? Result, int Exits) Hostile()
+    {
+        var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
+        try
+        {
+            using var realm = RealmProcess.Start(profile.FullName, control: true);
+            using var attackers = new HostileLoad(IdlePerServer);
+            try
+            {
+                var result = RelayLoad.Run(realm, Full, attackers);
+                // A seat that the cheater took is a frame of the honest side's that went astray.
+                result = result with
+                {
+                    Duel = result.Duel with { Misrouted = result.Duel.Misrouted + attackers.SeatsTaken },
+                };
+                return (result, realm.HasExited ? 1 : 0);
+            }
+            catch (Exception) when (realm.HasExited)
+            {
+                return (null, 1);
+            }
+        }
+        finally
+        {
+            profile.Delete(recursive: true);
+        }
     }
 }

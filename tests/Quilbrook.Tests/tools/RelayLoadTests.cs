@@ -8,6 +8,30 @@ namespace Quilbrook.Tests.Tools;
 public sealed class RelayLoadTests : EngineTest
 {
     [Fact]
+    public void Beside_silent_crowds_a_flooder_and_a_cheater_the_honest_clients_still_hear_all_that_is_theirs()
+    {
+        Bake.MountAll();
+        RealmContent.LoadTables();
+        var profile = Directory.CreateTempSubdirectory("quilbrook-load");
+        try
+        {
+            using var realm = RealmProcess.Start(profile.FullName, control: true);
+            using var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: false);
+            var result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);
+
+            foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })
+                Assert.Equal((what, count.Expected, 0, 0), (what, count.Delivered, count.Lost, count.Misrouted));
+            Assert.Equal((0, false), (attackers.SeatsTaken, realm.HasExited));
+            Assert.True(attackers.FlooderHungUp > 0);
+        }
+        finally
+        {
+            AssetLibrary.CloseAll();
+            profile.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
     public void Five_duels_and_thirty_chat_clients_hear_every_frame_of_their_own_rooms_once_and_in_order()
     {
         Bake.MountAll();

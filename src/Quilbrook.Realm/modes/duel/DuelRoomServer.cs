@@ -184,8 +184,11 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     /// <summary>A seated connection is kept however quiet it is while its room is.</summary>
     protected override bool Needed(DuelConnection connection) => connection.Room is { } room && rooms.GetValueOrDefault(room.Key) == room;
 
+    /// <summary>Closes connections that never joined a room, and ends the rooms' waits that ran out.</summary>
     protected override void Tick(DateTime now)
     {
+        var late = DateTime.UtcNow - ReadyTimeout;
+        Where(connection => connection.Room is null && connection.Since < late).ForEach(connection => connection.Close());
         List<ulong> gone = [];
         foreach (var room in Rooms())
             lock (room.Gate)

@@ -14,13 +14,22 @@ internal sealed class ChatSeat : LoadSeat
     private readonly string sessionKey;
     private readonly int port;
     private readonly Func<string?, LoadSeat?> seatOf;
+    private readonly IReadOnlySet<string>? strangers;
     private volatile bool joined;
 
     /// <param name="seatOf">The seat of a line's sender as the chat writes its number, among all the load's chat clients.</param>
-    public ChatSeat(ulong userSeq, string sessionKey, int port, int capacity, Func<string?, LoadSeat?> seatOf)
+    /// <param name="strangers">The numbers of senders outside the load, whose lines are not counted.</param>
+    public ChatSeat(
+        ulong userSeq,
+        string sessionKey,
+        int port,
+        int capacity,
+        Func<string?, LoadSeat?> seatOf,
+        IReadOnlySet<string>? strangers = null
+    )
         : base(userSeq, capacity)
     {
-        (this.sessionKey, this.port, this.seatOf) = (sessionKey, port, seatOf);
+        (this.sessionKey, this.port, this.seatOf, this.strangers) = (sessionKey, port, seatOf, strangers);
         session.Initialize(Take);
     }
 
@@ -52,7 +61,8 @@ internal sealed class ChatSeat : LoadSeat
                 break;
             case nameof(SC_Chatting_Ntf) when SC_Chatting_Ntf.VerifySC_Chatting_Ntf(frame.Body):
                 var line = SC_Chatting_Ntf.GetRootAsSC_Chatting_Ntf(new(frame.Body));
-                Tally.Heard(seatOf(line.UserSeq), line.Message == $"{line.Index}" ? (int)line.Index : -1);
+                if (strangers?.Contains(line.UserSeq ?? "") != true)
+                    Tally.Heard(seatOf(line.UserSeq), line.Message == $"{line.Index}" ? (int)line.Index : -1);
                 break;
             default:
                 Tally.Stray();

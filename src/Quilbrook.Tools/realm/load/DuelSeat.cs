@@ -119,8 +119,10 @@ internal sealed class DuelSeat : LoadSeat
             Fail($"The room would not start the battle: {state?.RoomState}.");
     }
 
+    private FB_Team Team(ulong owner, IReadOnlyList<ulong> heroes) => Team(owner, heroes, side.Rows);
+
     /// <summary>A team as its hero numbers and rows, each with more life than a load's hits can take.</summary>
-    private FB_Team Team(ulong owner, IReadOnlyList<ulong> heroes) =>
+    public static FB_Team Team(ulong owner, IReadOnlyList<ulong> heroes, IReadOnlyDictionary<ulong, uint> rows) =>
         new()
         {
             UserSeq = owner,
@@ -129,7 +131,7 @@ internal sealed class DuelSeat : LoadSeat
                 .. heroes.Select(hero => new FB_Card
                 {
                     CardSeq = hero,
-                    CardIndex = side.Rows[hero],
+                    CardIndex = rows[hero],
                     Hp = uint.MaxValue / 2,
                 }),
             ],

@@ -28,16 +28,19 @@ public static class RelayLoad
     private static readonly TimeSpan Draining = TimeSpan.FromSeconds(10);
     private const int Pacers = 4;
 
-    public static RelayLoadResult Run(RealmProcess realm, RelayLoadSize size)
+    /// <param name="hostile">Attackers that join in once the load's clients have their places, and that the caller disposes.</param>
+    public static RelayLoadResult Run(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile = null)
     {
-        var duels = DuelSeats(realm.Gateway, size);
-        var chats = ChatSeats(realm.Gateway, size);
+        var duels = DuelSeats(realm.Gateway, size, hostile);
+        var chats = ChatSeats(realm.Gateway, size, hostile);
         LoadSeat[] seats = [.. duels, .. chats];
         try
         {
             // Only now that every seat knows its room do they connect, so that what they hear is counted from the first frame.
             Array.ForEach(seats, seat => seat.Connect());
+            hostile?.Connect();
             Seat(seats);
+            hostile?.Begin();
             var megabytes = Pace(seats, size, realm);
             Drain(seats);
             return new(
@@ -52,10 +55,18 @@ public static class RelayLoad
         }
     }
 
-    /// <summary>Both seats of each paired duel, which find a relay's sender by the account or the hero that it names.</summary>
-    private static List<DuelSeat> DuelSeats(Uri gateway, RelayLoadSize size)
+    /// <summary>
+    /// Both seats of each paired duel, which find a relay's sender by the account or the hero that it names. With attackers,
+    /// one pair more has the cheater on one side and an honest seat, alone in its count, on the other.
+    /// </summary>
+    private static List<DuelSeat> DuelSeats(Uri gateway, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (sides, port) = LoadAccounts.Duels(gateway, size.Duels);
+        var (sides, port) = LoadAccounts.Duels(gateway, size.Duels + (hostile is null ? 0 : 1));
+        if (hostile is not null)
+        {
+            hostile.Cheat(sides[^2], port);
+            sides.RemoveAt(sides.Count - 2);
+        }
         var capacity = Capacity(size.DuelFramesPerSecond, size.Length);
         var (byAccount, byHero) = (new Dictionary<ulong, LoadSeat>(), new Dictionary<ulong, LoadSeat>());
         var seats = sides.ConvertAll(side => new DuelSeat(side, port, capacity, byAccount.GetValueOrDefault, byHero.GetValueOrDefault));
@@ -70,10 +81,18 @@ public static class RelayLoad
         return seats;
     }
 
-    /// <summary>The chat clients, dealt over the general channels in turn, which find a line's sender by the number it names.</summary>
-    private static List<ChatSeat> ChatSeats(Uri gateway, RelayLoadSize size)
+    /// <summary>
+    /// The chat clients, dealt over the general channels in turn, which find a line's sender by the number it names. With
+    /// attackers, one account more floods the first channel.
+    /// </summary>
+    private static List<ChatSeat> ChatSeats(Uri gateway, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (accounts, port) = LoadAccounts.Chat(gateway, size.ChatClients);
+        var (accounts, port) = LoadAccounts.Chat(gateway, size.ChatClients + (hostile is null ? 0 : 1));
+        if (hostile is not null)
+        {
+            hostile.Flood(accounts[^1], port, channel: 1);
+            accounts.RemoveAt(accounts.Count - 1);
+        }
         var capacity = Capacity(size.ChatLinesPerSecond, size.Length);
         var bySeq = new Dictionary<string, LoadSeat>();
         var seats = accounts.ConvertAll(account => new ChatSeat(
@@ -81,7 +100,8 @@ public static class RelayLoad
             account.SessionKey,
             port,
             capacity,
-            seq => bySeq.GetValueOrDefault(seq ?? "")
+            seq => bySeq.GetValueOrDefault(seq ?? ""),
+            hostile?.Strangers
         ));
         foreach (var channel in seats.Select((seat, index) => (seat, index)).GroupBy(each => each.index % size.ChatChannels + 1))
         {
