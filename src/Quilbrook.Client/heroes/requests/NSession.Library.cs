@@ -70,6 +70,7 @@ public partial class NSession
             {
                 OwnedHeroes?.FindCardInst(card_seq)?.BaseInfo.costume_index = costume_index;
                 NCostumeManager.sm_Instance?.StartSceneDetail();
+                NSceneCostumeRootGui.sm_Instance?.UpdateGui();
                 if (costume_index == 0)
                     NNotice.Show("COSTUME_Undress");
                 else if (NDataManager.sm_Instance?.FindCostumeData((int)costume_index) is { } costume)
