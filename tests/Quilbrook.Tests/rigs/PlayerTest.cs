@@ -11,7 +11,10 @@ public abstract class PlayerTest : ClientTest
     protected PlayerTest()
     {
         game = new GameServer(store, new RealmOptions { Seed = 1 });
-        new ControlPort(game, new Switches()).Execute("tutorials cleared");
+        var control = new ControlPort(game, new Switches());
+        control.Execute("tutorials cleared");
+        // As a journey's accounts do: the first day's check-in board would stand before everything else in the lobby.
+        control.Execute("checkin taken");
         Server.Script = request =>
             ScriptedServer.Ok(GameServer.Seal(game.Answer(Gateway.MainZone, request.Path.Split('/')[^1], request.Body)));
         NApplication.m_Cookie = MConfig.ClientCookie;
