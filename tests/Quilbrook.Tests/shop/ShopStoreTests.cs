@@ -251,8 +251,13 @@ public sealed class ShopStoreTests : PlayerTest
     }
 
     [Fact]
-    public void ADetailBuiltFromTheRewardsNamesEachLineByItsItem() =>
-        Assert.Equal("Diamond × 300\nDiamond × 30", NDataManager.sm_Instance!.FindProductData(18002)!.GetProductDetailDescNS());
+    public void ADetailBuiltFromTheRewardsNamesEachLineByItsItem()
+    {
+        // The diamond pack of 300 and its bonus of 30, its detail built from its reward's lines.
+        var pack = new NProductData { m_ProductDetailDescType = 1, m_RewardData = NDataManager.sm_Instance!.FindRewardData(18002) };
+
+        Assert.Equal("Diamond × 300\nDiamond × 30", pack.GetProductDetailDescNS());
+    }
 
     [Fact]
     public void ASetPageOutsideTheShopsOwnBecomesTheDiamondPage()
