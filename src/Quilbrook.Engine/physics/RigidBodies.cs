@@ -11,6 +11,9 @@ namespace Quilbrook.Engine;
 /// </summary>
 internal static class RigidBodies
 {
+    /// <summary>A fixed step is simulated in parts of at most this long, so that thin bodies such as coins stack without sinking into each other.</summary>
+    private const float LongestPart = 0.01f;
+
     private static Jitter2.World? world;
     private static readonly List<RigidBody> Bodies = [];
     private static readonly Dictionary<Collider, Jitter2.Dynamics.RigidBody> Fixtures = [];
@@ -23,12 +26,16 @@ internal static class RigidBodies
     {
         if (body.Node.Get<Collider>() is not { IsTrigger: false } collider)
             return;
-        world ??= new Jitter2.World { Gravity = new JVector(0, -9.81f, 0) };
+        world ??= new Jitter2.World { Gravity = To(new Vector3(0, -9.81f, 0)) };
         var simulated = Create(collider);
         simulated.MotionType = body.IsKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         simulated.AffectedByGravity = body.UseGravity && !body.IsKinematic;
         if (!body.IsKinematic)
+        {
             simulated.SetMassInertia(Math.Max(body.Mass, 1e-3f));
+            // A thin body falling fast would pass through a floor between two steps.
+            simulated.EnableCcd = true;
+        }
         simulated.BeginCollide += arbiter => Touched(collider, arbiter);
         body.Body = simulated;
         Bodies.Add(body);
@@ -55,15 +62,24 @@ internal static class RigidBodies
         AddFixtures();
         foreach (var body in Bodies.ToArray())
             Push(body, seconds);
-        world.Step(seconds, multiThread: false);
+        // Contacts are found afresh for each part, so that a coin falling onto a pile meets its top rather than its middle.
+        var parts = Math.Max(1, (int)MathF.Ceiling(seconds / LongestPart - 1e-3f));
+        for (var part = 0; part < parts; part++)
+            world.Step(seconds / parts, multiThread: false);
         foreach (var body in Bodies.ToArray())
             Pull(body);
         Report();
     }
 
-    public static Vector3 From(JVector v) => new(v.X, v.Y, v.Z);
+    /// <summary>
+    /// The simulation lets a body sink by about a hundredth of its units into what it rests on, which is half a coin's
+    /// thickness in the scene's metres, so it runs ten times larger than the scene. Lengths, speeds and pushes scale alike.
+    /// </summary>
+    private const float Scale = 10;
 
-    private static JVector To(Vector3 v) => new(v.X, v.Y, v.Z);
+    public static Vector3 From(JVector v) => new Vector3(v.X, v.Y, v.Z) / Scale;
+
+    private static JVector To(Vector3 v) => new(v.X * Scale, v.Y * Scale, v.Z * Scale);
 
     private static JQuaternion To(Quaternion q) => new(q.X, q.Y, q.Z, q.W);
 
@@ -83,8 +99,12 @@ internal static class RigidBodies
         collider switch
         {
             BoxCollider box => new BoxShape(To(box.WorldSize)),
-            SphereCollider sphere => new SphereShape(Math.Max(sphere.WorldRadius, 1e-3f)),
-            _ => new SphereShape(0.5f),
+            SphereCollider sphere => new SphereShape(Math.Max(sphere.WorldRadius * Scale, 1e-3f)),
+            CylinderCollider cylinder => new CylinderShape(
+                Math.Max(cylinder.WorldHeight * Scale, 1e-3f),
+                Math.Max(cylinder.WorldRadius * Scale, 1e-3f)
+            ),
+            _ => new SphereShape(0.5f * Scale),
         };
 
     /// <summary>Colliders without a body of their own are static obstacles, taken in once.</summary>

@@ -2,7 +2,8 @@ namespace Quilbrook.Tests.Engine;
 
 public sealed class CollisionTests : EngineTest
 {
-    public static TheoryData<Type> Volumes => [typeof(SphereCollider), typeof(BoxCollider), typeof(CharacterMover)];
+    public static TheoryData<Type> Volumes =>
+        [typeof(SphereCollider), typeof(BoxCollider), typeof(CylinderCollider), typeof(CharacterMover)];
 
     [Theory]
     [MemberData(nameof(Volumes))]

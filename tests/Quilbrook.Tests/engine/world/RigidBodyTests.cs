@@ -20,7 +20,8 @@ public sealed class RigidBodyTests : EngineTest
             .Select(n =>
             {
                 var coin = new Node($"coin{n}") { Position = new(Rng.Range(-0.5f, 0.5f), 0.1f + 0.05f * n, Rng.Range(-0.5f, 0.5f)) };
-                coin.Add<BoxCollider>().Size = new(0.1f, 0.02f, 0.1f);
+                var round = coin.Add<CylinderCollider>();
+                (round.Radius, round.Height) = (0.05f, 0.022f);
                 coin.Add<RigidBody>().Mass = 2;
                 return coin;
             })
@@ -43,6 +44,35 @@ public sealed class RigidBodyTests : EngineTest
         Assert.Equal(first, Play(seed: 7, steps: 120));
         Assert.NotEqual(first, Play(seed: 8, steps: 120));
         Assert.All(first, place => Assert.InRange(place.Y, -0.05f, 0.6f));
+    }
+
+    /// <summary>A coin that falls fast meets the floor, or the coin lying on it, rather than passing into or through it.</summary>
+    [Theory]
+    [InlineData(0.3f, 0, 0.011f)]
+    [InlineData(2.4f, 0, 0.011f)]
+    [InlineData(2.4f, 1, 0.033f)]
+    [InlineData(2.4f, 2, 0.055f)]
+    public void ACoinDroppedFromAHeightComesToRestOnWhatLiesBelow(float height, int below, float rest)
+    {
+        World.Reset();
+        Clock.FixedDelta = 0.03f;
+        new Node("floor") { Position = new(0, -0.05f, 0) }
+            .Add<BoxCollider>()
+            .Size = new(0.7f, 0.1f, 0.7f);
+        Node Coin(float y)
+        {
+            var coin = new Node("coin") { Position = new(0, y, 0) };
+            var round = coin.Add<CylinderCollider>();
+            (round.Radius, round.Height) = (0.05f, 0.022f);
+            coin.Add<RigidBody>().Mass = 2;
+            return coin;
+        }
+        for (var n = 0; n < below; n++)
+            Coin(0.011f + 0.022f * n);
+        var dropped = Coin(height);
+        for (var step = 0; step < 60; step++)
+            World.Step(Clock.FixedDelta);
+        Assert.InRange(dropped.Position.Y, rest - 0.004f, rest + 0.002f);
     }
 
     [Fact]
