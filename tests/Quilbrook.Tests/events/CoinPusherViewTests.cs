@@ -4,8 +4,10 @@ namespace Quilbrook.Tests.Events;
 
 public sealed class CoinPusherViewTests : PlayerTest
 {
-    /// <summary>A roller's drum reaches this far above and to each side of its middle.</summary>
-    private static readonly Vector3 Drum = new(0.06f, 0.12f, 0);
+    /// <summary>A reel shows through the window this far above and to each side of its pay line, which lies before its axle.</summary>
+    private static readonly Vector3 Window = new(0.065f, 0.1f, 0);
+
+    private static readonly Vector3 PayLine = new(0, 0, 0.22f);
 
     [Theory]
     [InlineData(1024, 768)]
@@ -39,9 +41,11 @@ public sealed class CoinPusherViewTests : PlayerTest
         var table = manager.m_CoinPlatform!.Position;
         Vector3[] points =
         [
-            .. manager.m_CoinRollerList.SelectMany(roller => new[] { roller.Node.Position + Drum, roller.Node.Position - Drum }),
+            .. manager.m_CoinRollerList.SelectMany(roller =>
+                new[] { roller.Node.Position + PayLine + Window, roller.Node.Position + PayLine - Window }
+            ),
             .. manager.m_CoinLightList.Select(lamp => lamp.Position),
-            .. new[] { -0.35f, 0.35f }.SelectMany(x => new[] { table + new Vector3(x, 0, -0.47f), table + new Vector3(x, 0, 0.37f) }),
+            .. new[] { -0.35f, 0.35f }.SelectMany(x => new[] { table + new Vector3(x, 0, -0.4f), table + new Vector3(x, 0, 0.37f) }),
         ];
         foreach (var point in points)
         {
