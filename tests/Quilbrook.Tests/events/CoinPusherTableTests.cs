@@ -30,7 +30,7 @@ public sealed class CoinPusherTableTests : PlayerTest
     {
         var front = pusher.m_CoinPushDozer!.Node.Position.Z + 0.25f;
         Assert.All(
-            Coins.Where(coin => Math.Abs(coin.Node.Position.X) < 0.33f && coin.Node.Position.Z > front && coin.Node.Position.Z < 0.24f),
+            Coins.Where(coin => Math.Abs(coin.Node.Position.X) < 0.33f && coin.Node.Position.Z > front && coin.Node.Position.Z < 0.32f),
             coin => Assert.True(coin.Node.Position.Y > 0.005f, $"{coin.Node.Name} sank to {coin.Node.Position}")
         );
     }
@@ -53,7 +53,7 @@ public sealed class CoinPusherTableTests : PlayerTest
         var (chains, star) = (new HashSet<int>(), false);
         for (var drop = 0; drop < 40; drop++)
         {
-            pusher.SpawnCoin(NCoinType.NormalCoin, Rng.Range(-0.2f, 0.2f), 0.3f, Rng.Range(-0.2f, 0.1f));
+            pusher.SpawnCoin(NCoinType.NormalCoin, Rng.Range(-0.2f, 0.2f), 0.3f, Rng.Range(-0.12f, 0.18f));
             for (var frame = 0; frame < 36; frame++)
             {
                 StepFrames();

@@ -67,4 +67,23 @@ public sealed class CoinPusherTests : PlayerTest
         // Without rollers in the scene a spin ends at once.
         Assert.Equal((NRollingStep.None, 29), (pusher.RollingStep, pusher.StarCoin));
     }
+
+    [Fact]
+    public void APrizeCoinThatScoresIsCountedUpToTheSpinsTheRealmDrewForIt()
+    {
+        OnRealm(player =>
+        {
+            player.State<CoinPusherRigging>().Next = NRollingReward.Ruby;
+            return 0;
+        });
+        pusher.BeginRolling();
+        Settle();
+        StepFrames();
+        pusher.CoinScore(NCoinType.RubyCoin, 0, 0, 0);
+        Settle();
+        Assert.Equal(1, pusher.AddRuby);
+        pusher.CoinScore(NCoinType.RubyCoin, 0, 0, 0);
+        Settle();
+        Assert.Equal((1, 1), (pusher.AddRuby, OnRealm(player => player.State<EventProgress>().Records.Single().UserData6)));
+    }
 }

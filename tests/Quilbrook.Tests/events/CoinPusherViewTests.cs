@@ -45,7 +45,8 @@ public sealed class CoinPusherViewTests : PlayerTest
                 new[] { roller.Node.Position + PayLine + Window, roller.Node.Position + PayLine - Window }
             ),
             .. manager.m_CoinLightList.Select(lamp => lamp.Position),
-            .. new[] { -0.35f, 0.35f }.SelectMany(x => new[] { table + new Vector3(x, 0, -0.4f), table + new Vector3(x, 0, 0.37f) }),
+            // The table's corners, from the pusher's front to the edge over the tray.
+            .. new[] { -0.35f, 0.35f }.SelectMany(x => new[] { table + new Vector3(x, 0, -0.4f), table + new Vector3(x, 0, 0.13f) }),
         ];
         foreach (var point in points)
         {
