@@ -51,6 +51,13 @@ public class TextTests : GuiTest
     }
 
     [Fact]
+    public void AWrappedLabelShrinksBeforeItSplitsAWordOverManyLines()
+    {
+        Show("""<Column width="110"><Label name="name" wrap="true" bold="true" fontSize="19" text="Brooksilver Nugget Piece"/></Column>""");
+        Assert.InRange(Named<Label>("name").PrintedFontSize, 19 * 0.8f, 18);
+    }
+
+    [Fact]
     public void AKeyFollowsTheLanguageUntilCodeSetsAText()
     {
         InlineContent.Mount("""<Texts>Hello = Hi</Texts><Texts language="ko">Hello = 안녕</Texts>""");
