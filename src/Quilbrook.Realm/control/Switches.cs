@@ -30,6 +30,9 @@ public sealed class Switches
     /// <summary>The pages that the gateway hands a starting client: notices (type 1) and event pages.</summary>
     public List<NetUrlInfo> NoticePages { get; } = [];
 
+    /// <summary>Lets one address sign up and sign in as often as it likes, as a load of many players from one machine must.</summary>
+    public bool Unthrottled { get; set; }
+
     public void Arm(Fault fault, int times = 1)
     {
         lock (gate)

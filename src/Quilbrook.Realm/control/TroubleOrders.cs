@@ -51,6 +51,15 @@ public static class TroubleOrders
             }
         );
 
+    /// <summary>"off" lets one address sign up and sign in as often as it likes; "on" limits it again.</summary>
+    public static void Throttle(Switches switches, string state) =>
+        switches.Unthrottled = state switch
+        {
+            "off" => true,
+            "on" => false,
+            _ => throw new ArgumentException($"A throttle is on or off, not {state}."),
+        };
+
     public static void CloseZone(Switches switches, string zone) => switches.SetClosed(zone, true);
 
     public static void OpenZone(Switches switches, string zone) => switches.SetClosed(zone, false);

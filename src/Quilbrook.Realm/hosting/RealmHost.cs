@@ -13,6 +13,19 @@ public sealed class RealmHost : IAsyncDisposable
 {
     public const int LargestBody = 256 * 1024;
 
+    /// <summary>
+    /// The accounts that one address may make, guests' and the hub's together: a household's few at once, then one a minute.
+    /// Each is a row that every later look at the realm's players could meet, and a hub sign-up costs a slow hash.
+    /// </summary>
+    private const int SignUpsAtOnce = 10;
+
+    private static readonly TimeSpan SignUpPeriod = TimeSpan.FromMinutes(1);
+
+    /// <summary>The hub's sign-ins that one address may try: a few mistyped passwords, then one each ten seconds.</summary>
+    private const int SignInsAtOnce = 10;
+
+    private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
+
     private readonly Switches switches = new();
     private readonly Store store;
     private readonly GameServer game;
@@ -28,10 +41,11 @@ public sealed class RealmHost : IAsyncDisposable
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
         var chatListener = ChatServer.Listen(store);
         duels = new DuelRoomServer(() => game!.ClockLead());
-        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels);
+        var signUps = new Throttle(SignUpsAtOnce, SignUpPeriod, () => switches.Unthrottled);
+        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels) { SignUps = signUps };
         chat = new ChatServer(game, chatListener);
         duels.Departed += seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
-        hub = new AccountHub(store);
+        hub = new AccountHub(store, signUps, new Throttle(SignInsAtOnce, SignInPeriod, () => switches.Unthrottled));
         downloads = new Downloads(content.DownloadRoot, switches);
         control = options.Control ? new ControlPort(game, switches, chat) : null;
 
@@ -82,7 +96,8 @@ public sealed class RealmHost : IAsyncDisposable
                 request.Path.Value?.Split('/') ?? [],
                 request.QueryString.Value ?? "",
                 body,
-                request.Headers[PacketText.RequestIdHeader]
+                request.Headers[PacketText.RequestIdHeader],
+                http.Connection.RemoteIpAddress ?? IPAddress.None
             )
             is not { } answer
         )
@@ -99,13 +114,13 @@ public sealed class RealmHost : IAsyncDisposable
     }
 
     /// <summary>The answer, or null to hang up without one.</summary>
-    private Answer? Route(string method, string[] path, string query, string? body, string? requestId) =>
+    private Answer? Route(string method, string[] path, string query, string? body, string? requestId, IPAddress from) =>
         (method, path) switch
         {
-            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body, requestId),
+            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body, requestId, from),
             ("POST", ["", "api", nameof(ServerInfo)]) => Answer.Json(GameServer.Write(Gateway.Describe(Root, switches))),
-            ("POST", ["", "hub", "o", "user", "register"]) => hub.SignUp(body ?? ""),
-            ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? ""),
+            ("POST", ["", "hub", "o", "user", "register"]) => hub.SignUp(body ?? "", from),
+            ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? "", from),
             ("POST", ["", "control"]) when control is not null => control.Obey(body ?? ""),
             ("GET", ["", "bundles", .. var name]) => downloads.Fetch(string.Join('/', name)),
             ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
@@ -114,7 +129,7 @@ public sealed class RealmHost : IAsyncDisposable
             _ => Answer.NotFound,
         };
 
-    private Answer? Play(string zone, string call, string? body, string? requestId)
+    private Answer? Play(string zone, string call, string? body, string? requestId, IPAddress from)
     {
         var mishap = switches.DrawMishap();
         if (mishap == FaultKind.Drop || switches.Take(FaultKind.Drop, call) is not null)
@@ -122,7 +137,7 @@ public sealed class RealmHost : IAsyncDisposable
         var reply =
             switches.Take(FaultKind.Refuse, call) is { } refusal ? GameServer.Refuse(refusal.Code)
             : body is null ? GameServer.Refuse(PacketError)
-            : game.Answer(zone, call, body, requestId);
+            : game.Answer(zone, call, body, requestId, from);
         if (mishap == FaultKind.Die || switches.Take(FaultKind.Die, call) is not null)
             Process.GetCurrentProcess().Kill();
         return mishap == FaultKind.LoseReply || switches.Take(FaultKind.LoseReply, call) is not null

@@ -3,8 +3,11 @@ using System.Text.RegularExpressions;
 
 namespace Quilbrook.Realm;
 
-/// <summary>Signs users up and in by name and password, and issues the token with which a user's id logs in to the game.</summary>
-public sealed partial class AccountHub(Store store)
+/// <summary>
+/// Signs users up and in by name and password, and issues the token with which a user's id logs in to the game. An address
+/// that signs up or tries to sign in more often than a person would is turned away for a while.
+/// </summary>
+public sealed partial class AccountHub(Store store, Throttle signUps, Throttle signIns)
 {
     private const int ShortestPassword = 9;
     private const int LongestPassword = 128;
@@ -12,12 +15,22 @@ public sealed partial class AccountHub(Store store)
     private static readonly Answer BadForm = Failure(HttpStatusCode.BadRequest, 4100, "This username or password cannot be used.");
     private static readonly Answer NameTaken = Failure(HttpStatusCode.Conflict, 4090, "This username is already taken.");
     private static readonly Answer WrongPassword = Failure(HttpStatusCode.Unauthorized, 4010, "Wrong username or password.");
+    private static readonly Answer TooOften = Failure(
+        HttpStatusCode.TooManyRequests,
+        4290,
+        "Too many tries from this address. Please wait a minute and try again."
+    );
+
+    /// <summary>A salt without a hash, which a name that nobody has is checked against, so that its answer takes as long as a wrong password's.</summary>
+    private static readonly string Nobody = $"{Secrets.NewToken()}:";
 
     public static bool IsTokenOf(Store store, int userId, string? token) =>
         store.Value<bool>($"SELECT 1 FROM hub_users WHERE id = {userId} AND token_hash = {Secrets.HashToken(token)}");
 
-    public Answer SignUp(string body)
+    public Answer SignUp(string body, IPAddress? from)
     {
+        if (!signUps.Admits(from))
+            return TooOften;
         if (
             PacketText.TryRead<Form>(body) is not ({ } name, { Length: >= ShortestPassword and <= LongestPassword } password)
             || !UserName().IsMatch(name)
@@ -30,13 +43,15 @@ public sealed partial class AccountHub(Store store)
         return id == 0 ? NameTaken : Answer.Json(new { id });
     }
 
-    public Answer SignIn(string body)
+    public Answer SignIn(string body, IPAddress? from)
     {
+        if (!signIns.Admits(from))
+            return TooOften;
         if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password))
             return WrongPassword;
         // Hashing is slow on purpose, so it is done outside the transactions.
         var stored = store.InTransaction(() => store.Value<string>($"SELECT password_hash FROM hub_users WHERE name = {name}"));
-        if (stored is null || !Secrets.IsPassword(password, stored))
+        if (!Secrets.IsPassword(password, stored ?? Nobody) || stored is null)
             return WrongPassword;
         var accessToken = Secrets.NewToken();
         var id = store.InTransaction(() =>

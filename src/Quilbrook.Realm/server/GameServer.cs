@@ -1,3 +1,4 @@
+using System.Net;
 using System.Security.Cryptography;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
@@ -16,6 +17,9 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
 
     private static readonly JsonSerializerSettings RequestFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
+    /// <summary>How often one address may make an account.</summary>
+    public Throttle? SignUps { get; init; }
+
     private readonly Handlers handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
     private readonly RealmDice dice = new(options.Seed);
 
@@ -32,13 +36,14 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
 
     /// <summary>Answers the body that was posted to a call's address.</summary>
     /// <param name="requestId">The client's name for the request, which its tries share; a request sent again gets the first answer.</param>
-    public ResponsePacketHeader Answer(string zone, string call, string body, string? requestId = null)
+    /// <param name="from">The caller's address; none for a caller in the realm's own process.</param>
+    public ResponsePacketHeader Answer(string zone, string call, string body, string? requestId = null, IPAddress? from = null)
     {
         try
         {
             var request = Read(body, Require(handlers.RequestType(call), ERROR_WRONG_COMMAND));
             Require(request.cookie == MConfig.ClientCookie, ERROR_INVAILD_COOKIE);
-            return Run(transaction => handlers.Answer(transaction, request, requestId), zone);
+            return Run(transaction => handlers.Answer(transaction, request, requestId), zone, from);
         }
         catch (Refusal refusal)
         {
@@ -52,13 +57,13 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
     }
 
     /// <summary>Does any work on the realm's state in a transaction.</summary>
-    public T Run<T>(Func<Transaction, T> work, string zone = Gateway.MainZone)
+    public T Run<T>(Func<Transaction, T> work, string zone = Gateway.MainZone, IPAddress? from = null)
     {
         Transaction? transaction = null;
         return store.InTransaction(
             () =>
             {
-                transaction = new Transaction(store, options, dice, zone, duels);
+                transaction = new Transaction(store, options, dice, zone, duels, () => SignUps?.Admits(from) ?? true);
                 var result = work(transaction);
                 transaction.Save();
                 return result;
@@ -88,14 +93,16 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
 
     /// <summary>
     /// A field sent as null keeps the packet's default, as if it had been left out like a client leaves it. A null in a list
-    /// stands for nothing that a packet holds, so such a body is refused.
+    /// stands for nothing that a packet holds, and a value of the wrong kind for a flag or a number is none that a client
+    /// writes, so such bodies are refused.
     /// </summary>
     private static RequestPacketHeader Read(string body, Type type)
     {
         try
         {
             var json = NConstantsCS.Restriction.UsePacketEncrypt ? AES256Cipher.AES_decrypt(body) : body;
-            Require(!HasEmptyEntry(json), PacketError);
+            var tree = JToken.ReadFrom(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None });
+            Require(!HasEmptyEntry(tree) && WireTypes.Fit(tree, type), PacketError);
             return Require(JsonConvert.DeserializeObject(json, type, RequestFormat) as RequestPacketHeader, PacketError);
         }
         catch (Exception unreadable) when (unreadable is FormatException or CryptographicException or JsonException)
@@ -104,7 +111,6 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
         }
     }
 
-    private static bool HasEmptyEntry(string json) =>
-        JToken.ReadFrom(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None }) is JContainer body
-        && body.Descendants().Any(token => token.Type == JTokenType.Null && token.Parent is JArray);
+    private static bool HasEmptyEntry(JToken body) =>
+        body is JContainer container && container.Descendants().Any(token => token.Type == JTokenType.Null && token.Parent is JArray);
 }

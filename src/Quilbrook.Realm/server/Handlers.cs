@@ -28,7 +28,7 @@ internal sealed class Handlers
         var call = request.GetType().DeclaringType!;
         var handler = byCall[call.Name];
         var needsPlayer = handler.GetParameters()[0].ParameterType == typeof(Player);
-        var player = needsPlayer ? Require(transaction.FindSignedIn(request.session_key), ERROR_SESSION_KEY_EXPIRE) : null;
+        var player = needsPlayer ? Require(transaction.FindSignedInHere(request.session_key), ERROR_SESSION_KEY_EXPIRE) : null;
         return player is null ? Complete(Handle()) : player.State<Requests>().AnswerOnce(requestId, call, () => Complete(Open(player)));
 
         ResponsePacketHeader Open(Player signedIn) =>
@@ -38,7 +38,7 @@ internal sealed class Handlers
 
         ResponsePacketHeader Complete(ResponsePacketHeader reply)
         {
-            player ??= transaction.FindSignedIn((reply as UserLogin.Response)?.session_key);
+            player ??= transaction.FindSignedInHere((reply as UserLogin.Response)?.session_key);
             if (player is not null)
                 foreach (var addition in additions[reply.GetType()].Concat(additions[typeof(ResponsePacketHeader)]))
                     addition.Call(player, reply);

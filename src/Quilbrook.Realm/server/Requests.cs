@@ -3,27 +3,38 @@ using Newtonsoft.Json;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// The account's latest request, by the name that the client gave it. A client sends one request at a time and tries it again
-/// when no answer came, so a request with the latest name is a try of one that was handled: it gets that answer and changes nothing.
+/// The account's latest requests, by the names that the client gave them, with their answers. A client tries a request again
+/// when no answer came, and a try may arrive late, after the requests that followed it: a request of a name that is kept
+/// gets its answer again and changes nothing.
 /// </summary>
 public sealed class Requests : PlayerState
 {
-    public string? LastId;
-    public string? LastCall;
-    public string? LastReply;
+    /// <summary>More than the tries of one request that can still be on their way when the next ones are answered.</summary>
+    private const int Kept = 16;
 
     /// <summary>How often each call was handled, besides the tries that were answered again.</summary>
     public Dictionary<string, int> Handled = [];
 
-    /// <summary>Answers through <paramref name="handle"/>, unless this is the latest request sent again.</summary>
+    /// <summary>How many requests with names were handled, which numbers the answers kept.</summary>
+    public long Named;
+
+    /// <summary>Answers through <paramref name="handle"/>, unless this is a kept request sent again.</summary>
     internal ResponsePacketHeader AnswerOnce(string? id, Type call, Func<ResponsePacketHeader> handle)
     {
-        if (id is { Length: > 0 } && (id, call.Name) == (LastId, LastCall) && LastReply is not null)
-            return (ResponsePacketHeader)JsonConvert.DeserializeObject(LastReply, Handlers.ReplyType(call))!;
+        var store = Owner.Transaction.Store;
+        if (
+            id is { Length: > 0 }
+            && store.Value<string>($"SELECT body FROM replies WHERE owner = {Owner.Seq} AND id = {id} AND call = {call.Name}") is { } kept
+        )
+            return (ResponsePacketHeader)JsonConvert.DeserializeObject(kept, Handlers.ReplyType(call))!;
 
         var reply = handle();
-        (LastId, LastCall, LastReply) = (id, call.Name, GameServer.Write(reply));
         Handled[call.Name] = Handled.GetValueOrDefault(call.Name) + 1;
+        if (id is { Length: > 0 })
+        {
+            store.Execute($"INSERT OR REPLACE INTO replies VALUES ({Owner.Seq}, {++Named}, {id}, {call.Name}, {GameServer.Write(reply)})");
+            store.Execute($"DELETE FROM replies WHERE owner = {Owner.Seq} AND number <= {Named - Kept}");
+        }
         return reply;
     }
 }

@@ -18,9 +18,18 @@ public static class Sessions
     public static void CloseSession(this Player player) =>
         player.Transaction.Store.Execute($"UPDATE accounts SET session_hash = NULL WHERE seq = {player.Seq}");
 
+    /// <summary>The account whose session the key is, of any zone.</summary>
     public static Player? FindSignedIn(this Transaction transaction, string? key) =>
         ulong.TryParse(key?.Split(':')[0], out var seq)
             ? transaction.FindPlayer($"SELECT seq FROM accounts WHERE seq = {seq} AND session_hash = {Secrets.HashToken(key)}")
+            : null;
+
+    /// <summary>The account whose session the key is, when it belongs to the zone whose address the call came to.</summary>
+    public static Player? FindSignedInHere(this Transaction transaction, string? key) =>
+        ulong.TryParse(key?.Split(':')[0], out var seq)
+            ? transaction.FindPlayer(
+                $"SELECT seq FROM accounts WHERE seq = {seq} AND session_hash = {Secrets.HashToken(key)} AND zone = {transaction.Zone}"
+            )
             : null;
 
     /// <summary>The account that logged in last, which the control port's orders are about.</summary>

@@ -16,6 +16,16 @@ public sealed class Store : IDisposable
                 session_hash TEXT, login_order INTEGER NOT NULL DEFAULT 0, UNIQUE (zone, social_id));
             CREATE TABLE records (owner INTEGER NOT NULL, kind TEXT NOT NULL, body TEXT NOT NULL, PRIMARY KEY (owner, kind));
             """,
+        """
+            CREATE INDEX accounts_by_login ON accounts (login_order);
+            CREATE TABLE replies (
+                owner INTEGER NOT NULL, number INTEGER NOT NULL, id TEXT NOT NULL, call TEXT NOT NULL, body TEXT NOT NULL,
+                PRIMARY KEY (owner, number), UNIQUE (owner, id)) WITHOUT ROWID;
+            INSERT INTO replies
+                SELECT owner, 0, json_extract(body, '$.LastId'), json_extract(body, '$.LastCall'), json_extract(body, '$.LastReply')
+                FROM records WHERE kind = 'Requests' AND json_extract(body, '$.LastId') <> ''
+                    AND json_extract(body, '$.LastCall') IS NOT NULL AND json_extract(body, '$.LastReply') IS NOT NULL;
+            """,
     ];
 
     private readonly SqliteConnection connection;

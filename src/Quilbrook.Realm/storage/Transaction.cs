@@ -10,9 +10,19 @@ public sealed class Transaction
     private readonly DuelRoomServer? duels;
     private readonly List<Action> afterCommit = [];
 
-    internal Transaction(Store store, RealmOptions options, RealmDice dice, string zone, DuelRoomServer? duels = null)
+    private readonly Func<bool> admitsSignUp;
+
+    internal Transaction(
+        Store store,
+        RealmOptions options,
+        RealmDice dice,
+        string zone,
+        DuelRoomServer? duels = null,
+        Func<bool>? admitsSignUp = null
+    )
     {
         (Store, Options, Dice, Zone, this.duels) = (store, options, dice, zone, duels);
+        this.admitsSignUp = admitsSignUp ?? (() => true);
         shared = new Records(store, Nobody);
         Now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + Shared<RealmClock>().Lead;
     }
@@ -33,6 +43,9 @@ public sealed class Transaction
 
     /// <summary>The live duel's rooms, as this transaction sees them: what it changes there happens once it is stored.</summary>
     public DuelRooms Duels => new(duels ?? throw new InvalidOperationException("No duel room server runs here."), this);
+
+    /// <summary>Counts an account made for the caller, unless its address has made too many of late.</summary>
+    public bool AdmitsSignUp() => admitsSignUp();
 
     /// <summary>A piece of state that belongs to no one account, such as the guilds, stored under its class's name alone.</summary>
     public T Shared<T>()

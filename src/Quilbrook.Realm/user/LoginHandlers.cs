@@ -69,6 +69,7 @@ public static class LoginHandlers
 
     private static Player Create(Transaction transaction, string identity)
     {
+        Require(transaction.AdmitsSignUp(), ERROR_USER_REGIST_FAIL);
         var player = transaction.FindPlayer(
             $"INSERT INTO accounts (zone, social_id) VALUES ({transaction.Zone}, {identity}) RETURNING seq"
         )!;

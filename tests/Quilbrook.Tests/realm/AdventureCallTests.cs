@@ -144,6 +144,11 @@ public sealed class AdventureCallTests : RealmTest
 
         Assert.Equal(8u, Call(sweep, "two").after_use_item.Single().UseCount);
         Assert.Equal(("90", "AdventureClearTicket 2"), (Order("balance crystal"), Order("handled")));
+
+        // A try that arrives late, after the requests that followed it, is still a try.
+        Call(new HeartBeat(), "three");
+        Assert.Equal(GameServer.Write(first), GameServer.Write(Call(sweep, "one")));
+        Assert.Equal(("90", "AdventureClearTicket 2\nHeartBeat 1"), (Order("balance crystal"), Order("handled")));
     }
 
     [Fact]

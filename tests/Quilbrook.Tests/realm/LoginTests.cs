@@ -1,3 +1,4 @@
+using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 
@@ -82,6 +83,17 @@ public class LoginTests : RealmTest
             SessionKey = key;
             Refused(new HeartBeat(), ERROR_SESSION_KEY_EXPIRE);
         }
+    }
+
+    [Fact]
+    public void AKeyServesOnlyTheZoneWhoseAccountItOpened()
+    {
+        Login();
+        var beat = new HeartBeat { SendPacket = { session_key = SessionKey, cookie = MConfig.ClientCookie } };
+        Assert.Equal(
+            [OK, ERROR_SESSION_KEY_EXPIRE],
+            Gateway.Zones.Select(zone => Game.Answer(zone, beat.PacketName, beat.BuildPacket()).ret_code)
+        );
     }
 
     [Fact]

@@ -40,6 +40,7 @@ public class RealmProcessTests : EngineTest
     public void BeingKilledNeverLosesAnAnsweredChangeOrLeavesHalfOfOne()
     {
         var (accounts, chance) = (0, new Random(1));
+        client.Order("throttle off");
         var sample = client.Login("guest 0");
         for (var round = 0; round < 4; round++)
         {
@@ -53,6 +54,7 @@ public class RealmProcessTests : EngineTest
             killer.Join();
             Stop();
             Start();
+            client.Order("throttle off");
 
             if (accounts > 0)
                 Assert.Equal($"Guest{accounts}", client.Login($"guest {accounts}").user_info.nick_name);
@@ -171,6 +173,47 @@ public class RealmProcessTests : EngineTest
         var stored = string.Concat(profile.GetFiles().Select(file => File.ReadAllText(file.FullName, Encoding.Latin1)));
         Assert.Contains("Wren", stored);
         Assert.All(["wren's password", token, client.SessionKey!], secret => Assert.DoesNotContain(secret, stored));
+    }
+
+    [Fact]
+    public void OneAddressSignsUpAndTriesPasswordsOnlyAsOftenAsAPersonWould()
+    {
+        Hub(SignUp, "Wren", "wren's password");
+        var guests = Enumerable.Range(1, 12).Select(guest => client.Login($"guest {guest}").ret_code).ToList();
+        Assert.Equal([.. Enumerable.Repeat(OK, 9), ERROR_USER_REGIST_FAIL, ERROR_USER_REGIST_FAIL, ERROR_USER_REGIST_FAIL], guests);
+        Assert.Equal(OK, client.Login("guest 1").ret_code);
+        Assert.Equal(4290, (int)Hub(SignUp, "Pike", "pike's password")["code"]!);
+
+        var tries = Enumerable.Range(0, 11).Select(_ => (int?)Hub(SignIn, "wren", "a guess")["code"]).ToList();
+        Assert.Equal([.. Enumerable.Repeat<int?>(4010, 10), 4290], tries);
+        Assert.Equal(4290, (int)Hub(SignIn, "wren", "wren's password")["code"]!);
+
+        client.Order("throttle off");
+        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
+        Assert.Equal(OK, client.Login("guest 13").ret_code);
+    }
+
+    [Fact]
+    public void AWrongNameTakesAsLongToRefuseAsAWrongPassword()
+    {
+        client.Order("throttle off");
+        Hub(SignUp, "Wren", "wren's password");
+        double Median(string name)
+        {
+            var times = Enumerable
+                .Range(0, 7)
+                .Select(_ =>
+                {
+                    var start = Stopwatch.GetTimestamp();
+                    Assert.Equal(4010, (int)Hub(SignIn, name, "a guess")["code"]!);
+                    return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+                })
+                .Order()
+                .ToList();
+            return times[times.Count / 2];
+        }
+        var (wrongPassword, wrongName) = (Median("wren"), Median("nobody"));
+        Assert.InRange(wrongName / wrongPassword, 0.6, 1.6);
     }
 
     [Fact]

@@ -16,6 +16,7 @@ internal static class LoadAccounts
     {
         var accounts = new SignedIn[count];
         var port = 0;
+        Unthrottle(gateway);
         Parallel.For(
             0,
             count,
@@ -38,6 +39,7 @@ internal static class LoadAccounts
     public static (List<DuelSide> Sides, int RoomPort) Duels(Uri gateway, int pairs)
     {
         using var client = new RealmClient(gateway);
+        Unthrottle(gateway);
         // A season is settled for an hour each week, and nobody duels then.
         client.Order("clock to Wednesday");
         var sides = new List<DuelSide>();
@@ -82,6 +84,13 @@ internal static class LoadAccounts
             [.. otherDeck.Select(hero => hero.card_seq)],
             rows
         );
+
+    /// <summary>A load signs up its hundreds of accounts from one address.</summary>
+    private static void Unthrottle(Uri gateway)
+    {
+        using var client = new RealmClient(gateway);
+        client.Order("throttle off");
+    }
 
     private static SignedIn Queued(RealmClient client, string guest)
     {

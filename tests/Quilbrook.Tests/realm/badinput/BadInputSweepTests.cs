@@ -168,6 +168,7 @@ public sealed class BadInputSweepTests : BadInputTest
         {
             yield return ("huge", 1e30, null);
             yield return ("hugely negative", -1e30, null);
+            yield return ("as a flag", true, PacketError);
             yield break;
         }
         if (type == typeof(string))
@@ -177,11 +178,16 @@ public sealed class BadInputSweepTests : BadInputTest
             yield break;
         }
         if (type == typeof(bool))
+        {
+            foreach (var number in (JValue[])[new(-1), new(0.5), new(1e30), new(1), new("true")])
+                yield return ($"as {number.ToString(Formatting.None)}", number, PacketError);
             yield break;
+        }
         if (Numeric(type) is var (least, most))
         {
             yield return ("as text", "12", null);
             yield return ("as an object", new JObject(), PacketError);
+            yield return ("as a flag", true, PacketError);
             yield return ("below its range", Integer(least - 1), PacketError);
             yield return ("at its least", Integer(least), null);
             yield return ("at its most", Integer(most), null);
@@ -196,6 +202,7 @@ public sealed class BadInputSweepTests : BadInputTest
         if (type.IsEnum)
         {
             yield return ("out of its enumeration", -12345, null);
+            yield return ("as a flag", true, PacketError);
             yield break;
         }
         if (ElementOf(type) is { } element)
