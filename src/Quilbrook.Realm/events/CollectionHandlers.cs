@@ -46,9 +46,13 @@ public static class CollectionHandlers
     /// <summary>The players by items collected in this run of the event, among the realm's rivals.</summary>
     public static EventCollectionRank.Response Rank(Player player, EventCollectionRank.Request request)
     {
-        var ranking = Ranking(player, Running(player));
-        var mine = ranking.FindIndex(entry => entry.user_seq == player.Seq);
-        return new() { collectionRank = [.. ranking.Take(RankListLength)], myRank = mine < 0 ? new() : ranking[mine] };
+        var definition = Running(player);
+        var ranking = Ranking(player, definition);
+        return new()
+        {
+            collectionRank = [.. ranking.Take(RankListLength)],
+            myRank = PlaceOf(player, definition) is { Place: > 0 } own ? Entry(player, own.Row, own.Place) : new(),
+        };
     }
 
     /// <summary>The reward of the player's rank goes to the post box, once the collecting period is over.</summary>
@@ -60,9 +64,8 @@ public static class CollectionHandlers
         var own = progress.Of(definition);
         Require(own.UserData(RankRewardDue) > 0, ERROR_EVENT_REWARD_ZERO);
         Require(own.UserData(RankRewardTaken) == 0, ERROR_EVENT_ALREADY_REWARD);
-        var ranking = Ranking(player, definition);
-        var place = ranking.FindIndex(entry => entry.user_seq == player.Seq) + 1;
-        var reward = RewardOf(place, ranking.Count);
+        SeedRivals(player.Transaction, definition);
+        var reward = RewardOf((int)PlaceOf(player, definition).Place, player.Transaction.Count(ListOf(definition)));
         Require(reward > 0, ERROR_EVENT_REWARD_ZERO);
         own.SetUserData(RankRewardTaken, 1);
         player.State<Mailbox>().Send(Tables.FindRewardData(reward), NPostType.EventCollectionRankReward, (ulong)NEventType.Collection);
@@ -86,27 +89,43 @@ public static class CollectionHandlers
         };
     }
 
-    /// <summary>Every player and rival with items, most first; equal totals by who came first.</summary>
-    private static List<NetEventCollectionRankingInfo> Ranking(Player player, NetEventInfo definition)
+    /// <summary>Every player and rival with items in a run of the event, most first; equal totals by who came first.</summary>
+    private static readonly AccountIndex Collecting = new(
+        "collection",
+        [typeof(EventProgress)],
+        player =>
+            player
+                .State<EventProgress>()
+                .Records.Where(record => record.eventType == NEventType.Collection && record.UserData(CollectedInAll) > 0)
+                .Select(record => (ListOf(record), -(long)record.UserData(CollectedInAll), 0L))
+    );
+
+    private static string ListOf(NetEventInfo run) => Collecting.Of(run.eventNum, run.eventOrder, run.beginDate.Ticks);
+
+    /// <summary>Every player and rival with items, most first, each with its place.</summary>
+    private static IEnumerable<NetEventCollectionRankingInfo> Ranking(Player player, NetEventInfo definition)
     {
         SeedRivals(player.Transaction, definition);
-        var players =
-            from other in player.Transaction.AllPlayers
-            let record = other.State<EventProgress>().Records.Find(held => Same(held, definition))
-            where record is not null && record.UserData(CollectedInAll) > 0
-            select new NetEventCollectionRankingInfo
-            {
-                user_seq = other.Seq,
-                nick_name = other.Nickname,
-                master_card_index = Rivals.LeaderIndex(other),
-                guild_name = other.Guild()?.Info.guild_name ?? "",
-                item_count = (uint)record.UserData(CollectedInAll),
-            };
-        var ranked = players.OrderByDescending(entry => entry.item_count).ThenBy(entry => entry.user_seq).ToList();
-        for (var place = 0; place < ranked.Count; place++)
-            ranked[place].rank = (ulong)place + 1;
-        return ranked;
+        var transaction = player.Transaction;
+        return transaction.InOrder(ListOf(definition)).Select((row, at) => Entry(transaction.FindPlayer(row.Owner)!, row, (ulong)at + 1));
     }
+
+    /// <summary>The player's row and place; no place without items.</summary>
+    private static (ListRow Row, ulong Place) PlaceOf(Player player, NetEventInfo definition) =>
+        player.Transaction.RowOf(ListOf(definition), player.Seq) is { } row
+            ? (row, (ulong)player.Transaction.Ahead(ListOf(definition), row) + 1)
+            : (default, 0);
+
+    private static NetEventCollectionRankingInfo Entry(Player other, ListRow row, ulong place) =>
+        new()
+        {
+            rank = place,
+            user_seq = other.Seq,
+            nick_name = other.Nickname,
+            master_card_index = Rivals.LeaderIndex(other),
+            guild_name = other.Guild()?.Info.guild_name ?? "",
+            item_count = (uint)-row.Key,
+        };
 
     /// <summary>The reward row of a place: by place first, else by the share of the field that it beats.</summary>
     private static int RewardOf(int place, int field)

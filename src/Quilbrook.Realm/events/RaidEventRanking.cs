@@ -22,11 +22,12 @@ public static class RaidEventRanking
     {
         var definition = Require(Running(player, run), ERROR_EVENT_INFO);
         var ranking = Ranking(player, definition);
-        var mine = ranking.Find(entry => entry.user_seq == player.Seq);
         return new()
         {
             raidRankList = [.. ranking.Take(NConstantsCS.Raid.MAX_RANK_LIST_COUNT)],
-            myRank = mine ?? new() { user_seq = player.Seq },
+            myRank = PlaceOf(player, definition) is { Place: > 0 } own
+                ? Entry(player, own.Row, own.Place)
+                : new() { user_seq = player.Seq },
         };
     }
 
@@ -36,7 +37,8 @@ public static class RaidEventRanking
         Require(player.Now > definition.eventResetDate, ERROR_EVENT_CLEAR_TIME);
         Require(own.UserData(RewardDue) > 0, ERROR_EVENT_REWARD_ZERO);
         Require(own.UserData(RewardTaken) == 0, ERROR_EVENT_ALREADY_REWARD);
-        var place = Ranking(player, definition).FindIndex(entry => entry.user_seq == player.Seq) + 1;
+        SeedRivals(player.Transaction, definition);
+        var place = (int)PlaceOf(player, definition).Place;
         var reward = Require(Tables.FindRewardData(RewardOf(definition, place)), ERROR_EVENT_REWARD_ZERO);
         own.SetUserData(RewardTaken, 1);
         player.State<Mailbox>().Send(reward, NPostType.EventRaidRankReward, (ulong)NEventType.Raid);
@@ -61,28 +63,44 @@ public static class RaidEventRanking
         return definition.Data(JoinReward);
     }
 
-    /// <summary>Every player and rival with points, most first; equal points by who came first.</summary>
-    private static List<RaidRankingInfo> Ranking(Player player, NetEventInfo definition)
+    /// <summary>Every player and rival with points in a run of the event, most first; equal points by who came first.</summary>
+    private static readonly AccountIndex Raiding = new(
+        "raid event",
+        [typeof(EventProgress)],
+        player =>
+            player
+                .State<EventProgress>()
+                .Records.Where(record => record.eventType == NEventType.Raid && record.UserData(Points) > 0)
+                .Select(record => (ListOf(record), -(long)record.UserData(Points), 0L))
+    );
+
+    private static string ListOf(NetEventInfo run) => Raiding.Of(run.eventNum, run.eventOrder, run.beginDate.Ticks);
+
+    /// <summary>Every player and rival with points, most first, each with its place.</summary>
+    private static IEnumerable<RaidRankingInfo> Ranking(Player player, NetEventInfo definition)
     {
         SeedRivals(player.Transaction, definition);
-        var players =
-            from other in player.Transaction.AllPlayers
-            let record = other.State<EventProgress>().Records.Find(held => Same(held, definition))
-            where record is not null && record.UserData(Points) > 0
-            select new RaidRankingInfo
-            {
-                user_seq = other.Seq,
-                user_exp = other.Account.Exp,
-                damage = (uint)record.UserData(Points),
-                master_card_index = Rivals.LeaderIndex(other),
-                nick_name = other.Nickname,
-                guild_name = other.Guild()?.Info.guild_name ?? "",
-            };
-        var ranked = players.OrderByDescending(entry => entry.damage).ThenBy(entry => entry.user_seq).ToList();
-        for (var place = 0; place < ranked.Count; place++)
-            ranked[place].rank = (ulong)place + 1;
-        return ranked;
+        var transaction = player.Transaction;
+        return transaction.InOrder(ListOf(definition)).Select((row, at) => Entry(transaction.FindPlayer(row.Owner)!, row, (ulong)at + 1));
     }
+
+    /// <summary>The player's row and place; no place without points.</summary>
+    private static (ListRow Row, ulong Place) PlaceOf(Player player, NetEventInfo definition) =>
+        player.Transaction.RowOf(ListOf(definition), player.Seq) is { } row
+            ? (row, (ulong)player.Transaction.Ahead(ListOf(definition), row) + 1)
+            : (default, 0);
+
+    private static RaidRankingInfo Entry(Player other, ListRow row, ulong place) =>
+        new()
+        {
+            rank = place,
+            user_seq = other.Seq,
+            user_exp = other.Account.Exp,
+            damage = (uint)-row.Key,
+            master_card_index = Rivals.LeaderIndex(other),
+            nick_name = other.Nickname,
+            guild_name = other.Guild()?.Info.guild_name ?? "",
+        };
 
     /// <summary>The raid event of that run that has not ended; its page asks for the ranking after the settlement too.</summary>
     private static NetEventInfo? Running(Player player, ulong run) =>

@@ -22,10 +22,19 @@ public static class GuildSeeds
             Account(transaction, loner);
     }
 
+    /// <summary>The realm's own players, the oldest first.</summary>
+    private static readonly AccountIndex Seeds = new(
+        "seeded",
+        [typeof(Seeded)],
+        player => player.State<Seeded>().IsSeed ? [(Seeds!.Of(), 0, 0)] : []
+    );
+
     /// <summary>A seeded player without a guild and without a request out, for the control port to send.</summary>
     public static Player? Loner(Transaction transaction) =>
         transaction
-            .AllPlayers.Where(player => player.State<Seeded>().IsSeed && player.Guild() is null)
+            .InOrder(Seeds.Of())
+            .Select(row => transaction.FindPlayer(row.Owner)!)
+            .Where(player => player.Guild() is null)
             .FirstOrDefault(player => player.State<GuildRecord>().Sent.Count == 0);
 
     private static void Found(Transaction transaction, Guilds guilds, XElement entry)

@@ -19,7 +19,12 @@ public sealed class Player
     public string Nickname
     {
         get => Transaction.Store.Value<string>($"SELECT nickname FROM accounts WHERE seq = {Seq}") ?? "";
-        set => Transaction.Store.Execute($"UPDATE accounts SET nickname = {value} WHERE seq = {Seq}");
+        set
+        {
+            Transaction.Store.Execute($"UPDATE accounts SET nickname = {value} WHERE seq = {Seq}");
+            // The lists that show names are made from the account's own record.
+            Records.Touch(typeof(Account));
+        }
     }
 
     public Account Account => State<Account>();

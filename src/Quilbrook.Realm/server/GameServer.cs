@@ -6,8 +6,7 @@ using Newtonsoft.Json.Linq;
 namespace Quilbrook.Realm;
 
 /// <summary>Answers the game's calls, one at a time and each in one transaction. Whatever goes wrong becomes a result code.</summary>
-/// <param name="duels">The live duel's room server, which handlers reach through the transaction.</param>
-public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null, DuelRoomServer? duels = null)
+public sealed class GameServer
 {
     private static readonly JsonSerializerSettings ReplyFormat = new()
     {
@@ -20,8 +19,24 @@ public sealed class GameServer(Store store, RealmOptions options, IEnumerable<Ty
     /// <summary>How often one address may make an account.</summary>
     public Throttle? SignUps { get; init; }
 
-    private readonly Handlers handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
-    private readonly RealmDice dice = new(options.Seed);
+    private readonly Store store;
+    private readonly RealmOptions options;
+    private readonly DuelRoomServer? duels;
+    private readonly Handlers handlers;
+    private readonly RealmDice dice;
+
+    /// <param name="duels">The live duel's room server, which handlers reach through the transaction.</param>
+    public GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null, DuelRoomServer? duels = null)
+    {
+        (this.store, this.options, this.duels) = (store, options, duels);
+        handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
+        dice = new(options.Seed);
+        Run(transaction =>
+        {
+            AccountIndex.Build(transaction);
+            return 0;
+        });
+    }
 
     /// <summary>The JSON of a reply.</summary>
     public static string Write(ResponsePacketHeader reply) => JsonConvert.SerializeObject(reply, ReplyFormat);

@@ -15,17 +15,31 @@ public static class FriendHandlers
     public static FriendRequestSendList.Response Sent(Player player, FriendRequestSendList.Request request) =>
         new() { friend_list = List(player, player.Friendships().Sent) };
 
-    /// <summary>Named players who are nothing to the account yet, those nearest its level first.</summary>
+    /// <summary>Named players, the latest seen first, in one list and in one for each level.</summary>
+    private static readonly AccountIndex Named = new(
+        "named",
+        [typeof(Account)],
+        player =>
+            player.Nickname.Length > 0
+                ? [(Named!.Of(), -player.Account.LastSeen.Ticks, 0), (Named!.Of(player.Account.Level), -player.Account.LastSeen.Ticks, 0)]
+                : []
+    );
+
+    /// <summary>Named players who are nothing to the account yet, those near its level first, and of those the latest seen.</summary>
     public static FriendRecommendList.Response Recommend(Player player, FriendRecommendList.Request request)
     {
-        var mine = player.Friendships();
+        var (mine, transaction, count) = (player.Friendships(), player.Transaction, (int)RecommandFriendMaxCount);
         var level = player.Account.Level;
-        var strangers = player
-            .Transaction.AllPlayers.Where(other => other.Seq != player.Seq && !mine.IsRelated(other.Seq) && other.Nickname.Length > 0)
-            .OrderBy(other => Math.Abs(other.Account.Level - level) > RecommandFriendRange)
-            .ThenByDescending(other => other.Account.LastSeen)
-            .Take((int)RecommandFriendMaxCount);
-        return new() { friend_list = [.. strangers.Select(other => FriendLinks.Card(player, other))] };
+        bool Stranger(ListRow row) => row.Owner != player.Seq && !mine.IsRelated(row.Owner);
+        var near = Enumerable
+            .Range(level - RecommandFriendRange, 2 * RecommandFriendRange + 1)
+            .SelectMany(near => transaction.InOrder(Named.Of(near)).Where(Stranger).Take(count))
+            .OrderBy(row => (row.Key, row.Owner))
+            .Take(count)
+            .ToList();
+        // Fewer than a whole list of them means that all are there, so the rest are of other levels.
+        var others = transaction.InOrder(Named.Of()).Where(row => Stranger(row) && !near.Contains(row)).Take(count - near.Count);
+        return new() { friend_list = [.. near.Concat(others).Select(row => FriendLinks.Card(player, transaction.FindPlayer(row.Owner)!))] };
     }
 
     /// <summary>Finds a player by nickname, or for a letter by number; nobody, or the account itself, answers an empty record.</summary>

@@ -18,6 +18,7 @@ internal sealed class Records(Store store, ulong owner)
     };
 
     private readonly Dictionary<Type, (object State, string Stored)> opened = [];
+    private readonly HashSet<Type> touched = [];
 
     public T Get<T>()
         where T : class, new()
@@ -30,11 +31,22 @@ internal sealed class Records(Store store, ulong owner)
         return state;
     }
 
-    public void Save()
+    /// <summary>Counts the state as changed, for what is made from it, although it is kept elsewhere.</summary>
+    public void Touch(Type kind) => touched.Add(kind);
+
+    /// <summary>Writes the states that changed since they were read or last written, and gives their classes.</summary>
+    public IReadOnlySet<Type> Save()
     {
-        foreach (var (kind, (state, stored)) in opened)
+        foreach (var (kind, (state, stored)) in opened.ToList())
             if (JsonConvert.SerializeObject(state, Format) is var body && body != stored)
+            {
                 store.Execute($"INSERT OR REPLACE INTO records VALUES ({owner}, {kind.Name}, {body})");
+                opened[kind] = (state, body);
+                touched.Add(kind);
+            }
+        HashSet<Type> changed = [.. touched];
+        touched.Clear();
+        return changed;
     }
 
     /// <summary>Stores public fields and settable properties, so that a state class is free to have computed ones.</summary>

@@ -1,3 +1,4 @@
+using System.Data;
 using Microsoft.Data.Sqlite;
 
 namespace Quilbrook.Realm;
@@ -25,6 +26,12 @@ public sealed class Store : IDisposable
                 SELECT owner, 0, json_extract(body, '$.LastId'), json_extract(body, '$.LastCall'), json_extract(body, '$.LastReply')
                 FROM records WHERE kind = 'Requests' AND json_extract(body, '$.LastId') <> ''
                     AND json_extract(body, '$.LastCall') IS NOT NULL AND json_extract(body, '$.LastReply') IS NOT NULL;
+            """,
+        """
+            CREATE TABLE listings (
+                owner INTEGER NOT NULL, kind TEXT NOT NULL, list TEXT NOT NULL, key INTEGER NOT NULL, tie INTEGER NOT NULL,
+                PRIMARY KEY (owner, kind, list)) WITHOUT ROWID;
+            CREATE INDEX listings_in_order ON listings (list, key, tie, owner);
             """,
     ];
 
@@ -72,6 +79,17 @@ public sealed class Store : IDisposable
         return values;
     }
 
+    /// <summary>Every row, as <paramref name="read"/> makes it.</summary>
+    public List<T> Rows<T>(FormattableString sql, Func<IDataRecord, T> read)
+    {
+        using var command = Command(sql);
+        using var rows = command.ExecuteReader();
+        List<T> values = [];
+        while (rows.Read())
+            values.Add(read(rows));
+        return values;
+    }
+
     /// <summary>The first value found, or the type's default.</summary>
     public T? Value<T>(FormattableString sql) => Column<T>(sql).FirstOrDefault();
 
@@ -98,8 +116,12 @@ public sealed class Store : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>How many statements have been run, by which a test weighs the work of a call.</summary>
+    internal long Statements { get; private set; }
+
     private SqliteCommand Command(FormattableString sql)
     {
+        Statements++;
         var command = connection.CreateCommand();
         var names = sql.GetArguments()
             .Select((value, index) => command.Parameters.AddWithValue($"$p{index}", value ?? DBNull.Value).ParameterName);

@@ -37,8 +37,6 @@ public sealed class Transaction
     /// <summary>The realm's time, which has no time zone and stands still during the transaction.</summary>
     public DateTime Now { get; }
 
-    public IEnumerable<Player> AllPlayers => Store.Column<ulong>($"SELECT seq FROM accounts ORDER BY seq").Select(Open);
-
     internal Store Store { get; }
 
     /// <summary>The live duel's rooms, as this transaction sees them: what it changes there happens once it is stored.</summary>
@@ -74,8 +72,9 @@ public sealed class Transaction
     internal void Save()
     {
         shared.Save();
-        foreach (var player in players.Values)
-            player.Records.Save();
+        foreach (var player in players.Values.ToList())
+            if (player.Records.Save() is { Count: > 0 } changed)
+                AccountIndex.Refresh(player, changed);
     }
 
     private Player Open(ulong seq) => players.TryGetValue(seq, out var player) ? player : players[seq] = new Player(this, seq);

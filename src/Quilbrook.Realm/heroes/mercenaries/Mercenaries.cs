@@ -33,9 +33,16 @@ public static class MercenaryMarket
     /// <summary>The hero that the player lends, while they still own it.</summary>
     public static NetCardInfo? Lent(Player player) => player.Mercenaries().Registered is not 0 and var seq ? player.Heroes.Find(seq) : null;
 
+    /// <summary>The players who lend a hero they own, the most hired first.</summary>
+    private static readonly AccountIndex Lending = new(
+        "lenders",
+        [typeof(Mercenaries), typeof(HeroRoster)],
+        player => Lent(player) is not null ? [(Lending!.Of(), -(long)player.Mercenaries().Hired, 0)] : []
+    );
+
     /// <summary>Every lender of the realm, the most hired first.</summary>
-    public static List<Player> Lenders(Transaction transaction) =>
-        [.. transaction.AllPlayers.Where(player => Lent(player) is not null).OrderByDescending(player => player.Mercenaries().Hired)];
+    public static IEnumerable<Player> Lenders(Transaction transaction) =>
+        transaction.InOrder(Lending.Of()).Select(row => transaction.FindPlayer(row.Owner)!);
 
     public static NetMercenaryRankInfo Rank(Player lender)
     {

@@ -20,7 +20,7 @@ public static class ArenaHandlers
         var guild = GuildEntry(player, season);
         return new()
         {
-            my_rank = ArenaRanks.Players(player.Transaction, season.Id).Find(row => row.Player.Seq == player.Seq).Rank,
+            my_rank = ArenaRanks.PlaceOf(player, season.Id),
             my_point = record.Score.Points,
             my_win_count = record.Score.Wins,
             my_draw_count = record.Score.Draws,
@@ -167,17 +167,27 @@ public static class ArenaHandlers
     private static ArenaGuildEntry? GuildEntry(Player player, ArenaSeason season) =>
         player.Guild() is { } guild ? season.Guilds.Find(entry => entry.Seq == guild.Info.guild_seq) : null;
 
+    /// <summary>The players who can be fought, with an arena troop and a leader, by their points.</summary>
+    private static readonly AccountIndex Fightable = new(
+        "arena rivals",
+        [typeof(ArenaRecord), typeof(HeroRoster)],
+        player =>
+            player.Heroes.Find(player.Heroes.Leader) is not null
+            && player.Decks.Members(TroopType.Troop_Arena, NTroopsNo.TroopsNo_1) is not []
+                ? [(Fightable!.Of(), player.State<ArenaRecord>().Score.Points, 0)]
+                : []
+    );
+
     /// <summary>One of the three opponents nearest in points with an arena troop and a leader; a guild match skips the own guild.</summary>
     private static Player Match(Player player, ArenaRecord record)
     {
         var own = player.Guild();
         var nearest = player
-            .Transaction.AllPlayers.Where(other => other.Seq != player.Seq)
-            .Where(other => record.ForGuild == 0 || own is null || own.Member(other.Seq) is null)
-            .Where(other => other.Heroes.Find(other.Heroes.Leader) is not null && Troop(other) is not [])
-            .OrderBy(other => Math.Abs((long)other.State<ArenaRecord>().Score.Points - record.Score.Points))
-            .ThenBy(other => other.Seq)
+            .Transaction.Nearest(Fightable.Of(), record.Score.Points)
+            .Where(row => row.Owner != player.Seq)
+            .Where(row => record.ForGuild == 0 || own is null || own.Member(row.Owner) is null)
             .Take(3)
+            .Select(row => player.Transaction.FindPlayer(row.Owner)!)
             .ToList();
         Require(nearest is not [], ERROR_ARENA_START_NOT_MACHING);
         return nearest[player.Dice.Between(0, nearest.Count - 1)];

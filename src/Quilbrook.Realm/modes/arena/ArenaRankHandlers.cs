@@ -22,11 +22,15 @@ public static class ArenaRankHandlers
     public static ArenaUserRank.Response UserRank(Player player, ArenaUserRank.Request request)
     {
         var season = ArenaSeason.Current(player.Transaction);
-        var rows = ArenaRanks.Players(player.Transaction, season.Id).ConvertAll(row => ArenaRanks.Row(row.Player, row.Rank));
+        List<NetArenaUserRankingInfo> Rows(int from, int count) =>
+            [.. ArenaRanks.From(player.Transaction, season.Id, from).Take(count).Select(row => ArenaRanks.Row(row.Player, row.Rank))];
         if (!request.IsMyRank)
-            return new() { rank_list = ArenaRanks.Window(rows, null, TopUserRankViewUpCount, TopUserRankViewDownCount) };
-        var at = rows.FindIndex(row => row.user_seq == player.Seq);
-        return new() { rank_list = at < 0 ? [] : ArenaRanks.Window(rows, at, MyUserRankViewUpCount, MyUserRankViewDownCount) };
+            return new() { rank_list = Rows(0, TopUserRankViewDownCount) };
+        var at = (int)ArenaRanks.PlaceOf(player, season.Id) - 1;
+        return new()
+        {
+            rank_list = at < 0 ? [] : Rows(Math.Max(0, at - MyUserRankViewUpCount), MyUserRankViewUpCount + MyUserRankViewDownCount + 1),
+        };
     }
 
     public static ArenaHistoryInfo.Response History(Player player, ArenaHistoryInfo.Request request) =>

@@ -3,16 +3,28 @@ namespace Quilbrook.Realm;
 /// <summary>The arena's standings: the players who fought this season, and the guilds.</summary>
 public static class ArenaRanks
 {
+    /// <summary>Who fought a match in a season, by points, then who got them first, then the older account.</summary>
+    private static readonly AccountIndex Fought = new(
+        "arena",
+        [typeof(ArenaRecord)],
+        player =>
+            player.State<ArenaRecord>() is { Score.Games: > 0 } record
+                ? [(Fought!.Of(record.Season), -(long)record.Score.Points, record.Score.LastTime.Ticks)]
+                : []
+    );
+
     /// <summary>Everyone who fought a match this season, best first, each with a place.</summary>
-    public static List<(Player Player, ulong Rank)> Players(Transaction transaction, ulong season) =>
-        [
-            .. transaction
-                .AllPlayers.Where(player => player.State<ArenaRecord>() is { Score.Games: > 0 } record && record.Season == season)
-                .OrderByDescending(player => player.State<ArenaRecord>().Score.Points)
-                .ThenBy(player => player.State<ArenaRecord>().Score.LastTime)
-                .ThenBy(player => player.Seq)
-                .Select((player, i) => (player, (ulong)(i + 1))),
-        ];
+    public static List<(Player Player, ulong Rank)> Players(Transaction transaction, ulong season) => [.. From(transaction, season, 0)];
+
+    /// <summary>Those who fought a match this season from a place on, each with its place.</summary>
+    public static IEnumerable<(Player Player, ulong Rank)> From(Transaction transaction, ulong season, int skip) =>
+        transaction.InOrder(Fought.Of(season), skip).Select((row, at) => (transaction.FindPlayer(row.Owner)!, (ulong)(skip + at + 1)));
+
+    /// <summary>The player's place in the season; 0 before its first match.</summary>
+    public static ulong PlaceOf(Player player, ulong season) =>
+        player.Transaction.RowOf(Fought.Of(season), player.Seq) is { } row
+            ? (ulong)player.Transaction.Ahead(Fought.Of(season), row) + 1
+            : 0;
 
     public static NetArenaUserRankingInfo Row(Player player, ulong rank)
     {

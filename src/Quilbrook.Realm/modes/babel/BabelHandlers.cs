@@ -156,7 +156,7 @@ public static class BabelHandlers
                             }
                     ),
             ],
-            myRank = climb.Tier == request.tier ? (uint)(ranked.FindIndex(other => other.Seq == player.Seq) + 1) : 0,
+            myRank = climb.Tier == request.tier ? (uint)RankOf(player, climb) : 0,
         };
     }
 
@@ -190,18 +190,21 @@ public static class BabelHandlers
         }
     }
 
-    /// <summary>The climbers of a tier in the season, the highest first and, of equal ones, who got there first.</summary>
-    private static List<Player> Ranked(Player player, ulong season, NBabelTowerTier tier) =>
-        [
-            .. player
-                .Transaction.AllPlayers.Where(other =>
-                    other.State<BabelClimb>() is { } theirs && theirs.Season == season && theirs.Tier == tier
-                )
-                .OrderByDescending(other => other.State<BabelClimb>().Step)
-                .ThenBy(other => other.State<BabelClimb>().Reached)
-                .ThenBy(other => other.Seq),
-        ];
+    /// <summary>The climbers of each tier in each season, the highest first and, of equal ones, who got there first.</summary>
+    private static readonly AccountIndex Climbers = new(
+        "babel",
+        [typeof(BabelClimb)],
+        player =>
+            player.State<BabelClimb>() is { Tier: not NBabelTowerTier.None } climb
+                ? [(Climbers!.Of(climb.Season, climb.Tier), -(long)climb.Step, climb.Reached.Ticks)]
+                : []
+    );
+
+    private static IEnumerable<Player> Ranked(Player player, ulong season, NBabelTowerTier tier) =>
+        player.Transaction.InOrder(Climbers.Of(season, tier)).Select(row => player.Transaction.FindPlayer(row.Owner)!);
 
     private static int RankOf(Player player, BabelClimb climb) =>
-        climb.Tier == NBabelTowerTier.None ? 0 : Ranked(player, climb.Season, climb.Tier).FindIndex(other => other.Seq == player.Seq) + 1;
+        climb.Tier != NBabelTowerTier.None && player.Transaction.RowOf(Climbers.Of(climb.Season, climb.Tier), player.Seq) is { } row
+            ? player.Transaction.Ahead(Climbers.Of(climb.Season, climb.Tier), row) + 1
+            : 0;
 }

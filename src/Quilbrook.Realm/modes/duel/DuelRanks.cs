@@ -5,19 +5,39 @@ namespace Quilbrook.Realm;
 /// <summary>The live duel's standings in the running season, by points.</summary>
 public static class DuelRanks
 {
-    public static List<NetPvpRankingInfo> Standings(Transaction transaction, ulong season) =>
-        [
-            .. transaction
-                .AllPlayers.Where(player =>
-                    player.State<DuelRecord>() is { } record && record.Season == season && record.Wins + record.Losses + record.Draws > 0
-                )
-                .OrderByDescending(player => player.State<DuelRecord>().Points)
-                .ThenBy(player => player.Seq)
-                .Select((player, at) => LeagueRanks.Row(player, player.State<DuelRecord>().Points, (ulong)at + 1)),
-        ];
+    /// <summary>Who has fought in a season, by points, the older account first; each tier group has a list of its own beside it.</summary>
+    private static readonly AccountIndex Fought = new(
+        "duel",
+        [typeof(DuelRecord)],
+        player =>
+            player.State<DuelRecord>() is var record && record.Wins + record.Losses + record.Draws > 0
+                ?
+                [
+                    (Fought!.Of(record.Season), -(long)record.Points, 0),
+                    (Fought!.Of(record.Season, NDataManager.FindPvpTierGroupByLP(record.Points)), -(long)record.Points, 0),
+                ]
+                : []
+    );
 
-    public static ulong PlaceOf(Player player, ulong season) =>
-        Standings(player.Transaction, season).Find(row => row.user_seq == player.Seq)?.rank ?? 0;
+    /// <summary>The season's best, from the first place on.</summary>
+    public static IEnumerable<NetPvpRankingInfo> Standings(Transaction transaction, ulong season) => Ranked(transaction, Fought.Of(season));
+
+    /// <summary>A tier group's duellists from a place on, ranked within the group.</summary>
+    public static IEnumerable<NetPvpRankingInfo> TierStandings(Transaction transaction, ulong season, TierGroup group, int skip) =>
+        Ranked(transaction, Fought.Of(season, group), skip);
+
+    public static ulong PlaceOf(Player player, ulong season) => PlaceIn(player, Fought.Of(season));
+
+    /// <summary>The player's place within its tier group; 0 when it is not in that group's list.</summary>
+    public static ulong TierPlaceOf(Player player, ulong season, TierGroup group) => PlaceIn(player, Fought.Of(season, group));
+
+    private static ulong PlaceIn(Player player, string list) =>
+        player.Transaction.RowOf(list, player.Seq) is { } row ? (ulong)player.Transaction.Ahead(list, row) + 1 : 0;
+
+    private static IEnumerable<NetPvpRankingInfo> Ranked(Transaction transaction, string list, int skip = 0) =>
+        transaction
+            .InOrder(list, skip)
+            .Select((row, at) => LeagueRanks.Row(transaction.FindPlayer(row.Owner)!, (uint)-row.Key, (ulong)(Math.Max(skip, 0) + at + 1)));
 }
 
 /// <summary>The live duel's rankings; its friends and hall of fame are the league's calls.</summary>
@@ -25,37 +45,36 @@ public static class DuelRankHandlers
 {
     public static PvpManualThisWeeklyRank.Response Weekly(Player player, PvpManualThisWeeklyRank.Request request)
     {
-        var standings = DuelRanks.Standings(player.Transaction, LeagueSeason.Current(player.Transaction).Id);
+        var season = LeagueSeason.Current(player.Transaction).Id;
         return new()
         {
-            rank_list = [.. standings.Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
-            myRank = standings.Find(row => row.user_seq == player.Seq)?.rank ?? 0,
+            rank_list = [.. DuelRanks.Standings(player.Transaction, season).Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
+            myRank = DuelRanks.PlaceOf(player, season),
         };
     }
 
-    public static PvpManualMyRank.Response Mine(Player player, PvpManualMyRank.Request request) =>
-        new()
-        {
-            rank_list =
-            [
-                .. DuelRanks
-                    .Standings(player.Transaction, LeagueSeason.Current(player.Transaction).Id)
-                    .Where(row => row.user_seq == player.Seq),
-            ],
-        };
+    public static PvpManualMyRank.Response Mine(Player player, PvpManualMyRank.Request request)
+    {
+        var season = LeagueSeason.Current(player.Transaction).Id;
+        var place = DuelRanks.PlaceOf(player, season);
+        var points = player.State<DuelRecord>().Points;
+        return new() { rank_list = place > 0 ? [LeagueRanks.Row(player, points, place)] : [] };
+    }
 
     /// <summary>A page of a tier group's duellists; an offset past the rows held gives an empty page, which ends the paging.</summary>
     public static PvpManualTierRank.Response Tier(Player player, PvpManualTierRank.Request request)
     {
         Require(request.tierGroup is >= TierGroup.Brons and <= TierGroup.Champion, ERROR_PVP_TIER_RANK);
-        var inGroup = DuelRanks
-            .Standings(player.Transaction, LeagueSeason.Current(player.Transaction).Id)
-            .Where(row => NDataManager.FindPvpTierGroupByLP(row.lp_point) == request.tierGroup)
-            .ToList();
+        var season = LeagueSeason.Current(player.Transaction).Id;
         return new()
         {
-            rank_list = [.. inGroup.Skip((int)request.offsetRank).Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
-            myTierRank = (ulong)(inGroup.FindIndex(row => row.user_seq == player.Seq) + 1),
+            rank_list =
+            [
+                .. DuelRanks
+                    .TierStandings(player.Transaction, season, request.tierGroup, (int)request.offsetRank)
+                    .Take((int)NConstantsCS.Pvp.GET_RANK_COUNT),
+            ],
+            myTierRank = DuelRanks.TierPlaceOf(player, season, request.tierGroup),
         };
     }
 }

@@ -47,9 +47,7 @@ public static class InvadeHandlers
         RequireOpenSeason(player);
         InvadeRivals.Seed(player.Transaction);
         var home = InvadeBase.Of(player);
-        var candidates = Candidates(player).ToList();
-        var fresh = candidates.Where(other => other.Seq != home.Target).ToList();
-        var rival = Require(player.Dice.Pick(fresh is [] ? candidates : fresh), RET_INVADE_MATCHING_NOT_FOUND);
+        var rival = Require(Pick(player, home.Target), RET_INVADE_MATCHING_NOT_FOUND);
         home.Target = rival.Seq;
         home.Searches++;
         var reply = Describe<InvadeFindMatch.Response>(rival);
@@ -156,15 +154,29 @@ public static class InvadeHandlers
         Require(!(season.End <= player.Now && player.Now <= season.CalculateEnd), ERROR_INVADE_SEASON_NOT_PERIOD);
     }
 
-    /// <summary>Other players whose bases are defended and not shielded, and who have a leader and a name.</summary>
-    private static IEnumerable<Player> Candidates(Player player) =>
-        player.Transaction.AllPlayers.Where(other =>
-            other.Seq != player.Seq
-            && !string.IsNullOrEmpty(other.Nickname)
-            && other.Heroes.Find(other.Heroes.Leader) is not null
-            && InvadeBase.Defends(other)
-            && !InvadeBase.Of(other).IsShielded(player.Now)
-        );
+    /// <summary>The players whose bases are defended and who have a leader and a name, by the end of their shield.</summary>
+    private static readonly AccountIndex Targets = new(
+        "invasion targets",
+        [typeof(InvadeBase), typeof(HeroRoster), typeof(Account)],
+        player =>
+            player.Nickname.Length > 0 && player.Heroes.Find(player.Heroes.Leader) is not null && InvadeBase.Defends(player)
+                ? [(Targets!.Of(), player.State<InvadeBase>().ShieldEnd.Ticks, 0)]
+                : []
+    );
+
+    /// <summary>
+    /// One of the other players whose bases are defended and not shielded, and who have a leader and a name, by chance; the
+    /// base searched last only when there is no other.
+    /// </summary>
+    private static Player? Pick(Player player, ulong last)
+    {
+        var (transaction, list, unshielded) = (player.Transaction, Targets.Of(), player.Now.Ticks);
+        ulong[] without = transaction.Count(list, unshielded, player.Seq, last) > 0 ? [player.Seq, last] : [player.Seq];
+        var count = transaction.Count(list, unshielded, without);
+        return count > 0 && transaction.At(list, player.Dice.Between(0, count - 1), unshielded, without) is { } row
+            ? transaction.FindPlayer(row.Owner)
+            : null;
+    }
 
     /// <summary>What a search and a revenge both tell of a base: its owner, troops, formations, tools and ore.</summary>
     private static T Describe<T>(Player rival)

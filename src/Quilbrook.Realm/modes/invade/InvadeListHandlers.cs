@@ -6,15 +6,21 @@ public static class InvadeListHandlers
     public static InvadeHistoryList.Response History(Player player, InvadeHistoryList.Request request) =>
         new() { invade_history_list = InvadeBase.Of(player).History };
 
+    /// <summary>The defended bases, by the ore their owners have carried off in invasions.</summary>
+    private static readonly AccountIndex Defended = new(
+        "invasion ranks",
+        [typeof(InvadeBase), typeof(HeroRoster)],
+        player => InvadeBase.Defends(player) ? [(Defended!.Of(), -(long)player.State<InvadeBase>().Points, 0)] : []
+    );
+
     /// <summary>Bases ranked by the ore their owners have carried off in invasions.</summary>
     public static InvadeRankList.Response Ranks(Player player, InvadeRankList.Request request)
     {
         var ranked = player
-            .Transaction.AllPlayers.Where(InvadeBase.Defends)
-            .Select(other => (Player: other, Home: other.State<InvadeBase>()))
-            .OrderByDescending(entry => entry.Home.Points)
-            .ThenBy(entry => entry.Player.Seq)
-            .Take(50);
+            .Transaction.InOrder(Defended.Of())
+            .Take(50)
+            .Select(row => player.Transaction.FindPlayer(row.Owner)!)
+            .Select(other => (Player: other, Home: other.State<InvadeBase>()));
         return new()
         {
             rank_list =

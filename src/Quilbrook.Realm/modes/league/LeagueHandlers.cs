@@ -205,14 +205,24 @@ public static class LeagueHandlers
         return record;
     }
 
+    /// <summary>The players of each season who have joined it and can be fought: they have a league troop and a leader.</summary>
+    private static readonly AccountIndex Fightable = new(
+        "league rivals",
+        [typeof(LeagueRecord), typeof(HeroRoster)],
+        player =>
+            player.State<LeagueRecord>() is { Joined: true } record
+            && player.Heroes.Find(player.Heroes.Leader) is not null
+            && player.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1) is not []
+                ? [(Fightable!.Of(record.Season), record.Points, 0)]
+                : []
+    );
+
     /// <summary>Other players of the season with a league troop and a leader, nearest in points first.</summary>
     private static IEnumerable<Player> Candidates(Player player, LeagueRecord record) =>
         player
-            .Transaction.AllPlayers.Where(other => other.Seq != player.Seq)
-            .Where(other => other.State<LeagueRecord>() is { Joined: true } theirs && theirs.Season == record.Season)
-            .Where(other => other.Heroes.Find(other.Heroes.Leader) is not null && Troop(other) is not [])
-            .OrderBy(other => Math.Abs((long)other.State<LeagueRecord>().Points - record.Points))
-            .ThenBy(other => other.Seq);
+            .Transaction.Nearest(Fightable.Of(record.Season), record.Points)
+            .Where(row => row.Owner != player.Seq)
+            .Select(row => player.Transaction.FindPlayer(row.Owner)!);
 
     /// <summary>One of the three nearest opponents, by chance.</summary>
     private static Player Match(Player player, LeagueRecord record)

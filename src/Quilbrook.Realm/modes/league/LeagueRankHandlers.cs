@@ -5,27 +5,19 @@ public static class LeagueRankHandlers
 {
     public static PvpThisWeeklyRank.Response Weekly(Player player, PvpThisWeeklyRank.Request request)
     {
-        var standings = LeagueRanks.Standings(player.Transaction, Season(player).Id, player);
+        var season = Season(player).Id;
         return new()
         {
-            rank_list = [.. standings.Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
-            myRank = standings.Find(row => row.user_seq == player.Seq)?.rank ?? 0,
+            rank_list = [.. LeagueRanks.Standings(player, season).Take((int)NConstantsCS.Pvp.GET_RANK_COUNT)],
+            myRank = LeagueRanks.PlaceOf(player, season).Overall,
         };
     }
 
     /// <summary>The player among their friends, each with the place held in the whole league.</summary>
     public static PvpFriendRank.Response Friends(Player player, PvpFriendRank.Request request)
     {
-        var friends = player.Friendships().Friends;
-        return new()
-        {
-            rank_list =
-            [
-                .. LeagueRanks
-                    .Standings(player.Transaction, Season(player).Id, player)
-                    .Where(row => row.user_seq == player.Seq || friends.ContainsKey(row.user_seq)),
-            ],
-        };
+        var season = Season(player).Id;
+        return new() { rank_list = LeagueRanks.Among(player, season, player.Friendships().Friends.Keys) };
     }
 
     public static PvpMyRank.Response Mine(Player player, PvpMyRank.Request request) =>

@@ -42,10 +42,11 @@ public static class RoadTrialHandlers
         Require(request.stageIndex is >= 1 and <= MAX_STAGE_INDEX, ERROR_ROAD_TRIAL_INFO_DATA);
         var met = run.Opponents.GetValueOrDefault(request.stageIndex);
         var rival = met is null ? null : player.Transaction.FindPlayer(met.Seq);
-        rival ??= Require(
-            Candidates(player).ElementAtOrDefault(Band(request.stageIndex, Candidates(player).Count)),
-            ERROR_ROAD_TRIAL_INFO_DATA
-        );
+        if (rival is null)
+        {
+            var (near, band) = Near(player, request.stageIndex);
+            rival = near[band];
+        }
         return Describe<RoadTrialStageInfo.Response>(rival, met ?? new() { Seq = rival.Seq }, season);
     }
 
@@ -169,10 +170,7 @@ public static class RoadTrialHandlers
     /// <summary>An opponent for a gate from the band of the company that suits it, another than the one held when there is a choice.</summary>
     private static Player Draw(Player player, int gate, ulong? held)
     {
-        var company = Candidates(player);
-        Require(company is not [], ERROR_ROAD_TRIAL_INFO_DATA);
-        var band = Band(gate, company.Count);
-        var near = company.Where((_, index) => Math.Abs(index - band) <= 1).ToList();
+        var (near, _) = Near(player, gate);
         var fresh = near.Where(rival => rival.Seq != held).ToList();
         var choice = fresh is [] ? near : fresh;
         return choice[player.Dice.Between(0, choice.Count - 1)];
@@ -181,18 +179,40 @@ public static class RoadTrialHandlers
     /// <summary>Where in the company, weakest first, the opponents of a gate come from: the further the gate, the stronger.</summary>
     private static int Band(int gate, int count) => Math.Min((gate - 1) * count / MAX_STAGE_INDEX, Math.Max(count - 1, 0));
 
-    /// <summary>Other players with a leader and a league deck, weakest first. The league's first company is always among them.</summary>
-    private static List<Player> Candidates(Player player)
+    /// <summary>The players with a leader and a league deck, weakest first: by the levels of their deck, then the older account.</summary>
+    private static readonly AccountIndex Company = new(
+        "road trial",
+        [typeof(HeroRoster)],
+        player =>
+            player.Heroes.Find(player.Heroes.Leader) is not null && RivalDeck(player) is { Count: > 0 } deck
+                ? [(Company!.Of(), deck.Sum(HeroRoster.LevelOf), 0)]
+                : []
+    );
+
+    /// <summary>
+    /// The opponents that a gate may bring: those of the other players with a leader and a league deck, weakest first, who
+    /// stand in the gate's band or next to it, and which of them stands in the band. The league's first company is always
+    /// among the players.
+    /// </summary>
+    private static (List<Player> Players, int Band) Near(Player player, int gate)
     {
         LeagueSeason.Current(player.Transaction);
-        return
+        var (transaction, list) = (player.Transaction, Company.Of());
+        var own = transaction.RowOf(list, player.Seq);
+        var count = transaction.Count(list) - (own is null ? 0 : 1);
+        Require(count > 0, ERROR_ROAD_TRIAL_INFO_DATA);
+        var band = Band(gate, count);
+        var (first, last) = (Math.Max(band - 1, 0), Math.Min(band + 1, count - 1));
+        var ownBefore = own is { } row && transaction.Ahead(list, row) < first ? 1 : 0;
+        List<Player> near =
         [
-            .. player
-                .Transaction.AllPlayers.Where(other => other.Seq != player.Seq && other.Heroes.Find(other.Heroes.Leader) is not null)
-                .Where(other => RivalDeck(other) is not [])
-                .OrderBy(other => RivalDeck(other).Sum(HeroRoster.LevelOf))
-                .ThenBy(other => other.Seq),
+            .. transaction
+                .InOrder(list, first + ownBefore)
+                .Where(other => other.Owner != player.Seq)
+                .Take(last - first + 1)
+                .Select(other => transaction.FindPlayer(other.Owner)!),
         ];
+        return (near, band - first);
     }
 
     private static List<NetCardInfo> RivalDeck(Player rival) => rival.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);

@@ -106,14 +106,25 @@ public static class TempleHandlers
         var season = Season(player).seasonId;
         SeedRivals(player.Transaction, season);
         Record(player, season);
-        var standings = Standings(player, season);
+        var own = Asking(player, season);
         var shown = (RankingsType)request.type switch
         {
-            RankingsType.Tier => standings.Where(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == request.tier),
-            RankingsType.High or RankingsType.MyRnak => standings,
+            RankingsType.Tier => player.Transaction.InOrder(
+                Scored.Of(season, request.tier),
+                also: own is { } row && GroupOf(row) == request.tier ? own : null
+            ),
+            RankingsType.High or RankingsType.MyRnak => player.Transaction.InOrder(Scored.Of(season), also: own),
             _ => [],
         };
-        return new() { rank_list = [.. shown.Take(50).Select((entry, place) => RowOf(entry.Player, entry.Record, (ulong)place + 1))] };
+        return new()
+        {
+            rank_list =
+            [
+                .. shown
+                    .Take(50)
+                    .Select((row, place) => RowOf(player.Transaction.FindPlayer(row.Owner)!, (uint)-row.Key, (ulong)place + 1)),
+            ],
+        };
     }
 
     public static void SeasonReward(Player player, DeathTempleSeasonReward.Request request)
@@ -131,14 +142,10 @@ public static class TempleHandlers
         var record = player.State<TempleRecord>().For(season);
         if (record.LastSeasonUnsettled)
         {
-            var last = record.LastSeasonId;
-            var finals = player
-                .Transaction.AllPlayers.Select(other => other.State<TempleRecord>().FinalPoints(last))
-                .OfType<uint>()
-                .ToList();
-            var rank = (uint)finals.Count(points => points > record.LastSeasonPoints) + 1;
-            if (SeasonRewardRow(rank, (uint)finals.Count) is { } row)
-                (record.RewardWaiting, record.RewardRow) = ((uint)last, (uint)row.m_Index);
+            var finals = Scored.Of("final", record.LastSeasonId);
+            var rank = (uint)player.Transaction.Count(finals, upTo: -(long)record.LastSeasonPoints - 1) + 1;
+            if (SeasonRewardRow(rank, (uint)player.Transaction.Count(finals)) is { } row)
+                (record.RewardWaiting, record.RewardRow) = ((uint)record.LastSeasonId, (uint)row.m_Index);
             record.LastSeasonUnsettled = false;
         }
         return record;
@@ -188,13 +195,12 @@ public static class TempleHandlers
 
     private static NetDeathTempleInfo Describe(Player player, TempleRecord record)
     {
-        var standings = Standings(player, record.SeasonId);
-        var group = NDataManager.FindPvpTierGroupByLP(record.LeaguePoints);
-        var tier = standings.FindAll(entry => NDataManager.FindPvpTierGroupByLP(entry.Record.LeaguePoints) == group);
+        var own = Asking(player, record.SeasonId);
+        var transaction = player.Transaction;
         return new()
         {
-            my_rank = PlaceIn(standings, player),
-            my_tier_rank = PlaceIn(tier, player),
+            my_rank = own is { } row ? (ulong)transaction.Ahead(Scored.Of(record.SeasonId), row) + 1 : 0,
+            my_tier_rank = own is { } inTier ? (ulong)transaction.Ahead(Scored.Of(record.SeasonId, GroupOf(inTier)), inTier) + 1 : 0,
             lp = record.LeaguePoints,
             dt_point = record.BestPoint,
             dt_wave = record.BestWave,
@@ -202,33 +208,46 @@ public static class TempleHandlers
         };
     }
 
-    private static ulong PlaceIn(List<(Player Player, TempleRecord Record)> standings, Player player) =>
-        (ulong)standings.FindIndex(entry => entry.Player.Seq == player.Seq) + 1;
-
     /// <summary>
-    /// The season's players by league points, best first and the older account first on equal points: those who have
-    /// scored, and the account that asks, which its own ranks count from its first look.
+    /// The season's players who have scored, by league points, best first and the older account first on equal points, with a
+    /// list for each tier group beside it; and the league points with which each ended a season, for its rewards.
     /// </summary>
-    private static List<(Player Player, TempleRecord Record)> Standings(Player asker, ulong season) =>
-        [
-            .. asker
-                .Transaction.AllPlayers.Select(other => (Player: other, Record: other.State<TempleRecord>()))
-                .Where(entry =>
-                    entry.Record.SeasonId == season
-                    && (entry.Player.Seq == asker.Seq || entry.Record.LeaguePoints > 0 || entry.Record.BestPoint > 0)
-                )
-                .OrderByDescending(entry => entry.Record.LeaguePoints)
-                .ThenBy(entry => entry.Player.Seq),
-        ];
+    private static readonly AccountIndex Scored = new(
+        "temple",
+        [typeof(TempleRecord)],
+        player =>
+        {
+            var record = player.State<TempleRecord>();
+            var points = -(long)record.LeaguePoints;
+            List<(string, long, long)> rows = [];
+            if (record.LeaguePoints > 0 || record.BestPoint > 0)
+                rows.AddRange([
+                    (Scored!.Of(record.SeasonId), points, 0),
+                    (Scored!.Of(record.SeasonId, NDataManager.FindPvpTierGroupByLP(record.LeaguePoints)), points, 0),
+                    (Scored!.Of("final", record.SeasonId), points, 0),
+                ]);
+            if (record.LastSeasonId != 0)
+                rows.Add((Scored!.Of("final", record.LastSeasonId), -(long)record.LastSeasonPoints, 0));
+            return rows;
+        }
+    );
 
-    private static NetDeathTempleRankingInfo RowOf(Player player, TempleRecord record, ulong rank) =>
+    /// <summary>The asking account's row at its league points, which its own ranks count from its first look at the season.</summary>
+    private static ListRow? Asking(Player player, ulong season) =>
+        player.State<TempleRecord>() is { } record && record.SeasonId == season
+            ? new ListRow(player.Seq, -(long)record.LeaguePoints)
+            : null;
+
+    private static TierGroup GroupOf(ListRow row) => NDataManager.FindPvpTierGroupByLP((uint)-row.Key);
+
+    private static NetDeathTempleRankingInfo RowOf(Player player, uint points, ulong rank) =>
         new()
         {
             rank = rank,
             user_seq = player.Seq,
             user_exp = player.Account.Exp,
             master_card_index = Rivals.LeaderIndex(player),
-            death_point = record.LeaguePoints,
+            death_point = points,
             nick_name = player.Nickname,
         };
 

@@ -116,7 +116,7 @@ public abstract class BadInputTest : RealmTest
         return Game.Answer(Gateway.MainZone, call, sent);
     }
 
-    /// <summary>Every stored row, accounts and the realm's shared state included, in one order.</summary>
+    /// <summary>Every stored row, accounts, their lists and the realm's shared state included, in one order.</summary>
     protected List<string> Snapshot() =>
         [
             .. Store.Column<string>(
@@ -124,6 +124,9 @@ public abstract class BadInputTest : RealmTest
             ),
             .. Store.Column<string>(
                 $"SELECT 'a' || char(31) || seq || char(31) || zone || char(31) || social_id || char(31) || ifnull(nickname, '') || char(31) || ifnull(session_hash, '') || char(31) || login_order FROM accounts ORDER BY seq"
+            ),
+            .. Store.Column<string>(
+                $"SELECT 'l' || char(31) || owner || char(31) || kind || char(31) || list || char(31) || key || char(31) || tie FROM listings ORDER BY owner, kind, list"
             ),
         ];
 
@@ -137,9 +140,14 @@ public abstract class BadInputTest : RealmTest
         {
             Store.Execute($"DELETE FROM records");
             Store.Execute($"DELETE FROM accounts");
+            Store.Execute($"DELETE FROM listings");
             foreach (var line in snapshot.Select(line => line.Split('\u001f')))
                 if (line is ["r", var owner, var kind, var body])
                     Store.Execute($"INSERT INTO records (owner, kind, body) VALUES ({long.Parse(owner)}, {kind}, {body})");
+                else if (line is ["l", var holder, var index, var list, var key, var tie])
+                    Store.Execute(
+                        $"INSERT INTO listings VALUES ({long.Parse(holder)}, {index}, {list}, {long.Parse(key)}, {long.Parse(tie)})"
+                    );
                 else if (line is ["a", var seq, var zone, var socialId, var nickname, var session, var order])
                     Store.Execute(
                         $"INSERT INTO accounts (seq, zone, social_id, nickname, session_hash, login_order) VALUES ({long.Parse(seq)}, {zone}, {socialId}, {(nickname is "" ? null : nickname)}, {(session is "" ? null : session)}, {long.Parse(order)})"
