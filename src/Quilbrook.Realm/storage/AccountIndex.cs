@@ -29,6 +29,11 @@ public sealed class AccountIndex(string name, Type[] reads, Func<Player, IEnumer
         ]
     );
 
+    /// <summary>The states that some list is made from.</summary>
+    internal static IReadOnlySet<Type> Sources => sources.Value;
+
+    private static readonly Lazy<HashSet<Type>> sources = new(() => [.. Found.Value.SelectMany(index => index.reads)]);
+
     /// <summary>The name of one of its lists, such as a season's.</summary>
     public string Of(params object[] parts) => string.Join(' ', [name, .. parts]);
 
@@ -75,7 +80,7 @@ public static class Lists
     /// <summary>The list's rows in order from the given place on, with <paramref name="also"/> among them at its own place when the list lacks it.</summary>
     public static IEnumerable<ListRow> InOrder(this Transaction transaction, string list, int skip = 0, ListRow? also = null)
     {
-        transaction.Save();
+        transaction.SaveListed();
         skip = Math.Max(skip, 0);
         if (also is not { } extra || transaction.RowOf(list, extra.Owner) is not null)
             return Walk(transaction, list, skip);
@@ -98,7 +103,7 @@ public static class Lists
     /// <summary>The list's rows, those whose key lies nearest to <paramref name="key"/> first, and of equally near ones the lower user number.</summary>
     public static IEnumerable<ListRow> Nearest(this Transaction transaction, string list, long key)
     {
-        transaction.Save();
+        transaction.SaveListed();
         var (above, below) = (NextKey(transaction, list, key, up: true, inclusive: true), NextKey(transaction, list, key, up: false));
         while (above is not null || below is not null)
         {
@@ -157,7 +162,7 @@ public static class Lists
     /// <summary>The transaction, with what it changed so far written, so that the lists show it.</summary>
     private static Transaction Fresh(Transaction transaction)
     {
-        transaction.Save();
+        transaction.SaveListed();
         return transaction;
     }
 

@@ -34,11 +34,11 @@ internal sealed class Records(Store store, ulong owner)
     /// <summary>Counts the state as changed, for what is made from it, although it is kept elsewhere.</summary>
     public void Touch(Type kind) => touched.Add(kind);
 
-    /// <summary>Writes the states that changed since they were read or last written, and gives their classes.</summary>
-    public IReadOnlySet<Type> Save()
+    /// <summary>Writes the states that changed since they were read or last written, of the given classes or all, and gives their classes.</summary>
+    public IReadOnlySet<Type> Save(IReadOnlySet<Type>? only = null)
     {
         foreach (var (kind, (state, stored)) in opened.ToList())
-            if (JsonConvert.SerializeObject(state, Format) is var body && body != stored)
+            if ((only is null || only.Contains(kind)) && JsonConvert.SerializeObject(state, Format) is var body && body != stored)
             {
                 store.Execute($"INSERT OR REPLACE INTO records VALUES ({owner}, {kind.Name}, {body})");
                 opened[kind] = (state, body);

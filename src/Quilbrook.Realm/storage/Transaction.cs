@@ -77,6 +77,14 @@ public sealed class Transaction
                 AccountIndex.Refresh(player, changed);
     }
 
+    /// <summary>Writes what changed so far of the states that lists are made from, so that the lists show it; the transaction may still be undone.</summary>
+    internal void SaveListed()
+    {
+        foreach (var player in players.Values.ToList())
+            if (player.Records.Save(AccountIndex.Sources) is { Count: > 0 } changed)
+                AccountIndex.Refresh(player, changed);
+    }
+
     private Player Open(ulong seq) => players.TryGetValue(seq, out var player) ? player : players[seq] = new Player(this, seq);
 }
 
