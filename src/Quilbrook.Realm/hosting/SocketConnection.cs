@@ -36,8 +36,6 @@ public abstract class SocketConnection
     /// <summary>When the client last sent anything, on the machine's clock, which the client's keep-alive also goes by.</summary>
     public DateTime LastHeard { get; private set; } = DateTime.UtcNow;
 
-    public bool Closed => Volatile.Read(ref closed) == 1;
-
     public void Send(byte[] frame) => socket.Send(frame);
 
     /// <summary>Hangs up; the server forgets the connection once its reader sees the socket end.</summary>

@@ -30,16 +30,6 @@ public abstract class SocketServer<TConnection> : IDisposable
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
-    /// <summary>How many connections are held now.</summary>
-    public int Held
-    {
-        get
-        {
-            lock (Gate)
-                return connections.Count;
-        }
-    }
-
     protected SocketLimits Limits { get; }
 
     /// <summary>Guards the connections, and whatever else of the server its subclass keeps with them.</summary>
