@@ -62,6 +62,18 @@ public sealed class RewardPanelTests : ResultTest
         Assert.Equal([false, true, true, true, true], slots.Select(slot => slot.m_spDeath!.Node.Active));
     }
 
+    [Theory]
+    [InlineData(90001)]
+    [InlineData(1)]
+    public void TheResultShowsTheHeroesOfTheBaseDeckThatFoughtTheLessonsStageAsAnyOther(int stage)
+    {
+        Attempt.TryGameData.TryStageData = Tables.FindStageData(stage);
+        Attempt.SaveDeckExp();
+
+        var shown = OpenPanel().m_RewardDeck.Where(slot => slot.Node.Active).Select(slot => slot.mCardInst?.Card_Seq);
+        Assert.Equal(Heroes.GetDeckCardArray(TroopType.Troop_Base).OfType<NCardInstance>().Select(hero => (ulong?)hero.Card_Seq), shown);
+    }
+
     [Fact]
     public void WithNothingToPresentNextLeavesButAsksBeforeItBreaksARunOff()
     {
