@@ -29,7 +29,8 @@ public partial class NSkillInven : Component
 
     protected override void OnFrame()
     {
-        if (BattleStatus.IsBetweenFights || BattleStatus.IsFrozen)
+        // A lesson's talk holds the battle, and its cooldowns with the rest.
+        if (BattleStatus.IsBetweenFights || BattleStatus.IsFrozen || BattleStatus.IsTutorialPlaying)
             return;
         foreach (var skill in m_ActiveSkillInstList)
             skill.Update();

@@ -110,6 +110,25 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
+    public void ALessonsTalkHoldsTheCooldownsWithTheRestOfTheBattle()
+    {
+        FightOneWave();
+        var whirl = Knight.m_SkillInven.FindSkillInst(Rows.Whirl)!;
+        whirl.SetCooldown(10);
+        Rows.Add(new NTutoData { m_TutoIndex = 1, m_TutoStepList = [new() { m_GuiPath = "bundle/gui/tutorial/Tuto25_Battle" }] });
+
+        NTutorialManagerGui.PlayTutorial(1, 1);
+        StepFrames();
+        Assert.True(BattleStatus.IsTutorialPlaying);
+        StepSeconds(2);
+        Assert.Equal(0, whirl.m_CoolProcTime);
+
+        NTutorialManagerGui.sm_Instance!.Node.Destroy();
+        StepSeconds(2);
+        Assert.InRange(whirl.m_CoolProcTime, 1, 3);
+    }
+
+    [Fact]
     public void LinesOfTheLogThatComeTogetherStandOneAboveAnotherAndTheOldestGo()
     {
         FightOneWave();
