@@ -11,6 +11,8 @@ public sealed class ResultBarTests : ResultTest
     [InlineData(NGameMode.PvPFriend, false, "Lobby, Visit, Grow Stronger")]
     [InlineData(NGameMode.Raid, true, "Lobby, Raids")]
     [InlineData(NGameMode.Story, true, "Stories")]
+    [InlineData(NGameMode.Invade, true, "Lobby, Exit")]
+    [InlineData(NGameMode.Event, true, "Lobby")]
     public void TheButtonsFollowTheModeAndTheOutcome(NGameMode mode, bool won, string buttons)
     {
         Fought(mode);

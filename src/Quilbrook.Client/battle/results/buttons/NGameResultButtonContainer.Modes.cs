@@ -10,6 +10,9 @@ public partial class NGameResultButtonContainer
 
     private static NWorldData? WorldOf(NStageData stage) => NDataManager.sm_Instance?.FindWorldDataMap((int)stage.m_World);
 
+    /// <summary>The way back to the mode leads somewhere else than the lobby, for which the bar has a button already.</summary>
+    private static bool HasScreenOfItsOwn => NGameManager.sm_GameManager?.GetSceneStage() is not (null or NSceneStage.SceneStage_Lobby);
+
     private static bool IsEventOn(NEventType type) => NEventInven.sm_Instance?.GetEnableEvent(type) is not null;
 
     private static string? HomeCaptionOf(NGameMode mode) =>
@@ -58,7 +61,7 @@ public partial class NGameResultButtonContainer
                 Next = NRoadTrialInven.sm_Instance is { EnableNextStageData: true },
                 NextCaption = "RoadTrial_Start",
             },
-            _ => home,
+            _ => home with { World = HasScreenOfItsOwn },
         };
 
         static bool LeadsOn(NStageData? stage) => stage is null || (!stage.CheckEpic() && WorldOf(stage) is not { m_LockWorkd: true });
