@@ -68,6 +68,21 @@ public sealed class LobbyTests : PlayerTest
     }
 
     [Fact]
+    public void ANoticeQueuedAsALessonBeginsWaitsForTheNextVisitRatherThanTalkOverIt()
+    {
+        Enter();
+        User.NotifyUserLevel = true;
+
+        // The popup queue opens the presenter at the end of the frame in which the lesson began.
+        NTutorialManagerGui.PlayTutorial(50, 1);
+        Dialogs.Open<NLobbyNotifyManagerGui>(NConstants.NLobbyNotify_Path);
+        StepSeconds(1);
+
+        Assert.Null(NLobbyNotifyManagerGui.sm_Instance);
+        Assert.True(User.NotifyUserLevel);
+    }
+
+    [Fact]
     public void ANewHeroWhoIsStillOwnedIsToldAndEveryOtherNoticeDropped()
     {
         var (sold, kept, third) = (Heroes.TroopTotalList()[^1], Heroes.TroopTotalList()[0], Heroes.TroopTotalList()[1]);

@@ -110,6 +110,13 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
+
+        // A lesson that began while the presenter waited in the queue keeps the screen; the notices wait for the next visit.
+        if (NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        {
+            OnClick_Close();
+            return;
+        }
         m_CurrentNotifyType = ChooseNotice();
         PlayLobbyNotify();
     }
