@@ -14,7 +14,6 @@ public abstract class SocketConnection
     private readonly Allowance allowance;
     private readonly double burst;
     private int overAllowance;
-    private int closed;
 
     /// <param name="warnings">The server's, where what cannot be read is told.</param>
     /// <param name="cipher">The IV and key of the frames that the client enciphers, or null when it enciphers none.</param>
@@ -39,11 +38,7 @@ public abstract class SocketConnection
     public void Send(byte[] frame) => socket.Send(frame);
 
     /// <summary>Hangs up; the server forgets the connection once its reader sees the socket end.</summary>
-    public void Close()
-    {
-        if (Interlocked.Exchange(ref closed, 1) == 0)
-            socket.Close();
-    }
+    public void Close() => socket.Close();
 
     /// <summary>
     /// Reads until the socket closes, handing on each whole frame that the client's allowance lets through. One that goes on
