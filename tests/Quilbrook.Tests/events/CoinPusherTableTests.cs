@@ -79,4 +79,21 @@ public sealed class CoinPusherTableTests : PlayerTest
         Assert.InRange(prize.Node.Position.Y, 0.005f, 0.1f);
         AssertNoneSank();
     }
+
+    [Theory]
+    [InlineData(false, true)]
+    [InlineData(true, false)]
+    public void AWallCoinsFirstLandingThrowsThePileUpUnlessItStartedOnTheTable(bool alreadyOnTable, bool thrown)
+    {
+        StepSeconds(1);
+        pusher.SpawnCoin(NCoinType.WallCoin, 0, 0.3f, 0.12f);
+        Assert.Single(Coins, coin => coin.m_CoinType == NCoinType.WallCoin).m_AlreadyOnPlayField = alreadyOnTable;
+        var highest = 0f;
+        for (var frame = 0; frame < 40; frame++)
+        {
+            StepFrames();
+            highest = Math.Max(highest, Coins.Where(coin => coin.m_CoinType == NCoinType.NormalCoin).Max(coin => coin.Node.Position.Y));
+        }
+        Assert.Equal(thrown, highest > 0.06f);
+    }
 }
