@@ -184,7 +184,9 @@ public class RealmProcessTests : EngineTest
         Assert.Equal(OK, client.Login("guest 1").ret_code);
         Assert.Equal(4290, (int)Hub(SignUp, "Pike", "pike's password")["code"]!);
 
-        var tries = Enumerable.Range(0, 11).Select(_ => (int?)Hub(SignIn, "wren", "a guess")["code"]).ToList();
+        // Passwords longer than any that the hub takes are refused without the slow hash, so that the tries come quickly.
+        var guess = new string('x', 200);
+        var tries = Enumerable.Range(0, 11).Select(_ => (int?)Hub(SignIn, "wren", guess)["code"]).ToList();
         Assert.Equal([.. Enumerable.Repeat<int?>(4010, 10), 4290], tries);
         Assert.Equal(4290, (int)Hub(SignIn, "wren", "wren's password")["code"]!);
 
@@ -198,22 +200,16 @@ public class RealmProcessTests : EngineTest
     {
         client.Order("throttle off");
         Hub(SignUp, "Wren", "wren's password");
-        double Median(string name)
+        double Time(string name)
         {
-            var times = Enumerable
-                .Range(0, 7)
-                .Select(_ =>
-                {
-                    var start = Stopwatch.GetTimestamp();
-                    Assert.Equal(4010, (int)Hub(SignIn, name, "a guess")["code"]!);
-                    return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-                })
-                .Order()
-                .ToList();
-            return times[times.Count / 2];
+            var start = Stopwatch.GetTimestamp();
+            Assert.Equal(4010, (int)Hub(SignIn, name, "a guess")["code"]!);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         }
-        var (wrongPassword, wrongName) = (Median("wren"), Median("nobody"));
-        Assert.InRange(wrongName / wrongPassword, 0.6, 1.6);
+        // In turn, so that whatever else the machine does falls on both alike.
+        var times = Enumerable.Range(0, 9).Select(_ => (Password: Time("wren"), Name: Time("nobody"))).ToList();
+        double Median(IEnumerable<double> each) => each.Order().ElementAt(times.Count / 2);
+        Assert.InRange(Median(times.Select(time => time.Name)) / Median(times.Select(time => time.Password)), 0.6, 1.6);
     }
 
     [Fact]
