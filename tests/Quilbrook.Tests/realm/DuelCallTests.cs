@@ -8,6 +8,32 @@ namespace Quilbrook.Tests;
 /// <summary>The realm's live duel: the queue that pairs two players, the room it opens for them, and the start and settlement.</summary>
 public sealed class DuelCallTests : RealmTest
 {
+    [Fact]
+    public void ATierPageListsItsGroupsDuellistsAtTheirPlacesInTheWholeSeason()
+    {
+        Order("clock to Wednesday");
+        var points = (uint[])[3000, 1200, 1100, 1000];
+        var groups = points.Select(NDataManager.FindPvpTierGroupByLP).ToList();
+        foreach (var (duellist, lp) in points.Index())
+        {
+            Login($"duellist {duellist}");
+            With(player =>
+            {
+                var record = DuelRecord.Of(player, LeagueSeason.Current(player.Transaction));
+                (record.Points, record.Wins) = (lp, 1);
+            });
+        }
+        var page = Call(new PvpManualTierRank { SendPacket = { tierGroup = groups[^1] } });
+        var inGroup = groups.Count(group => group == groups[^1]);
+        Assert.NotEqual(groups[0], groups[^1]);
+        Assert.Equal(
+            points.Index().Where(entry => groups[entry.Index] == groups[^1]).Select(entry => ((ulong)entry.Index + 1, entry.Item)),
+            page.rank_list!.Select(row => (row.rank, row.lp_point))
+        );
+        Assert.Equal((ulong)inGroup, page.myTierRank);
+        Assert.Equal((ulong)points.Length, Call(new PvpManualThisWeeklyRank()).myRank);
+    }
+
     private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued()
     {
         Login("ann");

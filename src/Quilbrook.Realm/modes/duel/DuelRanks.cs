@@ -20,11 +20,27 @@ public static class DuelRanks
     );
 
     /// <summary>The season's best, from the first place on.</summary>
-    public static IEnumerable<NetPvpRankingInfo> Standings(Transaction transaction, ulong season) => Ranked(transaction, Fought.Of(season));
+    public static IEnumerable<NetPvpRankingInfo> Standings(Transaction transaction, ulong season) =>
+        transaction
+            .InOrder(Fought.Of(season))
+            .Select((row, at) => LeagueRanks.Row(transaction.FindPlayer(row.Owner)!, (uint)-row.Key, (ulong)at + 1));
 
-    /// <summary>A tier group's duellists from a place on, ranked within the group.</summary>
-    public static IEnumerable<NetPvpRankingInfo> TierStandings(Transaction transaction, ulong season, TierGroup group, int skip) =>
-        Ranked(transaction, Fought.Of(season, group), skip);
+    /// <summary>A tier group's duellists from a place in the group on, each with its place in the whole season.</summary>
+    public static IEnumerable<NetPvpRankingInfo> TierStandings(Transaction transaction, ulong season, TierGroup group, int skip)
+    {
+        // A group holds a run of points, so its duellists follow one another in the whole season's order too.
+        int? ahead = null;
+        return transaction
+            .InOrder(Fought.Of(season, group), skip)
+            .Select(
+                (row, at) =>
+                    LeagueRanks.Row(
+                        transaction.FindPlayer(row.Owner)!,
+                        (uint)-row.Key,
+                        (ulong)((ahead ??= transaction.Ahead(Fought.Of(season), row)) + at + 1)
+                    )
+            );
+    }
 
     public static ulong PlaceOf(Player player, ulong season) => PlaceIn(player, Fought.Of(season));
 
@@ -33,11 +49,6 @@ public static class DuelRanks
 
     private static ulong PlaceIn(Player player, string list) =>
         player.Transaction.RowOf(list, player.Seq) is { } row ? (ulong)player.Transaction.Ahead(list, row) + 1 : 0;
-
-    private static IEnumerable<NetPvpRankingInfo> Ranked(Transaction transaction, string list, int skip = 0) =>
-        transaction
-            .InOrder(list, skip)
-            .Select((row, at) => LeagueRanks.Row(transaction.FindPlayer(row.Owner)!, (uint)-row.Key, (ulong)(Math.Max(skip, 0) + at + 1)));
 }
 
 /// <summary>The live duel's rankings; its friends and hall of fame are the league's calls.</summary>
