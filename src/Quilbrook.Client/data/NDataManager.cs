@@ -96,6 +96,13 @@ public partial class NDataManager : Component
     internal static string WithSuffix(string path, string suffix) =>
         Path.ChangeExtension(path.Replace('\\', '/'), null) + suffix + Path.GetExtension(path);
 
+    /// <summary>The lobby's finer model beside a battle model: its folder, a slash, its name with "_l" and its extension, so that knight.asset gives /knight_l.asset.</summary>
+    internal static string LobbyModelPath(string path)
+    {
+        path = path.Replace('\\', '/');
+        return $"{Path.GetDirectoryName(path)}/{Path.GetFileNameWithoutExtension(path)}_l{Path.GetExtension(path)}";
+    }
+
     internal byte[]? ReadFile(string path) =>
         ownFiles != null ? ownFiles(path) : AssetLoader.LoadAsset<TextAsset>(path, useCaching: false)?.Bytes;
 

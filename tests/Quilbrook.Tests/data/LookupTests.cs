@@ -5,7 +5,7 @@ public sealed class LookupTests : TableTest
     [Fact]
     public void HeroRowsAreIndexedByKindAndLinkedToTheirLowerGrade()
     {
-        Give("string", Row(@"id=1 string=a\b\m.ext"));
+        Give("string", Row(@"id=1 string=a\b\m.ext") + Row("id=2 string=knight.asset"));
         Give(
             "card",
             Row("id=1 cardGroup=4 promote=3 cardKind=9 model=1 hostility=3,0,3,5 activeSkillList=1,2,3,4,5,6")
@@ -23,10 +23,14 @@ public sealed class LookupTests : TableTest
         Assert.Equal((1, 5), (hero.m_ActiveSkillDataId0, hero.m_ActiveSkillDataId4));
         Assert.Equal("a/b/m_l.ext", hero.GetModelPath(isGame: false, isSuccessor: false));
 
-        Give("costume", Element("CostumeData", "id=7 modelPath=1") + Element("CostumeData", "id=8"));
+        Give(
+            "costume",
+            Element("CostumeData", "id=7 modelPath=1") + Element("CostumeData", "id=8") + Element("CostumeData", "id=9 modelPath=2")
+        );
         var costume = Data.FindCostumeData(7)!;
         Assert.Equal(("a/b/m_l.ext", @"a\b\m.ext"), (costume.GetModelPath(), costume.GetModelPath(isGame: true)));
         Assert.Equal("", Data.FindCostumeData(8)!.GetModelPath());
+        Assert.Equal("/knight_l.asset", Data.FindCostumeData(9)!.GetModelPath());
     }
 
     [Fact]

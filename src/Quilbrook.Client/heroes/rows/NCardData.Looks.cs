@@ -84,7 +84,7 @@ public partial class NCardData
     public string GetModelPath(bool isGame, bool isSuccessor)
     {
         var path = NDataManager.StringOf(isSuccessor ? SuccessorData?.m_ModelPath ?? 0 : m_ModelPath);
-        return isGame || path.Length == 0 ? path : NDataManager.WithSuffix(path, "_l");
+        return isGame || path.Length == 0 ? path : NDataManager.LobbyModelPath(path);
     }
 
     public string GetElementFlashPath() =>

@@ -42,7 +42,7 @@ public partial class NCostumeData
     public string GetModelPath(bool isGame)
     {
         var path = NDataManager.StringOf(m_ModelPath);
-        return isGame || path.Length == 0 ? path : NDataManager.WithSuffix(path, "_l");
+        return isGame || path.Length == 0 ? path : NDataManager.LobbyModelPath(path);
     }
 
     public string GetSpriteName() => m_IconSpriteName;
