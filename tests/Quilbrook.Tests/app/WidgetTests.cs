@@ -30,14 +30,19 @@ public class WidgetTests : ClientTest
         Assert.DoesNotContain(list.AddItemSelf<Label>(), first);
     }
 
-    [Fact]
-    public void AGridSharesItsWidthAmongAsManyColumnsAsFit()
+    [Theory]
+    [InlineData("TopLeft", 195, -350)]
+    [InlineData("Center", 180, 0)]
+    public void AGridSharesItsWidthAmongAsManyColumnsAsFit(string pivot, int cellHeight, float left)
     {
         var grid = Show(
-                """<Widget width="700" script="NResizeGridOnlyWidth" bind="m_Widget"><Grid cellWidth="160" cellHeight="180" maxPerLine="1" bind="m_uiGrid"/></Widget>"""
+                $"""<Widget width="700" script="NResizeGridOnlyWidth" bind="m_Widget"><Grid pivot="{pivot}" cellWidth="160" cellHeight="180" maxPerLine="1" bind="m_uiGrid"><Label text="a"/></Grid></Widget>"""
             )
             .GetInChildren<Grid>()!;
-        Assert.Equal((4, 175, 195), (grid.MaxPerLine, grid.CellWidth, grid.CellHeight));
+        StepFrames();
+        Assert.Equal((4, 175, cellHeight), (grid.MaxPerLine, grid.CellWidth, grid.CellHeight));
+        Assert.Equal(left, grid.Node.LocalPosition.X, 0.5f);
+        Assert.Equal(new Vector2(175, cellHeight), grid.Node.Children[0].Get<Widget>()!.OwnSize);
     }
 
     [Theory]

@@ -14,6 +14,9 @@ public abstract class NResizeGrid : Component
     /// <summary>Called after every resize.</summary>
     public Action? onChange;
 
+    /// <summary>The grid's children at the last resize.</summary>
+    public List<Node> m_childList = [];
+
     /// <summary>The cell size that the grid was made with; where that was none, the cells' size as it stands counts.</summary>
     protected int itemWidth;
     protected int itemHeight;
@@ -21,6 +24,9 @@ public abstract class NResizeGrid : Component
     protected abstract int Length { get; }
 
     protected abstract int ItemLength { get; }
+
+    /// <summary>A grid hung from its top-left corner is moved so that its first cell starts at the widget's edge.</summary>
+    protected bool HangsFromCorner => m_uiGrid.Pivot == Anchor.TopLeft;
 
     public void OnChangeWidget()
     {
@@ -34,11 +40,17 @@ public abstract class NResizeGrid : Component
                 m_uiGrid.MaxPerLine = count;
         }
         SetCellLength(Length / count);
+        m_childList = m_uiGrid.Items();
+        foreach (var child in m_childList)
+            child.Get<Widget>()?.OwnSize = new Vector2(m_uiGrid.CellWidth, m_uiGrid.CellHeight);
         m_uiScrollView?.ResetPosition();
         onChange?.Invoke();
     }
 
     protected abstract void SetCellLength(int length);
+
+    /// <summary>The grid's place for a first cell whose middle lies at <paramref name="middle"/> along the resized side.</summary>
+    protected static float CornerFor(int middle, float cellLength, float towards) => middle - towards * cellLength * 0.5f;
 
     protected override void OnCreate()
     {
@@ -57,8 +69,12 @@ public partial class NResizeGridOnlyWidth : NResizeGrid
     protected override void SetCellLength(int length)
     {
         m_uiGrid.CellWidth = length;
-        if (itemWidth > 0 && itemHeight > 0)
+        if (!HangsFromCorner)
+            return;
+        if (itemWidth > 0)
             m_uiGrid.CellHeight = length + itemHeight - itemWidth;
+        var at = m_uiGrid.Node.LocalPosition;
+        m_uiGrid.Node.LocalPosition = at with { X = CornerFor((int)(length * 0.5f) - Length / 2, length, 1) };
     }
 }
 
@@ -69,5 +85,12 @@ public partial class NResizeGridOnlyHeight : NResizeGrid
 
     protected override int ItemLength => itemHeight >= 1 ? itemHeight : (int)m_uiGrid.CellHeight;
 
-    protected override void SetCellLength(int length) => m_uiGrid.CellHeight = length;
+    protected override void SetCellLength(int length)
+    {
+        m_uiGrid.CellHeight = length;
+        if (!HangsFromCorner)
+            return;
+        var at = m_uiGrid.Node.LocalPosition;
+        m_uiGrid.Node.LocalPosition = at with { Y = CornerFor((int)(length * 0.5f) - Length / 2, length, -1) };
+    }
 }
