@@ -21,6 +21,26 @@ public sealed class SettingsTests : EngineTest
         }
     }
 
+    [Theory]
+    [InlineData(1280, 720, false, 1280)]
+    [InlineData(1280, 720, true, 1191)]
+    [InlineData(1010, 360, true, 1880)]
+    public void ANotchTakesWholePixelsOffTheWidthBeforeItIsScaled(int width, int height, bool notched, float usable)
+    {
+        var (oldWidth, oldHeight) = (Screen.Width, Screen.Height);
+        try
+        {
+            NConfigManager.sm_bIPhoneX = notched;
+            Screen.Resize(width, height);
+            Assert.Equal(usable, NConfigManager.UsableGuiWidth);
+        }
+        finally
+        {
+            NConfigManager.sm_bIPhoneX = false;
+            Screen.Resize(oldWidth, oldHeight);
+        }
+    }
+
     [Fact]
     public void PicksAreOneByteAndWritingFirstSkipsTheStoredOnes()
     {

@@ -54,7 +54,7 @@ public abstract class NTooltipBase<TTooltip> : Component
         text.Text = tooltipText;
         (background.MinWidth, background.MinHeight) = (m_MinSize.X + 16, m_MinSize.Y + 8);
         var anchor = mEventRoot.Live?.GetInChildren<Widget>()?.WorldArea.Center ?? GuiPointer.Position;
-        var room = Screen.GuiSize with { X = Screen.GuiSize.X * (NConfigManager.sm_bIPhoneX ? 0.93f : 1) };
+        var room = Screen.GuiSize with { X = NConfigManager.UsableGuiWidth };
         var center = Place(anchor, background.Size, room);
         Node.Position = new Vector3(MathF.Round(center.X), MathF.Round(center.Y), 0);
     }

@@ -34,6 +34,9 @@ public partial class NConfigManager
     /// <summary>The screen has a notch, so widgets at its bottom edge are lifted.</summary>
     public static bool sm_bIPhoneX { get; set; }
 
+    /// <summary>The interface's width, rounded up, over the screen's pixels that a notch leaves: it takes 7 % of them, whole pixels.</summary>
+    public static float UsableGuiWidth => MathF.Ceiling((Screen.Width - (sm_bIPhoneX ? (int)(Screen.Width * 0.07f) : 0)) / Screen.Scale);
+
     /// <summary>The graphics quality level; -1 until one is chosen.</summary>
     public static int GragrapicQuality
     {

@@ -4,7 +4,6 @@ namespace Quilbrook.Battle;
 public partial class NSkillPresentGui : NGuiBase
 {
     private const float EdgeGap = 10;
-    private const float NotchShare = 0.07f;
     private static readonly Vector3 StackStep = new(0, -50, 0);
 
     /// <summary>The interface's red for what is bad news, which an enemy's skill is.</summary>
@@ -37,8 +36,7 @@ public partial class NSkillPresentGui : NGuiBase
         if (teamFlag == NTeamFlag.Enemy)
             m_SkillName.Color = EnemyRed;
 
-        var room = Screen.GuiSize.X * (NConfigManager.sm_bIPhoneX ? 1 - NotchShare : 1);
-        var x = (MathF.Ceiling(room) - m_Frame.Width) / 2 - EdgeGap;
+        var x = (NConfigManager.UsableGuiWidth - m_Frame.Width) / 2 - EdgeGap;
         Shift(place => place with { X = teamFlag == NTeamFlag.User ? -x : x });
         NGameManager.sm_GameManager?.AddSkillPresent(1, teamFlag);
 
