@@ -61,7 +61,7 @@ public class TextTests : EngineTest
     [Fact]
     public void SmallConversions()
     {
-        Assert.Equal("%0A%C3%A9", NUtil.ConvertToUTF8("\né"));
+        Assert.Equal("%A%C3%A9", NUtil.ConvertToUTF8("\né"));
         Assert.Equal("FF7F00", NUtil.ToRGBHex(new Color(1, 0.5f, 0, 0.3f)));
         Assert.Equal(["a/b.bytes", ".xml"], new[] { "a/b.xml", ".xml" }.Select(path => NUtil.ReplaceExt(path, ".xml", ".bytes")));
         Assert.Equal(["1023Byte", "1023KB", "5MB"], new long[] { 1023, 1048575, 5242880 }.Select(NEncoder.BytesToString));

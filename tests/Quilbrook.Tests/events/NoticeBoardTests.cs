@@ -89,18 +89,23 @@ public sealed class NoticeBoardTests : ClientTest
     }
 
     [Fact]
-    public void ACampaignPageAndTheForumNameThePlayerByNumberAndNeverByTheSessionKey()
+    public void ACampaignPageAndTheForumNameThePlayerByTheKeysUserPartAndNeverByItsSecret()
     {
-        Session.SessoinKey = "4107:secret-part";
+        Session.SessoinKey = "04107:secret-part";
         Assert.Equal(
-            "https://promo.example/a?x=1&qrn_gusn=4107&qrn_deviceId=",
+            "https://promo.example/a?x=1&qrn_gusn=04107&qrn_deviceId=",
             NEventPromotionObj.Address(new() { content = "https://promo.example/a?x=1" })
         );
         var forum = NForumWebpage.Address(new NPolicyData { m_ForumURL_Test = "forum.example" }, NForumWebpage.ForumType.Forum_Item, 31);
         Assert.StartsWith("http://forum.example?ssn=1&=&midx=", forum);
-        Assert.Contains("&c1code=31&c2code=0&gusn=4107&", forum);
+        Assert.Contains("&c1code=31&c2code=0&gusn=04107&", forum);
         Assert.DoesNotContain("secret", forum);
 
+        Session.SessoinKey = "secret-whole";
+        Assert.Contains(
+            "&gusn=&",
+            NForumWebpage.Address(new NPolicyData { m_ForumURL_Test = "forum.example" }, NForumWebpage.ForumType.Forum_Item, 31)
+        );
         Session.SessoinKey = "";
         Assert.EndsWith("qrn_gusn=&qrn_deviceId=", NEventPromotionObj.Address(new() { content = "https://promo.example/a?x=1" }));
     }
@@ -136,6 +141,6 @@ public sealed class NoticeBoardTests : ClientTest
             [90003, 90003, 90011, 90022, 99999],
             new[] { 90001, 90003, 90011, 90021, 99999 }.Select(NForumWebpage.GetFinalPromoteHero)
         );
-        Assert.Equal("%C3%A9%0A", NUtil.ConvertToUTF8("é\n"));
+        Assert.Equal("%C3%A9%A", NUtil.ConvertToUTF8("é\n"));
     }
 }

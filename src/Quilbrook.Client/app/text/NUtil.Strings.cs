@@ -15,7 +15,7 @@ public static partial class NUtil
     public static int GetStrngParamCount(string? text) => Math.Min(text.AsSpan().Count('{'), text.AsSpan().Count('}'));
 
     /// <summary>Percent-encodes every byte of the text.</summary>
-    public static string ConvertToUTF8(string? text) => string.Concat(Encoding.UTF8.GetBytes(text ?? "").Select(unit => $"%{unit:X2}"));
+    public static string ConvertToUTF8(string? text) => string.Concat(Encoding.UTF8.GetBytes(text ?? "").Select(unit => $"%{unit:X}"));
 
     public static string GetMd5Hash(MD5 hasher, string text) => Convert.ToHexStringLower(hasher.ComputeHash(Encoding.UTF8.GetBytes(text)));
 

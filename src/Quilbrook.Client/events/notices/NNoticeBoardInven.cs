@@ -80,7 +80,7 @@ public partial class NNoticeBoardInven : Component
 
     public void QueryCrossPromotionAttend()
     {
-        var user = NSession.sm_Session?.SessionSeq is > 0 and var seq ? $"{seq}" : "";
+        var user = NSession.sm_Session?.UserPart ?? "";
         var campaigns = $"[{string.Join(",", m_Promotionlist.Select(campaign => campaign.campid))}]";
         Headers.Clear();
         Headers["Content-Type"] = "application/json;charset=UTF-8";

@@ -36,9 +36,9 @@ public partial class NEventPromotionObj : Component
 
     public void OnClick_SendEvent() => Platform.OpenUrl(Address(m_promotionData));
 
-    /// <summary>The player is named by the user number alone, never by the session key.</summary>
+    /// <summary>The player is named by the user part of the session key, never by its secret.</summary>
     public static string Address(PROMOTION_DATA_JSON_DATA campaign) =>
-        $"{campaign.content}&qrn_gusn={(NSession.sm_Session?.SessionSeq is > 0 and var seq ? $"{seq}" : "")}&qrn_deviceId=";
+        $"{campaign.content}&qrn_gusn={NSession.sm_Session?.UserPart ?? ""}&qrn_deviceId=";
 
     protected override void OnStart()
     {

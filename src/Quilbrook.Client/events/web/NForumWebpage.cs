@@ -42,8 +42,8 @@ public partial class NForumWebpage : NGuiBase
     }
 
     /// <summary>
-    /// The forum's address. It names the player by the user number alone, never by the session key; its fingerprint is an
-    /// unkeyed digest of public values, which no service may take as a sign-in.
+    /// The forum's address. It names the player by the user part of the session key, never by its secret; its fingerprint
+    /// is an unkeyed digest of public values, which no service may take as a sign-in.
     /// </summary>
     public static string Address(NPolicyData? policy, ForumType type, int index)
     {
@@ -53,7 +53,7 @@ public partial class NForumWebpage : NGuiBase
         var host = (isLive ? policy?.m_ForumURL_Live : policy?.m_ForumURL_Test) is { Length: > 0 } named
             ? named
             : Settings.Get(isLive ? LiveHostSetting : TestHostSetting);
-        var user = session?.SessionSeq is > 0 and var seq ? $"{seq}" : "";
+        var user = session?.UserPart ?? "";
         var nickname = NUserInstance.sm_Instance?.m_NickName ?? "";
         var level = $"Lv.{NUserInstance.sm_Instance?.UserLevel ?? 0}";
         var zone = NQVLSystemManager.m_QVL?.Get_ZoneIndex_By_Name(NSession.Global_SeverZone_Name) ?? -1;

@@ -17,6 +17,6 @@ public partial class NReviewPage : NGuiBase
         var session = NSession.sm_Session;
         var page = session?.QVLSelecteServer == NSession.QVLServerList.LIVE ? LivePage : TestPage;
         var language = NApplication.GetLanguageCode().ToString().ToLowerInvariant();
-        m_view.SetURL($"{page}?lang={language}&ssn={NConstants.sm_Instance?.QVL_ssn}&gusn={session?.SessoinKey?.Split(':')[0]}");
+        m_view.SetURL($"{page}?lang={language}&ssn={NConstants.sm_Instance?.QVL_ssn}&gusn={session?.UserPart}");
     }
 }

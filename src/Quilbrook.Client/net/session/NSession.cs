@@ -41,6 +41,12 @@ public partial class NSession : Component
     /// <summary>The signed-in player's number, or 0.</summary>
     public ulong SessionSeq => NEncoder.StrToULong(SessoinKey?.Split(':')[0]);
 
+    /// <summary>
+    /// The session key's text before its first colon, by which web pages name the player. A key without a colon is all
+    /// secret, so it names nobody rather than leave the game in an address.
+    /// </summary>
+    public string UserPart => SessoinKey?.IndexOf(':') is >= 0 and var colon ? SessoinKey[..colon] : "";
+
     public bool IsSignedIn => !string.IsNullOrEmpty(SessoinKey);
 
     public bool IsSessionKeyExpire => m_bSessionKeyExpire;
