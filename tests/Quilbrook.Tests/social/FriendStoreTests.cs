@@ -22,8 +22,8 @@ public sealed class FriendStoreTests : ClientTest
             {
                 friend_list =
                 [
-                    Info("7", "Alder", now.AddDays(-3)),
-                    Info("8", "Bryony", now.AddDays(-1)),
+                    Info("7", "Alder", now.AddDays(-1)),
+                    Info("8", "Bryony", now.AddDays(-3)),
                     Info("7", "Alder II", now.AddDays(-2)),
                 ],
             }

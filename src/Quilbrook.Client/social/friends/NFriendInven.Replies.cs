@@ -7,7 +7,9 @@ public partial class NFriendInven
 
     public void RecvPacket_FriendList(WebPacket.FriendList.Response reply)
     {
-        var newest = Rebuild(FriendListType.GameFriend, reply.friend_list).Select(record => record.friend_reg_time).DefaultIfEmpty().Max();
+        Rebuild(FriendListType.GameFriend, reply.friend_list);
+        // Every entry counts, also one whose player is listed again later with an older date.
+        var newest = reply.friend_list.Select(entry => entry?.reg_date ?? DateTime.MinValue).DefaultIfEmpty().Max();
         if (newest == DateTime.MinValue && NSession.sm_Session is { } session)
             newest = session.GetServerTimeNow();
         m_FriendLast = NConfigManager.LastFriendRegTime = newest;
