@@ -46,8 +46,7 @@ public partial class NSceneDebugSyncGui
         ["Skill_2"] = Attack,
         ["Skill_3"] = Attack,
         ["Skill_4"] = Attack,
-        ["Skill_U"] = (viewer, unit, number) =>
-            AttackPlay(unit, viewer.ModelNumber(unit, number) + (NConfigManager.OnSimpleUltimate ? SimpleUltimate : 0)),
+        ["Skill_U"] = (_, unit, number) => AttackPlay(unit, number + (NConfigManager.OnSimpleUltimate ? SimpleUltimate : 0)),
         ["Damage"] = (_, unit, number) => DamagePlay(unit, number),
         ["Sturn"] = (_, unit, number) => DamagePlay(unit, number),
         ["Death"] = (_, unit, _) => DeathPlay(unit),
@@ -145,28 +144,7 @@ public partial class NSceneDebugSyncGui
     public static void SocialPlay(NPlayer unit, int number) =>
         Play(unit, death: false, stand: 1, damage: 0, skill: 0, social: number, speed: 0);
 
-    private static void Attack(NSceneDebugSyncGui viewer, NPlayer unit, int number) => AttackPlay(unit, viewer.ModelNumber(unit, number));
-
-    /// <summary>
-    /// The table numbers the attacks 1 to 3, the critical 4, the active skills 5, 6, 8 and 9 and the ultimate 7. The models
-    /// here number their animations after the skill rows instead, so a row plays the animation of the skill that holds its
-    /// place in the shown hero's row, or its own number where the hero has no such skill.
-    /// </summary>
-    private int ModelNumber(NPlayer unit, int slot)
-    {
-        if (MecanimOf(unit == objUser.Live ? 0 : 1).Card is not { } card)
-            return slot;
-        var skill = slot switch
-        {
-            >= 1 and <= 3 => card.m_BaseSkillDatas.ElementAtOrDefault(slot - 1),
-            4 => card.m_CriticalSkillData,
-            5 or 6 => card.m_ActiveSkillDatas.ElementAtOrDefault(slot - 5),
-            7 => card.m_UltimateSkillData,
-            8 or 9 => card.m_ActiveSkillDatas.ElementAtOrDefault(slot - 6),
-            _ => null,
-        };
-        return skill?.GetMecanim(0) is > 0 and var number ? number : slot;
-    }
+    private static void Attack(NSceneDebugSyncGui _, NPlayer unit, int number) => AttackPlay(unit, number);
 
     /// <summary>Sets the unit's six animation parameters, always in this order.</summary>
     private static void Play(NPlayer unit, bool death, int stand, int damage, int skill, int social, float speed)

@@ -82,13 +82,11 @@ public partial class NSceneDebugSyncGui
     {
         skills.Skill01.Clear();
         skills.Skill02.Clear();
-        skills.Card = null;
         var path = m_TestCardList.GetValueOrDefault(name) ?? ModelPathNamed(name);
         if (path is null || NDataManager.sm_Instance is not { } tables)
             return;
         if (tables.DATA_CARD_MAP.Values.FirstOrDefault(row => row.GetModelPath(true, false) == path) is not { } card)
             return;
-        skills.Card = card;
         skills.Skill01.AddRange(AnimationsOf(card.m_ActiveSkillDatas.ElementAtOrDefault(0)));
         skills.Skill02.AddRange(AnimationsOf(card.m_ActiveSkillDatas.ElementAtOrDefault(1)));
     }

@@ -28,9 +28,6 @@ public partial class NSceneDebugSyncGui : NSceneRootGuiBase
     {
         public readonly List<int> Skill01 = [];
         public readonly List<int> Skill02 = [];
-
-        /// <summary>The hero whose model the side shows, whose skills number their own animations.</summary>
-        public NCardData? Card;
     }
 
     /// <summary>The model shown on one side.</summary>
