@@ -33,9 +33,9 @@ public sealed class PostStoreTests : PlayerTest
     }
 
     [Theory]
-    [InlineData(true, false, true)]
-    [InlineData(false, true, false)]
-    public void GearIsTakenWhenTheItemBagHasRoomWhateverTheHeroList(bool heroesFull, bool itemsFull, bool sent)
+    [InlineData(true, false, false)]
+    [InlineData(false, true, true)]
+    public void GearTakenAloneIsCheckedAgainstTheHeroList(bool heroesFull, bool itemsFull, bool sent)
     {
         var sword = Mailed(Prize.Item(Sword)).Single();
         FillBags(heroesFull, itemsFull);
@@ -44,11 +44,11 @@ public sealed class PostStoreTests : PlayerTest
         Settle();
 
         Assert.Equal(sent, Calls.Contains("PostTake"));
-        Assert.Equal(!sent, Texts.Contains(NUtil.Localize(nameof(WebResultCode.ERROR_NOT_ENOUGH_ITEM_INVENTORY))));
+        Assert.Equal(!sent, Texts.Contains(NUtil.Localize(nameof(WebResultCode.ERROR_NOT_ENOUGH_CARD_INVENTORY))));
     }
 
     [Fact]
-    public void BrandTokensAreTakenWhileTheirOwnBalanceHasRoom()
+    public void BrandTokensTakenAloneAreCountedAgainstTheHeroListAsTheSlotsTheyTake()
     {
         const int Tokens = 993;
         NDataManager.sm_Instance!.Add(
@@ -61,13 +61,12 @@ public sealed class PostStoreTests : PlayerTest
         );
         var tokens = Mailed(Prize.Item(Tokens, 5)).Single();
         FillBags(heroes: true, items: true);
-        User.Tavro = NConstantsCS.WealthDefine.TAVRO_CNT_MAX - 2;
 
+        // A counted item takes no slot, so even a full hero list lets it through; the server keeps the balance's cap.
         Store.SendPacket_TakePost(tokens);
         Settle();
 
-        Assert.DoesNotContain("PostTake", Calls);
-        Assert.Contains(NUtil.Localize(nameof(WebResultCode.ERROR_NOT_ENOUGH_WEALTH_INVENTORY)), Texts);
+        Assert.Contains("PostTake", Calls);
     }
 
     [Fact]

@@ -93,8 +93,8 @@ public partial class NPostInven
     }
 
     /// <summary>
-    /// The store an item fills. Equipment and the other items that take a slot each go to the item bag, and the brand token to
-    /// its own balance, though take-all leaves them in the box.
+    /// The store an item fills. Any other item is checked against the hero list when taken alone, as the server's post
+    /// answers name it; take-all leaves such items in the box.
     /// </summary>
     private static NRewardReposit? StoreOf(NItemInstance item, bool takeAll)
     {
@@ -103,17 +103,13 @@ public partial class NPostInven
             return store;
         if (IsStacked(type))
             return ItemInven;
-        if (takeAll)
-            return null;
-        return type == NItemType.Tavro ? TavroInven : ItemInven;
+        return takeAll ? null : CardInven;
     }
 
     /// <summary>The room a post takes: stacked items by the slots their running total adds, the rest by their own count.</summary>
     private static long Amount(NItemInstance item, NRewardReposit store, Dictionary<int, (long Count, long Slots)> stacks)
     {
         var bag = NItemInven.sm_Instance;
-        if (store == TavroInven)
-            return item.m_ItemCount;
         if (store != ItemInven || !IsStacked(item.GetItemType()))
             return bag?.GetHaveItemCountByCountType(item, item.m_ItemCount) ?? item.m_ItemCount;
         var (count, slots) = stacks.GetValueOrDefault(item.ItemIndex);
