@@ -25,20 +25,20 @@ public sealed class RecipeTests : PlayerTest
     }
 
     [Fact]
-    public void AMakeOfSeveralTakesTheSmallestStacksFirstAndNeverALockedOrTimeLimitedOne()
+    public void AMakeOfSeveralTakesTheSmallestStacksFirstLockedAndTimeLimitedOnesIncluded()
     {
         Load(
             Piece(1, Ore, 5),
             Piece(2, Ore, 2),
-            Piece(3, Ore, 9, piece => piece.is_lock = 1),
+            Piece(3, Ore, 8, piece => piece.is_lock = 1),
             Piece(4, Ore, 9, piece => piece.expire_type = NItemExpireType.PeriodEnable)
         );
         List<NetUseMaterial> picked = [new() { ItemSeq = 99, UseCount = 1 }];
 
-        Assert.True(Recipe(Ingot).GetPossible_Material(2, Bag.m_ItemMap, picked));
-        Assert.Equal([(99ul, 1u), (2ul, 2u), (1ul, 4u)], picked.Select(use => (use.ItemSeq, use.UseCount)));
-        Assert.Equal(2, Recipe(Ingot).GetPossible_Count(Bag.m_ItemMap));
-        Assert.False(Recipe(Ingot).GetPossible_Material(3, Bag.m_ItemMap, []));
+        Assert.True(Recipe(Ingot).GetPossible_Material(3, Bag.m_ItemMap, picked));
+        Assert.Equal([(99ul, 1u), (2ul, 2u), (1ul, 5u), (3ul, 2u)], picked.Select(use => (use.ItemSeq, use.UseCount)));
+        Assert.Equal(8, Recipe(Ingot).GetPossible_Count(Bag.m_ItemMap));
+        Assert.False(Recipe(Ingot).GetPossible_Material(9, Bag.m_ItemMap, []));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public partial class NItemCombineData
 
     public bool IsOverUserLevel(int userLevel) => m_ItemData is { } result && userLevel >= NeedUserLevel(result.m_ItemGrade);
 
-    /// <summary>The makes that the spendable pieces allow, at most one stack of the result.</summary>
+    /// <summary>The makes that the pieces held allow, at most one stack of the result.</summary>
     public int GetPossible_Count(List<NItemInstance> owned) =>
         m_ItemData is not { } result
             ? 0
@@ -20,13 +20,15 @@ public partial class NItemCombineData
                 (most, line) =>
                     Math.Min(
                         most,
-                        line.m_MaterialItemCount <= 0 ? 0 : Spendable(line, owned).Sum(item => item.m_ItemCount) / line.m_MaterialItemCount
+                        line.m_MaterialItemCount <= 0
+                            ? 0
+                            : MatchingByKey(line, owned).Sum(item => item.m_ItemCount) / line.m_MaterialItemCount
                     )
             );
 
     /// <summary>
-    /// Appends the pieces that a make of <paramref name="count"/> spends, smallest stacks first. A locked or time-limited
-    /// piece is kept out, as the automatic choice keeps it out: a lock exists to keep a piece from being used up.
+    /// Appends the pieces that a make of <paramref name="count"/> spends, smallest stacks first. A locked piece is named
+    /// like any other; the server refuses to spend it.
     /// </summary>
     /// <returns>Whether every line is covered; the pieces of a line that is not stay in the list.</returns>
     public bool GetPossible_Material(int count, List<NItemInstance> owned, List<NetUseMaterial> materials)
@@ -37,7 +39,7 @@ public partial class NItemCombineData
         foreach (var line in m_ItemCombineMaterialList)
         {
             var need = line.m_MaterialItemCount * count;
-            foreach (var piece in Spendable(line, owned).OrderBy(item => item.m_ItemCount).TakeWhile(_ => need > 0))
+            foreach (var piece in MatchingByKey(line, owned).OrderBy(item => item.m_ItemCount).TakeWhile(_ => need > 0))
             {
                 var used = Math.Min(need, piece.m_ItemCount);
                 materials.Add(new() { ItemSeq = piece.ItemSeq, UseCount = (uint)used });
@@ -64,9 +66,6 @@ public partial class NItemCombineData
             _ => true,
         };
     }
-
-    private static IEnumerable<NItemInstance> Spendable(NItemCombineMaterialData line, List<NItemInstance> owned) =>
-        MatchingByKey(line, owned).Where(item => !item.IsLock && !item.GetPeriodCheck());
 
     private static IEnumerable<NItemInstance> MatchingByRow(NItemCombineMaterialData line, List<NItemInstance> owned) =>
         line.m_MaterialItemData is { } row ? owned.Where(item => item.ItemIndex == row.m_ItemIndex) : [];
