@@ -156,7 +156,7 @@ public partial class NPanelGameReadyGui : NGuiBase
 
         m_spCostIcon?.SpriteName = GetWealthSprite(m_troopType);
         foreach (var label in m_lbCount)
-            label.Text = $"X {NUtil.GetMoneyString(EntryCost)}";
+            label.Text = $"X {NUtil.Grouped(EntryCost)}";
         m_BtnMecenary?.Active = BattleStatus.Exists
             ? GameMode is NGameMode.Adventure or NGameMode.Raid
             : SceneStage is SceneStage_Aventure or SceneStage_Raid;
@@ -178,7 +178,7 @@ public partial class NPanelGameReadyGui : NGuiBase
         };
         foreach (var group in new[] { m_wgGame, m_wgFriend, m_wgPvp, m_wgSurvival, m_wgBabel, m_wgDual })
             group?.Active = group == shown;
-        m_lbDTEnhancePrice?.Text = $"x{NUtil.GetMoneyString(EnhancedEntryPrice)}";
+        m_lbDTEnhancePrice?.Text = $"x{NUtil.Grouped(EnhancedEntryPrice)}";
         var entries = NBabelInven.sm_Instance is { m_EnterCount: not 0 and var left }
             ? $"({left}/{NConstantsCS.BabelDefine.DEFAULT_ENTER_COUNT})"
             : "";

@@ -88,7 +88,7 @@ public partial class NEldoradoRoomInfoGui : Component
         m_NeedUpdate = false;
         m_lbRoomName.Text = $"{NUtil.Localize("EldoradoRoom")} {NameOf(room.RoomID)}";
         m_lbUserCount.Text = $"{room.UserCount}/{room.MaxUserCount}";
-        m_lbPrice.Text = NUtil.GetMoneyString(room.PerGold);
+        m_lbPrice.Text = NUtil.Grouped(room.PerGold);
         if (m_DummyReward is null && NDataManager.sm_Instance?.FindItemData(room.BestRewardID) is { } best)
             m_DummyReward = new NItemInstance(best);
         m_Reward.Item_Inst = m_DummyReward;

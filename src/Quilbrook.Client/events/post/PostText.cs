@@ -63,7 +63,7 @@ public static partial class PostText
             return NDataManager.sm_Instance?.FindProductData((int)post.m_PostArg1)?.GetProductNameNS() ?? "";
         if (post.m_PostAttachItem is not { } item)
             return "";
-        var amount = item.IsCountItem || item.IsWealthItem ? NUtil.GetMoneyString(item.m_ItemCount) : "1";
+        var amount = item.IsCountItem || item.IsWealthItem ? NUtil.Grouped(item.m_ItemCount) : "1";
         return NUtil.Localize("Fomat_Post_002", item.GetItemName(), amount);
     }
 }

@@ -59,11 +59,11 @@ public partial class NEventAdvCollectionRankGui : Component
         m_IsMine.Active = false;
         if (_Net is not { } entry)
             return;
-        m_Rank.Text = entry.rank != 0 ? NUtil.GetMoneyString(entry.rank) : "- ";
+        m_Rank.Text = entry.rank != 0 ? NUtil.Grouped(entry.rank) : "- ";
         (m_NickName.Text, m_GuildName.Text) = (entry.nick_name ?? "", entry.guild_name ?? "");
         if (NDataManager.sm_Instance?.FindCardData((int)entry.master_card_index) is { } hero)
             (m_Icon.Atlas, m_Icon.SpriteName) = (hero.GetCardAtlas(), hero.GetCardSpriteName());
-        m_Point.Text = NUtil.GetMoneyString(entry.item_count);
+        m_Point.Text = NUtil.Grouped(entry.item_count);
         m_IsMine.Active = NUserInstance.sm_Instance is not null && entry.user_seq == NEncoder.StrToULong(NConfigManager.LastSessionKey);
     }
 }

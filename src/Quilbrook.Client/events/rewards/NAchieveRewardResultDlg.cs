@@ -82,7 +82,7 @@ public partial class NAchieveRewardResultDlg : NGuiBase
     {
         if (item is null)
             return;
-        var amount = item.IsCountItem || item.IsWealthItem ? NUtil.GetMoneyString(count) : "1";
+        var amount = item.IsCountItem || item.IsWealthItem ? NUtil.Grouped(count) : "1";
         AddRow(item.GetItemAtlas(), item.GetItemSpriteName(), NUtil.Localize("Fomat_Post_002", item.GetItemNameNS(), amount));
     }
 

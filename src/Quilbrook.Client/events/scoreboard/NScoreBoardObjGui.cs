@@ -75,7 +75,7 @@ public partial class NScoreBoardObjGui : Component
                 var state => NUtil.Localize($"ScoreBoardArenaResult_{state}"),
             }
         : record.score == 0 ? "-"
-        : NUtil.GetMoneyString(record.score);
+        : NUtil.Grouped(record.score);
 
     /// <summary>Below 1 % the rate shows as it is, above it to the whole number, halves to the even one.</summary>
     public static string RateText(NetScoreBoardInfo record) =>

@@ -30,7 +30,7 @@ public partial class NGuildDungeonCreateObj : Component
         m_AttributeFlag.SpriteName = $"infi_{element}_top_flag";
         m_Attribute.SizeToPixels();
         m_AttributeName.Text = NUtil.Localize(element);
-        m_Gold.Text = NUtil.GetMoneyString(row.m_NeedGold);
+        m_Gold.Text = NUtil.Grouped(row.m_NeedGold);
     }
 
     /// <summary>Tells a guild that lacks the gold how much is missing; founding itself has no call.</summary>
@@ -39,7 +39,7 @@ public partial class NGuildDungeonCreateObj : Component
         if (m_GuildDungeonData is not { } row || NGuildInven.sm_Instance?.MyGuildInst is not { } guild)
             return;
         if (guild.BaseInfo.guild_gold < (ulong)Math.Max(row.m_NeedGold, 0))
-            NOkMessageBox.Notify("Guild_ShotGold", NUtil.GetMoneyString((double)((ulong)row.m_NeedGold - guild.BaseInfo.guild_gold)));
+            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped((double)((ulong)row.m_NeedGold - guild.BaseInfo.guild_gold)));
     }
 }
 

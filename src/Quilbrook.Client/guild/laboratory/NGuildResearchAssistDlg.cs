@@ -81,8 +81,8 @@ public abstract partial class NGuildResearchAssistDlg : NGuiBase
             return false;
         }
         (m_Gold, m_Ruby) = (gold, ruby);
-        m_TxGold.Text = NUtil.GetMoneyString(m_Gold);
-        m_TxRuby.Text = NUtil.GetMoneyString(m_Ruby);
+        m_TxGold.Text = NUtil.Grouped(m_Gold);
+        m_TxRuby.Text = NUtil.Grouped(m_Ruby);
         ShowReduction();
         return true;
     }

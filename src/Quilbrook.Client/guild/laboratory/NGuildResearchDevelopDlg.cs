@@ -28,7 +28,7 @@ public abstract partial class NGuildResearchDevelopDlg : NGuiBase
         if (NextLevel is not { } next)
             return;
         ShowPicture(next.Sprite);
-        m_TxGuildGold.Text = NUtil.GetMoneyString(next.Gold);
+        m_TxGuildGold.Text = NUtil.Grouped(next.Gold);
         m_TxDevelopTime.Text = NUtil.GetTimeString(TimeSpan.FromMinutes(next.Minutes));
         m_TxDevelopHelp.Text = next.Help;
     }
@@ -40,7 +40,7 @@ public abstract partial class NGuildResearchDevelopDlg : NGuiBase
             return;
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild && guild.Gold < next.Gold)
         {
-            NOkMessageBox.Notify("Guild_ShotGold", NUtil.GetMoneyString(next.Gold - guild.Gold));
+            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped(next.Gold - guild.Gold));
             return;
         }
         if (NSession.sm_Session is not null)

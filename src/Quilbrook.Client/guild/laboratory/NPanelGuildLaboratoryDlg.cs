@@ -58,7 +58,7 @@ public partial class NPanelGuildLaboratoryDlg : NGuiBase
         if (Guilds is not { MyGuildInst: { } guild } guilds)
             return;
         m_TxGuildLevel.Text = $"Lv.{guilds.GuildLevel}";
-        m_TxGuildGold.Text = NUtil.GetMoneyString(guild.Gold);
+        m_TxGuildGold.Text = NUtil.Grouped(guild.Gold);
     }
 
     /// <summary>Shows one page and reads what it shows, or draws it from the store when that is fresh.</summary>

@@ -71,7 +71,7 @@ public partial class NSession
                     guilds.SetSendGoldCount(reply.send_cnt);
                 }
                 NPanelGuildGoldSendDlg.sm_Instance?.UpdateGuildGoldSendDlg();
-                NOkMessageBox.Notify("Guild_Gold_Send_Complete", nickName, NUtil.GetMoneyString(gold));
+                NOkMessageBox.Notify("Guild_Gold_Send_Complete", nickName, NUtil.Grouped(gold));
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
             }
         );

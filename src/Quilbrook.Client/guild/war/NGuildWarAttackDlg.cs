@@ -170,7 +170,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
         var power = NCardManager.GetTotalDeckBattleAbility(AttackDeck);
         var index = NUtil.ComparePowerIndex(power, m_EnemyTotalPower);
         var color = NUtil.PowerColor(index);
-        m_lbMyDeckTroopPower.Text = NUtil.GetMoneyString(power);
+        m_lbMyDeckTroopPower.Text = NUtil.Grouped(power);
         m_lbMyDeckTroopPower.Color = color;
         m_spPowerArrow?.Active = false;
         m_lbDeckTotalPower.Text = NUtil.Localize($"Combat_LevelOfDifficulty_{index}");

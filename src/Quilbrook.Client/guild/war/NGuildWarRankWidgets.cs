@@ -23,7 +23,7 @@ public partial class NGuildWarContributivenessRankObj : Component
         m_LvGrade.Text = $"Lv.{row.user_level} {GradeName(row.grade)}";
         if (NDataManager.sm_Instance?.FindCardData((int)row.master_card_index) is { } leader)
             leader.ShowPortrait(m_Icon);
-        m_Point.Text = NUtil.GetMoneyString(row.guild_war_point);
+        m_Point.Text = NUtil.Grouped(row.guild_war_point);
         m_IsMine?.Active = row.nick_name == NUserInstance.sm_Instance?.m_NickName;
     }
 
@@ -78,7 +78,7 @@ public partial class NGuildWarRankInfoGui : Component
             m_userCardInfo.Card_Data = NDataManager.sm_Instance?.FindCardData((int)value.master_card_index);
             m_lbRank.Text = value.rank == 0 ? "-" : NUtil.Localize("Format_Rankings", value.rank);
             m_lbName.Text = value.nick_name ?? "";
-            m_lbDamage.Text = NUtil.GetMoneyString(value.damage);
+            m_lbDamage.Text = NUtil.Grouped(value.damage);
         }
     }
 }

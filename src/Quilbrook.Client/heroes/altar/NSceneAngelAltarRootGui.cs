@@ -213,6 +213,6 @@ public partial class NSceneAngelAltarRootGui : NMaterialRootGui
             ChangeNotice(AltarState.SelectCore, 0.5f);
         UpdateState();
         m_lbDesc.Text = NUtil.Localize("AngelAtlar_Desc2", MATERIAL_CORE_COUNT, MATERIAL_CARD_COUNT, ADD_CHANCE);
-        m_lbPrice.Text = NUtil.GetMoneyString(NEED_GOLD_FACTOR);
+        m_lbPrice.Text = NUtil.Grouped(NEED_GOLD_FACTOR);
     }
 }

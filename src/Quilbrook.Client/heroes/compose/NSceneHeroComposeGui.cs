@@ -184,7 +184,7 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
     public void ResetOwner()
     {
         ShowSide(null, m_selectHeroGrade, m_lbSelectName, m_lbSelectLevel, m_spSelectAtt, m_lbSelectClass);
-        m_lbComposeGold?.Text = NUtil.GetMoneyString(0);
+        m_lbComposeGold?.Text = NUtil.Grouped(0);
         ShowCard(m_selectCardInfo, null);
         Manager?.m_SelectCharacter.ClearModel();
         m_OwnerCard = null;
@@ -242,7 +242,7 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
     {
         ShowSide(m_OwnerCard, m_selectHeroGrade, m_lbSelectName, m_lbSelectLevel, m_spSelectAtt, m_lbSelectClass);
         if (m_OwnerCard is { } owner)
-            m_lbComposeGold?.Text = NUtil.GetMoneyString(NDataManager.GetPriceCardComposeGold(owner.GetCardGrade()));
+            m_lbComposeGold?.Text = NUtil.Grouped(NDataManager.GetPriceCardComposeGold(owner.GetCardGrade()));
     }
 
     private void ClearMaterial()

@@ -92,7 +92,7 @@ public partial class NEnhanceResultDlg : NGuiBase
         m_Owner?.Card_Inst = hero;
         if (m_txCost is not null)
             ShowMaterials(hero, materials);
-        m_txCost?.Text = NUtil.GetMoneyString(NDataManager.GetPriceHeroEnhanceGold(hero, materials, false, true));
+        m_txCost?.Text = NUtil.Grouped(NDataManager.GetPriceHeroEnhanceGold(hero, materials, false, true));
         if (NCardData.GetDummyPlayer() is not { } unit)
             return;
         var copy = new NCardInstance(hero);

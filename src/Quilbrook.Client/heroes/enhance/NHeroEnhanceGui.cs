@@ -93,7 +93,7 @@ public partial class NHeroEnhanceGui : NGuiBase, IGrowthGauge
         m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(added));
         foreach (var label in m_CardEnchantPoint)
             label.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(picked));
-        m_NeedGold?.Text = NUtil.GetMoneyString(NDataManager.GetPriceHeroEnhanceGold(hero, SelectedCardInstList, false, false));
+        m_NeedGold?.Text = NUtil.Grouped(NDataManager.GetPriceHeroEnhanceGold(hero, SelectedCardInstList, false, false));
     }
 
     /// <summary>Moves the bar a frame's way towards its target.</summary>

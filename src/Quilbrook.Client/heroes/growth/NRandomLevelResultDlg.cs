@@ -50,7 +50,7 @@ public partial class NRandomLevelResultDlg : NGuiBase
         Write(After, after);
         var gains = Gains;
         for (var i = 0; i < gains.Length; i++)
-            gains[i]?.Text = string.Format(Invariant.Culture, GainFormat, NUtil.GetMoneyString(after[i] - before[i]));
+            gains[i]?.Text = string.Format(Invariant.Culture, GainFormat, NUtil.Grouped(after[i] - before[i]));
         NCardData.ReturnDummyPlayer(unit);
         Report(hero, levelBefore);
     }
@@ -82,7 +82,7 @@ public partial class NRandomLevelResultDlg : NGuiBase
     private static void Write(Label?[] labels, long[] values)
     {
         for (var i = 0; i < labels.Length; i++)
-            labels[i]?.Text = NUtil.GetMoneyString(values[i]);
+            labels[i]?.Text = NUtil.Grouped(values[i]);
     }
 
     /// <summary>Reaching the level cap counts for two achievements and a notice; every lucky level counts for deck strength.</summary>

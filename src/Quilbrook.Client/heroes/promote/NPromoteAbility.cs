@@ -100,7 +100,7 @@ public partial class NPromoteAbility : Component
     public static void SetLableText(Label? label, long value, int type)
     {
         if (label is not null && value >= 0)
-            label.Text = NUtil.GetMoneyString(value) + (type == 1 ? "%" : "");
+            label.Text = NUtil.Grouped(value) + (type == 1 ? "%" : "");
     }
 
     public static void SetLableText(Label? label, float value, int type)

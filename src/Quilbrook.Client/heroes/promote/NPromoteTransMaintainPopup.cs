@@ -14,7 +14,7 @@ public partial class NPromoteTransMaintainPopup : NGuiBase
     public void UpdateGui()
     {
         m_MyTicketCount = NItemInven.sm_Instance?.GetNetUseMaterialsCount(NItemType.TranscendenceKeep) ?? 0;
-        m_lbTicketCount?.Text = "X " + NUtil.GetMoneyString(m_MyTicketCount);
+        m_lbTicketCount?.Text = "X " + NUtil.Grouped(m_MyTicketCount);
         m_lbUseTicket?.Text = (Owner?.m_CardTranscendence ?? 0).ToString(Invariant.Culture);
     }
 

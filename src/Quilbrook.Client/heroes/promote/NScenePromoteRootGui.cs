@@ -67,7 +67,7 @@ public partial class NScenePromoteRootGui : NSceneRootGuiBase
         ShowMarks(m_CurrentGrade, grade);
         ShowMarks(m_NextGrade, m_OwnerCard is null ? 0 : grade + 1);
         m_lbEvolutionTavro?.Node.GetInParent<TokenPriceCtrl>()?.SetUsdPrice(NDataManager.GetPriceHeroPromoteTavro(grade));
-        m_lbEvolutionDiamond?.Text = NUtil.GetMoneyString(NDataManager.GetPriceHeroPromoteDiamond(grade));
+        m_lbEvolutionDiamond?.Text = NUtil.Grouped(NDataManager.GetPriceHeroPromoteDiamond(grade));
         UpdateEvolutionBtn();
     }
 

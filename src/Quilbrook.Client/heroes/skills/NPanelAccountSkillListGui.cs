@@ -123,6 +123,5 @@ public partial class NPanelAccountSkillListGui : NGuiBase
         NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.OpenAccountSkill);
     }
 
-    protected override void OnFrame() =>
-        m_TrophyCount?.Text = NUserInstance.sm_Instance is { } user ? NUtil.GetMoneyString(user.Trophy) : "0";
+    protected override void OnFrame() => m_TrophyCount?.Text = NUserInstance.sm_Instance is { } user ? NUtil.Grouped(user.Trophy) : "0";
 }

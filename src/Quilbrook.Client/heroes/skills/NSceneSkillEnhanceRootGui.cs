@@ -94,7 +94,7 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase
         if (m_AfterSkillDesc is { } after)
             (after.m_Player, after.orgLevel, after.SkillInst) = (m_Player, level, skill);
         skill.SkillLevel = level;
-        m_SkillUpCostGold?.Text = NUtil.GetMoneyString(m_SelectSkill?.m_GoldCost ?? 0);
+        m_SkillUpCostGold?.Text = NUtil.Grouped(m_SelectSkill?.m_GoldCost ?? 0);
         UpdateStoneCount();
         m_EnhanceButton?.Enabled =
             level < MAX_SKILL_LEVEL && skill.m_SkillData?.m_TargetingType != NTargetingType.None && Allows(skill.m_SkillType);

@@ -72,9 +72,9 @@ public partial class NItemAmplifyProtectionGui : NGuiBase
             : NUtil.Localize("Message_Amplify_Fail_NoChange");
         m_LbWarning?.Node.Active = m_LbWarning.Text != "";
         if (m_haveProtectionCount > 0)
-            m_LbHaveValue.Text = NUtil.GetMoneyString(m_haveProtectionCount);
+            m_LbHaveValue.Text = NUtil.Grouped(m_haveProtectionCount);
         if (m_useProtectionCount > 0)
-            m_LbCostValue.Text = NUtil.GetMoneyString(m_useProtectionCount);
+            m_LbCostValue.Text = NUtil.Grouped(m_useProtectionCount);
 
         var needsTickets = m_useProtectionCount > 0;
         m_ProtectToggle?.Active = needsTickets;

@@ -10,7 +10,7 @@ public partial class NpanelAwakenItemGui
         if (TicketItem is { } ticket && m_spInitPassIcon is { } icon)
             (icon.Atlas, icon.SpriteName) = ItemLooks.IconOf(ticket, _ => "", false, 0);
         var owned = MyTicketCount;
-        m_lbInitPassCount?.Text = NUtil.GetMoneyString(owned);
+        m_lbInitPassCount?.Text = NUtil.Grouped(owned);
         m_btnInit?.Enabled = owned > 0 && !HasNothingToClear;
     }
 

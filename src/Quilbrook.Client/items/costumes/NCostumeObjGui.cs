@@ -53,8 +53,8 @@ public partial class NCostumeObjGui : Component
         var state = NShopInven.sm_Instance?.GetBuyProductState(product) ?? NSellingState.Selling;
         var buyable = state is NSellingState.Selling or NSellingState.ApproachingSoldOut;
         m_btnBuy?.Active = buyable && !owned;
-        m_PriceRuby?.Text = NUtil.GetMoneyString(product?.GetJewelPrice() ?? 0);
-        m_PriceDia?.Text = NUtil.GetMoneyString(product?.GetDiamondPrice() ?? 0);
+        m_PriceRuby?.Text = NUtil.Grouped(product?.GetJewelPrice() ?? 0);
+        m_PriceDia?.Text = NUtil.Grouped(product?.GetDiamondPrice() ?? 0);
         var worn = Worn == (uint)costume.m_CostumeIndex;
         m_lbState?.Node.Active = worn || owned || !buyable;
         m_lbState?.Text =

@@ -39,8 +39,8 @@ public partial class NSceneCostumeSeriesRootGui : NSceneCostumeCompoundRootGui
 
     public void UpdatePrice()
     {
-        m_lbFinalPriceRuby?.Text = NUtil.GetMoneyString(SelectProductData?.GetJewelPrice(true) ?? 0);
-        m_lbFinalPriceDia?.Text = NUtil.GetMoneyString(SelectProductData?.GetDiamondPrice(true) ?? 0);
+        m_lbFinalPriceRuby?.Text = NUtil.Grouped(SelectProductData?.GetJewelPrice(true) ?? 0);
+        m_lbFinalPriceDia?.Text = NUtil.Grouped(SelectProductData?.GetDiamondPrice(true) ?? 0);
     }
 
     /// <summary>Only a member not owned yet can be bought.</summary>

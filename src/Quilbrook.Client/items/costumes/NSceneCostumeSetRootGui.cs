@@ -42,8 +42,8 @@ public partial class NSceneCostumeSetRootGui : NSceneCostumeCompoundRootGui
         m_NoneSaleObject?.Active = !sale;
         SetPriceString(set.GetJewelPrice(), m_lbPricePerUnitRuby);
         SetPriceString(set.GetDiamondPrice(), m_lbPricePerUnitDia);
-        m_lbCutPriceRuby?.Text = NUtil.GetMoneyString(NCostumeInven.Sale_Price_Ruby);
-        m_lbCutPriceDia?.Text = NUtil.GetMoneyString(NCostumeInven.Sale_Price_Dia);
+        m_lbCutPriceRuby?.Text = NUtil.Grouped(NCostumeInven.Sale_Price_Ruby);
+        m_lbCutPriceDia?.Text = NUtil.Grouped(NCostumeInven.Sale_Price_Dia);
         m_lbCutPercent?.Text = NUtil.Localize("Shop_DiscountPercent", set.m_SerialSale * 100);
         SetPriceString(-NCostumeInven.Deduction_Price_Ruby, m_lbExistDeductionPriceRuby);
         SetPriceString(-NCostumeInven.Deduction_Price_Dia, m_lbExistDeductionPriceDia);

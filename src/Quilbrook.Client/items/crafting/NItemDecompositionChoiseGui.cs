@@ -74,8 +74,8 @@ public partial class NItemDecompositionChoiseGui : NGuiBase
                 m_GoldCost += NItemDeCombineData.PriceOf(row, WealthType.Gold);
                 m_RubyCost += NItemDeCombineData.PriceOf(row, WealthType.Ruby);
             }
-        m_GoldValue.Text = NUtil.GetMoneyString(m_GoldCost);
-        m_RubyValue.Text = NUtil.GetMoneyString(m_RubyCost);
+        m_GoldValue.Text = NUtil.Grouped(m_GoldCost);
+        m_RubyValue.Text = NUtil.Grouped(m_RubyCost);
     }
 
     private void AskOverGrade(string then)

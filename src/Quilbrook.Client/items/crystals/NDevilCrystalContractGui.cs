@@ -46,6 +46,6 @@ public partial class NDevilCrystalContractGui : NGuiBase
                 m_Player,
                 m_ItemInst?.m_ItemData?.m_SkillData is { } skill ? new NSkillInstance(skill) : null
             );
-        m_NeedGold?.Text = m_ItemInst is null ? "" : NUtil.GetMoneyString(NDataManager.GetPriceDevilContract(m_ItemInst.GetItemGrade()));
+        m_NeedGold?.Text = m_ItemInst is null ? "" : NUtil.Grouped(NDataManager.GetPriceDevilContract(m_ItemInst.GetItemGrade()));
     }
 }

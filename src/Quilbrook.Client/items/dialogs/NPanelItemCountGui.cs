@@ -86,7 +86,7 @@ public partial class NPanelItemSellCountGui : NPanelItemCountGui
     public override void OnChange_Count()
     {
         base.OnChange_Count();
-        m_lbGold.Text = NUtil.GetMoneyString(m_Item?.GetSellPrice(ContinueCount) ?? 0);
+        m_lbGold.Text = NUtil.Grouped(m_Item?.GetSellPrice(ContinueCount) ?? 0);
     }
 
     public void OnClick_Sell()

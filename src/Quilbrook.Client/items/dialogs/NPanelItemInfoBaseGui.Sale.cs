@@ -112,7 +112,7 @@ public abstract partial class NPanelItemInfoBaseGui
     private void AskPrice(string name, string sold, long price, string answer) =>
         NYSPriceDlg.OpenNYSPriceDlg(
             NUtil.Localize("Message_Common_SellChk_Name", name),
-            NUtil.Localize("Message_Common_SellChk", sold, NUtil.GetMoneyString(price)),
+            NUtil.Localize("Message_Common_SellChk", sold, NUtil.Grouped(price)),
             NUtil.Localize("Label_Common_Sell"),
             WealthType.Gold,
             price,

@@ -296,7 +296,7 @@ public partial class NPanelItemInfoComparisonDlgGui : NPanelItemInfoBaseGui
     private static void ShowFacts(NItemInstance? item, Label? name, Label? price, Label? description)
     {
         name?.Text = item?.GetItemName() ?? "";
-        price?.Text = NUtil.GetMoneyString(item?.m_ItemData?.m_Price ?? 0);
+        price?.Text = NUtil.Grouped(item?.m_ItemData?.m_Price ?? 0);
         description?.Text = item?.m_ItemData is { IsEquipmentItem: false } row ? row.GetItemDescNS() : "";
     }
 
@@ -306,7 +306,7 @@ public partial class NPanelItemInfoComparisonDlgGui : NPanelItemInfoBaseGui
         var counts = item is { IsTrade: true, IsCheckTradeCount: true };
         tradesLeft?.Node.Active = counts;
         if (counts)
-            tradesLeft?.Text = NUtil.Localize("Trade_PossibleCount", NUtil.GetMoneyString(item!.TradeCountMax - item.TradeCount));
+            tradesLeft?.Text = NUtil.Localize("Trade_PossibleCount", NUtil.Grouped(item!.TradeCountMax - item.TradeCount));
     }
 
     private void ShowButtons(NItemInstance item)

@@ -84,8 +84,8 @@ public partial class NPanelItemInfoDlgGui
         m_devilCancellation?.Active = own;
         m_devilContact?.Active = !own;
         var grade = crystal.GetItemGrade();
-        m_devilCancellationPrice?.Text = NUtil.GetMoneyString(NDataManager.GetPriceDevilUnContract(grade));
-        m_devilContactPrice?.Text = NUtil.GetMoneyString(NDataManager.GetPriceDevilContract(grade));
+        m_devilCancellationPrice?.Text = NUtil.Grouped(NDataManager.GetPriceDevilUnContract(grade));
+        m_devilContactPrice?.Text = NUtil.Grouped(NDataManager.GetPriceDevilContract(grade));
         return own;
     }
 

@@ -291,7 +291,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         show(slot);
         slot.ShowPeriodTime(false);
         m_RootSellPrice?.Active = row is { IsCountItem: false };
-        m_TxItemSell?.Text = NUtil.GetMoneyString(slot.GetItemPriceValue());
+        m_TxItemSell?.Text = NUtil.Grouped(slot.GetItemPriceValue());
         InitPeriod();
     }
 
@@ -324,7 +324,7 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         var counts = item.IsTrade && item.IsCheckTradeCount;
         m_lbTradeCount?.Node.Active = counts;
         if (counts)
-            m_lbTradeCount?.Text = NUtil.Localize("Trade_PossibleCount", NUtil.GetMoneyString(item.TradeCountMax - item.TradeCount));
+            m_lbTradeCount?.Text = NUtil.Localize("Trade_PossibleCount", NUtil.Grouped(item.TradeCountMax - item.TradeCount));
     }
 
     private static void SetShown(Button? button, bool shown, bool? enabled = null)

@@ -45,7 +45,7 @@ public partial class NSceneItemEnhanceRootGui
         m_EnhancePersent?.Text = $"{Maths.RoundToInt(Maths.Clamp(fraction * 100, 0, 100))}%";
         m_EnhanceAddPersent?.Text = $"{Maths.RoundToInt(Maths.Clamp(gain * 100, 0, top * 100))}%";
         m_ItemEnchantPoint?.Text = $"{held}+[00FE00]{added}";
-        m_GoldPrice?.Text = NUtil.GetMoneyString(GetNeedGold((int)(reached - level)));
+        m_GoldPrice?.Text = NUtil.Grouped(GetNeedGold((int)(reached - level)));
     }
 
     /// <summary>Moves the bar a step towards the level and fraction that the choice reaches, a level at a time.</summary>

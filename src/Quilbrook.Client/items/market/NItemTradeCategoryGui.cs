@@ -38,8 +38,8 @@ public partial class NItemTradeCategoryGui : NObjectDirectionGui
 
     public static string PriceRange(NItemData row) =>
         row.m_TradeMin == row.m_TradeMax
-            ? NUtil.GetMoneyString(row.m_TradeMin)
-            : $"{NUtil.GetMoneyString(row.m_TradeMin)} ~ {NUtil.GetMoneyString(row.m_TradeMax)}";
+            ? NUtil.Grouped(row.m_TradeMin)
+            : $"{NUtil.Grouped(row.m_TradeMin)} ~ {NUtil.Grouped(row.m_TradeMax)}";
 
     public void OnClick_Select() => NItemTradeListGui.sm_Instance?.Select_CategoryItem(this);
 }

@@ -93,10 +93,10 @@ public partial class NItemTradeProductGui : NObjectDirectionGui
             slot.Item_Inst = m_Dummy;
         }
         ShowTradesLeft(state);
-        m_lbSoldCount?.Text = NUtil.Localize("Trade_SoldCount", NUtil.GetMoneyString(listing.soldCount));
+        m_lbSoldCount?.Text = NUtil.Localize("Trade_SoldCount", NUtil.Grouped(listing.soldCount));
         m_lbPrice?.Text = m_IsMyProduct
-            ? $"{NUtil.GetMoneyString((long)listing.TradePrice * listing.ItemCount)} ({NUtil.Localize("Trade_Calculate")} {NUtil.GetMoneyString((long)listing.TradePrice * listing.soldCount)})"
-            : $"{NUtil.Localize("Trade_AUnitPrice")} {NUtil.GetMoneyString(listing.TradePrice)}";
+            ? $"{NUtil.Grouped((long)listing.TradePrice * listing.ItemCount)} ({NUtil.Localize("Trade_Calculate")} {NUtil.Grouped((long)listing.TradePrice * listing.soldCount)})"
+            : $"{NUtil.Localize("Trade_AUnitPrice")} {NUtil.Grouped(listing.TradePrice)}";
         ShowButtons(state, m_Dummy is { IsCountItem: true });
     }
 
@@ -105,7 +105,7 @@ public partial class NItemTradeProductGui : NObjectDirectionGui
         var shown = state is ProductState.Regist or ProductState.End && m_Dummy is { IsTrade: true, IsCheckTradeCount: true };
         m_lbTradeCount?.Node.Active = shown;
         m_lbTradeCount?.Text = shown
-            ? NUtil.Localize("Trade_PossibleCount", NUtil.GetMoneyString(m_Dummy!.TradeCountMax - m_Dummy.TradeCount))
+            ? NUtil.Localize("Trade_PossibleCount", NUtil.Grouped(m_Dummy!.TradeCountMax - m_Dummy.TradeCount))
             : "";
     }
 
@@ -190,22 +190,16 @@ public partial class NItemTradeProductGui : NObjectDirectionGui
     {
         if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is not { } row)
             return "";
-        var (name, price) = (row.GetItemGradeNameNS(), NUtil.GetMoneyString(listing.TradePrice));
+        var (name, price) = (row.GetItemGradeNameNS(), NUtil.Grouped(listing.TradePrice));
         if (!row.IsCheckTradeCount)
-            return NUtil.Localize(
-                ruby ? "Trade_AskBuy_Ruby" : "Trade_AskBuy",
-                name,
-                NUtil.GetMoneyString(count),
-                price,
-                NUtil.GetMoneyString(total)
-            );
+            return NUtil.Localize(ruby ? "Trade_AskBuy_Ruby" : "Trade_AskBuy", name, NUtil.Grouped(count), price, NUtil.Grouped(total));
         var left = Math.Max(0, row.m_TradeCount - listing.tradeCount - 1);
         return NUtil.Localize(
             ruby ? "Trade_AskBuyRemainCount_Ruby" : "Trade_AskBuyRemainCount",
             name,
-            NUtil.GetMoneyString(count),
+            NUtil.Grouped(count),
             price,
-            NUtil.GetMoneyString(total),
+            NUtil.Grouped(total),
             left
         );
     }

@@ -34,17 +34,17 @@ public partial class NItemTradeRegistGui : NGuiBase
         if (Market is not { m_RegistItemInfo: { } choice, m_RegistOrigin: { } origin, m_RegistItemData: { } row })
             return;
         m_RegistItem?.Item_Inst = new NItemInstance(origin) { m_ItemCount = (int)choice.UseCount };
-        m_lbRegistCount?.Text = NUtil.GetMoneyString(choice.UseCount);
+        m_lbRegistCount?.Text = NUtil.Grouped(choice.UseCount);
         m_lbItemName?.Text = row.GetItemNameNS();
-        m_lbMaxPrice?.Text = NUtil.GetMoneyString(row.m_TradeMax);
-        m_lbMinPrice?.Text = NUtil.GetMoneyString(row.m_TradeMin);
+        m_lbMaxPrice?.Text = NUtil.Grouped(row.m_TradeMax);
+        m_lbMinPrice?.Text = NUtil.Grouped(row.m_TradeMin);
         UpdatePrice();
     }
 
     public void UpdatePrice()
     {
-        m_lbUnitPrice?.Text = NUtil.GetMoneyString(Market?.m_RegistUnitPrice ?? 0);
-        m_lbTotalPrice?.Text = NUtil.GetMoneyString(Market?.RegistTotalPrice ?? 0);
+        m_lbUnitPrice?.Text = NUtil.Grouped(Market?.m_RegistUnitPrice ?? 0);
+        m_lbTotalPrice?.Text = NUtil.Grouped(Market?.RegistTotalPrice ?? 0);
     }
 
     public void Change_Price(int price)

@@ -69,7 +69,7 @@ public partial class NSession
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
                 // Part of the listing had sold; the notice names gold whatever the currency.
                 if (reply.get_profit != 0)
-                    NNotice.Show("Trade_Calculate_Gold", NUtil.GetMoneyString(reply.get_profit));
+                    NNotice.Show("Trade_Calculate_Gold", NUtil.Grouped(reply.get_profit));
             },
             RefreshMyList
         );
@@ -114,7 +114,7 @@ public partial class NSession
                 if (listing is not null)
                 {
                     if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is { } row)
-                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.GetMoneyString(buy_count)}");
+                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.Grouped(buy_count)}");
                     SetProceeds(listing, reply.po_gold, reply.po_ruby);
                 }
                 NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
@@ -184,11 +184,11 @@ public partial class NSession
     private static void NoticeProfit(uint gold, uint ruby)
     {
         if (gold != 0 && ruby != 0)
-            NNotice.Show("Trade_Calculate_Ruby_Gold", NUtil.GetMoneyString(ruby), NUtil.GetMoneyString(gold));
+            NNotice.Show("Trade_Calculate_Ruby_Gold", NUtil.Grouped(ruby), NUtil.Grouped(gold));
         else if (gold != 0)
-            NNotice.Show("Trade_Calculate_Gold", NUtil.GetMoneyString(gold));
+            NNotice.Show("Trade_Calculate_Gold", NUtil.Grouped(gold));
         else if (ruby != 0)
-            NNotice.Show("Trade_Calculate_Ruby", NUtil.GetMoneyString(ruby));
+            NNotice.Show("Trade_Calculate_Ruby", NUtil.Grouped(ruby));
     }
 
     private static void RefreshMyList() => Market?.Request_TradeProductMyList(isForce: true);

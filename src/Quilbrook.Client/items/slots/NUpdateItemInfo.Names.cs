@@ -38,7 +38,7 @@ public partial class NUpdateItemInfo
 
     private static string Word(NamePrintType type, NItemData row, int count, bool isSet, bool countsPlainName)
     {
-        var (name, times) = (row.GetItemNameNS(), $"x{NUtil.GetMoneyString(count)}");
+        var (name, times) = (row.GetItemNameNS(), $"x{NUtil.Grouped(count)}");
         return type switch
         {
             NamePrintType.NameCount => $"{name} {times}",

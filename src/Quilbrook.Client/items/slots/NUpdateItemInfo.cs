@@ -134,7 +134,7 @@ public partial class NUpdateItemInfo : Component
     public void SetItemCount(int itemCount)
     {
         if (itemCount > 0)
-            TxCount?.Text = $"x{NUtil.GetMoneyString(itemCount)}";
+            TxCount?.Text = $"x{NUtil.Grouped(itemCount)}";
     }
 
     public void UpdateItemOverLapCount()
@@ -221,7 +221,7 @@ public partial class NUpdateItemInfo : Component
     {
         var count = item.m_ItemCount;
         var amount = NUtil.Grouped(count);
-        m_TxSellPrice?.Text = NUtil.GetMoneyString(row.m_Price);
+        m_TxSellPrice?.Text = NUtil.Grouped(row.m_Price);
         TxCount?.Text = m_CountType switch
         {
             CountPrintType.MoreOne when !item.IsCountItem || count <= 1 => "",

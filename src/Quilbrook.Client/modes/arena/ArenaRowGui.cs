@@ -74,7 +74,7 @@ public partial class NArenaGuildRankObjGui : ArenaRankedRowGui
         var isOut = IsOut(guild.survival_state, NArenaInven.sm_Instance?.m_ArenaInfo?.GameState);
         m_Cover?.Active = isOut;
         m_lbExfire?.Text = isOut ? NUtil.Localize($"ArenaResult_{guild.survival_state}") : "";
-        m_lbPoint.Text = NUtil.GetMoneyString(guild.total_lp_point);
+        m_lbPoint.Text = NUtil.Grouped(guild.total_lp_point);
         ShowRank(guild.rank);
     }
 
@@ -120,7 +120,7 @@ public partial class NArenaRankObjGui : ArenaRankedRowGui
         TierBadge.ShowCard(m_TitleCard, ranker.master_card_index);
         m_lbNickName.Text = Plain(ranker.nick_name);
         m_lbGuildName?.Text = Plain(ranker.guild_name);
-        m_lbPoint.Text = NUtil.GetMoneyString(ranker.lp_point);
+        m_lbPoint.Text = NUtil.Grouped(ranker.lp_point);
         ShowRank(ranker.rank);
     }
 
@@ -165,7 +165,7 @@ public partial class NArenaHistoryObjGui : ArenaRowGui
         m_GetPoint.Text = $"{(match.get_lp_point < 0 ? "[cb0202]" : "[0054ff]")}{match.get_lp_point.ToString(Invariant.Culture)}";
         m_NickName.Text = Plain(match.t_nick_name);
         m_GuildName?.Text = Plain(match.t_guild_name);
-        m_PvpPoint.Text = NUtil.GetMoneyString(match.t_lp_point);
+        m_PvpPoint.Text = NUtil.Grouped(match.t_lp_point);
         TierBadge.ShowCard(m_SpTitleCard, match.t_master_card_index);
         m_MatchType?.Text = NUtil.Localize(match.is_guild ? "Arena_GuildMatch" : "Arena_IndividualMatch");
     }
@@ -235,7 +235,7 @@ public partial class NArenaHofObjGui : ArenaRankedRowGui
     private void Show(uint season, uint points, byte rank)
     {
         m_lbSeasonNumber?.Text = season != 0 ? NUtil.Localize("Pvp_SeasonNumber", season) : "";
-        m_PvpPoint.Text = NUtil.GetMoneyString(points);
+        m_PvpPoint.Text = NUtil.Grouped(points);
         ShowRank(rank);
     }
 }

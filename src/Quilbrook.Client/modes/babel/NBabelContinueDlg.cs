@@ -75,7 +75,7 @@ public partial class NBabelContinueDlg : NGuiBase
     {
         base.OnStart();
         var cost = NStageInstance.sm_Instance?.TryGameData.TryStageData?.m_NeedCrystal ?? 1;
-        m_txCost.Text = NUtil.GetMoneyString(cost);
+        m_txCost.Text = NUtil.Grouped(cost);
         m_lbLoseCnt.Text = NUtil.Localize("Tower_AutoClimb_Condition01", NConstants.BABEL_REPEAT_FAILED_COUNT);
         m_bVibrationOn = NConfigManager.RepeatVibration;
         m_VibrationOn?.SetSilently(m_bVibrationOn);

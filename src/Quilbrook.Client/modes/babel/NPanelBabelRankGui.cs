@@ -100,7 +100,7 @@ public partial class NBabelRankGui : Component
         m_lbGuildName.Node.Active = m_lbGuildName.Text != "";
         GetRankFontInfo((int)Math.Min(entry.rank, int.MaxValue), out var color, out var size, out _);
         (m_Rank.Color, m_Rank.FontSize) = (color, size);
-        m_Rank.Text = entry.rank == 0 ? "-" : NUtil.GetMoneyString((long)entry.rank);
+        m_Rank.Text = entry.rank == 0 ? "-" : NUtil.Grouped((long)entry.rank);
     }
 
     public void GetRankFontInfo(int rank, out Color color, out int rankFontSize, out int descFontSize)

@@ -70,7 +70,7 @@ public partial class NChallengeHistoryObjGui : Component
             (m_WinLose.Text, m_GetPoint.Text) = (ResultText(entry.gameresult), PointText(entry.get_lp_point));
             m_NickName.Text = RichText.Strip(entry.t_nick_name ?? "");
             m_GuildName?.Text = RichText.Strip(entry.t_guild_name ?? "");
-            m_PvpPoint.Text = NUtil.GetMoneyString(entry.t_lp_point);
+            m_PvpPoint.Text = NUtil.Grouped(entry.t_lp_point);
             TierBadge.ShowCard(m_SpTitleCard, entry.t_master_card_index);
             m_TireName?.Text = NPvpInfo.GroupName(NDataManager.FindPvpTierGroupByLP(entry.t_lp_point));
         }

@@ -101,7 +101,7 @@ public partial class NChallengeRankObjGui : Component
         m_NickName.Text = RichText.Strip(ranker.nick_name);
         m_GuildName?.Text = RichText.Strip(ranker.guild_name);
         m_lbSeasonNumber?.Text = ranker.SeasonNumber != 0 ? NUtil.Localize("Pvp_SeasonNumber", ranker.SeasonNumber) : "";
-        m_PvpPoint.Text = NUtil.GetMoneyString(ranker.lp_point);
+        m_PvpPoint.Text = NUtil.Grouped(ranker.lp_point);
 
         var index = (int)Math.Max(ranker.rank, 1) - 1;
         var top = index < m_TopRankFontColor.Length;

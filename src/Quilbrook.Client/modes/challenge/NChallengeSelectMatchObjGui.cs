@@ -58,7 +58,7 @@ public partial class NChallengeSelectMatchObjGui : Component
         {
             m_NickName.Text = RichText.Strip(net.nick_name ?? "");
             m_GuildName?.Text = RichText.Strip(net.guild_name ?? "");
-            (m_BattlePoint.Text, m_PvpPoint.Text) = (NUtil.GetMoneyString(net.battle_point), NUtil.GetMoneyString(net.mmr_point));
+            (m_BattlePoint.Text, m_PvpPoint.Text) = (NUtil.Grouped(net.battle_point), NUtil.Grouped(net.mmr_point));
             TierBadge.ShowCard(m_SpTitleCard, net.marstercard_index);
             TierBadge.Show(net.mmr_point, m_GroupEmblem, m_TireName, m_TireNum, m_TireEmblem);
         }

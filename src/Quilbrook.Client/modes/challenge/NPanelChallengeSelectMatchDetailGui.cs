@@ -47,11 +47,11 @@ public partial class NPanelChallengeSelectMatchDetailGui : NGuiBase
         var (formation, heroes) = ChallengeDeck.Own(TroopType.Troop_Pvp);
         m_lbCampName.Text = ChallengeDeck.OwnCampName(formation);
         ChallengeDeck.Show(m_CampDecks, (int)formation - 1, heroes, TroopType.Troop_Pvp);
-        m_lbLP.Text = NUtil.GetMoneyString(NChallengeInven.sm_Instance?.m_PvpInfo.m_PvpPoint ?? 0);
+        m_lbLP.Text = NUtil.Grouped(NChallengeInven.sm_Instance?.m_PvpInfo.m_PvpPoint ?? 0);
         m_lbNickName.Text = $"{NUserInstance.sm_Instance?.m_NickName}({NConfigManager.LastSessionKey})";
         m_lbGuildName?.Text = NGuildInven.sm_Instance?.m_GuildName ?? "";
         var power = NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_Pvp) ?? 0;
-        m_lbBattlePower.Text = $"{NUtil.Localize("Label_AttackPower")} : {NUtil.GetMoneyString(power)}";
+        m_lbBattlePower.Text = $"{NUtil.Localize("Label_AttackPower")} : {NUtil.Grouped(power)}";
     }
 
     private void ShowRival()
@@ -59,10 +59,10 @@ public partial class NPanelChallengeSelectMatchDetailGui : NGuiBase
         if (NChallengeInven.sm_Instance?.FindRival(SelectRivalSeq) is not { } rival)
             return;
         var net = rival.net;
-        m_lbEnemyLP.Text = NUtil.GetMoneyString(net.mmr_point);
+        m_lbEnemyLP.Text = NUtil.Grouped(net.mmr_point);
         m_lbEnemyNickName.Text = RichText.Strip(net.nick_name ?? "");
         m_lbEnemyGuildName?.Text = RichText.Strip(net.guild_name ?? "");
-        m_lbEnemyBattlePower.Text = $"{NUtil.Localize("Label_AttackPower")} : {NUtil.GetMoneyString(net.battle_point)}";
+        m_lbEnemyBattlePower.Text = $"{NUtil.Localize("Label_AttackPower")} : {NUtil.Grouped(net.battle_point)}";
         var formation = rival.fmt == 0 ? (NFormationType)1 : rival.fmt;
         m_lbEnemyCampName.Text = ChallengeDeck.CampName(formation, rival.fmt_lv == 0 ? 1 : rival.fmt_lv);
         var heroes = rival.rival_card_list.ConvertAll(wire => new NCardInstance(NCardInfo.ConverToNCardInfo(wire)));

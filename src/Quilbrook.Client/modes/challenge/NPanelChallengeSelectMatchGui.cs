@@ -26,7 +26,7 @@ public partial class NPanelChallengeSelectMatchGui : NGuiBase
         if (lbDiamondPrice is not null)
         {
             lbDiamondPrice.Node.Parent?.Active = weath == WealthType.Diamond;
-            lbDiamondPrice.Text = NUtil.GetMoneyString(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND);
+            lbDiamondPrice.Text = NUtil.Grouped(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND);
         }
     }
 
@@ -74,7 +74,7 @@ public partial class NPanelChallengeSelectMatchGui : NGuiBase
         {
             WealthType.Bnb => NUtil.Localize("Pvp_Select_Match_ByBnb", NUtil.GetDecimalString(tokenPrice)),
             WealthType.Tavro => NUtil.Localize("Pvp_Select_Match_ByTavro", NUtil.GetDecimalString(tokenPrice)),
-            _ => NUtil.Localize("Pvp_Select_Match_ByDiamond", NUtil.GetMoneyString(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND)),
+            _ => NUtil.Localize("Pvp_Select_Match_ByDiamond", NUtil.Grouped(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND)),
         };
 
     public void TryResearch()

@@ -49,7 +49,7 @@ public partial class NSceneChallengeRootGui : NSceneRootGuiBase
     {
         base.OnStart();
         selectMatchTavroPrice?.SetUsdPrice(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_USD_TAVRO);
-        lbSelectMatchDiamondPrice?.Text = NUtil.GetMoneyString(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND);
+        lbSelectMatchDiamondPrice?.Text = NUtil.Grouped(NConstantsCS.Pvp.PVP_SELECTMATCH_PRICE_DIAMOND);
         if (NChallengeInven.sm_Instance is { } league && !league.Request_PvpInfo(true))
             UpdateGuiByPvpInfo();
         ShowRankPage();

@@ -82,7 +82,7 @@ public partial class NPanelEnterGameUseFreeTicketGui : NGuiBase
         var (currency, price) = Offer.Price;
         if (!NUserInstance.CheckWealthBalance(currency, price, NUserInstance.PoupType.Notice))
             return;
-        var question = NUtil.Localize("GameEnter_AskUse", NDataManager.GetWealthNs(currency), NUtil.GetMoneyString(price));
+        var question = NUtil.Localize("GameEnter_AskUse", NDataManager.GetWealthNs(currency), NUtil.Grouped(price));
         NYSPriceDlg.OpenNYSPriceDlg(
             NUtil.Localize(Offer.Caption),
             question,
@@ -107,9 +107,9 @@ public partial class NPanelEnterGameUseFreeTicketGui : NGuiBase
         m_lbGameModeMessage.Text = NUtil.Localize(offer.Message);
         m_lbHaveTicketMessage.Text = NUtil.Localize(offer.Held);
         m_lbTicketName.Text = TicketRow?.GetItemNameNS() ?? "";
-        m_lbTicketCount.Text = $"X {NUtil.GetMoneyString(m_MyTicketCount)}";
+        m_lbTicketCount.Text = $"X {NUtil.Grouped(m_MyTicketCount)}";
         m_lbUseTicket.Text = $"{offer.Tickets}";
-        m_TxPrice?.Text = NUtil.GetMoneyString(offer.Price.Amount);
+        m_TxPrice?.Text = NUtil.Grouped(offer.Price.Amount);
         NUtil.ShowOnly(m_WealthIcons, (int)offer.Price.Currency);
         Array.ForEach(m_TicketIcons, icon => icon.ShowItem(TicketRow));
     }

@@ -139,7 +139,7 @@ public partial class NPanelRoadTrialStartDlg : NGuiBase
     {
         button.Node.Active = true;
         (button.Enabled, button.LooksDisabled) = (true, false);
-        price.Text = $"x{NUtil.GetMoneyString(crystals)}";
+        price.Text = $"x{NUtil.Grouped(crystals)}";
     }
 
     protected override void OnStart()

@@ -77,7 +77,7 @@ public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
         foreach (var (index, stretch) in m_RoadTrialGateFxObjList.Index())
             stretch.Active = index <= cleared;
         m_SpBtnReward?.Alpha = record.isReward ? 0.5f : 1;
-        m_TxSearchPrice?.Text = NUtil.GetMoneyString(trial.IsSearchState ? trial.GetSearchPrice() : 0);
+        m_TxSearchPrice?.Text = NUtil.Grouped(trial.IsSearchState ? trial.GetSearchPrice() : 0);
     }
 
     /// <summary>The start while a gate is left, else the reset; the start only takes presses while the next gate's stage exists.</summary>

@@ -97,7 +97,7 @@ public partial class NProductData
                 ? "Product_Desc_RewardCount_01"
                 : "Product_Desc_RewardCount_02"
         );
-        return string.IsNullOrEmpty(name) || format.Length == 0 ? null : Invariant.Format(format, name, NUtil.GetMoneyString(reward.min));
+        return string.IsNullOrEmpty(name) || format.Length == 0 ? null : Invariant.Format(format, name, NUtil.Grouped(reward.min));
     }
 
     private int Price(int full, bool serialSale) => Maths.Clamp(full - (serialSale ? (int)(m_SerialSale * full) : 0), 0, full);

@@ -30,7 +30,7 @@ public abstract class WealthInfo(WealthType wealthType, uint maxCount, uint auto
     public DateTime NextUpdateTime { get; set; }
     public TimeSpan RemainedUpdaetTime { get; set; }
 
-    public string DisplayCount => IsAutoCharge ? $"{NUtil.GetMoneyString(Count)}/{AutoChargeMaxCount}" : NUtil.GetMoneyString(Count);
+    public string DisplayCount => IsAutoCharge ? $"{NUtil.Grouped(Count)}/{AutoChargeMaxCount}" : NUtil.Grouped(Count);
     public string DisplayTime => IsAutoCharge ? NUtil.GetTimeSimpleString(RemainedUpdaetTime) : "";
 
     private bool IsAutoCharge => Count < AutoChargeMaxCount;

@@ -24,7 +24,7 @@ public partial class NPanelRepeatRewardGui : NGuiBase
             return;
 
         var rewards = run.RepeatRewards.ToLookup(reward => reward.RewardReposit);
-        m_lbGetGold.Text = NUtil.GetMoneyString(rewards[NRewardReposit.GoldInven].Sum(gold => (long)gold.RewardCount));
+        m_lbGetGold.Text = NUtil.Grouped(rewards[NRewardReposit.GoldInven].Sum(gold => (long)gold.RewardCount));
         m_NoItems.Active = ShowItems(rewards[NRewardReposit.ItemInven]) == 0;
         m_NoCards.Active = ShowHeroes(rewards[NRewardReposit.CardInven]) == 0;
         m_ItemScrollView.ResetPosition();

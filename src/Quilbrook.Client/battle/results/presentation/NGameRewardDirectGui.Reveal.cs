@@ -132,7 +132,7 @@ public partial class NGameRewardDirectGui
             m_TwAlphaGold,
             m_CutsceneGold
         );
-        SetCaptionString(NUtil.Localize("Format_GoldAdd", NUtil.GetMoneyString(DropGold)));
+        SetCaptionString(NUtil.Localize("Format_GoldAdd", NUtil.Grouped(DropGold)));
     }
 
     private IEnumerator RevealItem(NetRewardData reward) =>

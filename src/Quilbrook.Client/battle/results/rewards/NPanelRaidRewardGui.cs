@@ -39,7 +39,7 @@ public partial class NPanelRaidRewardGui : NPanelRewardGui
     private void ShowPoints(NResultGameData result)
     {
         var (before, gained) = (result.Raid_LastPoint, result.Raid_Damage + result.Raid_TimeScore + result.Raid_SuppressScore);
-        m_lbTotalPoint.Text = NUtil.Localize("Label_Raid_Result_Total_Point") + NUtil.GetMoneyString(before);
+        m_lbTotalPoint.Text = NUtil.Localize("Label_Raid_Result_Total_Point") + NUtil.Grouped(before);
         m_lbAddPoint.m_Prefix = NUtil.Localize("Label_Raid_Result_Point");
         (NUINumberCounter Counter, int Points)[] figures =
         [

@@ -34,7 +34,7 @@ public partial class NEventCollection : NEventPage
         if (NEventInven.sm_Instance?.GetEnableEvent(NEventType.ExchangeObject) is not { } info)
             return;
         m_EventInfo = info;
-        m_TxEventItemCount.Text = NUtil.GetMoneyString(info.UserData1);
+        m_TxEventItemCount.Text = NUtil.Grouped(info.UserData1);
         for (var n = 0; n < Rows; n++)
             CreateItem(n, info, NEventInven.ExchangePrice(info, n + 1), info.Data(4 * n + 8));
         for (var n = 0; n < Places; n++)
@@ -84,7 +84,7 @@ public partial class NEventCollection : NEventPage
         if (NEventInven.sm_Instance?.GetEnableEvent(NEventType.ExchangeObject) is not { } info)
             return;
         m_EventInfo = info;
-        m_TxEventItemCount.Text = NUtil.GetMoneyString(info.UserData1);
+        m_TxEventItemCount.Text = NUtil.Grouped(info.UserData1);
         foreach (var row in m_ItemList)
             row.UpdateGui(info);
         foreach (var place in m_PlaceList)

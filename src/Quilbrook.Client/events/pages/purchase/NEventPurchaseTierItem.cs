@@ -72,7 +72,7 @@ public partial class NEventShopTotalCashItem : NEventPurchaseTierItem
 
     protected override NShopPage ChargePage => NShopPage.ShopPage_Package;
 
-    protected override string TierLabel(int amount) => NUtil.Localize("BillingAmount_Target", NUtil.GetMoneyString(amount));
+    protected override string TierLabel(int amount) => NUtil.Localize("BillingAmount_Target", NUtil.Grouped(amount));
 
     protected override int ClearStep => m_Index + 1;
 }

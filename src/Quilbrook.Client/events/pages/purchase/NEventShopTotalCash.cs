@@ -71,7 +71,7 @@ public partial class NEventShopTotalCash : NEventPurchaseTotal
     protected override void ShowTotal(NetEventInfo? info) => UpdateBillingAmount(info);
 
     public void UpdateBillingAmount(NetEventInfo? info) =>
-        m_lbBillingAmount.Text = $"{NUtil.Localize("BillingAmount_Total")} : {NUtil.GetMoneyString(info?.UserData1 ?? 0)}";
+        m_lbBillingAmount.Text = $"{NUtil.Localize("BillingAmount_Total")} : {NUtil.Grouped(info?.UserData1 ?? 0)}";
 }
 
 /// <summary>The charge bonus: tiers of rubies charged.</summary>

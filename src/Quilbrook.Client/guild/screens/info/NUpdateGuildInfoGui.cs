@@ -67,7 +67,7 @@ public partial class NUpdateGuildInfoGui : NGuiBase
         Write(m_GuildNotice, NGuildTexts.Shown(info?.guild_notice, "Message_Guild_NoNotice"));
         Write(m_GuildIntro, NGuildTexts.Shown(info?.guild_intro, "Message_Guild_NoIntro"));
         Write(m_GuildMaster, info?.guild_master_nickname ?? "-");
-        Write(m_GuildGold, info is null ? "-" : NUtil.GetMoneyString((long)Math.Min(info.guild_gold, long.MaxValue)));
+        Write(m_GuildGold, info is null ? "-" : NUtil.Grouped((long)Math.Min(info.guild_gold, long.MaxValue)));
         Write(m_GuildTaxRatio, info is null ? "-%" : $"{info.guild_taxratio}%");
         Write(m_GuildPoint, NUtil.Grouped(info?.rank_point ?? 0));
         m_GuildPublic?.Active = info is { guild_autoreg: not 0 };

@@ -35,7 +35,7 @@ public partial class NPanelGuildCreateDlg : NGuiBase
     {
         OnNotify_SelectGuildMark(0, 0);
         OnNotify_SelectGuildMark(1, 0);
-        m_TxGuildGold.Text = NUtil.GetMoneyString(NEED_DIAMOND_GUILD_CREATE);
+        m_TxGuildGold.Text = NUtil.Grouped(NEED_DIAMOND_GUILD_CREATE);
         m_IntroInput.Limit = Guild_Intro_Length_Max;
         m_IntroInput.Hint?.Text = NUtil.Localize("Label_Guild_Recruit", Guild_Intro_Length_Max);
         (SymbolIndex, FrameIndex) = (0, 0);

@@ -162,7 +162,7 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
             if (slot is null)
                 continue;
             slot.Active = true;
-            slot.GetInChildren<Label>()?.Text = NUtil.GetMoneyString(entry.GetCount());
+            slot.GetInChildren<Label>()?.Text = NUtil.Grouped(entry.GetCount());
         }
         return (NUtil.Localize("Label_Guild_Attend_RewardDesc"), waits);
     }

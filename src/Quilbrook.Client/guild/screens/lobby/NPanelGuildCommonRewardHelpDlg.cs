@@ -64,7 +64,7 @@ public partial class NPanelGuildCommonRewardHelpDlg : NGuiBase
             if (slot is null)
                 continue;
             slot.Active = true;
-            slot.GetInChildren<Label>()?.Text = NUtil.GetMoneyString(entry.GetCount());
+            slot.GetInChildren<Label>()?.Text = NUtil.Grouped(entry.GetCount());
         }
     }
 

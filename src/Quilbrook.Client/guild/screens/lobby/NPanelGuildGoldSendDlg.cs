@@ -27,7 +27,7 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
     {
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
             m_GuildGold = (ulong)guild.Gold;
-        m_TxGuildGold.Text = NUtil.GetMoneyString((long)m_GuildGold);
+        m_TxGuildGold.Text = NUtil.Grouped((long)m_GuildGold);
         m_TxRecipient.Text = NickName;
         SetSendGold(0);
         ShowAmount();
@@ -63,17 +63,13 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
         var refusal =
             guilds?.HaveAuthority(NGuildAuthority.Gold) != true ? NUtil.Localize("ERROR_GUILD_PERMISSION")
             : m_SendGold is < GUILD_GOLD_SEND_MIN or > GUILD_GOLD_SEND_MAX
-                ? NUtil.Localize(
-                    "Message_Guild_SendGold_Err1",
-                    NUtil.GetMoneyString(GUILD_GOLD_SEND_MIN),
-                    NUtil.GetMoneyString(GUILD_GOLD_SEND_MAX)
-                )
+                ? NUtil.Localize("Message_Guild_SendGold_Err1", NUtil.Grouped(GUILD_GOLD_SEND_MIN), NUtil.Grouped(GUILD_GOLD_SEND_MAX))
             : guilds.GetSendGoldCount() >= GiftsADay ? NUtil.Localize("Message_Guild_SendGold_Err2")
             : null;
         if (refusal is not null)
             NOkMessageBox.Show(refusal);
         else
-            NYNMessageBox.Ask(NUtil.Localize("Guild_Gold_Send_Confirm", NickName, NUtil.GetMoneyString((long)m_SendGold)), _SendGuildGold);
+            NYNMessageBox.Ask(NUtil.Localize("Guild_Gold_Send_Confirm", NickName, NUtil.Grouped((long)m_SendGold)), _SendGuildGold);
     }
 
     public void _SendGuildGold()
@@ -88,5 +84,5 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
         UpdateGuildGoldSendDlg();
     }
 
-    private void ShowAmount() => m_SendGoldInput.Value = NUtil.GetMoneyString((long)m_SendGold);
+    private void ShowAmount() => m_SendGoldInput.Value = NUtil.Grouped((long)m_SendGold);
 }

@@ -52,9 +52,9 @@ public partial class NGuildMemberObjectGui : Component
                 leader.ShowPortrait(mMemberIcon);
             mMemberIconFrame?.Color = leader.GetCardAttributeColor();
         }
-        mMemberTax?.Text = NUtil.GetMoneyString(member.tax);
-        mMemberContribute?.Text = NUtil.GetMoneyString(member.contributiveness);
-        mMemberTroopBattle?.Text = NUtil.GetMoneyString(member.battle_point);
+        mMemberTax?.Text = NUtil.Grouped(member.tax);
+        mMemberContribute?.Text = NUtil.Grouped(member.contributiveness);
+        mMemberTroopBattle?.Text = NUtil.Grouped(member.battle_point);
         mAttendObj?.Active = IsAttendence();
         mPostSend?.Active = NUserInstance.sm_Instance is not { } user || user.m_NickName != member.user_nickname;
         mInvite?.Grey = IsMe(member);

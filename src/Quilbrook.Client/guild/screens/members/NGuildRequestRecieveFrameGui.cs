@@ -56,7 +56,7 @@ public partial class NGuildRequestRecieveObjGui : Component
             yield break;
         mMemberLevel?.Text = $"Lv.{asker.user_level}";
         mMemberName?.Text = asker.nick_name ?? "";
-        mMemberTroopBattle?.Text = NUtil.GetMoneyString(asker.battle_point);
+        mMemberTroopBattle?.Text = NUtil.Grouped(asker.battle_point);
         if (NDataManager.sm_Instance?.FindCardData((int)asker.master_card_index) is { } leader)
         {
             if (mMemberIcon is not null)

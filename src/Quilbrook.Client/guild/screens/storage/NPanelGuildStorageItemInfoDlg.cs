@@ -57,7 +57,7 @@ public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
         m_SendCount = count >= most || count <= 0 ? (most > 0 ? Math.Min(Math.Max(count, 1), most) : 1) : count;
         m_lbItemSendCount.Text = most <= 0 ? $"[ff0000]{m_SendCount}[ffffff] / {most}" : $"{m_SendCount} / {most}";
         var price = IsMyItem ? TO_MEMBER_GOLD : TO_GUILD_GOLD;
-        m_lbItemSendPrice.Text = $"-{NUtil.GetMoneyString(price * m_SendCount)}";
+        m_lbItemSendPrice.Text = $"-{NUtil.Grouped(price * m_SendCount)}";
     }
 
     public void OnClick_SendCountUp() => SetCount(m_SendCount + 1);

@@ -71,7 +71,7 @@ public partial class NMercenaryCardGui : Component
                 m_Ability.Ability = m_StatPlayer.m_Ability;
             }
         }
-        m_lbDownPayment?.Text = NUtil.GetMoneyString(m_MercenaryInfo?.downPayment ?? 0);
+        m_lbDownPayment?.Text = NUtil.Grouped(m_MercenaryInfo?.downPayment ?? 0);
         m_lbDownPayment?.Node.Parent?.Active = m_ShowPrice;
         m_lbOwner?.Text = m_MercenaryInfo switch
         {

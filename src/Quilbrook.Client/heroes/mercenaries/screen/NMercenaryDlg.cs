@@ -162,7 +162,7 @@ public partial class NMercenaryDlg : NGuiBase
 
     private void DrawHire()
     {
-        m_lbHireGold?.Text = NUtil.GetMoneyString(HIRE_PRICE);
+        m_lbHireGold?.Text = NUtil.Grouped(HIRE_PRICE);
         if (Store is not { } store || store.Request_FriendMercenaryList(false))
             return;
         m_MercenaryHireCurrent.MercenaryInfo = store.IsEffectiveHire ? store.m_HireInfo : null;
@@ -186,16 +186,16 @@ public partial class NMercenaryDlg : NGuiBase
         m_NHeroDeckInvenGui.UpdateGui();
         m_MercenaryRegiCurrent.MercenaryInfo = Store?.m_RegistInfo is { card: not null } registered ? registered : null;
         ShowRegistSelect();
-        m_lbRegistGold?.Text = NUtil.GetMoneyString(REGIST_PRICE);
+        m_lbRegistGold?.Text = NUtil.Grouped(REGIST_PRICE);
     }
 
     private void DrawRank()
     {
         if (Store is not { } store)
             return;
-        m_lbTotlaHireCnt?.Text = NUtil.GetMoneyString(store.TotalHireCount);
-        m_lbHireCnt?.Text = NUtil.GetMoneyString(store.HireCount);
-        m_lbProfits?.Text = NUtil.GetMoneyString(store.ProfitsGold);
+        m_lbTotlaHireCnt?.Text = NUtil.Grouped(store.TotalHireCount);
+        m_lbHireCnt?.Text = NUtil.Grouped(store.HireCount);
+        m_lbProfits?.Text = NUtil.Grouped(store.ProfitsGold);
         if (!store.Request_MercenaryRankInfo(false))
             m_NMercenaryRankInvenGui.UpdateGui();
     }
@@ -209,7 +209,7 @@ public partial class NMercenaryDlg : NGuiBase
         m_lbNextEnhance?.Text = $"Lv.{next}";
         m_lbNextSpawnTime?.Text = SpawnText(next);
         m_lbTryEnhanceCount?.Text = current >= ENHANCE_MAX ? "0" : $"{m_AfterEnchantLevel}";
-        m_lbEnhancePrice?.Text = NUtil.GetMoneyString(NMercenaryInven.GetEnhanceRuby(m_AfterEnchantLevel));
+        m_lbEnhancePrice?.Text = NUtil.Grouped(NMercenaryInven.GetEnhanceRuby(m_AfterEnchantLevel));
 
         static string SpawnText(int level) => NUtil.Localize("Fomat_Time_S", (int)NMercenaryInven.GetSpawnTime(level));
     }

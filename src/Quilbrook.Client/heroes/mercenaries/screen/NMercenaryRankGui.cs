@@ -34,7 +34,7 @@ public partial class NMercenaryRankGui : Component
         if (m_lbRankDesc is not null)
             (m_lbRankDesc.Color, m_lbRankDesc.FontSize) = (m_lbRank.Color, top ? m_TopRankDescFontSize : m_DefaultRankDescFontSize);
         m_lbNickName.Text = RichText.Strip(entry.nick_name ?? "");
-        m_lbHireCount.Text = NUtil.GetMoneyString(entry.hired_cnt);
+        m_lbHireCount.Text = NUtil.Grouped(entry.hired_cnt);
         if (NDataManager.sm_Instance?.FindCardData((int)entry.mercenary_card_index) is { } row)
             m_Card.Card_Inst = NMercenaryDeckInvenGui.HeroOf(
                 row,

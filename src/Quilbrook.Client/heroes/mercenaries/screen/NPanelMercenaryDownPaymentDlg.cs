@@ -34,7 +34,7 @@ public partial class NPanelMercenaryDownPaymentDlg : NGuiBase
     {
         if (!m_UpdateSlider)
             m_DownPayment = Clamped((int)(value * DOWNPAYMENT_MAX));
-        m_lbCount.Text = NUtil.GetMoneyString(m_DownPayment);
+        m_lbCount.Text = NUtil.Grouped(m_DownPayment);
     }
 
     public void OnClick_OK()
@@ -51,7 +51,7 @@ public partial class NPanelMercenaryDownPaymentDlg : NGuiBase
         m_UpdateSlider = true;
         m_Slider.Value = (float)m_DownPayment / DOWNPAYMENT_MAX;
         m_UpdateSlider = false;
-        m_lbCount.Text = NUtil.GetMoneyString(m_DownPayment);
+        m_lbCount.Text = NUtil.Grouped(m_DownPayment);
     }
 
     private static int Clamped(int amount) => Maths.Clamp(amount, (int)DOWNPAYMENT_MIN, (int)DOWNPAYMENT_MAX);

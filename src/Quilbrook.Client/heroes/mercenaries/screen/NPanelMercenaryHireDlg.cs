@@ -31,7 +31,7 @@ public partial class NPanelMercenaryHireDlg : NGuiBase
         if (cooling)
             m_lbCoolTime.Text = NUtil.GetTimeString(CoolUntil - NSession.TimeNow);
         else
-            m_lbPrice.Text = NUtil.GetMoneyString(m_HireGold);
+            m_lbPrice.Text = NUtil.Grouped(m_HireGold);
     }
 
     public void OnClick_Ok()

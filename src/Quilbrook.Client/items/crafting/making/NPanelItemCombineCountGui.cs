@@ -97,7 +97,7 @@ public partial class NPanelItemCombineCountGui : NGuiBase
         if (Recipe is not { } recipe)
             return;
         if (useWeath == WealthType.Diamond)
-            m_spDiamond?.GetInChildren<Label>()?.Text = NUtil.GetMoneyString(recipe.GetDiamondCost(m_Count));
+            m_spDiamond?.GetInChildren<Label>()?.Text = NUtil.Grouped(recipe.GetDiamondCost(m_Count));
         else
             m_spTavro?.GetInChildren<TokenPriceCtrl>()?.SetUsdPrice(recipe.GetTavroCost(m_Count));
     }

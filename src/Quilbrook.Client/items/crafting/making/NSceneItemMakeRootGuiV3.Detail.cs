@@ -88,7 +88,7 @@ public partial class NSceneItemMakeRootGuiV3
         m_CraftBtnDiamond?.Node.Active = recipe is not null;
         m_lbCraftTavro?.SetUsdPrice(tokens);
         m_lbCraftBnb?.SetUsdPrice(tokens);
-        m_lbCraftDiamond?.Text = NUtil.GetMoneyString(diamonds);
+        m_lbCraftDiamond?.Text = NUtil.Grouped(diamonds);
         m_PrepButton?.Active = m_History.Count > 1;
         m_NoneData?.Active = recipe is null;
         m_Detail.Node.Active = recipe is not null && !isTreeVeiw;

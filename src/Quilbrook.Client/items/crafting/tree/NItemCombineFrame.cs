@@ -140,7 +140,7 @@ public partial class NItemCombineFrame : Component
                 bag.m_ItemMap.GroupBy(item => item.ItemIndex).ToDictionary(group => group.Key, group => group.Sum(item => item.m_ItemCount))
             )
             : 0;
-        m_NeedGold.Text = NUtil.GetMoneyString(price);
+        m_NeedGold.Text = NUtil.Grouped(price);
     }
 
     public void ClearCombineGrid()

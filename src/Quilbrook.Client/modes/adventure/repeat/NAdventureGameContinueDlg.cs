@@ -115,8 +115,8 @@ public partial class NAdventureGameContinueDlg : NGuiBase
         base.OnStart();
         var price = NConstants.sm_Instance?.GetAdventureCost() ?? 0;
         m_lbGoldValue?.Text = price > 0 ? NUtil.Grouped(price) : NUtil.Localize("Message_AdventureContinue_Gold_Free");
-        m_lbCrystalNum.Text = NUtil.GetMoneyString(NStageInstance.Stage?.m_NeedCrystal ?? 1);
-        m_lbCrystalTicketNum?.Text = NUtil.GetMoneyString(TicketsNeeded);
+        m_lbCrystalNum.Text = NUtil.Grouped(NStageInstance.Stage?.m_NeedCrystal ?? 1);
+        m_lbCrystalTicketNum?.Text = NUtil.Grouped(TicketsNeeded);
         m_CrystalTicket?.ShowItem(NDataManager.sm_Instance?.FindItemDataByType(NItemType.FreeTicketEpic));
         m_bVibrationOn = NConfigManager.RepeatVibration;
         UpdateContinueCount(m_ContinueCountMax);

@@ -37,7 +37,7 @@ public partial class NPanelAdvClearTicketPopup : NGuiBase
         Array.ForEach(m_lbTicketNames, label => label.Text = TicketItem?.GetItemNameNS() ?? "");
         Array.ForEach(m_spIcons, icon => icon.ShowItem(TicketItem));
         m_lbTicketDesc.Text = NUtil.Localize("AdvClearTicket_UseDesc", MAX_USE_TICKET_COUNT);
-        m_lbTicketCount.Text = $"X {NUtil.GetMoneyString(m_MyTicketCount)}";
+        m_lbTicketCount.Text = $"X {NUtil.Grouped(m_MyTicketCount)}";
         (m_lbTicketMin.Text, m_lbTicketMax.Text) = ($"X {MIN_USE_TICKET_COUNT}", $"X {MAX_USE_TICKET_COUNT}");
     }
 

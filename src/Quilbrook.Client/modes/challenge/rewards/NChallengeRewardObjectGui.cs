@@ -52,9 +52,9 @@ public partial class NChallengeRewardObjectGui : Component
         m_RewardTavroObj?.Active = tokens > 0;
         m_RewardTavro?.Text = NUtil.GetDecimalString(tokens);
         m_RewardRubyObj?.Active = rubies > 0;
-        m_RewardRuby?.Text = NUtil.GetMoneyString(rubies);
+        m_RewardRuby?.Text = NUtil.Grouped(rubies);
         m_RewardTrophyObj?.Active = trophies > 0;
-        m_RewardTrophy?.Text = NUtil.GetMoneyString(trophies);
+        m_RewardTrophy?.Text = NUtil.Grouped(trophies);
         m_RewardDiamond?.Text = NUtil.Localize("FormatChallengeRewardDia", diamonds);
         NDataManager.GetRewardRepresentative(reward, out var item, out var count);
         m_RewardItem?.Node.Active = item is not null;

@@ -63,8 +63,8 @@ public partial class NPanelInvadeGatheEnhanceDlg : NGuiBase
         var gold = GetMiningEnhanceGold();
         m_TxMiningEnhanceGold.Text =
             current >= MaxLevel ? "0"
-            : (NUserInstance.sm_Instance?.Gold ?? 0) < gold ? $"[ff0000]{NUtil.GetMoneyString(gold)}"
-            : NUtil.GetMoneyString(gold);
+            : (NUserInstance.sm_Instance?.Gold ?? 0) < gold ? $"[ff0000]{NUtil.Grouped(gold)}"
+            : NUtil.Grouped(gold);
     }
 
     public void SetEnchantLevel(int level)

@@ -161,7 +161,7 @@ public partial class NPanelInvadeGatherDlg : NGuiBase
     private static string ExchangeText(int good)
     {
         var (name, perTry) = (GoodName(good), Goods[good].PerTry);
-        return good < 2 ? $"{NUtil.GetMoneyString(perTry)} {name}" : $"{name} {perTry}";
+        return good < 2 ? $"{NUtil.Grouped(perTry)} {name}" : $"{name} {perTry}";
     }
 
     private static string GoodName(int good) => NUtil.Localize(good == 1 ? "Item_NS_Magic_Stone" : NSession.ExtractionGoods[good].Name);

@@ -80,7 +80,7 @@ public partial class NSession
         {
             if (amounts[good] == 0)
                 continue;
-            var (name, count) = (NUtil.Localize(ExtractionGoods[good].Name), NUtil.GetMoneyString(amounts[good]));
+            var (name, count) = (NUtil.Localize(ExtractionGoods[good].Name), NUtil.Grouped(amounts[good]));
             text =
                 text == ""
                     ? string.Format(ExtractionGoods[good].CountFirst ? "{0}x{1}" : "{0} {1}", name, count)

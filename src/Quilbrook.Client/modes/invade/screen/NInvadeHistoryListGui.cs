@@ -102,7 +102,7 @@ public partial class NInvadeHistoryGui : NGuiBase
             default:
                 return;
         }
-        m_TxGoldOre.Text = string.Format(entry.invade_gold_ore == 0 ? "{0}" : pattern, NUtil.GetMoneyString(entry.invade_gold_ore));
+        m_TxGoldOre.Text = string.Format(entry.invade_gold_ore == 0 ? "{0}" : pattern, NUtil.Grouped(entry.invade_gold_ore));
     }
 
     public void InitShowUp() => ShowUp.Reset(Node, m_Frame, m_TwAlpha, m_TwScale);

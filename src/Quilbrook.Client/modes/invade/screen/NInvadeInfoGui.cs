@@ -49,11 +49,11 @@ public partial class NInvadeInfoGui : NGuiBase
         if (Invasion is not { } store)
             return;
         UpdateTime();
-        m_lbTotalGatherGoldOreCount?.Text = NUtil.GetMoneyString(store.m_TotalGatherGoldOreCount);
+        m_lbTotalGatherGoldOreCount?.Text = NUtil.Grouped(store.m_TotalGatherGoldOreCount);
         m_lbMiningCount?.Text = $"{store.m_MiningCount}/{MAX_MINING_PER_DAY}";
         m_lbGatherLevel?.Text = $"Lv.{store.m_MineEnhance}";
-        m_lbGoldOreCount?.Text = $"{NUtil.GetMoneyString(store.m_Gold_Ore)} / {NUtil.GetMoneyString(store.GetGoldOreStorageMax())}";
-        m_lbMiningCountPerHour?.Text = NUtil.GetMoneyString(NInvadeInven.GetMiningCount(store.m_MineEnhance));
+        m_lbGoldOreCount?.Text = $"{NUtil.Grouped(store.m_Gold_Ore)} / {NUtil.Grouped(store.GetGoldOreStorageMax())}";
+        m_lbMiningCountPerHour?.Text = NUtil.Grouped(NInvadeInven.GetMiningCount(store.m_MineEnhance));
     }
 
     public void UpdateTime()

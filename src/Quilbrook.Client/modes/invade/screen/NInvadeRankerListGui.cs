@@ -83,7 +83,7 @@ public partial class NInvadeRankObjGui : NGuiBase
         if (m_NickName is not null && m_GuildName is not null)
             (m_NickName.Text, m_GuildName.Text) = (RichText.Strip(entry.nick_name ?? ""), RichText.Strip(entry.guild_name ?? ""));
         if (m_GoldOreName is not null && m_GoldOre is not null)
-            m_GoldOre.Text = NUtil.GetMoneyString(entry.re_point);
+            m_GoldOre.Text = NUtil.Grouped(entry.re_point);
 
         var (group, tier) = (NDataManager.FindInvadeTierGroupByLP(entry.re_point), NDataManager.FindInvadeTierByLP(entry.re_point));
         NInvadeInven.GetTierNames(group, tier, out var emblem, out var step);

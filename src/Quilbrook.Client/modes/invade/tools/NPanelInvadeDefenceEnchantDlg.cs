@@ -229,8 +229,8 @@ public partial class NPanelInvadeDefenceEnchantDlg : NGuiBase
 
     private void ShowPrices()
     {
-        m_TxRuby.Text = NUtil.GetMoneyString(GetCostPrice(m_EnchantType, true));
-        (m_EnchantType == Evolve ? m_TxMithril : m_TxGold).Text = NUtil.GetMoneyString(GetCostPrice(m_EnchantType, false));
+        m_TxRuby.Text = NUtil.Grouped(GetCostPrice(m_EnchantType, true));
+        (m_EnchantType == Evolve ? m_TxMithril : m_TxGold).Text = NUtil.Grouped(GetCostPrice(m_EnchantType, false));
     }
 
     private Node? ShowCard(Node? parent, Node? shown, NCardInstance? hero)

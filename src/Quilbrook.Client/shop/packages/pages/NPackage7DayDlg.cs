@@ -82,7 +82,7 @@ public partial class NPackage7DayDlg : NGuiBase
         if (kind >= 0)
             m_CostValue = prices[kind];
         ShowPriceIcon(kind);
-        m_TxPrice?.Text = $"{NUtil.GetMoneyString(m_CostValue)} {NUtil.Localize("Label_Shop_Buy")}";
+        m_TxPrice?.Text = $"{NUtil.Grouped(m_CostValue)} {NUtil.Localize("Label_Shop_Buy")}";
     }
 
     // The prices in the order above; a medal price has no currency of its own to show.

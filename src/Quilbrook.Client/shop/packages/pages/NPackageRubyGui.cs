@@ -189,7 +189,7 @@ public partial class NPackageRubyGui : Component
         controls?.m_BtnGet?.Enabled = !record.TodayRewarded;
         controls?.m_TxRemainTime?.Text = RemainText(record, Days(row));
         m_slRewardProgress?.Value = Maths.Clamp01(record.GetRewardedCnt / (float)BonusClaims);
-        m_TxRewardCount?.Text = $"{NUtil.GetMoneyString(record.GetRewardedCnt)}/{BonusClaims}";
+        m_TxRewardCount?.Text = $"{NUtil.Grouped(record.GetRewardedCnt)}/{BonusClaims}";
         if (board is null)
             return;
         var next = record.TodayRewarded ? record.Attendence + 1 : record.Attendence;
@@ -210,14 +210,14 @@ public partial class NPackageRubyGui : Component
                 ?.m_TxCount
                 ?.Text =
                     first.Reposit is NRewardReposit.RubyInven or NRewardReposit.GoldInven || count > 1
-                        ? NUtil.Localize("Event_Package_Get", NUtil.GetMoneyString(count))
+                        ? NUtil.Localize("Event_Package_Get", NUtil.Grouped(count))
                         : NUtil.Localize("Label_Receipt");
         }
         if (NShopPackageInven.HasDiamondBonus(board) && record.GetRewardedCnt > 6)
         {
             var diamonds = board.m_Bonus[(ushort)BonusClaims].m_RewardData!.m_Rewards[0].GetCount(NRewardData.NRewardBase.CountType.Min);
             controls?.m_SpRewardImage?.SpriteName = "diamond";
-            controls?.m_TxCount?.Text = NUtil.Localize("Event_Package_Get", NUtil.GetMoneyString(diamonds));
+            controls?.m_TxCount?.Text = NUtil.Localize("Event_Package_Get", NUtil.Grouped(diamonds));
             controls?.m_BtnBuy?.Node.Active = false;
             controls?.m_wgBtnGet?.Active = true;
             controls?.m_BtnGet?.Enabled = true;

@@ -69,8 +69,8 @@ internal static class PackagePages
         rubyIcon?.Node.Active = rubies >= 1;
         price?.Text =
             rubies < 1 ? Shop?.GetCashPrice(row.m_ProductIndex) ?? ""
-            : priceWord ? NUtil.Localize("Label_Purchase_Price", NUtil.GetMoneyString(rubies))
-            : NUtil.GetMoneyString(rubies);
+            : priceWord ? NUtil.Localize("Label_Purchase_Price", NUtil.Grouped(rubies))
+            : NUtil.Grouped(rubies);
     }
 
     public static void ShowBought(Button? buy, Label? price, Widget? rubyIcon)

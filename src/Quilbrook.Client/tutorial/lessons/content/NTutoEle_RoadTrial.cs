@@ -37,7 +37,7 @@ public partial class NTutoEle_RoadTrial : NTutoElementGui
     protected override void OnStart()
     {
         var price = Trial is { IsSearchState: true, m_RoadTrialInfo: not null } trial ? trial.GetSearchPrice() : 0;
-        m_TxSearchPrice?.Text = NUtil.GetMoneyString(price);
+        m_TxSearchPrice?.Text = NUtil.Grouped(price);
     }
 
     protected override void OnFrame()

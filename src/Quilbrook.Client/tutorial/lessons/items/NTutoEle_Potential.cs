@@ -41,7 +41,7 @@ public partial class NTutoEle_Potential : NTutoElementGui
         base.BeginTutoElement(tutoStepGui);
         m_PotentialItemInfo?.Item_Inst = DummyPotentialItem;
         if (ElementIndex == CostPage)
-            m_NeedGold?.Text = NUtil.GetMoneyString(NCardPotentialManager.GetHeroPotentialAwakeNeedGold(OwnerCardInst));
+            m_NeedGold?.Text = NUtil.Grouped(NCardPotentialManager.GetHeroPotentialAwakeNeedGold(OwnerCardInst));
     }
 
     public override bool DoNextTutoElement()
