@@ -150,7 +150,7 @@ public sealed class GuildResearchScreenTests : ClientTest
         Assert.False(assist.ProcessAsisstWealth(30_000, 0));
         Settle();
         Assert.Equal(60_000, assist.m_Gold);
-        Assert.Equal("20 min.", assist.m_TxReduceTime.Text);
+        Assert.Equal("20", assist.m_TxReduceTime.Text);
         Assert.Contains("The research is too close to its end to be sped up by that much.", Texts);
     }
 

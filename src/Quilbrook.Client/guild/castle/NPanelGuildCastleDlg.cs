@@ -137,7 +137,7 @@ public partial class NPanelGuildCastleDlg : NGuiBase
     {
         var enabled = Guilds?.IsGuildEnableTime ?? false;
         var left = Guilds?.GetGuildEnableTimeString() ?? "";
-        m_TxGuildWarEnableTime.Text = left == "" ? "" : NUtil.Localize(enabled ? "Guild_Castle_ClosesIn" : "Guild_Castle_OpensIn", left);
+        m_TxGuildWarEnableTime.Text = left;
         // While paired, the window to look for an opponent does not concern the guild.
         m_TxGuildWarEnableTime.Node.Parent?.Active = Guilds?.WarState is not (NGuildWarState.Ready or NGuildWarState.War);
         m_btnWarMatchBtn.Enabled = enabled;

@@ -148,5 +148,5 @@ public abstract partial class NGuildResearchAssistDlg : NGuiBase
 
     private static int Add(int amount, int change) => (int)Math.Max(0, Math.Min(int.MaxValue, (long)amount + change));
 
-    private void ShowReduction() => m_TxReduceTime.Text = NUtil.Localize("Guild_Assist_Minutes", Reduction(m_Gold, m_Ruby));
+    private void ShowReduction() => m_TxReduceTime.Text = $"{Reduction(m_Gold, m_Ruby)}";
 }
