@@ -13,8 +13,8 @@ public sealed class ItemSlotTests : ClientTest
 
     [Theory]
     [InlineData(Whetstone, 1, CountPrintType.MoreOne, "")]
-    [InlineData(Whetstone, 1200, CountPrintType.MoreOne, "x1,200")]
-    [InlineData(Whetstone, 70000, CountPrintType.Always, "x70,000")]
+    [InlineData(Whetstone, 1200, CountPrintType.MoreOne, "x1200")]
+    [InlineData(Whetstone, 70000, CountPrintType.Always, "x70000")]
     [InlineData(Sword, 2, CountPrintType.MoreOne, "")]
     [InlineData(Sword, 1, CountPrintType.Always, "x1")]
     public void TheCountShowsAsTheSlotIsSet(int index, int count, CountPrintType type, string text)

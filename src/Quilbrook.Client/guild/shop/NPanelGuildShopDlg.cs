@@ -68,7 +68,7 @@ public partial class NPanelSupportGoldDlg : NGuiBase
     }
 
     public void UpdateSupportGoldDlg() =>
-        m_txSupportGold.Text = NGuildInven.sm_Instance is null ? "0" : NUtil.Grouped(NConstantsCS.GuildSetting.SupportGoldPerTime);
+        m_txSupportGold.Text = NGuildInven.sm_Instance is null ? "0" : NEncoder.Int32ToStr(NConstantsCS.GuildSetting.SupportGoldPerTime);
 
     /// <summary>Claims the gold and closes at once; the answer pays it.</summary>
     public void OnClick_Ok()

@@ -167,7 +167,7 @@ public partial class NGuildTrainingGuiObj : NGuiBase
         m_Lab_ReadyTimer.Text = NUtil.GetTimeString(TimeSpan.FromMinutes(hero.MaxLevelTrainingTime(true)));
         var full = MaxLevelExp(hero);
         m_Sl_ReadyExp.Value = Fraction(hero.m_CardExp, full);
-        m_Lab_ReadyExp.Text = $"{NUtil.Grouped(hero.m_CardExp)}/{NUtil.Grouped(full)}";
+        m_Lab_ReadyExp.Text = $"{hero.m_CardExp}/{full}";
         m_lbNeedFlagCount.Text = $"x{Guilds?.GetTraingNeedFlag(hero.Level, hero.GetCardGrade()) ?? 0}";
     }
 
@@ -185,7 +185,7 @@ public partial class NGuildTrainingGuiObj : NGuiBase
         m_Lab_TrainingMaxLevel.Text = NEncoder.Int32ToStr(MaxLevel);
         var full = MaxLevelExp(hero);
         m_Sl_TrainingTotalExp.Value = Fraction(total, full);
-        m_Lab_TrainingTotalExp.Text = $"{NUtil.Grouped(total)}/{NUtil.Grouped(full)}";
+        m_Lab_TrainingTotalExp.Text = $"{total}/{full}";
     }
 
     private void DrawEnd(NCardInstance hero)
@@ -194,7 +194,7 @@ public partial class NGuildTrainingGuiObj : NGuiBase
         m_Lab_EndCurLevel.Text = $"Lv.{MaxLevel}";
         m_Lab_EndMaxLevel.Text = NEncoder.Int32ToStr(MaxLevel);
         m_Sl_EndTotalExp.Value = 1;
-        m_Lab_EndTotalExp.Text = $"{NUtil.Grouped(full)}/{NUtil.Grouped(full)}";
+        m_Lab_EndTotalExp.Text = $"{full}/{full}";
     }
 
     private static float Fraction(int part, int whole) => whole <= 0 ? 0 : Maths.Clamp((float)part / whole, 0, 1);

@@ -90,9 +90,9 @@ public partial class NHeroEnhanceGui : NGuiBase, IGrowthGauge
         var picked = NDataManager.GetHeroEnhanceAddPoint(SelectedCardInstList);
         m_Enhance?.Text = "+" + hero.GetCardEnhance().ToString(Invariant.Culture);
         m_EnhanceTo?.Text = "+" + m_ToEnhance.ToString(Invariant.Culture);
-        m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(added));
+        m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, current, added);
         foreach (var label in m_CardEnchantPoint)
-            label.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(picked));
+            label.Text = string.Format(Invariant.Culture, Gain, current, picked);
         m_NeedGold?.Text = NUtil.Grouped(NDataManager.GetPriceHeroEnhanceGold(hero, SelectedCardInstList, false, false));
     }
 

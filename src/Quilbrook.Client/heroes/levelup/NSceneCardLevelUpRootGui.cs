@@ -158,14 +158,9 @@ public partial class NSceneCardLevelUpRootGui : NHeroGrowthRootGui
         var gain = NCardLevelUpManager.GetHeroLevelUpPoint(hero, Materials);
         m_Enhance?.Text = hero.Level.ToString(Invariant.Culture);
         m_EnhanceTo?.Text = m_ToEnhance.ToString(Invariant.Culture);
-        m_EnhancePersent?.Text = string.Format(
-            Invariant.Culture,
-            Gain,
-            NUtil.Grouped(current),
-            NUtil.Grouped(Math.Min(add, cap - current))
-        );
+        m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, current, Math.Min(add, cap - current));
         foreach (var label in m_CardEnchantPoint)
-            label.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(Math.Min(gain, cap - current)));
+            label.Text = string.Format(Invariant.Culture, Gain, current, Math.Min(gain, cap - current));
         m_NeedEnhanceGold?.Text = NUtil.Grouped(NCardLevelUpManager.GetHeroLevelUpNeedGold(hero, Materials));
     }
 }

@@ -280,9 +280,9 @@ public partial class NSceneCardPotentialRootGui : NHeroGrowthRootGui
         var gain = NCardPotentialManager.GetHeroPotentialPoint(hero, Items, Heroes);
         m_Enhance?.Text = "+" + hero.PotentialLevel.ToString(Invariant.Culture);
         m_EnhanceTo?.Text = "+" + m_ToEnhance.ToString(Invariant.Culture);
-        m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(add));
+        m_EnhancePersent?.Text = string.Format(Invariant.Culture, Gain, current, add);
         foreach (var label in m_CardEnchantPoint)
-            label.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(current), NUtil.Grouped(Math.Min(gain, room)));
+            label.Text = string.Format(Invariant.Culture, Gain, current, Math.Min(gain, room));
         m_NeedEnhanceGold?.Text = NUtil.Grouped(NCardPotentialManager.GetHeroPotentialEnhanceNeedGold(hero, Items, Heroes));
         m_NeedAwakeGold?.Text = NUtil.Grouped(NCardPotentialManager.GetHeroPotentialAwakeNeedGold(hero));
     }

@@ -55,9 +55,9 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
         var level = m_Target?.SuccessorLevel ?? 0;
         Array.ForEach(m_Enhance, label => label.Text = LevelText(level));
         Array.ForEach(m_EnhanceTo, label => label.Text = m_Target is null ? "0" : LevelText(level + 1));
-        m_lbCurrentPoint?.Text = NUtil.Grouped(m_Target?.SuccessorPoint ?? 0);
-        m_lbAddPoint?.Text = string.Format(Invariant.Culture, Gain, NUtil.Grouped(NSuccessorManager.SelectTotalPoint));
-        m_lbNeedPoint?.Text = NUtil.Grouped(m_Target?.NeedSuccessorPoint ?? 0);
+        m_lbCurrentPoint?.Text = Invariant.Format("{0}", m_Target?.SuccessorPoint ?? 0);
+        m_lbAddPoint?.Text = string.Format(Invariant.Culture, Gain, NSuccessorManager.SelectTotalPoint);
+        m_lbNeedPoint?.Text = Invariant.Format("{0}", m_Target?.NeedSuccessorPoint ?? 0);
         m_slPoint?.Value = m_Target?.SuccessorProgress() ?? 0;
         m_lbPointNeedGold?.Text = NUtil.Grouped(NSuccessorManager.NeedGold_Point);
         m_lbEnhanceNeedGold?.Text = NUtil.Grouped(m_Target is null ? 0 : NSuccessorManager.NeedGoldByLevel(level + 1));

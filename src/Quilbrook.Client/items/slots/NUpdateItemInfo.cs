@@ -220,15 +220,15 @@ public partial class NUpdateItemInfo : Component
     private void ShowCount(NItemData row, NItemInstance item)
     {
         var count = item.m_ItemCount;
-        var amount = NUtil.Grouped(count);
         m_TxSellPrice?.Text = NUtil.Grouped(row.m_Price);
+        // A slot's own count stands in plain digits, unlike the counts in its name.
         TxCount?.Text = m_CountType switch
         {
             CountPrintType.MoreOne when !item.IsCountItem || count <= 1 => "",
             CountPrintType.Prefix => PrefixCount,
-            _ => m_IsXmark ? $"x{amount}" : amount,
+            _ => m_IsXmark ? $"x{count}" : $"{count}",
         };
         if (item.IsCountItem && row.m_ItemType is >= NItemType.HighCardLottery and <= NItemType.DBoxLottery)
-            TxSummonName?.Text = count < 1 ? "" : $"{GetItemName()}\nx{amount}";
+            TxSummonName?.Text = count < 1 ? "" : $"{GetItemName()}\nx{count}";
     }
 }

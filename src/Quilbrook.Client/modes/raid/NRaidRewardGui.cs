@@ -129,6 +129,6 @@ public partial class NRaidRewardInfo : Component
             return;
         m_item = item;
         m_icon.SpriteName = item.GetItemSpriteName();
-        m_itemValue.Text = $"{item.GetItemNameNS()} x {NUtil.Grouped(count)}";
+        m_itemValue.Text = $"{item.GetItemNameNS()} x {count}";
     }
 }

@@ -90,9 +90,9 @@ public partial class NStageRewadFrame : NGuiBase
             yield break;
         }
 
-        m_RewardAccountExp?.Text = NUtil.Grouped(rewards.AccountExp);
-        m_RewardCardExp?.Text = NUtil.Grouped(rewards.HeroExp);
-        m_RewardClearGold?.Text = NUtil.Grouped(rewards.ClearGold);
+        m_RewardAccountExp?.Text = $"{rewards.AccountExp}";
+        m_RewardCardExp?.Text = $"{rewards.HeroExp}";
+        m_RewardClearGold?.Text = $"{rewards.ClearGold}";
         ShowFirstClear(rewards.FirstClear);
         m_FirstClearComplete?.Active = IsCleared(m_StageData);
         if (m_ScrollViewAll is not null && m_GridAll is not null)

@@ -21,7 +21,7 @@ public sealed class RewardPanelTests : ResultTest
         );
 
         Assert.Equal(
-            ["hidden hero", "first hero", "first Ruby x10", "first Sweep Ticket ", "Whetstone x70,000", "Ruby x70,000"],
+            ["hidden hero", "first hero", "first Ruby x10", "first Sweep Ticket ", "Whetstone x70000", "Ruby x70000"],
             Entries(OpenPanel())
         );
     }

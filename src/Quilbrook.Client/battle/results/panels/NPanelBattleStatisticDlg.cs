@@ -117,6 +117,6 @@ public partial class NBattleStatisticObjGui : Component
         m_CardInfo.Card_Inst = record.m_Player.CardInst;
         m_TxStatisticType.Text = NUtil.Localize($"BattleStatistic_{type}");
         m_Slder.Value = scale < 1 ? 0 : (float)value / scale;
-        m_TxValue.Text = NUtil.Grouped(value);
+        m_TxValue.Text = $"{value}";
     }
 }

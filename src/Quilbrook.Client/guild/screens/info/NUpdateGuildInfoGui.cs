@@ -67,9 +67,9 @@ public partial class NUpdateGuildInfoGui : NGuiBase
         Write(m_GuildNotice, NGuildTexts.Shown(info?.guild_notice, "Message_Guild_NoNotice"));
         Write(m_GuildIntro, NGuildTexts.Shown(info?.guild_intro, "Message_Guild_NoIntro"));
         Write(m_GuildMaster, info?.guild_master_nickname ?? "-");
-        Write(m_GuildGold, info is null ? "-" : NUtil.Grouped((long)Math.Min(info.guild_gold, long.MaxValue)));
+        Write(m_GuildGold, info is null ? "-" : NEncoder.ULongToStr(info.guild_gold));
         Write(m_GuildTaxRatio, info is null ? "-%" : $"{info.guild_taxratio}%");
-        Write(m_GuildPoint, NUtil.Grouped(info?.rank_point ?? 0));
+        Write(m_GuildPoint, NEncoder.ULongToStr(info?.rank_point ?? 0));
         m_GuildPublic?.Active = info is { guild_autoreg: not 0 };
         m_GuildPrivate?.Active = info is not { guild_autoreg: not 0 };
         Write(m_GuildLevel, info is null ? "" : $"Lv.{level}");
@@ -83,7 +83,7 @@ public partial class NUpdateGuildInfoGui : NGuiBase
         Write(m_LevelPercent, $"{Maths.Clamp(Maths.RoundToInt(progress * 100), 0, 100)}%");
         Write(m_GuildWarStep, info is null ? "" : NUtil.Localize("GuildWar_" + info.guild_war_state));
         Write(m_TxGuildTier, NUtil.Localize($"TierGroup_{NDataManager.FindGuildWarTierGroupByLP(GuildTirePoint)}"));
-        Write(m_TxGuildTierPoint, NUtil.Grouped(GuildTirePoint));
+        Write(m_TxGuildTierPoint, NEncoder.ULongToStr(GuildTirePoint));
     }
 
     private static void Write(Label? label, string text) => label?.Text = text;

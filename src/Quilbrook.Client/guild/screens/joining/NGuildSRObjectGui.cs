@@ -126,7 +126,7 @@ public partial class NGuildSRObjectGui : Component
         var power = NCardTroopInven.sm_Instance?.GetBestTroopBattlePower() ?? 0;
         var refusal =
             info.condition_user_battle_point != 0 && power < info.condition_user_battle_point
-                ? NUtil.Localize("Fomat_Guild_Join_Condition_001", NUtil.Grouped(info.condition_user_battle_point))
+                ? NUtil.Localize("Fomat_Guild_Join_Condition_001", info.condition_user_battle_point)
             : info.condition_user_level != 0 && NUserInstance.sm_Instance is { } user && user.UserLevel < info.condition_user_level
                 ? NUtil.Localize("Fomat_Guild_Join_Condition_002", info.condition_user_level)
             : null;
@@ -181,14 +181,14 @@ public partial class NGuildRankObjGui : NGuildSRObjectGui
         m_TxGuildRank?.Text = NUtil.Localize("Format_Rankings", m_GuildInfo?.rank ?? (ulong)m_GuildRank);
         if (m_GuildInfo is { } war)
         {
-            m_WarRank?.Text = NUtil.Grouped(war.guild_war_rank);
-            m_WarMMR?.Text = NUtil.Grouped(war.guild_war_mmr);
-            m_WarLP?.Text = NUtil.Grouped(war.guild_war_lp);
-            m_WarWin?.Text = NUtil.Grouped(war.guild_war_win_count);
-            m_WarLose?.Text = NUtil.Grouped(war.guild_war_lose_count);
-            m_WarDraw?.Text = NUtil.Grouped(war.guild_war_draw_count);
-            m_WarSuccessiveWin?.Text = NUtil.Grouped(war.guild_war_successive_win_count);
-            m_WarSuccessiveLose?.Text = NUtil.Grouped(war.guild_war_successive_lose_count);
+            m_WarRank?.Text = $"{war.guild_war_rank}";
+            m_WarMMR?.Text = $"{war.guild_war_mmr}";
+            m_WarLP?.Text = $"{war.guild_war_lp}";
+            m_WarWin?.Text = $"{war.guild_war_win_count}";
+            m_WarLose?.Text = $"{war.guild_war_lose_count}";
+            m_WarDraw?.Text = $"{war.guild_war_draw_count}";
+            m_WarSuccessiveWin?.Text = $"{war.guild_war_successive_win_count}";
+            m_WarSuccessiveLose?.Text = $"{war.guild_war_successive_lose_count}";
             m_WarRecord?.Text = NUtil.Localize(
                 "Record_WinDrawLose",
                 war.guild_war_win_count,

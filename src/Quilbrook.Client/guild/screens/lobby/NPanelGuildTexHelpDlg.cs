@@ -15,7 +15,7 @@ public partial class NPanelGuildTexHelpDlg : NGuiBase
         if (NGuildInven.sm_Instance?.MyGuildInst is not { } guild)
             return;
         m_GuildTex.Text = $"{guild.TaxRatio}%";
-        m_GuildGold.Text = NUtil.Grouped(guild.Gold);
+        m_GuildGold.Text = guild.Gold.ToString(Invariant.Culture);
     }
 
     public void OnClick_GuildTexEdit()

@@ -139,7 +139,7 @@ public partial class NPanelInvadeGatheEnhanceDlg : NGuiBase
         mining.Text = $"Lv.{level}";
         storing?.Text = $"Lv.{level}";
         interval.Text = NUtil.Localize("Invade_Mine_PoducePerMin", MINING_MINUTE);
-        output.Text = NUtil.Grouped(NInvadeInven.GetMiningCount(level));
-        capacity.Text = NUtil.Grouped(NInvadeInven.GetGoldOreStorageMax(level));
+        output.Text = Invariant.Format("{0}", NInvadeInven.GetMiningCount(level));
+        capacity.Text = Invariant.Format("{0}", NInvadeInven.GetGoldOreStorageMax(level));
     }
 }

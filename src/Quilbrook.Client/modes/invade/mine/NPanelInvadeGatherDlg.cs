@@ -97,7 +97,7 @@ public partial class NPanelInvadeGatherDlg : NGuiBase
         {
             var perTry = Goods[good].PerTry;
             At(m_TxTries, good)?.Text = $"{(m_Amounts[good] < 1 ? m_Amounts[good] : (uint)m_Amounts[good] / perTry)}";
-            At(m_TxNeedGoldOre, good)?.Text = NUtil.Grouped((int)(NSession.ExtractionGoods[good].OrePerUnit * perTry));
+            At(m_TxNeedGoldOre, good)?.Text = $"{(int)(NSession.ExtractionGoods[good].OrePerUnit * perTry)}";
             At(m_TxExchange, good)?.Text = ExchangeText(good);
         }
         if (Invasion is not { } store)
@@ -105,9 +105,9 @@ public partial class NPanelInvadeGatherDlg : NGuiBase
         m_TxMiningCount.Text = $"{Maths.Clamp(store.m_MiningCount - m_Count, 0, (int)MAX_MINING_PER_DAY)}/{MAX_MINING_PER_DAY}";
         m_TxGather.Text = NUtil.Localize("Label_Invade_Mine_Gather", store.m_MiningCount, MAX_MINING_PER_DAY);
         var need = NeedGoldOre;
-        m_TxNeedGoldOreCount.Text = NUtil.Grouped(need);
+        m_TxNeedGoldOreCount.Text = $"{need}";
         m_TxNeedGoldOreCount.Color = need < store.m_Gold_Ore ? m_EnoughColor : m_ShortColor;
-        m_TxGoldOreCount.Text = NUtil.Grouped((int)(store.m_Gold_Ore - need));
+        m_TxGoldOreCount.Text = $"{(int)(store.m_Gold_Ore - need)}";
         var isShort = need > store.m_Gold_Ore;
         m_TxGoldOreCount.Color = isShort ? m_ShortColor : m_EnoughColor;
         (m_BtnGather.Enabled, m_BtnGather.LooksDisabled) = (!isShort, isShort);

@@ -152,7 +152,7 @@ public partial class NPanelInvadeStartDlg : NGuiBase
     {
         m_TxUserLevel.Text = $"Lv.{NDataManager.GetUserLevel((int)target.m_UserExp)}";
         m_TxGuildName.Text = Plain(target.m_Guild_name);
-        m_TxGoldOreCount.Text = NUtil.Grouped(target.m_GoldOreCount);
+        m_TxGoldOreCount.Text = $"{target.m_GoldOreCount}";
         foreach (var (index, troop) in m_MatchTroopList.Index())
             troop?.UpdateInvadeTroopGui(target.m_TroopDic, (NTroopsNo)(index + 1), matchTarget: true);
         if (m_MasterParent is null || m_MasterPrefab is null || target.m_MasterInst is not { } leader)
