@@ -205,11 +205,13 @@ public partial class NAttendanceDlg : NGuiBase
 
     protected override void OnDestroy()
     {
+        // Only while the lobby itself stands, not as the game quits with the board open and tears the lobby down with it.
         var sevenDays = NUserInstance.sm_Instance?.FindAttendence(NAttendanceType.Day7Event);
         if (
             sevenDays?.NeedAttendenceCheck() != true
             && NSession.sm_Session is { m_SceneStage: NSceneStage.SceneStage_Lobby } session
             && session.m_ToSceneStage != NSceneStage.SceneStage_Title
+            && NLobbyManager.sm_Instance is { Node.ActiveInHierarchy: true }
         )
             NUserInstance.sm_Instance?.ProcessTutorial();
         base.OnDestroy();
