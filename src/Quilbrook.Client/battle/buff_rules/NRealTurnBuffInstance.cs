@@ -34,6 +34,9 @@ public partial class NRealTurnBuffInstance : NBuffInstance
     private NPlayer? Target => TargetPlayer;
     private NAiBase Ai => Owner.m_Ai;
 
+    /// <summary>What the buff's kind does, phase by phase.</summary>
+    private BuffRule? Rule => BuffRules.Of(BuffType);
+
     /// <summary>False while the hook runs further up, so that two buffs cannot answer each other for ever.</summary>
     private bool Enter(Hook hook)
     {

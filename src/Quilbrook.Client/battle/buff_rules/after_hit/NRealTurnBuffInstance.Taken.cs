@@ -23,6 +23,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void AfterTaking(in Hit hit)
     {
+        if (Rule?.AfterTaking is { } afterTaking)
+        {
+            afterTaking(this, hit);
+            return;
+        }
         var attacker = hit.Other;
         switch (BuffType)
         {
@@ -98,8 +103,6 @@ public partial class NRealTurnBuffInstance
                 Impose(Caster!, Caster, about: Owner); break;
             case SuckSoulFragment when hit.IsBaseHit && IsCaster(attacker):
                 Impose(attacker, attacker, attacker)?.m_BuffValue = Round(ExactShare(Owner.GetTotalLevel())); break;
-            case StoneSkin when !Active && hit.Damages && attacker != null && Admits(attacker, m_BuffData, active: true):
-                ImposeWithoutItem(attacker, Owner, attacker); break;
             case ColdSkin when !Active && attacker != null && Admits(attacker, m_BuffData, active: true):
                 ImposeWithoutItem(attacker, Caster, attacker); break;
             case IA_IceArmor when !Active && hit.Ap >= 1 && IsOpponent(attacker): Impose(attacker, Owner, attacker); break;

@@ -17,6 +17,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void Begin(NVitalDealType stance)
     {
+        if (Rule?.Begin is { } begin)
+        {
+            begin(this, stance);
+            return;
+        }
         switch (BuffType)
         {
             // Kinds that come unannounced.
@@ -31,7 +36,6 @@ public partial class NRealTurnBuffInstance
             case SandVortex or Snowstorm or BloodCocoon or SoulSprint or BreakArmor: Label(Harm); break;
             case MoonSkyDance: Label(Deal); break;
             case WindAura or Cheerup: ItemLabel(Benefit, m_OverlapCount); break;
-            case StoneSkin: if (!Active) Label(Benefit); break;
             case RuneGate: if (Active) Label(Harm); break;
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink
                 or IncarnationOfRevenge or Devil_Injury: if (Active) ItemLabel(Benefit, m_OverlapCount); break;

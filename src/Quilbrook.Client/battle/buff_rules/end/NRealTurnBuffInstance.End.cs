@@ -18,6 +18,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void End()
     {
+        if (Rule?.End is { } end)
+        {
+            end(this);
+            return;
+        }
         switch (BuffType)
         {
             // Poses, looks and locks.
@@ -28,8 +33,7 @@ public partial class NRealTurnBuffInstance
             case IceJail:
             case GraceOfIce or ColdFrost or IS_NorthGlacier when Active: Ai.SetAniSacle(1); break;
             case StoneMaker:
-            case GazeOfFear when Active:
-            case StoneSkin when Active && m_BuffPhase == 2: Ai.SetAniSacle(1); RestoreLook(Owner); break;
+            case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case Projection: RestoreLook(Owner); break;
             case Hiding:
             case SpiderWeb or HidingArrow when Active: Reveal(); break;

@@ -8,6 +8,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void ProcessUpdate()
     {
+        if (Rule?.Tick is { } tick)
+        {
+            tick(this);
+            return;
+        }
         switch (BuffType)
         {
             // Damage over time.
@@ -188,7 +193,6 @@ public partial class NRealTurnBuffInstance
             case Devil_Delay when Active && m_BuffValue > 0 && DevilWorks && EverySecond(): PayInstalment(); break;
             case Devil_Void when m_BuffPhase == 2 && m_ProcTimeSec >= GetBuffTime(): m_BuffPhase = 1; break;
             case WriteOnceMore when Active && m_BackBySkillInst is { } skill: RepeatWhenOver(skill); break;
-            case StoneSkin when Active && Stacks >= 3 && m_BuffPhase == 1: TurnToStone(); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
             case ArmorOfGod or SaberTiger or OrrinUltimate when m_BuffPhase == 2 && AttachToModel(): m_BuffPhase = 3; break;

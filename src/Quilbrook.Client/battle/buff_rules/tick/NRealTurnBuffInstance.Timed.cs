@@ -72,12 +72,6 @@ public partial class NRealTurnBuffInstance
         Expire();
     }
 
-    private void TurnToStone()
-    {
-        (m_BuffPhase, m_ProcTimeSec, m_ProcTime, m_OverlapCount) = (2, 0, 0, 0);
-        Petrify();
-    }
-
     private void BreakAnItem()
     {
         if (Owner.WornItems.Find(IsOrdinary) is not { } item)

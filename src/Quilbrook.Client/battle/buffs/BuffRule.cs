@@ -1,0 +1,25 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// What one kind of buff, or a family of kinds that behave alike, does in the phases it takes part in. A phase left empty
+/// is one the kind sits out: it does nothing there, and when it is put on it only shows its label.
+/// </summary>
+/// <remarks>The phases are plain delegates, so that a kind pays one look in <see cref="BuffRules"/> for a phase it sits out.</remarks>
+internal sealed class BuffRule
+{
+    public delegate void Phase(NRealTurnBuffInstance buff);
+    public delegate void BeginPhase(NRealTurnBuffInstance buff, NVitalDealType stance);
+    public delegate void AfterHitPhase(NRealTurnBuffInstance buff, in Hit hit);
+
+    /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
+    public BeginPhase? Begin { get; init; }
+
+    /// <summary>Every frame of the fight.</summary>
+    public Phase? Tick { get; init; }
+
+    /// <summary>A hit has landed on the buff's unit.</summary>
+    public AfterHitPhase? AfterTaking { get; init; }
+
+    /// <summary>The buff leaves its unit.</summary>
+    public Phase? End { get; init; }
+}

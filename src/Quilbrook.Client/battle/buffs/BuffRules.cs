@@ -1,0 +1,20 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+/// <summary>The rule of each kind of buff; a kind that has none does nothing of its own.</summary>
+internal static class BuffRules
+{
+    private static readonly BuffRule?[] ByType = Table(([StoneSkin], NRealTurnBuffInstance.StoneSkinRule));
+
+    public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
+
+    private static BuffRule?[] Table(params (NBuffType[] Kinds, BuffRule Rule)[] rows)
+    {
+        var table = new BuffRule?[(int)Max];
+        foreach (var (kinds, rule) in rows)
+        foreach (var kind in kinds)
+            table[(int)kind] = table[(int)kind] is null ? rule : throw new InvalidOperationException($"{kind} has two rules.");
+        return table;
+    }
+}
