@@ -9,13 +9,21 @@ internal sealed class BuffRule
 {
     public delegate void Phase(NRealTurnBuffInstance buff);
     public delegate void BeginPhase(NRealTurnBuffInstance buff, NVitalDealType stance);
+    public delegate void BeforeHitPhase(NRealTurnBuffInstance buff, ref Hit hit);
     public delegate void AfterHitPhase(NRealTurnBuffInstance buff, in Hit hit);
+    public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
 
     /// <summary>Every frame of the fight.</summary>
     public Phase? Tick { get; init; }
+
+    /// <summary>A hit of the buff's unit has landed on the target.</summary>
+    public AfterDealingPhase? AfterDealing { get; init; }
+
+    /// <summary>A hit is about to land on the buff's unit, which may change it.</summary>
+    public BeforeHitPhase? BeforeTaking { get; init; }
 
     /// <summary>A hit has landed on the buff's unit.</summary>
     public AfterHitPhase? AfterTaking { get; init; }

@@ -5,7 +5,18 @@ namespace Quilbrook.Battle;
 /// <summary>The rule of each kind of buff; a kind that has none does nothing of its own.</summary>
 internal static class BuffRules
 {
-    private static readonly BuffRule?[] ByType = Table(([StoneSkin], NRealTurnBuffInstance.StoneSkinRule));
+    private static readonly BuffRule?[] ByType = Table(
+        ([StoneSkin], NRealTurnBuffInstance.StoneSkinRule),
+        ([ArmorOfGod], NRealTurnBuffInstance.ArmorOfGodRule),
+        ([SaberTiger], NRealTurnBuffInstance.SaberTigerRule),
+        ([OrrinUltimate], NRealTurnBuffInstance.OrrinUltimateRule),
+        ([Polymorph], NRealTurnBuffInstance.PolymorphRule),
+        ([Bleed, AlfredUltimate], NRealTurnBuffInstance.BleedRule),
+        ([BleedAd, BigBleed], NRealTurnBuffInstance.BleedAdRule),
+        ([SoulCrying], NRealTurnBuffInstance.SoulCryingRule),
+        ([PersistentBleeding], NRealTurnBuffInstance.PersistentBleedingRule),
+        ([IH_DeepBleed], NRealTurnBuffInstance.DeepBleedRule)
+    );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
 

@@ -23,6 +23,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void AfterDealing(in Hit hit, NPlayer target)
     {
+        if (Rule?.AfterDealing is { } afterDealing)
+        {
+            afterDealing(this, hit, target);
+            return;
+        }
         // Most of these rules belong to the dormant carrier, and wait for one sort of damaging hit.
         var onHit = !Active && hit.Damages;
         var (onBase, onSkill, onCast) = (onHit && hit.IsBase, onHit && hit.IsSkill, onHit && hit.IsCast);
@@ -60,7 +65,7 @@ public partial class NRealTurnBuffInstance
             case ProvocationBase when onBase && isOther:
             case GrenadeFragments or WriteOnceMore or Interview when onBase && Casts():
             case Deacon or BurningWick when onSkill && Casts():
-            case Allergy or BlackFlame or PersistentBleeding or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
+            case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
             case IW_Roa when onSkill && isOther:
             case IW_SkillSilence or IH_SkillAttStun when onCast && SpendsCool():
@@ -76,7 +81,6 @@ public partial class NRealTurnBuffInstance
             case DeathSickle or GraceOfIce when onBase && CastsOnHit(5):
             case IW_RedIgnition when onBase && CountsTo(3):
             case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
-            case IH_DeepBleed when onBase && CountsTo(5): Inflict(target, by: Caster, target.Position); break;
             case IW_MindControl when onBase && isOther && CountsAfterCoolTo(10):
             case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
             case IA_Fear when onBase && isOther && CountsAfterCoolTo(6): Impose(target, Caster, about: Owner); break;

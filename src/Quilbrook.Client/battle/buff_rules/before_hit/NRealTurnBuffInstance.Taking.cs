@@ -30,6 +30,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void BeforeTaking(ref Hit hit)
     {
+        if (Rule?.BeforeTaking is { } beforeTaking)
+        {
+            beforeTaking(this, ref hit);
+            return;
+        }
         var attacker = hit.Other;
         switch (BuffType)
         {
@@ -63,7 +68,6 @@ public partial class NRealTurnBuffInstance
             case Sandbag when Active && hit.Damages:
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
             case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
-            case ArmorOfGod or OrrinUltimate when hit.HasHarm: hit.Subtract(PercentOf(Maths.Clamp(Percent, 0, 100), hit)); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
             case Devil_Barrier when hit.IsSkillHit && DevilWorksAgainst(hit): hit.Subtract(PercentOf(Condition, hit)); break;
             case RoadTrial_Team: hit.Subtract(TrialShare(hit)); break;

@@ -155,9 +155,6 @@ public partial class NRealTurnBuffInstance
             case Antikythera: m_BuffValue = Power(Caster); ItemLabel(Harm); break;
 
             // Remembered places and units.
-            case Bleed or BleedAd or SoulCrying or BigBleed or AlfredUltimate: StartMeasuringWalk(); Label(Harm); break;
-            case PersistentBleeding: if (Active) { WearActEffect(); StartMeasuringWalk(); Label(Benefit); } break;
-            case IH_DeepBleed: if (Active) { StartMeasuringWalk(); Label(Harm); WearBeginEffect(); } break;
             case FireWay: if (Active) { WearActEffect(Owner); Label(stance); } else StartMeasuringWalk(walked: 1); break;
             case Injury: m_BuffPos = Caster?.Position ?? m_BuffPos; break;
             case WormNest: if (!Active) DigNest(); break;
@@ -274,10 +271,6 @@ public partial class NRealTurnBuffInstance
             case CallDragon: if (!Active) ProcPvpSpawn(SummonDragon()); break;
             case CallDragonSignal: SignalDragon(); break;
             case MaylinUltimate: if (!Active) Dragon?.Node.LocalScale *= DragonGrowth; break;
-            case ArmorOfGod: Transform(FindHero(NamedRow)); AwakenArmourSkills(); break;
-            case SaberTiger: Transform(FindHero(NamedRow)); break;
-            case OrrinUltimate: Transform(FindHero(NamedRow + Maths.Clamp(Owner.GetTotalStar() - 4, 0, 2))); break;
-            case Polymorph: Disguise(FindHero(NamedRow)); Label(stance); break;
             case Revive: RaiseOwner(); Label(stance); break;
             case ThisIsDream: WakeFromDream(); break;
             case DivinityAngel: RaiseAlliesNearCaster(); break;

@@ -47,10 +47,6 @@ public partial class NRealTurnBuffInstance
             case AidaUlt: AmplifyItems(+1); break;
 
             // Transformations and companions.
-            case Polymorph: DropDisguise(); break;
-            case ArmorOfGod when m_BuffPhase > 1: TransformBack(restartsAnimation: true); CalmArmourSkills(); break;
-            case ArmorOfGod: CalmArmourSkills(); break;
-            case SaberTiger or OrrinUltimate when m_BuffPhase > 1: TransformBack(restartsAnimation: true); break;
             case CallDragon: DismissDragon(); break;
             case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
             case KnotsOfFate when !Active: UntieKnots(); break;

@@ -20,15 +20,6 @@ public partial class NRealTurnBuffInstance
         PlayFollowUp(Owner);
     }
 
-    private void DropDisguise()
-    {
-        Ai.SetAiState_None();
-        if (m_BuffPhase != 2)
-            return;
-        m_BuffPhase = 3;
-        TransformBack(restartsAnimation: false);
-    }
-
     private void DismissDragon()
     {
         if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)

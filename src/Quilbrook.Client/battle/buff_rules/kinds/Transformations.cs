@@ -7,6 +7,75 @@ public partial class NRealTurnBuffInstance
 {
     private const string WaistJoint = "Bip001";
 
+    /// <summary>The armour of god makes its wearer the armoured hero of its row, who takes less harm and wakes two of its own buffs.</summary>
+    internal static readonly BuffRule ArmorOfGodRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            buff.Transform(FindHero(buff.NamedRow));
+            buff.AwakenArmourSkills();
+        },
+        Tick = SettleIntoNewModel,
+        BeforeTaking = SoftenBlows,
+        End = static buff =>
+        {
+            if (buff.m_BuffPhase > 1)
+                buff.TransformBack(restartsAnimation: true);
+            buff.CalmArmourSkills();
+        },
+    };
+
+    /// <summary>The sabre tiger makes its wearer the hero of its row until it ends.</summary>
+    internal static readonly BuffRule SaberTigerRule = new()
+    {
+        Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow)),
+        Tick = SettleIntoNewModel,
+        End = TurnBack,
+    };
+
+    /// <summary>Orrin's ultimate makes its wearer a hero of the row's line that grows with the wearer's stars, who takes less harm.</summary>
+    internal static readonly BuffRule OrrinUltimateRule = new()
+    {
+        Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow + Maths.Clamp(buff.Owner.GetTotalStar() - 4, 0, 2))),
+        Tick = SettleIntoNewModel,
+        BeforeTaking = SoftenBlows,
+        End = TurnBack,
+    };
+
+    /// <summary>A polymorph gives its wearer another hero's look and leaves it wandering about, unable to act.</summary>
+    internal static readonly BuffRule PolymorphRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Disguise(FindHero(buff.NamedRow));
+            buff.Label(stance);
+        },
+        Tick = static buff =>
+        {
+            if (buff.Every(WanderPeriod))
+                buff.Wander();
+        },
+        End = static buff => buff.DropDisguise(),
+    };
+
+    private static void SettleIntoNewModel(NRealTurnBuffInstance buff)
+    {
+        if (buff.m_BuffPhase == 2 && buff.AttachToModel())
+            buff.m_BuffPhase = 3;
+    }
+
+    private static void SoftenBlows(NRealTurnBuffInstance buff, ref Hit hit)
+    {
+        if (hit.HasHarm)
+            hit.Subtract(PercentOf(Maths.Clamp(buff.Percent, 0, 100), hit));
+    }
+
+    private static void TurnBack(NRealTurnBuffInstance buff)
+    {
+        if (buff.m_BuffPhase > 1)
+            buff.TransformBack(restartsAnimation: true);
+    }
+
     /// <summary>The hero row of the model that is on show.</summary>
     private int ShownHero =>
         Owner.m_ModelObjList.FindLast(model => model.Live is { Active: true })?.Get<NPlayerModelInfo>()?.m_CardIndex
@@ -57,6 +126,15 @@ public partial class NRealTurnBuffInstance
         if (Owner.MaxLife - formerMaxLife is >= 1 and var gain)
             AdjustLife(Owner, gain);
         RefreshDeckPanel();
+    }
+
+    private void DropDisguise()
+    {
+        Ai.SetAiState_None();
+        if (m_BuffPhase != 2)
+            return;
+        m_BuffPhase = 3;
+        TransformBack(restartsAnimation: false);
     }
 
     private void TransformBack(bool restartsAnimation)

@@ -78,43 +78,6 @@ public partial class NRealTurnBuffInstance
         return walked >= distance;
     }
 
-    private void OpenWound(int amount)
-    {
-        if (!TryHurt(Owner, Deal, amount, Caster, notify: false))
-            return;
-        ActEffect(Owner);
-        Label(Deal);
-    }
-
-    private void BleedAlways()
-    {
-        if (Walks(1) && TryHurt(Owner, Deal, Share(CasterAttack), Caster, notify: false))
-            Label(Deal);
-        if (EverySecond())
-            SufferSpell(SkillDamage(Caster, Owner));
-    }
-
-    /// <summary>Hurts by the attack power that this very buff takes from the owner.</summary>
-    private void MournLostStrength()
-    {
-        var lost = m_Ability.GetTotalAdMax(GetExceptBuffInst()) - Owner.Attack;
-        OpenWound(Capped(Floor(ExactShare(lost) * Maths.Clamp(Stacks, 1, TypeRow.m_BuffOverlapCount))));
-    }
-
-    /// <summary>The wound is dealt even when the owner's buffs have taken all of it, but shows only when something is left.</summary>
-    private void BleedDeeply()
-    {
-        var skill = PlainSkillDamage(Caster);
-        if (skill with { Ap = skill.Ap + Share(CasterAttack) } is not { Total: >= 1 } wound)
-            return;
-        var left = Defended(Owner, wound);
-        Hurt(Owner, Deal, left, Caster);
-        if (left.Total <= 0)
-            return;
-        ActEffect(Owner);
-        Label(Deal);
-    }
-
     private void LeaveFlame()
     {
         RestartCool();

@@ -49,11 +49,6 @@ public partial class NRealTurnBuffInstance
             case MentalExtracting when Active && Target is { IsEnabled: false }: Banish(Owner); break;
 
             // Damage by the distance walked.
-            case Bleed or AlfredUltimate when Walks(Value): OpenWound(Share(CasterMagic)); break;
-            case BleedAd or BigBleed when Walks(Value): OpenWound(Share(CasterAttack)); break;
-            case PersistentBleeding when Active: BleedAlways(); break;
-            case SoulCrying when Walks(1) && Caster != null: MournLostStrength(); break;
-            case IH_DeepBleed when Active && Walks(1) && Caster != null: BleedDeeply(); break;
             case FireWay when !Active && (Walks(1) || m_ProcTimeSec >= IdleFlameSeconds): LeaveFlame(); break;
 
             // Healing, draining and mana.
@@ -127,7 +122,7 @@ public partial class NRealTurnBuffInstance
             case Injury: CircleAroundPoint(); break;
             case Airbone when m_BuffPhase == 2: Fly(); break;
             case HuntingSpot: HangThenLand(); break;
-            case Polymorph or SkullFear when Every(WanderPeriod):
+            case SkullFear when Every(WanderPeriod):
             case ShoutOfOppression or IA_Fear when Active && Every(WanderPeriod): Wander(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
@@ -195,7 +190,6 @@ public partial class NRealTurnBuffInstance
             case WriteOnceMore when Active && m_BackBySkillInst is { } skill: RepeatWhenOver(skill); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
-            case ArmorOfGod or SaberTiger or OrrinUltimate when m_BuffPhase == 2 && AttachToModel(): m_BuffPhase = 3; break;
             case EnergyCharge or EnergyCharge2 when !Active && m_InitEffect.Live is { } charge: Swell(charge); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;
         }
