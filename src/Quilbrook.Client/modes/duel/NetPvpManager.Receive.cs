@@ -23,7 +23,7 @@ public partial class NetPvpManager
         {
             nameof(SC_Hello_Ntf) => Read<SC_Hello_Ntf>(info, _ => { }),
             nameof(SC_RoomJoin_Res) => Read<SC_RoomJoin_Res>(info, OnJoined),
-            nameof(SC_RoomGameReady_Res) => Read<SC_RoomGameReady_Res>(info, _ => { }),
+            nameof(SC_RoomGameReady_Res) => Read<SC_RoomGameReady_Res>(info, OnReadyAnswered),
             nameof(SC_RoomState_Ntf) => Read<SC_RoomState_Ntf>(info, OnRoomState),
             nameof(SC_RoomBroadcast_Res) => Read<SC_RoomBroadcast_Res>(info, _ => { }),
             nameof(SC_RoomAction_Res) => Read<SC_RoomAction_Res>(info, OnAction),
@@ -47,9 +47,38 @@ public partial class NetPvpManager
 
     private void OnJoined(SC_RoomJoin_Res joined)
     {
+        if (joined.Result != PacketResultCode.OK)
+        {
+            Refused($"The duel room refused the seat: {joined.Result}.", "Label_PVP_ServerConnectFailed");
+            return;
+        }
         Log.Info("Pvp Server Join");
         if (joined.SeedId != 0)
             m_RoomRandSeed = joined.SeedId;
+    }
+
+    private void OnReadyAnswered(SC_RoomGameReady_Res answer)
+    {
+        if (answer.Result != PacketResultCode.OK)
+            Refused($"The duel room refused the ready: {answer.Result}.", "Label_Verify_Failed");
+    }
+
+    /// <summary>
+    /// The room turned this side away, so the battle can never begin: the player is told why, once the battle stands, in
+    /// place of waiting a minute for a room that will not start it and then blaming the opponent.
+    /// </summary>
+    private void Refused(string why, string textKey)
+    {
+        Log.Warning(why);
+        (m_RoomStateWait, m_JoinedRoom, m_ReadySent, m_Refusal) = (-1, 0, false, textKey);
+    }
+
+    private void ReactToRefusal()
+    {
+        if (m_Refusal is not { } textKey || NGameManager.sm_GameManager?.GetGameMode() != NGameMode.PvPManual)
+            return;
+        m_Refusal = null;
+        NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(textKey), this, nameof(BackToDualLobby));
     }
 
     private void OnRoomState(SC_RoomState_Ntf state)

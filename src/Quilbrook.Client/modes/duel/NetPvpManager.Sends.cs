@@ -7,14 +7,14 @@ public partial class NetPvpManager
 {
     public void Send_RoomJoin(ulong roomKey)
     {
-        (m_JoinedRoom, m_ReadySent) = (roomKey, false);
+        (m_JoinedRoom, m_ReadySent, m_Refusal) = (roomKey, false, null);
         m_PvpClinet?.Send(new CS_RoomJoin_Req { RoomID = roomKey });
     }
 
     /// <summary>Tells the room that the battle has loaded, with both sides as loaded here, and waits for it to start.</summary>
     public void Send_RoomGameReady(ulong roomKey)
     {
-        if (NChallengeInven.sm_Instance is null || NSession.sm_Session is null)
+        if (NChallengeInven.sm_Instance is null || NSession.sm_Session is null || m_Refusal is not null)
             return;
         (m_ReadySent, m_RoomStateWait) = (true, 0);
         SendReady(roomKey);

@@ -40,6 +40,9 @@ public partial class NetPvpManager : Component
     private volatile bool m_Dropped;
     private float m_RoomStateWait = -1;
 
+    // Why the room turned this side away, told once the battle stands.
+    private string? m_Refusal;
+
     public static NetPvpManager? sm_Instance => Current<NetPvpManager>.Instance;
 
     public bool IsConnect
@@ -97,7 +100,10 @@ public partial class NetPvpManager : Component
     /// <summary>Whether the opponent has left and the battle has not yet been told.</summary>
     internal bool IsOpponentGone => m_bPushWaitEnemy;
 
-    public void Reset() => (m_WinUserSeq, m_RoomRandSeed, m_bPushWaitEnemy) = (0, 0, false);
+    /// <summary>The text that will tell the player why the room turned this side away, until the battle stands.</summary>
+    internal string? Refusal => m_Refusal;
+
+    public void Reset() => (m_WinUserSeq, m_RoomRandSeed, m_bPushWaitEnemy, m_Refusal) = (0, 0, false, null);
 
     /// <summary>Called on the socket's thread with each frame received.</summary>
     public void Handler(FlatBufferRequestInfo info)
@@ -120,6 +126,7 @@ public partial class NetPvpManager : Component
         }
         MoveChat();
         WatchRoomState();
+        ReactToRefusal();
         ReactToDeparture();
         ApplyRelayed();
     }

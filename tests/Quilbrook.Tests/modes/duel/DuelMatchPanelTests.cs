@@ -17,4 +17,43 @@ public sealed class DuelMatchPanelTests : PlayerTest
         World.Step(0.5f);
         Assert.Equal("4", panel.m_TX_AcceptTimer.Text);
     }
+
+    /// <summary>The panel stands in that state, whose poll the realm has just answered.</summary>
+    private static NPanelChallengeManualMatchGui OpenIn(NPvpManualState state)
+    {
+        var league = NChallengeInven.sm_Instance!;
+        (league.m_ManualState, league.m_ManualLastReqMatchingTime) = (state, NSession.TimeNow);
+        NPanelChallengeManualMatchGui.Open();
+        StepFrames(2);
+        return NPanelChallengeManualMatchGui.sm_Instance!;
+    }
+
+    [Fact]
+    public void A_match_not_accepted_in_time_leaves_the_queue_and_says_so()
+    {
+        OpenIn(NPvpManualState.Matched);
+
+        Session.m_ServerOffsetTime += TimeSpan.FromSeconds(10);
+        World.Step(0.1f);
+        Settle();
+
+        Assert.Null(NPanelChallengeManualMatchGui.sm_Instance);
+        Assert.Contains(NUtil.Localize("Duel_Match_NotAccepted"), Texts);
+        Assert.Equal("PvpManualMatchingCancle", Calls[^1]);
+    }
+
+    [Fact]
+    public void A_match_that_the_other_let_go_before_the_room_was_reached_says_so_and_starts_nothing()
+    {
+        OpenIn(NPvpManualState.Play);
+        NChallengeInven.sm_Instance!.m_ManualState = NPvpManualState.None;
+        NetPvpManager.sm_Instance!.IsConnect = true;
+        StepFrames(2);
+        NetPvpManager.sm_Instance.IsConnect = false;
+        Settle();
+
+        Assert.Null(NPanelChallengeManualMatchGui.sm_Instance);
+        Assert.Contains(NUtil.Localize("ERROR_PVP_DUEL_MATCHING_STATE"), Texts);
+        Assert.DoesNotContain("PvpManualGameStart", Calls);
+    }
 }

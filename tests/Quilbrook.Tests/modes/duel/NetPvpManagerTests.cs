@@ -110,6 +110,32 @@ public sealed class NetPvpManagerTests : PlayerTest
         Assert.False(Duel.IsConnect || Duel.IsTryConnect);
     }
 
+    [Theory]
+    [InlineData(nameof(SC_RoomJoin_Res), "Label_PVP_ServerConnectFailed")]
+    [InlineData(nameof(SC_RoomGameReady_Res), "Label_Verify_Failed")]
+    public void A_room_that_turns_this_side_away_is_told_as_such_and_not_as_an_opponent_gone(string refusal, string told)
+    {
+        Connect();
+        Duel.Send_RoomJoin(Room);
+        Assert.Equal(nameof(CS_RoomJoin_Req), Heard());
+        if (refusal == nameof(SC_RoomGameReady_Res))
+        {
+            Duel.Send_RoomGameReady(Room);
+            Assert.Equal(nameof(CS_RoomGameReady_Req), Heard());
+            Say(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
+        }
+        else
+            Say(new SC_RoomJoin_Res { Result = PacketResultCode.Room_NotFindUser });
+        Until(() => Duel.Refusal is not null);
+        Assert.Equal(told, Duel.Refusal);
+
+        // The battle that loads meanwhile says no ready to a room that will not start it, and waits for nobody.
+        Duel.Send_RoomGameReady(Room);
+        StepSeconds(NetPvpManager.RoomStateTimeout + 1);
+        Assert.False(Duel.IsOpponentGone);
+        Assert.False(heard.TryTake(out _, TimeSpan.FromMilliseconds(200)));
+    }
+
     [Fact]
     public void A_room_that_never_starts_the_battle_counts_as_an_opponent_gone()
     {
