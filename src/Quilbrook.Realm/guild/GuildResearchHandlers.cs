@@ -154,7 +154,7 @@ public static class GuildResearchHandlers
             (lab.labLevel, lab.labState) = ((ushort)(lab.labLevel + 1), NGuildLabState.Normal);
             guild.Log(NGuildHistory.Guild_History_Lab_Research_Clear, lab.labResearchDate, Number((int)lab.labType), Number(lab.labLevel));
         }
-        foreach (var skill in guild.Skills.Where(skill => skill.skillState == NGuildSkillState.Research && skill.skillResearchDate <= now))
+        foreach (var skill in guild.Skills.Where(skill => skill.IsResearchDue(now)))
         {
             (skill.skillLevel, skill.skillState) = ((ushort)(skill.skillLevel + 1), NGuildSkillState.Normal);
             guild.Log(

@@ -119,6 +119,12 @@ public sealed class NetGuildSkillInfo
     public NGuildSkillState skillState;
     public DateTime skillResearchDate;
 
+    /// <summary>A research whose time has come is finished, whether or not anyone has asked since.</summary>
+    public bool IsResearchDue(DateTime now) => skillState == NGuildSkillState.Research && skillResearchDate <= now;
+
+    /// <summary>The level that the skill has at that moment, counting a research that is due as done.</summary>
+    public int LevelAt(DateTime now) => skillLevel + (IsResearchDue(now) ? 1 : 0);
+
     /// <summary>A rival's guild skills as a battle applies them: only which skill and at which level. An empty entry is passed over.</summary>
     public static List<NetGuildSkillInfo> Of(IEnumerable<NetGuildSkillSimpleInfo?> skills) =>
         [

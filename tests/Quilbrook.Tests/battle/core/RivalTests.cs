@@ -99,6 +99,37 @@ public sealed class RivalTests : StageTest
             );
     }
 
+    [Fact]
+    public void AGuildSkillWhoseResearchIsDueCountsAsDoneForTheOwnSideAsTheRealmCountsItForTheOther()
+    {
+        Stage.m_GameMode = NGameMode.PvPManual;
+        Enlist(1, troop: TroopType.Troop_PvpManual);
+        var (due, running) = (GuildSkill(AddBuff(Rows.NextId())), GuildSkill(AddBuff(Rows.NextId())));
+        Store<NGuildInven>().m_GuildSkillInfo =
+        [
+            Researched(due, NSession.TimeNow.AddSeconds(-1)),
+            Researched(running, NSession.TimeNow.AddHours(1)),
+        ];
+        Store<NChallengeInven>().m_PvpEnemyInfo = new();
+
+        BeginFight();
+
+        var buffs = Heroes.Units.Single().m_Ability.m_BuffInstList;
+        Assert.Equal(
+            [3, 2],
+            new[] { due, running }.Select(skill => buffs.Single(buff => buff.m_BuffData == skill.GetBuffData()).m_BuffValue1)
+        );
+
+        static NetGuildSkillInfo Researched(NGuildSkillData skill, DateTime ends) =>
+            new()
+            {
+                skillSeq = (uint)skill.m_GuildSkillIndex,
+                skillLevel = 2,
+                skillState = NGuildSkillState.Research,
+                skillResearchDate = ends,
+            };
+    }
+
     private NGuildSkillData GuildSkill(NBuffData buff) =>
         Rows.Add(new NGuildSkillData { m_GuildSkillIndex = Rows.NextId(), m_Buff = buff.m_BuffIndex });
 

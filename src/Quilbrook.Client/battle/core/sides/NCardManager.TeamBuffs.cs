@@ -34,8 +34,11 @@ public partial class NCardManager
 
     public static void SetGuildSkill(NPlayer nPlayer)
     {
+        // A research that is due counts as done, as the realm counts it when it tells another player of this guild's skills:
+        // the two games of a live duel build each side alike.
+        var now = NSession.TimeNow;
         foreach (var skill in BackerOf(nPlayer)?.GuildSkills ?? [])
-            GrantAtGuildLevel(nPlayer, Tables.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), skill.skillLevel);
+            GrantAtGuildLevel(nPlayer, Tables.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), skill.LevelAt(now));
 
         if (CastleHolding(nPlayer.m_CardInstance) is not { } castle)
             return;
