@@ -15,7 +15,15 @@ internal static class BuffRules
         ([BleedAd, BigBleed], NRealTurnBuffInstance.BleedAdRule),
         ([SoulCrying], NRealTurnBuffInstance.SoulCryingRule),
         ([PersistentBleeding], NRealTurnBuffInstance.PersistentBleedingRule),
-        ([IH_DeepBleed], NRealTurnBuffInstance.DeepBleedRule)
+        ([IH_DeepBleed], NRealTurnBuffInstance.DeepBleedRule),
+        ([Sleep], NRealTurnBuffInstance.SleepRule),
+        ([KissOfSnake], NRealTurnBuffInstance.KissOfSnakeRule),
+        ([Coma], NRealTurnBuffInstance.ComaRule),
+        ([IW_AngelShield], NRealTurnBuffInstance.AngelShieldRule),
+        ([IW_BloodShield], NRealTurnBuffInstance.BloodShieldRule),
+        ([IW_HpShield], NRealTurnBuffInstance.HpShieldRule),
+        ([IH_RageShield], NRealTurnBuffInstance.RageShieldRule),
+        ([EastinPotential, IN_RandShield], NRealTurnBuffInstance.RandomShieldRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -119,17 +119,11 @@ public partial class NRealTurnBuffInstance
             case IH_AbsAdVein when onBase && !hit.IsFixed && CountsTo(8):
             case IS_Pure when onBase && CountsTo(10): Activate(about: Owner); break;
             case Devil_Rune when onBase && DevilWorksAgainst(hit): ImposeWithoutItem(Owner, Caster, null, notify: false); break;
-            case IW_AngelShield when !Active && hit.Ap >= 1 && hit.IsMagical: TopUp(Impose(Owner, Owner), Share(hit.Ap)); break;
-            case IW_BloodShield when !Active && hit.Ad >= 1 && hit.IsPhysical: TopUp(Impose(Owner, Owner), Share(hit.Ad)); break;
-            case IW_HpShield when onBase && CountsTo(6): ShieldByLife(Owner); break;
             case IN_SkillStealEquip when onCast && SpendsCool() && Rolls(Percent): CopyAnItem(target); break;
 
             // Buffs on allies.
             case OvercomingSituation when onBase && isOther && CountsTo(10): GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
-            case EastinPotential or IN_RandShield when onBase && CastsOnHit(5) && AnyOf(Owner.Allies.Fighters) is { } ally:
-                Impose(ally, Caster, ally); break;
             case SwiftBattle when onBase && CastsOnHit(5): Activate(); PassOnToNearestAlly(); break;
-            case IH_RageShield when onBase && CountsTo(8): (Caster?.Allies).Within(Value, Owner.Position).ForEach(ShieldByLife); break;
             case IW_BoostAtt when !Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill: Grant(target, by: Owner, target); break;
 
             // Explosions and projectiles.

@@ -86,8 +86,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Harm, Floor(m_BuffValue));
     }
 
-    private void ShieldByLife(NPlayer unit) => Impose(unit, Caster)?.m_BuffValue = Capped(ExactShare(unit.MaxLife));
-
     private void PassOnToNearestAlly()
     {
         if (Caster is not { } caster || Owner.Allies.NearestFirst(caster.Position, [caster.Node]) is not [var ally, ..])

@@ -116,7 +116,6 @@ public partial class NRealTurnBuffInstance
             case CircleOfSoul when hit.Damages: m_BuffValue += Share(hit.Total); break;
             case DragonHealth when hit.Damages: StoreLife(hit.Total); break;
             case Bandage when hit.IsSkillHit: m_BuffValue = 0; break;
-            case Sleep or KissOfSnake or Coma when hit.Damages && IsOtherSkill(hit) && !Lulls(hit): Stir(hit.Total); break;
             case AncientProtection when Active && hit.IsSkillHit: Expire(); break;
 
             // Displacement and explosions.

@@ -10,16 +10,10 @@ public partial class NRealTurnBuffInstance
     private const int ShockingHits = 5;
     private const int TargetingHits = 4;
 
-    /// <summary>The hit's skill puts units to sleep itself.</summary>
-    private static bool Lulls(in Hit hit) =>
-        hit.Row?.m_TarBuffData?.GetBuffType() is Sleep or KissOfSnake || hit.Row?.m_SelfBuffData?.GetBuffType() is Sleep or KissOfSnake;
-
     /// <summary>Both the hit and the buff come from skills, and not from the same one.</summary>
     private bool IsOtherSkill(in Hit hit) => hit.Row != null && BySkillData != null && hit.Row.m_SkillIndex != BySkillData.m_SkillIndex;
 
     private bool IsCaster([NotNullWhen(true)] NPlayer? unit) => unit != null && unit == Caster;
-
-    private void Stir(int damage) => m_ForceDelete = (m_BuffValue -= damage) <= 0;
 
     private void Regain(int life, NPlayer? attacker, NVitalDealType kind, int shown = 0)
     {

@@ -48,7 +48,6 @@ public partial class NRealTurnBuffInstance
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
             case Devil_Injury when Active && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit): hit.Add(PerStack(Percent, hit)); break;
-            case Coma when hit.Damages: hit.Add(PercentOfHarm(Condition, hit)); break;
             case RoadTrial_Enemy: hit.Add(TrialShare(hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
@@ -113,8 +112,7 @@ public partial class NRealTurnBuffInstance
                 ItemLabel(Harm, PercentOf(Condition, hit).Total); DelayDamage(ref hit); break;
 
             // Shields.
-            case AwLifeShield or AwHealShield or EastinPotential or IW_AngelShield or IW_BloodShield or IW_HpShield or IA_HealAccumShield
-                or IH_RageShield or IN_RandShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
+            case AwLifeShield or AwHealShield or IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
             case BlackShield or AbsorptionExp or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
                 Shield(ref hit, Harm); break;
             case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;

@@ -55,8 +55,7 @@ public partial class NRealTurnBuffInstance
             case Purification: WearBeginEffect(); ItemLabel(Benefit); break;
             case ThunderHammer: if (Active) { Label(Harm); WearActEffect(Owner); } break;
             case SuckSoulFragment: if (Active) WearActEffect(); Label(Active ? stance : Harm); break;
-            case IW_RedIgnition or IW_AngelShield or IW_BloodShield or IW_HpShield or IH_RageShield or IH_BeginArmorRegi or IN_Spirit
-                or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
+            case IW_RedIgnition or IH_BeginArmorRegi or IN_Spirit or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
             case IH_RichVein or IH_SkillPureRange or IR_ApBoost or IW_BoostAtt: if (Active) { WearActEffect(); ItemLabel(Benefit); } break;
             case IW_SkillSilence or IS_SkillAttBlind or IN_ChainBall: if (Active) { WearActEffect(Owner); ItemLabel(Harm); } break;
             case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
@@ -103,7 +102,6 @@ public partial class NRealTurnBuffInstance
             // Control.
             case Stun or AbsTimeStun or StunPunch: Daze(); Label(Benefit); break;
             case AwStun or IH_SkillAttStun: Daze(); WearActEffect(Owner); ItemLabel(Harm); break;
-            case Sleep or KissOfSnake or Coma: FallAsleep(); Label(stance); break;
             case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail or IS_SkillAttKnock:
                 Interrupt(); Label(stance); break;
             case SkullFear: Frighten(); Label(stance); break;
@@ -144,7 +142,6 @@ public partial class NRealTurnBuffInstance
             case IS_HpConShield or Devil_Blessing: if (Active) RaiseShield(Limit, Deal); break;
             case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
             case AwLifeShield or AwHealShield: if (Caster is { } giver) RaiseShield(Capped(ExactShare(giver.m_Ability.Hp)), Deal); break;
-            case EastinPotential or IN_RandShield: if (Active) RaiseShield(Limit, stance, Owner); break;
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
             case BoomerangShield: ClearInitEffect(); AddCharge(); break;
             case AntiMagic86: RaiseAntiMagic(); break;

@@ -46,13 +46,6 @@ public partial class NRealTurnBuffInstance
         Owner.SetGrayShader();
     }
 
-    /// <summary>The stored value is the damage that wakes the sleeper.</summary>
-    private void FallAsleep()
-    {
-        Daze();
-        m_BuffValue = Value + ExactShare(Owner.Magic);
-    }
-
     /// <summary>The owner runs off at the first tick.</summary>
     private void Frighten()
     {

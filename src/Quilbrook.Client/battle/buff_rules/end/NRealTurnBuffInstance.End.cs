@@ -26,7 +26,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Poses, looks and locks.
-            case Stun or AbsTimeStun or Sleep or KissOfSnake or StunPunch or Coma:
+            case Stun or AbsTimeStun or StunPunch:
             case AwStun or HuntingTrap or MakingAshes or IH_SkillAttStun when Active: Ai.AniState_Stun(false); break;
             case Airbone or HuntingSpot: Owner.SetGravity(true); break;
             case KickMarker or Convict: Ai.StopSkillSync(); break;
@@ -64,8 +64,6 @@ public partial class NRealTurnBuffInstance
             case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
             case Betting: SettleBets(); break;
             case Revive: LetEffectFinish(); break;
-            case EastinPotential or IW_AngelShield or IW_BloodShield or IW_HpShield or IH_RageShield or IN_RandShield when Active:
-                EndEffect(Owner, fleeting: true); break;
 
             // What was stored passes to the activated form.
             case ForceDoorOpen when !Active: Activate()?.m_BuffValue = m_BuffValue; EndEffect(fleeting: true); break;

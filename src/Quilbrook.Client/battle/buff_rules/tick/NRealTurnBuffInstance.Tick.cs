@@ -16,7 +16,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Damage over time.
-            case Ignition or Poison or PollutionArea or IceJail or KissOfSnake or InfiIgnition or DarkEnergy when EverySecond():
+            case Ignition or Poison or PollutionArea or IceJail or InfiIgnition or DarkEnergy when EverySecond():
                 Wither(Share(CasterMagic)); break;
             case IgnitionAD when EverySecond(): Wither(Share(CasterAttack)); break;
             case Devil_Ignition when Active && EverySecond(): BurnWithDevilFire(); break;

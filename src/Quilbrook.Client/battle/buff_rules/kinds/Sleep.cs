@@ -1,0 +1,60 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+// Sleep holds a unit still until the damage of other skills wakes it. The stored value is the damage that is still to come.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>Sleep holds its wearer still until enough damage from other skills wakes it.</summary>
+    internal static readonly BuffRule SleepRule = new()
+    {
+        Begin = BeginSleeping,
+        AfterTaking = WakeSlowly,
+        End = WakeUp,
+    };
+
+    /// <summary>The kiss of the snake puts its wearer to sleep and poisons it by a share of the caster's magic each second.</summary>
+    internal static readonly BuffRule KissOfSnakeRule = new()
+    {
+        Begin = BeginSleeping,
+        Tick = static buff =>
+        {
+            if (buff.EverySecond())
+                buff.Wither(buff.Share(buff.CasterMagic));
+        },
+        AfterTaking = WakeSlowly,
+        End = WakeUp,
+    };
+
+    /// <summary>A coma puts its wearer to sleep, and every damaging hit on it hurts the more.</summary>
+    internal static readonly BuffRule ComaRule = new()
+    {
+        Begin = BeginSleeping,
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.Damages)
+                hit.Add(PercentOfHarm(buff.Condition, hit));
+        },
+        AfterTaking = WakeSlowly,
+        End = WakeUp,
+    };
+
+    private static void BeginSleeping(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.Daze();
+        buff.m_BuffValue = buff.Value + buff.ExactShare(buff.Owner.Magic);
+        buff.Label(stance);
+    }
+
+    private static void WakeSlowly(NRealTurnBuffInstance buff, in Hit hit)
+    {
+        if (hit.Damages && buff.IsOtherSkill(hit) && !Lulls(hit))
+            buff.m_ForceDelete = (buff.m_BuffValue -= hit.Total) <= 0;
+    }
+
+    private static void WakeUp(NRealTurnBuffInstance buff) => buff.Ai.AniState_Stun(false);
+
+    /// <summary>The hit's skill puts units to sleep itself.</summary>
+    private static bool Lulls(in Hit hit) =>
+        hit.Row?.m_TarBuffData?.GetBuffType() is Sleep or KissOfSnake || hit.Row?.m_SelfBuffData?.GetBuffType() is Sleep or KissOfSnake;
+}
