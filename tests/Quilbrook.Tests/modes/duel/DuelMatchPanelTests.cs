@@ -56,4 +56,18 @@ public sealed class DuelMatchPanelTests : PlayerTest
         Assert.Contains(NUtil.Localize("ERROR_PVP_DUEL_MATCHING_STATE"), Texts);
         Assert.DoesNotContain("PvpManualGameStart", Calls);
     }
+
+    [Theory]
+    [InlineData(NPvpManualState.Matched, true)]
+    [InlineData(NPvpManualState.WaitForPlay, false)]
+    public void The_back_key_acts_as_the_cancel_button(NPvpManualState state, bool leaves)
+    {
+        Session.CurrentStage = NSceneStage.SceneStage_ChallengeManual;
+        OpenIn(state);
+        PressBack();
+        Settle();
+
+        Assert.Equal(leaves, NPanelChallengeManualMatchGui.sm_Instance is null);
+        Assert.Equal(leaves, Calls.Contains("PvpManualMatchingCancle"));
+    }
 }

@@ -94,6 +94,9 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
         m_WaitConnectServer = false;
     }
 
+    /// <summary>The back key is the cancel button: it never hides the panel of a player who is still queued or paired.</summary>
+    public override void OnClick_Close() => OnClick_Cancle();
+
     public void OnClick_Join()
     {
         m_UpdateAccept = false;
