@@ -23,7 +23,17 @@ internal static class BuffRules
         ([IW_BloodShield], NRealTurnBuffInstance.BloodShieldRule),
         ([IW_HpShield], NRealTurnBuffInstance.HpShieldRule),
         ([IH_RageShield], NRealTurnBuffInstance.RageShieldRule),
-        ([EastinPotential, IN_RandShield], NRealTurnBuffInstance.RandomShieldRule)
+        ([EastinPotential, IN_RandShield], NRealTurnBuffInstance.RandomShieldRule),
+        ([SkullFear], NRealTurnBuffInstance.SkullFearRule),
+        ([ShoutOfOppression], NRealTurnBuffInstance.ShoutOfOppressionRule),
+        ([IA_Fear], NRealTurnBuffInstance.ItemFearRule),
+        ([GraceOfIce], NRealTurnBuffInstance.GraceOfIceRule),
+        ([ColdFrost], NRealTurnBuffInstance.ColdFrostRule),
+        ([IS_NorthGlacier], NRealTurnBuffInstance.NorthGlacierRule),
+        ([Stun, AbsTimeStun], NRealTurnBuffInstance.StunRule),
+        ([StunPunch], NRealTurnBuffInstance.StunPunchRule),
+        ([AwStun], NRealTurnBuffInstance.AwakenedStunRule),
+        ([IH_SkillAttStun], NRealTurnBuffInstance.SkillStunRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -68,22 +68,21 @@ public partial class NRealTurnBuffInstance
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
             case IW_Roa when onSkill && isOther:
-            case IW_SkillSilence or IH_SkillAttStun when onCast && SpendsCool():
+            case IW_SkillSilence when onCast && SpendsCool():
             case IS_SkillAttBlind when onCast:
             case Devil_Injury when onBase && isOther && DevilWorksAgainst(hit): Inflict(target, by: Owner); break;
-            case AwStun or AwSilence when onBase && CountsAfterCoolTo(10):
+            case AwSilence when onBase && CountsAfterCoolTo(10):
             case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):
             case IS_SkillAttKnock when onCast && SpendsCool():
             case IN_SkillAttSpeedDn when onCast: Inflict(target, by: Owner, Owner.Position); break;
             case PoisonousHerb when onBase && CastsOnHit(1):
-            case DeathSickle or GraceOfIce when onBase && CastsOnHit(5):
+            case DeathSickle when onBase && CastsOnHit(5):
             case IW_RedIgnition when onBase && CountsTo(3):
             case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
             case IW_MindControl when onBase && isOther && CountsAfterCoolTo(10):
             case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
-            case IA_Fear when onBase && isOther && CountsAfterCoolTo(6): Impose(target, Caster, about: Owner); break;
             case Devil_Ignition when onCast && isOther && DevilWorks: Kindle(target); break;
             case Devil_Shock when onSkill && isOther && DevilWorksAgainst(hit) && SpendsCool():
                 Impose(target, Owner, target, target.Position)?.m_BuffValue1 = 1; break;
@@ -154,7 +153,6 @@ public partial class NRealTurnBuffInstance
             case Lightsaber when onBase && CastsOnHit(3): TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false); break;
             case Protocol when onHit && CastsOnHit(3): StrikeAndRecover(target); break;
             case HorrorKnight when onBase && IsSkillReady && Rolls(Percent): Terrify(target); break;
-            case ShoutOfOppression when onBase && isOther && IsSkillReady && Rolls(Percent): Oppress(target); break;
             case HailArrow or GeneralParalysis when Active && hit.IsBaseHit: StrikeAndAfflict(target); break;
             case HoldingBreath when Active && hit.IsBaseHit: Snipe(target); break;
             case AresSkill2 when hit.IsBaseHit: StrikeByLife(target); break;
@@ -170,7 +168,6 @@ public partial class NRealTurnBuffInstance
             case ExplosionMarker when hit.IsBaseHit && Marks(target) && m_InitExplosion.IsMissing:
                 KeepExplosion(Caster, target.Position, Power(Caster)); break;
             case TargetOfAssassination when onBase: Stalk(target); break;
-            case ColdFrost or IS_NorthGlacier when onBase: Chill(target); break;
             case ForceDoorOpen when !Active: m_BuffValue += hit.Total; break;
             case MagicAmp when onSkill:
             case IW_MagicStone when hit.IsSkillHit: TopUp(this, Value); break;

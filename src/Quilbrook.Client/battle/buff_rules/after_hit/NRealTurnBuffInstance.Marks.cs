@@ -4,7 +4,6 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const int BurstingMark = 3;
-    private const int FreezingHit = 6;
 
     private void ForgetMark() => (m_BuffValue, m_BuffValue1) = (0, 0);
 
@@ -55,18 +54,6 @@ public partial class NRealTurnBuffInstance
         m_UpdateSkip = true;
         TryHurt(target, Deal, Defended(target, SkillDamage(Caster, target)).AsPhysical, Owner);
         m_UpdateSkip = false;
-        Inflict(target, Caster);
-    }
-
-    /// <summary>Counts the hits on all targets together.</summary>
-    private void Chill(NPlayer target)
-    {
-        var count = Count();
-        RestartCool();
-        Label(Deal, count, target);
-        if (count < FreezingHit)
-            return;
-        ForgetMark();
         Inflict(target, Caster);
     }
 }

@@ -27,13 +27,6 @@ public partial class NRealTurnBuffInstance
             Put(ChainedRow, target, Owner, target, active: true);
     }
 
-    private void Oppress(NPlayer target)
-    {
-        UseSkill();
-        TryHurt(target, Deal, PlainSkillDamage(Caster, target), Owner);
-        Inflict(target, Caster, about: Owner);
-    }
-
     private void StrikeAndAfflict(NPlayer target)
     {
         TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false);

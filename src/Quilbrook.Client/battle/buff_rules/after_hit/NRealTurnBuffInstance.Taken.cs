@@ -83,7 +83,6 @@ public partial class NRealTurnBuffInstance
             case IW_HealToMana when hit.Heals && SpendsCool(): GiveMana(Owner, Capped(Share(-hit.Total))); break;
             case IA_HealAccumShield when hit.Heals: StoreHealing(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
             case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
-            case GraceOfIce when Active && hit.Heals && attacker?.Element == NAttribute.Fire: Expire(); break;
 
             // Buffs on the owner.
             case AwLifeShield when !Active && hit.IsSkillHit && SpendsCool():

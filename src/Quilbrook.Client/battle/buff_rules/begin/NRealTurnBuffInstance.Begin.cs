@@ -78,8 +78,8 @@ public partial class NRealTurnBuffInstance
                 or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or Devil_Shock
                 or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
             case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase
-                or Devil_Purification or IS_HpConShield or IN_LastManaShield or AwLifeShield or AwHealShield or IS_SkillAttKnock or AwStun
-                or IH_SkillAttStun or AwSilence or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration or IA_Fear
+                or Devil_Purification or IS_HpConShield or IN_LastManaShield or AwLifeShield or AwHealShield or IS_SkillAttKnock
+                or AwSilence or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration
                 or IW_KingSord or IW_MindControl or IR_SkillAttZombie when !Active: ReadyCool(); break;
             case IR_ArmorRegiDn or Devil_Zombie: ItemLabel(Harm); break;
             case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
@@ -100,14 +100,9 @@ public partial class NRealTurnBuffInstance
             case Limited_CC_Time: ProlongControl(); break;
 
             // Control.
-            case Stun or AbsTimeStun or StunPunch: Daze(); Label(Benefit); break;
-            case AwStun or IH_SkillAttStun: Daze(); WearActEffect(Owner); ItemLabel(Harm); break;
             case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail or IS_SkillAttKnock:
                 Interrupt(); Label(stance); break;
-            case SkullFear: Frighten(); Label(stance); break;
-            case ShoutOfOppression or IA_Fear: if (Active) { Frighten(); WearActEffect(Owner); ItemLabel(stance); } break;
             case IceJail: Freeze(); Label(stance); break;
-            case GraceOfIce or ColdFrost or IS_NorthGlacier: if (Active) { Freeze(); Label(stance); WearBeginEffect(Owner); } break;
             case StoneMaker: Petrify(); TakeForcedHit(Share(CasterMagic)); Label(stance); break;
             case GazeOfFear: if (Active) MeetGaze(); else CastGaze(); break;
             case HuntingTrap: if (Active) { Daze(); Label(Harm); } else Aura(Owner, m_BuffPos, 0); break;

@@ -26,19 +26,16 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Poses, looks and locks.
-            case Stun or AbsTimeStun or StunPunch:
-            case AwStun or HuntingTrap or MakingAshes or IH_SkillAttStun when Active: Ai.AniState_Stun(false); break;
+            case HuntingTrap or MakingAshes when Active: Ai.AniState_Stun(false); break;
             case Airbone or HuntingSpot: Owner.SetGravity(true); break;
             case KickMarker or Convict: Ai.StopSkillSync(); break;
-            case IceJail:
-            case GraceOfIce or ColdFrost or IS_NorthGlacier when Active: Ai.SetAniSacle(1); break;
+            case IceJail: Ai.SetAniSacle(1); break;
             case StoneMaker:
             case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case Projection: RestoreLook(Owner); break;
             case Hiding:
             case SpiderWeb or HidingArrow when Active: Reveal(); break;
-            case SkullFear or Captivation:
-            case ShoutOfOppression or IA_Fear when Active: Ai.SetAiState_None(); break;
+            case Captivation: Ai.SetAiState_None(); break;
             case MakeChild: ScaleTo(Owner.Node, 1); Ai.m_LockUltimate = false; break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case HideCritical: SpringFromHiding(); break;

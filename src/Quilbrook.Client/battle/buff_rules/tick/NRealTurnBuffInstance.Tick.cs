@@ -28,8 +28,7 @@ public partial class NRealTurnBuffInstance
             case IW_RedIgnition when Active && Caster != null && Target is { } target && EverySecond():
                 Sear(target, Share(Owner.Attack)); break;
             case HighnoteOfThrill when Active && EverySecond(): Sear(Owner, 0); break;
-            case IS_NorthGlacier or FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
-            case GraceOfIce or ColdFrost when Active && EverySecond(): SufferSpell(SkillDamage(Caster, Owner)); break;
+            case FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
             case GrenadeFragments or BurningWick when Active && EverySecond(): SufferSpell(PlainSkillDamage(Caster, Owner), Stacks); break;
             case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
             case ChainDot when EverySecond(): SufferAsItIs(SkillDamage(Caster, Owner)); break;
@@ -92,7 +91,7 @@ public partial class NRealTurnBuffInstance
             case IN_LastImmunity when Active && Cleanses(): ActEffect(); Label(Deal); break;
             case Devil_Purification when Active && DevilWorks && Cleanses(): RenewActEffect(); ItemLabel(Benefit, m_OverlapCount); break;
             case Devil_Purification when !Active && DevilWorks && WantsCleansing && SpendsCool(): UseSkill(); Activate(); break;
-            case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or StunPunch or AidaSkill02: KeepPurging(); break;
+            case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or AidaSkill02: KeepPurging(); break;
             case PurgeBufff when Purges():
                 Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
             case Hiding:
@@ -122,8 +121,6 @@ public partial class NRealTurnBuffInstance
             case Injury: CircleAroundPoint(); break;
             case Airbone when m_BuffPhase == 2: Fly(); break;
             case HuntingSpot: HangThenLand(); break;
-            case SkullFear when Every(WanderPeriod):
-            case ShoutOfOppression or IA_Fear when Active && Every(WanderPeriod): Wander(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
             // Explosions, projectiles and searches.

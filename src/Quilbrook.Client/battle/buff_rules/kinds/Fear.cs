@@ -1,0 +1,83 @@
+namespace Quilbrook.Battle;
+
+// Fear drives a unit to wander off, out of the fight, until it ends.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The skull's fear sends its wearer wandering about until it ends.</summary>
+    internal static readonly BuffRule SkullFearRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Frighten();
+            buff.Label(stance);
+        },
+        Tick = static buff =>
+        {
+            if (buff.Every(WanderPeriod))
+                buff.Wander();
+        },
+        End = static buff => buff.Ai.SetAiState_None(),
+    };
+
+    /// <summary>
+    /// The shout of oppression is a carrier whose skill, by chance at a base attack, hurts the unit hit and frightens it away.
+    /// </summary>
+    internal static readonly BuffRule ShoutOfOppressionRule = new()
+    {
+        Begin = BeginFrightened,
+        Tick = WanderWhileFrightened,
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.IsSkillReady && Rolls(buff.Percent))
+                buff.Oppress(target);
+        },
+        End = CalmDown,
+    };
+
+    /// <summary>The item of fear frightens away, every sixth base attack once its cool has run, the unit hit.</summary>
+    internal static readonly BuffRule ItemFearRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+                BeginFrightened(buff, stance);
+        },
+        Tick = WanderWhileFrightened,
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsAfterCoolTo(6))
+                buff.Impose(target, buff.Caster, about: buff.Owner);
+        },
+        End = CalmDown,
+    };
+
+    private static void BeginFrightened(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+            return;
+        buff.Frighten();
+        buff.WearActEffect(buff.Owner);
+        buff.ItemLabel(stance);
+    }
+
+    private static void WanderWhileFrightened(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active && buff.Every(WanderPeriod))
+            buff.Wander();
+    }
+
+    private static void CalmDown(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active)
+            buff.Ai.SetAiState_None();
+    }
+
+    private void Oppress(NPlayer target)
+    {
+        UseSkill();
+        TryHurt(target, Deal, PlainSkillDamage(Caster, target), Owner);
+        Inflict(target, Caster, about: Owner);
+    }
+}

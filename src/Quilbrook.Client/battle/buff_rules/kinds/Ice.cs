@@ -1,0 +1,92 @@
+namespace Quilbrook.Battle;
+
+// Cold that freezes a unit where it stands and hurts it every second while it is frozen.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The mark at which a chill freezes.</summary>
+    private const int FreezingHit = 6;
+
+    /// <summary>
+    /// The grace of ice is a carrier whose skill freezes the target of every fifth base attack, hurt every second until fire
+    /// heals it free.
+    /// </summary>
+    internal static readonly BuffRule GraceOfIceRule = new()
+    {
+        Begin = BeginFrozen,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.EverySecond())
+                buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner));
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(5))
+                buff.Inflict(target, by: buff.Caster);
+        },
+        AfterTaking = static (buff, in hit) =>
+        {
+            if (buff.Active && hit.Heals && hit.Other?.Element == NAttribute.Fire)
+                buff.Expire();
+        },
+        End = Thaw,
+    };
+
+    /// <summary>Cold frost is a carrier that marks the units its wearer hits, and freezes one at the sixth mark.</summary>
+    internal static readonly BuffRule ColdFrostRule = new()
+    {
+        Begin = BeginFrozen,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.EverySecond())
+                buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner));
+        },
+        AfterDealing = ChillOnBaseHit,
+        End = Thaw,
+    };
+
+    /// <summary>The northern glacier is an item's carrier that marks the units its wearer hits, and freezes one at the sixth mark.</summary>
+    internal static readonly BuffRule NorthGlacierRule = new()
+    {
+        Begin = BeginFrozen,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.EverySecond())
+                buff.SufferSpell(Damage.Magic(buff.Share(buff.CasterMagic)));
+        },
+        AfterDealing = ChillOnBaseHit,
+        End = Thaw,
+    };
+
+    private static void BeginFrozen(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+            return;
+        buff.Freeze();
+        buff.Label(stance);
+        buff.WearBeginEffect(buff.Owner);
+    }
+
+    private static void ChillOnBaseHit(NRealTurnBuffInstance buff, in Hit hit, NPlayer target)
+    {
+        if (!buff.Active && hit.Damages && hit.IsBase)
+            buff.Chill(target);
+    }
+
+    private static void Thaw(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active)
+            buff.Ai.SetAniSacle(1);
+    }
+
+    /// <summary>Counts the hits on all targets together.</summary>
+    private void Chill(NPlayer target)
+    {
+        var count = Count();
+        RestartCool();
+        Label(Deal, count, target);
+        if (count < FreezingHit)
+            return;
+        ForgetMark();
+        Inflict(target, Caster);
+    }
+}

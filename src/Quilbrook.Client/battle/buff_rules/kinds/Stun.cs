@@ -1,0 +1,66 @@
+namespace Quilbrook.Battle;
+
+// A stun holds a unit dazed, unable to act, until it ends.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>A stun leaves its wearer dazed, unable to act, until it ends.</summary>
+    internal static readonly BuffRule StunRule = new() { Begin = BeginDazed, End = Recover };
+
+    /// <summary>The stunning punch dazes its wearer and keeps every buff that can be cleansed off it.</summary>
+    internal static readonly BuffRule StunPunchRule = new()
+    {
+        Begin = BeginDazed,
+        Tick = static buff => buff.KeepPurging(),
+        End = Recover,
+    };
+
+    /// <summary>The awakened stun is a carrier that, every tenth base attack once its cool has run, stuns the unit hit.</summary>
+    internal static readonly BuffRule AwakenedStunRule = new()
+    {
+        Begin = BeginItemStun,
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(10))
+                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
+        },
+        End = RecoverFromItemStun,
+    };
+
+    /// <summary>The stunning item is a carrier that, at a cast skill's hit once its cool has run, stuns the unit hit.</summary>
+    internal static readonly BuffRule SkillStunRule = new()
+    {
+        Begin = BeginItemStun,
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                buff.Inflict(target, by: buff.Owner);
+        },
+        End = RecoverFromItemStun,
+    };
+
+    private static void BeginDazed(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.Daze();
+        buff.Label(Benefit);
+    }
+
+    private static void BeginItemStun(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+        {
+            buff.ReadyCool();
+            return;
+        }
+        buff.Daze();
+        buff.WearActEffect(buff.Owner);
+        buff.ItemLabel(Harm);
+    }
+
+    private static void Recover(NRealTurnBuffInstance buff) => buff.Ai.AniState_Stun(false);
+
+    private static void RecoverFromItemStun(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active)
+            Recover(buff);
+    }
+}
