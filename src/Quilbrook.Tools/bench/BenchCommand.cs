@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 
@@ -10,6 +11,15 @@ public readonly record struct Figure(string Name, double Value, string Unit, str
 public abstract class Benchmark
 {
     public abstract IEnumerable<Figure> Measure();
+
+    /// <summary>Whether a window can be drawn in; where none can, says which figures are left out and why.</summary>
+    protected static bool CanDraw(string figures)
+    {
+        if (Display.Problem() is not { } problem)
+            return true;
+        Console.Error.WriteLine($"Leaves out {figures}, which need a window. {problem}");
+        return false;
+    }
 
     /// <summary>The median time and the mean allocation of a frame, after as many frames to warm up.</summary>
     protected static (double Milliseconds, double Bytes) Time(Action frame, int frames = 120) => TimeInTurn([frame], frames)[0];

@@ -11,9 +11,9 @@ internal sealed class DrawingBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
-        using var window = GameWindow.Open("Benchmark", 1280, 720, isPlayed: false);
-        if (window is null)
+        if (!CanDraw("the drawing figures"))
             yield break;
+        using var window = GameWindow.Open("Benchmark", 1280, 720, isPlayed: false)!;
 
         using var reference = new ReferencePicture();
         var camera = SetStage();

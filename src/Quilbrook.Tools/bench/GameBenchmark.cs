@@ -22,12 +22,15 @@ internal sealed class GameBenchmark : Benchmark
         game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000");
         yield return new("start_to_title", Enumerable.Range(0, Starts).Select(_ => StartToTitle(game)).Order().ElementAt(Starts / 2), "s");
 
+        var draws = CanDraw("lobby_frame_ratio and battle_frame_ratio");
         game.Ask("click #Touch", "use arrive", "wait 3");
-        yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
+        if (draws)
+            yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
-        yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
+        if (draws)
+            yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use resume", "click \"1 - 4\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
         var warm = LiveObjectsIn(game, WarmBattles);

@@ -134,6 +134,8 @@ internal sealed class SceneBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
+        if (!CanDraw("the scene figures and client_memory"))
+            yield break;
         using var game = new Journey("bench-scenes", new(InWindow: true, Shots: null, Seed: 1));
         game.Ask(Preparation);
         var worst = (Name: "", Ratio: 0d);
