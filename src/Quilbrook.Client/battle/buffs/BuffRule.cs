@@ -11,6 +11,7 @@ internal sealed class BuffRule
     public delegate void BeginPhase(NRealTurnBuffInstance buff, NVitalDealType stance);
     public delegate void BeforeHitPhase(NRealTurnBuffInstance buff, ref Hit hit);
     public delegate void AfterHitPhase(NRealTurnBuffInstance buff, in Hit hit);
+    public delegate void ShotPhase(NRealTurnBuffInstance buff, NProjectile shot);
     public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
@@ -18,6 +19,9 @@ internal sealed class BuffRule
 
     /// <summary>Every frame of the fight.</summary>
     public Phase? Tick { get; init; }
+
+    /// <summary>A hit of the buff's unit is about to land on the target, which may change it.</summary>
+    public BeforeHitPhase? BeforeDealing { get; init; }
 
     /// <summary>A hit of the buff's unit has landed on the target.</summary>
     public AfterDealingPhase? AfterDealing { get; init; }
@@ -27,6 +31,9 @@ internal sealed class BuffRule
 
     /// <summary>A hit has landed on the buff's unit.</summary>
     public AfterHitPhase? AfterTaking { get; init; }
+
+    /// <summary>A projectile of the buff's unit has appeared.</summary>
+    public ShotPhase? Shot { get; init; }
 
     /// <summary>The buff leaves its unit.</summary>
     public Phase? End { get; init; }

@@ -33,7 +33,12 @@ internal static class BuffRules
         ([Stun, AbsTimeStun], NRealTurnBuffInstance.StunRule),
         ([StunPunch], NRealTurnBuffInstance.StunPunchRule),
         ([AwStun], NRealTurnBuffInstance.AwakenedStunRule),
-        ([IH_SkillAttStun], NRealTurnBuffInstance.SkillStunRule)
+        ([IH_SkillAttStun], NRealTurnBuffInstance.SkillStunRule),
+        ([EnergyCharge], NRealTurnBuffInstance.EnergyChargeRule),
+        ([EnergyCharge2], NRealTurnBuffInstance.EnergyCharge2Rule),
+        ([Hiding], NRealTurnBuffInstance.HidingRule),
+        ([HidingArrow], NRealTurnBuffInstance.HidingArrowRule),
+        ([Airbone], NRealTurnBuffInstance.AirborneRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -103,7 +103,7 @@ public partial class NRealTurnBuffInstance
             case IronBullet when onBase && Casts():
             case IR_LifeWellBaseAtt when onCast && SpendsCool(): Grant(Owner, by: Owner, target, Owner.Position); break;
             case IW_Anger when onSkill: Grant(Owner, by: Owner, target); break;
-            case HidingArrow or Moonlight when onBase && CastsOnHit(5):
+            case Moonlight when onBase && CastsOnHit(5):
             case HoldingBreath when onBase && Owner.Activated(HoldingBreath) == null && CastsOnHit(3):
             case IW_SkillThunder when !Active && hit.IsSkill && CountsAfterCoolTo(3):
             case IR_PenetrateShot when onBase && CountsTo(7): Activate(about: target); break;

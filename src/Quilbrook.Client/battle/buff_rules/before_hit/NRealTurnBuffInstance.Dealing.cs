@@ -30,13 +30,17 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void BeforeDealing(ref Hit hit)
     {
+        if (Rule?.BeforeDealing is { } beforeDealing)
+        {
+            beforeDealing(this, ref hit);
+            return;
+        }
         var target = hit.Other;
         switch (BuffType)
         {
             // Percentages.
             case >= AwDmgIncHeroWater and <= AwDmgIncHeroSuper when hit.Damages && !Active && Owner.Element == ElementIn(AwDmgIncHeroWater):
             case AwOnSkillAddDmg when hit.Damages && Active:
-            case HidingArrow when Active && target != null && hit.IsBaseHit:
             case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
             case AwDisable when !Active && hit is { Damages: true, Row.m_DamageDisable: false } && IsRooted(target) && SpendsCool():
                 hit.Add(Share(hit)); ItemLabel(Harm); break;

@@ -105,7 +105,6 @@ public partial class NRealTurnBuffInstance
             // Parts of the hit that are stored, or put off.
             case BlackBrush when hit.Ap >= 1: Store(ref hit, Damage.Magic(Share(hit.Ap)), tell: true); break;
             case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
-            case EnergyCharge2 when !Active: m_BuffValue1 += hit.Total; ItemLabel(Harm, Floor(m_BuffValue1)); hit.Cancel(); break;
             case IA_DelayHeal when !Active && hit.Damages && hit.IsMagical: PutOff(hit, Share(hit.Total)); break;
             case IW_DelayDeath when !Active && hit.Damages && hit.IsMagical: DelayDamage(ref hit); break;
             case Devil_Delay when !Active && hit.Damages && hit.IsMagical && DevilWorksAgainst(hit) && Casts():

@@ -68,7 +68,6 @@ public partial class NRealTurnBuffInstance
             case AgilityPenetrate or WindPower or DarkMatter or AresPotential or VoidStand:
                 if (Active) { WearSizedEffect(); ItemLabel(Benefit); } break;
             case SoulFragments: if (!Active) TetherToCaster(); break;
-            case EnergyCharge or EnergyCharge2: if (!Active) HoldCharge(); break;
             case Interview: if (Active) NameAnElement(); break;
             case MysteriousPowder: if (Active) ShowRaisedLevel(); break;
 
@@ -109,7 +108,6 @@ public partial class NRealTurnBuffInstance
             case MakingAshes: if (Active) BurnAndDaze(); break;
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing or IW_KingSord: if (Active) { Interrupt(); ItemLabel(Deal); } break;
-            case Airbone: TossUp(); Label(stance); break;
             case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
             case HuntingSpot: Hover(); break;
             case HideCritical: if (NCineConfig.sm_Instance != null) LieInWait(); else Label(stance); break;
@@ -240,8 +238,6 @@ public partial class NRealTurnBuffInstance
             case JesperSkill2: if (!Active) ThrowHook(); break;
 
             // Looks, skills and items.
-            case Hiding: Conceal(); Label(Benefit); break;
-            case HidingArrow: if (Active) { WearActEffect(Owner); Conceal(); Label(stance); } break;
             case Projection: if (NCineConfig.sm_Instance != null) { Fade(Owner); Label(Benefit); } break;
             case MakeChild: Shrink(); break;
             case Giant: if (!Active) Grow(); break;

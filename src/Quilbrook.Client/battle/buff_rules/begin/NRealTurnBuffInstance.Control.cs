@@ -61,14 +61,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Harm);
     }
 
-    /// <summary>The stored value is the speed of a rise that is spent after half the buff's time.</summary>
-    private void TossUp()
-    {
-        m_BuffPhase = 2;
-        Halt();
-        (m_BuffValue, m_BuffValue1) = (-0.5f * Gravity * GetBuffTime(), -Gravity * GetBuffTime());
-    }
-
     private void Hover()
     {
         (m_BuffPhase, m_BuffValue, m_BuffPos) = (2, Owner.Position.Y + HoverHeight, Owner.Position);

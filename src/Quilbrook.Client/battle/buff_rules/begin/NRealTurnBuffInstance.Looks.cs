@@ -5,7 +5,6 @@ public partial class NRealTurnBuffInstance
 {
     private const float SmallestChild = 0.2f;
     private const float LargestGiant = 2;
-    private const float ChargeDistance = 0.4f;
 
     private float HeroScale => Owner.CardData?.m_Scale ?? 1;
 
@@ -29,13 +28,6 @@ public partial class NRealTurnBuffInstance
         var effect = WearActEffect(Owner);
         if (TypeRow.m_ExpScale)
             ScaleTo(effect, Value);
-    }
-
-    private void HoldCharge()
-    {
-        m_BuffPos = Owner.Position;
-        if (WearActEffect(Owner) is { } charge)
-            (charge.Position, charge.Rotation) = (Owner.Position + Owner.Node.Forward * ChargeDistance, Owner.Node.Rotation);
     }
 
     /// <summary>Draws one of the seven elements. The effect has a child for each, of which the drawn one stays.</summary>

@@ -27,14 +27,13 @@ public partial class NRealTurnBuffInstance
         {
             // Poses, looks and locks.
             case HuntingTrap or MakingAshes when Active: Ai.AniState_Stun(false); break;
-            case Airbone or HuntingSpot: Owner.SetGravity(true); break;
+            case HuntingSpot: Owner.SetGravity(true); break;
             case KickMarker or Convict: Ai.StopSkillSync(); break;
             case IceJail: Ai.SetAniSacle(1); break;
             case StoneMaker:
             case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case Projection: RestoreLook(Owner); break;
-            case Hiding:
-            case SpiderWeb or HidingArrow when Active: Reveal(); break;
+            case SpiderWeb when Active: Reveal(); break;
             case Captivation: Ai.SetAiState_None(); break;
             case MakeChild: ScaleTo(Owner.Node, 1); Ai.m_LockUltimate = false; break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
@@ -65,8 +64,6 @@ public partial class NRealTurnBuffInstance
             // What was stored passes to the activated form.
             case ForceDoorOpen when !Active: Activate()?.m_BuffValue = m_BuffValue; EndEffect(fleeting: true); break;
             case SteelWill when !Active: Grant(Owner, by: Owner)?.m_BuffValue = m_BuffValue; break;
-            case EnergyCharge when !Active: ReleaseCharge(Math.Max(m_ProcTimeSec - 1, 1) * Power(Caster)); break;
-            case EnergyCharge2 when !Active: ReleaseCharge(Power(Caster) + Floor(m_BuffValue1)); break;
         }
     }
 }

@@ -38,13 +38,6 @@ public partial class NRealTurnBuffInstance
         ActEffect(Owner);
     }
 
-    private void ReleaseCharge(float damage)
-    {
-        if (Activate() is { } shot)
-            (shot.m_BuffValue, shot.m_BuffValue1) = (m_BuffValue, damage);
-        PlayFollowUp(Owner);
-    }
-
     // csharpier-ignore
     private void FulfilProphecy()
     {

@@ -51,10 +51,14 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void OnBuffNotify_OnProjectile(NProjectile proj)
     {
+        if (Rule?.Shot is { } shot)
+        {
+            shot(this, proj);
+            return;
+        }
         switch (BuffType)
         {
             case SoulCrack when proj.m_SkillInst?.m_SkillData is { m_SkillType: not NSkillType.Base }: LoadWithFragments(proj); break;
-            case EnergyCharge or EnergyCharge2 when Active: LoadWithCharge(proj); break;
         }
     }
 
@@ -109,12 +113,5 @@ public partial class NRealTurnBuffInstance
         fragments?.m_ForceDelete = true;
         (shot.m_ReAct, shot.m_BuffParam) = (true, damage + WholeValue * (fragments?.Stacks ?? 0));
         Expire();
-    }
-
-    private void LoadWithCharge(NProjectile shot)
-    {
-        shot.Node.Position += Vector3.Up * (m_BuffValue * ChargeLift);
-        ScaleTo(shot.Node, 1 + m_BuffValue);
-        (shot.m_ReAct, shot.m_BuffParam) = (true, m_BuffValue1);
     }
 }

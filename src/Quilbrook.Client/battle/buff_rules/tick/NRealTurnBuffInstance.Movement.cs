@@ -159,18 +159,6 @@ public partial class NRealTurnBuffInstance
         (m_Ability.m_DeltaX, m_Ability.m_DeltaZ, Owner.Node.Rotation) = (step.X, step.Z, turn * Owner.Node.Rotation);
     }
 
-    private void Fly()
-    {
-        var fall = Gravity * Clock.Delta;
-        (m_BuffValue, m_BuffValue1) = (m_BuffValue + fall, m_BuffValue1 + fall);
-        if (m_BuffValue > 0)
-            m_Ability.m_DeltaY -= fall;
-        if (m_ProcTime / 2 < GetBuffTime() && (m_BuffValue > 0 || !Ai.m_Navi.IsGrounded()))
-            return;
-        m_BuffValue = 0;
-        ExpireIn(phase: 3);
-    }
-
     private void HangThenLand()
     {
         if (m_BuffPhase == 2)

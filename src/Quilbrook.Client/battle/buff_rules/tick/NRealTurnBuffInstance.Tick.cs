@@ -94,8 +94,7 @@ public partial class NRealTurnBuffInstance
             case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or AidaSkill02: KeepPurging(); break;
             case PurgeBufff when Purges():
                 Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
-            case Hiding:
-            case SpiderWeb or HidingArrow when Active: Conceal(); break;
+            case SpiderWeb when Active: Conceal(); break;
             case IS_IgnoreDebuff or IA_SkillDefeasance when IsCooled: WearActEffect(Owner); break;
 
             // Pushes, pulls and dashes.
@@ -119,7 +118,6 @@ public partial class NRealTurnBuffInstance
             case AssassinationBack when m_BuffPhase == 2: Ambush(side: -1); break;
             case FlashIllusion when !Active: BlinkToNewTarget(); break;
             case Injury: CircleAroundPoint(); break;
-            case Airbone when m_BuffPhase == 2: Fly(); break;
             case HuntingSpot: HangThenLand(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
@@ -187,7 +185,6 @@ public partial class NRealTurnBuffInstance
             case WriteOnceMore when Active && m_BackBySkillInst is { } skill: RepeatWhenOver(skill); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
-            case EnergyCharge or EnergyCharge2 when !Active && m_InitEffect.Live is { } charge: Swell(charge); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;
         }
     }

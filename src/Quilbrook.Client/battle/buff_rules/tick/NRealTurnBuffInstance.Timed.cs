@@ -6,9 +6,6 @@ public partial class NRealTurnBuffInstance
     private const int GuardAnimation = 5;
     private const float LongestBetSeconds = 5;
 
-    /// <summary>How far a charge rises for each unit of its growth.</summary>
-    private const float ChargeLift = 0.25f;
-
     private bool IsProphecyTold => m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.EndOfSkeinOfProphecy() == true;
     private bool AreBetsDecided => m_ProcTimeSec >= LongestBetSeconds || m_InitEffect.Live?.Get<NBuffBakara>()?.m_WinnerList != null;
 
@@ -83,13 +80,6 @@ public partial class NRealTurnBuffInstance
         m_Ability.UnEquipBuff(item);
         Label(Harm, prefix: PrefixOf(item));
         ActEffect(Owner);
-    }
-
-    private void Swell(Node charge)
-    {
-        m_BuffValue += Clock.Delta * Condition * 0.01f;
-        charge.Position = m_BuffPos + Vector3.Up * (m_BuffValue * ChargeLift);
-        ScaleTo(charge, 1 + m_BuffValue);
     }
 
     private void EndWithCastersStance()
