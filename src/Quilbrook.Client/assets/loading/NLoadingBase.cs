@@ -86,9 +86,10 @@ public partial class NLoadingBase : NPreloadManager
             return;
         // When the group's files are all that is missing, the one size is said once.
         var all = DownLoadBundleSize(AllGroups);
-        var question = all == size
-            ? NUtil.Localize("Message_System_Do_You_Download_All", size / BytesPerMiB)
-            : NUtil.Localize("Message_System_Do_You_Download", size / BytesPerMiB, all / BytesPerMiB);
+        var question =
+            all == size
+                ? NUtil.Localize("Message_System_Do_You_Download_All", size / BytesPerMiB)
+                : NUtil.Localize("Message_System_Do_You_Download", size / BytesPerMiB, all / BytesPerMiB);
         if (this is NPacthManager patch && NSceneLoadingRootGui.sm_Instance is { } screen)
         {
             screen.AskDownload(question);
