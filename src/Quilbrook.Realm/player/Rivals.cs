@@ -33,5 +33,26 @@ public static class Rivals
     /// <summary>The hero that stands for an account in lists of players.</summary>
     public static uint LeaderIndex(Player player) => player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
 
+    /// <summary>
+    /// The formation in which the player's troop of that type fights another player, and the player's own level of it, as the
+    /// player's game builds that troop: a troop without a formation of its own stands in the first one.
+    /// </summary>
+    public static (NFormationType Formation, byte Level) FormationOf(Player player, TroopType troop)
+    {
+        var formations = player.Decks.Formations;
+        var formation = formations.GetFormation(troop, NTroopsNo.TroopsNo_1) is var chosen and not NFormationType.FormationType_None
+            ? chosen
+            : NFormationType.FormationType_32;
+        var level = formation switch
+        {
+            NFormationType.FormationType_32 => formations.fmt_32_level,
+            NFormationType.FormationType_23 => formations.fmt_23_level,
+            NFormationType.FormationType_41 => formations.fmt_41_level,
+            NFormationType.FormationType_14 => formations.fmt_14_level,
+            _ => 1,
+        };
+        return (formation, (byte)Math.Clamp(level, 1, byte.MaxValue));
+    }
+
     private static uint StableHash(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
 }

@@ -172,6 +172,28 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
+    public void The_opponent_fights_in_its_own_formation_at_the_level_it_raised_it_to()
+    {
+        var (ann, bo, annSeq, _) = TwoQueued();
+        var boSeat = Call(new PvpManualState()).roomKey;
+        Call(new PvpManualGameAccept());
+        SessionKey = ann;
+        With(player =>
+        {
+            player.Decks.Formations.SetFormation(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1, NFormationType.FormationType_23);
+            player.Decks.Formations.fmt_23_level = 3;
+        });
+        Call(new PvpManualState());
+        Call(new PvpManualGameAccept());
+        SessionKey = bo;
+        Call(new PvpManualState());
+
+        var start = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = boSeat } });
+
+        Assert.Equal((NFormationType.FormationType_23, (byte)3), (start.t_fmt, start.t_fmt_lv));
+    }
+
+    [Fact]
     public void A_pair_not_accepted_in_time_lets_both_go_and_a_cancel_frees_the_partner()
     {
         var (ann, _, _, _) = TwoQueued();

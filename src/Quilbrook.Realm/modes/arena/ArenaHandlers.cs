@@ -76,7 +76,7 @@ public static class ArenaHandlers
         player.Wallet.Pay(WealthType.ChallengeTicket, TicketsPerMatch);
         record.Opponent = rival.Seq;
         var key = player.Battles.Start(new(NGameMode.Arena, ArenaStage) { Troop = NTroopsNo.TroopsNo_1 });
-        var formation = rival.Decks.Formations.GetFormation(TroopType.Troop_Arena, NTroopsNo.TroopsNo_1);
+        var (formation, formationLevel) = Rivals.FormationOf(rival, TroopType.Troop_Arena);
         return new()
         {
             game_key = key,
@@ -92,8 +92,8 @@ public static class ArenaHandlers
             master_card = rival.Heroes.Dressed(Require(rival.Heroes.Find(rival.Heroes.Leader), ERROR_ARENA_START_RIVAL_USER_DATA)),
             arena_deck = Troop(rival),
             rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
-            fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
-            fmt_lv = 1,
+            fmt = formation,
+            fmt_lv = formationLevel,
             skillmacro_info =
                 rival.Decks.Macros.Find(macro => macro.troopType == TroopType.Troop_Arena)
                 ?? new() { troopType = TroopType.Troop_Arena, troopsNo = NTroopsNo.TroopsNo_1 },

@@ -114,7 +114,7 @@ public static class DuelHandlers
         var record = DuelRecord.Of(player, season);
         (record.Opponent, record.Room, record.PointsBefore) = (rival.Seq, pair!.RoomKey, record.Points);
         var key = player.Battles.Start(new(NGameMode.PvPManual, DuelStage) { Troop = NTroopsNo.TroopsNo_1 });
-        var formation = rival.Decks.Formations.GetFormation(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1);
+        var (formation, formationLevel) = Rivals.FormationOf(rival, TroopType.Troop_PvpManual);
         return new()
         {
             game_key = key,
@@ -130,8 +130,8 @@ public static class DuelHandlers
             t_master_card = rival.Heroes.Dressed(leader),
             t_deck = Troop(rival),
             t_guild_skill_list = rival.GuildSkillsInBattle(),
-            t_fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
-            t_fmt_lv = 1,
+            t_fmt = formation,
+            t_fmt_lv = formationLevel,
         };
     }
 

@@ -12,7 +12,7 @@ public static class FriendlyMatchHandlers
         );
         var leader = Require(friend.Heroes.Find(friend.Heroes.Leader), ERROR_VISIT_NOT_FIND_USER);
         var troop = friend.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
-        var formation = friend.Decks.Formations.GetFormation(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        var (formation, formationLevel) = Rivals.FormationOf(friend, TroopType.Troop_Pvp);
         return new()
         {
             CardList = troop,
@@ -24,8 +24,8 @@ public static class FriendlyMatchHandlers
                 user_exp = friend.Account.Exp,
                 master_card_index = leader.card_index,
             },
-            fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
-            fmt_lv = 1,
+            fmt = formation,
+            fmt_lv = formationLevel,
             master_card = friend.Heroes.Dressed(leader),
             rivalGuildSkillInfoList = friend.GuildSkillsInBattle(),
             rivalUserSkill = friend.Account.Skill,

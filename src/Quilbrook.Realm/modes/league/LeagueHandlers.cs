@@ -95,12 +95,12 @@ public static class LeagueHandlers
         var record = player.State<LeagueRecord>();
         Require(record.Offered.Contains(request.rival_seq), ERROR_PVP_SELECTMATCH_RIVAL_DATA);
         var rival = Require(player.Transaction.FindPlayer(request.rival_seq), ERROR_PVP_SELECTMATCH_RIVAL_DATA);
-        var formation = FormationOf(rival);
+        var (formation, level) = Rivals.FormationOf(rival, TroopType.Troop_Pvp);
         return new()
         {
             rival_card_list = Troop(rival),
             fmt = formation,
-            fmt_lv = FormationLevel(rival, formation),
+            fmt_lv = level,
         };
     }
 
@@ -115,7 +115,7 @@ public static class LeagueHandlers
 
         (record.Opponent, record.PointsBefore, record.Offered) = (rival.Seq, record.Points, []);
         var key = player.Battles.Start(new(NGameMode.Challenge, LeagueStage) { Troop = NTroopsNo.TroopsNo_1 });
-        var formation = FormationOf(rival);
+        var (formation, level) = Rivals.FormationOf(rival, TroopType.Troop_Pvp);
         return new()
         {
             game_key = key,
@@ -133,7 +133,7 @@ public static class LeagueHandlers
             pvp_deck = Troop(rival),
             rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             fmt = formation,
-            fmt_lv = FormationLevel(rival, formation),
+            fmt_lv = level,
             skillmacro_info =
                 rival.Decks.Macros.Find(macro => macro.troopType == TroopType.Troop_Pvp)
                 ?? new() { troopType = TroopType.Troop_Pvp, troopsNo = NTroopsNo.TroopsNo_1 },
@@ -245,27 +245,6 @@ public static class LeagueHandlers
         player.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1).ConvertAll(player.Heroes.Dressed);
 
     private static uint PowerOf(Player player) => (uint)Troop(player).Sum(hero => HeroRoster.LevelOf(hero) * 100);
-
-    private static NFormationType FormationOf(Player player) =>
-        player.Decks.Formations.GetFormation(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1)
-            is var formation
-                and not NFormationType.FormationType_None
-            ? formation
-            : NFormationType.FormationType_32;
-
-    private static byte FormationLevel(Player player, NFormationType formation)
-    {
-        var levels = player.Decks.Formations;
-        var level = formation switch
-        {
-            NFormationType.FormationType_32 => levels.fmt_32_level,
-            NFormationType.FormationType_23 => levels.fmt_23_level,
-            NFormationType.FormationType_41 => levels.fmt_41_level,
-            NFormationType.FormationType_14 => levels.fmt_14_level,
-            _ => 1,
-        };
-        return (byte)Math.Clamp(level, 1, byte.MaxValue);
-    }
 
     private static NetPvpHistoryInfo HistoryEntry(Player? rival, NGameResult result, int gain, bool attacked) =>
         new()

@@ -150,7 +150,7 @@ public static class RoadTrialHandlers
             var wear = met.Heroes.GetValueOrDefault(hero.card_seq) ?? new();
             (hero.road_trial_hp_rate, hero.road_trial_mp_rate) = (wear.Hp, wear.Mp);
         }
-        var formation = rival.Decks.Formations.GetFormation(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
+        var (formation, formationLevel) = Rivals.FormationOf(rival, TroopType.Troop_Pvp);
         return new()
         {
             season_number = (uint)season.Id,
@@ -161,8 +161,8 @@ public static class RoadTrialHandlers
             user_special_skill = rival.Account.SpecialSkill,
             master_card = rival.Heroes.Dressed(rival.Heroes.Get(rival.Heroes.Leader)),
             pvp_deck = deck,
-            fmt = formation == NFormationType.FormationType_None ? NFormationType.FormationType_32 : formation,
-            fmt_lv = 1,
+            fmt = formation,
+            fmt_lv = formationLevel,
             rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
         };
     }
