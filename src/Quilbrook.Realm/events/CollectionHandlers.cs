@@ -112,9 +112,7 @@ public static class CollectionHandlers
 
     /// <summary>The player's row and place; no place without items.</summary>
     private static (ListRow Row, ulong Place) PlaceOf(Player player, NetEventInfo definition) =>
-        player.Transaction.RowOf(ListOf(definition), player.Seq) is { } row
-            ? (row, (ulong)player.Transaction.Ahead(ListOf(definition), row) + 1)
-            : (default, 0);
+        player.Transaction.PlaceOf(ListOf(definition), player.Seq);
 
     private static NetEventCollectionRankingInfo Entry(Player other, ListRow row, ulong place) =>
         new()

@@ -136,6 +136,10 @@ public static class Lists
                 $"SELECT COUNT(*) FROM listings WHERE list = {list} AND (key, tie, owner) < ({row.Key}, {row.Tie}, {(long)row.Owner})"
             );
 
+    /// <summary>The account's row in the list and its place, counted from 1; place 0 when it has no row.</summary>
+    public static (ListRow Row, ulong Place) PlaceOf(this Transaction transaction, string list, ulong owner) =>
+        transaction.RowOf(list, owner) is { } row ? (row, (ulong)transaction.Ahead(list, row) + 1) : (default, 0);
+
     /// <summary>The account's row in the list, if it has one.</summary>
     public static ListRow? RowOf(this Transaction transaction, string list, ulong owner) =>
         Fresh(transaction)

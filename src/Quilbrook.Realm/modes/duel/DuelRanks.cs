@@ -47,8 +47,7 @@ public static class DuelRanks
     /// <summary>The player's place within its tier group; 0 when it is not in that group's list.</summary>
     public static ulong TierPlaceOf(Player player, ulong season, TierGroup group) => PlaceIn(player, Fought.Of(season, group));
 
-    private static ulong PlaceIn(Player player, string list) =>
-        player.Transaction.RowOf(list, player.Seq) is { } row ? (ulong)player.Transaction.Ahead(list, row) + 1 : 0;
+    private static ulong PlaceIn(Player player, string list) => player.Transaction.PlaceOf(list, player.Seq).Place;
 }
 
 /// <summary>The live duel's rankings; its friends and hall of fame are the league's calls.</summary>
