@@ -11,11 +11,23 @@ internal sealed class BuffRule
     public delegate void BeginPhase(NRealTurnBuffInstance buff, NVitalDealType stance);
     public delegate void BeforeHitPhase(NRealTurnBuffInstance buff, ref Hit hit);
     public delegate void AfterHitPhase(NRealTurnBuffInstance buff, in Hit hit);
+    public delegate bool AgainPhase(NRealTurnBuffInstance buff, NPlayer? target);
+    public delegate void MeetPhase(NRealTurnBuffInstance buff, NBuffInstance newcomer);
+    public delegate int LevelPhase(NRealTurnBuffInstance buff, int level);
     public delegate void ShotPhase(NRealTurnBuffInstance buff, NProjectile shot);
     public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
+
+    /// <summary>The begin phase of a kind that comes without a label.</summary>
+    public static readonly BeginPhase Unannounced = static (_, _) => { };
+
+    /// <summary>The buff's own kind is put on its unit again; false refuses the newcomer.</summary>
+    public AgainPhase? Again { get; init; }
+
+    /// <summary>Another buff is put on the buff's unit.</summary>
+    public MeetPhase? Meet { get; init; }
 
     /// <summary>Every frame of the fight.</summary>
     public Phase? Tick { get; init; }
@@ -31,6 +43,12 @@ internal sealed class BuffRule
 
     /// <summary>A hit has landed on the buff's unit.</summary>
     public AfterHitPhase? AfterTaking { get; init; }
+
+    /// <summary>The level that the buff's unit shows, given what the buffs before it made of it.</summary>
+    public LevelPhase? Level { get; init; }
+
+    /// <summary>The buff's unit has fallen.</summary>
+    public Phase? Death { get; init; }
 
     /// <summary>A projectile of the buff's unit has appeared.</summary>
     public ShotPhase? Shot { get; init; }

@@ -38,7 +38,11 @@ internal static class BuffRules
         ([EnergyCharge2], NRealTurnBuffInstance.EnergyCharge2Rule),
         ([Hiding], NRealTurnBuffInstance.HidingRule),
         ([HidingArrow], NRealTurnBuffInstance.HidingArrowRule),
-        ([Airbone], NRealTurnBuffInstance.AirborneRule)
+        ([Airbone], NRealTurnBuffInstance.AirborneRule),
+        ([HuntingSpot], NRealTurnBuffInstance.HuntingSpotRule),
+        ([WormNest], NRealTurnBuffInstance.WormNestRule),
+        ([WriteOnceMore], NRealTurnBuffInstance.WriteOnceMoreRule),
+        ([MysteriousPowder], NRealTurnBuffInstance.MysteriousPowderRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

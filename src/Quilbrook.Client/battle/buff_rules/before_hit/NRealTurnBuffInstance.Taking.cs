@@ -91,7 +91,6 @@ public partial class NRealTurnBuffInstance
             case GodOfWar when Active: hit.Cancel(); break;
             case WhiteShield when !Active && hit.HasHarm: Label(Deal, hit.Total); hit.Cancel(); break;
             case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
-            case HuntingSpot when hit.IsBaseHit && hit.IsMelee:
             case ForceShield when hit.IsShot: hit.Cancel(); Label(Harm); break;
             case IW_IgnoreBase when Active && hit.IsBaseHit: hit.Cancel(); ActEffect(Owner); Expire(); break;
             case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;

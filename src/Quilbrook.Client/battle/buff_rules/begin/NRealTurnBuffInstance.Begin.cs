@@ -25,7 +25,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or WriteOnceMore or MultipleOpponents
+            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents
                 or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis
                 or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02
                 or Devil_BloodWell or Devil_Elastic or Devil_SummonKill or DragonHealth: break;
@@ -69,7 +69,6 @@ public partial class NRealTurnBuffInstance
                 if (Active) { WearSizedEffect(); ItemLabel(Benefit); } break;
             case SoulFragments: if (!Active) TetherToCaster(); break;
             case Interview: if (Active) NameAnElement(); break;
-            case MysteriousPowder: if (Active) ShowRaisedLevel(); break;
 
             // Carriers that may fire at once, and what their activated form does.
             case AwThunder or AwMeteo or AwManaRecover or AwCooling or AwImmRohan or AwDisable or AwSuckApDmg or AwSuckCriDmg
@@ -109,7 +108,6 @@ public partial class NRealTurnBuffInstance
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing or IW_KingSord: if (Active) { Interrupt(); ItemLabel(Deal); } break;
             case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
-            case HuntingSpot: Hover(); break;
             case HideCritical: if (NCineConfig.sm_Instance != null) LieInWait(); else Label(stance); break;
             case MagicJail: DispelSummon(); Label(Benefit); break;
             case PurgeBufff: if (DispelSummon()) Label(Benefit); break;
@@ -147,7 +145,6 @@ public partial class NRealTurnBuffInstance
             // Remembered places and units.
             case FireWay: if (Active) { WearActEffect(Owner); Label(stance); } else StartMeasuringWalk(walked: 1); break;
             case Injury: m_BuffPos = Caster?.Position ?? m_BuffPos; break;
-            case WormNest: if (!Active) DigNest(); break;
             case SpiritOfSalvation: m_PlayerList ??= []; break;
             case MollySkill01: if (Active) Remember(Target); break;
 

@@ -4,7 +4,6 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const float Gravity = -CharacterMover.Gravity;
-    private const float HoverHeight = 2.5f;
 
     /// <summary>This buff has locked the owner's controls, and so must release them.</summary>
     private bool _locksControl;
@@ -59,12 +58,6 @@ public partial class NRealTurnBuffInstance
         Daze();
         WearActEffect();
         ItemLabel(Harm);
-    }
-
-    private void Hover()
-    {
-        (m_BuffPhase, m_BuffValue, m_BuffPos) = (2, Owner.Position.Y + HoverHeight, Owner.Position);
-        Owner.SetGravity(false);
     }
 
     private void LieInWait()

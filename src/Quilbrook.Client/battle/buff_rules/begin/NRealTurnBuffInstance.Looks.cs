@@ -40,13 +40,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Benefit);
     }
 
-    private void ShowRaisedLevel()
-    {
-        WearActEffect(Owner);
-        Owner.Gauge?.UpdateLevel(Owner.GetTotalLevel() + m_Ability.OnBuffNotify_AddLevel() + WholeValue);
-        ItemLabel(Benefit, 1);
-    }
-
     private void Shrink()
     {
         ScaleTo(Owner.Node, Math.Max(Maths.Clamp(1 - Fraction, SmallestChild, 1) * HeroScale, SmallestChild));

@@ -66,12 +66,6 @@ public partial class NRealTurnBuffInstance
 
     private void StartMeasuringWalk(float walked = 0) => (m_BuffPos, m_BuffValue) = (Owner.Position, walked);
 
-    private void DigNest()
-    {
-        WearActEffect()?.Position = m_BuffPos;
-        (m_ProcTimeSec, m_PlayerList) = (WormPeriod, []);
-    }
-
     private List<NPlayer> Remember(NPlayer? unit)
     {
         m_PlayerList ??= [];

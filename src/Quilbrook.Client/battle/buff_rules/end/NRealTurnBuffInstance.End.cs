@@ -27,7 +27,6 @@ public partial class NRealTurnBuffInstance
         {
             // Poses, looks and locks.
             case HuntingTrap or MakingAshes when Active: Ai.AniState_Stun(false); break;
-            case HuntingSpot: Owner.SetGravity(true); break;
             case KickMarker or Convict: Ai.StopSkillSync(); break;
             case IceJail: Ai.SetAniSacle(1); break;
             case StoneMaker:
@@ -38,7 +37,6 @@ public partial class NRealTurnBuffInstance
             case MakeChild: ScaleTo(Owner.Node, 1); Ai.m_LockUltimate = false; break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case HideCritical: SpringFromHiding(); break;
-            case MysteriousPowder when Active: Expire(); Owner.Gauge?.UpdateLevel(0); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;
             case AidaUlt: AmplifyItems(+1); break;
 

@@ -8,6 +8,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void OnBuffNotify_Death(NPlayer? attPlayer, NSkillInstance? skillInst)
     {
+        if (Rule?.Death is { } death)
+        {
+            death(this);
+            return;
+        }
         switch (BuffType)
         {
             case Samsara when m_BySkillInst != null:
@@ -15,7 +20,6 @@ public partial class NRealTurnBuffInstance
             case Imperishable when Casts():
             case IA_Revive when SpendsCool(): Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
             case Devil_BloodWell when DevilWorks && m_BuffValue > 0 && m_BuffValue1 < Condition && Casts(): RiseFromWell(); break;
-            case WormNest when !Active: DestroyWorms(); break;
             case LastExplosion: Explode(Owner, Owner.Position, Share(PlainPower(Owner))); break;
             case TargetOfAssassination when Active && Caster is { } assassin: PayBounty(assassin); break;
         }
@@ -86,12 +90,6 @@ public partial class NRealTurnBuffInstance
         m_BuffValue = 0;
         ItemLabel(Benefit);
         Put(ChainedRow, Owner, Owner, null);
-    }
-
-    private void DestroyWorms()
-    {
-        m_PlayerList?.ForEach(worm => worm.Live?.SetPlayerState(NPlayerState.Destroy));
-        m_PlayerList?.Clear();
     }
 
     /// <summary>A bounty that the assassin may not take as life is not announced.</summary>

@@ -9,7 +9,7 @@ public partial class NRealTurnBuffInstance
     private const float DragonLeash = 8;
 
     public override void OnBuffNotify_AddLevel(int curLevel, out int newAddLevel) =>
-        newAddLevel = BuffType == MysteriousPowder && Active && !m_ForceDelete ? curLevel + WholeValue : curLevel;
+        newAddLevel = Rule?.Level is { } level ? level(this, curLevel) : curLevel;
 
     public override void OnBuffNotify_AttributeRatio(bool advantageous, float curRatio, out float newRatio) =>
         newRatio = BuffType switch

@@ -16,6 +16,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void Meet(NBuffInstance newcomer)
     {
+        if (Rule?.Meet is { } meet)
+        {
+            meet(this, newcomer);
+            return;
+        }
         switch (BuffType)
         {
             case TimeControl when IsFromAlly: ShareTimeMachine(); break;
@@ -23,7 +28,6 @@ public partial class NRealTurnBuffInstance
             case AtomDecomposition when !newcomer.IsHarmful: Dissolve(newcomer); break;
             case AbyssCurse when !newcomer.IsHarmful: TurnToPain(newcomer); break;
             case WriteBook when !Active && newcomer.IsHarmful: WriteDown(newcomer); break;
-            case WriteOnceMore when Active && m_BackBySkillInst == null && newcomer.IsHarmful && Casts(): NoteForRepeat(newcomer); break;
         }
     }
 
@@ -85,11 +89,5 @@ public partial class NRealTurnBuffInstance
         Owner.Gauge?.ClearBuffGrid(GetBuffTypeIndex());
         if (Activate(at: m_BuffPos) is { } page)
             (page.m_BuffValue, page.m_BySkillInst) = (debuff.m_BuffActivate ? 1 : 0, new NSkillInstance(skill));
-    }
-
-    private void NoteForRepeat(NBuffInstance debuff)
-    {
-        (m_BuffValue, m_BuffValue1) = (debuff.m_BuffActivate ? 1 : 0, debuff.m_BuffData.m_BuffIndex);
-        (m_BackBySkillInst, m_BuffPos) = (debuff.m_BySkillInst, debuff.m_BuffPos);
     }
 }

@@ -10,6 +10,8 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override bool OnBuffNotify_OverLap(NPlayer? tarPlayer)
     {
+        if (Rule?.Again is { } again)
+            return again(this, tarPlayer);
         switch (BuffType)
         {
             // The newcomer is refused.
@@ -20,10 +22,8 @@ public partial class NRealTurnBuffInstance
             case AtomCopy when IsHarmful: SendBack(this); return false;
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
             case HighnoteOfThrill when Active && Stacks + 1 >= GetBuffOverlapCount(): HandOverTo(Owner); return false;
-            case WormNest when Active: HatchWorm(); return false;
 
             // The newcomer is let through.
-            case HuntingSpot: Owner.SetPosition(m_BuffPos); break;
             case SunnyDay: ClearTheSky(); break;
             case Govere when Active: HealAndTell(WholeValue, Benefit, shown: m_OverlapCount); break;
             case ChloeSkill3 when Active: PunishHelplessness(); break;
@@ -110,18 +110,5 @@ public partial class NRealTurnBuffInstance
             (beam.Rotation, beam.Position) = (Quaternion.Look(span), (first.Position + third.Position) / 2);
         }
         Expire();
-    }
-
-    private void HatchWorm()
-    {
-        if (GetBuffOverlapCount() <= m_OverlapCount)
-            return;
-        m_OverlapCount++;
-        if (Caster is not { } caster || SummonBeside(caster, NewCard(NamedHeroOr(caster), caster), GetBuffActTime()) is not { } worm)
-            return;
-        LimitToBaseAttacks(worm);
-        WearBeginEffect(worm);
-        MakeEager(worm);
-        caster.m_Ability.FindBuffInst(m_BuffData)?.m_PlayerList?.Add(worm);
     }
 }

@@ -159,25 +159,6 @@ public partial class NRealTurnBuffInstance
         (m_Ability.m_DeltaX, m_Ability.m_DeltaZ, Owner.Node.Rotation) = (step.X, step.Z, turn * Owner.Node.Rotation);
     }
 
-    private void HangThenLand()
-    {
-        if (m_BuffPhase == 2)
-        {
-            m_BuffPhase = 3;
-        }
-        else if (m_BuffPhase == 3 && m_ProcTime >= Duration)
-        {
-            Ai.StopSkillSync();
-            PlayFollowUp(Owner);
-            Owner.SetGravity(true);
-            m_BuffPhase = 4;
-        }
-        else if (m_BuffPhase == 4 && Ai.m_Navi.IsGrounded())
-        {
-            ExpireIn(phase: 5);
-        }
-    }
-
     private void Wander()
     {
         for (var tries = 0; tries < WanderTries; tries++)

@@ -8,7 +8,6 @@ public partial class NRealTurnBuffInstance
     private const int NightmareBuff = 31005;
     private const int ShadowTaunt = 34452;
     private const float NightmarePeriod = 5;
-    private const float WormPeriod = 3;
     private const float OutragePeriod = 60;
     private const int SnakeShots = 6;
 

@@ -118,7 +118,6 @@ public partial class NRealTurnBuffInstance
             case AssassinationBack when m_BuffPhase == 2: Ambush(side: -1); break;
             case FlashIllusion when !Active: BlinkToNewTarget(); break;
             case Injury: CircleAroundPoint(); break;
-            case HuntingSpot: HangThenLand(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
             // Explosions, projectiles and searches.
@@ -139,7 +138,6 @@ public partial class NRealTurnBuffInstance
             case IH_Watcher when !Active && EverySecond(): StackByNeighbours(Caster?.Opponents, ""); break;
             case Devil_Curse when !Active && m_ProcTime >= 1 && DevilWorks: CurseOpponentsNearby(); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
-            case WormNest when !Active && Every(WormPeriod): Activate(at: m_BuffPos)?.m_HideBuffIcon = true; break;
             case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
             case ShadowMarker when m_BuffPhase == 1 && Target is { } shadow && shadow.ExistModel(): DrawAttackersTo(shadow); break;
             case SteelPile when Active: StayNearPile(); break;
@@ -148,7 +146,7 @@ public partial class NRealTurnBuffInstance
             case AncientMedusa when !Active && IsSkillReady: CopyNextFallen(); break;
             case SeparationOfSouls when !Active && IsSkillReady: CopyFallenInTurn(); break;
             case SpiritOfSalvation when IsSkillReady: CountFallenAlly(); break;
-            case CombatTraining or SacredEquipment or MysteriousPowder or CookiePotential
+            case CombatTraining or SacredEquipment or CookiePotential
                 when !Active && BattleStatus.IsFighting && IsSkillReady:
                 CastOn(NeediestAlly()); break;
             case TransmigrationOfSouls when !Active && IsSkillReady: CastOn(AnyOf(Owner.Allies.Fighters)); break;
@@ -182,7 +180,6 @@ public partial class NRealTurnBuffInstance
             case IW_DelayDeath or IA_DelayHeal when Active && m_BuffValue > 0 && EverySecond():
             case Devil_Delay when Active && m_BuffValue > 0 && DevilWorks && EverySecond(): PayInstalment(); break;
             case Devil_Void when m_BuffPhase == 2 && m_ProcTimeSec >= GetBuffTime(): m_BuffPhase = 1; break;
-            case WriteOnceMore when Active && m_BackBySkillInst is { } skill: RepeatWhenOver(skill); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;

@@ -55,20 +55,6 @@ public partial class NRealTurnBuffInstance
         return left;
     }
 
-    /// <summary>Waits, without ageing, until the noted debuff is over, and then puts it on again.</summary>
-    private void RepeatWhenOver(NSkillInstance skill)
-    {
-        var wasActive = m_BuffValue > 0;
-        if (m_Ability.FindBuffInst(skill.m_SkillData, wasActive) != null)
-        {
-            (m_ProcTime, m_ProcTimeSec) = (0, 0);
-            return;
-        }
-        m_Ability.AddBuffInstance(Caster, Owner, FindRow(Round(m_BuffValue1)), skill, null, m_BuffPos, wasActive);
-        Label(Harm, m_OverlapCount);
-        Expire();
-    }
-
     private void BreakAnItem()
     {
         if (Owner.WornItems.Find(IsOrdinary) is not { } item)
