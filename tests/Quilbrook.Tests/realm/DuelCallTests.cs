@@ -57,8 +57,31 @@ public sealed class DuelCallTests : RealmTest
         ulong BoSeat,
         string? AnnKey,
         string? BoKey,
-        uint DaggersBefore
-    );
+        uint DaggersBefore,
+        List<NetCardInfo> AnnTroop,
+        List<NetCardInfo> BoTroop
+    )
+    {
+        /// <summary>A side as the two games see it: the player's troop by the realm's record, each hero with the same life.</summary>
+        public FB_Team AnnSide(uint life = 100) => Side(AnnSeq, AnnTroop, life);
+
+        public FB_Team BoSide(uint life = 100) => Side(BoSeq, BoTroop, life);
+
+        private static FB_Team Side(ulong user, List<NetCardInfo> troop, uint life) =>
+            new()
+            {
+                UserSeq = user,
+                Cards =
+                [
+                    .. troop.Select(hero => new FB_Card
+                    {
+                        CardSeq = hero.card_seq,
+                        CardIndex = hero.card_index,
+                        Hp = life,
+                    }),
+                ],
+            };
+    }
 
     /// <summary>Two players paired, accepted and started on the same duel, with the session left on Bo.</summary>
     private Started TwoStarted()
@@ -71,12 +94,26 @@ public sealed class DuelCallTests : RealmTest
         var annSeat = Call(new PvpManualState()).roomKey;
         Call(new PvpManualGameAccept());
         Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
-        var annKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = boSeq, roomKey = annSeat } }).game_key;
+        var annStart = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = boSeq, roomKey = annSeat } });
         SessionKey = bo;
         Call(new PvpManualState());
-        var boKey = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = boSeat } }).game_key;
+        var boStart = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = boSeat } });
         var room = With(player => player.State<DuelRecord>().Room);
-        return new(ann, bo, annSeq, boSeq, room, annSeat, boSeat, annKey, boKey, daggers);
+        // Each start names the rival's troop, as the realm records it.
+        return new(
+            ann,
+            bo,
+            annSeq,
+            boSeq,
+            room,
+            annSeat,
+            boSeat,
+            annStart.game_key,
+            boStart.game_key,
+            daggers,
+            boStart.t_deck,
+            annStart.t_deck
+        );
     }
 
     private static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
@@ -104,35 +141,18 @@ public sealed class DuelCallTests : RealmTest
     /// <summary>Both seated games send their ready, and the room begins the fight.</summary>
     private static void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
     {
-        ann.Send(Ready(duel.AnnSeat, duel.AnnSeq, duel.BoSeq));
-        bo.Send(Ready(duel.BoSeat, duel.BoSeq, duel.AnnSeq));
+        ann.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
+        bo.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
     }
 
-    /// <summary>A ready whose own side is the one player's single hero and whose other side is the other's, as the two games see them.</summary>
-    private static CS_RoomGameReady_Req Ready(ulong room, ulong own, ulong other)
-    {
-        static FB_Team Team(ulong user) =>
-            new()
-            {
-                UserSeq = user,
-                Cards =
-                [
-                    new()
-                    {
-                        CardSeq = user * 10,
-                        CardIndex = 1,
-                        Hp = 100,
-                    },
-                ],
-            };
-        return new()
+    private static CS_RoomGameReady_Req Ready(ulong room, FB_Team own, FB_Team other) =>
+        new()
         {
             RoomID = room,
-            TeamA = Team(own),
-            TeamB = Team(other),
+            TeamA = own,
+            TeamB = other,
         };
-    }
 
     [Fact]
     public void Two_queued_players_are_paired_and_play_on_opposite_teams_once_both_have_accepted()
@@ -294,12 +314,56 @@ public sealed class DuelCallTests : RealmTest
     {
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
-        annPeer.Send(Ready(duel.Room, duel.AnnSeq, duel.BoSeq));
+        annPeer.Send(Ready(duel.Room, duel.AnnSide(), duel.BoSide()));
         annPeer.Next<SC_RoomGameReady_Res>();
 
         Order("clock +31");
         annPeer.Next<SC_PlayerOut_Ntf>();
         Assert.Equal(duel.BoSeq, Duels.Outcome(duel.Room)!.Departed);
+    }
+
+    public enum Lie
+    {
+        AnotherHero,
+        AnotherRow,
+        AHeroLessOfTheOther,
+    }
+
+    [Theory]
+    [InlineData(Lie.AnotherHero)]
+    [InlineData(Lie.AnotherRow)]
+    [InlineData(Lie.AHeroLessOfTheOther)]
+    public void A_ready_that_names_other_heroes_than_the_realm_paired_is_refused_for_that_game_alone(Lie lie)
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
+        annPeer.Next<SC_RoomGameReady_Res>();
+
+        var (own, other) = (duel.BoSide(), duel.AnnSide());
+        switch (lie)
+        {
+            case Lie.AnotherHero:
+                own.Cards[0].CardSeq += 1;
+                break;
+            case Lie.AnotherRow:
+                own.Cards[0].CardIndex += 1;
+                break;
+            case Lie.AHeroLessOfTheOther:
+                other.Cards.RemoveAt(0);
+                break;
+        }
+        boPeer.Send(Ready(duel.BoSeat, own, other));
+        Assert.Equal(PacketResultCode.RoomReady_InitTeamError, boPeer.Next<SC_RoomGameReady_Res>().Result);
+
+        // Ann keeps her seat; Bo's game counts as one that never got ready, and leaves when the wait runs out.
+        Order("clock +31");
+        annPeer.Next<SC_PlayerOut_Ntf>();
+        Assert.Equal(
+            (duel.BoSeq, false, false),
+            (Duels.Outcome(duel.Room)!.Departed, Duels.Outcome(duel.Room)!.Began, Duels.Outcome(duel.Room)!.Refused)
+        );
     }
 
     [Fact]
@@ -474,8 +538,9 @@ public sealed class DuelCallTests : RealmTest
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
         using var boPeer = Seated(duel.BoSeat);
-        annPeer.Send(Ready(duel.AnnSeat, duel.AnnSeq, duel.BoSeq));
-        boPeer.Send(Ready(duel.BoSeat, duel.BoSeq, duel.BoSeq));
+        // The two games disagree on the life of Ann's heroes, and the room cannot tell which is wrong.
+        annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
+        boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide(life: 99)));
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, annPeer.Next<SC_RoomState_Ntf>().RoomState);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, boPeer.Next<SC_RoomState_Ntf>().RoomState);
 

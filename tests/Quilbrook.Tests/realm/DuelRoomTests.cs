@@ -100,6 +100,24 @@ public sealed class DuelRoomTests : EngineTest
     }
 
     [Fact]
+    public void A_ready_that_names_other_heroes_than_the_realm_paired_is_refused_for_its_seat_alone_until_it_sends_a_true_one()
+    {
+        var paired = new DuelRoom(45, 1, new(Ann, "Ann", 3, [(1001, 1), (1002, 2)]), new(Bo, "Bo", 5, [(2001, 1)]));
+        Seat(paired, ann, Ann);
+        Seat(paired, bo, Bo);
+        Assert.NotNull(paired.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start));
+        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start));
+        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001, 2002), Team(Ann, 1001, 1002)), Start));
+        Assert.Equal(PacketResultCode.RoomReady_InitTeamError, bo.Last<SC_RoomGameReady_Res>().Result);
+        Assert.Empty(ann.Got.OfType<SC_RoomState_Ntf>());
+        Assert.False(paired.Ended);
+
+        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        Assert.True(paired.Began);
+        Assert.Equal(NPvpManualRoomState.Play, ann.Last<SC_RoomState_Ntf>().RoomState);
+    }
+
+    [Fact]
     public void A_seat_takes_only_its_own_keys_link_and_that_links_ready_for_its_own_side()
     {
         var (other, key) = (new Link(), DuelSeatKey.Of(room.Key, Ann));

@@ -219,7 +219,14 @@ public static class DuelHandlers
     private static void OpenRoom(Transaction transaction, DuelMatchmaking.Pair pair)
     {
         DuelRoom.Seat SeatOf(ulong seq) =>
-            transaction.FindPlayer(seq) is { } account ? new(seq, account.Nickname, Rivals.LeaderIndex(account)) : new(seq, "", 0);
+            transaction.FindPlayer(seq) is { } account
+                ? new(
+                    seq,
+                    account.Nickname,
+                    Rivals.LeaderIndex(account),
+                    Troop(account).ConvertAll(hero => (hero.card_seq, hero.card_index))
+                )
+                : new(seq, "", 0, []);
         transaction.Duels.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
     }
 

@@ -55,12 +55,21 @@ public sealed class DuelRoom
     public bool Ended => Winner != 0 || Departed != 0 || Refused;
     public IEnumerable<Seat> Seats => seats.Values;
 
-    /// <summary>A seat, with the account's name and leader as the room writes them into its chat lines.</summary>
-    public sealed class Seat(ulong userSeq, string nickname, uint leader)
+    /// <summary>
+    /// A seat, with the account's name and leader as the room writes them into its chat lines, and the heroes of its live-duel
+    /// troop by the realm's own record, each a number and a row, when the realm gave them.
+    /// </summary>
+    public sealed class Seat(
+        ulong userSeq,
+        string nickname,
+        uint leader,
+        IReadOnlyCollection<(ulong CardSeq, uint CardIndex)>? heroes = null
+    )
     {
         public ulong UserSeq => userSeq;
         public string Nickname => nickname;
         public uint Leader => leader;
+        public IReadOnlyCollection<(ulong CardSeq, uint CardIndex)>? Heroes => heroes;
 
         /// <summary>What the seat's own game names as the room in its join: see <see cref="DuelSeatKey"/>.</summary>
         public ulong Key { get; internal set; }
@@ -110,21 +119,28 @@ public sealed class DuelRoom
 
     /// <summary>
     /// Takes the link's seat's teams, and starts the battle once both teams mirror each other. A ready whose own side is not
-    /// the seat's account is refused. Gives the seat that is now ready, if any.
+    /// the seat's account, or whose sides name other heroes than the two troops that the realm paired, is refused for that
+    /// seat alone: the other seat keeps its place, and the refused one may still send a true ready or counts as one that never
+    /// got ready. Gives the seat that is now ready, if any.
     /// </summary>
     public Seat? Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
     {
         if (SeatOf(link) is not { } seat)
             return null;
-        if (ready.TeamA is not { } own || own.UserSeq != seat.UserSeq)
+        var other = OtherSeat(seat);
+        var refusal =
+            ready.TeamA is not { } own || own.UserSeq != seat.UserSeq ? "a ready for another player's side"
+            : !NamesTroop(own, seat) || ready.TeamB is not { } seen || seen.UserSeq != other.UserSeq || !NamesTroop(seen, other)
+                ? "a ready that names other heroes than the realm paired"
+            : null;
+        if (refusal is not null)
         {
-            Suspect(seat, "a ready for another player's side");
+            Suspect(seat, refusal);
             link.Send(new SC_RoomGameReady_Res { Result = PacketResultCode.RoomReady_InitTeamError });
             return null;
         }
-        (seat.Own, seat.Other, seat.WaitingSince) = (own, ready.TeamB, null);
+        (seat.Own, seat.Other, seat.WaitingSince) = (ready.TeamA, ready.TeamB, null);
         link.Send(new SC_RoomGameReady_Res());
-        var other = OtherSeat(seat);
         if (Ended)
         {
             // A seat that comes back after the end hears what it missed.
@@ -344,11 +360,16 @@ public sealed class DuelRoom
     /// <summary>
     /// Each seat's own side is the other's opposing side: the same player, the same units and the same life for each. The other
     /// game built that side from the realm's own records of the seat's heroes, by the rules that the seat's game uses, so a
-    /// side that claims more life or other heroes than those records give is refused. Each game lists a side in the order
-    /// that it placed the heroes, which for the opposing side is the order that the realm sent them in.
+    /// side that claims more life than those records give is refused; the room cannot tell which of the two games is wrong
+    /// about a life, so the duel is refused for both. Each game lists a side in the order that it placed the heroes, which for
+    /// the opposing side is the order that the realm sent them in.
     /// </summary>
     private static bool Mirrors(Seat seat, Seat other) =>
         seat.Own is { } own && other.Other is { } seen && own.UserSeq == seen.UserSeq && Units(own).SequenceEqual(Units(seen));
+
+    /// <summary>The side names exactly the heroes of the seat's troop by the realm's record, or the realm gave none.</summary>
+    private static bool NamesTroop(FB_Team team, Seat seat) =>
+        seat.Heroes is not { } heroes || team.Cards.Select(card => (card.CardSeq, card.CardIndex)).Order().SequenceEqual(heroes.Order());
 
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
