@@ -42,7 +42,13 @@ internal static class BuffRules
         ([HuntingSpot], NRealTurnBuffInstance.HuntingSpotRule),
         ([WormNest], NRealTurnBuffInstance.WormNestRule),
         ([WriteOnceMore], NRealTurnBuffInstance.WriteOnceMoreRule),
-        ([MysteriousPowder], NRealTurnBuffInstance.MysteriousPowderRule)
+        ([MysteriousPowder], NRealTurnBuffInstance.MysteriousPowderRule),
+        ([KickMarker, Convict], NRealTurnBuffInstance.DashRule),
+        ([Provocation], NRealTurnBuffInstance.ProvocationRule),
+        ([ProvocationBase], NRealTurnBuffInstance.ProvocationBaseRule),
+        ([MakeChild], NRealTurnBuffInstance.MakeChildRule),
+        ([HideCritical], NRealTurnBuffInstance.HideCriticalRule),
+        ([Injury], NRealTurnBuffInstance.InjuryRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

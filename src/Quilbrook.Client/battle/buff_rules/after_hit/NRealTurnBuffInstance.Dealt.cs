@@ -62,7 +62,6 @@ public partial class NRealTurnBuffInstance
 
             // Debuffs on the unit hit.
             case DeepSolitude or Spectrum or ShortOut or SharpCrack or ChainOfRedemption when onBase:
-            case ProvocationBase when onBase && isOther:
             case GrenadeFragments or Interview when onBase && Casts():
             case Deacon or BurningWick when onSkill && Casts():
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):

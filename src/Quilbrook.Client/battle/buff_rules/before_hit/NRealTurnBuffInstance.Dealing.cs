@@ -79,7 +79,6 @@ public partial class NRealTurnBuffInstance
                 TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
             case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit:
                 Backstab(ref hit, target); break;
-            case HideCritical when hit.IsBase: Expire(); break;
 
             // Stored amounts, stats and the giving skill's own damage.
             case BlackBrush when m_BuffValue > 0 && hit.IsBase: hit.Ad += Round(m_BuffValue); m_BuffValue = 0; break;

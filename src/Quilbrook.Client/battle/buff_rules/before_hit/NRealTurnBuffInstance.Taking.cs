@@ -52,7 +52,6 @@ public partial class NRealTurnBuffInstance
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
-            case Injury when hit.HasHarm && hit.IsBase: hit.Ad += Share(CasterAttack); break;
             case OnAdDamageIncBuff or IT_OnAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
             case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;

@@ -108,15 +108,11 @@ public partial class NRealTurnBuffInstance
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing or IW_KingSord: if (Active) { Interrupt(); ItemLabel(Deal); } break;
             case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
-            case HideCritical: if (NCineConfig.sm_Instance != null) LieInWait(); else Label(stance); break;
             case MagicJail: DispelSummon(); Label(Benefit); break;
             case PurgeBufff: if (DispelSummon()) Label(Benefit); break;
-            case KickMarker or Convict: if (Target is { } victim) StartDash(victim); else Label(stance); break;
             case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
             case DarkMarker: SwapWithCaster(); Label(stance); break;
             case WildCard: RetreatToRearmostAlly(); break;
-            case Provocation: AttackCaster(); Label(stance); break;
-            case ProvocationBase: if (Active) { AttackCaster(); Label(stance); } break;
             case ShamiUltimate: if (Active) JoinTheBrawl(); else StartBrawl(); break;
             case Drunken or Betrayal: AttackAllies(); Label(Harm); break;
             case Deacon when !Active: break;
@@ -144,7 +140,6 @@ public partial class NRealTurnBuffInstance
 
             // Remembered places and units.
             case FireWay: if (Active) { WearActEffect(Owner); Label(stance); } else StartMeasuringWalk(walked: 1); break;
-            case Injury: m_BuffPos = Caster?.Position ?? m_BuffPos; break;
             case SpiritOfSalvation: m_PlayerList ??= []; break;
             case MollySkill01: if (Active) Remember(Target); break;
 
@@ -236,7 +231,6 @@ public partial class NRealTurnBuffInstance
 
             // Looks, skills and items.
             case Projection: if (NCineConfig.sm_Instance != null) { Fade(Owner); Label(Benefit); } break;
-            case MakeChild: Shrink(); break;
             case Giant: if (!Active) Grow(); break;
             case Heating or AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
             case Reload: ReloadAllies(stance); break;

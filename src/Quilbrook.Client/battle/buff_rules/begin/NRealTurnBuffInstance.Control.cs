@@ -6,8 +6,6 @@ public partial class NRealTurnBuffInstance
     private const float Gravity = -CharacterMover.Gravity;
 
     /// <summary>This buff has locked the owner's controls, and so must release them.</summary>
-    private bool _locksControl;
-
     private void Interrupt()
     {
         if (Ai.IsSkillSync())
@@ -60,13 +58,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Harm);
     }
 
-    private void LieInWait()
-    {
-        Fade(Owner);
-        (m_BuffPhase, _locksControl, Ai.m_LockControl) = (2, !Ai.m_LockControl, true);
-        Ai.SetAiState_None();
-    }
-
     /// <summary>Banishes the owner if it is a summon.</summary>
     private bool DispelSummon()
     {
@@ -105,15 +96,6 @@ public partial class NRealTurnBuffInstance
             return false;
         unit.m_Ai.AniState_Skill(animation);
         return true;
-    }
-
-    private void StartDash(NPlayer victim)
-    {
-        Owner.AimOnlyAt(victim);
-        m_BuffPhase = 2;
-        StopWalking();
-        if (BySkillData is { Mecanim0: > 0 and var animation })
-            Ai.AniState_Skill(animation);
     }
 
     private void BeAnchored()

@@ -3,7 +3,6 @@ namespace Quilbrook.Battle;
 // Buffs that change how a unit looks, or tamper with its skills and items.
 public partial class NRealTurnBuffInstance
 {
-    private const float SmallestChild = 0.2f;
     private const float LargestGiant = 2;
 
     private float HeroScale => Owner.CardData?.m_Scale ?? 1;
@@ -38,12 +37,6 @@ public partial class NRealTurnBuffInstance
         foreach (var (index, sign) in (WearBeginEffect(Owner)?.Children ?? []).Index())
             sign.Active = index == element - 1;
         ItemLabel(Benefit);
-    }
-
-    private void Shrink()
-    {
-        ScaleTo(Owner.Node, Math.Max(Maths.Clamp(1 - Fraction, SmallestChild, 1) * HeroScale, SmallestChild));
-        Ai.m_LockUltimate = true;
     }
 
     private void Grow()

@@ -27,16 +27,13 @@ public partial class NRealTurnBuffInstance
         {
             // Poses, looks and locks.
             case HuntingTrap or MakingAshes when Active: Ai.AniState_Stun(false); break;
-            case KickMarker or Convict: Ai.StopSkillSync(); break;
             case IceJail: Ai.SetAniSacle(1); break;
             case StoneMaker:
             case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case Projection: RestoreLook(Owner); break;
             case SpiderWeb when Active: Reveal(); break;
             case Captivation: Ai.SetAiState_None(); break;
-            case MakeChild: ScaleTo(Owner.Node, 1); Ai.m_LockUltimate = false; break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
-            case HideCritical: SpringFromHiding(); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;
             case AidaUlt: AmplifyItems(+1); break;
 

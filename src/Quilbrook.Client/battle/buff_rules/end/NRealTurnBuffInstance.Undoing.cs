@@ -11,15 +11,6 @@ public partial class NRealTurnBuffInstance
             Owner.SetRenderModel(true);
     }
 
-    private void SpringFromHiding()
-    {
-        Ai.m_LockBaseAttack = false;
-        if (_locksControl)
-            Ai.m_LockControl = _locksControl = false;
-        RestoreLook(Owner);
-        PlayFollowUp(Owner);
-    }
-
     private void DismissDragon()
     {
         if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)

@@ -8,12 +8,10 @@ public partial class NRealTurnBuffInstance
     private const float MagnetSpeed = 10;
     private const float CarrySpeed = 13;
     private const float AnchorSpeed = 7;
-    private const float DashSpeed = 30;
     private const float SwordChargeSpeed = 6;
 
     private const float SwordChargeSeconds = 4;
     private const float SwordContactSeconds = 0.05f;
-    private const float WhirlDegreesPerSecond = 150;
     private const float BlinkDistance = 1.5f;
     private const float WanderPeriod = 2;
     private const float WanderDistance = 3;
@@ -72,27 +70,6 @@ public partial class NRealTurnBuffInstance
             Slide(target.Position - caster.Position, AnchorSpeed);
     }
 
-    private void DashAtTarget()
-    {
-        if ((Caster, Target, BySkillData) is not ({ } caster, { IsEnabled: true } target, { } skill))
-        {
-            ExpireIn(Stranded);
-            Ai.StopSkillSync();
-        }
-        else if (m_BuffPhase == 2 && HasReached(caster, target, skill))
-        {
-            m_BuffPhase = 3;
-            Owner.AimOnlyAt(target);
-            if (skill.m_Mecanim1 > 0 && Owner.m_CineHandle.IsLoopCine())
-                Owner.m_CineHandle.StopCine();
-            PlayFollowUp(Owner);
-        }
-        else if (m_BuffPhase == 2)
-        {
-            Slide((target.Position - caster.Position).Flat, DashSpeed);
-        }
-    }
-
     /// <summary>Runs at the target inside an explosion, which hits whoever stands in the way.</summary>
     private void ChargeWithSword()
     {
@@ -148,15 +125,6 @@ public partial class NRealTurnBuffInstance
         Owner.SetPosition(target.Position + (Owner.Position - target.Position).Normalized * BlinkDistance);
         ActEffect(Owner);
         Activate(Owner);
-    }
-
-    /// <summary>Takes the place of any other push along the ground.</summary>
-    private void CircleAroundPoint()
-    {
-        var turn = Quaternion.AngleAxis(WhirlDegreesPerSecond * Clock.Delta, Vector3.Up);
-        var radius = Owner.Position - m_BuffPos;
-        var step = turn * radius - radius;
-        (m_Ability.m_DeltaX, m_Ability.m_DeltaZ, Owner.Node.Rotation) = (step.X, step.Z, turn * Owner.Node.Rotation);
     }
 
     private void Wander()

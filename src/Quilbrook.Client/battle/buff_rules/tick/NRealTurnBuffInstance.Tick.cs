@@ -112,12 +112,10 @@ public partial class NRealTurnBuffInstance
             case Magnetic: ClingToCaster(); break;
             case Taken: BeCarriedToCaster(); break;
             case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
-            case KickMarker or Convict: DashAtTarget(); break;
             case LightSword when m_BuffPhase == 2: ChargeWithSword(); break;
             case Assassination when m_BuffPhase == 2: Ambush(side: 1); break;
             case AssassinationBack when m_BuffPhase == 2: Ambush(side: -1); break;
             case FlashIllusion when !Active: BlinkToNewTarget(); break;
-            case Injury: CircleAroundPoint(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
             // Explosions, projectiles and searches.
