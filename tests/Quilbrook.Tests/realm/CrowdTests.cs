@@ -8,6 +8,9 @@ public class CrowdTests : RealmTest
 {
     private const int Crowd = 150;
 
+    /// <summary>The statements by which a call's work may differ with the accounts that it happens to show.</summary>
+    private const int Slack = 3;
+
     [Fact]
     public void NoLookForRivalsOrAtARankingGrowsWithTheAccountsThatSignedUp()
     {
@@ -40,7 +43,10 @@ public class CrowdTests : RealmTest
         SignUp(0, Crowd);
         var before = Array.ConvertAll(calls, Work);
         SignUp(Crowd, 2 * Crowd);
-        Assert.Equal(before, Array.ConvertAll(calls, Work));
+        var after = Array.ConvertAll(calls, Work);
+        // A ranking may show another account at a tied place than before, whose record is kept in a row or two more or
+        // fewer; a call that opened each account of the crowd would run a hundred and fifty more.
+        Assert.All(before.Zip(after), pair => Assert.InRange(pair.Second, 0, pair.First + Slack));
     }
 
     /// <summary>Guests who sign up and take a name, as a script would, one after the other.</summary>
