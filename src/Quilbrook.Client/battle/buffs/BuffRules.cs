@@ -48,7 +48,13 @@ internal static class BuffRules
         ([ProvocationBase], NRealTurnBuffInstance.ProvocationBaseRule),
         ([MakeChild], NRealTurnBuffInstance.MakeChildRule),
         ([HideCritical], NRealTurnBuffInstance.HideCriticalRule),
-        ([Injury], NRealTurnBuffInstance.InjuryRule)
+        ([Injury], NRealTurnBuffInstance.InjuryRule),
+        ([Captivation], NRealTurnBuffInstance.CaptivationRule),
+        ([Neurotoxin], NRealTurnBuffInstance.NeurotoxinRule),
+        ([Deacon], NRealTurnBuffInstance.DeaconRule),
+        ([IW_MindControl], NRealTurnBuffInstance.MindControlRule),
+        ([TimeMachine], NRealTurnBuffInstance.TimeMachineRule),
+        ([TimeControl], NRealTurnBuffInstance.TimeControlRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

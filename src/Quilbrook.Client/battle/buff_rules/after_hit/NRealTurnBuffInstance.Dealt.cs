@@ -63,7 +63,7 @@ public partial class NRealTurnBuffInstance
             // Debuffs on the unit hit.
             case DeepSolitude or Spectrum or ShortOut or SharpCrack or ChainOfRedemption when onBase:
             case GrenadeFragments or Interview when onBase && Casts():
-            case Deacon or BurningWick when onSkill && Casts():
+            case BurningWick when onSkill && Casts():
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
             case IW_Roa when onSkill && isOther:
@@ -80,7 +80,6 @@ public partial class NRealTurnBuffInstance
             case DeathSickle when onBase && CastsOnHit(5):
             case IW_RedIgnition when onBase && CountsTo(3):
             case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
-            case IW_MindControl when onBase && isOther && CountsAfterCoolTo(10):
             case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
             case Devil_Ignition when onCast && isOther && DevilWorks: Kindle(target); break;
             case Devil_Shock when onSkill && isOther && DevilWorksAgainst(hit) && SpendsCool():

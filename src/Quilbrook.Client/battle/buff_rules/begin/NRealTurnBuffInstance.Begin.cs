@@ -78,7 +78,7 @@ public partial class NRealTurnBuffInstance
             case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase
                 or Devil_Purification or IS_HpConShield or IN_LastManaShield or AwLifeShield or AwHealShield or IS_SkillAttKnock
                 or AwSilence or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration
-                or IW_KingSord or IW_MindControl or IR_SkillAttZombie when !Active: ReadyCool(); break;
+                or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
             case IR_ArmorRegiDn or Devil_Zombie: ItemLabel(Harm); break;
             case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
             case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration:
@@ -115,9 +115,6 @@ public partial class NRealTurnBuffInstance
             case WildCard: RetreatToRearmostAlly(); break;
             case ShamiUltimate: if (Active) JoinTheBrawl(); else StartBrawl(); break;
             case Drunken or Betrayal: AttackAllies(); Label(Harm); break;
-            case Deacon when !Active: break;
-            case Captivation or Neurotoxin or Deacon or IW_MindControl: ChangeSides(); ItemLabel(stance); WearBeginEffect(Owner); break;
-            case TimeControl: if (Caster != null) m_BuffActivate = IsFromAlly; Label(stance); break;
 
             // Shields and stored amounts.
             case WindShield or ShieldOfKing or StormWindShield or ShadowTent or PrismShield or ProtectionOfSpirit or ForceShield
@@ -133,7 +130,6 @@ public partial class NRealTurnBuffInstance
             case BoomerangShield: ClearInitEffect(); AddCharge(); break;
             case AntiMagic86: RaiseAntiMagic(); break;
             case SpeedSword86: DrawSpeedSword(); break;
-            case TimeMachine: if (Active) (m_BuffValue, m_BuffValue1) = (m_Ability.Hp, m_Ability.Mana); break;
             case TransmigrationOfSouls: if (Active) RenewSoul(); break;
             case LinaSkill3: (m_BuffValue, m_TargetPlayer) = ((Target?.GetRadius() ?? 0) + 0.1f, null); break;
             case Antikythera: m_BuffValue = Power(Caster); ItemLabel(Harm); break;

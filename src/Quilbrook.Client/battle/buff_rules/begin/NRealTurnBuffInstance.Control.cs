@@ -167,16 +167,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Benefit, m_OverlapCount);
     }
 
-    /// <summary>The owner and its former opponents stop aiming at each other.</summary>
-    private void ChangeSides()
-    {
-        Ai.m_TargetList.Clear();
-        Ai.SetAiState_None();
-        foreach (var unit in Owner.Opponents?.Units ?? [])
-            if (unit.IsEnabled && unit.m_Ai.m_TargetList.Contains(Owner))
-                unit.m_Ai.m_TargetList.Clear();
-    }
-
     private void ProlongControl()
     {
         if (Caster != null && IsHarmful && (Active || TypeRow.m_BuffUse == NBuffUse.Duration))

@@ -32,7 +32,6 @@ public partial class NRealTurnBuffInstance
             case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case Projection: RestoreLook(Owner); break;
             case SpiderWeb when Active: Reveal(); break;
-            case Captivation: Ai.SetAiState_None(); break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;
             case AidaUlt: AmplifyItems(+1); break;
@@ -50,7 +49,6 @@ public partial class NRealTurnBuffInstance
             case Transfusion when Owner.IsEnabled: HealAndTell(Floor(Value + ExactShare(m_BuffValue1)), Benefit); break;
             case DragonHealth when m_BuffValue > 0: HealOwner(Floor(m_BuffValue)); break;
             case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
-            case TimeMachine when Active: TurnBackTime(); break;
             case BlastFurnace: MeltAnItem(); break;
             case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
             case Betting: SettleBets(); break;

@@ -39,15 +39,6 @@ public partial class NRealTurnBuffInstance
         Ai.m_TargetList.Clear();
     }
 
-    /// <summary>Gives back the life and mana that the owner has lost since the buff began.</summary>
-    private void TurnBackTime()
-    {
-        if (m_BuffValue > m_Ability.Hp)
-            Hurt(Owner, NVitalDealType.None, new Damage((int)(m_Ability.Hp - Floor(m_BuffValue)), 0), Caster, notify: false);
-        if (m_BuffValue1 > m_Ability.Mana)
-            m_Ability.Mana = Floor(m_BuffValue1);
-    }
-
     private void LetEffectFinish()
     {
         if (m_InitEffect.Live?.Get<SelfDestruct>() is { } timer)

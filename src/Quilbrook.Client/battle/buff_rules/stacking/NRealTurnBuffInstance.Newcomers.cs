@@ -23,21 +23,11 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
-            case TimeControl when IsFromAlly: ShareTimeMachine(); break;
             case AtomCopy when newcomer.IsHarmful: SendBack(newcomer); break;
             case AtomDecomposition when !newcomer.IsHarmful: Dissolve(newcomer); break;
             case AbyssCurse when !newcomer.IsHarmful: TurnToPain(newcomer); break;
             case WriteBook when !Active && newcomer.IsHarmful: WriteDown(newcomer); break;
         }
-    }
-
-    private void ShareTimeMachine()
-    {
-        if (
-            Caster?.Dormant(TimeMachine) is { } machine
-            && m_Ability.GetBuffEnableState(Caster.CardData?.m_PotentialSkillData?.m_SelfBuffData)
-        )
-            m_Ability.AddBuffInstance(Caster, null, machine.m_BuffData, machine.m_BySkillInst, machine.m_ByItemInst, buffActive: true);
     }
 
     /// <summary>Puts a copy of a debuff on the unit that cast it. A copy that comes straight back goes no further.</summary>

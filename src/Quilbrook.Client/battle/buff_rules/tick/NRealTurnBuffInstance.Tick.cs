@@ -37,8 +37,7 @@ public partial class NRealTurnBuffInstance
             case MaldrekUltimate when Active && EverySecond(): Devour(); break;
             case DarkPlague or DestructionWave when Active && EverySecond(): SufferFixed(Floor(m_BuffValue)); break;
             case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
-            case Surge when Active && EverySecond():
-            case Neurotoxin when EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
+            case Surge when Active && EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
             case BloodCocoon when EverySecond(): FeedOnOwner(); break;
             case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp:
                 TryHurt(Owner, Deal, WholeValue, Owner, notify: false); break;

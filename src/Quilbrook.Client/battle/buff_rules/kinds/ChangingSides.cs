@@ -1,0 +1,68 @@
+namespace Quilbrook.Battle;
+
+// A unit that is turned fights for the other side until the buff ends.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>Captivation turns its wearer to fight for the other side until it ends.</summary>
+    internal static readonly BuffRule CaptivationRule = new() { Begin = BeginTurned, End = static buff => buff.Ai.SetAiState_None() };
+
+    /// <summary>A neurotoxin turns its wearer to fight for the other side, and hurts it by a share of its life each second.</summary>
+    internal static readonly BuffRule NeurotoxinRule = new()
+    {
+        Begin = BeginTurned,
+        Tick = static buff =>
+        {
+            if (buff.EverySecond())
+                buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)));
+        },
+    };
+
+    /// <summary>The deacon is a carrier whose skill, at a skill's hit, turns the unit hit to the other side.</summary>
+    internal static readonly BuffRule DeaconRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            if (buff.Active)
+                BeginTurned(buff, stance);
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsSkill && buff.Casts())
+                buff.Inflict(target, by: buff.Owner);
+        },
+    };
+
+    /// <summary>The item of mind control turns, every tenth base attack once its cool has run, the unit hit to the other side.</summary>
+    internal static readonly BuffRule MindControlRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+                BeginTurned(buff, stance);
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsAfterCoolTo(10))
+                buff.Inflict(target, by: buff.Caster, about: buff.Owner);
+        },
+    };
+
+    private static void BeginTurned(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.ChangeSides();
+        buff.ItemLabel(stance);
+        buff.WearBeginEffect(buff.Owner);
+    }
+
+    /// <summary>The owner and its former opponents stop aiming at each other.</summary>
+    private void ChangeSides()
+    {
+        Ai.m_TargetList.Clear();
+        Ai.SetAiState_None();
+        foreach (var unit in Owner.Opponents?.Units ?? [])
+            if (unit.IsEnabled && unit.m_Ai.m_TargetList.Contains(Owner))
+                unit.m_Ai.m_TargetList.Clear();
+    }
+}
