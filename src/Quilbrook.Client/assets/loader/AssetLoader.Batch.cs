@@ -161,10 +161,13 @@ public partial class AssetLoader
             screen.SetAd(LoadAsset<Template>(NLoadingBase.AdvertKey));
     }
 
+    /// <summary>Forgets what the next scene does not use. The sweep waits until its own assets are loaded, so that one collection takes both.</summary>
     private void CleanUpFor(NLoadingBase scene)
     {
-        if (scene.CleanUpUnUsedResource())
-            UnloadUnUsed(GetUsageList());
+        if (!scene.CleanUpUnUsedResource())
+            return;
+        ClearUnUsedResource(GetUsageList());
+        m_IsSweepDue = true;
     }
 
     private sealed class Batch

@@ -7,6 +7,9 @@ public partial class AssetLoader
 
     private readonly List<PreloadObject> m_PreloadObject = [];
 
+    /// <summary>The loading scene has dropped assets, whose memory is given back once the next scene's are loaded.</summary>
+    private bool m_IsSweepDue;
+
     /// <summary>The key of the asset being preloaded.</summary>
     public static string LastPreloadObject { get; private set; } = "";
 
@@ -67,6 +70,12 @@ public partial class AssetLoader
         };
         yield return PreLoad_ResCo(LoadAndDownloadStep.PreloadObject);
         yield return PreLoad_PoolingCo();
+        // What the old scene left and what loading the new one has thrown away go together, behind the loading screen.
+        if (m_IsSweepDue)
+        {
+            m_IsSweepDue = false;
+            AssetLibrary.Sweep();
+        }
         if (started && m_SceneLoads > 0)
             NScreenFadeGui.StartScreenFadeGuiOut(scenePath);
         IsPreLoading = false;
