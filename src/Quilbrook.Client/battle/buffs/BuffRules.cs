@@ -54,7 +54,11 @@ internal static class BuffRules
         ([Deacon], NRealTurnBuffInstance.DeaconRule),
         ([IW_MindControl], NRealTurnBuffInstance.MindControlRule),
         ([TimeMachine], NRealTurnBuffInstance.TimeMachineRule),
-        ([TimeControl], NRealTurnBuffInstance.TimeControlRule)
+        ([TimeControl], NRealTurnBuffInstance.TimeControlRule),
+        ([AbsorptionExp], NRealTurnBuffInstance.AbsorptionExpRule),
+        ([Transfusion], NRealTurnBuffInstance.TransfusionRule),
+        ([DragonHealth], NRealTurnBuffInstance.DragonHealthRule),
+        ([Projection], NRealTurnBuffInstance.ProjectionRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

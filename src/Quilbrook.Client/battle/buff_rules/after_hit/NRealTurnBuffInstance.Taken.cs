@@ -113,7 +113,6 @@ public partial class NRealTurnBuffInstance
             case IceMark when hit.Damages && hit.Skill != m_BySkillInst && IsOfElement(hit, NAttribute.Water): ShatterIce(); break;
             case PittSkill3 when hit.IsMagical && Caster != null && Count() >= 3: Overload(); break;
             case CircleOfSoul when hit.Damages: m_BuffValue += Share(hit.Total); break;
-            case DragonHealth when hit.Damages: StoreLife(hit.Total); break;
             case Bandage when hit.IsSkillHit: m_BuffValue = 0; break;
             case AncientProtection when Active && hit.IsSkillHit: Expire(); break;
 

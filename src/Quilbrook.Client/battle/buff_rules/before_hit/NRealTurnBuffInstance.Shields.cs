@@ -76,14 +76,6 @@ public partial class NRealTurnBuffInstance
             Inflict(brawler, Owner, Owner.Position);
     }
 
-    /// <summary>What it has taken adds to the heal at its end.</summary>
-    private void ShieldAndCollect(ref Hit hit)
-    {
-        var soaked = Withstand(ref hit, LandedOr(hit.Parts, hit));
-        m_BuffValue1 += soaked;
-        Tell(soaked, Deal);
-    }
-
     /// <summary>Takes the hit before any defence, and heals by a share of it.</summary>
     private void ShieldAndMend(ref Hit hit)
     {

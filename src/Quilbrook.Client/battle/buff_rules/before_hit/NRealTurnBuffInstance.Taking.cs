@@ -110,7 +110,7 @@ public partial class NRealTurnBuffInstance
 
             // Shields.
             case AwLifeShield or AwHealShield or IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
-            case BlackShield or AbsorptionExp or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
+            case BlackShield or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
                 Shield(ref hit, Harm); break;
             case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;
             case Phaistos: ShieldAndFeedAllies(ref hit); break;
@@ -120,7 +120,6 @@ public partial class NRealTurnBuffInstance
             case ShadowTent: EnshroudAttacker(hit); ShieldFromAnything(ref hit); break;
             case BloodSuckShield when !Active: if (hit.IsPhysical) FeedOn(hit); ShieldFromAnything(ref hit); break;
             case ApSuckShield when !Active: if (hit.IsMagical) FeedOn(hit); ShieldFromAnything(ref hit); break;
-            case Transfusion: ShieldAndCollect(ref hit); break;
             case IS_HpConShield when Active:
             case Devil_Blessing when Active && DevilWorks: ShieldAndMend(ref hit); break;
             case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
@@ -146,7 +145,7 @@ public partial class NRealTurnBuffInstance
             case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;
 
             // Reflections and adaptations.
-            case WordShield or Projection: Mirror(hit); hit.Cancel(); Label(Benefit); break;
+            case WordShield: Mirror(hit); hit.Cancel(); Label(Benefit); break;
             case LightningShield when attacker != null && hit.IsSkillHit: Shock(attacker, Capped(Share(hit.Total))); break;
             case Decompose when hit.Skill != null && hit.Damages:
                 ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;

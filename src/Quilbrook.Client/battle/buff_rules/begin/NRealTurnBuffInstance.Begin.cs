@@ -28,7 +28,7 @@ public partial class NRealTurnBuffInstance
             case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents
                 or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis
                 or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02
-                or Devil_BloodWell or Devil_Elastic or Devil_SummonKill or DragonHealth: break;
+                or Devil_BloodWell or Devil_Elastic or Devil_SummonKill: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
@@ -120,8 +120,7 @@ public partial class NRealTurnBuffInstance
             case WindShield or ShieldOfKing or StormWindShield or ShadowTent or PrismShield or ProtectionOfSpirit or ForceShield
                 or ElasticShield or Phaistos: if (!Active) { m_BuffValue = Limit; Label(stance); } break;
             case BlackShield or BiscuitSkill1: if (!Active) { m_BuffValue = Limit; Label(Harm); } break;
-            case Transfusion: m_BuffValue = Limit; Label(stance); break;
-            case AbsorptionExp or BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
+            case BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
             case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
             case IS_HpConShield or Devil_Blessing: if (Active) RaiseShield(Limit, Deal); break;
             case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
@@ -226,7 +225,6 @@ public partial class NRealTurnBuffInstance
             case JesperSkill2: if (!Active) ThrowHook(); break;
 
             // Looks, skills and items.
-            case Projection: if (NCineConfig.sm_Instance != null) { Fade(Owner); Label(Benefit); } break;
             case Giant: if (!Active) Grow(); break;
             case Heating or AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
             case Reload: ReloadAllies(stance); break;

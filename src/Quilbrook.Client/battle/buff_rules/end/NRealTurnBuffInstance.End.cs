@@ -30,7 +30,6 @@ public partial class NRealTurnBuffInstance
             case IceJail: Ai.SetAniSacle(1); break;
             case StoneMaker:
             case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
-            case Projection: RestoreLook(Owner); break;
             case SpiderWeb when Active: Reveal(); break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;
@@ -45,9 +44,6 @@ public partial class NRealTurnBuffInstance
             // Last deeds.
             case LightSword when Target is { } victim: FinishDash(victim); break;
             case Assassination when m_BuffPhase == 3: SlipBack(); break;
-            case AbsorptionExp: ReleaseAbsorbed(); break;
-            case Transfusion when Owner.IsEnabled: HealAndTell(Floor(Value + ExactShare(m_BuffValue1)), Benefit); break;
-            case DragonHealth when m_BuffValue > 0: HealOwner(Floor(m_BuffValue)); break;
             case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
             case BlastFurnace: MeltAnItem(); break;
             case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;

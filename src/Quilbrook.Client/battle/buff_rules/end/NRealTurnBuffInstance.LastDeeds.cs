@@ -6,14 +6,6 @@ public partial class NRealTurnBuffInstance
     private const int ProphecyCurse = 31552;
     private const int OtherProphecyCurse = 35152;
 
-    private void ReleaseAbsorbed()
-    {
-        if (Capped(Share(Limit - m_BuffValue)) is not (>= 1 and var amount))
-            return;
-        KeepExplosion(Owner, Owner.Position, amount);
-        Label(Benefit);
-    }
-
     private void HealAndTell(int amount, NVitalDealType kind, int? shown = null)
     {
         if (HealOwner(amount))
