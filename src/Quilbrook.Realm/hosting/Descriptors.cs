@@ -4,12 +4,12 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The files and sockets that the process may hold open, as the system limits them. Whatever the realm opens itself, and the
-/// runtime beneath it, must always find one free, or the process ends; so the socket servers together hold their clients only
-/// within what the process had left when they began, less a margin.
+/// runtime beneath it, must always find one free, or the process ends; so the web server and the socket servers together hold
+/// their clients only within what the process had left when they began, less a margin.
 /// </summary>
 public static class Descriptors
 {
-    /// <summary>Left for the web server's connections, the database's journal and the runtime's own needs.</summary>
+    /// <summary>Left for the database's files and the runtime's own needs.</summary>
     private const int Margin = 128;
 
     private const int LinuxFiles = 7,

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
 using Microsoft.Extensions.Hosting;
@@ -26,6 +27,13 @@ public sealed class RealmHost : IAsyncDisposable
 
     private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
 
+    /// <summary>
+    /// Connections that the system holds for the web server before it takes them. A connection beyond the spare files is hung
+    /// up on only once it is taken, so a burst of them holds as many files at once as wait here: far fewer than the margin
+    /// that the files spared keep for the realm itself.
+    /// </summary>
+    private const int WaitingConnections = 64;
+
     private readonly Switches switches = new();
     private readonly Store store;
     private readonly GameServer game;
@@ -35,6 +43,7 @@ public sealed class RealmHost : IAsyncDisposable
     private readonly ChatServer chat;
     private readonly DuelRoomServer duels;
     private readonly WebApplication web;
+    private readonly SocketWarnings webWarnings = new();
 
     public RealmHost(RealmOptions options, BakedContent content)
     {
@@ -50,7 +59,10 @@ public sealed class RealmHost : IAsyncDisposable
         control = options.Control ? new ControlPort(game, switches, chat) : null;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
+        builder
+            .WebHost.UseKestrelCore()
+            .UseSockets(sockets => sockets.Backlog = WaitingConnections)
+            .ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(WithinDescriptors)));
         web = builder.Build();
         web.Run(Serve);
     }
@@ -77,6 +89,33 @@ public sealed class RealmHost : IAsyncDisposable
         duels.Dispose();
         store.Dispose();
     }
+
+    /// <summary>
+    /// Holds each web connection within the files that the process can spare, as the socket servers hold theirs, and hangs up
+    /// at once on one beyond them: idle connections that took every descriptor would leave the realm none for its database
+    /// and end it.
+    /// </summary>
+    private ConnectionDelegate WithinDescriptors(ConnectionDelegate next) =>
+        async connection =>
+        {
+            if (!Descriptors.TryTake())
+            {
+                webWarnings.Warn(
+                    "web full",
+                    $"The web server turned away a connection from {connection.RemoteEndPoint}: it holds as many as it may."
+                );
+                connection.Abort();
+                return;
+            }
+            try
+            {
+                await next(connection);
+            }
+            finally
+            {
+                Descriptors.Release();
+            }
+        };
 
     /// <summary>The request's body as it was sent, or null when it is too large.</summary>
     private static async Task<string?> ReadBody(HttpRequest request)

@@ -103,6 +103,25 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
+    public void IdleWebConnectionsThatTakeEveryDescriptorEndNeitherTheRealmNorItsCalls()
+    {
+        client.Order("throttle off");
+        client.Login("guest 1");
+        using (var limit = Process.Start("prlimit", $"--pid {realm.Id} --nofile=600:600"))
+            limit.WaitForExit();
+
+        using (var webCrowd = new IdleCrowd(realm.Gateway.Port))
+        {
+            webCrowd.Join(IPAddress.Parse("127.0.0.2"), 700);
+            // A call that writes, over the connection that the client held before: a new account's rows and the journal.
+            Assert.Equal(OK, client.Login("guest 2").ret_code);
+            Assert.False(realm.HasExited);
+        }
+        using var caller = new RealmClient(realm.Gateway);
+        Assert.Equal(OK, caller.Login("guest 3").ret_code);
+    }
+
+    [Fact]
     public void BadRequestsAreRefusedCleanly()
     {
         client.Login("guest");

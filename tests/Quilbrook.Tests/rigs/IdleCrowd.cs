@@ -40,7 +40,14 @@ public sealed class IdleCrowd(int port) : IDisposable
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(from, 0));
-        socket.Connect(IPAddress.Loopback, port);
+        try
+        {
+            socket.Connect(IPAddress.Loopback, port);
+        }
+        catch (SocketException)
+        {
+            // Refused before it was taken, as a server whose queue of waiting connections is full refuses.
+        }
         return socket;
     }
 
