@@ -29,7 +29,7 @@ public sealed class GuildResearchScreenTests : ClientTest
         );
         var gate = NGuildTechGuiObj.GetLabOption(NGuildLaboratory.Wall, 20);
         Assert.Equal(
-            ["Wall Lv.21", "Wall life 93,000", "Guards' attack +42", "Guards' magic +42", "Guards' armour +21", "Guards' life +420"],
+            ["Wall Lv.21", "Wall life 93000", "Guards' attack +42", "Guards' magic +42", "Guards' armour +21", "Guards' life +420"],
             gate.Select(line => line.current)
         );
         Assert.All(gate, line => Assert.Equal("", line.next));

@@ -73,7 +73,7 @@ public partial class NGuildCastleGateGui : NGuiAttachment
         var target = castle.GetAttackEnableGateIdx();
         var (max, life) = (castle.GetGateHPMax(m_GuildGate), Math.Max(0, castle.GetGateHP(m_GuildGate)));
         m_TxGateLevel.Text = $"Lv.{castle.GetGateLevel(m_GuildGate)}";
-        m_TxGateHp.Text = $"{NUtil.Grouped(life)}/{NUtil.Grouped(max)}";
+        m_TxGateHp.Text = $"{life}/{max}";
         m_GateHpSlider.Value = max == 0 ? 0 : (float)life / max;
         m_TargetGate.Active = target == m_GuildGate;
         m_DestoryGate.Active = life < 1;

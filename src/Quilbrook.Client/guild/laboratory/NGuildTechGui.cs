@@ -108,9 +108,9 @@ public partial class NGuildTechGui : NAddScrollViewItem
     {
         var record = SelectedRecord;
         if (record.labState == NGuildLabState.Research)
-            NOkMessageBox.Notify("Guild_Lab_AlreadyResearching");
+            NOkMessageBox.Notify("연구개발 중입니다.");
         else if (Guilds?.HaveAuthority(NGuildAuthority.Laboratory) == false)
-            NOkMessageBox.Notify("Guild_Lab_NoRight");
+            NOkMessageBox.Notify("권한이 없습니다.");
         else if (ResearchRefusal(record) is { } refusal)
             NOkMessageBox.Show(refusal);
         else
@@ -130,7 +130,7 @@ public partial class NGuildTechGui : NAddScrollViewItem
     public void SendLabDevelopCancel()
     {
         if (Guilds?.HaveAuthority(NGuildAuthority.Laboratory) == false)
-            NOkMessageBox.Notify("Guild_Lab_NoLaboratoryRight");
+            NOkMessageBox.Notify("연구소 권한이 없습니다.");
         else if (Guilds?.FindGuildLabinfo(m_SelectedGuildLab) is { labState: NGuildLabState.Research } && NSession.sm_Session is not null)
         {
             var lab = m_SelectedGuildLab;

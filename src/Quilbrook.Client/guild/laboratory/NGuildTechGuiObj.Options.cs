@@ -69,9 +69,8 @@ public partial class NGuildTechGuiObj
                 NUtil.Localize("LAB_ABILITY_Level", NGuildInven.GetLabAbility_Gate_GateLevel(gate))
             ),
             line(
-                NUtil.Localize("LAB_ABILITY_Castle_Hp", NUtil.Localize($"Gate{type}"))
-                    + NUtil.Grouped(NGuildInven.GetLabAbility_Castle_Hp(gate)),
-                NUtil.Grouped(NGuildInven.GetLabAbility_Castle_Hp(gate + 1))
+                NUtil.Localize("LAB_ABILITY_Castle_Hp", NUtil.Localize($"Gate{type}")) + NGuildInven.GetLabAbility_Castle_Hp(gate),
+                $"{NGuildInven.GetLabAbility_Castle_Hp(gate + 1)}"
             ),
             line(
                 Plus("LAB_ABILITY_Castle_DeckAd", NGuildInven.GetLabAbility_Gate_ADAP(gate)),

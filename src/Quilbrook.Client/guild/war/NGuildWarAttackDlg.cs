@@ -107,7 +107,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
         if (EnemyCastle is { } castle)
         {
             var (life, max) = (castle.GetGateHP(m_GuildGate), castle.GetGateHPMax(m_GuildGate));
-            m_txGateHp.Text = $"{NUtil.Grouped(life)}/{NUtil.Grouped(max)}";
+            m_txGateHp.Text = $"{life}/{max}";
             m_txGateHpDesc.Text = NUtil.Localize("Fomat_Guild_Hp_Desc", gateName);
             m_SlGateHp.Value = max == 0 ? 0 : (float)life / max;
         }
@@ -205,7 +205,7 @@ public partial class NGuildWarAttackDlg : NGuiBase
             return;
         if (guilds.WarState != NGuildWarState.War)
         {
-            NOkMessageBox.Notify("Guild_War_Preparing");
+            NOkMessageBox.Notify("전쟁 준비 기간입니다.");
             return;
         }
         if (EnemyCastle is { } castle)

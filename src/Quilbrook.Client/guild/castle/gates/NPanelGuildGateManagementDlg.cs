@@ -196,7 +196,7 @@ public partial class NPanelGuildGateManagementDlg : NGuiBase
 
     private void DrawGate()
     {
-        m_TxGateHp.Text = $"HP: {NUtil.Grouped(Castle?.GetGateHPMax(m_GuildGate) ?? 0)}";
+        m_TxGateHp.Text = $"HP: {Castle?.GetGateHPMax(m_GuildGate) ?? 0}";
         m_TxGateLevel.Text = $"Lv.{Castle?.GetGateLevel(m_GuildGate) ?? 1}";
     }
 
@@ -220,7 +220,7 @@ public partial class NPanelGuildGateManagementDlg : NGuiBase
                 )
                     card.Card_Inst = hero;
         }
-        m_TxBattlePower.Text = NUtil.Grouped(NCardManager.GetTotalDeckBattleAbility(deck));
+        m_TxBattlePower.Text = $"{NCardManager.GetTotalDeckBattleAbility(deck)}";
     }
 }
 

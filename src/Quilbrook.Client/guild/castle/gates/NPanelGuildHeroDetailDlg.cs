@@ -69,7 +69,7 @@ public partial class NPanelGuildHeroDetailDlg : NGuiBase
         BuildDetailGui();
         if (!string.IsNullOrEmpty(hero.Owner_NickName))
             m_TxOwnerName.Text = $"[ffff00]{hero.Owner_NickName}[ffffff]";
-        m_TxBattlePower.Text = $"[00ffff]{NUtil.Grouped(NCardManager.GetTotalDeckBattleAbility([hero]))}[ffffff]";
+        m_TxBattlePower.Text = $"[00ffff]{NCardManager.GetTotalDeckBattleAbility([hero])}[ffffff]";
         var slot = hero.GetDeckSlotPos(TroopType.Troop_GuildGate);
         var gate = (NGuildGate)hero.GetTroopNo(TroopType.Troop_GuildGate);
         m_btnTroopInObj.Active = slot == 0;

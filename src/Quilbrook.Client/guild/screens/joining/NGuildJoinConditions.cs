@@ -3,9 +3,9 @@ namespace Quilbrook.Guild;
 /// <summary>The pickers of a guild's join conditions: a lowest level, and a lowest deck power. Each option carries its threshold.</summary>
 public static class NGuildJoinConditions
 {
-    /// <summary>"No condition" for 0, else the threshold in its format.</summary>
+    /// <summary>"None" for 0, else the threshold in its format.</summary>
     public static string Text(int threshold, string formatKey) =>
-        threshold < 1 ? NUtil.Localize("Label_None_Condition") : NUtil.Localize(formatKey, NUtil.Grouped(threshold));
+        threshold < 1 ? NUtil.Localize("Label_None") : NUtil.Localize(formatKey, threshold);
 
     /// <summary>Labels each option with its threshold.</summary>
     public static void Label(Node?[] options, string formatKey)

@@ -133,7 +133,7 @@ public partial class NPanelGuildCreateDlg : NGuiBase
     {
         if (!NUserInstance.CheckWealthBalance(WealthType.Diamond, NEED_DIAMOND_GUILD_CREATE))
         {
-            NOkMessageBox.Notify("Message_Guild_Create_NotEnoughDiamond");
+            NOkMessageBox.Show("Diamond not enough!");
             return;
         }
         int[] layers = [NGuildInven.FindGuildMarkIndex(LayerName(0)), NGuildInven.FindGuildMarkIndex(LayerName(1))];

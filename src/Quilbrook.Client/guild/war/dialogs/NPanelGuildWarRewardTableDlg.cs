@@ -24,7 +24,7 @@ public partial class NPanelGuildWarRewardTableDlg : NGuiBase
         foreach (var label in m_PointLabels.OfType<Label>())
         {
             var cutLine = NDataManager.sm_Instance?.FindGuildWarLpPointForTier((Tier)tier) ?? 0;
-            label.Text = NUtil.Localize("Format_PointOver", NUtil.Grouped(cutLine));
+            label.Text = NUtil.Localize("Format_PointOver", cutLine);
             tier -= TiersPerGroup;
         }
         OnChange_Toggle(0);
@@ -99,7 +99,7 @@ public partial class NGuildRankRewardGui : Component
         {
             rank.Node.Active = true;
             rank.Text =
-                type != ByRank ? NUtil.Localize("Format_PointOver", NUtil.Grouped(points))
+                type != ByRank ? NUtil.Localize("Format_PointOver", points)
                 : min < max ? NUtil.Localize("Format_RankingsRange", min, max)
                 : NUtil.Localize("Format_Rankings", min);
         }
@@ -111,7 +111,7 @@ public partial class NGuildRankRewardGui : Component
         var diamonds = CountOf(NRewardReposit.DiamondInven);
         next = Reward(diamonds > 0 ? NUtil.Localize("FormatChallengeRewardDia", diamonds) : "", "wealth_Diamond", next);
         NDataManager.GetRewardRepresentative(rewards, out var item, out var count);
-        var itemText = item is null ? "" : NUtil.Localize("FormatChallengeRewardItem", item.GetItemNameNS(), NUtil.Grouped(count));
+        var itemText = item is null ? "" : NUtil.Localize("FormatChallengeRewardItem", item.GetItemNameNS(), count);
         Reward(itemText, item?.GetItemSpriteName() ?? "", next);
         m_RewardGrid?.Reposition();
 
