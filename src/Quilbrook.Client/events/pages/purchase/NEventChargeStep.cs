@@ -64,7 +64,7 @@ public partial class NEventChargeStep : NEventPage
         {
             var tab = m_StepToggleList[i].Node;
             if (tab.FindChild("txStep")?.Get<Label>() is { } label)
-                label.Text = NUtil.Localize("Event_ChargeStep_Tab", i + 1);
+                label.Text = NUtil.Localize("{0}차", i + 1);
             if (i == m_StepToggleList.Count - 1)
                 tab.FindChild("spLine")?.Active = false;
             m_StepToggleList[i].SetSilently(i == shown);
