@@ -84,7 +84,7 @@ public partial class NPromoteManager : NManagerBase
             && NUserInstance.sm_Instance?.Diamond < NDataManager.GetPriceHeroPromoteDiamond(owner.GetCardGrade())
         )
         {
-            NOkMessageBox.Notify("Message_Common_NotEnoughtDiamond_Name");
+            NOkMessageBox.Show("Not enough Diamond!");
             return;
         }
         Send(owner, core, wealth, null);

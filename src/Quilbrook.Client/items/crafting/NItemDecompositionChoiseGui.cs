@@ -47,8 +47,12 @@ public partial class NItemDecompositionChoiseGui : NGuiBase
 
     public void OnClick_RubyDecomPosition()
     {
-        if (NUserInstance.CheckWealthBalance(WealthType.Ruby, m_RubyCost, NUserInstance.PoupType.Notice))
-            AskOverGrade(nameof(StartDecompositionByRuby));
+        if (!NUserInstance.CheckWealthBalance(WealthType.Ruby, m_RubyCost))
+        {
+            NOkMessageBox.Show("Not enough NES!");
+            return;
+        }
+        AskOverGrade(nameof(StartDecompositionByRuby));
     }
 
     public void StartDecompositionByGold()
