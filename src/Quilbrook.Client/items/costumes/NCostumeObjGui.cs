@@ -27,13 +27,6 @@ public partial class NCostumeObjGui : Component
 
     public bool IsSelected => m_SpSelect?.Active == true;
 
-    /// <summary>The look that the costume scene's hero wears now, 0 for its own; none on the set and series scenes.</summary>
-    private static uint? Worn =>
-        NCostumeManager.sm_Instance?.CardInstance is { } copy
-        && NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(copy.Card_Seq) is { } hero
-            ? hero.BaseInfo.costume_index
-            : null;
-
     private static NProductData? ProductOf(NCostumeData costume) => NDataManager.sm_Instance?.FindProductData(costume.m_ProductId);
 
     public IEnumerator UpdateCostumeObjGuiCo()
@@ -55,12 +48,8 @@ public partial class NCostumeObjGui : Component
         m_btnBuy?.Active = buyable && !owned;
         m_PriceRuby?.Text = NUtil.Grouped(product?.GetJewelPrice() ?? 0);
         m_PriceDia?.Text = NUtil.Grouped(product?.GetDiamondPrice() ?? 0);
-        var worn = Worn == (uint)costume.m_CostumeIndex;
-        m_lbState?.Node.Active = worn || owned || !buyable;
-        m_lbState?.Text =
-            worn ? NUtil.Localize("COSTUME_Wearing")
-            : owned ? NUtil.Localize("Label_Purchase_Complete")
-            : StateText(state);
+        m_lbState?.Node.Active = owned || !buyable;
+        m_lbState?.Text = owned ? NUtil.Localize("Label_Purchase_Complete") : StateText(state);
     }
 
     private static string StateText(NSellingState state) =>
@@ -82,8 +71,7 @@ public partial class NCostumeObjGui : Component
         foreach (var label in m_TxBuffList)
             label?.Text = "";
         m_btnBuy?.Active = false;
-        m_lbState?.Node.Active = Worn == 0;
-        m_lbState?.Text = NUtil.Localize("COSTUME_Wearing");
+        m_lbState?.Node.Active = false;
     }
 
     /// <summary>Marks the entry; on the costume scene the chosen look is tried on the hero's copy.</summary>
