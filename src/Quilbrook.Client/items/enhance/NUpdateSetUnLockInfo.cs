@@ -58,6 +58,6 @@ public partial class NUpdateSetUnLockInfo : NGuiBase
         m_objCover?.Active = !m_bMatCompleteCheck;
         m_objMatCheck?.Active = m_MatHaveCheck && !m_bMatCompleteCheck;
         m_objCompleteCheck?.Active = m_bMatCompleteCheck;
-        m_lbCount?.Text = NUtil.Localize("Label_ItemSet_MatCount", Math.Min(owned, m_matCount), m_matCount);
+        m_lbCount?.Text = Invariant.Format("{0} / {1}", Math.Min(owned, m_matCount), m_matCount);
     }
 }
