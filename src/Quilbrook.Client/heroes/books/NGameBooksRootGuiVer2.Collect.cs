@@ -82,7 +82,7 @@ public partial class NGameBooksRootGuiVer2
             : owned >= total ? 1
             : 0;
         Show(m_CollectReward, state);
-        m_lbPorgress.Text = NUtil.Localize("Book_Collect_Progress", (int)(rate * 100f), owned, total);
+        m_lbPorgress.Text = Invariant.Format("{0}% ({1}/{2})", (int)(rate * 100f), owned, total);
         m_UISliderCollect.Value = rate;
         ShowRewardPreview(entry is null ? null : data.FindRewardData(entry.m_RewardId));
     }

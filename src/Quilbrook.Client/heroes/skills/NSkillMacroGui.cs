@@ -29,7 +29,7 @@ public partial class NSkillMacroGui : Component
         if (skill is null)
             return;
         m_SpSkill?.ShowSkill(skill);
-        m_TxWaitTime?.Text = NUtil.Localize("SkillMacro_WaitSec", m_SkillMacroInfo.macro_wait_sec);
+        m_TxWaitTime?.Text = Invariant.Format("{0} sec", m_SkillMacroInfo.macro_wait_sec);
     }
 
     /// <summary>Takes the chosen skill, or, with none chosen, empties the step.</summary>
