@@ -202,6 +202,7 @@ public partial class NArenaHofObjGui : ArenaRankedRowGui
         (m_PvpPoint.Text, m_Rank.Text) = ("", "");
         m_GuildHofName?.Text = "";
         m_lbSeasonNumber?.Text = "";
+        m_lbSeasonNumber?.Node.Parent?.Active = false;
         m_lbUserHofName?.Text = "";
         m_lbUserHofGuildName?.Text = "";
         if (HofMyInfo is { } best)
@@ -234,7 +235,9 @@ public partial class NArenaHofObjGui : ArenaRankedRowGui
 
     private void Show(uint season, uint points, byte rank)
     {
-        m_lbSeasonNumber?.Text = season != 0 ? NUtil.Localize("Pvp_SeasonNumber", season) : "";
+        // The number alone; its caption stands beside it in the row and goes with it.
+        m_lbSeasonNumber?.Text = season != 0 ? season.ToString(Invariant.Culture) : "";
+        m_lbSeasonNumber?.Node.Parent?.Active = season != 0;
         m_PvpPoint.Text = NUtil.Grouped(points);
         ShowRank(rank);
     }

@@ -93,6 +93,7 @@ public partial class NChallengeRankObjGui : Component
         m_GuildName?.Text = "";
         m_TireName?.Text = "";
         m_lbSeasonNumber?.Text = "";
+        m_lbSeasonNumber?.Node.Parent?.Active = false;
         m_MyFlag?.Active = false;
         if (m_PvpUserRankInfo is not { } ranker)
             return;
@@ -100,7 +101,9 @@ public partial class NChallengeRankObjGui : Component
         m_MyFlag?.Active = NEncoder.ULongToStr(ranker.user_seq) == NConfigManager.LastSessionKey;
         m_NickName.Text = RichText.Strip(ranker.nick_name);
         m_GuildName?.Text = RichText.Strip(ranker.guild_name);
-        m_lbSeasonNumber?.Text = ranker.SeasonNumber != 0 ? NUtil.Localize("Pvp_SeasonNumber", ranker.SeasonNumber) : "";
+        // The number alone; its caption stands beside it in the row and goes with it.
+        m_lbSeasonNumber?.Text = ranker.SeasonNumber != 0 ? ranker.SeasonNumber.ToString(Invariant.Culture) : "";
+        m_lbSeasonNumber?.Node.Parent?.Active = ranker.SeasonNumber != 0;
         m_PvpPoint.Text = NUtil.Grouped(ranker.lp_point);
 
         var index = (int)Math.Max(ranker.rank, 1) - 1;
