@@ -96,7 +96,7 @@ public partial class NChallengeRankerListGui : Component
             RankingsType.High => NUtil.Localize("Pvp_HighRank_NoneRank"),
             RankingsType.HOF => NUtil.Localize("Pvp_HOFRank_NoneRank"),
             RankingsType.MyRnak => NUtil.Localize("Pvp_MyRank_NoneRank"),
-            _ => NUtil.Localize("Pvp_FriendRank_NoneRank"),
+            _ => "",
         };
         m_TierGroup?.Text = groupTitle;
         foreach (var (i, ranker) in rankers.Index())
