@@ -156,7 +156,7 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
         m_slPointPresent?.Node.Active = !isLevelUp;
         if (!isLevelUp && m_Target is { NeedSuccessorPoint: > 0 and var need })
             m_slPointPresent?.Value = (float)NSuccessorManager.sm_LastSuccessorPoint / need;
-        m_lbPointPresent?.Text = NUtil.Grouped(NSuccessorManager.sm_LastSuccessorPoint);
+        m_lbPointPresent?.Text = Invariant.Format("{0}", NSuccessorManager.sm_LastSuccessorPoint);
     }
 
     public void DirectProcess(NCardInstance? material)
@@ -165,7 +165,7 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
             return;
         m_PresentAddPoint += material.GiveSuccessorPoint;
         var shown = m_PresentAddPoint + NSuccessorManager.sm_LastSuccessorPoint;
-        m_lbPointPresent?.Text = NUtil.Grouped(shown);
+        m_lbPointPresent?.Text = Invariant.Format("{0}", shown);
         if (m_Target is { NeedSuccessorPoint: > 0 and var need })
             m_slPointPresent?.Value = Math.Min(1, (float)shown / need);
     }
