@@ -28,6 +28,14 @@ public sealed class RealmHost : IAsyncDisposable
     private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
 
     /// <summary>
+    /// The hub's sign-ins that may name one user, from however many addresses: a few mistyped passwords, then one a minute, so
+    /// that a password is guessed no faster from a thousand addresses than from one.
+    /// </summary>
+    private const int SignInsOfANameAtOnce = 10;
+
+    private static readonly TimeSpan SignInOfANamePeriod = TimeSpan.FromMinutes(1);
+
+    /// <summary>
     /// Connections that the system holds for the web server before it takes them. A connection beyond the spare files is hung
     /// up on only once it is taken, so a burst of them holds as many files at once as wait here: far fewer than the margin
     /// that the files spared keep for the realm itself.
@@ -50,11 +58,17 @@ public sealed class RealmHost : IAsyncDisposable
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
         var chatListener = ChatServer.Listen(store);
         duels = new DuelRoomServer(() => game!.ClockLead());
-        var signUps = new Throttle(SignUpsAtOnce, SignUpPeriod, () => switches.Unthrottled);
+        bool Unthrottled() => switches.Unthrottled;
+        var signUps = new Throttle<IPAddress>(SignUpsAtOnce, SignUpPeriod, Unthrottled);
         game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels) { SignUps = signUps };
         chat = new ChatServer(game, chatListener);
         duels.Departed += seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
-        hub = new AccountHub(store, signUps, new Throttle(SignInsAtOnce, SignInPeriod, () => switches.Unthrottled));
+        hub = new AccountHub(
+            store,
+            signUps,
+            new Throttle<IPAddress>(SignInsAtOnce, SignInPeriod, Unthrottled),
+            new Throttle<string>(SignInsOfANameAtOnce, SignInOfANamePeriod, Unthrottled)
+        );
         downloads = new Downloads(content.DownloadRoot, switches);
         control = options.Control ? new ControlPort(game, switches, chat) : null;
 

@@ -5,9 +5,15 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// Signs users up and in by name and password, and issues the token with which a user's id logs in to the game. An address
-/// that signs up or tries to sign in more often than a person would is turned away for a while.
+/// that signs up or tries to sign in more often than a person would is turned away for a while, and so is a name that is
+/// tried more often, from whatever addresses, whether or not anyone has it.
 /// </summary>
-public sealed partial class AccountHub(Store store, Throttle signUps, Throttle signIns)
+public sealed partial class AccountHub(
+    Store store,
+    Throttle<IPAddress> signUps,
+    Throttle<IPAddress> signIns,
+    Throttle<string> signInsByName
+)
 {
     private const int ShortestPassword = 9;
     private const int LongestPassword = 128;
@@ -19,6 +25,12 @@ public sealed partial class AccountHub(Store store, Throttle signUps, Throttle s
         HttpStatusCode.TooManyRequests,
         4290,
         "Too many tries from this address. Please wait a minute and try again."
+    );
+
+    private static readonly Answer NameTriedTooOften = Failure(
+        HttpStatusCode.TooManyRequests,
+        4290,
+        "Too many tries for this username. Please wait a minute and try again."
     );
 
     /// <summary>A salt without a hash, which a name that nobody has is checked against, so that its answer takes as long as a wrong password's.</summary>
@@ -49,6 +61,9 @@ public sealed partial class AccountHub(Store store, Throttle signUps, Throttle s
             return TooOften;
         if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password))
             return WrongPassword;
+        // Only a name that someone could have is counted, as the hub's names are, regardless of case.
+        if (from is not null && UserName().IsMatch(name) && !signInsByName.Admits(name.ToUpperInvariant()))
+            return NameTriedTooOften;
         // Hashing is slow on purpose, so it is done outside the transactions.
         var stored = store.InTransaction(() => store.Value<string>($"SELECT password_hash FROM hub_users WHERE name = {name}"));
         if (!Secrets.IsPassword(password, stored ?? Nobody) || stored is null)

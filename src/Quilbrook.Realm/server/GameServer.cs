@@ -17,7 +17,7 @@ public sealed class GameServer
     private static readonly JsonSerializerSettings RequestFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
     /// <summary>How often one address may make an account.</summary>
-    public Throttle? SignUps { get; init; }
+    public Throttle<IPAddress>? SignUps { get; init; }
 
     private readonly Store store;
     private readonly RealmOptions options;

@@ -1,12 +1,18 @@
+using System.Net;
+using System.Net.Sockets;
 using Quilbrook.Realm;
 using WebPacket;
 
 namespace Quilbrook.Tools;
 
 /// <summary>Calls a running realm over HTTP without a game around it. The tables must be open, for their cipher key.</summary>
-public sealed class RealmClient(Uri gateway) : IDisposable
+/// <param name="from">The loopback address that it calls from, as a player on another machine would; the system's by default.</param>
+public sealed class RealmClient(Uri gateway, IPAddress? from = null) : IDisposable
 {
-    private readonly HttpClient web = new(new SocketsHttpHandler { UseProxy = false }) { BaseAddress = gateway };
+    private readonly HttpClient web = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = from is null ? null : From(from) })
+    {
+        BaseAddress = gateway,
+    };
 
     public string? SessionKey { get; set; }
 
@@ -57,4 +63,21 @@ public sealed class RealmClient(Uri gateway) : IDisposable
     }
 
     public void Dispose() => web.Dispose();
+
+    private static Func<SocketsHttpConnectionContext, CancellationToken, ValueTask<Stream>> From(IPAddress from) =>
+        (context, _) =>
+        {
+            var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+            try
+            {
+                socket.Bind(new IPEndPoint(from, 0));
+                socket.Connect(context.DnsEndPoint);
+                return ValueTask.FromResult<Stream>(new NetworkStream(socket, ownsSocket: true));
+            }
+            catch
+            {
+                socket.Dispose();
+                throw;
+            }
+        };
 }

@@ -215,6 +215,28 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
+    public void OneNameIsTriedOnlyAsOftenAsAPersonWouldFromHoweverManyAddresses()
+    {
+        Hub(SignUp, "Wren", "wren's password");
+        Hub(SignUp, "Pike", "pike's password");
+
+        // Each try comes from an address of its own, which only a count of the name holds; a name that nobody has is held alike.
+        var addresses = 0;
+        JObject Elsewhere(string name, string password)
+        {
+            using var stranger = new RealmClient(realm.Gateway, IPAddress.Parse($"127.0.0.{10 + addresses++}"));
+            return JObject.Parse(stranger.Send(SignIn, JObject.FromObject(new { username = name, password }).ToString()).Body);
+        }
+        foreach (var name in new[] { "wren", "nobody" })
+        {
+            var tries = Enumerable.Range(0, 11).Select(_ => (int?)Elsewhere(name, "a guess")["code"]).ToList();
+            Assert.Equal([.. Enumerable.Repeat<int?>(4010, 10), 4290], tries);
+        }
+        Assert.Equal(4290, (int)Elsewhere("WREN", "wren's password")["code"]!);
+        Assert.NotNull(Hub(SignIn, "pike", "pike's password")["accessToken"]);
+    }
+
+    [Fact]
     public void AWrongNameTakesAsLongToRefuseAsAWrongPassword()
     {
         client.Order("throttle off");
