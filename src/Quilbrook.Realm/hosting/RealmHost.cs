@@ -61,7 +61,7 @@ public sealed class RealmHost : IAsyncDisposable
         bool Unthrottled() => switches.Unthrottled;
         var signUps = new Throttle<IPAddress>(SignUpsAtOnce, SignUpPeriod, Unthrottled);
         game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels) { SignUps = signUps };
-        chat = new ChatServer(game, chatListener);
+        chat = new ChatServer(game, chatListener, unthrottled: Unthrottled);
         duels.Departed += seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
         hub = new AccountHub(
             store,

@@ -11,6 +11,8 @@ public abstract class SocketConnection
 {
     private readonly RelaySocket socket;
     private readonly FrameCollector<FlatBufferRequestInfo> frames;
+    private readonly SocketWarnings warnings;
+    private readonly int largestFrame;
     private readonly Allowance allowance;
     private readonly double burst;
     private int overAllowance;
@@ -23,7 +25,8 @@ public abstract class SocketConnection
         socket.NoDelay = true;
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
         this.socket = new RelaySocket(socket);
-        frames = new(new FlatBufferReceiveFilter(cipher, warnings));
+        (this.warnings, largestFrame) = (warnings, limits.LargestFrame);
+        frames = new(new FlatBufferReceiveFilter(cipher, warnings), largestFrame);
         (allowance, burst) = (new(limits.FramesPerSecond, limits.FrameBurst), limits.FrameBurst);
     }
 
@@ -42,13 +45,17 @@ public abstract class SocketConnection
 
     /// <summary>
     /// Reads until the socket closes, handing on each whole frame that the client's allowance lets through. One that goes on
-    /// sending a whole burst beyond it is hung up on: no game sends so fast.
+    /// sending a whole burst beyond it is hung up on: no game sends so fast. So is one that announces a frame larger than any
+    /// that a game sends, before the server holds its bytes.
     /// </summary>
     internal Task ReceiveAsync(Action<FlatBufferRequestInfo> deliver) =>
         socket.ReceiveAsync(data =>
         {
             LastHeard = DateTime.UtcNow;
-            frames.Push(data, frame => Take(frame, deliver));
+            if (frames.Push(data, frame => Take(frame, deliver)))
+                return;
+            warnings.Warn("frame size", $"A client at {Address} announced a frame larger than {largestFrame} bytes, and was hung up on.");
+            Close();
         });
 
     private void Take(FlatBufferRequestInfo frame, Action<FlatBufferRequestInfo> deliver)

@@ -6,8 +6,17 @@ public sealed record SocketLimits
     /// <summary>Connections held at once; a client beyond them is hung up on as soon as it is taken.</summary>
     public int Connections { get; init; } = 4096;
 
-    /// <summary>Connections held at once from one address, so that one machine cannot take the others' places.</summary>
-    public int PerAddress { get; init; } = 512;
+    /// <summary>
+    /// Connections held at once from one network (see <see cref="Networks"/>), so that one machine cannot take the others'
+    /// places, however many of its network's addresses it speaks from.
+    /// </summary>
+    public int PerNetwork { get; init; } = 512;
+
+    /// <summary>
+    /// The most bytes, header included, that a client's frame may take. A client that announces more is hung up on before
+    /// the server holds any of it; by default only the widths of the header's fields bound it, at about 128 KB.
+    /// </summary>
+    public int LargestFrame { get; init; } = int.MaxValue;
 
     /// <summary>A connection that has said nothing for this long is closed, unless its server still needs it.</summary>
     public TimeSpan Silence { get; init; } = TimeSpan.FromSeconds(90);

@@ -17,7 +17,7 @@ public abstract class SocketServer<TConnection> : IDisposable
     private readonly TcpListener listener;
     private readonly Func<TimeSpan> clockLead;
     private readonly List<TConnection> connections = [];
-    private readonly Dictionary<IPAddress, int> perAddress = [];
+    private readonly Dictionary<IPAddress, int> perNetwork = [];
     private readonly CancellationTokenSource stop = new();
     private Timer? ticker;
     private int ticking;
@@ -111,19 +111,20 @@ public abstract class SocketServer<TConnection> : IDisposable
     private void Admit(Socket socket)
     {
         var address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
+        var network = Networks.Of(address);
         TConnection? connection = null;
         try
         {
             lock (Gate)
                 if (
                     connections.Count < Limits.Connections
-                    && perAddress.GetValueOrDefault(address) < Limits.PerAddress
+                    && perNetwork.GetValueOrDefault(network) < Limits.PerNetwork
                     && Descriptors.TryTake()
                 )
                 {
                     connection = Connect(socket);
                     connections.Add(connection);
-                    perAddress[address] = perAddress.GetValueOrDefault(address) + 1;
+                    perNetwork[network] = perNetwork.GetValueOrDefault(network) + 1;
                 }
         }
         finally
@@ -160,8 +161,9 @@ public abstract class SocketServer<TConnection> : IDisposable
             if (connections.Remove(connection))
             {
                 Descriptors.Release();
-                if (perAddress[connection.Address]-- == 1)
-                    perAddress.Remove(connection.Address);
+                var network = Networks.Of(connection.Address);
+                if (perNetwork[network]-- == 1)
+                    perNetwork.Remove(network);
             }
         connection.Close();
         Log.Guard(() => Closed(connection), $"{Name}'s goodbye");

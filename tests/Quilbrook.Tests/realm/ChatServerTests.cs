@@ -55,6 +55,53 @@ public sealed class ChatServerTests : RealmTest
     }
 
     [Fact]
+    public void An_address_that_guesses_keys_is_held_while_a_game_that_logged_in_before_comes_back()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        var (bo, boKey) = SignIn("bo", "Bodkin");
+        Assert.Equal(ChatResultCode.OK, ash.Login(ashKey).Result);
+
+        // A few wrong keys are looked at, as a game's old key would be; after them the address's next key is not, a true one too.
+        for (var guess = 0; guess < ChatServer.GuessesAtOnce; guess++)
+            Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, Peer().Login($"{Seq(boKey)}:{guess:x64}").Result);
+        Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, bo.Login(boKey).Result);
+
+        // A game whose connection was lost comes back by the key it logged in by, and Bodkin's gets in from elsewhere.
+        ash.Kill();
+        Assert.Equal(ChatResultCode.OK, Peer().Login(ashKey).Result);
+        Assert.Equal(ChatResultCode.OK, Peer(from: IPAddress.Parse("127.0.0.2")).Login(boKey).Result);
+    }
+
+    [Fact]
+    public void A_frame_larger_than_any_a_game_sends_is_hung_up_on_while_the_longest_line_passes()
+    {
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        Assert.Equal(ChatResultCode.OK, ash.Login(ashKey).Result);
+        var strangers = new[] { ChatServer.Usual.LargestFrame + 1, FrameStart.Widest }
+            .Select(size =>
+            {
+                var stranger = Peer();
+                stranger.Write(FrameStart.Of(size));
+                return stranger;
+            })
+            .ToList();
+        Assert.All(strangers, stranger => Assert.True(stranger.WaitClosed()));
+
+        // A language code, and the chat's length in characters of three bytes each.
+        var longest = "zh-Hant|" + new string('\u4e00', NConstantsCS.Chat.MAX_CHAT_LENGTH);
+        ash.Send(
+            nameof(CS_Chatting_Ntf),
+            builder =>
+            {
+                var (text, time) = (builder.CreateString(longest), builder.CreateString(new string('\u4e00', 40)));
+                return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, ChatType.Normal, 0, text, uint.MaxValue, uint.MaxValue, time).Value;
+            },
+            encipher: true
+        );
+        Assert.Equal(longest, ash.NextLine().Message);
+    }
+
+    [Fact]
     public void Tips_notices_and_the_game_s_own_kinds_from_a_client_go_nowhere()
     {
         var (ash, key) = SignIn("ash", "Ashling");
@@ -233,15 +280,16 @@ public sealed class ChatServerTests : RealmTest
     }
 
     [Fact]
-    public void Connections_beyond_an_address_s_share_or_the_server_s_are_turned_away_and_silent_ones_closed()
+    public void Connections_beyond_a_network_s_share_or_the_server_s_are_turned_away_and_silent_ones_closed()
     {
-        Serve(ChatServer.Usual with { PerAddress = 4, Connections = 6, Silence = TimeSpan.FromSeconds(1) }, ChatServer.UsualLines);
+        Serve(ChatServer.Usual with { PerNetwork = 4, Connections = 7, Silence = TimeSpan.FromSeconds(1) }, ChatServer.UsualLines);
         var (ash, ashKey) = SignIn("ash", "Ashling");
         ash.Login(ashKey);
         using var crowd = new IdleCrowd(port);
 
-        Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.0.2"), 10));
-        Assert.Equal(1, crowd.Join(IPAddress.Parse("127.0.0.3"), 10));
+        // Seven more addresses of Ashling's network take only what is left of its share; another network takes the rest.
+        Assert.Equal(3, Enumerable.Range(2, 7).Sum(host => crowd.Join(IPAddress.Parse($"127.0.0.{host}"), 2)));
+        Assert.Equal(3, crowd.Join(IPAddress.Parse("127.0.1.2"), 10));
 
         // Silent, they are closed once a keep-alive is overdue; a member who keeps alive stays, and another one gets in.
         for (var beat = 0; beat < 8; beat++)
@@ -302,9 +350,9 @@ public sealed class ChatServerTests : RealmTest
         return (Peer(readBuffer), key);
     }
 
-    private ChatPeer Peer(int readBuffer = 0)
+    private ChatPeer Peer(int readBuffer = 0, IPAddress? from = null)
     {
-        var peer = new ChatPeer(port, readBuffer);
+        var peer = new ChatPeer(port, readBuffer, from);
         peers.Add(peer);
         return peer;
     }

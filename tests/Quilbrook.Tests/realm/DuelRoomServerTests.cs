@@ -15,7 +15,7 @@ public sealed class DuelRoomServerTests : EngineTest
         () => TimeSpan.Zero,
         DuelRoomServer.Usual with
         {
-            PerAddress = 16,
+            PerNetwork = 16,
             Silence = TimeSpan.FromSeconds(1),
         }
     );
@@ -102,17 +102,37 @@ public sealed class DuelRoomServerTests : EngineTest
     }
 
     [Fact]
-    public void Connections_beyond_an_address_s_share_are_turned_away_and_those_that_join_no_room_are_closed_once_silent()
+    public void Connections_beyond_a_network_s_share_are_turned_away_and_those_that_join_no_room_are_closed_once_silent()
     {
         var (ann, bo) = (Seated(Ann), Seated(Bo));
         using var crowd = new IdleCrowd(server.Port);
-        Assert.Equal(16, crowd.Join(IPAddress.Parse("127.0.0.2"), 20));
+        Assert.Equal(16, crowd.Join(IPAddress.Parse("127.0.1.2"), 20));
 
         // The crowd goes quiet and is closed, the seated players are kept however quiet they are, and the server takes more.
         Thread.Sleep(2500);
         Assert.Equal(0, crowd.Open);
-        Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.0.2"), 4));
+        Assert.Equal(4, crowd.Join(IPAddress.Parse("127.0.1.2"), 4));
         ReadyBoth(ann, bo);
+        Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
+    }
+
+    [Fact]
+    public void A_frame_larger_than_any_a_game_sends_is_hung_up_on_while_a_full_deck_s_ready_begins_the_battle()
+    {
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        var strangers = new[] { DuelRoomServer.Usual.LargestFrame + 1, FrameStart.Widest }
+            .Select(size =>
+            {
+                var stranger = new DuelPeer(server.Port);
+                peers.Add(stranger);
+                stranger.Write(FrameStart.Of(size));
+                return stranger;
+            })
+            .ToList();
+        Assert.All(strangers, stranger => Assert.True(stranger.WaitClosed()));
+
+        ann.Send(Ready(Ann, Bo, FullDeck));
+        bo.Send(Ready(Bo, Ann, FullDeck));
         Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
     }
 
@@ -188,8 +208,9 @@ public sealed class DuelRoomServerTests : EngineTest
         ReadyBoth(ann, bo);
         Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
 
-        // 48 KB of colour tags nested in each other, whose stripping took seconds under the room's lock while the line was whole.
-        const int depth = 6000;
+        // Colour tags nested in each other as deep as a frame may carry, whose stripping under the room's lock took time that
+        // grew with the square of their depth while the line was whole: seconds for 48 KB, before frames were bounded.
+        var depth = (DuelRoomServer.Usual.LargestFrame - 128) / "[00ff00]".Length;
         var nested = new string('[', depth) + string.Concat(Enumerable.Repeat("00ff00]", depth)) + "hi";
         var timer = System.Diagnostics.Stopwatch.StartNew();
         ann.Send(new CS_DuelChat_Req { Message = nested });
@@ -241,16 +262,18 @@ public sealed class DuelRoomServerTests : EngineTest
         bo.Send(Ready(Bo, Ann));
     }
 
-    private CS_RoomGameReady_Req Ready(ulong own, ulong other) =>
+    private const int FullDeck = Decks.Size;
+
+    private CS_RoomGameReady_Req Ready(ulong own, ulong other, int heroes = 1) =>
         new()
         {
             RoomID = room,
-            TeamA = Team(own),
-            TeamB = Team(other),
+            TeamA = Team(own, heroes),
+            TeamB = Team(other, heroes),
         };
 
-    /// <summary>Ann fields one hero, 1001, and Bo one, 2001.</summary>
-    private static FB_Team Team(ulong user) =>
+    /// <summary>Ann fields heroes from 1001 on, and Bo from 2001; beyond the first, each with every number at its widest.</summary>
+    private static FB_Team Team(ulong user, int heroes = 1) =>
         new()
         {
             UserSeq = user,
@@ -262,6 +285,14 @@ public sealed class DuelRoomServerTests : EngineTest
                     CardIndex = 1,
                     Hp = 100,
                 },
+                .. Enumerable
+                    .Range(1, heroes - 1)
+                    .Select(hero => new FB_Card
+                    {
+                        CardSeq = ulong.MaxValue - (user == Ann ? 0UL : 100UL) - (ulong)hero,
+                        CardIndex = uint.MaxValue,
+                        Hp = uint.MaxValue,
+                    }),
             ],
         };
 

@@ -24,6 +24,13 @@ public sealed class SocketServerTests : EngineTest
         ExpectError("Boom");
     }
 
+    [Theory]
+    [InlineData("127.0.0.8", "127.0.0.0")]
+    [InlineData("::ffff:10.1.2.3", "10.1.2.0")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::")]
+    public void Connections_are_counted_by_the_network_that_one_machine_can_speak_from(string address, string network) =>
+        Assert.Equal(IPAddress.Parse(network), Networks.Of(IPAddress.Parse(address)));
+
     private static string Read(NetworkStream stream)
     {
         stream.ReadTimeout = 5000;

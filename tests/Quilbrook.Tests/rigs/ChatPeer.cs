@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using ChattingServer.Protocol;
 using Google.FlatBuffers;
@@ -11,14 +12,16 @@ public sealed class ChatPeer : IDisposable
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(5);
 
     // A send that the server stops taking fails the test rather than hanging it.
-    private readonly TcpClient client = new() { SendTimeout = 5000 };
+    private readonly TcpClient client;
     private readonly BlockingCollection<FlatBufferRequestInfo> received = [];
     private readonly ManualResetEventSlim hearing = new(true);
     private SocketCipher? cipher;
 
     /// <param name="readBuffer">The socket's receive buffer in bytes, or 0 for the system's.</param>
-    public ChatPeer(int port, int readBuffer = 0)
+    /// <param name="from">The loopback address that it speaks from, 127.0.0.1 by default.</param>
+    public ChatPeer(int port, int readBuffer = 0, IPAddress? from = null)
     {
+        client = new(new IPEndPoint(from ?? IPAddress.Loopback, 0)) { SendTimeout = 5000 };
         if (readBuffer > 0)
             client.ReceiveBufferSize = readBuffer;
         client.Connect("127.0.0.1", port);

@@ -19,7 +19,20 @@ public sealed class DuelPeer : IDisposable
         Next<SC_Hello_Ntf>();
     }
 
+    public bool Closed { get; private set; }
+
     public void Dispose() => client.Dispose();
+
+    /// <summary>Writes bytes as they are, whatever they hold.</summary>
+    public void Write(byte[] bytes) => client.GetStream().Write(bytes);
+
+    /// <summary>Whether the server hangs up within a few seconds.</summary>
+    public bool WaitClosed()
+    {
+        for (var wait = 0; wait < 250 && !Closed; wait++)
+            Thread.Sleep(20);
+        return Closed;
+    }
 
     /// <summary>Ends the connection as a killed process does: at once, with a reset and without a goodbye.</summary>
     public void Kill()
@@ -55,5 +68,6 @@ public sealed class DuelPeer : IDisposable
                 collector.Push(buffer.AsSpan(0, count), received.Add);
         }
         catch (Exception gone) when (gone is IOException or ObjectDisposedException) { }
+        Closed = true;
     }
 }

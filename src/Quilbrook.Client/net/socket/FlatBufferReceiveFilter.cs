@@ -62,34 +62,72 @@ public sealed class FlatBufferReceiveFilter(SocketCipher? cipher = null, SocketW
 
 /// <summary>
 /// Gathers the bytes of a stream, however the reads split or join its frames, and hands on each whole frame that its filter
-/// accepts. Not thread-safe: one reader feeds it.
+/// accepts. It holds at most one frame's bytes, and gives back what a large frame took once that frame is whole. Not
+/// thread-safe: one reader feeds it.
 /// </summary>
-public sealed class FrameCollector<TRecord>(IReceiveFilter<TRecord> filter)
+/// <param name="largest">
+/// The most bytes, header included, that a frame of this stream may take; a header that announces more ends the stream, as
+/// nothing after it can be trusted. The widths of the header's fields bound it by themselves.
+/// </param>
+public sealed class FrameCollector<TRecord>(IReceiveFilter<TRecord> filter, int largest = int.MaxValue)
     where TRecord : class
 {
-    private byte[] pending = new byte[1024];
+    /// <summary>Room for every frame of the usual kinds; a larger one borrows a buffer of its own size for as long as it takes.</summary>
+    private const int Usual = 1024;
+
+    private byte[] pending = new byte[Usual];
     private int length;
 
-    /// <summary>Adds bytes as they came, and delivers every frame they complete, oldest first.</summary>
-    public void Push(ReadOnlySpan<byte> data, Action<TRecord> deliver)
+    /// <summary>The bytes of the frame under way, header included, once its header is in; 0 before, and -1 once refused.</summary>
+    private int wanted;
+
+    /// <summary>The bytes that it keeps room for now.</summary>
+    internal int Holding => pending.Length;
+
+    /// <summary>
+    /// Adds bytes as they came, and delivers every frame they complete, oldest first. False once a header announced a frame
+    /// larger than the stream allows: the caller hangs up, and nothing more is delivered.
+    /// </summary>
+    public bool Push(ReadOnlySpan<byte> data, Action<TRecord> deliver)
     {
-        if (length + data.Length > pending.Length)
-            Array.Resize(ref pending, Math.Max(2 * pending.Length, length + data.Length));
-        data.CopyTo(pending.AsSpan(length));
-        length += data.Length;
-        var at = 0;
-        while (length - at >= filter.HeaderSize)
+        if (wanted < 0)
+            return false;
+        while (!data.IsEmpty)
         {
-            var wanted = filter.HeaderSize + filter.GetBodyLengthFromHeader(pending.AsSpan(at, filter.HeaderSize));
-            if (length - at < wanted)
-                break;
-            var record = filter.ResolvePackage(pending.AsSpan(at, wanted));
-            at += wanted;
-            if (record is not null)
-                deliver(record);
+            var take = Math.Min((wanted == 0 ? filter.HeaderSize : wanted) - length, data.Length);
+            data[..take].CopyTo(pending.AsSpan(length));
+            length += take;
+            data = data[take..];
+            if (wanted == 0 && length == filter.HeaderSize && !Announced())
+                return false;
+            if (length == wanted)
+                Resolve(deliver);
         }
-        // What is left is the start of a frame still to come.
-        pending.AsSpan(at, length - at).CopyTo(pending);
-        length -= at;
+        return true;
+    }
+
+    /// <summary>Reads the size of the frame whose header is in, and makes room for it; false when it is larger than allowed.</summary>
+    private bool Announced()
+    {
+        var announced = filter.HeaderSize + (long)filter.GetBodyLengthFromHeader(pending.AsSpan(0, filter.HeaderSize));
+        if (announced > largest)
+        {
+            (wanted, length, pending) = (-1, 0, []);
+            return false;
+        }
+        wanted = (int)announced;
+        if (wanted > pending.Length)
+            Array.Resize(ref pending, wanted);
+        return true;
+    }
+
+    private void Resolve(Action<TRecord> deliver)
+    {
+        var record = filter.ResolvePackage(pending.AsSpan(0, wanted));
+        (length, wanted) = (0, 0);
+        if (pending.Length > Usual)
+            pending = new byte[Usual];
+        if (record is not null)
+            deliver(record);
     }
 }

@@ -30,6 +30,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         Silence = ReadyTimeout,
         FramesPerSecond = 120,
         FrameBurst = 240,
+        LargestFrame = 2 * LargestHonestFrame(),
     };
 
     private readonly Dictionary<ulong, DuelRoom> rooms = [];
@@ -174,6 +175,46 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     {
         lock (Gate)
             return [.. rooms.Values];
+    }
+
+    /// <summary>
+    /// The largest frame that a game sends: its ready, both sides of a full deck with every number at its widest, or a chat line
+    /// of the chat's length under a name as long, in characters of three bytes each. The server takes twice as much, for a
+    /// builder that lays a table out otherwise and for an action that names the units of a crowded field as its targets.
+    /// </summary>
+    private static int LargestHonestFrame()
+    {
+        FB_Team Side() =>
+            new()
+            {
+                UserSeq = ulong.MaxValue,
+                Cards =
+                [
+                    .. Enumerable
+                        .Repeat(0, Decks.Size)
+                        .Select(_ => new FB_Card
+                        {
+                            CardSeq = ulong.MaxValue,
+                            CardIndex = uint.MaxValue,
+                            Hp = uint.MaxValue,
+                        }),
+                ],
+            };
+        var ready = new CS_RoomGameReady_Req
+        {
+            RoomID = ulong.MaxValue,
+            TeamA = Side(),
+            TeamB = Side(),
+        };
+        var line = new CS_DuelChat_Req
+        {
+            UserSeq = ulong.MaxValue,
+            Message = new string('\u4e00', NConstantsCS.Chat.MAX_CHAT_LENGTH),
+            NickName = new string('\u4e00', NConstantsCS.Chat.MAX_CHAT_LENGTH),
+            TimeDt = "00:00",
+            MasterCardIndex = uint.MaxValue,
+        };
+        return Math.Max(ready.ToFrame().Length, line.ToFrame().Length);
     }
 
     protected override DuelConnection Connect(Socket socket) => new(socket, Limits, Warnings);

@@ -4,7 +4,7 @@ namespace Quilbrook.Realm;
 public static class ChatRules
 {
     /// <summary>A language code in front of the text, as a client writes it, is at most this long.</summary>
-    private const int LongestCode = 8;
+    public const int LongestCode = 8;
 
     /// <summary>The text of a line cut to the length that a client may type, its language code in front kept.</summary>
     public static string Shortened(string message)

@@ -35,10 +35,21 @@ public sealed partial class ChatServer
         }
     }
 
-    /// <summary>A refused login is answered and the connection closed; an accepted one ends the account's older connection.</summary>
+    /// <summary>
+    /// A refused login is answered and the connection closed; an accepted one ends the account's older connection. A key
+    /// that no account holds counts against its address, which, once it has tried too many, has only the keys that logged in
+    /// here before looked at: a game that comes back after a lost connection still gets in, and a guess is refused unread.
+    /// Each other key is counted before it is looked at, and given back when an account holds it, so that many connections at
+    /// once guess no more than one.
+    /// </summary>
     private void Login(ChatConnection connection, CS_Login_Req login)
     {
-        var (member, guild) = login.Version == Constants.VERSION ? Identify(login.UserSeq, login.GuildChannel) : (null, 0UL);
+        var (key, ours) = (login.UserSeq, login.Version == Constants.VERSION);
+        var counted = ours && !Known(key);
+        var looked = ours && (!counted || guesses.Admits(connection.Address));
+        var (member, guild, guessed) = looked ? Identify(key, login.GuildChannel) : (null, 0UL, true);
+        if (counted && !guessed)
+            guesses.GiveBack(connection.Address);
         if (member is null || connection.Member is not null)
         {
             Refuse(connection);
@@ -49,6 +60,7 @@ public sealed partial class ChatServer
         {
             older = [.. Connections.Where(other => other != connection && other.Member?.Seq == member.Seq)];
             (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
+            Remember(member.Seq, key);
         }
         older.ForEach(other => other.Close());
         connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
@@ -60,16 +72,37 @@ public sealed partial class ChatServer
         connection.Close();
     }
 
-    /// <summary>The signed-in account of a session key, never logged, and its guild when it asked for its own.</summary>
-    private (ChatMember? Member, ulong Guild) Identify(string? key, ulong guildAsked) =>
-        game.Run<(ChatMember?, ulong)>(transaction =>
+    /// <summary>
+    /// The signed-in account of a session key, never logged, and its guild when it asked for its own; and whether the key was
+    /// a guess, one that no account holds, rather than the key of an account that is turned away.
+    /// </summary>
+    private (ChatMember? Member, ulong Guild, bool Guessed) Identify(string? key, ulong guildAsked) =>
+        game.Run<(ChatMember?, ulong, bool)>(transaction =>
         {
-            if (transaction.FindSignedIn(key) is not { } player || player.State<Membership>().TurnAway() is not null)
-                return (null, 0);
+            if (transaction.FindSignedIn(key) is not { } player)
+                return (null, 0, true);
+            if (player.State<Membership>().TurnAway() is not null)
+                return (null, 0, false);
             var leader = player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
             var member = new ChatMember(player.Seq, ZoneOf(transaction, player.Seq), player.Nickname, leader);
-            return (member, IsMember(player, guildAsked) ? guildAsked : 0);
+            return (member, IsMember(player, guildAsked) ? guildAsked : 0, false);
         });
+
+    /// <summary>Whether an account logged in here by this key last; only its hash is kept.</summary>
+    private bool Known(string? key)
+    {
+        var hash = Secrets.HashToken(key);
+        lock (Gate)
+            return knownKeys.Contains(hash);
+    }
+
+    private void Remember(ulong seq, string? key)
+    {
+        if (lastKeys.Remove(seq, out var before))
+            knownKeys.Remove(before);
+        var hash = lastKeys[seq] = Secrets.HashToken(key);
+        knownKeys.Add(hash);
+    }
 
     private static bool IsMember(Player player, ulong guild) => guild != 0 && player.Guild()?.Info.guild_seq == guild;
 

@@ -31,19 +31,41 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
         FramesPerSecond = 5,
         FrameBurst = 20,
         TickEvery = TimeSpan.FromSeconds(5),
+        LargestFrame = 2 * LargestHonestFrame(),
     };
 
     /// <summary>Lines a second that one sender may say, and how many at once; the rest are dropped.</summary>
     public static readonly (double PerSecond, double Burst) UsualLines = (1, 5);
 
+    /// <summary>
+    /// Logins by keys that no account holds, from one address: a game whose session ended may try its old key a few times, and
+    /// then one each ten seconds, as the hub's sign-ins go, so that session keys cannot be guessed at speed.
+    /// </summary>
+    public const int GuessesAtOnce = 10;
+
+    private static readonly TimeSpan GuessPeriod = TimeSpan.FromSeconds(10);
+
     private readonly GameServer game;
     private readonly (double PerSecond, double Burst) lines;
+    private readonly Throttle<IPAddress> guesses;
+
+    /// <summary>The hash of the key that each account logged in by last, under <see cref="SocketServer{T}.Gate"/>; one an account.</summary>
+    private readonly Dictionary<ulong, string> lastKeys = [];
+    private readonly HashSet<string> knownKeys = [];
 
     /// <param name="listener">Listens already, so that the game server could be told its port.</param>
     /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
     /// <param name="lines">How fast one sender may say lines; <see cref="UsualLines"/> by default.</param>
-    public ChatServer(GameServer game, TcpListener listener, SocketLimits? limits = null, (double PerSecond, double Burst)? lines = null)
-        : base(listener, limits ?? Usual, game.ClockLead) => (this.game, this.lines) = (game, lines ?? UsualLines);
+    /// <param name="unthrottled">Whether an address may try keys as often as it likes for now.</param>
+    public ChatServer(
+        GameServer game,
+        TcpListener listener,
+        SocketLimits? limits = null,
+        (double PerSecond, double Burst)? lines = null,
+        Func<bool>? unthrottled = null
+    )
+        : base(listener, limits ?? Usual, game.ClockLead) =>
+        (this.game, this.lines, guesses) = (game, lines ?? UsualLines, new(GuessesAtOnce, GuessPeriod, unthrottled));
 
     protected override string Name => "The chat server";
 
@@ -85,6 +107,42 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
 
     public static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
 
+    /// <summary>
+    /// The largest frame that a game sends: a line of the chat's length behind a language code, with the longest time text that
+    /// the server passes on, or its login under a name as long, in characters of three bytes each; enciphered, as the login is.
+    /// The server takes twice as much, for a builder that lays a table out otherwise.
+    /// </summary>
+    private static int LargestHonestFrame()
+    {
+        static StringOffset Wide(FlatBufferBuilder builder, int length) => builder.CreateString(new string('\u4e00', length));
+        var cipher = CommonMethod.DecodingPacketKey(uint.MaxValue);
+        var line = Frame(
+            nameof(CS_Chatting_Ntf),
+            builder =>
+            {
+                var (text, time) = (
+                    Wide(builder, ChatRules.LongestCode + 1 + NConstantsCS.Chat.MAX_CHAT_LENGTH),
+                    Wide(builder, LongestTime)
+                );
+                return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, ChatType.Normal, 0, text, uint.MaxValue, uint.MaxValue, time).Value;
+            },
+            cipher
+        );
+        var login = Frame(
+            nameof(CS_Login_Req),
+            builder =>
+            {
+                var (auth, name) = (builder.CreateString(""), Wide(builder, NConstantsCS.Chat.MAX_CHAT_LENGTH));
+                var key = builder.CreateString($"{ulong.MaxValue}:{Secrets.NewToken()}");
+                return CS_Login_Req
+                    .CreateCS_Login_Req(builder, ChattingServer.Common.Constants.VERSION, auth, name, key, ulong.MaxValue)
+                    .Value;
+            },
+            cipher
+        );
+        return Math.Max(line.Length, login.Length);
+    }
+
     protected override ChatConnection Connect(Socket socket) => new(socket, Limits, Warnings, lines);
 
     protected override void Greet(ChatConnection connection) =>
@@ -102,11 +160,11 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
     private List<ChatConnection> Members(Predicate<ChatConnection> match) =>
         Where(connection => connection.Member is not null && match(connection));
 
-    private static byte[] Frame(string name, Func<FlatBufferBuilder, int> table)
+    private static byte[] Frame(string name, Func<FlatBufferBuilder, int> table, SocketCipher? cipher = null)
     {
         var builder = new FlatBufferBuilder(128);
         builder.Finish(table(builder));
-        return SocketFrame.Write(name, builder.SizedByteArray());
+        return SocketFrame.Write(name, builder.SizedByteArray(), cipher);
     }
 
     private static byte[] Line(ChatMember sender, ChatType type, sbyte getType, string message, uint index, string time) =>

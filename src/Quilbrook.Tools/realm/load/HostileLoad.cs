@@ -4,15 +4,16 @@ using System.Net.Sockets;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// Clients that attack the realm's socket servers while a load runs, each server from an address of its own: a crowd of
-/// connections that say nothing, a chat member who floods its channel and a duel side that cheats. The load's honest clients
-/// share a channel with the flooder and a room with the cheater, and must hear their own frames as if neither were there.
+/// Clients that attack the realm's socket servers while a load runs: a crowd of connections that say nothing, each server's
+/// from a network of its own as another machine's would be, a chat member who floods its channel and a duel side that cheats.
+/// The load's honest clients share a channel with the flooder and a room with the cheater, and must hear their own frames as
+/// if neither were there.
 /// </summary>
 /// <param name="liesAboutHits">Whether the cheater also hits for more than any hero can deal, or only tries the other seat.</param>
 public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true) : IDisposable
 {
-    private static readonly IPAddress ChatCrowd = IPAddress.Parse("127.0.0.2"),
-        DuelCrowd = IPAddress.Parse("127.0.0.3");
+    private static readonly IPAddress ChatCrowd = IPAddress.Parse("127.0.1.2"),
+        DuelCrowd = IPAddress.Parse("127.0.2.3");
 
     private readonly List<Socket> crowd = [];
     private ChatFlooder? flooder;

@@ -105,6 +105,25 @@ public class SocketFrameTests : EngineTest
     }
 
     [Fact]
+    public void A_frame_beyond_the_largest_ends_the_stream_and_a_large_frame_s_room_is_given_back()
+    {
+        var large = SocketFrame.Write("L", new byte[5000]);
+        var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter(), largest: large.Length);
+        var got = new List<FlatBufferRequestInfo>();
+
+        Assert.True(collector.Push([.. large, .. SocketFrame.Write("S", [1])], got.Add));
+        Assert.Equal(["L", "S"], got.Select(info => info.Key));
+        Assert.InRange(collector.Holding, 0, 1024);
+
+        // A byte more is refused once its header is in, before its body is held, and nothing after it is read.
+        var over = SocketFrame.Write("L", new byte[5001]);
+        Assert.False(collector.Push(over.AsSpan(0, FlatBufferRequestHeader.GetSize()), got.Add));
+        Assert.False(collector.Push(SocketFrame.Write("S", [2]), got.Add));
+        Assert.Equal(2, got.Count);
+        Assert.Equal(0, collector.Holding);
+    }
+
+    [Fact]
     public void An_enciphered_body_without_a_key_arrives_as_it_came()
     {
         var warnings = new List<string>();
