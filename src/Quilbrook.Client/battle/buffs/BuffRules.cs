@@ -58,10 +58,26 @@ internal static class BuffRules
         ([AbsorptionExp], NRealTurnBuffInstance.AbsorptionExpRule),
         ([Transfusion], NRealTurnBuffInstance.TransfusionRule),
         ([DragonHealth], NRealTurnBuffInstance.DragonHealthRule),
-        ([Projection], NRealTurnBuffInstance.ProjectionRule)
+        ([Projection], NRealTurnBuffInstance.ProjectionRule),
+        (
+            Span(Limited_Akain, Limited_ShortHair, Limited_OnHit, Limited_AdOnHit, Limited_ApOnHit, Limited_CC_Time, Limited_Potential),
+            NRealTurnBuffInstance.HandicapRule
+        ),
+        ([Limited_OnHit], NRealTurnBuffInstance.FrailtyRule),
+        ([Limited_AdOnHit], NRealTurnBuffInstance.PhysicalFrailtyRule),
+        ([Limited_ApOnHit], NRealTurnBuffInstance.MagicalFrailtyRule),
+        ([Limited_CC_Time], NRealTurnBuffInstance.LongerControlRule),
+        ([Limited_Potential], NRealTurnBuffInstance.SealedPotentialRule),
+        ([RoadTrial_Enemy], NRealTurnBuffInstance.RoadTrialEnemyRule),
+        ([RoadTrial_Team], NRealTurnBuffInstance.RoadTrialTeamRule),
+        (Span(Emo_CriticalDamagePersent, Emo_ManaRegenUpBuff2), NRealTurnBuffInstance.EmotionRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
+
+    /// <summary>The kinds from the first to the last, in their order, but for those that have a rule of their own.</summary>
+    private static NBuffType[] Span(NBuffType first, NBuffType last, params NBuffType[] besides) =>
+        [.. Enumerable.Range((int)first, last - first + 1).Select(kind => (NBuffType)kind).Except(besides)];
 
     private static BuffRule?[] Table(params (NBuffType[] Kinds, BuffRule Rule)[] rows)
     {

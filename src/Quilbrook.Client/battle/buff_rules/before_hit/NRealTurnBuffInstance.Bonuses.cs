@@ -24,41 +24,6 @@ public partial class NRealTurnBuffInstance
         hit.Kind = NVitalDealType.CriticalDamage;
     }
 
-    /// <summary>Whether a stage's limit falls on this hero's hit. The limits on looks fall on those that lack the look.</summary>
-    private bool IsHandicapped(NCardData hero, in Hit hit) =>
-        BuffType switch
-        {
-            Limited_Akain => hero.m_Country == NCountry.Akain,
-            Limited_Urk => hero.m_Country == NCountry.Urk,
-            Limited_Zen => hero.m_Country == NCountry.Zen,
-            Limited_Tanatos => hero.m_Country == NCountry.Tanatos,
-            Limited_Hestia => hero.m_Country == NCountry.Hestia,
-            >= Limited_Water and <= Limited_Light => hero.m_Attribute == ElementIn(Limited_Water),
-            Limited_Grade => hero.m_InitGrade == Round(Value),
-            Limited_Damage => true,
-            Limited_MeleeDamage => hit.IsMelee,
-            Limited_RangeDamage => hit.IsShot,
-            Limited_ExpDamage => hit.IsBlast,
-            Limited_SkillDamage => hit.IsSkill,
-            Limited_BaseDamage => hit.IsBase,
-            Limited_AdDamage => hit.IsPhysical,
-            Limited_ApDamage => hit.IsMagical,
-            Limited_Man => !hero.m_Appearances.Contains(NAppearance.M),
-            Limited_Woman => !hero.m_Appearances.Contains(NAppearance.W),
-            Limited_LongHair => !hero.m_Appearances.Contains(NAppearance.LH),
-            Limited_ShortHair => !hero.m_Appearances.Contains(NAppearance.SH),
-            Limited_Dress => !hero.m_Appearances.Contains(NAppearance.DR),
-            Limited_Cloth => !hero.m_Appearances.Contains(NAppearance.CL),
-            Limited_Armor => !hero.m_Appearances.Contains(NAppearance.AM),
-            Limited_Shield => !hero.m_Appearances.Contains(NAppearance.SD),
-            Limited_LongSword => !hero.m_Appearances.Contains(NAppearance.LS),
-            Limited_Wing => !hero.m_Appearances.Contains(NAppearance.WG),
-            _ => false,
-        };
-
-    /// <summary>The road trial's handicap: 99 percent at the stored level 1, falling to none at level 10.</summary>
-    private Damage TrialShare(in Hit hit) => PercentOfHarm(Maths.Clamp((m_BuffValue - 1) / -9 * 99 + 99, 0, 99), hit);
-
     private void BreakShields(ref Hit hit)
     {
         if (hit is { IsBase: true, Other: { } target })

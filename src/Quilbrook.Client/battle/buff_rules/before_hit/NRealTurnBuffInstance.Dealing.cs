@@ -56,10 +56,6 @@ public partial class NRealTurnBuffInstance
             case IT_SkillDamageIncBuff when hit.IsSkillHit: hit.Add(new(LimitedShare(hit.Ad), (int)ExactShare(hit.Ap))); break;
             case IT_HitDamageDecBuff when hit.Damages:
             case IT_SkillDamageDecBuff when hit.IsSkillHit: hit.Subtract(new(LimitedShare(hit.Ad), LimitedShare(hit.Ap))); break;
-            case >= Limited_Akain and <= Limited_ShortHair when Caster?.CardData is { } hero && IsHandicapped(hero, hit):
-                hit.Subtract(Share(hit)); break;
-            case RoadTrial_Enemy: hit.Subtract(TrialShare(hit)); break;
-            case RoadTrial_Team: hit.Add(TrialShare(hit)); break;
 
             // Misses.
             case Blind when hit.IsBase && Rolls(Percent):

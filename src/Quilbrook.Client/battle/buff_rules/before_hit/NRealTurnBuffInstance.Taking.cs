@@ -40,15 +40,11 @@ public partial class NRealTurnBuffInstance
         {
             // Weaknesses.
             case DarkMarker or OnHitDamageIncBuff when hit.HasHarm:
-            case Limited_OnHit:
-            case Limited_AdOnHit when hit.IsPhysical:
-            case Limited_ApOnHit when hit.IsMagical:
             case Wormhole when hit.Damages && hit.IsShot: hit.Add(Share(hit)); break;
             case OnHitDamageIncStack when hit.HasHarm: hit.Add(ShareOfStacked(hit)); break;
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
             case Devil_Injury when Active && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit): hit.Add(PerStack(Percent, hit)); break;
-            case RoadTrial_Enemy: hit.Add(TrialShare(hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
@@ -68,7 +64,6 @@ public partial class NRealTurnBuffInstance
             case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
             case Devil_Barrier when hit.IsSkillHit && DevilWorksAgainst(hit): hit.Subtract(PercentOf(Condition, hit)); break;
-            case RoadTrial_Team: hit.Subtract(TrialShare(hit)); break;
             case AwSuckApDmg when !Active && hit.Damages && hit.IsSpell && SpendsCool():
             case AwSuckCriDmg when !Active && hit.IsBaseHit && hit.IsCritical && SpendsCool():
             case AwSuckStatic when !Active && hit.Damages && hit.IsFixed && SpendsCool(): hit.Subtract(Share(hit)); ItemLabel(Harm); break;

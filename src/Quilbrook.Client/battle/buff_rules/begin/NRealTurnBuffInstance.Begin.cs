@@ -47,8 +47,6 @@ public partial class NRealTurnBuffInstance
             case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
-            case >= Emo_CriticalDamagePersent and <= Emo_ManaRegenUpBuff2:
-                m_HideBuffIcon = true; ShowText("Label_InGame_Emotion", Owner); break;
 
             // Effects that are worn.
             case BattleManual: Label(IsFromAlly ? Benefit : Harm); WearActEffect(Owner); break;
@@ -95,7 +93,6 @@ public partial class NRealTurnBuffInstance
             case Suffocation: RestartCool(); Label(Harm); break;
             case Devil_Reset: if (!Active) m_ProcTimeSec = GetBuffTime(); break;
             case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
-            case Limited_CC_Time: ProlongControl(); break;
 
             // Control.
             case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail or IS_SkillAttKnock:
@@ -231,7 +228,6 @@ public partial class NRealTurnBuffInstance
             case SacredEquipment: if (Active) { AmplifyItems(+1); WearActEffect(); ItemLabel(Benefit); } break;
             case AidaUlt: AmplifyItems(-1); WearActEffect(); Label(stance); break;
             case DestroyEquip: (m_BuffPhase, m_ProcTimeSec, m_ForceDelete) = (2, GetBuffTime(), Owner.WornItems is []); break;
-            case Limited_Potential: SealPotential(); break;
 
             // Summons, transformations and revivals.
             case MakeAgo or ShadowMarker or SummonIfrit or ConnectIfrit or IllusionKnight or GodOfWar or Amazonsk01:

@@ -167,12 +167,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Benefit, m_OverlapCount);
     }
 
-    private void ProlongControl()
-    {
-        if (Caster != null && IsHarmful && (Active || TypeRow.m_BuffUse == NBuffUse.Duration))
-            (m_Duration, m_ActDuration) = (m_Duration + ExactShare(Duration), m_ActDuration + ExactShare(ActDuration));
-    }
-
     /// <summary>Adds the chained row to an owner that another buff already keeps from acting.</summary>
     private void PunishHelplessness()
     {

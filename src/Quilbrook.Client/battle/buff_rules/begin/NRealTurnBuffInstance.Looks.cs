@@ -74,13 +74,4 @@ public partial class NRealTurnBuffInstance
         foreach (var item in Owner.WornItems)
             item.BaseInfo.item_rand_amp += (short)(direction * (int)Percent);
     }
-
-    private void SealPotential()
-    {
-        if (Caster is not { } caster)
-            return;
-        foreach (var buff in m_Ability.m_BuffInstList)
-            buff.m_ForceDelete |= buff.m_BySkillInst?.m_SkillType == NSKillInstType.Skill_Potential;
-        caster.m_CardInstance?.PotentialTotalPoint = 0;
-    }
 }
