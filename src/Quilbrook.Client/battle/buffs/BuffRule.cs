@@ -16,6 +16,8 @@ internal sealed class BuffRule
     public delegate int LevelPhase(NRealTurnBuffInstance buff, int level);
     public delegate void ShotPhase(NRealTurnBuffInstance buff, NProjectile shot);
     public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
+    public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
+    public delegate void KillPhase(NRealTurnBuffInstance buff, NPlayer victim);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
@@ -50,8 +52,20 @@ internal sealed class BuffRule
     /// <summary>The buff's unit has fallen.</summary>
     public Phase? Death { get; init; }
 
+    /// <summary>The buff's unit has killed another.</summary>
+    public KillPhase? Kill { get; init; }
+
+    /// <summary>The buff's unit uses a skill, its base attack too.</summary>
+    public SkillPhase? Skill { get; init; }
+
     /// <summary>A projectile of the buff's unit has appeared.</summary>
     public ShotPhase? Shot { get; init; }
+
+    /// <summary>The buff has gained a stack.</summary>
+    public Phase? StacksUp { get; init; }
+
+    /// <summary>The buff has lost a stack.</summary>
+    public Phase? StacksDown { get; init; }
 
     /// <summary>The buff leaves its unit.</summary>
     public Phase? End { get; init; }

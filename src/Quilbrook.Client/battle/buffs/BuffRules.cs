@@ -70,7 +70,27 @@ internal static class BuffRules
         ([Limited_Potential], NRealTurnBuffInstance.SealedPotentialRule),
         ([RoadTrial_Enemy], NRealTurnBuffInstance.RoadTrialEnemyRule),
         ([RoadTrial_Team], NRealTurnBuffInstance.RoadTrialTeamRule),
-        (Span(Emo_CriticalDamagePersent, Emo_ManaRegenUpBuff2), NRealTurnBuffInstance.EmotionRule)
+        (Span(Emo_CriticalDamagePersent, Emo_ManaRegenUpBuff2), NRealTurnBuffInstance.EmotionRule),
+        (Span(AwDmgIncHeroWater, AwDmgIncHeroSuper), NRealTurnBuffInstance.ElementalStrengthRule),
+        (Span(AwDmgDecHeroWater, AwDmgDecHeroSuper), NRealTurnBuffInstance.ElementalToughnessRule),
+        (Span(AwImmuneAdWater, AwImmuneAdSuper), NRealTurnBuffInstance.ElementalPhysicalWardRule),
+        (Span(AwImmuneApWater, AwImmuneApSuper), NRealTurnBuffInstance.ElementalMagicalWardRule),
+        (Span(AwStaticDmgHeroWater, AwStaticDmgHeroSuper), NRealTurnBuffInstance.ElementalBlowRule),
+        (Span(AwStaticSkillDmgHeroWater, AwStaticSkillDmgHeroSuper), NRealTurnBuffInstance.ElementalSkillBlowRule),
+        ([AwThunder], NRealTurnBuffInstance.AwakenedThunderRule),
+        ([AwMeteo], NRealTurnBuffInstance.AwakenedMeteorRule),
+        ([AwManaRecover], NRealTurnBuffInstance.AwakenedManaRule),
+        ([AwCooling], NRealTurnBuffInstance.AwakenedCoolingRule),
+        ([AwImmRohan], NRealTurnBuffInstance.AwakenedDoubleShotRule),
+        ([AwDisable], NRealTurnBuffInstance.AwakenedDisableRule),
+        ([AwSuckApDmg], NRealTurnBuffInstance.AwakenedSpellGuardRule),
+        ([AwSuckCriDmg], NRealTurnBuffInstance.AwakenedCriticalGuardRule),
+        ([AwSuckStatic], NRealTurnBuffInstance.AwakenedFixedGuardRule),
+        ([AwOnSkillAddDmg], NRealTurnBuffInstance.AwakenedSkillPowerRule),
+        ([AwOnSkillRecover], NRealTurnBuffInstance.AwakenedSkillHealRule),
+        ([AwLifeShield], NRealTurnBuffInstance.AwakenedLifeShieldRule),
+        ([AwHealShield], NRealTurnBuffInstance.AwakenedHealShieldRule),
+        ([AwSilence], NRealTurnBuffInstance.AwakenedSilenceRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

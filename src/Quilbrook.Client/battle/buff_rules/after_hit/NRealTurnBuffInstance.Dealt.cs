@@ -49,14 +49,11 @@ public partial class NRealTurnBuffInstance
             case IH_RandHeal when onBase && CountsTo(10): HealAnyAlly(); break;
 
             // Mana and cooldowns.
-            case AwThunder when onBase && CountsAfterCoolTo(5): BurnMana(target, WholeValue); ActEffect(target); break;
-            case AwManaRecover when onBase && CountsAfterCoolTo(10): GiveMana(Owner, WholeValue, Harm); break;
             case IW_SkillAttManaburn when onCast && SpendsCool(): BurnMana(target, Capped(Share(target.MaxMana))); break;
             case IS_ManaSteal when onBase && isOther && CountsTo(10) && target.IsEnabled: StealMana(target); break;
             case IS_SkillAttMp when onCast && SpendsCool(): GiveMana(Owner, WholeValue); break;
             case IT_BaseManaRecover when hit.IsBaseHit: GainMana(WholeValue, Benefit, ItemPrefix); break;
             case IR_RangeMana when hit.IsSkillHit: SpreadMana(Share(hit.Total)); break;
-            case AwCooling when onBase && CountsAfterCoolTo(15): HastenOwnSkillsAndPassives(); break;
             case FirstAttack when onBase && CountsTo(5):
             case IS_RandCool when onBase && CountsTo(10): HastenOwnSkills(); break;
 
@@ -70,7 +67,6 @@ public partial class NRealTurnBuffInstance
             case IW_SkillSilence when onCast && SpendsCool():
             case IS_SkillAttBlind when onCast:
             case Devil_Injury when onBase && isOther && DevilWorksAgainst(hit): Inflict(target, by: Owner); break;
-            case AwSilence when onBase && CountsAfterCoolTo(10):
             case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):
@@ -124,7 +120,6 @@ public partial class NRealTurnBuffInstance
             case IW_BoostAtt when !Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill: Grant(target, by: Owner, target); break;
 
             // Explosions and projectiles.
-            case AwMeteo when onBase && CountsAfterCoolTo(10): Explode(Caster, target.Position, WholeValue); break;
             case SunReflector when onBase && CastsOnHit(3): Explode(Caster, CasterPosition, WholeValue + Power(Caster)); break;
             case DoubleBlade when onBase && CastsOnHit(2): Explode(Caster, CasterPosition, Power(Owner)); break;
             case Punishment or ExtremeColumn or EntranceToUnderworld when onBase && CastsOnHit(3):
@@ -145,9 +140,6 @@ public partial class NRealTurnBuffInstance
                 Explode(Caster, target.Position, Share(Owner.Attack + Owner.Magic))?.Get<NExplosion>()?.m_SkillInst = hit.Skill; break;
 
             // Second strikes.
-            case >= AwStaticDmgHeroWater and <= AwStaticDmgHeroSuper when onBase && Owner.Element == ElementIn(AwStaticDmgHeroWater):
-            case >= AwStaticSkillDmgHeroWater and <= AwStaticSkillDmgHeroSuper
-                when onSkill && Owner.Element == ElementIn(AwStaticSkillDmgHeroWater): AddFixedDamage(target); break;
             case Lightsaber when onBase && CastsOnHit(3): TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false); break;
             case Protocol when onHit && CastsOnHit(3): StrikeAndRecover(target); break;
             case HorrorKnight when onBase && IsSkillReady && Rolls(Percent): Terrify(target); break;

@@ -35,15 +35,6 @@ public partial class NRealTurnBuffInstance
             Label(Benefit);
     }
 
-    private void HastenOwnSkillsAndPassives()
-    {
-        var passives = m_Ability
-            .m_BuffInstList.Where(buff => buff.IsPermanent && buff.CastPlayer == Owner)
-            .Select(buff => buff.m_BySkillInst);
-        if (HastenSkills(Owner, Fraction) | Hasten(passives, Fraction))
-            Label(Benefit);
-    }
-
     private void StealAndTell(int life)
     {
         if (HealOwner(life, notify: false))

@@ -5,13 +5,6 @@ public partial class NRealTurnBuffInstance
 {
     private const float DischargeReach = 2.5f;
 
-    /// <summary>The target's buffs can stop this damage, but cannot lessen it.</summary>
-    private void AddFixedDamage(NPlayer target)
-    {
-        if (Defended(target, Damage.Magic(WholeValue)).Total >= 1)
-            Hurt(target, NVitalDealType.Static, WholeValue, Caster, notify: false);
-    }
-
     private void StrikeAndRecover(NPlayer target)
     {
         TryHurt(target, Deal, PlainSkillDamage(Owner, target), Owner, notify: false);

@@ -79,13 +79,11 @@ public partial class NRealTurnBuffInstance
             case ElecShock when hit.IsBaseHit: Sap(Share(Owner.MaxMana)); break;
 
             // Answers to being healed.
-            case AwHealShield when !Active && hit.Heals && IsCooled: Activate(Owner)?.m_BuffValue = Share(-hit.Total); break;
             case IW_HealToMana when hit.Heals && SpendsCool(): GiveMana(Owner, Capped(Share(-hit.Total))); break;
             case IA_HealAccumShield when hit.Heals: StoreHealing(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
             case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
 
             // Buffs on the owner.
-            case AwLifeShield when !Active && hit.IsSkillHit && SpendsCool():
             case IS_HpConShield when !Active && hit.Ap >= 1 && IsLifeLow && SpendsCool():
             case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
             case Sandbag when hit.IsSkillHit && Owner.IsEnabled && Casts(): Activate(); break;

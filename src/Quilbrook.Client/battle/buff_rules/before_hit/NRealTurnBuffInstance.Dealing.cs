@@ -39,11 +39,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Percentages.
-            case >= AwDmgIncHeroWater and <= AwDmgIncHeroSuper when hit.Damages && !Active && Owner.Element == ElementIn(AwDmgIncHeroWater):
-            case AwOnSkillAddDmg when hit.Damages && Active:
             case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
-            case AwDisable when !Active && hit is { Damages: true, Row.m_DamageDisable: false } && IsRooted(target) && SpendsCool():
-                hit.Add(Share(hit)); ItemLabel(Harm); break;
             case ThrowStrength when Active && target != null && hit.IsBaseHit: hit.Add(PerStack(Percent, hit)); break;
             case MollyPotential when Active: BreakShields(ref hit); break;
             case Devil_Flame when hit.Damages && hit.IsMagical && DevilWorksAgainst(hit):
@@ -96,8 +92,6 @@ public partial class NRealTurnBuffInstance
             case Devil_SummonKill when target != null && hit.IsBase && DevilWorksAgainst(hit): SlaySummon(ref hit, target); break;
 
             // Copies of the shot.
-            case AwImmRohan when !Active && target != null && hit.IsBaseHit && hit.IsPhysical && hit.IsAimedShot && CountsAfterCoolTo(5):
-                CopyShot(hit, () => Owner.GetHitPosition()); break;
             case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
             case IN_Spirit or IN_AttSpirit when Active && m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsAimedShot:
                 CopyShot(hit, () => m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;

@@ -57,16 +57,11 @@ public partial class NRealTurnBuffInstance
                 ExposeToCaster(ref hit, attacker); break;
 
             // Reductions.
-            case >= AwDmgDecHeroWater and <= AwDmgDecHeroSuper
-                when !Active && hit is { Damages: true, Row.m_DamageDisable: false } && Owner.Element == ElementIn(AwDmgDecHeroWater):
             case Sandbag when Active && hit.Damages:
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
             case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
             case Devil_Barrier when hit.IsSkillHit && DevilWorksAgainst(hit): hit.Subtract(PercentOf(Condition, hit)); break;
-            case AwSuckApDmg when !Active && hit.Damages && hit.IsSpell && SpendsCool():
-            case AwSuckCriDmg when !Active && hit.IsBaseHit && hit.IsCritical && SpendsCool():
-            case AwSuckStatic when !Active && hit.Damages && hit.IsFixed && SpendsCool(): hit.Subtract(Share(hit)); ItemLabel(Harm); break;
             case IH_StaticReduce when hit.Damages && hit.IsFixed && SpendsCool(): Parry(ref hit); break;
             case OnHitDamageDecBuff when hit.HasHarm: hit.Soften(Share(hit)); break;
             case OnHitDamageDecStack when hit.HasHarm: hit.Soften(ShareOfStacked(hit)); break;
@@ -88,11 +83,6 @@ public partial class NRealTurnBuffInstance
             case ForceShield when hit.IsShot: hit.Cancel(); Label(Harm); break;
             case IW_IgnoreBase when Active && hit.IsBaseHit: hit.Cancel(); ActEffect(Owner); Expire(); break;
             case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;
-            case >= AwImmuneAdWater and <= AwImmuneAdSuper
-                when !Active && Rolls(Percent) && attacker?.Element == ElementIn(AwImmuneAdWater) && hit.IsPhysical:
-            case >= AwImmuneApWater and <= AwImmuneApSuper
-                when (!Active || BuffType == AwImmuneApEarth) && Rolls(Percent) && IsOfElement(hit, ElementIn(AwImmuneApWater)):
-                ItemLabel(Harm, hit.Total); hit.Cancel(); break;
             case Immortality: Survive(ref hit); break;
 
             // Parts of the hit that are stored, or put off.
@@ -104,7 +94,7 @@ public partial class NRealTurnBuffInstance
                 ItemLabel(Harm, PercentOf(Condition, hit).Total); DelayDamage(ref hit); break;
 
             // Shields.
-            case AwLifeShield or AwHealShield or IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
+            case IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
             case BlackShield or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
                 Shield(ref hit, Harm); break;
             case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;

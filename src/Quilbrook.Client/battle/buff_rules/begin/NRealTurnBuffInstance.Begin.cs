@@ -69,21 +69,14 @@ public partial class NRealTurnBuffInstance
             case Interview: if (Active) NameAnElement(); break;
 
             // Carriers that may fire at once, and what their activated form does.
-            case AwThunder or AwMeteo or AwManaRecover or AwCooling or AwImmRohan or AwDisable or AwSuckApDmg or AwSuckCriDmg
-                or AwSuckStatic or AwOnSkillAddDmg or AwOnSkillRecover or IW_HealToMana or IA_SkillDefeasance or IA_Revive
-                or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or Devil_Shock
-                or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
-            case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase
-                or Devil_Purification or IS_HpConShield or IN_LastManaShield or AwLifeShield or AwHealShield or IS_SkillAttKnock
-                or AwSilence or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration
-                or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
+            case IW_HealToMana or IA_SkillDefeasance or IA_Revive or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or Devil_Shock or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
+            case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase or Devil_Purification or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
             case IR_ArmorRegiDn or Devil_Zombie: ItemLabel(Harm); break;
             case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
             case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration:
                 WearActEffect(); ItemLabel(Benefit); break;
             case IW_IgnoreBase: WearBeginEffect(); ItemLabel(Benefit); break;
             case Devil_Purification: WearActEffect(); break;
-            case AwSilence: WearActEffect(Owner); ItemLabel(Harm); break;
             case IH_Flame: if (!Active) { ReadyCool(); ItemLabel(Benefit); } break;
             case IN_SkillAttMeteo or IN_SkillStealEquip: if (!Active) { ReadyCool(); ItemLabel(Harm); } break;
 
@@ -121,7 +114,6 @@ public partial class NRealTurnBuffInstance
             case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
             case IS_HpConShield or Devil_Blessing: if (Active) RaiseShield(Limit, Deal); break;
             case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
-            case AwLifeShield or AwHealShield: if (Caster is { } giver) RaiseShield(Capped(ExactShare(giver.m_Ability.Hp)), Deal); break;
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
             case BoomerangShield: ClearInitEffect(); AddCharge(); break;
             case AntiMagic86: RaiseAntiMagic(); break;

@@ -30,6 +30,11 @@ public partial class NRealTurnBuffInstance
     {
         if (tarPlayer == Owner)
             return;
+        if (Rule?.Kill is { } kill)
+        {
+            kill(this, tarPlayer);
+            return;
+        }
         switch (BuffType)
         {
             case IH_CollectKill: Label(Deal, Round(++m_BuffValue)); break;

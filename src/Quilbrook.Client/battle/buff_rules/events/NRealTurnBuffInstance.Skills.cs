@@ -8,6 +8,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void OnBuffNotify_OnSkill(NSkillData skillData, int skill_idx)
     {
+        if (Rule?.Skill is { } skill)
+        {
+            skill(this, skillData);
+            return;
+        }
         var (isBase, isCast) = (skillData.m_SkillType == NSkillType.Base, skillData.m_SkillType == NSkillType.Use);
         switch (BuffType)
         {
@@ -22,9 +27,7 @@ public partial class NRealTurnBuffInstance
                 Put(ChainedRow, Owner, Caster, Owner); break;
 
             // Casting pays.
-            case AwOnSkillAddDmg when !Active && !isBase && !skillData.m_DamageDisable && SpendsCool():
             case RapidBlow or GlassOfDrink or IH_RichVein or IR_ApBoost when !Active && !isBase: Activate(Owner); break;
-            case AwOnSkillRecover when !Active && !isBase && SpendsCool(): RecoverOnCast(Share(Owner.MaxLife)); break;
             case IR_ManaRecycle: RecoverOnCast(Share(m_Ability.GetSpendMana(skillData))); break;
             case ThorShield when !Active && !isBase: GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
             case IW_FairyTear when !Active && !isBase: ShedTear(); break;

@@ -15,7 +15,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // The newcomer is refused.
-            case AwLifeShield or AwHealShield or DarkPlague or DestructionWave:
+            case DarkPlague or DestructionWave:
             case SandFog or CallOfIce when !Active:
             case Devil_Shock when Active && Stacks >= TypeRow.m_BuffOverlapCount: return false;
             case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
@@ -35,6 +35,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void OnBuffNotify_OverLapInc()
     {
+        if (Rule?.StacksUp is { } stacks)
+        {
+            stacks(this);
+            return;
+        }
         switch (BuffType)
         {
             case StarNest when Active && !m_ForceDelete && Stacks == GetBuffOverlapCount():
@@ -55,6 +60,11 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     public override void OnBuffNotify_OverLapDec()
     {
+        if (Rule?.StacksDown is { } stacks)
+        {
+            stacks(this);
+            return;
+        }
         switch (BuffType)
         {
             case Devil_Accelerate or Devil_Rune or Devil_Injury when Active: ItemLabel(Deal, Stacks); break;
