@@ -90,7 +90,29 @@ internal static class BuffRules
         ([AwOnSkillRecover], NRealTurnBuffInstance.AwakenedSkillHealRule),
         ([AwLifeShield], NRealTurnBuffInstance.AwakenedLifeShieldRule),
         ([AwHealShield], NRealTurnBuffInstance.AwakenedHealShieldRule),
-        ([AwSilence], NRealTurnBuffInstance.AwakenedSilenceRule)
+        ([AwSilence], NRealTurnBuffInstance.AwakenedSilenceRule),
+        ([Devil_Ignition], NRealTurnBuffInstance.DevilIgnitionRule),
+        ([Devil_Flame], NRealTurnBuffInstance.DevilFlameRule),
+        ([Devil_Judge], NRealTurnBuffInstance.DevilJudgeRule),
+        ([Devil_AdSucking], NRealTurnBuffInstance.DevilAdSuckingRule),
+        ([Devil_ApSucking], NRealTurnBuffInstance.DevilApSuckingRule),
+        ([Devil_Accelerate], NRealTurnBuffInstance.DevilAccelerateRule),
+        ([Devil_Shock], NRealTurnBuffInstance.DevilShockRule),
+        ([Devil_Rune], NRealTurnBuffInstance.DevilRuneRule),
+        ([Devil_Injury], NRealTurnBuffInstance.DevilInjuryRule),
+        ([Devil_SummonKill], NRealTurnBuffInstance.DevilSummonKillRule),
+        ([Devil_CorpseSuck, Devil_Mantra], NRealTurnBuffInstance.DevilCorpseSuckRule),
+        ([Devil_Curse], NRealTurnBuffInstance.DevilCurseRule),
+        ([Devil_Barrier], NRealTurnBuffInstance.DevilBarrierRule),
+        ([Devil_Blessing], NRealTurnBuffInstance.DevilBlessingRule),
+        ([Devil_Purification], NRealTurnBuffInstance.DevilPurificationRule),
+        ([Devil_BloodWell], NRealTurnBuffInstance.DevilBloodWellRule),
+        ([Devil_Regeneration], NRealTurnBuffInstance.DevilRegenerationRule),
+        ([Devil_Reset], NRealTurnBuffInstance.DevilResetRule),
+        ([Devil_Zombie], NRealTurnBuffInstance.DevilZombieRule),
+        ([Devil_Void], NRealTurnBuffInstance.DevilVoidRule),
+        ([Devil_Elastic], NRealTurnBuffInstance.DevilElasticRule),
+        ([Devil_Delay], NRealTurnBuffInstance.DevilDelayRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -38,8 +38,6 @@ public partial class NRealTurnBuffInstance
             case AdSucking or AdSuckingTime when hit.Damages && hit.IsPhysical:
             case ApSucking or ApSuckingTime when hit.Damages && hit.IsMagical:
             case AdApSucking or AdApSuckingTime when hit.Damages: HealOwner(Share(hit.Total), notify: hit.IsCast); break;
-            case Devil_AdSucking when hit.Ad >= 1 && DevilWorksAgainst(hit): HealOwner(Share(hit.Ad), notify: false); break;
-            case Devil_ApSucking when hit.Ap >= 1 && DevilWorksAgainst(hit): HealOwner(Share(hit.Ap), notify: false); break;
             case IR_BoostSuck when Active && hit.Ad >= 1: StealAndTell(ShareOfStacked(hit).Ad); break;
             case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
             case IR_LifeWellBaseAtt when Active && hit.IsBaseHit && Share(hit.Total) is >= 1 and var life:
@@ -66,7 +64,7 @@ public partial class NRealTurnBuffInstance
             case IW_Roa when onSkill && isOther:
             case IW_SkillSilence when onCast && SpendsCool():
             case IS_SkillAttBlind when onCast:
-            case Devil_Injury when onBase && isOther && DevilWorksAgainst(hit): Inflict(target, by: Owner); break;
+            Inflict(target, by: Owner); break;
             case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):
@@ -77,9 +75,6 @@ public partial class NRealTurnBuffInstance
             case IW_RedIgnition when onBase && CountsTo(3):
             case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
             case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
-            case Devil_Ignition when onCast && isOther && DevilWorks: Kindle(target); break;
-            case Devil_Shock when onSkill && isOther && DevilWorksAgainst(hit) && SpendsCool():
-                Impose(target, Owner, target, target.Position)?.m_BuffValue1 = 1; break;
             case IR_SkillAttZombie when onCast && SpendsCool(): RaiseHusk(target, Share(hit.Total)); break;
 
             // The chained row on the unit hit.
@@ -111,7 +106,6 @@ public partial class NRealTurnBuffInstance
             case IW_IgnoreBase when onBase && isOther && CountsAfterCoolTo(6):
             case IH_AbsAdVein when onBase && !hit.IsFixed && CountsTo(8):
             case IS_Pure when onBase && CountsTo(10): Activate(about: Owner); break;
-            case Devil_Rune when onBase && DevilWorksAgainst(hit): ImposeWithoutItem(Owner, Caster, null, notify: false); break;
             case IN_SkillStealEquip when onCast && SpendsCool() && Rolls(Percent): CopyAnItem(target); break;
 
             // Buffs on allies.
@@ -161,7 +155,6 @@ public partial class NRealTurnBuffInstance
             case ForceDoorOpen when !Active: m_BuffValue += hit.Total; break;
             case MagicAmp when onSkill:
             case IW_MagicStone when hit.IsSkillHit: TopUp(this, Value); break;
-            case Devil_BloodWell when hit.IsSkillHit && DevilWorksAgainst(hit) && IsSkillReady: StoreLife(hit.Total); break;
         }
     }
 }

@@ -79,15 +79,6 @@ public partial class NRealTurnBuffInstance
         DisarmExplosion();
     }
 
-    private void Kindle(NPlayer target)
-    {
-        if (!Admits(target, m_BuffData, active: true))
-            return;
-        if (target.Dormant(BuffType) == null)
-            ItemLabel(Deal, 0, target);
-        Inflict(target, by: Owner);
-    }
-
     /// <summary>The activated form summons a husk between the two units, which gets as much life and mana as the hit was worth.</summary>
     private void RaiseHusk(NPlayer target, int worth)
     {

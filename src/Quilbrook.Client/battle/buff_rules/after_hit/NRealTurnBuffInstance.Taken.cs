@@ -91,7 +91,6 @@ public partial class NRealTurnBuffInstance
             case FantasyVision when hit.Damages && IsLifeAtMost(Percent) && Casts(): Activate(at: m_BuffPos = Owner.Position); break;
             case SuperStrength when hit.Ap >= 1: Put(m_BuffData, Owner, Caster, Caster); break;
             case Irritation when !Active && hit.Damages: Seethe(hit.Total); break;
-            case Devil_Shock when Active && hit.Damages && hit.IsPhysical && DevilWorksAgainst(hit): DeepenShock(); break;
 
             // Buffs on the caster or the attacker.
             case SoulFragments when hit.Damages: ShedFragment(); break;

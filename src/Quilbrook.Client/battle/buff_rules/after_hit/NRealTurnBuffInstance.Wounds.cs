@@ -45,14 +45,6 @@ public partial class NRealTurnBuffInstance
             Activate(Owner)?.m_BuffValue = ExactShare(m_BuffValue);
     }
 
-    /// <summary>The hit that brought the shock does not add to it.</summary>
-    private void DeepenShock()
-    {
-        if (m_BuffValue1 == 0)
-            Activate(Owner);
-        m_BuffValue1 = 0;
-    }
-
     private void ShedFragment()
     {
         if (Caster is not { } caster)

@@ -60,20 +60,4 @@ public partial class NRealTurnBuffInstance
         else if (Casts())
             Activate();
     }
-
-    /// <summary>A summon rouses the carrier. The activated form slays summons too, and hits everyone harder.</summary>
-    private void SlaySummon(ref Hit hit, NPlayer target)
-    {
-        if (!Active && !(target.IsTimedSummon && Casts()))
-            return;
-        if (target.IsTimedSummon)
-        {
-            Banish(target);
-            ItemLabel(Deal);
-        }
-        if (Active)
-            hit.Add(Share(hit));
-        else
-            Activate();
-    }
 }

@@ -42,8 +42,6 @@ public partial class NRealTurnBuffInstance
             case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
             case ThrowStrength when Active && target != null && hit.IsBaseHit: hit.Add(PerStack(Percent, hit)); break;
             case MollyPotential when Active: BreakShields(ref hit); break;
-            case Devil_Flame when hit.Damages && hit.IsMagical && DevilWorksAgainst(hit):
-            case Devil_Judge when hit.Damages && hit.IsPhysical && DevilWorksAgainst(hit): hit.Add(PercentOf(Condition, hit)); break;
             case HitAdDamageIncBuff or IT_HitAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
             case HitAdDamageDecBuff or IT_HitAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case HitApDamageIncBuff or IT_HitApDamageIncBuff when hit.Ap >= 1: hit.Ap += LimitedShare(hit.Ap); break;
@@ -89,7 +87,6 @@ public partial class NRealTurnBuffInstance
             case CloseEvade when Active && target != null && hit.IsBase: Riposte(ref hit, 0); break;
             case SteelWill when Active && target != null && hit.IsBase: Riposte(ref hit, (int)m_BuffValue); break;
             case OvercomingWeight when target != null && hit.IsBaseHit: FightGiant(ref hit, target.MaxLife - Owner.MaxLife); break;
-            case Devil_SummonKill when target != null && hit.IsBase && DevilWorksAgainst(hit): SlaySummon(ref hit, target); break;
 
             // Copies of the shot.
             case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
@@ -124,8 +121,6 @@ public partial class NRealTurnBuffInstance
                 Inflict(target, Owner, Owner.Position); break;
             case IR_StealAp when !Active && IsOpponent(target) && hit.IsSkillHit: StealPower(target); break;
             case IR_BoostSuck when !Active && IsOpponent(target) && hit.IsSkillHit: Impose(Owner, Owner, Owner); break;
-            case Devil_Accelerate when !Active && IsOpponent(target) && hit.IsSkill && DevilWorksAgainst(hit):
-                Impose(Owner, Caster, notify: false); break;
             case IN_Spirit or IN_AttSpirit when IsOpponent(target) && hit.IsSkillHit && Casts(): Activate(); break;
         }
     }

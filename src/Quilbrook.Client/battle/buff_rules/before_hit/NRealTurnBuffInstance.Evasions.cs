@@ -8,7 +8,6 @@ public partial class NRealTurnBuffInstance
     private const float StepBehind = 2;
     private const int DodgesInARow = 2;
     private const int SwallowedSkills = 3;
-    private const float VoidSeconds = 5;
 
     private bool MayEvade => IsSkillReady && Ai.m_ActiveSkillData != BySkillData;
 
@@ -54,12 +53,6 @@ public partial class NRealTurnBuffInstance
         Activate();
         JumpBehind(attacker);
         Owner.AttackWithBaseSkill([attacker]);
-    }
-
-    private void OpenVoid()
-    {
-        (m_BuffPhase, m_ProcTimeSec) = (2, 0);
-        Activate()?.m_ActDuration = VoidSeconds;
     }
 
     private void SwallowSkill(ref Hit hit)

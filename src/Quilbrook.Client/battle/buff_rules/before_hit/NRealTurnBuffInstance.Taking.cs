@@ -44,7 +44,7 @@ public partial class NRealTurnBuffInstance
             case OnHitDamageIncStack when hit.HasHarm: hit.Add(ShareOfStacked(hit)); break;
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
-            case Devil_Injury when Active && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit): hit.Add(PerStack(Percent, hit)); break;
+            hit.Add(PerStack(Percent, hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
@@ -61,7 +61,6 @@ public partial class NRealTurnBuffInstance
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
             case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
-            case Devil_Barrier when hit.IsSkillHit && DevilWorksAgainst(hit): hit.Subtract(PercentOf(Condition, hit)); break;
             case IH_StaticReduce when hit.Damages && hit.IsFixed && SpendsCool(): Parry(ref hit); break;
             case OnHitDamageDecBuff when hit.HasHarm: hit.Soften(Share(hit)); break;
             case OnHitDamageDecStack when hit.HasHarm: hit.Soften(ShareOfStacked(hit)); break;
@@ -90,8 +89,6 @@ public partial class NRealTurnBuffInstance
             case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
             case IA_DelayHeal when !Active && hit.Damages && hit.IsMagical: PutOff(hit, Share(hit.Total)); break;
             case IW_DelayDeath when !Active && hit.Damages && hit.IsMagical: DelayDamage(ref hit); break;
-            case Devil_Delay when !Active && hit.Damages && hit.IsMagical && DevilWorksAgainst(hit) && Casts():
-                ItemLabel(Harm, PercentOf(Condition, hit).Total); DelayDamage(ref hit); break;
 
             // Shields.
             case IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
@@ -106,7 +103,7 @@ public partial class NRealTurnBuffInstance
             case BloodSuckShield when !Active: if (hit.IsPhysical) FeedOn(hit); ShieldFromAnything(ref hit); break;
             case ApSuckShield when !Active: if (hit.IsMagical) FeedOn(hit); ShieldFromAnything(ref hit); break;
             case IS_HpConShield when Active:
-            case Devil_Blessing when Active && DevilWorks: ShieldAndMend(ref hit); break;
+            ShieldAndMend(ref hit); break;
             case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
             case EnemyAssault when hit.Damages: HoldTheLine(ref hit); break;
             case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge():
@@ -121,10 +118,6 @@ public partial class NRealTurnBuffInstance
                 SlipBehind(ref hit, attacker); break;
             case MaldrekSkill1 when IsStranger(attacker) && hit.IsSkillHit && Casts():
                 hit.Subtract(Share(hit)); TurnTheTables(attacker); break;
-            case Devil_Elastic when !Active && hit.Ap >= 1 && hit.IsSkill && hit.IsShot && DevilWorksAgainst(hit) && Casts():
-                hit.Cancel(); hit.BlocksBuff = true; Label(Benefit); Activate(at: m_BuffPos); break;
-            case Devil_Void when (Active || m_BuffPhase == 1) && hit.HasHarm && hit.IsSkill && DevilWorksAgainst(hit):
-                hit.Cancel(); ItemLabel(Deal); if (!Active) OpenVoid(); break;
             case IA_SkillDefeasance when hit.IsSkillHit && SpendsCool():
                 hit.Cancel(); ItemLabel(Benefit); ClearInitEffect(); EndEffect(Owner); break;
             case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;

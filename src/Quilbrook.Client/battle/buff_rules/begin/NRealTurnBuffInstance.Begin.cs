@@ -25,10 +25,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents
-                or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis
-                or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02
-                or Devil_BloodWell or Devil_Elastic or Devil_SummonKill: break;
+            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
@@ -37,13 +34,11 @@ public partial class NRealTurnBuffInstance
             case MoonSkyDance: Label(Deal); break;
             case WindAura or Cheerup: ItemLabel(Benefit, m_OverlapCount); break;
             case RuneGate: if (Active) Label(Harm); break;
-            case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink
-                or IncarnationOfRevenge or Devil_Injury: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
+            case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
             case HalleyComet: Label(Active ? Benefit : Harm); break;
             case StarMarker: Label(IsFromAlly ? Benefit : Harm); break;
-            case IN_SkillAttSpeedDn or Devil_Curse: if (Active) ItemLabel(Harm); break;
+            case IN_SkillAttSpeedDn: if (Active) ItemLabel(Harm); break;
             case IS_Hermes or IW_Roa or IW_DarkAx or IW_Anger or IH_AbsAdVein: if (Active) ItemLabel(Benefit); break;
-            case Devil_Accelerate or Devil_Rune: if (Active) ItemLabel(Deal, 1); break;
             case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
@@ -59,7 +54,6 @@ public partial class NRealTurnBuffInstance
             case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
                 if (Active) { WearActEffect(Owner); ItemLabel(Benefit); } break;
             case IA_HealAccumShield: if (Active) { WearBeginEffect(Owner); ItemLabel(stance); } break;
-            case Devil_Ignition: if (Active) { WearBeginEffect(Owner); ItemLabel(Deal); } break;
             case BreakThrough or GrenadeFragments or TargetOfAssassination: if (Active) WearBeginEffect(Owner); break;
             case ValleyOfWind or DeepSolitude or DoubleBlade or BlackFlame or StormCurtain or CombatTraining or PoisonousHerb or SpaceCut
                 or BurningWick: if (Active) WearSizedEffect(); break;
@@ -69,14 +63,13 @@ public partial class NRealTurnBuffInstance
             case Interview: if (Active) NameAnElement(); break;
 
             // Carriers that may fire at once, and what their activated form does.
-            case IW_HealToMana or IA_SkillDefeasance or IA_Revive or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or Devil_Shock or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
-            case IR_ArmorRegiDn or Devil_Zombie or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase or Devil_Purification or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
-            case IR_ArmorRegiDn or Devil_Zombie: ItemLabel(Harm); break;
+            case IW_HealToMana or IA_SkillDefeasance or IA_Revive or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
+            case IR_ArmorRegiDn or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
+            case IR_ArmorRegiDn: ItemLabel(Harm); break;
             case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
-            case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri or Devil_Regeneration:
+            case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri:
                 WearActEffect(); ItemLabel(Benefit); break;
             case IW_IgnoreBase: WearBeginEffect(); ItemLabel(Benefit); break;
-            case Devil_Purification: WearActEffect(); break;
             case IH_Flame: if (!Active) { ReadyCool(); ItemLabel(Benefit); } break;
             case IN_SkillAttMeteo or IN_SkillStealEquip: if (!Active) { ReadyCool(); ItemLabel(Harm); } break;
 
@@ -84,7 +77,6 @@ public partial class NRealTurnBuffInstance
             case HowToUseTeam or CookieUltimate: m_ProcTimeSec = 1; break;
             case Nightmare: m_ProcTimeSec = NightmarePeriod; Label(Harm); break;
             case Suffocation: RestartCool(); Label(Harm); break;
-            case Devil_Reset: if (!Active) m_ProcTimeSec = GetBuffTime(); break;
             case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
@@ -112,7 +104,7 @@ public partial class NRealTurnBuffInstance
             case BlackShield or BiscuitSkill1: if (!Active) { m_BuffValue = Limit; Label(Harm); } break;
             case BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
             case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
-            case IS_HpConShield or Devil_Blessing: if (Active) RaiseShield(Limit, Deal); break;
+            case IS_HpConShield: if (Active) RaiseShield(Limit, Deal); break;
             case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
             case BoomerangShield: ClearInitEffect(); AddCharge(); break;

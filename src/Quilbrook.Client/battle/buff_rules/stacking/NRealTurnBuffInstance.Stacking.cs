@@ -17,7 +17,7 @@ public partial class NRealTurnBuffInstance
             // The newcomer is refused.
             case DarkPlague or DestructionWave:
             case SandFog or CallOfIce when !Active:
-            case Devil_Shock when Active && Stacks >= TypeRow.m_BuffOverlapCount: return false;
+            return false;
             case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
             case AtomCopy when IsHarmful: SendBack(this); return false;
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
@@ -45,32 +45,15 @@ public partial class NRealTurnBuffInstance
             case StarNest when Active && !m_ForceDelete && Stacks == GetBuffOverlapCount():
                 TurnIntoChained(placedAt: Caster); ActEffect(Owner); break;
             case Frostbite when Active && IsFull: TurnIntoChained(placedAt: Owner); break;
-            case Devil_Shock when Active && DevilWorks && IsFull: TurnIntoChained(placedAt: Owner)?.m_Duration = GetBuffTime(); break;
-            case Devil_Shock when Active && DevilWorks: ItemLabel(Deal, Stacks); break;
             case RPS when m_OverlapCount == 2: Put(FindRow(Round(Condition)), Owner, Caster, Owner, (Caster ?? Owner).Position); break;
             case ManaExtraction: GiveManaToCaster(); ItemLabel(Harm, m_OverlapCount); break;
             case GlassOfDrink when Active: BothLabels(m_OverlapCount, ItemPrefix); break;
             case WindPower when Active: BothLabels(m_OverlapCount, ItemPrefix); WearActEffect(Owner); break;
             case AresPotential when Active: ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
-            case Devil_Accelerate or Devil_Rune when Active && DevilWorks: ItemLabel(Deal, Stacks); m_ProcTime = 0; break;
-            case Devil_Injury when Active: ItemLabel(Benefit, m_OverlapCount); break;
         }
     }
 
-    // csharpier-ignore
-    public override void OnBuffNotify_OverLapDec()
-    {
-        if (Rule?.StacksDown is { } stacks)
-        {
-            stacks(this);
-            return;
-        }
-        switch (BuffType)
-        {
-            case Devil_Accelerate or Devil_Rune or Devil_Injury when Active: ItemLabel(Deal, Stacks); break;
-            case Devil_Shock when Active: Expire(); break;
-        }
-    }
+    public override void OnBuffNotify_OverLapDec() => Rule?.StacksDown?.Invoke(this);
 
     /// <summary>Gives way to the chained row, which no immunity keeps off.</summary>
     private NBuffInstance? TurnIntoChained(NPlayer? placedAt)

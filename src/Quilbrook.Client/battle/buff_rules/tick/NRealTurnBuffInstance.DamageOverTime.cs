@@ -30,9 +30,6 @@ public partial class NRealTurnBuffInstance
     private void Sear(NPlayer unit, int amount) =>
         TryHurt(unit, NVitalDealType.ApDamage, Defended(unit, SkillDamage(Caster, unit, amount)), Caster, notify: false);
 
-    private void BurnWithDevilFire() =>
-        TryHurt(Owner, SkillDeal, Damage.Of(Caster, Caster?.m_Ability.m_ItemSkillAp, Owner, Share(CasterMagic)), by: null);
-
     /// <summary>Each second hurts more than the one before.</summary>
     private void Choke() =>
         TryHurt(Owner, Deal, Capped(SkillDamage(Caster, Owner, Floor(++m_BuffValue * ExactShare(CasterMagic))).Total), Caster);

@@ -116,13 +116,6 @@ public partial class NRealTurnBuffInstance
         m_BuffValue = m_OverlapCount;
     }
 
-    private void CurseOpponentsNearby()
-    {
-        m_ProcTime = 0;
-        if (Caster is { } caster)
-            caster.Opponents.Within(Value, caster.Position).ForEach(unit => Inflict(unit, caster));
-    }
-
     private void DreadCaster()
     {
         if (Caster is not { } caster || !Owner.Opponents.Within(Value, Owner.Position).Contains(caster))

@@ -19,7 +19,6 @@ public partial class NRealTurnBuffInstance
             case Ignition or Poison or PollutionArea or IceJail or InfiIgnition or DarkEnergy when EverySecond():
                 Wither(Share(CasterMagic)); break;
             case IgnitionAD when EverySecond(): Wither(Share(CasterAttack)); break;
-            case Devil_Ignition when Active && EverySecond(): BurnWithDevilFire(); break;
             case TreeJail when EverySecond(): Constrict(Share(CasterAttack)); break;
             case CursedFlame when EverySecond(): Constrict(Share(CasterAttack + CasterMagic)); break;
             case Amazonult when EverySecond(): Constrict(Share(CasterMagic)); break;
@@ -88,8 +87,6 @@ public partial class NRealTurnBuffInstance
             case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
             case EnemyAssault: Cleanses(); break;
             case IN_LastImmunity when Active && Cleanses(): ActEffect(); Label(Deal); break;
-            case Devil_Purification when Active && DevilWorks && Cleanses(): RenewActEffect(); ItemLabel(Benefit, m_OverlapCount); break;
-            case Devil_Purification when !Active && DevilWorks && WantsCleansing && SpendsCool(): UseSkill(); Activate(); break;
             case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or AidaSkill02: KeepPurging(); break;
             case PurgeBufff when Purges():
                 Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
@@ -133,7 +130,6 @@ public partial class NRealTurnBuffInstance
             case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
             case IA_Advance when !Active && EverySecond(): StackByNeighbours(Caster?.Allies, ItemPrefix); break;
             case IH_Watcher when !Active && EverySecond(): StackByNeighbours(Caster?.Opponents, ""); break;
-            case Devil_Curse when !Active && m_ProcTime >= 1 && DevilWorks: CurseOpponentsNearby(); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
             case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
             case ShadowMarker when m_BuffPhase == 1 && Target is { } shadow && shadow.ExistModel(): DrawAttackersTo(shadow); break;
@@ -163,20 +159,17 @@ public partial class NRealTurnBuffInstance
 
             // Carriers that wait for low life or for their time.
             case StrongWill when !Active && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(""); break;
-            case Devil_Regeneration when !Active && DevilWorks && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(ItemPrefix); break;
             case SuraPotential when !Active && IsLifeLow && Casts():
             case IA_Unbeatable when !Active && IsLifeLow && SpendsCool(): Activate(Owner); break;
             case IN_LastCri or IN_LastManaShield or IN_SurvivalWill when !Active && IsLifeLow && SpendsCool():
                 Label(Deal); Activate(Owner); break;
             case IN_LastImmunity when !Active && IsLifeLow && SpendsCool(): ShieldAnyAlly(); break;
             case AgilityPenetrate or WindPower or AresPotential or VoidStand when !Active && m_Ability.IsAlive() && SpendsCool():
-            case Devil_Blessing when !Active && DevilWorks && IsLifeLow && Casts(): Activate(); break;
-            case Devil_Reset when m_ProcTimeSec >= GetBuffTime() && DevilWorks && IsSkillReady: ResetSpentSkills(); break;
+            Activate(); break;
 
             // Changes that come with time.
             case IW_DelayDeath or IA_DelayHeal when Active && m_BuffValue > 0 && EverySecond():
-            case Devil_Delay when Active && m_BuffValue > 0 && DevilWorks && EverySecond(): PayInstalment(); break;
-            case Devil_Void when m_BuffPhase == 2 && m_ProcTimeSec >= GetBuffTime(): m_BuffPhase = 1; break;
+            PayInstalment(); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;

@@ -19,20 +19,6 @@ public partial class NRealTurnBuffInstance
         Activate(Owner);
     }
 
-    /// <summary>Waits until every active skill is cooling, and then readies them all.</summary>
-    private void ResetSpentSkills()
-    {
-        var skills = Owner.m_SkillInven.m_ActiveSkillInstList;
-        if (skills is [] || skills.Exists(static skill => skill is { m_Cooling: false, m_SkillData.m_CoolTime: > 0 }))
-            return;
-        skills.ForEach(skill => skill.SetCooldown(0));
-        RestartCool();
-        UseSkill();
-        m_Ability.Mana += Share(Owner.MaxMana);
-        ActEffect(Owner, fleeting: true);
-        ItemLabel(Deal);
-    }
-
     /// <summary>The two stored values are what is still owed, and one second's part of it.</summary>
     private void PayInstalment()
     {
