@@ -42,12 +42,8 @@ public partial class NRealTurnBuffInstance
             case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
             case IR_LifeWellBaseAtt when Active && hit.IsBaseHit && Share(hit.Total) is >= 1 and var life:
                 ForceHeal(Owner, life, Caster, notify: false); break;
-            case IA_AdHeal when onBase && CountsTo(3): HealOwner(Share(Owner.Attack)); break;
-            case IH_BoostHeal when hit.Heals && hit.IsCast: HealOwner(Share(-hit.Total), notify: false); break;
-            case IH_RandHeal when onBase && CountsTo(10): HealAnyAlly(); break;
 
             // Mana and cooldowns.
-            case IW_SkillAttManaburn when onCast && SpendsCool(): BurnMana(target, Capped(Share(target.MaxMana))); break;
             case IS_ManaSteal when onBase && isOther && CountsTo(10) && target.IsEnabled: StealMana(target); break;
             case IS_SkillAttMp when onCast && SpendsCool(): GiveMana(Owner, WholeValue); break;
             case IT_BaseManaRecover when hit.IsBaseHit: GainMana(WholeValue, Benefit, ItemPrefix); break;
@@ -61,8 +57,6 @@ public partial class NRealTurnBuffInstance
             case BurningWick when onSkill && Casts():
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
-            case IW_Roa when onSkill && isOther:
-            case IW_SkillSilence when onCast && SpendsCool():
             case IS_SkillAttBlind when onCast:
             Inflict(target, by: Owner); break;
             case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
@@ -72,8 +66,7 @@ public partial class NRealTurnBuffInstance
             case IN_SkillAttSpeedDn when onCast: Inflict(target, by: Owner, Owner.Position); break;
             case PoisonousHerb when onBase && CastsOnHit(1):
             case DeathSickle when onBase && CastsOnHit(5):
-            case IW_RedIgnition when onBase && CountsTo(3):
-            case IW_WeakExposure when onBase && isOther && CountsTo(5): Inflict(target, by: Caster); break;
+            Inflict(target, by: Caster); break;
             case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
             case IR_SkillAttZombie when onCast && SpendsCool(): RaiseHusk(target, Share(hit.Total)); break;
 
@@ -91,27 +84,22 @@ public partial class NRealTurnBuffInstance
             case StormFencing when onSkill: Grant(Owner, by: Owner, at: Owner.Position); break;
             case IronBullet when onBase && Casts():
             case IR_LifeWellBaseAtt when onCast && SpendsCool(): Grant(Owner, by: Owner, target, Owner.Position); break;
-            case IW_Anger when onSkill: Grant(Owner, by: Owner, target); break;
             case Moonlight when onBase && CastsOnHit(5):
             case HoldingBreath when onBase && Owner.Activated(HoldingBreath) == null && CastsOnHit(3):
-            case IW_SkillThunder when !Active && hit.IsSkill && CountsAfterCoolTo(3):
             case IR_PenetrateShot when onBase && CountsTo(7): Activate(about: target); break;
             case MollyPotential or VitalPointStab or ShockTekken or SpaceCut when onBase && CastsOnHit(3):
             case HailArrow or GeneralParalysis when onBase && CastsOnHit(5):
             case SpiritAbsorption when onBase && CastsOnHit(9):
             case CallForBombing when onBase && CastsOnHit(15): Activate(about: target, target.Position); break;
             case SpeedAttack or ChocoPotential when onBase && CastsOnHit(3):
-            case IW_AccAttSpeed or IS_Hermes when onBase && CountsTo(3):
+            case IS_Hermes when onBase && CountsTo(3):
             case IN_AttSpirit when onBase && CountsTo(5):
-            case IW_IgnoreBase when onBase && isOther && CountsAfterCoolTo(6):
-            case IH_AbsAdVein when onBase && !hit.IsFixed && CountsTo(8):
             case IS_Pure when onBase && CountsTo(10): Activate(about: Owner); break;
             case IN_SkillStealEquip when onCast && SpendsCool() && Rolls(Percent): CopyAnItem(target); break;
 
             // Buffs on allies.
             case OvercomingSituation when onBase && isOther && CountsTo(10): GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
             case SwiftBattle when onBase && CastsOnHit(5): Activate(); PassOnToNearestAlly(); break;
-            case IW_BoostAtt when !Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill: Grant(target, by: Owner, target); break;
 
             // Explosions and projectiles.
             case SunReflector when onBase && CastsOnHit(3): Explode(Caster, CasterPosition, WholeValue + Power(Caster)); break;
@@ -126,9 +114,6 @@ public partial class NRealTurnBuffInstance
             case ValleyOfWind when onSkill: ScaleTo(Explode(Caster, CasterPosition, 0, NApplyType.Team), Value); break;
             case ReleaseRecord when onBase && CastsOnHit(5):
                 ChainOn(ShootFromOwner(target, Power(Owner), target.Position), WholeValue); break;
-            case IW_Thunder when onBase && CountsTo(3) && WholeValue >= 1: CallThunder(target); break;
-            case IW_BigWield when onBase && hit.IsAtArmsLength:
-                KeepExplosion(Owner, Owner.Position, Share(hit.Total))?.LocalRotation = Owner.Node.LocalRotation; break;
             case IA_Rescue when onBase && CountsTo(8): HealAround(Share(Owner.Magic)); break;
             case IN_SkillAttMeteo when onCast && SpendsCool():
                 Explode(Caster, target.Position, Share(Owner.Attack + Owner.Magic))?.Get<NExplosion>()?.m_SkillInst = hit.Skill; break;
@@ -141,9 +126,6 @@ public partial class NRealTurnBuffInstance
             case HoldingBreath when Active && hit.IsBaseHit: Snipe(target); break;
             case AresSkill2 when hit.IsBaseHit: StrikeByLife(target); break;
             case PlutonSkill3 when hit.IsBaseHit: StrikeByClass(target); break;
-            case IW_DiableStatic when onBase && IsRooted(target): Hurt(target, Deal, Share(hit.Total), Caster, notify: false); break;
-            case IH_Flame when !Active && hit.Ap >= 1 && hit.IsSkill && isOther && SpendsCool():
-                TryHurt(target, NVitalDealType.Static, Capped(Share(hit.Ap)), Caster, notify: false); break;
             case TheBlackArt when hit.IsBaseHit && isOther: PayForHit(hit, target); break;
             case ReverseBet when Active && hit.IsSkillHit: LoseBet(Share(hit.Total)); break;
 
@@ -154,7 +136,7 @@ public partial class NRealTurnBuffInstance
             case TargetOfAssassination when onBase: Stalk(target); break;
             case ForceDoorOpen when !Active: m_BuffValue += hit.Total; break;
             case MagicAmp when onSkill:
-            case IW_MagicStone when hit.IsSkillHit: TopUp(this, Value); break;
+            TopUp(this, Value); break;
         }
     }
 }

@@ -41,12 +41,6 @@ public partial class NRealTurnBuffInstance
             Label(NVitalDealType.Recover, life);
     }
 
-    private void HealAnyAlly()
-    {
-        if (AnyOf(Owner.Allies.Fighters) is { } ally && TryHeal(ally, Share(Owner.Magic), Owner, notify: false))
-            ActEffect(ally, fleeting: true);
-    }
-
     private void HealAround(int amount)
     {
         KeepExplosion(Owner, Owner.Position, amount, NApplyType.Team);

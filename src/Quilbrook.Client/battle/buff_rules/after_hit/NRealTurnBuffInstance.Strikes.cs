@@ -65,20 +65,6 @@ public partial class NRealTurnBuffInstance
             (bolt.Rotation, bolt.Position) = (owner.Rotation, owner.Position + owner.Forward * (DischargeReach * owner.LocalScale.X));
     }
 
-    private void CallThunder(NPlayer target)
-    {
-        if (AdmitsFrom(null, target, m_BuffData, active: true))
-        {
-            Explode(Owner, target.Position, WholeValue);
-            if (AdmitsFrom(null, target, m_BuffData, active: false))
-            {
-                target.LoseMana(WholeValue);
-                Label(Harm, WholeValue, target);
-            }
-        }
-        DisarmExplosion();
-    }
-
     /// <summary>The activated form summons a husk between the two units, which gets as much life and mana as the hit was worth.</summary>
     private void RaiseHusk(NPlayer target, int worth)
     {

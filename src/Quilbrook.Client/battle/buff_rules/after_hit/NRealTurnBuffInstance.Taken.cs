@@ -79,8 +79,6 @@ public partial class NRealTurnBuffInstance
             case ElecShock when hit.IsBaseHit: Sap(Share(Owner.MaxMana)); break;
 
             // Answers to being healed.
-            case IW_HealToMana when hit.Heals && SpendsCool(): GiveMana(Owner, Capped(Share(-hit.Total))); break;
-            case IA_HealAccumShield when hit.Heals: StoreHealing(ImposeWithoutItem(Owner, Caster, attacker), Share(-hit.Total)); break;
             case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
 
             // Buffs on the owner.
@@ -101,7 +99,6 @@ public partial class NRealTurnBuffInstance
                 Impose(attacker, attacker, attacker)?.m_BuffValue = Round(ExactShare(Owner.GetTotalLevel())); break;
             case ColdSkin when !Active && attacker != null && Admits(attacker, m_BuffData, active: true):
                 ImposeWithoutItem(attacker, Caster, attacker); break;
-            case IA_IceArmor when !Active && hit.Ap >= 1 && IsOpponent(attacker): Impose(attacker, Owner, attacker); break;
             case SkullknightSkill2 when hit.IsBaseHit && attacker != null: Inflict(ChainedRow, attacker, Caster, Owner.Position); break;
 
             // Counts, marks and sleep.

@@ -27,10 +27,6 @@ public partial class NRealTurnBuffInstance
             TryHeal(Owner, life, attacker);
     }
 
-    /// <summary>Adds to a shield's amount, up to the whole part of this buff's maximum.</summary>
-    private void StoreHealing(NBuffInstance? shield, int amount) =>
-        shield?.m_BuffValue = Maths.Clamp(shield.m_BuffValue + amount, 0, (int)Limit);
-
     private void Sap(int mana)
     {
         Owner.LoseMana(mana);

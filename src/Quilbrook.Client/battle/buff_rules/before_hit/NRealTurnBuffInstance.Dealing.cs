@@ -75,10 +75,8 @@ public partial class NRealTurnBuffInstance
             case Irritation when Active && target != null && hit.IsBaseHit: hit.Ad += Floor(m_BuffValue); Expire(); break;
             case MaldrekSkill2 when Active && hit.Damages && hit.IsPhysical: hit.Ad += Round(m_BuffValue); break;
             case NenEnhance when hit.IsBaseHit: hit.Add(new Damage(1, 1) * PercentOf(Condition, Owner.Magic)); break;
-            case IH_RichVein when Active && hit.HasHarm && hit.IsBase: hit.Ap += Share(Owner.Attack); Expire(); break;
             case SwordEnergyRelease when hit.Row != null && Caster?.m_Ai.IsUltimateSkill(hit.Row) == true:
                 hit.Ap += Share(Caster.MissingLife); break;
-            case IH_UltimateHp when target != null && hit.IsBaseHit: hit.Ad += Capped(PreciseShare(target.MaxLife - Owner.MaxLife)); break;
             case IR_BoostAd when !Active && target != null && hit.IsBase: hit.Add(new(Capped(Share(hit.Ad)), Capped(Share(hit.Ap)))); break;
             case IR_ApBoost when Active && hit.Ap >= 1 && hit.IsSkill: hit.Ap += Share(hit.Ap); break;
             case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Caster)); hit.Kind = Deal; break;
@@ -110,15 +108,9 @@ public partial class NRealTurnBuffInstance
             case BloodDrink: HealOwner(Share(Owner.Attack)); break;
             case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
                 SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;
-            case IH_AbsAdVein when Active && target != null && hit.HasHarm && hit.IsBase:
-                SpendOnFixedBlow(target, Share(Owner.Attack), Owner); break;
-            case IH_Sickle when !Active && CountsAsCritical(hit, Owner): GainMana(Share(Owner.MaxMana), Deal); break;
             case LightSword when hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == LightSword: LockOn(target); break;
 
             // Buffs that a skill's hit hands out.
-            case IW_DarkAx when !Active && IsOpponent(target) && hit.IsSkillHit: Inflict(target, Owner); break;
-            case IW_KingSord when !Active && IsOpponent(target) && hit.IsSkillHit && SpendsCool():
-                Inflict(target, Owner, Owner.Position); break;
             case IR_StealAp when !Active && IsOpponent(target) && hit.IsSkillHit: StealPower(target); break;
             case IR_BoostSuck when !Active && IsOpponent(target) && hit.IsSkillHit: Impose(Owner, Owner, Owner); break;
             case IN_Spirit or IN_AttSpirit when IsOpponent(target) && hit.IsSkillHit && Casts(): Activate(); break;

@@ -94,13 +94,6 @@ public partial class NRealTurnBuffInstance
         Label(Harm, landed, Owner, prefix);
     }
 
-    private void CounterCritical(ref Hit hit)
-    {
-        var returned = PercentOf(Condition, hit.Ad);
-        BluntCritical(ref hit, Benefit, "");
-        ReturnOwnBlow(hit, returned, NVitalDealType.DeBuff, ItemPrefix);
-    }
-
     private void SendDeathAfter(in Hit hit)
     {
         if (hit.Other is not { } attacker || Share(hit.Total) is not (> 0 and var amount))

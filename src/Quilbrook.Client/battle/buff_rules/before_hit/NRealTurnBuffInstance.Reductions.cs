@@ -34,14 +34,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Benefit, shown);
     }
 
-    private void BluntCritical(ref Hit hit, NVitalDealType kind, string prefix)
-    {
-        var relief = Share(hit.Ad);
-        hit.Ad = Math.Max(hit.Ad - relief, 0);
-        if (relief > 0)
-            Label(kind, relief, Owner, prefix);
-    }
-
     /// <summary>A killing blow leaves the owner one point of life.</summary>
     private void Survive(ref Hit hit)
     {

@@ -52,7 +52,7 @@ public partial class NRealTurnBuffInstance
             case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
             case CriticalOnHit or BloodSmearedSword when attacker != null && hit.IsBaseHit:
-            case IW_WeakExposure when Active && attacker != null && hit.IsBaseHit: TurnCritical(ref hit, attacker); break;
+            TurnCritical(ref hit, attacker); break;
             case CriticalOwnerOnHit when attacker != null && attacker == Caster && !hit.IsCritical:
                 ExposeToCaster(ref hit, attacker); break;
 
@@ -61,37 +61,31 @@ public partial class NRealTurnBuffInstance
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
             case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
-            case IH_StaticReduce when hit.Damages && hit.IsFixed && SpendsCool(): Parry(ref hit); break;
             case OnHitDamageDecBuff when hit.HasHarm: hit.Soften(Share(hit)); break;
             case OnHitDamageDecStack when hit.HasHarm: hit.Soften(ShareOfStacked(hit)); break;
             case DragonSkin:
             case SoulFragments when !Active && hit.Damages && IsOfOtherTeam(attacker): Dampen(ref hit); break;
             case LightShield when hit.HasHarm: Dampen(ref hit); m_InitSpawn = m_InitSpawn.Live ?? ActEffect(); break;
             case PainBear when RollsCondition(): hit.Soften(new Damage(1, 1) * (int)ItemValue); Label(Deal, (int)ItemValue); break;
-            case IA_BlockCritical when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker):
-                BluntCritical(ref hit, Deal, ItemPrefix); break;
 
             // Immunities.
             case Matchless or JusticeProtect or Unbeatable or LunaSkill3:
             case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
                 hit.Cancel(); Label(Deal); break;
-            case Moonlight or IA_Unbeatable when Active: hit.Cancel(); ItemLabel(Deal); break;
+            case Moonlight when Active: hit.Cancel(); ItemLabel(Deal); break;
             case GodOfWar when Active: hit.Cancel(); break;
             case WhiteShield when !Active && hit.HasHarm: Label(Deal, hit.Total); hit.Cancel(); break;
             case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
             case ForceShield when hit.IsShot: hit.Cancel(); Label(Harm); break;
-            case IW_IgnoreBase when Active && hit.IsBaseHit: hit.Cancel(); ActEffect(Owner); Expire(); break;
             case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;
             case Immortality: Survive(ref hit); break;
 
             // Parts of the hit that are stored, or put off.
             case BlackBrush when hit.Ap >= 1: Store(ref hit, Damage.Magic(Share(hit.Ap)), tell: true); break;
             case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
-            case IA_DelayHeal when !Active && hit.Damages && hit.IsMagical: PutOff(hit, Share(hit.Total)); break;
-            case IW_DelayDeath when !Active && hit.Damages && hit.IsMagical: DelayDamage(ref hit); break;
 
             // Shields.
-            case IA_HealAccumShield or IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
+            case IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
             case BlackShield or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
                 Shield(ref hit, Harm); break;
             case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;
@@ -118,8 +112,6 @@ public partial class NRealTurnBuffInstance
                 SlipBehind(ref hit, attacker); break;
             case MaldrekSkill1 when IsStranger(attacker) && hit.IsSkillHit && Casts():
                 hit.Subtract(Share(hit)); TurnTheTables(attacker); break;
-            case IA_SkillDefeasance when hit.IsSkillHit && SpendsCool():
-                hit.Cancel(); ItemLabel(Benefit); ClearInitEffect(); EndEffect(Owner); break;
             case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;
 
             // Reflections and adaptations.
@@ -128,10 +120,6 @@ public partial class NRealTurnBuffInstance
             case Decompose when hit.Skill != null && hit.Damages:
                 ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
             case SummonDeath when hit.Skill != null && hit.Damages: SendDeathAfter(hit); Survive(ref hit); break;
-            case IA_CriCounter when !Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker):
-                CounterCritical(ref hit); break;
-            case IA_AdaptedSkill when IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill }: AdaptTo(ref hit, skill); break;
-            case IA_AdaptedBaseAtt when IsOpponent(attacker) && hit.IsBaseHit: AdaptTo(attacker); break;
             case SunnyDay: ClearTheSky(); break;
         }
     }

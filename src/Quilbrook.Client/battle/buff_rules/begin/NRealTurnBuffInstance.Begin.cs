@@ -38,7 +38,7 @@ public partial class NRealTurnBuffInstance
             case HalleyComet: Label(Active ? Benefit : Harm); break;
             case StarMarker: Label(IsFromAlly ? Benefit : Harm); break;
             case IN_SkillAttSpeedDn: if (Active) ItemLabel(Harm); break;
-            case IS_Hermes or IW_Roa or IW_DarkAx or IW_Anger or IH_AbsAdVein: if (Active) ItemLabel(Benefit); break;
+            case IS_Hermes: if (Active) ItemLabel(Benefit); break;
             case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
@@ -48,12 +48,11 @@ public partial class NRealTurnBuffInstance
             case Purification: WearBeginEffect(); ItemLabel(Benefit); break;
             case ThunderHammer: if (Active) { Label(Harm); WearActEffect(Owner); } break;
             case SuckSoulFragment: if (Active) WearActEffect(); Label(Active ? stance : Harm); break;
-            case IW_RedIgnition or IH_BeginArmorRegi or IN_Spirit or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
-            case IH_RichVein or IH_SkillPureRange or IR_ApBoost or IW_BoostAtt: if (Active) { WearActEffect(); ItemLabel(Benefit); } break;
-            case IW_SkillSilence or IS_SkillAttBlind or IN_ChainBall: if (Active) { WearActEffect(Owner); ItemLabel(Harm); } break;
+            case IN_Spirit or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
+            case IH_SkillPureRange or IR_ApBoost: if (Active) { WearActEffect(); ItemLabel(Benefit); } break;
+            case IS_SkillAttBlind or IN_ChainBall: if (Active) { WearActEffect(Owner); ItemLabel(Harm); } break;
             case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
                 if (Active) { WearActEffect(Owner); ItemLabel(Benefit); } break;
-            case IA_HealAccumShield: if (Active) { WearBeginEffect(Owner); ItemLabel(stance); } break;
             case BreakThrough or GrenadeFragments or TargetOfAssassination: if (Active) WearBeginEffect(Owner); break;
             case ValleyOfWind or DeepSolitude or DoubleBlade or BlackFlame or StormCurtain or CombatTraining or PoisonousHerb or SpaceCut
                 or BurningWick: if (Active) WearSizedEffect(); break;
@@ -63,14 +62,12 @@ public partial class NRealTurnBuffInstance
             case Interview: if (Active) NameAnElement(); break;
 
             // Carriers that may fire at once, and what their activated form does.
-            case IW_HealToMana or IA_SkillDefeasance or IA_Revive or IA_AdaptedBaseAtt or IA_AdaptedSkill or IH_StaticReduce or IS_IgnoreDebuff or IN_SkillEarthquake or IW_SkillAttManaburn: if (!Active) ReadyCool(); break;
-            case IR_ArmorRegiDn or IR_LifeWellBaseAtt or IA_Unbeatable or IA_Sunflame or IW_IgnoreBase or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or IW_KingSord or IR_SkillAttZombie when !Active: ReadyCool(); break;
+            case IS_IgnoreDebuff or IN_SkillEarthquake: if (!Active) ReadyCool(); break;
+            case IR_ArmorRegiDn or IR_LifeWellBaseAtt or IA_Sunflame or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or IR_SkillAttZombie when !Active: ReadyCool(); break;
             case IR_ArmorRegiDn: ItemLabel(Harm); break;
-            case IR_LifeWellBaseAtt or IA_Unbeatable: WearActEffect(Owner); break;
+            case IR_LifeWellBaseAtt: WearActEffect(Owner); break;
             case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri:
                 WearActEffect(); ItemLabel(Benefit); break;
-            case IW_IgnoreBase: WearBeginEffect(); ItemLabel(Benefit); break;
-            case IH_Flame: if (!Active) { ReadyCool(); ItemLabel(Benefit); } break;
             case IN_SkillAttMeteo or IN_SkillStealEquip: if (!Active) { ReadyCool(); ItemLabel(Harm); } break;
 
             // Clocks and phases.
@@ -88,7 +85,7 @@ public partial class NRealTurnBuffInstance
             case HuntingTrap: if (Active) { Daze(); Label(Harm); } else Aura(Owner, m_BuffPos, 0); break;
             case MakingAshes: if (Active) BurnAndDaze(); break;
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
-            case PhotonExplosion or DivineBeing or IW_KingSord: if (Active) { Interrupt(); ItemLabel(Deal); } break;
+            case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
             case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
             case MagicJail: DispelSummon(); Label(Benefit); break;
             case PurgeBufff: if (DispelSummon()) Label(Benefit); break;
@@ -199,7 +196,6 @@ public partial class NRealTurnBuffInstance
             case TeamPurification: if (Active) WearBeginEffect(Owner); else GrantToAll(Owner.Allies.Fighters, by: Owner); break;
             case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
             case Betting: DealCards(); break;
-            case IW_SkillThunder: if (Active) StartLightningChain(); break;
             case WhipOfPain: LinkOwnersSide(); break;
             case KnotsOfFate: if (Active) { Label(Harm); WearActEffect(Owner); } else TieKnots(); break;
             case LineOfLife: if (!Active) TieLifeLine(); break;

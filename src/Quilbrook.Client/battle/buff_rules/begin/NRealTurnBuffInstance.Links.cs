@@ -39,13 +39,6 @@ public partial class NRealTurnBuffInstance
 
     private void TetherToCaster() => Straightened(WearBeginEffect())?.Get<NBuffSoulFragments>()?.InitSoulFragments(Caster, Owner);
 
-    private void StartLightningChain()
-    {
-        ClearInitEffect();
-        m_BuffLine = WearBeginEffect()?.Get<NBuffLine>();
-        m_BuffLine?.Restart();
-    }
-
     /// <summary>Runs a line from the owner through its whole side, each time to the nearest unit.</summary>
     private void LinkOwnersSide()
     {

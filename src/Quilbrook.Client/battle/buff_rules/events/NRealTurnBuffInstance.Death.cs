@@ -18,7 +18,7 @@ public partial class NRealTurnBuffInstance
             case Samsara when m_BySkillInst != null:
                 BeReborn(); break;
             case Imperishable when Casts():
-            case IA_Revive when SpendsCool(): Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
+            Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
             case LastExplosion: Explode(Owner, Owner.Position, Share(PlainPower(Owner))); break;
             case TargetOfAssassination when Active && Caster is { } assassin: PayBounty(assassin); break;
         }
@@ -36,7 +36,6 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
-            case IH_CollectKill: Label(Deal, Round(++m_BuffValue)); break;
             case IS_KillCool: HastenOwnSkills(withSuccessor: false); break;
             case IN_KillHpMpRegen: TopUp(this, 1); BothLabels(Round(m_BuffValue)); break;
         }

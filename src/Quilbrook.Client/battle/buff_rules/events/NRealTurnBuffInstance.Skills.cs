@@ -27,10 +27,9 @@ public partial class NRealTurnBuffInstance
                 Put(ChainedRow, Owner, Caster, Owner); break;
 
             // Casting pays.
-            case RapidBlow or GlassOfDrink or IH_RichVein or IR_ApBoost when !Active && !isBase: Activate(Owner); break;
+            case RapidBlow or GlassOfDrink or IR_ApBoost when !Active && !isBase: Activate(Owner); break;
             case IR_ManaRecycle: RecoverOnCast(Share(m_Ability.GetSpendMana(skillData))); break;
             case ThorShield when !Active && !isBase: GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
-            case IW_FairyTear when !Active && !isBase: ShedTear(); break;
 
             // Shots and explosions that go with the skill.
             case ForceDoorOpen when isBase: ShootFromOwner(Caster?.m_Ai.FirstTarget, Power(Caster)); break;
@@ -89,16 +88,6 @@ public partial class NRealTurnBuffInstance
             ForceHeal(Owner, life, Caster);
         else
             Label(NVitalDealType.Recover, life);
-    }
-
-    /// <summary>Each tear is a stack; those past the maximum are not worth a label.</summary>
-    private void ShedTear()
-    {
-        int Worth() => Maths.Clamp(Round(Value * m_OverlapCount), 0, Round(Limit));
-        var before = Worth();
-        m_OverlapCount++;
-        if (Worth() > before)
-            ItemLabel(Benefit);
     }
 
     private void ThrowChainBall()

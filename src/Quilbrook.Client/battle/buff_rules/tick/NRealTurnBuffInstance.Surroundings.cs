@@ -85,18 +85,6 @@ public partial class NRealTurnBuffInstance
             ShootSkill(caster, next, Vector3.One, amount);
     }
 
-    private void LeapToNextUnit(NBuffLine line)
-    {
-        var linked = line.m_AttachPlayerList;
-        var last = linked.LastOrDefault().Live;
-        var nearest = Caster?.Opponents?.GetPlayerListSort((last ?? Target ?? Caster).Position, ascending: true);
-        if (nearest?.Find(unit => !linked.Contains(unit) && (last == null || unit.DistanceTo(last) <= Value)) is not { } next)
-            return;
-        line.AddPlayer(next, sortDist: false);
-        Hurt(next, Deal, SkillDamage(Caster, next, Share(Owner.Attack + Owner.Magic)), by: Owner);
-        SpawnFlash(m_BySkillInst, next);
-    }
-
     private void CountOpponents()
     {
         var count = Owner.Opponents.Within(Value, Owner.Position).Count;

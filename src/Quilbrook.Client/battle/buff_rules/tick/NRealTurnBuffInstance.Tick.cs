@@ -24,8 +24,6 @@ public partial class NRealTurnBuffInstance
             case Amazonult when EverySecond(): Constrict(Share(CasterMagic)); break;
             case Suffocation when EverySecond(): Choke(); break;
             case Antikythera when EverySecond(): PunishHaste(); break;
-            case IW_RedIgnition when Active && Caster != null && Target is { } target && EverySecond():
-                Sear(target, Share(Owner.Attack)); break;
             case HighnoteOfThrill when Active && EverySecond(): Sear(Owner, 0); break;
             case FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
             case GrenadeFragments or BurningWick when Active && EverySecond(): SufferSpell(PlainSkillDamage(Caster, Owner), Stacks); break;
@@ -91,11 +89,11 @@ public partial class NRealTurnBuffInstance
             case PurgeBufff when Purges():
                 Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
             case SpiderWeb when Active: Conceal(); break;
-            case IS_IgnoreDebuff or IA_SkillDefeasance when IsCooled: WearActEffect(Owner); break;
+            case IS_IgnoreDebuff when IsCooled: WearActEffect(Owner); break;
 
             // Pushes, pulls and dashes.
             case Glide or KnockBack or HeadButt:
-            case PhotonExplosion or IW_KingSord or IS_SkillAttKnock when Active: Slide(Owner.Position - m_BuffPos, Value); break;
+            case PhotonExplosion or IS_SkillAttKnock when Active: Slide(Owner.Position - m_BuffPos, Value); break;
             case GlideAttker or GlideAttkerActive:
             case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
             case Drag: Slide(m_BuffPos - Owner.Position, Value); break;
@@ -126,10 +124,7 @@ public partial class NRealTurnBuffInstance
             case SnakeHair: if (Active) SpitVenom(); else RouseSnakes(); break;
             case NebraSkySun when m_InitExplosion.Live is { } sun: ShineAtMoon(sun); break;
             case LinaSkill3 when Value > 0 && Every(1 / Value): ShootNextInTurn(); break;
-            case IW_SkillThunder when Active && BuffLine is { } line && Every(0.5f): LeapToNextUnit(line); break;
             case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
-            case IA_Advance when !Active && EverySecond(): StackByNeighbours(Caster?.Allies, ItemPrefix); break;
-            case IH_Watcher when !Active && EverySecond(): StackByNeighbours(Caster?.Opponents, ""); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
             case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
             case ShadowMarker when m_BuffPhase == 1 && Target is { } shadow && shadow.ExistModel(): DrawAttackersTo(shadow); break;
@@ -160,7 +155,7 @@ public partial class NRealTurnBuffInstance
             // Carriers that wait for low life or for their time.
             case StrongWill when !Active && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(""); break;
             case SuraPotential when !Active && IsLifeLow && Casts():
-            case IA_Unbeatable when !Active && IsLifeLow && SpendsCool(): Activate(Owner); break;
+            Activate(Owner); break;
             case IN_LastCri or IN_LastManaShield or IN_SurvivalWill when !Active && IsLifeLow && SpendsCool():
                 Label(Deal); Activate(Owner); break;
             case IN_LastImmunity when !Active && IsLifeLow && SpendsCool(): ShieldAnyAlly(); break;
@@ -168,8 +163,6 @@ public partial class NRealTurnBuffInstance
             Activate(); break;
 
             // Changes that come with time.
-            case IW_DelayDeath or IA_DelayHeal when Active && m_BuffValue > 0 && EverySecond():
-            PayInstalment(); break;
             case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case DestroyEquip when m_BuffPhase == 2 && Every(Duration): BreakAnItem(); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;

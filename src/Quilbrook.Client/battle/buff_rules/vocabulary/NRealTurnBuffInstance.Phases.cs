@@ -9,4 +9,11 @@ public partial class NRealTurnBuffInstance
         if (!buff.Active)
             buff.ReadyCool();
     }
+
+    /// <summary>An item's carrier comes in silence; its activated form shows the item's name and a benefit.</summary>
+    private static void ShowItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (buff.Active)
+            buff.ItemLabel(Benefit);
+    }
 }

@@ -1,0 +1,197 @@
+namespace Quilbrook.Battle;
+
+// What an armour's buffs do: they answer the hits that their wearer takes.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The critical block blunts a critical hit that its wearer takes.</summary>
+    internal static readonly BuffRule BlockCriticalRule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            var attacker = hit.Other;
+            if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
+                buff.BluntCritical(ref hit, buff.Deal, buff.ItemPrefix);
+        },
+    };
+
+    /// <summary>The ice armour hands its active form to an opponent whose magic hurts its wearer.</summary>
+    internal static readonly BuffRule IceArmourRule = new()
+    {
+        AfterTaking = static (buff, in hit) =>
+        {
+            var attacker = hit.Other;
+            if (!buff.Active && hit.Ap >= 1 && buff.IsOpponent(attacker))
+                buff.Impose(attacker, buff.Owner, attacker);
+        },
+    };
+
+    /// <summary>The advance gains a stack every second for each ally near its wearer.</summary>
+    internal static readonly BuffRule AdvanceRule = new()
+    {
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.EverySecond())
+                buff.StackByNeighbours(buff.Caster?.Allies, buff.ItemPrefix);
+        },
+    };
+
+    /// <summary>The armour's heal heals its wearer every third base attack by a share of its attack.</summary>
+    internal static readonly BuffRule ArmourHealRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
+                buff.HealOwner(buff.Share(buff.Owner.Attack));
+        },
+    };
+
+    /// <summary>The critical counter answers a critical hit that its wearer takes.</summary>
+    internal static readonly BuffRule CriticalCounterRule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            var attacker = hit.Other;
+            if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
+                buff.CounterCritical(ref hit);
+        },
+    };
+
+    /// <summary>The unbeatable armour hands its wearer, once its life is low and its cool has run, an active form that turns away every hit.</summary>
+    internal static readonly BuffRule UnbeatableRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+                buff.WearActEffect(buff.Owner);
+        },
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+                buff.Activate(buff.Owner);
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (buff.Active)
+            {
+                hit.Cancel();
+                buff.ItemLabel(buff.Deal);
+            }
+        },
+    };
+
+    /// <summary>The heal accumulation shield stores a share of every heal its wearer takes as a shield for it.</summary>
+    internal static readonly BuffRule HealAccumulationShieldRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            if (buff.Active)
+            {
+                buff.WearBeginEffect(buff.Owner);
+                buff.ItemLabel(stance);
+            }
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (buff.Active)
+                buff.ShieldFromItem(ref hit);
+        },
+        AfterTaking = static (buff, in hit) =>
+        {
+            var attacker = hit.Other;
+            if (hit.Heals)
+                buff.StoreHealing(buff.ImposeWithoutItem(buff.Owner, buff.Caster, attacker), buff.Share(-hit.Total));
+        },
+    };
+
+    /// <summary>The skill defeasance turns away a skill's hit on its wearer when its cool has run.</summary>
+    internal static readonly BuffRule SkillDefeasanceRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        Tick = static buff =>
+        {
+            if (buff.IsCooled)
+                buff.WearActEffect(buff.Owner);
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.IsSkillHit && buff.SpendsCool())
+            {
+                hit.Cancel();
+                buff.ItemLabel(Benefit);
+                buff.ClearInitEffect();
+                buff.EndEffect(buff.Owner);
+            }
+        },
+    };
+
+    /// <summary>The armour's revival raises its fallen wearer with a share of its life and mana, when its cool has run.</summary>
+    internal static readonly BuffRule ArmourReviveRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        Death = static buff =>
+        {
+            if (buff.SpendsCool())
+                buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
+        },
+    };
+
+    /// <summary>The adaptation to base attacks makes its wearer tougher against an opponent's base attacks as they hit it.</summary>
+    internal static readonly BuffRule AdaptedBaseAttackRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            var attacker = hit.Other;
+            if (buff.IsOpponent(attacker) && hit.IsBaseHit)
+                buff.AdaptTo(attacker);
+        },
+    };
+
+    /// <summary>The adaptation to skills makes its wearer tougher against each opponent's skill as it hits it.</summary>
+    internal static readonly BuffRule AdaptedSkillRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            var attacker = hit.Other;
+            if (buff.IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill })
+                buff.AdaptTo(ref hit, skill);
+        },
+    };
+
+    /// <summary>The delayed heal puts off a share of the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
+    internal static readonly BuffRule DelayedHealRule = new()
+    {
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.m_BuffValue > 0 && buff.EverySecond())
+                buff.PayInstalment();
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsMagical)
+                buff.PutOff(hit, buff.Share(hit.Total));
+        },
+    };
+
+    private void CounterCritical(ref Hit hit)
+    {
+        var returned = PercentOf(Condition, hit.Ad);
+        BluntCritical(ref hit, Benefit, "");
+        ReturnOwnBlow(hit, returned, NVitalDealType.DeBuff, ItemPrefix);
+    }
+
+    private void BluntCritical(ref Hit hit, NVitalDealType kind, string prefix)
+    {
+        var relief = Share(hit.Ad);
+        hit.Ad = Math.Max(hit.Ad - relief, 0);
+        if (relief > 0)
+            Label(kind, relief, Owner, prefix);
+    }
+
+    /// <summary>Adds to a shield's amount, up to the whole part of this buff's maximum.</summary>
+    private void StoreHealing(NBuffInstance? shield, int amount) =>
+        shield?.m_BuffValue = Maths.Clamp(shield.m_BuffValue + amount, 0, (int)Limit);
+}

@@ -1,0 +1,153 @@
+namespace Quilbrook.Battle;
+
+// What a helmet's buffs do.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The random heal heals any ally every tenth base attack of its wearer.</summary>
+    internal static readonly BuffRule RandomHealRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
+                buff.HealAnyAlly();
+        },
+    };
+
+    /// <summary>The watcher gains a stack every second for each opponent near its wearer.</summary>
+    internal static readonly BuffRule WatcherRule = new()
+    {
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.EverySecond())
+                buff.StackByNeighbours(buff.Caster?.Opponents, "");
+        },
+    };
+
+    /// <summary>The kill collector counts, and shows, the kills of its wearer.</summary>
+    internal static readonly BuffRule CollectKillRule = new()
+    {
+        Kill = static (buff, victim) => buff.Label(buff.Deal, Round(++buff.m_BuffValue)),
+    };
+
+    /// <summary>The rich vein hands its wearer, as it casts a skill, an active form that adds a share of its attack to its next base attack.</summary>
+    internal static readonly BuffRule RichVeinRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (buff.Active)
+            {
+                buff.WearActEffect();
+                buff.ItemLabel(Benefit);
+            }
+        },
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (buff.Active && hit.HasHarm && hit.IsBase)
+            {
+                hit.Ap += buff.Share(buff.Owner.Attack);
+                buff.Expire();
+            }
+        },
+        Skill = static (buff, skill) =>
+        {
+            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                buff.Activate(buff.Owner);
+        },
+    };
+
+    /// <summary>The sickle gives its wearer a share of its mana with every critical hit.</summary>
+    internal static readonly BuffRule SickleRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (!buff.Active && CountsAsCritical(hit, buff.Owner))
+                buff.GainMana(buff.Share(buff.Owner.MaxMana), buff.Deal);
+        },
+    };
+
+    /// <summary>The absolute vein hands its wearer, every eighth base attack but fixed ones, an active form that adds a fixed blow worth a share of its attack to its next base attack.</summary>
+    internal static readonly BuffRule AbsoluteVeinRule = new()
+    {
+        Begin = ShowItemBenefitWhenActive,
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            var target = hit.Other;
+            if (buff.Active && target != null && hit.HasHarm && hit.IsBase)
+                buff.SpendOnFixedBlow(target, buff.Share(buff.Owner.Attack), buff.Owner);
+        },
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && !hit.IsFixed && buff.CountsTo(8))
+                buff.Activate(about: buff.Owner);
+        },
+    };
+
+    /// <summary>The helmet's flame burns the other unit that a magical skill hits by a share of the hit, when its cool has run.</summary>
+    internal static readonly BuffRule HelmetFlameRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+            {
+                buff.ReadyCool();
+                buff.ItemLabel(Benefit);
+            }
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && target != buff.Owner && buff.SpendsCool())
+                buff.TryHurt(target, NVitalDealType.Static, buff.Capped(buff.Share(hit.Ap)), buff.Caster, notify: false);
+        },
+    };
+
+    /// <summary>The boosting heal heals its wearer by a share of each heal that it casts.</summary>
+    internal static readonly BuffRule BoostingHealRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (hit.Heals && hit.IsCast)
+                buff.HealOwner(buff.Share(-hit.Total), notify: false);
+        },
+    };
+
+    /// <summary>The ultimate life adds a share of the life that a target has more than its wearer to every base attack.</summary>
+    internal static readonly BuffRule UltimateLifeRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            var target = hit.Other;
+            if (target != null && hit.IsBaseHit)
+                hit.Ad += buff.Capped(buff.PreciseShare(target.MaxLife - buff.Owner.MaxLife));
+        },
+    };
+
+    /// <summary>The fixed damage reduction parries a hit of fixed damage when its cool has run.</summary>
+    internal static readonly BuffRule FixedDamageReductionRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.Damages && hit.IsFixed && buff.SpendsCool())
+                buff.Parry(ref hit);
+        },
+    };
+
+    /// <summary>The beginning armour shows itself as its active form comes, and adds to armour and resistance as its row says.</summary>
+    internal static readonly BuffRule BeginningArmourRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (buff.Active)
+            {
+                buff.WearBeginEffect();
+                buff.ItemLabel(Benefit);
+            }
+        },
+    };
+
+    private void HealAnyAlly()
+    {
+        if (AnyOf(Owner.Allies.Fighters) is { } ally && TryHeal(ally, Share(Owner.Magic), Owner, notify: false))
+            ActEffect(ally, fleeting: true);
+    }
+}
