@@ -18,7 +18,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     /// <summary>A request was given up since the last sign-in, so the game may not know what the realm made of it.</summary>
     private bool lostSinceSignIn;
-    private Resolution size = Launcher.DefaultSize;
+    private Resolution size = Launcher.ParseSize(options.Size) ?? Launcher.DefaultSize;
     private GameWindow? window;
     private bool isReady;
     private bool hasBegun;

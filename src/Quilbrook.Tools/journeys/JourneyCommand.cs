@@ -1,9 +1,11 @@
 using System.CommandLine;
+using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
 
 /// <param name="InWindow">Draws every frame. With only <paramref name="Shots"/>, the window is drawn just for the pictures.</param>
-internal sealed record JourneyOptions(bool InWindow, string? Shots, int Seed, bool Verbose = false);
+/// <param name="Size">"WIDTHxHEIGHT" of the window, unless a journey's own size step says otherwise.</param>
+internal sealed record JourneyOptions(bool InWindow, string? Shots, int Seed, bool Verbose = false, string? Size = null);
 
 internal sealed class JourneyCommand : DevCommand
 {
@@ -26,11 +28,17 @@ internal sealed class JourneyCommand : DevCommand
             DefaultValueFactory = _ => 1,
         };
         var verbose = new Option<bool>("--verbose") { Description = "Prints each step and the client's whole log." };
-        var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose };
+        var size = new Option<string>("--size") { Description = "The window's size, WIDTHxHEIGHT, where a journey sets none." };
+        size.Validators.Add(given =>
+        {
+            if (Launcher.ParseSize(given.GetValueOrDefault<string>()) is null)
+                given.AddError("A size reads WIDTHxHEIGHT, such as 1024x768.");
+        });
+        var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose, size };
         command.SetAction(parsed =>
             Play(
                 parsed.GetRequiredValue(files),
-                new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose))
+                new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose), parsed.GetValue(size))
             )
         );
         return command;
