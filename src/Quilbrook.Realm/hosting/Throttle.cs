@@ -72,17 +72,16 @@ public sealed class Throttle<TKey>
         }
     }
 
-    /// <summary>Gives back a time that was counted for the key, as for a try that proved to be no guess.</summary>
-    public void GiveBack(TKey? key)
+    /// <summary>Whether the key's allowance is spent now, without counting a time.</summary>
+    public bool Spent(TKey? key)
     {
-        if (key is null)
-            return;
+        if (key is null || lifted?.Invoke() == true)
+            return false;
         lock (gate)
         {
             var now = time.GetTimestamp();
             Age(now);
-            if (newer.ContainsKey(key))
-                newer[key] = new(Math.Min(burst, Left(key, now) + 1), now);
+            return Left(key, now) < 1;
         }
     }
 

@@ -57,6 +57,14 @@ public sealed class ChatServerTests : RealmTest
     [Fact]
     public void An_address_that_guesses_keys_is_held_while_a_game_that_logged_in_before_comes_back()
     {
+        // Games on one machine that log in at once all get in, however many more than the guesses that an address may make.
+        var games = Enumerable.Range(0, 3 * ChatServer.GuessesAtOnce).Select(game => SignIn($"game {game}", $"Game{game}")).ToList();
+        // Each on a thread of its own, which waits for its answer without holding up the server's.
+        var logins = games.ConvertAll(game =>
+            Task.Factory.StartNew(() => game.Peer.Login(game.Key).Result, TaskCreationOptions.LongRunning)
+        );
+        Assert.All(logins, login => Assert.Equal(ChatResultCode.OK, login.Result));
+
         var (ash, ashKey) = SignIn("ash", "Ashling");
         var (bo, boKey) = SignIn("bo", "Bodkin");
         Assert.Equal(ChatResultCode.OK, ash.Login(ashKey).Result);

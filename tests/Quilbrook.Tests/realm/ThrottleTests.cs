@@ -13,9 +13,8 @@ public sealed class ThrottleTests
         // Two at once, then one each ten seconds: an allowance is whole 20 s after it was last taken from.
         var throttle = new Throttle<string>(2, TimeSpan.FromSeconds(10), time: time);
         Assert.Equal([true, true, false, true], [throttle.Admits("a"), throttle.Admits("a"), throttle.Admits("a"), throttle.Admits("b")]);
-        throttle.Admits("c");
-        throttle.GiveBack("c");
-        Assert.Equal([true, true, false], [throttle.Admits("c"), throttle.Admits("c"), throttle.Admits("c")]);
+        Assert.Equal([true, false], [throttle.Spent("a"), throttle.Spent("b")]);
+        Assert.Equal([true, true], [throttle.Admits("c"), throttle.Admits("c")]);
 
         time.At(10);
         Assert.Equal([true, false], [throttle.Admits("a"), throttle.Admits("a")]);

@@ -1,3 +1,4 @@
+using System.Net;
 using ChattingServer.Common;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
@@ -35,21 +36,11 @@ public sealed partial class ChatServer
         }
     }
 
-    /// <summary>
-    /// A refused login is answered and the connection closed; an accepted one ends the account's older connection. A key
-    /// that no account holds counts against its address, which, once it has tried too many, has only the keys that logged in
-    /// here before looked at: a game that comes back after a lost connection still gets in, and a guess is refused unread.
-    /// Each other key is counted before it is looked at, and given back when an account holds it, so that many connections at
-    /// once guess no more than one.
-    /// </summary>
+    /// <summary>A refused login is answered and the connection closed; an accepted one ends the account's older connection.</summary>
     private void Login(ChatConnection connection, CS_Login_Req login)
     {
-        var (key, ours) = (login.UserSeq, login.Version == Constants.VERSION);
-        var counted = ours && !Known(key);
-        var looked = ours && (!counted || guesses.Admits(connection.Address));
-        var (member, guild, guessed) = looked ? Identify(key, login.GuildChannel) : (null, 0UL, true);
-        if (counted && !guessed)
-            guesses.GiveBack(connection.Address);
+        var key = login.UserSeq;
+        var (member, guild) = login.Version == Constants.VERSION ? Identify(connection.Address, key, login.GuildChannel) : (null, 0UL);
         if (member is null || connection.Member is not null)
         {
             Refuse(connection);
@@ -60,8 +51,8 @@ public sealed partial class ChatServer
         {
             older = [.. Connections.Where(other => other != connection && other.Member?.Seq == member.Seq)];
             (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
-            Remember(member.Seq, key);
         }
+        Remember(member.Seq, key);
         older.ForEach(other => other.Close());
         connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
     }
@@ -73,35 +64,46 @@ public sealed partial class ChatServer
     }
 
     /// <summary>
-    /// The signed-in account of a session key, never logged, and its guild when it asked for its own; and whether the key was
-    /// a guess, one that no account holds, rather than the key of an account that is turned away.
+    /// The signed-in account of a session key, never logged, and its guild when it asked for its own. A key that no account
+    /// holds counts against the address, which, once it has tried too many, has only the keys that logged in here before
+    /// looked at: a game that comes back after a lost connection still gets in, and a guess is refused unread. All of it is
+    /// one transaction, which every other login waits for, so that many connections at once guess no more than one.
     /// </summary>
-    private (ChatMember? Member, ulong Guild, bool Guessed) Identify(string? key, ulong guildAsked) =>
-        game.Run<(ChatMember?, ulong, bool)>(transaction =>
+    private (ChatMember? Member, ulong Guild) Identify(IPAddress from, string? key, ulong guildAsked) =>
+        game.Run<(ChatMember?, ulong)>(transaction =>
         {
+            if (guesses.Spent(from) && !Known(key))
+                return (null, 0);
             if (transaction.FindSignedIn(key) is not { } player)
-                return (null, 0, true);
+            {
+                guesses.Admits(from);
+                return (null, 0);
+            }
             if (player.State<Membership>().TurnAway() is not null)
-                return (null, 0, false);
+                return (null, 0);
             var leader = player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
             var member = new ChatMember(player.Seq, ZoneOf(transaction, player.Seq), player.Nickname, leader);
-            return (member, IsMember(player, guildAsked) ? guildAsked : 0, false);
+            return (member, IsMember(player, guildAsked) ? guildAsked : 0);
         });
 
     /// <summary>Whether an account logged in here by this key last; only its hash is kept.</summary>
     private bool Known(string? key)
     {
         var hash = Secrets.HashToken(key);
-        lock (Gate)
+        lock (keysGate)
             return knownKeys.Contains(hash);
     }
 
     private void Remember(ulong seq, string? key)
     {
-        if (lastKeys.Remove(seq, out var before))
-            knownKeys.Remove(before);
-        var hash = lastKeys[seq] = Secrets.HashToken(key);
-        knownKeys.Add(hash);
+        var hash = Secrets.HashToken(key);
+        lock (keysGate)
+        {
+            if (lastKeys.Remove(seq, out var before))
+                knownKeys.Remove(before);
+            lastKeys[seq] = hash;
+            knownKeys.Add(hash);
+        }
     }
 
     private static bool IsMember(Player player, ulong guild) => guild != 0 && player.Guild()?.Info.guild_seq == guild;

@@ -49,9 +49,10 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
     private readonly (double PerSecond, double Burst) lines;
     private readonly Throttle<IPAddress> guesses;
 
-    /// <summary>The hash of the key that each account logged in by last, under <see cref="SocketServer{T}.Gate"/>; one an account.</summary>
+    /// <summary>The hash of the key that each account logged in by last, and those hashes, under a lock of their own.</summary>
     private readonly Dictionary<ulong, string> lastKeys = [];
     private readonly HashSet<string> knownKeys = [];
+    private readonly Lock keysGate = new();
 
     /// <param name="listener">Listens already, so that the game server could be told its port.</param>
     /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
