@@ -58,12 +58,13 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase
         m_lbSceneName?.Text = NUtil.Localize(isFriend ? "Label_Visit_Friend" : "Label_Visit_User");
     }
 
-    /// <summary>Honor to the visited friend waits a whole day after the last send; the countdown is set, not run down.</summary>
+    /// <summary>
+    /// Honor to the visited friend waits for the server's midnight after the last send, as the realm and the friend list count
+    /// it; the countdown is set, not run down.
+    /// </summary>
     public void UpdateHonorTime(DateTime sent)
     {
-        // A day at most, even while the server time that the game knows trails the server's own.
-        var wait = sent.AddHours(24) - NSession.TimeNow;
-        var left = wait < TimeSpan.FromDays(1) ? wait : TimeSpan.FromDays(1);
+        var left = HonorCountdown.Left(sent) ?? TimeSpan.Zero;
         var waiting = left > TimeSpan.Zero;
         m_BtnHonor?.Enabled = !waiting;
         m_txtLastCoinTime?.Node.Active = waiting;
