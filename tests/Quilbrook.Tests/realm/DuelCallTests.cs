@@ -1,4 +1,5 @@
 using Quilbrook.Realm;
+using Quilbrook.Tools;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Net.WebResultCode;
@@ -47,6 +48,7 @@ public sealed class DuelCallTests : RealmTest
         return (ann, SessionKey!, annSeq, With(player => player.Seq));
     }
 
+    /// <param name="AnnSeen">The start's answer to Bo, which tells of Ann; <paramref name="BoSeen"/> the one to Ann.</param>
     private sealed record Started(
         string Ann,
         string Bo,
@@ -58,29 +60,25 @@ public sealed class DuelCallTests : RealmTest
         string? AnnKey,
         string? BoKey,
         uint DaggersBefore,
-        List<NetCardInfo> AnnTroop,
-        List<NetCardInfo> BoTroop
+        PvpManualGameStart.Response AnnSeen,
+        PvpManualGameStart.Response BoSeen
     )
     {
-        /// <summary>A side as the two games see it: the player's troop by the realm's record, each hero with the same life.</summary>
-        public FB_Team AnnSide(uint life = 100) => Side(AnnSeq, AnnTroop, life);
+        public List<NetCardInfo> AnnTroop => AnnSeen.t_deck;
+        public List<NetCardInfo> BoTroop => BoSeen.t_deck;
 
-        public FB_Team BoSide(uint life = 100) => Side(BoSeq, BoTroop, life);
+        /// <summary>A side as an honest game builds it from the start's answer, or with another life for every hero.</summary>
+        public FB_Team AnnSide(uint? life = null) => Side(AnnSeen, life);
 
-        private static FB_Team Side(ulong user, List<NetCardInfo> troop, uint life) =>
-            new()
-            {
-                UserSeq = user,
-                Cards =
-                [
-                    .. troop.Select(hero => new FB_Card
-                    {
-                        CardSeq = hero.card_seq,
-                        CardIndex = hero.card_index,
-                        Hp = life,
-                    }),
-                ],
-            };
+        public FB_Team BoSide(uint? life = null) => Side(BoSeen, life);
+
+        private static FB_Team Side(PvpManualGameStart.Response seen, uint? life)
+        {
+            var team = DuelTeams.Of(seen);
+            foreach (var card in team.Cards)
+                card.Hp = life ?? card.Hp;
+            return team;
+        }
     }
 
     /// <summary>Two players paired, accepted and started on the same duel, with the session left on Bo.</summary>
@@ -100,20 +98,7 @@ public sealed class DuelCallTests : RealmTest
         var boStart = Call(new PvpManualGameStart { SendPacket = { targetUserSeq = annSeq, roomKey = boSeat } });
         var room = With(player => player.State<DuelRecord>().Room);
         // Each start names the rival's troop, as the realm records it.
-        return new(
-            ann,
-            bo,
-            annSeq,
-            boSeq,
-            room,
-            annSeat,
-            boSeat,
-            annStart.game_key,
-            boStart.game_key,
-            daggers,
-            boStart.t_deck,
-            annStart.t_deck
-        );
+        return new(ann, bo, annSeq, boSeq, room, annSeat, boSeat, annStart.game_key, boStart.game_key, daggers, boStart, annStart);
     }
 
     private static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
@@ -533,29 +518,69 @@ public sealed class DuelCallTests : RealmTest
     }
 
     [Fact]
-    public void A_duel_whose_room_refused_the_two_teams_costs_neither_player_a_dagger_nor_a_loss()
+    public void A_ready_that_claims_more_life_than_the_realms_records_give_is_refused_for_that_game_alone_and_the_duel_goes_to_its_end()
     {
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
         using var boPeer = Seated(duel.BoSeat);
-        // The two games disagree on the life of Ann's heroes, and the room cannot tell which is wrong.
         annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
-        boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide(life: 99)));
-        Assert.Equal(NPvpManualRoomState.ReadyTeamError, annPeer.Next<SC_RoomState_Ntf>().RoomState);
-        Assert.Equal(NPvpManualRoomState.ReadyTeamError, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        annPeer.Next<SC_RoomGameReady_Res>();
 
-        // Ann's game reports that it left; Bo's never reports and seeks the next duel.
-        SessionKey = duel.Ann;
-        Assert.Equal(0, Call(End(duel.AnnKey, NGameResult.EXIT)).get_pvp_point);
-        SessionKey = duel.Bo;
-        Call(new PvpManualMatching());
-        foreach (var session in new[] { duel.Ann, duel.Bo })
+        // Bo's game gives its own heroes the most life that the wire carries, then Ann's the least.
+        foreach (var (own, other) in new[] { (duel.BoSide(life: uint.MaxValue), duel.AnnSide()), (duel.BoSide(), duel.AnnSide(life: 1)) })
         {
-            SessionKey = session;
-            var info = Call(new PvpManualInfo());
-            Assert.Equal((0u, 0u, duel.DaggersBefore), (info.winCount, info.loseCount, info.pvp_remain_stamina));
+            boPeer.Send(Ready(duel.BoSeat, own, other));
+            Assert.Equal(PacketResultCode.RoomReady_InitTeamError, boPeer.Next<SC_RoomGameReady_Res>().Result);
         }
+        Assert.Equal((false, false), (Duels.Outcome(duel.Room)!.Began, Duels.Outcome(duel.Room)!.Refused));
+
+        // Its true ready begins the duel, and Ann's hits take it to its end.
+        boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
+        Assert.Equal(NPvpManualRoomState.Play, annPeer.Next<SC_RoomState_Ntf>().RoomState);
+        var attacker = duel.AnnTroop[0].card_seq;
+        foreach (var hero in duel.BoSide().Cards)
+            for (var life = (long)hero.Hp; life > 0; life -= 1000)
+                annPeer.Send(Hit(hero.CardSeq, attacker, 1000));
+        Assert.Equal(duel.AnnSeq, annPeer.Next<SC_GameEnd_Ntf>().UserSeq);
     }
+
+    [Fact]
+    public void Hits_and_heals_beyond_what_a_unit_can_deal_are_dropped_and_the_honest_side_stands()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
+
+        foreach (var (ad, ap) in new[] { (int.MaxValue, int.MaxValue), (int.MaxValue, 0), (0, int.MaxValue), (2_000_000, -1_999_999) })
+            boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, ad, ap));
+        // After a blow, a heal of all that a hit carries, and one of a unit's own regeneration.
+        annPeer.Send(Hit(boHero.CardSeq, annHero.CardSeq, 40));
+        boPeer.Send(Hit(boHero.CardSeq, boHero.CardSeq, int.MinValue, 0, NVitalDealType.Recover));
+        boPeer.Send(Hit(boHero.CardSeq, boHero.CardSeq, -15, 0, NVitalDealType.Recover));
+        boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, 25));
+
+        var relayed = new[] { annPeer.Next<SC_Damage_Res>(), annPeer.Next<SC_Damage_Res>(), annPeer.Next<SC_Damage_Res>() };
+        Assert.Equal(
+            [(boHero.CardSeq, 40, boHero.Hp - 40), (boHero.CardSeq, -15, boHero.Hp - 25), (annHero.CardSeq, 25, annHero.Hp - 25)],
+            relayed.Select(hit => (hit.Damages!.CardSeq, hit.Damages.AdDamage, hit.Damages.CurHp))
+        );
+        Assert.Equal((0UL, false), (Duels.Outcome(duel.Room)!.Winner, Duels.Outcome(duel.Room)!.Refused));
+    }
+
+    private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0, NVitalDealType kind = NVitalDealType.AdDamage) =>
+        new()
+        {
+            Damages = new()
+            {
+                CardSeq = target,
+                AttkerSeq = attacker,
+                DealType = (sbyte)kind,
+                AdDamage = ad,
+                ApDamage = ap,
+            },
+        };
 
     [Fact]
     public void A_friendly_match_fetches_the_friends_league_troop_under_the_friends_own_name()

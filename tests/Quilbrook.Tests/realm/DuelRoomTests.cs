@@ -38,6 +38,10 @@ public sealed class DuelRoomTests : EngineTest
             ],
         };
 
+    /// <summary>A troop by the realm's record, whose heroes have the life that <see cref="Team"/> gives them and hit for at most 500.</summary>
+    private static DuelRoom.Hero[] Troop(params ulong[] cards) =>
+        [.. cards.Select(seq => new DuelRoom.Hero(seq, (uint)(seq % 10), 100, 500))];
+
     private static CS_RoomGameReady_Req Ready(FB_Team own, FB_Team other) =>
         new()
         {
@@ -102,7 +106,7 @@ public sealed class DuelRoomTests : EngineTest
     [Fact]
     public void A_ready_that_names_other_heroes_than_the_realm_paired_is_refused_for_its_seat_alone_until_it_sends_a_true_one()
     {
-        var paired = new DuelRoom(45, 1, new(Ann, "Ann", 3, [(1001, 1), (1002, 2)]), new(Bo, "Bo", 5, [(2001, 1)]));
+        var paired = new DuelRoom(45, 1, new(Ann, "Ann", 3, Troop(1001, 1002)), new(Bo, "Bo", 5, Troop(2001)));
         Seat(paired, ann, Ann);
         Seat(paired, bo, Bo);
         Assert.NotNull(paired.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start));

@@ -16,7 +16,7 @@ public sealed class RelayLoadTests : EngineTest
         try
         {
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            using var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: false);
+            using var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true);
             var result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);
 
             foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })

@@ -3,29 +3,43 @@ namespace Quilbrook.Battle;
 // The buffs that come with the hero rather than from the fight.
 public partial class NAbilityBase
 {
-    /// <summary>Drops every buff and puts on those of the hero's items, side, monster class and passive skills.</summary>
+    /// <summary>Drops every buff and puts on those of the hero's items, place, account, costume, monster class and passive skills.</summary>
     public void BuildAbility(NCardInstance? CardInst)
     {
         m_CardInst = CardInst;
         ClearBuffEff();
         ClearBuffInstALL();
-        if (CardInst == null)
-            return;
+        if (CardInst != null)
+            Build(CardInst, NCardManager.BackingOf(m_Player), fromStores: true);
+    }
 
-        BuildBuffByEquip(CardInst);
-        if (CardInst.BaseInfo.Exist_Card_troop_info())
+    /// <summary>
+    /// Puts on the buffs of the hero's items, of its place and account as the backing gives them, of its costume and of its
+    /// passive skills. With <paramref name="fromStores"/>, also what only the game's stores know: the account's power-up, a
+    /// castle's garrison, a tower's floor, an event's heroes and a stage's monsters, none of which a live duel has.
+    /// </summary>
+    internal void Build(NCardInstance hero, UnitBacking backing, bool fromStores)
+    {
+        BuildBuffByEquip(hero);
+        if (hero.BaseInfo.Exist_Card_troop_info())
         {
-            NCardManager.SetFormationBuff(m_Player);
-            NNetBuffInven.SetBuff(m_Player);
+            GrantFormation(backing);
+            if (fromStores)
+                NNetBuffInven.SetBuff(m_Player);
         }
-        NCardManager.SetLeaderSkill(m_Player);
-        NCardManager.SetAccountSkill(m_Player);
-        NCardManager.SetGuildSkill(m_Player);
-        NCardManager.SetCostumeBuff(m_Player);
-        NCardManager.SetBabelTower(m_Player);
-        NCardManager.SetEventBuff(m_Player);
-        BuildMonsterMarker();
-        BuildPassiveSkills(CardInst);
+        GrantLeaderSkill(backing);
+        GrantAccountSkills(backing);
+        GrantGuildSkills(backing);
+        if (fromStores)
+            NCardManager.SetCastleBuff(m_Player);
+        GrantCostume();
+        if (fromStores)
+        {
+            NCardManager.SetBabelTower(m_Player);
+            NCardManager.SetEventBuff(m_Player);
+            BuildMonsterMarker();
+        }
+        BuildPassiveSkills(hero, backing.InBattle);
     }
 
     /// <summary>Builds from another stat block's hero, and takes over its emotions.</summary>
@@ -65,11 +79,15 @@ public partial class NAbilityBase
                 or NGameMode.Event_AdvCollect
                 or NGameMode.Event_Raid;
 
-    private void BuildPassiveSkills(NCardInstance hero)
+    private void BuildPassiveSkills(NCardInstance hero, bool inBattle)
     {
         for (var slot = NSKillInstType.Skill_None; slot < NSKillInstType.Skill_Max; slot++)
         {
-            if (hero.GetSkillInst(slot) is not { } skill || PassiveBuff(skill.m_SkillData) is not { } buff || !IsUnlocked(hero, slot))
+            if (
+                hero.GetSkillInst(slot) is not { } skill
+                || PassiveBuff(skill.m_SkillData) is not { } buff
+                || !IsUnlocked(hero, slot, inBattle)
+            )
                 continue;
             if (slot == NSKillInstType.Skill_Devil)
             {
@@ -83,11 +101,11 @@ public partial class NAbilityBase
         }
     }
 
-    private static bool IsUnlocked(NCardInstance hero, NSKillInstType slot) =>
+    private static bool IsUnlocked(NCardInstance hero, NSKillInstType slot, bool inBattle) =>
         slot switch
         {
             NSKillInstType.Skill_Successor => hero is { CardData.IsExistSuccessor: true, IsSuccessor: true },
-            NSKillInstType.Skill_Potential => hero.PotentialLevel > 0 && BattleStatus.Exists,
+            NSKillInstType.Skill_Potential => hero.PotentialLevel > 0 && inBattle,
             _ => true,
         };
 

@@ -10,6 +10,9 @@ public partial class NAbilityBase
 
     private Node? m_SetItemEffObj;
 
+    /// <summary>The unit stands on a field, where its buffs and its item set show.</summary>
+    protected virtual bool ShowsEffects => true;
+
     public void BuildBuffByEquip(NCardInstance? CardInst)
     {
         ClearAblilityEff();
@@ -104,6 +107,7 @@ public partial class NAbilityBase
 
         if (
             pieces == FullSetPieces
+            && ShowsEffects
             && m_SetItemEffObj.IsMissing
             && BattleEffects.SpawnOn(m_Player, BattleEffects.Path(set.m_SetEff)) is { } aura
         )

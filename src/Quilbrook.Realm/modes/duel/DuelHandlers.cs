@@ -220,14 +220,36 @@ public static class DuelHandlers
     {
         DuelRoom.Seat SeatOf(ulong seq) =>
             transaction.FindPlayer(seq) is { } account
-                ? new(
-                    seq,
-                    account.Nickname,
-                    Rivals.LeaderIndex(account),
-                    Troop(account).ConvertAll(hero => (hero.card_seq, hero.card_index))
-                )
+                ? new(seq, account.Nickname, Rivals.LeaderIndex(account), Heroes(account))
                 : new(seq, "", 0, []);
         transaction.Duels.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
+    }
+
+    /// <summary>
+    /// The account's duel troop as the room holds it: each hero with the life and the bound of hits of its unit, built by the
+    /// game's own stat block from what the start of the duel tells the other game of this account.
+    /// </summary>
+    private static List<DuelRoom.Hero> Heroes(Player account)
+    {
+        var (formation, formationLevel) = Rivals.FormationOf(account, TroopType.Troop_PvpManual);
+        var backing = UnitBacking.OfRival(
+            account.Heroes.Find(account.Heroes.Leader) is { } leader ? account.Heroes.Dressed(leader) : null,
+            account.Account.Skill,
+            account.Account.SpecialSkill,
+            account.GuildSkillsInBattle(),
+            formation,
+            formationLevel,
+            account.Now
+        );
+        var troop = Troop(account);
+        return
+        [
+            .. troop.Zip(
+                UnitSheet.OfTroop(troop, TroopType.Troop_PvpManual, backing),
+                (hero, unit) =>
+                    new DuelRoom.Hero(hero.card_seq, hero.card_index, (uint)Math.Clamp(unit.Life, 0, uint.MaxValue), unit.HitBound)
+            ),
+        ];
     }
 
     /// <summary>A player's live-duel troop, each hero with what it wears.</summary>

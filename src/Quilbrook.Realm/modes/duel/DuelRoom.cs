@@ -56,20 +56,21 @@ public sealed class DuelRoom
     public IEnumerable<Seat> Seats => seats.Values;
 
     /// <summary>
-    /// A seat, with the account's name and leader as the room writes them into its chat lines, and the heroes of its live-duel
-    /// troop by the realm's own record, each a number and a row, when the realm gave them.
+    /// A hero of a seat's troop by the realm's own record: its number and row, the life that a battle builds its unit with, and
+    /// the most that one hit or heal of that unit can carry in an honest game.
     /// </summary>
-    public sealed class Seat(
-        ulong userSeq,
-        string nickname,
-        uint leader,
-        IReadOnlyCollection<(ulong CardSeq, uint CardIndex)>? heroes = null
-    )
+    public readonly record struct Hero(ulong CardSeq, uint CardIndex, uint Life, long HitBound);
+
+    /// <summary>
+    /// A seat, with the account's name and leader as the room writes them into its chat lines, and the heroes of its live-duel
+    /// troop by the realm's own record, when the realm gave them. Without them the room takes each side as its games agree on it.
+    /// </summary>
+    public sealed class Seat(ulong userSeq, string nickname, uint leader, IReadOnlyCollection<Hero>? heroes = null)
     {
         public ulong UserSeq => userSeq;
         public string Nickname => nickname;
         public uint Leader => leader;
-        public IReadOnlyCollection<(ulong CardSeq, uint CardIndex)>? Heroes => heroes;
+        public IReadOnlyCollection<Hero>? Heroes => heroes;
 
         /// <summary>What the seat's own game names as the room in its join: see <see cref="DuelSeatKey"/>.</summary>
         public ulong Key { get; internal set; }
@@ -85,11 +86,13 @@ public sealed class DuelRoom
         public bool Done;
     }
 
-    private sealed class Unit(ulong owner, uint maxHp, bool summoned)
+    /// <param name="hitBound">The most that one hit or heal of the unit can carry; a summoned unit's is its summoner's.</param>
+    private sealed class Unit(ulong owner, uint maxHp, bool summoned, long hitBound)
     {
         public readonly ulong Owner = owner;
         public readonly uint MaxHp = maxHp;
         public readonly bool Summoned = summoned;
+        public readonly long HitBound = hitBound;
         public uint Hp = maxHp;
         public bool Removed;
     }
@@ -119,9 +122,9 @@ public sealed class DuelRoom
 
     /// <summary>
     /// Takes the link's seat's teams, and starts the battle once both teams mirror each other. A ready whose own side is not
-    /// the seat's account, or whose sides name other heroes than the two troops that the realm paired, is refused for that
-    /// seat alone: the other seat keeps its place, and the refused one may still send a true ready or counts as one that never
-    /// got ready. Gives the seat that is now ready, if any.
+    /// the seat's account, whose sides name other heroes than the two troops that the realm paired, or whose units have other
+    /// life than the realm's records of those heroes give, is refused for that seat alone: the other seat keeps its place, and
+    /// the refused one may still send a true ready or counts as one that never got ready. Gives the seat that is now ready, if any.
     /// </summary>
     public Seat? Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
     {
@@ -132,6 +135,7 @@ public sealed class DuelRoom
             ready.TeamA is not { } own || own.UserSeq != seat.UserSeq ? "a ready for another player's side"
             : !NamesTroop(own, seat) || ready.TeamB is not { } seen || seen.UserSeq != other.UserSeq || !NamesTroop(seen, other)
                 ? "a ready that names other heroes than the realm paired"
+            : !HasTrueLife(own, seat) || !HasTrueLife(seen, other) ? "a ready whose heroes have other life than the realm's records give"
             : null;
         if (refusal is not null)
         {
@@ -256,7 +260,8 @@ public sealed class DuelRoom
 
     /// <summary>
     /// A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down. A unit
-    /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow.
+    /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow. A negative amount
+    /// heals, as the games send heals and regeneration; a hit or heal that carries more than its unit can deal is dropped.
     /// </summary>
     public void Damage(IDuelLink link, CS_Damage_Req request)
     {
@@ -269,6 +274,11 @@ public sealed class DuelRoom
             || target.Hp == 0
         )
             return;
+        if (!WithinBound(hit, units[hit.AttkerSeq].HitBound))
+        {
+            Suspect(seat, "a hit beyond what its unit can deal");
+            return;
+        }
         var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
         // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
         var lowest = (NVitalDealType)hit.DealType is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
@@ -295,7 +305,9 @@ public sealed class DuelRoom
         if (Sender(link) is not { } seat || !OwnUnit(seat, request.Spawn.OwnerCardSeq) || nextSpawn >= FirstHeroSeq)
             return;
         var seq = nextSpawn++;
-        units[seq] = new(seat.UserSeq, request.Spawn.MaxHp, summoned: true);
+        var summoner = units[request.Spawn.OwnerCardSeq].HitBound;
+        var caster = units.TryGetValue(request.Spawn.CastCardSeq, out var cast) ? cast.HitBound : 0;
+        units[seq] = new(seat.UserSeq, request.Spawn.MaxHp, summoned: true, Math.Max(summoner, caster));
         Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = request.Spawn });
     }
 
@@ -358,28 +370,43 @@ public sealed class DuelRoom
         units.TryGetValue(cardSeq, out var unit) && unit.Owner == seat.UserSeq && !unit.Removed;
 
     /// <summary>
-    /// Each seat's own side is the other's opposing side: the same player, the same units and the same life for each. The other
-    /// game built that side from the realm's own records of the seat's heroes, by the rules that the seat's game uses, so a
-    /// side that claims more life than those records give is refused; the room cannot tell which of the two games is wrong
-    /// about a life, so the duel is refused for both. Each game lists a side in the order that it placed the heroes, which for
-    /// the opposing side is the order that the realm sent them in.
+    /// Each seat's own side is the other's opposing side: the same player, the same units and the same life for each. Where the
+    /// realm gave its records, each ready was held to them already and the two agree; without them the room cannot tell which
+    /// of two games that disagree is wrong, so the duel is refused for both.
     /// </summary>
     private static bool Mirrors(Seat seat, Seat other) =>
         seat.Own is { } own && other.Other is { } seen && own.UserSeq == seen.UserSeq && Units(own).SequenceEqual(Units(seen));
 
     /// <summary>The side names exactly the heroes of the seat's troop by the realm's record, or the realm gave none.</summary>
     private static bool NamesTroop(FB_Team team, Seat seat) =>
-        seat.Heroes is not { } heroes || team.Cards.Select(card => (card.CardSeq, card.CardIndex)).Order().SequenceEqual(heroes.Order());
+        seat.Heroes is not { } heroes
+        || team.Cards.Select(card => (card.CardSeq, card.CardIndex))
+            .Order()
+            .SequenceEqual(heroes.Select(hero => (hero.CardSeq, hero.CardIndex)).Order());
+
+    /// <summary>Each unit of a side that names the seat's troop has the life that the realm's record of its hero gives.</summary>
+    private static bool HasTrueLife(FB_Team team, Seat seat) =>
+        seat.Heroes is not { } heroes || team.Cards.All(card => heroes.Any(hero => hero.CardSeq == card.CardSeq && hero.Life == card.Hp));
+
+    /// <summary>Neither part of the hit, nor the two together, carries more than the bound, whichever way.</summary>
+    private static bool WithinBound(FB_Damage hit, long bound) =>
+        Math.Abs((long)hit.AdDamage) <= bound
+        && Math.Abs((long)hit.ApDamage) <= bound
+        && Math.Abs((long)hit.AdDamage + hit.ApDamage) <= bound;
 
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
 
+    /// <summary>Each unit starts with its life, which is the realm's where the realm gave its record, and the bound of its hits.</summary>
     private void Begin()
     {
         Began = true;
         foreach (var seat in seats.Values)
         foreach (var card in seat.Own!.Cards)
-            units[card.CardSeq] = new(seat.UserSeq, card.Hp, summoned: false);
+        {
+            var hero = seat.Heroes?.Where(hero => hero.CardSeq == card.CardSeq).Select(hero => (Hero?)hero).FirstOrDefault();
+            units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.HitBound ?? long.MaxValue);
+        }
     }
 
     private bool SideDown(ulong owner) => units.Values.Where(unit => unit.Owner == owner && !unit.Summoned).All(unit => unit.Hp == 0);

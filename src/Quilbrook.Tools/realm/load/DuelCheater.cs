@@ -4,10 +4,10 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// One side of a paired duel that cheats: its game joins its own seat and gets ready as the other side sees it, and then hits
-/// the other side's heroes for all that a hit can carry, while a second game of it keeps trying to take the other side's
-/// seat and to get ready as that side, with the most life that the wire can carry. A room that holds against it lets none
-/// of this reach the other side.
+/// One side of a paired duel that cheats: its game joins its own seat and gets ready as the other game builds both sides, and
+/// then hits the other side's heroes for all that a hit can carry, while a second game of it keeps trying to take the other
+/// side's seat and to get ready as that side, with the most life that the wire can carry. A room that holds against it lets
+/// none of this reach the other side.
 /// </summary>
 /// <param name="liesAboutHits">Whether the game sends the hits, or only tries the other side's seat.</param>
 internal sealed class DuelCheater(DuelSide side, int port, bool liesAboutHits) : IDisposable
@@ -52,8 +52,8 @@ internal sealed class DuelCheater(DuelSide side, int port, bool liesAboutHits) :
                 new CS_RoomGameReady_Req
                 {
                     RoomID = side.RoomKey,
-                    TeamA = DuelSeat.Team(side.UserSeq, side.Own, side.Rows),
-                    TeamB = DuelSeat.Team(side.OtherSeq, side.Other, side.Rows),
+                    TeamA = side.OwnTeam,
+                    TeamB = side.OtherTeam,
                 }.ToFrame()
             );
         else if (
@@ -105,8 +105,8 @@ internal sealed class DuelCheater(DuelSide side, int port, bool liesAboutHits) :
                 new CS_RoomGameReady_Req
                 {
                     RoomID = side.RoomKey,
-                    TeamA = Boasted(side.OtherSeq, side.Other),
-                    TeamB = Boasted(side.UserSeq, side.Own),
+                    TeamA = Boasted(side.OtherTeam),
+                    TeamB = Boasted(side.OwnTeam),
                 }.ToFrame()
             );
         };
@@ -127,16 +127,16 @@ internal sealed class DuelCheater(DuelSide side, int port, bool liesAboutHits) :
     }
 
     /// <summary>A team whose every hero claims the most life that the wire can carry.</summary>
-    private FB_Team Boasted(ulong owner, IReadOnlyList<ulong> heroes) =>
+    private static FB_Team Boasted(FB_Team team) =>
         new()
         {
-            UserSeq = owner,
+            UserSeq = team.UserSeq,
             Cards =
             [
-                .. heroes.Select(hero => new FB_Card
+                .. team.Cards.Select(card => new FB_Card
                 {
-                    CardSeq = hero,
-                    CardIndex = side.Rows[hero],
+                    CardSeq = card.CardSeq,
+                    CardIndex = card.CardIndex,
                     Hp = uint.MaxValue,
                 }),
             ],

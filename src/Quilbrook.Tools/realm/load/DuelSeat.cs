@@ -105,8 +105,8 @@ internal sealed class DuelSeat : LoadSeat
             new CS_RoomGameReady_Req
             {
                 RoomID = side.RoomKey,
-                TeamA = Team(UserSeq, side.Own),
-                TeamB = Team(side.OtherSeq, side.Other),
+                TeamA = side.OwnTeam,
+                TeamB = side.OtherTeam,
             }.ToFrame()
         );
     }
@@ -119,34 +119,16 @@ internal sealed class DuelSeat : LoadSeat
             Fail($"The room would not start the battle: {state?.RoomState}.");
     }
 
-    private FB_Team Team(ulong owner, IReadOnlyList<ulong> heroes) => Team(owner, heroes, side.Rows);
-
-    /// <summary>A team as its hero numbers and rows, each with more life than a load's hits can take.</summary>
-    public static FB_Team Team(ulong owner, IReadOnlyList<ulong> heroes, IReadOnlyDictionary<ulong, uint> rows) =>
-        new()
-        {
-            UserSeq = owner,
-            Cards =
-            [
-                .. heroes.Select(hero => new FB_Card
-                {
-                    CardSeq = hero,
-                    CardIndex = rows[hero],
-                    Hp = uint.MaxValue / 2,
-                }),
-            ],
-        };
-
     private static T? Read<T>(FlatBufferRequestInfo frame)
         where T : FlatMessage, new() => FlatMessage.Read<T>(frame.Body);
 }
 
-/// <summary>One account's side of a paired duel, as the game server answered its calls: the room, its heroes and the other's.</summary>
-internal sealed record DuelSide(
-    ulong UserSeq,
-    ulong OtherSeq,
-    ulong RoomKey,
-    IReadOnlyList<ulong> Own,
-    IReadOnlyList<ulong> Other,
-    IReadOnlyDictionary<ulong, uint> Rows
-);
+/// <summary>
+/// One account's side of a paired duel, as the game server answered its calls: the room, and its own team and the other's,
+/// each as a game builds it from the start's answer about that player.
+/// </summary>
+internal sealed record DuelSide(ulong UserSeq, ulong OtherSeq, ulong RoomKey, FB_Team OwnTeam, FB_Team OtherTeam)
+{
+    public IReadOnlyList<ulong> Own { get; } = [.. OwnTeam.Cards.Select(card => card.CardSeq)];
+    public IReadOnlyList<ulong> Other { get; } = [.. OtherTeam.Cards.Select(card => card.CardSeq)];
+}

@@ -1,4 +1,5 @@
 using WebPacket;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tools;
 
@@ -59,31 +60,13 @@ internal static class LoadAccounts
             var (firstRoom, secondPlays) = (Played(client, first).roomKey, Played(client, second));
             var secondRoom = secondPlays.roomKey;
             port = secondPlays.matchServerPort;
-            // Each side's start answers with the other's troop; the heroes' rows are the same on both ends.
-            var (firstDeck, secondDeck) = (Started(client, second, first, secondRoom), Started(client, first, second, firstRoom));
-            var rows = firstDeck.Concat(secondDeck).ToDictionary(hero => hero.card_seq, hero => hero.card_index);
-            sides.Add(Side(first, second, firstRoom, firstDeck, secondDeck, rows));
-            sides.Add(Side(second, first, secondRoom, secondDeck, firstDeck, rows));
+            // Each side's start answers with the other's troop and records, from which a game builds that side.
+            var (firstTeam, secondTeam) = (Started(client, second, first, secondRoom), Started(client, first, second, firstRoom));
+            sides.Add(new(first.UserSeq, second.UserSeq, firstRoom, firstTeam, secondTeam));
+            sides.Add(new(second.UserSeq, first.UserSeq, secondRoom, secondTeam, firstTeam));
         }
         return (sides, port);
     }
-
-    private static DuelSide Side(
-        SignedIn own,
-        SignedIn other,
-        ulong room,
-        List<NetCardInfo> ownDeck,
-        List<NetCardInfo> otherDeck,
-        Dictionary<ulong, uint> rows
-    ) =>
-        new(
-            own.UserSeq,
-            other.UserSeq,
-            room,
-            [.. ownDeck.Select(hero => hero.card_seq)],
-            [.. otherDeck.Select(hero => hero.card_seq)],
-            rows
-        );
 
     /// <summary>A load signs up its hundreds of accounts from one address.</summary>
     private static void Unthrottle(Uri gateway)
@@ -100,12 +83,12 @@ internal static class LoadAccounts
         return Account(client);
     }
 
-    /// <summary>Starts the side's battle, whose answer gives its rival's troop.</summary>
-    private static List<NetCardInfo> Started(RealmClient client, SignedIn side, SignedIn rival, ulong room)
+    /// <summary>Starts the side's battle, whose answer gives its rival's team as the side's game builds it.</summary>
+    private static FB_Team Started(RealmClient client, SignedIn side, SignedIn rival, ulong room)
     {
         Use(client, side);
         var start = new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.UserSeq } };
-        return Accepted(client.Call(start)).t_deck;
+        return DuelTeams.Of(Accepted(client.Call(start)));
     }
 
     private static PvpManualState.Response Played(RealmClient client, SignedIn side)

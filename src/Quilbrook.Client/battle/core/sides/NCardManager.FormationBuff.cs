@@ -7,23 +7,26 @@ public partial class NCardManager
     /// <summary>A hero's place in a formation. Level 0 stands for the player's own level of that formation.</summary>
     private readonly record struct Stance(NFormationType Formation, byte Slot, int Level);
 
-    /// <summary>Gives a unit the skill of its slot: in the deck that the screen shows, or in the one that fights.</summary>
-    public static void SetFormationBuff(NPlayer nPlayer)
+    /// <summary>
+    /// A unit's place: in the deck that the screen shows, or in the one that fights. Level 0 is the player's own level of the
+    /// formation; none where the game knows no troops yet.
+    /// </summary>
+    private static Stance StanceOf(NPlayer nPlayer)
     {
         if (nPlayer.m_CardInstance is not { } hero || NCardTroopInven.sm_Instance is null || NSession.sm_Session is not { } session)
-            return;
+            return default;
 
         var isHero = nPlayer.m_TeamFlag == NTeamFlag.User;
-        var (formation, slot, level) =
+        var stance =
             TroopShownOn(session.m_SceneStage) is { } shown ? StanceOnScreen(hero, shown, isHero)
             : BattleStatus.Exists ? StanceInBattle(hero, session.GetStageTroopType(), isHero)
             : default;
-        if (formation == NFormationType.FormationType_None || slot == 0 || Tables.FindFormationSkillData(formation, slot) is not { } skill)
-            return;
-
-        if (level == 0)
-            level = NUserInstance.sm_Instance?.GetCampTypeLevel(formation) ?? 0;
-        Grant(nPlayer, skill.m_SelfBuffData, SkillAtLevel(skill, level == 0 ? 1 : level));
+        return stance.Level == 0 && stance.Formation != NFormationType.FormationType_None
+            ? stance with
+            {
+                Level = NUserInstance.sm_Instance?.GetCampTypeLevel(stance.Formation) ?? 0,
+            }
+            : stance;
     }
 
     private static TroopType? TroopShownOn(NSceneStage screen) =>

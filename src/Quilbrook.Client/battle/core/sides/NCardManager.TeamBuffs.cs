@@ -8,51 +8,35 @@ public partial class NCardManager
     /// <summary>What an account lends to the units that fight for it.</summary>
     private sealed record Backer(NCardInstance? Leader, int SkillLevel, int SpecialSkillLevel, IEnumerable<NetGuildSkillInfo>? GuildSkills);
 
-    public static void SetLeaderSkill(NPlayer nPlayer)
+    /// <summary>What backs a unit, as the game's stores hold it: its place, and what the account that it fights for lends it.</summary>
+    public static UnitBacking BackingOf(NPlayer unit)
     {
-        if (
-            BackerOf(nPlayer)?.Leader is { CardData.m_LeaderSkillData: { } row } leader
-            && leader.GetSkillInst(NSKillInstType.Skill_Leader) is { } skill
-        )
-            Grant(nPlayer, row.m_TarBuffData, skill);
-    }
-
-    /// <summary>Each account skill level up to the owner's adds a buff of its own.</summary>
-    public static void SetAccountSkill(NPlayer nPlayer)
-    {
-        if (BackerOf(nPlayer) is not { } backer)
-            return;
-        foreach (var (kind, levels) in new[] { backer.SkillLevel, backer.SpecialSkillLevel }.Index())
+        var (formation, slot, level) = StanceOf(unit);
+        var backer = BackerOf(unit);
+        return new()
         {
-            for (var level = 1; level <= levels; level++)
-            {
-                if (Tables.FindAccountSkillData(level) is { } row)
-                    Grant(nPlayer, Tables.FindBuffData(row.BuffIndex((byte)kind)));
-            }
-        }
+            Formation = formation,
+            Slot = slot,
+            FormationLevel = level,
+            Leader = backer?.Leader,
+            SkillLevel = backer?.SkillLevel ?? 0,
+            SpecialSkillLevel = backer?.SpecialSkillLevel ?? 0,
+            GuildSkills = backer?.GuildSkills,
+            // A research that is due counts as done, as the realm counts it when it tells another player of this guild's skills:
+            // the two games of a live duel build each side alike.
+            Now = NSession.TimeNow,
+            InBattle = BattleStatus.Exists,
+        };
     }
 
-    public static void SetGuildSkill(NPlayer nPlayer)
+    /// <summary>The castle's buffs on a hero of its garrison.</summary>
+    public static void SetCastleBuff(NPlayer nPlayer)
     {
-        // A research that is due counts as done, as the realm counts it when it tells another player of this guild's skills:
-        // the two games of a live duel build each side alike.
-        var now = NSession.TimeNow;
-        foreach (var skill in BackerOf(nPlayer)?.GuildSkills ?? [])
-            GrantAtGuildLevel(nPlayer, Tables.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), skill.LevelAt(now));
-
         if (CastleHolding(nPlayer.m_CardInstance) is not { } castle)
             return;
         var gate = NPanelGuildGateManagementDlg.sm_Instance?.m_GuildGate ?? NGuildInven.sm_Instance?.m_GuildWarInst?.m_TryGuildGate;
         foreach (var buff in CastleBuffs)
             GrantAtGuildLevel(nPlayer, Tables.FindBuffData(buff), gate is null ? 1 : castle.GetGateLevel(gate.Value));
-    }
-
-    public static void SetCostumeBuff(NPlayer nPlayer)
-    {
-        if (nPlayer.m_CardInstance?.BaseInfo is not { costume_index: not 0 and var costume })
-            return;
-        foreach (var buff in Tables.FindCostumeData((int)costume)?.BuffList ?? [])
-            Grant(nPlayer, buff);
     }
 
     /// <summary>A floor of the tower has the buff of its own index.</summary>
@@ -75,7 +59,7 @@ public partial class NCardManager
             .m_TroopDic.GetDeckCardList(troops.SelectedTroopType, troops.SelectedTroopsNo)
             .Count(hero => hero is { Card_Seq: not 0, CardData.m_CardGroup: not 0 and var group } && groups.Contains(group));
         if (featured > 0)
-            Grant(nPlayer, Tables.FindBuffData(NConstants.EVENT_TEAM_BUFF), SkillAtLevel(null, featured));
+            Grant(nPlayer, Tables.FindBuffData(NConstants.EVENT_TEAM_BUFF), NAbilityBase.SkillAtLevel(null, featured));
     }
 
     /// <summary>Puts a buff on a unit as its own, silently skipping a row that is missing.</summary>
@@ -85,10 +69,8 @@ public partial class NCardManager
     private static void GrantAtGuildLevel(NPlayer unit, NBuffData? buff, int level)
     {
         if (level > 0)
-            Grant(unit, buff, SkillAtLevel(null, level))?.m_BuffValue1 = level;
+            Grant(unit, buff, NAbilityBase.SkillAtLevel(null, level))?.m_BuffValue1 = level;
     }
-
-    private static NSkillInstance SkillAtLevel(NSkillData? row, int level) => new(row) { SkillLevel = (byte)level };
 
     /// <summary>Spawned copies keep their card sequence and count as the player's; guest heroes and monsters do not.</summary>
     private static bool IsOwned(NCardInstance hero) => NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(hero.Card_Seq) is not null;

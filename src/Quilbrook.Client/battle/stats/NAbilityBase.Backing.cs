@@ -1,0 +1,60 @@
+namespace Quilbrook.Battle;
+
+// The buffs that a unit gets from its place and from the account that it fights for, as its backing gives them.
+public partial class NAbilityBase
+{
+    private static NDataManager? Tables => NDataManager.sm_Instance;
+
+    /// <summary>A skill of a row at a level, as the source of a buff that grows with it.</summary>
+    internal static NSkillInstance SkillAtLevel(NSkillData? row, int level) => new(row) { SkillLevel = (byte)level };
+
+    /// <summary>The skill of the unit's slot in its formation, at the formation's level.</summary>
+    private void GrantFormation(UnitBacking backing)
+    {
+        if (
+            backing is { Formation: not NFormationType.FormationType_None, Slot: not 0 }
+            && Tables?.FindFormationSkillData(backing.Formation, backing.Slot) is { } skill
+        )
+            AddBuildBuff(skill.m_SelfBuffData, SkillAtLevel(skill, backing.FormationLevel == 0 ? 1 : backing.FormationLevel));
+    }
+
+    private void GrantLeaderSkill(UnitBacking backing)
+    {
+        if (
+            backing.Leader is { CardData.m_LeaderSkillData: { } row } leader
+            && leader.GetSkillInst(NSKillInstType.Skill_Leader) is { } skill
+        )
+            AddBuildBuff(row.m_TarBuffData, skill);
+    }
+
+    /// <summary>Each account skill level up to the account's own adds a buff of its own.</summary>
+    private void GrantAccountSkills(UnitBacking backing)
+    {
+        foreach (var (kind, levels) in new[] { backing.SkillLevel, backing.SpecialSkillLevel }.Index())
+        {
+            for (var level = 1; level <= levels; level++)
+            {
+                if (Tables?.FindAccountSkillData(level) is { } row)
+                    AddBuildBuff(Tables.FindBuffData(row.BuffIndex((byte)kind)));
+            }
+        }
+    }
+
+    private void GrantGuildSkills(UnitBacking backing)
+    {
+        foreach (var skill in backing.GuildSkills ?? [])
+        {
+            if (skill.LevelAt(backing.Now) is > 0 and var level)
+                AddBuildBuff(Tables?.FindGuildSkillData((int)skill.skillSeq)?.GetBuffData(), SkillAtLevel(null, level))?.m_BuffValue1 =
+                    level;
+        }
+    }
+
+    private void GrantCostume()
+    {
+        if (m_Player.m_CardInstance?.BaseInfo is not { costume_index: not 0 and var costume })
+            return;
+        foreach (var buff in Tables?.FindCostumeData((int)costume)?.BuffList ?? [])
+            AddBuildBuff(buff);
+    }
+}

@@ -1,0 +1,39 @@
+using WebPacket;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tools;
+
+/// <summary>A side of a live duel as a game builds it from the start's answer about the other player.</summary>
+public static class DuelTeams
+{
+    /// <summary>The rival's troop, each hero with the life of its unit, in the order of the answer.</summary>
+    public static FB_Team Of(PvpManualGameStart.Response rival)
+    {
+        var backing = UnitBacking.OfRival(
+            rival.t_master_card,
+            rival.t_user_skill,
+            rival.t_user_special_skill,
+            rival.t_guild_skill_list,
+            rival.t_fmt,
+            rival.t_fmt_lv,
+            DateTime.UtcNow
+        );
+        return new()
+        {
+            UserSeq = rival.t_user_seq,
+            Cards =
+            [
+                .. rival.t_deck.Zip(
+                    UnitSheet.OfTroop(rival.t_deck, TroopType.Troop_PvpManual, backing),
+                    (hero, unit) =>
+                        new FB_Card
+                        {
+                            CardSeq = hero.card_seq,
+                            CardIndex = hero.card_index,
+                            Hp = (uint)Math.Clamp(unit.Life, 0, uint.MaxValue),
+                        }
+                ),
+            ],
+        };
+    }
+}
