@@ -262,6 +262,39 @@ public sealed class DuelRoomTests : EngineTest
         Assert.Single(bo.Got.OfType<SC_Damage_Res>());
     }
 
+    /// <summary>Hits and heals of a hero and of the unit it summoned, against the bound of 500 that the realm gave the hero.</summary>
+    [Theory]
+    [InlineData(1001, 500, 0, true)]
+    [InlineData(1001, 0, 500, true)]
+    [InlineData(1001, 501, 0, false)]
+    [InlineData(1001, 300, 300, false)]
+    [InlineData(1001, 900, -600, false)]
+    [InlineData(1001, -500, 0, true)]
+    [InlineData(1001, int.MinValue, 0, false)]
+    [InlineData(1, 500, 0, true)]
+    [InlineData(1, 501, 0, false)]
+    public void A_hit_or_heal_beyond_the_bound_of_its_unit_is_dropped_and_a_summons_hits_as_its_summoner(
+        ulong attacker,
+        int ad,
+        int ap,
+        bool relayed
+    )
+    {
+        var paired = new DuelRoom(46, 1, new(Ann, "Ann", 3, Troop(1001, 1002)), new(Bo, "Bo", 5, Troop(2001)));
+        Seat(paired, ann, Ann);
+        Seat(paired, bo, Bo);
+        paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
+        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        paired.Spawn(ann, new CS_Spawn_Req { Spawn = { OwnerCardSeq = 1001, MaxHp = 40 } });
+        var target = ad < 0 ? 1002ul : 2001ul;
+        if (ad < 0)
+            paired.Damage(bo, Hit(1002, 2001, 60));
+
+        paired.Damage(ann, Hit(target, attacker, ad, ap));
+
+        Assert.Equal(relayed, ann.Got.OfType<SC_Damage_Res>().Any(hit => hit.Damages!.AttkerSeq == attacker));
+    }
+
     [Fact]
     public void A_chat_line_goes_out_as_plain_text_under_the_seats_own_name_and_leader()
     {

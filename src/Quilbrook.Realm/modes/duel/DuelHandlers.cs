@@ -216,8 +216,11 @@ public static class DuelHandlers
         return queue.Queue.Exists(entry => entry.Seq == player.Seq) ? NPvpManualState.Matching : NPvpManualState.None;
     }
 
+    /// <summary>Opens the pair's room, once: each player's look at the state asks again while the battle loads.</summary>
     private static void OpenRoom(Transaction transaction, DuelMatchmaking.Pair pair)
     {
+        if (transaction.Duels.Outcome(pair.RoomKey) is not null)
+            return;
         DuelRoom.Seat SeatOf(ulong seq) =>
             transaction.FindPlayer(seq) is { } account
                 ? new(seq, account.Nickname, Rivals.LeaderIndex(account), Heroes(account))
