@@ -1,6 +1,7 @@
 namespace Quilbrook.Battle;
 
-// The buffs that a unit gets from outside its hero. The stat block asks for them each time it is built, on the hero screens too.
+// What a unit gets from outside its hero: what backs it, and the buffs that only the game's stores know of. The stat block
+// asks for them each time it is built, on the hero screens too.
 public partial class NCardManager
 {
     private static readonly int[] CastleBuffs = [1120, 1121, 1122, 1123];
@@ -23,7 +24,7 @@ public partial class NCardManager
             SpecialSkillLevel = backer?.SpecialSkillLevel ?? 0,
             GuildSkills = backer?.GuildSkills,
             // A research that is due counts as done, as the realm counts it when it tells another player of this guild's skills:
-            // the two games of a live duel build each side alike.
+            // the two games of a live duel, and the realm's room between them, build each side alike.
             Now = NSession.TimeNow,
             InBattle = BattleStatus.Exists,
         };
