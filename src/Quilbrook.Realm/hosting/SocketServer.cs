@@ -58,6 +58,10 @@ public abstract class SocketServer<TConnection> : IDisposable
     {
         stop.Cancel();
         ticker?.Dispose();
+        // A tick under way still reads the realm's file, which its owner closes next: wait for it, and take the turn for good
+        // so that a callback the timer had already queued finds it taken.
+        while (Interlocked.CompareExchange(ref ticking, 1, 0) != 0)
+            Thread.Sleep(1);
         listener.Stop();
         Where(_ => true).ForEach(connection => connection.Close());
         GC.SuppressFinalize(this);

@@ -63,31 +63,40 @@ public sealed class Store : IDisposable
 
     public void Execute(FormattableString sql)
     {
-        using var command = Command(sql);
-        command.ExecuteNonQuery();
+        lock (gate)
+        {
+            using var command = Command(sql);
+            command.ExecuteNonQuery();
+        }
     }
 
     /// <summary>The first column of every row.</summary>
     public List<T> Column<T>(FormattableString sql)
     {
-        using var command = Command(sql);
-        using var rows = command.ExecuteReader();
-        List<T> values = [];
-        while (rows.Read())
-            if (!rows.IsDBNull(0))
-                values.Add(rows.GetFieldValue<T>(0));
-        return values;
+        lock (gate)
+        {
+            using var command = Command(sql);
+            using var rows = command.ExecuteReader();
+            List<T> values = [];
+            while (rows.Read())
+                if (!rows.IsDBNull(0))
+                    values.Add(rows.GetFieldValue<T>(0));
+            return values;
+        }
     }
 
     /// <summary>Every row, as <paramref name="read"/> makes it.</summary>
     public List<T> Rows<T>(FormattableString sql, Func<IDataRecord, T> read)
     {
-        using var command = Command(sql);
-        using var rows = command.ExecuteReader();
-        List<T> values = [];
-        while (rows.Read())
-            values.Add(read(rows));
-        return values;
+        lock (gate)
+        {
+            using var command = Command(sql);
+            using var rows = command.ExecuteReader();
+            List<T> values = [];
+            while (rows.Read())
+                values.Add(read(rows));
+            return values;
+        }
     }
 
     /// <summary>The first value found, or the type's default.</summary>
