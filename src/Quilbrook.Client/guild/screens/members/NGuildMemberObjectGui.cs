@@ -153,8 +153,8 @@ public partial class NGuildMemberObjectGui : Component
         var when = ago switch
         {
             { TotalMinutes: < 60 } => NUtil.Localize("Label_Common_MomentAgo"),
-            { TotalHours: < 24 } => NUtil.Localize("Fomat_Time_Ago", NUtil.Localize("Fomat_Time_H_M", ago.Hours, ago.Minutes)),
-            { TotalHours: < 48 } => NUtil.Localize("Fomat_Time_Ago", NUtil.Localize("Fomat_Time_D_H", ago.Days, ago.Hours)),
+            { TotalHours: < 24 } => NUtil.Localize("Fomat_Time_H_M", ago.Hours, ago.Minutes),
+            { TotalHours: < 48 } => NUtil.Localize("Fomat_Time_D_H", ago.Days, ago.Hours),
             _ => NUtil.Localize("Fomat_Time_D_Ago", ago.Days),
         };
         return $"{NUtil.Localize("Label_Common_LastAccessTime")} {when}";

@@ -34,9 +34,7 @@ public partial class NFriendInfoBaseGui : Component
             return;
         var gap = m_FriendType == FriendListType.Recommend ? "\n" : " ";
         m_txtLastAccessTime?.Text =
-            NUtil.Localize("Fomat_Friend_LastAccessTime")
-            + gap
-            + NUtil.Localize("Fomat_Time_Ago", NUtil.GetTimeString(Since(record.friend_last_access_time)));
+            NUtil.Localize("Fomat_Friend_LastAccessTime") + gap + NUtil.GetTimeString(Since(record.friend_last_access_time));
         UpdateCoinTime();
     }
 
