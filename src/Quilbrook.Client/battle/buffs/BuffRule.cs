@@ -18,6 +18,7 @@ internal sealed class BuffRule
     public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
     public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
     public delegate void KillPhase(NRealTurnBuffInstance buff, NPlayer victim);
+    public delegate void TouchPhase(in BuffReaction reaction);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
@@ -60,6 +61,9 @@ internal sealed class BuffRule
 
     /// <summary>A projectile of the buff's unit has appeared.</summary>
     public ShotPhase? Shot { get; init; }
+
+    /// <summary>A projectile or explosion that carries the kind has met a unit; without this phase it deals its blow.</summary>
+    public TouchPhase? Touch { get; init; }
 
     /// <summary>The buff has gained a stack.</summary>
     public Phase? StacksUp { get; init; }

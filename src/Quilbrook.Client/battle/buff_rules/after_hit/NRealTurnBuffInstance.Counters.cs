@@ -43,14 +43,6 @@ public partial class NRealTurnBuffInstance
             Label(Deal, amount, Caster);
     }
 
-    private void ReflectByItem(NPlayer attacker, int amount)
-    {
-        if (Reflection(attacker, amount) is not { Total: >= 1 } damage)
-            return;
-        attacker.TakeDamage(Deal, damage.Ad, damage.Ap, notiBuff: false, null, m_Ability.m_ItemSkillAp);
-        Label(Deal);
-    }
-
     private void Prick(NPlayer? attacker, int amount, bool notify = false)
     {
         if (attacker != null && TryHurt(attacker, NVitalDealType.DeBuff, amount, Caster, notify))

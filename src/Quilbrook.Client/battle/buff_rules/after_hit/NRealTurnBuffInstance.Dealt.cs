@@ -38,18 +38,11 @@ public partial class NRealTurnBuffInstance
             case AdSucking or AdSuckingTime when hit.Damages && hit.IsPhysical:
             case ApSucking or ApSuckingTime when hit.Damages && hit.IsMagical:
             case AdApSucking or AdApSuckingTime when hit.Damages: HealOwner(Share(hit.Total), notify: hit.IsCast); break;
-            case IR_BoostSuck when Active && hit.Ad >= 1: StealAndTell(ShareOfStacked(hit).Ad); break;
             case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
-            case IR_LifeWellBaseAtt when Active && hit.IsBaseHit && Share(hit.Total) is >= 1 and var life:
-                ForceHeal(Owner, life, Caster, notify: false); break;
 
             // Mana and cooldowns.
-            case IS_ManaSteal when onBase && isOther && CountsTo(10) && target.IsEnabled: StealMana(target); break;
-            case IS_SkillAttMp when onCast && SpendsCool(): GiveMana(Owner, WholeValue); break;
-            case IT_BaseManaRecover when hit.IsBaseHit: GainMana(WholeValue, Benefit, ItemPrefix); break;
-            case IR_RangeMana when hit.IsSkillHit: SpreadMana(Share(hit.Total)); break;
             case FirstAttack when onBase && CountsTo(5):
-            case IS_RandCool when onBase && CountsTo(10): HastenOwnSkills(); break;
+            HastenOwnSkills(); break;
 
             // Debuffs on the unit hit.
             case DeepSolitude or Spectrum or ShortOut or SharpCrack or ChainOfRedemption when onBase:
@@ -57,18 +50,14 @@ public partial class NRealTurnBuffInstance
             case BurningWick when onSkill && Casts():
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
-            case IS_SkillAttBlind when onCast:
             Inflict(target, by: Owner); break;
             case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):
-            case IS_SkillAttKnock when onCast && SpendsCool():
-            case IN_SkillAttSpeedDn when onCast: Inflict(target, by: Owner, Owner.Position); break;
+            Inflict(target, by: Owner, Owner.Position); break;
             case PoisonousHerb when onBase && CastsOnHit(1):
             case DeathSickle when onBase && CastsOnHit(5):
             Inflict(target, by: Caster); break;
-            case IR_ArmorRegiDn when onBase && isOther && CountsTo(3): Inflict(target, by: Caster, about: Owner); break;
-            case IR_SkillAttZombie when onCast && SpendsCool(): RaiseHusk(target, Share(hit.Total)); break;
 
             // The chained row on the unit hit.
             case LightShield when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); break;
@@ -83,19 +72,16 @@ public partial class NRealTurnBuffInstance
             case StormCurtain when onBase && Casts(): Grant(Owner, by: Owner); break;
             case StormFencing when onSkill: Grant(Owner, by: Owner, at: Owner.Position); break;
             case IronBullet when onBase && Casts():
-            case IR_LifeWellBaseAtt when onCast && SpendsCool(): Grant(Owner, by: Owner, target, Owner.Position); break;
+            Grant(Owner, by: Owner, target, Owner.Position); break;
             case Moonlight when onBase && CastsOnHit(5):
             case HoldingBreath when onBase && Owner.Activated(HoldingBreath) == null && CastsOnHit(3):
-            case IR_PenetrateShot when onBase && CountsTo(7): Activate(about: target); break;
+            Activate(about: target); break;
             case MollyPotential or VitalPointStab or ShockTekken or SpaceCut when onBase && CastsOnHit(3):
             case HailArrow or GeneralParalysis when onBase && CastsOnHit(5):
             case SpiritAbsorption when onBase && CastsOnHit(9):
             case CallForBombing when onBase && CastsOnHit(15): Activate(about: target, target.Position); break;
             case SpeedAttack or ChocoPotential when onBase && CastsOnHit(3):
-            case IS_Hermes when onBase && CountsTo(3):
-            case IN_AttSpirit when onBase && CountsTo(5):
-            case IS_Pure when onBase && CountsTo(10): Activate(about: Owner); break;
-            case IN_SkillStealEquip when onCast && SpendsCool() && Rolls(Percent): CopyAnItem(target); break;
+            Activate(about: Owner); break;
 
             // Buffs on allies.
             case OvercomingSituation when onBase && isOther && CountsTo(10): GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
@@ -114,9 +100,6 @@ public partial class NRealTurnBuffInstance
             case ValleyOfWind when onSkill: ScaleTo(Explode(Caster, CasterPosition, 0, NApplyType.Team), Value); break;
             case ReleaseRecord when onBase && CastsOnHit(5):
                 ChainOn(ShootFromOwner(target, Power(Owner), target.Position), WholeValue); break;
-            case IA_Rescue when onBase && CountsTo(8): HealAround(Share(Owner.Magic)); break;
-            case IN_SkillAttMeteo when onCast && SpendsCool():
-                Explode(Caster, target.Position, Share(Owner.Attack + Owner.Magic))?.Get<NExplosion>()?.m_SkillInst = hit.Skill; break;
 
             // Second strikes.
             case Lightsaber when onBase && CastsOnHit(3): TryHurt(target, Deal, SkillDamage(Caster, target), Owner, notify: false); break;

@@ -35,33 +35,6 @@ public partial class NRealTurnBuffInstance
             Label(Benefit);
     }
 
-    private void StealAndTell(int life)
-    {
-        if (HealOwner(life, notify: false))
-            Label(NVitalDealType.Recover, life);
-    }
-
-    private void HealAround(int amount)
-    {
-        KeepExplosion(Owner, Owner.Position, amount, NApplyType.Team);
-        ItemLabel(Benefit, amount);
-    }
-
-    private void StealMana(NPlayer victim)
-    {
-        var stolen = victim.LoseMana(Capped(Share(victim.m_Ability.Mana)));
-        m_Ability.Mana += stolen;
-        Label(Deal, stolen);
-    }
-
-    private void SpreadMana(int amount)
-    {
-        if (amount < 1)
-            return;
-        foreach (var ally in Owner.Allies.Within(Value, CasterPosition))
-            GiveMana(ally, amount);
-    }
-
     /// <summary>Adds to a buff's stored value, up to this one's maximum.</summary>
     private void TopUp(NBuffInstance? store, float amount) => store?.m_BuffValue = Capped(store.m_BuffValue + amount);
 
@@ -77,17 +50,5 @@ public partial class NRealTurnBuffInstance
             return;
         var away = Quaternion.Look((caster.Position - ally.Position).Flat);
         ChainOn(Shoot(caster, ally, caster.GetHitPosition(), away, Vector3.One, 0, on: NApplyType.Team), WholeValue);
-    }
-
-    /// <summary>The owner gains one of the victim's items, which the victim keeps.</summary>
-    private void CopyAnItem(NPlayer victim)
-    {
-        if (AnyOf(victim.WornItems.FindAll(IsOrdinary)) is not { } item || Owner.m_CardInstance is not { } hero)
-            return;
-        m_Ability.UnEquipBuff(item);
-        hero.EquipItem(new NItemInstance(item), checkEquip: false);
-        m_Ability.AddEquipBuff(hero, item);
-        Label(Benefit, 0, Owner, PrefixOf(item));
-        Label(Harm, 0, victim, PrefixOf(item));
     }
 }

@@ -65,15 +65,6 @@ public partial class NRealTurnBuffInstance
             (bolt.Rotation, bolt.Position) = (owner.Rotation, owner.Position + owner.Forward * (DischargeReach * owner.LocalScale.X));
     }
 
-    /// <summary>The activated form summons a husk between the two units, which gets as much life and mana as the hit was worth.</summary>
-    private void RaiseHusk(NPlayer target, int worth)
-    {
-        if (Inflict(target, by: Owner, Vector3.Lerp(Owner.Position, target.Position, 0.5f))?.TargetPlayer is not { } husk)
-            return;
-        Hurt(husk, NVitalDealType.None, new Damage((int)(husk.m_Ability.Hp - worth), 0), Caster, notify: false);
-        husk.m_Ability.Mana = worth;
-    }
-
     /// <summary>The owner takes a share of its own base attack, as if from the target.</summary>
     private void PayForHit(in Hit hit, NPlayer target)
     {

@@ -34,13 +34,6 @@ public partial class NRealTurnBuffInstance
             // Damage sent back.
             case CounterAttack when hit.Damages && IsOpponent(attacker) && RollsCondition(): Counter(attacker, hit.Ad); break;
             case Response when hit.Damages && IsOpponent(attacker): Respond(attacker, hit.Ad); break;
-            case DamageReflect when hit.Damages && IsOpponent(attacker) && Caster != null:
-                Reflect(attacker, (int)(Fraction * hit.Total)); break;
-            case ItemAdReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ad)); break;
-            case ItemApReflect when IsOpponent(attacker): ReflectByItem(attacker, (int)(Fraction * hit.Ap)); break;
-            case IT_AdReflectMax: Prick(attacker, Capped(Share(hit.Ad))); break;
-            case IT_ApReflectMax: Prick(attacker, Capped(Share(hit.Ap))); break;
-            case IT_AllReflectMax: Prick(attacker, Capped(Share(hit.Total))); break;
             case JesperSkill1 or SkullknightUltimate when hit.IsMelee: Prick(attacker, Share(hit.Total)); break;
             case Haoudsk02: Prick(attacker, Capped(Share(hit.Ad)), notify: true); break;
             case ElecShield when attacker != null && hit.Ap >= 1: Electrocute(attacker, Capped(Share(hit.Ap))); break;
@@ -65,8 +58,7 @@ public partial class NRealTurnBuffInstance
             case MapleStom when hit.Damages && IsOpponent(attacker) && Share(hit.Ap) is > 0 and var life:
                 Regain(life, attacker, NVitalDealType.Recover, shown: life); break;
             case HealingFactor when hit.Damages: Regain(Round(ExactShare(hit.Total)), attacker, Deal); break;
-            case IS_LostGiant when hit.IsSkillHit && hit.IsMagical: Regain(Round(ExactShare(Owner.MissingLife)), attacker, Deal); break;
-            case ApDmgToHeal or IT_ApDmgToHeal when hit.Damages && hit.IsMagical: Regain(Share(hit.Total), attacker, Deal); break;
+            case ApDmgToHeal when hit.Damages && hit.IsMagical: Regain(Share(hit.Total), attacker, Deal); break;
             case NemesisU when Share(hit.Total) is >= 1 and var life: ForceHeal(Owner, life, attacker); break;
             case Imperishable or AbsorptionOfSouls when hit.IsSkillHit && Owner.IsEnabled:
             case HotHeart when !Active && Owner.IsEnabled && attacker?.Element == NAttribute.Fire:
@@ -82,7 +74,6 @@ public partial class NRealTurnBuffInstance
             case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
 
             // Buffs on the owner.
-            case IS_HpConShield when !Active && hit.Ap >= 1 && IsLifeLow && SpendsCool():
             case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
             case Sandbag when hit.IsSkillHit && Owner.IsEnabled && Casts(): Activate(); break;
             case IndomitableWill when hit.IsSkillHit: Activate(Owner); break;

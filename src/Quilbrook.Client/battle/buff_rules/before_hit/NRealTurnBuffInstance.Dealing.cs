@@ -42,18 +42,9 @@ public partial class NRealTurnBuffInstance
             case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
             case ThrowStrength when Active && target != null && hit.IsBaseHit: hit.Add(PerStack(Percent, hit)); break;
             case MollyPotential when Active: BreakShields(ref hit); break;
-            case HitAdDamageIncBuff or IT_HitAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
-            case HitAdDamageDecBuff or IT_HitAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
-            case HitApDamageIncBuff or IT_HitApDamageIncBuff when hit.Ap >= 1: hit.Ap += LimitedShare(hit.Ap); break;
-            case HitApDamageDecBuff or IT_HitApDamageDecBuff when hit.Ap >= 1: hit.Ap -= LimitedShare(hit.Ap); break;
-            case IT_HitDamageIncBuff when hit.Damages:
-            case IT_SkillDamageIncBuff when hit.IsSkillHit: hit.Add(new(LimitedShare(hit.Ad), (int)ExactShare(hit.Ap))); break;
-            case IT_HitDamageDecBuff when hit.Damages:
-            case IT_SkillDamageDecBuff when hit.IsSkillHit: hit.Subtract(new(LimitedShare(hit.Ad), LimitedShare(hit.Ap))); break;
 
             // Misses.
             case Blind when hit.IsBase && Rolls(Percent):
-            case IS_SkillAttBlind when Active && hit.IsBase && Rolls(Percent):
             case PrismLight when Caster != null && !IsFromAlly && hit.IsBase && Rolls(Percent):
             case SunReflector when Active && hit.IsBase && Rolls(Condition): hit.Cancel(); Label(Benefit); break;
             case Pollen when Active && hit.IsBase && Rolls(Percent):
@@ -77,8 +68,6 @@ public partial class NRealTurnBuffInstance
             case NenEnhance when hit.IsBaseHit: hit.Add(new Damage(1, 1) * PercentOf(Condition, Owner.Magic)); break;
             case SwordEnergyRelease when hit.Row != null && Caster?.m_Ai.IsUltimateSkill(hit.Row) == true:
                 hit.Ap += Share(Caster.MissingLife); break;
-            case IR_BoostAd when !Active && target != null && hit.IsBase: hit.Add(new(Capped(Share(hit.Ad)), Capped(Share(hit.Ap)))); break;
-            case IR_ApBoost when Active && hit.Ap >= 1 && hit.IsSkill: hit.Ap += Share(hit.Ap); break;
             case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Caster)); hit.Kind = Deal; break;
             case SivrelSkill2 when !Active && hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Owner)); break;
             case MaldrekSkill1 when Active && hit.IsBaseHit: hit.Add(PlainSkillDamage(Owner)); break;
@@ -88,8 +77,7 @@ public partial class NRealTurnBuffInstance
 
             // Copies of the shot.
             case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
-            case IN_Spirit or IN_AttSpirit when Active && m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsAimedShot:
-                CopyShot(hit, () => m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
+            CopyShot(hit, () => m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
             case HsienSkill3 when target != null && hit.IsAimedShot: CopyShotWithItsLeaps(hit); break;
 
             // Explosions, charges and separate amounts.
@@ -109,11 +97,6 @@ public partial class NRealTurnBuffInstance
             case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
                 SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;
             case LightSword when hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == LightSword: LockOn(target); break;
-
-            // Buffs that a skill's hit hands out.
-            case IR_StealAp when !Active && IsOpponent(target) && hit.IsSkillHit: StealPower(target); break;
-            case IR_BoostSuck when !Active && IsOpponent(target) && hit.IsSkillHit: Impose(Owner, Owner, Owner); break;
-            case IN_Spirit or IN_AttSpirit when IsOpponent(target) && hit.IsSkillHit && Casts(): Activate(); break;
         }
     }
 }

@@ -79,12 +79,4 @@ public partial class NRealTurnBuffInstance
         if (m_BuffPhase == 1)
             m_BuffPhase = 2;
     }
-
-    private void StealPower(NPlayer victim)
-    {
-        if (!Admits(victim, m_BuffData, active: true))
-            return;
-        Impose(victim, Owner, victim);
-        Impose(Owner, Owner, victim);
-    }
 }

@@ -39,16 +39,14 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Weaknesses.
-            case DarkMarker or OnHitDamageIncBuff when hit.HasHarm:
+            case DarkMarker when hit.HasHarm:
             case Wormhole when hit.Damages && hit.IsShot: hit.Add(Share(hit)); break;
-            case OnHitDamageIncStack when hit.HasHarm: hit.Add(ShareOfStacked(hit)); break;
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
             hit.Add(PerStack(Percent, hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
             case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
-            case OnAdDamageIncBuff or IT_OnAdDamageIncBuff when hit.Ad >= 1: hit.Ad += LimitedShare(hit.Ad); break;
             case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
             case CriticalOnHit or BloodSmearedSword when attacker != null && hit.IsBaseHit:
@@ -59,10 +57,7 @@ public partial class NRealTurnBuffInstance
             // Reductions.
             case Sandbag when Active && hit.Damages:
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
-            case OnAdDamageDecBuff or IT_OnAdDamageDecBuff when hit.Ad >= 1: hit.Ad -= LimitedShare(hit.Ad); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
-            case OnHitDamageDecBuff when hit.HasHarm: hit.Soften(Share(hit)); break;
-            case OnHitDamageDecStack when hit.HasHarm: hit.Soften(ShareOfStacked(hit)); break;
             case DragonSkin:
             case SoulFragments when !Active && hit.Damages && IsOfOtherTeam(attacker): Dampen(ref hit); break;
             case LightShield when hit.HasHarm: Dampen(ref hit); m_InitSpawn = m_InitSpawn.Live ?? ActEffect(); break;
@@ -85,7 +80,6 @@ public partial class NRealTurnBuffInstance
             case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
 
             // Shields.
-            case IN_LastManaShield when Active: ShieldFromItem(ref hit); break;
             case BlackShield or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
                 Shield(ref hit, Harm); break;
             case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;
@@ -96,8 +90,6 @@ public partial class NRealTurnBuffInstance
             case ShadowTent: EnshroudAttacker(hit); ShieldFromAnything(ref hit); break;
             case BloodSuckShield when !Active: if (hit.IsPhysical) FeedOn(hit); ShieldFromAnything(ref hit); break;
             case ApSuckShield when !Active: if (hit.IsMagical) FeedOn(hit); ShieldFromAnything(ref hit); break;
-            case IS_HpConShield when Active:
-            ShieldAndMend(ref hit); break;
             case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
             case EnemyAssault when hit.Damages: HoldTheLine(ref hit); break;
             case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge():

@@ -37,8 +37,6 @@ public partial class NRealTurnBuffInstance
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
             case HalleyComet: Label(Active ? Benefit : Harm); break;
             case StarMarker: Label(IsFromAlly ? Benefit : Harm); break;
-            case IN_SkillAttSpeedDn: if (Active) ItemLabel(Harm); break;
-            case IS_Hermes: if (Active) ItemLabel(Benefit); break;
             case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
@@ -48,9 +46,6 @@ public partial class NRealTurnBuffInstance
             case Purification: WearBeginEffect(); ItemLabel(Benefit); break;
             case ThunderHammer: if (Active) { Label(Harm); WearActEffect(Owner); } break;
             case SuckSoulFragment: if (Active) WearActEffect(); Label(Active ? stance : Harm); break;
-            case IN_Spirit or IN_AttSpirit or IS_Pure or IN_LastImmunity: if (Active) { WearBeginEffect(); ItemLabel(Benefit); } break;
-            case IH_SkillPureRange or IR_ApBoost: if (Active) { WearActEffect(); ItemLabel(Benefit); } break;
-            case IS_SkillAttBlind or IN_ChainBall: if (Active) { WearActEffect(Owner); ItemLabel(Harm); } break;
             case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
                 if (Active) { WearActEffect(Owner); ItemLabel(Benefit); } break;
             case BreakThrough or GrenadeFragments or TargetOfAssassination: if (Active) WearBeginEffect(Owner); break;
@@ -62,13 +57,9 @@ public partial class NRealTurnBuffInstance
             case Interview: if (Active) NameAnElement(); break;
 
             // Carriers that may fire at once, and what their activated form does.
-            case IS_IgnoreDebuff or IN_SkillEarthquake: if (!Active) ReadyCool(); break;
-            case IR_ArmorRegiDn or IR_LifeWellBaseAtt or IA_Sunflame or IS_HpConShield or IN_LastManaShield or IS_SkillAttKnock or StrongWill or IN_SurvivalWill or IN_LastCri or IR_SkillAttZombie when !Active: ReadyCool(); break;
-            case IR_ArmorRegiDn: ItemLabel(Harm); break;
-            case IR_LifeWellBaseAtt: WearActEffect(Owner); break;
-            case IA_Sunflame or StrongWill or IN_SurvivalWill or IN_LastCri:
+            case StrongWill when !Active: ReadyCool(); break;
+            case StrongWill:
                 WearActEffect(); ItemLabel(Benefit); break;
-            case IN_SkillAttMeteo or IN_SkillStealEquip: if (!Active) { ReadyCool(); ItemLabel(Harm); } break;
 
             // Clocks and phases.
             case HowToUseTeam or CookieUltimate: m_ProcTimeSec = 1; break;
@@ -77,7 +68,7 @@ public partial class NRealTurnBuffInstance
             case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
-            case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail or IS_SkillAttKnock:
+            case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail:
                 Interrupt(); Label(stance); break;
             case IceJail: Freeze(); Label(stance); break;
             case StoneMaker: Petrify(); TakeForcedHit(Share(CasterMagic)); Label(stance); break;
@@ -101,8 +92,6 @@ public partial class NRealTurnBuffInstance
             case BlackShield or BiscuitSkill1: if (!Active) { m_BuffValue = Limit; Label(Harm); } break;
             case BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
             case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
-            case IS_HpConShield: if (Active) RaiseShield(Limit, Deal); break;
-            case IN_LastManaShield: RaiseShield(Capped(Share(Owner.MaxMana)), Benefit); break;
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
             case BoomerangShield: ClearInitEffect(); AddCharge(); break;
             case AntiMagic86: RaiseAntiMagic(); break;
@@ -175,7 +164,6 @@ public partial class NRealTurnBuffInstance
             case DivinityProtect: if (Caster != null) GuardFriendOrSmiteFoe(); break;
             case StarBlessing: GiveCastersLife(stance); break;
             case CookiePotential: if (Active) { GainMana(Share(Owner.MaxMana)); WearActEffect(Owner); } break;
-            case IR_SkillRangeMana: if (Active) { GiveMana(Owner, Floor(Condition)); WearActEffect(Owner); } break;
             case ManaExtraction: GiveManaToCaster(); break;
             case SunnyDay: ClearTheSky(); break;
 
@@ -212,7 +200,7 @@ public partial class NRealTurnBuffInstance
             // Summons, transformations and revivals.
             case MakeAgo or ShadowMarker or SummonIfrit or ConnectIfrit or IllusionKnight or GodOfWar or Amazonsk01:
                 if (!Active) Announce(SummonHelper(), stance); break;
-            case FantasyVision or IR_SkillAttZombie: if (Active) Announce(SummonHelper(), stance); break;
+            case FantasyVision: if (Active) Announce(SummonHelper(), stance); break;
             case SummonRand: Announce(SummonCopyOfOpponent(), stance); break;
             case MirrorOfNightmare: if (!ProcPvpSpawn(SummonMirrorImage())) Label(stance); break;
             case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;

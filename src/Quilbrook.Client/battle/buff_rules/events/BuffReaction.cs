@@ -32,12 +32,17 @@ internal readonly struct BuffReaction(
     // csharpier-ignore
     public void Touch()
     {
+        if (BuffRules.Of(kind)?.Touch is { } touch)
+        {
+            touch(this);
+            return;
+        }
         switch (kind)
         {
             // Damage, and the activated form of the skill's own buff.
             case StarNest or HeavySnow or Referee or HuntingTrap or EnergyArrest or JordanRiver or Surge or FireWay or LanternFirebird
-                or LanternDistortion or SunReflector or SteelPile or DoubleBlade or HarpyUlt or EllaSkill1 or IA_Sunflame or IN_ChainBall:
-                if (SelfRow != null) { StrikeAsMagic(); InflictSelfRow(point); } break;
+                or LanternDistortion or SunReflector or SteelPile or DoubleBlade or HarpyUlt or EllaSkill1:
+                StrikeAndInflict(); break;
             case Dragonflame or Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop:
                 if (SelfRow != null) { Strike(); Put(SelfRow, active: true); } break;
             case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
@@ -48,8 +53,8 @@ internal readonly struct BuffReaction(
 
             // Buffs alone.
             case SandFog or SpiderWeb or Giant or ValleyOfWind: InflictSelfRow(point); break;
-            case GofOfSavior or ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2 or IH_SkillPureRange or IR_SkillRangeMana:
-                Put(SelfRow, active: true); break;
+            case GofOfSavior or ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
+                Grant(); break;
             case DontBully: Put(SelfRow, active: true)?.m_BuffValue = amount; break;
             case Assault: if (IsCallFresh) InflictSelfRow(point); break;
             case SoulAura: Put(TargetRow, active: true); break;
@@ -59,7 +64,7 @@ internal readonly struct BuffReaction(
 
             // Life and mana.
             case InstantHeal or SoulSteal or BloodDrain or StarBlessing or BloodLineSuck or LifeExtraction or DivinityWing or ChocoSkill2
-                or IA_Rescue or DeathSickle: Mend(); break;
+                or DeathSickle: Mend(); break;
             case DarkHeal: if (unit != source) Mend(); break;
             case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
             case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
@@ -68,7 +73,7 @@ internal readonly struct BuffReaction(
             case Phaistos: unit.m_Ability.Mana += Whole; NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole); break;
 
             // Damage, and something more.
-            case LetonaUlt or IN_SkillEarthquake: Deal(new(Whole, 0, NVitalDealType.Static)); break;
+            case LetonaUlt: DealFixed(); break;
             case LightSword: if (TargetRow != null) { Strike(); Put(TargetRow, active: false, source.Position); } break;
             case FreeRun or FireRing: Scorch(); break;
             case ThunderStrike: if (SelfRow is { } thunder) { Strike(); BurnMana(thunder); } break;
@@ -105,11 +110,25 @@ internal readonly struct BuffReaction(
 
     private bool StrikeAsMagic() => Deal(Blow().AsMagic);
 
-    private void Mend()
+    public void Mend()
     {
         if (skill != null)
             NRealTurnBuffInstance.TryHeal(unit, Whole, source, skill);
     }
+
+    /// <summary>Deals the blow as magic, and puts the skill's own buff, in its activated form, on the unit.</summary>
+    public void StrikeAndInflict()
+    {
+        if (SelfRow == null)
+            return;
+        StrikeAsMagic();
+        InflictSelfRow(point);
+    }
+
+    /// <summary>Puts the skill's own buff, in its activated form, on the unit, friend or foe.</summary>
+    public void Grant() => Put(SelfRow, active: true);
+
+    public void DealFixed() => Deal(new(Whole, 0, NVitalDealType.Static));
 
     private bool Admits(NBuffData? row, bool active, NSkillInstance? from) =>
         row != null && unit.m_Ability.GetDeBuffEnableState(source, active, row, from);

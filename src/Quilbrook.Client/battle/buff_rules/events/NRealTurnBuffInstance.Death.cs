@@ -24,21 +24,10 @@ public partial class NRealTurnBuffInstance
         }
     }
 
-    // csharpier-ignore
     public override void OnBuffNotify_Kill(NPlayer tarPlayer, NSkillInstance? skillInst)
     {
-        if (tarPlayer == Owner)
-            return;
-        if (Rule?.Kill is { } kill)
-        {
-            kill(this, tarPlayer);
-            return;
-        }
-        switch (BuffType)
-        {
-            case IS_KillCool: HastenOwnSkills(withSuccessor: false); break;
-            case IN_KillHpMpRegen: TopUp(this, 1); BothLabels(Round(m_BuffValue)); break;
-        }
+        if (tarPlayer != Owner)
+            Rule?.Kill?.Invoke(this, tarPlayer);
     }
 
     private void Return(int life, int leastMana)

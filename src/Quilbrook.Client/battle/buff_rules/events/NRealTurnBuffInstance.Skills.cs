@@ -27,8 +27,7 @@ public partial class NRealTurnBuffInstance
                 Put(ChainedRow, Owner, Caster, Owner); break;
 
             // Casting pays.
-            case RapidBlow or GlassOfDrink or IR_ApBoost when !Active && !isBase: Activate(Owner); break;
-            case IR_ManaRecycle: RecoverOnCast(Share(m_Ability.GetSpendMana(skillData))); break;
+            case RapidBlow or GlassOfDrink when !Active && !isBase: Activate(Owner); break;
             case ThorShield when !Active && !isBase: GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
 
             // Shots and explosions that go with the skill.
@@ -37,11 +36,6 @@ public partial class NRealTurnBuffInstance
             case RageSwing or Dragonflame when isBase: Explode(Caster, Owner.Position, Power(Caster), follows: Caster); break;
             case DragonShape when isBase && Caster is { } caster:
                 Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
-            case IH_SkillPureRange or IR_SkillRangeMana when isCast:
-                ScaleTo(Explode(Caster, Owner.Position, 0, NApplyType.Team, Caster), Value); break;
-            case IN_SkillEarthquake when isCast && SpendsCool():
-                Explode(Caster, Owner.Position, Capped(Share(Owner.Defences)), follows: Caster); break;
-            case IN_ChainBall when !Active && !isBase && BySkillData?.m_ProjectileData != null: ThrowChainBall(); break;
         }
     }
 
@@ -88,14 +82,6 @@ public partial class NRealTurnBuffInstance
             ForceHeal(Owner, life, Caster);
         else
             Label(NVitalDealType.Recover, life);
-    }
-
-    private void ThrowChainBall()
-    {
-        if (Owner.Opponents.NearestFirst(Owner.Position) is not [var nearest, ..])
-            return;
-        ShootSkill(Owner, nearest, Owner.GetSize(), Share(Owner.Magic));
-        Label(Benefit, prefix: m_ByItemInst?.GetItemName() ?? "");
     }
 
     private void LoadWithFragments(NProjectile shot)

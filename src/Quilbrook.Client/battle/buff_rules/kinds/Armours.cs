@@ -194,4 +194,42 @@ public partial class NRealTurnBuffInstance
     /// <summary>Adds to a shield's amount, up to the whole part of this buff's maximum.</summary>
     private void StoreHealing(NBuffInstance? shield, int amount) =>
         shield?.m_BuffValue = Maths.Clamp(shield.m_BuffValue + amount, 0, (int)Limit);
+
+    /// <summary>The sunflame keeps a fire around its wearer whenever its cool has run, and the fire hurts and marks the units it meets.</summary>
+    internal static readonly BuffRule SunflameRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+            {
+                buff.WearActEffect();
+                buff.ItemLabel(Benefit);
+            }
+        },
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.Caster is { } caster && buff.SpendsCool())
+                buff.KeepExplosion(caster, caster.Position, Round(buff.Value), follows: caster);
+        },
+        Touch = static (in reaction) => reaction.StrikeAndInflict(),
+    };
+
+    /// <summary>The rescue heals the units around its wearer every eighth base attack by a share of its magic.</summary>
+    internal static readonly BuffRule RescueRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(8))
+                buff.HealAround(buff.Share(buff.Owner.Magic));
+        },
+        Touch = static (in reaction) => reaction.Mend(),
+    };
+
+    private void HealAround(int amount)
+    {
+        KeepExplosion(Owner, Owner.Position, amount, NApplyType.Team);
+        ItemLabel(Benefit, amount);
+    }
 }

@@ -32,14 +32,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The rich vein hands its wearer, as it casts a skill, an active form that adds a share of its attack to its next base attack.</summary>
     internal static readonly BuffRule RichVeinRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = ActItemBenefitWhenActive,
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.HasHarm && hit.IsBase)
@@ -133,21 +126,31 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>The beginning armour shows itself as its active form comes, and adds to armour and resistance as its row says.</summary>
-    internal static readonly BuffRule BeginningArmourRule = new()
-    {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearBeginEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
-    };
+    internal static readonly BuffRule BeginningArmourRule = new() { Begin = WearItemBenefitWhenActive };
 
     private void HealAnyAlly()
     {
         if (AnyOf(Owner.Allies.Fighters) is { } ally && TryHeal(ally, Share(Owner.Magic), Owner, notify: false))
             ActEffect(ally, fleeting: true);
     }
+
+    /// <summary>The pure range hands the allies around its wearer, as it casts a skill, an active form that cleanses them of their harmful buffs.</summary>
+    internal static readonly BuffRule PureRangeRule = new()
+    {
+        Begin = ActItemBenefitWhenActive,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.Cleanses())
+            {
+                buff.RenewActEffect(buff.Owner, fleeting: true);
+                buff.ItemLabel(Harm);
+            }
+        },
+        Skill = static (buff, skill) =>
+        {
+            if (skill.m_SkillType == NSkillType.Use)
+                ScaleTo(buff.Explode(buff.Caster, buff.Owner.Position, 0, NApplyType.Team, buff.Caster), buff.Value);
+        },
+        Touch = static (in reaction) => reaction.Grant(),
+    };
 }

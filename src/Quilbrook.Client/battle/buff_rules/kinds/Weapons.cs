@@ -89,14 +89,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The red ignition sets fire to the unit that every third base attack hits, and the fire sears it every second by a share of the wearer's attack.</summary>
     internal static readonly BuffRule RedIgnitionRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearBeginEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = WearItemBenefitWhenActive,
         Tick = static buff =>
         {
             if (buff.Active && buff.Caster != null && buff.Target is { } target && buff.EverySecond())
@@ -147,14 +140,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The boosting attack hands its active form to the unit that its wearer's skill heals or helps.</summary>
     internal static readonly BuffRule BoostingAttackRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = ActItemBenefitWhenActive,
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill)

@@ -100,14 +100,6 @@ public partial class NRealTurnBuffInstance
             Impose(ally, Caster, ally);
     }
 
-    private void ShieldAnyAlly()
-    {
-        if (AnyOf(Owner.Allies.Fighters) is not { } ally)
-            return;
-        Impose(ally, Caster, ally);
-        Label(Deal, 0, ally);
-    }
-
     /// <summary>The spirit attacks whom its master attacks.</summary>
     private void LeadSpirit(NPlayer spirit)
     {

@@ -54,7 +54,7 @@ public partial class NRealTurnBuffInstance
             case ElsithSkill2 when Active && EverySecond(): HealWithEffect(Power(Caster)); break;
             case BattleManual when EverySecond() && IsFromAlly: Drill(); break;
             case Meditation when EverySecond():
-            case IN_SurvivalWill when Active && EverySecond(): HealOwner(Share(Owner.MaxLife)); break;
+            HealOwner(Share(Owner.MaxLife)); break;
             case Cheerup when EverySecond() && Caster != null: HealOwner(Floor(Value + Condition * CasterMagic * 0.01f)); break;
             case DontBully when Active && EverySecond(): HealOwner(Floor(m_BuffValue)); break;
             case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
@@ -77,23 +77,21 @@ public partial class NRealTurnBuffInstance
             case Moonlight when Active && Cleanses(): RenewActEffect(Owner, fleeting: true); Label(Harm); break;
             case BlackShield or ShieldOfKing or StormWindShield or ShadowTent when !Active && Cleanses(): Label(Benefit); break;
             case WhiteShield or WordShield: ClearTheSky(); break;
-            case SoulAura or OvercomingSituation or IH_SkillPureRange or IS_Pure when Active && Cleanses():
+            case SoulAura or OvercomingSituation when Active && Cleanses():
                 RenewActEffect(Owner, fleeting: true); ItemLabel(Harm); break;
             case KnotsOfFate when Active && Cleanses(): Label(Harm); break;
             case BreakThrough when Active && Cleanses(): RenewActEffect(Owner); Label(Harm); break;
             case BreakThrough when !Active && WantsCleansing: UseSkill(); Activate(); break;
             case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
             case EnemyAssault: Cleanses(); break;
-            case IN_LastImmunity when Active && Cleanses(): ActEffect(); Label(Deal); break;
             case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or AidaSkill02: KeepPurging(); break;
             case PurgeBufff when Purges():
                 Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
             case SpiderWeb when Active: Conceal(); break;
-            case IS_IgnoreDebuff when IsCooled: WearActEffect(Owner); break;
 
             // Pushes, pulls and dashes.
             case Glide or KnockBack or HeadButt:
-            case PhotonExplosion or IS_SkillAttKnock when Active: Slide(Owner.Position - m_BuffPos, Value); break;
+            case PhotonExplosion when Active: Slide(Owner.Position - m_BuffPos, Value); break;
             case GlideAttker or GlideAttkerActive:
             case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
             case Drag: Slide(m_BuffPos - Owner.Position, Value); break;
@@ -119,8 +117,6 @@ public partial class NRealTurnBuffInstance
             case CallMeteo when Caster != null && Target != null && EverySecond() && Dragon is { } dragon:
                 Bombard((dragon.m_Ai.FirstTarget ?? dragon).Position, 2); break;
             case DivineBeing when !Active: RepelIntruders(); break;
-            case IA_Sunflame when !Active && Caster is { } caster && SpendsCool():
-                KeepExplosion(caster, caster.Position, Round(Value), follows: caster); break;
             case SnakeHair: if (Active) SpitVenom(); else RouseSnakes(); break;
             case NebraSkySun when m_InitExplosion.Live is { } sun: ShineAtMoon(sun); break;
             case LinaSkill3 when Value > 0 && Every(1 / Value): ShootNextInTurn(); break;
@@ -156,9 +152,6 @@ public partial class NRealTurnBuffInstance
             case StrongWill when !Active && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(""); break;
             case SuraPotential when !Active && IsLifeLow && Casts():
             Activate(Owner); break;
-            case IN_LastCri or IN_LastManaShield or IN_SurvivalWill when !Active && IsLifeLow && SpendsCool():
-                Label(Deal); Activate(Owner); break;
-            case IN_LastImmunity when !Active && IsLifeLow && SpendsCool(): ShieldAnyAlly(); break;
             case AgilityPenetrate or WindPower or AresPotential or VoidStand when !Active && m_Ability.IsAlive() && SpendsCool():
             Activate(); break;
 

@@ -54,9 +54,6 @@ public partial class NRealTurnBuffInstance
     /// <summary>An amount held between 0 and the buff's maximum, even if that is 0.</summary>
     private int Capped(int amount) => Maths.Clamp(amount, 0, (int)Limit);
 
-    /// <summary>The share held to the buff's maximum, where a maximum of 0 means none.</summary>
-    private int LimitedShare(int amount) => (int)(Limit > 0 ? Capped(ExactShare(amount)) : ExactShare(amount));
-
     /// <summary>The element that this kind stands for, in a family that starts with water.</summary>
     private NAttribute ElementIn(NBuffType family) => FamilyElements[BuffType - family];
 }

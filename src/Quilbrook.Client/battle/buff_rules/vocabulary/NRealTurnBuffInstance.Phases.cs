@@ -16,4 +16,22 @@ public partial class NRealTurnBuffInstance
         if (buff.Active)
             buff.ItemLabel(Benefit);
     }
+
+    /// <summary>As above, and the activated form wears the row's beginning effect.</summary>
+    private static void WearItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+            return;
+        buff.WearBeginEffect();
+        buff.ItemLabel(Benefit);
+    }
+
+    /// <summary>As above, and the activated form wears the row's acting effect.</summary>
+    private static void ActItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+            return;
+        buff.WearActEffect();
+        buff.ItemLabel(Benefit);
+    }
 }

@@ -1,0 +1,240 @@
+namespace Quilbrook.Battle;
+
+// What a necklace's buffs do: several wait for their wearer's life to run low.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The spirit comes to its wearer as a skill hits an opponent, and copies every aimed base shot while it lasts.</summary>
+    internal static readonly BuffRule SpiritRule = new() { Begin = WearItemBenefitWhenActive, BeforeDealing = CopyShotOrCome };
+
+    /// <summary>The attack spirit comes to its wearer as a skill hits an opponent and every fifth base attack, and copies every aimed base shot while it lasts.</summary>
+    internal static readonly BuffRule AttackSpiritRule = new()
+    {
+        Begin = WearItemBenefitWhenActive,
+        BeforeDealing = CopyShotOrCome,
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(5))
+                buff.Activate(about: buff.Owner);
+        },
+    };
+
+    /// <summary>The will to survive heals its wearer every second by a share of its life, from when its life runs low.</summary>
+    internal static readonly BuffRule SurvivalWillRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+            {
+                buff.WearActEffect();
+                buff.ItemLabel(Benefit);
+            }
+        },
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.EverySecond())
+                buff.HealOwner(buff.Share(buff.Owner.MaxLife));
+            else if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+            {
+                buff.Label(buff.Deal);
+                buff.Activate(buff.Owner);
+            }
+        },
+    };
+
+    /// <summary>The last critical hands its wearer its active form once its life runs low, when its cool has run.</summary>
+    internal static readonly BuffRule LastCriticalRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+            {
+                buff.WearActEffect();
+                buff.ItemLabel(Benefit);
+            }
+        },
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+            {
+                buff.Label(buff.Deal);
+                buff.Activate(buff.Owner);
+            }
+        },
+    };
+
+    /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
+    internal static readonly BuffRule LastManaShieldRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+                buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit);
+        },
+        Tick = static buff =>
+        {
+            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+            {
+                buff.Label(buff.Deal);
+                buff.Activate(buff.Owner);
+            }
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (buff.Active)
+                buff.ShieldFromItem(ref hit);
+        },
+    };
+
+    /// <summary>The last immunity cleanses an ally of its harmful buffs once its wearer's life runs low, when its cool has run.</summary>
+    internal static readonly BuffRule LastImmunityRule = new()
+    {
+        Begin = WearItemBenefitWhenActive,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.Cleanses())
+            {
+                buff.ActEffect();
+                buff.Label(buff.Deal);
+            }
+            else if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+                buff.ShieldAnyAlly();
+        },
+    };
+
+    /// <summary>The kill regeneration gains life and mana regeneration with each kill of its wearer.</summary>
+    internal static readonly BuffRule KillRegenerationRule = new()
+    {
+        Kill = static (buff, victim) =>
+        {
+            buff.TopUp(buff, 1);
+            buff.BothLabels(Round(buff.m_BuffValue));
+        },
+    };
+
+    /// <summary>The skill meteor drops an explosion on the unit that its wearer's cast skill hits, when its cool has run.</summary>
+    internal static readonly BuffRule SkillMeteorRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+            {
+                buff.ReadyCool();
+                buff.ItemLabel(Harm);
+            }
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                buff.Explode(buff.Caster, target.Position, buff.Share(buff.Owner.Attack + buff.Owner.Magic))
+                    ?.Get<NExplosion>()
+                    ?.m_SkillInst = hit.Skill;
+        },
+    };
+
+    /// <summary>The equipment thief may copy an item of the unit that its wearer's cast skill hits, when its cool has run.</summary>
+    internal static readonly BuffRule SkillStealEquipmentRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+            {
+                buff.ReadyCool();
+                buff.ItemLabel(Harm);
+            }
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool() && Rolls(buff.Percent))
+                buff.CopyAnItem(target);
+        },
+    };
+
+    /// <summary>The skill slow slows the unit that its wearer's cast skill hits.</summary>
+    internal static readonly BuffRule SkillSlowRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (buff.Active)
+                buff.ItemLabel(Harm);
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast)
+                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
+        },
+    };
+
+    /// <summary>The owner gains one of the victim's items, which the victim keeps.</summary>
+    private void CopyAnItem(NPlayer victim)
+    {
+        if (AnyOf(victim.WornItems.FindAll(IsOrdinary)) is not { } item || Owner.m_CardInstance is not { } hero)
+            return;
+        m_Ability.UnEquipBuff(item);
+        hero.EquipItem(new NItemInstance(item), checkEquip: false);
+        m_Ability.AddEquipBuff(hero, item);
+        Label(Benefit, 0, Owner, PrefixOf(item));
+        Label(Harm, 0, victim, PrefixOf(item));
+    }
+
+    private void ShieldAnyAlly()
+    {
+        if (AnyOf(Owner.Allies.Fighters) is not { } ally)
+            return;
+        Impose(ally, Caster, ally);
+        Label(Deal, 0, ally);
+    }
+
+    private static void CopyShotOrCome(NRealTurnBuffInstance buff, ref Hit hit)
+    {
+        var target = hit.Other;
+        if (buff.Active && buff.m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsAimedShot)
+            buff.CopyShot(hit, () => buff.m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position);
+        else if (buff.IsOpponent(target) && hit.IsSkillHit && buff.Casts())
+            buff.Activate();
+    }
+
+    /// <summary>The chain ball throws a ball at the nearest opponent as its wearer casts a skill that shoots, and the ball hurts and slows the unit it meets.</summary>
+    internal static readonly BuffRule ChainBallRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (buff.Active)
+            {
+                buff.WearActEffect(buff.Owner);
+                buff.ItemLabel(Harm);
+            }
+        },
+        Skill = static (buff, skill) =>
+        {
+            if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.BySkillData?.m_ProjectileData != null)
+                buff.ThrowChainBall();
+        },
+        Touch = static (in reaction) => reaction.StrikeAndInflict(),
+    };
+
+    /// <summary>The skill earthquake shakes the ground around its wearer as it casts a skill, when its cool has run, for fixed damage worth a share of its defences.</summary>
+    internal static readonly BuffRule SkillEarthquakeRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        Skill = static (buff, skill) =>
+        {
+            if (skill.m_SkillType == NSkillType.Use && buff.SpendsCool())
+                buff.Explode(buff.Caster, buff.Owner.Position, buff.Capped(buff.Share(buff.Owner.Defences)), follows: buff.Caster);
+        },
+        Touch = static (in reaction) => reaction.DealFixed(),
+    };
+
+    private void ThrowChainBall()
+    {
+        if (Owner.Opponents.NearestFirst(Owner.Position) is not [var nearest, ..])
+            return;
+        ShootSkill(Owner, nearest, Owner.GetSize(), Share(Owner.Magic));
+        Label(Benefit, prefix: m_ByItemInst?.GetItemName() ?? "");
+    }
+}

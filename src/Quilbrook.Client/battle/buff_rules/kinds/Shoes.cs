@@ -1,0 +1,173 @@
+namespace Quilbrook.Battle;
+
+// What shoes' buffs do.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The random cool hastens its wearer's skills every tenth base attack.</summary>
+    internal static readonly BuffRule RandomCoolRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
+                buff.HastenOwnSkills();
+        },
+    };
+
+    /// <summary>The kill cool hastens its wearer's skills with every kill.</summary>
+    internal static readonly BuffRule KillCoolRule = new() { Kill = static (buff, victim) => buff.HastenOwnSkills(withSuccessor: false) };
+
+    /// <summary>The lost giant gives its wearer back a share of its missing life as a magical skill hits it.</summary>
+    internal static readonly BuffRule LostGiantRule = new()
+    {
+        AfterTaking = static (buff, in hit) =>
+        {
+            var attacker = hit.Other;
+            if (hit.IsSkillHit && hit.IsMagical)
+                buff.Regain(Round(buff.ExactShare(buff.Owner.MissingLife)), attacker, buff.Deal);
+        },
+    };
+
+    /// <summary>Hermes' shoes hand their wearer their active form every third base attack.</summary>
+    internal static readonly BuffRule HermesRule = new()
+    {
+        Begin = ShowItemBenefitWhenActive,
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
+                buff.Activate(about: buff.Owner);
+        },
+    };
+
+    /// <summary>The pure shoes hand their wearer, every tenth base attack, an active form that cleanses it of its harmful buffs.</summary>
+    internal static readonly BuffRule PureShoesRule = new()
+    {
+        Begin = WearItemBenefitWhenActive,
+        Tick = static buff =>
+        {
+            if (buff.Active && buff.Cleanses())
+            {
+                buff.RenewActEffect(buff.Owner, fleeting: true);
+                buff.ItemLabel(Harm);
+            }
+        },
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
+                buff.Activate(about: buff.Owner);
+        },
+    };
+
+    /// <summary>The mana thief steals mana from the other unit that every tenth base attack hits.</summary>
+    internal static readonly BuffRule ManaStealRule = new()
+    {
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsTo(10) && target.IsEnabled)
+                buff.StealMana(target);
+        },
+    };
+
+    /// <summary>The skill blind blinds the unit that its wearer's cast skill hits, so that its base attacks may miss.</summary>
+    internal static readonly BuffRule SkillBlindRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (buff.Active)
+            {
+                buff.WearActEffect(buff.Owner);
+                buff.ItemLabel(Harm);
+            }
+        },
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (buff.Active && hit.IsBase && Rolls(buff.Percent))
+            {
+                hit.Cancel();
+                buff.Label(Benefit);
+            }
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast)
+                buff.Inflict(target, by: buff.Owner);
+        },
+    };
+
+    /// <summary>The skill mana gives its wearer mana as its cast skill hits, when its cool has run.</summary>
+    internal static readonly BuffRule SkillManaRule = new()
+    {
+        AfterDealing = static (buff, in hit, _) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                buff.GiveMana(buff.Owner, buff.WholeValue);
+        },
+    };
+
+    /// <summary>The life conversion shield raises, as a spell hits its wearer whose life runs low when its cool has run, a shield that mends its wearer as it takes hits.</summary>
+    internal static readonly BuffRule LifeConversionShieldRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+            {
+                if (buff.Active)
+                    buff.RaiseShield(buff.Limit, buff.Deal);
+            }
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (buff.Active)
+                buff.ShieldAndMend(ref hit);
+        },
+        AfterTaking = static (buff, in hit) =>
+        {
+            if (!buff.Active && hit.Ap >= 1 && buff.IsLifeLow && buff.SpendsCool())
+                buff.Activate();
+        },
+    };
+
+    /// <summary>The skill knock-back pushes away the unit that its wearer's cast skill hits, when its cool has run.</summary>
+    internal static readonly BuffRule SkillKnockBackRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+            {
+                buff.Interrupt();
+                buff.Label(stance);
+            }
+        },
+        Tick = static buff =>
+        {
+            if (buff.Active)
+                buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value);
+        },
+        AfterDealing = static (buff, in hit, target) =>
+        {
+            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
+        },
+    };
+
+    /// <summary>The debuff ignorer keeps harmful buffs off its wearer while its cool has run, and shows it.</summary>
+    internal static readonly BuffRule IgnoreDebuffRule = new()
+    {
+        Begin = ReadyWhileDormant,
+        Tick = static buff =>
+        {
+            if (buff.IsCooled)
+                buff.WearActEffect(buff.Owner);
+        },
+    };
+
+    private void StealMana(NPlayer victim)
+    {
+        var stolen = victim.LoseMana(Capped(Share(victim.m_Ability.Mana)));
+        m_Ability.Mana += stolen;
+        Label(Deal, stolen);
+    }
+}
