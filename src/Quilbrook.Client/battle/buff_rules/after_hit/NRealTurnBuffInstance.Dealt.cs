@@ -51,7 +51,6 @@ public partial class NRealTurnBuffInstance
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
             case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
             Inflict(target, by: Owner); break;
-            case HighnoteOfThrill when onHit && hit.Row != null && !Ai.IsPotentialSkill(hit.Row):
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):
             Inflict(target, by: Owner, Owner.Position); break;
@@ -60,7 +59,6 @@ public partial class NRealTurnBuffInstance
             Inflict(target, by: Caster); break;
 
             // The chained row on the unit hit.
-            case LightShield when hit.IsBaseHit && isOther: Inflict(ChainedRow, target, by: Owner, Owner.Position); break;
             case SoulSprint when hit.IsBaseHit && isOther:
                 Inflict(ChainedRow, target, by: Owner, Owner.Position); CutDownSummon(target); break;
             case SivrelSkill2 when onBase:

@@ -75,15 +75,6 @@ public partial class NRealTurnBuffInstance
             Label(Harm, amount, attacker);
     }
 
-    private void Shock(NPlayer attacker, int amount)
-    {
-        var damage = PlainSkillDamage(Owner, attacker, amount);
-        if (TryHurt(attacker, NVitalDealType.ApDamage, damage, Owner, notify: false))
-            Label(Benefit, damage.Total);
-        if (attacker.m_Ability.Mana > 0)
-            Label(Harm, attacker.LoseMana(WholeValue), attacker);
-    }
-
     /// <summary>The attacker takes an amount of its own skill, as the owner would have taken it.</summary>
     private void ReturnOwnBlow(in Hit hit, int amount, NVitalDealType kind, string prefix)
     {

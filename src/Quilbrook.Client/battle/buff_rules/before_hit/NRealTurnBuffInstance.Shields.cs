@@ -50,32 +50,6 @@ public partial class NRealTurnBuffInstance
         m_ForceDelete |= m_BuffValue <= 0;
     }
 
-    /// <summary>Also takes damage that comes from nobody. True when it has taken some and holds.</summary>
-    private bool ShieldFromAnything(ref Hit hit, NPlayer? flashOn = null)
-    {
-        RenewActEffect(flashOn, fleeting: flashOn != null);
-        var soaked = Withstand(ref hit, LandedOr(hit.Parts, hit));
-        Tell(soaked, Deal);
-        return soaked >= 1;
-    }
-
-    private void Flare(NApplyType on) => KeepExplosion(Owner, Owner.Position, PlainPower(Owner), on);
-
-    private void ShieldAndFeedAllies(ref Hit hit)
-    {
-        var isMagic = hit.Ap >= 1;
-        Shield(ref hit, Harm);
-        if (isMagic && SpendsCool())
-            Flare(NApplyType.Team);
-    }
-
-    private void ShieldAndSlow(ref Hit hit)
-    {
-        var brawler = hit is { Ad: >= 1, IsBase: true, IsMelee: true } ? hit.Other : null;
-        if (ShieldFromAnything(ref hit) && brawler != null)
-            Inflict(brawler, Owner, Owner.Position);
-    }
-
     /// <summary>Takes the hit before any defence, and heals by a share of it.</summary>
     private void ShieldAndMend(ref Hit hit)
     {
@@ -83,27 +57,6 @@ public partial class NRealTurnBuffInstance
         if (Share(soaked) is >= 1 and var life)
             TryHeal(Owner, life, Caster, m_BySkillInst, print: false);
         Tell(soaked, Deal, ItemPrefix);
-    }
-
-    private void LashBack(NPlayer? attacker)
-    {
-        if (attacker == null || Share(Owner.Magic) is not (> 0 and var amount))
-            return;
-        var damage = PlainSkillDamage(Caster, attacker, amount).Total;
-        if (TryHurt(attacker, Deal, damage, Caster, notify: false))
-            Label(Harm, damage, attacker);
-    }
-
-    private void EnshroudAttacker(in Hit hit)
-    {
-        if (hit is { IsBase: true, Ad: >= 1, Other: { } attacker })
-            Inflict(ChainedRow, attacker, Owner, Owner.Position);
-    }
-
-    private void FeedOn(in Hit hit)
-    {
-        if ((int)(Fraction * hit.Total) is > 0 and var life)
-            TryHeal(Owner, life, by: hit.Other);
     }
 
     /// <summary>Each stack is a fragment that holds the buff's value; the last one breaks at the first touch.</summary>
@@ -138,39 +91,5 @@ public partial class NRealTurnBuffInstance
         // The pool may be larger than the part as it came, which must not turn the hit into a heal.
         (hit.Ad, hit.Ap, m_BuffValue) = (Math.Max(hit.Ad, 0), Math.Max(hit.Ap, 0), pool);
         Tell(before - pool, Harm, ItemPrefix);
-    }
-
-    /// <summary>Takes one effect off a charge shield, which ends with its last.</summary>
-    private bool SpendsCharge()
-    {
-        var hasCharge = m_InitEffectList is [_, ..];
-        if (m_InitEffectList is [var charge, ..])
-            ClearInitEffect(charge);
-        m_ForceDelete |= m_InitEffectList is null or [];
-        return hasCharge;
-    }
-
-    private void ThrowBack(ref Hit hit, NPlayer attacker)
-    {
-        var returned = Share(hit);
-        hit.Soften(returned);
-        if (TryHurt(attacker, Deal, returned, Owner, notify: false))
-            Label(Harm, returned.Total);
-    }
-
-    private void DeflectSpell(ref Hit hit)
-    {
-        var deflected = Damage.Magic(Share(hit.Ap));
-        hit.Soften(deflected);
-        if (deflected.Total < 1)
-            return;
-        if (Active && TypeRow.m_ProjData != null)
-        {
-            m_InitProj = SpawnProj(Owner.GetHitPosition(), reAct: true, PlainPower(Owner), NApplyType.Enemy);
-            m_InitProj?.Rotation = Owner.Node.Rotation;
-        }
-        if (hit.Other is { } attacker)
-            TryHurt(attacker, NVitalDealType.ApDamage, Defended(attacker, deflected), Owner, notify: false);
-        Label(Benefit, deflected.Total);
     }
 }

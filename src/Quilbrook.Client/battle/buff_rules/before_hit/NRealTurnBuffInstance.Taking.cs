@@ -60,18 +60,15 @@ public partial class NRealTurnBuffInstance
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
             case DragonSkin:
             case SoulFragments when !Active && hit.Damages && IsOfOtherTeam(attacker): Dampen(ref hit); break;
-            case LightShield when hit.HasHarm: Dampen(ref hit); m_InitSpawn = m_InitSpawn.Live ?? ActEffect(); break;
             case PainBear when RollsCondition(): hit.Soften(new Damage(1, 1) * (int)ItemValue); Label(Deal, (int)ItemValue); break;
 
             // Immunities.
-            case Matchless or JusticeProtect or Unbeatable or LunaSkill3:
+            case Matchless or JusticeProtect or Unbeatable:
             case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
                 hit.Cancel(); Label(Deal); break;
             case Moonlight when Active: hit.Cancel(); ItemLabel(Deal); break;
             case GodOfWar when Active: hit.Cancel(); break;
-            case WhiteShield when !Active && hit.HasHarm: Label(Deal, hit.Total); hit.Cancel(); break;
             case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
-            case ForceShield when hit.IsShot: hit.Cancel(); Label(Harm); break;
             case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;
             case Immortality: Survive(ref hit); break;
 
@@ -80,21 +77,8 @@ public partial class NRealTurnBuffInstance
             case SteelWill when !Active && hit.HasHarm && hit.IsShot: Store(ref hit, Share(hit), tell: false); break;
 
             // Shields.
-            case BlackShield or WindShield or ProtectionOfSpirit or ElasticShield or BiscuitSkill1 or AdelSkill3:
-                Shield(ref hit, Harm); break;
-            case PrismShield: Shield(ref hit, Harm); if (hit.IsBase && hit.IsMelee) Flare(NApplyType.Enemy); break;
-            case Phaistos: ShieldAndFeedAllies(ref hit); break;
-            case ForceShield: Shield(ref hit, Deal); break;
-            case ShieldOfKing when !Active: ShieldAndSlow(ref hit); break;
-            case StormWindShield when !Active: LashBack(attacker); ShieldFromAnything(ref hit, Owner); break;
-            case ShadowTent: EnshroudAttacker(hit); ShieldFromAnything(ref hit); break;
-            case BloodSuckShield when !Active: if (hit.IsPhysical) FeedOn(hit); ShieldFromAnything(ref hit); break;
-            case ApSuckShield when !Active: if (hit.IsMagical) FeedOn(hit); ShieldFromAnything(ref hit); break;
             case SoulFragments when Active && hit.Damages && IsOfOtherTeam(attacker): SpendFragments(ref hit); break;
             case EnemyAssault when hit.Damages: HoldTheLine(ref hit); break;
-            case BoomerangShield when attacker != null && hit.Damages && hit.IsMagical && SpendsCharge():
-                ThrowBack(ref hit, attacker); break;
-            case AntiMagic86 when hit.Ap >= 1 && SpendsCharge(): DeflectSpell(ref hit); break;
 
             // Evasions.
             case Intercept when hit.Ap >= 1 && MayEvade && Rolls(Percent): hit.Cancel(); Label(Deal); PerformSkill(); break;
@@ -107,12 +91,9 @@ public partial class NRealTurnBuffInstance
             case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;
 
             // Reflections and adaptations.
-            case WordShield: Mirror(hit); hit.Cancel(); Label(Benefit); break;
-            case LightningShield when attacker != null && hit.IsSkillHit: Shock(attacker, Capped(Share(hit.Total))); break;
             case Decompose when hit.Skill != null && hit.Damages:
                 ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
             case SummonDeath when hit.Skill != null && hit.Damages: SendDeathAfter(hit); Survive(ref hit); break;
-            case SunnyDay: ClearTheSky(); break;
         }
     }
 }

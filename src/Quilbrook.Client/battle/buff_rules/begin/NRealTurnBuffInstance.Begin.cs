@@ -30,9 +30,9 @@ public partial class NRealTurnBuffInstance
 
             // Labels.
             case AdUp or AdSuckingTime or ApSuckingTime or AdApSuckingTime or WestWind or DivinityWing: Label(Benefit); break;
-            case SandVortex or Snowstorm or BloodCocoon or SoulSprint or BreakArmor: Label(Harm); break;
+            case SandVortex or Snowstorm or SoulSprint or BreakArmor: Label(Harm); break;
             case MoonSkyDance: Label(Deal); break;
-            case WindAura or Cheerup: ItemLabel(Benefit, m_OverlapCount); break;
+            case WindAura: ItemLabel(Benefit, m_OverlapCount); break;
             case RuneGate: if (Active) Label(Harm); break;
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
             case HalleyComet: Label(Active ? Benefit : Harm); break;
@@ -62,9 +62,7 @@ public partial class NRealTurnBuffInstance
                 WearActEffect(); ItemLabel(Benefit); break;
 
             // Clocks and phases.
-            case HowToUseTeam or CookieUltimate: m_ProcTimeSec = 1; break;
             case Nightmare: m_ProcTimeSec = NightmarePeriod; Label(Harm); break;
-            case Suffocation: RestartCool(); Label(Harm); break;
             case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
@@ -87,18 +85,10 @@ public partial class NRealTurnBuffInstance
             case Drunken or Betrayal: AttackAllies(); Label(Harm); break;
 
             // Shields and stored amounts.
-            case WindShield or ShieldOfKing or StormWindShield or ShadowTent or PrismShield or ProtectionOfSpirit or ForceShield
-                or ElasticShield or Phaistos: if (!Active) { m_BuffValue = Limit; Label(stance); } break;
-            case BlackShield or BiscuitSkill1: if (!Active) { m_BuffValue = Limit; Label(Harm); } break;
-            case BloodSuckShield or ApSuckShield: m_BuffValue = m_BuffValue1 = Limit; break;
-            case AdelSkill3: if (!Active) ShieldAndHeal(stance); break;
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
-            case BoomerangShield: ClearInitEffect(); AddCharge(); break;
-            case AntiMagic86: RaiseAntiMagic(); break;
             case SpeedSword86: DrawSpeedSword(); break;
             case TransmigrationOfSouls: if (Active) RenewSoul(); break;
             case LinaSkill3: (m_BuffValue, m_TargetPlayer) = ((Target?.GetRadius() ?? 0) + 0.1f, null); break;
-            case Antikythera: m_BuffValue = Power(Caster); ItemLabel(Harm); break;
 
             // Remembered places and units.
             case FireWay: if (Active) { WearActEffect(Owner); Label(stance); } else StartMeasuringWalk(walked: 1); break;
@@ -165,7 +155,6 @@ public partial class NRealTurnBuffInstance
             case StarBlessing: GiveCastersLife(stance); break;
             case CookiePotential: if (Active) { GainMana(Share(Owner.MaxMana)); WearActEffect(Owner); } break;
             case ManaExtraction: GiveManaToCaster(); break;
-            case SunnyDay: ClearTheSky(); break;
 
             // Volleys.
             case SoulSteal: ScatterOverOpponents(Math.Min(SkillDamage(Caster, Owner).Total, m_Ability.Hp)); Label(stance); break;

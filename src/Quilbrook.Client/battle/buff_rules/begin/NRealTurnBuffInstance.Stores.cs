@@ -5,44 +5,11 @@ namespace Quilbrook.Battle;
 // Filling shields, and the other amounts that a buff stores for its later rules.
 public partial class NRealTurnBuffInstance
 {
-    private const float DegreesBetweenCharges = 360f / 3;
-
     private void RaiseShield(float pool, NVitalDealType kind, NPlayer? on = null)
     {
         m_BuffValue = pool;
         WearBeginEffect(on);
         ItemLabel(kind);
-    }
-
-    private void ShieldAndHeal(NVitalDealType stance)
-    {
-        m_BuffValue = Limit;
-        Label(stance);
-        HealOwner(SkillDamage(Caster, Owner).Total);
-        WearActEffect(Caster);
-    }
-
-    /// <summary>A charge shield has a charge for each effect that circles its owner.</summary>
-    private void AddCharge()
-    {
-        if (BeginEffect() is not { } charge)
-            return;
-        m_InitEffectList ??= [];
-        charge.Rotate(new Vector3(0, DegreesBetweenCharges * m_InitEffectList.Count, 0));
-        m_InitEffectList.Add(charge);
-    }
-
-    private void RaiseAntiMagic()
-    {
-        Owner.Activated(AntiMagic86)?.m_ForceDelete = true;
-        ClearInitEffect();
-        if (Owner.Dormant(ArmorOfGod) == null)
-        {
-            AddCharge();
-            return;
-        }
-        WearActEffect();
-        m_BuffActivate = true;
     }
 
     private void DrawSpeedSword()

@@ -21,10 +21,8 @@ public partial class NRealTurnBuffInstance
             case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
             case AtomCopy when IsHarmful: SendBack(this); return false;
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
-            case HighnoteOfThrill when Active && Stacks + 1 >= GetBuffOverlapCount(): HandOverTo(Owner); return false;
 
             // The newcomer is let through.
-            case SunnyDay: ClearTheSky(); break;
             case Govere when Active: HealAndTell(WholeValue, Benefit, shown: m_OverlapCount); break;
             case ChloeSkill3 when Active: PunishHelplessness(); break;
             case MollySkill01 when Active && m_InitExplosion.IsMissing: MarkCorner(tarPlayer); break;

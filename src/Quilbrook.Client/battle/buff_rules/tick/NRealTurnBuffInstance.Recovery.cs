@@ -18,13 +18,6 @@ public partial class NRealTurnBuffInstance
             Label(Harm);
     }
 
-    /// <summary>The label shows whether or not the heal was let through.</summary>
-    private void HealAndShow(int amount, NVitalDealType kind)
-    {
-        HealOwner(amount);
-        Label(kind, amount);
-    }
-
     private void HealWithEffect(int amount)
     {
         if (HealOwner(amount))

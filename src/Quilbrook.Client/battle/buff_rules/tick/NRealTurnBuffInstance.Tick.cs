@@ -16,46 +16,28 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Damage over time.
-            case Ignition or Poison or PollutionArea or IceJail or InfiIgnition or DarkEnergy when EverySecond():
+            case IceJail when EverySecond():
                 Wither(Share(CasterMagic)); break;
-            case IgnitionAD when EverySecond(): Wither(Share(CasterAttack)); break;
-            case TreeJail when EverySecond(): Constrict(Share(CasterAttack)); break;
-            case CursedFlame when EverySecond(): Constrict(Share(CasterAttack + CasterMagic)); break;
-            case Amazonult when EverySecond(): Constrict(Share(CasterMagic)); break;
-            case Suffocation when EverySecond(): Choke(); break;
-            case Antikythera when EverySecond(): PunishHaste(); break;
-            case HighnoteOfThrill when Active && EverySecond(): Sear(Owner, 0); break;
             case FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
             case GrenadeFragments or BurningWick when Active && EverySecond(): SufferSpell(PlainSkillDamage(Caster, Owner), Stacks); break;
             case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
-            case ChainDot when EverySecond(): SufferAsItIs(SkillDamage(Caster, Owner)); break;
             case PoisonousHerb when Active && Caster != null && EverySecond(): SufferAsItIs(SkillDamage(Caster)); break;
-            case ElsithSkill1: KeepPurging(); if (EverySecond()) Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster); break;
             case MaldrekUltimate when Active && EverySecond(): Devour(); break;
             case DarkPlague or DestructionWave when Active && EverySecond(): SufferFixed(Floor(m_BuffValue)); break;
             case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
             case Surge when Active && EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
-            case BloodCocoon when EverySecond(): FeedOnOwner(); break;
             case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp:
                 TryHurt(Owner, Deal, WholeValue, Owner, notify: false); break;
             case ElsithUltimate when !m_ForceDelete && ExactShare(Owner.MaxMana) >= m_Ability.Mana: Execute(); break;
-            case MentalCollapse when EverySecond(): TormentMind(); break;
-            case MollyUltimate when EverySecond(): TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.Defences)), Caster); break;
             case MentalExtracting when Active && Target is { IsEnabled: false }: Banish(Owner); break;
 
             // Damage by the distance walked.
             case FireWay when !Active && (Walks(1) || m_ProcTimeSec >= IdleFlameSeconds): LeaveFlame(); break;
 
             // Healing, draining and mana.
-            case Heal when EverySecond(): HealOwner(PlainPower(Caster)); break;
             case GofOfSavior when Active && EverySecond(): HealOwner(PlainPower(Caster)); ActEffect(Owner, fleeting: true); break;
-            case SunnyDay or LunaSkill3 or CookieUltimate when EverySecond(): HealAndShow(PlainPower(Caster), Harm); break;
-            case HowToUseTeam when EverySecond(): HealAndShow(Power(Caster), Benefit); break;
             case ElsithSkill2 when Active && EverySecond(): HealWithEffect(Power(Caster)); break;
             case BattleManual when EverySecond() && IsFromAlly: Drill(); break;
-            case Meditation when EverySecond():
-            HealOwner(Share(Owner.MaxLife)); break;
-            case Cheerup when EverySecond() && Caster != null: HealOwner(Floor(Value + Condition * CasterMagic * 0.01f)); break;
             case DontBully when Active && EverySecond(): HealOwner(Floor(m_BuffValue)); break;
             case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
             case WellofLife when Active: if (EverySecond()) ForceHeal(Owner, WholeValue, Caster); Cleanses(); break;
@@ -73,10 +55,8 @@ public partial class NRealTurnBuffInstance
             case BloodContract when Every(0.5f): m_BuffValue = Owner.Magic; break;
 
             // Cleansing, purging and hiding.
-            case Matchless or WestWind or Purification or ProtectionOfSpirit when Cleanses():
+            case Matchless or WestWind or Purification when Cleanses():
             case Moonlight when Active && Cleanses(): RenewActEffect(Owner, fleeting: true); Label(Harm); break;
-            case BlackShield or ShieldOfKing or StormWindShield or ShadowTent when !Active && Cleanses(): Label(Benefit); break;
-            case WhiteShield or WordShield: ClearTheSky(); break;
             case SoulAura or OvercomingSituation when Active && Cleanses():
                 RenewActEffect(Owner, fleeting: true); ItemLabel(Harm); break;
             case KnotsOfFate when Active && Cleanses(): Label(Harm); break;
