@@ -252,7 +252,27 @@ internal static class BuffRules
         ([HowToUseTeam], NRealTurnBuffInstance.TeamworkRule),
         ([SunnyDay], NRealTurnBuffInstance.SunnyDayRule),
         ([LunaSkill3], NRealTurnBuffInstance.LunasBlessingRule),
-        ([CookieUltimate], NRealTurnBuffInstance.CookiesUltimateRule)
+        ([CookieUltimate], NRealTurnBuffInstance.CookiesUltimateRule),
+        ([KnockBack], NRealTurnBuffInstance.KnockBackRule),
+        ([GlideAttker, GlideAttkerActive], NRealTurnBuffInstance.GlideAwayRule),
+        ([Glide], NRealTurnBuffInstance.GlideRule),
+        ([Drag], NRealTurnBuffInstance.DragRule),
+        ([HeadButt], NRealTurnBuffInstance.HeadButtRule),
+        ([KnockBackVerticality], NRealTurnBuffInstance.SideKnockRule),
+        ([Taken], NRealTurnBuffInstance.TakenRule),
+        ([Magnetic], NRealTurnBuffInstance.MagneticRule),
+        ([DarkMarker], NRealTurnBuffInstance.DarkMarkerRule),
+        ([WildCard], NRealTurnBuffInstance.WildCardRule),
+        ([WaterJail], NRealTurnBuffInstance.WaterJailRule),
+        ([IceJail], NRealTurnBuffInstance.IceJailRule),
+        ([StoneMaker], NRealTurnBuffInstance.StoneMakerRule),
+        ([GazeOfFear], NRealTurnBuffInstance.GazeOfFearRule),
+        ([HuntingTrap], NRealTurnBuffInstance.HuntingTrapRule),
+        ([MakingAshes], NRealTurnBuffInstance.MakingAshesRule),
+        ([ForceJail], NRealTurnBuffInstance.ForceJailRule),
+        ([MagicJail], NRealTurnBuffInstance.MagicJailRule),
+        ([PurgeBufff], NRealTurnBuffInstance.PurgeRule),
+        ([Drunken, Betrayal], NRealTurnBuffInstance.DrunkenRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -49,7 +49,6 @@ public partial class NRealTurnBuffInstance
             case GrenadeFragments or Interview when onBase && Casts():
             case BurningWick when onSkill && Casts():
             case Allergy or BlackFlame or LowTemperature or HighHaemostasis when onBase && CastsOnHit(3):
-            case MakingAshes when onHit && hit.Skill != null && CastsOnHit(5):
             Inflict(target, by: Owner); break;
             case EllaPotential when onBase && Casts():
             case ReverseBet when onBase && CastsOnHit(3):

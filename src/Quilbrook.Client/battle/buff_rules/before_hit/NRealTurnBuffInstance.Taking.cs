@@ -39,7 +39,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Weaknesses.
-            case DarkMarker when hit.HasHarm:
             case Wormhole when hit.Damages && hit.IsShot: hit.Add(Share(hit)); break;
             case ShortOut when hit.Damages: hit.Add(PerStack(LifeShare <= Value * 0.01f ? Percent : Condition, hit)); break;
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:

@@ -5,8 +5,6 @@ namespace Quilbrook.Battle;
 // What each kind does when it is put on a unit, before it joins the unit's list.
 public partial class NRealTurnBuffInstance
 {
-    private const int HeadButtStun = 10001;
-
     public override void BuffBegin(NProjectile? proj, NExplosion? exp)
     {
         Begin(stance: Caster is { } caster && Target is { } target && caster.FightsBeside(target) ? Benefit : Harm);
@@ -66,23 +64,10 @@ public partial class NRealTurnBuffInstance
             case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
-            case KnockBack or GlideAttker or GlideAttkerActive or Taken or KnockBackVerticality or WaterJail:
-                Interrupt(); Label(stance); break;
-            case IceJail: Freeze(); Label(stance); break;
-            case StoneMaker: Petrify(); TakeForcedHit(Share(CasterMagic)); Label(stance); break;
-            case GazeOfFear: if (Active) MeetGaze(); else CastGaze(); break;
-            case HuntingTrap: if (Active) { Daze(); Label(Harm); } else Aura(Owner, m_BuffPos, 0); break;
-            case MakingAshes: if (Active) BurnAndDaze(); break;
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
-            case ForceJail: m_BuffPhase = 2; Halt(); Label(stance); break;
-            case MagicJail: DispelSummon(); Label(Benefit); break;
-            case PurgeBufff: if (DispelSummon()) Label(Benefit); break;
             case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
-            case DarkMarker: SwapWithCaster(); Label(stance); break;
-            case WildCard: RetreatToRearmostAlly(); break;
             case ShamiUltimate: if (Active) JoinTheBrawl(); else StartBrawl(); break;
-            case Drunken or Betrayal: AttackAllies(); Label(Harm); break;
 
             // Shields and stored amounts.
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
@@ -165,7 +150,6 @@ public partial class NRealTurnBuffInstance
 
             // Further buffs, and lines between units.
             case GroundStrike: SufferChained()?.m_HideBuffIcon = true; break;
-            case HeadButt: Inflict(FindRow(HeadButtStun), Owner, Caster, Owner.Position)?.m_HideBuffIcon = true; break;
             case RPS: Inflict(ChainedRow, Owner, Caster, Owner.Position, asActive: Active); break;
             case ReadBook: ReadRecordedSkill(); break;
             case YouthSteal: if (Active) WearBeginEffect(); else if (Caster is { } thief) Impose(thief, thief, Owner); break;

@@ -26,10 +26,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Poses, looks and locks.
-            case HuntingTrap or MakingAshes when Active: Ai.AniState_Stun(false); break;
-            case IceJail: Ai.SetAniSacle(1); break;
-            case StoneMaker:
-            case GazeOfFear when Active: Ai.SetAniSacle(1); RestoreLook(Owner); break;
             case SpiderWeb when Active: Reveal(); break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;

@@ -40,7 +40,7 @@ internal readonly struct BuffReaction(
         switch (kind)
         {
             // Damage, and the activated form of the skill's own buff.
-            case StarNest or HeavySnow or Referee or HuntingTrap or EnergyArrest or JordanRiver or Surge or FireWay or LanternFirebird
+            case StarNest or HeavySnow or Referee or EnergyArrest or JordanRiver or Surge or FireWay or LanternFirebird
                 or LanternDistortion or SunReflector or SteelPile or DoubleBlade or HarpyUlt or EllaSkill1:
                 StrikeAndInflict(); break;
             case Dragonflame or Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop:

@@ -92,11 +92,7 @@ public partial class NRealTurnBuffInstance
                 buff.ItemLabel(stance);
             }
         },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-                buff.ShieldFromItem(ref hit);
-        },
+        BeforeTaking = AbsorbHarm,
         AfterTaking = static (buff, in hit) =>
         {
             var attacker = hit.Other;
@@ -198,16 +194,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The sunflame keeps a fire around its wearer whenever its cool has run, and the fire hurts and marks the units it meets.</summary>
     internal static readonly BuffRule SunflameRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = ReadyOrActItemBenefit,
         Tick = static buff =>
         {
             if (!buff.Active && buff.Caster is { } caster && buff.SpendsCool())

@@ -161,10 +161,7 @@ public partial class NRealTurnBuffInstance
         BeforeTaking = static (buff, ref hit) =>
         {
             if (!buff.Active && hit.Damages && hit.IsSpell && buff.SpendsCool())
-            {
-                hit.Subtract(buff.Share(hit));
-                buff.ItemLabel(Harm);
-            }
+                Guard(buff, ref hit);
         },
     };
 
@@ -175,10 +172,7 @@ public partial class NRealTurnBuffInstance
         BeforeTaking = static (buff, ref hit) =>
         {
             if (!buff.Active && hit.IsBaseHit && hit.IsCritical && buff.SpendsCool())
-            {
-                hit.Subtract(buff.Share(hit));
-                buff.ItemLabel(Harm);
-            }
+                Guard(buff, ref hit);
         },
     };
 
@@ -189,10 +183,7 @@ public partial class NRealTurnBuffInstance
         BeforeTaking = static (buff, ref hit) =>
         {
             if (!buff.Active && hit.Damages && hit.IsFixed && buff.SpendsCool())
-            {
-                hit.Subtract(buff.Share(hit));
-                buff.ItemLabel(Harm);
-            }
+                Guard(buff, ref hit);
         },
     };
 
@@ -226,22 +217,9 @@ public partial class NRealTurnBuffInstance
     /// <summary>The awakened life shield raises, as a skill hits its wearer when its cool has run, a shield worth a share of the giver's life.</summary>
     internal static readonly BuffRule AwakenedLifeShieldRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                if (buff.Caster is { } giver)
-                    buff.RaiseShield(buff.Capped(buff.ExactShare(giver.m_Ability.Hp)), buff.Deal);
-            }
-        },
+        Begin = ReadyOrShieldByGiversLife,
         Again = static (buff, _) => false,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-                buff.ShieldFromItem(ref hit);
-        },
+        BeforeTaking = AbsorbHarm,
         AfterTaking = static (buff, in hit) =>
         {
             if (!buff.Active && hit.IsSkillHit && buff.SpendsCool())
@@ -252,22 +230,9 @@ public partial class NRealTurnBuffInstance
     /// <summary>The awakened heal shield raises, as its wearer is healed once its cool has run, a shield worth a share of the heal.</summary>
     internal static readonly BuffRule AwakenedHealShieldRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                if (buff.Caster is { } giver)
-                    buff.RaiseShield(buff.Capped(buff.ExactShare(giver.m_Ability.Hp)), buff.Deal);
-            }
-        },
+        Begin = ReadyOrShieldByGiversLife,
         Again = static (buff, _) => false,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-                buff.ShieldFromItem(ref hit);
-        },
+        BeforeTaking = AbsorbHarm,
         AfterTaking = static (buff, in hit) =>
         {
             if (!buff.Active && hit.Heals && buff.IsCooled)
@@ -309,5 +274,19 @@ public partial class NRealTurnBuffInstance
             .Select(buff => buff.m_BySkillInst);
         if (HastenSkills(Owner, Fraction) | Hasten(passives, Fraction))
             Label(Benefit);
+    }
+
+    private static void Guard(NRealTurnBuffInstance buff, ref Hit hit)
+    {
+        hit.Subtract(buff.Share(hit));
+        buff.ItemLabel(Harm);
+    }
+
+    private static void ReadyOrShieldByGiversLife(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (!buff.Active)
+            buff.ReadyCool();
+        else if (buff.Caster is { } giver)
+            buff.RaiseShield(buff.Capped(buff.ExactShare(giver.m_Ability.Hp)), buff.Deal);
     }
 }

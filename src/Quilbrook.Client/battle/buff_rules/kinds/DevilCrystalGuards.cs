@@ -79,16 +79,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil regeneration heals its wearer, once its life is low, every second for a while.</summary>
     internal static readonly BuffRule DevilRegenerationRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = ReadyOrActItemBenefit,
         Tick = static buff =>
         {
             if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)

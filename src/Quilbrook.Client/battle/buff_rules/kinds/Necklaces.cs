@@ -21,50 +21,18 @@ public partial class NRealTurnBuffInstance
     /// <summary>The will to survive heals its wearer every second by a share of its life, from when its life runs low.</summary>
     internal static readonly BuffRule SurvivalWillRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = ReadyOrActItemBenefit,
         Tick = static buff =>
         {
             if (buff.Active && buff.EverySecond())
                 buff.HealOwner(buff.Share(buff.Owner.MaxLife));
-            else if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
-            {
-                buff.Label(buff.Deal);
-                buff.Activate(buff.Owner);
-            }
+            else
+                ComeWhenLow(buff);
         },
     };
 
     /// <summary>The last critical hands its wearer its active form once its life runs low, when its cool has run.</summary>
-    internal static readonly BuffRule LastCriticalRule = new()
-    {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
-        Tick = static buff =>
-        {
-            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
-            {
-                buff.Label(buff.Deal);
-                buff.Activate(buff.Owner);
-            }
-        },
-    };
+    internal static readonly BuffRule LastCriticalRule = new() { Begin = ReadyOrActItemBenefit, Tick = ComeWhenLow };
 
     /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
     internal static readonly BuffRule LastManaShieldRule = new()
@@ -76,19 +44,8 @@ public partial class NRealTurnBuffInstance
             else
                 buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit);
         },
-        Tick = static buff =>
-        {
-            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
-            {
-                buff.Label(buff.Deal);
-                buff.Activate(buff.Owner);
-            }
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-                buff.ShieldFromItem(ref hit);
-        },
+        Tick = ComeWhenLow,
+        BeforeTaking = AbsorbHarm,
     };
 
     /// <summary>The last immunity cleanses an ally of its harmful buffs once its wearer's life runs low, when its cool has run.</summary>
@@ -236,5 +193,14 @@ public partial class NRealTurnBuffInstance
             return;
         ShootSkill(Owner, nearest, Owner.GetSize(), Share(Owner.Magic));
         Label(Benefit, prefix: m_ByItemInst?.GetItemName() ?? "");
+    }
+
+    /// <summary>The carrier hands its wearer the activated form once its life runs low, when its cool has run.</summary>
+    private static void ComeWhenLow(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active || !buff.IsLifeLow || !buff.SpendsCool())
+            return;
+        buff.Label(buff.Deal);
+        buff.Activate(buff.Owner);
     }
 }

@@ -5,8 +5,6 @@ public partial class NRealTurnBuffInstance
 {
     // World units a second.
     private const float ArrestSpeed = 4;
-    private const float MagnetSpeed = 10;
-    private const float CarrySpeed = 13;
     private const float AnchorSpeed = 7;
     private const float SwordChargeSpeed = 6;
 
@@ -27,32 +25,6 @@ public partial class NRealTurnBuffInstance
     private static bool AreTouching(NPlayer one, NPlayer other) => one.DistanceTo(other) <= one.GetRadius() + other.GetRadius();
 
     private void Slide(Vector3 way, float speed) => m_Ability.Push(way.Normalized.Flat * (speed * Clock.Delta));
-
-    /// <summary>Pushes the owner out of the caster's path, to the side that it already stands on.</summary>
-    private void SlideAside()
-    {
-        var path = Caster?.Node.Forward ?? Vector3.Forward;
-        var axis = Vector3.Cross((Owner.Position - m_BuffPos).Normalized, path).Y > 0 ? Vector3.Up : Vector3.Down;
-        Slide(Vector3.Cross(path, axis), Value);
-    }
-
-    private void ClingToCaster()
-    {
-        if (Caster is not { IsEnabled: true } caster)
-            ExpireIn(phase: 2);
-        else if (Owner.DistanceTo(caster) - (2 * Owner.GetRadius() + 0.1f) is > 0 and var gap)
-            m_Ability.Push((caster.Position - Owner.Position).Flat.Normalized * Math.Min(MagnetSpeed * Clock.Delta, gap));
-    }
-
-    private void BeCarriedToCaster()
-    {
-        if (Caster is not { IsEnabled: true } caster)
-            ExpireIn(Stranded);
-        else if (m_BuffPhase == 1 && Owner.DistanceTo(caster) <= caster.GetRadius())
-            ExpireIn(phase: 3);
-        else if (m_BuffPhase == 1)
-            Slide(caster.Position - Owner.Position, CarrySpeed);
-    }
 
     private void AbandonDash()
     {

@@ -16,8 +16,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Damage over time.
-            case IceJail when EverySecond():
-                Wither(Share(CasterMagic)); break;
             case FireWay when Active && EverySecond(): SufferSpell(Damage.Magic(Share(CasterMagic))); break;
             case GrenadeFragments or BurningWick when Active && EverySecond(): SufferSpell(PlainSkillDamage(Caster, Owner), Stacks); break;
             case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
@@ -64,25 +62,17 @@ public partial class NRealTurnBuffInstance
             case BreakThrough when !Active && WantsCleansing: UseSkill(); Activate(); break;
             case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
             case EnemyAssault: Cleanses(); break;
-            case MagicJail or Invalidation or Judgment or ThunderInvalidate or ForceJail or AidaSkill02: KeepPurging(); break;
-            case PurgeBufff when Purges():
-                Label(Harm); if (Caster != null) Hurt(Owner, NVitalDealType.ApDamage, Share(CasterMagic), Caster); break;
+            case Invalidation or Judgment or ThunderInvalidate or AidaSkill02: KeepPurging(); break;
             case SpiderWeb when Active: Conceal(); break;
 
             // Pushes, pulls and dashes.
-            case Glide or KnockBack or HeadButt:
             case PhotonExplosion when Active: Slide(Owner.Position - m_BuffPos, Value); break;
-            case GlideAttker or GlideAttkerActive:
             case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
-            case Drag: Slide(m_BuffPos - Owner.Position, Value); break;
             case SacredMark when Active && !m_ForceDelete:
                 Slide(m_BuffPos - Owner.Position, Value / (RowSeconds > 0 ? RowSeconds : 0.01f)); break;
-            case KnockBackVerticality: SlideAside(); break;
             case EnergyArrest or HarpyUlt or EllaSkill1 when Active && Vector3.Distance(Owner.Position, m_BuffPos) > Value * Clock.Delta:
                 Slide(m_BuffPos - Owner.Position, Value); break;
             case MagneticArrest when Active: Slide(m_BuffPos - Owner.Position, ArrestSpeed); break;
-            case Magnetic: ClingToCaster(); break;
-            case Taken: BeCarriedToCaster(); break;
             case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
             case LightSword when m_BuffPhase == 2: ChargeWithSword(); break;
             case Assassination when m_BuffPhase == 2: Ambush(side: 1); break;

@@ -34,4 +34,11 @@ public partial class NRealTurnBuffInstance
         buff.WearActEffect();
         buff.ItemLabel(Benefit);
     }
+
+    /// <summary>A carrier that waits for its cool, whose activated form wears the acting effect and shows the item's benefit.</summary>
+    private static void ReadyOrActItemBenefit(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        ReadyWhileDormant(buff, stance);
+        ActItemBenefitWhenActive(buff, stance);
+    }
 }

@@ -1,0 +1,143 @@
+namespace Quilbrook.Battle;
+
+// Buffs that move their wearer: pushes, pulls, swaps and retreats.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The knock-back stops its wearer and pushes it away from where the hit landed.</summary>
+    internal static readonly BuffRule KnockBackRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Interrupt();
+            buff.Label(stance);
+        },
+        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+    };
+
+    /// <summary>The glide away stops its wearer and pushes it away from the caster.</summary>
+    internal static readonly BuffRule GlideAwayRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Interrupt();
+            buff.Label(stance);
+        },
+        Tick = static buff => buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value),
+    };
+
+    /// <summary>The glide pushes its wearer away from where the hit landed.</summary>
+    internal static readonly BuffRule GlideRule = new()
+    {
+        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+    };
+
+    /// <summary>The drag pulls its wearer to where the hit landed.</summary>
+    internal static readonly BuffRule DragRule = new()
+    {
+        Tick = static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value),
+    };
+
+    /// <summary>The head butt stuns its wearer and pushes it away from where the hit landed.</summary>
+    internal static readonly BuffRule HeadButtRule = new()
+    {
+        Begin = static (buff, _) =>
+            buff.Inflict(FindRow(HeadButtStun), buff.Owner, buff.Caster, buff.Owner.Position)?.m_HideBuffIcon = true,
+        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+    };
+
+    /// <summary>The side knock stops its wearer and pushes it aside.</summary>
+    internal static readonly BuffRule SideKnockRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Interrupt();
+            buff.Label(stance);
+        },
+        Tick = static buff => buff.SlideAside(),
+    };
+
+    /// <summary>Being taken stops its wearer, and carries it to the caster.</summary>
+    internal static readonly BuffRule TakenRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.Interrupt();
+            buff.Label(stance);
+        },
+        Tick = static buff => buff.BeCarriedToCaster(),
+    };
+
+    /// <summary>The magnet keeps its wearer clinging to the caster.</summary>
+    internal static readonly BuffRule MagneticRule = new() { Tick = static buff => buff.ClingToCaster() };
+
+    /// <summary>The dark marker swaps its wearer's place with the caster's, and adds a share to every harmful hit that its wearer takes.</summary>
+    internal static readonly BuffRule DarkMarkerRule = new()
+    {
+        Begin = static (buff, stance) =>
+        {
+            buff.SwapWithCaster();
+            buff.Label(stance);
+        },
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.HasHarm)
+                hit.Add(buff.Share(hit));
+        },
+    };
+
+    /// <summary>The wild card comes unannounced and sends its wearer back behind its rearmost ally.</summary>
+    internal static readonly BuffRule WildCardRule = new() { Begin = static (buff, _) => buff.RetreatToRearmostAlly() };
+
+    private void BeCarriedToCaster()
+    {
+        if (Caster is not { IsEnabled: true } caster)
+            ExpireIn(Stranded);
+        else if (m_BuffPhase == 1 && Owner.DistanceTo(caster) <= caster.GetRadius())
+            ExpireIn(phase: 3);
+        else if (m_BuffPhase == 1)
+            Slide(caster.Position - Owner.Position, CarrySpeed);
+    }
+
+    private const float CarrySpeed = 13;
+
+    private void ClingToCaster()
+    {
+        if (Caster is not { IsEnabled: true } caster)
+            ExpireIn(phase: 2);
+        else if (Owner.DistanceTo(caster) - (2 * Owner.GetRadius() + 0.1f) is > 0 and var gap)
+            m_Ability.Push((caster.Position - Owner.Position).Flat.Normalized * Math.Min(MagnetSpeed * Clock.Delta, gap));
+    }
+
+    private const int HeadButtStun = 10001;
+
+    private const float MagnetSpeed = 10;
+
+    /// <summary>Puts the owner a step behind the ally that stands farthest from the opponents' spot.</summary>
+    private void RetreatToRearmostAlly()
+    {
+        if (NEnemyManager.sm_Instance is not { m_WaveIndex: var wave } || Owner.Opponents is not { } opponents)
+            return;
+        var spot = Owner.GetTeamFlag() == NTeamFlag.User ? wave : wave - 1;
+        if (Owner.Allies?.GetPlayerListSort(opponents.GetSpotPos(spot), ascending: false) is [var rearmost, ..])
+            Owner.PlaceOnGround(rearmost.Position + opponents.GetSpotRot(spot) * Vector3.Forward);
+    }
+
+    /// <summary>Pushes the owner out of the caster's path, to the side that it already stands on.</summary>
+    private void SlideAside()
+    {
+        var path = Caster?.Node.Forward ?? Vector3.Forward;
+        var axis = Vector3.Cross((Owner.Position - m_BuffPos).Normalized, path).Y > 0 ? Vector3.Up : Vector3.Down;
+        Slide(Vector3.Cross(path, axis), Value);
+    }
+
+    private void SwapWithCaster()
+    {
+        if (Caster is not { } caster)
+            return;
+        var (here, there) = (Owner.Position, caster.Position);
+        Owner.PlaceOnGround(there);
+        caster.PlaceOnGround(here);
+        if (PlayFollowUp(caster))
+            caster.m_Ai.m_TargetList.Clear();
+    }
+}
