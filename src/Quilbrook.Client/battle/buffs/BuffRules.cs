@@ -272,7 +272,26 @@ internal static class BuffRules
         ([ForceJail], NRealTurnBuffInstance.ForceJailRule),
         ([MagicJail], NRealTurnBuffInstance.MagicJailRule),
         ([PurgeBufff], NRealTurnBuffInstance.PurgeRule),
-        ([Drunken, Betrayal], NRealTurnBuffInstance.DrunkenRule)
+        ([Drunken, Betrayal], NRealTurnBuffInstance.DrunkenRule),
+        ([GofOfSavior], NRealTurnBuffInstance.SaviourRule),
+        ([StarNest], NRealTurnBuffInstance.StarNestRule),
+        ([SummonChickin], NRealTurnBuffInstance.ChickenRule),
+        ([DontBully], NRealTurnBuffInstance.DontBullyRule),
+        ([LanternFirebird], NRealTurnBuffInstance.FirebirdLanternRule),
+        ([LanternDistortion], NRealTurnBuffInstance.DistortionLanternRule),
+        ([NebraSkySun], NRealTurnBuffInstance.SkySunRule),
+        ([NebraSkyMoon], NRealTurnBuffInstance.SkyMoonRule),
+        ([SoulAura], NRealTurnBuffInstance.SoulAuraRule),
+        ([Referee], NRealTurnBuffInstance.RefereeRule),
+        ([Assault], NRealTurnBuffInstance.AssaultRule),
+        ([Pollen], NRealTurnBuffInstance.PollenRule),
+        ([Decompose], NRealTurnBuffInstance.DecomposeRule),
+        ([HeavySnow], NRealTurnBuffInstance.HeavySnowRule),
+        ([FireRing], NRealTurnBuffInstance.FireRingRule),
+        ([SandFog], NRealTurnBuffInstance.SandFogRule),
+        ([SpiderWeb], NRealTurnBuffInstance.SpiderWebRule),
+        ([CallOfIce], NRealTurnBuffInstance.CallOfIceRule),
+        ([EnergyArrest, HarpyUlt, EllaSkill1], NRealTurnBuffInstance.ArrestRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

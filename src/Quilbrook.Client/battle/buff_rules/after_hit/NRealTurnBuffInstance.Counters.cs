@@ -57,15 +57,6 @@ public partial class NRealTurnBuffInstance
         Label(Benefit, WholeValue, attacker);
     }
 
-    private void TurnSpell(NPlayer attacker, int damage)
-    {
-        var returned = Capped(Share(damage));
-        if (TryHurt(attacker, NVitalDealType.ApDamage, returned, Owner, notify: false))
-            Label(Harm, returned);
-        if (Capped(PercentOf(Condition, damage)) is >= 1 and var life)
-            HealOwner(life, notify: false);
-    }
-
     private void Flourish(NPlayer attacker, int amount)
     {
         ActEffect(Owner, fleeting: true);

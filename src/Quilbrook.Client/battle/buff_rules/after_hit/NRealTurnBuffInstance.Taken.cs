@@ -37,8 +37,6 @@ public partial class NRealTurnBuffInstance
             case JesperSkill1 or SkullknightUltimate when hit.IsMelee: Prick(attacker, Share(hit.Total)); break;
             case Haoudsk02: Prick(attacker, Capped(Share(hit.Ad)), notify: true); break;
             case ElecShield when attacker != null && hit.Ap >= 1: Electrocute(attacker, Capped(Share(hit.Ap))); break;
-            case SoulAura when attacker != null && IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical:
-                TurnSpell(attacker, hit.Total); break;
             case FancyCounter when attacker != null && Share(hit.Total) is > 0 and var amount: Flourish(attacker, amount); break;
             case StormCurtain when Active && IsOpponent(attacker) && Caster != null:
                 Whip(attacker, (int)(Fraction * hit.Total * Stacks)); break;
@@ -102,8 +100,6 @@ public partial class NRealTurnBuffInstance
             case AncientProtection when Active && hit.IsSkillHit: Expire(); break;
 
             // Displacement and explosions.
-            case LanternDistortion when !Active && hit.Damages && attacker != null && m_InitExplosion.Live is { } lantern:
-                attacker.SetPosition(lantern.Position); BeginEffect(attacker, fleeting: true); break;
             case RuneGate when !Active && hit.IsSkillHit && attacker?.m_Ai.IsUltimateSkill(hit.Row) != true: EscapeThroughGate(); break;
             case DivinityWing when hit.IsSkillHit && hit.IsSpell && SpendsCool():
                 ScaleTo(KeepExplosion(Owner, Owner.Position, PlainPower(Owner), NApplyType.Team), Value); break;

@@ -47,7 +47,6 @@ public partial class NRealTurnBuffInstance
             case Blind when hit.IsBase && Rolls(Percent):
             case PrismLight when Caster != null && !IsFromAlly && hit.IsBase && Rolls(Percent):
             case SunReflector when Active && hit.IsBase && Rolls(Condition): hit.Cancel(); Label(Benefit); break;
-            case Pollen when Active && hit.IsBase && Rolls(Percent):
             case Dazzling when hit.IsBase: hit.Cancel(); Label(Deal); break;
             case ImmuneAD when hit.Damages && hit.IsPhysical:
             case ImmuneAP when hit.Damages && hit.IsSpell: hit.Cancel(); break;

@@ -44,7 +44,6 @@ public partial class NRealTurnBuffInstance
             case ChainOfRedemption when Active && hit.Damages && hit.IsSpell:
             hit.Add(PerStack(Percent, hit)); break;
             case RuneJail or MagicSeal when hit.Ap >= 1: hit.Ap += Share(hit.Ap); break;
-            case StarNest when Active && hit.Damages && hit.IsPhysical: hit.Ad += Share(hit.Total) * Stacks; break;
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
             case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
@@ -63,12 +62,11 @@ public partial class NRealTurnBuffInstance
 
             // Immunities.
             case Matchless or JusticeProtect or Unbeatable:
-            case SandFog or SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
+            case SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
                 hit.Cancel(); Label(Deal); break;
             case Moonlight when Active: hit.Cancel(); ItemLabel(Deal); break;
             case GodOfWar when Active: hit.Cancel(); break;
             case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
-            case DontBully when Active && hit.Ad >= 1: Label(Benefit, hit.Ad); hit.Ad = 0; break;
             case Immortality: Survive(ref hit); break;
 
             // Parts of the hit that are stored, or put off.
@@ -90,8 +88,6 @@ public partial class NRealTurnBuffInstance
             case LetonaSkill2 when hit.IsSkillHit: SwallowSkill(ref hit); break;
 
             // Reflections and adaptations.
-            case Decompose when hit.Skill != null && hit.Damages:
-                ReturnOwnBlow(hit, Capped(Share(hit.Total)), NVitalDealType.ApDamage, ""); break;
             case SummonDeath when hit.Skill != null && hit.Damages: SendDeathAfter(hit); Survive(ref hit); break;
         }
     }

@@ -81,26 +81,7 @@ public partial class NRealTurnBuffInstance
             case MollySkill01: if (Active) Remember(Target); break;
 
             // Auras. The activated form is what a unit inside one gets.
-            case GofOfSavior: if (!Active) ScaleTo(Aura(Owner, Owner.Position, Power(Owner), NApplyType.Team), Value); break;
-            case StarNest: if (!Active) Aura(Owner, m_BuffPos, Power(Owner)); break;
-            case SummonChickin: if (!Active) Aura(Owner, m_BuffPos, Power(Owner), NApplyType.All); break;
-            case DontBully: if (!Active) Aura(Caster, m_BuffPos, Power(Caster), NApplyType.Team); break;
-            case LanternFirebird or LanternDistortion: if (Active) WearActEffect(Owner); else Aura(Owner, m_BuffPos, Power(Owner)); break;
-            case NebraSkySun: Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Caster); break;
-            case NebraSkyMoon when Active: WearActEffect(Owner); Label(Benefit); break;
-            case NebraSkyMoon: Aura(Caster, Owner.Position, WholeValue, follows: Caster); break;
-            case SoulAura: if (Active) WearBeginEffect(); else Aura(Owner, Owner.Position, 0, NApplyType.Team, Owner); break;
-            case Referee or Assault when Active: Label(Harm); break;
-            case Referee or Pollen: if (!Active) Aura(Owner, Owner.Position, Power(Owner)); break;
-            case Assault: Aura(Owner, m_BuffPos, 0, NApplyType.Team)?.Rotation = Owner.Node.Rotation; break;
-            case Decompose: Aura(Owner, Owner.Position, Power(Caster)); break;
-            case HeavySnow or FireRing when Active: m_HideBuffIcon = true; Label(Harm); break;
-            case HeavySnow or FireRing: Aura(Owner, Owner.Position, SkillDamage(Owner, Target).Total); break;
-            case SandFog or SpiderWeb when !Active: m_HideBuffIcon = true; Aura(Owner, Owner.Position, 0, NApplyType.Team); break;
-            case SandFog: m_HideBuffIcon = true; break;
-            case SpiderWeb: WearActEffect(Owner); Conceal(); Label(Harm); break;
-            case CallOfIce: if (!Active) { Aura(Owner, Owner.Position, Power(Owner), NApplyType.All); m_BuffPhase = 2; } break;
-            case EnergyArrest or JordanRiver or MagneticArrest or Surge or HarpyUlt or EllaSkill1:
+            case JordanRiver or MagneticArrest or Surge:
                 if (Active) { WearActEffect(Owner); Label(Harm); }
                 else Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
                 break;

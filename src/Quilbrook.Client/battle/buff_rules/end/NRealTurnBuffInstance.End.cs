@@ -26,7 +26,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Poses, looks and locks.
-            case SpiderWeb when Active: Reveal(); break;
             case Giant when !Active: ScaleTo(Owner.Node, 1); break;
             case SacredEquipment when Active: AmplifyItems(-1); break;
             case AidaUlt: AmplifyItems(+1); break;

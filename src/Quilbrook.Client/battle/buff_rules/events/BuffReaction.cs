@@ -40,25 +40,19 @@ internal readonly struct BuffReaction(
         switch (kind)
         {
             // Damage, and the activated form of the skill's own buff.
-            case StarNest or HeavySnow or Referee or EnergyArrest or JordanRiver or Surge or FireWay or LanternFirebird
-                or LanternDistortion or SunReflector or SteelPile or DoubleBlade or HarpyUlt or EllaSkill1:
+            case JordanRiver or Surge or FireWay
+                or SunReflector or SteelPile or DoubleBlade:
                 StrikeAndInflict(); break;
             case Dragonflame or Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop:
                 if (SelfRow != null) { Strike(); Put(SelfRow, active: true); } break;
             case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
             case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
-            case Pollen: if (StrikeAsMagic()) InflictSelfRow(point); break;
-            case CallOfIce: if (!IsAlly) StrikeAsMagic(); InflictSelfRow(point); break;
             case MagneticArrest: if (SelfRow is { } row) { DrawOutMana(row); InflictSelfRow(point); } break;
 
             // Buffs alone.
-            case SandFog or SpiderWeb or Giant or ValleyOfWind: InflictSelfRow(point); break;
-            case GofOfSavior or ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
+            case Giant or ValleyOfWind: InflictSelfRow(point); break;
+            case ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
                 Grant(); break;
-            case DontBully: Put(SelfRow, active: true)?.m_BuffValue = amount; break;
-            case Assault: if (IsCallFresh) InflictSelfRow(point); break;
-            case SoulAura: Put(TargetRow, active: true); break;
-            case NebraSkyMoon: Put(TargetRow, active: true)?.m_BuffValue = amount; break;
             case DarkPlague or DestructionWave: if (!IsAlly) Infect(); break;
             case KnotsOfFate: TieOn(); break;
 
@@ -68,14 +62,12 @@ internal readonly struct BuffReaction(
             case DarkHeal: if (unit != source) Mend(); break;
             case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
             case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
-            case NebraSkySun: if (amount > 0 && blast != null) Mend(); else if (amount > 0) Strike(); break;
-            case SummonChickin: if (IsAlly) Nurture(); else StrikeAsMagic(); break;
             case Phaistos: unit.m_Ability.Mana += Whole; NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole); break;
 
             // Damage, and something more.
             case LetonaUlt: DealFixed(); break;
             case LightSword: if (TargetRow != null) { Strike(); Put(TargetRow, active: false, source.Position); } break;
-            case FreeRun or FireRing: Scorch(); break;
+            case FreeRun: Scorch(); break;
             case ThunderStrike: if (SelfRow is { } thunder) { Strike(); BurnMana(thunder); } break;
             case Punishment: Punish(); break;
             case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
@@ -128,6 +120,55 @@ internal readonly struct BuffReaction(
     /// <summary>Puts the skill's own buff, in its activated form, on the unit, friend or foe.</summary>
     public void Grant() => Put(SelfRow, active: true);
 
+    /// <summary>Puts the skill's own buff on the unit where the projectile or explosion met it, if the unit admits it.</summary>
+    public void Inflict() => InflictSelfRow(point);
+
+    /// <summary>As <see cref="Grant"/>, the buff holding the carried amount.</summary>
+    public void GrantAmount() => Put(SelfRow, active: true)?.m_BuffValue = amount;
+
+    /// <summary>Puts the buff that the skill gives its targets, in its activated form, on the unit.</summary>
+    public void GrantTargetsBuff() => Put(TargetRow, active: true);
+
+    public void GrantTargetsBuffAmount() => Put(TargetRow, active: true)?.m_BuffValue = amount;
+
+    /// <summary>An explosion heals; a projectile strikes.</summary>
+    public void ShineOrBurn()
+    {
+        if (amount > 0 && blast != null)
+            Mend();
+        else if (amount > 0)
+            Strike();
+    }
+
+    public void NurtureOrPeck()
+    {
+        if (IsAlly)
+            Nurture();
+        else
+            StrikeAsMagic();
+    }
+
+    /// <summary>Marks only a unit that the blow hurt.</summary>
+    public void StrikeThenInflict()
+    {
+        if (StrikeAsMagic())
+            InflictSelfRow(point);
+    }
+
+    /// <summary>Spares allies the blow, but marks every unit.</summary>
+    public void ChillAndInflict()
+    {
+        if (!IsAlly)
+            StrikeAsMagic();
+        InflictSelfRow(point);
+    }
+
+    public void InflictWhileCallFresh()
+    {
+        if (IsCallFresh)
+            InflictSelfRow(point);
+    }
+
     public void DealFixed() => Deal(new(Whole, 0, NVitalDealType.Static));
 
     private bool Admits(NBuffData? row, bool active, NSkillInstance? from) =>
@@ -175,7 +216,7 @@ internal readonly struct BuffReaction(
             );
     }
 
-    private void Scorch()
+    public void Scorch()
     {
         if (TargetRow == null)
             return;

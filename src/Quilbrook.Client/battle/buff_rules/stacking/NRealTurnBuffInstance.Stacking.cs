@@ -16,7 +16,6 @@ public partial class NRealTurnBuffInstance
         {
             // The newcomer is refused.
             case DarkPlague or DestructionWave:
-            case SandFog or CallOfIce when !Active:
             return false;
             case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
             case AtomCopy when IsHarmful: SendBack(this); return false;
@@ -40,8 +39,6 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
-            case StarNest when Active && !m_ForceDelete && Stacks == GetBuffOverlapCount():
-                TurnIntoChained(placedAt: Caster); ActEffect(Owner); break;
             case Frostbite when Active && IsFull: TurnIntoChained(placedAt: Owner); break;
             case RPS when m_OverlapCount == 2: Put(FindRow(Round(Condition)), Owner, Caster, Owner, (Caster ?? Owner).Position); break;
             case ManaExtraction: GiveManaToCaster(); ItemLabel(Harm, m_OverlapCount); break;

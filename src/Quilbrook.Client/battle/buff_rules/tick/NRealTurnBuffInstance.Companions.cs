@@ -107,11 +107,4 @@ public partial class NRealTurnBuffInstance
         if (Ai.m_TargetList is [var mine, ..] && spirit.m_Ai.m_TargetList is [var its, ..] && mine != its)
             spirit.m_Ai.SetAiState_Attack(Ai.GetBaseSkill(), Ai.m_TargetList);
     }
-
-    /// <summary>The explosion follows the hero whose group the row names.</summary>
-    private void LeadFlock(Node flock)
-    {
-        if (Caster?.Allies?.FindPlayerByCardGroup(NamedRow) is { } leader && leader.Position - flock.Position is { Length: > 1 } way)
-            flock.Position += way.Normalized * (Condition * Clock.Delta);
-    }
 }

@@ -59,15 +59,6 @@ public partial class NRealTurnBuffInstance
         }
     }
 
-    /// <summary>Turns to the opponent that bears the moon, and fires that way each second.</summary>
-    private void ShineAtMoon(Node sun)
-    {
-        if (Caster?.Opponents?.m_PlayerList.Find(static record => record.m_Player.Live?.Dormant(NebraSkyMoon) != null) is { } moon)
-            Face(sun, moon.m_Player.Position);
-        if (EverySecond() && Power(Caster) is >= 1 and var amount && TypeRow.m_ProjData != null)
-            Shoot(Owner, null, Owner.GetHitPosition(), sun.Rotation, Owner.GetSize(), amount);
-    }
-
     /// <summary>Shoots the nearest opponent that has not had its turn, and starts a new round when all have.</summary>
     private void ShootNextInTurn()
     {

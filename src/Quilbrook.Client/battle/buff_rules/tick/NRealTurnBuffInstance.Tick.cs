@@ -33,10 +33,8 @@ public partial class NRealTurnBuffInstance
             case FireWay when !Active && (Walks(1) || m_ProcTimeSec >= IdleFlameSeconds): LeaveFlame(); break;
 
             // Healing, draining and mana.
-            case GofOfSavior when Active && EverySecond(): HealOwner(PlainPower(Caster)); ActEffect(Owner, fleeting: true); break;
             case ElsithSkill2 when Active && EverySecond(): HealWithEffect(Power(Caster)); break;
             case BattleManual when EverySecond() && IsFromAlly: Drill(); break;
-            case DontBully when Active && EverySecond(): HealOwner(Floor(m_BuffValue)); break;
             case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
             case WellofLife when Active: if (EverySecond()) ForceHeal(Owner, WholeValue, Caster); Cleanses(); break;
             case Bandage or HealingPower when Owner.IsEnabled && EverySecond(): MendAtRest(); break;
@@ -44,7 +42,6 @@ public partial class NRealTurnBuffInstance
             case LifeExtraction when Caster != null && EverySecond(): ExtractLife(); break;
             case BloodLineSuck when Caster == null: Expire(); break;
             case BloodLineSuck when m_BuffPhase == 2 && EverySecond(): SuckBlood(); break;
-            case NebraSkyMoon when Active && EverySecond(): m_Ability.Mana -= Round(m_BuffValue); Label(Harm, Round(m_BuffValue)); break;
             case BubbleShop when Active && EverySecond() && WholeValue >= 1: BurnMana(Owner, WholeValue); break;
             case SivrelUltimate when EverySecond(): BurnMana(Owner, Capped(Share(Owner.MaxMana))); break;
             case LowTemperature when Active && EverySecond() && m_Ability.Mana > 0:
@@ -55,7 +52,7 @@ public partial class NRealTurnBuffInstance
             // Cleansing, purging and hiding.
             case Matchless or WestWind or Purification when Cleanses():
             case Moonlight when Active && Cleanses(): RenewActEffect(Owner, fleeting: true); Label(Harm); break;
-            case SoulAura or OvercomingSituation when Active && Cleanses():
+            case OvercomingSituation when Active && Cleanses():
                 RenewActEffect(Owner, fleeting: true); ItemLabel(Harm); break;
             case KnotsOfFate when Active && Cleanses(): Label(Harm); break;
             case BreakThrough when Active && Cleanses(): RenewActEffect(Owner); Label(Harm); break;
@@ -63,15 +60,12 @@ public partial class NRealTurnBuffInstance
             case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
             case EnemyAssault: Cleanses(); break;
             case Invalidation or Judgment or ThunderInvalidate or AidaSkill02: KeepPurging(); break;
-            case SpiderWeb when Active: Conceal(); break;
 
             // Pushes, pulls and dashes.
             case PhotonExplosion when Active: Slide(Owner.Position - m_BuffPos, Value); break;
             case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
             case SacredMark when Active && !m_ForceDelete:
                 Slide(m_BuffPos - Owner.Position, Value / (RowSeconds > 0 ? RowSeconds : 0.01f)); break;
-            case EnergyArrest or HarpyUlt or EllaSkill1 when Active && Vector3.Distance(Owner.Position, m_BuffPos) > Value * Clock.Delta:
-                Slide(m_BuffPos - Owner.Position, Value); break;
             case MagneticArrest when Active: Slide(m_BuffPos - Owner.Position, ArrestSpeed); break;
             case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
             case LightSword when m_BuffPhase == 2: ChargeWithSword(); break;
@@ -88,7 +82,6 @@ public partial class NRealTurnBuffInstance
                 Bombard((dragon.m_Ai.FirstTarget ?? dragon).Position, 2); break;
             case DivineBeing when !Active: RepelIntruders(); break;
             case SnakeHair: if (Active) SpitVenom(); else RouseSnakes(); break;
-            case NebraSkySun when m_InitExplosion.Live is { } sun: ShineAtMoon(sun); break;
             case LinaSkill3 when Value > 0 && Every(1 / Value): ShootNextInTurn(); break;
             case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
@@ -107,13 +100,11 @@ public partial class NRealTurnBuffInstance
             case HarpyPotential when !Active && BattleStatus.IsFighting && Casts(): FavourStrongestAlly(); break;
             case Govere when !Active && Casts(): FavourWeakestAlly(); break;
             case GodOfWar when Target is { } spirit && spirit.ExistModel(): LeadSpirit(spirit); break;
-            case SummonChickin when !Active && m_InitExplosion.Live is { } flock: LeadFlock(flock); break;
             case SoulHarvest when m_InitSpawn.IsMissing || Target is { IsEnabled: false }:
             case ConnectIfrit when !Active && Target is not { IsEnabled: true }:
             case SoulFragments when !Active && Caster == null:
             case CallDragon when !Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail:
             case ChloeSkill3 when !Active && !m_Ability.GetEnableState():
-            case SandFog or HeavySnow when Active && Every(1.5f):
             case SkeinOfProphecy when !Active && m_BuffPhase >= 2 && IsProphecyTold:
             case Betting when m_BuffPhase == 2 && AreBetsDecided: Expire(); break;
             case JesperSkill1: EndWithCastersStance(); break;
