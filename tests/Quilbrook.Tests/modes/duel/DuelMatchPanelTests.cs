@@ -57,6 +57,31 @@ public sealed class DuelMatchPanelTests : PlayerTest
         Assert.DoesNotContain("PvpManualGameStart", Calls);
     }
 
+    [Fact]
+    public void A_player_left_without_a_dagger_when_the_room_is_reached_is_offered_daggers_whose_purchase_tries_the_start_again()
+    {
+        OnRealm(player => player.Wallet.Pay(WealthType.Dagger, player.Wallet[WealthType.Dagger]));
+        Play(Session.Process_PvpManualInfo(true));
+        var rubies = User.Ruby;
+        OpenIn(NPvpManualState.Play);
+        NetPvpManager.sm_Instance!.IsConnect = true;
+        StepFrames(2);
+        NetPvpManager.sm_Instance.IsConnect = false;
+        Settle();
+
+        Assert.Null(NPanelChallengeManualMatchGui.sm_Instance);
+        Assert.Contains("Spend 30 rubies on 5 daggers?", Texts);
+        Assert.DoesNotContain("PvpManualGameStart", Calls);
+
+        NWealthChargeMsgBoxGui.sm_Instance!.OnClick_Ok();
+        Settle();
+
+        Assert.Equal((5u, rubies - 30), (User.Dagger, User.Ruby));
+        Assert.Equal(5u, OnRealm(player => player.Wallet[WealthType.Dagger]));
+        // The start goes on to its next test: this account has no duel troop yet.
+        Assert.Contains(NUtil.Localize("NeedToSetPvpManulDeck"), Texts);
+    }
+
     [Theory]
     [InlineData(NPvpManualState.Matched, true)]
     [InlineData(NPvpManualState.WaitForPlay, false)]
