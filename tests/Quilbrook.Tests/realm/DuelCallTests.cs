@@ -569,6 +569,33 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal((0UL, false), (Duels.Outcome(duel.Room)!.Winner, Duels.Outcome(duel.Room)!.Refused));
     }
 
+    [Fact]
+    public void A_banishment_takes_a_summoned_unit_out_of_the_fight_for_both_games_and_no_hero()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
+        annPeer.Send(new CS_Spawn_Req { Spawn = { OwnerCardSeq = annHero.CardSeq, MaxHp = 300 } });
+        var summon = boPeer.Next<SC_Spawn_Res>().SpawnCardSeq;
+
+        // Bo's hero banishes Ann's summon, and would banish Ann's hero, each with the unit's life and more than any bears.
+        boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, (int)annHero.Hp, Banishment.Amount, NVitalDealType.None));
+        boPeer.Send(Hit(summon, boHero.CardSeq, 300, Banishment.Amount, NVitalDealType.None));
+        foreach (var peer in new[] { annPeer, boPeer })
+            Assert.Equal((summon, 0u), Relayed(peer));
+
+        // The summon stays down, and Ann's hero stands to strike.
+        annPeer.Send(Hit(summon, annHero.CardSeq, 10));
+        annPeer.Send(Hit(boHero.CardSeq, annHero.CardSeq, 25));
+        Assert.Equal((boHero.CardSeq, boHero.Hp - 25), Relayed(boPeer));
+        Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
+    }
+
+    private static (ulong Target, uint LifeLeft) Relayed(DuelPeer peer) =>
+        peer.Next<SC_Damage_Res>().Damages is { } hit ? (hit.CardSeq, hit.CurHp) : default;
+
     private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0, NVitalDealType kind = NVitalDealType.AdDamage) =>
         new()
         {

@@ -67,6 +67,12 @@ public partial class NPlayer
         // Costs and silent adjustments are no hits: they neither kill nor show.
         var isHit = kind is not (NVitalDealType.None or NVitalDealType.Spend);
         m_Ability.Hp = lifeLeft ?? m_Ability.Hp - ad - ap;
+        // The room's word that a banished unit has left the fight, whether or not this game's own effect put it down yet.
+        if (lifeLeft == 0 && Banishment.Is(kind, ap))
+        {
+            SetPlayerState(NPlayerState.Disable);
+            return;
+        }
         if (!m_Ability.IsAlive() && (!isHit || IsImmortal))
             m_Ability.Hp = 1;
         if (!isHit)

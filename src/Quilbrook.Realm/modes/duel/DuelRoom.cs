@@ -261,7 +261,8 @@ public sealed class DuelRoom
     /// <summary>
     /// A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down. A unit
     /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow. A negative amount
-    /// heals, as the games send heals and regeneration; a hit or heal that carries more than its unit can deal is dropped.
+    /// heals, as the games send heals and regeneration; a hit or heal that carries more than its unit can deal is dropped. A
+    /// banishment takes a summoned unit out of the fight, as its effect does in the games; one of a hero is dropped.
     /// </summary>
     public void Damage(IDuelLink link, CS_Damage_Req request)
     {
@@ -274,15 +275,29 @@ public sealed class DuelRoom
             || target.Hp == 0
         )
             return;
-        if (!WithinBound(hit, units[hit.AttkerSeq].HitBound))
+        var kind = (NVitalDealType)hit.DealType;
+        if (Banishment.Is(kind, hit.ApDamage))
+        {
+            // A banishment is the effect, whatever its amounts: the unit leaves the fight. No effect banishes a hero.
+            if (!target.Summoned)
+            {
+                Suspect(seat, "a banishment of a hero");
+                return;
+            }
+            target.Hp = 0;
+        }
+        else if (!WithinBound(hit, units[hit.AttkerSeq].HitBound))
         {
             Suspect(seat, "a hit beyond what its unit can deal");
             return;
         }
-        var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
-        // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
-        var lowest = (NVitalDealType)hit.DealType is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
-        target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.MaxHp);
+        else
+        {
+            var life = (long)target.Hp - ((long)hit.AdDamage + hit.ApDamage);
+            // As in the games, a cost or a silent change of life is no hit, and leaves the unit standing.
+            var lowest = kind is NVitalDealType.None or NVitalDealType.Spend ? 1 : 0;
+            target.Hp = (uint)Math.Clamp(life, Math.Min(lowest, target.MaxHp), target.MaxHp);
+        }
         var relayed = new FB_Damage
         {
             CardSeq = hit.CardSeq,

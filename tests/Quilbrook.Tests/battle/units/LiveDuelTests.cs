@@ -17,6 +17,27 @@ public class LiveDuelTests() : BattleTest(NGameMode.PvPManual)
     }
 
     [Fact]
+    public void ABanishmentThatTheRoomRelaysPutsTheUnitDownWhereASilentChangeLeavesItStanding()
+    {
+        var (hero, foe, other) = (Hero(), Foe(), Foe(x: 2));
+
+        other.RecvTakeDamage(0, NVitalDealType.None, 0, 5000, notiBuff: false, hero, null, printDamage: false);
+        foe.RecvTakeDamage(
+            0,
+            NVitalDealType.None,
+            (int)foe.m_Ability.Hp,
+            Banishment.Amount,
+            notiBuff: false,
+            hero,
+            null,
+            printDamage: false
+        );
+
+        Assert.Equal((1L, NPlayerState.Enable), (other.m_Ability.Hp, other.PlayerState));
+        Assert.Equal((0L, NPlayerState.Disable), (foe.m_Ability.Hp, foe.PlayerState));
+    }
+
+    [Fact]
     public void AUnitWalksAndCastsOnlyOnTheRoomsWord()
     {
         var (hero, foe, goal) = (Hero(x: -5), Foe(), new Vector3(-1, 0, 0));

@@ -3,9 +3,6 @@ namespace Quilbrook.Battle;
 // Hurting and healing. An amount that is not notified raises no hooks of other buffs.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>More than any unit can bear.</summary>
-    private const int Overkill = 99_999_999;
-
     /// <summary>How the buff's own damage is shown.</summary>
     private NVitalDealType Deal => GetDealType();
 
@@ -84,7 +81,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Takes a unit out of the fight, with no death for buffs to answer.</summary>
     private void Banish(NPlayer unit)
     {
-        Hurt(unit, NVitalDealType.None, new Damage((int)unit.m_Ability.Hp, Overkill), Caster, notify: false);
+        Hurt(unit, NVitalDealType.None, new Damage((int)unit.m_Ability.Hp, Banishment.Amount), Caster, notify: false);
         unit.SetPlayerState(NPlayerState.Disable);
     }
 
