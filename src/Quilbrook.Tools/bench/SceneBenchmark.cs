@@ -1,25 +1,33 @@
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// A tour of the 3D scenes beyond the lobby and the adventure's battle, in one client that draws every frame in the window from
-/// its start, as a player's does: each scene's frame beside the yardstick, the worst by name, and the megabytes that the client
-/// holds in the raid's battle at the tour's end, when everything that the scenes keep (buffers, canvases, compiled shaders,
-/// cached assets) has had its chance to pile up.
+/// A tour of the 3D scenes beyond the lobby and the adventure's battle, the other modes' battlefields among them, in one client
+/// that draws every frame in the window from its start, as a player's does: each scene's frame beside the yardstick, the worst
+/// by name, and the megabytes that the client holds in the raid's battle at the tour's end, when everything that the scenes
+/// keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up.
 /// </summary>
 internal sealed class SceneBenchmark : Benchmark
 {
     private const string Fade = "wait for no @NScreenFadeGui";
 
-    /// <summary>The babel tower is shut in this build, and opens on a Tuesday of its weekly season.</summary>
+    private static readonly string Fighting = $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}";
+
+    /// <summary>
+    /// The babel tower is shut in this build, and opens on a Tuesday of its weekly season, when the arena's preliminaries and
+    /// the invasions' searches run too. The guild is founded first, so that its war deck can be set before the game signs in.
+    /// </summary>
     private static readonly string[] Preparation =
     [
-        "setting lockedContents BirthDay,StoryMode,DeathTemple,Arena,Mercenary,Successor,Potential,PotentialSale,Charm,CharmSale,Invade,RoadTrial,Trade,AngelAtlar",
-        "setting lockedStages RoadTrial,Invade,DeathTemple,Arena,Story,Potential,Charm,Trade",
+        "setting lockedContents BirthDay,StoryMode,DeathTemple,Mercenary,Successor,Potential,PotentialSale,Charm,CharmSale,RoadTrial,Trade,AngelAtlar",
+        "setting lockedStages RoadTrial,DeathTemple,Story,Potential,Charm,Trade",
         "realm clock to Tuesday",
-        "use lobby",
+        "use guild",
         "realm set progress 5",
-        // The charters that found a guild.
-        "realm grant item 7201 3",
+        "realm guild deck",
+        "realm guild gold 200000",
+        "realm league deck",
+        "realm arena deck",
+        "realm invade deck",
         "realm event open CoinDozer",
         "realm event set CoinDozer UserData1 3",
         "realm make player Bramblewick",
@@ -28,6 +36,9 @@ internal sealed class SceneBenchmark : Benchmark
         "click #Touch",
         "use arrive",
     ];
+
+    /// <summary>Leaves a battle half fought, as its pause offers.</summary>
+    private static readonly string[] Leave = ["back", "click Pause_Leave", "click Label_Yes"];
 
     /// <summary>Each scene: the steps from the lobby to where it stands still, and those back to the lobby.</summary>
     private static readonly (string Name, string[] There, string[] Back)[] Tour =
@@ -46,23 +57,29 @@ internal sealed class SceneBenchmark : Benchmark
             "guild_castle",
             [
                 "click Label_Lobby_Menu_Guild",
-                "wait for @NSceneNoneGuildRootGui",
-                "click Guild_Tab_Found",
-                "wait for @NPanelGuildCreateDlg",
-                "click #Name",
-                "type \"Hearthold\"",
-                "click Guild_Name_Check",
-                "wait for value NPanelGuildCreateDlg.m_OverlabCheck = True",
-                "click Guild_Emblem_Random",
-                "click #Found",
-                "click \"Found\" in @NYSPriceDlg",
-                "wait for Message_Guild_Attend_Complete",
-                "click \"OK\"",
+                "wait for @NSceneGuildRootGui",
                 // The lobby's panel covers the castle, which its own tab shows over the gates.
                 "click Guild_Tab_Castle",
                 "wait for @NPanelGuildCastleDlg",
             ],
             ["click #Back", "use arrive"]
+        ),
+        (
+            "guild_war",
+            [
+                "realm guild war match",
+                "realm guild war pair",
+                "realm guild war phase War",
+                "click Label_Lobby_Menu_Guild",
+                "wait for @NSceneGuildRootGui",
+                "click Guild_Tab_Castle",
+                "wait for Guild_War_StartMessage",
+                "click Guild_Castle_Attack in #Gate1 in #EnemyGates",
+                "wait for @NGuildWarAttackDlg",
+                "click Guild_Attack_Start",
+                Fighting,
+            ],
+            [.. Leave, "wait for @NSceneGuildRootGui", Fade, "click #Back", "use arrive"]
         ),
         (
             "coin_pusher",
@@ -87,6 +104,48 @@ internal sealed class SceneBenchmark : Benchmark
                 Fade,
             ],
             ["click #Back", "wait for scene sceneFriend", Fade, "click #Back", "use arrive"]
+        ),
+        (
+            "league",
+            [
+                "click Lobby_Battle",
+                "click #Pvp",
+                "wait for scene sceneChallenge",
+                "wait for \"A New Season\"",
+                "click \"OK\"",
+                "wait for no @NSceneChallengeTierGui",
+                "click #Fight",
+                "click Ready_Start",
+                Fighting,
+            ],
+            BackFromBattleOf("sceneChallenge")
+        ),
+        (
+            "arena",
+            [
+                "click Lobby_Battle",
+                "click #Arena",
+                "wait for scene sceneArena",
+                "wait for \"Preliminaries\"",
+                "click #Fight",
+                "click Ready_Start",
+                Fighting,
+            ],
+            BackFromBattleOf("sceneArena")
+        ),
+        (
+            "invasion",
+            [
+                "click Lobby_Battle",
+                "click #Invade",
+                "wait for scene sceneInvade",
+                Fade,
+                "click Invade_Search",
+                "wait for @NPanelInvadeStartDlg",
+                "click Invade_Attack",
+                Fighting,
+            ],
+            BackFromBattleOf("sceneInvade")
         ),
         ("summon_shop", ["click Lobby_Summon", "wait for scene sceneSummonShop", Fade, "wait for Summon_Title_HonnorHero"], []),
         (
@@ -126,11 +185,15 @@ internal sealed class SceneBenchmark : Benchmark
                 "click Raid_Attack",
                 "wait for Label_Raid_Ready",
                 "click Ready_Start",
-                $"wait for value NGameManager.m_GameState = {NGameState.NGameState_BattleBegin}",
+                Fighting,
             ],
             []
         ),
     ];
+
+    /// <summary>From a battle to the screen that it was started from, whose back leads to the lobby's battle menu.</summary>
+    private static string[] BackFromBattleOf(string scene) =>
+        [.. Leave, $"wait for scene {scene}", Fade, "back", "click #Close", "use arrive"];
 
     public override IEnumerable<Figure> Measure()
     {
