@@ -112,7 +112,12 @@ public abstract partial class Component : EngineObject
         StopAllRoutines();
     }
 
-    internal void MarkDestroyed() => IsDestroyed = true;
+    /// <summary>From now on it counts as missing, and no accessor holds it, so that the tree it lived in can be given back.</summary>
+    internal void MarkDestroyed()
+    {
+        IsDestroyed = true;
+        Kind.Forget(this);
+    }
 
     internal void Run(Step step)
     {

@@ -34,6 +34,14 @@ internal sealed class ComponentKind
             kind.Current = component;
     }
 
+    /// <summary>Lets go of a destroyed component wherever it is still the newest, which reads null either way.</summary>
+    public void Forget(Component component)
+    {
+        for (var kind = this; kind is not null; kind = kind.baseKind)
+            if (kind.Current == component)
+                kind.Current = null;
+    }
+
     /// <summary>Enters the component in its rosters or strikes it out, as it now runs or not.</summary>
     public void Enrol(Component component)
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quilbrook.Tests.Engine;
 
 public class ObjectTests : EngineTest
@@ -57,6 +59,27 @@ public class ObjectTests : EngineTest
 
         successor.Node.DestroyNow();
         Assert.Null(Current<Probe>.Instance);
+    }
+
+    [Fact]
+    public void TheAccessorLetsGoOfTheTreeOfADestroyedComponent()
+    {
+        var tree = Doomed();
+        StepFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Null(Current<Probe>.Instance);
+        Assert.False(tree.TryGetTarget(out _));
+
+        // Made elsewhere, so that no local of this frame holds it.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<Node> Doomed()
+        {
+            var probe = new Node("child", new Node("scene")).Add<Probe>();
+            probe.Node.Root.Destroy();
+            return new(probe.Node.Root);
+        }
     }
 
     [Fact]
