@@ -593,6 +593,35 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
     }
 
+    [Fact]
+    public void A_revival_raises_only_units_that_are_down_and_one_of_a_standing_unit_heals_nothing()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var (fallen, standing, boHero) = (duel.AnnSide().Cards[0], duel.AnnSide().Cards[1], duel.BoSide().Cards[0]);
+        boPeer.Send(Hit(fallen.CardSeq, boHero.CardSeq, (int)fallen.Hp));
+        boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 25));
+        Assert.Equal([(fallen.CardSeq, 0u), (standing.CardSeq, standing.Hp - 25)], new[] { Relayed(annPeer), Relayed(annPeer) });
+
+        // Ann's game would bring the standing hero back to its whole life beside the fallen one, then raises the fallen alone.
+        annPeer.Send(Revival(duel.AnnSeq, (fallen.CardSeq, 100), (standing.CardSeq, standing.Hp)));
+        annPeer.Send(Revival(duel.AnnSeq, (fallen.CardSeq, 100)));
+        Assert.Equal([fallen.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
+        boPeer.Send(Hit(fallen.CardSeq, boHero.CardSeq, 10));
+        boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 10));
+        Assert.Equal([(fallen.CardSeq, 90u), (standing.CardSeq, standing.Hp - 35)], new[] { Relayed(annPeer), Relayed(annPeer) });
+    }
+
+    private static CS_Resurrection_Req Revival(ulong owner, params (ulong Seq, uint Hp)[] units) =>
+        new()
+        {
+            UserSeq = owner,
+            CardSeq = [.. units.Select(unit => unit.Seq)],
+            Hp = [.. units.Select(unit => unit.Hp)],
+        };
+
     private static (ulong Target, uint LifeLeft) Relayed(DuelPeer peer) =>
         peer.Next<SC_Damage_Res>().Damages is { } hit ? (hit.CardSeq, hit.CurHp) : default;
 

@@ -335,10 +335,19 @@ public sealed class DuelRoom
         Broadcast(new SC_UnSpawn_Res { CardSeq = request.CardSeq });
     }
 
+    /// <summary>
+    /// A revival of units of the sender's that are down, as a revive buff brings back only the fallen; one that would raise a
+    /// unit still standing is a heal of any size, and is dropped whole.
+    /// </summary>
     public void Resurrect(IDuelLink link, CS_Resurrection_Req request)
     {
         if (Sender(link) is not { } seat || request.CardSeq.Count != request.Hp.Count || !request.CardSeq.All(seq => OwnUnit(seat, seq)))
             return;
+        if (request.CardSeq.Any(seq => units[seq].Hp != 0))
+        {
+            Suspect(seat, "a revival of a unit that is not down");
+            return;
+        }
         foreach (var (seq, hp) in request.CardSeq.Zip(request.Hp))
             units[seq].Hp = Math.Min(hp, units[seq].MaxHp);
         Broadcast(
