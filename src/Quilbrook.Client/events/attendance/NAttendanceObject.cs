@@ -21,7 +21,7 @@ public partial class NAttendanceObject : Component
             || schedule.Row?.m_Step.GetValueOrDefault((ushort)m_StepIndex) is not { } step
         )
             return;
-        m_DayLabel.Text = NUtil.Localize("Label_Attendance_Day", step.m_Day);
+        m_DayLabel.Text = $"{step.m_Day}";
         var record = schedule.net;
         var taken = step.m_Day < record.Day || (step.m_Day == record.Day && record.TodayRewarded);
         m_ClearObject.Active = taken;
