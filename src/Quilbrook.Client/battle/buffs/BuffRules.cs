@@ -59,6 +59,14 @@ internal static class BuffRules
         ([Transfusion], NRealTurnBuffInstance.TransfusionRule),
         ([DragonHealth], NRealTurnBuffInstance.DragonHealthRule),
         ([Projection], NRealTurnBuffInstance.ProjectionRule),
+        ([Amazonsk01], NRealTurnBuffInstance.Amazonsk01Rule),
+        ([MakeAgo], NRealTurnBuffInstance.MakeAgoRule),
+        ([ShadowMarker], NRealTurnBuffInstance.ShadowMarkerRule),
+        ([IllusionKnight], NRealTurnBuffInstance.IllusionKnightRule),
+        ([GodOfWar], NRealTurnBuffInstance.GodOfWarRule),
+        ([SummonIfrit], NRealTurnBuffInstance.SummonIfritRule),
+        ([ConnectIfrit], NRealTurnBuffInstance.ConnectIfritRule),
+        ([FantasyVision], NRealTurnBuffInstance.FantasyVisionRule),
         (
             Span(Limited_Akain, Limited_ShortHair, Limited_OnHit, Limited_AdOnHit, Limited_ApOnHit, Limited_CC_Time, Limited_Potential),
             NRealTurnBuffInstance.HandicapRule

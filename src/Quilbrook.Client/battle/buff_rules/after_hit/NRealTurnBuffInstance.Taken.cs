@@ -75,7 +75,6 @@ public partial class NRealTurnBuffInstance
             case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
             case Sandbag when hit.IsSkillHit && Owner.IsEnabled && Casts(): Activate(); break;
             case IndomitableWill when hit.IsSkillHit: Activate(Owner); break;
-            case FantasyVision when hit.Damages && IsLifeAtMost(Percent) && Casts(): Activate(at: m_BuffPos = Owner.Position); break;
             case SuperStrength when hit.Ap >= 1: Put(m_BuffData, Owner, Caster, Caster); break;
             case Irritation when !Active && hit.Damages: Seethe(hit.Total); break;
 

@@ -65,7 +65,6 @@ public partial class NRealTurnBuffInstance
             case SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
                 hit.Cancel(); Label(Deal); break;
             case Moonlight when Active: hit.Cancel(); ItemLabel(Deal); break;
-            case GodOfWar when Active: hit.Cancel(); break;
             case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
             case Immortality: Survive(ref hit); break;
 

@@ -152,9 +152,6 @@ public partial class NRealTurnBuffInstance
             case DestroyEquip: (m_BuffPhase, m_ProcTimeSec, m_ForceDelete) = (2, GetBuffTime(), Owner.WornItems is []); break;
 
             // Summons, transformations and revivals.
-            case MakeAgo or ShadowMarker or SummonIfrit or ConnectIfrit or IllusionKnight or GodOfWar or Amazonsk01:
-                if (!Active) Announce(SummonHelper(), stance); break;
-            case FantasyVision: if (Active) Announce(SummonHelper(), stance); break;
             case SummonRand: Announce(SummonCopyOfOpponent(), stance); break;
             case MirrorOfNightmare: if (!ProcPvpSpawn(SummonMirrorImage())) Label(stance); break;
             case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;

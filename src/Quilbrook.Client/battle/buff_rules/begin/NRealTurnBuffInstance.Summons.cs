@@ -7,7 +7,6 @@ public partial class NRealTurnBuffInstance
 {
     private const float DragonGrowth = 1.5f;
     private const float DragonDistance = 1.2f;
-    private const float IfritDistance = 1.5f;
     private const float SoulDistance = 1.3f;
 
     /// <summary>The dragon that the owner has called. Until there is one, that buff's target is whom its skill was aimed at.</summary>
@@ -32,15 +31,17 @@ public partial class NRealTurnBuffInstance
     private NPlayer? SummonBeside(NPlayer caster, NCardInstance? card, float seconds) =>
         Summon(card, caster.GetTeamFlag(), seconds, caster.AttachNavGround(m_BuffPos), caster.Node.Rotation);
 
-    /// <summary>Calls up the hero that the row names, or a double of the caster.</summary>
-    private NPlayer? SummonHelper()
+    /// <summary>
+    /// Calls up the hero that the row names, or a double of the caster; by stars, the named row is one of the caster's stars.
+    /// </summary>
+    private NPlayer? SummonHelper(Outfitter? fitOut = null, bool byStars = false)
     {
         m_TargetPlayer = null;
         if (Caster is not { } caster)
             return null;
         if (m_BuffPos.Y < Owner.Position.Y)
             m_BuffPos.Y = Owner.Position.Y + 0.01f;
-        var row = BuffType == Amazonsk01 && m_BuffData.m_BuffValue > 0 ? FindHero(NamedRow + caster.GetTotalStar()) : NamedHeroOr(caster);
+        var row = byStars && m_BuffData.m_BuffValue > 0 ? FindHero(NamedRow + caster.GetTotalStar()) : NamedHeroOr(caster);
         if (SummonBeside(caster, NewCard(row, caster), RowSeconds) is not { } helper)
             return null;
 
@@ -49,68 +50,13 @@ public partial class NRealTurnBuffInstance
         Keep(helper);
         BeginEffect(helper, fleeting: true);
         NUtil.GetMainCameraSystem()?.m_ChaseList.Add(helper.Node);
-        FitOut(helper, caster);
+        fitOut?.Invoke(this, helper, caster);
         if (BySkillData?.m_AutoSkillFlag == NAutoSkillFlag.AS_Center && caster.Opponents is { } opponents)
         {
             m_BuffPos += opponents.GetDeckCenterPosition() - caster.Position;
             helper.SetPosition(caster.AttachNavGround(m_BuffPos));
         }
         return helper;
-    }
-
-    // csharpier-ignore
-    private void FitOut(NPlayer helper, NPlayer caster)
-    {
-        switch (BuffType)
-        {
-            case Amazonsk01: helper.m_Ai.m_LockMove = true; break;
-            case MakeAgo: CopyItems(caster, helper); helper.BuildPlayerAbility(); break;
-            case ShadowMarker: MakeShadow(helper, caster); break;
-            case IllusionKnight: MakeLastingDouble(helper, caster); break;
-            case GodOfWar: MakeGuardianSpirit(helper); break;
-            case SummonIfrit: EmpowerIfrit(helper, caster); break;
-            case ConnectIfrit: EndEffect(helper, fleeting: true); DrawLine(WearActEffect(Owner), Owner, helper); break;
-        }
-    }
-
-    private void MakeShadow(NPlayer shadow, NPlayer caster)
-    {
-        (shadow.m_Ai.m_LockControl, shadow.m_Ability.m_ForceTargetLock, shadow.m_LockShader) = (true, true, true);
-        CopyOutfit(caster, shadow);
-        AdjustLife(shadow, shadow.MissingLife);
-        shadow.m_Ability.Mana = shadow.MaxMana;
-    }
-
-    /// <summary>A double that uses skills, and outlasts the buff.</summary>
-    private void MakeLastingDouble(NPlayer twin, NPlayer caster)
-    {
-        (twin.m_LifeTime, twin.m_Ai.m_LockSkillAttack, m_InitSpawn) = (0, false, null);
-        if ((caster.m_CardInstance, twin.m_CardInstance) is ({ } original, { } copy))
-        {
-            if (NCardTroopInven.sm_Instance is { SelectedTroopType: var troop, SelectedTroopsNo: var troopNo })
-                copy.SetDeckSlotPos(troop, troopNo, original.GetDeckSlotPos(troop, troopNo));
-            copy.m_CardTranscendence = original.m_CardTranscendence;
-        }
-        CopyOutfit(caster, twin);
-        NCardManager.Refill(twin);
-    }
-
-    /// <summary>A bodiless figure that goes wherever the owner goes.</summary>
-    private void MakeGuardianSpirit(NPlayer spirit)
-    {
-        (spirit.m_Ai.m_LockControl, spirit.m_Ai.m_LockMove, spirit.m_UseGroundPlanInfo) = (true, true, false);
-        spirit.SetCollider(false);
-        spirit.SetGravity(false);
-        spirit.Node.Add<NAttachParent>(follower => follower.m_AttachPos = true).SetAttachObj(Owner.Node);
-        Impose(spirit, Caster);
-    }
-
-    private void EmpowerIfrit(NPlayer ifrit, NPlayer caster)
-    {
-        var toCaster = (caster.Position - m_BuffPos).Flat.Normalized;
-        ifrit.SetPosition(caster.AttachNavGround(m_BuffPos + toCaster * IfritDistance));
-        Face(ifrit.Node, ifrit.Position - toCaster);
-        Impose(ifrit, caster)?.m_BuffValue = Power(Owner);
     }
 
     private NPlayer? SummonCopyOfOpponent()

@@ -17,7 +17,6 @@ public partial class NRealTurnBuffInstance
             // The newcomer is refused.
             case DarkPlague or DestructionWave:
             return false;
-            case SummonIfrit or ConnectIfrit or GodOfWar: RenewSummon(); return false;
             case AtomCopy when IsHarmful: SendBack(this); return false;
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
 
@@ -73,16 +72,6 @@ public partial class NRealTurnBuffInstance
     {
         m_BuffPhase = 2;
         HandOverTo(Target)?.m_HideBuffIcon = true;
-    }
-
-    private void RenewSummon()
-    {
-        if (m_InitSpawn.IsMissing || Target is not { } summon)
-            return;
-        summon.SetLifeTime(RowSeconds);
-        if (summon.Activated(BuffType) is { } power)
-            (power.m_ProcTime, power.m_ProcTimeSec) = (0, 0);
-        (m_ProcTime, m_ProcTimeSec) = (0, 0);
     }
 
     /// <summary>Collects targets; the third stretches an explosion between itself and the first.</summary>

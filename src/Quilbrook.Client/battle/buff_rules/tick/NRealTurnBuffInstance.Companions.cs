@@ -99,12 +99,4 @@ public partial class NRealTurnBuffInstance
         if (Owner.Allies.Fighters.MinBy(ally => (double)ally.m_Ability.Hp / ally.MaxLife) is { } ally)
             Impose(ally, Caster, ally);
     }
-
-    /// <summary>The spirit attacks whom its master attacks.</summary>
-    private void LeadSpirit(NPlayer spirit)
-    {
-        spirit.SetCollider(false);
-        if (Ai.m_TargetList is [var mine, ..] && spirit.m_Ai.m_TargetList is [var its, ..] && mine != its)
-            spirit.m_Ai.SetAiState_Attack(Ai.GetBaseSkill(), Ai.m_TargetList);
-    }
 }

@@ -6,7 +6,6 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const int NightmareBuff = 31005;
-    private const int ShadowTaunt = 34452;
     private const float NightmarePeriod = 5;
     private const float OutragePeriod = 60;
     private const int SnakeShots = 6;
@@ -101,20 +100,6 @@ public partial class NRealTurnBuffInstance
             return;
         RestartCool();
         Inflict(FindRow(NightmareBuff), Owner, caster, Owner.Position);
-    }
-
-    /// <summary>Darkens the summoned shadow, and taunts on its behalf all who aim at the owner.</summary>
-    private void DrawAttackersTo(NPlayer shadow)
-    {
-        m_BuffPhase = 2;
-        ClearInitEffect();
-        if (WearActEffect()?.Get<NBuffShadowMarker>()?.m_ShadowShader is { } shader)
-            foreach (var renderer in shadow.m_ModelObjList.SelectMany(model => model.GetAllInChildren<Renderer>()))
-                renderer.Material?.Shader = shader;
-
-        foreach (var unit in (Caster?.Opponents).Fighters)
-            if (unit.m_Ai.m_TargetList.Contains(Owner))
-                Inflict(FindRow(ShadowTaunt), unit, by: shadow);
     }
 
     /// <summary>Leaving the caster's pile hurts, and ends the buff.</summary>

@@ -86,7 +86,6 @@ public partial class NRealTurnBuffInstance
             case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
             case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
-            case ShadowMarker when m_BuffPhase == 1 && Target is { } shadow && shadow.ExistModel(): DrawAttackersTo(shadow); break;
             case SteelPile when Active: StayNearPile(); break;
 
             // The fallen, chosen allies and tied objects.
@@ -99,9 +98,7 @@ public partial class NRealTurnBuffInstance
             case TransmigrationOfSouls when !Active && IsSkillReady: CastOn(AnyOf(Owner.Allies.Fighters)); break;
             case HarpyPotential when !Active && BattleStatus.IsFighting && Casts(): FavourStrongestAlly(); break;
             case Govere when !Active && Casts(): FavourWeakestAlly(); break;
-            case GodOfWar when Target is { } spirit && spirit.ExistModel(): LeadSpirit(spirit); break;
             case SoulHarvest when m_InitSpawn.IsMissing || Target is { IsEnabled: false }:
-            case ConnectIfrit when !Active && Target is not { IsEnabled: true }:
             case SoulFragments when !Active && Caster == null:
             case CallDragon when !Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail:
             case ChloeSkill3 when !Active && !m_Ability.GetEnableState():
