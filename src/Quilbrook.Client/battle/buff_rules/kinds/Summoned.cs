@@ -1,6 +1,6 @@
 namespace Quilbrook.Battle;
 
-// Helpers that a skill calls up beside its caster, each kind fitting out its own.
+// Units that a skill calls up beside its caster, each kind fitting out its own.
 public partial class NRealTurnBuffInstance
 {
     private const int ShadowTaunt = 34452;
