@@ -67,13 +67,17 @@ internal sealed class SceneBenchmark : Benchmark
         (
             "guild_war",
             [
-                "realm guild war match",
-                "realm guild war pair",
-                "realm guild war phase War",
+                // The war starts while the castle is open, so that the lobby's poll cannot announce it first.
                 "click Label_Lobby_Menu_Guild",
                 "wait for @NSceneGuildRootGui",
                 "click Guild_Tab_Castle",
-                "wait for Guild_War_StartMessage",
+                "wait for @NPanelGuildCastleDlg",
+                "realm guild war match",
+                "realm guild war pair",
+                "realm guild war phase War",
+                "click Guild_Tab_Member",
+                "click Guild_Tab_Castle",
+                "wait for #EnemyGates",
                 "click Guild_Castle_Attack in #Gate1 in #EnemyGates",
                 "wait for @NGuildWarAttackDlg",
                 "click Guild_Attack_Start",
