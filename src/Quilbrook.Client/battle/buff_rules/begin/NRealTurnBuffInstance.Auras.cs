@@ -46,32 +46,4 @@ public partial class NRealTurnBuffInstance
         m_BuffValue = damagePerSecond;
         Aura(Caster, Owner.Position, (int)damagePerSecond, NApplyType.All);
     }
-
-    /// <summary>A star mark bursts, and a comet on the owner fills up for both units.</summary>
-    private void ShatterStar()
-    {
-        if (Owner.Dormant(StarMarker) == null)
-            return;
-        if (Owner.Dormant(HalleyComet) is { } comet)
-        {
-            var full = comet.m_OverlapCount = Math.Max(Floor(comet.GetBuffOverlapCount()) - 1, 0);
-            if (Caster?.Activated(HalleyComet) is { } tail)
-                tail.m_OverlapCount = Math.Min(tail.m_OverlapCount + full, full);
-        }
-        var magic = SkillDamage(Caster).Ap;
-        Aura(Caster, Owner.Position, magic + Share(magic), follows: Owner);
-    }
-
-    /// <summary>The owner bursts, and so do its doubles, which are used up.</summary>
-    private void BurstWithDoubles()
-    {
-        var amount = Share(Owner.Magic) + Power(Owner);
-        Explode(Owner, Owner.Position, amount);
-        foreach (var summoning in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == MakeAgo))
-        {
-            summoning.m_ForceDelete = true;
-            if (summoning.m_InitSpawn.Live is { } twin)
-                Explode(Owner, twin.Position, amount);
-        }
-    }
 }

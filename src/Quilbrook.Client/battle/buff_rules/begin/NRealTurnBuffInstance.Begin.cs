@@ -23,18 +23,15 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case SpaceBlade or MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents or Inconstructable or Berserk or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02: break;
+            case MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents or Inconstructable or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
-            case AdUp or AdSuckingTime or ApSuckingTime or AdApSuckingTime or WestWind or DivinityWing: Label(Benefit); break;
-            case SandVortex or Snowstorm or SoulSprint or BreakArmor: Label(Harm); break;
+            case AdSuckingTime or ApSuckingTime or AdApSuckingTime or WestWind or DivinityWing: Label(Benefit); break;
+            case SandVortex or SoulSprint: Label(Harm); break;
             case MoonSkyDance: Label(Deal); break;
-            case WindAura: ItemLabel(Benefit, m_OverlapCount); break;
             case RuneGate: if (Active) Label(Harm); break;
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
-            case HalleyComet: Label(Active ? Benefit : Harm); break;
-            case StarMarker: Label(IsFromAlly ? Benefit : Harm); break;
             case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
@@ -67,11 +64,9 @@ public partial class NRealTurnBuffInstance
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
             case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
-            case ShamiUltimate: if (Active) JoinTheBrawl(); else StartBrawl(); break;
 
             // Shields and stored amounts.
             case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
-            case SpeedSword86: DrawSpeedSword(); break;
             case TransmigrationOfSouls: if (Active) RenewSoul(); break;
             case LinaSkill3: (m_BuffValue, m_TargetPlayer) = ((Target?.GetRadius() ?? 0) + 0.1f, null); break;
 
@@ -95,29 +90,16 @@ public partial class NRealTurnBuffInstance
             case SacredMark when Active: break;
             case BubbleShop or SacredMark or LetonaUlt: Aura(Caster, m_BuffPos, Power(Caster), follows: Caster); break;
             case SaveColleague: HealAroundDragon(); break;
-            case StarFragments: ShatterStar(); break;
-            case AngrySand: BurstWithDoubles(); break;
             case ChloeSkill3 when Active: PunishHelplessness(); ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
             case ChloeSkill3: FaceOpponents(KeepExplosion(Caster, m_BuffPos, Power(Caster), follows: Owner)); break;
             case MaldrekUltimate: if (Active) WearBeginEffect(Owner); else EngulfOpponents(); break;
 
             // Damage, healing and mana at once.
-            case OnceBlade: if (Caster != null && Rolls(Percent)) { TakeTargetsLife(); Label(stance); } break;
-            case KarmaOfFormerLife: if (Caster?.Allies is { } side) { RepayWaveDamage(side); Label(stance); } break;
-            case JeusThunder: BurnManaIntoDamage(); Label(stance); break;
-            case ManaStiffness or EllaUlt:
-                TryHurt(Owner, NVitalDealType.Static, Capped(Share(Owner.MaxMana)), Caster, notify: false); break;
-            case Stalactite: if (!Active && Caster != null && !IsFromAlly) Impale(); break;
             case JusticeProtect: HealBySkill(); break;
-            case FocusCure: HealBySkill(notify: false); break;
-            case UesEffHeal: HealOwner(Power(Caster)); Label(stance); break;
-            case AbsHealing: ForceHeal(Owner, Power(Caster), Caster); Label(stance); break;
-            case SurvivalInstint: HealOwner(Share(Owner.MissingLife)); break;
             case SwiftBattle: if (Active) { HealOwner(PercentOf(Condition, m_Ability.Hp)); WearActEffect(); } break;
             case Govere: if (Active) { WearSizedEffect(); HealOwner(WholeValue); } break;
             case PittSkill3: FeedCaster(); break;
             case PrismLight: if (Caster != null) HealFriendOrBurnFoe(); break;
-            case DivinityProtect: if (Caster != null) GuardFriendOrSmiteFoe(); break;
             case StarBlessing: GiveCastersLife(stance); break;
             case CookiePotential: if (Active) { GainMana(Share(Owner.MaxMana)); WearActEffect(Owner); } break;
             case ManaExtraction: GiveManaToCaster(); break;
@@ -130,10 +112,7 @@ public partial class NRealTurnBuffInstance
             case WellofLife: if (Active) { WearActEffect(Owner); Label(stance); } else ShowerAllies(); break;
 
             // Further buffs, and lines between units.
-            case GroundStrike: SufferChained()?.m_HideBuffIcon = true; break;
             case RPS: Inflict(ChainedRow, Owner, Caster, Owner.Position, asActive: Active); break;
-            case ReadBook: ReadRecordedSkill(); break;
-            case YouthSteal: if (Active) WearBeginEffect(); else if (Caster is { } thief) Impose(thief, thief, Owner); break;
             case MaldrekSkill2: if (Active) Label(stance); else LendBaseAttack(); break;
             case TeamPurification: if (Active) WearBeginEffect(Owner); else GrantToAll(Owner.Allies.Fighters, by: Owner); break;
             case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
@@ -145,23 +124,17 @@ public partial class NRealTurnBuffInstance
 
             // Looks, skills and items.
             case Giant: if (!Active) Grow(); break;
-            case Heating or AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
-            case Reload: ReloadAllies(stance); break;
+            case AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
             case SacredEquipment: if (Active) { AmplifyItems(+1); WearActEffect(); ItemLabel(Benefit); } break;
             case AidaUlt: AmplifyItems(-1); WearActEffect(); Label(stance); break;
             case DestroyEquip: (m_BuffPhase, m_ProcTimeSec, m_ForceDelete) = (2, GetBuffTime(), Owner.WornItems is []); break;
 
             // Summons, transformations and revivals.
-            case SummonRand: Announce(SummonCopyOfOpponent(), stance); break;
-            case MirrorOfNightmare: if (!ProcPvpSpawn(SummonMirrorImage())) Label(stance); break;
             case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;
             case MentalExtracting: if (!Active) ProcPvpSpawn(ExtractMind()); break;
             case CallDragon: if (!Active) ProcPvpSpawn(SummonDragon()); break;
-            case CallDragonSignal: SignalDragon(); break;
             case MaylinUltimate: if (!Active) Dragon?.Node.LocalScale *= DragonGrowth; break;
             case Revive: RaiseOwner(); Label(stance); break;
-            case ThisIsDream: WakeFromDream(); break;
-            case DivinityAngel: RaiseAlliesNearCaster(); break;
 
             default: Label(stance); break;
         }

@@ -82,22 +82,6 @@ public partial class NRealTurnBuffInstance
             Owner.AttackWithBaseSkill([caster]);
     }
 
-    /// <summary>Sets the owner's allies on the owner.</summary>
-    private void StartBrawl()
-    {
-        WearBeginEffect(Owner);
-        foreach (var ally in Owner.Allies.Fighters)
-            if (ally != Owner && Admits(ally, m_BuffData, active: true))
-                Impose(ally, by: Owner);
-    }
-
-    private void JoinTheBrawl()
-    {
-        WearActEffect(Owner);
-        AttackCaster();
-        ItemLabel(Benefit, m_OverlapCount);
-    }
-
     /// <summary>Adds the chained row to an owner that another buff already keeps from acting.</summary>
     private void PunishHelplessness()
     {

@@ -14,28 +14,6 @@ public partial class NRealTurnBuffInstance
 
     private void TakeTargetsLife() => Hurt(Owner, Deal, (int)(Target?.m_Ability.Hp ?? 0), Caster, notify: false);
 
-    /// <summary>Turns the damage that a side has counted since the last time into one hit.</summary>
-    private void RepayWaveDamage(NCardManager side)
-    {
-        var amount = Share(Capped(side.m_WaveTotalDamageInstance));
-        side.m_WaveTotalDamageInstance = 0;
-        if (amount >= 1)
-            TakeForcedHit(amount);
-    }
-
-    private void BurnManaIntoDamage()
-    {
-        if (Owner.LoseMana(Capped(Share(m_Ability.Mana))) is >= 1 and var burnt)
-            TakeForcedHit(burnt);
-    }
-
-    private void Impale()
-    {
-        Impose(Owner, Caster, about: Owner, notify: false);
-        Expire();
-        TryHurt(Owner, Deal, SkillDamage(Caster, Owner).AsMagic, Caster);
-    }
-
     private void HealBySkill(bool notify = true)
     {
         if (Power(Caster) is >= 1 and var amount)
@@ -62,20 +40,6 @@ public partial class NRealTurnBuffInstance
         TryHurt(Owner, NVitalDealType.ApDamage, SkillDamage(Caster, Owner).AsMagic, Caster);
         WearActEffect(Owner);
         Label(Harm);
-    }
-
-    private void GuardFriendOrSmiteFoe()
-    {
-        if (IsFromAlly)
-        {
-            HealBySkill();
-            WearBeginEffect(Owner);
-            return;
-        }
-        // The owner's defences only decide whether the blow lands; they do not lessen it.
-        if (Power(Caster) is >= 1 and var amount && SkillDamage(Caster, Owner).Total >= 1)
-            Hurt(Owner, Deal, amount, Caster);
-        Expire();
     }
 
     /// <summary>The caster pays life to send a heal to the owner.</summary>

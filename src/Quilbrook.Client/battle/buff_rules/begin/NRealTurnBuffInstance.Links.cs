@@ -5,14 +5,6 @@ namespace Quilbrook.Battle;
 // Buffs that reach a second unit: through another buff, a game of chance or a line.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>Puts on the owner the debuff that the caster has written into its book.</summary>
-    private void ReadRecordedSkill()
-    {
-        if (Caster?.Activated(WriteBook) is { BySkillData.m_TarBuffData: { } row } page && Admits(Owner, row, active: page.m_BuffValue > 0))
-            m_Ability.AddBuffInstance(Caster, Owner, row, page.m_BySkillInst, m_ByItemInst, page.m_BuffPos, page.m_BuffValue > 0);
-        WearBeginEffect(Owner);
-    }
-
     /// <summary>The caster gains a share of the owner's base attack.</summary>
     private void LendBaseAttack()
     {

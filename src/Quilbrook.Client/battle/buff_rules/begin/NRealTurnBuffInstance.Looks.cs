@@ -54,20 +54,6 @@ public partial class NRealTurnBuffInstance
                 skill.SetCooldown(skill.GetSkillCoolTime(m_Ability));
     }
 
-    /// <summary>Ends the cooldowns of the caster's side, but for the ultimates, and gives it mana.</summary>
-    private void ReloadAllies(NVitalDealType stance)
-    {
-        foreach (var ally in Caster is { } caster ? caster.Allies.NearestFirst(caster.Position) : [])
-        {
-            foreach (var skill in ally.m_SkillInven.m_ActiveSkillInstList.Append(ally.m_SkillInven.m_PotentialSkillInst))
-                skill?.SetCooldown(0);
-            ally.m_Ability.Mana += Share(ally.MaxMana);
-            ActEffect(ally, fleeting: true);
-            Label(stance, 0, ally);
-        }
-        Expire();
-    }
-
     /// <summary>Moves the random amplification of every worn item up or down by the buff's percent.</summary>
     private void AmplifyItems(int direction)
     {

@@ -12,17 +12,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(kind);
     }
 
-    private void DrawSpeedSword()
-    {
-        foreach (var former in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == SpeedSword86))
-        {
-            former.m_ForceDelete = true;
-            m_Ability.AddRemoveList(former);
-        }
-        m_Ability.FlushBuffInst();
-        m_BuffActivate |= Owner.Dormant(ArmorOfGod) != null;
-    }
-
     /// <summary>The next revival is a full one again, and a share of life is spread over the buff's time.</summary>
     private void RenewSoul()
     {

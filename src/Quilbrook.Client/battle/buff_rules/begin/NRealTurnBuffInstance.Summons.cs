@@ -59,20 +59,6 @@ public partial class NRealTurnBuffInstance
         return helper;
     }
 
-    private NPlayer? SummonCopyOfOpponent()
-    {
-        if (Caster is not { } caster || caster.Opponents?.GetPlayerRand(Owner.CardGroup) is not { } model)
-            return null;
-        if (SummonBeside(caster, NewCard(model.CardData, model), GetBuffTime()) is not { } copy)
-            return null;
-        Keep(copy);
-        WearBeginEffect(copy);
-        copy.m_Ability.ClearBuffInstALL();
-        copy.m_Ability.FlushBuffInst();
-        CopyOutfit(model, copy);
-        return copy;
-    }
-
     /// <summary>A copy of the owner that fights against it, without an ultimate.</summary>
     private NPlayer? SummonRival(Vector3 at, Quaternion facing)
     {
@@ -82,29 +68,6 @@ public partial class NRealTurnBuffInstance
         rival.m_Ai.m_LockUltimate = true;
         Keep(rival);
         return rival;
-    }
-
-    private NPlayer? SummonMirrorImage()
-    {
-        var isMirrored =
-            Caster?.CardGroup == Owner.CardGroup
-            || Owner.Opponents?.Units.Exists(unit => unit.m_LifeTime != 0 && unit.CardGroup == Owner.CardGroup) == true;
-        if (
-            (isMirrored && m_FromNetCardSeq == 0)
-            || SummonRival(Owner.AttachNavGround(m_BuffPos), (Caster ?? Owner).Node.Rotation) is not { } image
-        )
-            return null;
-
-        image.SetGrayShader();
-        (image.m_SkipRecoverShader, image.m_Ability.Hp, image.m_Ability.Mana) = (true, m_Ability.Hp, m_Ability.Mana);
-        foreach (var skill in image.m_SkillInven.GetActiveSkillList())
-            if (
-                skill.m_SkillData is { } row
-                && (row.m_SelfBuffData?.GetBuffType() == BuffType || row.m_TarBuffData?.GetBuffType() == BuffType)
-            )
-                image.m_Ai.SetLockSkillList(row.m_SkillIndex);
-        image.m_Ai.SetAiState_Attack(null, [Owner]);
-        return image;
     }
 
     /// <summary>A blue shade of the owner, in front of the caster.</summary>
@@ -166,17 +129,5 @@ public partial class NRealTurnBuffInstance
         if (caster.m_LifeTime > 0)
             dragon.SetGrayShader();
         return dragon;
-    }
-
-    /// <summary>Turns the dragon on the buff's target. A value of 0 also orders its first skill.</summary>
-    private void SignalDragon()
-    {
-        if (Dragon is not { m_Ai: var ai } dragon)
-            return;
-        ai.m_TacticalTarget = Target;
-        ai.ReserveCancel();
-        ai.SetAiState_None();
-        if (NamedRow == 0 && dragon.m_SkillInven.m_ActiveSkillInstList is [var skill, ..])
-            ai.ReserveSkill(skill.m_SkillData, Target, 0, (Target ?? dragon).Position, dragon.Node.Rotation);
     }
 }
