@@ -329,7 +329,27 @@ internal static class BuffRules
         ([Reload], NRealTurnBuffInstance.ReloadRule),
         ([SummonRand], NRealTurnBuffInstance.SummonRandomRule),
         ([MirrorOfNightmare], NRealTurnBuffInstance.NightmareMirrorRule),
-        ([CallDragonSignal], NRealTurnBuffInstance.DragonSignalRule)
+        ([CallDragonSignal], NRealTurnBuffInstance.DragonSignalRule),
+        ([AdSucking], NRealTurnBuffInstance.PhysicalLifeStealRule),
+        ([ApSucking], NRealTurnBuffInstance.MagicalLifeStealRule),
+        ([AdApSucking], NRealTurnBuffInstance.LifeStealRule),
+        ([AdSuckingTime], NRealTurnBuffInstance.PhysicalLifeStealForATimeRule),
+        ([ApSuckingTime], NRealTurnBuffInstance.MagicalLifeStealForATimeRule),
+        ([AdApSuckingTime], NRealTurnBuffInstance.LifeStealForATimeRule),
+        ([CriticalAttack], NRealTurnBuffInstance.CriticalAttackRule),
+        ([CriticalSelfTime], NRealTurnBuffInstance.CriticalForATimeRule),
+        ([CriticalAdTime], NRealTurnBuffInstance.PhysicalCriticalForATimeRule),
+        ([CriticalOnHit, BloodSmearedSword], NRealTurnBuffInstance.ExposedRule),
+        ([CriticalOwnerOnHit], NRealTurnBuffInstance.ExposedToCasterRule),
+        ([ImmuneAD], NRealTurnBuffInstance.PhysicalImmunityRule),
+        ([ImmuneAP], NRealTurnBuffInstance.SpellImmunityRule),
+        ([ImmProj], NRealTurnBuffInstance.ShotImmunityRule),
+        ([Unbeatable], NRealTurnBuffInstance.UnbeatableSkillRule),
+        ([Hardness], NRealTurnBuffInstance.HardnessRule),
+        ([Immortality], NRealTurnBuffInstance.ImmortalityRule),
+        ([DragonSkin], NRealTurnBuffInstance.DragonSkinRule),
+        ([Blind], NRealTurnBuffInstance.BlindRule),
+        ([Dazzling], NRealTurnBuffInstance.DazzlingRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

@@ -35,9 +35,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Life steal and other heals.
-            case AdSucking or AdSuckingTime when hit.Damages && hit.IsPhysical:
-            case ApSucking or ApSuckingTime when hit.Damages && hit.IsMagical:
-            case AdApSucking or AdApSuckingTime when hit.Damages: HealOwner(Share(hit.Total), notify: hit.IsCast); break;
             case SpiritAbsorption when Active && hit.Damages: HealOwner(Capped(Share(hit.Total)), notify: false); Expire(); break;
 
             // Mana and cooldowns.

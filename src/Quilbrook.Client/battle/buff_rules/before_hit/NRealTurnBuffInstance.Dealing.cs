@@ -44,17 +44,10 @@ public partial class NRealTurnBuffInstance
             case MollyPotential when Active: BreakShields(ref hit); break;
 
             // Misses.
-            case Blind when hit.IsBase && Rolls(Percent):
             case PrismLight when Caster != null && !IsFromAlly && hit.IsBase && Rolls(Percent):
             case SunReflector when Active && hit.IsBase && Rolls(Condition): hit.Cancel(); Label(Benefit); break;
-            case Dazzling when hit.IsBase: hit.Cancel(); Label(Deal); break;
-            case ImmuneAD when hit.Damages && hit.IsPhysical:
-            case ImmuneAP when hit.Damages && hit.IsSpell: hit.Cancel(); break;
 
             // Critical hits.
-            case CriticalAttack when hit.IsBaseHit && !hit.IsCritical && !IsCopiedShot(hit): TurnCritical(ref hit, Owner); Expire(); break;
-            case CriticalSelfTime when hit.IsBaseHit:
-            case CriticalAdTime when hit.Damages && hit.IsPhysical: TurnCritical(ref hit, Owner); break;
             case VitalPointStab when Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit):
                 TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
             case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit:

@@ -13,13 +13,6 @@ public partial class NRealTurnBuffInstance
     private static bool IsOfElement(in Hit hit, NAttribute element) =>
         hit.Row?.m_DamageType == NDamageType.Fire + (element - NAttribute.Fire);
 
-    private static void ExposeToCaster(ref Hit hit, NPlayer caster)
-    {
-        var percent = CriticalPercent(caster);
-        hit.Add(new(Floor(percent * 0.01f * hit.Ad), PercentOf(percent, hit.Ap)));
-        hit.Kind = NVitalDealType.CriticalDamage;
-    }
-
     private bool IsOfOtherTeam(NPlayer? unit) => unit?.FightsBeside(Owner) == false;
 
     /// <summary>Takes the share off both parts; here it is what remains that is rounded down.</summary>

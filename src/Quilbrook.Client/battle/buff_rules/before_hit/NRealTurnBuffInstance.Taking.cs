@@ -47,26 +47,19 @@ public partial class NRealTurnBuffInstance
             case BlackFlame when Active && hit.Ad >= 1: hit.Ad += PerStack(Percent, hit).Ad; break;
             case Amazonsk02 when hit.Ap >= 1 && IsPoisoned: hit.Ap *= 2; break;
             case DeepSolitude when Active && hit.Ap >= 1 && IsAlone: ItemLabel(Deal, Share(hit.Ap)); hit.Ap += Share(hit.Ap); break;
-            case CriticalOnHit or BloodSmearedSword when attacker != null && hit.IsBaseHit:
-            TurnCritical(ref hit, attacker); break;
-            case CriticalOwnerOnHit when attacker != null && attacker == Caster && !hit.IsCritical:
-                ExposeToCaster(ref hit, attacker); break;
 
             // Reductions.
             case Sandbag when Active && hit.Damages:
             case OrrinSkill2 when hit.Damages: hit.Subtract(Share(hit)); break;
             case IndomitableWill when Active && hit.Damages: hit.Subtract(PerStack(Percent, hit)); break;
-            case DragonSkin:
             case SoulFragments when !Active && hit.Damages && IsOfOtherTeam(attacker): Dampen(ref hit); break;
             case PainBear when RollsCondition(): hit.Soften(new Damage(1, 1) * (int)ItemValue); Label(Deal, (int)ItemValue); break;
 
             // Immunities.
-            case Matchless or JusticeProtect or Unbeatable:
-            case SandVortex or Hardness when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
+            case Matchless or JusticeProtect:
+            case SandVortex when hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength:
                 hit.Cancel(); Label(Deal); break;
             case Moonlight when Active: hit.Cancel(); ItemLabel(Deal); break;
-            case ImmProj when hit.Damages && hit.IsShot: hit.Cancel(); ItemLabel(Benefit); break;
-            case Immortality: Survive(ref hit); break;
 
             // Parts of the hit that are stored, or put off.
             case BlackBrush when hit.Ap >= 1: Store(ref hit, Damage.Magic(Share(hit.Ap)), tell: true); break;

@@ -27,7 +27,7 @@ public partial class NRealTurnBuffInstance
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
-            case AdSuckingTime or ApSuckingTime or AdApSuckingTime or WestWind or DivinityWing: Label(Benefit); break;
+            case WestWind or DivinityWing: Label(Benefit); break;
             case SandVortex or SoulSprint: Label(Harm); break;
             case MoonSkyDance: Label(Deal); break;
             case RuneGate: if (Active) Label(Harm); break;

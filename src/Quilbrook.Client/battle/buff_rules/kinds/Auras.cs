@@ -295,7 +295,7 @@ public partial class NRealTurnBuffInstance
             else
                 buff.m_HideBuffIcon = true;
         },
-        Again = static (buff, _) => !(!buff.Active),
+        Again = static (buff, _) => buff.Active,
         Tick = static buff =>
         {
             if (buff.Active && buff.Every(1.5f))
@@ -353,7 +353,7 @@ public partial class NRealTurnBuffInstance
                 buff.m_BuffPhase = 2;
             }
         },
-        Again = static (buff, _) => !(!buff.Active),
+        Again = static (buff, _) => buff.Active,
         Touch = static (in reaction) => reaction.ChillAndInflict(),
     };
 

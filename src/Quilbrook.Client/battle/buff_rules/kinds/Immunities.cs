@@ -1,0 +1,93 @@
+namespace Quilbrook.Battle;
+
+// Buffs that turn hits away.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The physical immunity keeps its wearer's damaging physical hits from landing.</summary>
+    internal static readonly BuffRule PhysicalImmunityRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (hit.Damages && hit.IsPhysical)
+                hit.Cancel();
+        },
+    };
+
+    /// <summary>The spell immunity keeps its wearer's damaging spells from landing.</summary>
+    internal static readonly BuffRule SpellImmunityRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (hit.Damages && hit.IsSpell)
+                hit.Cancel();
+        },
+    };
+
+    /// <summary>The shot immunity turns away every damaging shot at its wearer.</summary>
+    internal static readonly BuffRule ShotImmunityRule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.Damages && hit.IsShot)
+            {
+                hit.Cancel();
+                buff.ItemLabel(Benefit);
+            }
+        },
+    };
+
+    /// <summary>The unbeatable turns away every hit on its wearer.</summary>
+    internal static readonly BuffRule UnbeatableSkillRule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            hit.Cancel();
+            buff.Label(buff.Deal);
+        },
+    };
+
+    /// <summary>The hardness turns away every skill's harmful hit on its wearer from afar.</summary>
+    internal static readonly BuffRule HardnessRule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength)
+            {
+                hit.Cancel();
+                buff.Label(buff.Deal);
+            }
+        },
+    };
+
+    /// <summary>The immortality keeps its wearer alive through any hit.</summary>
+    internal static readonly BuffRule ImmortalityRule = new() { BeforeTaking = static (buff, ref hit) => buff.Survive(ref hit) };
+
+    /// <summary>The dragon skin dampens every hit on its wearer.</summary>
+    internal static readonly BuffRule DragonSkinRule = new() { BeforeTaking = static (buff, ref hit) => buff.Dampen(ref hit) };
+
+    /// <summary>The blindness makes its wearer's base attacks miss by chance.</summary>
+    internal static readonly BuffRule BlindRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (hit.IsBase && Rolls(buff.Percent))
+            {
+                hit.Cancel();
+                buff.Label(Benefit);
+            }
+        },
+    };
+
+    /// <summary>The dazzle makes every base attack of its wearer miss.</summary>
+    internal static readonly BuffRule DazzlingRule = new()
+    {
+        BeforeDealing = static (buff, ref hit) =>
+        {
+            if (hit.IsBase)
+            {
+                hit.Cancel();
+                buff.Label(buff.Deal);
+            }
+        },
+    };
+}
