@@ -50,6 +50,9 @@ internal sealed class BuffRule
     /// <summary>The level that the buff's unit shows, given what the buffs before it made of it.</summary>
     public LevelPhase? Level { get; init; }
 
+    /// <summary>The battle begins.</summary>
+    public Phase? BattleBegin { get; init; }
+
     /// <summary>The buff's unit has fallen.</summary>
     public Phase? Death { get; init; }
 

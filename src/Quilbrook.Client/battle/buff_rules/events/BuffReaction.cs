@@ -62,7 +62,6 @@ internal readonly struct BuffReaction(
             case DarkHeal: if (unit != source) Mend(); break;
             case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
             case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
-            case Phaistos: unit.m_Ability.Mana += Whole; NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole); break;
 
             // Damage, and something more.
             case LetonaUlt: DealFixed(); break;
@@ -167,6 +166,13 @@ internal readonly struct BuffReaction(
     {
         if (IsCallFresh)
             InflictSelfRow(point);
+    }
+
+    /// <summary>Gives the unit the carried amount as mana.</summary>
+    public void GiveMana()
+    {
+        unit.m_Ability.Mana += Whole;
+        NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole);
     }
 
     public void DealFixed() => Deal(new(Whole, 0, NVitalDealType.Static));

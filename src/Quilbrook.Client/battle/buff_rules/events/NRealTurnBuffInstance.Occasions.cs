@@ -21,11 +21,7 @@ public partial class NRealTurnBuffInstance
             _ => curRatio,
         };
 
-    public override void OnBuffNotify_BattleBegin()
-    {
-        if (BuffType == IH_BeginArmorRegi && Caster?.Allies is { } side)
-            GrantToAll(side.GetPlayerList(null), Caster, Owner);
-    }
+    public override void OnBuffNotify_BattleBegin() => Rule?.BattleBegin?.Invoke(this);
 
     public override void OnBuffNotify_OnPosition(Vector3 pos)
     {

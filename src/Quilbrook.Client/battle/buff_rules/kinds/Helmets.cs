@@ -125,8 +125,16 @@ public partial class NRealTurnBuffInstance
         },
     };
 
-    /// <summary>The beginning armour shows itself as its active form comes, and adds to armour and resistance as its row says.</summary>
-    internal static readonly BuffRule BeginningArmourRule = new() { Begin = WearItemBenefitWhenActive };
+    /// <summary>The beginning armour hands its active form to all its caster's allies as the battle begins.</summary>
+    internal static readonly BuffRule BeginningArmourRule = new()
+    {
+        Begin = WearItemBenefitWhenActive,
+        BattleBegin = static buff =>
+        {
+            if (buff.Caster?.Allies is { } side)
+                buff.GrantToAll(side.GetPlayerList(null), buff.Caster, buff.Owner);
+        },
+    };
 
     private void HealAnyAlly()
     {

@@ -96,6 +96,7 @@ public partial class NRealTurnBuffInstance
     {
         Begin = Fill,
         BeforeTaking = static (buff, ref hit) => buff.ShieldAndFeedAllies(ref hit),
+        Touch = static (in reaction) => reaction.GiveMana(),
     };
 
     /// <summary>The black shield keeps its wearer clean of harmful buffs and takes the harm off it.</summary>
