@@ -8,21 +8,6 @@ public partial class NRealTurnBuffInstance
 
     private Damage CounterFor(int physical) => Damage.Magic((int)(ItemValue / 100 * physical), NVitalDealType.Buff);
 
-    /// <summary>Of a counter for a physical skill only what is still magic comes back; any other comes back whole, as physical.</summary>
-    private void Counter(NPlayer attacker, int physical)
-    {
-        var left = Defended(attacker, CounterFor(physical));
-        if (left.Total >= 1)
-            Hurt(
-                attacker,
-                Deal,
-                BySkillData?.m_DamageType == NDamageType.Ad ? Damage.Magic(left.Ap) : left.AsPhysical,
-                attacker,
-                notify: false
-            );
-        Label(Deal, left.Total);
-    }
-
     /// <summary>The attacker's buffs can stop this counter, but cannot lessen it.</summary>
     private void Respond(NPlayer attacker, int physical)
     {
@@ -49,35 +34,10 @@ public partial class NRealTurnBuffInstance
             Label(Benefit, amount);
     }
 
-    private void Electrocute(NPlayer attacker, int amount)
-    {
-        if (!TryHurt(attacker, NVitalDealType.DeBuff, amount, Caster, notify: false))
-            return;
-        attacker.LoseMana(WholeValue);
-        Label(Benefit, WholeValue, attacker);
-    }
-
-    private void Flourish(NPlayer attacker, int amount)
-    {
-        ActEffect(Owner, fleeting: true);
-        Hurt(attacker, NVitalDealType.Static, new Damage(amount, 0), Owner, notify: false);
-        Label(Harm, amount);
-    }
-
     private void Whip(NPlayer attacker, int amount)
     {
         if (TryHurt(attacker, Deal, amount, Caster, notify: false))
             Label(Deal, amount, Caster);
-    }
-
-    private void FeedAttacker(NPlayer attacker, int amount)
-    {
-        if (AdmitsFrom(null, Owner, m_BuffData, active: false))
-        {
-            Owner.TakeDamage(Deal, 0, amount, notiBuff: false, Caster, m_BySkillInst, printDamage: false);
-            Label(Harm, amount);
-        }
-        TryHeal(attacker, amount, Owner, notify: false);
     }
 
     /// <summary>Each further unit on the line gets what the buffs of those before it have left.</summary>

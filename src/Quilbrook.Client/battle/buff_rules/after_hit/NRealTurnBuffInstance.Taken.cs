@@ -32,44 +32,23 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Damage sent back.
-            case CounterAttack when hit.Damages && IsOpponent(attacker) && RollsCondition(): Counter(attacker, hit.Ad); break;
             case Response when hit.Damages && IsOpponent(attacker): Respond(attacker, hit.Ad); break;
-            case JesperSkill1 or SkullknightUltimate when hit.IsMelee: Prick(attacker, Share(hit.Total)); break;
-            case Haoudsk02: Prick(attacker, Capped(Share(hit.Ad)), notify: true); break;
-            case ElecShield when attacker != null && hit.Ap >= 1: Electrocute(attacker, Capped(Share(hit.Ap))); break;
-            case FancyCounter when attacker != null && Share(hit.Total) is > 0 and var amount: Flourish(attacker, amount); break;
             case StormCurtain when Active && IsOpponent(attacker) && Caster != null:
                 Whip(attacker, (int)(Fraction * hit.Total * Stacks)); break;
-            case Dazzlement when attacker != null && hit.Damages && hit.IsMagical: FeedAttacker(attacker, Share(hit.Total)); break;
 
             // Damage passed on.
             case WhipOfPain when hit.Damages && BuffLine is { } line: PassAlong(line, Share(hit.Total)); break;
             case MentalExtracting when Active && hit.Damages && IsOtherSkill(hit) && Target is { } body:
                 Hurt(body, Deal, hit.Parts, Caster, notify: false); break;
-            case HuntingMark when IsOtherSkill(hit): TryHurt(Owner, Deal, Share(hit).Total, Caster, notify: false); break;
             case Interview when Active && hit.IsBaseHit && (int?)attacker?.Element == Round(m_BuffValue):
                 TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner), Caster); break;
 
             // Healing and mana.
-            case Dueler when hit.Damages && IsOpponent(attacker):
-                TryHeal(Owner, (int)(ItemValue * 0.01f * hit.Total), attacker, notify: false); break;
             case MapleStom when hit.Damages && IsOpponent(attacker) && Share(hit.Ap) is > 0 and var life:
                 Regain(life, attacker, NVitalDealType.Recover, shown: life); break;
-            case HealingFactor when hit.Damages: Regain(Round(ExactShare(hit.Total)), attacker, Deal); break;
-            case ApDmgToHeal when hit.Damages && hit.IsMagical: Regain(Share(hit.Total), attacker, Deal); break;
             case NemesisU when Share(hit.Total) is >= 1 and var life: ForceHeal(Owner, life, attacker); break;
-            case Imperishable or AbsorptionOfSouls when hit.IsSkillHit && Owner.IsEnabled:
-            case HotHeart when !Active && Owner.IsEnabled && attacker?.Element == NAttribute.Fire:
-                Thrive(Share(hit.Total), attacker); break;
-            case HealingPower when hit.IsSkillHit && Owner.IsEnabled:
-                m_BuffValue = 0; Thrive(PercentOf(Condition, hit.Total), attacker); break;
             case LifeSuckBogs when hit.HasHarm && Caster is { } caster && TryHeal(caster, Capped(hit.Total), caster, notify: false):
                 ActEffect(caster); break;
-            case ElectricShock when hit.Damages: Sap(Share(hit.Total)); break;
-            case ElecShock when hit.IsBaseHit: Sap(Share(Owner.MaxMana)); break;
-
-            // Answers to being healed.
-            case DarkPlague or DestructionWave when hit.Heals && hit.IsCast: DisarmExplosion(); Expire(); break;
 
             // Buffs on the owner.
             case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
@@ -92,10 +71,7 @@ public partial class NRealTurnBuffInstance
             // Counts, marks and sleep.
             case SteelShock when hit.IsBaseHit: RingLouder(); break;
             case MakeTarget: MarkAsTarget(); break;
-            case IceMark when hit.Damages && hit.Skill != m_BySkillInst && IsOfElement(hit, NAttribute.Water): ShatterIce(); break;
             case PittSkill3 when hit.IsMagical && Caster != null && Count() >= 3: Overload(); break;
-            case CircleOfSoul when hit.Damages: m_BuffValue += Share(hit.Total); break;
-            case Bandage when hit.IsSkillHit: m_BuffValue = 0; break;
             case AncientProtection when Active && hit.IsSkillHit: Expire(); break;
 
             // Displacement and explosions.

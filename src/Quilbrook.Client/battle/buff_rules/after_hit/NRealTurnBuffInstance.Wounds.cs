@@ -21,18 +21,6 @@ public partial class NRealTurnBuffInstance
             Label(kind, shown);
     }
 
-    private void Thrive(int life, NPlayer? attacker)
-    {
-        if (life >= 1)
-            TryHeal(Owner, life, attacker);
-    }
-
-    private void Sap(int mana)
-    {
-        Owner.LoseMana(mana);
-        Label(Deal, mana);
-    }
-
     /// <summary>The sum of the damage is never forgotten, so each outburst is stronger than the last.</summary>
     private void Seethe(int damage)
     {
@@ -68,13 +56,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(Harm, Round(m_BuffValue1 + 1));
         if (CountsTo(TargetingHits))
             SufferChained();
-    }
-
-    private void ShatterIce()
-    {
-        Expire();
-        TryHurt(Owner, Deal, PlainSkillDamage(Caster), Caster);
-        SufferChained();
     }
 
     private void Overload()

@@ -5,9 +5,6 @@ namespace Quilbrook.Battle;
 // What an attacker's buffs add to its hit, or take from it.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>How nearly two units must face the same way for one to stand at the other's back.</summary>
-    private const float BackstabAlignment = 0.3f;
-
     private static bool IsRooted(NPlayer? unit) => unit?.m_Ability.GetMoveEnableState() == false;
 
     private static bool IsCopiedShot(in Hit hit) => hit is { IsShot: true, Shot.m_IsOriginal: false };
@@ -31,16 +28,6 @@ public partial class NRealTurnBuffInstance
                 buff.m_ForceDelete |= IsShiledBuff(buff.BuffType);
         if (hit.Damages)
             hit.Add(Share(hit));
-    }
-
-    /// <summary>Adds the critical bonus even to a critical hit, and more of it from behind.</summary>
-    private void Backstab(ref Hit hit, NPlayer target)
-    {
-        var factor = Vector3.Dot(Owner.Node.Forward, target.Node.Forward) > BackstabAlignment ? 1 + Fraction : 1;
-        int Bonus(int part) => Floor(factor * (CriticalPercent(Owner) * part * 0.01f));
-        hit.Add(new(Bonus(hit.Ad), Bonus(hit.Ap)));
-        hit.Kind = NVitalDealType.CriticalDamage;
-        Label(Deal, prefix: factor > 1.01f ? NUtil.Localize("Skill_Name_Lina_S2") : "");
     }
 
     private void Riposte(ref Hit hit, int stored)

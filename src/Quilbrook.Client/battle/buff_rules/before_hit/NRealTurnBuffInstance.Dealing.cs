@@ -50,8 +50,6 @@ public partial class NRealTurnBuffInstance
             // Critical hits.
             case VitalPointStab when Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit):
                 TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
-            case Assassination or AssassinationBack when m_BuffPhase == 3 && target != null && hit.IsBaseHit:
-                Backstab(ref hit, target); break;
 
             // Stored amounts, stats and the giving skill's own damage.
             case BlackBrush when m_BuffValue > 0 && hit.IsBase: hit.Ad += Round(m_BuffValue); m_BuffValue = 0; break;

@@ -40,10 +40,4 @@ public partial class NRealTurnBuffInstance
         if (Dragon is { } dragon)
             Aura(dragon, dragon.Position, Floor(Value + ExactShare(CasterMagic)), NApplyType.Team);
     }
-
-    private void SpreadPlague(float damagePerSecond)
-    {
-        m_BuffValue = damagePerSecond;
-        Aura(Caster, Owner.Position, (int)damagePerSecond, NApplyType.All);
-    }
 }

@@ -23,7 +23,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case MakeTarget or FancyCounter or Haoudsk02 or WriteBook or DragonShape or MultipleOpponents or Inconstructable or AbsorptionOfSouls or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or SkullknightUltimate or OvercomingSituation or FlashIllusion or MollySkill02: break;
+            case MakeTarget or WriteBook or DragonShape or MultipleOpponents or Inconstructable or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or OvercomingSituation or FlashIllusion or MollySkill02: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
@@ -32,7 +32,6 @@ public partial class NRealTurnBuffInstance
             case MoonSkyDance: Label(Deal); break;
             case RuneGate: if (Active) Label(Harm); break;
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
-            case Bandage or HealingPower: Label(stance, WholeValue); break;
             case BloodContract: Label(stance, Owner.Magic); break;
             case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
 
@@ -58,7 +57,7 @@ public partial class NRealTurnBuffInstance
 
             // Clocks and phases.
             case Nightmare: m_ProcTimeSec = NightmarePeriod; Label(Harm); break;
-            case Assassination or AssassinationBack or BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
+            case BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
@@ -81,8 +80,6 @@ public partial class NRealTurnBuffInstance
                 else Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
                 break;
             case DarkHeal: if (!Active) Aura(Caster, Owner.Position, PercentOf(Value, Percent), NApplyType.Team); break;
-            case DarkPlague: if (!Active) SpreadPlague(ExactShare(CasterMagic)); break;
-            case DestructionWave: if (!Active) SpreadPlague(ExactShare(CasterMagic) + Power(Caster)); break;
             case FreeRun: Aura(Owner, Owner.Position, Power(Owner), follows: Owner); break;
             case ShockTekken: if (Active) Aura(Caster, m_BuffPos, Power(Caster), follows: Owner); break;
             case ElsithSkill2: if (!Active) Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Owner); break;
@@ -116,9 +113,7 @@ public partial class NRealTurnBuffInstance
             case MaldrekSkill2: if (Active) Label(stance); else LendBaseAttack(); break;
             case TeamPurification: if (Active) WearBeginEffect(Owner); else GrantToAll(Owner.Allies.Fighters, by: Owner); break;
             case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
-            case Betting: DealCards(); break;
             case WhipOfPain: LinkOwnersSide(); break;
-            case KnotsOfFate: if (Active) { Label(Harm); WearActEffect(Owner); } else TieKnots(); break;
             case LineOfLife: if (!Active) TieLifeLine(); break;
             case JesperSkill2: if (!Active) ThrowHook(); break;
 

@@ -20,15 +20,6 @@ public partial class NRealTurnBuffInstance
         WearBeginEffect()?.Get<NBuffSkeinOfProphecy>()?.InitSkeinOfProphecy(this);
     }
 
-    private void DealCards()
-    {
-        m_BuffPhase = 2;
-        var table = WearBeginEffect();
-        ScaleTo(table, 1);
-        if (Caster is { } caster)
-            table?.Get<NBuffBakara>()?.InitBakara(caster.Opponents.Fighters, caster);
-    }
-
     private void TetherToCaster() => Straightened(WearBeginEffect())?.Get<NBuffSoulFragments>()?.InitSoulFragments(Caster, Owner);
 
     /// <summary>Runs a line from the owner through its whole side, each time to the nearest unit.</summary>
@@ -42,14 +33,6 @@ public partial class NRealTurnBuffInstance
         line.Restart();
         if (chain.Count >= 2)
             chain.ForEach(unit => line.AddPlayer(unit, sortDist: false));
-    }
-
-    /// <summary>Starts a line at the caster; the explosion ties on those that it touches.</summary>
-    private void TieKnots()
-    {
-        DrawLine(WearBeginEffect(), Caster);
-        if (m_InitExplosion.IsMissing && BySkillData is { } skill)
-            KeepExplosion(Owner, m_BuffPos, 0, skill.m_ApplyType);
     }
 
     private void TieLifeLine()

@@ -33,16 +33,13 @@ public partial class NRealTurnBuffInstance
             // Transformations and companions.
             case CallDragon: DismissDragon(); break;
             case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
-            case KnotsOfFate when !Active: UntieKnots(); break;
             case LineOfLife when !Active: Caster?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true; break;
 
             // Last deeds.
             case LightSword when Target is { } victim: FinishDash(victim); break;
-            case Assassination when m_BuffPhase == 3: SlipBack(); break;
             case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
             case BlastFurnace: MeltAnItem(); break;
             case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
-            case Betting: SettleBets(); break;
             case Revive: LetEffectFinish(); break;
 
             // What was stored passes to the activated form.

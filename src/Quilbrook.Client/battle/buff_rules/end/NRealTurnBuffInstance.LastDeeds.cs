@@ -42,24 +42,4 @@ public partial class NRealTurnBuffInstance
             case 4 when Caster != null: Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster); break;
         }
     }
-
-    /// <summary>Each opponent that lost its hand takes the skill's damage; for each that won, the caster takes a share of it.</summary>
-    private void SettleBets()
-    {
-        if (m_InitEffect.Live?.Get<NBuffBakara>() is not { m_WinnerList: { } winners } table || Caster is not { } caster)
-            return;
-        foreach (var (winner, seat) in winners.Zip(table.m_EnemyAttachList))
-        {
-            if (
-                winner == 0
-                || seat.m_AttachObj.Live?.Get<NPlayer>() is not { } opponent
-                || SkillDamage(caster, opponent) is not { Total: > 0 } stake
-            )
-                continue;
-            var (loser, by, amount) =
-                winner == NBuffBakara.CasterWins ? (opponent, caster, stake.Total) : (caster, opponent, Share(stake.Total));
-            ActEffect(loser, fleeting: true);
-            Hurt(loser, stake.Kind, new Damage(amount, 0), by);
-        }
-    }
 }

@@ -19,24 +19,11 @@ public partial class NRealTurnBuffInstance
         dragon.SetPlayerState(NPlayerState.Destroy);
     }
 
-    private void UntieKnots()
-    {
-        foreach (var unit in BuffLine?.m_AttachPlayerList ?? [])
-            unit.Live?.m_Ability.ClearBuffInst(BuffType, buffActive: true);
-    }
-
     private void FinishDash(NPlayer victim)
     {
         Ai.NavStop(true);
         Owner.AimOnlyAt(victim);
         Ai.AniState_Skill(1);
-    }
-
-    private void SlipBack()
-    {
-        EndEffect()?.Position = Owner.Position;
-        Owner.PlaceOnGround(m_BuffPos);
-        Ai.m_TargetList.Clear();
     }
 
     private void LetEffectFinish()

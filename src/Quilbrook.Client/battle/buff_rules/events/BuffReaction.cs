@@ -53,8 +53,6 @@ internal readonly struct BuffReaction(
             case Giant or ValleyOfWind: InflictSelfRow(point); break;
             case ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
                 Grant(); break;
-            case DarkPlague or DestructionWave: if (!IsAlly) Infect(); break;
-            case KnotsOfFate: TieOn(); break;
 
             // Life and mana.
             case InstantHeal or SoulSteal or BloodDrain or StarBlessing or BloodLineSuck or LifeExtraction or DivinityWing or ChocoSkill2
@@ -242,16 +240,18 @@ internal readonly struct BuffReaction(
         Deal(damage with { Ad = damage.Ad + extra });
     }
 
-    /// <summary>A healthy unit becomes a carrier of the plague in its turn, and falls ill.</summary>
-    private void Infect()
+    /// <summary>A healthy foe becomes a carrier of the plague in its turn, and falls ill.</summary>
+    public void InfectFoe()
     {
+        if (IsAlly)
+            return;
         if ((unit.m_Ability.FindBuffInst(TargetRow) ?? unit.m_Ability.FindBuffInst(TargetRow, buffActive: true)) == null)
             Put(TargetRow, active: false, unit.Position)?.m_BuffValue = amount;
         if (Admits(TargetRow, active: true, skill))
             Put(TargetRow, active: true, unit.Position)?.m_BuffValue = amount;
     }
 
-    private void TieOn()
+    public void TieOn()
     {
         if (Maker is not NRealTurnBuffInstance { BuffLine: { } line } knot)
             return;

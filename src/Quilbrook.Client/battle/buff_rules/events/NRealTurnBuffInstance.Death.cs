@@ -17,8 +17,6 @@ public partial class NRealTurnBuffInstance
         {
             case Samsara when m_BySkillInst != null:
                 BeReborn(); break;
-            case Imperishable when Casts():
-            Return(PreciseShare(Owner.MaxLife), Share(Owner.MaxMana)); break;
             case LastExplosion: Explode(Owner, Owner.Position, Share(PlainPower(Owner))); break;
             case TargetOfAssassination when Active && Caster is { } assassin: PayBounty(assassin); break;
         }

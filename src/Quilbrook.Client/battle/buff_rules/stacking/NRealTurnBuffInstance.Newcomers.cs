@@ -23,47 +23,8 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
-            case AtomCopy when newcomer.IsHarmful: SendBack(newcomer); break;
-            case AtomDecomposition when !newcomer.IsHarmful: Dissolve(newcomer); break;
-            case AbyssCurse when !newcomer.IsHarmful: TurnToPain(newcomer); break;
             case WriteBook when !Active && newcomer.IsHarmful: WriteDown(newcomer); break;
         }
-    }
-
-    /// <summary>Puts a copy of a debuff on the unit that cast it. A copy that comes straight back goes no further.</summary>
-    private void SendBack(NBuffInstance debuff)
-    {
-        if (debuff.CastPlayer is not { } sender || !Enter(Hook.SendingBack))
-            return;
-        var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
-        if (AdmitsFrom(Owner, sender, row, active))
-            sender.m_Ability.AddBuffInstance(
-                Owner,
-                sender,
-                row,
-                debuff.m_BySkillInst,
-                debuff.m_ByItemInst,
-                debuff.m_BuffPos,
-                active,
-                buffNoti: false
-            );
-        Leave(Hook.SendingBack);
-    }
-
-    private void Dissolve(NBuffInstance benefit)
-    {
-        benefit.m_ForceDelete = true;
-        var amount = Share(CasterAttack);
-        if (TryHurt(Owner, Deal, amount, Caster, notify: false))
-            Label(Deal, amount);
-    }
-
-    private void TurnToPain(NBuffInstance benefit)
-    {
-        benefit.m_ForceDelete = true;
-        var amount = SkillDamage(benefit.CastPlayer, Owner).Total;
-        Hurt(Owner, Deal, amount, Caster);
-        Label(Harm, amount);
     }
 
     /// <summary>Keeps the skill of a debuff in the activated form, to be read out later.</summary>

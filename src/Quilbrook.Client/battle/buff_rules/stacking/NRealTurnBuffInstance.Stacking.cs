@@ -15,9 +15,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // The newcomer is refused.
-            case DarkPlague or DestructionWave:
-            return false;
-            case AtomCopy when IsHarmful: SendBack(this); return false;
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
 
             // The newcomer is let through.

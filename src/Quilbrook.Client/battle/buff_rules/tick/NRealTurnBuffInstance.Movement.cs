@@ -65,25 +65,6 @@ public partial class NRealTurnBuffInstance
         m_ForceDelete |= m_ProcTimeSec >= SwordChargeSeconds;
     }
 
-    /// <summary>Appears before (1) or behind (-1) the target, facing it, and strikes.</summary>
-    private void Ambush(int side)
-    {
-        if (Target is not { IsEnabled: true } target)
-        {
-            Expire();
-            return;
-        }
-        var outward = target.Node.Forward * side;
-        Owner.PlaceOnGround(target.Position + outward * (target.GetRadius() + Owner.GetRadius()));
-        Face(Owner.Node, Owner.Position - outward);
-        m_BuffPhase = 3;
-
-        if (Caster is not { } caster || !TryHurt(target, Deal, SkillDamage(caster, target), caster))
-            return;
-        CreateSkillFlash(target);
-        PlayFollowUp(caster);
-    }
-
     /// <summary>The stored value is the hero group that the owner last jumped to.</summary>
     private void BlinkToNewTarget()
     {

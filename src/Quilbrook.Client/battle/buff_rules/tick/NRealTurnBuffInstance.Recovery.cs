@@ -3,7 +3,6 @@ namespace Quilbrook.Battle;
 // Healing, draining, mana and cleansing over time.
 public partial class NRealTurnBuffInstance
 {
-    private const float SoulCircleRadius = 3.5f;
     private const int BloodPulses = 4;
 
     /// <summary>The owner has a debuff, and the giving skill is ready in spite of it.</summary>
@@ -29,29 +28,6 @@ public partial class NRealTurnBuffInstance
         var amount = Power(Caster);
         ForceHeal(Owner, amount, Caster);
         Label(Benefit, amount);
-    }
-
-    /// <summary>Heals once the stored value has counted enough seconds; a skill's hit sets it back.</summary>
-    private void MendAtRest()
-    {
-        if (++m_BuffValue < Value || Owner.MissingLife <= 0)
-            return;
-        RenewActEffect(Owner);
-        if (BuffType == NBuffType.Bandage)
-            ForceHeal(Owner, PreciseShare(Owner.MaxLife), Caster);
-        else
-            HealOwner(PreciseShare(Owner.MaxLife));
-    }
-
-    /// <summary>What the owner has suffered heals the caster's allies around it, as soon as there are any.</summary>
-    private void ShareStoredLife()
-    {
-        var amount = Floor(m_BuffValue);
-        if (amount < 1 || (Caster?.Allies).Within(SoulCircleRadius, Owner.Position) is not [_, ..] allies)
-            return;
-        m_BuffValue = 0;
-        foreach (var ally in allies)
-            TryHeal(ally, amount, Caster);
     }
 
     private void ExtractLife() => DrainToCaster(Maths.Clamp(ExactShare(Owner.MaxLife), 0, Math.Min(Owner.MaxLife, (int)Limit)));

@@ -21,7 +21,6 @@ public partial class NRealTurnBuffInstance
             case HighHaemostasis when Active && !m_ForceDelete && EverySecond(): SufferSkill(); break;
             case PoisonousHerb when Active && Caster != null && EverySecond(): SufferAsItIs(SkillDamage(Caster)); break;
             case MaldrekUltimate when Active && EverySecond(): Devour(); break;
-            case DarkPlague or DestructionWave when Active && EverySecond(): SufferFixed(Floor(m_BuffValue)); break;
             case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
             case Surge when Active && EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
             case DarkHeal when Active && EverySecond() && WholeValue < m_Ability.Hp:
@@ -37,8 +36,6 @@ public partial class NRealTurnBuffInstance
             case BattleManual when EverySecond() && IsFromAlly: Drill(); break;
             case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
             case WellofLife when Active: if (EverySecond()) ForceHeal(Owner, WholeValue, Caster); Cleanses(); break;
-            case Bandage or HealingPower when Owner.IsEnabled && EverySecond(): MendAtRest(); break;
-            case CircleOfSoul when EverySecond(): ShareStoredLife(); break;
             case LifeExtraction when Caster != null && EverySecond(): ExtractLife(); break;
             case BloodLineSuck when Caster == null: Expire(); break;
             case BloodLineSuck when m_BuffPhase == 2 && EverySecond(): SuckBlood(); break;
@@ -54,7 +51,6 @@ public partial class NRealTurnBuffInstance
             case Moonlight when Active && Cleanses(): RenewActEffect(Owner, fleeting: true); Label(Harm); break;
             case OvercomingSituation when Active && Cleanses():
                 RenewActEffect(Owner, fleeting: true); ItemLabel(Harm); break;
-            case KnotsOfFate when Active && Cleanses(): Label(Harm); break;
             case BreakThrough when Active && Cleanses(): RenewActEffect(Owner); Label(Harm); break;
             case BreakThrough when !Active && WantsCleansing: UseSkill(); Activate(); break;
             case TeamPurification when Active && Cleanses(): ActEffect(Owner, fleeting: true); Label(Harm); break;
@@ -69,8 +65,6 @@ public partial class NRealTurnBuffInstance
             case MagneticArrest when Active: Slide(m_BuffPos - Owner.Position, ArrestSpeed); break;
             case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
             case LightSword when m_BuffPhase == 2: ChargeWithSword(); break;
-            case Assassination when m_BuffPhase == 2: Ambush(side: 1); break;
-            case AssassinationBack when m_BuffPhase == 2: Ambush(side: -1); break;
             case FlashIllusion when !Active: BlinkToNewTarget(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
 
@@ -102,9 +96,7 @@ public partial class NRealTurnBuffInstance
             case SoulFragments when !Active && Caster == null:
             case CallDragon when !Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail:
             case ChloeSkill3 when !Active && !m_Ability.GetEnableState():
-            case SkeinOfProphecy when !Active && m_BuffPhase >= 2 && IsProphecyTold:
-            case Betting when m_BuffPhase == 2 && AreBetsDecided: Expire(); break;
-            case JesperSkill1: EndWithCastersStance(); break;
+            case SkeinOfProphecy when !Active && m_BuffPhase >= 2 && IsProphecyTold: Expire(); break;
 
             // Carriers that wait for low life or for their time.
             case StrongWill when !Active && IsLifeLow && Owner.IsEnabled && IsSkillReady: Rally(""); break;

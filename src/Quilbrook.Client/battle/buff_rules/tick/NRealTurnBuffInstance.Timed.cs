@@ -3,11 +3,7 @@ namespace Quilbrook.Battle;
 // Buffs that wait for a moment, or pay out what they have put off.
 public partial class NRealTurnBuffInstance
 {
-    private const int GuardAnimation = 5;
-    private const float LongestBetSeconds = 5;
-
     private bool IsProphecyTold => m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.EndOfSkeinOfProphecy() == true;
-    private bool AreBetsDecided => m_ProcTimeSec >= LongestBetSeconds || m_InitEffect.Live?.Get<NBuffBakara>()?.m_WinnerList != null;
 
     private void PerformSkill() => Ai.SetAiState_Skill(BySkillData, null, tarMove: false, Vector3.Zero, Quaternion.Identity);
 
@@ -52,13 +48,5 @@ public partial class NRealTurnBuffInstance
         m_Ability.UnEquipBuff(item);
         Label(Harm, prefix: PrefixOf(item));
         ActEffect(Owner);
-    }
-
-    private void EndWithCastersStance()
-    {
-        if (m_ForceDelete || Caster?.m_Ai is { SkillAnimation: GuardAnimation, m_AiState: not NAiState.AiState_Move })
-            return;
-        Caster?.m_Ai.AniState_Skill(0);
-        Expire();
     }
 }
