@@ -50,9 +50,10 @@ public partial class NAbilityBase
         }
     }
 
-    private void GrantCostume()
+    /// <summary>The buffs of the costume that the hero being built wears, which need not be the unit's own hero yet.</summary>
+    private void GrantCostume(NCardInstance hero)
     {
-        if (m_Player.m_CardInstance?.BaseInfo is not { costume_index: not 0 and var costume })
+        if (hero.BaseInfo is not { costume_index: not 0 and var costume })
             return;
         foreach (var buff in Tables?.FindCostumeData((int)costume)?.BuffList ?? [])
             AddBuildBuff(buff);

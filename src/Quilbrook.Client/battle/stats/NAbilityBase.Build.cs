@@ -32,7 +32,7 @@ public partial class NAbilityBase
         GrantGuildSkills(backing);
         if (fromStores)
             NCardManager.SetCastleBuff(m_Player);
-        GrantCostume();
+        GrantCostume(hero);
         if (fromStores)
         {
             NCardManager.SetBabelTower(m_Player);
