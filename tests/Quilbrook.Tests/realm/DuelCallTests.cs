@@ -389,8 +389,14 @@ public sealed class DuelCallTests : RealmTest
 
         SessionKey = duel.Bo;
         Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
-        Assert.Equal(1u, Call(new PvpManualInfo()).winCount);
+        var bo = Call(new PvpManualInfo());
+        Assert.Equal((1u, 1ul, 1ul), (bo.winCount, bo.my_rank, bo.tier_rank));
         Assert.Null(Duels.Outcome(duel.Room));
+        // The loser stands second in the season, and has a place in its own tier group.
+        SessionKey = duel.Ann;
+        var ann = Call(new PvpManualInfo());
+        Assert.Equal(2ul, ann.my_rank);
+        Assert.NotEqual(0ul, ann.tier_rank);
     }
 
     [Theory]

@@ -153,15 +153,17 @@ public partial class NChallengeInven : Component, IAccountStore
             ClearDirtyFlag(NChallengeFlag.PvpRegist);
     }
 
-    /// <summary>Copies a live-duel info reply into the live-duel record; it carries neither rank nor the other reward fields.</summary>
+    /// <summary>Copies a live-duel info reply into the live-duel record.</summary>
     public void OnProcess_PvpManualInfo(WebPacket.PvpManualInfo.Response reply)
     {
         var info = m_ManualPvpInfo;
+        (info.m_PvpOverallRank, info.m_PvpTireRank) = ((long)reply.my_rank, (long)reply.tier_rank);
         (info.m_WinCount, info.m_DrawCount, info.m_LoseCount) = (reply.winCount, reply.drawCount, reply.loseCount);
         (info.m_SuccessiveWinCount, info.m_SuccessiveLoseCount) = (reply.successiveWinCount, reply.successiveLoseCount);
         info.PvpPoint = reply.lpPoint;
         (info.m_SeasonWinCount, info.m_SeasonLoseCount) = (reply.winCount, reply.loseCount);
-        info.m_SeasonRewardDataId = reply.SeasonRewardDataId;
+        (info.m_SeasonRewardDataId, info.m_SeasonRewardId) = (reply.SeasonRewardDataId, reply.SeasonRewardId);
+        (info.m_SeasonRewardDataId2, info.m_SeasonRewardId2) = (reply.SeasonRewardDataId2, reply.SeasonRewardId2);
         info.m_SeasonJoin = reply.IsSeasonJoin != 0;
         if (reply.seasonInfo is { } season)
         {

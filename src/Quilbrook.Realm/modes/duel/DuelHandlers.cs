@@ -35,6 +35,7 @@ public static class DuelHandlers
             successiveLoseCount = record.LossStreak,
             lpPoint = record.Points,
             my_rank = DuelRanks.PlaceOf(player, season.Id),
+            tier_rank = DuelRanks.TierPlaceOf(player, season.Id, NDataManager.FindPvpTierGroupByLP(record.Points)),
             pvp_remain_stamina = player.Wallet[WealthType.Dagger],
             dagger_last_update_time = player.Wallet.RefilledAt(WealthType.Dagger),
             IsSeasonJoin = 1,
