@@ -47,7 +47,7 @@ public partial class NRealTurnBuffInstance : NBuffInstance
 
     private void Leave(Hook hook) => _runningHooks &= ~hook;
 
-    /// <summary>Lets the rule of one side rework a hit before it lands, and hands back what it made of it.</summary>
+    /// <summary>Lets the buff, as the hit's dealer or its target, rework the hit before it lands, and hands back what it made of it.</summary>
     private void BeforeLanding(
         Hook side,
         Hit hit,
@@ -59,7 +59,10 @@ public partial class NRealTurnBuffInstance : NBuffInstance
     {
         if (Enter(side))
         {
-            if (side == Hook.Dealing)
+            var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
+            if (rework != null)
+                rework(this, ref hit);
+            else if (side == Hook.Dealing)
                 BeforeDealing(ref hit);
             else
                 BeforeTaking(ref hit);

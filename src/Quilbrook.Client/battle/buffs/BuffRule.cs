@@ -17,7 +17,7 @@ internal sealed class BuffRule
     public delegate void ShotPhase(NRealTurnBuffInstance buff, NProjectile shot);
     public delegate void AfterDealingPhase(NRealTurnBuffInstance buff, in Hit hit, NPlayer target);
     public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
-    public delegate void KillPhase(NRealTurnBuffInstance buff, NPlayer victim);
+    public delegate void UnitPhase(NRealTurnBuffInstance buff, NPlayer unit);
     public delegate void TouchPhase(in BuffReaction reaction);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
@@ -57,7 +57,7 @@ internal sealed class BuffRule
     public Phase? Death { get; init; }
 
     /// <summary>The buff's unit has killed another.</summary>
-    public KillPhase? Kill { get; init; }
+    public UnitPhase? Kill { get; init; }
 
     /// <summary>The buff's unit uses a skill, its base attack too.</summary>
     public SkillPhase? Skill { get; init; }

@@ -30,11 +30,6 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void BeforeDealing(ref Hit hit)
     {
-        if (Rule?.BeforeDealing is { } beforeDealing)
-        {
-            beforeDealing(this, ref hit);
-            return;
-        }
         var target = hit.Other;
         switch (BuffType)
         {

@@ -30,11 +30,6 @@ public partial class NRealTurnBuffInstance
     // csharpier-ignore
     private void BeforeTaking(ref Hit hit)
     {
-        if (Rule?.BeforeTaking is { } beforeTaking)
-        {
-            beforeTaking(this, ref hit);
-            return;
-        }
         var attacker = hit.Other;
         switch (BuffType)
         {

@@ -6,11 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Being airborne throws its wearer up, helpless, and lets it fall back for the buff's time.</summary>
     internal static readonly BuffRule AirborneRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.TossUp();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.TossUp()),
         Tick = static buff =>
         {
             if (buff.m_BuffPhase == 2)

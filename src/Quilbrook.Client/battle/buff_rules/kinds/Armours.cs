@@ -38,11 +38,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The armour's heal heals its wearer every third base attack by a share of its attack.</summary>
     internal static readonly BuffRule ArmourHealRule = new()
     {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
-                buff.HealOwner(buff.Share(buff.Owner.Attack));
-        },
+        AfterDealing = EveryBaseHit(3, static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.Attack))),
     };
 
     /// <summary>The critical counter answers a critical hit that its wearer takes.</summary>
@@ -59,13 +55,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The unbeatable armour hands its wearer, once its life is low and its cool has run, an active form that turns away every hit.</summary>
     internal static readonly BuffRule UnbeatableRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.WearActEffect(buff.Owner);
-        },
+        Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
         Tick = static buff =>
         {
             if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
@@ -206,11 +196,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The rescue heals the units around its wearer every eighth base attack by a share of its magic.</summary>
     internal static readonly BuffRule RescueRule = new()
     {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(8))
-                buff.HealAround(buff.Share(buff.Owner.Magic));
-        },
+        AfterDealing = EveryBaseHit(8, static (buff, _) => buff.HealAround(buff.Share(buff.Owner.Magic))),
         Touch = static (in reaction) => reaction.Mend(),
     };
 

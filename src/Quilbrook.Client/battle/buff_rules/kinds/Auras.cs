@@ -72,11 +72,7 @@ public partial class NRealTurnBuffInstance
             if (!buff.Active)
                 buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), NApplyType.Team);
         },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.HealOwner(Floor(buff.m_BuffValue));
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.HealOwner(Floor(buff.m_BuffValue)))),
         BeforeTaking = static (buff, ref hit) =>
         {
             if (buff.Active && hit.Ad >= 1)
@@ -329,16 +325,8 @@ public partial class NRealTurnBuffInstance
                 buff.Label(Harm);
             }
         },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Conceal();
-        },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.Reveal();
-        },
+        Tick = WhenActive(static buff => buff.Conceal()),
+        End = WhenActive(static buff => buff.Reveal()),
         Touch = static (in reaction) => reaction.Inflict(),
     };
 

@@ -98,33 +98,21 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule AwakenedMeteorRule = new()
     {
         Begin = ReadyWhileDormant,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(10))
-                buff.Explode(buff.Caster, target.Position, buff.WholeValue);
-        },
+        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Explode(buff.Caster, target.Position, buff.WholeValue)),
     };
 
     /// <summary>The awakened mana gives its wearer mana every tenth base attack, once its cool has run.</summary>
     internal static readonly BuffRule AwakenedManaRule = new()
     {
         Begin = ReadyWhileDormant,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(10))
-                buff.GiveMana(buff.Owner, buff.WholeValue, Harm);
-        },
+        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, _) => buff.GiveMana(buff.Owner, buff.WholeValue, Harm)),
     };
 
     /// <summary>The awakened cooling hastens its wearer's skills and passives every fifteenth base attack, once its cool has run.</summary>
     internal static readonly BuffRule AwakenedCoolingRule = new()
     {
         Begin = ReadyWhileDormant,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(15))
-                buff.HastenOwnSkillsAndPassives();
-        },
+        AfterDealing = EveryBaseHitOnceCooled(15, static (buff, _) => buff.HastenOwnSkillsAndPassives()),
     };
 
     /// <summary>The awakened double shot fires a copy of every fifth physical aimed base shot, once its cool has run.</summary>
@@ -243,21 +231,8 @@ public partial class NRealTurnBuffInstance
     /// <summary>The awakened silence silences the unit that every tenth base attack hits, once its cool has run.</summary>
     internal static readonly BuffRule AwakenedSilenceRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Harm);
-            }
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(10))
-                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
-        },
+        Begin = Cooled(ActItemHarm),
+        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
     };
 
     /// <summary>The target's buffs can stop this damage, but cannot lessen it.</summary>

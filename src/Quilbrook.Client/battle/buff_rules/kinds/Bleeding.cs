@@ -50,16 +50,8 @@ public partial class NRealTurnBuffInstance
             buff.StartMeasuringWalk();
             buff.Label(Benefit);
         },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.BleedAlways();
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(3))
-                buff.Inflict(target, by: buff.Owner);
-        },
+        Tick = WhenActive(static buff => buff.BleedAlways()),
+        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Inflict(target, by: buff.Owner)),
     };
 
     /// <summary>A deep bleed is an item's carrier that gives the target of every fifth base attack a wound that hurts at every step.</summary>
@@ -78,11 +70,7 @@ public partial class NRealTurnBuffInstance
             if (buff.Active && buff.Walks(1) && buff.Caster != null)
                 buff.BleedDeeply();
         },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(5))
-                buff.Inflict(target, by: buff.Caster, target.Position);
-        },
+        AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster, target.Position)),
     };
 
     private static void BeginBleeding(NRealTurnBuffInstance buff, NVitalDealType stance)

@@ -4,68 +4,37 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Ignition, poison, pollution and dark energy hurt their wearer every second by a share of the caster's magic.</summary>
-    internal static readonly BuffRule WitheringRule = new()
-    {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Wither(buff.Share(buff.CasterMagic));
-        },
-    };
+    internal static readonly BuffRule WitheringRule = new() { Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))) };
 
     /// <summary>The physical ignition hurts its wearer every second by a share of the caster's attack.</summary>
     internal static readonly BuffRule PhysicalIgnitionRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Wither(buff.Share(buff.CasterAttack));
-        },
+        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterAttack))),
     };
 
     /// <summary>The tree jail squeezes its wearer every second by a share of the caster's attack.</summary>
     internal static readonly BuffRule TreeJailRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Constrict(buff.Share(buff.CasterAttack));
-        },
+        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack))),
     };
 
     /// <summary>The cursed flame squeezes its wearer every second by a share of the caster's attack and magic.</summary>
     internal static readonly BuffRule CursedFlameRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Constrict(buff.Share(buff.CasterAttack + buff.CasterMagic));
-        },
+        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack + buff.CasterMagic))),
     };
 
     /// <summary>The Amazon's grip squeezes its wearer every second by a share of the caster's magic.</summary>
     internal static readonly BuffRule AmazonsGripRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Constrict(buff.Share(buff.CasterMagic));
-        },
+        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterMagic))),
     };
 
     /// <summary>The suffocation chokes its wearer every second.</summary>
     internal static readonly BuffRule SuffocationRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            buff.RestartCool();
-            buff.Label(Harm);
-        },
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Choke();
-        },
+        Begin = Labelled(static buff => buff.RestartCool(), Harm),
+        Tick = EachSecond(static buff => buff.Choke()),
     };
 
     /// <summary>The Antikythera holds its caster's power, and punishes its wearer's haste every second.</summary>
@@ -76,11 +45,7 @@ public partial class NRealTurnBuffInstance
             buff.m_BuffValue = buff.Power(buff.Caster);
             buff.ItemLabel(Harm);
         },
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.PunishHaste();
-        },
+        Tick = EachSecond(static buff => buff.PunishHaste()),
     };
 
     /// <summary>The thrill's carrier hands its active form to those its wearer's skills hit, and the form sears them every second until, full, it gives way to its chained row.</summary>
@@ -95,11 +60,7 @@ public partial class NRealTurnBuffInstance
             }
             return true;
         },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.Sear(buff.Owner, 0);
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.Sear(buff.Owner, 0))),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.Row != null && !buff.Ai.IsPotentialSkill(hit.Row))
@@ -110,11 +71,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The chained wound hurts its wearer every second by the skill's damage as it is.</summary>
     internal static readonly BuffRule ChainDotRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.SufferAsItIs(buff.SkillDamage(buff.Caster, buff.Owner));
-        },
+        Tick = EachSecond(static buff => buff.SufferAsItIs(buff.SkillDamage(buff.Caster, buff.Owner))),
     };
 
     /// <summary>Elsith's purge keeps its wearer's benefits off, and hurts it every second by the skill's damage.</summary>
@@ -132,31 +89,18 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule BloodCocoonRule = new()
     {
         Begin = static (buff, _) => buff.Label(Harm),
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.FeedOnOwner();
-        },
+        Tick = EachSecond(static buff => buff.FeedOnOwner()),
     };
 
     /// <summary>The mental collapse torments its wearer's mind every second.</summary>
-    internal static readonly BuffRule MentalCollapseRule = new()
-    {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.TormentMind();
-        },
-    };
+    internal static readonly BuffRule MentalCollapseRule = new() { Tick = EachSecond(static buff => buff.TormentMind()) };
 
     /// <summary>Molly's ultimate hurts its wearer every second by a share of its defences, as fixed damage.</summary>
     internal static readonly BuffRule MollysUltimateRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.Defences)), buff.Caster);
-        },
+        Tick = EachSecond(static buff =>
+            buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.Defences)), buff.Caster)
+        ),
     };
 
     /// <summary>Each second hurts more than the one before.</summary>

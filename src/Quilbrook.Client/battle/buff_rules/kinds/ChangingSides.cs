@@ -10,21 +10,13 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule NeurotoxinRule = new()
     {
         Begin = BeginTurned,
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)));
-        },
+        Tick = EachSecond(static buff => buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)))),
     };
 
     /// <summary>The deacon is a carrier whose skill, at a skill's hit, turns the unit hit to the other side.</summary>
     internal static readonly BuffRule DeaconRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (buff.Active)
-                BeginTurned(buff, stance);
-        },
+        Begin = WhenActive(BeginTurned),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsSkill && buff.Casts())
@@ -35,18 +27,12 @@ public partial class NRealTurnBuffInstance
     /// <summary>The item of mind control turns, every tenth base attack once its cool has run, the unit hit to the other side.</summary>
     internal static readonly BuffRule MindControlRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                BeginTurned(buff, stance);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsAfterCoolTo(10))
-                buff.Inflict(target, by: buff.Caster, about: buff.Owner);
-        },
+        Begin = Cooled(BeginTurned),
+        AfterDealing = EveryBaseHitOnceCooled(
+            10,
+            static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner),
+            onOthers: true
+        ),
     };
 
     private static void BeginTurned(NRealTurnBuffInstance buff, NVitalDealType stance)

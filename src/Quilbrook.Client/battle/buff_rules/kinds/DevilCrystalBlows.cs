@@ -16,11 +16,7 @@ public partial class NRealTurnBuffInstance
                 buff.ItemLabel(buff.Deal);
             }
         },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.BurnWithDevilFire();
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.BurnWithDevilFire())),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsCast && target != buff.Owner && buff.DevilWorks)
@@ -104,11 +100,7 @@ public partial class NRealTurnBuffInstance
             else if (buff.Active && buff.DevilWorks)
                 buff.ItemLabel(buff.Deal, buff.Stacks);
         },
-        StacksDown = static buff =>
-        {
-            if (buff.Active)
-                buff.Expire();
-        },
+        StacksDown = WhenActive(static buff => buff.Expire()),
     };
 
     /// <summary>The devil rune hands its wearer a stack of its active form for each base attack, and each stack starts the form's time again.</summary>
@@ -127,11 +119,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil injury marks the other unit that a base attack hits, and each stack of the mark adds a share to the skills' hits on it.</summary>
     internal static readonly BuffRule DevilInjuryRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.ItemLabel(Benefit, buff.m_OverlapCount);
-        },
+        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.DevilWorksAgainst(hit))
@@ -142,11 +130,7 @@ public partial class NRealTurnBuffInstance
             if (buff.Active && hit.HasHarm && hit.IsSkill && buff.DevilWorksAgainst(hit))
                 hit.Add(buff.PerStack(buff.Percent, hit));
         },
-        StacksUp = static buff =>
-        {
-            if (buff.Active)
-                buff.ItemLabel(Benefit, buff.m_OverlapCount);
-        },
+        StacksUp = WhenActive(static buff => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
         StacksDown = ShowStacks,
     };
 
@@ -175,11 +159,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil curse puts its active form on the opponents near its wearer, once a second.</summary>
     internal static readonly BuffRule DevilCurseRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.ItemLabel(Harm);
-        },
+        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
         Tick = static buff =>
         {
             if (!buff.Active && buff.m_ProcTime >= 1 && buff.DevilWorks)

@@ -18,11 +18,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil blessing raises, once its wearer's life is low, a shield that mends its wearer as it takes hits.</summary>
     internal static readonly BuffRule DevilBlessingRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.RaiseShield(buff.Limit, buff.Deal);
-        },
+        Begin = WhenActive(static (buff, _) => buff.RaiseShield(buff.Limit, buff.Deal)),
         Tick = static buff =>
         {
             if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Casts())
@@ -38,13 +34,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil purification, when its cool has run, cleanses its wearer of its harmful buffs.</summary>
     internal static readonly BuffRule DevilPurificationRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.WearActEffect();
-        },
+        Begin = Cooled(static (buff, _) => buff.WearActEffect()),
         Tick = static buff =>
         {
             if (buff.Active && buff.DevilWorks && buff.Cleanses())
@@ -105,13 +95,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil zombie raises a unit that its wearer kills as a zombie on its wearer's side, when its cool has run.</summary>
     internal static readonly BuffRule DevilZombieRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.ItemLabel(Harm);
-        },
+        Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
         Kill = static (buff, victim) =>
         {
             if (

@@ -6,11 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skull's fear sends its wearer wandering about until it ends.</summary>
     internal static readonly BuffRule SkullFearRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Frighten();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Frighten()),
         Tick = static buff =>
         {
             if (buff.Every(WanderPeriod))
@@ -26,30 +22,25 @@ public partial class NRealTurnBuffInstance
     {
         Begin = BeginFrightened,
         Tick = WanderWhileFrightened,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.IsSkillReady && Rolls(buff.Percent))
-                buff.Oppress(target);
-        },
+        AfterDealing = OnDealt(
+            NSkillType.Base,
+            static buff => buff.IsSkillReady && Rolls(buff.Percent),
+            static (buff, target) => buff.Oppress(target),
+            onOthers: true
+        ),
         End = CalmDown,
     };
 
     /// <summary>The item of fear frightens away, every sixth base attack once its cool has run, the unit hit.</summary>
     internal static readonly BuffRule ItemFearRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                BeginFrightened(buff, stance);
-        },
+        Begin = Cooled(BeginFrightened),
         Tick = WanderWhileFrightened,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsAfterCoolTo(6))
-                buff.Impose(target, buff.Caster, about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHitOnceCooled(
+            6,
+            static (buff, target) => buff.Impose(target, buff.Caster, about: buff.Owner),
+            onOthers: true
+        ),
         End = CalmDown,
     };
 

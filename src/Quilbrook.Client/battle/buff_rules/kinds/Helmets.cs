@@ -4,14 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The random heal heals any ally every tenth base attack of its wearer.</summary>
-    internal static readonly BuffRule RandomHealRule = new()
-    {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
-                buff.HealAnyAlly();
-        },
-    };
+    internal static readonly BuffRule RandomHealRule = new() { AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HealAnyAlly()) };
 
     /// <summary>The watcher gains a stack every second for each opponent near its wearer.</summary>
     internal static readonly BuffRule WatcherRule = new()

@@ -6,11 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Hiding keeps its wearer out of its opponents' sight until it ends.</summary>
     internal static readonly BuffRule HidingRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            buff.Conceal();
-            buff.Label(Benefit);
-        },
+        Begin = Labelled(static buff => buff.Conceal(), Benefit),
         Tick = static buff => buff.Conceal(),
         End = static buff => buff.Reveal(),
     };
@@ -29,25 +25,13 @@ public partial class NRealTurnBuffInstance
             buff.Conceal();
             buff.Label(stance);
         },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Conceal();
-        },
+        Tick = WhenActive(static buff => buff.Conceal()),
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.Other != null && hit.IsBaseHit)
                 hit.Add(buff.Share(hit));
         },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(5))
-                buff.Activate(about: target);
-        },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.Reveal();
-        },
+        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Activate(about: target)),
+        End = WhenActive(static buff => buff.Reveal()),
     };
 }

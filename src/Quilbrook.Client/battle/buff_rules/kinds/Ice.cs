@@ -13,16 +13,8 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule GraceOfIceRule = new()
     {
         Begin = BeginFrozen,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner));
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(5))
-                buff.Inflict(target, by: buff.Caster);
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
+        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
         AfterTaking = static (buff, in hit) =>
         {
             if (buff.Active && hit.Heals && hit.Other?.Element == NAttribute.Fire)
@@ -35,11 +27,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule ColdFrostRule = new()
     {
         Begin = BeginFrozen,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner));
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
         AfterDealing = ChillOnBaseHit,
         End = Thaw,
     };
@@ -48,11 +36,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule NorthGlacierRule = new()
     {
         Begin = BeginFrozen,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.SufferSpell(Damage.Magic(buff.Share(buff.CasterMagic)));
-        },
+        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(Damage.Magic(buff.Share(buff.CasterMagic))))),
         AfterDealing = ChillOnBaseHit,
         End = Thaw,
     };

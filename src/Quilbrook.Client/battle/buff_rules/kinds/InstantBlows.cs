@@ -32,14 +32,7 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>Jeus' thunder burns its wearer's mana into damage.</summary>
-    internal static readonly BuffRule JeusThunderRule = new()
-    {
-        Begin = static (buff, stance) =>
-        {
-            buff.BurnManaIntoDamage();
-            buff.Label(stance);
-        },
-    };
+    internal static readonly BuffRule JeusThunderRule = new() { Begin = Labelled(static buff => buff.BurnManaIntoDamage()) };
 
     /// <summary>The mana stiffness and Ella's ultimate hurt their wearer by a share of its mana, as fixed damage.</summary>
     internal static readonly BuffRule ManaStiffnessRule = new()

@@ -36,14 +36,7 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>The heating puts every ready skill of its wearer on its cooldown.</summary>
-    internal static readonly BuffRule HeatingRule = new()
-    {
-        Begin = static (buff, _) =>
-        {
-            buff.StartAllCooldowns();
-            buff.Label(Benefit);
-        },
-    };
+    internal static readonly BuffRule HeatingRule = new() { Begin = Labelled(static buff => buff.StartAllCooldowns(), Benefit) };
 
     /// <summary>The reload makes the skills of the caster's allies, nearest first, ready again.</summary>
     internal static readonly BuffRule ReloadRule = new() { Begin = static (buff, stance) => buff.ReloadAllies(stance) };

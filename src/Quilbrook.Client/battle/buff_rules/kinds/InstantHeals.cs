@@ -7,23 +7,12 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule FocusCureRule = new() { Begin = static (buff, _) => buff.HealBySkill(notify: false) };
 
     /// <summary>The heal in use heals its wearer by the caster's power.</summary>
-    internal static readonly BuffRule UseHealRule = new()
-    {
-        Begin = static (buff, stance) =>
-        {
-            buff.HealOwner(buff.Power(buff.Caster));
-            buff.Label(stance);
-        },
-    };
+    internal static readonly BuffRule UseHealRule = new() { Begin = Labelled(static buff => buff.HealOwner(buff.Power(buff.Caster))) };
 
     /// <summary>The absolute healing heals its wearer by the caster's power, whatever keeps healing off.</summary>
     internal static readonly BuffRule AbsoluteHealingRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.ForceHeal(buff.Owner, buff.Power(buff.Caster), buff.Caster);
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.ForceHeal(buff.Owner, buff.Power(buff.Caster), buff.Caster)),
     };
 
     /// <summary>The survival instinct heals its wearer by a share of its missing life.</summary>

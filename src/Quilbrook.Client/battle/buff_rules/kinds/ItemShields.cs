@@ -34,11 +34,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule HpShieldRule = new()
     {
         Begin = ShowItemShield,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(6))
-                buff.ShieldByLife(buff.Owner);
-        },
+        AfterDealing = EveryBaseHit(6, static (buff, _) => buff.ShieldByLife(buff.Owner)),
         BeforeTaking = AbsorbHarm,
         End = DropItemShield,
     };
@@ -47,11 +43,10 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule RageShieldRule = new()
     {
         Begin = ShowItemShield,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(8))
-                (buff.Caster?.Allies).Within(buff.Value, buff.Owner.Position).ForEach(buff.ShieldByLife);
-        },
+        AfterDealing = EveryBaseHit(
+            8,
+            static (buff, _) => (buff.Caster?.Allies).Within(buff.Value, buff.Owner.Position).ForEach(buff.ShieldByLife)
+        ),
         BeforeTaking = AbsorbHarm,
         End = DropItemShield,
     };
@@ -59,11 +54,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Eastin's potential and the random shield give any ally, every fifth base attack while their skill is ready, a full shield.</summary>
     internal static readonly BuffRule RandomShieldRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (buff.Active)
-                buff.RaiseShield(buff.Limit, stance, buff.Owner);
-        },
+        Begin = WhenActive(static (buff, stance) => buff.RaiseShield(buff.Limit, stance, buff.Owner)),
         AfterDealing = static (buff, in hit, _) =>
         {
             if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(5) && AnyOf(buff.Owner.Allies.Fighters) is { } ally)

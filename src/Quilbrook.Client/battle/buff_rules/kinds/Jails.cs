@@ -4,28 +4,13 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The water jail stops its wearer.</summary>
-    internal static readonly BuffRule WaterJailRule = new()
-    {
-        Begin = static (buff, stance) =>
-        {
-            buff.Interrupt();
-            buff.Label(stance);
-        },
-    };
+    internal static readonly BuffRule WaterJailRule = new() { Begin = Labelled(static buff => buff.Interrupt()) };
 
     /// <summary>The ice jail freezes its wearer, and hurts it every second by a share of the caster's magic.</summary>
     internal static readonly BuffRule IceJailRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Freeze();
-            buff.Label(stance);
-        },
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Wither(buff.Share(buff.CasterMagic));
-        },
+        Begin = Labelled(static buff => buff.Freeze()),
+        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
         End = static buff => buff.Ai.SetAniSacle(1),
     };
 
@@ -78,32 +63,20 @@ public partial class NRealTurnBuffInstance
             else
                 buff.Aura(buff.Owner, buff.m_BuffPos, 0);
         },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.Ai.AniState_Stun(false);
-        },
+        End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
         Touch = static (in reaction) => reaction.StrikeAndInflict(),
     };
 
     /// <summary>Making ashes hands every fifth skill's hit an active form that burns and dazes the unit hit.</summary>
     internal static readonly BuffRule MakingAshesRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.BurnAndDaze();
-        },
+        Begin = WhenActive(static (buff, _) => buff.BurnAndDaze()),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.Skill != null && buff.CastsOnHit(5))
                 buff.Inflict(target, by: buff.Owner);
         },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.Ai.AniState_Stun(false);
-        },
+        End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
     };
 
     /// <summary>The force jail halts its wearer, and keeps its benefits off.</summary>
@@ -121,11 +94,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The magic jail dispels a summon, and keeps its wearer's benefits off.</summary>
     internal static readonly BuffRule MagicJailRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            buff.DispelSummon();
-            buff.Label(Benefit);
-        },
+        Begin = Labelled(static buff => buff.DispelSummon(), Benefit),
         Tick = static buff => buff.KeepPurging(),
     };
 
@@ -149,14 +118,7 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>Drunkenness and betrayal make their wearer attack its allies.</summary>
-    internal static readonly BuffRule DrunkenRule = new()
-    {
-        Begin = static (buff, _) =>
-        {
-            buff.AttackAllies();
-            buff.Label(Harm);
-        },
-    };
+    internal static readonly BuffRule DrunkenRule = new() { Begin = Labelled(static buff => buff.AttackAllies(), Harm) };
 
     private void AttackAllies()
     {

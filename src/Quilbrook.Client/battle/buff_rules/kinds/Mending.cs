@@ -4,23 +4,12 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The heal heals its wearer every second by the caster's power.</summary>
-    internal static readonly BuffRule HealRule = new()
-    {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealOwner(buff.PlainPower(buff.Caster));
-        },
-    };
+    internal static readonly BuffRule HealRule = new() { Tick = EachSecond(static buff => buff.HealOwner(buff.PlainPower(buff.Caster))) };
 
     /// <summary>The meditation heals its wearer every second by a share of its life.</summary>
     internal static readonly BuffRule MeditationRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealOwner(buff.Share(buff.Owner.MaxLife));
-        },
+        Tick = EachSecond(static buff => buff.HealOwner(buff.Share(buff.Owner.MaxLife))),
     };
 
     /// <summary>The cheer heals its wearer every second by a share of the caster's magic, and shows its stacks as it comes.</summary>
@@ -38,11 +27,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule TeamworkRule = new()
     {
         Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealAndShow(buff.Power(buff.Caster), Benefit);
-        },
+        Tick = EachSecond(static buff => buff.HealAndShow(buff.Power(buff.Caster), Benefit)),
     };
 
     /// <summary>The sunny day clears the sky whenever it comes or its wearer is hit, and heals its wearer every second.</summary>
@@ -54,22 +39,14 @@ public partial class NRealTurnBuffInstance
             buff.ClearTheSky();
             return true;
         },
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealAndShow(buff.PlainPower(buff.Caster), Harm);
-        },
+        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
         BeforeTaking = static (buff, ref hit) => buff.ClearTheSky(),
     };
 
     /// <summary>Luna's blessing turns away every hit on its wearer and heals it every second.</summary>
     internal static readonly BuffRule LunasBlessingRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealAndShow(buff.PlainPower(buff.Caster), Harm);
-        },
+        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
         BeforeTaking = static (buff, ref hit) =>
         {
             hit.Cancel();
@@ -81,11 +58,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule CookiesUltimateRule = new()
     {
         Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.HealAndShow(buff.PlainPower(buff.Caster), Harm);
-        },
+        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
     };
 
     /// <summary>The label shows whether or not the heal was let through.</summary>

@@ -5,11 +5,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The mysterious powder is a carrier whose skill raises the level of the ally most in need while it lasts.</summary>
     internal static readonly BuffRule MysteriousPowderRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.ShowRaisedLevel();
-        },
+        Begin = WhenActive(static (buff, _) => buff.ShowRaisedLevel()),
         Tick = static buff =>
         {
             if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)

@@ -11,11 +11,7 @@ public partial class NRealTurnBuffInstance
     {
         Begin = WearItemBenefitWhenActive,
         BeforeDealing = CopyShotOrCome,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(5))
-                buff.Activate(about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHit(5, static (buff, _) => buff.Activate(about: buff.Owner)),
     };
 
     /// <summary>The will to survive heals its wearer every second by a share of its life, from when its life runs low.</summary>
@@ -37,13 +33,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
     internal static readonly BuffRule LastManaShieldRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit);
-        },
+        Begin = Cooled(static (buff, _) => buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit)),
         Tick = ComeWhenLow,
         BeforeTaking = AbsorbHarm,
     };
@@ -115,16 +105,8 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skill slow slows the unit that its wearer's cast skill hits.</summary>
     internal static readonly BuffRule SkillSlowRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.ItemLabel(Harm);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast)
-                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
-        },
+        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
+        AfterDealing = OnCastHit(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
     };
 
     /// <summary>The owner gains one of the victim's items, which the victim keeps.</summary>
@@ -159,14 +141,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The chain ball throws a ball at the nearest opponent as its wearer casts a skill that shoots, and the ball hurts and slows the unit it meets.</summary>
     internal static readonly BuffRule ChainBallRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Begin = WhenActive(ActItemHarm),
         Skill = static (buff, skill) =>
         {
             if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.BySkillData?.m_ProjectileData != null)

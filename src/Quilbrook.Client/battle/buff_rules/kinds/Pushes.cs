@@ -6,22 +6,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The knock-back stops its wearer and pushes it away from where the hit landed.</summary>
     internal static readonly BuffRule KnockBackRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Interrupt();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Interrupt()),
         Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
     };
 
     /// <summary>The glide away stops its wearer and pushes it away from the caster.</summary>
     internal static readonly BuffRule GlideAwayRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Interrupt();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Interrupt()),
         Tick = static buff => buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value),
     };
 
@@ -48,22 +40,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The side knock stops its wearer and pushes it aside.</summary>
     internal static readonly BuffRule SideKnockRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Interrupt();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Interrupt()),
         Tick = static buff => buff.SlideAside(),
     };
 
     /// <summary>Being taken stops its wearer, and carries it to the caster.</summary>
     internal static readonly BuffRule TakenRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Interrupt();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Interrupt()),
         Tick = static buff => buff.BeCarriedToCaster(),
     };
 
@@ -73,11 +57,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The dark marker swaps its wearer's place with the caster's, and adds a share to every harmful hit that its wearer takes.</summary>
     internal static readonly BuffRule DarkMarkerRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.SwapWithCaster();
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.SwapWithCaster()),
         BeforeTaking = static (buff, ref hit) =>
         {
             if (hit.HasHarm)

@@ -76,26 +76,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The penetrating shot hands its active form to the unit that every seventh base attack hits.</summary>
     internal static readonly BuffRule PenetratingShotRule = new()
     {
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(7))
-                buff.Activate(about: target);
-        },
+        AfterDealing = EveryBaseHit(7, static (buff, target) => buff.Activate(about: target)),
     };
 
     /// <summary>The skill zombie raises a husk from the unit that its wearer's cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillZombieRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                if (buff.Active)
-                    buff.Announce(buff.SummonHelper(), stance);
-            }
-        },
+        Begin = Cooled(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
@@ -106,30 +93,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The armour regression weakens the armour of the other unit that every third base attack hits.</summary>
     internal static readonly BuffRule ArmourRegressionRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.ItemLabel(Harm);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsTo(3))
-                buff.Inflict(target, by: buff.Caster, about: buff.Owner);
-        },
+        Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
+        AfterDealing = EveryBaseHit(3, static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner), onOthers: true),
     };
 
     /// <summary>The life well hands its wearer, as its cast skill hits when its cool has run, an active form whose base attacks heal it by a share.</summary>
     internal static readonly BuffRule LifeWellRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-                buff.WearActEffect(buff.Owner);
-        },
+        Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (buff.Active && hit.IsBaseHit && buff.Share(hit.Total) is >= 1 and var life)

@@ -6,11 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The random cool hastens its wearer's skills every tenth base attack.</summary>
     internal static readonly BuffRule RandomCoolRule = new()
     {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
-                buff.HastenOwnSkills();
-        },
+        AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HastenOwnSkills()),
     };
 
     /// <summary>The kill cool hastens its wearer's skills with every kill.</summary>
@@ -31,11 +27,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule HermesRule = new()
     {
         Begin = ShowItemBenefitWhenActive,
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
-                buff.Activate(about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHit(3, static (buff, _) => buff.Activate(about: buff.Owner)),
     };
 
     /// <summary>The pure shoes hand their wearer, every tenth base attack, an active form that cleanses it of its harmful buffs.</summary>
@@ -50,11 +42,7 @@ public partial class NRealTurnBuffInstance
                 buff.ItemLabel(Harm);
             }
         },
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(10))
-                buff.Activate(about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHit(10, static (buff, _) => buff.Activate(about: buff.Owner)),
     };
 
     /// <summary>The mana thief steals mana from the other unit that every tenth base attack hits.</summary>
@@ -70,14 +58,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skill blind blinds the unit that its wearer's cast skill hits, so that its base attacks may miss.</summary>
     internal static readonly BuffRule SkillBlindRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Begin = WhenActive(ActItemHarm),
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBase && Rolls(buff.Percent))
@@ -86,36 +67,19 @@ public partial class NRealTurnBuffInstance
                 buff.Label(Benefit);
             }
         },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast)
-                buff.Inflict(target, by: buff.Owner);
-        },
+        AfterDealing = OnCastHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
     };
 
     /// <summary>The skill mana gives its wearer mana as its cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillManaRule = new()
     {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.GiveMana(buff.Owner, buff.WholeValue);
-        },
+        AfterDealing = CastHitOnceCooled(static (buff, _) => buff.GiveMana(buff.Owner, buff.WholeValue)),
     };
 
     /// <summary>The life conversion shield raises, as a spell hits its wearer whose life runs low when its cool has run, a shield that mends its wearer as it takes hits.</summary>
     internal static readonly BuffRule LifeConversionShieldRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                if (buff.Active)
-                    buff.RaiseShield(buff.Limit, buff.Deal);
-            }
-        },
+        Begin = Cooled(static (buff, _) => buff.RaiseShield(buff.Limit, buff.Deal)),
         BeforeTaking = static (buff, ref hit) =>
         {
             if (buff.Active)
@@ -131,26 +95,9 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skill knock-back pushes away the unit that its wearer's cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillKnockBackRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
-            {
-                buff.Interrupt();
-                buff.Label(stance);
-            }
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
-        },
+        Begin = Cooled(Labelled(static buff => buff.Interrupt())),
+        Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
+        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
     };
 
     /// <summary>The debuff ignorer keeps harmful buffs off its wearer while its cool has run, and shows it.</summary>

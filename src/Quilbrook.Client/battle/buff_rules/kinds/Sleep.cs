@@ -17,11 +17,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule KissOfSnakeRule = new()
     {
         Begin = BeginSleeping,
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.Wither(buff.Share(buff.CasterMagic));
-        },
+        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
         AfterTaking = WakeSlowly,
         End = WakeUp,
     };

@@ -18,11 +18,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule AwakenedStunRule = new()
     {
         Begin = BeginItemStun,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(10))
-                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
-        },
+        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
         End = RecoverFromItemStun,
     };
 
@@ -30,11 +26,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule SkillStunRule = new()
     {
         Begin = BeginItemStun,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.Inflict(target, by: buff.Owner);
-        },
+        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
         End = RecoverFromItemStun,
     };
 

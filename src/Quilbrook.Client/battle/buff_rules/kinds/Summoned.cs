@@ -95,11 +95,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The fantasy vision is a carrier that, when a hit leaves its owner's life low, calls up a helper where the owner stands.</summary>
     internal static readonly BuffRule FantasyVisionRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            if (buff.Active)
-                buff.Announce(buff.SummonHelper(), stance);
-        },
+        Begin = WhenActive(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
         AfterTaking = static (buff, in hit) =>
         {
             if (hit.Damages && buff.IsLifeAtMost(buff.Percent) && buff.Casts())

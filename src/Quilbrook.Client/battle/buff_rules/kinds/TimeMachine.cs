@@ -8,16 +8,8 @@ public partial class NRealTurnBuffInstance
     /// <summary>The time machine turns its wearer's life and mana back, at its end, to what they were when it began.</summary>
     internal static readonly BuffRule TimeMachineRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                (buff.m_BuffValue, buff.m_BuffValue1) = (buff.m_Ability.Hp, buff.m_Ability.Mana);
-        },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.TurnBackTime();
-        },
+        Begin = WhenActive(static (buff, _) => (buff.m_BuffValue, buff.m_BuffValue1) = (buff.m_Ability.Hp, buff.m_Ability.Mana)),
+        End = WhenActive(static buff => buff.TurnBackTime()),
     };
 
     /// <summary>Time control, from an ally, hands its wearer the caster's time machine whenever another buff comes on it.</summary>

@@ -45,11 +45,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>A polymorph gives its wearer another hero's look and leaves it wandering about, unable to act.</summary>
     internal static readonly BuffRule PolymorphRule = new()
     {
-        Begin = static (buff, stance) =>
-        {
-            buff.Disguise(FindHero(buff.NamedRow));
-            buff.Label(stance);
-        },
+        Begin = Labelled(static buff => buff.Disguise(FindHero(buff.NamedRow))),
         Tick = static buff =>
         {
             if (buff.Every(WanderPeriod))

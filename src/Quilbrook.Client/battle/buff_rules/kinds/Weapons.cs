@@ -62,11 +62,7 @@ public partial class NRealTurnBuffInstance
                 }
             }
         },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value);
-        },
+        Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
         BeforeDealing = static (buff, ref hit) =>
         {
             var target = hit.Other;
@@ -95,11 +91,7 @@ public partial class NRealTurnBuffInstance
             if (buff.Active && buff.Caster != null && buff.Target is { } target && buff.EverySecond())
                 buff.Sear(target, buff.Share(buff.Owner.Attack));
         },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
-                buff.Inflict(target, by: buff.Caster);
-        },
+        AfterDealing = EveryBaseHit(3, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
     };
 
     /// <summary>The delayed death puts off the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
@@ -120,11 +112,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The accelerating attack hands its wearer its active form every third base attack.</summary>
     internal static readonly BuffRule AcceleratingAttackRule = new()
     {
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3))
-                buff.Activate(about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHit(3, static (buff, _) => buff.Activate(about: buff.Owner)),
     };
 
     /// <summary>The magic stone stores more with every skill's hit of its wearer.</summary>
@@ -151,11 +139,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The weak exposure hands the other unit that every fifth base attack hits an active form under which every base attack on it is critical.</summary>
     internal static readonly BuffRule WeakExposureRule = new()
     {
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsTo(5))
-                buff.Inflict(target, by: buff.Caster);
-        },
+        AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster), onOthers: true),
         BeforeTaking = static (buff, ref hit) =>
         {
             var attacker = hit.Other;
@@ -187,29 +171,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skill silence silences the unit that its wearer's cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillSilenceRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Harm);
-            }
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.Inflict(target, by: buff.Owner);
-        },
+        Begin = WhenActive(ActItemHarm),
+        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
     };
 
     /// <summary>The skill thunder starts a lightning that leaps from unit to unit every half second, on every third skill's hit once its cool has run.</summary>
     internal static readonly BuffRule SkillThunderRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.StartLightningChain();
-        },
+        Begin = WhenActive(static (buff, _) => buff.StartLightningChain()),
         Tick = static buff =>
         {
             if (buff.Active && buff.BuffLine is { } line && buff.Every(0.5f))
@@ -226,11 +195,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule SkillManaBurnRule = new()
     {
         Begin = ReadyWhileDormant,
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.BurnMana(target, buff.Capped(buff.Share(target.MaxMana)));
-        },
+        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.BurnMana(target, buff.Capped(buff.Share(target.MaxMana)))),
     };
 
     /// <summary>The heal to mana gives its wearer mana worth a share of a heal that it takes, when its cool has run.</summary>
@@ -257,11 +222,7 @@ public partial class NRealTurnBuffInstance
                 buff.ItemLabel(Benefit);
             }
         },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.CountsAfterCoolTo(6))
-                buff.Activate(about: buff.Owner);
-        },
+        AfterDealing = EveryBaseHitOnceCooled(6, static (buff, _) => buff.Activate(about: buff.Owner), onOthers: true),
         BeforeTaking = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBaseHit)

@@ -1,9 +1,60 @@
 namespace Quilbrook.Battle;
 
-// Phases that many kinds share, for their rules to name.
+// Phases that many kinds share, and the shapes that a phase takes, for the rules to name: a rule that is one of these is a
+// line, and says only what is its own.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>A carrier that waits for its cool comes with the cool run, so that it may fire at once.</summary>
+    /// <summary>Does what the kind does as it comes, then shows its label by the stance.</summary>
+    private static BuffRule.BeginPhase Labelled(BuffRule.Phase does) =>
+        (buff, stance) =>
+        {
+            does(buff);
+            buff.Label(stance);
+        };
+
+    /// <summary>Does what the kind does as it comes, then shows its label as the given kind, whoever gave it.</summary>
+    private static BuffRule.BeginPhase Labelled(BuffRule.Phase does, NVitalDealType kind) =>
+        (buff, _) =>
+        {
+            does(buff);
+            buff.Label(kind);
+        };
+
+    /// <summary>Only the activated form takes part in the phase; the dormant carrier sits it out.</summary>
+    private static BuffRule.BeginPhase WhenActive(BuffRule.BeginPhase active) =>
+        (buff, stance) =>
+        {
+            if (buff.Active)
+                active(buff, stance);
+        };
+
+    /// <inheritdoc cref="WhenActive(BuffRule.BeginPhase)"/>
+    private static BuffRule.Phase WhenActive(BuffRule.Phase active) =>
+        buff =>
+        {
+            if (buff.Active)
+                active(buff);
+        };
+
+    /// <summary>A carrier that waits for its cool comes with the cool run, so that it may fire at once; its activated form begins as given.</summary>
+    private static BuffRule.BeginPhase Cooled(BuffRule.BeginPhase active) =>
+        (buff, stance) =>
+        {
+            if (!buff.Active)
+                buff.ReadyCool();
+            else
+                active(buff, stance);
+        };
+
+    /// <summary>Does what the kind does once a second, the first second after it comes.</summary>
+    private static BuffRule.Phase EachSecond(BuffRule.Phase does) =>
+        buff =>
+        {
+            if (buff.EverySecond())
+                does(buff);
+        };
+
+    /// <inheritdoc cref="Cooled"/>
     private static void ReadyWhileDormant(NRealTurnBuffInstance buff, NVitalDealType stance)
     {
         if (!buff.Active)
@@ -40,5 +91,12 @@ public partial class NRealTurnBuffInstance
     {
         ReadyWhileDormant(buff, stance);
         ActItemBenefitWhenActive(buff, stance);
+    }
+
+    /// <summary>The activated form of an item's carrier wears the row's acting effect on its unit, and shows the item's name and a harm.</summary>
+    private static void ActItemHarm(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.WearActEffect(buff.Owner);
+        buff.ItemLabel(Harm);
     }
 }
