@@ -19,6 +19,7 @@ internal sealed class BuffRule
     public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
     public delegate void UnitPhase(NRealTurnBuffInstance buff, NPlayer unit);
     public delegate void TouchPhase(in BuffReaction reaction);
+    public delegate void PlacedPhase(NRealTurnBuffInstance buff, Vector3 at);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
@@ -67,6 +68,9 @@ internal sealed class BuffRule
 
     /// <summary>A projectile or explosion that carries the kind has met a unit; without this phase it deals its blow.</summary>
     public TouchPhase? Touch { get; init; }
+
+    /// <summary>The buff's unit has been put in a place.</summary>
+    public PlacedPhase? Placed { get; init; }
 
     /// <summary>The buff has gained a stack.</summary>
     public Phase? StacksUp { get; init; }

@@ -53,9 +53,7 @@ public partial class NRealTurnBuffInstance
             // Buffs on the owner.
             case IncarnationOfRevenge when hit.IsSkillHit && Owner.IsEnabled:
             case Sandbag when hit.IsSkillHit && Owner.IsEnabled && Casts(): Activate(); break;
-            case IndomitableWill when hit.IsSkillHit: Activate(Owner); break;
             case SuperStrength when hit.Ap >= 1: Put(m_BuffData, Owner, Caster, Caster); break;
-            case Irritation when !Active && hit.Damages: Seethe(hit.Total); break;
 
             // Buffs on the caster or the attacker.
             case SoulFragments when hit.Damages: ShedFragment(); break;
@@ -64,8 +62,6 @@ public partial class NRealTurnBuffInstance
                 Impose(Caster!, Caster, about: Owner); break;
             case SuckSoulFragment when hit.IsBaseHit && IsCaster(attacker):
                 Impose(attacker, attacker, attacker)?.m_BuffValue = Round(ExactShare(Owner.GetTotalLevel())); break;
-            case ColdSkin when !Active && attacker != null && Admits(attacker, m_BuffData, active: true):
-                ImposeWithoutItem(attacker, Caster, attacker); break;
             case SkullknightSkill2 when hit.IsBaseHit && attacker != null: Inflict(ChainedRow, attacker, Caster, Owner.Position); break;
 
             // Counts, marks and sleep.

@@ -6,7 +6,6 @@ namespace Quilbrook.Battle;
 // What the hits that a unit takes do to the unit itself, and to its buffs.
 public partial class NRealTurnBuffInstance
 {
-    private const int IrritatingHits = 5;
     private const int ShockingHits = 5;
     private const int TargetingHits = 4;
 
@@ -19,14 +18,6 @@ public partial class NRealTurnBuffInstance
     {
         if (TryHeal(Owner, life, attacker, notify: false))
             Label(kind, shown);
-    }
-
-    /// <summary>The sum of the damage is never forgotten, so each outburst is stronger than the last.</summary>
-    private void Seethe(int damage)
-    {
-        m_BuffValue += damage;
-        if (CountsTo(IrritatingHits))
-            Activate(Owner)?.m_BuffValue = ExactShare(m_BuffValue);
     }
 
     private void ShedFragment()

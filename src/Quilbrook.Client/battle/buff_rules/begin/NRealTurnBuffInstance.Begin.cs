@@ -23,7 +23,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case MakeTarget or WriteBook or DragonShape or MultipleOpponents or Inconstructable or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or CallMeteo or ArticaSk1 or OvercomingSituation or FlashIllusion or MollySkill02: break;
+            case MakeTarget or WriteBook or MultipleOpponents or Inconstructable or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or ArticaSk1 or OvercomingSituation or MollySkill02: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
@@ -32,18 +32,15 @@ public partial class NRealTurnBuffInstance
             case MoonSkyDance: Label(Deal); break;
             case RuneGate: if (Active) Label(Harm); break;
             case Spectrum or RapidBlow or ThorShield or RuneKnowledge or LowTemperature or ChainOfRedemption or GlassOfDrink or IncarnationOfRevenge: if (Active) ItemLabel(Benefit, m_OverlapCount); break;
-            case BloodContract: Label(stance, Owner.Magic); break;
-            case Invalidation: if (Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile) Label(stance); break;
 
             // Effects that are worn.
-            case BattleManual: Label(IsFromAlly ? Benefit : Harm); WearActEffect(Owner); break;
             case Purification: WearBeginEffect(); ItemLabel(Benefit); break;
             case ThunderHammer: if (Active) { Label(Harm); WearActEffect(Owner); } break;
             case SuckSoulFragment: if (Active) WearActEffect(); Label(Active ? stance : Harm); break;
-            case IronBullet or HarpyPotential or SpeedAttack or ChocoPotential or SunReflector or Allergy:
+            case IronBullet or SpeedAttack or ChocoPotential or SunReflector or Allergy:
                 if (Active) { WearActEffect(Owner); ItemLabel(Benefit); } break;
             case BreakThrough or GrenadeFragments or TargetOfAssassination: if (Active) WearBeginEffect(Owner); break;
-            case ValleyOfWind or DeepSolitude or DoubleBlade or BlackFlame or StormCurtain or CombatTraining or PoisonousHerb or SpaceCut
+            case ValleyOfWind or DeepSolitude or DoubleBlade or BlackFlame or StormCurtain or PoisonousHerb or SpaceCut
                 or BurningWick: if (Active) WearSizedEffect(); break;
             case AgilityPenetrate or WindPower or DarkMatter or AresPotential or VoidStand:
                 if (Active) { WearSizedEffect(); ItemLabel(Benefit); } break;
@@ -57,15 +54,12 @@ public partial class NRealTurnBuffInstance
 
             // Clocks and phases.
             case Nightmare: m_ProcTimeSec = NightmarePeriod; Label(Harm); break;
-            case BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
             case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
-            case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
 
             // Shields and stored amounts.
-            case EnemyAssault: if (!Active) { FaceOpponents(WearBeginEffect(Owner)); m_BuffValue = Value; } break;
             case TransmigrationOfSouls: if (Active) RenewSoul(); break;
             case LinaSkill3: (m_BuffValue, m_TargetPlayer) = ((Target?.GetRadius() ?? 0) + 0.1f, null); break;
 
@@ -79,7 +73,6 @@ public partial class NRealTurnBuffInstance
                 if (Active) { WearActEffect(Owner); Label(Harm); }
                 else Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
                 break;
-            case DarkHeal: if (!Active) Aura(Caster, Owner.Position, PercentOf(Value, Percent), NApplyType.Team); break;
             case FreeRun: Aura(Owner, Owner.Position, Power(Owner), follows: Owner); break;
             case ShockTekken: if (Active) Aura(Caster, m_BuffPos, Power(Caster), follows: Owner); break;
             case ElsithSkill2: if (!Active) Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Owner); break;
@@ -92,20 +85,15 @@ public partial class NRealTurnBuffInstance
             case MaldrekUltimate: if (Active) WearBeginEffect(Owner); else EngulfOpponents(); break;
 
             // Damage, healing and mana at once.
-            case JusticeProtect: HealBySkill(); break;
             case SwiftBattle: if (Active) { HealOwner(PercentOf(Condition, m_Ability.Hp)); WearActEffect(); } break;
-            case Govere: if (Active) { WearSizedEffect(); HealOwner(WholeValue); } break;
             case PittSkill3: FeedCaster(); break;
             case PrismLight: if (Caster != null) HealFriendOrBurnFoe(); break;
             case StarBlessing: GiveCastersLife(stance); break;
-            case CookiePotential: if (Active) { GainMana(Share(Owner.MaxMana)); WearActEffect(Owner); } break;
             case ManaExtraction: GiveManaToCaster(); break;
 
             // Volleys.
             case SoulSteal: ScatterOverOpponents(Math.Min(SkillDamage(Caster, Owner).Total, m_Ability.Hp)); Label(stance); break;
-            case ChocoSkill2: ScatterOverOpponents(ExactShare(SkillDamage(Caster, Owner).Total)); Label(stance); break;
             case DeathSickle: if (Active) { DrainToCaster(Capped(ExactShare(Owner.MaxLife))); WearActEffect(); Expire(); } break;
-            case BloodDrain: DrainBlood(); break;
             case WellofLife: if (Active) { WearActEffect(Owner); Label(stance); } else ShowerAllies(); break;
 
             // Further buffs, and lines between units.
@@ -115,19 +103,12 @@ public partial class NRealTurnBuffInstance
             case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
             case WhipOfPain: LinkOwnersSide(); break;
             case LineOfLife: if (!Active) TieLifeLine(); break;
-            case JesperSkill2: if (!Active) ThrowHook(); break;
 
             // Looks, skills and items.
-            case Giant: if (!Active) Grow(); break;
-            case AidaSkill02: StartAllCooldowns(); Label(Benefit); break;
-            case SacredEquipment: if (Active) { AmplifyItems(+1); WearActEffect(); ItemLabel(Benefit); } break;
-            case AidaUlt: AmplifyItems(-1); WearActEffect(); Label(stance); break;
-            case DestroyEquip: (m_BuffPhase, m_ProcTimeSec, m_ForceDelete) = (2, GetBuffTime(), Owner.WornItems is []); break;
 
             // Summons, transformations and revivals.
             case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;
             case MentalExtracting: if (!Active) ProcPvpSpawn(ExtractMind()); break;
-            case CallDragon: if (!Active) ProcPvpSpawn(SummonDragon()); break;
             case MaylinUltimate: if (!Active) Dragon?.Node.LocalScale *= DragonGrowth; break;
             case Revive: RaiseOwner(); Label(stance); break;
 

@@ -106,16 +106,6 @@ public partial class NRealTurnBuffInstance
             Drain([caster], amount, (int)amount);
     }
 
-    /// <summary>Drains a share of the skill's damage, the more the further blood has spread on the owner.</summary>
-    private void DrainBlood()
-    {
-        if (Caster is not { } caster)
-            return;
-        var spread = Owner.Dormant(BloodSpread) is { } wound ? wound.Stacks * wound.GetBuffPersent() * 0.01f : 0;
-        var amount = Fraction * (1 + spread) * SkillDamage(caster, Owner).Total;
-        Drain([Ai.FirstTarget ?? caster], amount, (int)amount);
-    }
-
     private void ShowerAllies()
     {
         m_Ability.StartRoutine(

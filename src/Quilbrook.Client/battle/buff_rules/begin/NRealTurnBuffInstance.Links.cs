@@ -43,19 +43,4 @@ public partial class NRealTurnBuffInstance
         if (Caster is { } caster)
             Impose(caster, caster);
     }
-
-    private void ThrowHook()
-    {
-        if (Caster is not { } caster)
-            return;
-        if (caster != Owner && caster.m_Ability.FindBuffInst(m_BuffData) != null)
-            Expire();
-        if (Target is not { } victim || victim == caster)
-            return;
-
-        DrawLine(WearBeginEffect());
-        BuffLine?.HangFrom(caster, "mount0");
-        Impose(victim, caster);
-        (m_ProcTimeSec, m_BuffPhase) = (0, 2);
-    }
 }

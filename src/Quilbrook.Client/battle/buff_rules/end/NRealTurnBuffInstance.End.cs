@@ -26,19 +26,14 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Poses, looks and locks.
-            case Giant when !Active: ScaleTo(Owner.Node, 1); break;
-            case SacredEquipment when Active: AmplifyItems(-1); break;
-            case AidaUlt: AmplifyItems(+1); break;
 
             // Transformations and companions.
-            case CallDragon: DismissDragon(); break;
             case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
             case LineOfLife when !Active: Caster?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true; break;
 
             // Last deeds.
             case LightSword when Target is { } victim: FinishDash(victim); break;
             case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
-            case BlastFurnace: MeltAnItem(); break;
             case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
             case Revive: LetEffectFinish(); break;
 

@@ -19,17 +19,6 @@ public partial class NRealTurnBuffInstance
             Hurt(Owner, damage.Kind, Capped(damage.Total), Caster, notify: false);
     }
 
-    /// <summary>One of the owner's items loses its buffs.</summary>
-    private void MeltAnItem()
-    {
-        if (AnyOf(Owner.WornItems) is not { } item)
-            return;
-        foreach (var buff in m_Ability.m_BuffInstList)
-            buff.m_ForceDelete |= buff.m_ByItemInst?.ItemIndex == item.ItemIndex;
-        Label(Harm, prefix: PrefixOf(item));
-        ActEffect(Owner);
-    }
-
     // csharpier-ignore
     private void FulfilProphecy()
     {

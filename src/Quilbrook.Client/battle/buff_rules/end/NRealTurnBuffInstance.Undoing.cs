@@ -11,14 +11,6 @@ public partial class NRealTurnBuffInstance
             Owner.SetRenderModel(true);
     }
 
-    private void DismissDragon()
-    {
-        if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)
-            return;
-        StopSharingBuffs(dragon);
-        dragon.SetPlayerState(NPlayerState.Destroy);
-    }
-
     private void FinishDash(NPlayer victim)
     {
         Ai.NavStop(true);

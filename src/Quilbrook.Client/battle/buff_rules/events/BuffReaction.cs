@@ -43,21 +43,18 @@ internal readonly struct BuffReaction(
             case JordanRiver or Surge or FireWay
                 or SunReflector or SteelPile or DoubleBlade:
                 StrikeAndInflict(); break;
-            case Dragonflame or Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop:
-                if (SelfRow != null) { Strike(); Put(SelfRow, active: true); } break;
+            case Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop: StrikeAndGrant(); break;
             case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
             case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
             case MagneticArrest: if (SelfRow is { } row) { DrawOutMana(row); InflictSelfRow(point); } break;
 
             // Buffs alone.
-            case Giant or ValleyOfWind: InflictSelfRow(point); break;
+            case ValleyOfWind: InflictSelfRow(point); break;
             case ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
                 Grant(); break;
 
             // Life and mana.
-            case InstantHeal or SoulSteal or BloodDrain or StarBlessing or BloodLineSuck or LifeExtraction or DivinityWing or ChocoSkill2
-                or DeathSickle: Mend(); break;
-            case DarkHeal: if (unit != source) Mend(); break;
+            case SoulSteal or StarBlessing or LifeExtraction or DivinityWing or DeathSickle: Mend(); break;
             case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
             case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
 
@@ -65,7 +62,6 @@ internal readonly struct BuffReaction(
             case LetonaUlt: DealFixed(); break;
             case LightSword: if (TargetRow != null) { Strike(); Put(TargetRow, active: false, source.Position); } break;
             case FreeRun: Scorch(); break;
-            case ThunderStrike: if (SelfRow is { } thunder) { Strike(); BurnMana(thunder); } break;
             case Punishment: Punish(); break;
             case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
             case EntranceToUnderworld:
@@ -103,6 +99,22 @@ internal readonly struct BuffReaction(
     {
         if (skill != null)
             NRealTurnBuffInstance.TryHeal(unit, Whole, source, skill);
+    }
+
+    /// <summary>Deals the blow, and puts the skill's own buff, in its activated form, on the unit, friend or foe.</summary>
+    public void StrikeAndGrant()
+    {
+        if (SelfRow == null)
+            return;
+        Strike();
+        Put(SelfRow, active: true);
+    }
+
+    /// <summary>Heals any unit but the source.</summary>
+    public void MendOthers()
+    {
+        if (unit != source)
+            Mend();
     }
 
     /// <summary>Deals the blow as magic, and puts the skill's own buff, in its activated form, on the unit.</summary>
@@ -208,8 +220,12 @@ internal readonly struct BuffReaction(
             unit.LoseMana(Maths.FloorToInt(row.GetBuffPersent(0, 0, 0, skill?.m_SkillLevel ?? 1) * unit.m_Ability.Mana * 0.01f));
     }
 
-    private void BurnMana(NBuffData row)
+    /// <summary>Deals the blow, and burns the unit's mana by the condition of the skill's own buff.</summary>
+    public void StrikeAndBurnMana()
     {
+        if (SelfRow is not { } row)
+            return;
+        Strike();
         if (unit.m_Ability.Mana >= 1)
             NBuffInstance.OnApplyBuff(
                 new NBuffInstance { m_BuffData = row },

@@ -18,11 +18,7 @@ public partial class NRealTurnBuffInstance
         {
             // Acting hurts.
             case TrapJail when isBase: TryHurt(Owner, Deal, SkillDamage(Caster, Owner, Share(CasterAttack)), Caster, notify: false); break;
-            case ColdSkin when Active && isBase:
-                TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner).AsMagic, Caster, notify: false); break;
-            case BurnInside when m_Ability.GetSpendMana(skillData) is >= 1 and var mana: BurnBySpending(mana); break;
             case Allergy when Active && !Ai.IsUltimateSkill(skillData): SufferShareOf(skillData, isBase ? Condition : Percent); break;
-            case EllaSkill2 when IsShot(skillData) && !skillData.m_DamageDisable: Backfire(skillData); break;
             case EllaPotential when Active && !isBase && AdmitsFrom(Owner, Owner, ChainedRow, active: false):
                 Put(ChainedRow, Owner, Caster, Owner); break;
 
@@ -33,9 +29,6 @@ public partial class NRealTurnBuffInstance
             // Shots and explosions that go with the skill.
             case ForceDoorOpen when isBase: ShootFromOwner(Caster?.m_Ai.FirstTarget, Power(Caster)); break;
             case OrrinSkill2 when isBase: ShootFromOwner(null, Power(Caster)); break;
-            case RageSwing or Dragonflame when isBase: Explode(Caster, Owner.Position, Power(Caster), follows: Caster); break;
-            case DragonShape when isBase && Caster is { } caster:
-                Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
         }
     }
 
@@ -58,21 +51,11 @@ public partial class NRealTurnBuffInstance
         }
     }
 
-    private void BurnBySpending(int mana)
-    {
-        var amount = Floor(ExactShare(mana) * Stacks);
-        Hurt(Owner, Deal, amount, Owner, notify: false);
-        Label(Harm, amount);
-    }
-
     private void SufferShareOf(NSkillData skill, float percent)
     {
         var damage = Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), withBuffs: false);
         Hurt(Owner, Deal, PercentOf(percent, damage.Total), Caster, notify: false);
     }
-
-    private void Backfire(NSkillData skill) =>
-        TryHurt(Owner, Deal, Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), against: Owner), Caster, notify: false);
 
     private void RecoverOnCast(int life)
     {

@@ -18,7 +18,6 @@ public partial class NRealTurnBuffInstance
             case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
 
             // The newcomer is let through.
-            case Govere when Active: HealAndTell(WholeValue, Benefit, shown: m_OverlapCount); break;
             case ChloeSkill3 when Active: PunishHelplessness(); break;
             case MollySkill01 when Active && m_InitExplosion.IsMissing: MarkCorner(tarPlayer); break;
         }

@@ -86,17 +86,4 @@ public partial class NRealTurnBuffInstance
         UseSkill();
         Grant(ally, Caster, ally);
     }
-
-    /// <summary>Of two equally strong, the later in the list is chosen.</summary>
-    private void FavourStrongestAlly()
-    {
-        if (Enumerable.Reverse(Owner.Allies.Fighters).MaxBy(ally => ally.Attack) is { } ally)
-            Grant(ally, Caster);
-    }
-
-    private void FavourWeakestAlly()
-    {
-        if (Owner.Allies.Fighters.MinBy(ally => (double)ally.m_Ability.Hp / ally.MaxLife) is { } ally)
-            Impose(ally, Caster, ally);
-    }
 }

@@ -99,4 +99,14 @@ public partial class NRealTurnBuffInstance
         buff.WearActEffect(buff.Owner);
         buff.ItemLabel(Harm);
     }
+
+    /// <summary>The buff starts at its second phase, and shows its label.</summary>
+    private static void BeginAtSecondPhase(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.m_BuffPhase = 2;
+        buff.Label(stance);
+    }
+
+    /// <summary>The kind's projectile or explosion heals the units that it meets.</summary>
+    private static void HealWhereItMeets(in BuffReaction reaction) => reaction.Mend();
 }
