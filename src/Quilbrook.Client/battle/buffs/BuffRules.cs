@@ -140,6 +140,13 @@ internal static class BuffRules
         ([NBuffType.Anchor], NRealTurnBuffInstance.AnchorRule),
         ([FlashIllusion], NRealTurnBuffInstance.FlashIllusionRule),
         ([JesperSkill2], NRealTurnBuffInstance.JesperSkill2Rule),
+        ([Inconstructable, MultipleOpponents], NRealTurnBuffInstance.CrowdRule),
+        ([ElsithSkill2], NRealTurnBuffInstance.ElsithSkill2Rule),
+        ([ElsithUltimate], NRealTurnBuffInstance.ElsithUltimateRule),
+        ([DivineBeing], NRealTurnBuffInstance.DivineBeingRule),
+        ([AncientMedusa], NRealTurnBuffInstance.AncientMedusaRule),
+        ([HorizonOfVoid], NRealTurnBuffInstance.HorizonOfVoidRule),
+        ([ArticaSk1], NRealTurnBuffInstance.ArticaSk1Rule),
         (
             Span(Limited_Akain, Limited_ShortHair, Limited_OnHit, Limited_AdOnHit, Limited_ApOnHit, Limited_CC_Time, Limited_Potential),
             NRealTurnBuffInstance.HandicapRule

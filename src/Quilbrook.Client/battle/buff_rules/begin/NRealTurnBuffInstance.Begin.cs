@@ -23,7 +23,7 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Kinds that come unannounced.
-            case MakeTarget or WriteBook or MultipleOpponents or Inconstructable or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or ArticaSk1 or OvercomingSituation or MollySkill02: break;
+            case MakeTarget or WriteBook or SnakeHair or CallForBombing or HailArrow or GeneralParalysis or MaldrekSkill1 or OvercomingSituation or MollySkill02: break;
             case LightSword or SwordEnergyRelease or SoulCrack: m_HideBuffIcon = true; break;
 
             // Labels.
@@ -57,7 +57,7 @@ public partial class NRealTurnBuffInstance
 
             // Control.
             case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
-            case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
+            case PhotonExplosion: if (Active) { Interrupt(); ItemLabel(Deal); } break;
 
             // Shields and stored amounts.
             case TransmigrationOfSouls: if (Active) RenewSoul(); break;
@@ -75,7 +75,6 @@ public partial class NRealTurnBuffInstance
                 break;
             case FreeRun: Aura(Owner, Owner.Position, Power(Owner), follows: Owner); break;
             case ShockTekken: if (Active) Aura(Caster, m_BuffPos, Power(Caster), follows: Owner); break;
-            case ElsithSkill2: if (!Active) Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Owner); break;
             case BubbleShop when Active: ItemLabel(Benefit, m_OverlapCount); break;
             case SacredMark when Active: break;
             case BubbleShop or SacredMark or LetonaUlt: Aura(Caster, m_BuffPos, Power(Caster), follows: Caster); break;
@@ -103,8 +102,6 @@ public partial class NRealTurnBuffInstance
             case SkeinOfProphecy: if (!Active) SpinProphecy(); break;
             case WhipOfPain: LinkOwnersSide(); break;
             case LineOfLife: if (!Active) TieLifeLine(); break;
-
-            // Looks, skills and items.
 
             // Summons, transformations and revivals.
             case SoulHarvest: ProcPvpSpawn(HarvestSoul()); break;

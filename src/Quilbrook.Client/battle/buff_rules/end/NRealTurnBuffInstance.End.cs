@@ -25,8 +25,6 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
-            // Poses, looks and locks.
-
             // Transformations and companions.
             case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
             case LineOfLife when !Active: Caster?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true; break;

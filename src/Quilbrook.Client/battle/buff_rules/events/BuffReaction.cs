@@ -45,12 +45,11 @@ internal readonly struct BuffReaction(
                 StrikeAndInflict(); break;
             case Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop: StrikeAndGrant(); break;
             case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
-            case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
             case MagneticArrest: if (SelfRow is { } row) { DrawOutMana(row); InflictSelfRow(point); } break;
 
             // Buffs alone.
             case ValleyOfWind: InflictSelfRow(point); break;
-            case ThunderHammer or WellofLife or SwiftBattle or ElsithSkill2:
+            case ThunderHammer or WellofLife or SwiftBattle:
                 Grant(); break;
 
             // Life and mana.
@@ -205,7 +204,8 @@ internal readonly struct BuffReaction(
             unit.m_Ability.AddBuffInstance(source, unit, row, buff.m_BySkillInst, buff.m_ByItemInst);
     }
 
-    private void StrikeFromMakersPoint()
+    /// <summary>Deals the blow, and puts the skill's own buff, in its activated form, on the unit, from the point where its maker stands.</summary>
+    public void StrikeFromMakersPoint()
     {
         if (SelfRow == null)
             return;

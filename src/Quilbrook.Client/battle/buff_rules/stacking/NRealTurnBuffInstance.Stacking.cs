@@ -14,10 +14,6 @@ public partial class NRealTurnBuffInstance
             return again(this, tarPlayer);
         switch (BuffType)
         {
-            // The newcomer is refused.
-            case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
-
-            // The newcomer is let through.
             case ChloeSkill3 when Active: PunishHelplessness(); break;
             case MollySkill01 when Active && m_InitExplosion.IsMissing: MarkCorner(tarPlayer); break;
         }
@@ -62,12 +58,6 @@ public partial class NRealTurnBuffInstance
                 : null;
         Expire();
         return successor;
-    }
-
-    private void Collapse()
-    {
-        m_BuffPhase = 2;
-        HandOverTo(Target)?.m_HideBuffIcon = true;
     }
 
     /// <summary>Collects targets; the third stretches an explosion between itself and the first.</summary>

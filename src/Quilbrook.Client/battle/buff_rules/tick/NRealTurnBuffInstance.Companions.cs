@@ -28,12 +28,6 @@ public partial class NRealTurnBuffInstance
         return null;
     }
 
-    private void CopyNextFallen()
-    {
-        if (NextFallen() is { } fallen)
-            RaiseCopy(fallen, NamedHeroOr(fallen));
-    }
-
     /// <summary>Starts again with the first when all have been copied.</summary>
     private void CopyFallenInTurn()
     {

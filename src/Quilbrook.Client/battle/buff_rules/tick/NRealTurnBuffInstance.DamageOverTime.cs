@@ -31,12 +31,6 @@ public partial class NRealTurnBuffInstance
     private void Devour() =>
         Hurt(Owner, Deal, SkillDamage(Caster, Owner, SkillDamage(Caster, Owner).Total + Capped(Share(Owner.MaxLife))), Caster);
 
-    private void Execute()
-    {
-        Hurt(Owner, Deal, (int)m_Ability.Hp, Caster, notify: false);
-        Expire();
-    }
-
     /// <summary>Measures the owner's way; true each time that it has covered the distance.</summary>
     private bool Walks(float distance)
     {

@@ -32,12 +32,6 @@ public partial class NRealTurnBuffInstance
         m_ForceDelete = Count() >= WholeValue + 3;
     }
 
-    private void RepelIntruders()
-    {
-        if (Caster is { } caster && IsSkillReady && caster.Opponents.Within(Condition, caster.Position) is not [] && Casts())
-            Explode(caster, caster.Position, Power(caster));
-    }
-
     private void RouseSnakes()
     {
         if (Caster is { } caster && IsSkillReady && Owner.Opponents.Within(Value, caster.Position) is [var prey, ..] && Casts())
@@ -73,14 +67,6 @@ public partial class NRealTurnBuffInstance
         m_TargetPlayer = found.FirstOrDefault();
         if ((Caster, Target) is ({ } caster, { } next))
             ShootSkill(caster, next, Vector3.One, amount);
-    }
-
-    private void CountOpponents()
-    {
-        var count = Owner.Opponents.Within(Value, Owner.Position).Count;
-        if (count > m_BuffValue)
-            BothLabels(count);
-        m_BuffValue = count;
     }
 
     /// <summary>The buff has a stack for each unit of a side that stands near the caster.</summary>

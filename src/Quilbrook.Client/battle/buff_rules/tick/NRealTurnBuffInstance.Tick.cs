@@ -23,14 +23,12 @@ public partial class NRealTurnBuffInstance
             case MaldrekUltimate when Active && EverySecond(): Devour(); break;
             case Surge when Active && !m_ForceDelete && Caster?.m_Ability.GetEnableState() == false: Expire(); break;
             case Surge when Active && EverySecond(): SufferFixed(Capped(Share(Owner.MaxLife))); break;
-            case ElsithUltimate when !m_ForceDelete && ExactShare(Owner.MaxMana) >= m_Ability.Mana: Execute(); break;
             case MentalExtracting when Active && Target is { IsEnabled: false }: Banish(Owner); break;
 
             // Damage by the distance walked.
             case FireWay when !Active && (Walks(1) || m_ProcTimeSec >= IdleFlameSeconds): LeaveFlame(); break;
 
             // Healing, draining and mana.
-            case ElsithSkill2 when Active && EverySecond(): HealWithEffect(Power(Caster)); break;
             case TransmigrationOfSouls when Active && EverySecond(): HealWithEffect(Floor(m_BuffValue1)); break;
             case WellofLife when Active: if (EverySecond()) ForceHeal(Owner, WholeValue, Caster); Cleanses(); break;
             case LifeExtraction when Caster != null && EverySecond(): ExtractLife(); break;
@@ -51,7 +49,6 @@ public partial class NRealTurnBuffInstance
 
             // Pushes, pulls and dashes.
             case PhotonExplosion when Active: Slide(Owner.Position - m_BuffPos, Value); break;
-            case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
             case SacredMark when Active && !m_ForceDelete:
                 Slide(m_BuffPos - Owner.Position, Value / (RowSeconds > 0 ? RowSeconds : 0.01f)); break;
             case MagneticArrest when Active: Slide(m_BuffPos - Owner.Position, ArrestSpeed); break;
@@ -61,16 +58,13 @@ public partial class NRealTurnBuffInstance
             case ThunderCloud when Every(0.3f) && Caster != null: Bombard(Owner.Position, 6); break;
             case PressureCharge or PressureChargeSivrel when Active && Every(0.5f): Bombard(Owner.Position, Value); break;
             case CallForBombing when Active && !m_ForceDelete && EverySecond(): DropBomb(); break;
-            case DivineBeing when !Active: RepelIntruders(); break;
             case SnakeHair: if (Active) SpitVenom(); else RouseSnakes(); break;
             case LinaSkill3 when Value > 0 && Every(1 / Value): ShootNextInTurn(); break;
-            case MultipleOpponents or Inconstructable when EverySecond(): CountOpponents(); break;
             case Nightmare when m_ProcTimeSec >= NightmarePeriod: DreadCaster(); break;
             case Outrage when m_ProcTime >= OutragePeriod: m_ProcTime = 0; Put(m_BuffData, Owner, Caster, null); break;
             case SteelPile when Active: StayNearPile(); break;
 
             // The fallen, chosen allies and tied objects.
-            case AncientMedusa when !Active && IsSkillReady: CopyNextFallen(); break;
             case SeparationOfSouls when !Active && IsSkillReady: CopyFallenInTurn(); break;
             case SpiritOfSalvation when IsSkillReady: CountFallenAlly(); break;
             case TransmigrationOfSouls when !Active && IsSkillReady: CastOn(AnyOf(Owner.Allies.Fighters)); break;
@@ -87,7 +81,6 @@ public partial class NRealTurnBuffInstance
             Activate(); break;
 
             // Changes that come with time.
-            case ArticaSk1: Ai.SetTurnQueueProcTime(0); break;
             case WeakPointAttack or ExplosionMarker when Every(GetBuffTime()): ForgetMark(); break;
         }
     }
