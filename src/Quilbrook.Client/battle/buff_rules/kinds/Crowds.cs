@@ -7,11 +7,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule CrowdRule = new()
     {
         Begin = BuffRule.Unannounced,
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.CountOpponents();
-        },
+        Tick = EachSecond(static buff => buff.CountOpponents()),
     };
 
     private void CountOpponents()

@@ -6,13 +6,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The divine being bursts about the caster whenever an opponent comes within its reach and its skill is ready; the units that the burst meets are stopped and driven away from the caster.</summary>
     internal static readonly BuffRule DivineBeingRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return;
-            buff.Interrupt();
-            buff.ItemLabel(buff.Deal);
-        },
+        Begin = WhenActive(
+            static (buff, _) =>
+            {
+                buff.Interrupt();
+                buff.ItemLabel(buff.Deal);
+            }
+        ),
         Tick = static buff =>
         {
             if (buff.Active)

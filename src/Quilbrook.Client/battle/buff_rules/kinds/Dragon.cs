@@ -8,11 +8,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The dragon's call brings a dragon of its master's stars beside it, which follows it about, shares its buffs and goes when it goes or the fight is lost.</summary>
     internal static readonly BuffRule CallDragonRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ProcPvpSpawn(buff.SummonDragon());
-        },
+        Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.SummonDragon())),
         Tick = static buff =>
         {
             if (!buff.Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail)

@@ -39,16 +39,16 @@ public partial class NRealTurnBuffInstance
     /// <summary>The dark heal's aura heals the caster's allies but its source, while its activated form costs the wearer life every second.</summary>
     internal static readonly BuffRule DarkHealRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Caster, buff.Owner.Position, PercentOf(buff.Value, buff.Percent), NApplyType.Team);
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond() && buff.WholeValue < buff.m_Ability.Hp)
-                buff.TryHurt(buff.Owner, buff.Deal, buff.WholeValue, buff.Owner, notify: false);
-        },
+        Begin = WhenDormant(
+            static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, PercentOf(buff.Value, buff.Percent), NApplyType.Team)
+        ),
+        Tick = WhenActive(
+            EachSecond(static buff =>
+            {
+                if (buff.WholeValue < buff.m_Ability.Hp)
+                    buff.TryHurt(buff.Owner, buff.Deal, buff.WholeValue, buff.Owner, notify: false);
+            })
+        ),
         Touch = static (in reaction) => reaction.MendOthers(),
     };
     private const int BloodPulses = 4;

@@ -6,16 +6,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>Elsith's aura follows its wearer and gives the caster's allies that it meets an activated form that heals them every second by the caster's power.</summary>
     internal static readonly BuffRule ElsithSkill2Rule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Owner);
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.HealWithEffect(buff.Power(buff.Caster));
-        },
+        Begin = WhenDormant(
+            static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Owner)
+        ),
+        Tick = WhenActive(EachSecond(static buff => buff.HealWithEffect(buff.Power(buff.Caster)))),
         Touch = static (in reaction) => reaction.Grant(),
     };
 

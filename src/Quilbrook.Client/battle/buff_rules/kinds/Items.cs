@@ -18,20 +18,16 @@ public partial class NRealTurnBuffInstance
     /// <summary>The sacred equipment is a carrier that hands an ally its activated form when its skill is ready; the activated form raises the amplification of every item of its wearer while it lasts.</summary>
     internal static readonly BuffRule SacredEquipmentRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return;
-            buff.AmplifyItems(+1);
-            buff.WearActEffect();
-            buff.ItemLabel(Benefit);
-        },
+        Begin = WhenActive(
+            static (buff, _) =>
+            {
+                buff.AmplifyItems(+1);
+                buff.WearActEffect();
+                buff.ItemLabel(Benefit);
+            }
+        ),
         Tick = CastOnNeediestAlly,
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.AmplifyItems(-1);
-        },
+        End = WhenActive(static buff => buff.AmplifyItems(-1)),
     };
 
     /// <summary>The blast furnace, as it ends, melts one of its wearer's items, which loses its buffs.</summary>

@@ -12,13 +12,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The anchor holds the unit that it is cast on, while its activated form hauls the caster along to it.</summary>
     internal static readonly BuffRule AnchorRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.FollowAnchor();
-            else
-                buff.BeAnchored();
-        },
+        Begin = ByForm(dormant: static buff => buff.BeAnchored(), active: static buff => buff.FollowAnchor()),
         Tick = static buff =>
         {
             if (buff.Active && buff.m_BuffPhase == 2)
@@ -30,21 +24,13 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule FlashIllusionRule = new()
     {
         Begin = BuffRule.Unannounced,
-        Tick = static buff =>
-        {
-            if (!buff.Active)
-                buff.BlinkToNewTarget();
-        },
+        Tick = WhenDormant(static buff => buff.BlinkToNewTarget()),
     };
 
     /// <summary>Jesper's hook flies from the caster to its target, holds, and reels the target in to the caster.</summary>
     internal static readonly BuffRule JesperSkill2Rule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.ThrowHook();
-        },
+        Begin = WhenDormant(static (buff, _) => buff.ThrowHook()),
         Tick = static buff =>
         {
             if (!buff.Active && !buff.m_ForceDelete && buff.m_BuffPhase >= 2)

@@ -69,11 +69,11 @@ public partial class NRealTurnBuffInstance
             buff.Label(buff.IsFromAlly ? Benefit : Harm);
             buff.WearActEffect(buff.Owner);
         },
-        Tick = static buff =>
+        Tick = EachSecond(static buff =>
         {
-            if (buff.EverySecond() && buff.IsFromAlly)
+            if (buff.IsFromAlly)
                 buff.Drill();
-        },
+        }),
     };
 
     /// <summary>The label shows whether or not the heal was let through.</summary>

@@ -6,37 +6,33 @@ public partial class NRealTurnBuffInstance
     /// <summary>The combat training hands its activated form to the ally that its skill would choose, whenever the skill is ready in a fight.</summary>
     internal static readonly BuffRule CombatTrainingRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearSizedEffect();
-        },
+        Begin = WhenActive(static (buff, _) => buff.WearSizedEffect()),
         Tick = CastOnNeediestAlly,
     };
 
     /// <summary>Cookie's potential hands the ally that its skill would choose an activated form, which gives it a share of its mana as it comes.</summary>
     internal static readonly BuffRule CookiePotentialRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return;
-            buff.GainMana(buff.Share(buff.Owner.MaxMana));
-            buff.WearActEffect(buff.Owner);
-        },
+        Begin = WhenActive(
+            static (buff, _) =>
+            {
+                buff.GainMana(buff.Share(buff.Owner.MaxMana));
+                buff.WearActEffect(buff.Owner);
+            }
+        ),
         Tick = CastOnNeediestAlly,
     };
 
     /// <summary>The harpy's potential hands its activated form to the ally with the most attack, whenever its skill is ready in a fight.</summary>
     internal static readonly BuffRule HarpyPotentialRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return;
-            buff.WearActEffect(buff.Owner);
-            buff.ItemLabel(Benefit);
-        },
+        Begin = WhenActive(
+            static (buff, _) =>
+            {
+                buff.WearActEffect(buff.Owner);
+                buff.ItemLabel(Benefit);
+            }
+        ),
         Tick = static buff =>
         {
             if (!buff.Active && BattleStatus.IsFighting && buff.Casts())
@@ -47,13 +43,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The govere hands the ally with the least life, whenever its skill is ready, an activated form that heals it as it comes and as it comes again.</summary>
     internal static readonly BuffRule GovereRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return;
-            buff.WearSizedEffect();
-            buff.HealOwner(buff.WholeValue);
-        },
+        Begin = WhenActive(
+            static (buff, _) =>
+            {
+                buff.WearSizedEffect();
+                buff.HealOwner(buff.WholeValue);
+            }
+        ),
         Again = static (buff, _) =>
         {
             if (buff.Active)

@@ -21,13 +21,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The enemy assault faces its wearer's opponents and holds off their damage with a pool, while it cleanses the wearer of what it may lose.</summary>
     internal static readonly BuffRule EnemyAssaultRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                return;
-            buff.FaceOpponents(buff.WearBeginEffect(buff.Owner));
-            buff.m_BuffValue = buff.Value;
-        },
+        Begin = WhenDormant(
+            static (buff, _) =>
+            {
+                buff.FaceOpponents(buff.WearBeginEffect(buff.Owner));
+                buff.m_BuffValue = buff.Value;
+            }
+        ),
         Tick = static buff => buff.Cleanses(),
         BeforeTaking = static (buff, ref hit) =>
         {

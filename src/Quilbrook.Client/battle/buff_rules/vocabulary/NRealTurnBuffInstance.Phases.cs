@@ -36,6 +36,32 @@ public partial class NRealTurnBuffInstance
                 active(buff);
         };
 
+    /// <summary>Only the dormant carrier takes part in the phase; the activated form sits it out.</summary>
+    private static BuffRule.BeginPhase WhenDormant(BuffRule.BeginPhase dormant) =>
+        (buff, stance) =>
+        {
+            if (!buff.Active)
+                dormant(buff, stance);
+        };
+
+    /// <inheritdoc cref="WhenDormant(BuffRule.BeginPhase)"/>
+    private static BuffRule.Phase WhenDormant(BuffRule.Phase dormant) =>
+        buff =>
+        {
+            if (!buff.Active)
+                dormant(buff);
+        };
+
+    /// <summary>The dormant carrier and the activated form each come in their own way, and neither shows a label of its own accord.</summary>
+    private static BuffRule.BeginPhase ByForm(BuffRule.Phase dormant, BuffRule.Phase active) =>
+        (buff, _) =>
+        {
+            if (buff.Active)
+                active(buff);
+            else
+                dormant(buff);
+        };
+
     /// <summary>A carrier that waits for its cool comes with the cool run, so that it may fire at once; its activated form begins as given.</summary>
     private static BuffRule.BeginPhase Cooled(BuffRule.BeginPhase active) =>
         (buff, stance) =>
