@@ -19,7 +19,7 @@ internal sealed class BuffRule
     public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
     public delegate void UnitPhase(NRealTurnBuffInstance buff, NPlayer unit);
     public delegate void TouchPhase(in BuffReaction reaction);
-    public delegate void PlacedPhase(NRealTurnBuffInstance buff, Vector3 at);
+    public delegate float RatioPhase(NRealTurnBuffInstance buff, bool advantageous, float ratio);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
@@ -51,6 +51,9 @@ internal sealed class BuffRule
     /// <summary>The level that the buff's unit shows, given what the buffs before it made of it.</summary>
     public LevelPhase? Level { get; init; }
 
+    /// <summary>What the buff adds to the multiplier of its unit's elemental advantage or disadvantage, given the sum so far.</summary>
+    public RatioPhase? ElementRatio { get; init; }
+
     /// <summary>The battle begins.</summary>
     public Phase? BattleBegin { get; init; }
 
@@ -63,14 +66,17 @@ internal sealed class BuffRule
     /// <summary>The buff's unit uses a skill, its base attack too.</summary>
     public SkillPhase? Skill { get; init; }
 
+    /// <summary>The buff's unit has finished using a skill.</summary>
+    public SkillPhase? AfterSkill { get; init; }
+
     /// <summary>A projectile of the buff's unit has appeared.</summary>
     public ShotPhase? Shot { get; init; }
 
     /// <summary>A projectile or explosion that carries the kind has met a unit; without this phase it deals its blow.</summary>
     public TouchPhase? Touch { get; init; }
 
-    /// <summary>The buff's unit has been put in a place.</summary>
-    public PlacedPhase? Placed { get; init; }
+    /// <summary>A unit has left an explosion that carries the kind.</summary>
+    public TouchPhase? Leave { get; init; }
 
     /// <summary>The buff has gained a stack.</summary>
     public Phase? StacksUp { get; init; }

@@ -43,12 +43,4 @@ public partial class NRealTurnBuffInstance
         m_BuffValue += ExactShare(damage);
         ItemLabel(Harm, Floor(m_BuffValue));
     }
-
-    private void PassOnToNearestAlly()
-    {
-        if (Caster is not { } caster || Owner.Allies.NearestFirst(caster.Position, [caster.Node]) is not [var ally, ..])
-            return;
-        var away = Quaternion.Look((caster.Position - ally.Position).Flat);
-        ChainOn(Shoot(caster, ally, caster.GetHitPosition(), away, Vector3.One, 0, on: NApplyType.Team), WholeValue);
-    }
 }

@@ -34,26 +34,4 @@ public partial class NRealTurnBuffInstance
             ForgetMark();
         return count >= BurstingMark;
     }
-
-    private void StrikeWeakPoint(NPlayer target)
-    {
-        m_UpdateSkip = true;
-        var amount = Defended(target, SkillDamage(Caster, target).AsPhysical).Total;
-        if (TryHurt(target, Deal, new Damage(Limit > 0 ? Capped(amount) : amount, 0), Owner))
-            EndEffect(target, fleeting: true);
-        m_UpdateSkip = false;
-    }
-
-    private void Stalk(NPlayer target)
-    {
-        var count = CountHitOn(target);
-        Label(Benefit, count);
-        if (count < BurstingMark)
-            return;
-        ForgetMark();
-        m_UpdateSkip = true;
-        TryHurt(target, Deal, Defended(target, SkillDamage(Caster, target)).AsPhysical, Owner);
-        m_UpdateSkip = false;
-        Inflict(target, Caster);
-    }
 }

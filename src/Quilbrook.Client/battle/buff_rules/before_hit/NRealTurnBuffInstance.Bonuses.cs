@@ -21,30 +21,10 @@ public partial class NRealTurnBuffInstance
         hit.Kind = NVitalDealType.CriticalDamage;
     }
 
-    private void BreakShields(ref Hit hit)
-    {
-        if (hit is { IsBase: true, Other: { } target })
-            foreach (var buff in target.m_Ability.m_BuffInstList)
-                buff.m_ForceDelete |= IsShiledBuff(buff.BuffType);
-        if (hit.Damages)
-            hit.Add(Share(hit));
-    }
-
     private void Riposte(ref Hit hit, int stored)
     {
         hit.Ad += PlainPower(Owner) + stored;
         ActEffect(hit.Other);
         Expire();
-    }
-
-    /// <summary>A target with more life than the owner rouses the carrier; the activated form adds a share of the difference.</summary>
-    private void FightGiant(ref Hit hit, long lifeGap)
-    {
-        if (lifeGap < 1)
-            return;
-        if (Active)
-            hit.Add(hit.Ad < 1 ? Damage.Magic(Capped(Share(lifeGap))) : new(Capped(Share(lifeGap)), 0));
-        else if (Casts())
-            Activate();
     }
 }

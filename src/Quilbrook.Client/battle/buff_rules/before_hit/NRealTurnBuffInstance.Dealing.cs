@@ -34,43 +34,20 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Percentages.
-            case ThrowStrength when Active && target != null && hit.IsBaseHit: hit.Add(PerStack(Percent, hit)); break;
-            case MollyPotential when Active: BreakShields(ref hit); break;
-
-            // Misses.
-            case PrismLight when Caster != null && !IsFromAlly && hit.IsBase && Rolls(Percent):
-            case SunReflector when Active && hit.IsBase && Rolls(Condition): hit.Cancel(); Label(Benefit); break;
-
-            // Critical hits.
-            case VitalPointStab when Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit):
-                TurnCritical(ref hit, Owner); hit.Add(Share(hit)); Expire(); break;
-
-            // Stored amounts, stats and the giving skill's own damage.
-            case MaldrekSkill2 when Active && hit.Damages && hit.IsPhysical: hit.Ad += Round(m_BuffValue); break;
-            case NenEnhance when hit.IsBaseHit: hit.Add(new Damage(1, 1) * PercentOf(Condition, Owner.Magic)); break;
-            case SwordEnergyRelease when hit.Row != null && Caster?.m_Ai.IsUltimateSkill(hit.Row) == true:
-                hit.Ap += Share(Caster.MissingLife); break;
-            case SoulSprint when hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Caster)); hit.Kind = Deal; break;
-            case SivrelSkill2 when !Active && hit.IsBaseHit: hit.Add(SkillDamageAlong(hit, Owner)); break;
-            case MaldrekSkill1 when Active && hit.IsBaseHit: hit.Add(PlainSkillDamage(Owner)); break;
-            case SteelWill when Active && target != null && hit.IsBase: Riposte(ref hit, (int)m_BuffValue); break;
-            case OvercomingWeight when target != null && hit.IsBaseHit: FightGiant(ref hit, target.MaxLife - Owner.MaxLife); break;
-
-            // Copies of the shot.
-            case Rohan when m_InitEffect.IsAlive && target != null && hit.IsBase && hit.IsPhysical && hit.IsAimedShot:
-            CopyShot(hit, () => m_InitEffect.Get<NBuffEffect>()?.m_BuffObj?.Position); break;
+            case CurseOfBinding when !Active && hit.Damages && IsRooted(target): hit.Add(Share(hit)); break;
+            case BlackBrush when m_BuffValue > 0 && hit.IsBase: hit.Ad += Round(m_BuffValue); m_BuffValue = 0; break;
+            case Irritation when Active && target != null && hit.IsBaseHit: hit.Ad += Floor(m_BuffValue); Expire(); break;
+            case CloseEvade when Active && target != null && hit.IsBase: Riposte(ref hit, 0); break;
+            case HsienSkill3 when target != null && hit.IsAimedShot: CopyShotWithItsLeaps(hit); break;
 
             // Explosions, charges and separate amounts.
-            case MoonSkyDance when hit.IsBase && TypeRow.m_ExpData != null:
-                ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, SkillDamageAlong(hit, Owner).Total); break;
-            case NewBlood when target != null && hit.IsBase:
-                ExplodeUnscaled(target.Position, target.Node.Rotation, Share(Owner.Magic), NApplyType.All); break;
-            case ThunderHammer when !Active && target != null && hit.HasHarm && hit.IsBase:
-                Explode(Caster, target.Position, SkillDamageAlong(hit, Caster).Total); break;
-            case PressureCharge or PressureChargeSivrel when ChargesFully(hit): Activate(); break;
+            case GodOfAngry when target != null && hit.IsBase && TypeRow.m_ExpData != null:
+                ExplodeUnscaled(target.Position, Quaternion.Identity, PlainPower(Owner), about: target); break;
+            case BladeCharge when target != null && ChargesFully(hit):
+                Shoot(Owner, target, Owner.Position, Owner.Node.Rotation, Owner.Node.LocalScale, SkillDamageAlong(hit, Owner).Total, target.Position); break;
+            case BloodDrink: HealOwner(Share(Owner.Attack)); break;
             case ForceDoorOpen when Active && target != null && hit.HasHarm && hit.IsBase:
                 SpendOnFixedBlow(target, Floor(m_BuffValue), Caster); ActEffect(Owner, fleeting: true); break;
-            case LightSword when hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == LightSword: LockOn(target); break;
         }
     }
 }

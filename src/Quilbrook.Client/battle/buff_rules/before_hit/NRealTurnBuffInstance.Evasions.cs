@@ -7,7 +7,8 @@ public partial class NRealTurnBuffInstance
 {
     private const float StepBehind = 2;
     private const int DodgesInARow = 2;
-    private const int SwallowedSkills = 3;
+
+    private bool MayEvade => IsSkillReady && Ai.m_ActiveSkillData != BySkillData;
 
     private bool IsStranger([NotNullWhen(true)] NPlayer? unit) => unit != null && unit != Caster;
 
@@ -19,37 +20,14 @@ public partial class NRealTurnBuffInstance
         return point;
     }
 
-    /// <summary>The carrier dodges when its skill is ready, and the activated form a few more times.</summary>
-    private void SlipBehind(ref Hit hit, NPlayer attacker)
+    private void Sidestep(NPlayer? attacker)
     {
-        if (Active ? m_BuffValue1 >= DodgesInARow : !Casts())
-            return;
-        hit.Cancel();
-        var point = JumpBehind(attacker);
-        if (Active)
-        {
-            Count();
-            return;
-        }
-        Ai.m_TargetList.Clear();
-        Activate(attacker, point);
-        ItemLabel(Harm);
-    }
-
-    private void TurnTheTables(NPlayer attacker)
-    {
-        Activate();
-        JumpBehind(attacker);
-        Owner.AttackWithBaseSkill([attacker]);
-    }
-
-    private void SwallowSkill(ref Hit hit)
-    {
-        if (Share(hit.Total) is > 0 and var life)
-            TryHeal(Owner, life, by: hit.Other);
-        hit.Cancel();
-        m_ForceDelete = Count() >= SwallowedSkills;
-        ItemLabel(Benefit, Round(m_BuffValue1));
+        if (BySkillData?.m_MecanimList.Where(animation => animation > 0).ToList() is [_, ..] dodges)
+            Ai.AniState_Skill(dodges[Rng.Range(0, dodges.Count)]);
+        UseSkill();
+        Label(Benefit);
+        Activate(at: m_BuffPos);
+        Put(ChainedRow, Owner, Owner, attacker);
     }
 
     private void Mirror(in Hit hit)
@@ -71,15 +49,6 @@ public partial class NRealTurnBuffInstance
         var landed = Landed(hit, amount).Total;
         Hurt(attacker, kind, landed, Owner, notify: false);
         Label(Harm, landed, Owner, prefix);
-    }
-
-    private void SendDeathAfter(in Hit hit)
-    {
-        if (hit.Other is not { } attacker || Share(hit.Total) is not (> 0 and var amount))
-            return;
-        var damage = Damage.Of(Caster, hit.Skill, attacker, amount, withBuffs: false).Total;
-        if (TryHurt(attacker, Deal, damage, Caster, notify: false))
-            Label(Harm, damage, attacker);
     }
 
     /// <summary>The carrier notes a skill's first hit. The second rouses the activated form, which already lessens it.</summary>

@@ -45,6 +45,12 @@ public partial class NRealTurnBuffInstance
         return copy;
     }
 
+    private void CopyShotWithItsLeaps(in Hit hit)
+    {
+        if (hit.Shot is { } shot && CopyShot(hit, () => Owner.GetHitPosition() + Scatter(1)) is { } copy)
+            (copy.m_CurHitCountStep, copy.m_CurChaseCountStep) = (shot.m_CurHitCountStep, shot.m_CurChaseCountStep);
+    }
+
     /// <summary>A base attack charges by the row's condition, any other skill but the potential one by its percent.</summary>
     private bool ChargesFully(in Hit hit)
     {
@@ -63,14 +69,5 @@ public partial class NRealTurnBuffInstance
     {
         TryHurt(target, NVitalDealType.Static, amount, by, notify: false);
         Expire();
-    }
-
-    /// <summary>The unit that the thrown sword has hit is the one to charge at.</summary>
-    private void LockOn(NPlayer? target)
-    {
-        if (target != null)
-            (m_TargetPlayer, m_BuffValue1) = (target, 0);
-        if (m_BuffPhase == 1)
-            m_BuffPhase = 2;
     }
 }

@@ -59,25 +59,15 @@ public partial class NRealTurnBuffInstance
         Tell(soaked, Deal, ItemPrefix);
     }
 
-    /// <summary>Each stack is a fragment that holds the buff's value; the last one breaks at the first touch.</summary>
-    private void SpendFragments(ref Hit hit)
+    /// <summary>Stays when its pool is empty. A part that outlasts the pool is lessened as it came, not as it would land.</summary>
+    private void HoldTheLine(ref Hit hit)
     {
-        var fragment = WholeValue;
-        float pool = fragment * Stacks;
-        var soaked = 0;
-        if (pool >= 1)
-        {
-            var landed = LandedOr(hit.Parts, hit);
-            // A physical part that would not land at all is gone too.
-            hit.Ad = 0;
-            soaked = Absorb(ref pool, ref hit, landed);
-        }
-        if (fragment < 1 || pool <= fragment)
-        {
-            Expire();
-            return;
-        }
-        m_OverlapCount = Math.Min(((int)pool - fragment) / fragment, m_OverlapCount);
-        Label(Benefit, soaked);
+        var (before, landed) = (Floor(m_BuffValue), LandedOr(hit.Parts, hit));
+        var pool = before;
+        (hit.Ad, pool) = landed.Ad < pool ? (0, pool - landed.Ad) : (hit.Ad - pool, 0);
+        (hit.Ap, pool) = landed.Ap < pool ? (0, pool - landed.Ap) : (hit.Ap - pool, 0);
+        // The pool may be larger than the part as it came, which must not turn the hit into a heal.
+        (hit.Ad, hit.Ap, m_BuffValue) = (Math.Max(hit.Ad, 0), Math.Max(hit.Ap, 0), pool);
+        Tell(before - pool, Harm, ItemPrefix);
     }
 }

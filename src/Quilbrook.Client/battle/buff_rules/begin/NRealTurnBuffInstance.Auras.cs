@@ -28,16 +28,4 @@ public partial class NRealTurnBuffInstance
     }
 
     private void FaceOpponents(Node? effect) => Face(effect, OpponentsCentre);
-
-    private void EngulfOpponents()
-    {
-        if (Caster is { } caster)
-            KeepExplosion(caster, OpponentsCentre, Power(caster), follows: Owner);
-    }
-
-    private void HealAroundDragon()
-    {
-        if (Dragon is { } dragon)
-            Aura(dragon, dragon.Position, Floor(Value + ExactShare(CasterMagic)), NApplyType.Team);
-    }
 }

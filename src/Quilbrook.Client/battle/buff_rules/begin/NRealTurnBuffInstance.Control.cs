@@ -59,6 +59,23 @@ public partial class NRealTurnBuffInstance
         return true;
     }
 
+    private void BeAnchored()
+    {
+        Interrupt();
+        WearActEffect(Owner);
+        Label(Harm);
+        if (Caster is { } caster)
+            Impose(caster, caster, about: Owner, notify: false)?.m_HideBuffIcon = true;
+    }
+
+    private void FollowAnchor()
+    {
+        if (Target == null)
+            return;
+        m_BuffPhase = 2;
+        PlayFollowUp(Owner);
+    }
+
     private void AttackCaster()
     {
         if (Caster is { } caster)

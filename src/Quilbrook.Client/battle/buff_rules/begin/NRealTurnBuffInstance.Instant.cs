@@ -20,69 +20,12 @@ public partial class NRealTurnBuffInstance
             ForceHeal(Owner, amount, Caster, notify);
     }
 
-    private void FeedCaster()
-    {
-        if (Caster is not { } caster)
-            return;
-        TryHeal(caster, Capped(Share(Owner.MaxLife)), caster);
-        WearActEffect(caster);
-    }
-
-    private void HealFriendOrBurnFoe()
-    {
-        if (IsFromAlly)
-        {
-            HealBySkill();
-            WearBeginEffect(Owner);
-            Label(Benefit);
-            return;
-        }
-        TryHurt(Owner, NVitalDealType.ApDamage, SkillDamage(Caster, Owner).AsMagic, Caster);
-        WearActEffect(Owner);
-        Label(Harm);
-    }
-
-    /// <summary>The caster pays life to send a heal to the owner.</summary>
-    private void GiveCastersLife(NVitalDealType stance)
-    {
-        if (Caster is not { } caster || caster == Owner)
-            return;
-        var cost = PercentOf(Condition, caster.MaxLife);
-        if (caster.m_Ability.Hp <= cost)
-            return;
-
-        if (Power(caster) + Capped(Share(Owner.MaxLife)) is >= 1 and var gift)
-            NProjectile.SpawnProjectile(
-                caster,
-                Owner,
-                m_BySkillInst,
-                null,
-                NApplyType.Team,
-                true,
-                BuffType,
-                caster.GetHitPosition(),
-                NearlyUpward(),
-                Vector3.One,
-                default,
-                gift
-            );
-        AdjustLife(caster, -cost);
-        Label(stance, cost, caster);
-    }
-
     private void GainMana(int amount, NVitalDealType kind = Benefit, string prefix = "")
     {
         if (amount < 1)
             return;
         m_Ability.Mana += amount;
         Label(kind, amount, Owner, prefix);
-    }
-
-    private void GiveManaToCaster()
-    {
-        var taken = Owner.LoseMana(WholeValue);
-        if (Caster is { } caster)
-            GiveMana(caster, taken);
     }
 
     private void ClearTheSky()
@@ -106,18 +49,13 @@ public partial class NRealTurnBuffInstance
             Drain([caster], amount, (int)amount);
     }
 
-    private void ShowerAllies()
+    /// <summary>Drains a share of the skill's damage, the more the further blood has spread on the owner.</summary>
+    private void DrainBlood()
     {
-        m_Ability.StartRoutine(
-            BuffBegin_SpawnBuffProjectileCo(
-                TypeRow.m_ProjData,
-                Owner.Allies.Fighters,
-                Owner.GetHitPosition(),
-                0,
-                NApplyType.None,
-                VolleyPause
-            )
-        );
-        Expire();
+        if (Caster is not { } caster)
+            return;
+        var spread = Owner.Dormant(BloodSpread) is { } wound ? wound.Stacks * wound.GetBuffPersent() * 0.01f : 0;
+        var amount = Fraction * (1 + spread) * SkillDamage(caster, Owner).Total;
+        Drain([Ai.FirstTarget ?? caster], amount, (int)amount);
     }
 }

@@ -16,17 +16,4 @@ public partial class NRealTurnBuffInstance
         unit.m_ReviveCount++;
         return true;
     }
-
-    private void RaiseOwner()
-    {
-        if (!IsFallen(Owner))
-        {
-            NCardManager.Refill(Owner);
-        }
-        else if (Raise(Owner, out var isFirstTime))
-        {
-            (m_Ability.Hp, m_Ability.Mana) = isFirstTime ? (Owner.MaxLife, Owner.MaxMana) : (Share(Owner.MaxLife), Share(Owner.MaxMana));
-            ReportRevivals([Owner]);
-        }
-    }
 }

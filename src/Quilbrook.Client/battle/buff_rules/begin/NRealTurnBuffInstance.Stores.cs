@@ -12,14 +12,6 @@ public partial class NRealTurnBuffInstance
         ItemLabel(kind);
     }
 
-    /// <summary>The next revival is a full one again, and a share of life is spread over the buff's time.</summary>
-    private void RenewSoul()
-    {
-        Owner.m_ReviveCount = 0;
-        if (GetBuffActTime() > 0)
-            m_BuffValue1 = Capped(ExactShare(Owner.MaxLife) / GetBuffActTime());
-    }
-
     private void StartMeasuringWalk(float walked = 0) => (m_BuffPos, m_BuffValue) = (Owner.Position, walked);
 
     private List<NPlayer> Remember(NPlayer? unit)

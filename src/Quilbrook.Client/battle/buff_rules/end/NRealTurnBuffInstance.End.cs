@@ -25,19 +25,15 @@ public partial class NRealTurnBuffInstance
         }
         switch (BuffType)
         {
+            // Poses, looks and locks.
+            case Giant when !Active: ScaleTo(Owner.Node, 1); break;
+            case AidaUlt: AmplifyItems(+1); break;
+
             // Transformations and companions.
-            case MaylinUltimate when !Active: Dragon?.Node.LocalScale /= DragonGrowth; break;
-            case LineOfLife when !Active: Caster?.m_Ability.FindBuffInst(m_BuffData, buffActive: true)?.m_ForceDelete = true; break;
-
-            // Last deeds.
-            case LightSword when Target is { } victim: FinishDash(victim); break;
+            case CallDragon: DismissDragon(); break;
             case JordanRiver when Active && Owner.IsEnabled: Drown(); break;
-            case SkeinOfProphecy when !Active && m_BuffPhase == 3 && Owner.IsEnabled: FulfilProphecy(); break;
-            case Revive: LetEffectFinish(); break;
-
-            // What was stored passes to the activated form.
+            case BlastFurnace: MeltAnItem(); break;
             case ForceDoorOpen when !Active: Activate()?.m_BuffValue = m_BuffValue; EndEffect(fleeting: true); break;
-            case SteelWill when !Active: Grant(Owner, by: Owner)?.m_BuffValue = m_BuffValue; break;
         }
     }
 }

@@ -3,9 +3,6 @@ namespace Quilbrook.Battle;
 // Buffs that act as they run out.
 public partial class NRealTurnBuffInstance
 {
-    private const int ProphecyCurse = 31552;
-    private const int OtherProphecyCurse = 35152;
-
     private void HealAndTell(int amount, NVitalDealType kind, int? shown = null)
     {
         if (HealOwner(amount))
@@ -19,16 +16,14 @@ public partial class NRealTurnBuffInstance
             Hurt(Owner, damage.Kind, Capped(damage.Total), Caster, notify: false);
     }
 
-    // csharpier-ignore
-    private void FulfilProphecy()
+    /// <summary>One of the owner's items loses its buffs.</summary>
+    private void MeltAnItem()
     {
-        switch (m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.PickUpIndex)
-        {
-            case 0 when !m_Ability.GetInvincibility() && Caster != null: TakeTargetsLife(); break;
-            case 1: ForceHeal(Owner, SkillDamage(Caster, Owner).Total, Caster); break;
-            case 2: Inflict(FindRow(ProphecyCurse), Owner, Caster); break;
-            case 3: Inflict(FindRow(OtherProphecyCurse), Owner, Caster); break;
-            case 4 when Caster != null: Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster); break;
-        }
+        if (AnyOf(Owner.WornItems) is not { } item)
+            return;
+        foreach (var buff in m_Ability.m_BuffInstList)
+            buff.m_ForceDelete |= buff.m_ByItemInst?.ItemIndex == item.ItemIndex;
+        Label(Harm, prefix: PrefixOf(item));
+        ActEffect(Owner);
     }
 }

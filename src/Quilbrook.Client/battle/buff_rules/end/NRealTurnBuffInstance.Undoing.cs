@@ -11,16 +11,11 @@ public partial class NRealTurnBuffInstance
             Owner.SetRenderModel(true);
     }
 
-    private void FinishDash(NPlayer victim)
+    private void DismissDragon()
     {
-        Ai.NavStop(true);
-        Owner.AimOnlyAt(victim);
-        Ai.AniState_Skill(1);
-    }
-
-    private void LetEffectFinish()
-    {
-        if (m_InitEffect.Live?.Get<SelfDestruct>() is { } timer)
-            (timer.Enabled, m_InitEffect) = (true, null);
+        if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)
+            return;
+        StopSharingBuffs(dragon);
+        dragon.SetPlayerState(NPlayerState.Destroy);
     }
 }

@@ -40,41 +40,34 @@ internal readonly struct BuffReaction(
         switch (kind)
         {
             // Damage, and the activated form of the skill's own buff.
-            case JordanRiver or Surge or FireWay
-                or SunReflector or SteelPile or DoubleBlade:
+            case JordanRiver or FireWay or DoubleBlade:
                 StrikeAndInflict(); break;
-            case Frostbite or ChloeSkill3 or MaldrekUltimate or BubbleShop: StrikeAndGrant(); break;
+            case Dragonflame or Frostbite or ChloeSkill3 or BubbleShop: StrikeAndGrant(); break;
             case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
-            case MagneticArrest: if (SelfRow is { } row) { DrawOutMana(row); InflictSelfRow(point); } break;
-
-            // Buffs alone.
-            case ValleyOfWind: InflictSelfRow(point); break;
-            case ThunderHammer or WellofLife or SwiftBattle:
+            case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
+            case Giant: InflictSelfRow(point); break;
+            case ElsithSkill2:
                 Grant(); break;
 
             // Life and mana.
-            case SoulSteal or StarBlessing or LifeExtraction or DivinityWing or DeathSickle: Mend(); break;
-            case SaveColleague: if (unit.OwnerPlayer == null) Mend(); break;
-            case NewBlood: if (IsAlly) Mend(); else Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage }); break;
-
-            // Damage, and something more.
-            case LetonaUlt: DealFixed(); break;
-            case LightSword: if (TargetRow != null) { Strike(); Put(TargetRow, active: false, source.Position); } break;
+            case InstantHeal or BloodDrain or BloodLineSuck or DivinityWing or ChocoSkill2 or DeathSickle: Mend(); break;
+            case DarkHeal: if (unit != source) Mend(); break;
             case FreeRun: Scorch(); break;
-            case Punishment: Punish(); break;
             case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
             case EntranceToUnderworld:
                 Strike(); if (Maker is { } gate && NUtil.TestChance(gate.GetBuffPersent() * 0.01f)) InflictChainedOf(gate); break;
-            case MollySkill01: Deal(Blow(), notify: false); InflictChainedOf(unit.Dormant(kind)); break;
 
             default: Strike(); break;
         }
     }
 
-    /// <summary>The unit has left the explosion, which only one kind makes it pay for.</summary>
-    public void Leave()
+    /// <summary>The unit has left the explosion; a kind without this phase lets it go freely.</summary>
+    public void Leave() => BuffRules.Of(kind)?.Leave?.Invoke(this);
+
+    /// <summary>Takes off the unit's activated form of the kind, for a share of its most life capped by the form's most.</summary>
+    public void PayForLeaving()
     {
-        if (kind != MaldrekUltimate || unit.Activated(kind) is not { } grip)
+        if (unit.Activated(kind) is not { } grip)
             return;
         Deal(Damage.Magic((int)Maths.Clamp(grip.GetBuffCondition() * unit.MaxLife * 0.01f, 0, grip.GetBuffMax()), NVitalDealType.Static));
         grip.m_ForceDelete = true;
@@ -100,22 +93,6 @@ internal readonly struct BuffReaction(
             NRealTurnBuffInstance.TryHeal(unit, Whole, source, skill);
     }
 
-    /// <summary>Deals the blow, and puts the skill's own buff, in its activated form, on the unit, friend or foe.</summary>
-    public void StrikeAndGrant()
-    {
-        if (SelfRow == null)
-            return;
-        Strike();
-        Put(SelfRow, active: true);
-    }
-
-    /// <summary>Heals any unit but the source.</summary>
-    public void MendOthers()
-    {
-        if (unit != source)
-            Mend();
-    }
-
     /// <summary>Deals the blow as magic, and puts the skill's own buff, in its activated form, on the unit.</summary>
     public void StrikeAndInflict()
     {
@@ -127,6 +104,15 @@ internal readonly struct BuffReaction(
 
     /// <summary>Puts the skill's own buff, in its activated form, on the unit, friend or foe.</summary>
     public void Grant() => Put(SelfRow, active: true);
+
+    /// <summary>Deals the blow, and grants the skill's own buff.</summary>
+    public void StrikeAndGrant()
+    {
+        if (SelfRow == null)
+            return;
+        Strike();
+        Grant();
+    }
 
     /// <summary>Puts the skill's own buff on the unit where the projectile or explosion met it, if the unit admits it.</summary>
     public void Inflict() => InflictSelfRow(point);
@@ -184,6 +170,46 @@ internal readonly struct BuffReaction(
         NRealTurnBuffInstance.ShowText("Bf_HealMp", unit, Whole);
     }
 
+    /// <summary>Deals the blow without a word, and hands the unit the chained row of its own dormant buff of the kind.</summary>
+    public void StrikeQuietlyAndHandOn()
+    {
+        Deal(Blow(), notify: false);
+        InflictChainedOf(unit.Dormant(kind));
+    }
+
+    public void StrikeAndBurnMana()
+    {
+        if (SelfRow is not { } row)
+            return;
+        Strike();
+        BurnMana(row);
+    }
+
+    /// <summary>Deals the blow, and puts the buff that the skill gives its targets, dormant, on the unit, placed at the source.</summary>
+    public void StrikeAndHandOnTargetsBuff()
+    {
+        if (TargetRow == null)
+            return;
+        Strike();
+        Put(TargetRow, active: false, source.Position);
+    }
+
+    /// <summary>Heals an ally, and deals a foe the blow as magic.</summary>
+    public void MendOrSear()
+    {
+        if (IsAlly)
+            Mend();
+        else
+            Deal(Blow().AsMagic with { Kind = NVitalDealType.ApDamage });
+    }
+
+    /// <summary>Heals a unit that no other has summoned.</summary>
+    public void MendUnlessSummoned()
+    {
+        if (unit.OwnerPlayer == null)
+            Mend();
+    }
+
     public void DealFixed() => Deal(new(Whole, 0, NVitalDealType.Static));
 
     private bool Admits(NBuffData? row, bool active, NSkillInstance? from) =>
@@ -204,8 +230,7 @@ internal readonly struct BuffReaction(
             unit.m_Ability.AddBuffInstance(source, unit, row, buff.m_BySkillInst, buff.m_ByItemInst);
     }
 
-    /// <summary>Deals the blow, and puts the skill's own buff, in its activated form, on the unit, from the point where its maker stands.</summary>
-    public void StrikeFromMakersPoint()
+    private void StrikeFromMakersPoint()
     {
         if (SelfRow == null)
             return;
@@ -214,18 +239,8 @@ internal readonly struct BuffReaction(
             InflictSelfRow(maker.m_BuffPos);
     }
 
-    private void DrawOutMana(NBuffData row)
+    private void BurnMana(NBuffData row)
     {
-        if (StrikeAsMagic())
-            unit.LoseMana(Maths.FloorToInt(row.GetBuffPersent(0, 0, 0, skill?.m_SkillLevel ?? 1) * unit.m_Ability.Mana * 0.01f));
-    }
-
-    /// <summary>Deals the blow, and burns the unit's mana by the condition of the skill's own buff.</summary>
-    public void StrikeAndBurnMana()
-    {
-        if (SelfRow is not { } row)
-            return;
-        Strike();
         if (unit.m_Ability.Mana >= 1)
             NBuffInstance.OnApplyBuff(
                 new NBuffInstance { m_BuffData = row },
@@ -243,17 +258,6 @@ internal readonly struct BuffReaction(
         StrikeAsMagic();
         if (Admits(TargetRow, active: false, from: null))
             Put(TargetRow, active: false);
-    }
-
-    /// <summary>Adds a share of the unit's present life to the blow.</summary>
-    private void Punish()
-    {
-        if (Blow() is not { Total: >= 1 } damage)
-            return;
-        var extra = Maker is { } judge
-            ? Maths.Clamp((int)((double)judge.GetBuffPersent() * unit.m_Ability.Hp * 0.01), 0, (int)judge.GetBuffMax())
-            : 0;
-        Deal(damage with { Ad = damage.Ad + extra });
     }
 
     /// <summary>A healthy foe becomes a carrier of the plague in its turn, and falls ill.</summary>
@@ -300,5 +304,31 @@ internal readonly struct BuffReaction(
         hero.LevelNoLimit = Maths.Clamp(hero.LevelNoLimit + 1, 0, (int)flock.GetBuffMax());
         flock.SpawnBuffEffect(flock.TypeRow.m_ActBuffPath, unit.Node, autoDestroy: false);
         unit.Gauge?.SetAttachPlayer(unit);
+    }
+
+    /// <summary>Adds a share of the unit's present life to the blow.</summary>
+    public void Punish()
+    {
+        if (Blow() is not { Total: >= 1 } damage)
+            return;
+        var extra = Maker is { } judge
+            ? Maths.Clamp((int)((double)judge.GetBuffPersent() * unit.m_Ability.Hp * 0.01), 0, (int)judge.GetBuffMax())
+            : 0;
+        Deal(damage with { Ad = damage.Ad + extra });
+    }
+
+    /// <summary>Deals the blow as magic, draws out a share of the unit's mana, and puts the skill's own buff on the unit.</summary>
+    public void StrikeDrainAndInflict()
+    {
+        if (SelfRow is not { } row)
+            return;
+        DrawOutMana(row);
+        InflictSelfRow(point);
+    }
+
+    private void DrawOutMana(NBuffData row)
+    {
+        if (StrikeAsMagic())
+            unit.LoseMana(Maths.FloorToInt(row.GetBuffPersent(0, 0, 0, skill?.m_SkillLevel ?? 1) * unit.m_Ability.Mana * 0.01f));
     }
 }

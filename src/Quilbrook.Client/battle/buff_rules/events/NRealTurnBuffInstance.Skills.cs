@@ -17,38 +17,35 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             // Acting hurts.
-            case TrapJail when isBase: TryHurt(Owner, Deal, SkillDamage(Caster, Owner, Share(CasterAttack)), Caster, notify: false); break;
+            case ColdSkin when Active && isBase:
+                TryHurt(Owner, Deal, PlainSkillDamage(Caster, Owner).AsMagic, Caster, notify: false); break;
+            case BurnInside when m_Ability.GetSpendMana(skillData) is >= 1 and var mana: BurnBySpending(mana); break;
             case Allergy when Active && !Ai.IsUltimateSkill(skillData): SufferShareOf(skillData, isBase ? Condition : Percent); break;
+            case EllaSkill2 when IsShot(skillData) && !skillData.m_DamageDisable: Backfire(skillData); break;
             case EllaPotential when Active && !isBase && AdmitsFrom(Owner, Owner, ChainedRow, active: false):
                 Put(ChainedRow, Owner, Caster, Owner); break;
 
             // Casting pays.
-            case RapidBlow or GlassOfDrink when !Active && !isBase: Activate(Owner); break;
-            case ThorShield when !Active && !isBase: GrantToAll(Owner.Allies.Fighters, Caster, Owner); break;
-
-            // Shots and explosions that go with the skill.
+            case GlassOfDrink when !Active && !isBase: Activate(Owner); break;
             case ForceDoorOpen when isBase: ShootFromOwner(Caster?.m_Ai.FirstTarget, Power(Caster)); break;
-            case OrrinSkill2 when isBase: ShootFromOwner(null, Power(Caster)); break;
+            case Dragonflame when isBase: Explode(Caster, Owner.Position, Power(Caster), follows: Caster); break;
+            case DragonShape when isBase && Caster is { } caster:
+                Explode(caster, caster.Position, Power(caster))?.Rotation = caster.Node.Rotation; break;
         }
     }
 
-    public override void OnBuffNotify_OnPostSkill(NSkillData skillData, int skill_idx) => m_ForceDelete |= BuffType == SwordEnergyRelease;
+    public override void OnBuffNotify_OnPostSkill(NSkillData skillData, int skill_idx) => Rule?.AfterSkill?.Invoke(this, skillData);
 
     /// <summary>No kind changes a skill's animation.</summary>
     public override int OnBuffNotify_SkillMecanim(NSkillData? skillData) => skillData?.Mecanim0 ?? 0;
 
-    // csharpier-ignore
-    public override void OnBuffNotify_OnProjectile(NProjectile proj)
+    public override void OnBuffNotify_OnProjectile(NProjectile proj) => Rule?.Shot?.Invoke(this, proj);
+
+    private void BurnBySpending(int mana)
     {
-        if (Rule?.Shot is { } shot)
-        {
-            shot(this, proj);
-            return;
-        }
-        switch (BuffType)
-        {
-            case SoulCrack when proj.m_SkillInst?.m_SkillData is { m_SkillType: not NSkillType.Base }: LoadWithFragments(proj); break;
-        }
+        var amount = Floor(ExactShare(mana) * Stacks);
+        Hurt(Owner, Deal, amount, Owner, notify: false);
+        Label(Harm, amount);
     }
 
     private void SufferShareOf(NSkillData skill, float percent)
@@ -56,6 +53,9 @@ public partial class NRealTurnBuffInstance
         var damage = Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), withBuffs: false);
         Hurt(Owner, Deal, PercentOf(percent, damage.Total), Caster, notify: false);
     }
+
+    private void Backfire(NSkillData skill) =>
+        TryHurt(Owner, Deal, Damage.Of(Owner, Owner.m_SkillInven.FindSkillInst(skill), against: Owner), Caster, notify: false);
 
     private void RecoverOnCast(int life)
     {
@@ -65,14 +65,5 @@ public partial class NRealTurnBuffInstance
             ForceHeal(Owner, life, Caster);
         else
             Label(NVitalDealType.Recover, life);
-    }
-
-    private void LoadWithFragments(NProjectile shot)
-    {
-        var damage = Damage.Of(Caster, shot.m_SkillInst).Total;
-        var fragments = Owner.Activated(SoulFragments);
-        fragments?.m_ForceDelete = true;
-        (shot.m_ReAct, shot.m_BuffParam) = (true, damage + WholeValue * (fragments?.Stacks ?? 0));
-        Expire();
     }
 }

@@ -61,14 +61,7 @@ public partial class NRealTurnBuffInstance
             if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
                 buff.Activate(buff.Owner);
         },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-            {
-                hit.Cancel();
-                buff.ItemLabel(buff.Deal);
-            }
-        },
+        BeforeTaking = TurnAsideWhenActive,
     };
 
     /// <summary>The heal accumulation shield stores a share of every heal its wearer takes as a shield for it.</summary>
@@ -197,7 +190,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule RescueRule = new()
     {
         AfterDealing = EveryBaseHit(8, static (buff, _) => buff.HealAround(buff.Share(buff.Owner.Magic))),
-        Touch = HealWhereItMeets,
+        Touch = static (in reaction) => reaction.Mend(),
     };
 
     private void HealAround(int amount)

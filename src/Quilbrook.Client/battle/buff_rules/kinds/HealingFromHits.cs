@@ -53,7 +53,11 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule HealingPowerRule = new()
     {
         Begin = ShowValue,
-        Tick = MendingAtRest(forced: false),
+        Tick = static buff =>
+        {
+            if (buff.Owner.IsEnabled && buff.EverySecond())
+                buff.MendAtRest(forced: false);
+        },
         AfterTaking = static (buff, in hit) =>
         {
             if (!hit.IsSkillHit || !buff.Owner.IsEnabled)
@@ -67,7 +71,11 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule BandageRule = new()
     {
         Begin = ShowValue,
-        Tick = MendingAtRest(forced: true),
+        Tick = static buff =>
+        {
+            if (buff.Owner.IsEnabled && buff.EverySecond())
+                buff.MendAtRest(forced: true);
+        },
         AfterTaking = static (buff, in hit) =>
         {
             if (hit.IsSkillHit)
@@ -78,7 +86,11 @@ public partial class NRealTurnBuffInstance
     /// <summary>The circle of soul stores a share of the damage that its wearer takes, and heals with it, every second, the caster's allies around it.</summary>
     internal static readonly BuffRule CircleOfSoulRule = new()
     {
-        Tick = EachSecond(static buff => buff.ShareStoredLife()),
+        Tick = static buff =>
+        {
+            if (buff.EverySecond())
+                buff.ShareStoredLife();
+        },
         AfterTaking = static (buff, in hit) =>
         {
             if (hit.Damages)
@@ -91,14 +103,6 @@ public partial class NRealTurnBuffInstance
         if (hit.IsSkillHit && buff.Owner.IsEnabled)
             buff.Thrive(buff.Share(hit.Total), hit.Other);
     }
-
-    /// <summary>Every second that its wearer can act, the buff counts towards the heal.</summary>
-    private static BuffRule.Phase MendingAtRest(bool forced) =>
-        buff =>
-        {
-            if (buff.Owner.IsEnabled && buff.EverySecond())
-                buff.MendAtRest(forced);
-        };
 
     private static void ShowValue(NRealTurnBuffInstance buff, NVitalDealType stance) => buff.Label(stance, buff.WholeValue);
 

@@ -37,13 +37,13 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>The unbeatable turns away every hit on its wearer.</summary>
-    internal static readonly BuffRule UnbeatableSkillRule = new() { BeforeTaking = TurnAway };
-
-    /// <summary>Justice's protection heals its wearer by the skill as it comes, and turns away every hit on it.</summary>
-    internal static readonly BuffRule JusticeProtectRule = new()
+    internal static readonly BuffRule UnbeatableSkillRule = new()
     {
-        Begin = static (buff, _) => buff.HealBySkill(),
-        BeforeTaking = TurnAway,
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            hit.Cancel();
+            buff.Label(buff.Deal);
+        },
     };
 
     /// <summary>The hardness turns away every skill's harmful hit on its wearer from afar.</summary>
@@ -90,10 +90,4 @@ public partial class NRealTurnBuffInstance
             }
         },
     };
-
-    private static void TurnAway(NRealTurnBuffInstance buff, ref Hit hit)
-    {
-        hit.Cancel();
-        buff.Label(buff.Deal);
-    }
 }

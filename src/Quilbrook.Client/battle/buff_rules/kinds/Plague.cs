@@ -6,9 +6,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The dark plague's carrier infects every unit around it, each of which hurts every second by a share of the caster's magic and carries it on; a cast heal cures it.</summary>
     internal static readonly BuffRule DarkPlagueRule = new()
     {
-        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic))),
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.SpreadPlague(buff.ExactShare(buff.CasterMagic));
+        },
         Again = static (_, _) => false,
-        Tick = WhenActive(EachSecond(static buff => buff.SufferFixed(Floor(buff.m_BuffValue)))),
+        Tick = WasteEverySecond,
         AfterTaking = CureByCastHeal,
         Touch = Infect,
     };
@@ -16,12 +20,22 @@ public partial class NRealTurnBuffInstance
     /// <summary>The destruction wave spreads as the plague does, each unit that catches it hurting also by the caster's power.</summary>
     internal static readonly BuffRule DestructionWaveRule = new()
     {
-        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster))),
+        Begin = static (buff, _) =>
+        {
+            if (!buff.Active)
+                buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster));
+        },
         Again = static (_, _) => false,
-        Tick = WhenActive(EachSecond(static buff => buff.SufferFixed(Floor(buff.m_BuffValue)))),
+        Tick = WasteEverySecond,
         AfterTaking = CureByCastHeal,
         Touch = Infect,
     };
+
+    private static void WasteEverySecond(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active && buff.EverySecond())
+            buff.SufferFixed(Floor(buff.m_BuffValue));
+    }
 
     private static void CureByCastHeal(NRealTurnBuffInstance buff, in Hit hit)
     {

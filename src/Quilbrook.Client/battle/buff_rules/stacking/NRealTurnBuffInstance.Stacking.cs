@@ -14,8 +14,12 @@ public partial class NRealTurnBuffInstance
             return again(this, tarPlayer);
         switch (BuffType)
         {
+            // The newcomer is refused.
+            case HorizonOfVoid when m_OverlapCount >= 2 && m_BuffPhase == 1: Collapse(); return false;
+
+            // The newcomer is let through.
+            case Govere when Active: HealAndTell(WholeValue, Benefit, shown: m_OverlapCount); break;
             case ChloeSkill3 when Active: PunishHelplessness(); break;
-            case MollySkill01 when Active && m_InitExplosion.IsMissing: MarkCorner(tarPlayer); break;
         }
         return true;
     }
@@ -31,8 +35,6 @@ public partial class NRealTurnBuffInstance
         switch (BuffType)
         {
             case Frostbite when Active && IsFull: TurnIntoChained(placedAt: Owner); break;
-            case RPS when m_OverlapCount == 2: Put(FindRow(Round(Condition)), Owner, Caster, Owner, (Caster ?? Owner).Position); break;
-            case ManaExtraction: GiveManaToCaster(); ItemLabel(Harm, m_OverlapCount); break;
             case GlassOfDrink when Active: BothLabels(m_OverlapCount, ItemPrefix); break;
             case WindPower when Active: BothLabels(m_OverlapCount, ItemPrefix); WearActEffect(Owner); break;
             case AresPotential when Active: ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
@@ -60,18 +62,9 @@ public partial class NRealTurnBuffInstance
         return successor;
     }
 
-    /// <summary>Collects targets; the third stretches an explosion between itself and the first.</summary>
-    private void MarkCorner(NPlayer? unit)
+    private void Collapse()
     {
-        Remember(unit);
-        if (m_PlayerList is not [{ IsDestroyed: false } first, _, { IsDestroyed: false } third, ..])
-            return;
-        if (Caster is { } caster && KeepExplosion(caster, m_BuffPos, Power(caster), follows: Owner) is { } beam)
-        {
-            var span = third.Position == first.Position ? caster.Node.Forward : third.Position - first.Position;
-            beam.LocalScale = new(1, 1, Math.Max(span.Length, 1));
-            (beam.Rotation, beam.Position) = (Quaternion.Look(span), (first.Position + third.Position) / 2);
-        }
-        Expire();
+        m_BuffPhase = 2;
+        HandOverTo(Target)?.m_HideBuffIcon = true;
     }
 }

@@ -28,13 +28,10 @@ public partial class NRealTurnBuffInstance
         return null;
     }
 
-    /// <summary>Starts again with the first when all have been copied.</summary>
-    private void CopyFallenInTurn()
+    private void CopyNextFallen()
     {
-        if (m_PlayerList is [_, ..] copied && (NextFallen() == null || copied.Count >= NCardManager.AllUnits.Count - 1))
-            copied.Clear();
         if (NextFallen() is { } fallen)
-            RaiseCopy(fallen, fallen.CardData);
+            RaiseCopy(fallen, NamedHeroOr(fallen));
     }
 
     private void RaiseCopy(NPlayer fallen, NCardData? row)
@@ -50,15 +47,6 @@ public partial class NRealTurnBuffInstance
         CopyOutfit(fallen, copy);
         NCardManager.Refill(copy);
         ProcPvpSpawn(copy);
-    }
-
-    private void CountFallenAlly()
-    {
-        if (Owner.Allies is not { } side || NextFallen(side, ofDeckOnly: true) is not { } fallen)
-            return;
-        Remember(fallen);
-        m_BuffValue++;
-        UseSkill();
     }
 
     /// <summary>The ally that the giving skill's automatic play would choose, or else any.</summary>
@@ -79,5 +67,18 @@ public partial class NRealTurnBuffInstance
             return;
         UseSkill();
         Grant(ally, Caster, ally);
+    }
+
+    /// <summary>Of two equally strong, the later in the list is chosen.</summary>
+    private void FavourStrongestAlly()
+    {
+        if (Enumerable.Reverse(Owner.Allies.Fighters).MaxBy(ally => ally.Attack) is { } ally)
+            Grant(ally, Caster);
+    }
+
+    private void FavourWeakestAlly()
+    {
+        if (Owner.Allies.Fighters.MinBy(ally => (double)ally.m_Ability.Hp / ally.MaxLife) is { } ally)
+            Impose(ally, Caster, ally);
     }
 }

@@ -28,8 +28,11 @@ public partial class NRealTurnBuffInstance
     private void Sear(NPlayer unit, int amount) =>
         TryHurt(unit, NVitalDealType.ApDamage, Defended(unit, SkillDamage(Caster, unit, amount)), Caster, notify: false);
 
-    private void Devour() =>
-        Hurt(Owner, Deal, SkillDamage(Caster, Owner, SkillDamage(Caster, Owner).Total + Capped(Share(Owner.MaxLife))), Caster);
+    private void Execute()
+    {
+        Hurt(Owner, Deal, (int)m_Ability.Hp, Caster, notify: false);
+        Expire();
+    }
 
     /// <summary>Measures the owner's way; true each time that it has covered the distance.</summary>
     private bool Walks(float distance)

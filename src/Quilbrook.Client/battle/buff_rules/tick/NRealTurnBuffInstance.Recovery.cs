@@ -3,6 +3,8 @@ namespace Quilbrook.Battle;
 // Healing, draining, mana and cleansing over time.
 public partial class NRealTurnBuffInstance
 {
+    private const int BloodPulses = 4;
+
     /// <summary>The owner has a debuff, and the giving skill is ready in spite of it.</summary>
     private bool WantsCleansing =>
         m_Ability.ExistClearBuff()
@@ -21,14 +23,25 @@ public partial class NRealTurnBuffInstance
             ActEffect(Owner);
     }
 
-    private void ExtractLife() => DrainToCaster(Maths.Clamp(ExactShare(Owner.MaxLife), 0, Math.Min(Owner.MaxLife, (int)Limit)));
-
-    /// <summary>Of two with equally little mana, the later in the list is served.</summary>
-    private void RefreshMostDrainedAlly()
+    private void Drill()
     {
-        if (Enumerable.Reverse(Owner.Allies.Fighters).MinBy(ally => ally.m_Ability.Mana) is not { } ally)
-            return;
-        GiveMana(ally, WholeValue);
-        ActEffect(ally);
+        var amount = Power(Caster);
+        ForceHeal(Owner, amount, Caster);
+        Label(Benefit, amount);
+    }
+
+    private void SuckBlood()
+    {
+        if (
+            (Caster, Target) is ({ } caster, { } victim)
+            && PlainSkillDamage(caster, victim).Total + Share(victim.MaxLife) is > 0 and var drawn
+        )
+        {
+            var toll = Math.Min(drawn, Round(Limit));
+            if (Defended(Owner, Damage.Magic(toll, NVitalDealType.Buff)).Total is > 0 and var gain)
+                Drain([caster], gain, toll);
+        }
+        if (++m_BuffValue >= BloodPulses)
+            ExpireIn(phase: 3);
     }
 }

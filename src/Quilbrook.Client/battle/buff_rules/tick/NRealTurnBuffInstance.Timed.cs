@@ -3,8 +3,6 @@ namespace Quilbrook.Battle;
 // Buffs that wait for a moment, or pay out what they have put off.
 public partial class NRealTurnBuffInstance
 {
-    private bool IsProphecyTold => m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.EndOfSkeinOfProphecy() == true;
-
     private void PerformSkill() => Ai.SetAiState_Skill(BySkillData, null, tarMove: false, Vector3.Zero, Quaternion.Identity);
 
     private void Rally(string prefix)
@@ -35,5 +33,18 @@ public partial class NRealTurnBuffInstance
         var left = Defended(Owner, Damage.Magic(amount)).Total;
         m_UpdateSkip = carrier.m_UpdateSkip = false;
         return left;
+    }
+
+    private void BreakAnItem()
+    {
+        if (Owner.WornItems.Find(IsOrdinary) is not { } item)
+        {
+            Expire();
+            return;
+        }
+        Owner.m_CardInstance?.UnEquip(item);
+        m_Ability.UnEquipBuff(item);
+        Label(Harm, prefix: PrefixOf(item));
+        ActEffect(Owner);
     }
 }

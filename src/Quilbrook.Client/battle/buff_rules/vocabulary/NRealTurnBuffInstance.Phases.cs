@@ -36,7 +36,7 @@ public partial class NRealTurnBuffInstance
                 active(buff);
         };
 
-    /// <summary>Only the dormant carrier takes part in the phase; the activated form sits it out.</summary>
+    /// <summary>Only the dormant carrier takes part in the phase; its activated form sits it out.</summary>
     private static BuffRule.BeginPhase WhenDormant(BuffRule.BeginPhase dormant) =>
         (buff, stance) =>
         {
@@ -44,23 +44,14 @@ public partial class NRealTurnBuffInstance
                 dormant(buff, stance);
         };
 
-    /// <inheritdoc cref="WhenDormant(BuffRule.BeginPhase)"/>
-    private static BuffRule.Phase WhenDormant(BuffRule.Phase dormant) =>
-        buff =>
-        {
-            if (!buff.Active)
-                dormant(buff);
-        };
-
-    /// <summary>The dormant carrier and the activated form each come in their own way, and neither shows a label of its own accord.</summary>
-    private static BuffRule.BeginPhase ByForm(BuffRule.Phase dormant, BuffRule.Phase active) =>
-        (buff, _) =>
-        {
-            if (buff.Active)
-                active(buff);
-            else
-                dormant(buff);
-        };
+    /// <summary>The activated form turns aside every hit that would land on its unit, and shows the item's name.</summary>
+    private static void TurnAsideWhenActive(NRealTurnBuffInstance buff, ref Hit hit)
+    {
+        if (!buff.Active)
+            return;
+        hit.Cancel();
+        buff.ItemLabel(buff.Deal);
+    }
 
     /// <summary>A carrier that waits for its cool comes with the cool run, so that it may fire at once; its activated form begins as given.</summary>
     private static BuffRule.BeginPhase Cooled(BuffRule.BeginPhase active) =>
@@ -94,6 +85,13 @@ public partial class NRealTurnBuffInstance
             buff.ItemLabel(Benefit);
     }
 
+    /// <summary>As above, with the number of stacks.</summary>
+    private static void ShowItemStacksWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (buff.Active)
+            buff.ItemLabel(Benefit, buff.m_OverlapCount);
+    }
+
     /// <summary>As above, and the activated form wears the row's beginning effect.</summary>
     private static void WearItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
     {
@@ -125,14 +123,4 @@ public partial class NRealTurnBuffInstance
         buff.WearActEffect(buff.Owner);
         buff.ItemLabel(Harm);
     }
-
-    /// <summary>The buff starts at its second phase, and shows its label.</summary>
-    private static void BeginAtSecondPhase(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        buff.m_BuffPhase = 2;
-        buff.Label(stance);
-    }
-
-    /// <summary>The kind's projectile or explosion heals the units that it meets.</summary>
-    private static void HealWhereItMeets(in BuffReaction reaction) => reaction.Mend();
 }

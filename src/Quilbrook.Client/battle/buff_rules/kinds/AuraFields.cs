@@ -1,0 +1,42 @@
+namespace Quilbrook.Battle;
+
+// Auras that hold, drag or drain the units inside.
+public partial class NRealTurnBuffInstance
+{
+    // World units a second.
+    private const float ArrestSpeed = 4;
+
+    /// <summary>Lays the aura, facing where its wearer faces; the activated form, worn by a unit inside, shows it held.</summary>
+    private static void FacingAuraOrHeld(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        if (buff.Active)
+        {
+            buff.WearActEffect(buff.Owner);
+            buff.Label(Harm);
+        }
+        else
+            buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation;
+    }
+
+    /// <summary>The magnetic arrest lays an aura that draws the units inside to its centre and their mana out.</summary>
+    internal static readonly BuffRule MagneticArrestRule = new()
+    {
+        Begin = FacingAuraOrHeld,
+        Tick = WhenActive(static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, ArrestSpeed)),
+        Touch = static (in reaction) => reaction.StrikeDrainAndInflict(),
+    };
+
+    /// <summary>The surge lays an aura whose active form hurts the units inside every second by a share of their life, until the caster is gone.</summary>
+    internal static readonly BuffRule SurgeRule = new()
+    {
+        Begin = FacingAuraOrHeld,
+        Tick = static buff =>
+        {
+            if (buff.Active && !buff.m_ForceDelete && buff.Caster?.m_Ability.GetEnableState() == false)
+                buff.Expire();
+            else if (buff.Active && buff.EverySecond())
+                buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)));
+        },
+        Touch = static (in reaction) => reaction.StrikeAndInflict(),
+    };
+}
