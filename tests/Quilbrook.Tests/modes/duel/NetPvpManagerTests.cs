@@ -102,6 +102,8 @@ public sealed class NetPvpManagerTests : PlayerTest
         peer.Dispose();
         Until(() => !Duel.IsConnect);
         Connect();
+        // The connection is made on the socket's thread; the manager joins again in the frame after it.
+        StepFrames();
         Assert.Equal([nameof(CS_RoomJoin_Req), nameof(CS_RoomGameReady_Req)], new[] { Heard(), Heard() });
 
         Say(new SC_GameEnd_Ntf { UserSeq = Session.SessionSeq });
