@@ -143,11 +143,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The delayed heal puts off a share of the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
     internal static readonly BuffRule DelayedHealRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.m_BuffValue > 0 && buff.EverySecond())
-                buff.PayInstalment();
-        },
+        Tick = PayOffWhileActive,
         BeforeTaking = static (buff, ref hit) =>
         {
             if (!buff.Active && hit.Damages && hit.IsMagical)

@@ -8,11 +8,9 @@ public partial class NRealTurnBuffInstance
     /// <summary>The saviour's aura covers the wearer's team, and its activated form heals every second by the caster's power.</summary>
     internal static readonly BuffRule SaviourRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                ScaleTo(buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.Team), buff.Value);
-        },
+        Begin = WhenDormant(
+            static (buff, _) => ScaleTo(buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.Team), buff.Value)
+        ),
         Tick = static buff =>
         {
             if (buff.Active && buff.EverySecond())
@@ -27,11 +25,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The star nest's aura hurts and marks; each stack of the mark adds to the physical hits taken, and a full mark turns into its chained row.</summary>
     internal static readonly BuffRule StarNestRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner));
-        },
+        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))),
         BeforeTaking = static (buff, ref hit) =>
         {
             if (buff.Active && hit.Damages && hit.IsPhysical)
@@ -51,11 +45,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The chickens' aura leads a flock that raises the level of allied summons, heals other allies and pecks at foes.</summary>
     internal static readonly BuffRule ChickenRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner), NApplyType.All);
-        },
+        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner), NApplyType.All)),
         Tick = static buff =>
         {
             if (!buff.Active && buff.m_InitExplosion.Live is { } flock)
@@ -67,11 +57,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The 'don't bully' aura covers the caster's team; its activated form heals every second by what it carries and takes the physical part off every hit.</summary>
     internal static readonly BuffRule DontBullyRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), NApplyType.Team);
-        },
+        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), NApplyType.Team)),
         Tick = WhenActive(EachSecond(static buff => buff.HealOwner(Floor(buff.m_BuffValue)))),
         BeforeTaking = static (buff, ref hit) =>
         {
@@ -87,26 +73,20 @@ public partial class NRealTurnBuffInstance
     /// <summary>The firebird lantern's aura hurts and marks the units it meets.</summary>
     internal static readonly BuffRule FirebirdLanternRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearActEffect(buff.Owner);
-            else
-                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner));
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
+            static buff => buff.WearActEffect(buff.Owner)
+        ),
         Touch = static (in reaction) => reaction.StrikeAndInflict(),
     };
 
     /// <summary>The distortion lantern's aura hurts and marks the units it meets, and draws to the lantern an attacker that hurts its wearer.</summary>
     internal static readonly BuffRule DistortionLanternRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearActEffect(buff.Owner);
-            else
-                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner));
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
+            static buff => buff.WearActEffect(buff.Owner)
+        ),
         AfterTaking = static (buff, in hit) =>
         {
             var attacker = hit.Other;
@@ -134,16 +114,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The sky's moon follows the caster as an aura, and its activated form burns its wearer's mana every second.</summary>
     internal static readonly BuffRule SkyMoonRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.Label(Benefit);
-            }
-            else
-                buff.Aura(buff.Caster, buff.Owner.Position, buff.WholeValue, follows: buff.Caster);
-        },
+        Begin = ByForm(static buff => buff.Aura(buff.Caster, buff.Owner.Position, buff.WholeValue, follows: buff.Caster), Acting(Benefit)),
         Tick = static buff =>
         {
             if (buff.Active && buff.EverySecond())
@@ -158,21 +129,11 @@ public partial class NRealTurnBuffInstance
     /// <summary>The soul aura covers its wearer's team; its activated form cleanses, and turns back the spells of other teams.</summary>
     internal static readonly BuffRule SoulAuraRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearBeginEffect();
-            else
-                buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team, buff.Owner);
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Cleanses())
-            {
-                buff.RenewActEffect(buff.Owner, fleeting: true);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team, buff.Owner),
+            static buff => buff.WearBeginEffect()
+        ),
+        Tick = CleanseWhileActive,
         AfterTaking = static (buff, in hit) =>
         {
             var attacker = hit.Other;
@@ -185,40 +146,24 @@ public partial class NRealTurnBuffInstance
     /// <summary>The referee's aura hurts and marks the units it meets.</summary>
     internal static readonly BuffRule RefereeRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.Label(Harm);
-            else
-            {
-                if (!buff.Active)
-                    buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner));
-            }
-        },
+        Begin = ByForm(static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner)), static buff => buff.Label(Harm)),
         Touch = static (in reaction) => reaction.StrikeAndInflict(),
     };
 
     /// <summary>The assault's aura faces where its wearer faces, and marks the units it meets while the call that made it is fresh.</summary>
     internal static readonly BuffRule AssaultRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.Label(Harm);
-            else
-                buff.Aura(buff.Owner, buff.m_BuffPos, 0, NApplyType.Team)?.Rotation = buff.Owner.Node.Rotation;
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, 0, NApplyType.Team)?.Rotation = buff.Owner.Node.Rotation,
+            static buff => buff.Label(Harm)
+        ),
         Touch = static (in reaction) => reaction.InflictWhileCallFresh(),
     };
 
     /// <summary>The pollen's aura hurts the units it meets and marks those it hurt; under the mark, base attacks may miss.</summary>
     internal static readonly BuffRule PollenRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner));
-        },
+        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner))),
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBase && Rolls(buff.Percent))
@@ -244,16 +189,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>The heavy snow's aura hurts and marks, and its hidden mark lasts a moment and a half.</summary>
     internal static readonly BuffRule HeavySnowRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.m_HideBuffIcon = true;
-                buff.Label(Harm);
-            }
-            else
-                buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total);
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
+            HarmWithoutIcon
+        ),
         Tick = static buff =>
         {
             if (buff.Active && buff.Every(1.5f))
@@ -265,16 +204,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>The ring of fire's aura burns the units it meets and sets them alight.</summary>
     internal static readonly BuffRule FireRingRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.m_HideBuffIcon = true;
-                buff.Label(Harm);
-            }
-            else
-                buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total);
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
+            HarmWithoutIcon
+        ),
         Touch = static (in reaction) => reaction.Scorch(),
     };
 
@@ -283,13 +216,9 @@ public partial class NRealTurnBuffInstance
     {
         Begin = static (buff, _) =>
         {
+            buff.m_HideBuffIcon = true;
             if (!buff.Active)
-            {
-                buff.m_HideBuffIcon = true;
                 buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team);
-            }
-            else
-                buff.m_HideBuffIcon = true;
         },
         Again = static (buff, _) => buff.Active,
         Tick = static buff =>
@@ -348,16 +277,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>The arrest's aura faces where its wearer faces, and pulls the units it marks to its place.</summary>
     internal static readonly BuffRule ArrestRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.Label(Harm);
-            }
-            else
-                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation;
-        },
+        Begin = ByForm(
+            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation,
+            Acting(Harm)
+        ),
         Tick = static buff =>
         {
             if (buff.Active && Vector3.Distance(buff.Owner.Position, buff.m_BuffPos) > buff.Value * Clock.Delta)

@@ -143,37 +143,13 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>The awakened spell guard takes a share off a damaging spell, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedSpellGuardRule = new()
-    {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsSpell && buff.SpendsCool())
-                Guard(buff, ref hit);
-        },
-    };
+    internal static readonly BuffRule AwakenedSpellGuardRule = CooledGuard(static (in hit) => hit.Damages && hit.IsSpell);
 
     /// <summary>The awakened critical guard takes a share off a critical base attack, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedCriticalGuardRule = new()
-    {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active && hit.IsBaseHit && hit.IsCritical && buff.SpendsCool())
-                Guard(buff, ref hit);
-        },
-    };
+    internal static readonly BuffRule AwakenedCriticalGuardRule = CooledGuard(static (in hit) => hit.IsBaseHit && hit.IsCritical);
 
     /// <summary>The awakened fixed guard takes a share off a damaging hit of fixed damage, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedFixedGuardRule = new()
-    {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsFixed && buff.SpendsCool())
-                Guard(buff, ref hit);
-        },
-    };
+    internal static readonly BuffRule AwakenedFixedGuardRule = CooledGuard(static (in hit) => hit.Damages && hit.IsFixed);
 
     /// <summary>The awakened skill power hands its wearer, as it casts a damaging skill when its cool has run, an active form that adds a share to its damaging hits.</summary>
     internal static readonly BuffRule AwakenedSkillPowerRule = new()
@@ -251,11 +227,22 @@ public partial class NRealTurnBuffInstance
             Label(Benefit);
     }
 
-    private static void Guard(NRealTurnBuffInstance buff, ref Hit hit)
-    {
-        hit.Subtract(buff.Share(hit));
-        buff.ItemLabel(Harm);
-    }
+    private delegate bool HitTest(in Hit hit);
+
+    /// <summary>A guard comes with its cool run, and takes a share off a hit that it guards against once the cool has run.</summary>
+    private static BuffRule CooledGuard(HitTest guardsAgainst) =>
+        new()
+        {
+            Begin = ReadyWhileDormant,
+            BeforeTaking = (buff, ref hit) =>
+            {
+                if (!buff.Active && guardsAgainst(hit) && buff.SpendsCool())
+                {
+                    hit.Subtract(buff.Share(hit));
+                    buff.ItemLabel(Harm);
+                }
+            },
+        };
 
     private static void ReadyOrShieldByGiversLife(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

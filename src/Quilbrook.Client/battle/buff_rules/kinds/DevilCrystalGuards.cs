@@ -80,11 +80,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The devil reset makes its wearer's spent skills ready again, each time its time has run.</summary>
     internal static readonly BuffRule DevilResetRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.m_ProcTimeSec = buff.GetBuffTime();
-        },
+        Begin = WhenDormant(static (buff, _) => buff.m_ProcTimeSec = buff.GetBuffTime()),
         Tick = static buff =>
         {
             if (buff.m_ProcTimeSec >= buff.GetBuffTime() && buff.DevilWorks && buff.IsSkillReady)

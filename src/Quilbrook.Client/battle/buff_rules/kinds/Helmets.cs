@@ -71,14 +71,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The helmet's flame burns the other unit that a magical skill hits by a share of the hit, when its cool has run.</summary>
     internal static readonly BuffRule HelmetFlameRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-            {
-                buff.ReadyCool();
-                buff.ItemLabel(Benefit);
-            }
-        },
+        Begin = CooledAndShown(Benefit),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && target != buff.Owner && buff.SpendsCool())
@@ -139,14 +132,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule PureRangeRule = new()
     {
         Begin = ActItemBenefitWhenActive,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Cleanses())
-            {
-                buff.RenewActEffect(buff.Owner, fleeting: true);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Tick = CleanseWhileActive,
         Skill = static (buff, skill) =>
         {
             if (skill.m_SkillType == NSkillType.Use)

@@ -8,13 +8,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Shami's brawl starts a brawl, and its activated form joins it.</summary>
     internal static readonly BuffRule ShamiBrawlRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.JoinTheBrawl();
-            else
-                buff.StartBrawl();
-        },
+        Begin = ByForm(static buff => buff.StartBrawl(), static buff => buff.JoinTheBrawl()),
     };
 
     /// <summary>The speed sword draws its sword.</summary>

@@ -33,13 +33,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The gaze of fear turns to stone those who meet the caster's gaze, until it ends.</summary>
     internal static readonly BuffRule GazeOfFearRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.MeetGaze();
-            else
-                buff.CastGaze();
-        },
+        Begin = ByForm(static buff => buff.CastGaze(), static buff => buff.MeetGaze()),
         End = static buff =>
         {
             if (buff.Active)

@@ -67,14 +67,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The skill meteor drops an explosion on the unit that its wearer's cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillMeteorRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-            {
-                buff.ReadyCool();
-                buff.ItemLabel(Harm);
-            }
-        },
+        Begin = CooledAndShown(Harm),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
@@ -87,14 +80,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The equipment thief may copy an item of the unit that its wearer's cast skill hits, when its cool has run.</summary>
     internal static readonly BuffRule SkillStealEquipmentRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-            {
-                buff.ReadyCool();
-                buff.ItemLabel(Harm);
-            }
-        },
+        Begin = CooledAndShown(Harm),
         AfterDealing = static (buff, in hit, target) =>
         {
             if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool() && Rolls(buff.Percent))

@@ -6,31 +6,19 @@ public partial class NRealTurnBuffInstance
     /// <summary>The physical thorns prick the attacker by a share of the physical damage that their wearer takes.</summary>
     internal static readonly BuffRule PhysicalThornsRule = new()
     {
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            buff.Prick(attacker, buff.Capped(buff.Share(hit.Ad)));
-        },
+        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ad))),
     };
 
     /// <summary>The magical thorns prick the attacker by a share of the magical damage that their wearer takes.</summary>
     internal static readonly BuffRule MagicalThornsRule = new()
     {
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            buff.Prick(attacker, buff.Capped(buff.Share(hit.Ap)));
-        },
+        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ap))),
     };
 
     /// <summary>The thorns prick the attacker by a share of all the damage that their wearer takes.</summary>
     internal static readonly BuffRule ThornsRule = new()
     {
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            buff.Prick(attacker, buff.Capped(buff.Share(hit.Total)));
-        },
+        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Total))),
     };
 
     /// <summary>The item's physical reflection sends a share of the physical damage that its wearer takes back to an opponent.</summary>

@@ -114,30 +114,14 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule PhysicalThirstShieldRule = new()
     {
         Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active)
-            {
-                if (hit.IsPhysical)
-                    buff.FeedOn(hit);
-                buff.ShieldFromAnything(ref hit);
-            }
-        },
+        BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsPhysical),
     };
 
     /// <summary>The magic-sucking shield takes any harm off its wearer, and feeds it on the magical hits it takes.</summary>
     internal static readonly BuffRule MagicalThirstShieldRule = new()
     {
         Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active)
-            {
-                if (hit.IsMagical)
-                    buff.FeedOn(hit);
-                buff.ShieldFromAnything(ref hit);
-            }
-        },
+        BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsMagical),
     };
 
     /// <summary>Adel's shield heals its wearer as it comes and takes the harm off it.</summary>
@@ -270,6 +254,16 @@ public partial class NRealTurnBuffInstance
     {
         if (hit is { IsBase: true, Ad: >= 1, Other: { } attacker })
             Inflict(ChainedRow, attacker, Owner, Owner.Position);
+    }
+
+    /// <summary>The dormant shield takes the harm off its wearer, and first feeds on a hit that it drinks.</summary>
+    private void Thirst(ref Hit hit, bool drinks)
+    {
+        if (Active)
+            return;
+        if (drinks)
+            FeedOn(hit);
+        ShieldFromAnything(ref hit);
     }
 
     private void FeedOn(in Hit hit)

@@ -34,14 +34,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule PureShoesRule = new()
     {
         Begin = WearItemBenefitWhenActive,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Cleanses())
-            {
-                buff.RenewActEffect(buff.Owner, fleeting: true);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Tick = CleanseWhileActive,
         AfterDealing = EveryBaseHit(10, static (buff, _) => buff.Activate(about: buff.Owner)),
     };
 

@@ -5,11 +5,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>Stone skin hands every attacker that hurts its wearer a stack of its active form, and three stacks turn that attacker to stone.</summary>
     internal static readonly BuffRule StoneSkinRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.Label(Benefit);
-        },
+        Begin = WhenDormant(static (buff, _) => buff.Label(Benefit)),
         Tick = static buff =>
         {
             if (buff.Active && buff.Stacks >= 3 && buff.m_BuffPhase == 1)

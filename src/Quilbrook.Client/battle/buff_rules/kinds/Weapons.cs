@@ -97,11 +97,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The delayed death puts off the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
     internal static readonly BuffRule DelayedDeathRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.m_BuffValue > 0 && buff.EverySecond())
-                buff.PayInstalment();
-        },
+        Tick = PayOffWhileActive,
         BeforeTaking = static (buff, ref hit) =>
         {
             if (!buff.Active && hit.Damages && hit.IsMagical)

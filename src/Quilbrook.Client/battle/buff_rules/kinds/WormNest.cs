@@ -10,11 +10,7 @@ public partial class NRealTurnBuffInstance
     /// </summary>
     internal static readonly BuffRule WormNestRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.DigNest();
-        },
+        Begin = WhenDormant(static (buff, _) => buff.DigNest()),
         Tick = static buff =>
         {
             if (!buff.Active && buff.Every(WormPeriod))

@@ -13,6 +13,13 @@ public partial class NRealTurnBuffInstance
         Activate(Owner);
     }
 
+    /// <summary>The activated form pays off, every second, what it has put off.</summary>
+    private static void PayOffWhileActive(NRealTurnBuffInstance buff)
+    {
+        if (buff.Active && buff.m_BuffValue > 0 && buff.EverySecond())
+            buff.PayInstalment();
+    }
+
     /// <summary>The two stored values are what is still owed, and one second's part of it.</summary>
     private void PayInstalment()
     {

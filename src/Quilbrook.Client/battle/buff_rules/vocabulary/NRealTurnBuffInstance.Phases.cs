@@ -44,6 +44,16 @@ public partial class NRealTurnBuffInstance
                 dormant(buff, stance);
         };
 
+    /// <summary>The dormant carrier and the activated form each come in their own way, and neither shows a label of its own accord.</summary>
+    private static BuffRule.BeginPhase ByForm(BuffRule.Phase dormant, BuffRule.Phase active) =>
+        (buff, _) =>
+        {
+            if (buff.Active)
+                active(buff);
+            else
+                dormant(buff);
+        };
+
     /// <summary>The activated form turns aside every hit that would land on its unit, and shows the item's name.</summary>
     private static void TurnAsideWhenActive(NRealTurnBuffInstance buff, ref Hit hit)
     {
@@ -62,6 +72,16 @@ public partial class NRealTurnBuffInstance
             else
                 active(buff, stance);
         };
+
+    /// <summary>A carrier that waits for its cool comes with the cool run, and shows the item's name and the kind given.</summary>
+    private static BuffRule.BeginPhase CooledAndShown(NVitalDealType kind) =>
+        WhenDormant(
+            (buff, _) =>
+            {
+                buff.ReadyCool();
+                buff.ItemLabel(kind);
+            }
+        );
 
     /// <summary>Does what the kind does once a second, the first second after it comes.</summary>
     private static BuffRule.Phase EachSecond(BuffRule.Phase does) =>
@@ -121,6 +141,30 @@ public partial class NRealTurnBuffInstance
     private static void ActItemHarm(NRealTurnBuffInstance buff, NVitalDealType stance)
     {
         buff.WearActEffect(buff.Owner);
+        buff.ItemLabel(Harm);
+    }
+
+    /// <summary>The activated form wears the row's acting effect on its unit, and shows its label as the kind given.</summary>
+    private static BuffRule.Phase Acting(NVitalDealType kind) =>
+        buff =>
+        {
+            buff.WearActEffect(buff.Owner);
+            buff.Label(kind);
+        };
+
+    /// <summary>A harm that is shown as it comes, but keeps no icon.</summary>
+    private static void HarmWithoutIcon(NRealTurnBuffInstance buff)
+    {
+        buff.m_HideBuffIcon = true;
+        buff.Label(Harm);
+    }
+
+    /// <summary>The activated form cleanses its unit of harmful buffs, and shows each cleansing.</summary>
+    private static void CleanseWhileActive(NRealTurnBuffInstance buff)
+    {
+        if (!buff.Active || !buff.Cleanses())
+            return;
+        buff.RenewActEffect(buff.Owner, fleeting: true);
         buff.ItemLabel(Harm);
     }
 }
