@@ -46,13 +46,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>The team purification hands its active form to all its wearer's allies, and the form keeps each cleansed.</summary>
     internal static readonly BuffRule TeamPurificationRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearBeginEffect(buff.Owner);
-            else
-                buff.GrantToAll(buff.Owner.Allies.Fighters, by: buff.Owner);
-        },
+        Begin = ByForm(
+            static buff => buff.GrantToAll(buff.Owner.Allies.Fighters, by: buff.Owner),
+            static buff => buff.WearBeginEffect(buff.Owner)
+        ),
         Tick = static buff =>
         {
             if (buff.Active && buff.Cleanses())
@@ -67,14 +64,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule OvercomingSituationRule = new()
     {
         Begin = BuffRule.Unannounced,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Cleanses())
-            {
-                buff.RenewActEffect(buff.Owner, fleeting: true);
-                buff.ItemLabel(Harm);
-            }
-        },
+        Tick = CleanseWhileActive,
         AfterDealing = EveryBaseHit(
             10,
             static (buff, _) => buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner),

@@ -16,11 +16,7 @@ public partial class NRealTurnBuffInstance
         Begin = StartCharging,
         Tick = KeepCharging,
         Shot = LoadShot,
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.ReleaseCharge(Math.Max(buff.m_ProcTimeSec - 1, 1) * buff.Power(buff.Caster));
-        },
+        End = WhenDormant(static buff => buff.ReleaseCharge(Math.Max(buff.m_ProcTimeSec - 1, 1) * buff.Power(buff.Caster))),
     };
 
     /// <summary>The second energy charge swallows every hit on its wearer while it lasts, and lets go a shot that adds them up.</summary>
@@ -37,11 +33,7 @@ public partial class NRealTurnBuffInstance
             hit.Cancel();
         },
         Shot = LoadShot,
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.ReleaseCharge(buff.Power(buff.Caster) + Floor(buff.m_BuffValue1));
-        },
+        End = WhenDormant(static buff => buff.ReleaseCharge(buff.Power(buff.Caster) + Floor(buff.m_BuffValue1))),
     };
 
     private static void StartCharging(NRealTurnBuffInstance buff, NVitalDealType stance)

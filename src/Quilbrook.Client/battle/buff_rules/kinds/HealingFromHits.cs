@@ -53,11 +53,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule HealingPowerRule = new()
     {
         Begin = ShowValue,
-        Tick = static buff =>
-        {
-            if (buff.Owner.IsEnabled && buff.EverySecond())
-                buff.MendAtRest(forced: false);
-        },
+        Tick = MendingAtRest(forced: false),
         AfterTaking = static (buff, in hit) =>
         {
             if (!hit.IsSkillHit || !buff.Owner.IsEnabled)
@@ -71,11 +67,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule BandageRule = new()
     {
         Begin = ShowValue,
-        Tick = static buff =>
-        {
-            if (buff.Owner.IsEnabled && buff.EverySecond())
-                buff.MendAtRest(forced: true);
-        },
+        Tick = MendingAtRest(forced: true),
         AfterTaking = static (buff, in hit) =>
         {
             if (hit.IsSkillHit)
@@ -86,11 +78,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The circle of soul stores a share of the damage that its wearer takes, and heals with it, every second, the caster's allies around it.</summary>
     internal static readonly BuffRule CircleOfSoulRule = new()
     {
-        Tick = static buff =>
-        {
-            if (buff.EverySecond())
-                buff.ShareStoredLife();
-        },
+        Tick = EachSecond(static buff => buff.ShareStoredLife()),
         AfterTaking = static (buff, in hit) =>
         {
             if (hit.Damages)
@@ -107,6 +95,14 @@ public partial class NRealTurnBuffInstance
     private static void ShowValue(NRealTurnBuffInstance buff, NVitalDealType stance) => buff.Label(stance, buff.WholeValue);
 
     private const float SoulCircleRadius = 3.5f;
+
+    /// <summary>Every second that its wearer can act, the buff counts towards the heal.</summary>
+    private static BuffRule.Phase MendingAtRest(bool forced) =>
+        buff =>
+        {
+            if (buff.Owner.IsEnabled && buff.EverySecond())
+                buff.MendAtRest(forced);
+        };
 
     /// <summary>Heals once the stored value has counted enough seconds; a skill's hit sets it back.</summary>
     /// <param name="forced">The heal passes whatever would hold it back.</param>

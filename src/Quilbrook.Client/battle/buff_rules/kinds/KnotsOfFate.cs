@@ -21,11 +21,7 @@ public partial class NRealTurnBuffInstance
             if (buff.Active && buff.Cleanses())
                 buff.Label(Harm);
         },
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.UntieKnots();
-        },
+        End = WhenDormant(static buff => buff.UntieKnots()),
         Touch = static (in reaction) => reaction.TieOn(),
     };
 

@@ -28,11 +28,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule LineOfLifeRule = new()
     {
         Begin = WhenDormant(static (buff, _) => buff.TieLifeLine()),
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.Caster?.m_Ability.FindBuffInst(buff.m_BuffData, buffActive: true)?.m_ForceDelete = true;
-        },
+        End = WhenDormant(static buff => buff.Caster?.m_Ability.FindBuffInst(buff.m_BuffData, buffActive: true)?.m_ForceDelete = true),
     };
 
     /// <summary>The well of life showers the allies with its active form, which heals each every second and keeps it cleansed.</summary>

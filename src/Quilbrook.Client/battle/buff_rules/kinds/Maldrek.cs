@@ -43,18 +43,8 @@ public partial class NRealTurnBuffInstance
     /// <summary>Maldrek's ultimate engulfs the opponents in a darkness that follows him, devours those inside every second, and makes a unit that leaves it pay.</summary>
     internal static readonly BuffRule MaldrekUltimateRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (buff.Active)
-                buff.WearBeginEffect(buff.Owner);
-            else
-                buff.EngulfOpponents();
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.EverySecond())
-                buff.Devour();
-        },
+        Begin = ByForm(static buff => buff.EngulfOpponents(), static buff => buff.WearBeginEffect(buff.Owner)),
+        Tick = WhenActive(EachSecond(static buff => buff.Devour())),
         Touch = static (in reaction) => reaction.StrikeAndGrant(),
         Leave = static (in reaction) => reaction.PayForLeaving(),
     };

@@ -11,11 +11,7 @@ public partial class NRealTurnBuffInstance
             if (!buff.Active && hit.Damages && hit.IsBase)
                 buff.Explode(buff.Caster, target.Position, hit.Total);
         },
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.Dragon?.Node.LocalScale /= DragonGrowth;
-        },
+        End = WhenDormant(static buff => buff.Dragon?.Node.LocalScale /= DragonGrowth),
     };
 
     private const float DragonGrowth = 1.5f;

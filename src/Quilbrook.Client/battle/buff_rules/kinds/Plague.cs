@@ -6,11 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The dark plague's carrier infects every unit around it, each of which hurts every second by a share of the caster's magic and carries it on; a cast heal cures it.</summary>
     internal static readonly BuffRule DarkPlagueRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.SpreadPlague(buff.ExactShare(buff.CasterMagic));
-        },
+        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic))),
         Again = static (_, _) => false,
         Tick = WasteEverySecond,
         AfterTaking = CureByCastHeal,
@@ -20,11 +16,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The destruction wave spreads as the plague does, each unit that catches it hurting also by the caster's power.</summary>
     internal static readonly BuffRule DestructionWaveRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
-                buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster));
-        },
+        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster))),
         Again = static (_, _) => false,
         Tick = WasteEverySecond,
         AfterTaking = CureByCastHeal,

@@ -41,11 +41,7 @@ public partial class NRealTurnBuffInstance
             if (!buff.Active && hit.HasHarm && hit.IsShot)
                 buff.Store(ref hit, buff.Share(hit), tell: false);
         },
-        End = static buff =>
-        {
-            if (!buff.Active)
-                buff.Grant(buff.Owner, by: buff.Owner)?.m_BuffValue = buff.m_BuffValue;
-        },
+        End = WhenDormant(static buff => buff.Grant(buff.Owner, by: buff.Owner)?.m_BuffValue = buff.m_BuffValue),
     };
 
     private void RingLouder()

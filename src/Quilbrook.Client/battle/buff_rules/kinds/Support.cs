@@ -40,11 +40,7 @@ public partial class NRealTurnBuffInstance
             if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
                 buff.CastOn(buff.NeediestAlly());
         },
-        End = static buff =>
-        {
-            if (buff.Active)
-                buff.AmplifyItems(-1);
-        },
+        End = WhenActive(static buff => buff.AmplifyItems(-1)),
     };
 
     /// <summary>The target of assassination stalks the unit that its wearer's base attack hits, and pays the assassin a bounty when the wearer falls.</summary>

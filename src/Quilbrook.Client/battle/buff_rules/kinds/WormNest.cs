@@ -23,11 +23,7 @@ public partial class NRealTurnBuffInstance
             buff.HatchWorm();
             return false;
         },
-        Death = static buff =>
-        {
-            if (!buff.Active)
-                buff.DestroyWorms();
-        },
+        Death = WhenDormant(static buff => buff.DestroyWorms()),
     };
 
     private void DigNest()

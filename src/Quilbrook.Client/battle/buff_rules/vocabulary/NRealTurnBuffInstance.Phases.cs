@@ -44,6 +44,14 @@ public partial class NRealTurnBuffInstance
                 dormant(buff, stance);
         };
 
+    /// <inheritdoc cref="WhenDormant(BuffRule.BeginPhase)"/>
+    private static BuffRule.Phase WhenDormant(BuffRule.Phase dormant) =>
+        buff =>
+        {
+            if (!buff.Active)
+                dormant(buff);
+        };
+
     /// <summary>The dormant carrier and the activated form each come in their own way, and neither shows a label of its own accord.</summary>
     private static BuffRule.BeginPhase ByForm(BuffRule.Phase dormant, BuffRule.Phase active) =>
         (buff, _) =>
