@@ -30,7 +30,7 @@ public sealed class HiddenHillsTests : EngineTest
 
         List<Triangle> ground = [];
         for (var x = terrain.Field.X - Terrain.Rim; x < terrain.Field.Right + Terrain.Rim; x += 8)
-            ground.AddRange(TrianglesOf(terrain.Strip(x, x + 8)));
+            ground.AddRange(terrain.Strip(x, x + 8, []).SelectMany(TrianglesOf));
         var scene = ground.Concat(all).ToList();
 
         foreach (var camera in Cameras)

@@ -1,9 +1,18 @@
 namespace Quilbrook.Tools;
 
-/// <summary>Lays out a landscape and merges it into slices along x, so that a camera draws only those that it sees.</summary>
+/// <summary>
+/// Lays out a landscape and merges it into pieces, slices along x cut into bands of depth, so that a camera draws only those
+/// that it sees.
+/// </summary>
 internal sealed class Scenery(XElement landscape, Palette palette, Func<string, XElement> findPart)
 {
     private const float SliceLength = 8;
+
+    /// <summary>
+    /// Where the bands of depth meet. A camera that looks across the field sees what lies near it over a shorter stretch of
+    /// x than what lies far, so a near band drawn for the far one's sake would cost its triangles for nothing.
+    /// </summary>
+    private static readonly float[] BandEdges = [-4, 4, 12, 22];
 
     private readonly Terrain terrain = new(landscape, palette);
     private readonly Sculptor sculptor = new(findPart, []);
@@ -22,18 +31,34 @@ internal sealed class Scenery(XElement landscape, Palette palette, Func<string, 
         foreach (var scatter in landscape.Elements("Scatter"))
             pieces.AddRange(scatter.Blame(() => Scatter(scatter).ToList()));
         for (var x = terrain.Field.X - Terrain.Rim; x < terrain.Field.Right + Terrain.Rim; x += SliceLength)
-            pieces.Add(terrain.Strip(x, x + SliceLength));
+            pieces.AddRange(terrain.Strip(x, x + SliceLength, BandEdges));
 
         var hills = Horizon.Hills(landscape.Elements("Hills"), terrain, palette, DiceFor);
         var sky = landscape.Element("Sky") ?? new XElement("Sky");
         return
         [
             Horizon.Sky(palette, sky.Optional("clouds", 0), DiceFor(sky)),
-            .. pieces.GroupBy(piece => Maths.FloorToInt(piece.Bounds.Center.X / SliceLength)).SelectMany(Merge),
-            .. Merge(roads.Select(terrain.Drape)),
+            .. pieces.GroupBy(piece => PieceOf(piece.Bounds.Center)).SelectMany(Merge),
+            .. Merge(roads.Select(terrain.Drape).SelectMany(SliceUp)),
             .. hills.GroupBy(hill => (hill.Bounds.Center.Z > 0, Maths.FloorToInt(hill.Bounds.Center.X / 70))).SelectMany(Merge),
         ];
     }
+
+    private static (int Slice, int Band) PieceOf(Vector3 point) =>
+        (
+            Maths.FloorToInt(point.X / SliceLength),
+            Array.FindIndex(BandEdges, edge => point.Z < edge) is var band and >= 0 ? band : BandEdges.Length
+        );
+
+    /// <summary>A road runs down the whole field; each slice of it goes with the slices that it lies in.</summary>
+    private static IEnumerable<Solid> SliceUp(Solid road) =>
+        road.Triangles()
+            .Select(each => SliceOf(road.Vertices[each.A].Position, road.Vertices[each.B].Position, road.Vertices[each.C].Position))
+            .Distinct()
+            .Order()
+            .Select(slice => road.Copy().KeepTriangles((a, b, c) => SliceOf(a, b, c) == slice));
+
+    private static int SliceOf(Vector3 a, Vector3 b, Vector3 c) => Maths.FloorToInt((a.X + b.X + c.X) / 3 / SliceLength);
 
     private static List<Solid> Merge(IEnumerable<Solid> solids)
     {

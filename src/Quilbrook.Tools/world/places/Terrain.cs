@@ -44,12 +44,27 @@ internal sealed class Terrain(XElement landscape, Palette palette)
 
     public bool IsRoad(Vector2 place) => roadway.Exists(piece => Vector2.Distance(piece.Place, place) < piece.Radius);
 
-    /// <summary>The ground between two values of x.</summary>
-    public Solid Strip(float fromX, float toX)
+    /// <summary>The ground between two values of x, in pieces that meet at the first rows at or beyond the edges given.</summary>
+    public IEnumerable<Solid> Strip(float fromX, float toX, float[] edges)
+    {
+        var depths = Depths().ToList();
+        var first = 0;
+        foreach (var edge in edges.Append(float.PositiveInfinity))
+        {
+            var last = Math.Min(
+                depths.FindIndex(first, depth => depth >= edge) is var at and >= 0 ? at : depths.Count - 1,
+                depths.Count - 1
+            );
+            if (last > first)
+                yield return Strip(fromX, toX, depths[first..(last + 1)]);
+            first = last;
+        }
+    }
+
+    private Solid Strip(float fromX, float toX, List<float> depths)
     {
         const float Cell = 1;
 
-        var depths = Depths().ToList();
         var columns = Maths.CeilToInt((toX - fromX) / Cell);
         var strip = Solid.Grid(
             depths.Count,
