@@ -5,6 +5,9 @@ public partial class NTutoTalkFrameGui : NGuiBase
 {
     private const float UsualWordTime = 0.2f;
     private const float UsualPageWait = 1;
+
+    /// <summary>The room that a balloon of its text's height keeps under the text for its Next button, which stands in its corner.</summary>
+    private const float NextButtonRoom = 52;
     private static readonly Vector3 PressOffset = new(-5, -5, 0);
 
     public required Label m_txTalkBalloon;
@@ -37,14 +40,43 @@ public partial class NTutoTalkFrameGui : NGuiBase
 
     public void SetTalkName(string name) => m_txTalkName?.Text = name;
 
-    public void ShowTalkBtn(bool show) => m_BtnObj?.Active = show;
+    /// <summary>The frame's own padding at its foot, before any room for the Next button.</summary>
+    private float? m_FootPadding;
+
+    /// <summary>A balloon without a height of its own grows with its text, rather than standing at a fixed height.</summary>
+    private Widget? Fitted => Node.Get<Widget>() is { OwnSize.Y: 0 } frame ? frame : null;
+
+    public void ShowTalkBtn(bool show)
+    {
+        m_BtnObj?.Active = show;
+        if (Fitted is not { } frame)
+            return;
+        var foot = m_FootPadding ??= frame.Padding.Bottom;
+        frame.Padding = frame.Padding with { Bottom = foot + (show ? NextButtonRoom : 0) };
+    }
 
     /// <summary>Starts a page.</summary>
     public void SetTalkWordList(string[]? words, bool textSound)
     {
         (m_TalkWordList, m_TalkPos, m_UpdateTime, m_TextSound) = (words, 0, 0, textSound);
+        HoldRoomFor(words);
         if (words is null or [])
             TutoStepGui?.GetCurrentTutoElement()?.OnFinishTalk();
+    }
+
+    /// <summary>
+    /// A balloon of its text's height takes the height of the page's whole text at once, so that it stands still while the
+    /// words are typed into it.
+    /// </summary>
+    private void HoldRoomFor(string[]? words)
+    {
+        if (Fitted is null)
+            return;
+        m_txTalkBalloon.MinHeight = 0;
+        m_txTalkBalloon.Text = string.Join(' ', words ?? []);
+        m_txTalkBalloon.Reposition();
+        m_txTalkBalloon.MinHeight = m_txTalkBalloon.Area.Height;
+        m_txTalkBalloon.Text = "";
     }
 
     public virtual void OnClick_NextTutoElement()
