@@ -25,6 +25,9 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase
     public required Node m_DragonTowerFlag;
     public required Label m_lbAttrJoin;
 
+    /// <summary>The plate of the tower, its time to the next pattern and the element that it favours.</summary>
+    public Node? m_SeasonPlate;
+
     public bool m_TowerInfoAngel;
     public int m_TowerInfoFloor = -1;
     public NAngelTowerInfoDlg? m_TowerInfoDlg;

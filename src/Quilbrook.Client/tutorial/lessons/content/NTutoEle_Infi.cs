@@ -12,6 +12,9 @@ public partial class NTutoEle_Infi : NTutoElementGui
     private const int GatePage = 3;
     private const int ClearingPage = 5;
 
+    /// <summary>The balloon at the head of the screen, which stands where the season's plate does.</summary>
+    private const int TalkAbove = 1;
+
     public Label? m_lbAttrJoin;
     public Label? m_lbRemainTime;
     public Sprite? m_SelectAttribute;
@@ -36,11 +39,24 @@ public partial class NTutoEle_Infi : NTutoElementGui
     public override void BeginTutoElement(NTutoStepGui tutoStepGui)
     {
         base.BeginTutoElement(tutoStepGui);
+        ShowSeasonPlate(m_ShowTalkFrame != TalkAbove);
         if (ElementIndex == ElementPage && m_SelectAttribute is not null && ShownElement() is { } shown)
             m_SelectAttribute.SpriteName = shown.SpriteName;
         else if (ElementIndex == GatePage && Towers is { } towers && m_BtnNextObj.Live is { } next)
             next.Position = towers.GetTutoTowerPosition() with { Z = next.Position.Z };
     }
+
+    public override void EndTutoElement()
+    {
+        base.EndTutoElement();
+        ShowSeasonPlate(true);
+    }
+
+    /// <summary>
+    /// The pages that talk at the head of the screen hide the season's plate, which their balloon would half cover, and show
+    /// its facts under the balloon instead.
+    /// </summary>
+    private static void ShowSeasonPlate(bool show) => Towers?.m_SeasonPlate?.Active = show;
 
     /// <summary>The screen's mark of the favoured element: its own large one, or else the small one beside the time left.</summary>
     private static Sprite? ShownElement() => Towers?.m_SelectAttribute ?? Towers?.m_Attribute.FirstOrDefault();
@@ -52,6 +68,12 @@ public partial class NTutoEle_Infi : NTutoElementGui
         else if (ElementIndex == ClearingPage)
             ClearTutorial();
         return true;
+    }
+
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        ShowSeasonPlate(true);
     }
 
     protected override void OnFrame()
