@@ -19,6 +19,26 @@ public static class BundleCache
     /// <summary>True when that version is stored whole. A damaged file is reported and removed, so that it is downloaded again.</summary>
     public static bool Holds(string name, string hash) => Find(name, hash) is not null;
 
+    /// <summary>
+    /// Checks the stored versions that have not been checked in this run all at once, on every core, so that asking
+    /// <see cref="Holds"/> of each in turn reads no file again. A damaged or missing one is left for that question to find.
+    /// </summary>
+    public static void CheckAhead(IEnumerable<(string Name, string Hash)> versions)
+    {
+        var waiting = versions
+            .Where(version => IsSafeName(version.Name))
+            .Select(version => (Path: PathOf(version.Name, version.Hash), version.Hash))
+            .Where(version => version.Path is not null && !Verified.ContainsKey(version.Path))
+            .Select(version => (version.Path!, File: new FileInfo(version.Path!), version.Hash))
+            .Where(version => version.File.Exists)
+            .ToArray();
+        var whole = new bool[waiting.Length];
+        Parallel.For(0, waiting.Length, index => whole[index] = IsWholeIfReadable(waiting[index].File, waiting[index].Hash));
+        for (var index = 0; index < waiting.Length; index++)
+            if (whole[index] && waiting[index] is (var path, var file, _))
+                Verified[path] = (file.Length, file.LastWriteTimeUtc);
+    }
+
     public static void Clear()
     {
         if (Folder is { Exists: true } folder)
@@ -38,7 +58,7 @@ public static class BundleCache
         if (PathOf(name, hash) is not { } path || new FileInfo(path) is not { Exists: true } file)
             return null;
         var seen = (file.Length, file.LastWriteTimeUtc);
-        if (Verified.GetValueOrDefault(path) == seen || BundleManifest.Hash(File.ReadAllBytes(path)) == hash)
+        if (Verified.GetValueOrDefault(path) == seen || IsWhole(file, hash))
         {
             Verified[path] = seen;
             return path;
@@ -63,6 +83,25 @@ public static class BundleCache
         var path = PathOf(name, hash)!;
         Files.WriteAtomically(path, bytes);
         return path;
+    }
+
+    /// <summary>Read in pieces, so that a large bundle takes no array of its size.</summary>
+    private static bool IsWhole(FileInfo file, string hash)
+    {
+        using var stream = file.OpenRead();
+        return BundleManifest.Hash(stream) == hash;
+    }
+
+    private static bool IsWholeIfReadable(FileInfo file, string hash)
+    {
+        try
+        {
+            return IsWhole(file, hash);
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            return false;
+        }
     }
 
     /// <summary>Only digests reach the file system, whatever a server calls its bundles.</summary>

@@ -18,6 +18,9 @@ public sealed class BundleManifest(IReadOnlyList<BundleManifest.Row> rows) : Ass
     /// <summary>A bundle's version: the first 128 bits of its SHA-256, in hexadecimal.</summary>
     public static string Hash(ReadOnlySpan<byte> bundle) => Convert.ToHexStringLower(SHA256.HashData(bundle), 0, 16);
 
+    /// <inheritdoc cref="Hash(ReadOnlySpan{byte})"/>
+    public static string Hash(Stream bundle) => Convert.ToHexStringLower(SHA256.HashData(bundle), 0, 16);
+
     public bool Contains(string name) => byName.ContainsKey(name);
 
     /// <summary>Empty for an unknown bundle.</summary>

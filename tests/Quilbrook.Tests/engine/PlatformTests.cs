@@ -100,6 +100,33 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void CheckingAheadCountsTheWholeBundlesAsReadAndLeavesADamagedOneToBeFound()
+    {
+        var versions = new[] { "a.abdf", "b.abdf", "c.abdf" }
+            .Select(name => (Name: name, Bytes: BundleWriter.Pack([new($"bundle/{name[0]}/Note", "text", [.. "\uFEFFhello"u8], "")])))
+            .Select(version => (version.Name, Hash: BundleManifest.Hash(version.Bytes), version.Bytes))
+            .ToArray();
+        foreach (var (name, hash, bytes) in versions)
+            BundleCache.Store(name, hash, bytes);
+        var files = Directory.GetFiles(Profile.PathOf("cache")!).Select(path => new FileInfo(path)).ToArray();
+        File.WriteAllBytes(files[0].FullName, versions[0].Bytes[..20]);
+
+        BundleCache.CheckAhead([.. versions.Select(version => (version.Name, version.Hash)), ("missing.abdf", "0")]);
+
+        // The whole ones are not read again while their files stay as they were seen...
+        foreach (var file in files.Skip(1))
+        {
+            var written = file.LastWriteTimeUtc;
+            File.WriteAllBytes(file.FullName, new byte[file.Length]);
+            File.SetLastWriteTimeUtc(file.FullName, written);
+        }
+        var held = versions.Where(version => BundleCache.Holds(version.Name, version.Hash)).Select(version => version.Name).ToArray();
+        // ...and the damaged one, whichever it was, is reported when it is asked for.
+        Assert.Equal(2, held.Length);
+        ExpectError("is damaged and is replaced");
+    }
+
+    [Fact]
     public void AnOpenBundleReadsItsAssetsFromItsFileEvenAfterANewVersionReplacedIt()
     {
         var first = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFfirst"u8], "")]);

@@ -59,8 +59,16 @@ public partial class AssetLoader
         m_Manifest is not null && (m_LoadedAssetBundles.ContainsKey(name) || BundleCache.Holds(name, m_Manifest.HashOf(name)));
 
     /// <summary>The given bundles that the cache lacks.</summary>
-    public string[] CheckVersionCached(IEnumerable<string> names) =>
-        m_Manifest is null ? [] : [.. names.Distinct().Where(name => name != "" && !IsDownLoaded(name))];
+    public string[] CheckVersionCached(IEnumerable<string> names)
+    {
+        if (m_Manifest is not { } manifest)
+            return [];
+        string[] distinct = [.. names.Distinct().Where(name => name != "")];
+        BundleCache.CheckAhead(
+            distinct.Where(name => !m_LoadedAssetBundles.ContainsKey(name)).Select(name => (name, manifest.HashOf(name)))
+        );
+        return [.. distinct.Where(name => !IsDownLoaded(name))];
+    }
 
     /// <summary>The bytes still to download for the groups up to this one; a negative group stands for all.</summary>
     public long CheckPreloadSize(IEnumerable<string>? tags, int group) =>
