@@ -8,7 +8,10 @@ internal sealed unsafe class EffectPainter : IDisposable
     private readonly EffectBatch batch = new();
     private readonly GpuBuffer buffer = new();
     private readonly GpuProgram program = new(Glsl.EffectVertex, Glsl.EffectFragment);
-    private readonly Texture2D sheet = LoadSheet();
+
+    /// <summary>Painting the patterns takes a good part of the window's opening, and no scene draws an effect in its first frame.</summary>
+    private readonly Task<byte[]> painting = Task.Run(PatternSheet.Paint);
+    private Texture2D? sheet;
 
     /// <summary>Returns whether there was anything to draw.</summary>
     public bool Draw(List<Renderer> renderers, in Viewpoint view)
@@ -22,7 +25,7 @@ internal sealed unsafe class EffectPainter : IDisposable
         buffer.SetVertices(batch.Corners, (0, 3), (3, 4), (7, 2));
         program.Use();
         program.Set("viewProjection", view.ViewProjection);
-        Rlgl.EnableTexture(sheet.Id);
+        Rlgl.EnableTexture((sheet ??= LoadSheet(painting.GetAwaiter().GetResult())).Id);
         Rlgl.DrawVertexArray(0, batch.Corners.Length);
         return true;
     }
@@ -31,12 +34,13 @@ internal sealed unsafe class EffectPainter : IDisposable
     {
         buffer.Dispose();
         program.Dispose();
-        Raylib.UnloadTexture(sheet);
+        if (sheet is { } loaded)
+            Raylib.UnloadTexture(loaded);
     }
 
-    private static Texture2D LoadSheet()
+    private static Texture2D LoadSheet(byte[] patterns)
     {
-        fixed (byte* pixels = PatternSheet.Paint())
+        fixed (byte* pixels = patterns)
         {
             var image = new Image
             {

@@ -3,21 +3,18 @@ using Raylib_cs;
 
 namespace Quilbrook.Window;
 
-/// <summary>A linked pair of shaders. All its uniforms are four-vectors or arrays of them.</summary>
-internal sealed unsafe class GpuProgram : IDisposable
+/// <summary>
+/// A linked pair of shaders. All its uniforms are four-vectors or arrays of them. It is compiled when it is first used, so that
+/// the window opens without waiting for the driver to compile what its first scenes do not draw.
+/// </summary>
+internal sealed unsafe class GpuProgram(string vertex, string fragment, params string[] variants) : IDisposable
 {
-    private readonly Raylib_cs.Shader shader;
     private readonly Dictionary<string, int> locations = [];
+    private Raylib_cs.Shader? compiled;
 
-    public GpuProgram(string vertex, string fragment, params string[] variants)
-    {
-        var header = "#version 330\n" + string.Concat(variants.Select(variant => $"#define {variant}\n"));
-        shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
-        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
-            throw new InvalidOperationException($"The graphics driver refused the shader '{string.Join(' ', variants)}'.");
-    }
+    private Raylib_cs.Shader Shader => compiled ??= Compile();
 
-    public void Use() => Rlgl.EnableShader(shader.Id);
+    public void Use() => Rlgl.EnableShader(Shader.Id);
 
     public void Set(string name, float x, float y = 0, float z = 0, float w = 0) => Set<float>(name, [x, y, z, w]);
 
@@ -36,8 +33,21 @@ internal sealed unsafe class GpuProgram : IDisposable
     /// <summary>Has a texture uniform read the texture of a unit.</summary>
     public void SetUnit(string name, int unit) => Rlgl.SetUniform(Location(name), &unit, (int)ShaderUniformDataType.Int, 1);
 
-    public void Dispose() => Raylib.UnloadShader(shader);
+    public void Dispose()
+    {
+        if (compiled is { } shader)
+            Raylib.UnloadShader(shader);
+    }
+
+    private Raylib_cs.Shader Compile()
+    {
+        var header = "#version 330\n" + string.Concat(variants.Select(variant => $"#define {variant}\n"));
+        var shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
+        if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
+            throw new InvalidOperationException($"The graphics driver refused the shader '{string.Join(' ', variants)}'.");
+        return shader;
+    }
 
     private int Location(string name) =>
-        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(shader, name);
+        locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(Shader, name);
 }
