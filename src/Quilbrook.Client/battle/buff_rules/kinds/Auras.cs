@@ -167,10 +167,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBase && Rolls(buff.Percent))
-            {
-                hit.Cancel();
-                buff.Label(buff.Deal);
-            }
+                buff.TurnAside(ref hit, buff.Deal);
         },
         Touch = static (in reaction) => reaction.StrikeThenInflict(),
     };
@@ -226,14 +223,7 @@ public partial class NRealTurnBuffInstance
             if (buff.Active && buff.Every(1.5f))
                 buff.Expire();
         },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength)
-            {
-                hit.Cancel();
-                buff.Label(buff.Deal);
-            }
-        },
+        BeforeTaking = TurnAsideFromAfar,
         Touch = static (in reaction) => reaction.Inflict(),
     };
 

@@ -17,11 +17,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule MatchlessRule = new()
     {
         Tick = ShowCleansings,
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            hit.Cancel();
-            buff.Label(buff.Deal);
-        },
+        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
     };
 
     /// <summary>The moonlight hands every fifth base attack's target its active form, which keeps the unit cleansed and turns every hit aside.</summary>

@@ -29,35 +29,18 @@ public partial class NRealTurnBuffInstance
         BeforeTaking = static (buff, ref hit) =>
         {
             if (hit.Damages && hit.IsShot)
-            {
-                hit.Cancel();
-                buff.ItemLabel(Benefit);
-            }
+                buff.TurnAsideByItem(ref hit, Benefit);
         },
     };
 
     /// <summary>The unbeatable turns away every hit on its wearer.</summary>
     internal static readonly BuffRule UnbeatableSkillRule = new()
     {
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            hit.Cancel();
-            buff.Label(buff.Deal);
-        },
+        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
     };
 
     /// <summary>The hardness turns away every skill's harmful hit on its wearer from afar.</summary>
-    internal static readonly BuffRule HardnessRule = new()
-    {
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength)
-            {
-                hit.Cancel();
-                buff.Label(buff.Deal);
-            }
-        },
-    };
+    internal static readonly BuffRule HardnessRule = new() { BeforeTaking = TurnAsideFromAfar };
 
     /// <summary>The immortality keeps its wearer alive through any hit.</summary>
     internal static readonly BuffRule ImmortalityRule = new() { BeforeTaking = static (buff, ref hit) => buff.Survive(ref hit) };
@@ -71,10 +54,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (hit.IsBase && Rolls(buff.Percent))
-            {
-                hit.Cancel();
-                buff.Label(Benefit);
-            }
+                buff.TurnAside(ref hit, Benefit);
         },
     };
 
@@ -84,10 +64,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (hit.IsBase)
-            {
-                hit.Cancel();
-                buff.Label(buff.Deal);
-            }
+                buff.TurnAside(ref hit, buff.Deal);
         },
     };
 }

@@ -50,10 +50,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Caster != null && !buff.IsFromAlly && hit.IsBase && Rolls(buff.Percent))
-            {
-                hit.Cancel();
-                buff.Label(Benefit);
-            }
+                buff.TurnAside(ref hit, Benefit);
         },
     };
 
@@ -70,10 +67,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBase && Rolls(buff.Condition))
-            {
-                hit.Cancel();
-                buff.Label(Benefit);
-            }
+                buff.TurnAside(ref hit, Benefit);
         },
         AfterDealing = EveryBaseHitWhileReady(
             3,

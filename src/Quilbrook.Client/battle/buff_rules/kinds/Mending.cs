@@ -47,11 +47,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule LunasBlessingRule = new()
     {
         Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            hit.Cancel();
-            buff.Label(buff.Deal);
-        },
+        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
     };
 
     /// <summary>Cookie's ultimate heals its wearer every second, from the first, by the caster's power.</summary>

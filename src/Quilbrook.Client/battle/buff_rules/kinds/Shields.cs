@@ -82,10 +82,7 @@ public partial class NRealTurnBuffInstance
         BeforeTaking = static (buff, ref hit) =>
         {
             if (hit.IsShot)
-            {
-                hit.Cancel();
-                buff.Label(Harm);
-            }
+                buff.TurnAside(ref hit, Harm);
             else
                 buff.Shield(ref hit, buff.Deal);
         },

@@ -55,10 +55,7 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = static (buff, ref hit) =>
         {
             if (buff.Active && hit.IsBase && Rolls(buff.Percent))
-            {
-                hit.Cancel();
-                buff.Label(Benefit);
-            }
+                buff.TurnAside(ref hit, Benefit);
         },
         AfterDealing = OnCastHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
     };

@@ -49,14 +49,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule SandVortexRule = new()
     {
         Begin = static (buff, _) => buff.Label(Harm),
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength)
-            {
-                hit.Cancel();
-                buff.Label(buff.Deal);
-            }
-        },
+        BeforeTaking = TurnAsideFromAfar,
     };
 
     private void Whip(NPlayer attacker, int amount)

@@ -30,6 +30,20 @@ public partial class NRealTurnBuffInstance
     /// <summary>The same, after the name of the item that gave the buff.</summary>
     private void ItemLabel(NVitalDealType kind, int value = 0, NPlayer? over = null) => Label(kind, value, over, ItemPrefix);
 
+    /// <summary>Turns the hit aside, and shows the buff's name as the kind given.</summary>
+    private void TurnAside(ref Hit hit, NVitalDealType shown)
+    {
+        hit.Cancel();
+        Label(shown);
+    }
+
+    /// <summary>The same, after the name of the item that gave the buff.</summary>
+    private void TurnAsideByItem(ref Hit hit, NVitalDealType shown)
+    {
+        hit.Cancel();
+        ItemLabel(shown);
+    }
+
     /// <summary>Shows both names of a buff that has two effects.</summary>
     private void BothLabels(int value, string prefix = "")
     {

@@ -65,10 +65,15 @@ public partial class NRealTurnBuffInstance
     /// <summary>The activated form turns aside every hit that would land on its unit, and shows the item's name.</summary>
     private static void TurnAsideWhenActive(NRealTurnBuffInstance buff, ref Hit hit)
     {
-        if (!buff.Active)
-            return;
-        hit.Cancel();
-        buff.ItemLabel(buff.Deal);
+        if (buff.Active)
+            buff.TurnAsideByItem(ref hit, buff.Deal);
+    }
+
+    /// <summary>Turns aside a skill's harmful hit from afar.</summary>
+    private static void TurnAsideFromAfar(NRealTurnBuffInstance buff, ref Hit hit)
+    {
+        if (hit.Row != null && hit.HasHarm && !hit.IsAtArmsLength)
+            buff.TurnAside(ref hit, buff.Deal);
     }
 
     /// <summary>A carrier that waits for its cool comes with the cool run, so that it may fire at once; its activated form begins as given.</summary>
