@@ -68,10 +68,15 @@ public static class GuildJoinHandlers
         return new() { guild_list = [.. sent] };
     }
 
-    /// <summary>The players asking to join the caller's own guild, whatever guild the request names.</summary>
+    /// <summary>
+    /// The players asking to join the caller's own guild, whatever guild the request names. A member without the right to
+    /// admit them sees none: the management dialog, where every member finds the leave button, asks for them as it opens.
+    /// </summary>
     public static GuildJoinReqRecvList.Response Received(Player player, GuildJoinReqRecvList.Request request)
     {
-        var guild = player.OwnGuild(NGuildAuthority.Join);
+        var guild = player.OwnGuild();
+        if (!guild.Allows(player.Seq, NGuildAuthority.Join))
+            return new() { user_list = [] };
         return new()
         {
             user_list =

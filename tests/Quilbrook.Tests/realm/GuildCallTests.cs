@@ -66,7 +66,6 @@ public sealed class GuildCallTests : RealmTest
         JoinAsMember();
         Refused(new GuildInfoEdit { SendPacket = { isNotice = true, guild_notice = "Mine now" } }, ERROR_GUILD_PERMISSION);
         Refused(new GuildInfoEdit { SendPacket = { isGold = true, guild_taxratio = 0 } }, ERROR_GUILD_PERMISSION);
-        Refused(new GuildJoinReqRecvList(), ERROR_GUILD_PERMISSION);
         Refused(new GuildSubMasterPermissionEdit { SendPacket = { permission = { gold = true } } }, ERROR_GUILD_PERMISSION);
         var master = With(player => player.Guild()!.Master.Seq);
         Refused(new GuildGoldSend { SendPacket = { to_user_seq = master, gold = 5000 } }, ERROR_GUILD_PERMISSION);
@@ -76,6 +75,26 @@ public sealed class GuildCallTests : RealmTest
             new GuildItemOut { SendPacket = { toUserSeq = master, out_item_list = [new() { ItemSeq = 1, UseCount = 1 }] } },
             ERROR_GUILD_PERMISSION
         );
+    }
+
+    [Fact]
+    public void AMemberWithoutTheRightToAdmitSeesNoAskersWhereTheMasterSeesThem()
+    {
+        JoinAsMember();
+        var asker = Order("guild ask");
+
+        Assert.Empty(Call(new GuildJoinReqRecvList()).user_list!);
+        Refused(
+            new GuildJoinReqAccept { SendPacket = { approve_user_seq = With(player => player.Guild()!.Applicants[0].Seq) } },
+            ERROR_GUILD_PERMISSION
+        );
+        var seenByMaster = With(player =>
+            GuildJoinHandlers
+                .Received(player.Transaction.FindPlayer(player.Guild()!.Master.Seq)!, new())
+                .user_list!.Select(asking => asking.nick_name)
+                .ToList()
+        );
+        Assert.Equal([asker], seenByMaster);
     }
 
     [Fact]
