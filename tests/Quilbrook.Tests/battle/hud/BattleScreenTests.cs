@@ -137,7 +137,7 @@ public sealed class BattleScreenTests : StageTest
         StepFrames();
 
         var shown = Node.FindAll<NGameLog>().OrderBy(line => line.m_txLog.WorldArea.Bottom).ToList();
-        Assert.Equal(["fourth", "third", "second"], shown.Select(line => line.m_txLog.Text));
+        Assert.Equal(["fourth", "third"], shown.Select(line => line.m_txLog.Text));
         for (var i = 1; i < shown.Count; i++)
             Assert.True(shown[i].m_txLog.WorldArea.Bottom >= shown[i - 1].m_txLog.WorldArea.Top);
     }

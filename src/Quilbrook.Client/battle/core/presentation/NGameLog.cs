@@ -4,10 +4,13 @@ namespace Quilbrook.Battle;
 public partial class NGameLog : Component
 {
     /// <summary>How far a newer line lifts each older one, in GUI units: a line's plate and a little room.</summary>
-    private const float LineSpacing = 52;
+    private const float LineSpacing = 44;
 
-    /// <summary>Older lines than these go at once, so that the log never climbs over the top of the battle.</summary>
-    private const int MostShown = 3;
+    /// <summary>
+    /// Older lines than these go at once, so that the log never climbs over the players' headers at the top of a battle
+    /// between players: a third line, risen, stood over their life and mana.
+    /// </summary>
+    private const int MostShown = 2;
 
     private static readonly List<NGameLog> Shown = [];
 
