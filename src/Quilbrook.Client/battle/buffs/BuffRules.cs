@@ -491,7 +491,9 @@ internal static class BuffRules
         ([Surge], NRealTurnBuffInstance.SurgeRule),
         ([SwiftBattle], NRealTurnBuffInstance.SwiftBattleRule),
         ([SacredEquipment], NRealTurnBuffInstance.SacredEquipmentRule),
-        ([TargetOfAssassination], NRealTurnBuffInstance.TargetOfAssassinationRule)
+        ([TargetOfAssassination], NRealTurnBuffInstance.TargetOfAssassinationRule),
+        ([SacredMark], NRealTurnBuffInstance.SacredMarkRule),
+        ([PhotonExplosion], NRealTurnBuffInstance.PhotonExplosionRule)
     );
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;

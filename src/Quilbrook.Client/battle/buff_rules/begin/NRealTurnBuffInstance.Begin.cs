@@ -43,8 +43,7 @@ public partial class NRealTurnBuffInstance
             case BloodLineSuck: m_BuffPhase = 2; Label(stance); break;
 
             // Control.
-            case PhotonExplosion when !Active: KeepExplosion(Caster, Owner.Position, Power(Caster)); break;
-            case PhotonExplosion or DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
+            case DivineBeing: if (Active) { Interrupt(); ItemLabel(Deal); } break;
             case NBuffType.Anchor: if (Active) FollowAnchor(); else BeAnchored(); break;
 
             // Shields and stored amounts.
@@ -58,8 +57,7 @@ public partial class NRealTurnBuffInstance
             case FreeRun: Aura(Owner, Owner.Position, Power(Owner), follows: Owner); break;
             case ElsithSkill2: if (!Active) Aura(Caster, Owner.Position, Power(Caster), NApplyType.Team, Owner); break;
             case BubbleShop when Active: ItemLabel(Benefit, m_OverlapCount); break;
-            case SacredMark when Active: break;
-            case BubbleShop or SacredMark: Aura(Caster, m_BuffPos, Power(Caster), follows: Caster); break;
+            case BubbleShop: Aura(Caster, m_BuffPos, Power(Caster), follows: Caster); break;
             case ChloeSkill3 when Active: PunishHelplessness(); ItemLabel(Benefit, m_OverlapCount); WearActEffect(Owner); break;
             case ChloeSkill3: FaceOpponents(KeepExplosion(Caster, m_BuffPos, Power(Caster), follows: Owner)); break;
             case JusticeProtect: HealBySkill(); break;

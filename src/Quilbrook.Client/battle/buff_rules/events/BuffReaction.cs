@@ -43,7 +43,6 @@ internal readonly struct BuffReaction(
             case JordanRiver or FireWay or DoubleBlade:
                 StrikeAndInflict(); break;
             case Dragonflame or Frostbite or ChloeSkill3 or BubbleShop: StrikeAndGrant(); break;
-            case SacredMark or PhotonExplosion: StrikeFromMakersPoint(); break;
             case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
             case Giant: InflictSelfRow(point); break;
             case ElsithSkill2:
@@ -230,7 +229,8 @@ internal readonly struct BuffReaction(
             unit.m_Ability.AddBuffInstance(source, unit, row, buff.m_BySkillInst, buff.m_ByItemInst);
     }
 
-    private void StrikeFromMakersPoint()
+    /// <summary>Deals the blow, and puts the skill's own buff on the unit as if it stood where the source's dormant buff was laid.</summary>
+    public void StrikeFromMakersPoint()
     {
         if (SelfRow == null)
             return;

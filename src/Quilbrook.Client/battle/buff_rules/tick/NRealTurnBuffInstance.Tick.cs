@@ -39,10 +39,7 @@ public partial class NRealTurnBuffInstance
             case Invalidation or Judgment or AidaSkill02: KeepPurging(); break;
 
             // Pushes, pulls and dashes.
-            case PhotonExplosion when Active: Slide(Owner.Position - m_BuffPos, Value); break;
             case DivineBeing when Active: Slide(Owner.Position - (Caster ?? Owner).Position, Value); break;
-            case SacredMark when Active && !m_ForceDelete:
-                Slide(m_BuffPos - Owner.Position, Value / (RowSeconds > 0 ? RowSeconds : 0.01f)); break;
             case NBuffType.Anchor when Active && m_BuffPhase == 2: HaulAlongAnchor(); break;
             case FlashIllusion when !Active: BlinkToNewTarget(); break;
             case JesperSkill2 when !Active && !m_ForceDelete && m_BuffPhase >= 2: ReelIn(); break;
