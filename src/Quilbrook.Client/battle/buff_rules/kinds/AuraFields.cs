@@ -7,21 +7,14 @@ public partial class NRealTurnBuffInstance
     private const float ArrestSpeed = 4;
 
     /// <summary>Lays the aura, facing where its wearer faces; the activated form, worn by a unit inside, shows it held.</summary>
-    private static void FacingAuraOrHeld(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (buff.Active)
-        {
-            buff.WearActEffect(buff.Owner);
-            buff.Label(Harm);
-        }
-        else
-            buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation;
-    }
+    private static BuffRule.BeginPhase FacingAuraOrHeld() => ByForm(dormant: static buff => buff.FacingAura(), active: Acting(Harm));
+
+    private void FacingAura() => Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
 
     /// <summary>The magnetic arrest lays an aura that draws the units inside to its centre and their mana out.</summary>
     internal static readonly BuffRule MagneticArrestRule = new()
     {
-        Begin = FacingAuraOrHeld,
+        Begin = FacingAuraOrHeld(),
         Tick = WhenActive(static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, ArrestSpeed)),
         Touch = static (in reaction) => reaction.StrikeDrainAndInflict(),
     };
@@ -29,7 +22,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The surge lays an aura whose active form hurts the units inside every second by a share of their life, until the caster is gone.</summary>
     internal static readonly BuffRule SurgeRule = new()
     {
-        Begin = FacingAuraOrHeld,
+        Begin = FacingAuraOrHeld(),
         Tick = static buff =>
         {
             if (buff.Active && !buff.m_ForceDelete && buff.Caster?.m_Ability.GetEnableState() == false)

@@ -3,10 +3,12 @@ namespace Quilbrook.Battle;
 // Buffs that decide what becomes of their wearer: nightmares, prophecies, games of chance and books.
 public partial class NRealTurnBuffInstance
 {
+    // The rows that the nightmare's dread and the prophecy's two curses put on.
     private const int NightmareBuff = 31005;
-    private const int OtherProphecyCurse = 35152;
     private const int ProphecyCurse = 31552;
+    private const int OtherProphecyCurse = 35152;
 
+    // Seconds between the nightmare's dreads, and between the outrage's returns.
     private const float NightmarePeriod = 5;
     private const float OutragePeriod = 60;
 
@@ -80,16 +82,25 @@ public partial class NRealTurnBuffInstance
         Inflict(FindRow(NightmareBuff), Owner, caster, Owner.Position);
     }
 
-    // csharpier-ignore
     private void FulfilProphecy()
     {
         switch (m_InitEffect.Live?.Get<NBuffSkeinOfProphecy>()?.PickUpIndex)
         {
-            case 0 when !m_Ability.GetInvincibility() && Caster != null: TakeTargetsLife(); break;
-            case 1: ForceHeal(Owner, SkillDamage(Caster, Owner).Total, Caster); break;
-            case 2: Inflict(FindRow(ProphecyCurse), Owner, Caster); break;
-            case 3: Inflict(FindRow(OtherProphecyCurse), Owner, Caster); break;
-            case 4 when Caster != null: Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster); break;
+            case 0 when !m_Ability.GetInvincibility() && Caster != null:
+                TakeTargetsLife();
+                break;
+            case 1:
+                ForceHeal(Owner, SkillDamage(Caster, Owner).Total, Caster);
+                break;
+            case 2:
+                Inflict(FindRow(ProphecyCurse), Owner, Caster);
+                break;
+            case 3:
+                Inflict(FindRow(OtherProphecyCurse), Owner, Caster);
+                break;
+            case 4 when Caster != null:
+                Hurt(Owner, Deal, SkillDamage(Caster, Owner), Caster);
+                break;
         }
     }
 
