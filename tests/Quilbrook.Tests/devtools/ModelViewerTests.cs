@@ -78,5 +78,32 @@ public sealed class ModelViewerTests : ClientTest
         );
     }
 
+    [Fact]
+    public void The_switches_flip_the_toggles_inside_them_and_a_skill_s_switch_swaps_its_button_for_its_panel()
+    {
+        AssetLoader.LoadAsset<Template>("bundle/gui/devtools/NSceneDebugSyncGui")!.Instantiate(Node.Find("UI Camera"));
+        StepFrames();
+        var screen = NSceneDebugSyncGui.sm_Instance!;
+        screen.UpdateGui();
+
+        screen.OnClick_PlayerCheck(1);
+        screen.OnChange_SelectEnemy();
+        screen.OnClick_SkillOpen(1);
+
+        Assert.Equal([false, true], screen.uiCheckToggle.Select(toggle => toggle.Value));
+        Assert.Equal((false, true), (screen.uiUserSeletToggle!.Value, screen.uiEnemySelectToggle!.Value));
+        Assert.Equal([false, true], screen.uiSkillToggle.Select(toggle => toggle.Value));
+        Assert.Equal((true, false, false, true), Shown(screen));
+
+        screen.OnClick_SkillOpen(1);
+
+        Assert.Equal((true, true, false, false), Shown(screen));
+        Assert.Equal((2, 2, 2), (screen.btnSkill_01.Length, screen.btnSkill_02.Length, screen.btnSkill_03.Length));
+    }
+
+    /// <summary>The two skills' single buttons, then their panels.</summary>
+    private static (bool, bool, bool, bool) Shown(NSceneDebugSyncGui screen) =>
+        (screen.aniBtnList[6].Node.Active, screen.aniBtnList[7].Node.Active, screen.skillGrid[0].Active, screen.skillGrid[1].Active);
+
     private static NPlayer NewUnit() => AssetLoader.LoadAsset<Template>("Resources/Prefabs/NPlayer")!.Instantiate().Get<NPlayer>()!;
 }

@@ -60,8 +60,16 @@ public partial class NSceneDebugSyncGui
 
     public readonly Dictionary<string, Button> objButtonList = [];
 
-    /// <summary>The skill switches' toggles, the first skill's first.</summary>
+    /// <summary>The skill switches, the first skill's first.</summary>
+    public Button[] skillCheck = [];
+
+    /// <summary>The toggles inside the skill switches.</summary>
     public Toggle[] uiSkillToggle = [];
+
+    /// <summary>The first, second and third animation buttons of each skill: in each, the first skill's, then the second's.</summary>
+    public Button[] btnSkill_01 = [];
+    public Button[] btnSkill_02 = [];
+    public Button[] btnSkill_03 = [];
 
     /// <summary>For each skill, the panel of its single animations.</summary>
     public Node[] skillGrid = [];
@@ -89,11 +97,8 @@ public partial class NSceneDebugSyncGui
     /// <summary>While a skill's switch is on, its own animations replace its single button.</summary>
     public void OnClick_SkillOpen(int skill)
     {
-        if (skillGrid.ElementAtOrDefault(skill) is not { } panel)
-            return;
-        var open = uiSkillToggle.ElementAtOrDefault(skill)?.Value == true;
-        aniBtnList.ElementAtOrDefault(skill + FirstSkillRow)?.Node.Active = !open;
-        panel.Active = open;
+        Flip(uiSkillToggle.ElementAtOrDefault(skill));
+        ShowSkillPanel(skill);
     }
 
     /// <summary>Plays one of a skill's animations, by its place, on the units switched on.</summary>
@@ -104,10 +109,27 @@ public partial class NSceneDebugSyncGui
                 SkillPlay(unit, number);
     }
 
-    /// <summary>The skill buttons are numbered three to a skill, in the order of their panels.</summary>
-    public void OnClick_Skill(int button) => OnClick_Skill(button / SkillButtons, button % SkillButtons);
+    /// <summary>A toggle clicked on its own, not through its switch, shows its panel all the same.</summary>
+    private void ShowSkillPanel(int skill)
+    {
+        if (skillGrid.ElementAtOrDefault(skill) is not { } panel)
+            return;
+        var open = uiSkillToggle.ElementAtOrDefault(skill)?.Value == true;
+        aniBtnList.ElementAtOrDefault(skill + FirstSkillRow)?.Node.Active = !open;
+        panel.Active = open;
+    }
 
-    private const int SkillButtons = 3;
+    /// <summary>Button k of each position's list plays skill k's animation in that position.</summary>
+    private void BindSkillButtons()
+    {
+        Button[][] byPosition = [btnSkill_01, btnSkill_02, btnSkill_03];
+        for (var position = 0; position < byPosition.Length; position++)
+        for (var skill = 0; skill < byPosition[position].Length; skill++)
+        {
+            var (k, p) = (skill, position);
+            byPosition[position][skill].OnClick.Set(() => OnClick_Skill(k, p));
+        }
+    }
 
     public static int GetMacanimNumber(SkillMecanim skills, int skill, int position)
     {

@@ -14,6 +14,9 @@ public partial class NSceneDebugSyncGui : NSceneRootGuiBase
     public Node[] spawnList = [];
 
     /// <summary>The side switches: the player's side, then the enemy's.</summary>
+    public Button[] btnCheckToggle = [];
+
+    /// <summary>The toggles inside the side switches, which say whether an animation plays on that side.</summary>
     public Toggle[] uiCheckToggle = [];
 
     public readonly SkillMecanim PlayerMecanim = new();
@@ -57,9 +60,17 @@ public partial class NSceneDebugSyncGui : NSceneRootGuiBase
         SetModelSort();
         animationBox?.Active = isAniOpen;
         isListOpen = false;
+        uiCheckToggle = TogglesIn(btnCheckToggle);
+        uiSkillToggle = TogglesIn(skillCheck);
+        for (var skill = 0; skill < uiSkillToggle.Length; skill++)
+        {
+            var shown = skill;
+            uiSkillToggle[skill].OnChange.Set(() => ShowSkillPanel(shown));
+        }
         foreach (var toggle in uiCheckToggle.Concat(uiSkillToggle))
             toggle.Value = false;
         Array.ForEach(skillGrid, panel => panel.Active = false);
+        BindSkillButtons();
         objButtonList.Clear();
         for (var row = 0; row < Math.Min(aniBtnList.Length, buttonInfo.Length); row++)
         {
@@ -74,6 +85,12 @@ public partial class NSceneDebugSyncGui : NSceneRootGuiBase
         lbListOpen?.Text = "모델 보기";
         Log.Info("InitScene()");
     }
+
+    public void OnClick_PlayerCheck(int side) => Flip(uiCheckToggle.ElementAtOrDefault(side));
+
+    public void OnChange_SelectUser() => Flip(uiUserSeletToggle);
+
+    public void OnChange_SelectEnemy() => Flip(uiEnemySelectToggle);
 
     /// <summary>Back on the feet at its spawn point, enabled, with life enough for any test.</summary>
     public void ResetState(NPlayer? unit)
@@ -133,6 +150,11 @@ public partial class NSceneDebugSyncGui : NSceneRootGuiBase
     private selectCharacter SelectOf(int side) => side == 0 ? select_User : select_Enemy;
 
     private SkillMecanim MecanimOf(int side) => side == 0 ? PlayerMecanim : EnemyMecanim;
+
+    private static Toggle[] TogglesIn(Button[] buttons) =>
+        [.. buttons.Select(button => button.Node.GetInChildren<Toggle>()).OfType<Toggle>()];
+
+    private static void Flip(Toggle? toggle) => toggle?.Value = !toggle.Value;
 
     private bool IsSideOn(int side) => uiCheckToggle.ElementAtOrDefault(side)?.Value == true;
 
