@@ -14,10 +14,11 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
     public required Node m_Contributiveness;
     public required Node m_Tax;
     public required Node m_RewardedObject;
-    public required Node m_RewardCrystal;
-    public required Node m_RewardRuby;
-    public required Node m_RewardGold;
-    public required Node m_RewardFlag;
+    public required Widget m_GridAttendence;
+    public required NUpdateItemInfo m_RewardCrystal;
+    public required NUpdateItemInfo m_RewardRuby;
+    public required NUpdateItemInfo m_RewardGold;
+    public required NUpdateItemInfo m_RewardFlag;
     public required Template m_ChildPrefab;
     public required ScrollView m_SVContributiveness;
     public required Widget m_GridContributiveness;
@@ -161,9 +162,10 @@ public partial class NPanelGuildCommonRewardDlg : NGuiBase
             };
             if (slot is null)
                 continue;
-            slot.Active = true;
-            slot.GetInChildren<Label>()?.Text = NUtil.Grouped(entry.GetCount());
+            slot.Node.Active = true;
+            slot.SetItemCount(entry.GetCount());
         }
+        m_GridAttendence.Reposition();
         return (NUtil.Localize("Label_Guild_Attend_RewardDesc"), waits);
     }
 

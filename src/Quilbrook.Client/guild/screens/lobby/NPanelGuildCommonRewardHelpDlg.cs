@@ -9,9 +9,9 @@ public partial class NPanelGuildCommonRewardHelpDlg : NGuiBase
     public required Node m_Contributiveness;
     public required Node m_Tax;
     public required Label m_lbTitle;
-    public required Node m_AttendRewardCrystal;
-    public Node? m_AttendRewardGold;
-    public required Node m_AttendRewardFlag;
+    public required NUpdateItemInfo m_AttendRewardCrystal;
+    public NUpdateItemInfo? m_AttendRewardGold;
+    public required NUpdateItemInfo m_AttendRewardFlag;
     public required Widget m_GridContributiveness;
     public required Widget m_GridTax;
     public required Template m_ChildPrefab;
@@ -63,8 +63,8 @@ public partial class NPanelGuildCommonRewardHelpDlg : NGuiBase
             };
             if (slot is null)
                 continue;
-            slot.Active = true;
-            slot.GetInChildren<Label>()?.Text = NUtil.Grouped(entry.GetCount());
+            slot.Node.Active = true;
+            slot.SetItemCount(entry.GetCount());
         }
     }
 
