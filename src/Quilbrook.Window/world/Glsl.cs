@@ -232,7 +232,7 @@ internal static class Glsl
         """;
 
     /// <summary>
-    /// Variants: SHRINK keeps what is above a threshold, BLUR smears along a step, GLOW adds a glow to the picture, SMOOTH
+    /// Variants: SHRINK keeps what is above a threshold, BLUR smears across and up, GLOW adds a glow to the picture, SMOOTH
     /// smooths its edges (also with GLOW), and none greys and scales.
     /// </summary>
     public const string CoverFragment =
@@ -243,7 +243,10 @@ internal static class Glsl
             uniform vec4 look;
             out vec4 pixel;
 
-            vec3 around(vec2 step) { return texture(picture, uv - step).rgb + texture(picture, uv + step).rgb; }
+            vec3 around(vec2 at, vec2 step) { return texture(picture, at - step).rgb + texture(picture, at + step).rgb; }
+
+            // Five taps along a step, each but the middle one between two pixels: the weights of nine pixels.
+            vec3 along(vec2 at, vec2 step) { return texture(picture, at).rgb * 0.227 + around(at, step * 1.385) * 0.316 + around(at, step * 3.231) * 0.0705; }
 
             #ifdef SMOOTH
             """
@@ -256,13 +259,16 @@ internal static class Glsl
             void main()
             {
             #if defined(SHRINK) // look: half a source pixel, threshold
-                vec3 colour = around(look.xy) / 2.0;
+                vec3 colour = around(uv, look.xy) / 2.0;
                 float bright = dot(colour, vec3(0.3, 0.5, 0.2));
                 pixel = vec4(colour * (look.z > 0.0 ? max(bright - look.z, 0.0) / (1.0 - look.z) : 1.0), 1.0);
             #elif defined(GLOW) // look: strength of the glow
                 pixel = vec4(smoothed() + texture(glow, uv).rgb * look.x, 1.0);
-            #elif defined(BLUR) // look: one step
-                pixel = vec4(texture(picture, uv).rgb * 0.227 + around(look.xy * 1.385) * 0.316 + around(look.xy * 3.231) * 0.0705, 1.0);
+            #elif defined(BLUR) // look: one step across, one step up
+                // Both ways in one pass, with the same weights as a pass along each and without the picture between them.
+                vec2 across = vec2(look.x, 0.0), up = vec2(0.0, look.y);
+                vec3 colour = along(uv, across) * 0.227 + (along(uv - up * 1.385, across) + along(uv + up * 1.385, across)) * 0.316;
+                pixel = vec4(colour + (along(uv - up * 3.231, across) + along(uv + up * 3.231, across)) * 0.0705, 1.0);
             #elif defined(SMOOTH)
                 pixel = vec4(smoothed(), 1.0);
             #else // look: grey, strength, coverage

@@ -14,8 +14,8 @@ internal sealed class PictureFinisher : IDisposable
     private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
     private readonly GpuProgram smoothGlow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH");
     private RenderTexture2D sharp;
+    private RenderTexture2D shrunk;
     private RenderTexture2D soft;
-    private RenderTexture2D spare;
 
     /// <param name="isLast">No camera draws on the scene's picture after this one.</param>
     public void Apply(PictureFinish finish, Camera camera, ScenePicture scene, bool isLast)
@@ -94,9 +94,8 @@ internal sealed class PictureFinisher : IDisposable
 
     private void Soften(Texture2D picture, float threshold, float width)
     {
-        Pass(shrink, picture, soft, 1, 1, threshold);
-        Pass(blur, soft.Texture, spare, width, 0);
-        Pass(blur, spare.Texture, soft, 0, width);
+        Pass(shrink, picture, shrunk, 1, 1, threshold);
+        Pass(blur, shrunk.Texture, soft, width, width);
     }
 
     private void Show(Texture2D picture, ScenePicture scene, Camera camera, float grey, float strength, float coverage)
@@ -127,12 +126,12 @@ internal sealed class PictureFinisher : IDisposable
         if (sharp.Texture.Width == Screen.Width && sharp.Texture.Height == Screen.Height)
             return;
         UnloadPictures();
-        (sharp, soft, spare) = (NewPicture(1), NewPicture(Shrinkage), NewPicture(Shrinkage));
+        (sharp, shrunk, soft) = (NewPicture(1), NewPicture(Shrinkage), NewPicture(Shrinkage));
     }
 
     private void UnloadPictures()
     {
-        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, soft, spare])
+        foreach (var picture in (ReadOnlySpan<RenderTexture2D>)[sharp, shrunk, soft])
             Raylib.UnloadRenderTexture(picture);
     }
 }
