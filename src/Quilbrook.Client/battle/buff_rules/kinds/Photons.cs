@@ -28,11 +28,7 @@ public partial class NRealTurnBuffInstance
                 buff.ItemLabel(buff.Deal);
             }
         },
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value);
-        },
+        Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
         Touch = static (in reaction) => reaction.StrikeFromMakersPoint(),
     };
 }
