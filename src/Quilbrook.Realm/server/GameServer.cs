@@ -22,15 +22,14 @@ public sealed class GameServer
     private readonly Store store;
     private readonly RealmOptions options;
     private readonly DuelRoomServer? duels;
-    private readonly Task<Handlers> finding;
+    private readonly Handlers handlers;
     private readonly RealmDice dice;
 
     /// <param name="duels">The live duel's room server, which handlers reach through the transaction.</param>
     public GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null, DuelRoomServer? duels = null)
     {
         (this.store, this.options, this.duels) = (store, options, duels);
-        // Finding the handlers reads every type of the realm, as long as opening the file and the listeners: it goes on beside them.
-        finding = Task.Run(() => new Handlers([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]));
+        handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
         dice = new(options.Seed);
         Run(transaction =>
         {
@@ -38,8 +37,6 @@ public sealed class GameServer
             return 0;
         });
     }
-
-    private Handlers Handlers => finding.GetAwaiter().GetResult();
 
     /// <summary>The JSON of a reply.</summary>
     public static string Write(ResponsePacketHeader reply) => JsonConvert.SerializeObject(reply, ReplyFormat);
@@ -59,9 +56,9 @@ public sealed class GameServer
     {
         try
         {
-            var request = Read(body, Require(Handlers.RequestType(call), ERROR_WRONG_COMMAND));
+            var request = Read(body, Require(handlers.RequestType(call), ERROR_WRONG_COMMAND));
             Require(request.cookie == MConfig.ClientCookie, ERROR_INVAILD_COOKIE);
-            return Run(transaction => Handlers.Answer(transaction, request, requestId), zone, from);
+            return Run(transaction => handlers.Answer(transaction, request, requestId), zone, from);
         }
         catch (Refusal refusal)
         {
