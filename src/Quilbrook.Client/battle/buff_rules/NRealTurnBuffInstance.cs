@@ -60,12 +60,7 @@ public partial class NRealTurnBuffInstance : NBuffInstance
         if (Enter(side))
         {
             var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
-            if (rework != null)
-                rework(this, ref hit);
-            else if (side == Hook.Dealing)
-                BeforeDealing(ref hit);
-            else
-                BeforeTaking(ref hit);
+            rework?.Invoke(this, ref hit);
             Leave(side);
         }
         (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);

@@ -19,6 +19,7 @@ internal sealed class BuffRule
     public delegate void SkillPhase(NRealTurnBuffInstance buff, NSkillData skill);
     public delegate void UnitPhase(NRealTurnBuffInstance buff, NPlayer unit);
     public delegate void TouchPhase(in BuffReaction reaction);
+    public delegate void PlacedPhase(NRealTurnBuffInstance buff, Vector3 at);
     public delegate float RatioPhase(NRealTurnBuffInstance buff, bool advantageous, float ratio);
 
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
@@ -77,6 +78,9 @@ internal sealed class BuffRule
 
     /// <summary>A unit has left an explosion that carries the kind.</summary>
     public TouchPhase? Leave { get; init; }
+
+    /// <summary>The buff's unit has been put in a place.</summary>
+    public PlacedPhase? Placed { get; init; }
 
     /// <summary>The buff has gained a stack.</summary>
     public Phase? StacksUp { get; init; }

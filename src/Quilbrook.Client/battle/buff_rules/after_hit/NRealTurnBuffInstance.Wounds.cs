@@ -6,8 +6,6 @@ namespace Quilbrook.Battle;
 // What the hits that a unit takes do to the unit itself, and to its buffs.
 public partial class NRealTurnBuffInstance
 {
-    private const int IrritatingHits = 5;
-
     /// <summary>Both the hit and the buff come from skills, and not from the same one.</summary>
     private bool IsOtherSkill(in Hit hit) => hit.Row != null && BySkillData != null && hit.Row.m_SkillIndex != BySkillData.m_SkillIndex;
 
@@ -17,13 +15,5 @@ public partial class NRealTurnBuffInstance
     {
         if (TryHeal(Owner, life, attacker, notify: false))
             Label(kind, shown);
-    }
-
-    /// <summary>The sum of the damage is never forgotten, so each outburst is stronger than the last.</summary>
-    private void Seethe(int damage)
-    {
-        m_BuffValue += damage;
-        if (CountsTo(IrritatingHits))
-            Activate(Owner)?.m_BuffValue = ExactShare(m_BuffValue);
     }
 }

@@ -8,8 +8,6 @@ public partial class NRealTurnBuffInstance
     private const float StepBehind = 2;
     private const int DodgesInARow = 2;
 
-    private bool MayEvade => IsSkillReady && Ai.m_ActiveSkillData != BySkillData;
-
     private bool IsStranger([NotNullWhen(true)] NPlayer? unit) => unit != null && unit != Caster;
 
     private Vector3 JumpBehind(NPlayer attacker)
@@ -18,16 +16,6 @@ public partial class NRealTurnBuffInstance
         Owner.PlaceOnGround(point);
         ActEffect(Owner);
         return point;
-    }
-
-    private void Sidestep(NPlayer? attacker)
-    {
-        if (BySkillData?.m_MecanimList.Where(animation => animation > 0).ToList() is [_, ..] dodges)
-            Ai.AniState_Skill(dodges[Rng.Range(0, dodges.Count)]);
-        UseSkill();
-        Label(Benefit);
-        Activate(at: m_BuffPos);
-        Put(ChainedRow, Owner, Owner, attacker);
     }
 
     private void Mirror(in Hit hit)

@@ -45,12 +45,6 @@ public partial class NRealTurnBuffInstance
         return copy;
     }
 
-    private void CopyShotWithItsLeaps(in Hit hit)
-    {
-        if (hit.Shot is { } shot && CopyShot(hit, () => Owner.GetHitPosition() + Scatter(1)) is { } copy)
-            (copy.m_CurHitCountStep, copy.m_CurChaseCountStep) = (shot.m_CurHitCountStep, shot.m_CurChaseCountStep);
-    }
-
     /// <summary>A base attack charges by the row's condition, any other skill but the potential one by its percent.</summary>
     private bool ChargesFully(in Hit hit)
     {

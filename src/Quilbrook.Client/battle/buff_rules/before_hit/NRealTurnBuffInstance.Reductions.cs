@@ -5,10 +5,6 @@ namespace Quilbrook.Battle;
 // What a target's buffs take from a hit, keep of it, or put off.
 public partial class NRealTurnBuffInstance
 {
-    private bool IsPoisoned =>
-        (Owner.Dormant(Poison) ?? Owner.Dormant(PollutionArea) ?? Owner.Dormant(KissOfSnake) ?? Owner.Activated(PoisonousHerb)) != null;
-    private bool IsAlone => Owner.Allies.Within(Value, Owner.Position, [Owner.Node]) is [];
-
     /// <summary>The damage types run through the elements in their own order, from fire on.</summary>
     private static bool IsOfElement(in Hit hit, NAttribute element) =>
         hit.Row?.m_DamageType == NDamageType.Fire + (element - NAttribute.Fire);

@@ -58,16 +58,4 @@ public partial class NRealTurnBuffInstance
             TryHeal(Owner, life, Caster, m_BySkillInst, print: false);
         Tell(soaked, Deal, ItemPrefix);
     }
-
-    /// <summary>Stays when its pool is empty. A part that outlasts the pool is lessened as it came, not as it would land.</summary>
-    private void HoldTheLine(ref Hit hit)
-    {
-        var (before, landed) = (Floor(m_BuffValue), LandedOr(hit.Parts, hit));
-        var pool = before;
-        (hit.Ad, pool) = landed.Ad < pool ? (0, pool - landed.Ad) : (hit.Ad - pool, 0);
-        (hit.Ap, pool) = landed.Ap < pool ? (0, pool - landed.Ap) : (hit.Ap - pool, 0);
-        // The pool may be larger than the part as it came, which must not turn the hit into a heal.
-        (hit.Ad, hit.Ap, m_BuffValue) = (Math.Max(hit.Ad, 0), Math.Max(hit.Ap, 0), pool);
-        Tell(before - pool, Harm, ItemPrefix);
-    }
 }

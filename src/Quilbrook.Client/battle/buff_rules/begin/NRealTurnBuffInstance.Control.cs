@@ -59,33 +59,9 @@ public partial class NRealTurnBuffInstance
         return true;
     }
 
-    private void BeAnchored()
-    {
-        Interrupt();
-        WearActEffect(Owner);
-        Label(Harm);
-        if (Caster is { } caster)
-            Impose(caster, caster, about: Owner, notify: false)?.m_HideBuffIcon = true;
-    }
-
-    private void FollowAnchor()
-    {
-        if (Target == null)
-            return;
-        m_BuffPhase = 2;
-        PlayFollowUp(Owner);
-    }
-
     private void AttackCaster()
     {
         if (Caster is { } caster)
             Owner.AttackWithBaseSkill([caster]);
-    }
-
-    /// <summary>Adds the chained row to an owner that another buff already keeps from acting.</summary>
-    private void PunishHelplessness()
-    {
-        if (!m_Ability.GetEnableState(exceptBuff: BuffType))
-            SufferChained();
     }
 }

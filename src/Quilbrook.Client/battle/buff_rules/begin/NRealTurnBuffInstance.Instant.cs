@@ -48,14 +48,4 @@ public partial class NRealTurnBuffInstance
         if (amount > 0 && Caster is { } caster)
             Drain([caster], amount, (int)amount);
     }
-
-    /// <summary>Drains a share of the skill's damage, the more the further blood has spread on the owner.</summary>
-    private void DrainBlood()
-    {
-        if (Caster is not { } caster)
-            return;
-        var spread = Owner.Dormant(BloodSpread) is { } wound ? wound.Stacks * wound.GetBuffPersent() * 0.01f : 0;
-        var amount = Fraction * (1 + spread) * SkillDamage(caster, Owner).Total;
-        Drain([Ai.FirstTarget ?? caster], amount, (int)amount);
-    }
 }

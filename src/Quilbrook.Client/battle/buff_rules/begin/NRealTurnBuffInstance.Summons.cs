@@ -5,7 +5,6 @@ namespace Quilbrook.Battle;
 // Helpers, copies and the dragon. Each rule gives the unit that it made, to be announced in a live duel.
 public partial class NRealTurnBuffInstance
 {
-    private const float DragonDistance = 1.2f;
     private const float SoulDistance = 1.3f;
 
     /// <summary>The dragon that the owner has called. Until there is one, that buff's target is whom its skill was aimed at.</summary>
@@ -79,30 +78,5 @@ public partial class NRealTurnBuffInstance
         soul.m_Ability.Hp = life;
         WearBeginEffect(soul);
         return soul;
-    }
-
-    /// <summary>A companion that cannot be aimed at, acts only on signals and shares the caster's buffs.</summary>
-    private NPlayer? SummonDragon()
-    {
-        if (
-            Caster is not { m_CardInstance: { Card_Seq: not 0 } hero } caster
-            || FindHero(NamedRow + caster.GetTotalStar() - 1) is not { } row
-        )
-            return null;
-        var card = new NCardInstance(hero) { CardData = row };
-        card.BuildSkillInstance();
-        var troop = NCardTroopInven.sm_Instance?.SelectedTroopType ?? TroopType.Troop_Base;
-        if (Spawn(card, caster.GetTeamFlag(), troop, hero.GetTroopNo(troop)) is not { m_Player: { m_Ability: var stats } dragon } record)
-            return null;
-
-        (m_TargetPlayer, record.m_ShowVitalGauge, dragon.OwnerPlayer, dragon.m_Ai.m_LockControl) = (dragon, false, caster, true);
-        dragon.SetPosition(caster.Position + caster.Node.Right * DragonDistance);
-        (dragon.m_Ai as NRealTurnAi)?.m_TurnQueueProcRatio = 0;
-        (stats.m_ForceTargetLock, stats.m_DebuffNotWork, stats.m_LockUpdateBuff) = (true, true, true);
-        stats.m_BuffInstList = caster.m_Ability.m_BuffInstList;
-        NUtil.SetLayer(dragon.Node, Layers.Default);
-        if (caster.m_LifeTime > 0)
-            dragon.SetGrayShader();
-        return dragon;
     }
 }

@@ -10,12 +10,4 @@ public partial class NRealTurnBuffInstance
         else
             Owner.SetRenderModel(true);
     }
-
-    private void DismissDragon()
-    {
-        if (Target is not { m_Ability.m_LockUpdateBuff: true } dragon)
-            return;
-        StopSharingBuffs(dragon);
-        dragon.SetPlayerState(NPlayerState.Destroy);
-    }
 }

@@ -29,35 +29,12 @@ internal readonly struct BuffReaction(
 
     private bool IsCallFresh => source.m_Ability.FindBuffInst(SelfRow) is { } call && call.m_ProcTimeSec < call.GetBuffTime();
 
-    // csharpier-ignore
     public void Touch()
     {
         if (BuffRules.Of(kind)?.Touch is { } touch)
-        {
             touch(this);
-            return;
-        }
-        switch (kind)
-        {
-            // Damage, and the activated form of the skill's own buff.
-            case JordanRiver or FireWay or DoubleBlade:
-                StrikeAndInflict(); break;
-            case Dragonflame or Frostbite or ChloeSkill3 or BubbleShop: StrikeAndGrant(); break;
-            case DivineBeing: if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena) StrikeFromMakersPoint(); break;
-            case Giant: InflictSelfRow(point); break;
-            case ElsithSkill2:
-                Grant(); break;
-
-            // Life and mana.
-            case InstantHeal or BloodDrain or BloodLineSuck or DivinityWing or ChocoSkill2 or DeathSickle: Mend(); break;
-            case DarkHeal: if (unit != source) Mend(); break;
-            case FreeRun: Scorch(); break;
-            case ExtremeColumn: Strike(); InflictChainedOf(Maker); break;
-            case EntranceToUnderworld:
-                Strike(); if (Maker is { } gate && NUtil.TestChance(gate.GetBuffPersent() * 0.01f)) InflictChainedOf(gate); break;
-
-            default: Strike(); break;
-        }
+        else
+            Strike();
     }
 
     /// <summary>The unit has left the explosion; a kind without this phase lets it go freely.</summary>
@@ -90,6 +67,13 @@ internal readonly struct BuffReaction(
     {
         if (skill != null)
             NRealTurnBuffInstance.TryHeal(unit, Whole, source, skill);
+    }
+
+    /// <summary>Heals any unit but the source.</summary>
+    public void MendOthers()
+    {
+        if (unit != source)
+            Mend();
     }
 
     /// <summary>Deals the blow as magic, and puts the skill's own buff, in its activated form, on the unit.</summary>
@@ -258,6 +242,21 @@ internal readonly struct BuffReaction(
         StrikeAsMagic();
         if (Admits(TargetRow, active: false, from: null))
             Put(TargetRow, active: false);
+    }
+
+    /// <summary>Deals the blow, and gives the unit the chained buff of the source's carrier.</summary>
+    public void StrikeAndPassOnChained()
+    {
+        Strike();
+        InflictChainedOf(Maker);
+    }
+
+    /// <summary>Deals the blow, and may give the unit the chained buff of the source's carrier, by the carrier's percent.</summary>
+    public void StrikeAndMayPassOnChained()
+    {
+        Strike();
+        if (Maker is { } gate && NUtil.TestChance(gate.GetBuffPersent() * 0.01f))
+            InflictChainedOf(gate);
     }
 
     /// <summary>A healthy foe becomes a carrier of the plague in its turn, and falls ill.</summary>

@@ -186,7 +186,7 @@ public partial class NRealTurnBuffInstance
     internal static readonly BuffRule RescueRule = new()
     {
         AfterDealing = EveryBaseHit(8, static (buff, _) => buff.HealAround(buff.Share(buff.Owner.Magic))),
-        Touch = static (in reaction) => reaction.Mend(),
+        Touch = HealWhereItMeets,
     };
 
     private void HealAround(int amount)

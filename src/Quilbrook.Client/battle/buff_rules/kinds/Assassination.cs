@@ -35,13 +35,6 @@ public partial class NRealTurnBuffInstance
         BeforeDealing = Backstab,
     };
 
-    /// <summary>The buff starts at its second phase, and shows its label.</summary>
-    private static void BeginAtSecondPhase(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        buff.m_BuffPhase = 2;
-        buff.Label(stance);
-    }
-
     /// <summary>Adds the critical bonus even to a critical hit, and more of it from behind.</summary>
     private static void Backstab(NRealTurnBuffInstance buff, ref Hit hit)
     {

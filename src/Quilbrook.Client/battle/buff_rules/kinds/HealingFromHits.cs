@@ -86,6 +86,18 @@ public partial class NRealTurnBuffInstance
         },
     };
 
+    /// <summary>The divinity's wing bursts about its wearer, whenever its cool has run and a skill's spell hits it, healing its allies that the burst meets.</summary>
+    internal static readonly BuffRule DivinityWingRule = new()
+    {
+        Begin = static (buff, _) => buff.Label(Benefit),
+        AfterTaking = static (buff, in hit) =>
+        {
+            if (hit.IsSkillHit && hit.IsSpell && buff.SpendsCool())
+                ScaleTo(buff.KeepExplosion(buff.Owner, buff.Owner.Position, buff.PlainPower(buff.Owner), NApplyType.Team), buff.Value);
+        },
+        Touch = HealWhereItMeets,
+    };
+
     private static void ThriveOnSkillHits(NRealTurnBuffInstance buff, in Hit hit)
     {
         if (hit.IsSkillHit && buff.Owner.IsEnabled)

@@ -34,9 +34,13 @@ public partial class NRealTurnBuffInstance
     };
 
     /// <summary>The unbeatable turns away every hit on its wearer.</summary>
-    internal static readonly BuffRule UnbeatableSkillRule = new()
+    internal static readonly BuffRule UnbeatableSkillRule = new() { BeforeTaking = TurnAway };
+
+    /// <summary>Justice's protection heals its wearer by the skill as it comes, and turns away every hit on it.</summary>
+    internal static readonly BuffRule JusticeProtectRule = new()
     {
-        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
+        Begin = static (buff, _) => buff.HealBySkill(),
+        BeforeTaking = TurnAway,
     };
 
     /// <summary>The hardness turns away every skill's harmful hit on its wearer from afar.</summary>
@@ -67,4 +71,6 @@ public partial class NRealTurnBuffInstance
                 buff.TurnAside(ref hit, buff.Deal);
         },
     };
+
+    private static void TurnAway(NRealTurnBuffInstance buff, ref Hit hit) => buff.TurnAside(ref hit, buff.Deal);
 }

@@ -6,16 +6,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The knots of fate tie the units that their explosion meets to one line; each tied unit is cleansed of what it may lose, and all are untied when the line's buff ends.</summary>
     internal static readonly BuffRule KnotsOfFateRule = new()
     {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
+        Begin = ByForm(
+            dormant: static buff => buff.TieKnots(),
+            active: static buff =>
             {
-                buff.TieKnots();
-                return;
+                buff.Label(Harm);
+                buff.WearActEffect(buff.Owner);
             }
-            buff.Label(Harm);
-            buff.WearActEffect(buff.Owner);
-        },
+        ),
         Tick = static buff =>
         {
             if (buff.Active && buff.Cleanses())

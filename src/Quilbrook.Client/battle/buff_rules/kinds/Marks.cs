@@ -1,3 +1,5 @@
+using static Quilbrook.Battle.NBuffType;
+
 namespace Quilbrook.Battle;
 
 // Marks that make the hits on their wearer cost it more.
@@ -29,4 +31,16 @@ public partial class NRealTurnBuffInstance
         TryHurt(Owner, Deal, PlainSkillDamage(Caster), Caster);
         SufferChained();
     }
+
+    /// <summary>The Amazon's venom doubles the magic of every hit on its wearer while it is poisoned.</summary>
+    internal static readonly BuffRule Amazonsk02Rule = new()
+    {
+        BeforeTaking = static (buff, ref hit) =>
+        {
+            if (hit.Ap >= 1 && buff.IsPoisoned)
+                hit.Ap *= 2;
+        },
+    };
+    private bool IsPoisoned =>
+        (Owner.Dormant(Poison) ?? Owner.Dormant(PollutionArea) ?? Owner.Dormant(KissOfSnake) ?? Owner.Activated(PoisonousHerb)) != null;
 }

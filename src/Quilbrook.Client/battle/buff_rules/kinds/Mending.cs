@@ -57,10 +57,32 @@ public partial class NRealTurnBuffInstance
         Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
     };
 
+    /// <summary>The battle manual, given by a friend, heals its wearer every second by the caster's power; a foe's only shows itself.</summary>
+    internal static readonly BuffRule BattleManualRule = new()
+    {
+        Begin = static (buff, _) =>
+        {
+            buff.Label(buff.IsFromAlly ? Benefit : Harm);
+            buff.WearActEffect(buff.Owner);
+        },
+        Tick = EachSecond(static buff =>
+        {
+            if (buff.IsFromAlly)
+                buff.Drill();
+        }),
+    };
+
     /// <summary>The label shows whether or not the heal was let through.</summary>
     private void HealAndShow(int amount, NVitalDealType kind)
     {
         HealOwner(amount);
         Label(kind, amount);
+    }
+
+    private void Drill()
+    {
+        var amount = Power(Caster);
+        ForceHeal(Owner, amount, Caster);
+        Label(Benefit, amount);
     }
 }

@@ -28,12 +28,6 @@ public partial class NRealTurnBuffInstance
         return null;
     }
 
-    private void CopyNextFallen()
-    {
-        if (NextFallen() is { } fallen)
-            RaiseCopy(fallen, NamedHeroOr(fallen));
-    }
-
     private void RaiseCopy(NPlayer fallen, NCardData? row)
     {
         Remember(fallen);
@@ -67,18 +61,5 @@ public partial class NRealTurnBuffInstance
             return;
         UseSkill();
         Grant(ally, Caster, ally);
-    }
-
-    /// <summary>Of two equally strong, the later in the list is chosen.</summary>
-    private void FavourStrongestAlly()
-    {
-        if (Enumerable.Reverse(Owner.Allies.Fighters).MaxBy(ally => ally.Attack) is { } ally)
-            Grant(ally, Caster);
-    }
-
-    private void FavourWeakestAlly()
-    {
-        if (Owner.Allies.Fighters.MinBy(ally => (double)ally.m_Ability.Hp / ally.MaxLife) is { } ally)
-            Impose(ally, Caster, ally);
     }
 }

@@ -3,16 +3,12 @@ namespace Quilbrook.Battle;
 // Damage by the second, and by the step.
 public partial class NRealTurnBuffInstance
 {
-    private const float IdleFlameSeconds = 3;
-
     /// <summary>How the giving skill itself shows its damage.</summary>
     private NVitalDealType SkillDeal => BySkillData?.GetVitalDealType() ?? Deal;
 
     /// <summary>The owner's buffs meet the damage as a spell, even if they have met it once already as the skill's.</summary>
     private void SufferSpell(Damage damage, int times = 1) =>
         TryHurt(Owner, SkillDeal, Defended(Owner, damage with { Kind = NVitalDealType.Buff }, m_Ability.m_ItemSkillAp) * times, Caster);
-
-    private void SufferSkill() => TryHurt(Owner, Deal, SkillDamage(Caster, Owner), Caster);
 
     private void SufferAsItIs(Damage damage) => TryHurt(Owner, damage.Kind, damage, Caster);
 
@@ -28,25 +24,11 @@ public partial class NRealTurnBuffInstance
     private void Sear(NPlayer unit, int amount) =>
         TryHurt(unit, NVitalDealType.ApDamage, Defended(unit, SkillDamage(Caster, unit, amount)), Caster, notify: false);
 
-    private void Execute()
-    {
-        Hurt(Owner, Deal, (int)m_Ability.Hp, Caster, notify: false);
-        Expire();
-    }
-
     /// <summary>Measures the owner's way; true each time that it has covered the distance.</summary>
     private bool Walks(float distance)
     {
         var walked = m_BuffValue + Vector3.Distance(m_BuffPos, Owner.Position);
         StartMeasuringWalk(walked >= distance ? 0 : walked);
         return walked >= distance;
-    }
-
-    private void LeaveFlame()
-    {
-        RestartCool();
-        StartMeasuringWalk();
-        if (PlainPower(Owner) is >= 1 and var amount)
-            ExplodeUnscaled(Owner.Position, Owner.Node.Rotation, amount);
     }
 }

@@ -41,17 +41,4 @@ public partial class NRealTurnBuffInstance
         m_UpdateSkip = carrier.m_UpdateSkip = false;
         return left;
     }
-
-    private void BreakAnItem()
-    {
-        if (Owner.WornItems.Find(IsOrdinary) is not { } item)
-        {
-            Expire();
-            return;
-        }
-        Owner.m_CardInstance?.UnEquip(item);
-        m_Ability.UnEquipBuff(item);
-        Label(Harm, prefix: PrefixOf(item));
-        ActEffect(Owner);
-    }
 }

@@ -21,6 +21,10 @@ public partial class NRealTurnBuffInstance
     private static BuffRule.AfterDealingPhase EveryBaseHitWhileReady(int nth, BuffRule.UnitPhase does) =>
         OnDealt(NSkillType.Base, buff => buff.CastsOnHit(nth), does, onOthers: false);
 
+    /// <summary>As <see cref="EveryBaseHit"/>, but every damaging base attack while the giving skill is ready, which it then uses.</summary>
+    private static BuffRule.AfterDealingPhase BaseHitWhileReady(BuffRule.UnitPhase does) =>
+        OnDealt(NSkillType.Base, static buff => buff.Casts(), does, onOthers: false);
+
     /// <summary>Every damaging base attack, to the unit hit; with <paramref name="onOthers"/>, only a hit on another unit.</summary>
     private static BuffRule.AfterDealingPhase OnBaseHit(BuffRule.UnitPhase does, bool onOthers = false) =>
         OnDealt(NSkillType.Base, Always, does, onOthers);

@@ -180,4 +180,24 @@ public partial class NRealTurnBuffInstance
         buff.RenewActEffect(buff.Owner, fleeting: true);
         buff.ItemLabel(Harm);
     }
+
+    /// <summary>The buff starts at its second phase, and shows its label.</summary>
+    private static void BeginAtSecondPhase(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.m_BuffPhase = 2;
+        buff.Label(stance);
+    }
+
+    /// <summary>The kind's projectile or explosion heals the units that it meets.</summary>
+    private static void HealWhereItMeets(in BuffReaction reaction) => reaction.Mend();
+
+    /// <summary>The activated form of an item's carrier wears the row's acting effect on its unit, and shows the item's name and a benefit.</summary>
+    private static void ActItemBenefit(NRealTurnBuffInstance buff, NVitalDealType stance)
+    {
+        buff.WearActEffect(buff.Owner);
+        buff.ItemLabel(Benefit);
+    }
+
+    /// <summary>The activated form wears the row's acting effect, sized by the row's value where the row says so.</summary>
+    private static void WearSized(NRealTurnBuffInstance buff, NVitalDealType stance) => buff.WearSizedEffect();
 }

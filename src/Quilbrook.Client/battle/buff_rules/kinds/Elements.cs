@@ -1,0 +1,17 @@
+namespace Quilbrook.Battle;
+
+// Buffs that change what the advantage of one element over another is worth.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The element's destruction takes its percent off the advantage that its wearer's element has, down to none.</summary>
+    internal static readonly BuffRule ElementDestructionRule = new()
+    {
+        ElementRatio = static (buff, advantageous, ratio) => advantageous ? Maths.Clamp(ratio - buff.Fraction, 0, ratio) : ratio,
+    };
+
+    /// <summary>The atom's amplification adds its percent to the advantage that its wearer's element has.</summary>
+    internal static readonly BuffRule AtomAmplificationRule = new()
+    {
+        ElementRatio = static (buff, advantageous, ratio) => advantageous ? ratio + buff.Fraction : ratio,
+    };
+}

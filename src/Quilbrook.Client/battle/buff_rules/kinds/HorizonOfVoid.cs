@@ -1,0 +1,23 @@
+namespace Quilbrook.Battle;
+
+// The horizon of the void collapses as it is laid on its unit a second time.
+public partial class NRealTurnBuffInstance
+{
+    /// <summary>The horizon of the void, laid again on a unit that already bears it twice, refuses the newcomer and gives way to its chained buff on its target.</summary>
+    internal static readonly BuffRule HorizonOfVoidRule = new()
+    {
+        Again = static (buff, _) =>
+        {
+            if (buff.m_OverlapCount < 2 || buff.m_BuffPhase != 1)
+                return true;
+            buff.Collapse();
+            return false;
+        },
+    };
+
+    private void Collapse()
+    {
+        m_BuffPhase = 2;
+        HandOverTo(Target)?.m_HideBuffIcon = true;
+    }
+}
