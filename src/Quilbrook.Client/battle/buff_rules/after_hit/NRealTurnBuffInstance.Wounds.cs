@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // The hooks that only a few kinds answer: levels, elements, the start of a fight and a unit's being placed.

@@ -3,12 +3,6 @@ namespace Quilbrook.Battle;
 // Buffs that bring their wearer and another unit together: a leap to it, a haul along an anchor's line, a hook.
 public partial class NRealTurnBuffInstance
 {
-    // World units a second.
-    private const float AnchorSpeed = 7;
-
-    private const float BlinkDistance = 1.5f;
-    private const float HookSeconds = 0.4f;
-
     /// <summary>The anchor holds the unit that it is cast on, while its activated form hauls the caster along to it.</summary>
     internal static readonly BuffRule AnchorRule = new()
     {
@@ -37,6 +31,12 @@ public partial class NRealTurnBuffInstance
                 buff.ReelIn();
         },
     };
+
+    // World units a second.
+    private const float AnchorSpeed = 7;
+
+    private const float BlinkDistance = 1.5f;
+    private const float HookSeconds = 0.4f;
 
     private void BeAnchored()
     {
