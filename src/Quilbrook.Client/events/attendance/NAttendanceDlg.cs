@@ -92,7 +92,7 @@ public partial class NAttendanceDlg : NGuiBase
         WeeksBest.StandAsideWhenCovered(m_RewardPlayer);
     }
 
-    /// <summary>Sends today's check once it is due; one at most is in flight.</summary>
+    /// <summary>Sends today's check once it is due; one at most is in flight, from this board or another.</summary>
     private void CheckToday()
     {
         if (NUserInstance.sm_Instance is null || NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
@@ -100,7 +100,7 @@ public partial class NAttendanceDlg : NGuiBase
         if (Default is not { } schedule || !schedule.NeedAttendenceCheck())
             return;
         m_LastTime = NSession.TimeNow;
-        if (WaitForServer || NSession.sm_Session is null)
+        if (WaitForServer || NSession.sm_Session is null || NSession.IsCheckingIn)
             return;
         WaitForServer = true;
         NSession.Request(session => session.Process_AttendenceCheck(schedule.net.AttendenceIndex));

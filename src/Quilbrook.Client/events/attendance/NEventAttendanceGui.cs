@@ -136,7 +136,7 @@ public partial class NEventAttendanceGui : NEventPage
         if (Board is not { } board || !board.NeedAttendenceCheck())
             return;
         m_LastTime = NSession.sm_Session is not null ? NSession.TimeNow : Clock.Now;
-        if (m_WaitForServer || NSession.sm_Session is null)
+        if (m_WaitForServer || NSession.sm_Session is null || NSession.IsCheckingIn)
             return;
         m_WaitForServer = true;
         NSession.Request(session => session.Process_AttendenceCheck(board.net.AttendenceIndex));

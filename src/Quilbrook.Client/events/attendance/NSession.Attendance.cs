@@ -6,6 +6,12 @@ public partial class NSession
     /// <summary>The seven-day packages, whose taken days the client also keeps.</summary>
     private static readonly uint[] SevenDayBoards = [5, 6];
 
+    /// <summary>
+    /// Whether a check-in waits in the queue or is on its way. The boards that check in by themselves wait for it: a board
+    /// opened meanwhile still reads the day as due, and its own check would find it taken.
+    /// </summary>
+    public static bool IsCheckingIn => IsTryPacket(nameof(WebPacket.AttendenceCheck));
+
     public IEnumerator Process_AttendenceUpdate() =>
         Send(
             new WebPacket.AttendenceUpdate(),
