@@ -129,13 +129,16 @@ public partial class NEventDlg : NGuiBase
     public T? GetPage<T>(NEventType eventType)
         where T : Component => m_PageList.GetValueOrDefault(eventType)?.Get<T>();
 
-    /// <summary>Opens the page of the chosen tab, building it the first time.</summary>
+    /// <summary>
+    /// Opens the page of the chosen tab, building it the first time. A tab that reports itself off leaves the help button
+    /// alone: the tabs report as they start, the chosen one first, and the others would take away the chosen page's help.
+    /// </summary>
     public void OnClick_Tab(int tagPage)
     {
-        m_BtnHelp.Active = false;
         var type = (NEventType)tagPage;
         if (!m_TabList.TryGetValue(type, out var toggle) || !toggle.Value || toggle.Node.Get<NEventTab>() is not { } tab)
             return;
+        m_BtnHelp.Active = false;
         Store?.LastEventType = tab.EventType;
         m_TxCaption.Text = m_PageName.GetValueOrDefault(type, "");
         HidePages();
