@@ -8,7 +8,7 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
     private const int GiftsADay = NConstantsCS.GuildDefine.SEND_GOLD_DAILY_MAX_CNT;
 
     public required Label m_TxGuildGold;
-    public required TextInput m_SendGoldInput;
+    public required TextInput m_TxSendGold;
     public required Label m_TxSendCount;
     public required Label m_TxRecipient;
     public required Button m_btnSendGold;
@@ -84,5 +84,5 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
         UpdateGuildGoldSendDlg();
     }
 
-    private void ShowAmount() => m_SendGoldInput.Value = NUtil.Grouped((long)m_SendGold);
+    private void ShowAmount() => m_TxSendGold.Value = NUtil.Grouped((long)m_SendGold);
 }
