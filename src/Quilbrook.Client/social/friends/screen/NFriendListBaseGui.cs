@@ -21,6 +21,9 @@ public partial class NFriendListBaseGui : NAddScrollViewItem
     public Label? m_FriendCount;
     public Toggle? m_ToggleHighLow;
 
+    /// <summary>The friends list's honor-to-all button, dimmed while no friend can be honored; a tap then says why.</summary>
+    public Widget? m_BtnAllSendHonor;
+
     /// <summary>Says why the list is empty.</summary>
     public Node? m_Empty;
 
@@ -42,6 +45,8 @@ public partial class NFriendListBaseGui : NAddScrollViewItem
     protected override void OnEnable() => UpdateGui();
 
     protected override void OnDisable() => m_last_coc_seq = 0;
+
+    protected override void OnFrame() => m_BtnAllSendHonor?.Grey = !IsPossibleSendHonorFriend;
 
     /// <summary>Fetches the list when it is stale, else redraws it from the store.</summary>
     public void Refresh_SendPacket()
