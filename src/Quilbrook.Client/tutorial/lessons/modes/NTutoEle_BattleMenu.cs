@@ -62,7 +62,10 @@ public partial class NTutoEle_BattleMenu : NTutoElementGui
             ShowTile(menu);
     }
 
-    /// <summary>Centres the menu on the mode's tile, every frame so that the player cannot scroll it away, and keeps the highlight on it.</summary>
+    /// <summary>
+    /// Centres the menu on the mode's tile, every frame so that the player cannot scroll it away, and keeps the highlight on
+    /// the tile's picture, so that its ring leaves the mode's name under the picture to be read.
+    /// </summary>
     private void ShowTile(NBattleSelectDlgGui menu)
     {
         if (Mode is { } mode)
@@ -71,8 +74,7 @@ public partial class NTutoEle_BattleMenu : NTutoElementGui
             return;
         var tile = menu.m_ModeGos.ElementAtOrDefault((int)sm_BattleMode);
         menu.UpdateCOC();
-        if (m_ModeObj is not null && tile is not null)
-            m_ModeObj.Position = tile.Position with { Z = m_ModeObj.Position.Z };
+        KeepOn(m_ModeObj, tile?.FindDescendant("Picture") ?? tile);
     }
 
     private IEnumerator Unlock()
