@@ -378,4 +378,16 @@ public sealed class BeginAndEndRuleTests : BuffRuleTest
         Assert.Equal(Rows.Finale, Us.m_Ability.FindBuffInst(WriteBook, buffActive: true)?.BySkillData);
         Assert.True(Us.m_SkillInven.IsSkillCool(Rows.Whirl));
     }
+
+    [Fact]
+    public void TheReleasedSwordEnergyLastsThroughTheSkillAndEndsAfterIt()
+    {
+        Give(Us, Row(SwordEnergyRelease));
+
+        Us.m_Ability.OnBuffNotify_OnSkill(Rows.Whirl, 0);
+        var duringTheSkill = Has(Us, SwordEnergyRelease);
+        Us.m_Ability.OnBuffNotify_OnPostSkill(Rows.Whirl, 0);
+
+        Assert.Equal((true, false), (duringTheSkill, Has(Us, SwordEnergyRelease)));
+    }
 }
