@@ -52,6 +52,22 @@ public sealed class DetailSceneTests : HeroTest
     }
 
     [Fact]
+    public void ALuckyLevelShowsTheStatsOfAHeroWhoseGradeAmplifiesThem()
+    {
+        var row = NDataManager.sm_Instance!.DATA_CARD_MAP_D.Values.First(row => row.m_InitGrade == 5);
+        var hero = Grant(row.m_CardIndex);
+        Enter(hero);
+
+        Play(Session.Process_CardRandLevel(hero.CardGuid));
+        StepUntil(() => Node.FindAll<NRandomLevelResultDlg>() is [{ m_txAfterLevel.Text: not "" }], seconds: 20);
+
+        var unit = NCardData.GetDummyPlayer()!;
+        unit.BuildPlayerNoModel(hero);
+        Assert.Equal(NUtil.Grouped(unit.m_Ability.GetLifeMax()), Node.FindAll<NRandomLevelResultDlg>()[0].m_txAfterLife!.Text);
+        NCardData.ReturnDummyPlayer(unit);
+    }
+
+    [Fact]
     public void AHeroOutsideTheDeckIsOfferedItAndTheHeroSceneTakesTheActionOnReturn()
     {
         var detail = Enter(Hero(Maribel));

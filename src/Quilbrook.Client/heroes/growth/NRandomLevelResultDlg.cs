@@ -63,9 +63,10 @@ public partial class NRandomLevelResultDlg : NGuiBase
     }
 
     /// <summary>The level and the unit's own stats, without buffs.</summary>
+    /// <remarks>The unit is given the hero, not only its stats: a grade's amplification is read from the unit's hero.</remarks>
     private static long[] Read(NPlayer unit, NCardInstance hero)
     {
-        unit.m_Ability.BuildAbility(hero);
+        unit.BuildPlayerNoModel(hero);
         var stats = unit.m_Ability;
         return
         [

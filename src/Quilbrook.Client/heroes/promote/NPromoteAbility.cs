@@ -72,7 +72,8 @@ public partial class NPromoteAbility : Component
         Fill(0, now?.m_Ability);
         if (now?.m_CardInstance?.GetCardPromoteCardData() is { } promoted && NCardData.GetDummyPlayer() is { } unit)
         {
-            unit.m_Ability.BuildAbility(new NCardInstance(promoted));
+            // The unit holds the promoted hero itself, since a grade's amplification is read from the unit's hero.
+            unit.BuildPlayerNoModel(new NCardInstance(promoted));
             Fill(1, unit.m_Ability);
             NCardData.ReturnDummyPlayer(unit);
         }
