@@ -37,6 +37,14 @@ public abstract class EngineTest : IDisposable
         }
     }
 
+    /// <summary>The game's own tables from the mounted content, loaded apart from any battle's rows.</summary>
+    protected static NDataManager GameTables()
+    {
+        var tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
+        tables.LoadAll();
+        return tables;
+    }
+
     protected static void StepSeconds(float seconds) => StepFrames(Maths.CeilToInt(seconds / FrameTime));
 
     /// <summary>Steps until a condition holds, and fails when that takes more than so many real seconds.</summary>

@@ -11,11 +11,8 @@ public sealed class StarterSkillTests : BattleTest
 
     private readonly NDataManager tables;
 
-    public StarterSkillTests()
-    {
-        tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        tables.LoadAll();
-    }
+    // After the base has mounted the content, which a field's initializer would not wait for.
+    public StarterSkillTests() => tables = GameTables();
 
     public enum Slot
     {

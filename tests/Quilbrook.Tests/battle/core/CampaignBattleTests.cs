@@ -10,7 +10,7 @@ public sealed class CampaignBattleTests : StageTest
     [Fact]
     public void TheStarterDeckWinsTheFirstStageByItself()
     {
-        var tables = OpenTables();
+        var tables = GameTables();
 
         Assert.Equal(NGameState_GameClearWait, Fight(tables.FindStageData(1)!, StarterDeck, level: 1));
     }
@@ -18,22 +18,15 @@ public sealed class CampaignBattleTests : StageTest
     [Fact]
     public void EveryHeroFightsALateStageToItsEnd()
     {
-        var heroes = OpenTables().DATA_CARD_MAP.Values.Where(row => row.m_bShow).GroupBy(row => row.m_CardGroup, row => row.m_CardIndex);
+        var heroes = GameTables().DATA_CARD_MAP.Values.Where(row => row.m_bShow).GroupBy(row => row.m_CardGroup, row => row.m_CardIndex);
         foreach (var deck in heroes.Select(grades => grades.Last()).Chunk(5).ToList())
         {
             StartAfresh();
-            var end = Fight(OpenTables().FindStageData(70)!, deck, level: 30);
+            var end = Fight(GameTables().FindStageData(70)!, deck, level: 30);
 
             Assert.True(end is NGameState_GameClearWait or NGameState_GameOverWait);
             Assert.True(Foes.DeckTotalDamage > 0);
         }
-    }
-
-    private static NDataManager OpenTables()
-    {
-        var tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        tables.LoadAll();
-        return tables;
     }
 
     /// <summary>Lets a deck fight a stage on its own, and answers the state in which the fighting ended.</summary>

@@ -8,11 +8,8 @@ public class CostumeStatsTests : BattleTest
 
     private readonly NDataManager tables;
 
-    public CostumeStatsTests()
-    {
-        tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        tables.LoadAll();
-    }
+    // After the base has mounted the content, which a field's initializer would not wait for.
+    public CostumeStatsTests() => tables = GameTables();
 
     [Fact]
     public void A_worn_costume_adds_its_life_to_the_unit_to_a_stand_in_built_for_the_hero_and_to_the_sheet()

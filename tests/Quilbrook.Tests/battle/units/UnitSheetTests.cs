@@ -10,11 +10,8 @@ public class UnitSheetTests : BattleTest
 
     private readonly NDataManager tables;
 
-    public UnitSheetTests()
-    {
-        tables = NDataManager.Standalone(key => AssetLibrary.Find<TextAsset>(key)?.Bytes);
-        tables.LoadAll();
-    }
+    // After the base has mounted the content, which a field's initializer would not wait for.
+    public UnitSheetTests() => tables = GameTables();
 
     /// <summary>Each turn puts the heroes in other places, against other foes, with other luck.</summary>
     [Theory]
