@@ -16,8 +16,9 @@ public partial class NSyncManager : NGameManager
 
         if (NDataManager.sm_Instance?.FindCardData(TestHero) is { } hero)
         {
+            // Each unit holds the hero itself, since a grade's amplification is read from the unit's hero.
             foreach (var unit in m_PlayerList)
-                unit.m_Ability.BuildAbility(new NCardInstance(hero));
+                unit.BuildPlayerNoModel(new NCardInstance(hero));
         }
         m_MainCamera?.SetChaseList(m_PlayerList.Select(unit => unit.Node));
         foreach (var (unit, team) in m_PlayerList.Zip([NTeamFlag.User, NTeamFlag.Enemy]))
