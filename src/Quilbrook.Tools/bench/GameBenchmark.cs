@@ -18,19 +18,19 @@ internal sealed class GameBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
+        // The client draws the frame that each time ends with, even where it draws no other.
+        if (!CanDraw("start_to_title, the lobby's and the battle's figures and memory_growth"))
+            yield break;
         using var game = new Journey("bench", new(InWindow: false, Shots: Path.GetTempPath(), Seed: 1));
         game.Ask("use lobby", "realm set progress 5", "realm grant crystal 1000");
         yield return new("start_to_title", Enumerable.Range(0, Starts).Select(_ => StartToTitle(game)).Order().ElementAt(Starts / 2), "s");
 
-        var draws = CanDraw("lobby_frame_ratio and battle_frame_ratio");
         game.Ask("click #Touch", "use arrive", "wait 3");
-        if (draws)
-            yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
+        yield return new("lobby_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use map", "click \"1 - 4\"", "wait for #Start", "measure drawn");
         yield return new("lobby_to_battle", Seconds(game, "click #Start", Fighting), "s");
-        if (draws)
-            yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
+        yield return new("battle_frame_ratio", game.Measure("frame-ratio"), "x");
 
         game.Ask("use resume", "click \"1 - 4\"", "click Adventure_Repeat", "click AdventureRepeat_Begin");
         var warm = LiveObjectsIn(game, WarmBattles);
