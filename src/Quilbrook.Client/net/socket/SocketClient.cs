@@ -57,11 +57,12 @@ public sealed class SocketClient<TRecord>
             (open, socket) = (socket, null);
         if (open is null)
             return;
+        // The receiving thread disposes the socket when the peer hangs up, which can fall between taking it and this.
         try
         {
             open.Shutdown(SocketShutdown.Both);
         }
-        catch (SocketException) { }
+        catch (Exception exception) when (exception is SocketException or ObjectDisposedException) { }
         open.Dispose();
     }
 
