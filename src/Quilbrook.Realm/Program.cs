@@ -41,6 +41,8 @@ internal static class Program
     {
         try
         {
+            // The start is recorded up to the first game call that is answered.
+            StartupJit.Begin(Directory.CreateDirectory(options.Profile).FullName, "realm");
             var content = BakedContent.Installed ?? throw new FileNotFoundException("The content has not been baked.");
             var loading = Task.Run(() => RealmContent.Open(content), CancellationToken.None);
             await using var host = new RealmHost(options, content);

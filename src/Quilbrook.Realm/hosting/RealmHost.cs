@@ -191,6 +191,7 @@ public sealed class RealmHost : IAsyncDisposable
             switches.Take(FaultKind.Refuse, call) is { } refusal ? GameServer.Refuse(refusal.Code)
             : body is null ? GameServer.Refuse(PacketError)
             : game.Answer(zone, call, body, requestId, from);
+        StartupJit.End();
         if (mishap == FaultKind.Die || switches.Take(FaultKind.Die, call) is not null)
             Process.GetCurrentProcess().Kill();
         return mishap == FaultKind.LoseReply || switches.Take(FaultKind.LoseReply, call) is not null

@@ -303,8 +303,18 @@ public class RealmProcessTests : EngineTest
         using var caller = new RealmClient(other.Gateway);
         Assert.Throws<InvalidOperationException>(() => caller.Order("clock 1"));
         other.Dispose();
-        // Only an orderly end folds the write-ahead log back into the database.
-        Assert.Equal(["realm.db"], profile.CreateSubdirectory("other").GetFiles().Select(file => file.Name));
+        // Only an orderly end folds the write-ahead log back into the database. The record of the start is written then too.
+        Assert.Equal(["realm.db", "realm.jitprofile"], profile.CreateSubdirectory("other").GetFiles().Select(file => file.Name).Order());
+    }
+
+    [Fact]
+    public void TheRecordOfTheStartIsWrittenOnceTheFirstGameCallIsAnswered()
+    {
+        var record = new FileInfo(Path.Combine(profile.FullName, "realm.jitprofile"));
+        client.Order("throttle off");
+        Assert.False(record.Exists);
+        client.Login("guest 1");
+        Assert.True(SpinWait.SpinUntil(() => File.Exists(record.FullName), TimeSpan.FromSeconds(10)));
     }
 
     private void Start()

@@ -74,6 +74,7 @@ public partial class NTitleManager : NManagerBase
     {
         base.OnDestroy();
         NQVLSystemManager.DidOnQVLReady -= OnQVLReady;
+        StartupJit.End();
     }
 
     private static void RefreshServices()
