@@ -9,8 +9,11 @@ internal sealed unsafe class EffectPainter : IDisposable
     private readonly GpuBuffer buffer = new();
     private readonly GpuProgram program = new(Glsl.EffectVertex, Glsl.EffectFragment);
 
-    /// <summary>Painting the patterns takes a good part of the window's opening, and no scene draws an effect in its first frame.</summary>
-    private readonly Task<byte[]> painting = Task.Run(PatternSheet.Paint);
+    /// <summary>
+    /// Painting the patterns takes a good part of the window's opening, and no scene draws an effect in its first frame. Their
+    /// smaller sizes are made beside them: the software driver spent a tenth of a second on them in the first frame that drew an effect.
+    /// </summary>
+    private readonly Task<(byte[] Pixels, int Levels)> painting = Task.Run(() => Mipmaps.Chain(PatternSheet.Paint(), PatternSheet.Size));
     private Texture2D? sheet;
 
     /// <summary>Returns whether there was anything to draw.</summary>
@@ -38,20 +41,19 @@ internal sealed unsafe class EffectPainter : IDisposable
             Raylib.UnloadTexture(loaded);
     }
 
-    private static Texture2D LoadSheet(byte[] patterns)
+    private static Texture2D LoadSheet((byte[] Pixels, int Levels) patterns)
     {
-        fixed (byte* pixels = patterns)
+        fixed (byte* pixels = patterns.Pixels)
         {
             var image = new Image
             {
                 Data = pixels,
                 Width = PatternSheet.Size,
                 Height = PatternSheet.Size,
-                Mipmaps = 1,
+                Mipmaps = patterns.Levels,
                 Format = PixelFormat.UncompressedGrayscale,
             };
             var texture = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref texture);
             Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
             return texture;
         }
