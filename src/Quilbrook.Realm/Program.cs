@@ -2,7 +2,7 @@ using System.CommandLine;
 
 namespace Quilbrook.Realm;
 
-/// <summary>Runs a realm. The first line it prints is its gateway address, once it is ready.</summary>
+/// <summary>Runs a realm. The first line it prints is its gateway address, once it listens: calls that need more wait for it.</summary>
 internal static class Program
 {
     private static int Main(string[] arguments)
@@ -44,9 +44,7 @@ internal static class Program
             // The start is recorded up to the first game call that is answered.
             StartupJit.Begin(Directory.CreateDirectory(options.Profile).FullName, "realm");
             var content = BakedContent.Installed ?? throw new FileNotFoundException("The content has not been baked.");
-            var loading = Task.Run(() => RealmContent.Open(content), CancellationToken.None);
             await using var host = new RealmHost(options, content);
-            await loading;
             await host.StartAsync();
             Console.WriteLine(host.GatewayAddress);
             await host.WaitForShutdownAsync(stop);

@@ -15,27 +15,6 @@ public sealed class RealmHost : IAsyncDisposable
     public const int LargestBody = 256 * 1024;
 
     /// <summary>
-    /// The accounts that one address may make, guests' and the hub's together: a household's few at once, then one a minute.
-    /// Each is a row that every later look at the realm's players could meet, and a hub sign-up costs a slow hash.
-    /// </summary>
-    private const int SignUpsAtOnce = 10;
-
-    private static readonly TimeSpan SignUpPeriod = TimeSpan.FromMinutes(1);
-
-    /// <summary>The hub's sign-ins that one address may try: a few mistyped passwords, then one each ten seconds.</summary>
-    private const int SignInsAtOnce = 10;
-
-    private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
-
-    /// <summary>
-    /// The hub's sign-ins that may name one user, from however many addresses: a few mistyped passwords, then one a minute, so
-    /// that a password is guessed no faster from a thousand addresses than from one.
-    /// </summary>
-    private const int SignInsOfANameAtOnce = 10;
-
-    private static readonly TimeSpan SignInOfANamePeriod = TimeSpan.FromMinutes(1);
-
-    /// <summary>
     /// Connections that the system holds for the web server before it takes them. A connection beyond the spare files is hung
     /// up on only once it is taken, so a burst of them holds as many files at once as wait here: far fewer than the margin
     /// that the files spared keep for the realm itself.
@@ -44,33 +23,22 @@ public sealed class RealmHost : IAsyncDisposable
 
     private readonly Switches switches = new();
     private readonly Store store;
-    private readonly GameServer game;
-    private readonly AccountHub hub;
     private readonly Downloads downloads;
-    private readonly ControlPort? control;
-    private readonly ChatServer chat;
-    private readonly DuelRoomServer duels;
     private readonly WebApplication web;
     private readonly SocketWarnings webWarnings = new();
 
+    /// <summary>
+    /// Everything but the gateway and the bundles opens after the listener, so that a starting game fetches those meanwhile
+    /// instead of waiting for the tables and the database's first transactions, which it needs only at its sign-in.
+    /// </summary>
+    private readonly Task<RealmServices> opening;
+
+    /// <summary>Opens the database, which a start refuses when it is damaged, and begins to open the rest.</summary>
     public RealmHost(RealmOptions options, BakedContent content)
     {
         store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
-        var chatListener = ChatServer.Listen(store);
-        duels = new DuelRoomServer(() => game!.ClockLead());
-        bool Unthrottled() => switches.Unthrottled;
-        var signUps = new Throttle<IPAddress>(SignUpsAtOnce, SignUpPeriod, Unthrottled);
-        game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: duels) { SignUps = signUps };
-        chat = new ChatServer(game, chatListener, unthrottled: Unthrottled);
-        duels.Departed += seq => game.RunFor(seq, DuelHandlers.SettleDeparted);
-        hub = new AccountHub(
-            store,
-            signUps,
-            new Throttle<IPAddress>(SignInsAtOnce, SignInPeriod, Unthrottled),
-            new Throttle<string>(SignInsOfANameAtOnce, SignInOfANamePeriod, Unthrottled)
-        );
+        opening = RealmServices.Open(store, options, switches, content);
         downloads = new Downloads(content.DownloadRoot, switches);
-        control = options.Control ? new ControlPort(game, switches, chat) : null;
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
         builder
@@ -86,21 +54,25 @@ public sealed class RealmHost : IAsyncDisposable
 
     private string Root => $"{web.Urls.Single()}/";
 
-    public Task StartAsync()
-    {
-        chat.Start();
-        duels.Start();
-        return web.StartAsync();
-    }
+    public Task StartAsync() => web.StartAsync();
 
     /// <summary>Ends when the process is told to stop or the token is cancelled.</summary>
-    public Task WaitForShutdownAsync(CancellationToken stop) => web.WaitForShutdownAsync(stop);
+    /// <exception cref="Exception">What kept the rest of the realm from opening.</exception>
+    public async Task WaitForShutdownAsync(CancellationToken stop)
+    {
+        var shutdown = web.WaitForShutdownAsync(stop);
+        await Task.WhenAny(shutdown, opening);
+        await opening;
+        await shutdown;
+    }
 
     public async ValueTask DisposeAsync()
     {
         await web.DisposeAsync();
-        chat.Dispose();
-        duels.Dispose();
+        // The rest is still opening on the database, or could not be opened.
+        await Task.WhenAny(opening);
+        if (opening.IsCompletedSuccessfully)
+            opening.Result.Dispose();
         store.Dispose();
     }
 
@@ -143,14 +115,19 @@ public sealed class RealmHost : IAsyncDisposable
     private async Task Serve(HttpContext http)
     {
         var (request, body) = (http.Request, await ReadBody(http.Request));
+        var path = request.Path.Value?.Split('/') ?? [];
         if (
-            Route(
-                request.Method,
-                request.Path.Value?.Split('/') ?? [],
-                request.QueryString.Value ?? "",
-                body,
-                request.Headers[PacketText.RequestIdHeader],
-                http.Connection.RemoteIpAddress ?? IPAddress.None
+            (
+                AtOnce(request.Method, path)
+                ?? Route(
+                    await opening,
+                    request.Method,
+                    path,
+                    request.QueryString.Value ?? "",
+                    body,
+                    request.Headers[PacketText.RequestIdHeader],
+                    http.Connection.RemoteIpAddress ?? IPAddress.None
+                )
             )
             is not { } answer
         )
@@ -166,23 +143,45 @@ public sealed class RealmHost : IAsyncDisposable
         await http.Response.Body.WriteAsync(answer.Body);
     }
 
-    /// <summary>The answer, or null to hang up without one.</summary>
-    private Answer? Route(string method, string[] path, string query, string? body, string? requestId, IPAddress from) =>
+    /// <summary>The answer of what a starting game asks before the rest has opened; null for any other call.</summary>
+    private Answer? AtOnce(string method, string[] path) =>
         (method, path) switch
         {
-            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(zone, call, body, requestId, from),
             ("POST", ["", "api", nameof(ServerInfo)]) => Answer.Json(GameServer.Write(Gateway.Describe(Root, switches))),
-            ("POST", ["", "hub", "o", "user", "register"]) => hub.SignUp(body ?? "", from),
-            ("POST", ["", "hub", "o", "auth", "login-username"]) => hub.SignIn(body ?? "", from),
-            ("POST", ["", "control"]) when control is not null => control.Obey(body ?? ""),
             ("GET", ["", "bundles", .. var name]) => downloads.Fetch(string.Join('/', name)),
+            _ => null,
+        };
+
+    /// <summary>The answer, or null to hang up without one.</summary>
+    private Answer? Route(
+        RealmServices services,
+        string method,
+        string[] path,
+        string query,
+        string? body,
+        string? requestId,
+        IPAddress from
+    ) =>
+        (method, path) switch
+        {
+            ("POST", ["", "zones", var zone, var call]) when Gateway.Zones.Contains(zone) => Play(
+                services.Game,
+                zone,
+                call,
+                body,
+                requestId,
+                from
+            ),
+            ("POST", ["", "hub", "o", "user", "register"]) => services.Hub.SignUp(body ?? "", from),
+            ("POST", ["", "hub", "o", "auth", "login-username"]) => services.Hub.SignIn(body ?? "", from),
+            ("POST", ["", "control"]) when services.Control is { } control => control.Obey(body ?? ""),
             ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
             ("POST", ["", "api", "exposure", ""]) => Answer.Json(NoticeBoard.Exposure(body ?? "")),
             ("GET", ["", ""]) when query != "" => Forum.Page(query),
             _ => Answer.NotFound,
         };
 
-    private Answer? Play(string zone, string call, string? body, string? requestId, IPAddress from)
+    private Answer? Play(GameServer game, string zone, string call, string? body, string? requestId, IPAddress from)
     {
         var mishap = switches.DrawMishap();
         if (mishap == FaultKind.Drop || switches.Take(FaultKind.Drop, call) is not null)

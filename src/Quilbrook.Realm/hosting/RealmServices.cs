@@ -1,0 +1,79 @@
+using System.Net;
+
+namespace Quilbrook.Realm;
+
+/// <summary>What answers the game's calls, the account hub's and the orders, with the socket servers beside them.</summary>
+internal sealed class RealmServices : IDisposable
+{
+    /// <summary>
+    /// The accounts that one address may make, guests' and the hub's together: a household's few at once, then one a minute.
+    /// Each is a row that every later look at the realm's players could meet, and a hub sign-up costs a slow hash.
+    /// </summary>
+    private const int SignUpsAtOnce = 10;
+
+    private static readonly TimeSpan SignUpPeriod = TimeSpan.FromMinutes(1);
+
+    /// <summary>The hub's sign-ins that one address may try: a few mistyped passwords, then one each ten seconds.</summary>
+    private const int SignInsAtOnce = 10;
+
+    private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
+
+    /// <summary>
+    /// The hub's sign-ins that may name one user, from however many addresses: a few mistyped passwords, then one a minute, so
+    /// that a password is guessed no faster from a thousand addresses than from one.
+    /// </summary>
+    private const int SignInsOfANameAtOnce = 10;
+
+    private static readonly TimeSpan SignInOfANamePeriod = TimeSpan.FromMinutes(1);
+
+    private RealmServices(Store store, RealmOptions options, Switches switches)
+    {
+        var chatListener = ChatServer.Listen(store);
+        Duels = new DuelRoomServer(() => Game!.ClockLead());
+        bool Unthrottled() => switches.Unthrottled;
+        var signUps = new Throttle<IPAddress>(SignUpsAtOnce, SignUpPeriod, Unthrottled);
+        Game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: Duels) { SignUps = signUps };
+        Chat = new ChatServer(Game, chatListener, unthrottled: Unthrottled);
+        Duels.Departed += seq => Game.RunFor(seq, DuelHandlers.SettleDeparted);
+        Hub = new AccountHub(
+            store,
+            signUps,
+            new Throttle<IPAddress>(SignInsAtOnce, SignInPeriod, Unthrottled),
+            new Throttle<string>(SignInsOfANameAtOnce, SignInOfANamePeriod, Unthrottled)
+        );
+        Control = options.Control ? new ControlPort(Game, switches, Chat) : null;
+    }
+
+    public GameServer Game { get; }
+    public AccountHub Hub { get; }
+    public ChatServer Chat { get; }
+    public DuelRoomServer Duels { get; }
+    public ControlPort? Control { get; }
+
+    /// <summary>
+    /// Reads the tables while the servers are made, and then lets the socket servers take their clients, whose calls need both.
+    /// </summary>
+    public static async Task<RealmServices> Open(Store store, RealmOptions options, Switches switches, BakedContent content)
+    {
+        var loading = Task.Run(() => RealmContent.Open(content));
+        var services = await Task.Run(() => new RealmServices(store, options, switches));
+        try
+        {
+            await loading;
+        }
+        catch
+        {
+            services.Dispose();
+            throw;
+        }
+        services.Chat.Start();
+        services.Duels.Start();
+        return services;
+    }
+
+    public void Dispose()
+    {
+        Chat.Dispose();
+        Duels.Dispose();
+    }
+}
