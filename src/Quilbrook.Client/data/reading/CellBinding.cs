@@ -17,6 +17,14 @@ internal sealed class CellBinding
     private readonly bool isLink;
     private readonly bool isRecord;
 
+    // What reading asks of the types for every cell, looked up once. A start runs unoptimized code, in which each of these
+    // asks the runtime again, and each test of a flag boxes both.
+    private readonly As form;
+    private readonly bool isArray;
+    private readonly bool isGeneric;
+    private readonly bool isEnum;
+    private readonly TypeCode typeCode;
+
     public CellBinding(CellAttribute cell, MemberInfo member)
     {
         this.cell = cell;
@@ -29,6 +37,13 @@ internal sealed class CellBinding
         var isObject = parser == null && valueType.IsClass && valueType != typeof(string);
         isLink = isObject && NDataManager.IsRowType(valueType);
         isRecord = isObject && !isLink;
+        (form, isArray, isGeneric, isEnum, typeCode) = (
+            cell.Form,
+            memberType.IsArray,
+            memberType.IsGenericType,
+            valueType.IsEnum,
+            Type.GetTypeCode(valueType)
+        );
     }
 
     /// <summary>Adds one more field to those that share the element.</summary>
@@ -46,9 +61,9 @@ internal sealed class CellBinding
         }
         else if (members.Count > 1)
             Spread(row, element);
-        else if (memberType.IsArray)
+        else if (isArray)
             Field(0).SetValue(row, ToArray([.. Values(element)]));
-        else if (memberType.IsGenericType)
+        else if (isGeneric)
             Append(row, element);
         else
             Field(0).SetValue(row, Values(element).FirstOrDefault());
@@ -70,7 +85,7 @@ internal sealed class CellBinding
             inspector.Link(element, target);
     }
 
-    private bool Has(As form) => cell.Form.HasFlag(form);
+    private bool Has(As flags) => (form & flags) == flags;
 
     private FieldInfo Field(int index) => (FieldInfo)members[index];
 
@@ -78,7 +93,7 @@ internal sealed class CellBinding
     {
         if (isRecord)
             return (cell.Entry == null ? [RowFormat.Read(valueType, element)] : element.Nodes().Select(ReadEntry)).OfType<object>();
-        if (!Has(As.List) && !memberType.IsArray && members.Count == 1)
+        if (!Has(As.List) && !isArray && members.Count == 1)
             return [Convert(element.Value)];
         return element.Value.Split(',', Has(As.Sparse) ? StringSplitOptions.RemoveEmptyEntries : StringSplitOptions.None).Select(Convert);
     }
@@ -119,10 +134,10 @@ internal sealed class CellBinding
             return Call(parser, null, [text]);
         if (isLink)
             return XmlConvert.ToInt32(text) is > 0 and var id ? NDataManager.sm_Instance?.TableOf(valueType).FindById(id) : null;
-        if (valueType.IsEnum)
+        if (isEnum)
             return Enum.Parse(valueType, text);
 
-        return Type.GetTypeCode(valueType) switch
+        return typeCode switch
         {
             TypeCode.Boolean when Has(As.One) => XmlConvert.ToInt32(text) == 1,
             TypeCode.Boolean when Has(As.NonZero) => XmlConvert.ToInt32(text) != 0,

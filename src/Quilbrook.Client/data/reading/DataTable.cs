@@ -25,7 +25,7 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     /// <summary>Runs once every file is read; a missing file skips it, unless the table is <see cref="TableRules.FinishedAfterMiss"/>.</summary>
     internal Action<NDataManager>? AfterLoad { get; init; }
 
-    public bool Has(TableRules rule) => rules.HasFlag(rule);
+    public bool Has(TableRules rule) => (rules & rule) == rule;
 
     /// <summary>Reads the files, unless they were read before or loading is blocked. True when this call read them all.</summary>
     /// <exception cref="DataFileException">A file is malformed. The rows before the fault stay.</exception>
