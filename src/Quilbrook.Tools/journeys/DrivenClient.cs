@@ -75,9 +75,10 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Http.Starting += CountRequest;
         Platform.Browser = address => Lines.Add($"Opened {address}");
         Screen.Resize(size.Width, size.Height);
+        // As in the player's program, the start's compiling begins on another core while the window opens.
+        Launcher.Prepare(profile);
         if (options.InWindow || options.Shots is not null)
             window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false);
-        Launcher.Prepare(profile);
         ThrowOnErrors();
     }
 
