@@ -8,15 +8,23 @@ internal static class ValueProbe
     private const BindingFlags Any =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
+    /// <summary>
+    /// The client's and the engine's classes by name, the client's first. Read once, since a step that waits for a value reads
+    /// it every frame, and the benchmarks' times are to be the game's work alone.
+    /// </summary>
+    private static readonly Lazy<Dictionary<string, Type>> Types = new(() =>
+    {
+        var byName = new Dictionary<string, Type>();
+        foreach (var type in new[] { typeof(NSceneStage), typeof(Node) }.SelectMany(known => known.Assembly.GetTypes()))
+            byName.TryAdd(type.Name, type);
+        return byName;
+    });
+
     /// <summary>A path begins with a class. A member that is not static is read from the class's newest component.</summary>
     public static string Read(string path)
     {
         var names = path.Split('.');
-        var type =
-            new[] { typeof(NSceneStage), typeof(Node) }
-                .SelectMany(known => known.Assembly.GetTypes())
-                .FirstOrDefault(one => one.Name == names[0])
-            ?? throw new FormatException($"Unknown class '{names[0]}'.");
+        var type = Types.Value.GetValueOrDefault(names[0]) ?? throw new FormatException($"Unknown class '{names[0]}'.");
         var value = type.IsAssignableTo(typeof(Component)) ? Member(typeof(Current<>).MakeGenericType(type), null, "Instance") : null;
         foreach (var name in names.Skip(1))
         {
