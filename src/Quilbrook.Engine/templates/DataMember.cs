@@ -28,6 +28,7 @@ public interface ICopyable
 public sealed class DataMember
 {
     private static readonly Dictionary<Type, DataMember[]> Members = [];
+    private static readonly Dictionary<Type, NameIndex> Names = [];
 
     private readonly FieldInfo? storage;
     private readonly PropertyInfo? property;
@@ -59,10 +60,13 @@ public sealed class DataMember
         return Members[type] = [.. type.BaseType is { } baseType ? Of(baseType) : [], .. own];
     }
 
-    /// <summary>By exact name, else ignoring case.</summary>
-    public static DataMember? Find(Type type, string name) =>
-        Array.FindLast(Of(type), member => member.Name == name)
-        ?? Array.FindLast(Of(type), member => member.Name.Equals(name, StringComparison.OrdinalIgnoreCase) || member.ShortName == name);
+    /// <summary>By exact name, else ignoring case or by short name; of several, the last.</summary>
+    public static DataMember? Find(Type type, string name)
+    {
+        if (!Names.TryGetValue(type, out var names))
+            Names[type] = names = new NameIndex(Of(type));
+        return names.Find(name);
+    }
 
     /// <summary>The element type of an array or list, else null.</summary>
     public static Type? ElementOf(Type type) =>
@@ -105,4 +109,35 @@ public sealed class DataMember
 
     private DataMember(FieldInfo backing, PropertyInfo property) =>
         (storage, Info, Type, CanSet) = (backing, property, backing.FieldType, true);
+
+    /// <summary>
+    /// A type's members by name, for the many look-ups of building a template. Each map keeps the last member of a name with its
+    /// place, so that a loose match by either way of writing it is the later one, as a search from the end would find.
+    /// </summary>
+    private sealed class NameIndex
+    {
+        private readonly Dictionary<string, DataMember> exact = new(StringComparer.Ordinal);
+        private readonly Dictionary<string, (int Place, DataMember Member)> anyCase = new(StringComparer.OrdinalIgnoreCase);
+        private readonly Dictionary<string, (int Place, DataMember Member)> shortNames = new(StringComparer.Ordinal);
+
+        public NameIndex(DataMember[] members)
+        {
+            foreach (var (place, member) in members.Index())
+            {
+                exact[member.Name] = member;
+                anyCase[member.Name] = (place, member);
+                if (member.ShortName != "")
+                    shortNames[member.ShortName] = (place, member);
+            }
+        }
+
+        public DataMember? Find(string name)
+        {
+            if (exact.TryGetValue(name, out var member))
+                return member;
+            var loose = anyCase.GetValueOrDefault(name, (-1, null!));
+            var named = shortNames.GetValueOrDefault(name, (-1, null!));
+            return (loose.Place >= named.Place ? loose : named).Member;
+        }
+    }
 }

@@ -3,7 +3,9 @@ namespace Quilbrook.Engine;
 /// <summary>A place for a value below a component, such as "m_txName", "m_Stars[2]" or "m_Rows[0].m_txValue".</summary>
 internal sealed record MemberPath(Type Type, Func<object?> Get, Action<object?> Set)
 {
-    public static DataMember? Head(object owner, string path) => DataMember.Find(owner.GetType(), Segments(path)[0]);
+    private static readonly char[] Separators = ['.', '[', ']'];
+
+    public static DataMember? Head(object owner, string path) => DataMember.Find(owner.GetType(), FirstSegment(path));
 
     /// <summary>Makes the records and list entries on the way that do not exist yet.</summary>
     public static MemberPath Resolve(object owner, string path) =>
@@ -23,7 +25,16 @@ internal sealed record MemberPath(Type Type, Func<object?> Get, Action<object?> 
         return Get()!;
     }
 
-    private static string[] Segments(string path) => path.Split(['.', '[', ']'], StringSplitOptions.RemoveEmptyEntries);
+    /// <summary>As the first of <see cref="Segments"/>, without splitting the whole path, since every attribute asks it of each owner.</summary>
+    private static string FirstSegment(string path) =>
+        path.IndexOfAny(Separators) switch
+        {
+            -1 when path != "" => path,
+            > 0 and var end => path[..end],
+            _ => Segments(path)[0],
+        };
+
+    private static string[] Segments(string path) => path.Split(Separators, StringSplitOptions.RemoveEmptyEntries);
 
     private MemberPath Member(string name)
     {

@@ -118,6 +118,16 @@ public class TemplateTests : EngineTest
         Assert.Equal("Pong", AssetLibrary.Find<SoundClip>("bundle/t/Pong")?.Name);
     }
 
+    [Theory]
+    [InlineData("m_Level", "m_Level")]
+    [InlineData("M_LEVEL", "M_Level")]
+    [InlineData("lv", "m_Rank")]
+    [InlineData("LV", "Lv")]
+    [InlineData("m_rank", "m_Rank")]
+    [InlineData("m_Missing", null)]
+    public void AMemberIsFoundByItsExactNameElseTheLastThatMatchesLoosely(string written, string? found) =>
+        Assert.Equal(found, DataMember.Find(typeof(SampleRanks), written)?.Name);
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<SoundClip> LoadAndLetGo(string key) => new(AssetLibrary.Find<SoundClip>(key)!);
 
@@ -140,6 +150,21 @@ public class TemplateTests : EngineTest
         protected override void OnCreate() => SeenAtCreation = m_Title.Name;
 
         private void Add(int amount) => m_Number += amount;
+    }
+
+    public class SampleLevel
+    {
+        public int Lv;
+        public int m_Level;
+
+        [ShortName("lv")]
+        public int m_Rank;
+    }
+
+    /// <summary>Members that a loose match finds in several ways, the later of them counting.</summary>
+    public sealed class SampleRanks : SampleLevel
+    {
+        public int M_Level;
     }
 
     [TemplateData]
