@@ -59,8 +59,13 @@ public sealed class Mesh : Asset
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));
         var mesh = new Mesh { PartCount = 0 };
-        // From an array, so that the list is no larger than the mesh: a growing one would leave up to half of it unused.
-        mesh.vertices.AddRange(Array.ConvertAll(reader.ReadArray<PackedVertex>(), packed => packed.Unpack()));
+        // Sized at once, so that the list is no larger than the mesh (a growing one would leave up to half of it unused), and
+        // filled in place, without a second array of the unpacked vertices.
+        var packed = reader.ReadArray<PackedVertex>();
+        CollectionsMarshal.SetCount(mesh.vertices, packed.Length);
+        var unpacked = CollectionsMarshal.AsSpan(mesh.vertices);
+        for (var i = 0; i < packed.Length; i++)
+            unpacked[i] = packed[i].Unpack();
         mesh.parts.AddRange(reader.ReadEach(() => reader.ReadArray<ushort>().ToList()));
         return mesh;
     }
