@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Engine;
@@ -55,6 +56,9 @@ public sealed class Mesh : Asset
         set => bounds = value;
     }
 
+    // Optimised from its first call, with the unpacking inlined: a battle's first meshes are read while the runtime still runs
+    // its quick first compilation of everything, which unpacked each of a landscape's hundred thousand vertices in several calls.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Read(byte[] bytes)
     {
         using var reader = new BinaryReader(new MemoryStream(bytes));

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Engine;
@@ -22,6 +23,7 @@ internal readonly struct PackedVertex(Vertex vertex)
     private readonly byte outline = (byte)(vertex.Outline * Hundredths);
     private readonly byte glow = (byte)(vertex.Glow * Hundredths);
 
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     public Vertex Unpack() =>
         new(
             position,
