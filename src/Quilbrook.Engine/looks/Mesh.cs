@@ -146,6 +146,8 @@ public sealed class Mesh : Asset
         Version++;
     }
 
+    /// <summary>Optimised from its first call, as <see cref="Read"/> is, since a scene's first frame measures all its meshes.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private Bounds Measure()
     {
         var least = vertices.Count > 0 ? vertices[0].Position : Vector3.Zero;
