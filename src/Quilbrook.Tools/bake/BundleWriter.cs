@@ -66,7 +66,7 @@ internal sealed partial class BundleWriter(Bakery bakery)
         {
             foreach (var asset in assets)
             {
-                var entry = archive.CreateEntry(asset.FileName, CompressionLevel.Fastest);
+                var entry = archive.CreateEntry(asset.FileName, CompressionOf(asset));
                 entry.LastWriteTime = EntryTime;
                 using var stream = entry.Open();
                 stream.Write(asset.Bytes);
@@ -74,6 +74,13 @@ internal sealed partial class BundleWriter(Bakery bakery)
         }
         return bytes.ToArray();
     }
+
+    /// <summary>
+    /// Samples are stored as they are: deflating does not shrink them, and inflating the two pieces of music that a battle reads
+    /// as it begins took some tens of milliseconds.
+    /// </summary>
+    private static CompressionLevel CompressionOf(BakedAsset asset) =>
+        asset.Kind == AssetKinds.ExtensionOf(typeof(SoundClip)) ? CompressionLevel.NoCompression : CompressionLevel.Fastest;
 
     private static string BundleOf(string key) =>
         $"assets/{string.Join('/', key.ToLowerInvariant().Split('/').SkipLast(1).Take(FolderDepth))}{Bundle.Extension}";
