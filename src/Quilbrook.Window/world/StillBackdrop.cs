@@ -29,7 +29,9 @@ internal sealed class StillBackdrop : IDisposable
     private Scene lastScene;
     private Scene keptScene;
     private bool isKept;
+    private bool isPlanned;
     private int idleFrames;
+    private int unplannedFrames;
 
     public enum Use
     {
@@ -53,7 +55,7 @@ internal sealed class StillBackdrop : IDisposable
     {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
         var isStill = scene == lastScene && target != 0;
-        lastScene = scene;
+        (lastScene, isPlanned) = (scene, true);
 
         (states, earlier) = (earlier, states);
         states.Clear();
@@ -83,6 +85,23 @@ internal sealed class StillBackdrop : IDisposable
         (kept, still) = (still, kept);
         (keptScene, isKept) = (scene, true);
         return Use.Keep;
+    }
+
+    /// <summary>
+    /// Once a frame. When no camera has planned with the backdrop for a while, as in a scene that draws no background, it lets
+    /// go of the picture and of the parts and the light that it compared, which would keep a scene that was left alive.
+    /// </summary>
+    public void NextFrame()
+    {
+        unplannedFrames = isPlanned ? 0 : unplannedFrames + 1;
+        isPlanned = false;
+        if (unplannedFrames != IdleFramesAllowed)
+            return;
+        Forget();
+        (lastScene, keptScene) = (default, default);
+        states.Clear();
+        earlier.Clear();
+        still.Clear();
     }
 
     /// <summary>Keeps what has been drawn so far in the planned pixels, as a plan to keep asks.</summary>

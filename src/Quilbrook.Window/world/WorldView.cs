@@ -31,8 +31,10 @@ internal sealed class WorldView : IDisposable
     public void BeginFrame()
     {
         surfaces.NextFrame();
+        backdrop.NextFrame();
         effectCalls = 0;
         waiting.Clear();
+        renderers.Clear();
         foreach (var camera in Enabled<Camera>.All)
             if (camera.Node.Get<GuiRoot>() is null && !camera.PixelRect.IsEmpty)
                 waiting.Add(camera);

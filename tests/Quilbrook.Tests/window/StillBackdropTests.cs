@@ -67,6 +67,30 @@ public sealed class StillBackdropTests : EngineTest
         Assert.Equal([Use.None, Use.None], [Plan(), Plan()]);
     }
 
+    [Fact]
+    public void ABackdropThatNoCameraPlansWithForASecondLetsGoOfTheSceneThatItCompared()
+    {
+        var sun = LeftScene();
+        // The frame that planned ends, then a second passes without a plan.
+        for (var frame = 0; frame <= 60; frame++)
+            backdrop.NextFrame();
+        GC.Collect();
+        Assert.False(sun.TryGetTarget(out _));
+
+        // Back in a scene, the picture is kept anew.
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+    }
+
+    /// <summary>A scene with its own light that the backdrop has planned with, left: nothing else refers to its light now.</summary>
+    private WeakReference<Light> LeftScene()
+    {
+        var sun = new Node().Add<Light>();
+        Settle();
+        sun.Node.DestroyNow();
+        StepFrames();
+        return new(sun);
+    }
+
     private static MeshRenderer Part(int joints)
     {
         var mesh = new Mesh();
