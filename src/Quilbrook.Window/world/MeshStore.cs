@@ -1,18 +1,29 @@
+using System.Runtime.CompilerServices;
+
 namespace Quilbrook.Window;
 
-/// <summary>Keeps the meshes that are being drawn on the graphics card, and lets go of those that no longer are.</summary>
+/// <summary>
+/// Keeps the meshes that are being drawn on the graphics card, and lets go of those that no longer are. It holds them weakly,
+/// so that the meshes of a scene that was left are collected with it, and their buffers go with them.
+/// </summary>
 internal sealed class MeshStore : IDisposable
 {
     private const int IdleFramesAllowed = 600;
 
-    private readonly Dictionary<(Mesh Mesh, int Part), Entry> entries = [];
+    private readonly ConditionalWeakTable<Mesh, Entry?[]> byMesh = new();
+    private readonly List<Entry> entries = [];
     private int frame;
 
     /// <summary>Makes a part of a mesh the one that is drawn next, and tells how many of its indices need the outline's pass.</summary>
     public int Use(Mesh mesh, int part)
     {
-        if (!entries.TryGetValue((mesh, part), out var entry))
-            entry = entries[(mesh, part)] = new();
+        var parts = byMesh.GetOrAdd(mesh, static _ => []);
+        if (part >= parts.Length)
+        {
+            Array.Resize(ref parts, part + 1);
+            byMesh.AddOrUpdate(mesh, parts);
+        }
+        var entry = parts[part] ??= New(mesh, part);
         if (entry.Version != mesh.Version)
         {
             entry.Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
@@ -27,17 +38,31 @@ internal sealed class MeshStore : IDisposable
     public void NextFrame()
     {
         frame++;
-        foreach (var (key, entry) in entries)
+        for (var i = entries.Count - 1; i >= 0; i--)
         {
-            if (frame - entry.LastUsed > IdleFramesAllowed && entries.Remove(key))
-                entry.Buffer.Dispose();
+            var entry = entries[i];
+            var isLive = entry.Mesh.TryGetTarget(out var mesh);
+            if (isLive && frame - entry.LastUsed <= IdleFramesAllowed)
+                continue;
+            if (isLive && byMesh.TryGetValue(mesh!, out var parts))
+                parts[entry.Part] = null;
+            entry.Buffer.Dispose();
+            (entries[i], entries[^1]) = (entries[^1], entries[i]);
+            entries.RemoveAt(entries.Count - 1);
         }
     }
 
     public void Dispose()
     {
-        foreach (var entry in entries.Values)
+        foreach (var entry in entries)
             entry.Buffer.Dispose();
+    }
+
+    private Entry New(Mesh mesh, int part)
+    {
+        var entry = new Entry(new(mesh), part);
+        entries.Add(entry);
+        return entry;
     }
 
     private static int CountOutlined(Mesh mesh, int part)
@@ -48,9 +73,11 @@ internal sealed class MeshStore : IDisposable
         return count;
     }
 
-    private sealed class Entry
+    private sealed class Entry(WeakReference<Mesh> mesh, int part)
     {
         public readonly GpuBuffer Buffer = new();
+        public readonly WeakReference<Mesh> Mesh = mesh;
+        public readonly int Part = part;
         public int Version = -1;
         public int LastUsed;
         public int Outlined;
