@@ -106,6 +106,21 @@ public class DownloadTests : BundleServerTest
     }
 
     [Theory]
+    [InlineData(false, new[] { false, true, true })]
+    [InlineData(true, new[] { true, true, true })]
+    public void LeavingASceneForgetsTheShortLivedAssetsUnlessTheLoadingSceneThatFollowsCleansUp(bool behindLoadingScene, bool[] kept)
+    {
+        string[] keys = ["step", "keep", "always"];
+        foreach (var (lifetime, key) in keys.Index())
+            AssetLoader.AddCaching(key, new TextAsset([]), (CachingType)lifetime);
+        if (behindLoadingScene)
+            new Node("Loading").Add<NLoadingBase>();
+
+        AssetLoader.ForgetLeftScene();
+        Assert.Equal(kept, keys.Select(key => AssetLoader.GetCaching<TextAsset>(key) is not null));
+    }
+
+    [Theory]
     [InlineData("bundle/nowhere/scene")]
     [InlineData("bundle/a/scene")]
     public void ASceneThatCannotBeLoadedLiftsTheFade(string key)

@@ -29,6 +29,8 @@ public partial class AssetLoader
 
     public IEnumerator Load_LevelCo(string key, bool isAdditive, bool isAsync)
     {
+        // A loading scene's preload changes to the scene that it has cleaned up and swept for.
+        var isPreloaded = IsPreLoading;
         m_SceneLoads++;
         yield return Wait.Until(() => Prepare);
         var operation = CreateLoadLevelOperation(key, isAdditive, isAsync);
@@ -37,10 +39,25 @@ public partial class AssetLoader
         operation?.Unload();
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
+        {
+            if (!isAdditive && !isPreloaded)
+                ForgetLeftScene();
             yield break;
+        }
         Log.Error($"GameLoader::Load_LevelCo - cannot load {key}: {operation?.Error ?? "no bundle holds it"}");
         NScreenFadeGui.ClearScreenFadeGuiIn();
         NOkMessageBox.Notify("MSG_Downloading_Not_Yet");
+    }
+
+    /// <summary>
+    /// After a change from one scene to another without a loading scene between them, forgets the short-lived cached assets
+    /// and sweeps away what only the scene that was left held, as a loading scene does when it cleans up. A loading scene
+    /// that cleans up by itself is left to do so, so that its one sweep takes both.
+    /// </summary>
+    internal static void ForgetLeftScene()
+    {
+        if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() != true)
+            UnloadUnUsed();
     }
 
     /// <summary>Null when no bundle holds the key.</summary>
