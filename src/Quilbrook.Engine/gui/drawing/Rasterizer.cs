@@ -16,7 +16,9 @@ internal sealed class Rasterizer
     /// <summary>The places between two pixels at which a glyph can begin.</summary>
     public const int Phases = 3;
 
-    private const int SharedSide = 2048;
+    // The shared sheet starts at a quarter of the largest, and doubles when what the GUI shows at once does not fit.
+    private const int SmallestSharedSide = 1024;
+    private const int LargestSharedSide = 2048;
     private const int LargestShared = 420;
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
@@ -46,10 +48,12 @@ internal sealed class Rasterizer
 
     private readonly Dictionary<Request, Patch> patches = [];
     private readonly Dictionary<Sheet, Request> ownSheets = [];
-    private readonly Sheet shared = new(SharedSide, SharedSide);
+    private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
     private int frame;
     private bool sharedIsFull;
-    private int clearedAt;
+
+    // Far enough back that the first time the sheet runs full counts as slow.
+    private int clearedAt = -FramesKept;
 
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> Retired { get; } = [];
@@ -58,7 +62,10 @@ internal sealed class Rasterizer
     public Patch White =>
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
 
-    /// <summary>Starts afresh when the shared sheet ran full, and drops large pictures that have not been shown for a while.</summary>
+    /// <summary>
+    /// Starts afresh when the shared sheet ran full, on a larger one when it ran full again soon after the last start, and
+    /// drops large pictures that have not been shown for a while.
+    /// </summary>
     public void BeginFrame()
     {
         var restart = ++frame > clearedAt + FramesKept / 10 && sharedIsFull;
@@ -74,7 +81,10 @@ internal sealed class Rasterizer
             return;
 
         patches.Clear();
-        shared.Clear();
+        if (frame - clearedAt < FramesKept && shared.Height < LargestSharedSide)
+            Grow();
+        else
+            shared.Clear();
         (sharedIsFull, clearedAt) = (false, frame);
     }
 
@@ -93,6 +103,13 @@ internal sealed class Rasterizer
     // Large pictures come in steps, so that resizing the window does not redraw them for every pixel.
     private static int Side(float pixels) =>
         Math.Clamp(pixels > LargestShared ? (int)MathF.Ceiling(pixels / 32) * 32 : (int)MathF.Round(pixels), 1, LargestSide);
+
+    /// <summary>Doubles the shorter side, and then the other.</summary>
+    private void Grow()
+    {
+        Retired.Add(shared);
+        shared = shared.Height < shared.Width ? new Sheet(shared.Width, shared.Height * 2) : new Sheet(shared.Width * 2, shared.Height);
+    }
 
     private Patch? Find(Request request)
     {

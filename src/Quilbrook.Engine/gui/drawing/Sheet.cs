@@ -3,7 +3,9 @@ namespace Quilbrook.Engine;
 /// <summary>A texture of the graphics card as the GUI sees it: a size, and the pixels that are yet to be sent there.</summary>
 public sealed class Sheet(int width, int height)
 {
-    private readonly List<(int Y, int Height, int Used)> shelves = [];
+    // The lowest free row of each run of columns, from left to right: each rectangle rests on the highest it covers, so the
+    // glyphs and pictures of many heights fill the sheet closely, where shelves of a height each left most of theirs empty.
+    private readonly List<(int X, int Y, int Width)> skyline = [(0, 0, width)];
 
     public int Width { get; } = width;
     public int Height { get; } = height;
@@ -13,33 +15,65 @@ public sealed class Sheet(int width, int height)
 
     internal int LastUsed { get; set; }
 
-    /// <summary>Finds room for a rectangle on a shelf of about its height.</summary>
+    /// <summary>Finds room for a rectangle as high up as it goes, and then as far left.</summary>
     internal bool TryReserve(int width, int height, out int x, out int y)
     {
-        var index = 0;
-        while (index < shelves.Count && !Suits(shelves[index], width, height))
-            index++;
-        if (index == shelves.Count)
+        (x, y) = (0, int.MaxValue);
+        var best = -1;
+        for (var i = 0; i < skyline.Count && skyline[i].X + width <= Width; i++)
         {
-            var top = index == 0 ? 0 : shelves[^1].Y + shelves[^1].Height;
+            var top = RestingHeight(i, width);
+            if (top + height <= Height && top < y)
+                (best, x, y) = (i, skyline[i].X, top);
+        }
+        if (best < 0)
+        {
             (x, y) = (0, 0);
-            if (top + height > Height)
-                return false;
-            shelves.Add((top, Math.Min((height + 7) / 8 * 8, Height - top), 0));
+            return false;
         }
 
-        var shelf = shelves[index];
-        (x, y) = (shelf.Used, shelf.Y);
-        shelves[index] = shelf with { Used = shelf.Used + width };
+        Raise(best, x, width, y + height);
         return true;
     }
 
     internal void Clear()
     {
-        shelves.Clear();
+        skyline.Clear();
+        skyline.Add((0, 0, Width));
         Uploads.Clear();
     }
 
-    private bool Suits((int Y, int Height, int Used) shelf, int width, int height) =>
-        height <= shelf.Height && shelf.Height < height * 1.25f + 8 && shelf.Used + width <= Width;
+    /// <summary>The highest free row under a rectangle that begins at this run.</summary>
+    private int RestingHeight(int first, int width)
+    {
+        var (end, top) = (skyline[first].X + width, 0);
+        for (var i = first; i < skyline.Count && skyline[i].X < end; i++)
+            top = Math.Max(top, skyline[i].Y);
+        return top;
+    }
+
+    /// <summary>Puts a run at this height in place of the runs that it covers, cutting the last of them short.</summary>
+    private void Raise(int first, int x, int width, int y)
+    {
+        var end = x + width;
+        var last = first;
+        while (last < skyline.Count && skyline[last].X + skyline[last].Width <= end)
+            last++;
+        if (last < skyline.Count && skyline[last].X < end)
+            skyline[last] = (end, skyline[last].Y, skyline[last].X + skyline[last].Width - end);
+        skyline.RemoveRange(first, last - first);
+        skyline.Insert(first, (x, y, width));
+
+        // Neighbours at one height are one run.
+        if (first + 1 < skyline.Count && skyline[first + 1].Y == y)
+            Merge(first);
+        if (first > 0 && skyline[first - 1].Y == y)
+            Merge(first - 1);
+    }
+
+    private void Merge(int run)
+    {
+        skyline[run] = skyline[run] with { Width = skyline[run].Width + skyline[run + 1].Width };
+        skyline.RemoveAt(run + 1);
+    }
 }

@@ -1,0 +1,54 @@
+using Quilbrook.Tools;
+
+namespace Quilbrook.Tests;
+
+public class SheetTests : GuiTest
+{
+    private const string Art = """<Sprites><Svg name="plain" size="10"><rect width="10" height="10" fill="#FF0000"/></Svg></Sprites>""";
+
+    [Fact]
+    public void RectanglesOfManyHeightsFillTheSheetCloselyWithoutOverlapping()
+    {
+        var sheet = new Sheet(512, 512);
+        var placed = new List<(int X, int Y, int Width, int Height)>();
+        var seed = 7;
+        int Next(int below) => (seed = (seed * 1103515245 + 12345) & int.MaxValue) % below;
+        while (true)
+        {
+            var (width, height) = (8 + Next(50), 10 + Next(70));
+            if (!sheet.TryReserve(width, height, out var x, out var y))
+                break;
+            placed.Add((x, y, width, height));
+        }
+
+        Assert.All(placed, one => Assert.True(one.X >= 0 && one.Y >= 0 && one.X + one.Width <= 512 && one.Y + one.Height <= 512));
+        for (var i = 0; i < placed.Count; i++)
+        for (var j = i + 1; j < placed.Count; j++)
+        {
+            var (a, b) = (placed[i], placed[j]);
+            Assert.False(a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height, $"{a} overlaps {b}");
+        }
+        Assert.InRange(placed.Sum(one => one.Width * one.Height) / (512f * 512), 0.8f, 1);
+    }
+
+    /// <summary>Ten large pictures, shown in every frame or once in a while, and the shared sheet that they end on.</summary>
+    [Theory]
+    [InlineData(1, 2048, 1024)]
+    [InlineData(400, 1024, 1024)]
+    public void TheSharedSheetGrowsOnlyWhenWhatIsShownAtOnceDoesNotFit(int everyFrames, int width, int height)
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        var sheets = new HashSet<Sheet>();
+        for (var frame = 0; frame < 1200; frame++)
+        {
+            rasterizer.BeginFrame();
+            for (var picture = 0; picture < (frame % everyFrames == 0 ? 10 : 1); picture++)
+                sheets.Add(rasterizer.Get(plain, 400, 380 + picture, grey: false).Sheet);
+        }
+
+        var shared = rasterizer.Get(plain, 4, 4, grey: false).Sheet;
+        Assert.Equal((width, height), (shared.Width, shared.Height));
+        Assert.Subset(rasterizer.Retired.ToHashSet(), sheets.Where(sheet => sheet != shared && sheet.Width >= 1024).ToHashSet());
+    }
+}
