@@ -38,7 +38,7 @@ public sealed class DrawList
         vertices.Clear();
         Batches.Clear();
         Figures.Clear();
-        rasterizer.BeginFrame();
+        rasterizer.BeginFrame(Scenes.ActiveName);
         painter.PaintAll();
     }
 

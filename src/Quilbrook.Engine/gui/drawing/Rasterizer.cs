@@ -16,7 +16,7 @@ internal sealed class Rasterizer
     /// <summary>The places between two pixels at which a glyph can begin.</summary>
     public const int Phases = 3;
 
-    // The shared sheet starts at a quarter of the largest, and doubles when what the GUI shows at once does not fit.
+    // The shared sheet starts at a quarter of the largest, and doubles, first across, when what a scene shows does not fit.
     private const int SmallestSharedSide = 1024;
     private const int LargestSharedSide = 2048;
     private const int LargestShared = 420;
@@ -49,11 +49,10 @@ internal sealed class Rasterizer
     private readonly Dictionary<Request, Patch> patches = [];
     private readonly Dictionary<Sheet, Request> ownSheets = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
+    private string? shownScene;
     private int frame;
     private bool sharedIsFull;
-
-    // Far enough back that the first time the sheet runs full counts as slow.
-    private int clearedAt = -FramesKept;
+    private int clearedAt;
 
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> Retired { get; } = [];
@@ -63,12 +62,15 @@ internal sealed class Rasterizer
         Find(new Request(this, 4, 4, 0)) ?? Add(new Request(this, 4, 4, 0), SKRectI.Create(4, 4), canvas => canvas.Clear(SKColors.White));
 
     /// <summary>
-    /// Starts afresh when the shared sheet ran full, on a larger one when it ran full again soon after the last start, and
-    /// drops large pictures that have not been shown for a while.
+    /// Starts afresh when the shared sheet ran full, on a larger one when it ran full again soon after the last start, and on
+    /// the smallest when another scene is shown, letting go of all that the last one drew. Drops large pictures that have not
+    /// been shown for a while.
     /// </summary>
-    public void BeginFrame()
+    public void BeginFrame(string scene)
     {
-        var restart = ++frame > clearedAt + FramesKept / 10 && sharedIsFull;
+        var isNewScene = scene != shownScene;
+        shownScene = scene;
+        var restart = (++frame > clearedAt + FramesKept / 10 && sharedIsFull) || isNewScene;
         foreach (var (sheet, request) in ownSheets)
         {
             if (!restart && frame - sheet.LastUsed < FramesKept)
@@ -81,8 +83,10 @@ internal sealed class Rasterizer
             return;
 
         patches.Clear();
-        if (frame - clearedAt < FramesKept && shared.Height < LargestSharedSide)
-            Grow();
+        if (isNewScene && shared.Width > SmallestSharedSide)
+            Replace(new Sheet(SmallestSharedSide, SmallestSharedSide));
+        else if (!isNewScene && frame - clearedAt < FramesKept && shared.Height < LargestSharedSide)
+            Replace(shared.Height < shared.Width ? new Sheet(shared.Width, shared.Height * 2) : new Sheet(shared.Width * 2, shared.Height));
         else
             shared.Clear();
         (sharedIsFull, clearedAt) = (false, frame);
@@ -104,11 +108,10 @@ internal sealed class Rasterizer
     private static int Side(float pixels) =>
         Math.Clamp(pixels > LargestShared ? (int)MathF.Ceiling(pixels / 32) * 32 : (int)MathF.Round(pixels), 1, LargestSide);
 
-    /// <summary>Doubles the shorter side, and then the other.</summary>
-    private void Grow()
+    private void Replace(Sheet sheet)
     {
         Retired.Add(shared);
-        shared = shared.Height < shared.Width ? new Sheet(shared.Width, shared.Height * 2) : new Sheet(shared.Width * 2, shared.Height);
+        shared = sheet;
     }
 
     private Patch? Find(Request request)

@@ -31,21 +31,24 @@ public class SheetTests : GuiTest
         Assert.InRange(placed.Sum(one => one.Width * one.Height) / (512f * 512), 0.8f, 1);
     }
 
-    /// <summary>Ten large pictures, shown in every frame or once in a while, and the shared sheet that they end on.</summary>
+    /// <summary>Large pictures in a scene, so many at once and a new one every so many frames, and then maybe another scene.</summary>
     [Theory]
-    [InlineData(1, 2048, 1024)]
-    [InlineData(400, 1024, 1024)]
-    public void TheSharedSheetGrowsOnlyWhenWhatIsShownAtOnceDoesNotFit(int everyFrames, int width, int height)
+    [InlineData(10, 1200, "", 2048, 1024)]
+    [InlineData(1, 100, "", 1024, 1024)]
+    [InlineData(10, 1200, "Other", 1024, 1024)]
+    public void TheSharedSheetGrowsOnlyForWhatASceneShowsAtOnce(int atOnce, int newEvery, string next, int width, int height)
     {
         InlineContent.Mount(Art);
         var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
         var sheets = new HashSet<Sheet>();
         for (var frame = 0; frame < 1200; frame++)
         {
-            rasterizer.BeginFrame();
-            for (var picture = 0; picture < (frame % everyFrames == 0 ? 10 : 1); picture++)
+            rasterizer.BeginFrame("Scene");
+            for (var picture = frame / newEvery; picture < frame / newEvery + atOnce; picture++)
                 sheets.Add(rasterizer.Get(plain, 400, 380 + picture, grey: false).Sheet);
         }
+        if (next != "")
+            rasterizer.BeginFrame(next);
 
         var shared = rasterizer.Get(plain, 4, 4, grey: false).Sheet;
         Assert.Equal((width, height), (shared.Width, shared.Height));
