@@ -128,6 +128,17 @@ public class TemplateTests : EngineTest
     public void AMemberIsFoundByItsExactNameElseTheLastThatMatchesLoosely(string written, string? found) =>
         Assert.Equal(found, DataMember.Find(typeof(SampleRanks), written)?.Name);
 
+    [Fact]
+    public void DataNamesOnlyConcreteComponentsByTheirPlainNames()
+    {
+        Assert.Equal(
+            [typeof(SamplePoker), typeof(Label), typeof(NTitleManager), null, null, null, null],
+            new[] { "SamplePoker", "Label", "NTitleManager", "TemplateTests", "SampleRow", "Tween", "TrackingWrapper" }.Select(
+                ComponentTypes.Find
+            )
+        );
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<SoundClip> LoadAndLetGo(string key) => new(AssetLibrary.Find<SoundClip>(key)!);
 
