@@ -8,21 +8,44 @@ namespace Quilbrook.Engine;
 /// </summary>
 public static class StartupJit
 {
+    /// <summary>The names recorded in this run. A part is recorded once, since a later pass compiles little that is new.</summary>
+    private static readonly HashSet<string> Recorded = [];
+
     private static int isRecording;
+    private static bool hasFolder;
 
     /// <summary>Plays back the record that an earlier start left in the folder, and records this start anew.</summary>
     /// <param name="name">Which program's start: each keeps a record of its own.</param>
     public static void Begin(string folder, string name)
     {
         ProfileOptimization.SetProfileRoot(folder);
-        ProfileOptimization.StartProfile($"{name}.jitprofile");
-        Interlocked.Exchange(ref isRecording, 1);
+        hasFolder = true;
+        Record(name);
     }
 
-    /// <summary>The start is over: the record is written for the next one. Later calls do nothing. Safe on any thread.</summary>
+    /// <summary>
+    /// Records what comes next under another name, playing back that name's earlier record, so that what a program needs some
+    /// while after its start is compiled ahead too; a record under way is written first. Nothing happens where no record
+    /// began, nor for a name recorded already in this run.
+    /// </summary>
+    public static void Then(string name)
+    {
+        if (hasFolder && !Recorded.Contains(name))
+            Record(name);
+    }
+
+    /// <summary>The part that is recorded is over: the record is written for the next start. Later calls do nothing. Safe on any thread.</summary>
     public static void End()
     {
         if (Interlocked.Exchange(ref isRecording, 0) == 1)
             ProfileOptimization.StartProfile(null);
+    }
+
+    /// <summary>A new name ends the record under way and writes it.</summary>
+    private static void Record(string name)
+    {
+        Recorded.Add(name);
+        ProfileOptimization.StartProfile($"{name}.jitprofile");
+        Interlocked.Exchange(ref isRecording, 1);
     }
 }

@@ -8,10 +8,28 @@ public class PlatformTests : EngineTest
 
     public PlatformTests() => Reopen();
 
+    private string[] Records() => [.. folder.GetFiles("*.jitprofile").Select(file => file.Name).Order()];
+
     public override void Dispose()
     {
         base.Dispose();
         folder.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void EachPartOfARecordedStartIsWrittenWhenTheNextBeginsOrWhenItEndsAndIsRecordedOnce()
+    {
+        StartupJit.Begin(folder.FullName, "game");
+        StartupJit.Then("battle");
+        Assert.Equal(["game.jitprofile"], Records());
+
+        StartupJit.End();
+        var battle = new FileInfo(Path.Combine(folder.FullName, "battle.jitprofile"));
+        var written = battle.LastWriteTimeUtc;
+        StartupJit.Then("battle");
+        StartupJit.End();
+        Assert.Equal(["battle.jitprofile", "game.jitprofile"], Records());
+        Assert.Equal(written, new FileInfo(battle.FullName).LastWriteTimeUtc);
     }
 
     [Fact]

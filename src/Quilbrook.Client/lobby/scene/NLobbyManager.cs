@@ -45,6 +45,8 @@ public abstract partial class NLobbyManager : NPreloadManager
             EnterStage(session, SceneStage_Lobby);
         }
         base.OnStart();
+        // The way from the village to the first battle is recorded, and compiled ahead in the next game's village.
+        StartupJit.Then("battle");
         NSession.TimeScale = 1;
         NLoadingBlockGui.OpenLoadingBlockGui();
         if (session?.m_SessionAction == NSessionAction.SessionAction_Invade && m_InvadeMusic != "")

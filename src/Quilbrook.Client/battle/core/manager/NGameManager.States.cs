@@ -69,6 +69,7 @@ public partial class NGameManager
 
     protected virtual void OnGameState_BattleBegin()
     {
+        StartupJit.End();
         ForBothSides(side => side.InitWave());
         if (Enemy is { CurrentWaveRow: { } wave } enemy)
             enemy.m_PurposeValue = wave.m_PurposeValue;
