@@ -144,12 +144,11 @@ public sealed class GameWindow : IDisposable
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
         if (lastMesh >= 0)
             canvas.Begin();
-        Raylib.ClearBackground(Color.Black);
 
         var (figuresDrawn, isDrawnOver) = (0, false);
         foreach (var batch in drawList.Batches)
         {
-            world.DrawCamerasUpTo(batch.Depth, isDrawnOver);
+            DrawCamerasUpTo(batch.Depth, ref isDrawnOver);
             if (figuresDrawn > lastMesh)
                 canvas.End();
             if (batch.Sheet is not null)
@@ -159,9 +158,19 @@ public sealed class GameWindow : IDisposable
                 world.DrawInGui(drawList.Figures, batch);
                 figuresDrawn += batch.Count;
             }
-            isDrawnOver = true;
         }
-        world.DrawCamerasUpTo(float.PositiveInfinity, isDrawnOver);
+        DrawCamerasUpTo(float.PositiveInfinity, ref isDrawnOver);
         canvas.End();
+    }
+
+    /// <summary>
+    /// Begins the frame with the cameras' picture, which covers all of it, or else with black: a clear that the picture
+    /// would cover costs a software driver a pass over the window of its own.
+    /// </summary>
+    private void DrawCamerasUpTo(float depth, ref bool isDrawnOver)
+    {
+        if (!world.DrawCamerasUpTo(depth, isDrawnOver) && !isDrawnOver)
+            Raylib.ClearBackground(Color.Black);
+        isDrawnOver = true;
     }
 }

@@ -23,18 +23,16 @@ internal sealed class ScenePicture : IDisposable
     public uint Texture => Target == buffers.Id ? buffers.Texture : 0;
 
     /// <summary>Sends the drawing to the picture, unless the quality is the plainest or the driver cannot make one.</summary>
-    /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over.</param>
+    /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over; else they begin on black.</param>
     public void Begin(bool overDrawn)
     {
         frame = SmoothCanvas.Target;
         Target = Screen.Quality > 0 && buffers.Fit() ? buffers.Id : frame;
         Rlgl.EnableFramebuffer(Target);
-        if (Target == frame)
-            return;
-        if (overDrawn)
-            SampledFramebuffer.Copy(frame, Target);
-        else
+        if (!overDrawn)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
+        else if (Target != frame)
+            SampledFramebuffer.Copy(frame, Target);
     }
 
     /// <summary>Puts the picture into the frame with its edges smoothed, and goes on drawing there.</summary>

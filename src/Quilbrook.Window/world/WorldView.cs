@@ -45,10 +45,11 @@ internal sealed class WorldView : IDisposable
 
     /// <summary>Draws the cameras that are not above a depth and have not been drawn yet, into one picture with smooth edges.</summary>
     /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over.</param>
-    public void DrawCamerasUpTo(float depth, bool overDrawn)
+    /// <returns>Whether any camera was drawn. Then the picture has covered the whole frame, on black where nothing was in it.</returns>
+    public bool DrawCamerasUpTo(float depth, bool overDrawn)
     {
         if (!IsNextUpTo(depth))
-            return;
+            return false;
         picture.Begin(overDrawn);
         while (IsNextUpTo(depth))
         {
@@ -57,6 +58,7 @@ internal sealed class WorldView : IDisposable
             Draw(camera, isLast: !IsNextUpTo(depth));
         }
         picture.End();
+        return true;
     }
 
     /// <summary>Draws figures and effects over what is there, in GUI units.</summary>
