@@ -33,6 +33,7 @@ public static class Launcher
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         if (!Profile.TryOpen(profile, out problem))
             return Refuse(problem);
+        BundleCache.CheckStoredInBackground();
         // The start is recorded up to the title's end, where the player leaves it for the game.
         StartupJit.Begin(Profile.Folder!, "game");
         problem = BakedContent.Installed?.MountResources() == true ? "" : "The game's content is missing or damaged. Run ./dev bake.";

@@ -11,6 +11,9 @@ public static class BundleCache
     /// </summary>
     private static readonly Dictionary<string, (long Length, DateTime Written)> Verified = [];
 
+    /// <summary>The check of every stored file that a start begins before it knows the versions it will ask about.</summary>
+    private static Task<(string Path, long Length, DateTime Written)[]>? checkingStored;
+
     /// <summary>Bytes. Beyond it the bundles that were stored longest ago make room.</summary>
     public static long SizeLimit { get; set; } = long.MaxValue;
 
@@ -25,6 +28,7 @@ public static class BundleCache
     /// </summary>
     public static void CheckAhead(IEnumerable<(string Name, string Hash)> versions)
     {
+        AwaitStoredCheck();
         var waiting = versions
             .Where(version => IsSafeName(version.Name))
             .Select(version => (Path: PathOf(version.Name, version.Hash), version.Hash))
@@ -33,14 +37,38 @@ public static class BundleCache
             .Where(version => version.File.Exists)
             .ToArray();
         var whole = new bool[waiting.Length];
-        Parallel.For(0, waiting.Length, index => whole[index] = IsWholeIfReadable(waiting[index].File, waiting[index].Hash));
+        Parallel.For(0, waiting.Length, index => whole[index] = HashIfReadable(waiting[index].File) == waiting[index].Hash);
         for (var index = 0; index < waiting.Length; index++)
             if (whole[index] && waiting[index] is (var path, var file, _))
                 Verified[path] = (file.Length, file.LastWriteTimeUtc);
     }
 
+    /// <summary>
+    /// Begins checking, on other cores, every stored file against the hash that its name carries, so that the versions that a
+    /// start asks about once the server has named them are found checked already. Nothing is removed here: a damaged file is
+    /// left for <see cref="Holds"/> to find and report.
+    /// </summary>
+    public static void CheckStoredInBackground()
+    {
+        AwaitStoredCheck();
+        if (Folder is not { Exists: true } folder)
+            return;
+        checkingStored = Task.Run(() =>
+        {
+            var files = folder.GetFiles($"*-*{Bundle.Extension}");
+            var whole = new bool[files.Length];
+            Parallel.For(
+                0,
+                files.Length,
+                index => whole[index] = HashIfReadable(files[index]) is { } hash && Digest(hash) == DigestInName(files[index])
+            );
+            return files.Where((_, index) => whole[index]).Select(file => (file.FullName, file.Length, file.LastWriteTimeUtc)).ToArray();
+        });
+    }
+
     public static void Clear()
     {
+        AwaitStoredCheck();
         if (Folder is { Exists: true } folder)
             folder.Delete(recursive: true);
     }
@@ -55,6 +83,7 @@ public static class BundleCache
     /// </summary>
     internal static string? Find(string name, string hash)
     {
+        AwaitStoredCheck();
         if (PathOf(name, hash) is not { } path || new FileInfo(path) is not { Exists: true } file)
             return null;
         var seen = (file.Length, file.LastWriteTimeUtc);
@@ -71,6 +100,7 @@ public static class BundleCache
     /// <summary>Gives the file that now holds the bytes, or null when there is no profile to keep them in.</summary>
     internal static string? Store(string name, string hash, byte[] bytes)
     {
+        AwaitStoredCheck();
         if (Folder is not { } folder)
             return null;
         folder.Create();
@@ -85,6 +115,27 @@ public static class BundleCache
         return path;
     }
 
+    /// <summary>Takes in what the background check found whole, once it has finished; a failed check has found nothing.</summary>
+    private static void AwaitStoredCheck()
+    {
+        if (checkingStored is not { } checking)
+            return;
+        checkingStored = null;
+        try
+        {
+            foreach (var (path, length, written) in checking.GetAwaiter().GetResult())
+                Verified.TryAdd(path, (length, written));
+        }
+        catch (Exception exception) when (Files.IsFailure(exception))
+        {
+            Log.Info($"The stored bundles were not checked ahead: {exception.Message}");
+        }
+    }
+
+    /// <summary>The digest of the version that a stored file's name ends with: the file is whole when its own hash has that digest.</summary>
+    private static string DigestInName(FileInfo file) =>
+        Path.GetFileNameWithoutExtension(file.Name) is var stem ? stem[(stem.IndexOf('-') + 1)..] : "";
+
     /// <summary>Read in pieces, so that a large bundle takes no array of its size.</summary>
     private static bool IsWhole(FileInfo file, string hash)
     {
@@ -92,15 +143,17 @@ public static class BundleCache
         return BundleManifest.Hash(stream) == hash;
     }
 
-    private static bool IsWholeIfReadable(FileInfo file, string hash)
+    /// <summary>The version of the bytes that a file holds now, or null when it cannot be read.</summary>
+    private static string? HashIfReadable(FileInfo file)
     {
         try
         {
-            return IsWhole(file, hash);
+            using var stream = file.OpenRead();
+            return BundleManifest.Hash(stream);
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
-            return false;
+            return null;
         }
     }
 

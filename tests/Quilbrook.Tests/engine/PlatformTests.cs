@@ -145,6 +145,32 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void TheBackgroundCheckAtAStartCountsTheWholeStoredFilesAsReadAndLeavesADamagedOneToBeFound()
+    {
+        var whole = BundleWriter.Pack([new("bundle/w/Note", "text", [.. "\uFEFFwhole"u8], "")]);
+        var damaged = BundleWriter.Pack([new("bundle/d/Note", "text", [.. "\uFEFFdamaged"u8], "")]);
+        BundleCache.Store("w.abdf", BundleManifest.Hash(whole), whole);
+        BundleCache.Store("d.abdf", BundleManifest.Hash(damaged), damaged);
+        var files = Directory.GetFiles(Profile.PathOf("cache")!).Select(path => new FileInfo(path)).ToArray();
+        var (wholeFile, damagedFile) = files[0].Length == whole.Length ? (files[0], files[1]) : (files[1], files[0]);
+        File.WriteAllBytes(damagedFile.FullName, new byte[damaged.Length]);
+
+        BundleCache.CheckStoredInBackground();
+        // Any question about the cache waits for that check to end.
+        Assert.False(BundleCache.Holds("missing.abdf", "0"));
+
+        // The whole one is not read again while its file stays as it was seen...
+        var written = wholeFile.LastWriteTimeUtc;
+        File.WriteAllBytes(wholeFile.FullName, new byte[whole.Length]);
+        File.SetLastWriteTimeUtc(wholeFile.FullName, written);
+        Assert.True(BundleCache.Holds("w.abdf", BundleManifest.Hash(whole)));
+        // ...and the damaged one is reported and removed when it is asked for.
+        Assert.False(BundleCache.Holds("d.abdf", BundleManifest.Hash(damaged)));
+        ExpectError("is damaged and is replaced");
+        Assert.Single(Directory.GetFiles(Profile.PathOf("cache")!));
+    }
+
+    [Fact]
     public void AnOpenBundleReadsItsAssetsFromItsFileEvenAfterANewVersionReplacedIt()
     {
         var first = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFfirst"u8], "")]);
