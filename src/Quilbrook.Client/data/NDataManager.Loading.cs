@@ -18,6 +18,9 @@ public partial class NDataManager
     /// <summary>The file at which the last loading routine gave up; null unless it did.</summary>
     public string? FailedFile { get; private set; }
 
+    /// <summary>The files of the current reading pass that are parsed on other cores while the tables before them are read.</summary>
+    private readonly Dictionary<string, DataFileAhead> parsedAhead = [];
+
     /// <summary>What the title needs, in reading order. Every other table is read on first use.</summary>
     private DataTable[] CoreTables =>
         [
@@ -210,17 +213,32 @@ public partial class NDataManager
         if (tables.Sum(table => table.Paths.Count) is var files && (files > 0 || isFull))
             SetDataLoadingProgress(files);
 
+        // The tables are then read one in each frame, their files parsed ahead on the other cores.
+        parsedAhead.Clear();
+        foreach (var (path, file) in tables.SelectMany(table => table.ParseAhead()))
+            parsedAhead.TryAdd(path, file);
         List<Action> steps = [.. tables.Select(table => (Action)(() => table.Load()))];
         if (isFull)
             steps.Insert(1, LoadSlangData_ML);
-        foreach (var step in steps)
+        try
         {
-            if (!Attempt(step))
-                yield break;
-            yield return null;
+            foreach (var step in steps)
+            {
+                if (!Attempt(step))
+                    yield break;
+                yield return null;
+            }
+        }
+        finally
+        {
+            // What a blocked table or a fault left is read afresh when it is next asked for.
+            parsedAhead.Clear();
         }
         LoadComplete = true;
     }
+
+    /// <summary>The file as this pass read it ahead, once; null when it was not.</summary>
+    internal DataFileAhead? TakeParsedAhead(string path) => parsedAhead.Remove(path, out var file) ? file : null;
 
     private bool Attempt(Action step)
     {

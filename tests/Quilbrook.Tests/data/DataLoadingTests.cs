@@ -85,6 +85,22 @@ public sealed class DataLoadingTests : TableTest
     }
 
     [Fact]
+    public void TheFilesAfterAFaultAreReadAfreshByTheNextRoutine()
+    {
+        Write("strings.xml", "<rows><row><id>1x</id></row></rows>");
+        Data.StartRoutine(Data.LoadDataCo());
+        StepFrames(40);
+        ExpectError("strings.xml");
+
+        Write("strings.xml", $"<rows>{Row("id=1 string=a")}</rows>");
+        Write("skills.xml", $"<rows>{Row("id=2 damage=5")}</rows>");
+        Data.ClearData();
+        Data.StartRoutine(Data.LoadDataCo());
+        StepUntil(() => Data.LoadComplete);
+        Assert.Equal([2], Data.DATA_SKILL_MAP.Keys);
+    }
+
+    [Fact]
     public void AListWithoutFilesSucceeds()
     {
         Write(ListFile, "<list/>");

@@ -2,6 +2,9 @@ using System.Xml.Linq;
 
 namespace Quilbrook.Data;
 
+/// <summary>A data file read, and being parsed on another core.</summary>
+internal sealed record DataFileAhead(byte[] Bytes, Task<XElement> Root);
+
 /// <summary>One table of the data manager: its files, whether they were read, and the rules by which they are.</summary>
 /// <param name="name">What content files call the table.</param>
 /// <param name="loader">The name that its log lines begin with.</param>
@@ -77,9 +80,9 @@ public abstract class DataTable(Type rowType, string name, string loader, string
     private bool ReadFile(string listedPath)
     {
         Owner.AddLoadingProgress();
-        var isBinary = Owner.m_ReadFromBin && Has(TableRules.Binary);
-        var path = isBinary ? DataFile.BinaryPath(listedPath) : listedPath;
-        var bytes = Owner.ReadFile(path);
+        var (path, isBinary) = FileOf(listedPath);
+        var ahead = Owner.TakeParsedAhead(path);
+        var bytes = ahead?.Bytes ?? Owner.ReadFile(path);
         if (bytes == null || (bytes.Length == 0 && !Has(TableRules.ParsesEmptyFile)))
             return Miss(path, isBinary);
 
@@ -89,12 +92,30 @@ public abstract class DataTable(Type rowType, string name, string loader, string
             path,
             () =>
             {
-                ReadRows(isBinary ? DataFile.ParseBinary(bytes) : DataFile.Parse(bytes));
+                ReadRows(ahead?.Root.GetAwaiter().GetResult() ?? Parse(bytes, isBinary));
                 AfterFile?.Invoke(Owner);
             }
         );
         return true;
     }
+
+    /// <summary>
+    /// Reads the files of a table that is still to be read, and starts parsing them on another core, so that reading the
+    /// table later takes only its rows. A fault is kept for that reading to report.
+    /// </summary>
+    internal IEnumerable<(string Path, DataFileAhead File)> ParseAhead()
+    {
+        if (Loaded)
+            yield break;
+        foreach (var (path, isBinary) in Paths.Select(FileOf))
+            if (Owner.ReadFile(path) is { } bytes && (bytes.Length > 0 || Has(TableRules.ParsesEmptyFile)))
+                yield return (path, new(bytes, Task.Run(() => Parse(bytes, isBinary))));
+    }
+
+    private (string Path, bool IsBinary) FileOf(string listedPath) =>
+        Owner.m_ReadFromBin && Has(TableRules.Binary) ? (DataFile.BinaryPath(listedPath), true) : (listedPath, false);
+
+    private static XElement Parse(byte[] bytes, bool isBinary) => isBinary ? DataFile.ParseBinary(bytes) : DataFile.Parse(bytes);
 
     private bool Miss(string path, bool isBinary)
     {
