@@ -15,13 +15,19 @@ public static class Descriptors
     private const int LinuxFiles = 7,
         MacFiles = 8;
 
-    private static readonly int InUseAtStart = CountOpen();
+    private static int inUseAtStart = CountOpen();
     private static int held;
+
+    /// <summary>
+    /// Counts again what the process holds for itself, once it has opened all that it keeps open: the first count can come
+    /// while the realm still opens its servers and reads its tables behind its gateway, which would eat into the margin.
+    /// </summary>
+    public static void Recount() => inUseAtStart = CountOpen() - Volatile.Read(ref held);
 
     /// <summary>Takes one for a client's socket, if the process can spare it; give it back with <see cref="Release"/>.</summary>
     public static bool TryTake()
     {
-        if (Interlocked.Increment(ref held) <= Limit() - InUseAtStart - Margin)
+        if (Interlocked.Increment(ref held) <= Limit() - inUseAtStart - Margin)
             return true;
         Interlocked.Decrement(ref held);
         return false;

@@ -68,6 +68,7 @@ internal sealed class RealmServices : IDisposable
         }
         services.Chat.Start();
         services.Duels.Start();
+        Descriptors.Recount();
         return services;
     }
 
