@@ -40,7 +40,8 @@ public partial class AssetLoader
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
         {
-            if (!isAdditive && !isPreloaded)
+            // Nor once the new scene has begun a preload of its own, whose freshly cached assets the sweep would drop.
+            if (!isAdditive && !isPreloaded && !IsPreLoading)
                 ForgetLeftScene();
             yield break;
         }
