@@ -130,6 +130,7 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
                 break;
             case ["realm", "start"]:
                 RestartRealm();
+                AwaitOpened();
                 break;
             case ["realm", "kill"]:
                 KillRealm();
@@ -230,10 +231,14 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
         Realm.Kill();
         if (!Realm.AwaitRunning(RevivalTime))
             throw new StepFailure("The realm was not started again.");
-        // A realm listens for its gateway before its game server and chat have opened, which the game on the stepped clock
-        // would give up waiting for within a real second; an order waits for them. Moving the clock by nothing changes nothing.
-        Order("clock 0");
+        AwaitOpened();
     }
+
+    /// <summary>
+    /// A realm listens for its gateway before its game server and chat have opened, which the game on the stepped clock would
+    /// give up waiting for within a real second; an order waits for them. Moving the clock by nothing changes nothing.
+    /// </summary>
+    private void AwaitOpened() => Order("clock 0");
 
     /// <summary>Each start of the realm draws other mishaps, and the same ones for the same seed.</summary>
     private void OrderMishaps() => Order(FormattableString.Invariant($"mishaps {mishapChance} {options.Seed * 1000 + Restarts}"));
