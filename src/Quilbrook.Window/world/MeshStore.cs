@@ -1,38 +1,35 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Quilbrook.Window;
 
 /// <summary>
-/// Keeps the meshes that are being drawn on the graphics card, and lets go of those that no longer are. It holds them weakly,
-/// so that the meshes of a scene that was left are collected with it, and their buffers go with them.
+/// Keeps the meshes that are being drawn on the graphics card, and lets go of those that no longer are. A mesh's vertices go up
+/// once, and its parts' indices one after another into one buffer, so that every part draws from the same vertices. It holds
+/// the meshes weakly, so that the meshes of a scene that was left are collected with it, and their buffers go with them.
 /// </summary>
 internal sealed class MeshStore : IDisposable
 {
     private const int IdleFramesAllowed = 600;
 
-    private readonly ConditionalWeakTable<Mesh, Entry?[]> byMesh = new();
+    private readonly ConditionalWeakTable<Mesh, Entry> byMesh = new();
     private readonly List<Entry> entries = [];
     private int frame;
 
-    /// <summary>Makes a part of a mesh the one that is drawn next, and tells how many of its indices need the outline's pass.</summary>
-    public int Use(Mesh mesh, int part)
+    /// <summary>Makes a mesh the one that is drawn next, and tells where its parts lie in the buffer of indices.</summary>
+    public Entry Use(Mesh mesh)
     {
-        var parts = byMesh.GetOrAdd(mesh, static _ => []);
-        if (part >= parts.Length)
+        if (!byMesh.TryGetValue(mesh, out var entry))
         {
-            Array.Resize(ref parts, part + 1);
-            byMesh.AddOrUpdate(mesh, parts);
+            entry = new(new(mesh));
+            byMesh.Add(mesh, entry);
+            entries.Add(entry);
         }
-        var entry = parts[part] ??= New(mesh, part);
         if (entry.Version != mesh.Version)
-        {
-            entry.Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
-            entry.Buffer.SetIndices(mesh.Triangles(part));
-            entry.Outlined = CountOutlined(mesh, part);
-        }
-        (entry.Version, entry.LastUsed) = (mesh.Version, frame);
+            entry.Load(mesh);
+        entry.LastUsed = frame;
         entry.Buffer.Use();
-        return entry.Outlined;
+        return entry;
     }
 
     public void NextFrame()
@@ -44,8 +41,8 @@ internal sealed class MeshStore : IDisposable
             var isLive = entry.Mesh.TryGetTarget(out var mesh);
             if (isLive && frame - entry.LastUsed <= IdleFramesAllowed)
                 continue;
-            if (isLive && byMesh.TryGetValue(mesh!, out var parts))
-                parts[entry.Part] = null;
+            if (isLive)
+                byMesh.Remove(mesh!);
             entry.Buffer.Dispose();
             (entries[i], entries[^1]) = (entries[^1], entries[i]);
             entries.RemoveAt(entries.Count - 1);
@@ -58,28 +55,47 @@ internal sealed class MeshStore : IDisposable
             entry.Buffer.Dispose();
     }
 
-    private Entry New(Mesh mesh, int part)
-    {
-        var entry = new Entry(new(mesh), part);
-        entries.Add(entry);
-        return entry;
-    }
-
-    private static int CountOutlined(Mesh mesh, int part)
-    {
-        var count = mesh.Triangles(part).Length;
-        while (count > 0 && mesh.Vertices[mesh.Triangles(part)[count - 1]].Outline == 0)
-            count -= 3;
-        return count;
-    }
-
-    private sealed class Entry(WeakReference<Mesh> mesh, int part)
+    /// <summary>A mesh on the graphics card.</summary>
+    internal sealed class Entry(WeakReference<Mesh> mesh)
     {
         public readonly GpuBuffer Buffer = new();
         public readonly WeakReference<Mesh> Mesh = mesh;
-        public readonly int Part = part;
         public int Version = -1;
         public int LastUsed;
-        public int Outlined;
+        private PartPlace[] parts = [];
+
+        /// <summary>Where a part's indices begin in the buffer, how many it has, and how many of them need the outline's pass.</summary>
+        public PartPlace this[int part] => parts[part];
+
+        public void Load(Mesh mesh)
+        {
+            Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
+            parts = new PartPlace[mesh.PartCount];
+            var total = 0;
+            for (var i = 0; i < parts.Length; i++)
+            {
+                parts[i] = new(total, mesh.Triangles(i).Length, CountOutlined(mesh, i));
+                total += parts[i].Count;
+            }
+            var indices = ArrayPool<ushort>.Shared.Rent(total);
+            foreach (var (i, place) in parts.Index())
+                mesh.Triangles(i).CopyTo(indices.AsSpan(place.First));
+            Buffer.SetIndices(indices.AsSpan(0, total));
+            ArrayPool<ushort>.Shared.Return(indices);
+            Version = mesh.Version;
+        }
+
+        private static int CountOutlined(Mesh mesh, int part)
+        {
+            var triangles = mesh.Triangles(part);
+            var vertices = mesh.Vertices;
+            var count = triangles.Length;
+            while (count > 0 && vertices[triangles[count - 1]].Outline == 0)
+                count -= 3;
+            return count;
+        }
     }
 }
+
+/// <summary>Where a part of a mesh lies among the indices on the graphics card.</summary>
+internal readonly record struct PartPlace(int First, int Count, int Outlined);

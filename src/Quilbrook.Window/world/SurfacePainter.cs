@@ -31,6 +31,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
     private readonly GpuProgram outline = Variant("FIGURE", "OUTLINE");
     private readonly GpuProgram dissolving = Variant("FIGURE", "DISSOLVE");
 
+    /// <summary>The stretches of the buffer's indices that the part being drawn hands the graphics card.</summary>
+    private readonly List<(int First, int Count)> stretches = [];
+
     public int DrawCalls { get; private set; }
 
     public static bool IsSeeThrough(Renderer renderer, Material material, in Viewpoint view) =>
@@ -45,11 +48,13 @@ internal sealed unsafe class SurfacePainter : IDisposable
     public void Draw(MeshRenderer renderer, int part, in Viewpoint view)
     {
         var (mesh, material) = (MeshFor(renderer, view), renderer.SharedMaterials[part]);
-        var rows = LoadJoints(renderer);
-        var job = new Job(renderer, material, rows, mesh.Triangles(part).Length, renderer.Node.LocalToWorld.GetDeterminant() < 0);
-        var outlined = meshes.Use(mesh, part);
-
+        var stored = meshes.Use(mesh);
         var program = ProgramFor(renderer, material.Shader);
+        stretches.Clear();
+        stretches.Add((stored[part].First, stored[part].Count));
+        var rows = LoadJoints(renderer);
+        var job = new Job(renderer, material, rows, renderer.Node.LocalToWorld.GetDeterminant() < 0);
+
         if (IsSeeThrough(renderer, material, view))
         {
             // The depth goes first, so that the figure fades as one skin and its insides stay hidden.
@@ -67,8 +72,12 @@ internal sealed unsafe class SurfacePainter : IDisposable
             Rlgl.DisableDepthMask();
         Run(program, job, view);
         Rlgl.EnableDepthMask();
-        if (program == figure && outlined > 0)
-            Run(outline, job with { Indices = outlined, InsideOut = !job.InsideOut }, view);
+        if (program == figure && stored[part].Outlined > 0)
+        {
+            // A figure is drawn whole, and its outline from the part's first indices.
+            stretches[0] = (stored[part].First, stored[part].Outlined);
+            Run(outline, job with { InsideOut = !job.InsideOut }, view);
+        }
     }
 
     /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>
@@ -131,7 +140,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
         // The engine's triangles face us when they run clockwise, which the library calls their back.
         Rlgl.SetCullFace(job.InsideOut ? (int)CullMode.Back : (int)CullMode.Front);
-        Rlgl.DrawVertexArrayElements(0, job.Indices, null);
+        foreach (var (first, count) in stretches)
+            Rlgl.DrawVertexArrayElements(first, count, null);
         DrawCalls++;
     }
 
@@ -145,7 +155,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
         program.Set("fogRange", view.Haze?.FogStart ?? 0, view.Haze is { } haze ? 1 / (haze.FogEnd - haze.FogStart) : 0);
     }
 
-    private readonly record struct Job(MeshRenderer Renderer, Material Material, int JointRows, int Indices, bool InsideOut);
+    private readonly record struct Job(MeshRenderer Renderer, Material Material, int JointRows, bool InsideOut);
 }
 
 /// <summary>The library's numbers for the side of triangles that is left out.</summary>
