@@ -63,14 +63,19 @@ internal sealed class MeshStore : IDisposable
         public int Version = -1;
         public int LastUsed;
         private PartPlace[] parts = [];
+        private TriangleRuns?[] runs = [];
 
         /// <summary>Where a part's indices begin in the buffer, how many it has, and how many of them need the outline's pass.</summary>
         public PartPlace this[int part] => parts[part];
+
+        /// <summary>The part cut into runs that a view may leave out, cut when it is first asked for.</summary>
+        public TriangleRuns RunsOf(Mesh mesh, int part) => runs[part] ??= new(mesh.Vertices, mesh.Triangles(part), parts[part].First);
 
         public void Load(Mesh mesh)
         {
             Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
             parts = new PartPlace[mesh.PartCount];
+            runs = new TriangleRuns?[mesh.PartCount];
             var total = 0;
             for (var i = 0; i < parts.Length; i++)
             {

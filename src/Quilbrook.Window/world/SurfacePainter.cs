@@ -51,7 +51,13 @@ internal sealed unsafe class SurfacePainter : IDisposable
         var stored = meshes.Use(mesh);
         var program = ProgramFor(renderer, material.Shader);
         stretches.Clear();
-        stretches.Add((stored[part].First, stored[part].Count));
+        // What no joints move is drawn only where it may be in view.
+        if (program == scenery || program == sky && !view.Orthographic)
+            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, program == sky), stretches);
+        else
+            stretches.Add((stored[part].First, stored[part].Count));
+        if (stretches is [])
+            return;
         var rows = LoadJoints(renderer);
         var job = new Job(renderer, material, rows, renderer.Node.LocalToWorld.GetDeterminant() < 0);
 
@@ -154,6 +160,12 @@ internal sealed unsafe class SurfacePainter : IDisposable
         program.Set("shade", view.Sun?.Shade ?? Light.DefaultShade);
         program.Set("fogRange", view.Haze?.FogStart ?? 0, view.Haze is { } haze ? 1 / (haze.FogEnd - haze.FogStart) : 0);
     }
+
+    /// <summary>The sides of a view in the space of a mesh that no joints move. The sky is drawn around the eye, at the far end.</summary>
+    private static Frustum FrustumOf(MeshRenderer renderer, in Viewpoint view, bool isSky) =>
+        isSky
+            ? new(Matrix.CreateTranslation(view.Position.ToNumerics()) * view.ViewProjection, atInfinity: true)
+            : new(renderer.Node.LocalToWorld * view.ViewProjection);
 
     private readonly record struct Job(MeshRenderer Renderer, Material Material, int JointRows, bool InsideOut);
 }

@@ -35,19 +35,8 @@ internal readonly record struct Viewpoint(Matrix ViewProjection, Vector3 Positio
         return new(projection, Vector3.Back * GuiDepth, Quaternion.Identity, true, size.Y / Screen.Height) { Opacity = opacity };
     }
 
-    /// <summary>Whether any of a box can be in the picture: it is not if all its corners lie beyond one side.</summary>
-    public bool Sees(Bounds box, in Matrix toWorld)
-    {
-        var toClip = toWorld * ViewProjection;
-        var beyond = ~0;
-        for (var i = 0; i < 8 && beyond != 0; i++)
-        {
-            var corner = box.Min + box.Size * new Vector3(i & 1, i >> 1 & 1, i >> 2);
-            var clip = System.Numerics.Vector4.Transform(corner.ToNumerics(), toClip);
-            beyond &= (clip.X < -clip.W ? 1 : 0) | (clip.X > clip.W ? 2 : 0) | (clip.Y < -clip.W ? 4 : 0) | (clip.Y > clip.W ? 8 : 0);
-        }
-        return beyond == 0;
-    }
+    /// <summary>Whether any of a box can be in the picture: not if it lies wholly beyond one side of the view, the near and far ones among them.</summary>
+    public bool Sees(Bounds box, in Matrix toWorld) => new Frustum(toWorld * ViewProjection).MayHold(box);
 
     private static T? NewestFor<T>(Camera camera)
         where T : Component
