@@ -8,23 +8,24 @@ internal static class ValueProbe
     private const BindingFlags Any =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
+    /// <summary>The client's assembly and the engine's, in the order in which they answer for a class's name.</summary>
+    private static readonly Assembly[] Searched = [typeof(NSceneStage).Assembly, typeof(Node).Assembly];
+
     /// <summary>
-    /// The client's and the engine's classes by name, the client's first. Read once, since a step that waits for a value reads
-    /// it every frame, and the benchmarks' times are to be the game's work alone.
+    /// The classes of each assembly by name, read from its metadata once: a step that waits for a value reads it every frame,
+    /// and the benchmarks' times are to be the game's work alone, without loading every class of the game to find one.
     /// </summary>
-    private static readonly Lazy<Dictionary<string, Type>> Types = new(() =>
-    {
-        var byName = new Dictionary<string, Type>();
-        foreach (var type in new[] { typeof(NSceneStage), typeof(Node) }.SelectMany(known => known.Assembly.GetTypes()))
-            byName.TryAdd(type.Name, type);
-        return byName;
-    });
+    private static readonly Lazy<ILookup<string, string>[]> Names = new(() =>
+        [.. Searched.Select(assembly => TypeIndex.Read(assembly, concreteOnly: false))]
+    );
+
+    private static readonly Dictionary<string, Type?> Found = [];
 
     /// <summary>A path begins with a class. A member that is not static is read from the class's newest component.</summary>
     public static string Read(string path)
     {
         var names = path.Split('.');
-        var type = Types.Value.GetValueOrDefault(names[0]) ?? throw new FormatException($"Unknown class '{names[0]}'.");
+        var type = TypeNamed(names[0]) ?? throw new FormatException($"Unknown class '{names[0]}'.");
         var value = type.IsAssignableTo(typeof(Component)) ? Member(typeof(Current<>).MakeGenericType(type), null, "Instance") : null;
         foreach (var name in names.Skip(1))
         {
@@ -36,6 +37,16 @@ internal static class ValueProbe
                 break;
         }
         return value is null or EngineObject { IsDestroyed: true } ? "null" : $"{value}";
+    }
+
+    private static Type? TypeNamed(string name)
+    {
+        if (!Found.TryGetValue(name, out var type))
+            Found[name] = type = Searched
+                .Zip(Names.Value)
+                .SelectMany(pair => pair.Second[name].Select(fullName => pair.First.GetType(fullName)))
+                .FirstOrDefault(found => found is not null);
+        return type;
     }
 
     /// <summary>
