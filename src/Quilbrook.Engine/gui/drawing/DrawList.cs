@@ -40,6 +40,7 @@ public sealed class DrawList
         Figures.Clear();
         rasterizer.BeginFrame(Scenes.ActiveName);
         painter.PaintAll();
+        rasterizer.DrawAdded();
     }
 
     /// <summary>Adds a convex polygon.</summary>

@@ -23,6 +23,11 @@ internal sealed class Rasterizer
     private const int LargestSide = 4094;
     private const int FramesKept = 300;
 
+    // A patch of more pixels than a band holds is drawn in bands of rows, each on a core of its own: the title's logo alone
+    // took one core some seventy milliseconds of its first frame. A band is never thinner than this many rows.
+    private const int BandPixels = 32 * 1024;
+    private const int ThinnestBand = 16;
+
     private static readonly SKColorFilter Greying = SKColorFilter.CreateColorMatrix([
         .3f,
         .55f,
@@ -48,6 +53,7 @@ internal sealed class Rasterizer
 
     private readonly Dictionary<Request, Patch> patches = [];
     private readonly Dictionary<Sheet, Request> ownSheets = [];
+    private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
     private string? shownScene;
     private int frame;
@@ -92,6 +98,21 @@ internal sealed class Rasterizer
         (sharedIsFull, clearedAt) = (false, frame);
     }
 
+    /// <summary>
+    /// Draws the patches that were added since the last call, on several cores at once, and hands their pixels to their
+    /// sheets. Each piece of drawing reads only what it was given, and Skia's pictures, images and typefaces may be read by
+    /// several threads together.
+    /// </summary>
+    public void DrawAdded()
+    {
+        if (undrawn is [])
+            return;
+        var pixels = Draw(undrawn);
+        for (var i = 0; i < undrawn.Count; i++)
+            undrawn[i].Upload(pixels[i]);
+        undrawn.Clear();
+    }
+
     public Patch Get(Texture texture, float width, float height, bool grey)
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
@@ -102,6 +123,15 @@ internal sealed class Rasterizer
     {
         var request = new Request(glyph, (int)MathF.Round(size * 4), (int)MathF.Round(outline * 4), phase);
         return Find(request) ?? Draw(glyph, request);
+    }
+
+    private static byte[][] Draw(List<Band> bands)
+    {
+        if (bands is [var only])
+            return [only.Draw()];
+        var pixels = new byte[bands.Count][];
+        Parallel.For(0, bands.Count, i => pixels[i] = bands[i].Draw());
+        return pixels;
     }
 
     // Large pictures come in steps, so that resizing the window does not redraw them for every pixel.
@@ -138,35 +168,38 @@ internal sealed class Rasterizer
 
     private Patch Draw(Glyph glyph, Request request)
     {
-        var (outline, shift) = (request.B / 4f, (float)request.Variant / Phases);
-        using var font = Font.Open(glyph.Typeface, request.A / 4f);
-        using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
-        if (outline > 0)
-            (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, outline * 2, SKStrokeJoin.Round);
-
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([glyph.Id], font);
-        using var blob = builder.Build();
-        font.GetGlyphWidths([glyph.Id], out var bounds);
-        bounds[0].Inflate(outline + 1, outline + 0.5f);
-        return Add(request, SKRectI.Ceiling(bounds[0], outwards: true), canvas => canvas.DrawText(blob, shift, 0, paint));
+        var (size, outline, shift) = (request.A / 4f, request.B / 4f, (float)request.Variant / Phases);
+        SKRect[] measured;
+        using (var measuring = Font.Open(glyph.Typeface, size))
+            measuring.GetGlyphWidths([glyph.Id], out measured);
+        var bounds = measured[0];
+        bounds.Inflate(outline + 1, outline + 0.5f);
+        return Add(
+            request,
+            SKRectI.Ceiling(bounds, outwards: true),
+            canvas =>
+            {
+                using var font = Font.Open(glyph.Typeface, size);
+                using var paint = new SKPaint { IsAntialias = true, Color = SKColors.White };
+                if (outline > 0)
+                    (paint.Style, paint.StrokeWidth, paint.StrokeJoin) = (SKPaintStyle.StrokeAndFill, outline * 2, SKStrokeJoin.Round);
+                using var builder = new SKTextBlobBuilder();
+                builder.AddRun([glyph.Id], font);
+                using var blob = builder.Build();
+                canvas.DrawText(blob, shift, 0, paint);
+            }
+        );
     }
 
-    // Each patch has a clear rim of one pixel, so that filtering never picks up a neighbour.
+    // Each patch has a clear rim of one pixel, so that filtering never picks up a neighbour. Its place is taken at once, and
+    // it is drawn with the rest of the frame's new patches.
     private Patch Add(Request request, SKRectI bounds, Action<SKCanvas> draw)
     {
         var (width, height) = (bounds.Width + 2, bounds.Height + 2);
-        using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
-        using (var canvas = new SKCanvas(bitmap))
-        {
-            canvas.Clear();
-            canvas.Translate(1 - bounds.Left, 1 - bounds.Top);
-            draw(canvas);
-            canvas.RestoreToCount(1);
-        }
-
         var sheet = Reserve(request, width, height, out var x, out var y);
-        sheet.Uploads.Add((x, y, width, height, bitmap.Bytes));
+        var rows = Math.Max(ThinnestBand, BandPixels / width);
+        for (var top = 0; top < height; top += rows)
+            undrawn.Add(new Band(sheet, x, y, width, top, Math.Min(rows, height - top), bounds, draw));
         sheet.LastUsed = frame;
         var uv = new Box((x + 1f) / sheet.Width, (y + height - 1f) / sheet.Height, (x + width - 1f) / sheet.Width, (y + 1f) / sheet.Height);
         return patches[request] = new Patch(sheet, uv, new Box(bounds.Left, -bounds.Bottom, bounds.Right, -bounds.Top));
@@ -187,4 +220,23 @@ internal sealed class Rasterizer
 
     /// <summary>A texture with its width, height and greyness, or a glyph with its size, outline and phase.</summary>
     private readonly record struct Request(object Source, int A, int B, int Variant);
+
+    /// <summary>Rows of a patch that lies at (X, Y) on a sheet, from its top one.</summary>
+    private readonly record struct Band(Sheet Sheet, int X, int Y, int Width, int Top, int Rows, SKRectI Bounds, Action<SKCanvas> Paint)
+    {
+        public byte[] Draw()
+        {
+            using var bitmap = new SKBitmap(Width, Rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+            using (var canvas = new SKCanvas(bitmap))
+            {
+                canvas.Clear();
+                canvas.Translate(1 - Bounds.Left, 1 - Bounds.Top - Top);
+                Paint(canvas);
+                canvas.RestoreToCount(1);
+            }
+            return bitmap.Bytes;
+        }
+
+        public void Upload(byte[] pixels) => Sheet.Uploads.Add((X, Y + Top, Width, Rows, pixels));
+    }
 }

@@ -53,6 +53,25 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ALargeSpriteIsDrawnInBandsThatJoinUp()
+    {
+        InlineContent.Mount(Art);
+        Show("""<Sprite sprite="plain" size="300"/>""");
+        list.Build();
+
+        var bands = list.Batches.Single().Sheet!.Uploads.OrderBy(band => band.Y).ToList();
+        Assert.True(bands.Count > 1);
+        Assert.All(bands, band => Assert.Equal((bands[0].X, 302), (band.X, band.Width)));
+        Assert.Equal(302, bands.Sum(band => band.Height));
+        for (var i = 1; i < bands.Count; i++)
+            Assert.Equal(bands[i - 1].Y + bands[i - 1].Height, bands[i].Y);
+        // The gradient from red to blue runs on across each seam, as it would in one piece.
+        byte Red(int band, int row) => bands[band].Pixels[(row * 302 + 150) * 4];
+        for (var i = 1; i < bands.Count; i++)
+            Assert.InRange(Red(i - 1, bands[i - 1].Height - 1) - Red(i, 0), 0, 2);
+    }
+
+    [Fact]
     public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
