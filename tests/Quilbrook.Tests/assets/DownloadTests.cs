@@ -120,6 +120,23 @@ public class DownloadTests : BundleServerTest
         Assert.Equal(kept, keys.Select(key => AssetLoader.GetCaching<TextAsset>(key) is not null));
     }
 
+    /// <summary>The built-in resources stay loaded whatever the cache forgets, so forgetting only them leaves nothing to sweep.</summary>
+    [Theory]
+    [InlineData("Resources/Prefabs/Shown", "", false)]
+    [InlineData("bundle/a/note", "", true)]
+    [InlineData("Resources/Prefabs/Shown", "battle", true)]
+    public void ALoadingScenesCleanUpSweepsOnlyWhenItLetsGoOfWhatASweepFrees(string cached, string unloadTag, bool swept)
+    {
+        AssetLoader.AddCaching(cached, new TextAsset([]), CachingType.Mortality_LoadStep);
+        AssetLoader.AddCaching("bundle/b/kept", new TextAsset([]), CachingType.Immortality);
+        var scene = new Node("Loading").Add<NLoadingBase>();
+        if (unloadTag != "")
+            scene.m_UnLoadBundleTag.Add(unloadTag);
+
+        Loader.CleanUpFor(scene);
+        Assert.Equal((swept, false), (Loader.IsSweepDue, AssetLoader.GetCaching<TextAsset>(cached) is not null));
+    }
+
     [Theory]
     [InlineData("bundle/nowhere/scene")]
     [InlineData("bundle/a/scene")]

@@ -85,6 +85,12 @@ public partial class AssetLoader
 
     public static void RemoveCaching(string key) => m_Cachings.Remove(key);
 
+    /// <summary>
+    /// The cached assets whose memory a sweep could give back once they are forgotten: the built-in resources stay loaded for
+    /// the game's whole life.
+    /// </summary>
+    private static int FreeableCachings => m_Cachings.Keys.Count(key => !key.StartsWith(ResourcesPrefix, StringComparison.Ordinal));
+
     /// <summary>Empties the model pool and forgets the short-lived assets, or all of them.</summary>
     public static void ClearCaching(bool all)
     {

@@ -161,13 +161,19 @@ public partial class AssetLoader
             screen.SetAd(LoadAsset<Template>(NLoadingBase.AdvertKey));
     }
 
-    /// <summary>Forgets what the next scene does not use. The sweep waits until its own assets are loaded, so that one collection takes both.</summary>
-    private void CleanUpFor(NLoadingBase scene)
+    /// <summary>
+    /// Forgets what the next scene does not use. The sweep waits until its own assets are loaded, so that one collection takes
+    /// both; it is due only when something that it could free was let go, where at the start, before the title, the loading
+    /// scene forgot only built-in resources and a full collection took some forty milliseconds for nothing of theirs.
+    /// </summary>
+    internal void CleanUpFor(NLoadingBase scene)
     {
         if (!scene.CleanUpUnUsedResource())
             return;
+        var freeable = FreeableCachings;
         ClearUnUsedResource(GetUsageList());
-        m_IsSweepDue = true;
+        if (FreeableCachings < freeable || scene.m_UnLoadBundleTag is [_, ..])
+            IsSweepDue = true;
     }
 
     private sealed class Batch

@@ -8,7 +8,7 @@ public partial class AssetLoader
     private readonly List<PreloadObject> m_PreloadObject = [];
 
     /// <summary>The loading scene has dropped assets, whose memory is given back once the next scene's are loaded.</summary>
-    private bool m_IsSweepDue;
+    internal bool IsSweepDue { get; private set; }
 
     /// <summary>The key of the asset being preloaded.</summary>
     public static string LastPreloadObject { get; private set; } = "";
@@ -71,9 +71,9 @@ public partial class AssetLoader
         yield return PreLoad_ResCo(LoadAndDownloadStep.PreloadObject);
         yield return PreLoad_PoolingCo();
         // What the old scene left and what loading the new one has thrown away go together, behind the loading screen.
-        if (m_IsSweepDue)
+        if (IsSweepDue)
         {
-            m_IsSweepDue = false;
+            IsSweepDue = false;
             AssetLibrary.Sweep();
         }
         if (started && m_SceneLoads > 0)
