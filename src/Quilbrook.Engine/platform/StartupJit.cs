@@ -14,6 +14,9 @@ public static class StartupJit
     private static int isRecording;
     private static bool hasFolder;
 
+    /// <summary>The record that was ended last, being written. A new record waits for it, or it would end the new one.</summary>
+    private static Task writing = Task.CompletedTask;
+
     /// <summary>Plays back the record that an earlier start left in the folder, and records this start anew.</summary>
     /// <param name="name">Which program's start: each keeps a record of its own.</param>
     public static void Begin(string folder, string name)
@@ -34,16 +37,22 @@ public static class StartupJit
             Record(name);
     }
 
-    /// <summary>The part that is recorded is over: the record is written for the next start. Later calls do nothing. Safe on any thread.</summary>
-    public static void End()
+    /// <summary>
+    /// The part that is recorded is over: the record is written for the next start, on another core, since writing it takes
+    /// the caller a good part of a frame. Later calls do nothing. Safe on any thread.
+    /// </summary>
+    /// <returns>The writing.</returns>
+    public static Task End()
     {
         if (Interlocked.Exchange(ref isRecording, 0) == 1)
-            ProfileOptimization.StartProfile(null);
+            writing = writing.ContinueWith(static _ => ProfileOptimization.StartProfile(null), TaskScheduler.Default);
+        return writing;
     }
 
     /// <summary>A new name ends the record under way and writes it.</summary>
     private static void Record(string name)
     {
+        writing.Wait();
         Recorded.Add(name);
         ProfileOptimization.StartProfile($"{name}.jitprofile");
         Interlocked.Exchange(ref isRecording, 1);

@@ -17,17 +17,17 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
-    public void EachPartOfARecordedStartIsWrittenWhenTheNextBeginsOrWhenItEndsAndIsRecordedOnce()
+    public async Task EachPartOfARecordedStartIsWrittenWhenTheNextBeginsOrWhenItEndsAndIsRecordedOnce()
     {
         StartupJit.Begin(folder.FullName, "game");
         StartupJit.Then("battle");
         Assert.Equal(["game.jitprofile"], Records());
 
-        StartupJit.End();
+        await StartupJit.End();
         var battle = new FileInfo(Path.Combine(folder.FullName, "battle.jitprofile"));
         var written = battle.LastWriteTimeUtc;
         StartupJit.Then("battle");
-        StartupJit.End();
+        await StartupJit.End();
         Assert.Equal(["battle.jitprofile", "game.jitprofile"], Records());
         Assert.Equal(written, new FileInfo(battle.FullName).LastWriteTimeUtc);
     }
