@@ -83,6 +83,31 @@ public sealed class Mesh : Asset
         return stream.ToArray();
     }
 
+    /// <summary>
+    /// A copy with the same triangles, that holds once each vertex that a file would hold alike, as the shapes merged into a
+    /// piece of landscape repeat them. A software driver shades a vertex for each index that it meets, once among those near
+    /// together.
+    /// </summary>
+    public Mesh Welded()
+    {
+        var welded = new Mesh { PartCount = parts.Count };
+        var numbers = new Dictionary<PackedVertex, ushort>(new AlikeInFile());
+        for (var part = 0; part < parts.Count; part++)
+        {
+            foreach (var index in parts[part])
+            {
+                var packed = new PackedVertex(vertices[index]);
+                if (!numbers.TryGetValue(packed, out var number))
+                {
+                    numbers.Add(packed, number = (ushort)welded.vertices.Count);
+                    welded.vertices.Add(vertices[index]);
+                }
+                welded.parts[part].Add(number);
+            }
+        }
+        return welded;
+    }
+
     public ReadOnlySpan<ushort> Triangles(int part = 0) => CollectionsMarshal.AsSpan(parts[part]);
 
     public void Clear()
@@ -155,5 +180,21 @@ public sealed class Mesh : Asset
         foreach (var vertex in vertices)
             (least, most) = (Vector3.Min(least, vertex.Position), Vector3.Max(most, vertex.Position));
         return Bounds.FromCorners(least, most);
+    }
+
+    /// <summary>Vertices that a file holds as the same bytes.</summary>
+    private sealed class AlikeInFile : IEqualityComparer<PackedVertex>
+    {
+        public bool Equals(PackedVertex a, PackedVertex b) =>
+            MemoryMarshal
+                .AsBytes(new ReadOnlySpan<PackedVertex>(in a))
+                .SequenceEqual(MemoryMarshal.AsBytes(new ReadOnlySpan<PackedVertex>(in b)));
+
+        public int GetHashCode(PackedVertex vertex)
+        {
+            var hash = new HashCode();
+            hash.AddBytes(MemoryMarshal.AsBytes(new ReadOnlySpan<PackedVertex>(in vertex)));
+            return hash.ToHashCode();
+        }
     }
 }

@@ -80,7 +80,11 @@ internal sealed class LandscapeRecipe : Recipe
     }
 
     private static byte[] Pack(IEnumerable<Solid> solids) =>
-        [.. solids.Select(solid => solid.ToMesh().ToBytes()).SelectMany(bytes => BitConverter.GetBytes(bytes.Length).Concat(bytes))];
+        [
+            .. solids
+                .Select(solid => solid.ToMesh().Welded().ToBytes())
+                .SelectMany(bytes => BitConverter.GetBytes(bytes.Length).Concat(bytes)),
+        ];
 
     private static IEnumerable<byte[]> Unpack(byte[] packed)
     {
