@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quilbrook.Window;
 
 /// <summary>
@@ -16,7 +18,10 @@ internal sealed class TriangleRuns
 
     private readonly List<(int First, int Count, Bounds Box)> runs = [];
 
+    // Optimised from its first call, as a mesh's reading is: a battle's first frame cuts all its landscape's parts while the
+    // runtime still runs its quick first compilation, which made each triangle's corners several calls.
     /// <param name="first">Where the part's indices begin among those that the graphics card holds.</param>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public TriangleRuns(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, int first)
     {
         var (start, box) = (0, default(Bounds));
