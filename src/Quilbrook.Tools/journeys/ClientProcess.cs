@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
@@ -21,7 +22,13 @@ internal sealed class ClientProcess : IDisposable
     {
         var start = DotnetProgram.Describe(
             "Quilbrook.Tools",
-            [CommandName, journey, profile, gateway.AbsoluteUri, System.Text.Json.JsonSerializer.Serialize(options)]
+            [
+                CommandName,
+                journey,
+                profile,
+                gateway.AbsoluteUri,
+                JsonSerializer.Serialize(options, JourneyOptionsJson.Default.JourneyOptions),
+            ]
         );
         var needsWindow = options.InWindow || options.Shots is not null;
         process = Process.Start(needsWindow ? VirtualDisplay.Around(start) : start)!;
@@ -74,7 +81,7 @@ internal sealed class JourneyClientCommand : DevCommand
                 given[0],
                 given[1],
                 new Uri(given[2]),
-                System.Text.Json.JsonSerializer.Deserialize<JourneyOptions>(given[3])!
+                JsonSerializer.Deserialize(given[3], JourneyOptionsJson.Default.JourneyOptions)!
             );
             new JourneyPlayer(client).Serve(Console.In, Console.Out);
         });

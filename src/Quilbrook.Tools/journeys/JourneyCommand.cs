@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Text.Json.Serialization;
 using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
@@ -6,6 +7,13 @@ namespace Quilbrook.Tools;
 /// <param name="InWindow">Draws every frame. With only <paramref name="Shots"/>, the window is drawn just for the pictures.</param>
 /// <param name="Size">"WIDTHxHEIGHT" of the window, unless a journey's own size step says otherwise.</param>
 internal sealed record JourneyOptions(bool InWindow, string? Shots, int Seed, bool Verbose = false, string? Size = null);
+
+/// <summary>
+/// Writes and reads the options that a journey's client is started with in generated code: reading them by reflection took
+/// the client some fifty milliseconds of every start.
+/// </summary>
+[JsonSerializable(typeof(JourneyOptions))]
+internal sealed partial class JourneyOptionsJson : JsonSerializerContext;
 
 internal sealed class JourneyCommand : DevCommand
 {
