@@ -17,7 +17,12 @@ internal static class Program
         ComponentTypes.Register(typeof(Program).Assembly);
 
         var root = new RootCommand("Quilbrook's developer commands.");
-        foreach (var command in Subclasses.Of<DevCommand>())
+        // A journey's client, started for each game that a journey or a benchmark plays, needs only its own command: finding and
+        // describing all of them took it some forty milliseconds of its start.
+        List<DevCommand> commands = arguments is [ClientProcess.CommandName, ..]
+            ? [new JourneyClientCommand()]
+            : Subclasses.Of<DevCommand>();
+        foreach (var command in commands)
             root.Add(command.Describe());
         // A mistake in the command line is told in one line, without the help, which --help prints.
         var parsed = root.Parse(arguments);
