@@ -141,6 +141,7 @@ public sealed class GameWindow : IDisposable
         drawList.Build();
         gui.Upload(drawList);
         world.BeginFrame();
+        canvas.NextFrame();
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
         if (lastMesh >= 0)
             canvas.Begin();

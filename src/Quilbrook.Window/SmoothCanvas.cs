@@ -8,14 +8,37 @@ namespace Quilbrook.Window;
 /// </summary>
 internal sealed class SmoothCanvas : IDisposable
 {
+    /// <summary>
+    /// Frames without a figure in the GUI, after which the canvas's memory, four samples a pixel of colour and depth, is given
+    /// back: most scenes show none, and taking it again costs no more than a frame.
+    /// </summary>
+    private const int IdleFramesAllowed = 60;
+
     private readonly SampledFramebuffer buffers = new(samples: 4);
+    private Disuse disuse = new(IdleFramesAllowed);
 
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
     public static uint Target { get; private set; }
 
+    /// <summary>Once a frame, before it is drawn.</summary>
+    public void NextFrame()
+    {
+        if (disuse.NextFrame())
+            Empty();
+    }
+
+    /// <summary>Gives back the buffers' memory, which the next <see cref="Begin"/> takes again.</summary>
+    public void Empty()
+    {
+        // The driver frees the buffers into the C library's heap, which would keep their pages.
+        if (buffers.Empty())
+            NativeHeap.GiveBack();
+    }
+
     /// <summary>Sends drawing to the canvas, unless the driver cannot make one or the quality is the plainest.</summary>
     public void Begin()
     {
+        disuse.Use();
         var works = buffers.Fit();
         Rlgl.EnableFramebuffer(Target = works && Screen.Quality > 0 ? buffers.Id : 0);
     }

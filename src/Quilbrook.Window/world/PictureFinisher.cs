@@ -7,15 +7,34 @@ internal sealed class PictureFinisher : IDisposable
 {
     private const int Shrinkage = 4;
 
+    /// <summary>Frames without a grey picture, after which the copy that it is read from is given back.</summary>
+    private const int IdleFramesAllowed = 60;
+
     private readonly GpuBuffer noVertices = new();
     private readonly GpuProgram shrink = new(Glsl.CoverVertex, Glsl.CoverFragment, "SHRINK");
     private readonly GpuProgram blur = new(Glsl.CoverVertex, Glsl.CoverFragment, "BLUR");
     private readonly GpuProgram show = new(Glsl.CoverVertex, Glsl.CoverFragment);
     private readonly GpuProgram glow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW");
     private readonly GpuProgram smoothGlow = new(Glsl.CoverVertex, Glsl.CoverFragment, "GLOW", "SMOOTH");
-    private RenderTexture2D sharp;
     private RenderTexture2D shrunk;
     private RenderTexture2D soft;
+
+    /// <summary>A copy of the picture at its full size, made when one is first needed.</summary>
+    private RenderTexture2D sharp;
+
+    private Disuse sharpDisuse = new(IdleFramesAllowed);
+    private (int Width, int Height) size;
+
+    /// <summary>Once a frame, before any finish.</summary>
+    public void NextFrame()
+    {
+        if (!sharpDisuse.NextFrame() || sharp.Id == 0)
+            return;
+        Raylib.UnloadRenderTexture(sharp);
+        sharp = default;
+        // The driver frees the buffers into the C library's heap, which would keep their pages.
+        NativeHeap.GiveBack();
+    }
 
     /// <param name="isLast">No camera draws on the scene's picture after this one.</param>
     public void Apply(PictureFinish finish, Camera camera, ScenePicture scene, bool isLast)
@@ -23,13 +42,15 @@ internal sealed class PictureFinisher : IDisposable
         FitToWindow();
         // What is being drawn on cannot be read at the same time: the grey, which replaces the picture, and a picture that the
         // frame itself holds are read from a copy.
-        var picture = sharp.Texture with
+        var picture = shrunk.Texture with
         {
             Id = scene.Texture,
+            Width = Screen.Width,
+            Height = Screen.Height,
         };
         if (picture.Id == 0 || finish is { Grey: > 0, Blur: < 1 })
         {
-            SampledFramebuffer.Copy(scene.Target, sharp.Id);
+            SampledFramebuffer.Copy(scene.Target, Sharp().Id);
             picture = sharp.Texture;
         }
         noVertices.Use();
@@ -123,10 +144,18 @@ internal sealed class PictureFinisher : IDisposable
 
     private void FitToWindow()
     {
-        if (sharp.Texture.Width == Screen.Width && sharp.Texture.Height == Screen.Height)
+        if (size == (Screen.Width, Screen.Height))
             return;
         UnloadPictures();
-        (sharp, shrunk, soft) = (NewPicture(1), NewPicture(Shrinkage), NewPicture(Shrinkage));
+        (size, sharp, shrunk, soft) = ((Screen.Width, Screen.Height), default, NewPicture(Shrinkage), NewPicture(Shrinkage));
+    }
+
+    private RenderTexture2D Sharp()
+    {
+        sharpDisuse.Use();
+        if (sharp.Id == 0)
+            sharp = NewPicture(1);
+        return sharp;
     }
 
     private void UnloadPictures()

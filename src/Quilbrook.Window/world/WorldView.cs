@@ -32,6 +32,7 @@ internal sealed class WorldView : IDisposable
     {
         surfaces.NextFrame();
         backdrop.NextFrame();
+        finisher.NextFrame();
         effectCalls = 0;
         waiting.Clear();
         renderers.Clear();
