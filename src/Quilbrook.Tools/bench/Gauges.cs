@@ -27,6 +27,8 @@ internal static class Gauges
     {
         reference ??= new ReferencePicture();
         var timings = Benchmark.TimeInTurn([reference.Draw, client.StepDrawn], frames: 60);
+        // The yardstick's canvas is no part of the game, whose memory is measured too.
+        reference.Rest();
         return timings[1].Milliseconds / timings[0].Milliseconds;
     }
 

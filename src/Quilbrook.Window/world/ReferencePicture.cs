@@ -52,6 +52,9 @@ public sealed class ReferencePicture : IDisposable
         Raylib.EndDrawing();
     }
 
+    /// <summary>Gives back the canvas's memory, which the next <see cref="Draw"/> takes again.</summary>
+    public void Rest() => canvas.Empty();
+
     public void Dispose()
     {
         canvas.Dispose();
