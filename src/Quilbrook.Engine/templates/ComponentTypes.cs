@@ -9,9 +9,6 @@ public static class ComponentTypes
     /// <summary>The registered assemblies, the last registered last: its components win over others of the same name.</summary>
     private static readonly List<Assembly> Assemblies = [];
 
-    /// <summary>Each plain class name with the full names of the concrete types that bear it, assembly by assembly.</summary>
-    private static readonly Dictionary<Assembly, ILookup<string, string>> Candidates = [];
-
     private static readonly Dictionary<string, Type?> Found = [];
 
     /// <summary>Tools build trees on several threads at once.</summary>
@@ -45,14 +42,8 @@ public static class ComponentTypes
 
     /// <summary>Of several components of one name in an assembly, the last declared counts.</summary>
     private static Type? FindIn(Assembly assembly, string name) =>
-        CandidatesIn(assembly)[name]
+        TypeIndex
+            .Of(assembly, name, concreteOnly: true)
             .Select(fullName => assembly.GetType(fullName))
             .LastOrDefault(type => type is not null && type.IsAssignableTo(typeof(Component)));
-
-    private static ILookup<string, string> CandidatesIn(Assembly assembly)
-    {
-        if (!Candidates.TryGetValue(assembly, out var candidates))
-            Candidates[assembly] = candidates = TypeIndex.Read(assembly, concreteOnly: true);
-        return candidates;
-    }
 }

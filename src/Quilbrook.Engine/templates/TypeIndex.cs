@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Metadata;
 using System.Reflection.PortableExecutable;
@@ -5,27 +6,39 @@ using System.Reflection.PortableExecutable;
 namespace Quilbrook.Engine;
 
 /// <summary>
-/// An assembly's types by plain class name, read from its metadata: loading every type of the game's assembly to find a
-/// few by name takes tens of milliseconds, and the metadata names them without loading any.
+/// An assembly's types by plain class name, read from its metadata once: loading every type of the game's assembly to find
+/// a few by name takes tens of milliseconds, and the metadata names them without loading any.
 /// </summary>
 public static class TypeIndex
 {
-    /// <summary>The full names, as reflection writes them, of the types that bear each plain name.</summary>
+    private static readonly ConcurrentDictionary<Assembly, Lazy<ILookup<string, Named>>> Read = new();
+
+    /// <summary>The full names, as reflection writes them, of the types that bear the plain name, in the order of declaration.</summary>
     /// <param name="concreteOnly">Leaves out the abstract and generic types, and those nested privately.</param>
-    public static ILookup<string, string> Read(Assembly assembly, bool concreteOnly)
+    public static IEnumerable<string> Of(Assembly assembly, string name, bool concreteOnly) =>
+        Read.GetOrAdd(assembly, static assembly => new(() => ReadFrom(assembly)))
+            .Value[name]
+            .Where(type => type.IsConcrete || !concreteOnly)
+            .Select(type => type.FullName);
+
+    private static ILookup<string, Named> ReadFrom(Assembly assembly)
     {
         if (assembly.Location is not { Length: > 0 } file)
             return assembly
                 .GetTypes()
-                .Where(type => !concreteOnly || type is { IsAbstract: false, IsGenericTypeDefinition: false, IsNestedPrivate: false })
-                .ToLookup(type => type.Name, type => type.FullName!);
+                .ToLookup(
+                    type => type.Name,
+                    type => new Named(type.FullName!, type is { IsAbstract: false, IsGenericTypeDefinition: false, IsNestedPrivate: false })
+                );
 
         using var image = new PEReader(File.OpenRead(file));
         var metadata = image.GetMetadataReader();
         return metadata
             .TypeDefinitions.Select(metadata.GetTypeDefinition)
-            .Where(definition => !concreteOnly || IsConcrete(metadata, definition))
-            .ToLookup(definition => metadata.GetString(definition.Name), definition => FullName(metadata, definition));
+            .ToLookup(
+                definition => metadata.GetString(definition.Name),
+                definition => new Named(FullName(metadata, definition), IsConcrete(metadata, definition))
+            );
     }
 
     private static bool IsConcrete(MetadataReader metadata, TypeDefinition definition)
@@ -52,4 +65,6 @@ public static class TypeIndex
         var space = metadata.GetString(definition.Namespace);
         return space.Length == 0 ? name : $"{space}.{name}";
     }
+
+    private readonly record struct Named(string FullName, bool IsConcrete);
 }

@@ -12,13 +12,9 @@ internal static class ValueProbe
     private static readonly Assembly[] Searched = [typeof(NSceneStage).Assembly, typeof(Node).Assembly];
 
     /// <summary>
-    /// The classes of each assembly by name, read from its metadata once: a step that waits for a value reads it every frame,
-    /// and the benchmarks' times are to be the game's work alone, without loading every class of the game to find one.
+    /// The classes found by name. A step that waits for a value reads it every frame, and the benchmarks' times are to be the
+    /// game's work alone, so a class is found in the metadata that the game has read for its components already.
     /// </summary>
-    private static readonly Lazy<ILookup<string, string>[]> Names = new(() =>
-        [.. Searched.Select(assembly => TypeIndex.Read(assembly, concreteOnly: false))]
-    );
-
     private static readonly Dictionary<string, Type?> Found = [];
 
     /// <summary>A path begins with a class. A member that is not static is read from the class's newest component.</summary>
@@ -43,8 +39,7 @@ internal static class ValueProbe
     {
         if (!Found.TryGetValue(name, out var type))
             Found[name] = type = Searched
-                .Zip(Names.Value)
-                .SelectMany(pair => pair.Second[name].Select(fullName => pair.First.GetType(fullName)))
+                .SelectMany(assembly => TypeIndex.Of(assembly, name, concreteOnly: false).Select(assembly.GetType))
                 .FirstOrDefault(found => found is not null);
         return type;
     }
