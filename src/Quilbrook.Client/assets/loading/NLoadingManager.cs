@@ -15,10 +15,7 @@ public partial class NLoadingManager : NLoadingBase
 {
     private const string GameClearKey = "bundle/gui/ingame/NPanelBattleGameClearGuiPreFab.prefab";
 
-    private static readonly Dictionary<NGameMode, MethodInfo> ModeSteps = typeof(NLoadingManager)
-        .GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
-        .SelectMany(step => step.GetCustomAttribute<LoadsBattleAttribute>()?.Modes ?? [], (step, mode) => (mode, step))
-        .ToDictionary();
+    private static readonly Dictionary<NGameMode, MethodInfo> ModeSteps = StepsByMode();
 
     public static new NLoadingManager? sm_Instance => Current<NLoadingManager>.Instance;
 
@@ -98,6 +95,16 @@ public partial class NLoadingManager : NLoadingBase
             Preload(UseKeep, "bundle/shape/effect/sceneEff/NCardEffectPreFab.prefab");
         if (drops.m_DropItemList is [_, ..])
             Preload(UseKeep, "bundle/shape/effect/sceneEff/fx_reward_item_chestBox.prefab");
+    }
+
+    // In plain loops: a query over pairs of a mode and a method compiles a dozen methods of its own as the first battle loads.
+    private static Dictionary<NGameMode, MethodInfo> StepsByMode()
+    {
+        Dictionary<NGameMode, MethodInfo> steps = [];
+        foreach (var step in typeof(NLoadingManager).GetMethods(BindingFlags.Instance | BindingFlags.NonPublic))
+        foreach (var mode in step.GetCustomAttribute<LoadsBattleAttribute>()?.Modes ?? [])
+            steps.Add(mode, step);
+        return steps;
     }
 
     private static NCardInstance[] DeckOf(TroopType type) =>
