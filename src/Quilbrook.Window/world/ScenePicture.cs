@@ -24,11 +24,14 @@ internal sealed class ScenePicture : IDisposable
 
     /// <summary>Sends the drawing to the picture, unless the quality is the plainest or the driver cannot make one.</summary>
     /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over; else they begin on black.</param>
-    public void Begin(bool overDrawn)
+    /// <param name="isCovered">The first camera clears the whole frame itself, which makes the black or the copy needless.</param>
+    public void Begin(bool overDrawn, bool isCovered)
     {
         frame = SmoothCanvas.Target;
         Target = Screen.Quality > 0 && buffers.Fit() ? buffers.Id : frame;
         Rlgl.EnableFramebuffer(Target);
+        if (isCovered)
+            return;
         if (!overDrawn)
             Raylib.ClearBackground(Raylib_cs.Color.Black);
         else if (Target != frame)

@@ -8,6 +8,9 @@ namespace Quilbrook.Window;
 /// <summary>Draws what cameras see, and the figures and effects inside the GUI.</summary>
 internal sealed class WorldView : IDisposable
 {
+    /// <summary>The order in which the sky is drawn among the lit parts: after the opaque, before what is seen through.</summary>
+    internal const int SkyPass = 1;
+
     private readonly SurfacePainter surfaces = new();
     private readonly EffectPainter effects = new();
     private readonly PictureFinisher finisher = new();
@@ -51,7 +54,7 @@ internal sealed class WorldView : IDisposable
     {
         if (!IsNextUpTo(depth))
             return false;
-        picture.Begin(overDrawn);
+        picture.Begin(overDrawn, isCovered: waiting[0] is { Clear: CameraClear.Background, Viewport: (0, 0, 1, 1) });
         while (IsNextUpTo(depth))
         {
             var camera = waiting[0];
@@ -147,7 +150,7 @@ internal sealed class WorldView : IDisposable
         if (litParts.Count > 0 || background is not null)
         {
             if (use != StillBackdrop.Use.Reuse)
-                Clear(background);
+                Clear(IsSkyAround(litParts, view) ? null : background);
             Rlgl.EnableDepthTest();
         }
 
@@ -184,6 +187,22 @@ internal sealed class WorldView : IDisposable
         }
     }
 
+    /// <summary>
+    /// Whether an opaque sky is among the parts to draw, around a camera that looks out from a point: it covers every pixel
+    /// that nothing else does, so a background under it would never show.
+    /// </summary>
+    internal static bool IsSkyAround(List<LitPart> parts, in Viewpoint view)
+    {
+        if (view.Orthographic)
+            return false;
+        foreach (var (renderer, index, order) in parts)
+        {
+            if (order.Pass == SkyPass && !SurfacePainter.IsSeeThrough(renderer, renderer.SharedMaterials[index], view))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Opaque parts go first and near to far, which spares the pixels behind them; then the sky; then the rest, far to near.</summary>
     private void GatherLitParts(in Viewpoint view)
     {
@@ -198,7 +217,7 @@ internal sealed class WorldView : IDisposable
             {
                 var material = renderer.SharedMaterials[i];
                 if (material.Shader.Surface == Surface.Sky)
-                    litParts.Add(new(renderer, i, (1, 0)));
+                    litParts.Add(new(renderer, i, (SkyPass, 0)));
                 else if (!material.Shader.IsEffect && view.Sees(box, toWorld))
                     litParts.Add(new(renderer, i, SurfacePainter.IsSeeThrough(renderer, material, view) ? (2, -distance) : (0, distance)));
             }
