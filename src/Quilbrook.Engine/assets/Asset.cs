@@ -9,6 +9,9 @@ public abstract class Asset
     /// <summary>The bundle that it was loaded from, if any.</summary>
     internal Bundle? Origin { get; set; }
 
+    /// <summary>Reads the asset's baked bytes again from its bundle, for an asset that lets go of what it can read again.</summary>
+    internal Func<byte[]>? ReadAgain { get; set; }
+
     public override string ToString() => Name;
 }
 

@@ -115,11 +115,8 @@ public sealed class Bundle
         {
             try
             {
-                var bytes = new byte[File.Length];
-                using (var stream = File.Open())
-                    stream.ReadExactly(bytes);
-                var asset = AssetKinds.Read(Type, bytes);
-                (asset.Name, asset.Origin) = (AssetKey.NameOf(File.Name), Origin);
+                var asset = AssetKinds.Read(Type, Bytes());
+                (asset.Name, asset.Origin, asset.ReadAgain) = (AssetKey.NameOf(File.Name), Origin, Bytes);
                 return asset;
             }
             catch (Exception exception)
@@ -127,6 +124,15 @@ public sealed class Bundle
                 Log.Exception(exception, $"Reading {File.FullName}");
                 return null;
             }
+        }
+
+        /// <summary>The archive stays open after the bundle is closed, so that its assets can read theirs again.</summary>
+        private byte[] Bytes()
+        {
+            var bytes = new byte[File.Length];
+            using (var stream = File.Open())
+                stream.ReadExactly(bytes);
+            return bytes;
         }
     }
 }

@@ -72,9 +72,10 @@ public sealed class EffectBatch
 
     public void Add(Mesh mesh, int part, in Matrix toWorld)
     {
+        var vertices = mesh.Vertices;
         foreach (var index in mesh.Triangles(part))
         {
-            var vertex = mesh.Vertices[index];
+            var vertex = vertices[index];
             corners.Add(Corner(toWorld.Apply(vertex.Position), vertex.Color, vertex.Uv.X, vertex.Uv.Y));
         }
     }

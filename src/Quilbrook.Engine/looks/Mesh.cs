@@ -25,29 +25,36 @@ public sealed class Mesh : Asset
     /// <summary>Indices are 16 bits wide.</summary>
     public const int MaxVertices = ushort.MaxValue;
 
-    private readonly List<Vertex> vertices = [];
-    private readonly List<List<ushort>> parts =
+    private List<Vertex> vertices = [];
+    private List<List<ushort>> parts =
     [
         [],
     ];
     private Bounds? bounds;
 
+    /// <summary>The vertices and indices have been let go, and are read again from the bundle when they are next asked for.</summary>
+    private bool isLetGo;
+
     /// <summary>Changes whenever the content does.</summary>
     public int Version { get; private set; }
 
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(Held().vertices);
 
     public int PartCount
     {
         get => parts.Count;
         set
         {
+            Changing();
             while (parts.Count < value)
                 parts.Add([]);
             parts.RemoveRange(value, parts.Count - value);
             Version++;
         }
     }
+
+    /// <summary>Whether the vertices and indices are in memory now, rather than let go until they are asked for.</summary>
+    public bool IsHeld => !isLetGo;
 
     /// <summary>The box that decides whether the mesh is in view. It follows the vertices until it is set.</summary>
     public Bounds Bounds
@@ -76,6 +83,7 @@ public sealed class Mesh : Asset
 
     public byte[] ToBytes()
     {
+        Held();
         using var stream = new MemoryStream();
         using var writer = new BinaryWriter(stream);
         writer.WriteArray<PackedVertex>([.. vertices.Select(vertex => new PackedVertex(vertex))]);
@@ -90,6 +98,7 @@ public sealed class Mesh : Asset
     /// </summary>
     public Mesh Welded()
     {
+        Held();
         var welded = new Mesh { PartCount = parts.Count };
         var numbers = new Dictionary<PackedVertex, ushort>(new AlikeInFile());
         for (var part = 0; part < parts.Count; part++)
@@ -108,10 +117,27 @@ public sealed class Mesh : Asset
         return welded;
     }
 
-    public ReadOnlySpan<ushort> Triangles(int part = 0) => CollectionsMarshal.AsSpan(parts[part]);
+    public ReadOnlySpan<ushort> Triangles(int part = 0) => CollectionsMarshal.AsSpan(Held().parts[part]);
+
+    /// <summary>
+    /// Lets go of the vertices and indices of a mesh that its bundle can give again, as it was read, once the graphics card has
+    /// them: they are read again only if something asks for them, as a buffer that must be made anew does. Its bounds stay.
+    /// </summary>
+    /// <returns>Whether they were let go: not for a mesh made or changed in code, which has nowhere to read them from.</returns>
+    public bool LetGo()
+    {
+        if (ReadAgain is null || isLetGo)
+            return false;
+        bounds ??= Measure();
+        vertices = [];
+        parts = [.. parts.Select(_ => new List<ushort>())];
+        isLetGo = true;
+        return true;
+    }
 
     public void Clear()
     {
+        Changing();
         vertices.Clear();
         parts.ForEach(part => part.Clear());
         Changed();
@@ -136,6 +162,7 @@ public sealed class Mesh : Asset
 
     public void SetTriangles(IReadOnlyList<int> indices, int part = 0)
     {
+        Changing();
         parts[part].Clear();
         for (var i = 0; i < indices.Count; i++)
         {
@@ -147,6 +174,7 @@ public sealed class Mesh : Asset
 
     private void Resize(int count)
     {
+        Changing();
         ArgumentOutOfRangeException.ThrowIfGreaterThan(count, MaxVertices);
         if (count < vertices.Count)
         {
@@ -160,9 +188,38 @@ public sealed class Mesh : Asset
 
     private void Write<T>(IReadOnlyList<T> values, Func<Vertex, T, Vertex> change)
     {
+        Changing();
         for (var i = 0; i < Math.Min(values.Count, vertices.Count); i++)
             vertices[i] = change(vertices[i], values[i]);
         Version++;
+    }
+
+    /// <summary>The content, read again if it was let go.</summary>
+    private Mesh Held()
+    {
+        if (isLetGo)
+        {
+            isLetGo = false;
+            try
+            {
+                var read = Read(ReadAgain!());
+                (vertices, parts) = (read.vertices, read.parts);
+            }
+            catch (Exception failure)
+            {
+                // The mesh stays empty, and what the graphics card has of it is drawn until its buffer is made anew.
+                Log.Exception(failure, $"Reading the mesh {Name} again");
+                ReadAgain = null;
+            }
+        }
+        return this;
+    }
+
+    /// <summary>Before a change: the content is read again if it was let go, and from then on it is the code's own.</summary>
+    private void Changing()
+    {
+        Held();
+        ReadAgain = null;
     }
 
     private void Changed()

@@ -6,7 +6,8 @@ namespace Quilbrook.Window;
 /// <summary>
 /// Keeps the meshes that are being drawn on the graphics card, and lets go of those that no longer are. A mesh's vertices go up
 /// once, and its parts' indices one after another into one buffer, so that every part draws from the same vertices. It holds
-/// the meshes weakly, so that the meshes of a scene that was left are collected with it, and their buffers go with them.
+/// the meshes weakly, so that the meshes of a scene that was left are collected with it, and their buffers go with them. A
+/// mesh that its bundle can give again lets go of its own vertices and indices once the card has them.
 /// </summary>
 internal sealed class MeshStore : IDisposable
 {
@@ -32,6 +33,7 @@ internal sealed class MeshStore : IDisposable
         return entry;
     }
 
+    /// <summary>Once a frame. A mesh sent to the card in the last one is let go of, when the parts drawn have been cut into runs.</summary>
     public void NextFrame()
     {
         frame++;
@@ -39,6 +41,9 @@ internal sealed class MeshStore : IDisposable
         {
             var entry = entries[i];
             var isLive = entry.Mesh.TryGetTarget(out var mesh);
+            if (isLive && entry.IsFresh)
+                mesh!.LetGo();
+            entry.IsFresh = false;
             if (isLive && frame - entry.LastUsed <= IdleFramesAllowed)
                 continue;
             if (isLive)
@@ -62,6 +67,10 @@ internal sealed class MeshStore : IDisposable
         public readonly WeakReference<Mesh> Mesh = mesh;
         public int Version = -1;
         public int LastUsed;
+
+        /// <summary>Sent to the card in this frame.</summary>
+        public bool IsFresh;
+
         private PartPlace[] parts = [];
         private TriangleRuns?[] runs = [];
 
@@ -87,7 +96,7 @@ internal sealed class MeshStore : IDisposable
                 mesh.Triangles(i).CopyTo(indices.AsSpan(place.First));
             Buffer.SetIndices(indices.AsSpan(0, total));
             ArrayPool<ushort>.Shared.Return(indices);
-            Version = mesh.Version;
+            (Version, IsFresh) = (mesh.Version, true);
         }
 
         private static int CountOutlined(Mesh mesh, int part)
