@@ -98,7 +98,7 @@ internal sealed class StillBackdrop : IDisposable
         if (unplannedFrames != IdleFramesAllowed)
             return;
         Forget();
-        (lastScene, keptScene) = (default, default);
+        lastScene = default;
         states.Clear();
         earlier.Clear();
         still.Clear();
@@ -124,7 +124,8 @@ internal sealed class StillBackdrop : IDisposable
 
     private void Forget()
     {
-        (isKept, idleFrames) = (false, 0);
+        // The kept view names the light of its scene, which may be one that was left.
+        (isKept, idleFrames, keptScene) = (false, 0, default);
         kept.Clear();
 
         // The driver frees the buffers into the C library's heap, which would keep their pages.

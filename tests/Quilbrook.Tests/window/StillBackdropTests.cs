@@ -81,6 +81,20 @@ public sealed class StillBackdropTests : EngineTest
         Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
     }
 
+    [Fact]
+    public void ABackdropWhoseViewHasNotStoodStillForASecondLetsGoOfTheKeptPictureAndItsLight()
+    {
+        var sun = LeftScene();
+        for (var frame = 0; frame <= 60; frame++)
+        {
+            camera.Node.Position += Vector3.Forward * 0.01f;
+            backdrop.NextFrame();
+            Assert.Equal(Use.None, Plan());
+        }
+        GC.Collect();
+        Assert.False(sun.TryGetTarget(out _));
+    }
+
     /// <summary>A scene with its own light that the backdrop has planned with, left: nothing else refers to its light now.</summary>
     private WeakReference<Light> LeftScene()
     {
