@@ -31,6 +31,12 @@ public static class AssetLibrary
         NativeHeap.GiveBack();
     }
 
+    /// <summary>
+    /// Collects what nothing references any longer on the collector's own thread, while the game goes on: no pause, but nothing
+    /// is compacted, and the heap gives its emptied room back by and by. For a moment of play, such as the first frames of a scene.
+    /// </summary>
+    public static void CollectInBackground() => GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+
     /// <summary>Closes the built-in resources too.</summary>
     public static void CloseAll()
     {

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quilbrook.Tests.Assets;
 
 public class LoadingTests : ClientTest
@@ -17,6 +19,27 @@ public class LoadingTests : ClientTest
         Assert.Same(pooled[0], AssetLoader.GetModelInst(AssetLoader.LoadAsset<Template>(Knight)));
         StepUntil(() => NScreenFadeGui.sm_Instance is null, seconds: 0.5f);
     }
+
+    [Fact]
+    public void WhatTheSceneLeftAfterAPreloadHeldIsCollectedOnceTheNextSceneHasBeenShownAWhile()
+    {
+        var left = LeftSceneHolding();
+        // Where sweeps put what the scene holds, as a loading scene's preload sweeps before the scene is left.
+        GC.Collect();
+        GC.Collect();
+        Loader.StartRoutine(Loader.OnPre_Load(NSceneStage.SceneStage_None, "sceneRegist"));
+        StepUntil(() => Manager.IsMissing);
+        StepFrames(2);
+        Assert.True(left.IsAlive, "Something else collected the scene that was left.");
+
+        // The frames that may still hold it, then the collector's own thread, which takes its time.
+        StepSeconds(1.5f);
+        Assert.True(SpinWait.SpinUntil(() => !left.IsAlive, TimeSpan.FromSeconds(10)), "The scene that was left is still held.");
+    }
+
+    /// <summary>A node of the scene that is left.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference LeftSceneHolding() => new(new Node("Left"));
 
     [Fact]
     public void TheDownloadPanelOfAnEmptyBatchCompletesAndLeaves()

@@ -8,6 +8,12 @@ public partial class AssetLoader
     /// <summary>Scene changes that were started and have neither ended nor failed.</summary>
     private int m_SceneLoads;
 
+    /// <summary>
+    /// The frames after a scene is left in which the renderer may still hold what it drew: the still scenery's keeper keeps
+    /// the picture of a scene for a second after its view last stood still.
+    /// </summary>
+    private const int FramesHoldingLeftScene = 90;
+
     public List<LoadOperation> InLoadOperations { get; } = [];
 
     /// <summary>Starts a scene change. False, after telling the player, when the scene's bundle has not been downloaded.</summary>
@@ -43,11 +49,25 @@ public partial class AssetLoader
             // Nor once the new scene has begun a preload of its own, whose freshly cached assets the sweep would drop.
             if (!isAdditive && !isPreloaded && !IsPreLoading)
                 ForgetLeftScene();
+            else if (!isAdditive)
+                yield return CollectLeftSceneCo();
             yield break;
         }
         Log.Error($"GameLoader::Load_LevelCo - cannot load {key}: {operation?.Error ?? "no bundle holds it"}");
         NScreenFadeGui.ClearScreenFadeGuiIn();
         NOkMessageBox.Notify("MSG_Downloading_Not_Yet");
+    }
+
+    /// <summary>
+    /// After a change whose preload swept before the scene that was left had gone, which happens only once the new one is shown:
+    /// collects what that scene held, its meshes' buffers on the graphics card among it, in the background and without a pause,
+    /// once the frames that last drew it have let go of it, where it stayed until the next full collection.
+    /// </summary>
+    private static IEnumerator CollectLeftSceneCo()
+    {
+        for (var frame = 0; frame < FramesHoldingLeftScene; frame++)
+            yield return null;
+        AssetLibrary.CollectInBackground();
     }
 
     /// <summary>
