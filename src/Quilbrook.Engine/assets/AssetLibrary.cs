@@ -45,6 +45,9 @@ public static class AssetLibrary
         BuiltIn.Mount(null);
     }
 
+    /// <summary>The open bundles as they stand, the one opened last last.</summary>
+    internal static Bundle[] OpenBundles => [.. Bundles];
+
     internal static void Enter(Bundle bundle) => Bundles.Add(bundle);
 
     internal static void Leave(Bundle bundle)

@@ -74,6 +74,10 @@ public sealed class Bundle
 
     internal Asset? LoadByPath(string normalizedKey, Type type) => Load(byPath, normalizedKey, type);
 
+    /// <summary>The entry of a key that holds an asset of exactly that type, without reading it.</summary>
+    internal Entry? EntryAt(string normalizedKey, Type type) =>
+        byPath.TryGetValue(normalizedKey, out var entries) ? entries.Find(entry => entry.Type == type) : null;
+
     private static void Index(Dictionary<string, List<Entry>> index, string name, Entry entry)
     {
         if (!index.TryAdd(name, [entry]))
@@ -90,11 +94,14 @@ public sealed class Bundle
         return null;
     }
 
-    private sealed record Entry(Bundle Origin, ZipArchiveEntry File, Type Type)
+    internal sealed record Entry(Bundle Origin, ZipArchiveEntry File, Type Type)
     {
         public string Key => Path.ChangeExtension(File.FullName, null);
 
         private readonly WeakReference<Asset?> loaded = new(null);
+
+        /// <summary>A reading begun on another core, which holds what it reads until it is taken or let go.</summary>
+        private Lazy<Asset?>? ahead;
 
         /// <summary>
         /// Shared by all who load it while any of them holds it, and read again once none does, so that what no scene
@@ -106,18 +113,30 @@ public sealed class Bundle
             {
                 if (loaded.TryGetTarget(out var asset))
                     return asset;
-                loaded.SetTarget(asset = Read());
+                // A reading ahead that failed is done again here, where its failure is told.
+                loaded.SetTarget(asset = Interlocked.Exchange(ref ahead, null)?.Value ?? Read());
                 return asset;
             }
         }
+
+        /// <summary>Begins a reading ahead, unless the asset is loaded or being read ahead already. Whoever asks for its value first reads it.</summary>
+        internal Lazy<Asset?>? StartReadingAhead()
+        {
+            if (loaded.TryGetTarget(out _))
+                return null;
+            var reading = new Lazy<Asset?>(ReadQuietly, LazyThreadSafetyMode.ExecutionAndPublication);
+            return Interlocked.CompareExchange(ref ahead, reading, null) is null ? reading : null;
+        }
+
+        internal void ForgetReadAhead() => Volatile.Write(ref ahead, null);
+
+        internal bool IsReadAhead => Volatile.Read(ref ahead) is not null;
 
         private Asset? Read()
         {
             try
             {
-                var asset = AssetKinds.Read(Type, Bytes());
-                (asset.Name, asset.Origin, asset.ReadAgain) = (AssetKey.NameOf(File.Name), Origin, Bytes);
-                return asset;
+                return ReadNow();
             }
             catch (Exception exception)
             {
@@ -126,13 +145,39 @@ public sealed class Bundle
             }
         }
 
-        /// <summary>The archive stays open after the bundle is closed, so that its assets can read theirs again.</summary>
+        private Asset? ReadQuietly()
+        {
+            try
+            {
+                return ReadNow();
+            }
+            catch (Exception)
+            {
+                // Told when the asset is asked for and read again.
+                return null;
+            }
+        }
+
+        private Asset ReadNow()
+        {
+            var asset = AssetKinds.Read(Type, Bytes());
+            (asset.Name, asset.Origin, asset.ReadAgain) = (AssetKey.NameOf(File.Name), Origin, Bytes);
+            return asset;
+        }
+
+        /// <summary>
+        /// The archive stays open after the bundle is closed, so that its assets can read theirs again. Its entries share
+        /// one stream, which a reading ahead may be using.
+        /// </summary>
         private byte[] Bytes()
         {
-            var bytes = new byte[File.Length];
-            using (var stream = File.Open())
-                stream.ReadExactly(bytes);
-            return bytes;
+            lock (File.Archive)
+            {
+                var bytes = new byte[File.Length];
+                using (var stream = File.Open())
+                    stream.ReadExactly(bytes);
+                return bytes;
+            }
         }
     }
 }

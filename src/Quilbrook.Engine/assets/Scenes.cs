@@ -6,6 +6,9 @@ public static class Scenes
     private static readonly Queue<SceneLoad> Waiting = [];
     private static readonly List<string> Additive = [];
 
+    /// <summary>The loads that activated in the last frame, whose reading ahead is over once that frame has run.</summary>
+    private static readonly List<SceneLoad> Activated = [];
+
     public static string ActiveName { get; private set; } = "";
 
     /// <summary>The scenes that were loaded on top of the active one.</summary>
@@ -24,7 +27,7 @@ public static class Scenes
 
     public static SceneLoad Load(Scene scene, bool additive = false)
     {
-        var load = new SceneLoad(scene, additive);
+        var load = new SceneLoad(scene, additive, ReadAhead.Start(scene, AssetLibrary.OpenBundles));
         Waiting.Enqueue(load);
         return load;
     }
@@ -38,6 +41,8 @@ public static class Scenes
     /// <summary>Activates the loads that may, in order. One that is still held does not keep a later one waiting.</summary>
     internal static void Step()
     {
+        Activated.ForEach(load => load.Ahead.Forget());
+        Activated.Clear();
         for (var count = Waiting.Count; count > 0 && Waiting.TryDequeue(out var load); count--)
         {
             load.Progress = SceneLoad.HeldProgress;
@@ -52,11 +57,14 @@ public static class Scenes
     {
         Waiting.Clear();
         Additive.Clear();
+        Activated.Clear();
+        ReadAhead.ForgetAll();
         ActiveName = "";
     }
 
     private static void Activate(SceneLoad load)
     {
+        load.Ahead.Stop();
         var name = load.Scene.Name;
         var roots = load.Scene.BuildRoots();
         if (load.IsAdditive)
@@ -72,6 +80,7 @@ public static class Scenes
         }
         Node.Awaken(roots, null);
         load.Progress = 1f;
+        Activated.Add(load);
     }
 }
 
@@ -80,7 +89,7 @@ public sealed class SceneLoad : IOperation
 {
     public const float HeldProgress = 0.9f;
 
-    internal SceneLoad(Scene scene, bool isAdditive) => (Scene, IsAdditive) = (scene, isAdditive);
+    internal SceneLoad(Scene scene, bool isAdditive, ReadAhead ahead) => (Scene, IsAdditive, Ahead) = (scene, isAdditive, ahead);
 
     /// <summary>While this is off, the load holds at <see cref="HeldProgress"/>.</summary>
     public bool MayActivate { get; set; } = true;
@@ -89,4 +98,7 @@ public sealed class SceneLoad : IOperation
 
     internal Scene Scene { get; }
     internal bool IsAdditive { get; }
+
+    /// <summary>Reads what the scene names while the load waits.</summary>
+    internal ReadAhead Ahead { get; }
 }
