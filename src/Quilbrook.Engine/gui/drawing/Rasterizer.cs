@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quilbrook.Engine;
@@ -125,12 +126,16 @@ internal sealed class Rasterizer
         return Find(request) ?? Draw(glyph, request);
     }
 
+    // Each core takes one band at a time as it comes free, the largest first. The loop's own chunks, which grow as it goes,
+    // left five of the logo's bands to one core, which drew them one after another for some seventy milliseconds while the
+    // others had finished.
     private static byte[][] Draw(List<Band> bands)
     {
         if (bands is [var only])
             return [only.Draw()];
         var pixels = new byte[bands.Count][];
-        Parallel.For(0, bands.Count, i => pixels[i] = bands[i].Draw());
+        var largestFirst = Enumerable.Range(0, bands.Count).OrderByDescending(i => bands[i].Width * bands[i].Rows);
+        Parallel.ForEach(Partitioner.Create(largestFirst, EnumerablePartitionerOptions.NoBuffering), i => pixels[i] = bands[i].Draw());
         return pixels;
     }
 
