@@ -213,9 +213,10 @@ public partial class NDataManager
         if (tables.Sum(table => table.Paths.Count) is var files && (files > 0 || isFull))
             SetDataLoadingProgress(files);
 
-        // The tables are then read one in each frame, their files parsed ahead on the other cores.
+        // The tables are then read one in each frame, their files parsed ahead on the other cores, and so are those of the
+        // tables that their rows name, which a row reads on first use.
         parsedAhead.Clear();
-        foreach (var (path, file) in tables.SelectMany(table => table.ParseAhead()))
+        foreach (var (path, file) in tables.Union(LinkedFrom(tables)).SelectMany(table => table.ParseAhead()))
             parsedAhead.TryAdd(path, file);
         List<Action> steps = [.. tables.Select(table => (Action)(() => table.Load()))];
         if (isFull)
@@ -235,6 +236,21 @@ public partial class NDataManager
             parsedAhead.Clear();
         }
         LoadComplete = true;
+    }
+
+    /// <summary>The tables that the rows of these name, and those that theirs name in turn.</summary>
+    private List<DataTable> LinkedFrom(IEnumerable<DataTable> tables)
+    {
+        var linked = new List<DataTable>();
+        var next = new Queue<DataTable>(tables);
+        while (next.TryDequeue(out var table))
+            foreach (var target in RowFormat.Of(table.RowType).Links.Distinct().Select(TableOf))
+                if (!linked.Contains(target))
+                {
+                    linked.Add(target);
+                    next.Enqueue(target);
+                }
+        return linked;
     }
 
     /// <summary>The file as this pass read it ahead, once; null when it was not.</summary>

@@ -85,6 +85,43 @@ public sealed class DataLoadingTests : TableTest
     }
 
     [Fact]
+    public void RowsBuiltAheadAreTakenInFileOrderUpToAFault()
+    {
+        Assert.True(Data.m_SkillDataMap.Has(TableRules.SelfContained));
+        Write("skills.xml", $"<rows>{Row("id=1 damage=5")}{Row("id=1 damage=7")}{Row("id=2 damage=1x")}{Row("id=3")}</rows>");
+        Data.StartRoutine(Data.LoadDataCo());
+        StepFrames(40);
+
+        Assert.Equal((false, "skills.xml"), (Data.LoadComplete, Data.FailedFile));
+        Assert.Equal([(1, 5)], Data.DATA_SKILL_MAP.Values.Select(skill => (skill.m_SkillIndex, skill.m_Damage)));
+        ExpectError("LoadSkillData: 1 duplicated.");
+        ExpectError("skills.xml");
+    }
+
+    [Fact]
+    public void ThePassParsesAheadTheTablesThatItsRowsName()
+    {
+        Write("achieve.xml", "<rows/>");
+        Write("rewards.xml", "<rows/>");
+        Write("chances.xml", "<rows/>");
+        Write(
+            ListFile,
+            $"<list>{Element("AchievementPathData", "xmlPath=achieve.xml")}{Element("RewardDataPaths", "xmlPath=rewards.xml")}"
+                + $"{Element("ChanceTablePathData", "xmlPath=chances.xml")}</list>"
+        );
+        Data.StartRoutine(Data.LoadDataCo());
+
+        Assert.All(["rewards.xml", "chances.xml"], path => Assert.NotNull(Data.TakeParsedAhead(path)));
+    }
+
+    [Fact]
+    public void NoTableWhoseRowsAreBuiltAheadNamesAnotherTable() =>
+        Assert.All(
+            Data.Tables.Where(table => table.Has(TableRules.SelfContained)),
+            table => Assert.Empty(RowFormat.Of(table.RowType).Links)
+        );
+
+    [Fact]
     public void TheFilesAfterAFaultAreReadAfreshByTheNextRoutine()
     {
         Write("strings.xml", "<rows><row><id>1x</id></row></rows>");

@@ -46,6 +46,12 @@ internal sealed class CellBinding
         );
     }
 
+    /// <summary>The row type of another table whose rows the cell names by id; null for any other cell.</summary>
+    public Type? Link => isLink ? valueType : null;
+
+    /// <summary>The type of the nested record that the cell holds; null for any other cell.</summary>
+    public Type? Record => isRecord ? valueType : null;
+
     /// <summary>Adds one more field to those that share the element.</summary>
     public void Share(MemberInfo member) => members.Add(member);
 

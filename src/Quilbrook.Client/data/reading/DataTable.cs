@@ -1,9 +1,13 @@
+using System.Runtime.ExceptionServices;
 using System.Xml.Linq;
 
 namespace Quilbrook.Data;
 
-/// <summary>A data file read, and being parsed on another core.</summary>
-internal sealed record DataFileAhead(byte[] Bytes, Task<XElement> Root);
+/// <summary>A data file read, and being parsed on another core; the rows of a <see cref="TableRules.SelfContained"/> table are built there too.</summary>
+internal sealed record DataFileAhead(byte[] Bytes, Task<(XElement Root, RowsAhead? Rows)> Parsed);
+
+/// <summary>A file's rows in file order, null where a row asked to be dropped, up to the first that could not be built, and why.</summary>
+internal sealed record RowsAhead(List<object?> Rows, ExceptionDispatchInfo? Fault);
 
 /// <summary>One table of the data manager: its files, whether they were read, and the rules by which they are.</summary>
 /// <param name="name">What content files call the table.</param>
@@ -92,7 +96,11 @@ public abstract class DataTable(Type rowType, string name, string loader, string
             path,
             () =>
             {
-                ReadRows(ahead?.Root.GetAwaiter().GetResult() ?? Parse(bytes, isBinary));
+                var (root, built) = ahead?.Parsed.GetAwaiter().GetResult() ?? (Parse(bytes, isBinary), null);
+                if (built is not null)
+                    TakeAll(built);
+                else
+                    ReadRows(root);
                 AfterFile?.Invoke(Owner);
             }
         );
@@ -101,7 +109,8 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 
     /// <summary>
     /// Reads the files of a table that is still to be read, and starts parsing them on another core, so that reading the
-    /// table later takes only its rows. A fault is kept for that reading to report.
+    /// table later takes only its rows, or, when they read no other table, only their taking. A fault is kept for that
+    /// reading to report.
     /// </summary>
     internal IEnumerable<(string Path, DataFileAhead File)> ParseAhead()
     {
@@ -109,7 +118,7 @@ public abstract class DataTable(Type rowType, string name, string loader, string
             yield break;
         foreach (var (path, isBinary) in Paths.Select(FileOf))
             if (Owner.ReadFile(path) is { } bytes && (bytes.Length > 0 || Has(TableRules.ParsesEmptyFile)))
-                yield return (path, new(bytes, Task.Run(() => Parse(bytes, isBinary))));
+                yield return (path, new(bytes, Task.Run(() => ParseAndBuild(bytes, isBinary))));
     }
 
     private (string Path, bool IsBinary) FileOf(string listedPath) =>
@@ -133,6 +142,37 @@ public abstract class DataTable(Type rowType, string name, string loader, string
         foreach (var row in RowsOf(root))
             ReadRow(row);
     }
+
+    private (XElement Root, RowsAhead? Rows) ParseAndBuild(byte[] bytes, bool isBinary)
+    {
+        var root = Parse(bytes, isBinary);
+        return (root, Has(TableRules.SelfContained) ? BuildRows(root) : null);
+    }
+
+    /// <summary>Builds the rows as <see cref="ReadRow"/> does, without taking them.</summary>
+    private RowsAhead BuildRows(XElement root)
+    {
+        var rows = new List<object?>();
+        try
+        {
+            foreach (var element in RowsOf(root))
+                rows.Add(RowFormat.Read(rowType, element));
+            return new(rows, null);
+        }
+        catch (Exception fault)
+        {
+            return new(rows, ExceptionDispatchInfo.Capture(fault));
+        }
+    }
+
+    /// <summary>Takes rows that were built ahead in their order, and then fails as the first row that could not be built did.</summary>
+    private void TakeAll(RowsAhead built)
+    {
+        foreach (var row in built.Rows)
+            if (row is not null)
+                Take(row);
+        built.Fault?.Throw();
+    }
 }
 
 /// <summary>The points in which a table departs from the common way of reading.</summary>
@@ -150,4 +190,5 @@ public enum TableRules
     Wrapped = 1 << 7, // the rows lie under the root's first element
     Quiet = 1 << 8, // a missing file is not reported
     FinishedAfterMiss = 1 << 9, // a missing file ends the reading, but what was read is finished all the same
+    SelfContained = 1 << 10, // its rows read nothing but their own elements, no other table, so they are built ahead on another core
 }

@@ -21,6 +21,13 @@ public sealed class RowFormat
     public IEnumerable<XName> Sections =>
         children.Where(child => child.Value is { isSection: true, binding: null }).Select(child => child.Key);
 
+    /// <summary>The row types of the other tables whose rows the cells name by id, those of nested records included.</summary>
+    public IEnumerable<Type> Links =>
+        children
+            .Values.SelectMany(child => child.Links)
+            .Concat(binding?.Link is { } link ? [link] : [])
+            .Concat(binding?.Record is { } record ? Of(record).Links : []);
+
     /// <summary>Builds a record from an element; null when the record asks to be dropped.</summary>
     public static object? Read(Type type, XElement element)
     {

@@ -9,11 +9,17 @@ public partial class NDataManager
     private const int FirstFormationSkill = 989050;
 
     public MapTable<NSkillData> m_SkillDataMap { get; } =
-        new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary) { OnRepeat = Repeats.Error("LoadSkillData: ") };
+        new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary | SelfContained)
+        {
+            OnRepeat = Repeats.Error("LoadSkillData: "),
+        };
     public MapTable<NBuffData> m_BuffDataMap { get; } =
-        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary) { OnRepeat = Repeats.Error("LoadBuffData: ") };
+        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary | SelfContained)
+        {
+            OnRepeat = Repeats.Error("LoadBuffData: "),
+        };
     public MapTable<NBuffTypeData> m_BuffTypeDataMap { get; } =
-        new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary)
+        new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary | SelfContained)
         {
             OnRepeat = Repeats.Error("LoadBuffTypeData: "),
         };
@@ -35,7 +41,10 @@ public partial class NDataManager
             OnRepeat = Repeats.Error("LoadTrapData"),
         };
     public MapTable<NTroopData> m_TroopDataMap { get; } =
-        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary) { OnRepeat = Repeats.Error("LoadTroopData") };
+        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary | SelfContained)
+        {
+            OnRepeat = Repeats.Error("LoadTroopData"),
+        };
     public MapTable<NTroopEquipSet> m_TroopEquipSetMap { get; } =
         new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary)
         {

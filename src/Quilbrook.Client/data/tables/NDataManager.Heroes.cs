@@ -6,7 +6,7 @@ namespace Quilbrook.Data;
 public partial class NDataManager
 {
     public MapTable<NCardData> m_CardDataMap { get; } =
-        new("card", "LoadCardData", "CardPathData", row => row.m_CardIndex, Binary)
+        new("card", "LoadCardData", "CardPathData", row => row.m_CardIndex, Binary | SelfContained)
         {
             RowName = "CardData",
             OnRepeat = Repeats.Error("LoadCardData"),

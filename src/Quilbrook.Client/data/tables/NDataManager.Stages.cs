@@ -12,7 +12,7 @@ public partial class NDataManager
         };
     public MapTable<NWorldData> m_WorldDataMap { get; } = new("world", "LoadWorldData", "WorldPathData", row => row.m_WorldIndex);
     public MapTable<NStageData> m_StageDataMap { get; } =
-        new("stage", "LoadStageData", "StagePathData", row => row.m_StageIndex, Binary)
+        new("stage", "LoadStageData", "StagePathData", row => row.m_StageIndex, Binary | SelfContained)
         {
             OnRepeat = id => Log.Info($"LoadStageData::duplicated stage index {id}"),
             AfterLoad = data => data.BuildStageInfo(),
