@@ -47,6 +47,7 @@ internal static class Program
             await using var host = new RealmHost(options, content);
             await host.StartAsync();
             Console.WriteLine(host.GatewayAddress);
+            _ = Task.Run(host.WarmUpAsync);
             await host.WaitForShutdownAsync(stop);
             return 0;
         }

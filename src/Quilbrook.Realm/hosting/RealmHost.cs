@@ -56,6 +56,20 @@ public sealed class RealmHost : IAsyncDisposable
 
     public Task StartAsync() => web.StartAsync();
 
+    /// <summary>
+    /// Asks the gateway once from within, as a starting game will: the web server's first answer takes it some twenty
+    /// milliseconds of compiling and setting up, which the game would otherwise wait for. Nothing comes of a failure.
+    /// </summary>
+    public async Task WarmUpAsync()
+    {
+        try
+        {
+            using var client = new HttpClient();
+            using var answer = await client.PostAsync($"{GatewayAddress}{nameof(ServerInfo)}", new ByteArrayContent([]));
+        }
+        catch (Exception trouble) when (trouble is HttpRequestException or TaskCanceledException) { }
+    }
+
     /// <summary>Ends when the process is told to stop or the token is cancelled.</summary>
     /// <exception cref="Exception">What kept the rest of the realm from opening.</exception>
     public async Task WaitForShutdownAsync(CancellationToken stop)
