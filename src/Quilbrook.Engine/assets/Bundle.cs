@@ -9,9 +9,11 @@ public sealed class Bundle
 
     private readonly Dictionary<string, List<Entry>> byPath = [];
     private readonly Dictionary<string, List<Entry>> byName = [];
+    private readonly ZipArchive archive;
 
     private Bundle(ZipArchive archive)
     {
+        this.archive = archive;
         foreach (var file in archive.Entries)
         {
             if (AssetKinds.TypeOf(Path.GetExtension(file.Name).TrimStart('.')) is not { } type)
@@ -34,16 +36,32 @@ public sealed class Bundle
     /// As <see cref="Open(byte[])"/>, reading each asset from the file when it is first loaded, so that the archive's bytes stay
     /// on the disk rather than in memory. The file may be replaced or removed meanwhile: what was opened is read to the end.
     /// </summary>
-    public static Bundle? Open(string path) =>
-        Open(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16));
+    public static Bundle? Open(string path) => Read(path)?.Enter();
 
-    private static Bundle? Open(Stream archive)
+    /// <summary>
+    /// As <see cref="Open(string)"/>, but its assets are not known until <see cref="Enter"/>, so that the archive can be read
+    /// on another core. One that is never entered is given back with <see cref="Discard"/>.
+    /// </summary>
+    internal static Bundle? Read(string path) =>
+        Read(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16));
+
+    /// <summary>Makes the assets of a bundle that was read known to <see cref="AssetLibrary"/>.</summary>
+    internal Bundle Enter()
+    {
+        AssetLibrary.Enter(this);
+        return this;
+    }
+
+    /// <summary>Closes the file of a bundle that was read and is not wanted after all.</summary>
+    internal void Discard() => archive.Dispose();
+
+    private static Bundle? Open(Stream archive) => Read(archive)?.Enter();
+
+    private static Bundle? Read(Stream archive)
     {
         try
         {
-            var bundle = new Bundle(new ZipArchive(archive));
-            AssetLibrary.Enter(bundle);
-            return bundle;
+            return new Bundle(new ZipArchive(archive));
         }
         catch (InvalidDataException)
         {

@@ -97,6 +97,18 @@ public static class BundleCache
         return null;
     }
 
+    /// <summary>The file of that version when it was found whole in this run and has not been written since; null otherwise, without a look inside.</summary>
+    internal static string? FindChecked(string name, string hash)
+    {
+        AwaitStoredCheck();
+        return
+            PathOf(name, hash) is { } path
+            && new FileInfo(path) is { Exists: true } file
+            && Verified.GetValueOrDefault(path) == (file.Length, file.LastWriteTimeUtc)
+            ? path
+            : null;
+    }
+
     /// <summary>Gives the file that now holds the bytes, or null when there is no profile to keep them in.</summary>
     internal static string? Store(string name, string hash, byte[] bytes)
     {

@@ -3,6 +3,11 @@ namespace Quilbrook.Engine;
 /// <summary>Brings one bundle from the cache or the network and opens it. It is polled from the main thread.</summary>
 public sealed class BundleRequest : IOperation, IDisposable
 {
+    /// <summary>Stored files of bundles that are about to be asked for one at a time, being read meanwhile, in turn, on another core.</summary>
+    private static readonly Dictionary<string, Task<Bundle?>> ReadAhead = [];
+
+    private static CancellationTokenSource? readingAhead;
+
     private readonly string name;
     private readonly string hash;
     private HttpCall? download;
@@ -39,6 +44,61 @@ public sealed class BundleRequest : IOperation, IDisposable
     /// </summary>
     public static BundleRequest Cached(string url, string name, string hash) => new(url, name, hash);
 
+    /// <summary>
+    /// Begins reading, one after another on another core, the stored files of these versions that were found whole in this
+    /// run, so that the requests for them, asked one at a time, find them read. What an earlier call read and no request
+    /// took is given back. One core reads them all: several at once fought over the fresh memory that each reading takes,
+    /// and took longer together than one alone.
+    /// </summary>
+    public static void ReadStoredAhead(IEnumerable<(string Name, string Hash)> versions)
+    {
+        ForgetReadAhead();
+        var files = new List<(string File, TaskCompletionSource<Bundle?> Read)>();
+        foreach (var (name, hash) in versions)
+        {
+            if (!BundleCache.IsSafeName(name) || BundleCache.FindChecked(name, hash) is not { } file || ReadAhead.ContainsKey(file))
+                continue;
+            var read = new TaskCompletionSource<Bundle?>(TaskCreationOptions.RunContinuationsAsynchronously);
+            ReadAhead[file] = read.Task;
+            files.Add((file, read));
+        }
+        if (files is [])
+            return;
+        var stop = (readingAhead = new()).Token;
+        Task.Run(() =>
+        {
+            foreach (var (file, read) in files)
+            {
+                if (stop.IsCancellationRequested)
+                    read.SetCanceled(stop);
+                else
+                    try
+                    {
+                        read.SetResult(Bundle.Read(file));
+                    }
+                    catch (Exception failure)
+                    {
+                        read.SetException(failure);
+                    }
+            }
+        });
+    }
+
+    /// <summary>Stops reading ahead, and gives back the files that were read and that no request took.</summary>
+    public static void ForgetReadAhead()
+    {
+        readingAhead?.Cancel();
+        readingAhead = null;
+        foreach (var reading in ReadAhead.Values)
+            reading.ContinueWith(
+                read => read.Result?.Discard(),
+                CancellationToken.None,
+                TaskContinuationOptions.OnlyOnRanToCompletion,
+                TaskScheduler.Default
+            );
+        ReadAhead.Clear();
+    }
+
     public void Dispose() => download?.Cancel();
 
     private bool Poll()
@@ -61,7 +121,7 @@ public sealed class BundleRequest : IOperation, IDisposable
     {
         try
         {
-            return file is not null ? Bundle.Open(file)
+            return file is not null ? (ReadAhead.Remove(file, out var read) ? read.GetAwaiter().GetResult()?.Enter() : Bundle.Open(file))
                 : bytes is not null ? Bundle.Open(bytes)
                 : null;
         }

@@ -171,6 +171,27 @@ public class PlatformTests : EngineTest
     }
 
     [Fact]
+    public void TheStoredBundlesReadAheadOpenForTheirRequestsAndADamagedOneIsStillFound()
+    {
+        var whole = BundleWriter.Pack([new("bundle/w/Note", "text", [.. "\uFEFFwhole"u8], "")]);
+        var damaged = BundleWriter.Pack([new("bundle/d/Note", "text", [.. "\uFEFFdamaged"u8], "")]);
+        var (wholeHash, damagedHash) = (BundleManifest.Hash(whole), BundleManifest.Hash(damaged));
+        BundleCache.Store("w.abdf", wholeHash, whole);
+        BundleCache.Store("d.abdf", damagedHash, damaged);
+        var damagedFile = Directory.GetFiles(Profile.PathOf("cache")!).Single(path => new FileInfo(path).Length == damaged.Length);
+        File.WriteAllBytes(damagedFile, new byte[damaged.Length]);
+        BundleCache.CheckStoredInBackground();
+
+        BundleRequest.ReadStoredAhead([("w.abdf", wholeHash), ("d.abdf", damagedHash), ("missing.abdf", "0")]);
+        Assert.Equal("whole", BundleRequest.Cached("file://w.abdf", "w.abdf", wholeHash).Bundle!.Load<TextAsset>("NOTE.txt")!.Text);
+        var request = BundleRequest.Cached("file://d.abdf", "d.abdf", damagedHash);
+        StepUntil(() => request.IsDone);
+        Assert.NotNull(request.Error);
+        ExpectError("is damaged and is replaced");
+        BundleRequest.ForgetReadAhead();
+    }
+
+    [Fact]
     public void AnOpenBundleReadsItsAssetsFromItsFileEvenAfterANewVersionReplacedIt()
     {
         var first = BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFfirst"u8], "")]);

@@ -23,6 +23,11 @@ public partial class AssetLoader
         (DownLoadCurrent, DownLoadMax) = (0, names.Length);
         ShowAdvertUnlessDownloading();
 
+        // A collect opens one bundle at a time; their stored files are read meanwhile, in the same order, on another core.
+        if (!download)
+            BundleRequest.ReadStoredAhead(
+                names.Where(name => GetLoadedAssetBundle(name) is null).Select(name => (name, m_Manifest?.HashOf(name) ?? ""))
+            );
         var batch = new Batch();
         foreach (var name in names)
         {
@@ -41,6 +46,8 @@ public partial class AssetLoader
         }
         while (batch.Tried.Count > 0)
             yield return Confirm(batch);
+        if (!download)
+            BundleRequest.ForgetReadAhead();
     }
 
     /// <summary>A loading scene's work: download what the player's chapter needs, drop what is stale, open what comes next.</summary>
