@@ -36,8 +36,11 @@ public static class Launcher
         BundleCache.CheckStoredInBackground();
         // The start is recorded up to the title's end, where the player leaves it for the game.
         StartupJit.Begin(Profile.Folder!, "game");
-        problem = BakedContent.Installed?.MountResources() == true ? "" : "The game's content is missing or damaged. Run ./dev bake.";
-        return problem == "" || Refuse(problem);
+        if (BakedContent.Installed?.MountResources() != true)
+            return Refuse(problem = "The game's content is missing or damaged. Run ./dev bake.");
+        // The window opens meanwhile, and the first screens show sprites.
+        Sprites.ReadAhead();
+        return true;
     }
 
     /// <summary>Points the client at the local realm, and opens what that realm can serve.</summary>

@@ -10,4 +10,15 @@ public static class Sprites
     private static SpritePack? Pack => BuiltIn.Load<SpritePack>(PackPath);
 
     public static Texture? Find(string? name) => string.IsNullOrEmpty(name) ? null : Pack?.Textures.GetValueOrDefault(name);
+
+    /// <summary>
+    /// Begins unpacking the sprites on another core, some twenty milliseconds, so that the first screen that shows one finds
+    /// them read instead of unpacking them on the main thread.
+    /// </summary>
+    public static void ReadAhead()
+    {
+        var key = AssetKey.Normalize(AssetKey.BuiltInRoot + PackPath);
+        if (BuiltIn.Bundle?.EntryAt(key, typeof(SpritePack))?.StartReadingAhead() is { } reading)
+            Task.Run(() => reading.Value);
+    }
 }
