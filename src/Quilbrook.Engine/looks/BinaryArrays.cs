@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Quilbrook.Engine;
@@ -18,6 +20,24 @@ internal static class BinaryArrays
         var values = new T[reader.ReadInt32()];
         reader.ReadExactly(MemoryMarshal.AsBytes(values.AsSpan()));
         return values;
+    }
+
+    /// <summary>An array that <see cref="WriteArray{T}"/> wrote at the start of the bytes, read where it lies; the bytes are left after it.</summary>
+    public static ReadOnlySpan<T> TakeArray<T>(ref ReadOnlySpan<byte> bytes)
+        where T : unmanaged
+    {
+        var length = TakeCount(ref bytes) * Unsafe.SizeOf<T>();
+        var values = MemoryMarshal.Cast<byte, T>(bytes[..length]);
+        bytes = bytes[length..];
+        return values;
+    }
+
+    /// <summary>A count that <see cref="WriteArray{T}"/> or <see cref="WriteEach{T}"/> wrote at the start of the bytes.</summary>
+    public static int TakeCount(ref ReadOnlySpan<byte> bytes)
+    {
+        var count = BinaryPrimitives.ReadInt32LittleEndian(bytes);
+        bytes = bytes[sizeof(int)..];
+        return count;
     }
 
     public static void WriteEach<T>(this BinaryWriter writer, IReadOnlyCollection<T> items, Action<T> write)

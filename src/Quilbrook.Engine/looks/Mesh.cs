@@ -68,16 +68,17 @@ public sealed class Mesh : Asset
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static Mesh Read(byte[] bytes)
     {
-        using var reader = new BinaryReader(new MemoryStream(bytes));
+        var rest = (ReadOnlySpan<byte>)bytes;
         var mesh = new Mesh { PartCount = 0 };
         // Sized at once, so that the list is no larger than the mesh (a growing one would leave up to half of it unused), and
-        // filled in place, without a second array of the unpacked vertices.
-        var packed = reader.ReadArray<PackedVertex>();
+        // filled in place from the file's bytes, without an array of the packed vertices or of the indices besides.
+        var packed = BinaryArrays.TakeArray<PackedVertex>(ref rest);
         CollectionsMarshal.SetCount(mesh.vertices, packed.Length);
         var unpacked = CollectionsMarshal.AsSpan(mesh.vertices);
         for (var i = 0; i < packed.Length; i++)
             unpacked[i] = packed[i].Unpack();
-        mesh.parts.AddRange(reader.ReadEach(() => reader.ReadArray<ushort>().ToList()));
+        for (var part = BinaryArrays.TakeCount(ref rest); part > 0; part--)
+            mesh.parts.Add([.. BinaryArrays.TakeArray<ushort>(ref rest)]);
         return mesh;
     }
 
