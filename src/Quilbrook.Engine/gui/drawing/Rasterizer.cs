@@ -54,6 +54,7 @@ internal sealed class Rasterizer
 
     private readonly Dictionary<Request, Patch> patches = [];
     private readonly Dictionary<Sheet, Request> ownSheets = [];
+    private readonly HashSet<Texture> unpacked = [];
     private readonly List<Band> undrawn = [];
     private Sheet shared = new(SmallestSharedSide, SmallestSharedSide);
     private string? shownScene;
@@ -70,13 +71,15 @@ internal sealed class Rasterizer
 
     /// <summary>
     /// Starts afresh when the shared sheet ran full, on a larger one when it ran full again soon after the last start, and on
-    /// the smallest when another scene is shown, letting go of all that the last one drew. Drops large pictures that have not
-    /// been shown for a while.
+    /// the smallest when another scene is shown, letting go of all that the last one drew, and of the drawings that it was
+    /// drawn from. Drops large pictures that have not been shown for a while.
     /// </summary>
     public void BeginFrame(string scene)
     {
         var isNewScene = scene != shownScene;
         shownScene = scene;
+        if (isNewScene)
+            ForgetDrawings();
         var restart = (++frame > clearedAt + FramesKept / 10 && sharedIsFull) || isNewScene;
         foreach (var (sheet, request) in ownSheets)
         {
@@ -158,8 +161,23 @@ internal sealed class Rasterizer
         return patch;
     }
 
-    private Patch Draw(Texture texture, Request request) =>
-        Add(
+    /// <summary>
+    /// Lets go of the drawings unpacked for the last scene, and of the images that Skia decoded for them (portraits at 320
+    /// pixels, each half a megabyte with its smaller sizes, held until its cache of 32 megabytes is full). The new scene's
+    /// patches are all drawn afresh anyway.
+    /// </summary>
+    private void ForgetDrawings()
+    {
+        foreach (var texture in unpacked)
+            texture.Forget();
+        unpacked.Clear();
+        SKGraphics.PurgeResourceCache();
+    }
+
+    private Patch Draw(Texture texture, Request request)
+    {
+        unpacked.Add(texture);
+        return Add(
             request,
             SKRectI.Create(request.A, request.B),
             canvas =>
@@ -170,6 +188,7 @@ internal sealed class Rasterizer
                 texture.Render(canvas, request.A, request.B);
             }
         );
+    }
 
     private Patch Draw(Glyph glyph, Request request)
     {

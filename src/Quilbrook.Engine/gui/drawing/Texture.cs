@@ -8,9 +8,11 @@ public sealed class Texture : Asset
 {
     private const int MostPixels = 4096 * 4096;
 
-    private readonly Lazy<SKPicture?> unpacked;
+    private readonly Func<SKPicture?> unpack;
+    private Lazy<SKPicture?> unpacked;
 
-    internal Texture(string name, Vector2 size, Func<SKPicture?> drawing) => (Name, Size, unpacked) = (name, size, new(drawing));
+    internal Texture(string name, Vector2 size, Func<SKPicture?> drawing) =>
+        (Name, Size, unpack, unpacked) = (name, size, drawing, new(drawing));
 
     /// <summary>The size at which it was drawn, in GUI units.</summary>
     public Vector2 Size { get; }
@@ -22,6 +24,9 @@ public sealed class Texture : Asset
     public float Bleed { get; init; }
 
     public bool IsSliced => Border != default;
+
+    /// <summary>True while its drawing is unpacked, from its first <see cref="Render"/> until it is forgotten.</summary>
+    internal bool IsUnpacked => unpacked.IsValueCreated;
 
     /// <summary>A baked picture is a pack of one.</summary>
     public static Texture Read(byte[] bytes) => SpritePack.Read(bytes).Textures.Values.Single();
@@ -55,5 +60,14 @@ public sealed class Texture : Asset
         canvas.ClipRect(SKRect.Create(width, height));
         canvas.Scale(width / (Size.X + 2 * Bleed), height / (Size.Y + 2 * Bleed));
         canvas.DrawPicture(drawing);
+    }
+
+    /// <summary>Lets go of the unpacked drawing, which the next <see cref="Render"/> unpacks again. Never while it is drawn.</summary>
+    internal void Forget()
+    {
+        if (!unpacked.IsValueCreated)
+            return;
+        unpacked.Value?.Dispose();
+        unpacked = new(unpack);
     }
 }

@@ -54,4 +54,27 @@ public class SheetTests : GuiTest
         Assert.Equal((width, height), (shared.Width, shared.Height));
         Assert.Subset(rasterizer.Retired.ToHashSet(), sheets.Where(sheet => sheet != shared && sheet.Width >= 1024).ToHashSet());
     }
+
+    [Fact]
+    public void AScenesDrawingsAreLetGoWhenAnotherSceneIsShownAndDrawnAgainAlike()
+    {
+        InlineContent.Mount(Art);
+        var (rasterizer, plain) = (new Rasterizer(), Sprites.Find("plain")!);
+        byte[] Drawn(string scene, int side)
+        {
+            rasterizer.BeginFrame(scene);
+            var sheet = rasterizer.Get(plain, side, side, grey: false).Sheet;
+            sheet.Uploads.Clear();
+            rasterizer.DrawAdded();
+            return sheet.Uploads.Single().Pixels;
+        }
+
+        var first = Drawn("Scene", 20);
+        Drawn("Scene", 30);
+        Assert.True(plain.IsUnpacked, "A drawing is kept while its scene is shown.");
+        rasterizer.BeginFrame("Other");
+        Assert.False(plain.IsUnpacked, "The left scene's drawing is kept.");
+        Assert.Equal(first, Drawn("Other", 20));
+        Assert.True(plain.IsUnpacked);
+    }
 }
