@@ -29,6 +29,7 @@ public static class Launcher
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Prepare(string profile, out string problem)
     {
+        NativeHeap.ShareArenas();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         if (!Profile.TryOpen(profile, out problem))

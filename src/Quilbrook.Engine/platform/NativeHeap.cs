@@ -8,8 +8,33 @@ public static class NativeHeap
     /// <summary>Free memory that the heap may keep; beyond it, <see cref="Tidy"/> gives the pages back.</summary>
     public const long KeptFreeBytes = 16 * 1024 * 1024;
 
+    /// <summary>The arenas that the threads share, the first thread's among them.</summary>
+    private const int SharedArenas = 4;
+
+    /// <summary>The C library's setting of the most arenas.</summary>
+    private const int MostArenas = -8;
+
     private static bool canTrim = OperatingSystem.IsLinux();
     private static long givenBack;
+
+    /// <summary>
+    /// Lets the threads that allocate from now on share <see cref="SharedArenas"/> arenas. The C library gives each thread one
+    /// of its own, up to eight a core, and the GUI's drawing on every core left each thread of the pool with a few megabytes of
+    /// free pieces between what it kept, which cannot be given back: shared, the pieces are few. The library settles its limit
+    /// once a ninth arena is asked for, so this comes first in the game's start.
+    /// </summary>
+    public static void ShareArenas()
+    {
+        try
+        {
+            if (canTrim)
+                mallopt(MostArenas, SharedArenas);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            canTrim = false;
+        }
+    }
 
     /// <summary>
     /// Hands the heap's free pages back to the system. The GNU C library keeps them after a free, so what the buffers of a
@@ -62,6 +87,9 @@ public static class NativeHeap
 
     [DllImport("libc.so.6")]
     private static extern int malloc_trim(nuint keep);
+
+    [DllImport("libc.so.6")]
+    private static extern int mallopt(int parameter, int value);
 
     [DllImport("libc.so.6")]
     private static extern Usage mallinfo2();
