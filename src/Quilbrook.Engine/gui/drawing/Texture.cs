@@ -51,6 +51,18 @@ public sealed class Texture : Asset
         );
     }
 
+    /// <summary>A drawing of an encoded image stretched over a size, as smooth at a fraction of it; null when the bytes are none.</summary>
+    internal static SKPicture? Stretched(ReadOnlySpan<byte> encoded, Vector2 size)
+    {
+        using var image = SKImage.FromEncodedData(encoded);
+        if (image is null)
+            return null;
+        var area = SKRect.Create(size.X, size.Y);
+        using var recorder = new SKPictureRecorder();
+        recorder.BeginRecording(area).DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
+        return recorder.EndRecording();
+    }
+
     /// <summary>Draws it, with its bleed, so that it fills this many pixels.</summary>
     public void Render(SKCanvas canvas, int width, int height)
     {

@@ -36,15 +36,9 @@ internal sealed class PortraitRecipe : Recipe
     {
         using var bitmap = ToonCanvas.Draw(bust, Pixels);
         using var encoded = bitmap.Encode(SKEncodedImageFormat.Webp, Quality);
-        using var image = SKImage.FromEncodedData(encoded);
-        using var recorder = new SKPictureRecorder();
-        var area = SKRect.Create(Units, Units);
-        recorder.BeginRecording(area).DrawImage(image, area, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.Linear));
-        using var drawing = recorder.EndRecording();
-
         using var bytes = new MemoryStream();
         using var writer = new BinaryWriter(bytes);
-        SpritePack.Write(writer, name, new(Units, Units), border: default, bleed: 0, drawing);
+        SpritePack.Write(writer, name, new(Units, Units), encoded.AsSpan());
         return bytes.ToArray();
     }
 }
