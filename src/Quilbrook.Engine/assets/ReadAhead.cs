@@ -69,26 +69,48 @@ internal sealed class ReadAhead
             ahead.Forget();
     }
 
-    /// <summary>Level by level: the scene's own assets, then what those name, each level on several cores.</summary>
+    /// <summary>
+    /// On several cores, each entry as soon as it is known: a template's meshes are read while the music that the scene named
+    /// beside it still is.
+    /// </summary>
     private void Read(XElement scene)
     {
-        List<XElement> markups = [scene];
-        while (markups is [_, ..])
-        {
-            var named = markups.SelectMany(EntriesNamedIn).ToList();
-            ConcurrentBag<XElement> next = [];
-            Parallel.ForEach(
-                named,
-                new ParallelOptions { MaxDegreeOfParallelism = Cores },
-                entry =>
+        using BlockingCollection<Bundle.Entry> waiting = [];
+        var left = 1;
+        Add(scene);
+        Done();
+        Parallel.ForEach(
+            Partitioner.Create(waiting.GetConsumingEnumerable(), EnumerablePartitionerOptions.NoBuffering),
+            new ParallelOptions { MaxDegreeOfParallelism = Cores },
+            entry =>
+            {
+                try
                 {
-                    if (Begin(entry) is not { } reading)
-                        return;
-                    if (reading.Value is Template { Source: { } source })
-                        next.Add(source);
+                    if (Begin(entry)?.Value is Template { Source: { } source })
+                        Add(source);
                 }
-            );
-            markups = [.. next];
+                finally
+                {
+                    Done();
+                }
+            }
+        );
+
+        // What a markup names is counted before the entry that holds it is done, so that the count comes to none only at the end.
+        void Add(XElement markup)
+        {
+            Bundle.Entry[] named;
+            lock (seen)
+                named = [.. EntriesNamedIn(markup)];
+            Interlocked.Add(ref left, named.Length);
+            foreach (var entry in named)
+                waiting.Add(entry);
+        }
+
+        void Done()
+        {
+            if (Interlocked.Decrement(ref left) == 0)
+                waiting.CompleteAdding();
         }
     }
 
