@@ -2,6 +2,11 @@ using System.Runtime.InteropServices;
 
 namespace Quilbrook.Tests.Engine;
 
+/// <summary>The process's working set is measured, which other tests running at the same time would change.</summary>
+[CollectionDefinition(DisableParallelization = true)]
+public sealed class WorkingSetMeasured;
+
+[Collection(typeof(WorkingSetMeasured))]
 public class NativeHeapTests
 {
     private const int Block = 32 * 1024;
