@@ -68,6 +68,16 @@ public static class TroubleOrders
     public static void Clock(Transaction transaction, double seconds) =>
         transaction.Shared<RealmClock>().Lead += TimeSpan.FromSeconds(seconds);
 
+    /// <summary>
+    /// Moves the realm's clock on to the coming noon, so that a play-through of an hour or two never crosses midnight, when the
+    /// day's check-in and the daily counts would start again in the middle of it.
+    /// </summary>
+    public static void ClockNoon(Transaction transaction)
+    {
+        var noon = transaction.Now.Date.AddHours(12);
+        Clock(transaction, ((noon < transaction.Now ? noon.AddDays(1) : noon) - transaction.Now).TotalSeconds);
+    }
+
     /// <summary>Moves the realm's clock on to an hour of the next such day, so that a play-through does not depend on when it runs.</summary>
     public static void ClockTo(Transaction transaction, DayOfWeek day, double hour = 12)
     {

@@ -313,6 +313,8 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
                     OrderMishaps();
         };
         gateway = realm.Gateway;
+        // Whenever the journey runs, it plays from noon, so that the realm's day does not turn in the middle of it.
+        Send("clock noon");
         Send("tutorials cleared");
         Send("checkin taken");
         return realm.Gateway;

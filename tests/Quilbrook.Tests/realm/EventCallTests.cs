@@ -58,8 +58,6 @@ public sealed class EventCallTests : RealmTest
     [Fact]
     public void LoginTimeStepsComeDueByTheMinutesSinceTheirLastClaim()
     {
-        // The minutes begin again with each day, which forty minutes from late evening would cross.
-        Order("clock to Monday");
         Login();
         Order("event open LoginTimeReward");
         Shown(NEventType.LoginTimeReward);

@@ -21,6 +21,8 @@ public abstract class RealmTest : EngineTest
         game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels);
         duels.Start();
         control = new ControlPort(game, new Switches());
+        // The day's counts and check-in start again at midnight, which no test should meet by the time that it happens to run.
+        control.Execute("clock noon");
     }
 
     /// <summary>The realm's game server, for the servers beside it.</summary>
