@@ -4,7 +4,7 @@ using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 
-/// <summary>Which account the control port's orders are about.</summary>
+/// <summary>Which account the control port's orders are about, and where its clock goes.</summary>
 public sealed class ControlPortTests : RealmTest
 {
     [Fact]
@@ -19,6 +19,22 @@ public sealed class ControlPortTests : RealmTest
         Assert.Equal((own, ash + 5), (uint.Parse(Order("balance gold")), uint.Parse(Order("as Ash balance gold"))));
         Assert.Contains("Nobody is called Wren", Assert.Throws<FormatException>(() => Order("as Wren grant gold 5")).Message);
         Assert.Equal(own, uint.Parse(Order("balance gold")));
+    }
+
+    /// <summary>From any hour of the day the clock goes on, never back, to the next noon.</summary>
+    [Theory]
+    [InlineData(0.5, 23.5)]
+    [InlineData(11.9, 12.1)]
+    [InlineData(12, 12)]
+    [InlineData(23.99, 0.01)]
+    public void The_clock_goes_on_to_the_coming_noon(double hoursPastNoon, double hoursOn)
+    {
+        Order(FormattableString.Invariant($"clock +{hoursPastNoon * 3600}"));
+        var before = With(player => player.Now);
+        Order("clock noon");
+        var after = With(player => player.Now);
+        Assert.Equal((12, 0, 0), (after.Hour, after.Minute, after.Second));
+        Assert.Equal(hoursOn, (after - before).TotalHours, precision: 2);
     }
 
     /// <summary>Every verb that the port takes is written out in the table of orders in the realm's documentation.</summary>
