@@ -12,6 +12,8 @@ public abstract class PlayerTest : ClientTest
     {
         game = new GameServer(store, new RealmOptions { Seed = 1 });
         var control = new ControlPort(game, new Switches());
+        // As a journey's realm does, so that no test meets midnight and the day's counts beginning again.
+        control.Execute("clock noon");
         control.Execute("tutorials cleared");
         // As a journey's accounts do: the first day's check-in board would stand before everything else in the lobby.
         control.Execute("checkin taken");
