@@ -7,12 +7,17 @@ public sealed class RealmProcess : IDisposable
 {
     private static readonly TimeSpan StopTime = TimeSpan.FromSeconds(3);
 
-    /// <summary>The lines of the realm's error output that a failed start tells; the log has them all.</summary>
+    /// <summary>How long a realm that a failure met may still take to end, as one whose calls failed because it was ending.</summary>
+    private static readonly TimeSpan EndingTime = TimeSpan.FromSeconds(1);
+
+    /// <summary>The lines of the realm's error output that a failed start or <see cref="Describe"/> tells; the log has them all.</summary>
     private const int ToldLines = 20;
 
     private readonly Process process;
+    private readonly RecentLines complaints;
 
-    private RealmProcess(Process process, Uri gateway) => (this.process, Gateway) = (process, gateway);
+    private RealmProcess(Process process, Uri gateway, RecentLines complaints) =>
+        (this.process, Gateway, this.complaints) = (process, gateway, complaints);
 
     public Uri Gateway { get; }
 
@@ -48,7 +53,7 @@ public sealed class RealmProcess : IDisposable
         }
         // Nobody reads the rest, and a full pipe would block the realm.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-        return new RealmProcess(process, gateway);
+        return new RealmProcess(process, gateway, complaints);
     }
 
     public bool HasExited => process.HasExited;
@@ -72,6 +77,21 @@ public sealed class RealmProcess : IDisposable
     }
 
     public void WaitForExit() => process.WaitForExit();
+
+    /// <summary>
+    /// Whether the realm still runs or how it ended, and the last lines of its error output, for a failure of a call to tell.
+    /// </summary>
+    public string Describe()
+    {
+        var state = process.WaitForExit(EndingTime) ? $"The realm ended with exit code {ExitCode}." : "The realm still runs.";
+        // Once it has ended, waiting again reads the rest of its error output.
+        if (process.HasExited)
+            process.WaitForExit();
+        var said = complaints.ToList();
+        var heard =
+            said.Count == 0 ? "It said nothing on its error output." : string.Join('\n', ["Its last lines of error output:", .. said]);
+        return $"{state}\n{heard}";
+    }
 
     /// <summary>Ends the realm at once, as a crash would.</summary>
     public void Kill()

@@ -7,6 +7,7 @@ using Quilbrook.Desktop;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
 using WebPacket;
+using Xunit.Sdk;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests.Realm;
@@ -93,13 +94,13 @@ public class RealmProcessTests : EngineTest
         {
             chatCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
             duelCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
-            Assert.False(realm.HasExited);
+            AssertRuns();
         }
 
-        using var chat = new ChatPeer(chatPort);
-        Assert.Equal(ChattingServer.Protocol.Common.ChatResultCode.OK, chat.Login(client.SessionKey).Result);
-        using var duel = new DuelPeer(duelPort);
-        Assert.False(realm.HasExited);
+        using var chat = Telling(() => new ChatPeer(chatPort));
+        Telling(() => Assert.Equal(ChattingServer.Protocol.Common.ChatResultCode.OK, chat.Login(client.SessionKey).Result));
+        using var duel = Telling(() => new DuelPeer(duelPort));
+        AssertRuns();
     }
 
     [Fact]
@@ -114,11 +115,11 @@ public class RealmProcessTests : EngineTest
         {
             webCrowd.Join(IPAddress.Parse("127.0.0.2"), 700);
             // A call that writes, over the connection that the client held before: a new account's rows and the journal.
-            Assert.Equal(OK, client.Login("guest 2").ret_code);
-            Assert.False(realm.HasExited);
+            Telling(() => Assert.Equal(OK, client.Login("guest 2").ret_code));
+            AssertRuns();
         }
         using var caller = new RealmClient(realm.Gateway);
-        Assert.Equal(OK, caller.Login("guest 3").ret_code);
+        Telling(() => Assert.Equal(OK, caller.Login("guest 3").ret_code));
     }
 
     [Fact]
@@ -327,6 +328,32 @@ public class RealmProcessTests : EngineTest
     {
         client.Dispose();
         realm.Dispose();
+    }
+
+    /// <summary>Runs a step against the realm; when it fails, the failure says whether the realm had ended and what it said last.</summary>
+    private T Telling<T>(Func<T> step)
+    {
+        try
+        {
+            return step();
+        }
+        catch (Exception failure)
+        {
+            throw new XunitException($"{failure.Message}\n{realm.Describe()}", failure);
+        }
+    }
+
+    private void Telling(Action step) =>
+        Telling(() =>
+        {
+            step();
+            return 0;
+        });
+
+    private void AssertRuns()
+    {
+        if (realm.HasExited)
+            throw new XunitException(realm.Describe());
     }
 
     private NQVLSystemManager.QVL_JSON_Data AskGateway() =>
