@@ -12,6 +12,9 @@ public static class Descriptors
     /// <summary>Left for the database's files and the runtime's own needs.</summary>
     private const int Margin = 128;
 
+    /// <summary>How long an accept loop rests after the system refused it a socket, as it does while descriptors run out.</summary>
+    public static readonly TimeSpan AcceptRest = TimeSpan.FromMilliseconds(100);
+
     private const int LinuxFiles = 7,
         MacFiles = 8;
 

@@ -5,6 +5,8 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
 
 namespace Quilbrook.Realm;
@@ -14,18 +16,10 @@ public sealed class RealmHost : IAsyncDisposable
 {
     public const int LargestBody = 256 * 1024;
 
-    /// <summary>
-    /// Connections that the system holds for the web server before it takes them. A connection beyond the spare files is hung
-    /// up on only once it is taken, so a burst of them holds as many files at once as wait here: far fewer than the margin
-    /// that the files spared keep for the realm itself.
-    /// </summary>
-    private const int WaitingConnections = 64;
-
     private readonly Switches switches = new();
     private readonly Store store;
     private readonly Downloads downloads;
     private readonly WebApplication web;
-    private readonly SocketWarnings webWarnings = new();
 
     /// <summary>
     /// Everything but the gateway and the bundles opens after the listener, so that a starting game fetches those meanwhile
@@ -41,10 +35,9 @@ public sealed class RealmHost : IAsyncDisposable
         downloads = new Downloads(content.DownloadRoot, switches);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder
-            .WebHost.UseKestrelCore()
-            .UseSockets(sockets => sockets.Backlog = WaitingConnections)
-            .ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port, listen => listen.Use(WithinDescriptors)));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
+        builder.Services.RemoveAll<IConnectionListenerFactory>();
+        builder.Services.AddSingleton<IConnectionListenerFactory, WebListeners>();
         web = builder.Build();
         web.Run(Serve);
     }
@@ -89,33 +82,6 @@ public sealed class RealmHost : IAsyncDisposable
             opening.Result.Dispose();
         store.Dispose();
     }
-
-    /// <summary>
-    /// Holds each web connection within the files that the process can spare, as the socket servers hold theirs, and hangs up
-    /// at once on one beyond them: idle connections that took every descriptor would leave the realm none for its database
-    /// and end it.
-    /// </summary>
-    private ConnectionDelegate WithinDescriptors(ConnectionDelegate next) =>
-        async connection =>
-        {
-            if (!Descriptors.TryTake())
-            {
-                webWarnings.Warn(
-                    "web full",
-                    $"The web server turned away a connection from {connection.RemoteEndPoint}: it holds as many as it may."
-                );
-                connection.Abort();
-                return;
-            }
-            try
-            {
-                await next(connection);
-            }
-            finally
-            {
-                Descriptors.Release();
-            }
-        };
 
     /// <summary>The request's body as it was sent, or null when it is too large.</summary>
     private static async Task<string?> ReadBody(HttpRequest request)

@@ -11,9 +11,6 @@ namespace Quilbrook.Realm;
 public abstract class SocketServer<TConnection> : IDisposable
     where TConnection : SocketConnection
 {
-    /// <summary>How long the accept loop rests after the system refused it a socket, as it does while descriptors run out.</summary>
-    private static readonly TimeSpan AcceptRest = TimeSpan.FromMilliseconds(100);
-
     private readonly TcpListener listener;
     private readonly Func<TimeSpan> clockLead;
     private readonly List<TConnection> connections = [];
@@ -106,7 +103,7 @@ public abstract class SocketServer<TConnection> : IDisposable
             catch (Exception refused)
             {
                 Warnings.Warn($"{Name} accept", $"{Name} could not take a connection: {refused.Message}");
-                await Task.Delay(AcceptRest, CancellationToken.None);
+                await Task.Delay(Descriptors.AcceptRest, CancellationToken.None);
             }
         }
     }

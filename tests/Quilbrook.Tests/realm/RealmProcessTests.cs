@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Net;
 using System.Net.NetworkInformation;
+using System.Numerics;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using Quilbrook.Desktop;
@@ -85,16 +86,17 @@ public class RealmProcessTests : EngineTest
         client.Order("duel deck");
         client.Call(new PvpManualMatching());
         var duelPort = client.Call(new PvpManualState()).matchServerPort;
-        using (var limit = Process.Start("prlimit", $"--pid {realm.Id} --nofile=600:600"))
-            limit.WaitForExit();
+        Confine();
 
         // Each server would hold more of them than the realm has descriptors left.
+        using (var files = new OpenFiles(realm.Id))
         using (var chatCrowd = new IdleCrowd(chatPort))
         using (var duelCrowd = new IdleCrowd(duelPort))
         {
             chatCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
             duelCrowd.Join(IPAddress.Parse("127.0.0.2"), 400);
             AssertRuns();
+            AssertNoPileUp(files);
         }
 
         using var chat = Telling(() => new ChatPeer(chatPort));
@@ -108,12 +110,13 @@ public class RealmProcessTests : EngineTest
     {
         client.Order("throttle off");
         client.Login("guest 1");
-        using (var limit = Process.Start("prlimit", $"--pid {realm.Id} --nofile=600:600"))
-            limit.WaitForExit();
+        Confine();
 
+        using (var files = new OpenFiles(realm.Id))
         using (var webCrowd = new IdleCrowd(realm.Gateway.Port))
         {
             webCrowd.Join(IPAddress.Parse("127.0.0.2"), 700);
+            AssertNoPileUp(files);
             // A call that writes, over the connection that the client held before: a new account's rows and the journal.
             Telling(() => Assert.Equal(OK, client.Login("guest 2").ret_code));
             AssertRuns();
@@ -328,6 +331,41 @@ public class RealmProcessTests : EngineTest
     {
         client.Dispose();
         realm.Dispose();
+    }
+
+    /// <summary>
+    /// Limits the realm to 600 open files, fewer than the crowds take, and to one core, as a busy machine leaves it: its threads
+    /// then come late to what they are given, as they do now and then on any machine.
+    /// </summary>
+    private void Confine()
+    {
+        var core = BitOperations.TrailingZeroCount((ulong)Process.GetCurrentProcess().ProcessorAffinity);
+        foreach (
+            var (program, arguments) in new[]
+            {
+                ("prlimit", $"--pid {realm.Id} --nofile=600:600"),
+                ("taskset", $"--all-tasks --pid --cpu-list {core} {realm.Id}"),
+            }
+        )
+        {
+            using var limit = Process.Start(new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true })!;
+            limit.StandardOutput.ReadToEnd();
+            limit.WaitForExit();
+            Assert.Equal(0, limit.ExitCode);
+        }
+    }
+
+    /// <summary>
+    /// A crowd's connections beyond the spare files are hung up on as they come, each before the next is taken, so that the
+    /// realm holds hardly more files while a crowd comes than once it has settled. A server that leaves them to its busy
+    /// threads holds dozens more at once, and now and then every descriptor, which ends the realm.
+    /// </summary>
+    private static void AssertNoPileUp(OpenFiles files)
+    {
+        // What the realm may open for itself meanwhile.
+        const int FewFiles = 16;
+        var (most, settled) = (files.Most, files.Now);
+        Assert.True(most <= settled + FewFiles, $"The realm held {most} files while the crowd came, and {settled} once it had settled.");
     }
 
     /// <summary>Runs a step against the realm; when it fails, the failure says whether the realm had ended and what it said last.</summary>
