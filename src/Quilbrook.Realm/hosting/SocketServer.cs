@@ -158,6 +158,8 @@ public abstract class SocketServer<TConnection> : IDisposable
 
     private void Forget(TConnection connection)
     {
+        // Closed before its file is given back, so that the count never has more free than the process has.
+        connection.Close();
         lock (Gate)
             if (connections.Remove(connection))
             {
@@ -166,7 +168,6 @@ public abstract class SocketServer<TConnection> : IDisposable
                 if (perNetwork[network]-- == 1)
                     perNetwork.Remove(network);
             }
-        connection.Close();
         Log.Guard(() => Closed(connection), $"{Name}'s goodbye");
     }
 
