@@ -19,6 +19,9 @@ public class RealmProcessTests : EngineTest
     private const string SignUp = "/hub/o/user/register",
         SignIn = "/hub/o/auth/login-username?type=local";
 
+    /// <summary>What the realm may open for itself while a crowd comes and goes.</summary>
+    private const int FewFiles = 16;
+
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-realm");
     private RealmProcess realm = null!;
     private RealmClient client = null!;
@@ -89,7 +92,8 @@ public class RealmProcessTests : EngineTest
         Confine();
 
         // Each server would hold more of them than the realm has descriptors left.
-        using (var files = new OpenFiles(realm.Id))
+        using var files = new OpenFiles(realm.Id);
+        var before = files.Now;
         using (var chatCrowd = new IdleCrowd(chatPort))
         using (var duelCrowd = new IdleCrowd(duelPort))
         {
@@ -98,6 +102,7 @@ public class RealmProcessTests : EngineTest
             AssertRuns();
             AssertNoPileUp(files);
         }
+        AwaitGone(files, before);
 
         using var chat = Telling(() => new ChatPeer(chatPort));
         Telling(() => Assert.Equal(ChattingServer.Protocol.Common.ChatResultCode.OK, chat.Login(client.SessionKey).Result));
@@ -112,7 +117,8 @@ public class RealmProcessTests : EngineTest
         client.Login("guest 1");
         Confine();
 
-        using (var files = new OpenFiles(realm.Id))
+        using var files = new OpenFiles(realm.Id);
+        var before = files.Now;
         using (var webCrowd = new IdleCrowd(realm.Gateway.Port))
         {
             webCrowd.Join(IPAddress.Parse("127.0.0.2"), 700);
@@ -121,6 +127,7 @@ public class RealmProcessTests : EngineTest
             Telling(() => Assert.Equal(OK, client.Login("guest 2").ret_code));
             AssertRuns();
         }
+        AwaitGone(files, before);
         using var caller = new RealmClient(realm.Gateway);
         Telling(() => Assert.Equal(OK, caller.Login("guest 3").ret_code));
     }
@@ -362,10 +369,21 @@ public class RealmProcessTests : EngineTest
     /// </summary>
     private static void AssertNoPileUp(OpenFiles files)
     {
-        // What the realm may open for itself meanwhile.
-        const int FewFiles = 16;
         var (most, settled) = (files.Most, files.Now);
         Assert.True(most <= settled + FewFiles, $"The realm held {most} files while the crowd came, and {settled} once it had settled.");
+    }
+
+    /// <summary>
+    /// Waits until the realm has let a crowd that hung up go, and holds no more files than before it came but what it may open
+    /// for itself: until then a newcomer may find every file that it spares still taken, and be turned away, as it should be.
+    /// </summary>
+    private void AwaitGone(OpenFiles files, int before)
+    {
+        Assert.True(
+            files.FallTo(before + FewFiles, TimeSpan.FromSeconds(20)),
+            $"The realm still holds {files.Now} files, {before} before the crowd."
+        );
+        AssertRuns();
     }
 
     /// <summary>Runs a step against the realm; when it fails, the failure says whether the realm had ended and what it said last.</summary>

@@ -21,6 +21,9 @@ public sealed class OpenFiles : IDisposable
     /// <summary>What the process holds now.</summary>
     public int Now => Directory.GetFiles(folder).Length;
 
+    /// <summary>Waits until the process holds at most so many, as it does once clients that have gone are let go.</summary>
+    public bool FallTo(int count, TimeSpan patience) => SpinWait.SpinUntil(() => Now <= count, patience);
+
     public void Dispose()
     {
         isDisposed = true;
