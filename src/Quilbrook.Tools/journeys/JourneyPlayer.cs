@@ -82,6 +82,9 @@ internal sealed class JourneyPlayer(DrivenClient client)
             case ["key", var key]:
                 Feed(() => Input.Tap(ValueReader.Read(typeof(Key), key) is Key named ? named : Key.None));
                 break;
+            case ["back", "until", .. var condition]:
+                Until(() => Feed(() => Input.Tap(Key.Escape)), condition);
+                break;
             case ["back"]:
                 Feed(() => Input.Tap(Key.Escape));
                 break;
@@ -219,15 +222,26 @@ internal sealed class JourneyPlayer(DrivenClient client)
     }
 
     /// <summary>Pages through a sequence whose length is left to chance.</summary>
-    private void ClickUntil(Target target, string[] condition)
+    private void ClickUntil(Target target, string[] condition) =>
+        Until(
+            () =>
+            {
+                if (target.Reach() is { } place)
+                    Click(place, holdFor: 0f);
+            },
+            condition
+        );
+
+    /// <summary>Does a step again and again until the condition holds, as a player does where chance or a busy game decides how often.</summary>
+    private void Until(Action again, string[] condition)
     {
         var isOver = Conditions.Parse(condition, client);
         Await(
             () =>
             {
                 client.Step(ReactionTime);
-                if (!isOver() && target.Reach() is { } place)
-                    Click(place, holdFor: 0f);
+                if (!isOver())
+                    again();
                 return isOver();
             },
             condition
