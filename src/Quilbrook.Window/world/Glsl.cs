@@ -199,10 +199,13 @@ internal static class Glsl
             float middle = (m + beyond) * 0.5;
             float enough = abs(beyond - m) * 0.25;
 
-            // Along the edge both ways, until the brightness on it leaves the middle.
+            // Along the edge both ways, until the brightness on it leaves the middle. The first step each way lands on pixels
+            // read already, the neighbour along the edge and the one across from that: a software driver reads every pixel
+            // that the shader names for every pixel, on an edge or not.
             ivec2 along = isLevel ? ivec2(1, 0) : ivec2(0, 1);
             int toBack = 1, toAhead = 1;
-            float backEnd = leftOf(here - along, across, middle), aheadEnd = leftOf(here + along, across, middle);
+            float backEnd = ((isLevel ? w : s) + (towardsBefore ? sw : isLevel ? nw : se)) * 0.5 - middle;
+            float aheadEnd = ((isLevel ? e : n) + (towardsBefore ? (isLevel ? se : nw) : ne)) * 0.5 - middle;
             bool backFound = abs(backEnd) >= enough, aheadFound = abs(aheadEnd) >= enough;
             for (int i = 0; i < Strides.length() && !(backFound && aheadFound); i++)
             {
