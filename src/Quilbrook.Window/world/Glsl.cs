@@ -131,6 +131,9 @@ internal static class Glsl
         void main() { pixel = tint * texture(picture, uv).r; }
         """;
 
+    /// <summary>How many steps the edge filter's search takes each way, its "search" uniform.</summary>
+    public const int EdgeSearchSteps = 4;
+
     /// <summary>One triangle that covers the viewport; "area" is the part of the picture that it shows.</summary>
     public const string CoverVertex = """
         uniform vec4 area;
@@ -158,8 +161,11 @@ internal static class Glsl
         // How far a lone pixel blends with those around it at most: more would blur the small details of faces.
         const float LoneShare = 0.5;
 
-        // The steps along an edge in search of its ends, in pixels, after the first: up to 16 pixels each way.
-        const int Strides[4] = int[](1, 2, 4, 8);
+        // The steps along an edge in search of its ends, after the first, double from one pixel: "search.x" of them, four,
+        // reach 16 pixels each way. Their number comes at run time so that the compiler keeps the loop, which a software
+        // driver leaves as soon as no pixel of a block still searches: unrolled, as a loop of a known length would be, every
+        // pixel would pay for every step, since the driver runs both sides of every branch.
+        uniform vec4 search;
 
         ivec2 here;
         ivec2 last;
@@ -207,17 +213,17 @@ internal static class Glsl
             float backEnd = ((isLevel ? w : s) + (towardsBefore ? sw : isLevel ? nw : se)) * 0.5 - middle;
             float aheadEnd = ((isLevel ? e : n) + (towardsBefore ? (isLevel ? se : nw) : ne)) * 0.5 - middle;
             bool backFound = abs(backEnd) >= enough, aheadFound = abs(aheadEnd) >= enough;
-            for (int i = 0; i < Strides.length() && !(backFound && aheadFound); i++)
+            for (int i = 0; i < int(search.x) && !(backFound && aheadFound); i++)
             {
                 if (!backFound)
                 {
-                    toBack += Strides[i];
+                    toBack += 1 << i;
                     backEnd = leftOf(here - along * toBack, across, middle);
                     backFound = abs(backEnd) >= enough;
                 }
                 if (!aheadFound)
                 {
-                    toAhead += Strides[i];
+                    toAhead += 1 << i;
                     aheadEnd = leftOf(here + along * toAhead, across, middle);
                     aheadFound = abs(aheadEnd) >= enough;
                 }

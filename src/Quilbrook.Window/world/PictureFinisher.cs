@@ -131,6 +131,8 @@ internal sealed class PictureFinisher : IDisposable
         WorldView.SetViewport(camera.PixelRect);
         program.Use();
         program.SetUnit("glow", 1);
+        if (program == smoothGlow)
+            program.Set("search", (float)Glsl.EdgeSearchSteps);
         Rlgl.ActiveTextureSlot(1);
         Rlgl.EnableTexture(soft.Texture.Id);
         Rlgl.ActiveTextureSlot(0);

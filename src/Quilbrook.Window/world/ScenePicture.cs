@@ -51,6 +51,7 @@ internal sealed class ScenePicture : IDisposable
         Rlgl.DisableColorBlend();
         smoothing.Use();
         smoothing.Set("area", 0f, 0f, 1f, 1f);
+        smoothing.Set("search", (float)Glsl.EdgeSearchSteps);
         Rlgl.EnableTexture(picture);
         Rlgl.DrawVertexArray(0, 3);
         Rlgl.EnableColorBlend();
