@@ -26,6 +26,9 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
         where T : unmanaged
     {
         var floats = MemoryMarshal.Cast<T, float>(values);
+        // Whole numbers bind here rather than to the floats above, and would set nothing.
+        if (floats.Length is 0 || floats.Length % 4 != 0)
+            throw new ArgumentException($"The uniform '{name}' takes four-vectors, not {values.Length} of {typeof(T).Name}.");
         fixed (float* first = floats)
             Rlgl.SetUniform(Location(name), first, (int)ShaderUniformDataType.Vec4, floats.Length / 4);
     }
