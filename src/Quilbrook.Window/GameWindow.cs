@@ -17,7 +17,7 @@ public sealed class GameWindow : IDisposable
 
     private readonly DrawList drawList = new();
     private readonly GuiRenderer gui = new();
-    private readonly WorldView world = new();
+    private readonly WorldView world;
     private readonly SmoothCanvas canvas = new();
     private readonly WindowInput input = new();
     private readonly SoundOutput? sound;
@@ -25,9 +25,9 @@ public sealed class GameWindow : IDisposable
     private int frameRate;
     private long nextTidy;
 
-    private GameWindow(bool isPlayed)
+    private GameWindow(bool isPlayed, bool drawsAlone)
     {
-        this.isPlayed = isPlayed;
+        (this.isPlayed, world) = (isPlayed, new(mayShare: !drawsAlone));
         if (isPlayed)
         {
             sound = SoundOutput.Open();
@@ -40,12 +40,16 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public bool IsCloseRequested { get; private set; }
 
+    /// <summary>Whether a drawing thread draws the scenery beside the window's thread.</summary>
+    public bool DrawsBeside => world.HasDrawingThread;
+
     /// <summary>The calls that drew the last frame.</summary>
     public int DrawCalls => world.DrawCalls + drawList.Batches.Count;
 
     /// <summary>Opens the window, or logs in one line why there can be none.</summary>
     /// <param name="isPlayed">False for pictures and journeys: no sound, no frame cap, and the size stays as it is given.</param>
-    public static GameWindow? Open(string title, int width, int height, bool isPlayed = true)
+    /// <param name="drawsAlone">Draws on the window's thread alone, also where a drawing thread beside it would be quicker.</param>
+    public static GameWindow? Open(string title, int width, int height, bool isPlayed = true, bool drawsAlone = false)
     {
         if (Display.Problem() is { } problem)
         {
@@ -60,7 +64,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
-        return new GameWindow(isPlayed);
+        return new GameWindow(isPlayed, drawsAlone);
     }
 
     /// <summary>Runs the game on real time until the window is closed or the game quits.</summary>

@@ -26,6 +26,8 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 
     public uint Id { get; } = Rlgl.LoadFramebuffer();
 
+    public uint Depth => depth;
+
     /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
     public uint Texture { get; private set; }
 

@@ -39,6 +39,10 @@ internal sealed class ShowCommand : DevCommand
         DefaultValueFactory = _ => [120],
         AllowMultipleArgumentsPerToken = true,
     };
+    private readonly Option<bool> alone = new("--alone")
+    {
+        Description = "Draws on the window's thread alone, without the drawing thread beside it that a software driver gets.",
+    };
     private readonly Option<string> eye = new("--eye")
     {
         Description = "Where the camera stands in a landscape.",
@@ -57,6 +61,7 @@ internal sealed class ShowCommand : DevCommand
             poses,
             yaws,
             eye,
+            alone,
         };
         command.SetAction(Run);
         return command;
@@ -70,7 +75,7 @@ internal sealed class ShowCommand : DevCommand
 
         Bake.MountAll();
         var studio = new Studio(parsed.GetValue(poses)!, parsed.GetValue(yaws)!, Vector3.Parse(parsed.GetValue(eye)!));
-        using var window = GameWindow.Open("Quilbrook", pixels[0], pixels[1], isPlayed: path is null);
+        using var window = GameWindow.Open("Quilbrook", pixels[0], pixels[1], isPlayed: path is null, parsed.GetValue(alone));
         if (window is null || !Exhibit.Put(parsed.GetValue(key)!, studio, parsed.GetValue(inert)))
             return 1;
 
@@ -85,6 +90,8 @@ internal sealed class ShowCommand : DevCommand
         for (var time = 0f; time <= parsed.GetValue(seconds); time += FrameTime)
             World.Step(FrameTime);
         window.SavePicture(path);
+        if (window.DrawsBeside)
+            Console.WriteLine("The scenery was drawn on a thread beside the window's.");
         return 0;
     }
 }

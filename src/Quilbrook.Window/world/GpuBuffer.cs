@@ -8,8 +8,26 @@ internal sealed unsafe class GpuBuffer : IDisposable
     private readonly uint array = Rlgl.LoadVertexArray();
     private uint vertexBuffer;
     private uint indexBuffer;
+    private (int First, int Count)[] layout = [];
+    private int stride;
+
+    /// <summary>The buffers' names, which change whenever the vertices or indices are replaced.</summary>
+    public Names Current => new(vertexBuffer, indexBuffer);
+
+    public bool IsDisposed { get; private set; }
 
     public void Use() => Rlgl.EnableVertexArray(array);
+
+    /// <summary>A vertex array of the current context that reads these buffers, for a context that does not share the first.</summary>
+    public uint NewArray()
+    {
+        var other = Rlgl.LoadVertexArray();
+        Rlgl.EnableVertexArray(other);
+        Rlgl.EnableVertexBuffer(vertexBuffer);
+        Describe();
+        Rlgl.EnableVertexBufferElement(indexBuffer);
+        return other;
+    }
 
     /// <summary>Replaces the vertices. Each attribute is given by its first float and its number of floats.</summary>
     public void SetVertices<T>(ReadOnlySpan<T> vertices, params ReadOnlySpan<(int First, int Count)> attributes)
@@ -21,11 +39,8 @@ internal sealed unsafe class GpuBuffer : IDisposable
         fixed (T* first = vertices)
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(T), false);
 
-        for (var i = 0; i < attributes.Length; i++)
-        {
-            Rlgl.SetVertexAttribute((uint)i, attributes[i].Count, Rlgl.FLOAT, false, sizeof(T), attributes[i].First * sizeof(float));
-            Rlgl.EnableVertexAttribute((uint)i);
-        }
+        (layout, stride) = (attributes.ToArray(), sizeof(T));
+        Describe();
     }
 
     public void SetIndices(ReadOnlySpan<ushort> indices)
@@ -38,8 +53,20 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public void Dispose()
     {
+        IsDisposed = true;
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         Rlgl.UnloadVertexBuffer(indexBuffer);
     }
+
+    private void Describe()
+    {
+        for (var i = 0; i < layout.Length; i++)
+        {
+            Rlgl.SetVertexAttribute((uint)i, layout[i].Count, Rlgl.FLOAT, false, stride, layout[i].First * sizeof(float));
+            Rlgl.EnableVertexAttribute((uint)i);
+        }
+    }
+
+    public readonly record struct Names(uint Vertices, uint Indices);
 }

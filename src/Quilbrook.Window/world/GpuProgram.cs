@@ -16,6 +16,9 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
 
     public void Use() => Rlgl.EnableShader(Shader.Id);
 
+    /// <summary>Compiles the program now, on this thread, if it has not been.</summary>
+    public void Ready() => _ = Shader;
+
     public void Set(string name, float x, float y = 0, float z = 0, float w = 0) => Set<float>(name, [x, y, z, w]);
 
     public void Set(string name, Vector3 vector, float w = 0) => Set(name, vector.X, vector.Y, vector.Z, w);

@@ -22,6 +22,9 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>The picture as a texture while the cameras draw on it, or 0 when they draw on the frame itself.</summary>
     public uint Texture => Target == buffers.Id ? buffers.Texture : 0;
 
+    /// <summary>The picture's depth buffer.</summary>
+    public uint Depth => buffers.Depth;
+
     /// <summary>Sends the drawing to the picture, unless the quality is the plainest or the driver cannot make one.</summary>
     /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over; else they begin on black.</param>
     /// <param name="isCovered">The first camera clears the whole frame itself, which makes the black or the copy needless.</param>

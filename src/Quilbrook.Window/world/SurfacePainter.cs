@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Quilbrook.Engine.Color;
 using Material = Quilbrook.Engine.Material;
@@ -34,6 +35,12 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>The stretches of the buffer's indices that the part being drawn hands the graphics card.</summary>
     private readonly List<(int First, int Count)> stretches = [];
 
+    /// <summary>The parts handed to a drawing thread, whose stretches and joints lie one after another in the lists beside.</summary>
+    private readonly List<Handed> handed = [];
+    private readonly List<(int First, int Count)> handedStretches = [];
+    private readonly List<Row> handedJoints = [];
+    private ViewLook handedView;
+
     public int DrawCalls { get; private set; }
 
     public static bool IsSeeThrough(Renderer renderer, Material material, in Viewpoint view) =>
@@ -47,43 +54,83 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public void Draw(MeshRenderer renderer, int part, in Viewpoint view)
     {
-        var (mesh, material) = (MeshFor(renderer, view), renderer.SharedMaterials[part]);
-        var stored = meshes.Use(mesh);
-        var program = ProgramFor(renderer, material.Shader);
-        stretches.Clear();
-        // What no joints move is drawn only where it may be in view.
-        if (program == scenery || program == sky && !view.Orthographic)
-            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, program == sky), stretches);
-        else
-            stretches.Add((stored[part].First, stored[part].Count));
-        if (stretches is [])
+        if (Prepare(renderer, part, view, out var program) is not { } stored)
             return;
+        var material = renderer.SharedMaterials[part];
         var rows = LoadJoints(renderer);
-        var job = new Job(renderer, material, rows, renderer.Node.LocalToWorld.GetDeterminant() < 0);
+        var (look, insideOut) = (PartLook.Of(renderer, material, view), renderer.Node.LocalToWorld.GetDeterminant() < 0);
+        var viewLook = ViewLook.Of(view);
+        var joints = jointRows.AsSpan(0, rows);
 
         if (IsSeeThrough(renderer, material, view))
         {
             // The depth goes first, so that the figure fades as one skin and its insides stay hidden.
             Rlgl.ColorMask(false, false, false, false);
-            Run(program, job, view);
+            Run(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.EnableColorBlend();
-            Run(program, job, view);
+            Run(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
             Rlgl.DisableColorBlend();
+            DrawCalls += 2;
             return;
         }
 
-        // Clouds cover each other in the order of their triangles.
-        if (program == sky)
-            Rlgl.DisableDepthMask();
-        Run(program, job, view);
-        Rlgl.EnableDepthMask();
+        RunOpaque(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
+        DrawCalls++;
         if (program == figure && stored[part].Outlined > 0)
         {
             // A figure is drawn whole, and its outline from the part's first indices.
-            stretches[0] = (stored[part].First, stored[part].Outlined);
-            Run(outline, job with { InsideOut = !job.InsideOut }, view);
+            ReadOnlySpan<(int, int)> whole = [(stored[part].First, stored[part].Outlined)];
+            Run(outline, viewLook, look, !insideOut, joints, whole);
+            DrawCalls++;
         }
+    }
+
+    /// <summary>Whether a drawing thread may draw a part: one that is still and opaque, whose order among the rest does not matter.</summary>
+    public bool IsHandable(MeshRenderer renderer, int part, in Viewpoint view)
+    {
+        var material = renderer.SharedMaterials[part];
+        var program = ProgramFor(renderer, material.Shader);
+        return (program == scenery || program == sky) && !IsSeeThrough(renderer, material, view);
+    }
+
+    /// <summary>
+    /// Readies a part that <see cref="IsHandable"/> allows for <see cref="DrawHanded"/>: here, on the window's thread, the
+    /// mesh goes to the card and everything is read from the engine that the drawing thread needs.
+    /// </summary>
+    public void Hand(MeshRenderer renderer, int part, in Viewpoint view)
+    {
+        if (Prepare(renderer, part, view, out var program) is not { } stored)
+            return;
+        program.Ready();
+        var rows = LoadJoints(renderer);
+        var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view);
+        var insideOut = renderer.Node.LocalToWorld.GetDeterminant() < 0;
+        handed.Add(new(program, stored.Buffer, look, insideOut, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows)));
+        handedStretches.AddRange(stretches);
+        handedJoints.AddRange(jointRows.AsSpan(0, rows));
+        handedView = ViewLook.Of(view);
+    }
+
+    /// <summary>On the drawing thread: draws the parts handed to it since the last time. The window's thread waits meanwhile to hand more.</summary>
+    public void DrawHanded(DrawingThread thread)
+    {
+        var stretchesHanded = CollectionsMarshal.AsSpan(handedStretches);
+        var jointsHanded = CollectionsMarshal.AsSpan(handedJoints);
+        foreach (var (program, buffer, look, insideOut, (first, count), (row, rows)) in handed)
+        {
+            thread.Use(buffer);
+            RunOpaque(program, handedView, look, insideOut, jointsHanded.Slice(row, rows), stretchesHanded.Slice(first, count));
+        }
+    }
+
+    /// <summary>Back on the window's thread, once the drawing thread is done: counts its calls and forgets the parts.</summary>
+    public void EndHanded()
+    {
+        DrawCalls += handed.Count;
+        handed.Clear();
+        handedStretches.Clear();
+        handedJoints.Clear();
     }
 
     /// <summary>The renderer's mesh, or its far mesh while the figure is too small on screen for the difference to show.</summary>
@@ -101,6 +148,21 @@ internal sealed unsafe class SurfacePainter : IDisposable
     {
         foreach (var owned in new IDisposable[] { meshes, scenery, sky, figure, outline, dissolving })
             owned.Dispose();
+    }
+
+    /// <summary>Puts the mesh of a part on the card and finds the stretches of it to draw; null when none is in view.</summary>
+    private MeshStore.Entry? Prepare(MeshRenderer renderer, int part, in Viewpoint view, out GpuProgram program)
+    {
+        var mesh = MeshFor(renderer, view);
+        var stored = meshes.Use(mesh);
+        program = ProgramFor(renderer, renderer.SharedMaterials[part].Shader);
+        stretches.Clear();
+        // What no joints move is drawn only where it may be in view.
+        if (program == scenery || program == sky && !view.Orthographic)
+            stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, program == sky), stretches);
+        else
+            stretches.Add((stored[part].First, stored[part].Count));
+        return stretches is [] ? null : stored;
     }
 
     private static GpuProgram Variant(params string[] variants) => new(Glsl.SurfaceVertex, Glsl.SurfaceFragment, variants);
@@ -122,43 +184,49 @@ internal sealed unsafe class SurfacePainter : IDisposable
         return count * 3;
     }
 
-    private void Run(GpuProgram program, in Job job, in Viewpoint view)
+    private void RunOpaque(
+        GpuProgram program,
+        in ViewLook view,
+        in PartLook look,
+        bool insideOut,
+        ReadOnlySpan<Row> joints,
+        ReadOnlySpan<(int First, int Count)> runs
+    )
     {
-        var (material, color) = (job.Material, job.Material.Color);
-        var alpha = (material.Shader.Surface == Surface.Translucent ? color.A : 1) * job.Renderer.Opacity * view.Opacity;
-        var width = OutlineWidth * MathF.Abs(job.Renderer.Node.WorldScale.Y);
-
-        program.Use();
-        SetView(program, view);
-        program.Set<Row>("joints", jointRows.AsSpan(0, job.JointRows));
-        program.Set("tint", color with { A = alpha });
-        program.Set("rim", material.GetColor(Material.RimColor));
-        program.Set(
-            "look",
-            material.Shader.IsGrey ? 1 : 0,
-            material.GetFloat(Material.SliceAmount),
-            width,
-            view.PixelSize * LeastOutlinePixels
-        );
-
-        // The haze darkens along with the scenery that it lies on.
-        program.Set("fog", (view.Haze?.FogColor ?? Color.White) * color);
-
-        // The engine's triangles face us when they run clockwise, which the library calls their back.
-        Rlgl.SetCullFace(job.InsideOut ? (int)CullMode.Back : (int)CullMode.Front);
-        foreach (var (first, count) in stretches)
-            Rlgl.DrawVertexArrayElements(first, count, null);
-        DrawCalls++;
+        // Clouds cover each other in the order of their triangles.
+        if (program == sky)
+            Rlgl.DisableDepthMask();
+        Run(program, view, look, insideOut, joints, runs);
+        Rlgl.EnableDepthMask();
     }
 
-    private static void SetView(GpuProgram program, in Viewpoint view)
+    /// <summary>Only calls the driver, so that a drawing thread may call it too.</summary>
+    private static void Run(
+        GpuProgram program,
+        in ViewLook view,
+        in PartLook look,
+        bool insideOut,
+        ReadOnlySpan<Row> joints,
+        ReadOnlySpan<(int First, int Count)> runs
+    )
     {
+        program.Use();
         program.Set("viewProjection", view.ViewProjection);
-        program.Set("eye", view.Orthographic ? view.Rotation * Vector3.Back : view.Position, view.Orthographic ? 0 : 1);
-        program.Set("toSun", view.ToSun);
-        program.Set("sun", view.Sun is { } sun ? sun.Color * sun.Intensity : Light.DefaultColor);
-        program.Set("shade", view.Sun?.Shade ?? Light.DefaultShade);
-        program.Set("fogRange", view.Haze?.FogStart ?? 0, view.Haze is { } haze ? 1 / (haze.FogEnd - haze.FogStart) : 0);
+        program.Set("eye", view.Eye.At, view.Eye.W);
+        program.Set("toSun", view.ToSun, 0);
+        program.Set("sun", view.Sun);
+        program.Set("shade", view.Shade);
+        program.Set("fogRange", view.FogRange.X, view.FogRange.Y);
+        program.Set("joints", joints);
+        program.Set("tint", look.Tint);
+        program.Set("rim", look.Rim);
+        program.Set("look", look.Look);
+        program.Set("fog", look.Fog);
+
+        // The engine's triangles face us when they run clockwise, which the library calls their back.
+        Rlgl.SetCullFace(insideOut ? (int)CullMode.Back : (int)CullMode.Front);
+        foreach (var (first, count) in runs)
+            Rlgl.DrawVertexArrayElements(first, count, null);
     }
 
     /// <summary>The sides of a view in the space of a mesh that no joints move. The sky is drawn around the eye, at the far end.</summary>
@@ -167,7 +235,56 @@ internal sealed unsafe class SurfacePainter : IDisposable
             ? new(Matrix.CreateTranslation(view.Position.ToNumerics()) * view.ViewProjection, atInfinity: true)
             : new(renderer.Node.LocalToWorld * view.ViewProjection);
 
-    private readonly record struct Job(MeshRenderer Renderer, Material Material, int JointRows, bool InsideOut);
+    private readonly record struct Handed(
+        GpuProgram Program,
+        GpuBuffer Buffer,
+        PartLook Look,
+        bool InsideOut,
+        (int First, int Count) Stretches,
+        (int First, int Count) Joints
+    );
+
+    /// <summary>The uniforms that a view sets.</summary>
+    private readonly record struct ViewLook(
+        Matrix ViewProjection,
+        (Vector3 At, float W) Eye,
+        Vector3 ToSun,
+        Color Sun,
+        Color Shade,
+        Vector2 FogRange
+    )
+    {
+        public static ViewLook Of(in Viewpoint view) =>
+            new(
+                view.ViewProjection,
+                view.Orthographic ? (view.Rotation * Vector3.Back, 0) : (view.Position, 1),
+                view.ToSun,
+                view.Sun is { } sun ? sun.Color * sun.Intensity : Light.DefaultColor,
+                view.Sun?.Shade ?? Light.DefaultShade,
+                new(view.Haze?.FogStart ?? 0, view.Haze is { } haze ? 1 / (haze.FogEnd - haze.FogStart) : 0)
+            );
+    }
+
+    /// <summary>The uniforms that a part of a renderer sets.</summary>
+    private readonly record struct PartLook(Color Tint, Color Rim, Row Look, Color Fog)
+    {
+        public static PartLook Of(MeshRenderer renderer, Material material, in Viewpoint view)
+        {
+            var color = material.Color;
+            var alpha = (material.Shader.Surface == Surface.Translucent ? color.A : 1) * renderer.Opacity * view.Opacity;
+            var width = OutlineWidth * MathF.Abs(renderer.Node.WorldScale.Y);
+            return new(
+                color with
+                {
+                    A = alpha,
+                },
+                material.GetColor(Material.RimColor),
+                new(material.Shader.IsGrey ? 1 : 0, material.GetFloat(Material.SliceAmount), width, view.PixelSize * LeastOutlinePixels),
+                // The haze darkens along with the scenery that it lies on.
+                (view.Haze?.FogColor ?? Color.White) * color
+            );
+        }
+    }
 }
 
 /// <summary>The library's numbers for the side of triangles that is left out.</summary>

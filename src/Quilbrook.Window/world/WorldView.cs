@@ -6,10 +6,13 @@ using Mesh = Quilbrook.Engine.Mesh;
 namespace Quilbrook.Window;
 
 /// <summary>Draws what cameras see, and the figures and effects inside the GUI.</summary>
-internal sealed class WorldView : IDisposable
+/// <param name="mayShare">A drawing thread may draw the scenery beside the window's thread, where the driver gains by it.</param>
+internal sealed class WorldView(bool mayShare = true) : IDisposable
 {
     /// <summary>The order in which the sky is drawn among the lit parts: after the opaque, before what is seen through.</summary>
     internal const int SkyPass = 1;
+
+    private const int SeeThroughPass = 2;
 
     private readonly SurfacePainter surfaces = new();
     private readonly EffectPainter effects = new();
@@ -19,7 +22,12 @@ internal sealed class WorldView : IDisposable
     private readonly List<LitPart> litParts = [];
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
+    private DrawingThread? drawing;
+    private bool isDrawingTried = !mayShare;
     private int effectCalls;
+
+    /// <summary>Whether a drawing thread has been started beside the window's thread.</summary>
+    public bool HasDrawingThread => drawing is not null;
 
     /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
     public int DrawCalls => surfaces.DrawCalls + effectCalls;
@@ -81,6 +89,7 @@ internal sealed class WorldView : IDisposable
 
     public void Dispose()
     {
+        drawing?.Dispose();
         surfaces.Dispose();
         backdrop.Dispose();
         effects.Dispose();
@@ -163,7 +172,10 @@ internal sealed class WorldView : IDisposable
             backdrop!.Keep();
             Rlgl.EnableScissorTest();
         }
-        DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
+        if (use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && Drawing() is { } thread)
+            DrawLitPartsBeside(thread, view, clip, pixels);
+        else
+            DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -185,6 +197,46 @@ internal sealed class WorldView : IDisposable
             if (backdrop is null || backdrop.Covers(i) == covered)
                 surfaces.Draw(litParts[i].Renderer, litParts[i].Index, view);
         }
+    }
+
+    /// <summary>
+    /// Hands the still opaque parts, which are most of a landscape's triangles, to the drawing thread and draws the rest beside
+    /// them: the figures, whose order among them does not matter, and after them what is seen through, which waits for them.
+    /// </summary>
+    private void DrawLitPartsBeside(DrawingThread thread, in Viewpoint view, Rect viewport, (int X, int Y, int Width, int Height) scissor)
+    {
+        var isHanded = false;
+        foreach (var (renderer, index, _) in litParts)
+        {
+            if (!surfaces.IsHandable(renderer, index, view))
+                continue;
+            surfaces.Hand(renderer, index, view);
+            isHanded = true;
+        }
+        if (isHanded)
+            thread.Start(picture.Texture, picture.Depth, viewport, scissor);
+        try
+        {
+            foreach (var (renderer, index, order) in litParts)
+            {
+                if (order.Pass == SeeThroughPass)
+                    thread.Finish();
+                if (!surfaces.IsHandable(renderer, index, view))
+                    surfaces.Draw(renderer, index, view);
+            }
+        }
+        finally
+        {
+            thread.Finish();
+            surfaces.EndHanded();
+        }
+    }
+
+    private DrawingThread? Drawing()
+    {
+        if (!isDrawingTried)
+            (drawing, isDrawingTried) = (DrawingThread.TryStart(surfaces.DrawHanded), true);
+        return drawing;
     }
 
     /// <summary>
@@ -219,7 +271,13 @@ internal sealed class WorldView : IDisposable
                 if (material.Shader.Surface == Surface.Sky)
                     litParts.Add(new(renderer, i, (SkyPass, 0)));
                 else if (!material.Shader.IsEffect && view.Sees(box, toWorld))
-                    litParts.Add(new(renderer, i, SurfacePainter.IsSeeThrough(renderer, material, view) ? (2, -distance) : (0, distance)));
+                    litParts.Add(
+                        new(
+                            renderer,
+                            i,
+                            SurfacePainter.IsSeeThrough(renderer, material, view) ? (SeeThroughPass, -distance) : (0, distance)
+                        )
+                    );
             }
         }
         litParts.Sort(static (a, b) => a.Order.CompareTo(b.Order));

@@ -1,10 +1,8 @@
-using System.Diagnostics;
-using Quilbrook.Tools;
 using SkiaSharp;
 
 namespace Quilbrook.Tests;
 
-/// <summary>Pictures of the real renderer, taken by ./dev show in a process of its own.</summary>
+/// <summary>Pictures of the real renderer.</summary>
 public sealed class SmoothEdgesTests : EngineTest
 {
     /// <summary>The dark outline's brightness, out of 255, below which a pixel next to the backdrop counts as a hard step.</summary>
@@ -17,7 +15,7 @@ public sealed class SmoothEdgesTests : EngineTest
         var path = Path.Combine(Directory.CreateTempSubdirectory("quilbrook-edges-").FullName, "knight.png");
         try
         {
-            Show("bundle/shape/samples/knight", path, "--pose", "idle", "run", "--yaw", "90");
+            ShownPicture.Take("bundle/shape/samples/knight", path, "--pose", "idle", "run", "--yaw", "90");
             using var picture = SKBitmap.Decode(path);
             var (hard, soft) = StepsFromBackdrop(picture);
 
@@ -49,21 +47,5 @@ public sealed class SmoothEdgesTests : EngineTest
                 soft++;
         }
         return (hard, soft);
-    }
-
-    private static void Show(string key, string path, params string[] options)
-    {
-        var start = new ProcessStartInfo(
-            "dotnet",
-            [Path.Combine(Repository.Root, "artifacts/bin/Quilbrook.Tools/debug/Quilbrook.Tools.dll"), "show", key, path, .. options]
-        )
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
-        using var process = Process.Start(start)!;
-        var printed = process.StandardError.ReadToEndAsync();
-        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(120)), "The picture was not taken within two minutes.");
-        Assert.True(process.ExitCode == 0 && File.Exists(path), $"No picture was taken: {printed.Result}");
     }
 }
