@@ -58,7 +58,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
             return;
         var material = renderer.SharedMaterials[part];
         var rows = LoadJoints(renderer);
-        var (look, insideOut) = (PartLook.Of(renderer, material, view), renderer.Node.LocalToWorld.GetDeterminant() < 0);
+        var look = PartLook.Of(renderer, material, view);
         var viewLook = ViewLook.Of(view);
         var joints = jointRows.AsSpan(0, rows);
 
@@ -66,22 +66,22 @@ internal sealed unsafe class SurfacePainter : IDisposable
         {
             // The depth goes first, so that the figure fades as one skin and its insides stay hidden.
             Rlgl.ColorMask(false, false, false, false);
-            Run(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
+            Run(program, viewLook, look, joints, CollectionsMarshal.AsSpan(stretches));
             Rlgl.ColorMask(true, true, true, true);
             Rlgl.EnableColorBlend();
-            Run(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
+            Run(program, viewLook, look, joints, CollectionsMarshal.AsSpan(stretches));
             Rlgl.DisableColorBlend();
             DrawCalls += 2;
             return;
         }
 
-        RunOpaque(program, viewLook, look, insideOut, joints, CollectionsMarshal.AsSpan(stretches));
+        RunOpaque(program, viewLook, look, joints, CollectionsMarshal.AsSpan(stretches));
         DrawCalls++;
         if (program == figure && stored[part].Outlined > 0)
         {
             // A figure is drawn whole, and its outline from the part's first indices.
             ReadOnlySpan<(int, int)> whole = [(stored[part].First, stored[part].Outlined)];
-            Run(outline, viewLook, look, !insideOut, joints, whole);
+            Run(outline, viewLook, look with { InsideOut = !look.InsideOut }, joints, whole);
             DrawCalls++;
         }
     }
@@ -105,8 +105,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
         program.Ready();
         var rows = LoadJoints(renderer);
         var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view);
-        var insideOut = renderer.Node.LocalToWorld.GetDeterminant() < 0;
-        handed.Add(new(program, stored.Buffer, look, insideOut, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows)));
+        handed.Add(new(program, stored.Buffer, look, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows)));
         handedStretches.AddRange(stretches);
         handedJoints.AddRange(jointRows.AsSpan(0, rows));
         handedView = ViewLook.Of(view);
@@ -117,10 +116,10 @@ internal sealed unsafe class SurfacePainter : IDisposable
     {
         var stretchesHanded = CollectionsMarshal.AsSpan(handedStretches);
         var jointsHanded = CollectionsMarshal.AsSpan(handedJoints);
-        foreach (var (program, buffer, look, insideOut, (first, count), (row, rows)) in handed)
+        foreach (var (program, buffer, look, (first, count), (row, rows)) in handed)
         {
             thread.Use(buffer);
-            RunOpaque(program, handedView, look, insideOut, jointsHanded.Slice(row, rows), stretchesHanded.Slice(first, count));
+            RunOpaque(program, handedView, look, jointsHanded.Slice(row, rows), stretchesHanded.Slice(first, count));
         }
     }
 
@@ -188,7 +187,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         GpuProgram program,
         in ViewLook view,
         in PartLook look,
-        bool insideOut,
         ReadOnlySpan<Row> joints,
         ReadOnlySpan<(int First, int Count)> runs
     )
@@ -196,7 +194,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
         // Clouds cover each other in the order of their triangles.
         if (program == sky)
             Rlgl.DisableDepthMask();
-        Run(program, view, look, insideOut, joints, runs);
+        Run(program, view, look, joints, runs);
         Rlgl.EnableDepthMask();
     }
 
@@ -205,7 +203,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         GpuProgram program,
         in ViewLook view,
         in PartLook look,
-        bool insideOut,
         ReadOnlySpan<Row> joints,
         ReadOnlySpan<(int First, int Count)> runs
     )
@@ -224,7 +221,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
         program.Set("fog", look.Fog);
 
         // The engine's triangles face us when they run clockwise, which the library calls their back.
-        Rlgl.SetCullFace(insideOut ? (int)CullMode.Back : (int)CullMode.Front);
+        Rlgl.SetCullFace(look.InsideOut ? (int)CullMode.Back : (int)CullMode.Front);
         foreach (var (first, count) in runs)
             Rlgl.DrawVertexArrayElements(first, count, null);
     }
@@ -239,7 +236,6 @@ internal sealed unsafe class SurfacePainter : IDisposable
         GpuProgram Program,
         GpuBuffer Buffer,
         PartLook Look,
-        bool InsideOut,
         (int First, int Count) Stretches,
         (int First, int Count) Joints
     );
@@ -265,8 +261,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
             );
     }
 
-    /// <summary>The uniforms that a part of a renderer sets.</summary>
-    private readonly record struct PartLook(Color Tint, Color Rim, Row Look, Color Fog)
+    /// <summary>The uniforms that a part of a renderer sets, and whether it is mirrored.</summary>
+    private readonly record struct PartLook(Color Tint, Color Rim, Row Look, Color Fog, bool InsideOut)
     {
         public static PartLook Of(MeshRenderer renderer, Material material, in Viewpoint view)
         {
@@ -281,7 +277,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
                 material.GetColor(Material.RimColor),
                 new(material.Shader.IsGrey ? 1 : 0, material.GetFloat(Material.SliceAmount), width, view.PixelSize * LeastOutlinePixels),
                 // The haze darkens along with the scenery that it lies on.
-                (view.Haze?.FogColor ?? Color.White) * color
+                (view.Haze?.FogColor ?? Color.White) * color,
+                renderer.Node.LocalToWorld.GetDeterminant() < 0
             );
         }
     }
