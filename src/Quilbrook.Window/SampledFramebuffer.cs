@@ -28,6 +28,9 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 
     public uint Depth => depth;
 
+    /// <summary>Counts the times that the buffers have been made anew.</summary>
+    public int Version { get; private set; }
+
     /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
     public uint Texture { get; private set; }
 
@@ -74,6 +77,7 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 
     private void AttachAll()
     {
+        Version++;
         if (samples > 0)
             Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
         else

@@ -23,22 +23,26 @@ internal sealed unsafe class DrawingThread : IDisposable
     /// <summary>Version 3.3, core profile: what the window's context offers the shaders.</summary>
     private static readonly int[] ContextAttributes = [0x2091, 3, 0x2092, 3, 0x9126, 1, 0];
 
+    /// <summary>The server has refused a call while the thread was being made.</summary>
+    private static volatile bool isRefused;
+
     private readonly nint display;
     private readonly nint context;
     private readonly Thread thread;
     private readonly SemaphoreSlim go = new(0);
     private readonly SemaphoreSlim done = new(0);
-    private readonly Dictionary<GpuBuffer, (uint Array, GpuBuffer.Names Names)> arrays = [];
+    private readonly Dictionary<GpuBuffer, (uint Array, int Version)> arrays = [];
     private readonly Action<DrawingThread> draw;
     private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
     private readonly delegate* unmanaged<nint, uint, ulong, void> waitSync;
     private readonly delegate* unmanaged<nint, void> deleteSync;
-    private (uint Color, uint Depth, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
-    private (uint Color, uint Depth) attached;
+    private ((uint Color, uint Depth, int Version) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
+    private (uint Color, uint Depth, int Version) attached;
     private uint framebuffer;
     private nint fence;
     private Exception? fault;
     private bool isBusy;
+    private bool isTidyingOnly;
     private bool isStopping;
 
     private DrawingThread(nint display, nint context, Action<DrawingThread> draw)
@@ -61,9 +65,13 @@ internal sealed unsafe class DrawingThread : IDisposable
     {
         if (!OperatingSystem.IsLinux())
             return null;
+        // A context that the server refuses is an error of the X protocol, which would otherwise end the process.
+        var (display, refusals) = ((nint)0, (nint)0);
         try
         {
-            var (display, shared) = (glXGetCurrentDisplay(), glXGetCurrentContext());
+            refusals = XSetErrorHandler((nint)(delegate* unmanaged<nint, nint, int>)&NoteRefusal);
+            (display, isRefused) = (glXGetCurrentDisplay(), false);
+            var shared = glXGetCurrentContext();
             var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddress("glXCreateContextAttribsARB");
             if (display == 0 || shared == 0 || create == null || glXGetProcAddress("glWaitSync") == 0)
                 return null;
@@ -81,7 +89,7 @@ internal sealed unsafe class DrawingThread : IDisposable
                 if (count > 0)
                     context = create(display, *(nint*)configs, shared, 1, attributes);
             XFree(configs);
-            if (context == 0)
+            if (context == 0 || IsRefused(display))
                 return null;
 
             var drawing = new DrawingThread(display, context, draw);
@@ -94,19 +102,40 @@ internal sealed unsafe class DrawingThread : IDisposable
         {
             return null;
         }
+        finally
+        {
+            if (display != 0)
+                XSync(display, 0);
+            if (refusals != 0)
+                XSetErrorHandler(refusals);
+        }
     }
 
     /// <summary>
     /// Begins drawing on the thread, into a colour texture and a depth buffer, over all that the window's thread has drawn. Until
     /// <see cref="Finish"/> the window's thread may only draw what may come before or after it alike.
     /// </summary>
-    public void Start(uint color, uint depth, Rect viewport, (int X, int Y, int Width, int Height) scissor)
+    /// <param name="picture">The picture's colour texture and depth buffer, and a count that changes whenever they are made anew.</param>
+    public void Start((uint Color, uint Depth, int Version) picture, Rect viewport, (int X, int Y, int Width, int Height) scissor)
     {
         // The driver rasterises what this context has handed over before it returns.
         glFlush();
-        target = (color, depth, viewport, scissor);
+        target = (picture, viewport, scissor);
         isBusy = true;
         go.Release();
+    }
+
+    /// <summary>
+    /// Lets go at once of the thread's arrays of buffers that are gone. They would keep the buffers' memory, a scene's after it
+    /// was left, until the thread next draws.
+    /// </summary>
+    public void LetGoOfGone()
+    {
+        if (!IsAnyGone())
+            return;
+        isTidyingOnly = isBusy = true;
+        go.Release();
+        Finish();
     }
 
     /// <summary>Waits for the drawing begun, and puts what the window's thread draws next after it.</summary>
@@ -121,18 +150,21 @@ internal sealed unsafe class DrawingThread : IDisposable
             fault = null;
             throw new InvalidOperationException("The drawing thread failed.", failed);
         }
+        if (fence == 0)
+            return;
         waitSync(fence, 0, TimeoutIgnored);
         deleteSync(fence);
+        fence = 0;
     }
 
     /// <summary>On the thread: draws from a buffer's vertices and indices next.</summary>
     public void Use(GpuBuffer buffer)
     {
-        if (!arrays.TryGetValue(buffer, out var entry) || entry.Names != buffer.Current)
+        if (!arrays.TryGetValue(buffer, out var entry) || entry.Version != buffer.Version)
         {
             if (entry.Array != 0)
                 Rlgl.UnloadVertexArray(entry.Array);
-            arrays[buffer] = entry = (buffer.NewArray(), buffer.Current);
+            arrays[buffer] = entry = (buffer.NewArray(), buffer.Version);
         }
         Rlgl.EnableVertexArray(entry.Array);
     }
@@ -150,7 +182,7 @@ internal sealed unsafe class DrawingThread : IDisposable
 
     private void Loop()
     {
-        if (glXMakeContextCurrent(display, 0, 0, context) == 0)
+        if (glXMakeContextCurrent(display, 0, 0, context) == 0 || IsRefused(display))
         {
             fault = new InvalidOperationException("The drawing thread's context could not be made current.");
             done.Release();
@@ -169,10 +201,15 @@ internal sealed unsafe class DrawingThread : IDisposable
             try
             {
                 ForgetGone();
-                Aim();
-                draw(this);
-                fence = fenceSync(SyncGpuCommandsComplete, 0);
-                glFlush();
+                if (isTidyingOnly)
+                    isTidyingOnly = false;
+                else
+                {
+                    Aim();
+                    draw(this);
+                    fence = fenceSync(SyncGpuCommandsComplete, 0);
+                    glFlush();
+                }
             }
             catch (Exception failed)
             {
@@ -183,8 +220,21 @@ internal sealed unsafe class DrawingThread : IDisposable
 
         foreach (var (array, _) in arrays.Values)
             Rlgl.UnloadVertexArray(array);
+        // Unloading a framebuffer deletes what is attached to it, and the picture is the window's thread's to delete.
+        Rlgl.FramebufferAttach(framebuffer, 0, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, 0, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.UnloadFramebuffer(framebuffer);
         glXMakeContextCurrent(display, 0, 0, 0);
+    }
+
+    private bool IsAnyGone()
+    {
+        foreach (var buffer in arrays.Keys)
+        {
+            if (buffer.IsDisposed)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Lets go of the arrays of buffers that are gone, which would otherwise keep their memory.</summary>
@@ -201,10 +251,11 @@ internal sealed unsafe class DrawingThread : IDisposable
 
     private void Aim()
     {
-        var (color, depth, viewport, (x, y, width, height)) = target;
-        if (attached != (color, depth))
+        var (picture, viewport, (x, y, width, height)) = target;
+        var (color, depth, _) = picture;
+        if (attached != picture)
         {
-            attached = (color, depth);
+            attached = picture;
             Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
             Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         }
@@ -243,6 +294,26 @@ internal sealed unsafe class DrawingThread : IDisposable
     [DllImport("libGL.so.1")]
     private static extern void glDepthFunc(uint function);
 
+    /// <summary>Whether the server has refused any call so far.</summary>
+    private static bool IsRefused(nint display)
+    {
+        XSync(display, 0);
+        return isRefused;
+    }
+
+    [UnmanagedCallersOnly]
+    private static int NoteRefusal(nint display, nint error)
+    {
+        isRefused = true;
+        return 0;
+    }
+
     [DllImport("libX11.so.6")]
     private static extern int XFree(nint data);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XSetErrorHandler(nint handler);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSync(nint display, int discard);
 }

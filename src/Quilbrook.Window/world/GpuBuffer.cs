@@ -11,8 +11,8 @@ internal sealed unsafe class GpuBuffer : IDisposable
     private (int First, int Count)[] layout = [];
     private int stride;
 
-    /// <summary>The buffers' names, which change whenever the vertices or indices are replaced.</summary>
-    public Names Current => new(vertexBuffer, indexBuffer);
+    /// <summary>Counts the times that the vertices or indices have been replaced.</summary>
+    public int Version { get; private set; }
 
     public bool IsDisposed { get; private set; }
 
@@ -40,6 +40,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
             vertexBuffer = Rlgl.LoadVertexBuffer(first, vertices.Length * sizeof(T), false);
 
         (layout, stride) = (attributes.ToArray(), sizeof(T));
+        Version++;
         Describe();
     }
 
@@ -49,6 +50,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         Rlgl.UnloadVertexBuffer(indexBuffer);
         fixed (ushort* first = indices)
             indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
+        Version++;
     }
 
     public void Dispose()
@@ -67,6 +69,4 @@ internal sealed unsafe class GpuBuffer : IDisposable
             Rlgl.EnableVertexAttribute((uint)i);
         }
     }
-
-    public readonly record struct Names(uint Vertices, uint Indices);
 }

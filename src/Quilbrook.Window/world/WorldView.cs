@@ -42,6 +42,7 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     public void BeginFrame()
     {
         surfaces.NextFrame();
+        drawing?.LetGoOfGone();
         backdrop.NextFrame();
         finisher.NextFrame();
         effectCalls = 0;
@@ -214,15 +215,17 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
             isHanded = true;
         }
         if (isHanded)
-            thread.Start(picture.Texture, picture.Depth, viewport, scissor);
+            thread.Start((picture.Texture, picture.Depth, picture.Version), viewport, scissor);
         try
         {
             foreach (var (renderer, index, order) in litParts)
             {
-                if (order.Pass == SeeThroughPass)
+                if (surfaces.IsHandable(renderer, index, view))
+                    continue;
+                // A sky or scenery that is seen through is drawn over the rest, with the programs of the drawing thread.
+                if (order.Pass != 0)
                     thread.Finish();
-                if (!surfaces.IsHandable(renderer, index, view))
-                    surfaces.Draw(renderer, index, view);
+                surfaces.Draw(renderer, index, view);
             }
         }
         finally
