@@ -9,7 +9,7 @@ public class DownloadQuestionTests : ClientTest
     public void SizesReadAlikeSmallOrLarge(long bytes, string expected)
     {
         var mib = bytes / (float)(1 << 20);
-        Assert.StartsWith($"[FFD97A]{expected}[-]", NUtil.Localize("Message_System_Do_You_Download_All", mib));
+        Assert.StartsWith($"[FFD97A]{expected}[-]", NUtil.Localize("Message_System_Do_You_Download", mib, mib));
         Assert.EndsWith($"comes to {expected}.", NUtil.Localize("Message_System_Do_You_Download", mib / 2, mib));
     }
 }

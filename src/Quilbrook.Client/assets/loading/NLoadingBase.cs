@@ -84,12 +84,8 @@ public partial class NLoadingBase : NPreloadManager
         var size = DownLoadBundleSize(NConfigManager.BundleGroup);
         if (size < 1 || !AssetLoader.DownloadMessageBox)
             return;
-        // When the group's files are all that is missing, the one size is said once.
-        var all = DownLoadBundleSize(AllGroups);
-        var question =
-            all == size
-                ? NUtil.Localize("Message_System_Do_You_Download_All", size / BytesPerMiB)
-                : NUtil.Localize("Message_System_Do_You_Download", size / BytesPerMiB, all / BytesPerMiB);
+        // The question names the group's size and everything missing, even where the two are the same.
+        var question = NUtil.Localize("Message_System_Do_You_Download", size / BytesPerMiB, DownLoadBundleSize(AllGroups) / BytesPerMiB);
         if (this is NPacthManager patch && NSceneLoadingRootGui.sm_Instance is { } screen)
         {
             screen.AskDownload(question);
