@@ -85,8 +85,8 @@ public partial class NTowerContinueDlg : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        // Each floor of the climb is paid as the start dialog beneath shows it.
-        m_txCost.Text = NUtil.Grouped(NStartInfiGameDlg.NeedCrystal);
+        // The climb's dialog names one entry; each floor's crystals are the start dialog's beneath it.
+        m_txCost.Text = "1";
         m_lbLoseCnt.Text = NUtil.Localize("Tower_AutoClimb_Condition01", NConstants.TOWER_REPEAT_FAILED_COUNT);
         m_bVibrationOn = NConfigManager.RepeatVibration;
         UpdateVibration();
