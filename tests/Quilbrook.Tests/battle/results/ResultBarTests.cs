@@ -12,11 +12,15 @@ public sealed class ResultBarTests : ResultTest
     [InlineData(NGameMode.Raid, true, "Lobby, Raids")]
     [InlineData(NGameMode.Story, true, "Stories")]
     [InlineData(NGameMode.Invade, true, "Lobby, Exit")]
-    [InlineData(NGameMode.Event, true, "Lobby")]
-    public void TheButtonsFollowTheModeAndTheOutcome(NGameMode mode, bool won, string buttons)
+    [InlineData(NGameMode.Event, true, "Lobby, Exit")]
+    [InlineData(NGameMode.RoadTrial, false, "Lobby, Road of Trials, Grow Stronger")]
+    [InlineData(NGameMode.RoadTrial, true, "Lobby, Road of Trials, Next Stage", true)]
+    public void TheButtonsFollowTheModeAndTheOutcome(NGameMode mode, bool won, string buttons, bool gateAhead = false)
     {
         Fought(mode);
         Result.m_Success = won;
+        if (gateAhead)
+            new Node("Trial").Add<NRoadTrialInven>().m_RoadTrialInfo = new() { stageClearIndex = 0 };
 
         Assert.Equal(buttons, string.Join(", ", ShowBar().m_ButtonContainer.GetAllInChildren<Label>().Select(label => label.Text)));
     }

@@ -154,5 +154,17 @@ public sealed class RewardPanelTests : ResultTest
             )
         );
 
+    [Theory]
+    [InlineData(NConstants.InGame_RewardGui_Path, 170.4f, "02:50")]
+    [InlineData(NConstants.InGame_RewardGui_Path, 59.9f, "00:59")]
+    // An invasion's clock holds the seconds left, and its result shows that clock as every result does.
+    [InlineData(NConstants.NPanelInvadeRewardGui_Path, 170.4f, "02:50")]
+    public void ThePlayTimeIsTheBattleClockInMinutesAndSeconds(string panel, float clock, string shown)
+    {
+        Game.m_fPlayTime = clock;
+
+        Assert.Equal(shown, Open<NPanelRewardGui>(panel).m_GamePlayTime!.Text);
+    }
+
     private NPanelRewardGui OpenPanel() => Open<NPanelRewardGui>(NConstants.InGame_RewardGui_Path);
 }

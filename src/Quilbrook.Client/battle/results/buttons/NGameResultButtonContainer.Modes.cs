@@ -10,9 +10,6 @@ public partial class NGameResultButtonContainer
 
     private static NWorldData? WorldOf(NStageData stage) => NDataManager.sm_Instance?.FindWorldDataMap((int)stage.m_World);
 
-    /// <summary>The way back to the mode leads somewhere else than the lobby, for which the bar has a button already.</summary>
-    private static bool HasScreenOfItsOwn => NGameManager.sm_GameManager?.GetSceneStage() is not (null or NSceneStage.SceneStage_Lobby);
-
     private static bool IsEventOn(NEventType type) => NEventInven.sm_Instance?.GetEnableEvent(type) is not null;
 
     private static string? HomeCaptionOf(NGameMode mode) =>
@@ -54,14 +51,10 @@ public partial class NGameResultButtonContainer
             Event_Raid => home with { Repeat = IsEventOn(NEventType.Raid) },
             Event_AdvCollect => home with { Repeat = IsEventOn(NEventType.Collection), World = false },
             Story => new("Label_InGame_To_Story") { Lobby = false },
-            // The trial's next fight is its next gate, as its map calls it.
-            NGameMode.RoadTrial => home with
-            {
-                PowerUp = !won,
-                Next = NRoadTrialInven.sm_Instance is { EnableNextStageData: true },
-                NextCaption = "RoadTrial_Start",
-            },
-            _ => home with { World = HasScreenOfItsOwn },
+            // The next gate keeps the bar's own caption of its Next.
+            NGameMode.RoadTrial => home with { PowerUp = !won, Next = NRoadTrialInven.sm_Instance is { EnableNextStageData: true } },
+            // The other modes keep the buttons as the bar lays them out, its way back to the mode too.
+            _ => home,
         };
 
         static bool LeadsOn(NStageData? stage) => stage is null || (!stage.CheckEpic() && WorldOf(stage) is not { m_LockWorkd: true });

@@ -62,15 +62,6 @@ public partial class NPanelInvadeRewardGui : NPanelRewardGui
         StartRoutine(Set_Next());
     }
 
-    /// <summary>The invasion's clock counts down, so the time the attack took is what is gone of its limit, as other results show it.</summary>
-    public override void Set_GameTimerGui()
-    {
-        if (NGameManager.sm_GameManager?.GetPlayTime() is { } left)
-            m_GamePlayTime?.Text = NSceneGameRootGui.ClockText(
-                TimeSpan.FromSeconds(NConstantsCS.InvadeDefine.INVADE_GAME_LIMIT_TIME) - left
-            );
-    }
-
     public virtual void Set_InvadePointGui()
     {
         var result = Result;
