@@ -9,19 +9,15 @@ public partial class NHeroDeckInvenGui
     public Label? m_txHeroCounterMax;
     public Button? m_BtnExtend;
 
-    /// <summary>A list of materials under a title of its own does not count the roster beside it.</summary>
-    private bool m_CountsRoster = true;
-
     private static int Capacity => RoomExtension.Capacity(isItemInven: false);
 
     public virtual void UpdateHeroCounter()
     {
         var count = AllHeroes.Count;
         m_txHeroCounter?.Text = $"{count}";
-        m_txHeroCounter?.Node.Active = m_CountsRoster && count > 0;
+        m_txHeroCounter?.Node.Active = count > 0;
         m_txHeroCounterMax?.Text = $"/{Capacity}";
-        m_txHeroCounterMax?.Node.Active = m_CountsRoster && count > 0;
-        m_BtnExtend?.Node.Active = m_CountsRoster;
+        m_txHeroCounterMax?.Node.Active = count > 0;
         m_lbEmptyMessage?.Text = EmptyMessage ?? m_lbEmptyMessage.Text;
         m_lbEmptyMessage?.Node.Active = m_ViewHeroCount < 1;
         m_BtnExtend?.Enabled = Capacity < RoomExtension.Most(isItemInven: false);

@@ -83,8 +83,6 @@ public partial class NHeroDeckInvenGui
         m_txTitle?.Text = title;
         m_ToggleParent?.Active = false;
         m_PopupSort?.Node.Active = false;
-        m_CountsRoster = false;
-        UpdateHeroCounter();
     }
 
     /// <summary>The grid's order. Heroes whose rows are missing come last in either direction.</summary>
