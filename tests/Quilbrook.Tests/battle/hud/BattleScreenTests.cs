@@ -129,17 +129,20 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void LinesOfTheLogThatComeTogetherStandOneAboveAnotherAndTheOldestGo()
+    public void LinesOfTheLogThatComeTogetherStandOneAboveAnotherUntilTheirTemplateEndsThem()
     {
         FightOneWave();
         foreach (var line in new[] { "first", "second", "third", "fourth" })
             NGameManager.sm_GameManager!.AddGameLog(line);
         StepFrames();
 
+        // No line goes early for a newer one: the line's own template decides when it goes.
         var shown = Node.FindAll<NGameLog>().OrderBy(line => line.m_txLog.WorldArea.Bottom).ToList();
-        Assert.Equal(["fourth", "third"], shown.Select(line => line.m_txLog.Text));
+        Assert.Equal(["fourth", "third", "second", "first"], shown.Select(line => line.m_txLog.Text));
         for (var i = 1; i < shown.Count; i++)
             Assert.True(shown[i].m_txLog.WorldArea.Bottom >= shown[i - 1].m_txLog.WorldArea.Top);
+        StepSeconds(1.7f);
+        Assert.Empty(Node.FindAll<NGameLog>());
     }
 
     [Fact]
