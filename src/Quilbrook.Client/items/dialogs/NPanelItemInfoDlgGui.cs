@@ -58,8 +58,6 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
     public Node? m_TradeDisable;
     public Label? m_lbTradeCount;
 
-    /// <summary>The hero who wears the item, when one does.</summary>
-    public Label? m_lbWearer;
     public Label? m_ItemDesc;
     public Node? m_DevilDesc;
     public Node? m_ForumObj;
@@ -140,9 +138,6 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         ShowSlot(slot => slot.Item_Inst = item, row);
         m_ItemDesc?.Text = DescriptionOf(row, item.GetItemAmplify() + 1, item.GetItemEnhance(), null);
         m_ItemDesc?.Node.Active = m_ItemDesc.Text != "";
-        var wearer = item.m_EquipCardSeq == 0 ? null : NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(item.m_EquipCardSeq);
-        m_lbWearer?.Text = wearer is null ? "" : NUtil.Localize("Item_WornBy", wearer.GetCardName());
-        m_lbWearer?.Node.Active = wearer is not null;
         UpdateUseBtn(item);
         m_TxItemName.Text = NameOf(item);
         ShowUsedIn(row);
@@ -166,7 +161,6 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
         ShowSlot(slot => slot.Item_Data = row, row);
         m_ItemDesc?.Text = row is null ? "" : DescriptionOf(row, 1, 0, null);
         m_ItemDesc?.Node.Active = m_ItemDesc.Text != "";
-        m_lbWearer?.Node.Active = false;
         m_TxItemName.Text = row?.GetItemNameNS() ?? "";
         ShowUsedIn(row);
         if (m_HideButton)
