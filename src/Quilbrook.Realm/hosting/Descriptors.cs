@@ -38,6 +38,12 @@ public static class Descriptors
 
     public static void Release() => Interlocked.Decrement(ref held);
 
+    /// <summary>
+    /// The files that connections which have not yet shown whose they are may hold on one server: a quarter of those the
+    /// process can spare, so that the crowds of its three servers together always leave the games that have shown it room.
+    /// </summary>
+    public static int CrowdShare() => (int)Math.Clamp((Limit() - inUseAtStart - Margin) / 4, 0, int.MaxValue);
+
     /// <summary>The most that the process may hold open now; the limit can change while it runs.</summary>
     private static long Limit()
     {

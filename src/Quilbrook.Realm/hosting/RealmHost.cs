@@ -3,8 +3,10 @@ using System.Net;
 using System.Text;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
+using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
 using Microsoft.Extensions.Hosting;
@@ -35,7 +37,13 @@ public sealed class RealmHost : IAsyncDisposable
         downloads = new Downloads(content.DownloadRoot, switches);
 
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(server => server.Listen(IPAddress.Loopback, options.Port));
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(server =>
+            {
+                Limit(server.Limits);
+                server.Listen(IPAddress.Loopback, options.Port);
+            });
         builder.Services.RemoveAll<IConnectionListenerFactory>();
         builder.Services.AddSingleton<IConnectionListenerFactory, WebListeners>();
         web = builder.Build();
@@ -83,6 +91,22 @@ public sealed class RealmHost : IAsyncDisposable
         store.Dispose();
     }
 
+    /// <summary>
+    /// What the web server holds of a client: a game sends a call's headers at once and its body within moments, and keeps a
+    /// connection for a minute between calls, so a connection that sends its headers no faster, trickles its body or idles
+    /// longer is closed. Its headers are a few short lines.
+    /// </summary>
+    private static void Limit(KestrelServerLimits limits)
+    {
+        limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+        limits.KeepAliveTimeout = TimeSpan.FromSeconds(75);
+        limits.MinRequestBodyDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        limits.MinResponseDataRate = new(bytesPerSecond: 240, gracePeriod: TimeSpan.FromSeconds(5));
+        limits.MaxRequestHeaderCount = 32;
+        limits.MaxRequestHeadersTotalSize = 16 * 1024;
+        limits.MaxRequestLineSize = 4 * 1024;
+    }
+
     /// <summary>The request's body as it was sent, or null when it is too large.</summary>
     private static async Task<string?> ReadBody(HttpRequest request)
     {
@@ -94,6 +118,7 @@ public sealed class RealmHost : IAsyncDisposable
 
     private async Task Serve(HttpContext http)
     {
+        WebListeners.Heard(http.Features.Get<IConnectionItemsFeature>()?.Items);
         var (request, body) = (http.Request, await ReadBody(http.Request));
         var path = request.Path.Value?.Split('/') ?? [];
         if (

@@ -6,41 +6,40 @@ namespace Quilbrook.Realm;
 internal sealed class RealmServices : IDisposable
 {
     /// <summary>
-    /// The accounts that one address may make, guests' and the hub's together: a household's few at once, then one a minute.
+    /// The accounts that one source may make, guests' and the hub's together: a household's few at once, then one a minute.
     /// Each is a row that every later look at the realm's players could meet, and a hub sign-up costs a slow hash.
     /// </summary>
     private const int SignUpsAtOnce = 10;
 
     private static readonly TimeSpan SignUpPeriod = TimeSpan.FromMinutes(1);
 
-    /// <summary>The hub's sign-ins that one address may try: a few mistyped passwords, then one each ten seconds.</summary>
-    private const int SignInsAtOnce = 10;
+    /// <summary>The accounts that one network may make, from however many of its addresses: a few households', then one each ten seconds.</summary>
+    private const int NetworkSignUpsAtOnce = 30;
 
-    private static readonly TimeSpan SignInPeriod = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan NetworkSignUpPeriod = TimeSpan.FromSeconds(10);
 
     /// <summary>
-    /// The hub's sign-ins that may name one user, from however many addresses: a few mistyped passwords, then one a minute, so
-    /// that a password is guessed no faster from a thousand addresses than from one.
+    /// Wrong passwords for one name from one source that cost nothing, as a person's mistyping does; each after them doubles
+    /// the wait before that source's next try of the name, from two seconds up to an hour.
     /// </summary>
-    private const int SignInsOfANameAtOnce = 10;
+    public const int FreeWrongPasswords = 5;
 
-    private static readonly TimeSpan SignInOfANamePeriod = TimeSpan.FromMinutes(1);
+    public static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(2),
+        LongestWait = TimeSpan.FromHours(1);
 
     private RealmServices(Store store, RealmOptions options, Switches switches)
     {
         var chatListener = ChatServer.Listen(store);
         Duels = new DuelRoomServer(() => Game!.ClockLead());
         bool Unthrottled() => switches.Unthrottled;
-        var signUps = new Throttle<IPAddress>(SignUpsAtOnce, SignUpPeriod, Unthrottled);
+        var signUps = new SignUpLimit(
+            new(SignUpsAtOnce, SignUpPeriod, Unthrottled),
+            new(NetworkSignUpsAtOnce, NetworkSignUpPeriod, Unthrottled)
+        );
         Game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: Duels) { SignUps = signUps };
         Chat = new ChatServer(Game, chatListener, unthrottled: Unthrottled);
         Duels.Departed += seq => Game.RunFor(seq, DuelHandlers.SettleDeparted);
-        Hub = new AccountHub(
-            store,
-            signUps,
-            new Throttle<IPAddress>(SignInsAtOnce, SignInPeriod, Unthrottled),
-            new Throttle<string>(SignInsOfANameAtOnce, SignInOfANamePeriod, Unthrottled)
-        );
+        Hub = new AccountHub(store, signUps, new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled));
         Control = options.Control ? new ControlPort(Game, switches, Chat) : null;
     }
 

@@ -3,13 +3,13 @@ namespace Quilbrook.Realm;
 /// <summary>What a socket server holds of its clients, so that none of them, nor all of them together, can wear it down.</summary>
 public sealed record SocketLimits
 {
-    /// <summary>Connections held at once; a client beyond them is hung up on as soon as it is taken.</summary>
+    /// <summary>
+    /// Connections held at once that have not yet shown whose they are, by a login or a seat's key (see <see cref="Places{T}"/>);
+    /// at most a quarter of the files that the process can spare.
+    /// </summary>
     public int Connections { get; init; } = 4096;
 
-    /// <summary>
-    /// Connections held at once from one network (see <see cref="Networks"/>), so that one machine cannot take the others'
-    /// places, however many of its network's addresses it speaks from.
-    /// </summary>
+    /// <summary>Of those, the most that one network (see <see cref="Networks"/>) holds, however many of its addresses it speaks from.</summary>
     public int PerNetwork { get; init; } = 512;
 
     /// <summary>

@@ -14,7 +14,7 @@ public abstract class SocketServer<TConnection> : IDisposable
     private readonly TcpListener listener;
     private readonly Func<TimeSpan> clockLead;
     private readonly List<TConnection> connections = [];
-    private readonly Dictionary<IPAddress, int> perNetwork = [];
+    private readonly Places<TConnection> newcomers;
     private readonly CancellationTokenSource stop = new();
     private Timer? ticker;
     private int ticking;
@@ -22,8 +22,11 @@ public abstract class SocketServer<TConnection> : IDisposable
 
     /// <param name="listener">Listens already, so that clients could be told its port.</param>
     /// <param name="clockLead">How far the realm's clock runs ahead of the machine's, as the control port moved it.</param>
-    protected SocketServer(TcpListener listener, SocketLimits limits, Func<TimeSpan> clockLead) =>
+    protected SocketServer(TcpListener listener, SocketLimits limits, Func<TimeSpan> clockLead)
+    {
         (this.listener, Limits, this.clockLead) = (listener, limits, clockLead);
+        newcomers = new(() => Math.Min(limits.Connections, Descriptors.CrowdShare()), limits.PerNetwork);
+    }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
@@ -81,6 +84,16 @@ public abstract class SocketServer<TConnection> : IDisposable
     /// <summary>Whether a connection is kept however long it is silent, as one seated in a running duel is.</summary>
     protected virtual bool Needed(TConnection connection) => false;
 
+    /// <summary>
+    /// The connection has shown whose it is, by a login or a seat's key, and no longer counts among the newcomers whose places
+    /// a crowd could take; the accounts and seats bound how many such connections there are.
+    /// </summary>
+    protected void Proven(TConnection connection)
+    {
+        lock (Gate)
+            newcomers.Remove(connection);
+    }
+
     /// <summary>The connections that match, taken under the lock and used outside it.</summary>
     protected List<TConnection> Where(Predicate<TConnection> match)
     {
@@ -108,30 +121,40 @@ public abstract class SocketServer<TConnection> : IDisposable
         }
     }
 
-    /// <summary>Holds the connection and starts reading it, or hangs up on it at once when it is beyond the limits.</summary>
+    /// <summary>
+    /// Holds the connection and starts reading it, in a newcomer's place (see <see cref="Places{T}"/>), or hangs up on it at once
+    /// when no place can be made for it.
+    /// </summary>
     private void Admit(Socket socket)
     {
         var address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        var network = Networks.Of(address);
-        TConnection? connection = null;
+        TConnection? connection = null,
+            displaced = null;
         try
         {
             lock (Gate)
-                if (
-                    connections.Count < Limits.Connections
-                    && perNetwork.GetValueOrDefault(network) < Limits.PerNetwork
-                    && Descriptors.TryTake()
-                )
+                if (newcomers.MakeRoom(address, Descriptors.TryTake, out displaced))
                 {
+                    // The displaced connection's file passes to this one, so it is forgotten without giving it back.
+                    if (displaced is not null)
+                        connections.Remove(displaced);
                     connection = Connect(socket);
                     connections.Add(connection);
-                    perNetwork[network] = perNetwork.GetValueOrDefault(network) + 1;
+                    newcomers.Add(connection, address);
                 }
         }
         finally
         {
             if (connection is null)
                 socket.Dispose();
+        }
+        if (displaced is not null)
+        {
+            displaced.Close();
+            Warnings.Warn(
+                $"{Name} crowded",
+                $"{Name} closed a silent connection from {displaced.Address} to make room for one from {address}."
+            );
         }
         if (connection is null)
             Warnings.Warn($"{Name} full", $"{Name} turned away a connection from {address}: it holds as many as it may.");
@@ -164,9 +187,7 @@ public abstract class SocketServer<TConnection> : IDisposable
             if (connections.Remove(connection))
             {
                 Descriptors.Release();
-                var network = Networks.Of(connection.Address);
-                if (perNetwork[network]-- == 1)
-                    perNetwork.Remove(network);
+                newcomers.Remove(connection);
             }
         Log.Guard(() => Closed(connection), $"{Name}'s goodbye");
     }

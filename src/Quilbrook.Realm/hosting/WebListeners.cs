@@ -10,7 +10,9 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The web server's listeners. Each takes a connection only within the files that the process can spare, as the socket servers
-/// do, and its accept loop hangs up on one beyond them itself, before it takes the next. The web server starts each connection
+/// do, and its accept loop hangs up on one beyond them itself, before it takes the next. A connection that has sent no request
+/// yet holds a newcomer's place (see <see cref="Places{T}"/>), so that a crowd which says nothing, from however many addresses,
+/// gives way to a game that connects while it waits, and never takes the files that the socket servers' games need. The web server starts each connection
 /// that it is given on the thread pool: one turned away there would hold its file until a busy pool came to it, while the loop
 /// went on taking more, and a crowd of them could take every descriptor. A connection's file is counted until its socket is
 /// closed.
@@ -22,6 +24,19 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
 
     private readonly SocketConnectionContextFactory connections = new(new SocketConnectionFactoryOptions(), NullLogger.Instance);
     private readonly SocketWarnings warnings = new();
+    private readonly Lock gate = new();
+    private readonly Places<Held> newcomers = new(() => Math.Min(MostNewcomers, Descriptors.CrowdShare()), NewcomersPerNetwork);
+
+    /// <summary>Connections that have sent no request yet, in all and from one network: far more than the games of a household.</summary>
+    private const int MostNewcomers = 4096,
+        NewcomersPerNetwork = 512;
+
+    /// <summary>The connection has sent its first request, and no longer takes a newcomer's place.</summary>
+    public static void Heard(IDictionary<object, object?>? items)
+    {
+        if (items?.TryGetValue(typeof(Held), out var held) == true && held is Held connection)
+            connection.Heard();
+    }
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
     {
@@ -81,29 +96,40 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
             }
         }
 
-        /// <summary>The connection of a socket just taken, or null when it is beyond the files spared or its client has gone.</summary>
+        /// <summary>
+        /// The connection of a socket just taken, in a newcomer's place, or null when no place could be made for it or its
+        /// client has gone.
+        /// </summary>
         private ConnectionContext? Take(Socket taken)
         {
-            var isHeld = Descriptors.TryTake();
+            Held? connection = null,
+                displaced = null;
+            var address = (taken.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
             try
             {
-                if (isHeld)
-                {
-                    taken.NoDelay = true;
-                    return new Held(owner.connections.Create(taken));
-                }
-                owner.warnings.Warn(
-                    "web full",
-                    $"The web server turned away a connection from {taken.RemoteEndPoint}: it holds as many as it may."
-                );
+                lock (owner.gate)
+                    if (owner.newcomers.MakeRoom(address, Descriptors.TryTake, out displaced))
+                    {
+                        // A displaced connection's file passes to this one.
+                        displaced?.PassFile();
+                        taken.NoDelay = true;
+                        connection = new Held(owner.connections.Create(taken), owner);
+                        owner.newcomers.Add(connection, address);
+                    }
             }
             catch (SocketException)
             {
-                // The client hung up while it waited to be taken.
-            }
-            taken.Dispose();
-            if (isHeld)
+                // The client hung up while it waited to be taken; the file it was given goes back.
                 Descriptors.Release();
+                taken.Dispose();
+                displaced?.Abort();
+                return null;
+            }
+            displaced?.Abort();
+            if (connection is not null)
+                return connection;
+            owner.warnings.Warn("web full", $"The web server turned away a connection from {address}: it holds as many as it may.");
+            taken.Dispose();
             return null;
         }
 
@@ -121,9 +147,26 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
     }
 
     /// <summary>A connection that gives its file back once the web server has closed its socket.</summary>
-    private sealed class Held(ConnectionContext connection) : ConnectionContext
+    private sealed class Held : ConnectionContext
     {
+        private readonly ConnectionContext connection;
+        private readonly WebListeners owner;
         private int isReleased;
+
+        public Held(ConnectionContext connection, WebListeners owner)
+        {
+            (this.connection, this.owner) = (connection, owner);
+            connection.Items[typeof(Held)] = this;
+        }
+
+        public void Heard()
+        {
+            lock (owner.gate)
+                owner.newcomers.Remove(this);
+        }
+
+        /// <summary>Its file has gone to a newcomer, for which it was closed: it gives back none.</summary>
+        public void PassFile() => Interlocked.Exchange(ref isReleased, 1);
 
         public override string ConnectionId
         {
@@ -175,6 +218,7 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
             }
             finally
             {
+                Heard();
                 if (Interlocked.Exchange(ref isReleased, 1) == 0)
                     Descriptors.Release();
             }

@@ -4,16 +4,12 @@ using System.Text.RegularExpressions;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// Signs users up and in by name and password, and issues the token with which a user's id logs in to the game. An address
-/// that signs up or tries to sign in more often than a person would is turned away for a while, and so is a name that is
-/// tried more often, from whatever addresses, whether or not anyone has it.
+/// Signs users up and in by name and password, and issues the token with which a user's id logs in to the game. Sign-ups from
+/// one place beyond what a household makes are turned away for a while. Wrong passwords are counted for the name together with
+/// the source that tries it, whether or not anyone has the name, and each beyond the first few makes that source wait longer
+/// before its next try of the name is looked at: a guesser slows itself, and the name's owner signs in from anywhere else.
 /// </summary>
-public sealed partial class AccountHub(
-    Store store,
-    Throttle<IPAddress> signUps,
-    Throttle<IPAddress> signIns,
-    Throttle<string> signInsByName
-)
+public sealed partial class AccountHub(Store store, SignUpLimit signUps, Backoff<(string Name, IPAddress Source)> wrongPasswords)
 {
     private const int ShortestPassword = 9;
     private const int LongestPassword = 128;
@@ -24,13 +20,7 @@ public sealed partial class AccountHub(
     private static readonly Answer TooOften = Failure(
         HttpStatusCode.TooManyRequests,
         4290,
-        "Too many tries from this address. Please wait a minute and try again."
-    );
-
-    private static readonly Answer NameTriedTooOften = Failure(
-        HttpStatusCode.TooManyRequests,
-        4290,
-        "Too many tries for this username. Please wait a minute and try again."
+        "Too many accounts were made from here. Please wait a minute and try again."
     );
 
     /// <summary>A salt without a hash, which a name that nobody has is checked against, so that its answer takes as long as a wrong password's.</summary>
@@ -57,17 +47,27 @@ public sealed partial class AccountHub(
 
     public Answer SignIn(string body, IPAddress? from)
     {
-        if (!signIns.Admits(from))
-            return TooOften;
-        if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password))
+        // A name that nobody could have is refused at once, as is a password longer than any that the hub takes.
+        if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password) || !UserName().IsMatch(name))
             return WrongPassword;
-        // Only a name that someone could have is counted, as the hub's names are, regardless of case.
-        if (from is not null && UserName().IsMatch(name) && !signInsByName.Admits(name.ToUpperInvariant()))
-            return NameTriedTooOften;
+        // The hub's names are the same regardless of case.
+        (string, IPAddress)? tries = from is null ? null : (name.ToUpperInvariant(), Networks.SourceOf(from));
+        if (tries is { } key && wrongPasswords.Begin(key) is var wait && wait > TimeSpan.Zero)
+            return Failure(
+                HttpStatusCode.TooManyRequests,
+                4290,
+                $"Too many wrong passwords for this username from here. Please wait {Math.Ceiling(wait.TotalSeconds)} seconds and try again."
+            );
         // Hashing is slow on purpose, so it is done outside the transactions.
         var stored = store.InTransaction(() => store.Value<string>($"SELECT password_hash FROM hub_users WHERE name = {name}"));
         if (!Secrets.IsPassword(password, stored ?? Nobody) || stored is null)
+        {
+            if (tries is { } failed)
+                wrongPasswords.Failed(failed);
             return WrongPassword;
+        }
+        if (tries is { } succeeded)
+            wrongPasswords.Succeeded(succeeded);
         var accessToken = Secrets.NewToken();
         var id = store.InTransaction(() =>
             store.Value<int>($"UPDATE hub_users SET token_hash = {Secrets.HashToken(accessToken)} WHERE name = {name} RETURNING id")

@@ -16,8 +16,8 @@ public sealed class GameServer
 
     private static readonly JsonSerializerSettings RequestFormat = new() { NullValueHandling = NullValueHandling.Ignore };
 
-    /// <summary>How often one address may make an account.</summary>
-    public Throttle<IPAddress>? SignUps { get; init; }
+    /// <summary>How often accounts may be made from one place.</summary>
+    public SignUpLimit? SignUps { get; init; }
 
     private readonly Store store;
     private readonly RealmOptions options;

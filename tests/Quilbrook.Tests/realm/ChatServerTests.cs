@@ -55,9 +55,9 @@ public sealed class ChatServerTests : RealmTest
     }
 
     [Fact]
-    public void An_address_that_guesses_keys_is_held_while_a_game_that_logged_in_before_comes_back()
+    public void A_source_that_guesses_keys_waits_for_the_accounts_it_guessed_while_every_other_game_of_its_machine_logs_in()
     {
-        // Games on one machine that log in at once all get in, however many more than the guesses that an address may make.
+        // Games on one machine that log in at once all get in, however many more than the guesses that a source may make.
         var games = Enumerable.Range(0, 3 * ChatServer.GuessesAtOnce).Select(game => SignIn($"game {game}", $"Game{game}")).ToList();
         // Each on a thread of its own, which waits for its answer without holding up the server's.
         var logins = games.ConvertAll(game =>
@@ -69,14 +69,21 @@ public sealed class ChatServerTests : RealmTest
         var (bo, boKey) = SignIn("bo", "Bodkin");
         Assert.Equal(ChatResultCode.OK, ash.Login(ashKey).Result);
 
-        // A few wrong keys are looked at, as a game's old key would be; after them the address's next key is not, a true one too.
-        for (var guess = 0; guess < ChatServer.GuessesAtOnce; guess++)
+        // Wrong keys from 127.0.0.1, for Bodkin's account and for made-up ones: the first few are looked at, as a game's old
+        // key would be; after them this source's next key for Bodkin is not, a true one too.
+        for (var guess = 0; guess < ChatServer.GuessesAtOnce + 2; guess++)
+        {
             Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, Peer().Login($"{Seq(boKey)}:{guess:x64}").Result);
+            Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, Peer().Login($"{9000 + guess % 2}:{guess:x64}").Result);
+        }
         Assert.Equal(ChatResultCode.ERROR_NOT_FOUND_USER, bo.Login(boKey).Result);
 
-        // A game whose connection was lost comes back by the key it logged in by, and Bodkin's gets in from elsewhere.
+        // Every other game of the machine logs in by its own account's key, from 127.0.0.1 too: one whose connection was lost,
+        // and one that logs in for the first time; and Bodkin's gets in from elsewhere.
         ash.Kill();
         Assert.Equal(ChatResultCode.OK, Peer().Login(ashKey).Result);
+        var (cy, cyKey) = SignIn("cy", "Cress");
+        Assert.Equal(ChatResultCode.OK, cy.Login(cyKey).Result);
         Assert.Equal(ChatResultCode.OK, Peer(from: IPAddress.Parse("127.0.0.2")).Login(boKey).Result);
     }
 
@@ -287,17 +294,38 @@ public sealed class ChatServerTests : RealmTest
         Assert.Equal("en|quiet now", bo.NextLine().Message);
     }
 
-    [Fact]
-    public void Connections_beyond_a_network_s_share_or_the_server_s_are_turned_away_and_silent_ones_closed()
+    [Theory]
+    [InlineData(4, 100)]
+    [InlineData(100, 7)]
+    public void A_silent_crowd_keeps_to_its_share_and_gives_way_to_every_game_that_comes_and_silent_ones_are_closed(
+        int perNetwork,
+        int most
+    )
     {
-        Serve(ChatServer.Usual with { PerNetwork = 4, Connections = 7, Silence = TimeSpan.FromSeconds(1) }, ChatServer.UsualLines);
+        Serve(
+            ChatServer.Usual with
+            {
+                PerNetwork = perNetwork,
+                Connections = most,
+                Silence = TimeSpan.FromSeconds(1),
+            },
+            ChatServer.UsualLines
+        );
         var (ash, ashKey) = SignIn("ash", "Ashling");
         ash.Login(ashKey);
         using var crowd = new IdleCrowd(port);
 
-        // Seven more addresses of Ashling's network take only what is left of its share; another network takes the rest.
-        Assert.Equal(3, Enumerable.Range(2, 7).Sum(host => crowd.Join(IPAddress.Parse($"127.0.0.{host}"), 2)));
-        Assert.Equal(3, crowd.Join(IPAddress.Parse("127.0.1.2"), 10));
+        // A crowd from 127.0.0.1's own /24 and from nine more of this machine's, far more than the server gives newcomers.
+        foreach (var host in Enumerable.Range(2, 10))
+            crowd.Join(IPAddress.Parse($"127.0.{host % 10}.{host}"), 4);
+        Assert.InRange(crowd.Open, 1, Math.Min(perNetwork, most));
+
+        // A game that comes meanwhile takes a silent one's place, from 127.0.0.1 as from anywhere, and logs in.
+        foreach (var (from, name) in new[] { ("127.0.0.1", "Bodkin"), ("127.0.5.9", "Cress") })
+        {
+            var (_, key) = SignIn(name.ToLowerInvariant(), name);
+            Assert.Equal(ChatResultCode.OK, Peer(from: IPAddress.Parse(from)).Login(key).Result);
+        }
 
         // Silent, they are closed once a keep-alive is overdue; a member who keeps alive stays, and another one gets in.
         for (var beat = 0; beat < 8; beat++)
@@ -306,10 +334,10 @@ public sealed class ChatServerTests : RealmTest
             ash.KeepAlive();
         }
         Assert.Equal(0, crowd.Open);
-        var (bo, boKey) = SignIn("bo", "Bodkin");
-        Assert.Equal(ChatResultCode.OK, bo.Login(boKey).Result);
+        var (dun, dunKey) = SignIn("dun", "Dunmore");
+        Assert.Equal(ChatResultCode.OK, dun.Login(dunKey).Result);
         ash.Say(ChatType.Normal, "en|still here");
-        Assert.Equal("en|still here", bo.NextLine().Message);
+        Assert.Equal("en|still here", dun.NextLine().Message);
     }
 
     [Fact]

@@ -102,11 +102,16 @@ public sealed class DuelRoomServerTests : EngineTest
     }
 
     [Fact]
-    public void Connections_beyond_a_network_s_share_are_turned_away_and_those_that_join_no_room_are_closed_once_silent()
+    public void A_crowd_keeps_to_its_network_s_share_gives_way_to_the_players_and_is_closed_once_silent_unlike_them()
     {
-        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        // One source keeps to its network's share, however much more it asks; all of 127/8 is one machine's.
         using var crowd = new IdleCrowd(server.Port);
-        Assert.Equal(16, crowd.Join(IPAddress.Parse("127.0.1.2"), 20));
+        crowd.Join(IPAddress.Parse("127.0.0.2"), 20);
+        Assert.Equal(16, crowd.Open);
+        // The players come while it holds the share, from the address beside it, and take their seats: the first takes a
+        // silent one's place, and the second the place that the first left once it was seated.
+        var (ann, bo) = (Seated(Ann), Seated(Bo));
+        Assert.Equal(15, crowd.Open);
 
         // The crowd goes quiet and is closed, the seated players are kept however quiet they are, and the server takes more.
         Thread.Sleep(2500);

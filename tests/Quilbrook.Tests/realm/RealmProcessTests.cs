@@ -25,6 +25,7 @@ public class RealmProcessTests : EngineTest
     private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-realm");
     private RealmProcess realm = null!;
     private RealmClient client = null!;
+    private readonly List<RealmClient> strangers = [];
 
     public RealmProcessTests()
     {
@@ -85,10 +86,7 @@ public class RealmProcessTests : EngineTest
     [Fact]
     public void IdleSocketConnectionsThatTakeEveryDescriptorEndNeitherSocketServer()
     {
-        var chatPort = client.Login("guest").chatServerPort;
-        client.Order("duel deck");
-        client.Call(new PvpManualMatching());
-        var duelPort = client.Call(new PvpManualState()).matchServerPort;
+        var (chatPort, duelPort) = SocketPorts();
         Confine();
 
         // Each server would hold more of them than the realm has descriptors left.
@@ -206,7 +204,7 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
-    public void OneAddressSignsUpAndTriesPasswordsOnlyAsOftenAsAPersonWould()
+    public void OneSourceSignsUpOnlyAsOftenAsAHouseholdAndOneNetworkAsAFewFromHoweverManyAddresses()
     {
         Hub(SignUp, "Wren", "wren's password");
         var guests = Enumerable.Range(1, 12).Select(guest => client.Login($"guest {guest}").ret_code).ToList();
@@ -214,38 +212,88 @@ public class RealmProcessTests : EngineTest
         Assert.Equal(OK, client.Login("guest 1").ret_code);
         Assert.Equal(4290, (int)Hub(SignUp, "Pike", "pike's password")["code"]!);
 
-        // Passwords longer than any that the hub takes are refused without the slow hash, so that the tries come quickly.
-        var guess = new string('x', 200);
-        var tries = Enumerable.Range(0, 11).Select(_ => (int?)Hub(SignIn, "wren", guess)["code"]).ToList();
-        Assert.Equal([.. Enumerable.Repeat<int?>(4010, 10), 4290], tries);
-        Assert.Equal(4290, (int)Hub(SignIn, "wren", "wren's password")["code"]!);
+        // Every other address of this machine is another source, but all of them one network, which the rest of its
+        // allowance holds; an account that exists still signs in.
+        var elsewhere = Enumerable.Range(0, 30).Select(host => From($"127.0.{host % 3}.{100 + host}").Login($"stranger {host}").ret_code);
+        // One more may have come due meanwhile.
+        Assert.InRange(elsewhere.Count(code => code == OK), 20, 21);
+        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
 
         client.Order("throttle off");
-        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
         Assert.Equal(OK, client.Login("guest 13").ret_code);
     }
 
     [Fact]
-    public void OneNameIsTriedOnlyAsOftenAsAPersonWouldFromHoweverManyAddresses()
+    public void WrongPasswordsSlowTheSourceThatSendsThemForThatNameAloneWithAWaitThatGrowsWhileTheOwnerSignsIn()
     {
         Hub(SignUp, "Wren", "wren's password");
         Hub(SignUp, "Pike", "pike's password");
 
-        // Each try comes from an address of its own, which only a count of the name holds; a name that nobody has is held alike.
-        var addresses = 0;
-        JObject Elsewhere(string name, string password)
-        {
-            using var stranger = new RealmClient(realm.Gateway, IPAddress.Parse($"127.0.0.{10 + addresses++}"));
-            return JObject.Parse(stranger.Send(SignIn, JObject.FromObject(new { username = name, password }).ToString()).Body);
-        }
-        foreach (var name in new[] { "wren", "nobody" })
-        {
-            var tries = Enumerable.Range(0, 11).Select(_ => (int?)Elsewhere(name, "a guess")["code"]).ToList();
-            Assert.Equal([.. Enumerable.Repeat<int?>(4010, 10), 4290], tries);
-        }
-        Assert.Equal(4290, (int)Elsewhere("WREN", "wren's password")["code"]!);
-        Assert.NotNull(Hub(SignIn, "pike", "pike's password")["accessToken"]);
+        // Ten wrong passwords for Wren, each from an address of its own, and a few more from one.
+        Assert.All(Enumerable.Range(0, 10), guess => Assert.Equal(4010, Code(Guess($"127.0.0.{10 + guess}", "wren", "a guess"))));
+        var tries = Enumerable.Range(0, 7).Select(_ => Guess("127.0.0.9", "WREN", "a guess")).ToList();
+        Assert.Equal([4010, 4010, 4010, 4010, 4010, 4290, 4290], tries.ConvertAll(Code));
+        Assert.Contains("wait 2 seconds", (string)tries[^1]["message"]!);
+
+        // Wren signs in from where she always does and from anywhere else; the guesser's source tries Pike as ever.
+        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
+        Assert.NotNull(Guess("127.0.0.10", "wren", "wren's password")["accessToken"]);
+        Assert.Equal(4010, Code(Guess("127.0.0.9", "pike", "a guess")));
+
+        // Once its wait is over the guesser's next try of Wren is looked at, and the one after waits twice as long.
+        Thread.Sleep(TimeSpan.FromSeconds(2.2));
+        Assert.Equal(4010, Code(Guess("127.0.0.9", "wren", "a guess")));
+        Assert.Contains("wait 4 seconds", (string)Guess("127.0.0.9", "wren", "wren's password")["message"]!);
+
+        static int Code(JObject answer) => (int?)answer["code"] ?? 0;
     }
+
+    [Fact]
+    public void SilentWebConnectionsFromEveryAddressOfTheMachineGiveWayToTheGamesThatComeMeanwhile()
+    {
+        var (chatPort, duelPort) = SocketPorts();
+        Confine();
+
+        // Far more than the realm has files, from 127.0.0.1's own /24 and from others of this machine.
+        using var webCrowd = new IdleCrowd(realm.Gateway.Port);
+        foreach (var host in Enumerable.Range(2, 19))
+            webCrowd.Arrive(IPAddress.Parse($"127.0.{host % 4}.{host}"), 100);
+        AssertRuns();
+
+        // A game that comes now, from 127.0.0.1 or another address, signs up and in at the hub, logs in, chats and duels.
+        foreach (var (from, name) in new[] { ("127.0.0.1", "Wren"), ("127.0.0.77", "Pike") })
+        {
+            using var game = From(from);
+            var form = JObject.FromObject(new { username = name, password = "a long password" }).ToString();
+            Telling(() => Assert.Equal(200, game.Send(SignUp, form).Status));
+            var hub = Telling(() => JObject.Parse(game.Send(SignIn, form).Body));
+            var login = Telling(() => game.Login((string)hub["user"]!["id"]!, (string)hub["accessToken"]!));
+            Assert.Equal(OK, login.ret_code);
+            using var chat = Telling(() => new ChatPeer(chatPort, from: IPAddress.Parse(from)));
+            Telling(() => Assert.Equal(ChattingServer.Protocol.Common.ChatResultCode.OK, chat.Login(game.SessionKey).Result));
+            using var duel = Telling(() => new DuelPeer(duelPort));
+        }
+        AssertRuns();
+    }
+
+    /// <summary>The ports of the chat and of the duel rooms, which a signed-in game that queued for a duel learns.</summary>
+    private (int Chat, int Duel) SocketPorts()
+    {
+        var chatPort = client.Login("guest").chatServerPort;
+        client.Order("duel deck");
+        client.Call(new PvpManualMatching());
+        return (chatPort, client.Call(new PvpManualState()).matchServerPort);
+    }
+
+    private RealmClient From(string address)
+    {
+        var stranger = new RealmClient(realm.Gateway, IPAddress.Parse(address));
+        strangers.Add(stranger);
+        return stranger;
+    }
+
+    private JObject Guess(string from, string username, string password) =>
+        JObject.Parse(From(from).Send(SignIn, JObject.FromObject(new { username, password }).ToString()).Body);
 
     [Fact]
     public void AWrongNameTakesAsLongToRefuseAsAWrongPassword()
@@ -336,6 +384,8 @@ public class RealmProcessTests : EngineTest
 
     private void Stop()
     {
+        strangers.ForEach(stranger => stranger.Dispose());
+        strangers.Clear();
         client.Dispose();
         realm.Dispose();
     }

@@ -25,11 +25,19 @@ public sealed class SocketServerTests : EngineTest
     }
 
     [Theory]
-    [InlineData("127.0.0.8", "127.0.0.0")]
-    [InlineData("::ffff:10.1.2.3", "10.1.2.0")]
-    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::")]
-    public void Connections_are_counted_by_the_network_that_one_machine_can_speak_from(string address, string network) =>
-        Assert.Equal(IPAddress.Parse(network), Networks.Of(IPAddress.Parse(address)));
+    [InlineData("127.0.0.8", "127.0.0.8", "127.0.0.0")]
+    [InlineData("127.45.6.7", "127.45.6.7", "127.0.0.0")]
+    [InlineData("::ffff:10.1.2.3", "10.1.2.3", "10.1.2.0")]
+    [InlineData("2001:db8:1:2:3:4:5:6", "2001:db8:1:2::", "2001:db8:1::")]
+    public void Clients_are_counted_by_the_source_that_one_machine_speaks_from_and_its_network(
+        string address,
+        string source,
+        string network
+    ) =>
+        Assert.Equal(
+            (IPAddress.Parse(source), IPAddress.Parse(network)),
+            (Networks.SourceOf(IPAddress.Parse(address)), Networks.Of(IPAddress.Parse(address)))
+        );
 
     private static string Read(NetworkStream stream)
     {

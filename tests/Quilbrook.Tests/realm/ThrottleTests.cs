@@ -2,7 +2,7 @@ using Quilbrook.Realm;
 
 namespace Quilbrook.Tests.Realm;
 
-/// <summary>The throttle's table, on a clock that the test moves.</summary>
+/// <summary>The throttle's table and the backoff's waits, on a clock that the test moves.</summary>
 public sealed class ThrottleTests
 {
     private readonly Steps time = new();
@@ -41,6 +41,38 @@ public sealed class ThrottleTests
         Assert.True(throttle.Admits("one more"));
         time.At(120);
         Assert.Equal(2, throttle.Count);
+    }
+
+    [Fact]
+    public void A_key_waits_twice_as_long_after_each_failure_beyond_the_free_ones_and_a_success_forgets_it()
+    {
+        var backoff = new Backoff<string>(2, TimeSpan.FromSeconds(2), TimeSpan.FromSeconds(10), time: time);
+        double Fail(string key)
+        {
+            var wait = backoff.Begin(key);
+            if (wait == TimeSpan.Zero)
+                backoff.Failed(key);
+            return wait.TotalSeconds;
+        }
+
+        // Two free failures; then the key waits 2 s, 4 s, 8 s and at most 10 s, counted from its last failure.
+        Assert.Equal([0, 0, 2], [Fail("guessed"), Fail("guessed"), Fail("guessed")]);
+        time.At(1);
+        Assert.Equal([1, 0], [Fail("guessed"), Fail("other")]);
+        time.At(2);
+        Assert.Equal([0, 4], [Fail("guessed"), Fail("guessed")]);
+        time.At(6);
+        Assert.Equal([0, 8], [Fail("guessed"), Fail("guessed")]);
+        time.At(14);
+        Assert.Equal([0, 10], [Fail("guessed"), Fail("guessed")]);
+
+        // A try of the key that is being looked at makes another of it wait; a success forgets it.
+        time.At(24);
+        Assert.Equal(TimeSpan.Zero, backoff.Begin("guessed"));
+        Assert.NotEqual(TimeSpan.Zero, backoff.Begin("guessed"));
+        backoff.Succeeded("guessed");
+        Assert.Equal([0, 0, 2], [Fail("guessed"), Fail("guessed"), Fail("guessed")]);
+        Assert.Equal(2, backoff.Count);
     }
 
     private sealed class Steps : TimeProvider

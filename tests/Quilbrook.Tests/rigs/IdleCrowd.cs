@@ -34,6 +34,9 @@ public sealed class IdleCrowd(int port) : IDisposable
         return greeted;
     }
 
+    /// <summary>Connects so many more from the address, without waiting to hear from the server, as a web crowd never does.</summary>
+    public void Arrive(IPAddress from, int count) => sockets.AddRange(Enumerable.Range(0, count).Select(_ => Connect(from)));
+
     public void Dispose() => sockets.ForEach(socket => socket.Dispose());
 
     private Socket Connect(IPAddress from)

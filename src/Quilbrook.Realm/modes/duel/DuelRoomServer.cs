@@ -312,6 +312,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             from.Room = room;
             from.Send(new SC_RoomJoin_Res { SeedId = room.Seed, RoomCount = (byte)room.Seats.Count(seat => seat.Link is not null) });
         }
+        Proven(from);
         // A game that kept its connection from an earlier duel has left that room, as a lost connection would.
         if (earlier is not null && earlier != room)
             lock (earlier.Gate)

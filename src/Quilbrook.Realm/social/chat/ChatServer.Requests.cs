@@ -51,8 +51,8 @@ public sealed partial class ChatServer
         {
             older = [.. Connections.Where(other => other != connection && other.Member?.Seq == member.Seq)];
             (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
+            Proven(connection);
         }
-        Remember(member.Seq, key);
         older.ForEach(other => other.Close());
         connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
     }
@@ -65,20 +65,23 @@ public sealed partial class ChatServer
 
     /// <summary>
     /// The signed-in account of a session key, never logged, and its guild when it asked for its own. A key that no account
-    /// holds counts against the address, which, once it has tried too many, has only the keys that logged in here before
-    /// looked at: a game that comes back after a lost connection still gets in, and a guess is refused unread. All of it is
-    /// one transaction, which every other login waits for, so that many connections at once guess no more than one.
+    /// holds counts against the account that it names together with the source that sent it, and once a few have failed,
+    /// that source waits longer after each before its next key for that account is looked at; any other is looked at as
+    /// ever, so a guesser slows only itself, and every game of its machine logs in by its own account's key. All of it is one
+    /// transaction, which every other login waits for, so that many connections at once guess no faster than one.
     /// </summary>
     private (ChatMember? Member, ulong Guild) Identify(IPAddress from, string? key, ulong guildAsked) =>
         game.Run<(ChatMember?, ulong)>(transaction =>
         {
-            if (guesses.Spent(from) && !Known(key))
+            var tries = (Named(key), Networks.SourceOf(from));
+            if (guesses.Begin(tries) > TimeSpan.Zero)
                 return (null, 0);
             if (transaction.FindSignedIn(key) is not { } player)
             {
-                guesses.Admits(from);
+                guesses.Failed(tries);
                 return (null, 0);
             }
+            guesses.Succeeded(tries);
             if (player.State<Membership>().TurnAway() is not null)
                 return (null, 0);
             var leader = player.Heroes.Find(player.Heroes.Leader)?.card_index ?? 0;
@@ -86,25 +89,8 @@ public sealed partial class ChatServer
             return (member, IsMember(player, guildAsked) ? guildAsked : 0);
         });
 
-    /// <summary>Whether an account logged in here by this key last; only its hash is kept.</summary>
-    private bool Known(string? key)
-    {
-        var hash = Secrets.HashToken(key);
-        lock (keysGate)
-            return knownKeys.Contains(hash);
-    }
-
-    private void Remember(ulong seq, string? key)
-    {
-        var hash = Secrets.HashToken(key);
-        lock (keysGate)
-        {
-            if (lastKeys.Remove(seq, out var before))
-                knownKeys.Remove(before);
-            lastKeys[seq] = hash;
-            knownKeys.Add(hash);
-        }
-    }
+    /// <summary>The account that a session key names before its secret, as far as an account's number can go.</summary>
+    private static string Named(string? key) => key?.Split(':')[0] is { } seq && seq.Length <= 20 ? seq : "";
 
     private static bool IsMember(Player player, ulong guild) => guild != 0 && player.Guild()?.Info.guild_seq == guild;
 

@@ -38,26 +38,20 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
     public static readonly (double PerSecond, double Burst) UsualLines = (1, 5);
 
     /// <summary>
-    /// Logins by keys that no account holds, from one address: a game whose session ended may try its old key a few times, and
-    /// then one each ten seconds, as the hub's sign-ins go, so that session keys cannot be guessed at speed.
+    /// Logins by keys that no account holds, for one account from one source, that cost nothing: a game whose session ended
+    /// may try its old key a few times. Each after them doubles the wait before that source's next key for the account is
+    /// looked at, from two seconds up to an hour, so that session keys cannot be guessed at speed.
     /// </summary>
     public const int GuessesAtOnce = 10;
 
-    private static readonly TimeSpan GuessPeriod = TimeSpan.FromSeconds(10);
-
     private readonly GameServer game;
     private readonly (double PerSecond, double Burst) lines;
-    private readonly Throttle<IPAddress> guesses;
-
-    /// <summary>The hash of the key that each account logged in by last, and those hashes, under a lock of their own.</summary>
-    private readonly Dictionary<ulong, string> lastKeys = [];
-    private readonly HashSet<string> knownKeys = [];
-    private readonly Lock keysGate = new();
+    private readonly Backoff<(string Account, IPAddress Source)> guesses;
 
     /// <param name="listener">Listens already, so that the game server could be told its port.</param>
     /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
     /// <param name="lines">How fast one sender may say lines; <see cref="UsualLines"/> by default.</param>
-    /// <param name="unthrottled">Whether an address may try keys as often as it likes for now.</param>
+    /// <param name="unthrottled">Whether a source may try keys as often as it likes for now.</param>
     public ChatServer(
         GameServer game,
         TcpListener listener,
@@ -66,7 +60,11 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
         Func<bool>? unthrottled = null
     )
         : base(listener, limits ?? Usual, game.ClockLead) =>
-        (this.game, this.lines, guesses) = (game, lines ?? UsualLines, new(GuessesAtOnce, GuessPeriod, unthrottled));
+        (this.game, this.lines, guesses) = (
+            game,
+            lines ?? UsualLines,
+            new(GuessesAtOnce, RealmServices.FirstWait, RealmServices.LongestWait, unthrottled)
+        );
 
     protected override string Name => "The chat server";
 
