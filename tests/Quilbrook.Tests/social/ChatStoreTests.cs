@@ -86,15 +86,31 @@ public sealed class ChatStoreTests : ClientTest
     public void Texts_are_cut_without_splitting_a_character(string text, int units, string cut) =>
         Assert.Equal(cut, ChatText.Cut(text, units));
 
-    [Fact]
-    public void Another_player_s_long_line_shows_cut_in_the_toast_and_whole_in_the_store()
+    [Theory]
+    [InlineData("abcdefghijklmnopqrstuvwxyz01234", "Bo: abcdefghijklmnopqrstuvwxyz0...")]
+    [InlineData("abcdefghijklmnopqrstuvwxyz0123", "Bo: abcdefghijklmnopqrstuvwxyz0123")]
+    public void Another_player_s_long_line_shows_cut_in_the_toast_and_whole_in_the_store(string text, string toast)
     {
-        var text = "abcdefghijklmnopqrstuvwxyz01234";
         NChatManager.Add_Chat(Line(NChatType.Normal, text), simpleChatLimit: true);
         StepFrames();
 
         Assert.Equal(text, Store.ChatDatas[^1].chat);
-        Assert.Contains("Bo: abcdefghijklmnopqrstuvwxyz0...", Texts);
+        Assert.Contains(toast, Texts);
+    }
+
+    [Theory]
+    [InlineData(50, 50)]
+    [InlineData(51, 50)]
+    [InlineData(60, 50)]
+    public void A_typed_line_is_sent_as_its_first_fifty_characters(int typed, int sent)
+    {
+        var node = new Node("Chat input");
+        new Node("Text", node).Add<Label>();
+        node.Add<TextInput>().Value = new string('a', typed);
+        var input = node.Add<NChatInput>();
+        StepFrames();
+
+        Assert.Equal(new string('a', sent), input.Verification());
     }
 
     private static tsChatData Line(NChatType kind, string text, string language = "", string seq = "99") =>

@@ -3,7 +3,9 @@ namespace Quilbrook.Tests.User;
 public sealed class RoomExtensionTests
 {
     [Theory]
+    [InlineData(false, 90, 80)]
     [InlineData(false, 100, 80)]
+    [InlineData(false, 109, 80)]
     [InlineData(false, 110, 160)]
     [InlineData(false, 395, 2400)]
     [InlineData(true, 90, 80)]

@@ -141,7 +141,9 @@ public sealed class BattleScreenTests : StageTest
         Assert.Equal(["fourth", "third", "second", "first"], shown.Select(line => line.m_txLog.Text));
         for (var i = 1; i < shown.Count; i++)
             Assert.True(shown[i].m_txLog.WorldArea.Bottom >= shown[i - 1].m_txLog.WorldArea.Top);
-        StepSeconds(1.7f);
+        StepSeconds(1.5f);
+        Assert.Equal(4, Node.FindAll<NGameLog>().Count);
+        StepSeconds(0.2f);
         Assert.Empty(Node.FindAll<NGameLog>());
     }
 

@@ -71,6 +71,19 @@ public sealed class ResultBarTests : ResultTest
         Assert.Contains(reason, Texts);
     }
 
+    [Theory]
+    [InlineData(2.9f, false)]
+    [InlineData(3.1f, true)]
+    public void TheRepeatCountdownComesThreeSecondsAfterTheBar(float seconds, bool shown)
+    {
+        Repeat(battles: 5, played: 2);
+        var popup = ShowBar().m_ContinueGui!;
+
+        StepSeconds(seconds);
+
+        Assert.Equal(shown, popup.Node.Active);
+    }
+
     [Fact]
     public void TheCountdownCanBeHeldAndStoppingItSumsUpInsteadOfFighting()
     {
