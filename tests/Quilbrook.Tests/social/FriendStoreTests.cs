@@ -89,4 +89,22 @@ public sealed class FriendStoreTests : ClientTest
         Store.RecvPacket_FriendSearch(new());
         Assert.Empty(Store.m_RecommendFriendDictionary);
     }
+
+    [Theory]
+    [InlineData(99, 0, "Ask Cob to be your friend?")]
+    [InlineData(100, 0, "You already have as many friends as you can.")]
+    [InlineData(0, 29, "Ask Cob to be your friend?")]
+    [InlineData(0, 30, "You have too many requests waiting. Withdraw one first.")]
+    public void An_invitation_stops_at_a_hundred_friends_or_thirty_waiting_requests(int friends, int sent, string answer)
+    {
+        Store.m_GameFriendDictionary.AddRange(Enumerable.Range(0, friends).Select(_ => new NFriendInstance()));
+        Store.m_RequestSendFriendDictionary.AddRange(Enumerable.Range(0, sent).Select(_ => new NFriendInstance()));
+        var row = new Node("Row").Add<NFriendInfoBaseGui>();
+        row.m_FriendInstanace = new() { friend_name = "Cob" };
+
+        row.OnClick_FriendInviteSend();
+        StepFrames();
+
+        Assert.Contains(answer, Texts);
+    }
 }
