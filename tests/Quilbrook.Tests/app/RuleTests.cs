@@ -56,6 +56,10 @@ public class RuleTests : EngineTest
     [InlineData(NGuildMemberSort.Authority, true, "Cid Ann Bea")]
     [InlineData(NGuildMemberSort.Tax, true, "Bea Ann Cid")]
     [InlineData(NGuildMemberSort.Tax, false, "Cid Ann Bea")]
+    [InlineData(NGuildMemberSort.Contribution, true, "Bea Ann Cid")]
+    // A battle power has no time of its own: equal ones go by name.
+    [InlineData(NGuildMemberSort.BattlePoint, true, "Ann Bea Cid")]
+    [InlineData(NGuildMemberSort.BattlePoint, false, "Cid Bea Ann")]
     public void MembersTieByTimeAndThenByName(NGuildMemberSort key, bool highFirst, string expected)
     {
         List<NetGuildMemberInfo> members =
@@ -65,6 +69,8 @@ public class RuleTests : EngineTest
                 user_nickname = "Bea",
                 tax = 100,
                 tax_update_dt = Clock.Now,
+                contributiveness = 50,
+                contributiveness_update_dt = Clock.Now,
             },
             new() { user_nickname = "Cid", guild_member_grade = NGuildGrade.Master },
             new()
@@ -72,6 +78,8 @@ public class RuleTests : EngineTest
                 user_nickname = "Ann",
                 tax = 100,
                 tax_update_dt = Clock.Now.AddHours(1),
+                contributiveness = 50,
+                contributiveness_update_dt = Clock.Now.AddHours(1),
             },
         ];
         (SortTool.sm_MemberSort, SortTool.sm_MemberSortHigh) = (key, highFirst);
