@@ -177,6 +177,37 @@ public sealed class InvadeStoreTests : PlayerTest
         Assert.Equal(1, Invasion.GetDefenceToolDeckSlotByGroup(1311, NTroopsNo.TroopsNo_3));
     }
 
+    [Theory]
+    // Three tries of gold need 750 ore: the needed ore is white only below the stored ore, the extraction open up to it.
+    [InlineData(751, "White", "1", "White", true)]
+    [InlineData(750, "Red", "0", "White", true)]
+    [InlineData(749, "Red", "-1", "Red", false)]
+    public void TheExtractionIsOpenUpToTheStoredOre(uint ore, string needColour, string left, string leftColour, bool open)
+    {
+        (Invasion.m_Gold_Ore, Invasion.m_MiningCount) = (ore, 10);
+        var dialog = AssetLoader
+            .LoadAsset<Template>(NConstants.NPanelInvadeGatherDlg_Path)!
+            .Instantiate(Node.Find("UI Camera"))
+            .Get<NPanelInvadeGatherDlg>()!;
+        StepFrames();
+
+        for (var i = 0; i < 3; i++)
+            dialog.OnClick_Gold_Up();
+
+        // The kit's white and red stand for the two.
+        Color Colour(string name) => name == "Red" ? dialog.m_ShortColor : dialog.m_EnoughColor;
+        Assert.Equal(
+            ("750", Colour(needColour), left, Colour(leftColour), open),
+            (
+                dialog.m_TxNeedGoldOreCount.Text,
+                dialog.m_TxNeedGoldOreCount.Color,
+                dialog.m_TxGoldOreCount.Text,
+                dialog.m_TxGoldOreCount.Color,
+                dialog.m_BtnGather.Enabled
+            )
+        );
+    }
+
     [Fact]
     public void AnExtractionIsPricedInOreAndAnnouncedGoodByGood()
     {
