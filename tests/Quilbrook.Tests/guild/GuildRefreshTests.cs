@@ -36,6 +36,22 @@ public sealed class GuildRefreshTests : WebTest
         ExpectError("An error occurred while sending the request");
     }
 
+    [Theory]
+    [InlineData(NGuildWarState.Rest)]
+    [InlineData(NGuildWarState.None)]
+    public void TheFightingsEndAsksForTheResultOnceWhetherTheRestIsSeenOrNot(NGuildWarState end)
+    {
+        guilds.GuildSeq = 5;
+        guilds.ReactToWarState(NGuildWarState.War, end, inGuildScene: true);
+        Assert.False(guilds.m_Dirty_WarResultWait);
+        Assert.True(NPanelGuildWarResultlDlg.EndOfTheGuildWar);
+
+        guilds.m_Dirty_WarResultWait = true;
+        guilds.ReactToWarState(end, NGuildWarState.None, inGuildScene: true);
+        guilds.ReactToWarState(NGuildWarState.Matching, NGuildWarState.None, inGuildScene: true);
+        Assert.True(guilds.m_Dirty_WarResultWait);
+    }
+
     private void Read(string mark)
     {
         guilds.GuildSeq = mark == nameof(NGuildInven.m_Dirty_GuildJoinReqList) ? 0 : 5ul;

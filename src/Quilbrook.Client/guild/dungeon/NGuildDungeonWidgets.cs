@@ -36,10 +36,8 @@ public partial class NGuildDungeonCreateObj : Component
     /// <summary>Tells a guild that lacks the gold how much is missing; founding itself has no call.</summary>
     public void OnClick_CreateDungeon()
     {
-        if (m_GuildDungeonData is not { } row || NGuildInven.sm_Instance?.MyGuildInst is not { } guild)
-            return;
-        if (guild.BaseInfo.guild_gold < (ulong)Math.Max(row.m_NeedGold, 0))
-            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped((double)((ulong)row.m_NeedGold - guild.BaseInfo.guild_gold)));
+        if (m_GuildDungeonData is { } row && NGuildInven.sm_Instance?.MyGuildInst is not null)
+            NGuildInven.SpendGuildGold(row.m_NeedGold, () => { });
     }
 }
 

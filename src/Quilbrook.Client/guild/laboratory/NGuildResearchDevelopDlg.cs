@@ -38,13 +38,14 @@ public abstract partial class NGuildResearchDevelopDlg : NGuiBase
     {
         if (NextLevel is not { } next)
             return;
-        if (NGuildInven.sm_Instance?.MyGuildInst is { } guild && guild.Gold < next.Gold)
-        {
-            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped(next.Gold - guild.Gold));
-            return;
-        }
-        if (NSession.sm_Session is not null)
-            SendResearch();
-        OnClick_Close();
+        NGuildInven.SpendGuildGold(
+            next.Gold,
+            () =>
+            {
+                if (NSession.sm_Session is not null)
+                    SendResearch();
+                OnClick_Close();
+            }
+        );
     }
 }

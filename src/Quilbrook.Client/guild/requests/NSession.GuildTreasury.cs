@@ -76,15 +76,24 @@ public partial class NSession
             }
         );
 
-    public IEnumerator Process_GuildGoldInfo() =>
+    public IEnumerator Process_GuildGoldInfo() => Send(new WebPacket.GuildGoldInfo(), TakeGuildGold);
+
+    /// <summary>Reads the guild's gold afresh, then spends it when the guild has the price, or says how much it lacks.</summary>
+    public IEnumerator Process_GuildGoldSpend(long price, Action spend) =>
         Send(
             new WebPacket.GuildGoldInfo(),
             reply =>
             {
-                Guilds?.MyGuildInst?.Gold = (long)Math.Min(reply.guild_gold, long.MaxValue);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                TakeGuildGold(reply);
+                NGuildInven.SpendReadGold(price, spend);
             }
         );
+
+    private static void TakeGuildGold(WebPacket.GuildGoldInfo.Response reply)
+    {
+        Guilds?.MyGuildInst?.Gold = (long)Math.Min(reply.guild_gold, long.MaxValue);
+        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+    }
 
     public IEnumerator Process_GuildSupportGold() =>
         Send(

@@ -18,6 +18,31 @@ public partial class NGuildInven
 
     public bool IsReward => m_IsAttendReward || m_IsContributivenessReward || m_IsTaxReward;
 
+    /// <summary>
+    /// Spends the guild's gold once the guild has the price. Any member's gift or spending changes the guild's gold without a
+    /// word to the others, so where the guild's copy falls short the gold is read again before the player is told what is
+    /// missing. Without the guild's record the realm decides.
+    /// </summary>
+    public static void SpendGuildGold(long price, Action spend)
+    {
+        if (sm_Instance?.MyGuildInst is not { } guild || guild.Gold >= price)
+            spend();
+        else if (NSession.sm_Session is null)
+            SpendReadGold(price, spend);
+        else
+            NSession.Request(session => session.Process_GuildGoldSpend(price, spend));
+    }
+
+    /// <summary>Spends the gold that was just read, or tells how much of the price the guild lacks.</summary>
+    internal static void SpendReadGold(long price, Action spend)
+    {
+        var gold = sm_Instance?.MyGuildInst?.Gold ?? 0;
+        if (gold >= price)
+            spend();
+        else
+            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped(price - gold));
+    }
+
     /// <summary>Takes the storage's answer; the storage may be read again after it.</summary>
     public void UpdateItems(IEnumerable<NetItemInfo?>? items, bool bForceClear)
     {

@@ -111,14 +111,21 @@ public partial class NGuildInven
             case NGuildWarState.None when inGuildScene:
                 RefreshCastles(enemy: false);
                 NGuildWarAttackDlg.sm_Instance?.OnClick_Close();
-                if (previous != NGuildWarState.War)
-                    break;
-                // The war's reward waits from its end on: the rewards are read again with the next frame's refresh.
-                m_Dirty_GuildRewardInfo = true;
-                Request_GuildWarResult(true);
                 break;
         }
+        if (inGuildScene && previous == NGuildWarState.War && IsWarOver(state))
+        {
+            // The war's reward waits from its end on: the rewards are read again with the next frame's refresh.
+            m_Dirty_GuildRewardInfo = true;
+            Request_GuildWarResult(true);
+        }
     }
+
+    /// <summary>
+    /// The fighting's end decides the war, and the rest that follows it may pass unseen as well as seen: the result is there
+    /// from the first state after the fighting, rest or none.
+    /// </summary>
+    public static bool IsWarOver(NGuildWarState state) => state is NGuildWarState.Rest or NGuildWarState.None;
 
     private void RefreshCastles(bool enemy)
     {

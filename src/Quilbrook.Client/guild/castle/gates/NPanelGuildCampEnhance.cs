@@ -67,18 +67,16 @@ public partial class NPanelGuildCampEnhance : NGuiBase
     /// <summary>Raises the camp for the guild's gold; a guild short of it is told how much it lacks.</summary>
     public void StartGuildCampEnhance()
     {
-        var gold = NGuildInven.sm_Instance?.MyGuildInst?.Gold ?? 0;
-        if (gold < m_CampEnhanceCost)
-        {
-            NOkMessageBox.Notify("Guild_ShotGold", NUtil.Grouped(m_CampEnhanceCost - gold));
-            return;
-        }
-        if (m_CampType != NFormationType.FormationType_None)
-        {
-            var type = m_CampType;
-            NSession.Request(session => session.Process_GuildTroopFormationEnhance(type));
-        }
-        OnClick_Close();
+        var type = m_CampType;
+        NGuildInven.SpendGuildGold(
+            m_CampEnhanceCost,
+            () =>
+            {
+                if (type != NFormationType.FormationType_None)
+                    NSession.Request(session => session.Process_GuildTroopFormationEnhance(type));
+                OnClick_Close();
+            }
+        );
     }
 
     private static void Show(NSkillData? skill, int level, int column, Label?[][] columns)

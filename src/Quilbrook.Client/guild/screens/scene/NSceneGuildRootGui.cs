@@ -165,7 +165,7 @@ public partial class NSceneGuildRootGui : NSceneRootGuiBase
         UpdateToggleReservation();
         if (Guilds is { } guilds)
         {
-            if (guilds.WarState == NGuildWarState.None && guilds.m_LastWarState == NGuildWarState.War)
+            if (NGuildInven.IsWarOver(guilds.WarState) && guilds.m_LastWarState == NGuildWarState.War)
                 guilds.Request_GuildWarResult(true);
             guilds.m_LastWarState = NGuildWarState.None;
         }

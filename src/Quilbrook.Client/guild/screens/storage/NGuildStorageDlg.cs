@@ -101,20 +101,17 @@ public partial class NGuildStorageDlg : NGuiBase
             NOkMessageBox.Notify("ERROR_GUILD_PERMISSION");
             return;
         }
-        var guild = guilds?.MyGuildInst;
-        var cost = (long)count * TO_GUILD_GOLD;
-        if (guild is not null && guild.Gold < cost)
-        {
-            NOkMessageBox.Notify("Guild_ShotGold", cost - guild.Gold);
-            return;
-        }
-        if (NGuildInven.GetRecvItemCnt(guild?.FindMember(m_SelectGuildUserSeq)) < 1)
-        {
-            NOkMessageBox.Notify("ERROR_GUILD_INVEN_RECV_ITEM_CNT");
-            return;
-        }
         var to = m_SelectGuildUserSeq;
-        NSession.Request(session => session.Process_GuildItemOut(to, items));
+        NGuildInven.SpendGuildGold(
+            (long)count * TO_GUILD_GOLD,
+            () =>
+            {
+                if (NGuildInven.GetRecvItemCnt(NGuildInven.sm_Instance?.MyGuildInst?.FindMember(to)) < 1)
+                    NOkMessageBox.Notify("ERROR_GUILD_INVEN_RECV_ITEM_CNT");
+                else
+                    NSession.Request(session => session.Process_GuildItemOut(to, items));
+            }
+        );
     }
 
     private static void PutIn(List<NetUseMaterial> items, int count)

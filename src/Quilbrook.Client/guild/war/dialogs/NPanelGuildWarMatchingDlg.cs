@@ -59,8 +59,15 @@ public partial class NPanelGuildWarMatchingDlg : NGuiBase
             NOkMessageBox.Show(refusal);
             return;
         }
-        NSession.Request(session => session.Process_GuildWarMatching((NCountry)m_SelectNationIndex));
-        OnClick_Close();
+        var nation = (NCountry)m_SelectNationIndex;
+        NGuildInven.SpendGuildGold(
+            GUILD_WAR_MATCHING_PRICE,
+            () =>
+            {
+                NSession.Request(session => session.Process_GuildWarMatching(nation));
+                sm_Instance?.OnClick_Close();
+            }
+        );
     }
 
     public void OnClick_GuildWarMatchingCancle()
@@ -76,17 +83,13 @@ public partial class NPanelGuildWarMatchingDlg : NGuiBase
         }
     }
 
-    /// <summary>Why the guild may not enter matching now, or none.</summary>
+    /// <summary>Why the guild may not enter matching now, or none; the guild's gold is asked last, of the realm where need be.</summary>
     public static string? MatchingRefusal()
     {
         if (LacksRight)
             return NUtil.Localize("ERROR_GUILD_PERMISSION");
         if (Guilds?.MyGuildInst is not { } own)
             return NUtil.Localize("NoneGuild");
-        if (own.Guild_War_Remaind_Count >= NGuildInven.GuildWarMaxCount)
-            return NUtil.Localize("ERROR_GUILD_WAR_LIMIT_COUNT");
-        return own.Gold < GUILD_WAR_MATCHING_PRICE
-            ? NUtil.Localize("Guild_ShotGold", NUtil.Grouped(GUILD_WAR_MATCHING_PRICE - own.Gold))
-            : null;
+        return own.Guild_War_Remaind_Count >= NGuildInven.GuildWarMaxCount ? NUtil.Localize("ERROR_GUILD_WAR_LIMIT_COUNT") : null;
     }
 }
