@@ -115,6 +115,24 @@ public sealed class PostStoreTests : PlayerTest
     }
 
     [Fact]
+    public void ARewardThatACheckInSendsToTheMailboxMarksTheEnvelopeUntilItIsTaken()
+    {
+        Assert.False(Store.IsUnreadPost());
+        OnRealm(player =>
+        {
+            AttendanceOrders.AttendanceDay(player, 2);
+            return 0;
+        });
+        Play(Session.Process_AttendenceCheck(Attendance.NewcomerSchedule));
+        Assert.True(Store.IsUnreadPost());
+
+        Play(Session.Process_PostAllRequest(false));
+        Assert.True(Store.IsUnreadPost());
+        Play(Session.Process_PostTake([.. Store.m_PostMap.Keys], false, false));
+        Assert.False(Store.IsUnreadPost());
+    }
+
+    [Fact]
     public void AFullPageOfWaitingHeroesHoldsTheHeroListBackUntilItIsCleared()
     {
         for (var seq = 1ul; seq <= NConstantsCS.Restriction.PostCardShowMaxCnt; seq++)

@@ -17,15 +17,8 @@ internal static class AchievementRewards
             NOkMessageBox.Notify("Message_Achievement_Send_Post");
 
         if (byPost)
-            ExpectPost();
+            NPostInven.ExpectPost();
         RefreshScreens([id]);
-    }
-
-    /// <summary>Tells the post box that something has arrived.</summary>
-    public static void ExpectPost()
-    {
-        if (NPostInven.sm_Instance is { } post)
-            post.m_PostDirty = post.m_NewPostFromServer = true;
     }
 
     /// <summary>A hero, a piece of gear or a lottery ticket gets the shop's presentation.</summary>

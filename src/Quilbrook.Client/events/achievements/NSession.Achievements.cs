@@ -75,7 +75,7 @@ public partial class NSession
                 RefreshCollectionMarks();
                 NCollectionDlg.sm_Instance?.UpdateGui_Datakey((int)key);
                 NNotice.Show("Tag_Collection_Reward_SendPost");
-                AchievementRewards.ExpectPost();
+                NPostInven.ExpectPost();
             }
         );
 

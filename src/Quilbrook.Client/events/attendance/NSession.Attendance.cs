@@ -56,8 +56,7 @@ public partial class NSession
                 }
                 NEventAttendanceDlg.sm_Instance?.RecvReward();
                 NEventDlg.sm_Instance?.Send(nameof(NEventAttendanceGui.RecvReward));
-                NPostInven.sm_Instance?.m_PostDirty = true;
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                NPostInven.ExpectPost();
                 NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
                 NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
                 NPackage7DayDlg.sm_Instance?.UpdateGui();
@@ -90,7 +89,7 @@ public partial class NSession
                 if (NUserInstance.sm_Instance?.FindAttendenceInfo(data_index) is { } record)
                     record.GetRewardedCnt = reply.po_remain_cnt;
                 NAttendanceDlg.sm_Instance?.RecvReward();
-                NPostInven.sm_Instance?.m_PostDirty = true;
+                NPostInven.ExpectPost();
                 if (NSceneShopPackageRootGui.sm_Instance is { } page)
                 {
                     NNotice.Show("Message_Achievement_Send_Post");

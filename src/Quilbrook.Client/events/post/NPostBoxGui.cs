@@ -73,9 +73,12 @@ public partial class NPostBoxGui : NGuiBase
         m_TabHero.Active = !IsHeroTabLocked;
         NPostInven.sm_Instance?.ClearTryPostGuidList();
         NUserInstance.sm_Instance?.Account1stDone(NAccount1st.Post);
-        if (m_PostButtonList.ElementAtOrDefault((int)TRY_GROUP) is { } toggle)
+        // Switching the tab's toggle on asks for the lists by itself; asking again would build the window from what is cached
+        // before the lists arrive, and the first build, which turns to a tab that holds posts, would find none.
+        if (m_PostButtonList.ElementAtOrDefault((int)TRY_GROUP) is { Value: false } toggle)
             toggle.Value = true;
-        UpdateGuiBySession(false);
+        else
+            UpdateGuiBySession(false);
     }
 
     /// <summary>A tab's toggle has changed; only switching one on counts.</summary>

@@ -219,6 +219,17 @@ public partial class NPostInven : Component, IAccountStore
         UpdateNewPostFromServer();
     }
 
+    /// <summary>
+    /// A reply has sent something to the post box: the list is read again when next wanted, and until then the lobby's mark
+    /// says that something waits, as it does for what the realm's notices announce.
+    /// </summary>
+    public static void ExpectPost()
+    {
+        if (sm_Instance is { } post)
+            post.m_PostDirty = post.m_NewPostFromServer = true;
+        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+    }
+
     /// <summary>The lobby's post mark: posts not fetched yet, or not read.</summary>
     public bool IsUnreadPost() => m_NewPostFromServer || m_PostMap.Values.Any(post => !post.m_IsRead);
 

@@ -26,7 +26,7 @@ public partial class NSession
                 if (Arena?.m_ArenaInfo is { } season)
                     (season.last_season_reward_id, season.last_season_guild_reward_id) = (0, 0);
                 NNotice.OpenNotice(NUtil.Localize("Arena_Provide_SeasonReward"));
-                NPostInven.sm_Instance?.m_PostDirty = true;
+                NPostInven.ExpectPost();
                 NSceneArenaRootGui.sm_Instance?.UpdateGui();
             }
         );

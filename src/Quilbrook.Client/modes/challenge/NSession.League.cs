@@ -43,7 +43,7 @@ public partial class NSession
                     (info.m_SeasonRewardDataId, info.m_SeasonRewardId, info.m_SeasonRewardDataId2, info.m_SeasonRewardId2) = (0, 0, 0, 0);
                 }
                 NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpInfo();
-                NPostInven.sm_Instance?.m_PostDirty = true;
+                NPostInven.ExpectPost();
             }
         );
 

@@ -116,7 +116,7 @@ public partial class NSession
                     (temple.m_DeathTempleInfo.m_seasonReward, temple.m_DeathTempleInfo.m_seasonRewardID) = (0, 0);
                 }
                 NSurvivalInfoGui.sm_Instance?.UpdateGuiBySurvivalInfo();
-                NPostInven.sm_Instance?.m_PostDirty = true;
+                NPostInven.ExpectPost();
             }
         );
 

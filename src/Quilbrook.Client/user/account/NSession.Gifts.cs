@@ -120,7 +120,7 @@ public partial class NSession
             _ =>
             {
                 NNotice.Show("Label_Coupon_Success");
-                AchievementRewards.ExpectPost();
+                NPostInven.ExpectPost();
                 NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
                 NGameOptionCouponDlg.sm_Instance?.SetResultMsg(0, NUtil.Localize("Label_Coupon_Success"));
             }
