@@ -21,6 +21,7 @@ public static class CoinPusherHandlers
     private const int RubiesOwed = 13;
     private const int GoldBarsOwed = 14;
     private const int Showers = 15;
+    private const int LastAllotmentDay = 16;
 
     /// <summary>Five normal coins that score drop a star; a shower drops a free coin every 0.1 s for 3 s.</summary>
     private const int CoinsPerStar = 5;
@@ -76,6 +77,19 @@ public static class CoinPusherHandlers
         if (owed > 0)
             own.SetUserData(owed, own.UserData(owed) + 1);
         return new() { netEventInfo = player.State<EventProgress>().View(definition), RollingReward = result };
+    }
+
+    /// <summary>
+    /// The event's daily coins: the first look of each realm day fills the player's coins up to the event's Data1, which is
+    /// the only way that coins come, so that a player who has spent them all knows when more will come.
+    /// </summary>
+    internal static void GiveDailyCoins(NetEventInfo own, NetEventInfo definition, DateTime now)
+    {
+        var today = (int)(now.Date - DateTime.UnixEpoch).TotalDays;
+        if (own.UserData(LastAllotmentDay) == today)
+            return;
+        own.SetUserData(LastAllotmentDay, today);
+        own.SetUserData(Coins, Math.Max(own.UserData(Coins), Math.Min(definition.Data1, EVENT_GAME_DOZER_COIN_MAX)));
     }
 
     /// <summary>Prize coins count up to the results drawn for them; those beyond the cap are spent all the same.</summary>

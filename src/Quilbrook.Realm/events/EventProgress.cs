@@ -31,6 +31,8 @@ public sealed class EventProgress : PlayerState
                 (record.UserData2, record.UserData3) = (DiceHandlers.Start, DiceHandlers.Start);
             Records.Add(record);
         }
+        if (definition.eventType == NEventType.CoinDozer)
+            CoinPusherHandlers.GiveDailyCoins(record, definition, Owner.Now);
         return record;
     }
 

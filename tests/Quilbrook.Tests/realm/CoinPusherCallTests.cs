@@ -53,5 +53,20 @@ public sealed class CoinPusherCallTests : RealmTest
         Assert.Equal(expected, Prizes(Report(coins: 0, boxes: 30, rubies: 30, gold: 30)));
     }
 
+    [Fact]
+    public void EachDaysFirstLookFillsTheCoinsUpToTheEventsDailyCoinsButTakesNoneAway()
+    {
+        Login();
+        Order("event open CoinDozer");
+        Assert.Equal(50, Report(coins: 0).UserData1);
+        Assert.Equal(5, Report(coins: 45).UserData1);
+        Assert.Equal(5, Report(coins: 0).UserData1);
+        Order("clock +86400");
+        Assert.Equal(50, Report(coins: 0).UserData1);
+        Order("event set CoinDozer UserData1 70");
+        Order("clock +86400");
+        Assert.Equal(70, Report(coins: 0).UserData1);
+    }
+
     private static (int, int, int) Prizes(NetEventInfo info) => (info.UserData5, info.UserData6, info.UserData7);
 }

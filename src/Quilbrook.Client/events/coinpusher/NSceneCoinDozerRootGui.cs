@@ -80,10 +80,11 @@ public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase
         manager.SpawnCoin(NCoinType.NormalCoin, at.X, at.Y, at.Z);
     }
 
-    /// <summary>With no coin held no lamp lights, so the tap says why nothing falls; once, while its notice shows.</summary>
+    /// <summary>With no coin held no lamp lights, so the tap says why nothing falls and when coins come; once, while its notice shows.</summary>
     private static void SayWhenNoCoinIsHeld(NCoinDozerManager manager)
     {
-        var text = NUtil.Localize("CoinDozer_NoCoins");
+        var daily = manager.m_EventInfo?.Data1 ?? 0;
+        var text = daily > 0 ? NUtil.Localize("CoinDozer_NoCoins_Daily", daily) : NUtil.Localize("CoinDozer_NoCoins");
         if (manager.NorCoin < 1 && NNotice.sm_Instance?.NOTICE != text)
             NNotice.OpenNotice(text);
     }
