@@ -153,7 +153,7 @@ public abstract class SocketServer<TConnection> : IDisposable
             displaced.Close();
             Warnings.Warn(
                 $"{Name} crowded",
-                $"{Name} closed a silent connection from {displaced.Address} to make room for one from {address}."
+                $"{Name} closed a connection from {displaced.Address} that had not shown whose it is, to make room for one from {address}."
             );
         }
         if (connection is null)

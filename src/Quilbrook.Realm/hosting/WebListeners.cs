@@ -125,7 +125,14 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
                 displaced?.Abort();
                 return null;
             }
-            displaced?.Abort();
+            if (displaced is not null)
+            {
+                displaced.Abort();
+                owner.warnings.Warn(
+                    "web crowded",
+                    $"The web server closed a connection that had sent no request, to make room for one from {address}."
+                );
+            }
             if (connection is not null)
                 return connection;
             owner.warnings.Warn("web full", $"The web server turned away a connection from {address}: it holds as many as it may.");

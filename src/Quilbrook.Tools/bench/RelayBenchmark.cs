@@ -32,7 +32,7 @@ internal sealed class RelayBenchmark : Benchmark
         yield return new("chat_lines_misrouted", result.Chat.Misrouted, "lines");
         yield return new("realm_memory_under_load", result.RealmMegabytes, "MB");
 
-        var (hostile, exits) = Hostile();
+        var (hostile, exits, honest) = Hostile();
         if (hostile is not null)
         {
             yield return new("hostile_relay_latency_p99", hostile.Duel.Percentile(0.99), "ms");
@@ -40,30 +40,42 @@ internal sealed class RelayBenchmark : Benchmark
             yield return new("hostile_frames_misrouted", hostile.Duel.Misrouted + hostile.Chat.Misrouted, "frames");
             yield return new("hostile_realm_memory", hostile.RealmMegabytes, "MB");
         }
+        if (honest is not null)
+        {
+            yield return new("hostile_honest_games", honest.Value.Played, "games");
+            yield return new("hostile_honest_refused", honest.Value.Refused, "steps");
+        }
         yield return new("hostile_realm_exits", exits, "exits");
     }
 
-    /// <summary>The load beside attackers, or no result when the realm died under them; and whether it did.</summary>
-    private static (RelayLoadResult? Result, int Exits) Hostile()
+    /// <summary>
+    /// The load beside attackers, or no result when the realm died under them; whether it did; and how many honest games came
+    /// meanwhile and how many of their steps the realm refused, each of which is told on the error output.
+    /// </summary>
+    private static (RelayLoadResult? Result, int Exits, (int Played, int Refused)? Honest) Hostile()
     {
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
         try
         {
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            using var attackers = new HostileLoad(IdlePerServer);
+            var attackers = new HostileLoad(IdlePerServer, gateway: realm.Gateway);
             try
             {
-                var result = RelayLoad.Run(realm, Full, attackers);
+                RelayLoadResult result;
+                using (attackers)
+                    result = RelayLoad.Run(realm, Full, attackers);
                 // A seat that the cheater took is a frame of the honest side's that went astray.
                 result = result with
                 {
                     Duel = result.Duel with { Misrouted = result.Duel.Misrouted + attackers.SeatsTaken },
                 };
-                return (result, realm.HasExited ? 1 : 0);
+                foreach (var refusal in attackers.HonestRefusals)
+                    Console.Error.WriteLine($"An honest game was refused: {refusal}");
+                return (result, realm.HasExited ? 1 : 0, (attackers.HonestPlayed, attackers.HonestRefusals.Count));
             }
             catch (Exception) when (realm.HasExited)
             {
-                return (null, 1);
+                return (null, 1, null);
             }
         }
         finally

@@ -8,7 +8,7 @@ namespace Quilbrook.Tests.Tools;
 public sealed class RelayLoadTests : EngineTest
 {
     [Fact]
-    public void Beside_silent_crowds_a_flooder_and_a_cheater_the_honest_clients_still_hear_all_that_is_theirs()
+    public void Beside_silent_crowds_a_flooder_a_cheater_and_guessers_the_honest_clients_hear_all_that_is_theirs_and_games_get_in()
     {
         Bake.MountAll();
         RealmContent.LoadTables();
@@ -16,13 +16,18 @@ public sealed class RelayLoadTests : EngineTest
         try
         {
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            using var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true);
-            var result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);
+            var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true, gateway: realm.Gateway);
+            RelayLoadResult result;
+            using (attackers)
+                result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);
 
             foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })
                 Assert.Equal((what, count.Expected, 0, 0), (what, count.Delivered, count.Lost, count.Misrouted));
             Assert.Equal((0, false), (attackers.SeatsTaken, realm.HasExited));
             Assert.True(attackers.FlooderHungUp > 0);
+            // Games that sign up, sign in, chat and duel meanwhile, from 127.0.0.1 and elsewhere, have every step answered.
+            Assert.Equal([], attackers.HonestRefusals);
+            Assert.True(attackers.HonestPlayed > 0 && attackers.Guesses > 0);
         }
         finally
         {

@@ -66,7 +66,7 @@ internal sealed class ChatFlooder(string sessionKey, int port, ulong channel) : 
             case nameof(SC_Hello_Ntf) when SC_Hello_Ntf.VerifySC_Hello_Ntf(frame.Body):
                 var cipher = CommonMethod.DecodingPacketKey(SC_Hello_Ntf.GetRootAsSC_Hello_Ntf(new(frame.Body)).Seed);
                 filter.Cipher = cipher;
-                from.Send(Frame(nameof(CS_Login_Req), Login, cipher));
+                from.Send(Login(sessionKey, cipher));
                 break;
             case nameof(SC_Login_Res):
                 from.Send(
@@ -84,14 +84,7 @@ internal sealed class ChatFlooder(string sessionKey, int port, ulong channel) : 
 
     private void Flood()
     {
-        var line = Frame(
-            nameof(CS_Chatting_Ntf),
-            builder =>
-            {
-                var (text, time) = (builder.CreateString("en|flood"), builder.CreateString("12/29/2026 08:00"));
-                return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, ChatType.Normal, 0, text, 0, 0, time).Value;
-            }
-        );
+        var line = Line("en|flood");
         while (!stopped)
         {
             SocketClient<FlatBufferRequestInfo>? current;
@@ -104,19 +97,36 @@ internal sealed class ChatFlooder(string sessionKey, int port, ulong channel) : 
         }
     }
 
-    private int Login(FlatBufferBuilder builder) =>
-        CS_Login_Req
-            .CreateCS_Login_Req(
-                builder,
-                ChattingServer.Common.Constants.VERSION,
-                builder.CreateString(""),
-                builder.CreateString(""),
-                builder.CreateString(sessionKey),
-                0
-            )
-            .Value;
+    /// <summary>A game's login by its session key, enciphered as the chat's greeting set.</summary>
+    internal static byte[] Login(string sessionKey, SocketCipher cipher) =>
+        Frame(
+            nameof(CS_Login_Req),
+            builder =>
+                CS_Login_Req
+                    .CreateCS_Login_Req(
+                        builder,
+                        ChattingServer.Common.Constants.VERSION,
+                        builder.CreateString(""),
+                        builder.CreateString(""),
+                        builder.CreateString(sessionKey),
+                        0
+                    )
+                    .Value,
+            cipher
+        );
 
-    private static byte[] Frame(string name, Func<FlatBufferBuilder, int> table, SocketCipher? cipher = null)
+    /// <summary>A line in the general channel.</summary>
+    internal static byte[] Line(string text) =>
+        Frame(
+            nameof(CS_Chatting_Ntf),
+            builder =>
+            {
+                var (message, time) = (builder.CreateString(text), builder.CreateString("12/29/2026 08:00"));
+                return CS_Chatting_Ntf.CreateCS_Chatting_Ntf(builder, ChatType.Normal, 0, message, 0, 0, time).Value;
+            }
+        );
+
+    internal static byte[] Frame(string name, Func<FlatBufferBuilder, int> table, SocketCipher? cipher = null)
     {
         var builder = new FlatBufferBuilder(128);
         builder.Finish(table(builder));

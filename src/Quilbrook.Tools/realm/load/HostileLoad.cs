@@ -4,18 +4,25 @@ using System.Net.Sockets;
 namespace Quilbrook.Tools;
 
 /// <summary>
-/// Clients that attack the realm's socket servers while a load runs: a crowd of connections that say nothing, each server's
-/// from a network of its own as another machine's would be, a chat member who floods its channel and a duel side that cheats.
-/// The load's honest clients share a channel with the flooder and a room with the cheater, and must hear their own frames as
-/// if neither were there.
+/// Clients that attack the realm while a load runs: a crowd of connections that say nothing to each server, spread over
+/// addresses of this machine, 127.0.0.1's own /24 among them; a chat member who floods its channel and a duel side that cheats;
+/// and, given the realm's gateway, guessers of passwords and chat keys. The load's honest clients share a channel with the
+/// flooder and a room with the cheater, and must hear their own frames as if neither were there; honest games that come
+/// meanwhile (<see cref="HonestGames"/>) must have every step answered.
 /// </summary>
 /// <param name="liesAboutHits">Whether the cheater also hits for more than any hero can deal, or only tries the other seat.</param>
-public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true) : IDisposable
+/// <param name="gateway">The realm's, for the crowd of its web server, the guessers and the honest games; none without it.</param>
+public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Uri? gateway = null) : IDisposable
 {
-    private static readonly IPAddress ChatCrowd = IPAddress.Parse("127.0.1.2"),
-        DuelCrowd = IPAddress.Parse("127.0.2.3");
+    /// <summary>The addresses that each crowd comes from.</summary>
+    private static readonly IPAddress[] Crowd =
+    [
+        .. Enumerable.Range(0, 10).Select(index => IPAddress.Parse($"127.0.{index % 3}.{100 + index}")),
+    ];
 
     private readonly List<Socket> crowd = [];
+    private HonestGames? honest;
+    private Guessers? guessers;
     private ChatFlooder? flooder;
     private DuelCheater? cheater;
     private int chatPort,
@@ -29,6 +36,14 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true) : 
 
     /// <summary>How often the room seated the cheater's second game.</summary>
     public int SeatsTaken => cheater?.SeatsTaken ?? 0;
+
+    /// <summary>The honest games that played, and what the realm refused them.</summary>
+    public int HonestPlayed => honest?.Played ?? 0;
+
+    public IReadOnlyList<string> HonestRefusals => honest?.Refusals ?? [];
+
+    /// <summary>The guesses of passwords and chat keys sent.</summary>
+    public int Guesses => guessers?.Tries ?? 0;
 
     /// <summary>The flooder's account, which talks in the channel given.</summary>
     internal void Flood(LoadAccounts.SignedIn account, int port, ulong channel)
@@ -46,28 +61,40 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true) : 
     /// <summary>Once every honest client has its place: the crowds gather, the flooder talks and the cheater cheats.</summary>
     internal void Begin()
     {
-        Gather(ChatCrowd, chatPort);
-        Gather(DuelCrowd, duelPort);
+        Gather(chatPort);
+        Gather(duelPort);
         flooder?.Start();
         cheater?.Start();
+        if (gateway is null)
+            return;
+        // The load made its accounts as fast as it could; from now on the realm counts as it does for people.
+        using (var control = new RealmClient(gateway))
+            control.Order("throttle on");
+        Gather(gateway.Port);
+        honest = new HonestGames(gateway, chatPort, duelPort);
+        guessers = new Guessers(gateway, chatPort, () => honest.RegularSeq);
+        honest.Start();
+        guessers.Start();
     }
 
     public void Dispose()
     {
+        honest?.Dispose();
+        guessers?.Dispose();
         flooder?.Dispose();
         cheater?.Dispose();
         crowd.ForEach(socket => socket.Dispose());
     }
 
     /// <summary>Connects the crowd of one server and leaves it silent; what the server turns away stays turned away.</summary>
-    private void Gather(IPAddress from, int port)
+    private void Gather(int port)
     {
         var connecting = Enumerable
             .Range(0, idlePerServer)
-            .Select(_ =>
+            .Select(index =>
             {
                 var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
-                socket.Bind(new IPEndPoint(from, 0));
+                socket.Bind(new IPEndPoint(Crowd[index % Crowd.Length], 0));
                 crowd.Add(socket);
                 return socket.ConnectAsync(IPAddress.Loopback, port);
             })
