@@ -8,16 +8,16 @@ public partial class NItemData
 
     public static string GetItemGradeNS(int grade) => grade is >= 1 and <= 7 ? NUtil.Localize($"Label_Item_Grade_{grade}") : "";
 
-    /// <summary>The colour of a grade's name: that of its frame, so that a name and its slot agree.</summary>
+    /// <summary>The colour of a grade's name, which need not be that of its frame.</summary>
     public static Color GetItemGradeColor(int grade) =>
         grade switch
         {
-            2 => Color.FromRgb(0x6CC56C),
-            3 => Color.FromRgb(0x4F9DFF),
-            4 => Color.FromRgb(0xB072FF),
-            5 => Color.FromRgb(0xFFB23E),
-            6 => Color.FromRgb(0xFF5E6C),
-            7 => Color.FromRgb(0x5FF0E0),
+            2 => new Color(0, 1, 0, 1),
+            3 => new Color(63 / 255f, 188 / 255f, 239 / 255f, 1),
+            4 => new Color(1, 0, 1, 1),
+            5 => new Color(1, 0, 0, 1),
+            6 => new Color(1, 235 / 255f, 4 / 255f, 1),
+            7 => new Color(211 / 255f, 170 / 255f, 0, 1),
             _ => Color.White,
         };
 
