@@ -49,11 +49,11 @@ public partial class NFriendInfoBaseGui : Component
     {
         if (m_btnSendHonor is null || m_FriendInstanace is not { } record)
             return;
-        var left = HonorCountdown.Left(record.friend_send_coin_time);
-        var sentToday = left is not null;
+        var sentToday = !record.IsSendHonorReady;
+        var left = NUtil.TimeAddDays(1) - NSession.TimeNow;
         m_btnSendHonor.Enabled = !sentToday;
         m_spDisHonorIcon?.Active = sentToday;
         m_txtLastCoinTime?.Node.Active = sentToday;
-        m_txtLastCoinTime?.Text = left is { Ticks: > 0 } wait ? HonorCountdown.Text(wait) : "";
+        m_txtLastCoinTime?.Text = sentToday && left > TimeSpan.Zero ? HonorCountdown.Text(left) : "";
     }
 }

@@ -59,12 +59,14 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase
     }
 
     /// <summary>
-    /// Honor to the visited friend waits for the server's midnight after the last send, as the realm and the friend list count
-    /// it; the countdown is set, not run down.
+    /// Honor to the visited friend waits a whole day after the last send, by a rule of the village's own that the friend list,
+    /// which waits for the server's midnight, need not share; the countdown is set, not run down.
     /// </summary>
     public void UpdateHonorTime(DateTime sent)
     {
-        var left = HonorCountdown.Left(sent) ?? TimeSpan.Zero;
+        // A day at most, even while the server time that the game knows trails the server's own.
+        var wait = sent.AddHours(24) - NSession.TimeNow;
+        var left = wait < TimeSpan.FromDays(1) ? wait : TimeSpan.FromDays(1);
         var waiting = left > TimeSpan.Zero;
         m_BtnHonor?.Enabled = !waiting;
         m_txtLastCoinTime?.Node.Active = waiting;
