@@ -1,20 +1,30 @@
 namespace Quilbrook.Tests.Lobby;
 
-public sealed class TalkFrameTests : GuiTest
+public sealed class TalkFrameTests : ClientTest
 {
-    [Fact]
-    public void WordsAppearInRealTimeAndTheNextPageAfterAPause()
+    /// <summary>A bare frame, and the lessons' balloons, of which some stand at a height of their own and some grow with their text.</summary>
+    [Theory]
+    [InlineData(null)]
+    [InlineData("bundle/gui/tutorial/TalkBelow")]
+    [InlineData("bundle/gui/tutorial/TalkLow")]
+    [InlineData("bundle/gui/tutorial/TalkAbove")]
+    public void WordsAppearInRealTimeAndTheNextPageAfterAPause(string? key)
     {
-        var frame = new Node("Frame", Root).Add<NTutoTalkFrameGui>();
-        var balloon = frame.m_txTalkBalloon = new Node("Balloon", frame.Node).Add<Label>();
+        var frame = key is null ? new Node("Frame", Root).Add<NTutoTalkFrameGui>() : Manager.CreateGui(key)!.Get<NTutoTalkFrameGui>()!;
+        if (key is null)
+            frame.m_txTalkBalloon = new Node("Balloon", frame.Node).Add<Label>();
+        var balloon = frame.m_txTalkBalloon;
         Clock.Scale = 0;
 
         frame.SetTalkWordList(["Good", "day"], textSound: false);
+        Assert.Equal("", balloon.Text);
         StepSeconds(0.3f);
         Assert.Equal("Good ", balloon.Text);
 
         StepSeconds(0.4f);
+        // The next page is given as the page ends, and the balloon keeps the page before until the pause is over.
         frame.SetTalkWordList(["Farewell"], textSound: false);
+        Assert.Equal("Good day ", balloon.Text);
         StepSeconds(1);
         Assert.Equal("Good day ", balloon.Text);
 

@@ -59,24 +59,22 @@ public partial class NTutoTalkFrameGui : NGuiBase
     public void SetTalkWordList(string[]? words, bool textSound)
     {
         (m_TalkWordList, m_TalkPos, m_UpdateTime, m_TextSound) = (words, 0, 0, textSound);
-        HoldRoomFor(words);
         if (words is null or [])
             TutoStepGui?.GetCurrentTutoElement()?.OnFinishTalk();
     }
 
     /// <summary>
-    /// A balloon of its text's height takes the height of the page's whole text at once, so that it stands still while the
-    /// words are typed into it.
+    /// A balloon of its text's height takes the height of the page's whole text as the first word is typed, so that it stands
+    /// still while the rest are; until then it keeps the page before.
     /// </summary>
-    private void HoldRoomFor(string[]? words)
+    private void HoldRoomFor(string[] words)
     {
         if (Fitted is null)
             return;
         m_txTalkBalloon.MinHeight = 0;
-        m_txTalkBalloon.Text = string.Join(' ', words ?? []);
+        m_txTalkBalloon.Text = string.Join(' ', words);
         m_txTalkBalloon.Reposition();
         m_txTalkBalloon.MinHeight = m_txTalkBalloon.Area.Height;
-        m_txTalkBalloon.Text = "";
     }
 
     public virtual void OnClick_NextTutoElement()
@@ -123,6 +121,8 @@ public partial class NTutoTalkFrameGui : NGuiBase
 
     private void TypeWord(string[] words)
     {
+        if (m_TalkPos == 0)
+            HoldRoomFor(words);
         m_txTalkBalloon.Text = string.Concat(words.Take(++m_TalkPos).Select(word => word + " "));
         if (m_TextSound && Player?.m_TutoTalkSoundList is [_, ..] sounds)
             NAudioManager.sm_Instance?.Play(sounds[Rng.Range(0, sounds.Length)], Vector3.Zero, Node.Name);

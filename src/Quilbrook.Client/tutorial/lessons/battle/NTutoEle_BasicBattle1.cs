@@ -60,9 +60,6 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
             case 7:
                 FindAction(MoveHero, ring => ring.FindMoveTacticalActionGui());
                 break;
-            case 8:
-                ReserveMove();
-                break;
             case 9:
                 Hud?.ShowTactical(true, 0);
                 break;
@@ -89,6 +86,9 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
                 break;
             case 5:
                 Tactics?.FindTacticalSelectGuiByCardGroup(m_SkillTargetCardGroup)?.OnClick_Select();
+                break;
+            case 8:
+                ReserveMove();
                 break;
             case 9:
                 Hud?.m_TgTactical?.Value = false;
@@ -153,10 +153,7 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
         hero.m_Ai.ReserveSkill(null, null, 1, spot, Quaternion.Identity, fromTactical: true);
     }
 
-    /// <summary>
-    /// Orders the move as soon as the boots are tapped, and ends the choice of a spot as a tap on the ground would, so that
-    /// the screen stops asking for one while the page says where the hero goes.
-    /// </summary>
+    /// <summary>Orders the move, and ends the choice of a spot as a tap on the ground would, so that the screen stops asking for one.</summary>
     private void ReserveMove()
     {
         ReserveMove(MoveHero);
