@@ -70,6 +70,34 @@ public sealed class PotentialPickTests : ClientTest
         Assert.True(screen.PossibleAddMat(Stone(3), showError: false));
     }
 
+    public static TheoryData<int[], string?> Taps =>
+        new()
+        {
+            // stones picked already, as in Picks; the box that a tap on a grade-3 stone opens (none: it is picked)
+            { [], null },
+            { [-4], "Potential_ExclusiveMat_Guide" },
+            { [3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3], "CantSelectNoMore" },
+            // Two picks reach the points within reach, so the third is refused before it is weighed.
+            { [-5, -6], "Message_Hero_SellSelectErr" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Taps))]
+    public void ATappedStoneIsPickedOrRefusedWithTheReason(int[] picked, string? refusal)
+    {
+        foreach (var grade in picked)
+            Pick(Stone(grade));
+        Session.m_SceneStage = NSceneStage.SceneStage_HeroPotential;
+        var slot = Manager.CreateGui(NConstants.NUpdateItemInfo_Path)!.Get<NUpdateItemInfo>()!;
+        var stone = slot.Item_Inst = Stone(3);
+
+        slot.Try_ItemDetail(bSkipOverlab: true);
+
+        Assert.Equal(refusal is null ? null : NUtil.Localize(refusal), NOkMessageBox.sm_ContentText?.Text);
+        Assert.Equal(refusal is null, Session.m_SelectItemInstList.Contains(stone));
+        Assert.Equal(refusal is null, slot.Selected);
+    }
+
     private void Pick(NItemInstance stone)
     {
         Session.m_SelectItemInstList.Add(stone);

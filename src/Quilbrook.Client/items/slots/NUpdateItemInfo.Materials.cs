@@ -54,20 +54,15 @@ public partial class NUpdateItemInfo
         var chosen = session.m_SelectItemInstList.Exists(other => other.m_ItemGuid == item.m_ItemGuid);
         if (!chosen && m_Selected)
         {
-            if (screen is null)
+            // Once the picks reach the points within reach, no further pick is asked about.
+            if (screen is not { m_PotentialPosiible: true })
             {
                 RefuseChoice();
                 return;
             }
-            var possible = screen.m_PotentialPosiible;
             if (!screen.PossibleAddMat(item, true))
             {
                 Unchoose();
-                return;
-            }
-            if (!possible)
-            {
-                RefuseChoice();
                 return;
             }
             session.m_SelectItemInstList.Add(item);
