@@ -15,10 +15,17 @@ public class TextTests : EngineTest
         Assert.Equal(expected, NUtil.GetMoneyString(amount, extraPow));
 
     [Theory]
-    [InlineData(",1,234", 1234)]
+    [InlineData("1234", 1234)]
+    [InlineData(",,1234", 1234)]
+    [InlineData("18446744073709551615", ulong.MaxValue)]
+    [InlineData(",1,234", 0)]
+    [InlineData("1,234", 0)]
+    [InlineData(" 12", 0)]
     [InlineData("12a", 0)]
-    [InlineData("99999999999999999999", 0)]
-    public void TypedAmountsNeverThrow(string text, ulong expected) => Assert.Equal(expected, NUtil.GetMoneyNumber(text));
+    [InlineData("", 0)]
+    [InlineData("18446744073709551616", 0)]
+    public void TypedAmountsAreDigitsAfterLeadingCommasAndNeverThrow(string text, ulong expected) =>
+        Assert.Equal(expected, NUtil.GetMoneyNumber(text));
 
     [Theory]
     [InlineData(-5, "00:00", "")]
