@@ -25,13 +25,16 @@ public sealed class Achievements : PlayerState
                     if (unit.state != NAchieveState.None || (step.DetailType, step.m_MethodType) != (deed, NAchieveMethod.Count))
                         return;
                     unit.count += times;
-                    if (unit.isComplete(step.m_ConditionCount))
+                    if (unit.isComplete(step.m_ConditionCount) && Purchases.PaysFor(Owner, row))
                         unit.state = NAchieveState.Complete;
                 }
             );
     }
 
-    /// <summary>Begins the achievements that have become available, and closes the conditions that the account meets by now.</summary>
+    /// <summary>
+    /// Begins the achievements that have become available, and closes the conditions that the account meets by now. A
+    /// package's milestone is complete only once the package is bought, so that it is then closed with what was reached before.
+    /// </summary>
     public void Review()
     {
         Renew();
@@ -40,10 +43,15 @@ public sealed class Achievements : PlayerState
                 row,
                 (unit, step) =>
                 {
-                    if (unit.state != NAchieveState.None || step.m_MethodType != NAchieveMethod.Condition)
+                    if (unit.state != NAchieveState.None || !Purchases.PaysFor(Owner, row))
                         return;
-                    unit.conditionList.RemoveAll(goal => HasReached(step.DetailType, goal));
-                    if (unit.isComplete())
+                    if (step.m_MethodType == NAchieveMethod.Condition)
+                    {
+                        unit.conditionList.RemoveAll(goal => HasReached(step.DetailType, goal));
+                        if (unit.isComplete())
+                            unit.state = NAchieveState.Complete;
+                    }
+                    else if (Purchases.IsPackage(row) && unit.isComplete(step.m_ConditionCount))
                         unit.state = NAchieveState.Complete;
                 }
             );

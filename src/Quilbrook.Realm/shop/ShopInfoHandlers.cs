@@ -15,13 +15,17 @@ public sealed class Purchases : PlayerState
 
     /// <summary>An achievement of a package pays only to a player who has bought the package; any other pays to all.</summary>
     public static bool PaysFor(Player player, NAchieveData achievement) =>
-        achievement.m_AchieveType is not (NAchieveType.AdventurePackage or NAchieveType.LevelPackage)
+        !IsPackage(achievement)
         || player
             .State<Purchases>()
             .Products.Exists(record =>
                 record.BuyCount > 0
                 && Tables.FindProductData((int)record.ProductId)?.m_AchieveList.Contains(achievement.m_AchieveDataIndex) == true
             );
+
+    /// <summary>A milestone of an adventure or level package, which the package's purchase pays.</summary>
+    public static bool IsPackage(NAchieveData achievement) =>
+        achievement.m_AchieveType is NAchieveType.AdventurePackage or NAchieveType.LevelPackage;
 
     /// <summary>The record of a product, whose purchases count only within the period that its limit runs by.</summary>
     public NetShopInfo Of(NProductData product, DateTime now)

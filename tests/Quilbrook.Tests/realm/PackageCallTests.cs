@@ -72,10 +72,11 @@ public sealed class PackageCallTests : RealmTest
     public void AnAdventurePackagePaysItsMilestonesOnlyToItsBuyer()
     {
         Order("set progress 20");
-        Call(new AchievementList());
+        // A milestone reached before the purchase is not complete, so no game offers it yet; the purchase completes it.
+        Assert.NotEqual(NAchieveState.Complete, StateOf(Call(new AchievementList()).achievement, 3601));
         var milestone = new TakeAchievementReward { SendPacket = { achievementIndex = 3601 } };
         Refused(milestone, ERROR_ACHIEVEMENT_NOT_COMPLETE);
-        Buy(15001);
+        Assert.Equal(NAchieveState.Complete, StateOf(Buy(15001).achievement, 3601));
         var rubies = With(player => player.Wallet[WealthType.Ruby]);
         Call(milestone);
         Assert.Equal(rubies + 300, With(player => player.Wallet[WealthType.Ruby]));
@@ -96,6 +97,9 @@ public sealed class PackageCallTests : RealmTest
 
     [Fact]
     public void TheRealmLetsOffersShow() => Assert.True(Call(new NotifyDisplay()).display!.IsCRMDisplay);
+
+    private static NAchieveState? StateOf(NetAchievement? progress, uint achievement) =>
+        AchievementParser.Achievement.Parse(progress?.updateRawData ?? "").datas.GetValueOrDefault(achievement)?.state;
 
     private ShopPurchase.Response Buy(uint product)
     {

@@ -44,8 +44,7 @@ public partial class NPackageAdvantureGui : Component
                 UpdateProduct(row);
         m_FrameReward.ResetPosition();
         var claimable = m_ConditionGuiList.Find(row =>
-            PackagePages.IsOwned(m_Index)
-            && row.Node.Active
+            row.Node.Active
             && row.ArchiveData is { } achievement
             && NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex) is { State: NAchieveState.Complete }
         );
@@ -153,9 +152,9 @@ public partial class NPackageAdvantureConditionGui : Component
         m_GridReward?.Reposition();
         SetName("");
         SetGetButtonState(0);
-        // A milestone pays only once its package is bought, so before that it cannot be taken.
+        // The server completes a package's milestones only once the package is bought.
         var page = NSceneShopPackageRootGui.sm_Instance?.m_PackageAdvantureGui?.Index ?? 0;
-        if (!PackagePages.IsCash(page) || !PackagePages.IsOwned(page))
+        if (!PackagePages.IsCash(page))
             return;
         SetGetButtonState(
             NAchieveInven.sm_Instance?.FindAchieveInstances((uint)achievement.m_AchieveDataIndex)?.State switch
