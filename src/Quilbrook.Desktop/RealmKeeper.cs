@@ -35,6 +35,9 @@ public sealed class RealmKeeper : IDisposable
 
     public Uri Gateway { get; }
 
+    /// <summary>The key of its control port's orders, which its profile keeps across its starts.</summary>
+    public string? ControlKey => realm.ControlKey;
+
     /// <summary>How often the realm was started again since the first start, by itself or when told.</summary>
     public int Restarts { get; private set; }
 

@@ -16,10 +16,13 @@ public sealed class RealmProcess : IDisposable
     private readonly Process process;
     private readonly RecentLines complaints;
 
-    private RealmProcess(Process process, Uri gateway, RecentLines complaints) =>
-        (this.process, Gateway, this.complaints) = (process, gateway, complaints);
+    private RealmProcess(Process process, Uri gateway, RecentLines complaints, string? controlKey) =>
+        (this.process, Gateway, this.complaints, ControlKey) = (process, gateway, complaints, controlKey);
 
     public Uri Gateway { get; }
+
+    /// <summary>The key that its control port's orders carry, when it has the port open.</summary>
+    public string? ControlKey { get; }
 
     /// <summary>Starts the realm and waits until it listens. What it says on its error output goes to the log.</summary>
     /// <param name="port">0 takes a free one.</param>
@@ -53,7 +56,8 @@ public sealed class RealmProcess : IDisposable
         }
         // Nobody reads the rest, and a full pipe would block the realm.
         _ = process.StandardOutput.BaseStream.CopyToAsync(Stream.Null);
-        return new RealmProcess(process, gateway, complaints);
+        // The realm has made its control port's key, or found it, before it listens.
+        return new RealmProcess(process, gateway, complaints, control ? Realm.ControlKey.Read(profile) : null);
     }
 
     public bool HasExited => process.HasExited;

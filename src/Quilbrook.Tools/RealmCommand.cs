@@ -20,6 +20,10 @@ internal sealed class RealmCommand : DevCommand
             Bake.Refresh();
             using var realm = RealmProcess.Start(parsed.GetRequiredValue(profile), parsed.GetValue(port), parsed.GetValue(control));
             Console.WriteLine(realm.Gateway);
+            if (parsed.GetValue(control))
+                Console.WriteLine(
+                    $"The control port's key, for the {Realm.ControlKey.Header} header: {Realm.ControlKey.PathIn(parsed.GetRequiredValue(profile))}"
+                );
             realm.WaitForExit();
         });
         return command;

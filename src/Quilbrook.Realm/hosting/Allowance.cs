@@ -7,10 +7,10 @@ namespace Quilbrook.Realm;
 public sealed class Allowance(double perSecond, double burst)
 {
     private double spent;
-    private DateTime last;
+    private TimeSpan last;
 
-    /// <summary>Takes one thing's worth at this time, or, when none is left, false and nothing.</summary>
-    public bool Take(DateTime now)
+    /// <summary>Takes one thing's worth at this time on a monotonic clock, or, when none is left, false and nothing.</summary>
+    public bool Take(TimeSpan now)
     {
         spent = Math.Max(0, spent - Math.Max(0, (now - last).TotalSeconds) * perSecond);
         last = now;

@@ -44,6 +44,9 @@ public static class Descriptors
     /// </summary>
     public static int CrowdShare() => (int)Math.Clamp((Limit() - inUseAtStart - Margin) / 4, 0, int.MaxValue);
 
+    /// <summary>How many the socket servers and the web server hold now.</summary>
+    internal static int Held => Volatile.Read(ref held);
+
     /// <summary>The most that the process may hold open now; the limit can change while it runs.</summary>
     private static long Limit()
     {

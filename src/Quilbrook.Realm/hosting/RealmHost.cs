@@ -20,6 +20,9 @@ public sealed class RealmHost : IAsyncDisposable
 
     private readonly Switches switches = new();
     private readonly Store store;
+
+    /// <summary>The control port's key, when the port is open.</summary>
+    private readonly string? controlKey;
     private readonly Downloads downloads;
     private readonly WebApplication web;
 
@@ -32,7 +35,9 @@ public sealed class RealmHost : IAsyncDisposable
     /// <summary>Opens the database, which a start refuses when it is damaged, and begins to open the rest.</summary>
     public RealmHost(RealmOptions options, BakedContent content)
     {
-        store = new Store(Path.Combine(Directory.CreateDirectory(options.Profile).FullName, "realm.db"));
+        var profile = Directory.CreateDirectory(options.Profile).FullName;
+        store = new Store(Path.Combine(profile, "realm.db"));
+        controlKey = options.Control ? ControlKey.Keep(profile) : null;
         opening = RealmServices.Open(store, options, switches, content);
         downloads = new Downloads(content.DownloadRoot, switches);
 
@@ -131,6 +136,7 @@ public sealed class RealmHost : IAsyncDisposable
                     request.QueryString.Value ?? "",
                     body,
                     request.Headers[PacketText.RequestIdHeader],
+                    request.Headers[ControlKey.Header],
                     http.Connection.RemoteIpAddress ?? IPAddress.None
                 )
             )
@@ -165,6 +171,7 @@ public sealed class RealmHost : IAsyncDisposable
         string query,
         string? body,
         string? requestId,
+        string? givenKey,
         IPAddress from
     ) =>
         (method, path) switch
@@ -179,7 +186,12 @@ public sealed class RealmHost : IAsyncDisposable
             ),
             ("POST", ["", "hub", "o", "user", "register"]) => services.Hub.SignUp(body ?? "", from),
             ("POST", ["", "hub", "o", "auth", "login-username"]) => services.Hub.SignIn(body ?? "", from),
-            ("POST", ["", "control"]) when services.Control is { } control => control.Obey(body ?? ""),
+            ("POST", ["", "control"]) when services.Control is { } control => ControlKey.Admits(controlKey!, givenKey)
+                ? control.Obey(body ?? "")
+                : Answer.Text(
+                    $"An order needs the key of {ControlKey.PathIn("PROFILE")} in the {ControlKey.Header} header.",
+                    HttpStatusCode.Forbidden
+                ),
             ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
             ("POST", ["", "api", "exposure", ""]) => Answer.Json(NoticeBoard.Exposure(body ?? "")),
             ("GET", ["", ""]) when query != "" => Forum.Page(query),

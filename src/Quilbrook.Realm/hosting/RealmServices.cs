@@ -30,13 +30,17 @@ internal sealed class RealmServices : IDisposable
     private RealmServices(Store store, RealmOptions options, Switches switches)
     {
         var chatListener = ChatServer.Listen(store);
-        Duels = new DuelRoomServer(() => Game!.ClockLead());
+        var time = new RealmTime();
+        Duels = new DuelRoomServer(time);
         bool Unthrottled() => switches.Unthrottled;
         var signUps = new SignUpLimit(
             new(SignUpsAtOnce, SignUpPeriod, Unthrottled),
             new(NetworkSignUpsAtOnce, NetworkSignUpPeriod, Unthrottled)
         );
-        Game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: Duels) { SignUps = signUps };
+        Game = new GameServer(store, options with { ChatPort = ChatServer.PortOf(chatListener) }, duels: Duels, time: time)
+        {
+            SignUps = signUps,
+        };
         Chat = new ChatServer(Game, chatListener, unthrottled: Unthrottled);
         Duels.Departed += seq => Game.RunFor(seq, DuelHandlers.SettleDeparted);
         Hub = new AccountHub(store, signUps, new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled));

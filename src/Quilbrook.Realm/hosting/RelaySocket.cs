@@ -5,28 +5,49 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// A client's socket on one of the realm's socket servers, read without a thread of its own. A frame to it never waits for
-/// the client: it goes out at once while the socket takes it, and otherwise queues behind the write that is under way, in
-/// order. A client that falls <see cref="MostUnsent"/> bytes behind is hung up on, so that one who stops reading holds up
-/// nobody who shares its room or channel, nor the lock that the server relays under. Its reader then sees the socket end,
-/// and the server forgets the connection there as it does any other that closed.
+/// the client, nor is it written on the sender's thread: it queues behind those before it, and a writer of the socket's own,
+/// on no thread of its own, writes all that queued in order. So no send is made under a lock of a room or a channel, and
+/// none holds one up. A client that falls <see cref="MostUnsent"/> bytes behind while the system's buffer for it is full,
+/// so that the writer waits for it, is hung up on; a writer that is merely late, on a busy machine, costs its client
+/// nothing. So, while its server's
+/// connections together hold more than their share (<see cref="UnsentBytes"/>), is the one furthest behind: one who stops
+/// reading holds up nobody who shares its room or channel, and many who stop cannot fill the realm's memory. Its reader then
+/// sees the socket end, and the server forgets the connection there as it does any other that closed.
 /// </summary>
-public sealed class RelaySocket(Socket socket)
+public sealed class RelaySocket
 {
     public const int MostUnsent = 256 * 1024;
 
-    /// <summary>
-    /// A socket reports itself writable while a third of its send buffer is free, over 5 kB with the system's usual 16 kB:
-    /// a frame of this size then goes out whole at once. Larger writes wait for the client without holding a thread.
-    /// </summary>
-    private const int RoomyFrame = 4096;
-
     private const int ReadSize = 8192;
 
+    /// <summary>How long a socket that is to close once its last frames are out waits for a client that does not read them.</summary>
+    private static readonly TimeSpan FinishWait = TimeSpan.FromSeconds(1);
+
+    private readonly Socket socket;
+    private readonly UnsentBytes ledger;
     private readonly Lock gate = new();
     private readonly List<byte[]> unsent = [];
+
+    /// <summary>Bytes queued or being written, under <see cref="gate"/>.</summary>
     private int unsentBytes;
     private bool writing;
+
+    /// <summary>The writer waits for the client, whose system buffer is full.</summary>
+    private bool stalled;
+
+    /// <summary>The socket closes once what queued has been written.</summary>
+    private bool finishing;
     private bool closed;
+
+    /// <param name="ledger">What the server's connections have yet to send, together.</param>
+    public RelaySocket(Socket socket, UnsentBytes ledger)
+    {
+        (this.socket, this.ledger) = (socket, ledger);
+        ledger.Join(this);
+    }
+
+    /// <summary>The bytes that the client has yet to be sent.</summary>
+    public int Backlog => Volatile.Read(ref unsentBytes);
 
     /// <summary>
     /// Reads until the socket closes, handing on the bytes of each read. It waits for the client without a buffer, so that an
@@ -57,27 +78,48 @@ public sealed class RelaySocket(Socket socket)
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException) { }
     }
 
-    /// <summary>Sends a whole frame after those sent before it, without waiting; a client too far behind is hung up on instead.</summary>
+    /// <summary>Queues a whole frame after those sent before it, without waiting; a client too far behind is hung up on instead.</summary>
     public void Send(byte[] frame)
     {
-        bool behind;
+        bool behind,
+            start = false;
+        lock (gate)
+        {
+            if (closed || finishing)
+                return;
+            behind = stalled && unsentBytes + frame.Length > MostUnsent;
+            if (!behind)
+            {
+                unsent.Add(frame);
+                unsentBytes += frame.Length;
+                ledger.Add(frame.Length);
+                (start, writing) = (!writing, true);
+            }
+        }
+        if (behind)
+        {
+            Close();
+            return;
+        }
+        ledger.Trim();
+        if (start)
+            ThreadPool.UnsafeQueueUserWorkItem(static relay => _ = relay.WriteQueued(), this, preferLocal: false);
+    }
+
+    /// <summary>Closes once what was sent before has been written, or after a moment for a client that does not read it.</summary>
+    public void CloseAfterSending()
+    {
+        bool now;
         lock (gate)
         {
             if (closed)
                 return;
-            behind = writing && unsentBytes + frame.Length > MostUnsent;
-            if (writing && !behind)
-            {
-                unsent.Add(frame);
-                unsentBytes += frame.Length;
-                return;
-            }
-            writing = true;
+            (finishing, now) = (true, !writing);
         }
-        if (behind)
+        if (now)
             Close();
         else
-            Write(frame);
+            _ = Task.Delay(FinishWait).ContinueWith(_ => Close(), TaskScheduler.Default);
     }
 
     public void Close()
@@ -87,7 +129,11 @@ public sealed class RelaySocket(Socket socket)
             if (closed)
                 return;
             closed = true;
+            ledger.Add(-unsentBytes);
+            (unsentBytes, writing) = (0, false);
+            unsent.Clear();
         }
+        ledger.Leave(this);
         try
         {
             socket.Shutdown(SocketShutdown.Both);
@@ -96,31 +142,22 @@ public sealed class RelaySocket(Socket socket)
         socket.Dispose();
     }
 
-    /// <summary>
-    /// Writes the frame, and then all that queued meanwhile in one go. While the socket has room it writes on the caller's
-    /// thread, straight to the system; once it has not, the rest is written as the client takes it, on no thread of its own.
-    /// </summary>
-    private void Write(byte[] frame)
+    /// <summary>Writes what queued, all that queued meanwhile in one go each time, waiting while the client does not read.</summary>
+    private async Task WriteQueued()
     {
-        for (byte[]? next = frame; next is not null; next = Queued())
+        try
         {
-            if (next.Length > RoomyFrame || !Writable())
+            for (var next = Queued(); next is not null; next = Queued())
             {
-                _ = WriteWaiting(next);
-                return;
+                var sending = socket.SendAsync(next, SocketFlags.None);
+                if (!sending.IsCompleted)
+                    Stall(true);
+                await sending;
+                Stall(false);
+                Written(next.Length);
             }
-            if (!Sent(next))
-                return;
-        }
-    }
-
-    /// <summary>Writes, waiting while the client does not read, until nothing more has queued.</summary>
-    private async Task WriteWaiting(byte[] frame)
-    {
-        try
-        {
-            for (byte[]? next = frame; next is not null; next = Queued())
-                await socket.SendAsync(next, SocketFlags.None);
+            if (Volatile.Read(ref finishing))
+                Close();
         }
         catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
         {
@@ -128,53 +165,45 @@ public sealed class RelaySocket(Socket socket)
         }
     }
 
-    private bool Sent(byte[] frame)
-    {
-        try
-        {
-            socket.Send(frame);
-            return true;
-        }
-        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
-        {
-            Close();
-            return false;
-        }
-    }
-
-    /// <summary>Whether the system's buffer has room for a frame of <see cref="RoomyFrame"/> bytes, which it has when it reports the socket writable.</summary>
-    private bool Writable()
-    {
-        try
-        {
-            return socket.Poll(0, SelectMode.SelectWrite);
-        }
-        catch (Exception gone) when (gone is SocketException or ObjectDisposedException)
-        {
-            return false;
-        }
-    }
-
-    /// <summary>What queued behind the last write, joined; null when nothing did, which ends the write.</summary>
+    /// <summary>What queued behind the last write, joined; null when nothing did, which ends the writer.</summary>
     private byte[]? Queued()
     {
         lock (gate)
         {
-            if (unsent.Count == 0)
+            if (closed || unsent.Count == 0)
             {
                 writing = false;
                 return null;
             }
-            var joined = new byte[unsentBytes];
-            var at = 0;
-            foreach (var each in unsent)
+            var joined = unsent.Count == 1 ? unsent[0] : new byte[unsent.Sum(each => each.Length)];
+            if (unsent.Count > 1)
             {
-                each.CopyTo(joined, at);
-                at += each.Length;
+                var at = 0;
+                foreach (var each in unsent)
+                {
+                    each.CopyTo(joined, at);
+                    at += each.Length;
+                }
             }
             unsent.Clear();
-            unsentBytes = 0;
             return joined;
+        }
+    }
+
+    private void Stall(bool waiting)
+    {
+        lock (gate)
+            stalled = waiting;
+    }
+
+    private void Written(int bytes)
+    {
+        lock (gate)
+        {
+            if (closed)
+                return;
+            unsentBytes -= bytes;
+            ledger.Add(-bytes);
         }
     }
 }

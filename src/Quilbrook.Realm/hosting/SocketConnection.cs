@@ -3,45 +3,59 @@ using System.Net.Sockets;
 
 namespace Quilbrook.Realm;
 
+/// <summary>What a socket server lends each of its connections.</summary>
+/// <param name="Warnings">Where what clients did wrong is told.</param>
+/// <param name="Time">The machine's clocks, on which a connection's silence and pace are measured.</param>
+/// <param name="Unsent">What the server's connections have yet to send, together.</param>
+public sealed record ConnectionServices(SocketWarnings Warnings, TimeProvider Time, UnsentBytes Unsent);
+
 /// <summary>
-/// One client's connection to a socket server: its socket, the address it came from, when it was last heard and how fast it
-/// may send. Sends may come from any thread, and never wait for a client that reads slowly.
+/// One client's connection to a socket server: its socket, the address it came from, how long it has been held and silent,
+/// and how fast it may send, on the machine's monotonic clock. Sends may come from any thread, and never wait for a client
+/// that reads slowly.
 /// </summary>
 public abstract class SocketConnection
 {
     private readonly RelaySocket socket;
     private readonly FrameCollector<FlatBufferRequestInfo> frames;
     private readonly SocketWarnings warnings;
+    private readonly TimeProvider time;
+    private readonly long since;
     private readonly int largestFrame;
     private readonly Allowance allowance;
     private readonly double burst;
+    private long lastHeard;
     private int overAllowance;
 
-    /// <param name="warnings">The server's, where what cannot be read is told.</param>
+    /// <param name="services">The server's, where what cannot be read is told.</param>
     /// <param name="cipher">The IV and key of the frames that the client enciphers, or null when it enciphers none.</param>
-    protected SocketConnection(Socket socket, SocketLimits limits, SocketWarnings warnings, SocketCipher? cipher = null)
+    protected SocketConnection(Socket socket, SocketLimits limits, ConnectionServices services, SocketCipher? cipher = null)
     {
         // A relay goes out at once, rather than waiting for the client to acknowledge the one before.
         socket.NoDelay = true;
         Address = (socket.RemoteEndPoint as IPEndPoint)?.Address ?? IPAddress.None;
-        this.socket = new RelaySocket(socket);
-        (this.warnings, largestFrame) = (warnings, limits.LargestFrame);
+        (warnings, time, largestFrame) = (services.Warnings, services.Time, limits.LargestFrame);
+        since = lastHeard = time.GetTimestamp();
+        this.socket = new RelaySocket(socket, services.Unsent);
         frames = new(new FlatBufferReceiveFilter(cipher, warnings), largestFrame);
         (allowance, burst) = (new(limits.FramesPerSecond, limits.FrameBurst), limits.FrameBurst);
     }
 
     public IPAddress Address { get; }
 
-    /// <summary>When the connection was taken, on the machine's clock.</summary>
-    public DateTime Since { get; } = DateTime.UtcNow;
+    /// <summary>How long the connection has been held.</summary>
+    public TimeSpan Age => time.GetElapsedTime(since);
 
-    /// <summary>When the client last sent anything, on the machine's clock, which the client's keep-alive also goes by.</summary>
-    public DateTime LastHeard { get; private set; } = DateTime.UtcNow;
+    /// <summary>How long since the client last sent anything, which the client's keep-alive also goes by.</summary>
+    public TimeSpan Quiet => time.GetElapsedTime(Volatile.Read(ref lastHeard));
 
     public void Send(byte[] frame) => socket.Send(frame);
 
     /// <summary>Hangs up; the server forgets the connection once its reader sees the socket end.</summary>
     public void Close() => socket.Close();
+
+    /// <summary>Hangs up once what was sent before is out, as after a refusal that the client must read.</summary>
+    public void CloseAfterSending() => socket.CloseAfterSending();
 
     /// <summary>
     /// Reads until the socket closes, handing on each whole frame that the client's allowance lets through. One that goes on
@@ -51,7 +65,7 @@ public abstract class SocketConnection
     internal Task ReceiveAsync(Action<FlatBufferRequestInfo> deliver) =>
         socket.ReceiveAsync(data =>
         {
-            LastHeard = DateTime.UtcNow;
+            Volatile.Write(ref lastHeard, time.GetTimestamp());
             if (frames.Push(data, frame => Take(frame, deliver)))
                 return;
             warnings.Warn("frame size", $"A client at {Address} announced a frame larger than {largestFrame} bytes, and was hung up on.");
@@ -60,7 +74,7 @@ public abstract class SocketConnection
 
     private void Take(FlatBufferRequestInfo frame, Action<FlatBufferRequestInfo> deliver)
     {
-        if (allowance.Take(LastHeard))
+        if (allowance.Take(time.GetElapsedTime(since, Volatile.Read(ref lastHeard))))
         {
             overAllowance = 0;
             deliver(frame);

@@ -18,6 +18,12 @@ public sealed record SocketLimits
     /// </summary>
     public int LargestFrame { get; init; } = int.MaxValue;
 
+    /// <summary>
+    /// The bytes that the server's connections may hold unsent together: a connection's own share is a quarter of a megabyte,
+    /// and while the sum is over, the connection furthest behind is hung up on.
+    /// </summary>
+    public long MostUnsentInAll { get; init; } = 32 * 1024 * 1024;
+
     /// <summary>A connection that has said nothing for this long is closed, unless its server still needs it.</summary>
     public TimeSpan Silence { get; init; } = TimeSpan.FromSeconds(90);
 

@@ -6,31 +6,39 @@ namespace Quilbrook.Realm;
 /// <summary>
 /// What the realm's socket servers share: a listener whose accept loop holds to its <see cref="SocketLimits"/> and survives
 /// whatever the system refuses it, the connections it holds, each read without a thread of its own and closed once silent,
-/// frames handled so that a fault in one is logged and ends nothing else, a tick on the realm's clock, and disposal.
+/// frames handled so that a fault in one is logged and ends nothing else, a tick for what waits, and disposal. Its clocks are
+/// the realm's (<see cref="RealmTime"/>), read when each event happens.
 /// </summary>
 public abstract class SocketServer<TConnection> : IDisposable
     where TConnection : SocketConnection
 {
+    /// <summary>How long disposal waits for a tick under way before it goes on without it.</summary>
+    private static readonly TimeSpan LastTickWait = TimeSpan.FromSeconds(5);
+
     private readonly TcpListener listener;
-    private readonly Func<TimeSpan> clockLead;
     private readonly List<TConnection> connections = [];
     private readonly Places<TConnection> newcomers;
     private readonly CancellationTokenSource stop = new();
-    private Timer? ticker;
+    private ITimer? ticker;
     private int ticking;
-    private long lead;
 
     /// <param name="listener">Listens already, so that clients could be told its port.</param>
-    /// <param name="clockLead">How far the realm's clock runs ahead of the machine's, as the control port moved it.</param>
-    protected SocketServer(TcpListener listener, SocketLimits limits, Func<TimeSpan> clockLead)
+    /// <param name="time">The realm's clocks, which the control port's clock order moves.</param>
+    protected SocketServer(TcpListener listener, SocketLimits limits, RealmTime time)
     {
-        (this.listener, Limits, this.clockLead) = (listener, limits, clockLead);
+        (this.listener, Limits, Time) = (listener, limits, time);
+        Services = new(Warnings, time.Machine, new(limits.MostUnsentInAll));
         newcomers = new(() => Math.Min(limits.Connections, Descriptors.CrowdShare()), limits.PerNetwork);
     }
 
     public int Port => ((IPEndPoint)listener.LocalEndpoint).Port;
 
     protected SocketLimits Limits { get; }
+
+    protected RealmTime Time { get; }
+
+    /// <summary>What the server lends each connection that it takes.</summary>
+    protected ConnectionServices Services { get; }
 
     /// <summary>Guards the connections, and whatever else of the server its subclass keeps with them.</summary>
     protected Lock Gate { get; } = new();
@@ -41,17 +49,16 @@ public abstract class SocketServer<TConnection> : IDisposable
     /// <summary>The connections held, to be read under <see cref="Gate"/>.</summary>
     protected IReadOnlyList<TConnection> Connections => connections;
 
-    /// <summary>The realm's time, as a transaction's: it has no time zone, and the control port's clock order moves it.</summary>
-    protected DateTime Now => DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + TimeSpan.FromTicks(Interlocked.Read(ref lead));
+    /// <summary>The realm's game time, as a transaction's: it has no time zone, and the control port's clock order moves it.</summary>
+    protected DateTime Now => Time.Now;
 
     /// <summary>The server's name in the log.</summary>
     protected abstract string Name { get; }
 
     public void Start()
     {
-        ReadClock();
         _ = Accept();
-        ticker = new Timer(_ => OnTick(), null, Limits.TickEvery, Limits.TickEvery);
+        ticker = Time.Machine.CreateTimer(_ => OnTick(), null, Limits.TickEvery, Limits.TickEvery);
     }
 
     public virtual void Dispose()
@@ -59,9 +66,10 @@ public abstract class SocketServer<TConnection> : IDisposable
         stop.Cancel();
         ticker?.Dispose();
         // A tick under way still reads the realm's file, which its owner closes next: wait for it, and take the turn for good
-        // so that a callback the timer had already queued finds it taken.
-        while (Interlocked.CompareExchange(ref ticking, 1, 0) != 0)
-            Thread.Sleep(1);
+        // so that a callback the timer had already queued finds it taken. A tick never waits for a client, so this is short;
+        // one that hangs all the same is told and left behind rather than holding up the realm's end.
+        if (!SpinWait.SpinUntil(() => Interlocked.CompareExchange(ref ticking, 1, 0) == 0, LastTickWait))
+            Log.Warning($"{Name}'s tick did not end within {LastTickWait.TotalSeconds} s of its closing.");
         listener.Stop();
         Where(_ => true).ForEach(connection => connection.Close());
         GC.SuppressFinalize(this);
@@ -78,8 +86,8 @@ public abstract class SocketServer<TConnection> : IDisposable
     /// <summary>A connection that has closed, for whatever reason, and is no longer held.</summary>
     protected virtual void Closed(TConnection connection) { }
 
-    /// <summary>Whatever waits on the realm's clock, once each <see cref="SocketLimits.TickEvery"/>.</summary>
-    protected virtual void Tick(DateTime now) { }
+    /// <summary>Whatever waits, once each <see cref="SocketLimits.TickEvery"/>; it reads the clocks itself.</summary>
+    protected virtual void Tick() { }
 
     /// <summary>Whether a connection is kept however long it is silent, as one seated in a running duel is.</summary>
     protected virtual bool Needed(TConnection connection) => false;
@@ -138,7 +146,16 @@ public abstract class SocketServer<TConnection> : IDisposable
                     // The displaced connection's file passes to this one, so it is forgotten without giving it back.
                     if (displaced is not null)
                         connections.Remove(displaced);
-                    connection = Connect(socket);
+                    try
+                    {
+                        connection = Connect(socket);
+                    }
+                    finally
+                    {
+                        // A socket that could not be taken, as one whose client has already gone, gives its file back.
+                        if (connection is null)
+                            Descriptors.Release();
+                    }
                     connections.Add(connection);
                     newcomers.Add(connection, address);
                 }
@@ -147,10 +164,10 @@ public abstract class SocketServer<TConnection> : IDisposable
         {
             if (connection is null)
                 socket.Dispose();
+            displaced?.Close();
         }
         if (displaced is not null)
         {
-            displaced.Close();
             Warnings.Warn(
                 $"{Name} crowded",
                 $"{Name} closed a connection from {displaced.Address} that had not shown whose it is, to make room for one from {address}."
@@ -199,10 +216,8 @@ public abstract class SocketServer<TConnection> : IDisposable
             return;
         try
         {
-            Log.Guard(ReadClock, $"{Name}'s reading of the realm's clock");
-            var quiet = DateTime.UtcNow - Limits.Silence;
-            Where(connection => connection.LastHeard < quiet && !Needed(connection)).ForEach(connection => connection.Close());
-            Log.Guard(() => Tick(Now), $"{Name}'s tick");
+            Where(connection => connection.Quiet >= Limits.Silence && !Needed(connection)).ForEach(connection => connection.Close());
+            Log.Guard(Tick, $"{Name}'s tick");
             Warnings.Summarise();
         }
         finally
@@ -210,6 +225,4 @@ public abstract class SocketServer<TConnection> : IDisposable
             Volatile.Write(ref ticking, 0);
         }
     }
-
-    private void ReadClock() => Interlocked.Exchange(ref lead, clockLead().Ticks);
 }

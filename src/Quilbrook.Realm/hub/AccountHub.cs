@@ -34,7 +34,7 @@ public sealed partial class AccountHub(Store store, SignUpLimit signUps, Backoff
         if (!signUps.Admits(from))
             return TooOften;
         if (
-            PacketText.TryRead<Form>(body) is not ({ } name, { Length: >= ShortestPassword and <= LongestPassword } password)
+            WireJson.TryRead<Form>(body) is not ({ } name, { Length: >= ShortestPassword and <= LongestPassword } password)
             || !UserName().IsMatch(name)
         )
             return BadForm;
@@ -48,7 +48,7 @@ public sealed partial class AccountHub(Store store, SignUpLimit signUps, Backoff
     public Answer SignIn(string body, IPAddress? from)
     {
         // A name that nobody could have is refused at once, as is a password longer than any that the hub takes.
-        if (PacketText.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password) || !UserName().IsMatch(name))
+        if (WireJson.TryRead<Form>(body) is not ({ } name, { Length: <= LongestPassword } password) || !UserName().IsMatch(name))
             return WrongPassword;
         // The hub's names are the same regardless of case.
         (string, IPAddress)? tries = from is null ? null : (name.ToUpperInvariant(), Networks.SourceOf(from));

@@ -26,9 +26,16 @@ public sealed class GameServer
     private readonly RealmDice dice;
 
     /// <param name="duels">The live duel's room server, which handlers reach through the transaction.</param>
-    public GameServer(Store store, RealmOptions options, IEnumerable<Type>? moreHandlers = null, DuelRoomServer? duels = null)
+    /// <param name="time">The realm's clocks, which the socket servers share; the machine's by default.</param>
+    public GameServer(
+        Store store,
+        RealmOptions options,
+        IEnumerable<Type>? moreHandlers = null,
+        DuelRoomServer? duels = null,
+        RealmTime? time = null
+    )
     {
-        (this.store, this.options, this.duels) = (store, options, duels);
+        (this.store, this.options, this.duels, Time) = (store, options, duels, time ?? new());
         handlers = new([.. typeof(GameServer).Assembly.GetTypes(), .. moreHandlers ?? []]);
         dice = new(options.Seed);
         Run(transaction =>
@@ -78,7 +85,7 @@ public sealed class GameServer
         return store.InTransaction(
             () =>
             {
-                transaction = new Transaction(store, options, dice, zone, duels, () => SignUps?.Admits(from) ?? true);
+                transaction = new Transaction(store, options, dice, zone, Time, duels, () => SignUps?.Admits(from) ?? true);
                 var result = work(transaction);
                 transaction.Save();
                 return result;
@@ -87,8 +94,8 @@ public sealed class GameServer
         );
     }
 
-    /// <summary>How far the control port has moved the realm's clock ahead of the machine's.</summary>
-    public TimeSpan ClockLead() => Run(transaction => transaction.Shared<RealmClock>().Lead);
+    /// <summary>The realm's clocks, as its stored transactions leave them.</summary>
+    public RealmTime Time { get; }
 
     /// <summary>Does work on one account in a transaction of the account's own zone; nothing when there is no such account.</summary>
     public void RunFor(ulong seq, Action<Player> work)
@@ -107,16 +114,16 @@ public sealed class GameServer
     }
 
     /// <summary>
-    /// A field sent as null keeps the packet's default, as if it had been left out like a client leaves it. A null in a list
-    /// stands for nothing that a packet holds, and a value of the wrong kind for a flag or a number is none that a client
-    /// writes, so such bodies are refused.
+    /// A member sent twice is refused (<see cref="WireJson"/>). A field sent as null keeps the packet's default, as if it had
+    /// been left out like a client leaves it. A null in a list stands for nothing that a packet holds, and a value of the wrong
+    /// kind for a flag or a number is none that a client writes, so such bodies are refused.
     /// </summary>
     private static RequestPacketHeader Read(string body, Type type)
     {
         try
         {
             var json = NConstantsCS.Restriction.UsePacketEncrypt ? AES256Cipher.AES_decrypt(body) : body;
-            var tree = JToken.ReadFrom(new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None });
+            var tree = WireJson.Tree(json);
             Require(!HasEmptyEntry(tree) && WireTypes.Fit(tree, type), PacketError);
             return Require(JsonConvert.DeserializeObject(json, type, RequestFormat) as RequestPacketHeader, PacketError);
         }

@@ -11,20 +11,22 @@ public sealed class Transaction
     private readonly List<Action> afterCommit = [];
 
     private readonly Func<bool> admitsSignUp;
+    private readonly RealmTime time;
 
     internal Transaction(
         Store store,
         RealmOptions options,
         RealmDice dice,
         string zone,
+        RealmTime time,
         DuelRoomServer? duels = null,
         Func<bool>? admitsSignUp = null
     )
     {
-        (Store, Options, Dice, Zone, this.duels) = (store, options, dice, zone, duels);
+        (Store, Options, Dice, Zone, this.time, this.duels) = (store, options, dice, zone, time, duels);
         this.admitsSignUp = admitsSignUp ?? (() => true);
         shared = new Records(store, Nobody);
-        Now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified) + Shared<RealmClock>().Lead;
+        Now = time.At(Shared<RealmClock>().Lead);
     }
 
     public RealmOptions Options { get; }
@@ -65,6 +67,8 @@ public sealed class Transaction
     /// <summary>Does what waited for the transaction to be stored, in the order it was asked.</summary>
     internal void Committed()
     {
+        // The socket servers read the clock as the stored transactions leave it, at once.
+        time.Lead = Shared<RealmClock>().Lead;
         foreach (var change in afterCommit)
             Log.Guard(change, "A change after a transaction");
     }

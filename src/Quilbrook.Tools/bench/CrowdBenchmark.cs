@@ -50,7 +50,7 @@ internal sealed class CrowdBenchmark : Benchmark
         {
             SignUp(profile.FullName, accounts - 1);
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            using var client = new RealmClient(realm.Gateway);
+            using var client = new RealmClient(realm);
             client.Login("bench");
             foreach (var order in (string[])["clock to Tuesday", "league deck", "arena deck", "invade deck"])
                 client.Order(order);

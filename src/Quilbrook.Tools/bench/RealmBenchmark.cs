@@ -16,7 +16,7 @@ internal sealed class RealmBenchmark : Benchmark
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
         var watch = Stopwatch.StartNew();
         using (var realm = RealmProcess.Start(profile.FullName, control: true))
-        using (var client = new RealmClient(realm.Gateway))
+        using (var client = new RealmClient(realm))
         {
             yield return new("realm_ready", watch.Elapsed.TotalSeconds, "s");
             yield return Median("realm_login", () => Time(() => client.Login("bench")));

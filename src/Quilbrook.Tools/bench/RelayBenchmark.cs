@@ -58,7 +58,7 @@ internal sealed class RelayBenchmark : Benchmark
         try
         {
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            var attackers = new HostileLoad(IdlePerServer, gateway: realm.Gateway);
+            var attackers = new HostileLoad(IdlePerServer, gateway: realm.Gateway, controlKey: realm.ControlKey);
             try
             {
                 RelayLoadResult result;

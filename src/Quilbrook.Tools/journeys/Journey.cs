@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quilbrook.Desktop;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;
 
@@ -345,9 +346,9 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
     private string Send(string order)
     {
         var line = player is null ? order : $"as {player} {order}";
-        using var answer = Control.Send(
-            new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(line) }
-        );
+        using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(line) };
+        request.Headers.Add(ControlKey.Header, Realm.ControlKey);
+        using var answer = Control.Send(request);
         var said = new StreamReader(answer.Content.ReadAsStream()).ReadToEnd();
         return answer.IsSuccessStatusCode ? said : throw new StepFailure($"The realm refused the order: {said}");
     }

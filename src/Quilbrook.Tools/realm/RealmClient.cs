@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quilbrook.Desktop;
 using Quilbrook.Realm;
 using WebPacket;
 
@@ -7,7 +8,8 @@ namespace Quilbrook.Tools;
 
 /// <summary>Calls a running realm over HTTP without a game around it. The tables must be open, for their cipher key.</summary>
 /// <param name="from">The loopback address that it calls from, as a player on another machine would; the system's by default.</param>
-public sealed class RealmClient(Uri gateway, IPAddress? from = null) : IDisposable
+/// <param name="controlKey">The key that its orders carry to the control port.</param>
+public sealed class RealmClient(Uri gateway, IPAddress? from = null, string? controlKey = null) : IDisposable
 {
     private readonly HttpClient web = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = from is null ? null : From(from) })
     {
@@ -45,19 +47,25 @@ public sealed class RealmClient(Uri gateway, IPAddress? from = null) : IDisposab
     public TResponse Call<TResponse>(string name, string body) =>
         PacketText.Read<TResponse>(PacketText.Unwrap(Send($"/zones/{Gateway.MainZone}/{name}", body).Body));
 
+    /// <summary>A client of the realm that a process runs, whose orders carry its control port's key.</summary>
+    public RealmClient(RealmProcess realm, IPAddress? from = null)
+        : this(realm.Gateway, from, realm.ControlKey) { }
+
     /// <summary>Gives the control port an order, and returns its answer.</summary>
     public string Order(string line) =>
-        Send("/control", line) switch
+        Send("/control", line, controlKey) switch
         {
             (200, var answer) => answer,
             (_, var reason) => throw new InvalidOperationException(reason),
         };
 
-    /// <summary>A POST of the body, or a GET without one.</summary>
-    public (int Status, string Body) Send(string address, string? body = null)
+    /// <summary>A POST of the body, or a GET without one, with the control port's key when one is given.</summary>
+    public (int Status, string Body) Send(string address, string? body = null, string? key = null)
     {
         using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address);
         request.Content = body is null ? null : new StringContent(body);
+        if (key is not null)
+            request.Headers.Add(ControlKey.Header, key);
         using var response = web.Send(request);
         return ((int)response.StatusCode, new StreamReader(response.Content.ReadAsStream()).ReadToEnd());
     }

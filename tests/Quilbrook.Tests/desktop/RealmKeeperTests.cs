@@ -30,7 +30,7 @@ public sealed class RealmKeeperTests : EngineTest
     public void AKilledRealmRunsAgainOnItsAddressWithWhatItHadAnswered()
     {
         using var keeper = new RealmKeeper(Start, [TimeSpan.FromMilliseconds(50)]);
-        using var client = new RealmClient(keeper.Gateway);
+        using var client = new RealmClient(keeper.Gateway, controlKey: keeper.ControlKey);
         client.Login("guest");
         client.Order("set gold 4321");
 

@@ -307,6 +307,61 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal(duel.BoSeq, Duels.Outcome(duel.Room)!.Departed);
     }
 
+    [Fact]
+    public void A_ready_sent_just_after_the_clock_moved_gives_the_other_game_its_whole_wait()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        // Ann's ready comes at once after the clock went on, before the room's next tick.
+        Order("clock to Monday");
+        annPeer.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
+        annPeer.Next<SC_RoomGameReady_Res>();
+
+        Thread.Sleep(3 * DuelRoomServer.Usual.TickEvery);
+        Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Departed);
+        boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+    }
+
+    [Fact]
+    public void A_begun_duel_whose_games_both_went_quiet_ends_by_the_life_left_and_lets_its_connections_go()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        annPeer.Next<SC_RoomState_Ntf>();
+        var hero = duel.BoSide().Cards[0];
+        annPeer.Send(
+            new CS_Damage_Req
+            {
+                Damages = new()
+                {
+                    CardSeq = hero.CardSeq,
+                    AttkerSeq = duel.AnnSide().Cards[0].CardSeq,
+                    DealType = (sbyte)NVitalDealType.AdDamage,
+                    AdDamage = 1,
+                },
+            }
+        );
+        Assert.Equal(hero.Hp - 1, boPeer.Next<SC_Damage_Res>().Damages!.CurHp);
+
+        // As long as a duel lasts, less a moment, the room waits; then the side with more life left has won.
+        Order(FormattableString.Invariant($"clock +{DuelRoomServer.QuietLimit.TotalSeconds - 5}"));
+        Thread.Sleep(2 * DuelRoomServer.Usual.TickEvery);
+        Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
+        Order("clock +10");
+        Assert.Equal(duel.AnnSeq, boPeer.Next<SC_GameEnd_Ntf>().UserSeq);
+        Assert.Equal(duel.AnnSeq, Duels.Outcome(duel.Room)!.Winner);
+
+        // Its games' connections are no longer kept however quiet they are, and the room is forgotten in the end.
+        Assert.True(annPeer.WaitClosed(TimeSpan.FromSeconds(DuelRoomServer.ReadyTimeout.TotalSeconds + 5)));
+        Order(FormattableString.Invariant($"clock +{DuelRoomServer.EndedRoomKept.TotalSeconds}"));
+        Thread.Sleep(2 * DuelRoomServer.Usual.TickEvery);
+        Assert.Null(Duels.Outcome(duel.Room));
+    }
+
     public enum Lie
     {
         AnotherHero,

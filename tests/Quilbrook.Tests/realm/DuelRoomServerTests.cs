@@ -1,4 +1,5 @@
 using System.Net;
+using Microsoft.Extensions.Time.Testing;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
@@ -12,7 +13,7 @@ public sealed class DuelRoomServerTests : EngineTest
     private readonly ulong room = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
     private readonly List<DuelPeer> peers = [];
     private readonly DuelRoomServer server = new(
-        () => TimeSpan.Zero,
+        new RealmTime(),
         DuelRoomServer.Usual with
         {
             PerNetwork = 16,
@@ -223,6 +224,42 @@ public sealed class DuelRoomServerTests : EngineTest
         Assert.Equal((new string('[', NConstantsCS.Chat.MAX_CHAT_LENGTH), Ann), Line(bo));
         Assert.Equal(("next", Ann), Line(bo));
         Assert.True(timer.Elapsed < TimeSpan.FromSeconds(1), $"The next line waited {timer.Elapsed}.");
+    }
+
+    [Fact]
+    public void A_room_s_wait_keeps_its_length_when_daylight_saving_moves_the_local_clock()
+    {
+        // Summer time begins ten seconds after the wait does: the local clock leaps an hour, and the game's time with it.
+        var rule = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2030, 1, 1),
+            new DateTime(2030, 12, 31),
+            TimeSpan.FromHours(1),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 1, 0, 0), 3, 31),
+            TimeZoneInfo.TransitionTime.CreateFixedDateRule(new DateTime(1, 1, 1, 2, 0, 0), 10, 27)
+        );
+        var zone = TimeZoneInfo.CreateCustomTimeZone("Summer", TimeSpan.Zero, "Summer", "Winter", "Summer", [rule]);
+        var machine = new FakeTimeProvider(new DateTimeOffset(2030, 3, 31, 0, 59, 50, TimeSpan.Zero));
+        machine.SetLocalTimeZone(zone);
+        var time = new RealmTime(machine);
+        using var faked = new DuelRoomServer(time);
+        faked.Start();
+        faked.Open(room, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
+        var ann = new DuelPeer(faked.Port);
+        peers.Add(ann);
+        ann.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, Ann) });
+        ann.Next<SC_RoomJoin_Res>();
+        ann.Send(Ready(Ann, Bo));
+        ann.Next<SC_RoomGameReady_Res>();
+        var before = time.Now;
+
+        machine.Advance(TimeSpan.FromSeconds(20));
+        Assert.Equal(TimeSpan.FromSeconds(20) + TimeSpan.FromHours(1), time.Now - before);
+        Assert.Equal(0UL, faked.Outcome(room)!.Departed);
+        machine.Advance(TimeSpan.FromSeconds(10) - TimeSpan.FromTicks(1));
+        Assert.Equal(0UL, faked.Outcome(room)!.Departed);
+        machine.Advance(TimeSpan.FromTicks(1));
+        ann.Next<SC_PlayerOut_Ntf>();
+        Assert.Equal(Bo, faked.Outcome(room)!.Departed);
     }
 
     private DuelPeer Seated(ulong user)

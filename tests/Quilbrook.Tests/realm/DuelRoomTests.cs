@@ -9,6 +9,9 @@ public sealed class DuelRoomTests : EngineTest
     private const ulong Ann = 7,
         Bo = 9;
     private static readonly DateTime Start = new(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
+
+    /// <summary>Where the waits' clock stands when a test begins.</summary>
+    private static readonly TimeSpan At = TimeSpan.FromHours(1);
     private readonly Link ann = new(),
         bo = new();
     private readonly DuelRoom room = new(42, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
@@ -57,8 +60,8 @@ public sealed class DuelRoomTests : EngineTest
     {
         Seat(room, ann, Ann);
         Seat(room, bo, Bo);
-        room.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
-        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        room.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
+        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
     }
 
     private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0, NVitalDealType deal = NVitalDealType.AdDamage) =>
@@ -79,18 +82,18 @@ public sealed class DuelRoomTests : EngineTest
     {
         Seat(room, ann, Ann);
         Seat(room, bo, Bo);
-        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
-        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), Start);
+        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), At);
+        room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), At);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, ann.Last<SC_RoomState_Ntf>().RoomState);
         Assert.True(room.Ended && !room.Began);
 
         var fresh = new DuelRoom(43, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         Seat(fresh, ann, Ann);
         Seat(fresh, bo, Bo);
-        fresh.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
-        fresh.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
+        fresh.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), At);
+        fresh.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), At);
         Assert.False(fresh.Began);
-        fresh.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start);
+        fresh.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), At);
         Assert.True(fresh.Began);
         Assert.All(new[] { ann, bo }, link => Assert.Equal(NPvpManualRoomState.Play, link.Last<SC_RoomState_Ntf>().RoomState));
 
@@ -98,8 +101,8 @@ public sealed class DuelRoomTests : EngineTest
         var listed = new DuelRoom(44, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         Seat(listed, ann, Ann);
         Seat(listed, bo, Bo);
-        listed.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start);
-        listed.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        listed.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), At);
+        listed.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
         Assert.True(listed.Began);
     }
 
@@ -109,14 +112,14 @@ public sealed class DuelRoomTests : EngineTest
         var paired = new DuelRoom(45, 1, new(Ann, "Ann", 3, Troop(1001, 1002)), new(Bo, "Bo", 5, Troop(2001)));
         Seat(paired, ann, Ann);
         Seat(paired, bo, Bo);
-        Assert.NotNull(paired.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), Start));
-        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start));
-        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001, 2002), Team(Ann, 1001, 1002)), Start));
+        Assert.NotNull(paired.Ready(ann, Ready(Team(Ann, 1002, 1001), Team(Bo, 2001)), At));
+        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001)), At));
+        Assert.Null(paired.Ready(bo, Ready(Team(Bo, 2001, 2002), Team(Ann, 1001, 1002)), At));
         Assert.Equal(PacketResultCode.RoomReady_InitTeamError, bo.Last<SC_RoomGameReady_Res>().Result);
         Assert.Empty(ann.Got.OfType<SC_RoomState_Ntf>());
         Assert.False(paired.Ended);
 
-        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
         Assert.True(paired.Began);
         Assert.Equal(NPvpManualRoomState.Play, ann.Last<SC_RoomState_Ntf>().RoomState);
     }
@@ -133,13 +136,13 @@ public sealed class DuelRoomTests : EngineTest
         Assert.Equal(PacketResultCode.RoomJoin_MaxCount, room.Join(ann, DuelSeatKey.Of(room.Key, Bo)));
         Assert.NotEqual(key, DuelSeatKey.Of(43, Ann));
 
-        Assert.Null(room.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), Start));
+        Assert.Null(room.Ready(ann, Ready(Team(Bo, 2001), Team(Ann, 1001)), At));
         Assert.Equal(PacketResultCode.RoomReady_InitTeamError, ann.Last<SC_RoomGameReady_Res>().Result);
-        Assert.Null(room.Ready(other, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start));
+        Assert.Null(room.Ready(other, Ready(Team(Ann, 1001), Team(Bo, 2001)), At));
         Assert.Empty(other.Got);
 
         // A seat whose link was lost is free for the game that comes back.
-        room.Leave(ann, Start);
+        room.Leave(ann, At);
         Assert.Equal(PacketResultCode.OK, room.Join(other, key));
     }
 
@@ -224,8 +227,8 @@ public sealed class DuelRoomTests : EngineTest
         var revived = new DuelRoom(45, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         Seat(revived, ann, Ann);
         Seat(revived, bo, Bo);
-        revived.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
-        revived.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        revived.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
+        revived.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
         revived.Damage(bo, Hit(1001, 2001, 100));
         revived.Resurrect(ann, new() { CardSeq = [1001], Hp = [50] });
         revived.Damage(ann, Hit(1001, 1002, -20));
@@ -283,8 +286,8 @@ public sealed class DuelRoomTests : EngineTest
         var paired = new DuelRoom(46, 1, new(Ann, "Ann", 3, Troop(1001, 1002)), new(Bo, "Bo", 5, Troop(2001)));
         Seat(paired, ann, Ann);
         Seat(paired, bo, Bo);
-        paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start);
-        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start);
+        paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
+        paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
         paired.Spawn(ann, new CS_Spawn_Req { Spawn = { OwnerCardSeq = 1001, MaxHp = 40 } });
         var target = ad < 0 ? 1002ul : 2001ul;
         if (ad < 0)
@@ -325,10 +328,10 @@ public sealed class DuelRoomTests : EngineTest
     {
         var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
         Seat(room, ann, Ann);
-        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), Start);
-        room.Tick(Start.AddSeconds(29), ready, grace);
+        room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), At);
+        room.Tick(At + TimeSpan.FromSeconds(29), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Empty(ann.Got.OfType<SC_PlayerOut_Ntf>());
-        room.Tick(Start.AddSeconds(30), ready, grace);
+        room.Tick(At + TimeSpan.FromSeconds(30), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
         Assert.Equal((Bo, false), (room.Outcome().Departed, room.Outcome().Began));
     }
@@ -338,21 +341,21 @@ public sealed class DuelRoomTests : EngineTest
     {
         var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
         Begin();
-        room.Leave(bo, Start);
+        room.Leave(bo, At);
         var back = new Link();
-        room.Tick(Start.AddSeconds(11), ready, grace);
+        room.Tick(At + TimeSpan.FromSeconds(11), ready, grace, DuelRoomServer.QuietLimit);
         Seat(room, back, Bo);
-        room.Ready(back, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), Start.AddSeconds(11));
+        room.Ready(back, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At + TimeSpan.FromSeconds(11));
         Assert.Equal(NPvpManualRoomState.Play, back.Last<SC_RoomState_Ntf>().RoomState);
-        room.Tick(Start.AddSeconds(40), ready, grace);
+        room.Tick(At + TimeSpan.FromSeconds(40), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Equal(0ul, room.Outcome().Departed);
 
-        room.Leave(ann, Start.AddSeconds(40));
-        room.Tick(Start.AddSeconds(52), ready, grace);
+        room.Leave(ann, At + TimeSpan.FromSeconds(40));
+        room.Tick(At + TimeSpan.FromSeconds(52), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Single(back.Got.OfType<SC_PlayerOut_Ntf>());
         var late = new Link();
         Seat(room, late, Ann);
-        room.Ready(late, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), Start.AddSeconds(60));
+        room.Ready(late, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At + TimeSpan.FromSeconds(60));
         Assert.Equal(Bo, late.Last<SC_GameEnd_Ntf>().UserSeq);
     }
 
@@ -361,11 +364,11 @@ public sealed class DuelRoomTests : EngineTest
     {
         var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
         Begin();
-        room.Leave(bo, Start);
+        room.Leave(bo, At);
         room.Depart(room.Seats.Single(seat => seat.UserSeq == Ann));
         Assert.Equal(Bo, room.Outcome().Departed);
         Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
-        room.Tick(Start.AddSeconds(20), ready, grace);
+        room.Tick(At + TimeSpan.FromSeconds(20), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Equal(Bo, room.Outcome().Departed);
     }
 

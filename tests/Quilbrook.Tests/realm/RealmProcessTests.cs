@@ -143,6 +143,8 @@ public class RealmProcessTests : EngineTest
             ("HeartBeat", "not base 64", ERROR_WRONG_ASEKEY),
             ("HeartBeat", "AAAA", ERROR_WRONG_ASEKEY),
             ("HeartBeat", AES256Cipher.AES_encrypt("[1]"), PacketError),
+            // A reader that took the last of two cookies would refuse the cookie; another might have taken the first.
+            ("HeartBeat", Twice(client.SessionKey), PacketError),
             ("HeartBeat", new string('A', RealmHost.LargestBody + 4), PacketError),
             ("NoSuchCall", Body(client.SessionKey, MConfig.ClientCookie), ERROR_WRONG_COMMAND),
         ];
@@ -150,6 +152,45 @@ public class RealmProcessTests : EngineTest
 
         static string Body(string? key, string cookie) =>
             AES256Cipher.AES_encrypt(PacketText.Write(new() { session_key = key, cookie = cookie }));
+        static string Twice(string? key) =>
+            AES256Cipher.AES_encrypt($$"""{"session_key":"{{key}}","cookie":"{{MConfig.ClientCookie}}","cookie":"wrong"}""");
+    }
+
+    [Fact]
+    public void TheControlPortTakesOrdersOnlyWithTheKeyThatItsProfileKeeps()
+    {
+        var (key, file) = (realm.ControlKey!, ControlKey.PathIn(profile.FullName));
+        Assert.Equal(key, File.ReadAllText(file));
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+        client.Login("guest");
+        var gold = client.Order("balance gold");
+
+        // A page open on the machine posts an order without the key; a guesser posts another key.
+        using var page = new HttpClient();
+        using var form = new HttpRequestMessage(HttpMethod.Post, new Uri(realm.Gateway, "/control"))
+        {
+            Content = new FormUrlEncodedContent([new("order", "grant gold 500")]),
+        };
+        Assert.Equal(HttpStatusCode.Forbidden, page.Send(form, TestContext.Current.CancellationToken).StatusCode);
+        foreach (var given in new[] { "", key[..^1], key[1..] + key[0], key + "0" })
+            Assert.Equal(403, client.Send("/control", "grant gold 500", given).Status);
+        Assert.Equal(gold, client.Order("balance gold"));
+
+        // Started again, the realm keeps its key, which the process that started it finds.
+        Stop();
+        Start();
+        Assert.Equal(key, realm.ControlKey);
+        Assert.Equal(gold, client.Order("balance gold"));
+    }
+
+    [Fact]
+    public void AHubFormThatNamesAMemberTwiceIsRefusedRatherThanReadByItsLastValue()
+    {
+        var twice = """{"username":"Wren","password":"wren's password","username":"Mallory"}""";
+        Assert.Equal(4100, (int)JObject.Parse(client.Send(SignUp, twice).Body)["code"]!);
+        Hub(SignUp, "Mallory", "mallory's password");
+        Assert.Equal(4010, (int)JObject.Parse(client.Send(SignIn, twice.Replace("wren's", "mallory's")).Body)["code"]!);
     }
 
     [Fact]
@@ -379,7 +420,7 @@ public class RealmProcessTests : EngineTest
     private void Start()
     {
         realm = RealmProcess.Start(profile.FullName, control: true);
-        client = new RealmClient(realm.Gateway);
+        client = new RealmClient(realm);
     }
 
     private void Stop()

@@ -39,6 +39,84 @@ public sealed class SocketServerTests : EngineTest
             (Networks.SourceOf(IPAddress.Parse(address)), Networks.Of(IPAddress.Parse(address)))
         );
 
+    [Fact]
+    public void Clients_that_stop_reading_are_hung_up_on_furthest_behind_first_once_all_together_hold_too_much()
+    {
+        // Each falls less than a connection's share behind, and together they fall far more than the server's.
+        using var server = new Echo(new SocketLimits { MostUnsentInAll = 1024 * 1024 });
+        server.Start();
+        var readers = Enumerable
+            .Range(0, 8)
+            .Select(_ =>
+            {
+                var client = new TcpClient { ReceiveBufferSize = 4096 };
+                client.Connect("127.0.0.1", server.Port);
+                client.GetStream().Write(SocketFrame.Write("Flood", [Echo.FloodFrames]));
+                return client;
+            })
+            .ToList();
+        try
+        {
+            // The server holds each client's socket until it has hung up on it; the client cannot tell, as it reads nothing.
+            Assert.True(SpinWait.SpinUntil(() => server.Flooded == readers.Count, TimeSpan.FromSeconds(5)));
+            Assert.True(SpinWait.SpinUntil(() => server.Held <= 5, TimeSpan.FromSeconds(5)), $"It still holds {server.Held}.");
+            Assert.InRange(server.Held, 1, 5);
+            Assert.InRange(server.Unsent, 0, 1024 * 1024);
+
+            // A client that reads is served as before.
+            using var honest = new TcpClient("127.0.0.1", server.Port);
+            honest.GetStream().Write(SocketFrame.Write("Ping", [1]));
+            Assert.Equal("Pong", Read(honest.GetStream()));
+        }
+        finally
+        {
+            readers.ForEach(reader => reader.Dispose());
+        }
+    }
+
+    [Fact]
+    public void A_socket_that_cannot_be_taken_gives_its_file_back()
+    {
+        using var server = new Echo(refuseFirst: true);
+        server.Start();
+        // What other servers of the process held goes back as their clients' sockets end: count from when it has.
+        var before = Descriptors.Held;
+        while (SpinWait.SpinUntil(() => Descriptors.Held != before, TimeSpan.FromMilliseconds(300)))
+            before = Descriptors.Held;
+        using (var refused = new TcpClient("127.0.0.1", server.Port))
+        {
+            refused.GetStream().ReadTimeout = 5000;
+            try
+            {
+                Assert.Equal(-1, refused.GetStream().ReadByte());
+            }
+            catch (IOException reset) when (reset.InnerException is SocketException { SocketErrorCode: not SocketError.TimedOut }) { }
+        }
+        using var next = new TcpClient("127.0.0.1", server.Port);
+        next.GetStream().Write(SocketFrame.Write("Ping", [1]));
+        Assert.Equal("Pong", Read(next.GetStream()));
+        Assert.Equal(before + 1, Descriptors.Held);
+    }
+
+    [Fact]
+    public void Closing_the_server_waits_for_a_tick_that_hangs_only_so_long()
+    {
+        using var hang = new ManualResetEventSlim();
+        var server = new Echo(new SocketLimits { TickEvery = TimeSpan.FromMilliseconds(20) }, tick: hang.Wait);
+        server.Start();
+        Thread.Sleep(100);
+        try
+        {
+            var closing = new Thread(server.Dispose);
+            closing.Start();
+            Assert.True(closing.Join(TimeSpan.FromSeconds(10)), "The server's closing waited for its tick for good.");
+        }
+        finally
+        {
+            hang.Set();
+        }
+    }
+
     private static string Read(NetworkStream stream)
     {
         stream.ReadTimeout = 5000;
@@ -49,19 +127,58 @@ public sealed class SocketServerTests : EngineTest
         return heard?.Key ?? "";
     }
 
-    private sealed class Plain(Socket socket, SocketLimits limits, SocketWarnings warnings) : SocketConnection(socket, limits, warnings);
+    private sealed class Plain(Socket socket, SocketLimits limits, ConnectionServices services)
+        : SocketConnection(socket, limits, services);
 
-    private sealed class Echo() : SocketServer<Plain>(Listen(), new SocketLimits(), () => TimeSpan.Zero)
+    /// <summary>Answers a ping with a pong, and a flood with so many frames of 16 kB.</summary>
+    /// <param name="refuseFirst">Fails to take the first socket, as when its client has gone before it is taken.</param>
+    /// <param name="tick">What each tick does.</param>
+    private sealed class Echo(SocketLimits? limits = null, bool refuseFirst = false, Action? tick = null)
+        : SocketServer<Plain>(Listen(), limits ?? new SocketLimits(), new RealmTime())
     {
+        /// <summary>Less than a connection's share behind, with what the system's buffers take.</summary>
+        public const byte FloodFrames = 15;
+
+        private int taken;
+
         protected override string Name => "The echo";
 
-        protected override Plain Connect(Socket socket) => new(socket, Limits, Warnings);
+        public long Unsent => Services.Unsent.Total;
+
+        /// <summary>The connections that it holds.</summary>
+        public int Held => Where(_ => true).Count;
+
+        /// <summary>How many floods it has sent.</summary>
+        public int Flooded => Volatile.Read(ref flooded);
+
+        private int flooded;
+
+        protected override Plain Connect(Socket socket)
+        {
+            if (refuseFirst && Interlocked.Increment(ref taken) == 1)
+                throw new SocketException((int)SocketError.ConnectionReset);
+            // What a client leaves unread then waits in the server's queues rather than in the system's, which grow to megabytes.
+            socket.SendBufferSize = 4096;
+            return new(socket, Limits, Services);
+        }
+
+        protected override void Tick() => tick?.Invoke();
 
         protected override void Handle(Plain connection, FlatBufferRequestInfo frame)
         {
-            if (frame.Key != "Ping")
-                throw new InvalidDataException(frame.Key);
-            connection.Send(SocketFrame.Write("Pong", [0]));
+            switch (frame.Key)
+            {
+                case "Ping":
+                    connection.Send(SocketFrame.Write("Pong", [0]));
+                    break;
+                case "Flood":
+                    for (var each = 0; each < frame.Body[0]; each++)
+                        connection.Send(SocketFrame.Write("Flood", new byte[16 * 1024]));
+                    Interlocked.Increment(ref flooded);
+                    break;
+                default:
+                    throw new InvalidDataException(frame.Key);
+            }
         }
 
         private static TcpListener Listen()

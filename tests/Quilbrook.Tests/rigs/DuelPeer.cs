@@ -26,10 +26,10 @@ public sealed class DuelPeer : IDisposable
     /// <summary>Writes bytes as they are, whatever they hold.</summary>
     public void Write(byte[] bytes) => client.GetStream().Write(bytes);
 
-    /// <summary>Whether the server hangs up within a few seconds.</summary>
-    public bool WaitClosed()
+    /// <summary>Whether the server hangs up within a few seconds, or within the time given.</summary>
+    public bool WaitClosed(TimeSpan? patience = null)
     {
-        for (var wait = 0; wait < 250 && !Closed; wait++)
+        for (var until = DateTime.UtcNow + (patience ?? Patience); !Closed && DateTime.UtcNow < until; )
             Thread.Sleep(20);
         return Closed;
     }

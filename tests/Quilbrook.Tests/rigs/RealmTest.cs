@@ -8,6 +8,7 @@ namespace Quilbrook.Tests;
 public abstract class RealmTest : EngineTest
 {
     private readonly Store store = new(":memory:");
+    private readonly RealmTime time = new();
     private readonly GameServer game;
     private readonly DuelRoomServer duels;
     private readonly ControlPort control;
@@ -17,8 +18,8 @@ public abstract class RealmTest : EngineTest
     {
         Bake.MountAll();
         RealmContent.LoadTables();
-        duels = new DuelRoomServer(() => game!.ClockLead());
-        game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels);
+        duels = new DuelRoomServer(time);
+        game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels, time);
         duels.Start();
         control = new ControlPort(game, new Switches());
         // The day's counts and check-in start again at midnight, which no test should meet by the time that it happens to run.

@@ -16,7 +16,7 @@ public sealed class RelayLoadTests : EngineTest
         try
         {
             using var realm = RealmProcess.Start(profile.FullName, control: true);
-            var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true, gateway: realm.Gateway);
+            var attackers = new HostileLoad(idlePerServer: 600, liesAboutHits: true, gateway: realm.Gateway, controlKey: realm.ControlKey);
             RelayLoadResult result;
             using (attackers)
                 result = RelayLoad.Run(realm, new(Duels: 3, ChatClients: 20, Length: TimeSpan.FromSeconds(4), ChatChannels: 2), attackers);

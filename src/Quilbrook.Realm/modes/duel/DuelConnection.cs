@@ -4,8 +4,8 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Realm;
 
 /// <summary>One client's connection to the duel's room server, and the room it joined.</summary>
-public sealed class DuelConnection(Socket socket, SocketLimits limits, SocketWarnings warnings)
-    : SocketConnection(socket, limits, warnings),
+public sealed class DuelConnection(Socket socket, SocketLimits limits, ConnectionServices services)
+    : SocketConnection(socket, limits, services),
         IDuelLink
 {
     /// <summary>Set once, by its reader, when it joins.</summary>

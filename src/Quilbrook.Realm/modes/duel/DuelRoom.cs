@@ -49,10 +49,16 @@ public sealed class DuelRoom
     public ulong Departed { get; private set; }
     public bool Began { get; private set; }
 
+    /// <summary>Both games went quiet for as long as a duel lasts and neither side had more life left: the duel is over, even.</summary>
+    public bool Stalled { get; private set; }
+
     /// <summary>The two sides' teams did not mirror each other, so the duel ended before it began.</summary>
     public bool Refused { get; private set; }
 
-    public bool Ended => Winner != 0 || Departed != 0 || Refused;
+    public bool Ended => Winner != 0 || Departed != 0 || Refused || Stalled;
+
+    /// <summary>When the room found its duel over, on the waits' clock; null until then.</summary>
+    private TimeSpan? endedSince;
     public IEnumerable<Seat> Seats => seats.Values;
 
     /// <summary>
@@ -79,8 +85,14 @@ public sealed class DuelRoom
         public FB_Team? Own;
         public FB_Team? Other;
 
-        /// <summary>When the seat's connection was lost, or when the room began to wait for its ready; null while neither.</summary>
-        public DateTime? WaitingSince;
+        /// <summary>
+        /// When the seat's connection was lost, or when the room began to wait for its ready, on the waits' clock
+        /// (<see cref="RealmTime.Elapsed"/>); null while neither.
+        /// </summary>
+        public TimeSpan? WaitingSince;
+
+        /// <summary>When the seat's game last sent a frame to the room, on the waits' clock.</summary>
+        public TimeSpan LastHeard;
 
         /// <summary>The account is done with the room: its duel was settled, or it left the pair for good.</summary>
         public bool Done;
@@ -114,7 +126,7 @@ public sealed class DuelRoom
     }
 
     /// <summary>A link that closed: its seat waits for it to come back, unless the duel is over.</summary>
-    public void Leave(IDuelLink link, DateTime now)
+    public void Leave(IDuelLink link, TimeSpan now)
     {
         if (SeatOf(link) is { } seat)
             (seat.Link, seat.WaitingSince) = (null, Ended ? null : now);
@@ -126,7 +138,7 @@ public sealed class DuelRoom
     /// life than the realm's records of those heroes give, is refused for that seat alone: the other seat keeps its place, and
     /// the refused one may still send a true ready or counts as one that never got ready. Gives the seat that is now ready, if any.
     /// </summary>
-    public Seat? Ready(IDuelLink link, CS_RoomGameReady_Req ready, DateTime now)
+    public Seat? Ready(IDuelLink link, CS_RoomGameReady_Req ready, TimeSpan now)
     {
         if (SeatOf(link) is not { } seat)
             return null;
@@ -167,7 +179,7 @@ public sealed class DuelRoom
         }
         var state = Mirrors(seat, other) && Mirrors(other, seat) ? NPvpManualRoomState.Play : NPvpManualRoomState.ReadyTeamError;
         if (state == NPvpManualRoomState.Play)
-            Begin();
+            Begin(now);
         else
         {
             Refused = true;
@@ -177,11 +189,19 @@ public sealed class DuelRoom
         return seat;
     }
 
+    /// <summary>A frame from the link's game, at this time on the waits' clock.</summary>
+    public void Heard(IDuelLink link, TimeSpan now)
+    {
+        if (SeatOf(link) is { } seat)
+            seat.LastHeard = now;
+    }
+
     /// <summary>
-    /// Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back. Gives the
-    /// account that the room now records as gone, or 0.
+    /// Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back. A begun duel
+    /// whose two games have both sent nothing for <paramref name="quietLimit"/> ends as a duel's time limit ends it, by the
+    /// life that each side has left. Gives the account that the room now records as gone, or 0.
     /// </summary>
-    public ulong Tick(DateTime now, TimeSpan readyTimeout, TimeSpan reconnectGrace)
+    public ulong Tick(TimeSpan now, TimeSpan readyTimeout, TimeSpan reconnectGrace, TimeSpan quietLimit)
     {
         if (Ended)
             return 0;
@@ -194,7 +214,18 @@ public sealed class DuelRoom
                 return Departed;
             }
         }
+        if (Began && seats.Values.All(seat => now - seat.LastHeard >= quietLimit))
+            EndStalled();
         return 0;
+    }
+
+    /// <summary>Whether the room's duel has been over for <paramref name="kept"/>, which no settlement waits so long to read.</summary>
+    public bool Stale(TimeSpan now, TimeSpan kept)
+    {
+        if (!Ended)
+            return false;
+        endedSince ??= now;
+        return now - endedSince >= kept;
     }
 
     /// <summary>
@@ -422,9 +453,11 @@ public sealed class DuelRoom
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
 
     /// <summary>Each unit starts with its life, which is the realm's where the realm gave its record, and the bound of its hits.</summary>
-    private void Begin()
+    private void Begin(TimeSpan now)
     {
         Began = true;
+        foreach (var seat in seats.Values)
+            seat.LastHeard = now;
         foreach (var seat in seats.Values)
         foreach (var card in seat.Own!.Cards)
         {
@@ -434,6 +467,17 @@ public sealed class DuelRoom
     }
 
     private bool SideDown(ulong owner) => units.Values.Where(unit => unit.Owner == owner && !unit.Summoned).All(unit => unit.Hp == 0);
+
+    /// <summary>The side with the larger share of its heroes' life left wins, as at the time limit; an even duel is over for both.</summary>
+    private void EndStalled()
+    {
+        var share = Outcome().LifeShare;
+        var (first, second) = (seats.Values.First(), seats.Values.Last());
+        if (share[first.UserSeq] == share[second.UserSeq])
+            Stalled = true;
+        else
+            End(share[first.UserSeq] > share[second.UserSeq] ? first.UserSeq : second.UserSeq);
+    }
 
     private void End(ulong winner)
     {

@@ -9,7 +9,8 @@ namespace Quilbrook.Realm;
 /// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, seats
 /// one connection for each of the two players, each by its own seat's key, and relays between them by the rules of
 /// <see cref="DuelRoom"/>. A frame that cannot be read is dropped and the connection kept; a connection that sends too fast
-/// has the excess dropped, and one that floods is hung up on. The rooms' waits go by the realm's clock.
+/// has the excess dropped, and one that floods is hung up on. The rooms' waits go by the realm's waits' clock, and the chat's
+/// times by its game time (<see cref="RealmTime"/>).
 /// </summary>
 public sealed class DuelRoomServer : SocketServer<DuelConnection>
 {
@@ -20,6 +21,18 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
 
     /// <summary>A client tries a lost connection again every 5 s of game time.</summary>
     public static readonly TimeSpan ReconnectGrace = TimeSpan.FromSeconds(12);
+
+    /// <summary>
+    /// A begun duel whose two games have both sent nothing for as long as a duel lasts is over: an honest game sends its
+    /// units' deeds and their life's regeneration every second of the battle, which its time limit ends.
+    /// </summary>
+    public static readonly TimeSpan QuietLimit = TimeSpan.FromSeconds(NConstantsCS.Pvp.PVP_GAME_LIMIT_TIME);
+
+    /// <summary>
+    /// A room whose duel is over is kept this long for the settlements that read it, which the games ask for as soon as
+    /// they show the result; then it is forgotten, with whatever connections it still had.
+    /// </summary>
+    public static readonly TimeSpan EndedRoomKept = TimeSpan.FromMinutes(10);
 
     /// <summary>
     /// A client joins its room as soon as it is connected, and is kept while the room is; one that has not joined by the time
@@ -42,10 +55,10 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     /// <summary>The stand-in seated last for each account, kept after its room has closed.</summary>
     private readonly Dictionary<ulong, DuelBot> lastBots = [];
 
-    /// <param name="clockLead">How far the realm's clock runs ahead of the machine's.</param>
+    /// <param name="time">The realm's clocks, which the game server shares.</param>
     /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
-    public DuelRoomServer(Func<TimeSpan> clockLead, SocketLimits? limits = null)
-        : base(Listen(), limits ?? Usual, clockLead) { }
+    public DuelRoomServer(RealmTime time, SocketLimits? limits = null)
+        : base(Listen(), limits ?? Usual, time) { }
 
     protected override string Name => "The duel room server";
 
@@ -217,24 +230,39 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         return Math.Max(ready.ToFrame().Length, line.ToFrame().Length);
     }
 
-    protected override DuelConnection Connect(Socket socket) => new(socket, Limits, Warnings);
+    protected override DuelConnection Connect(Socket socket) => new(socket, Limits, Services);
 
     protected override void Greet(DuelConnection connection) =>
         connection.Send(new SC_Hello_Ntf { Seed = (uint)RandomNumberGenerator.GetInt32(1, int.MaxValue) });
 
-    /// <summary>A seated connection is kept however quiet it is while its room is.</summary>
-    protected override bool Needed(DuelConnection connection) => connection.Room is { } room && rooms.GetValueOrDefault(room.Key) == room;
-
-    /// <summary>Closes connections that never joined a room, and ends the rooms' waits that ran out.</summary>
-    protected override void Tick(DateTime now)
+    /// <summary>A seated connection is kept however quiet it is while its room's duel is on.</summary>
+    protected override bool Needed(DuelConnection connection)
     {
-        var late = DateTime.UtcNow - ReadyTimeout;
-        Where(connection => connection.Room is null && connection.Since < late).ForEach(connection => connection.Close());
+        if (connection.Room is not { } room || Find(room.Key) != room)
+            return false;
+        lock (room.Gate)
+            return !room.Ended;
+    }
+
+    /// <summary>
+    /// Closes connections that never joined a room, ends the rooms' waits that ran out, and forgets the rooms whose duels were
+    /// over long enough ago. Each room reads the waits' clock under its own lock, so that nothing it took meanwhile is later.
+    /// </summary>
+    protected override void Tick()
+    {
+        Where(connection => connection.Room is null && connection.Age >= ReadyTimeout).ForEach(connection => connection.Close());
         List<ulong> gone = [];
+        List<ulong> stale = [];
         foreach (var room in Rooms())
             lock (room.Gate)
-                if (room.Tick(now, ReadyTimeout, ReconnectGrace) is not 0 and var seq)
+            {
+                var now = Time.Elapsed;
+                if (room.Tick(now, ReadyTimeout, ReconnectGrace, QuietLimit) is not 0 and var seq)
                     gone.Add(seq);
+                if (room.Stale(now, EndedRoomKept))
+                    stale.Add(room.Key);
+            }
+        stale.ForEach(Close);
         foreach (var seq in gone)
             Log.Guard(() => Departed?.Invoke(seq), $"The settlement of a duel that player {seq} left");
     }
@@ -252,19 +280,24 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             return Read<CS_RoomJoin_Req>(frame, join => Join(from, join.RoomID));
         if (from.Room is not { } room)
             return true;
-        var now = Now;
         DuelBot? bot = null;
         if (frame.Key == nameof(CS_RoomGameReady_Req))
             lock (Gate)
                 bot = bots.GetValueOrDefault(room.Key);
         lock (room.Gate)
-            return Relay(room, from, frame, now, bot);
+        {
+            var (at, now) = (Time.Elapsed, Now);
+            room.Heard(from, at);
+            return Relay(room, from, frame, at, now, bot);
+        }
     }
 
-    private static bool Relay(DuelRoom room, DuelConnection from, FlatBufferRequestInfo frame, DateTime now, DuelBot? bot) =>
+    /// <param name="at">When the frame came, on the waits' clock.</param>
+    /// <param name="now">When it came, in game time, which a chat line shows.</param>
+    private static bool Relay(DuelRoom room, DuelConnection from, FlatBufferRequestInfo frame, TimeSpan at, DateTime now, DuelBot? bot) =>
         frame.Key switch
         {
-            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, now, bot)),
+            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, at, bot)),
             nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action)),
             nameof(CS_Damage_Req) => Read<CS_Damage_Req>(frame, hit => room.Damage(from, hit)),
             nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn)),
@@ -275,7 +308,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         };
 
     /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
-    private static void Ready(DuelRoom room, DuelConnection from, CS_RoomGameReady_Req ready, DateTime now, DuelBot? bot)
+    private static void Ready(DuelRoom room, DuelConnection from, CS_RoomGameReady_Req ready, TimeSpan now, DuelBot? bot)
     {
         if (room.Ready(from, ready, now) is { } seat && bot is not null && seat.UserSeq != bot.UserSeq)
             bot.Mirror(ready);
@@ -316,14 +349,14 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         // A game that kept its connection from an earlier duel has left that room, as a lost connection would.
         if (earlier is not null && earlier != room)
             lock (earlier.Gate)
-                earlier.Leave(from, Now);
+                earlier.Leave(from, Time.Elapsed);
     }
 
     protected override void Closed(DuelConnection connection)
     {
         if (connection.Room is { } room)
             lock (room.Gate)
-                room.Leave(connection, Now);
+                room.Leave(connection, Time.Elapsed);
     }
 
     private static TcpListener Listen()

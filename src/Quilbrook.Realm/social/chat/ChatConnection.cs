@@ -10,17 +10,17 @@ public sealed class ChatConnection : SocketConnection
 {
     private readonly Allowance lines;
 
-    public ChatConnection(Socket socket, SocketLimits limits, SocketWarnings warnings, (double PerSecond, double Burst) lines)
-        : this(socket, limits, warnings, lines, CommonMethod.CreatePacketKey()) { }
+    public ChatConnection(Socket socket, SocketLimits limits, ConnectionServices services, (double PerSecond, double Burst) lines)
+        : this(socket, limits, services, lines, CommonMethod.CreatePacketKey()) { }
 
     private ChatConnection(
         Socket socket,
         SocketLimits limits,
-        SocketWarnings warnings,
+        ConnectionServices services,
         (double PerSecond, double Burst) lines,
         (SocketCipher Cipher, uint Seed) key
     )
-        : base(socket, limits, warnings, key.Cipher) => (Seed, this.lines) = (key.Seed, new(lines.PerSecond, lines.Burst));
+        : base(socket, limits, services, key.Cipher) => (Seed, this.lines) = (key.Seed, new(lines.PerSecond, lines.Burst));
 
     public uint Seed { get; }
 
@@ -34,7 +34,7 @@ public sealed class ChatConnection : SocketConnection
     public ulong Guild { get; set; }
 
     /// <summary>Whether the sender may say one more line now; called by its reader alone.</summary>
-    public bool MaySay() => lines.Take(DateTime.UtcNow);
+    public bool MaySay() => lines.Take(Age);
 }
 
 /// <summary>A logged-in chat user as the realm knows them: the nickname and leader come from the account, not from the client.</summary>

@@ -60,7 +60,7 @@ public sealed partial class ChatServer
     private static void Refuse(ChatConnection connection)
     {
         connection.Send(LoginAnswer(ChatResultCode.ERROR_NOT_FOUND_USER, 0, 0));
-        connection.Close();
+        connection.CloseAfterSending();
     }
 
     /// <summary>

@@ -59,7 +59,7 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
         (double PerSecond, double Burst)? lines = null,
         Func<bool>? unthrottled = null
     )
-        : base(listener, limits ?? Usual, game.ClockLead) =>
+        : base(listener, limits ?? Usual, game.Time) =>
         (this.game, this.lines, guesses) = (
             game,
             lines ?? UsualLines,
@@ -142,16 +142,15 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
         return Math.Max(line.Length, login.Length);
     }
 
-    protected override ChatConnection Connect(Socket socket) => new(socket, Limits, Warnings, lines);
+    protected override ChatConnection Connect(Socket socket) => new(socket, Limits, Services, lines);
 
     protected override void Greet(ChatConnection connection) =>
         connection.Send(Frame(nameof(SC_Hello_Ntf), builder => SC_Hello_Ntf.CreateSC_Hello_Ntf(builder, connection.Seed).Value));
 
     /// <summary>Closes connections that never logged in, and tells guilds of their wars.</summary>
-    protected override void Tick(DateTime now)
+    protected override void Tick()
     {
-        var late = DateTime.UtcNow - KeepAlive;
-        Where(connection => connection.Member is null && connection.Since < late).ForEach(connection => connection.Close());
+        Where(connection => connection.Member is null && connection.Age >= KeepAlive).ForEach(connection => connection.Close());
         TellWarStates();
     }
 

@@ -15,7 +15,8 @@ namespace Quilbrook.Tools;
 /// round has a regular from 127.0.0.1, who signs up once and then comes back, and a newcomer from another loopback address.
 /// Every step that the realm refuses, or does not answer in time, counts.
 /// </summary>
-internal sealed class HonestGames(Uri gateway, int chatPort, int duelPort) : IDisposable
+/// <param name="controlKey">The key of the realm's control port, whose orders ready the games' duels.</param>
+internal sealed class HonestGames(Uri gateway, int chatPort, int duelPort, string? controlKey) : IDisposable
 {
     private static readonly TimeSpan Every = TimeSpan.FromSeconds(6);
     private const string Password = "an honest password";
@@ -72,8 +73,8 @@ internal sealed class HonestGames(Uri gateway, int chatPort, int duelPort) : IDi
     private void Round(int round)
     {
         var newcomer = IPAddress.Parse($"127.0.{round % 4}.{20 + round % 200}");
-        using var regular = new Game(gateway, IPAddress.Loopback, Regular, signsUp: round == 0);
-        using var stranger = new Game(gateway, newcomer, $"Newcomer{round}", signsUp: true);
+        using var regular = new Game(gateway, IPAddress.Loopback, Regular, signsUp: round == 0, controlKey);
+        using var stranger = new Game(gateway, newcomer, $"Newcomer{round}", signsUp: true, controlKey);
         foreach (var game in new[] { regular, stranger })
             Step(game, "signs in", () => game.SignIn());
         RegularSeq = regular.Seq;
@@ -101,9 +102,9 @@ internal sealed class HonestGames(Uri gateway, int chatPort, int duelPort) : IDi
     }
 
     /// <summary>One player's game: its web calls, chat and duel connections all from its own address.</summary>
-    private sealed class Game(Uri gateway, IPAddress from, string name, bool signsUp) : IDisposable
+    private sealed class Game(Uri gateway, IPAddress from, string name, bool signsUp, string? controlKey) : IDisposable
     {
-        private readonly RealmClient web = new(gateway, from);
+        private readonly RealmClient web = new(gateway, from, controlKey);
 
         public string Name => name;
         public IPAddress From => from;

@@ -12,7 +12,8 @@ namespace Quilbrook.Tools;
 /// </summary>
 /// <param name="liesAboutHits">Whether the cheater also hits for more than any hero can deal, or only tries the other seat.</param>
 /// <param name="gateway">The realm's, for the crowd of its web server, the guessers and the honest games; none without it.</param>
-public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Uri? gateway = null) : IDisposable
+/// <param name="controlKey">The key of the realm's control port, whose orders the load and its honest games give.</param>
+public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Uri? gateway = null, string? controlKey = null) : IDisposable
 {
     /// <summary>The addresses that each crowd comes from.</summary>
     private static readonly IPAddress[] Crowd =
@@ -68,10 +69,10 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
         if (gateway is null)
             return;
         // The load made its accounts as fast as it could; from now on the realm counts as it does for people.
-        using (var control = new RealmClient(gateway))
+        using (var control = new RealmClient(gateway, controlKey: controlKey))
             control.Order("throttle on");
         Gather(gateway.Port);
-        honest = new HonestGames(gateway, chatPort, duelPort);
+        honest = new HonestGames(gateway, chatPort, duelPort, controlKey);
         guessers = new Guessers(gateway, chatPort, () => honest.RegularSeq);
         honest.Start();
         guessers.Start();

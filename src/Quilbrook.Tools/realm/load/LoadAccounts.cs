@@ -1,3 +1,4 @@
+using Quilbrook.Desktop;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 
@@ -13,16 +14,16 @@ internal static class LoadAccounts
     public sealed record SignedIn(ulong UserSeq, string SessionKey);
 
     /// <summary>Signs in new accounts, a few at a time, and gives the chat server's port.</summary>
-    public static (List<SignedIn> Accounts, int ChatPort) Chat(Uri gateway, int count)
+    public static (List<SignedIn> Accounts, int ChatPort) Chat(RealmProcess realm, int count)
     {
         var accounts = new SignedIn[count];
         var port = 0;
-        Unthrottle(gateway);
+        Unthrottle(realm);
         Parallel.For(
             0,
             count,
             new ParallelOptions { MaxDegreeOfParallelism = 4 },
-            () => new RealmClient(gateway),
+            () => new RealmClient(realm),
             (index, _, client) =>
             {
                 var reply = Accepted(client.Login($"load chat {index}"));
@@ -37,10 +38,10 @@ internal static class LoadAccounts
 
     /// <summary>Pairs two new accounts at a time for the live duel, and gives both sides of each and the room server's port.</summary>
     /// <remarks>Orders mean the account that signed in last, so the accounts are opened one after the other.</remarks>
-    public static (List<DuelSide> Sides, int RoomPort) Duels(Uri gateway, int pairs)
+    public static (List<DuelSide> Sides, int RoomPort) Duels(RealmProcess realm, int pairs)
     {
-        using var client = new RealmClient(gateway);
-        Unthrottle(gateway);
+        using var client = new RealmClient(realm);
+        Unthrottle(realm);
         // A season is settled for an hour each week, and nobody duels then.
         client.Order("clock to Wednesday");
         var sides = new List<DuelSide>();
@@ -69,9 +70,9 @@ internal static class LoadAccounts
     }
 
     /// <summary>A load signs up its hundreds of accounts from one address.</summary>
-    private static void Unthrottle(Uri gateway)
+    private static void Unthrottle(RealmProcess realm)
     {
-        using var client = new RealmClient(gateway);
+        using var client = new RealmClient(realm);
         client.Order("throttle off");
     }
 

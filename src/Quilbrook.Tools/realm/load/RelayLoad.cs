@@ -31,8 +31,8 @@ public static class RelayLoad
     /// <param name="hostile">Attackers that join in once the load's clients have their places, and that the caller disposes.</param>
     public static RelayLoadResult Run(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile = null)
     {
-        var duels = DuelSeats(realm.Gateway, size, hostile);
-        var chats = ChatSeats(realm.Gateway, size, hostile);
+        var duels = DuelSeats(realm, size, hostile);
+        var chats = ChatSeats(realm, size, hostile);
         LoadSeat[] seats = [.. duels, .. chats];
         try
         {
@@ -59,9 +59,9 @@ public static class RelayLoad
     /// Both seats of each paired duel, which find a relay's sender by the account or the hero that it names. With attackers,
     /// one pair more has the cheater on one side and an honest seat, alone in its count, on the other.
     /// </summary>
-    private static List<DuelSeat> DuelSeats(Uri gateway, RelayLoadSize size, HostileLoad? hostile)
+    private static List<DuelSeat> DuelSeats(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (sides, port) = LoadAccounts.Duels(gateway, size.Duels + (hostile is null ? 0 : 1));
+        var (sides, port) = LoadAccounts.Duels(realm, size.Duels + (hostile is null ? 0 : 1));
         if (hostile is not null)
         {
             hostile.Cheat(sides[^2], port);
@@ -85,9 +85,9 @@ public static class RelayLoad
     /// The chat clients, dealt over the general channels in turn, which find a line's sender by the number it names. With
     /// attackers, one account more floods the first channel.
     /// </summary>
-    private static List<ChatSeat> ChatSeats(Uri gateway, RelayLoadSize size, HostileLoad? hostile)
+    private static List<ChatSeat> ChatSeats(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (accounts, port) = LoadAccounts.Chat(gateway, size.ChatClients + (hostile is null ? 0 : 1));
+        var (accounts, port) = LoadAccounts.Chat(realm, size.ChatClients + (hostile is null ? 0 : 1));
         if (hostile is not null)
         {
             hostile.Flood(accounts[^1], port, channel: 1);
