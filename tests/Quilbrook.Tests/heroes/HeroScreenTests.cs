@@ -151,6 +151,27 @@ public sealed class HeroScreenTests : HeroTest
     }
 
     [Fact]
+    public void ASlotBeyondTheRoleListGoesToATankAndIsFilledFirst()
+    {
+        Grant(Wren + 2);
+        // A layout whose formation shows three of the five slots' roles.
+        var dialog = OpenBuilder(NTroopsNo.TroopsNo_2, NAutoDeckType.AutoDeck_Balans);
+        var widget = dialog.ShowTroopGroup()[
+            (int)NCardTroopInven.sm_Instance!.GetCampFormation(TroopType.Troop_Base, NTroopsNo.TroopsNo_2) - 1
+        ];
+        widget.m_SpRol = widget.m_SpRol[..3];
+        dialog.UpdateAutoDeckDlg();
+
+        Play(dialog.AutoDeckCo(allDeck: true));
+        Settle();
+
+        var deck = Deck(NTroopsNo.TroopsNo_2);
+        Assert.Equal(Wren + 2, deck[4]);
+        Assert.Equal(NJobType.Warrior, Hero(deck[3]).GetJobType());
+        AssertTroopsAgree();
+    }
+
+    [Fact]
     public void TheBuilderEmptiesADeckThatItCannotFill()
     {
         Build(NTroopsNo.TroopsNo_1, NAutoDeckType.AutoDeck_Balans, allDeck: false);
@@ -242,12 +263,17 @@ public sealed class HeroScreenTests : HeroTest
 
     private void Build(NTroopsNo deck, NAutoDeckType style, bool allDeck)
     {
+        Play(OpenBuilder(deck, style).AutoDeckCo(allDeck));
+        Settle();
+    }
+
+    private static NPanelAutoDeckDlg OpenBuilder(NTroopsNo deck, NAutoDeckType style)
+    {
         var dialog = Dialogs.Open<NPanelAutoDeckDlg>(NConstants.NPanelAutoDeckDlg_Path)!;
         dialog.SelectedTroopsNo = deck;
         StepFrames();
         dialog.m_SelectAutoDeckType = style;
         dialog.UpdateAutoDeckDlg();
-        Play(dialog.AutoDeckCo(allDeck));
-        Settle();
+        return dialog;
     }
 }

@@ -55,8 +55,12 @@ public partial class NPanelAutoDeckDlg
         NTroopsNo troopsNo
     )
     {
-        if (autoRolType != preRolType && !SortFor(autoRolType, candidates))
+        // No hero is chosen where there is no unit on which to work the scores out.
+        if (NCardData.GetDummyPlayer() is not { } unit)
             return null;
+        if (autoRolType != preRolType)
+            SortFor(autoRolType, candidates, unit);
+        NCardData.ReturnDummyPlayer(unit);
         var taken = deckList.Concat(IsInvasion ? OtherTroops(troopType, troopsNo) : []).Select(hero => hero.GetCardGroup()).ToHashSet();
         return candidates.Find(hero => CanFight(hero, troopType) && !taken.Contains(hero.GetCardGroup()));
     }
@@ -116,44 +120,51 @@ public partial class NPanelAutoDeckDlg
         && !hero.GetPeriodEndCheck()
         && (troopType != Troop_RoadTrial || hero.BaseInfo.road_trial_hp_rate != 0);
 
-    /// <summary>False when there is no unit on which to work the scores out.</summary>
-    private static bool SortFor(NAutoRolType role, List<NCardInstance> candidates)
+    private static void SortFor(NAutoRolType role, List<NCardInstance> candidates, NPlayer unit)
     {
-        if (NCardData.GetDummyPlayer() is not { } unit)
-            return false;
         var ranked = candidates.OrderByDescending(hero => GetAutoRolScore(hero, role, unit)).ToList();
-        NCardData.ReturnDummyPlayer(unit);
         candidates.Clear();
         candidates.AddRange(ranked);
-        return true;
     }
 
-    /// <summary>Adds heroes to the deck, slot by slot, and gives the moves that this takes. The slots filled first get the highest grades.</summary>
+    /// <summary>
+    /// Adds heroes to the deck, slot by slot, and gives the moves that this takes. The slots filled first get the highest grades.
+    /// Each grade tries as many slots as the role list names; a slot beyond the list is given to a tank.
+    /// </summary>
     private List<NetTroopCardChange> Plan(List<NCardInstance> pool, List<NCardInstance> deck, bool allDeck)
     {
-        var (type, number) = (StageTroopType, m_SelectedTroopsNo);
-        var slots = Enumerable.Range(1, Math.Min(DeckSize, m_AutoRolTypeList.Count));
-        var free = new Queue<int>(
-            (m_SelectAutoDeckType == NAutoDeckType.AutoDeck_Tanker ? slots : slots.Reverse()).Where(slot =>
-                allDeck || !deck.Exists(hero => hero.GetDeckSlotPos(type, number) == slot)
-            )
-        );
-
+        var (type, number, size) = (StageTroopType, m_SelectedTroopsNo, DeckSize);
+        var tries = Math.Min(size, m_AutoRolTypeList.Count);
         List<NetTroopCardChange> changes = [];
-        for (var grade = (int)Restriction.MaxCardGrade; grade >= 1; grade--)
+        // n counts the slots dealt with. A slot that no hero could take is tried again, by the next grade at the latest.
+        var n = 0;
+        for (var grade = (int)Restriction.MaxCardGrade; grade >= 1 && IsOpen(); grade--)
         {
             var (candidates, sortedFor) = (pool.FindAll(hero => hero.GetCardGrade() == grade), rol_max);
-            while (candidates is not [] && free.TryPeek(out var slot))
+            for (var attempt = 0; candidates is not [] && attempt < tries && IsOpen(); attempt++)
             {
-                var role = m_AutoRolTypeList[slot - 1];
-                if (FindBestCardInst(role, sortedFor, candidates, deck, type, number) is not { } hero)
-                    break;
+                var slot = m_SelectAutoDeckType == NAutoDeckType.AutoDeck_Tanker ? n + 1 : size - n;
+                if (IsTaken(slot))
+                {
+                    n++;
+                    continue;
+                }
+                var role = slot <= m_AutoRolTypeList.Count ? m_AutoRolTypeList[slot - 1] : rol_tanker;
+                var hero = FindBestCardInst(role, sortedFor, candidates, deck, type, number);
                 sortedFor = role;
+                if (hero is null)
+                    continue;
                 deck.Add(hero);
-                if (hero.GetDeckSlotPos(type, number) != free.Dequeue())
+                if (hero.GetDeckSlotPos(type, number) != slot)
                     changes.Add(Change(hero, slot));
+                n++;
             }
         }
         return changes;
+
+        bool IsOpen() => changes.Count < size && deck.Count < size;
+
+        // A rebuild starts from an empty deck and never comes back to a slot that it has dealt with, so no slot is taken.
+        bool IsTaken(int slot) => !allDeck && deck.Exists(hero => hero.GetDeckSlotPos(type, number) == slot);
     }
 }

@@ -96,7 +96,8 @@ public partial class NPanelAutoDeckDlg : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        NSceneHeroRootGui.sm_Instance?.SetHeroDetailMode(NHeroDetailMode.Deck);
+        if (NSceneHeroRootGui.sm_Instance is { HeroDetailMode: NHeroDetailMode.Detail } heroScreen)
+            heroScreen.SetHeroDetailMode(NHeroDetailMode.Deck);
         m_CalcObj.Active = false;
         UpdateAutoDeckDlg();
     }
