@@ -27,7 +27,8 @@ public sealed class HeroScreenTests : HeroTest
         List<NCardInstance> heroes = [new(new NCardData()), .. Heroes.GetDeckCardList()];
 
         Assert.All(heroes, a => Assert.All(heroes, b => Assert.Equal(Math.Sign(list.CardSort(a, b)), -Math.Sign(list.CardSort(b, a)))));
-        Assert.True(list.CardSort(heroes[0], Hero(Corin)) > 0);
+        // A hero without its rows is equal to every other, not put last.
+        Assert.All(heroes, hero => Assert.Equal(0, list.CardSort(heroes[0], hero)));
     }
 
     [Fact]

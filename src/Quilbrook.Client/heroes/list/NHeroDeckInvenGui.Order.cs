@@ -85,11 +85,11 @@ public partial class NHeroDeckInvenGui
         m_PopupSort?.Node.Active = false;
     }
 
-    /// <summary>The grid's order. Heroes whose rows are missing come last in either direction.</summary>
+    /// <summary>The grid's order. A hero whose rows are missing ranks with every other, wherever the sort leaves it.</summary>
     public int CardSort(NCardInstance? a, NCardInstance? b)
     {
         if (a?.GetAbilityData() is null || b?.GetAbilityData() is null)
-            return (a?.GetAbilityData() is null).CompareTo(b?.GetAbilityData() is null);
+            return 0;
         var order = Ascending(a, b).FirstOrDefault(result => result != 0);
         return m_IsLow ? -order : order;
     }
