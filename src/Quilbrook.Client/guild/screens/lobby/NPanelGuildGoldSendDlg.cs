@@ -17,9 +17,21 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
 
     public static NPanelGuildGoldSendDlg? sm_Instance => Current<NPanelGuildGoldSendDlg>.Instance;
 
-    public ulong ToUserSeq { get; set; }
+    /// <summary>The member who receives the gift.</summary>
+    public ulong m_ToUserSeq;
+    public string m_NickName = "";
 
-    public string NickName { get; set; } = "";
+    public ulong ToUserSeq
+    {
+        get => m_ToUserSeq;
+        set => m_ToUserSeq = value;
+    }
+
+    public string NickName
+    {
+        get => m_NickName;
+        set => m_NickName = value;
+    }
 
     public void SetRecipient(ulong user, string nickname) => (ToUserSeq, NickName) = (user, nickname);
 
@@ -49,10 +61,14 @@ public partial class NPanelGuildGoldSendDlg : NGuiBase
         ShowAmount();
     }
 
+    /// <summary>An emptied input reads "0" again and keeps the amount it had.</summary>
     public void OnInput_SendGold(string text)
     {
         if (text == "")
+        {
+            m_TxSendGold.Value = "0";
             return;
+        }
         SetSendGold(NUtil.GetMoneyNumber(text));
         ShowAmount();
     }

@@ -3,19 +3,19 @@ namespace Quilbrook.Guild;
 /// <summary>The guild's notice, which those with the right may change.</summary>
 public partial class NPanelGuildNoticeDlg : NGuiBase
 {
-    public required TextInput m_NoticeInput;
+    public required TextInput m_TxGuildNotice;
 
     public static NPanelGuildNoticeDlg? sm_Instance => Current<NPanelGuildNoticeDlg>.Instance;
 
     public void UpdateGuildNoticeDlg()
     {
         if (NGuildInven.sm_Instance?.MyGuildInst is { } guild)
-            m_NoticeInput.Value = guild.Notice;
+            m_TxGuildNotice.Value = guild.Notice;
     }
 
     public void OnClick_GuildNotice()
     {
-        var text = m_NoticeInput.Value;
+        var text = m_TxGuildNotice.Value;
         var guilds = NGuildInven.sm_Instance;
         var guild = guilds?.MyGuildInst;
         var refusal =
