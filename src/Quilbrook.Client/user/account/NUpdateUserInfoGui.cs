@@ -51,10 +51,14 @@ public partial class NUpdateUserInfoGui : Component
 
     private void ShowExperience(int level, uint exp)
     {
-        var isMax = level >= NUserInstance.MaxUserLevel;
-        var ratio = isMax ? 1 : Progress(level, exp);
-        m_SliderUserLevel?.Value = ratio;
-        m_LabelUserExpPercent?.Text = isMax ? NUtil.Localize("LevelMax") : $"{NEncoder.FloatToStr((int)(ratio * 10000) / 100f)}%";
+        // The percentage belongs to the bar: a panel without the bar leaves its label as the layout has it.
+        if (m_SliderUserLevel is not null)
+        {
+            var isMax = level >= NUserInstance.MaxUserLevel;
+            var ratio = isMax ? 1 : Progress(level, exp);
+            m_SliderUserLevel.Value = ratio;
+            m_LabelUserExpPercent?.Text = isMax ? NUtil.Localize("LevelMax") : $"{NEncoder.FloatToStr((int)(ratio * 10000) / 100f)}%";
+        }
         m_TxUserExp?.Node.Active = NUserInstance.IsCommander;
         m_TxUserExp?.Text = $"Exp : {NUtil.Grouped(exp)}";
     }
