@@ -97,6 +97,27 @@ public sealed class LobbyTests : PlayerTest
         Assert.Equal(NLobbyNotifyManagerGui.NLobbyNotifyType.None, NLobbyNotifyManagerGui.ChooseNotice());
     }
 
+    [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 4)]
+    public void ATipDrawsItsThreeNumbersEvenWhereThereIsNoAccountToPostItFor(bool signedIn, int draws)
+    {
+        Enter();
+        var tips = NChatManager.sm_Instance!.Tips.Length;
+        if (!signedIn)
+            NUserInstance.sm_Instance!.RemoveNow();
+
+        Rng.Seed(5);
+        Lobby.TryChatTooltip();
+        var next = Rng.Range(0, 1 << 30);
+        Rng.Seed(5);
+        for (var draw = 0; draw < draws; draw++)
+            Rng.Range(1, 10);
+
+        Assert.Equal(next, Rng.Range(0, 1 << 30));
+        Assert.Equal(tips + (signedIn ? 1 : 0), NChatManager.sm_Instance.Tips.Length);
+    }
+
     private static void Enter()
     {
         // The event window would ask for its banners a second later.

@@ -10,14 +10,16 @@ public partial class NRtLobbyManager
     private float fChatTooltipTime;
 
     /// <summary>Draws a tip. Up to level 15, about every other one is meant for beginners.</summary>
-    public static string DrawTipKey(int level)
-    {
-        var (novice, apprentice, general) = (Rng.Range(1, 10), Rng.Range(1, 10), Rng.Range(1, 27));
-        return level > 15 || Rng.Range(1, 10) % 2 == 0 ? $"Message_TipAll_{general}"
-            : level > 10 ? $"Message_Tip15_{apprentice}"
-            : novice == 9 ? "Message_Tip10_9_Global"
-            : $"Message_Tip10_{novice}";
-    }
+    public static string DrawTipKey(int level) => TipKey(level, DrawTipNumbers());
+
+    /// <summary>A beginner's tip, an apprentice's and a general one, drawn every time in this order.</summary>
+    private static (int Novice, int Apprentice, int General) DrawTipNumbers() => (Rng.Range(1, 10), Rng.Range(1, 10), Rng.Range(1, 27));
+
+    private static string TipKey(int level, (int Novice, int Apprentice, int General) drawn) =>
+        level > 15 || Rng.Range(1, 10) % 2 == 0 ? $"Message_TipAll_{drawn.General}"
+        : level > 10 ? $"Message_Tip15_{drawn.Apprentice}"
+        : drawn.Novice == 9 ? "Message_Tip10_9_Global"
+        : $"Message_Tip10_{drawn.Novice}";
 
     public void TryConnectChatServer()
     {
@@ -35,9 +37,14 @@ public partial class NRtLobbyManager
     public void TryChatTooltip()
     {
         fChatTooltipTime = 0;
+        var drawn = DrawTipNumbers();
         if (NUserInstance.sm_Instance is not { } user)
             return;
-        var tip = new tsChatData { chat = $"[ffdf3e]Tip! {NUtil.Localize(DrawTipKey(user.UserLevel))}", chat_type = (sbyte)NChatType.Tip };
+        var tip = new tsChatData
+        {
+            chat = $"[ffdf3e]Tip! {NUtil.Localize(TipKey(user.UserLevel, drawn))}",
+            chat_type = (sbyte)NChatType.Tip,
+        };
         NChatManager.Add_Chat(tip, simpleChatLimit: false);
     }
 
