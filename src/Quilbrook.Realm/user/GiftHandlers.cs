@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
@@ -26,7 +27,8 @@ public static class GiftHandlers
     public static BirthdayReward.Response TakeBirthdayGift(Player player, BirthdayReward.Request request)
     {
         var (born, today, gifts) = (player.Account.Birthday, player.Now.Date, player.State<Gifts>());
-        var isToday = born.Year > NoBirthdayYear && born.AddYears(today.Year - born.Year) == today;
+        // The day on which the game asks: one born on 29 February asks on 1 March in other years.
+        var isToday = born.Year > NoBirthdayYear && NUserInfo.IsBirthdayOn(born, today);
         Require(isToday && gifts.BirthdayYear != today.Year, ERROR_BIRTHDAY_REWARD);
         gifts.BirthdayYear = today.Year;
         return new() { packages = player.Grant(Require(Tables.FindRewardData(Birthday.BIRTHDAY_REWARDID), ERROR_WRONG_REWARD_XML_DATA)) };

@@ -96,6 +96,25 @@ public sealed class AccountCallTests : RealmTest
         static UserSkillLearn Learn(uint index, bool paid) => new() { SendPacket = { account_skill_index = index, isTrophy = paid } };
     }
 
+    // One born on 29 February is given the gift on the day on which the game asks for it: 1 March in a year that is no leap year.
+    [Theory]
+    [InlineData(false, 2, 28, false)]
+    [InlineData(false, 3, 1, true)]
+    [InlineData(true, 2, 29, true)]
+    [InlineData(true, 3, 1, false)]
+    public void ABirthdayOn29FebruaryIsKeptOn1MarchInOtherYears(bool leap, int month, int day, bool given)
+    {
+        var now = With(player => player.Now);
+        var year = Enumerable.Range(now.Year + 1, 8).First(year => DateTime.IsLeapYear(year) == leap);
+        Order($"clock +{(long)(new DateTime(year, month, day, 12, 0, 0) - now).TotalSeconds}");
+        With(player => player.Account.Birthday = new DateTime(2004, 2, 29));
+
+        if (given)
+            Assert.NotEmpty(Call(new BirthdayReward()).packages);
+        else
+            Refused(new BirthdayReward(), ERROR_BIRTHDAY_REWARD);
+    }
+
     [Fact]
     public void GiftsAreGivenOnce()
     {

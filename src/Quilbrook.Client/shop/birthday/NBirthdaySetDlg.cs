@@ -52,15 +52,27 @@ public partial class NBirthdaySetDlg : NGuiBase
     {
         base.OnStart();
         var now = NSession.TimeNow;
-        var start = NUserInstance.sm_Instance is { IsSetBirthday: true } user ? user.BaseInfo.birthday : now.AddYears(-19);
-        m_PreFYear = start.Year / 100;
-        m_PreMonth = start.Month;
+        var (year, month, day, days) = StartDate(
+            NUserInstance.sm_Instance is { IsSetBirthday: true } user ? user.BaseInfo.birthday : null,
+            now
+        );
+        m_PreFYear = year / 100;
+        m_PreMonth = month;
         UpdateNumber(Centuries, 19, 20, m_PreFYear);
         var (low, high) = YearRange(m_PreFYear, now);
-        UpdateNumber(Years, low, high, start.Year % 100);
-        UpdateNumber(Months, 1, 12, start.Month);
-        UpdateNumber(Days, 1, NUtil.GetLastDay(start.Year, start.Month), start.Day);
+        UpdateNumber(Years, low, high, year % 100);
+        UpdateNumber(Months, 1, 12, month);
+        UpdateNumber(Days, 1, days, day);
     }
+
+    /// <summary>
+    /// The date that the wheels open on, and the days that the day wheel offers: the birthday held, or else today's month and
+    /// day 19 years ago, with today's days, so that 29 February stays the 29th.
+    /// </summary>
+    public static (int Year, int Month, int Day, int Days) StartDate(DateTime? birthday, DateTime now) =>
+        birthday is { } born
+            ? (born.Year, born.Month, born.Day, NUtil.GetLastDay(born.Year, born.Month))
+            : (now.Year - 19, now.Month, now.Day, NUtil.GetLastDay(now.Year, now.Month));
 
     protected override void OnFrame()
     {

@@ -51,6 +51,10 @@ public sealed class NUserInfo
     public DateTime last_ad_reward_time;
     public DateTime sacrifice_dt;
 
+    /// <summary>Whether a day is the birthday's: one born on 29 February celebrates on 1 March in other years.</summary>
+    public static bool IsBirthdayOn(DateTime birthday, DateTime day) =>
+        new DateTime(day.Year, birthday.Month, 1).AddDays(birthday.Day - 1) == day.Date;
+
     public static NUserInfo ConverToNUserInfo(NetUserInfo wire) =>
         new()
         {

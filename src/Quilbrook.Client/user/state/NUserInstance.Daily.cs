@@ -44,15 +44,7 @@ public partial class NUserInstance
 
     public bool IsSetBirthday => BaseInfo.birthday.Date != NoBirthday;
 
-    /// <summary>Those born on 29 February celebrate on 1 March in other years.</summary>
-    public bool IsBirthday
-    {
-        get
-        {
-            var (born, today) = (BaseInfo.birthday, NSession.TimeNow.Date);
-            return born > DateTime.MinValue && new DateTime(today.Year, born.Month, 1).AddDays(born.Day - 1) == today;
-        }
-    }
+    public bool IsBirthday => BaseInfo.birthday > DateTime.MinValue && NUserInfo.IsBirthdayOn(BaseInfo.birthday, NSession.TimeNow);
 
     private static int RollsPerTicket => CardSelectionLotteryDefine.MAX_CARD_ROLL_COUNT;
 
