@@ -23,10 +23,14 @@ public partial class NCardTroopInven : Component, IAccountStore
     public bool IsRemainCardNotify => m_CardNotifyList.Count > 0;
 
     /// <summary>The guids of the hero grid, in the order shown.</summary>
-    public List<string> SortCardList { get; } = [];
+    public readonly List<string> m_SortCardList = [];
 
     /// <summary>The heroes picked in a multi-selection.</summary>
-    public List<ulong> SelectionCardList { get; } = [];
+    public readonly List<ulong> m_SelectionCardList = [];
+
+    public List<string> SortCardList => m_SortCardList;
+
+    public List<ulong> SelectionCardList => m_SelectionCardList;
 
     public void Clear()
     {

@@ -6,7 +6,13 @@ public partial class NUserInstance
     private readonly Dictionary<(TroopType, NTroopsNo), List<NetSkillMacroInfo>> skillMacros = [];
 
     /// <summary>The macros must be loaded from the server.</summary>
-    public bool DirtySkillMacro { get; set; } = true;
+    public bool m_DirtySkillMacro = true;
+
+    public bool DirtySkillMacro
+    {
+        get => m_DirtySkillMacro;
+        set => m_DirtySkillMacro = value;
+    }
 
     /// <summary>The troop whose macro serves a troop; null for those that have none. Only the base decks have one each.</summary>
     public static (TroopType, NTroopsNo)? MacroOwner(TroopType troopType, NTroopsNo troopsNo) =>
