@@ -93,6 +93,8 @@ public partial class NSession
     {
         Guilds?.MyGuildInst?.Gold = (long)Math.Min(reply.guild_gold, long.MaxValue);
         NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        if (NPanelGuildStorageItemInfoDlg.sm_NPanelGuildStorageItemInfoDlg is { } handOut)
+            handOut.SetCount(handOut.m_SendCount);
     }
 
     public IEnumerator Process_GuildSupportGold() =>

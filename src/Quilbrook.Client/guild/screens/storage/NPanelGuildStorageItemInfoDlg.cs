@@ -35,6 +35,9 @@ public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
         m_GuildGoldIcon.Active = !IsMyItem;
         m_GoldIcon.Active = IsMyItem;
         SetCount(m_SendCount);
+        // The guild's gold, which bounds a hand-out, changes with every member's gift: it is read again for the count.
+        if (!IsMyItem)
+            NGuildInven.sm_Instance?.Request_GuildGoldInfoUpdate(false);
     }
 
     /// <summary>As many as the funds pay for, and the item has.</summary>
