@@ -1,11 +1,13 @@
 using System.Diagnostics;
 using System.Net;
 using System.Text;
+using System.Threading.RateLimiting;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Connections;
 using Microsoft.AspNetCore.Connections.Features;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.RateLimiting;
 using Microsoft.AspNetCore.Server.Kestrel.Core;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.DependencyInjection.Extensions;
@@ -51,7 +53,9 @@ public sealed class RealmHost : IAsyncDisposable
             });
         builder.Services.RemoveAll<IConnectionListenerFactory>();
         builder.Services.AddSingleton<IConnectionListenerFactory, WebListeners>();
+        builder.Services.AddLogging().AddRateLimiter(HubTurns);
         web = builder.Build();
+        web.UseRateLimiter();
         web.Run(Serve);
     }
 
@@ -111,6 +115,28 @@ public sealed class RealmHost : IAsyncDisposable
         limits.MaxRequestHeadersTotalSize = 16 * 1024;
         limits.MaxRequestLineSize = 4 * 1024;
     }
+
+    /// <summary>
+    /// The hub's calls that one source may have answered at once, and how many more may wait their turn: each costs a slow
+    /// hash, and a person makes one at a time, so a source that sends many at once takes only its own turns, never another
+    /// source's, and those beyond its waiting ones are answered 429 at once. The game's calls are each one transaction, which
+    /// take their turns in the database.
+    /// </summary>
+    private static void HubTurns(RateLimiterOptions limits)
+    {
+        limits.RejectionStatusCode = (int)HttpStatusCode.TooManyRequests;
+        limits.GlobalLimiter = PartitionedRateLimiter.Create<HttpContext, IPAddress>(http =>
+            http.Request.Path.StartsWithSegments("/hub")
+                ? RateLimitPartition.GetConcurrencyLimiter(
+                    Networks.SourceOf(http.Connection.RemoteIpAddress ?? IPAddress.None),
+                    _ => new() { PermitLimit = HubCallsAtOnce, QueueLimit = HubCallsWaiting }
+                )
+                : RateLimitPartition.GetNoLimiter(IPAddress.None)
+        );
+    }
+
+    public const int HubCallsAtOnce = 2,
+        HubCallsWaiting = 8;
 
     /// <summary>The request's body as it was sent, or null when it is too large.</summary>
     private static async Task<string?> ReadBody(HttpRequest request)

@@ -290,6 +290,35 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
+    public void ASourceThatSendsManySignInsAtOnceTakesOnlyItsOwnTurnsWhileAnotherSignsIn()
+    {
+        Hub(SignUp, "Wren", "wren's password");
+        // Names of their own, so that none waits for another's wrong password: each costs the hub its slow hash.
+        const int AtOnce = 30;
+        var (callers, start) = (Enumerable.Range(0, AtOnce).Select(_ => From("127.0.0.5")).ToList(), new Barrier(AtOnce));
+        var statuses = new int[AtOnce];
+        var flood = callers
+            .Select(
+                (caller, index) =>
+                    new Thread(() =>
+                    {
+                        var form = JObject.FromObject(new { username = $"nobody{index}", password = "a guess" }).ToString();
+                        start.SignalAndWait();
+                        statuses[index] = caller.Send(SignIn, form).Status;
+                    })
+            )
+            .ToList();
+        flood.ForEach(thread => thread.Start());
+        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
+        flood.ForEach(thread => thread.Join());
+
+        // A few are answered in turn; those beyond the turns that may wait are refused at once.
+        var (answered, refused) = (statuses.Count(status => status == 401), statuses.Count(status => status == 429));
+        Assert.Equal(AtOnce, answered + refused);
+        Assert.InRange(answered, RealmHost.HubCallsAtOnce, AtOnce - 10);
+    }
+
+    [Fact]
     public void SilentWebConnectionsFromEveryAddressOfTheMachineGiveWayToTheGamesThatComeMeanwhile()
     {
         var (chatPort, duelPort) = SocketPorts();
