@@ -114,6 +114,31 @@ public sealed class PostStoreTests : PlayerTest
         Assert.Empty(Store.GetPostInstanceList(POST_GROUP.GIFT));
     }
 
+    [Theory]
+    // seconds from now, or a fixed day (-1: never expires, -2: the earliest post date, -3: a minute after it);
+    // kept from the page, listed, kept after the sweep
+    [InlineData(-1, true, true, true)]
+    [InlineData(-2, true, false, false)]
+    [InlineData(-3, false, false, false)]
+    [InlineData(0, true, false, false)]
+    [InlineData(1, true, true, true)]
+    public void APostExpiresAtItsTimeAndAnEarliestDateIsNeverPassedOnArrival(int expiry, bool kept, bool listed, bool swept)
+    {
+        var expires = expiry switch
+        {
+            -1 => DateTime.MinValue,
+            -2 => NConstantsCS.Restriction.PostMinValue,
+            -3 => NConstantsCS.Restriction.PostMinValue.AddMinutes(1),
+            _ => NSession.TimeNow.AddSeconds(expiry),
+        };
+        Store.OnRecvPostAllRequest_PostInven(new() { postList = [new() { postSeq = 7, expireTime = expires }] });
+
+        Assert.Equal(kept, Store.m_PostMap.ContainsKey(7));
+        Assert.Equal(listed, Store.GetPostInstanceList(POST_GROUP.GIFT).Any(post => post.m_PostGuid == 7));
+        Store.UpdateExpire();
+        Assert.Equal(swept, Store.m_PostMap.ContainsKey(7));
+    }
+
     [Fact]
     public void ARewardThatACheckInSendsToTheMailboxMarksTheEnvelopeUntilItIsTaken()
     {
