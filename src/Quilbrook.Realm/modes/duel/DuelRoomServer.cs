@@ -284,20 +284,35 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         if (frame.Key == nameof(CS_RoomGameReady_Req))
             lock (Gate)
                 bot = bots.GetValueOrDefault(room.Key);
+        bool read;
+        CS_RoomGameReady_Req? mirrored = null;
         lock (room.Gate)
         {
             var (at, now) = (Time.Elapsed, Now);
             room.Heard(from, at);
-            return Relay(room, from, frame, at, now, bot);
+            read = Relay(room, from, frame, at, now, bot, ready => mirrored = ready);
         }
+        // The stand-in's seat is a client of its own, whose socket is written outside the room's lock like every other.
+        if (mirrored is not null)
+            bot!.Mirror(mirrored);
+        return read;
     }
 
     /// <param name="at">When the frame came, on the waits' clock.</param>
     /// <param name="now">When it came, in game time, which a chat line shows.</param>
-    private static bool Relay(DuelRoom room, DuelConnection from, FlatBufferRequestInfo frame, TimeSpan at, DateTime now, DuelBot? bot) =>
+    /// <param name="mirror">Takes the player's ready that a stand-in's seat is to answer with its mirror.</param>
+    private static bool Relay(
+        DuelRoom room,
+        DuelConnection from,
+        FlatBufferRequestInfo frame,
+        TimeSpan at,
+        DateTime now,
+        DuelBot? bot,
+        Action<CS_RoomGameReady_Req> mirror
+    ) =>
         frame.Key switch
         {
-            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, at, bot)),
+            nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, at, bot, mirror)),
             nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action)),
             nameof(CS_Damage_Req) => Read<CS_Damage_Req>(frame, hit => room.Damage(from, hit)),
             nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn)),
@@ -308,10 +323,17 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         };
 
     /// <summary>A bot's seat answers the player's ready with its mirror.</summary>
-    private static void Ready(DuelRoom room, DuelConnection from, CS_RoomGameReady_Req ready, TimeSpan now, DuelBot? bot)
+    private static void Ready(
+        DuelRoom room,
+        DuelConnection from,
+        CS_RoomGameReady_Req ready,
+        TimeSpan now,
+        DuelBot? bot,
+        Action<CS_RoomGameReady_Req> mirror
+    )
     {
         if (room.Ready(from, ready, now) is { } seat && bot is not null && seat.UserSeq != bot.UserSeq)
-            bot.Mirror(ready);
+            mirror(ready);
     }
 
     private static bool Read<T>(FlatBufferRequestInfo frame, Action<T> take)
