@@ -84,6 +84,23 @@ public sealed class ResultBarTests : ResultTest
         Assert.Equal(shown, popup.Node.Active);
     }
 
+    [Theory]
+    // Seconds after the bar, whose countdown comes at 3 s: 3 through its half-second wait, then one digit a second.
+    [InlineData(3.4f, "3")]
+    [InlineData(3.6f, "2")]
+    [InlineData(4.4f, "2")]
+    [InlineData(4.6f, "1")]
+    [InlineData(5.6f, "0")]
+    public void TheCountdownShowsThreeThroughItsWaitThenOneDigitASecond(float seconds, string shown)
+    {
+        Repeat(battles: 5, played: 2);
+        var popup = ShowBar().m_ContinueGui!;
+
+        StepSeconds(seconds);
+
+        Assert.Equal(shown, popup.m_RepeatCounter.Text);
+    }
+
     [Fact]
     public void TheCountdownCanBeHeldAndStoppingItSumsUpInsteadOfFighting()
     {
