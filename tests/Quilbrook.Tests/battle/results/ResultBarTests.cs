@@ -25,6 +25,34 @@ public sealed class ResultBarTests : ResultTest
         Assert.Equal(buttons, string.Join(", ", ShowBar().m_ButtonContainer.GetAllInChildren<Label>().Select(label => label.Text)));
     }
 
+    [Theory]
+    // A locked upper tower leaves Next to the floors below its cut: the tenth floor, or the fifth of the dragon's below six.
+    [InlineData(NGameMode.Infinity, NPolicyLockContent.InfiTower_Excess_10, 9, "Lobby, Exit, Next Floor")]
+    [InlineData(NGameMode.Infinity, NPolicyLockContent.InfiTower_Excess_10, 10, "Lobby, Exit")]
+    [InlineData(NGameMode.Dragon, NPolicyLockContent.DragonTower_Over_6, 4, "Lobby, Exit, Next Floor")]
+    [InlineData(NGameMode.Dragon, NPolicyLockContent.DragonTower_Over_6, 5, "Lobby, Exit")]
+    [InlineData(NGameMode.Dragon, NPolicyLockContent.DragonTower_Excess_10, 9, "Lobby, Exit, Next Floor")]
+    [InlineData(NGameMode.Dragon, NPolicyLockContent.DragonTower_Excess_10, 10, "Lobby, Exit")]
+    public void ALockedUpperTowerEndsNextAtItsCut(NGameMode mode, NPolicyLockContent cut, int slot, string buttons)
+    {
+        Fought(mode);
+        var row = Attempt.TryGameData.TryStageData!;
+        var policy = Tables.m_PolicyData!;
+        var locked = new NPolicyData.NLockContent { content = cut, platform = NPlatform.Android };
+        var before = row.m_Slot;
+        (row.m_Slot, Result.m_Success) = (slot, true);
+        policy.m_LockContent.Add(locked);
+        try
+        {
+            Assert.Equal(buttons, string.Join(", ", ShowBar().m_ButtonContainer.GetAllInChildren<Label>().Select(label => label.Text)));
+        }
+        finally
+        {
+            row.m_Slot = before;
+            policy.m_LockContent.Remove(locked);
+        }
+    }
+
     [Fact]
     public void AfterTheLastStageNextSaysThatTheRoadEnds()
     {
