@@ -11,6 +11,7 @@ public sealed class GuildCampEnhanceTests : PlayerTest
         var guilds = NGuildInven.sm_Instance!;
         guilds.GuildSeq = 5;
         guilds.Push_GuildInst(5, "Hearthold")!.Gold = guildGold;
+        AnswerGuildGold(guildGold);
         User.Gold = playerGold;
         var dialog = Dialogs.Open<NPanelGuildCampEnhance>("bundle/gui/guild/NPanelGuildCampEnhance")!;
         StepFrames();

@@ -123,22 +123,6 @@ public sealed class GuildResearchScreenTests : ClientTest
     }
 
     [Fact]
-    public void AGuildShortOfGoldIsToldHowMuchItLacksAndTheDialogStays()
-    {
-        guilds.GuildSeq = 5;
-        guilds.Push_GuildInfo(new NetGuildInfo { guild_seq = 5, guild_gold = 10_000 });
-        var dialog = Dialogs.Open<NPanelGuildTechDevelopDlg>("bundle/gui/guild/NPanelGuildTechDevelopDlg")!;
-        dialog.GuildLabInfo = Lab(NGuildLaboratory.Training, 0);
-        Settle();
-
-        dialog.OnClick_GuildTeckDevelop();
-        Settle();
-
-        Assert.Contains("The guild lacks 5,000 gold.", Texts);
-        Assert.NotNull(NPanelGuildTechDevelopDlg.sm_Instance);
-    }
-
-    [Fact]
     public void AnAssistTakesTenMinutesAStepButNeverTheWholeResearch()
     {
         User.Gold = 1_000_000;

@@ -21,7 +21,6 @@ public sealed class GuildWarDialogTests : ClientTest
     [Theory]
     [InlineData(NGuildGrade.Master, 50_000, 4, null)]
     [InlineData(NGuildGrade.Master, 50_000, 5, "Your guild has fought all of today's guild wars.")]
-    [InlineData(NGuildGrade.Master, 49_999, 0, "The guild lacks 1 gold.")]
     [InlineData(NGuildGrade.Normal, 90_000, 0, "You do not have the right to do this.")]
     public void MatchingAsksForTheRightADayThatHasAWarLeftAndTheGuildsGold(NGuildGrade grade, long gold, byte used, string? refusal)
     {

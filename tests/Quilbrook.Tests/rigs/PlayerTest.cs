@@ -46,6 +46,16 @@ public abstract class PlayerTest : ClientTest
 
     protected void SignIn(string guest = "guest") => Play(Session.Process_UserLogin(guest));
 
+    /// <summary>Has the realm answer that the player's guild holds this much gold, as another member's spending may leave it.</summary>
+    protected void AnswerGuildGold(long gold)
+    {
+        var realm = Server.Script;
+        Server.Script = request =>
+            request.Path.EndsWith(nameof(WebPacket.GuildGoldInfo))
+                ? ScriptedServer.Ok(GameServer.Seal(new WebPacket.GuildGoldInfo.Response { guild_gold = (ulong)gold }))
+                : realm(request);
+    }
+
     /// <summary>Has the next call answered with an error code, without the realm seeing it.</summary>
     protected void RefuseNextCall()
     {
