@@ -26,7 +26,7 @@ internal sealed class BuffRule
     public BeginPhase? Begin { get; init; }
 
     /// <summary>The begin phase of a kind that comes without a label.</summary>
-    public static readonly BeginPhase Unannounced = static (_, _) => { };
+    public static void Unannounced(NRealTurnBuffInstance buff, NVitalDealType stance) { }
 
     /// <summary>The buff's own kind is put on its unit again; false refuses the newcomer.</summary>
     public AgainPhase? Again { get; init; }

@@ -8,7 +8,8 @@ public partial class NRealTurnBuffInstance
     private const float SoulDistance = 1.3f;
 
     /// <summary>The dragon that the owner has called. Until there is one, that buff's target is whom its skill was aimed at.</summary>
-    private NPlayer? Dragon => Owner.Dormant(CallDragon)?.TargetPlayer is { m_Ability.m_LockUpdateBuff: true } dragon ? dragon : null;
+    private NPlayer? Dragon =>
+        Owner.Dormant(NBuffType.CallDragon)?.TargetPlayer is { m_Ability.m_LockUpdateBuff: true } dragon ? dragon : null;
 
     /// <summary>The dragon lives on its master's buff list, which it must not take with it when it goes.</summary>
     private static void StopSharingBuffs(NPlayer unit)

@@ -4,127 +4,157 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The allergy gives the unit hit by every third base attack, while its skill is ready, a form that hurts it by a share of each skill that it uses but its ultimate.</summary>
-    internal static readonly BuffRule AllergyRule = new()
+    internal static class Allergy
     {
-        Begin = WhenActive(ActItemBenefit),
-        AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && !buff.Ai.IsUltimateSkill(skill))
-                buff.SufferShareOf(skill, skill.m_SkillType == NSkillType.Base ? buff.Condition : buff.Percent);
-        },
-    };
+            Begin = WhenActive(ActItemBenefit),
+            AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
+            Skill = static (buff, skill) =>
+            {
+                if (buff.Active && !buff.Ai.IsUltimateSkill(skill))
+                    buff.SufferShareOf(skill, skill.m_SkillType == NSkillType.Base ? buff.Condition : buff.Percent);
+            },
+        };
+    }
 
     /// <summary>The black flame gives the unit hit by every third base attack, while its skill is ready, a form that makes the physical hits on it the harder by its stacks.</summary>
-    internal static readonly BuffRule BlackFlameRule = new()
+    internal static class BlackFlame
     {
-        Begin = WhenActive(WearSized),
-        AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Ad >= 1)
-                hit.Ad += buff.PerStack(buff.Percent, hit).Ad;
-        },
-    };
+            Begin = WhenActive(WearSized),
+            AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Ad >= 1)
+                    hit.Ad += buff.PerStack(buff.Percent, hit).Ad;
+            },
+        };
+    }
 
     /// <summary>The high haemostasis gives the unit hit by every third base attack, while its skill is ready, a form that hurts it every second by the caster's skill.</summary>
-    internal static readonly BuffRule HighHaemostasisRule = new()
+    internal static class HighHaemostasis
     {
-        AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && !buff.m_ForceDelete && buff.EverySecond())
-                buff.SufferSkill();
-        },
-    };
+            AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
+            Tick = static buff =>
+            {
+                if (buff.Active && !buff.m_ForceDelete && buff.EverySecond())
+                    buff.SufferSkill();
+            },
+        };
+    }
 
     /// <summary>The deep solitude gives every unit that a base attack hits a form that adds a share to the magic on it while no ally stands near.</summary>
-    internal static readonly BuffRule DeepSolitudeRule = new()
+    internal static class DeepSolitude
     {
-        Begin = WhenActive(WearSized),
-        AfterDealing = OnBaseHit(InflictByOwner),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active || hit.Ap < 1 || !buff.IsAlone)
-                return;
-            buff.ItemLabel(buff.Deal, buff.Share(hit.Ap));
-            hit.Ap += buff.Share(hit.Ap);
-        },
-    };
+            Begin = WhenActive(WearSized),
+            AfterDealing = OnBaseHit(InflictByOwner),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active || hit.Ap < 1 || !buff.IsAlone)
+                    return;
+                buff.ItemLabel(buff.Deal, buff.Share(hit.Ap));
+                hit.Ap += buff.Share(hit.Ap);
+            },
+        };
+    }
 
     /// <summary>The chain of redemption gives every unit that a base attack hits a form that makes the damaging spells on it the harder by its stacks.</summary>
-    internal static readonly BuffRule ChainOfRedemptionRule = new()
+    internal static class ChainOfRedemption
     {
-        Begin = ShowItemStacksWhenActive,
-        AfterDealing = OnBaseHit(InflictByOwner),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Damages && hit.IsSpell)
-                hit.Add(buff.PerStack(buff.Percent, hit));
-        },
-    };
+            Begin = ShowItemStacksWhenActive,
+            AfterDealing = OnBaseHit(InflictByOwner),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Damages && hit.IsSpell)
+                    hit.Add(buff.PerStack(buff.Percent, hit));
+            },
+        };
+    }
 
     /// <summary>The grenade's fragments give the unit hit by a base attack, whenever the skill is ready, a form that hurts it every second by the skill, for each stack.</summary>
-    internal static readonly BuffRule GrenadeFragmentsRule = new()
+    internal static class GrenadeFragments
     {
-        Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
-        AfterDealing = BaseHitWhileReady(InflictByOwner),
-        Tick = BurnByStacks,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
+            AfterDealing = BaseHitWhileReady(InflictByOwner),
+            Tick = BurnByStacks,
+        };
+    }
 
     /// <summary>The burning wick gives the unit hit by a skill, whenever the skill is ready, a form that hurts it every second by the skill, for each stack.</summary>
-    internal static readonly BuffRule BurningWickRule = new()
+    internal static class BurningWick
     {
-        Begin = WhenActive(WearSized),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.IsSkillHit && buff.Casts())
-                buff.Inflict(target, by: buff.Owner);
-        },
-        Tick = BurnByStacks,
-    };
+            Begin = WhenActive(WearSized),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.IsSkillHit && buff.Casts())
+                    buff.Inflict(target, by: buff.Owner);
+            },
+            Tick = BurnByStacks,
+        };
+    }
 
     /// <summary>The interview gives the unit hit by a base attack, whenever the skill is ready, a form that names an element and makes each base attack of a unit of that element hurt it by the caster's skill.</summary>
-    internal static readonly BuffRule InterviewRule = new()
+    internal static class Interview
     {
-        Begin = WhenActive(static (buff, _) => buff.NameAnElement()),
-        AfterDealing = BaseHitWhileReady(InflictByOwner),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBaseHit && (int?)hit.Other?.Element == Round(buff.m_BuffValue))
-                buff.TryHurt(buff.Owner, buff.Deal, buff.PlainSkillDamage(buff.Caster, buff.Owner), buff.Caster);
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.NameAnElement()),
+            AfterDealing = BaseHitWhileReady(InflictByOwner),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.Active && hit.IsBaseHit && (int?)hit.Other?.Element == Round(buff.m_BuffValue))
+                    buff.TryHurt(buff.Owner, buff.Deal, buff.PlainSkillDamage(buff.Caster, buff.Owner), buff.Caster);
+            },
+        };
+    }
 
     /// <summary>Ella's potential gives the unit hit by a base attack, whenever the skill is ready, a form that gives it the chained buff with each skill it casts that it may bear.</summary>
-    internal static readonly BuffRule EllaPotentialRule = new()
+    internal static class EllaPotential
     {
-        AfterDealing = BaseHitWhileReady(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (
-                buff.Active
-                && skill.m_SkillType != NSkillType.Base
-                && buff.AdmitsFrom(buff.Owner, buff.Owner, buff.ChainedRow, active: false)
-            )
-                buff.Put(buff.ChainedRow, buff.Owner, buff.Caster, buff.Owner);
-        },
-    };
+            AfterDealing = BaseHitWhileReady(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
+            Skill = static (buff, skill) =>
+            {
+                if (
+                    buff.Active
+                    && skill.m_SkillType != NSkillType.Base
+                    && buff.AdmitsFrom(buff.Owner, buff.Owner, buff.ChainedRow, active: false)
+                )
+                    buff.Put(buff.ChainedRow, buff.Owner, buff.Caster, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The death sickle gives the unit hit by every fifth base attack, while its skill is ready, a form that drains a share of its life to the caster at once.</summary>
-    internal static readonly BuffRule DeathSickleRule = new()
+    internal static class DeathSickle
     {
-        Begin = WhenActive(
-            static (buff, _) =>
-            {
-                buff.DrainToCaster(buff.Capped(buff.ExactShare(buff.Owner.MaxLife)));
-                buff.WearActEffect();
-                buff.Expire();
-            }
-        ),
-        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
-        Touch = HealWhereItMeets,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.DrainToCaster(buff.Capped(buff.ExactShare(buff.Owner.MaxLife)));
+                    buff.WearActEffect();
+                    buff.Expire();
+                }
+            ),
+            AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
+            Touch = HealWhereItMeets,
+        };
+    }
 
     private bool IsAlone => Owner.Allies.Within(Value, Owner.Position, [Owner.Node]) is [];
 

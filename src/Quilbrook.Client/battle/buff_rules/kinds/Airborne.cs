@@ -4,16 +4,19 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Being airborne throws its wearer up, helpless, and lets it fall back for the buff's time.</summary>
-    internal static readonly BuffRule AirborneRule = new()
+    internal static class Airborne
     {
-        Begin = Labelled(static buff => buff.TossUp()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2)
-                buff.Fly();
-        },
-        End = static buff => buff.Owner.SetGravity(true),
-    };
+            Begin = Labelled(static buff => buff.TossUp()),
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2)
+                    buff.Fly();
+            },
+            End = static buff => buff.Owner.SetGravity(true),
+        };
+    }
 
     /// <summary>The stored value is the speed of a rise that is spent after half the buff's time.</summary>
     private void TossUp()

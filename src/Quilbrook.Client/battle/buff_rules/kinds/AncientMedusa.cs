@@ -4,14 +4,17 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The ancient medusa raises a copy of the next fallen unit, as the row names it, whenever its skill is ready.</summary>
-    internal static readonly BuffRule AncientMedusaRule = new()
+    internal static class AncientMedusa
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.IsSkillReady)
-                buff.CopyNextFallen();
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.IsSkillReady)
+                    buff.CopyNextFallen();
+            },
+        };
+    }
 
     private void CopyNextFallen()
     {

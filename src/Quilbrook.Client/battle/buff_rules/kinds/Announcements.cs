@@ -4,20 +4,38 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The space blade and the berserk come without a label.</summary>
-    internal static readonly BuffRule UnannouncedRule = new() { Begin = BuffRule.Unannounced };
+    internal static class Unannounced
+    {
+        internal static readonly BuffRule Rule = new() { Begin = BuffRule.Unannounced };
+    }
 
     /// <summary>The attack rise shows a benefit as it comes.</summary>
-    internal static readonly BuffRule AttackUpRule = new() { Begin = static (buff, _) => buff.Label(Benefit) };
+    internal static class AttackUp
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit) };
+    }
 
     /// <summary>The snowstorm and the broken armour show a harm as they come.</summary>
-    internal static readonly BuffRule SnowstormRule = new() { Begin = static (buff, _) => buff.Label(Harm) };
+    internal static class Snowstorm
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Harm) };
+    }
 
     /// <summary>The wind aura shows the item's benefit, with its stacks, as it comes.</summary>
-    internal static readonly BuffRule WindAuraRule = new() { Begin = static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount) };
+    internal static class WindAura
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount) };
+    }
 
     /// <summary>Halley's comet shows a benefit in its activated form and a harm in its dormant one.</summary>
-    internal static readonly BuffRule HalleyCometRule = new() { Begin = static (buff, _) => buff.Label(buff.Active ? Benefit : Harm) };
+    internal static class HalleyComet
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(buff.Active ? Benefit : Harm) };
+    }
 
     /// <summary>The star marker shows a benefit when an ally gave it and a harm when a foe did.</summary>
-    internal static readonly BuffRule StarMarkerRule = new() { Begin = static (buff, _) => buff.Label(buff.IsFromAlly ? Benefit : Harm) };
+    internal static class StarMarker
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(buff.IsFromAlly ? Benefit : Harm) };
+    }
 }

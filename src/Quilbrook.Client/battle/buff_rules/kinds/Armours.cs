@@ -4,152 +4,188 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The critical block blunts a critical hit that its wearer takes.</summary>
-    internal static readonly BuffRule BlockCriticalRule = new()
+    internal static class BlockCritical
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
-                buff.BluntCritical(ref hit, buff.Deal, buff.ItemPrefix);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
+                    buff.BluntCritical(ref hit, buff.Deal, buff.ItemPrefix);
+            },
+        };
+    }
 
     /// <summary>The ice armour hands its active form to an opponent whose magic hurts its wearer.</summary>
-    internal static readonly BuffRule IceArmourRule = new()
+    internal static class IceArmour
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && hit.Ap >= 1 && buff.IsOpponent(attacker))
-                buff.Impose(attacker, buff.Owner, attacker);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && hit.Ap >= 1 && buff.IsOpponent(attacker))
+                    buff.Impose(attacker, buff.Owner, attacker);
+            },
+        };
+    }
 
     /// <summary>The advance gains a stack every second for each ally near its wearer.</summary>
-    internal static readonly BuffRule AdvanceRule = new()
+    internal static class Advance
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.EverySecond())
-                buff.StackByNeighbours(buff.Caster?.Allies, buff.ItemPrefix);
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.EverySecond())
+                    buff.StackByNeighbours(buff.Caster?.Allies, buff.ItemPrefix);
+            },
+        };
+    }
 
     /// <summary>The armour's heal heals its wearer every third base attack by a share of its attack.</summary>
-    internal static readonly BuffRule ArmourHealRule = new()
+    internal static class ArmourHeal
     {
-        AfterDealing = EveryBaseHit(3, static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.Attack))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHit(3, static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.Attack))),
+        };
+    }
 
     /// <summary>The critical counter answers a critical hit that its wearer takes.</summary>
-    internal static readonly BuffRule CriticalCounterRule = new()
+    internal static class CriticalCounter
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
-                buff.CounterCritical(ref hit);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && attacker != null && hit.HasHarm && CountsAsCritical(hit, attacker))
+                    buff.CounterCritical(ref hit);
+            },
+        };
+    }
 
     /// <summary>The unbeatable armour hands its wearer, once its life is low and its cool has run, an active form that turns away every hit.</summary>
-    internal static readonly BuffRule UnbeatableRule = new()
+    internal static class Unbeatable
     {
-        Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
-                buff.Activate(buff.Owner);
-        },
-        BeforeTaking = TurnAsideWhenActive,
-    };
+            Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+                    buff.Activate(buff.Owner);
+            },
+            BeforeTaking = TurnAsideWhenActive,
+        };
+    }
 
     /// <summary>The heal accumulation shield stores a share of every heal its wearer takes as a shield for it.</summary>
-    internal static readonly BuffRule HealAccumulationShieldRule = new()
+    internal static class HealAccumulationShield
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = static (buff, stance) =>
             {
-                buff.WearBeginEffect(buff.Owner);
-                buff.ItemLabel(stance);
-            }
-        },
-        BeforeTaking = AbsorbHarm,
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            if (hit.Heals)
-                buff.StoreHealing(buff.ImposeWithoutItem(buff.Owner, buff.Caster, attacker), buff.Share(-hit.Total));
-        },
-    };
+                if (buff.Active)
+                {
+                    buff.WearBeginEffect(buff.Owner);
+                    buff.ItemLabel(stance);
+                }
+            },
+            BeforeTaking = AbsorbHarm,
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Heals)
+                    buff.StoreHealing(buff.ImposeWithoutItem(buff.Owner, buff.Caster, attacker), buff.Share(-hit.Total));
+            },
+        };
+    }
 
     /// <summary>The skill defeasance turns away a skill's hit on its wearer when its cool has run.</summary>
-    internal static readonly BuffRule SkillDefeasanceRule = new()
+    internal static class SkillDefeasance
     {
-        Begin = ReadyWhileDormant,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.IsCooled)
-                buff.WearActEffect(buff.Owner);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (hit.IsSkillHit && buff.SpendsCool())
+            Begin = ReadyWhileDormant,
+            Tick = static buff =>
             {
-                hit.Cancel();
-                buff.ItemLabel(Benefit);
-                buff.ClearInitEffect();
-                buff.EndEffect(buff.Owner);
-            }
-        },
-    };
+                if (buff.IsCooled)
+                    buff.WearActEffect(buff.Owner);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsSkillHit && buff.SpendsCool())
+                {
+                    hit.Cancel();
+                    buff.ItemLabel(Benefit);
+                    buff.ClearInitEffect();
+                    buff.EndEffect(buff.Owner);
+                }
+            },
+        };
+    }
 
     /// <summary>The armour's revival raises its fallen wearer with a share of its life and mana, when its cool has run.</summary>
-    internal static readonly BuffRule ArmourReviveRule = new()
+    internal static class ArmourRevive
     {
-        Begin = ReadyWhileDormant,
-        Death = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.SpendsCool())
-                buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
-        },
-    };
+            Begin = ReadyWhileDormant,
+            Death = static buff =>
+            {
+                if (buff.SpendsCool())
+                    buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
+            },
+        };
+    }
 
     /// <summary>The adaptation to base attacks makes its wearer tougher against an opponent's base attacks as they hit it.</summary>
-    internal static readonly BuffRule AdaptedBaseAttackRule = new()
+    internal static class AdaptedBaseAttack
     {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.IsOpponent(attacker) && hit.IsBaseHit)
-                buff.AdaptTo(attacker);
-        },
-    };
+            Begin = ReadyWhileDormant,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsOpponent(attacker) && hit.IsBaseHit)
+                    buff.AdaptTo(attacker);
+            },
+        };
+    }
 
     /// <summary>The adaptation to skills makes its wearer tougher against each opponent's skill as it hits it.</summary>
-    internal static readonly BuffRule AdaptedSkillRule = new()
+    internal static class AdaptedSkill
     {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill })
-                buff.AdaptTo(ref hit, skill);
-        },
-    };
+            Begin = ReadyWhileDormant,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsOpponent(attacker) && hit is { IsSkillHit: true, Row: { } skill })
+                    buff.AdaptTo(ref hit, skill);
+            },
+        };
+    }
 
     /// <summary>The delayed heal puts off a share of the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
-    internal static readonly BuffRule DelayedHealRule = new()
+    internal static class DelayedHeal
     {
-        Tick = PayOffWhileActive,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsMagical)
-                buff.PutOff(hit, buff.Share(hit.Total));
-        },
-    };
+            Tick = PayOffWhileActive,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsMagical)
+                    buff.PutOff(hit, buff.Share(hit.Total));
+            },
+        };
+    }
 
     private void CounterCritical(ref Hit hit)
     {
@@ -171,23 +207,29 @@ public partial class NRealTurnBuffInstance
         shield?.m_BuffValue = Maths.Clamp(shield.m_BuffValue + amount, 0, (int)Limit);
 
     /// <summary>The sunflame keeps a fire around its wearer whenever its cool has run, and the fire hurts and marks the units it meets.</summary>
-    internal static readonly BuffRule SunflameRule = new()
+    internal static class Sunflame
     {
-        Begin = ReadyOrActItemBenefit,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.Caster is { } caster && buff.SpendsCool())
-                buff.KeepExplosion(caster, caster.Position, Round(buff.Value), follows: caster);
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = ReadyOrActItemBenefit,
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.Caster is { } caster && buff.SpendsCool())
+                    buff.KeepExplosion(caster, caster.Position, Round(buff.Value), follows: caster);
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The rescue heals the units around its wearer every eighth base attack by a share of its magic.</summary>
-    internal static readonly BuffRule RescueRule = new()
+    internal static class Rescue
     {
-        AfterDealing = EveryBaseHit(8, static (buff, _) => buff.HealAround(buff.Share(buff.Owner.Magic))),
-        Touch = HealWhereItMeets,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHit(8, static (buff, _) => buff.HealAround(buff.Share(buff.Owner.Magic))),
+            Touch = HealWhereItMeets,
+        };
+    }
 
     private void HealAround(int amount)
     {

@@ -4,9 +4,12 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Artica's freeze comes unannounced, and keeps its wearer's next attack from coming nearer while it lasts.</summary>
-    internal static readonly BuffRule ArticaSk1Rule = new()
+    internal static class ArticaSk1
     {
-        Begin = BuffRule.Unannounced,
-        Tick = static buff => buff.Ai.SetTurnQueueProcTime(0),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            Tick = static buff => buff.Ai.SetTurnQueueProcTime(0),
+        };
+    }
 }

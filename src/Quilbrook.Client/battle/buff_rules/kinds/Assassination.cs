@@ -7,33 +7,39 @@ public partial class NRealTurnBuffInstance
     private const float BackstabAlignment = 0.3f;
 
     /// <summary>The assassination puts its wearer before its target to strike, makes its next base hit critical, and takes it back.</summary>
-    internal static readonly BuffRule AssassinationRule = new()
+    internal static class Assassination
     {
-        Begin = BeginAtSecondPhase,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2)
-                buff.Ambush(side: 1);
-        },
-        BeforeDealing = Backstab,
-        End = static buff =>
-        {
-            if (buff.m_BuffPhase == 3)
-                buff.SlipBack();
-        },
-    };
+            Begin = BeginAtSecondPhase,
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2)
+                    buff.Ambush(side: 1);
+            },
+            BeforeDealing = Backstab,
+            End = static buff =>
+            {
+                if (buff.m_BuffPhase == 3)
+                    buff.SlipBack();
+            },
+        };
+    }
 
     /// <summary>The assassination from behind puts its wearer at its target's back to strike, and makes its next base hit critical.</summary>
-    internal static readonly BuffRule AssassinationBackRule = new()
+    internal static class AssassinationBack
     {
-        Begin = BeginAtSecondPhase,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2)
-                buff.Ambush(side: -1);
-        },
-        BeforeDealing = Backstab,
-    };
+            Begin = BeginAtSecondPhase,
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2)
+                    buff.Ambush(side: -1);
+            },
+            BeforeDealing = Backstab,
+        };
+    }
 
     /// <summary>Adds the critical bonus even to a critical hit, and more of it from behind.</summary>
     private static void Backstab(NRealTurnBuffInstance buff, ref Hit hit)

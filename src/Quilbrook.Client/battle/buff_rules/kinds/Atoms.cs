@@ -4,41 +4,50 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The atom copy sends a copy of each debuff put on its wearer, itself too, back to the unit that cast it.</summary>
-    internal static readonly BuffRule AtomCopyRule = new()
+    internal static class AtomCopy
     {
-        Again = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.IsHarmful)
-                return true;
-            buff.SendBack(buff);
-            return false;
-        },
-        Meet = static (buff, newcomer) =>
-        {
-            if (newcomer.IsHarmful)
-                buff.SendBack(newcomer);
-        },
-    };
+            Again = static (buff, _) =>
+            {
+                if (!buff.IsHarmful)
+                    return true;
+                buff.SendBack(buff);
+                return false;
+            },
+            Meet = static (buff, newcomer) =>
+            {
+                if (newcomer.IsHarmful)
+                    buff.SendBack(newcomer);
+            },
+        };
+    }
 
     /// <summary>The atom decomposition takes away each benefit put on its wearer, and hurts it by a share of the caster's attack.</summary>
-    internal static readonly BuffRule AtomDecompositionRule = new()
+    internal static class AtomDecomposition
     {
-        Meet = static (buff, newcomer) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!newcomer.IsHarmful)
-                buff.Dissolve(newcomer);
-        },
-    };
+            Meet = static (buff, newcomer) =>
+            {
+                if (!newcomer.IsHarmful)
+                    buff.Dissolve(newcomer);
+            },
+        };
+    }
 
     /// <summary>The abyss curse takes away each benefit put on its wearer, and hurts it by the skill damage of the benefit's caster.</summary>
-    internal static readonly BuffRule AbyssCurseRule = new()
+    internal static class AbyssCurse
     {
-        Meet = static (buff, newcomer) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!newcomer.IsHarmful)
-                buff.TurnToPain(newcomer);
-        },
-    };
+            Meet = static (buff, newcomer) =>
+            {
+                if (!newcomer.IsHarmful)
+                    buff.TurnToPain(newcomer);
+            },
+        };
+    }
 
     /// <summary>Puts a copy of a debuff on the unit that cast it. A copy that comes straight back goes no further.</summary>
     private void SendBack(NBuffInstance debuff)

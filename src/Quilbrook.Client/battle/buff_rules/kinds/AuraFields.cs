@@ -12,24 +12,30 @@ public partial class NRealTurnBuffInstance
     private void FacingAura() => Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
 
     /// <summary>The magnetic arrest lays an aura that draws the units inside to its centre and their mana out.</summary>
-    internal static readonly BuffRule MagneticArrestRule = new()
+    internal static class MagneticArrest
     {
-        Begin = FacingAuraOrHeld(),
-        Tick = WhenActive(static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, ArrestSpeed)),
-        Touch = static (in reaction) => reaction.StrikeDrainAndInflict(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = FacingAuraOrHeld(),
+            Tick = WhenActive(static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, ArrestSpeed)),
+            Touch = static (in reaction) => reaction.StrikeDrainAndInflict(),
+        };
+    }
 
     /// <summary>The surge lays an aura whose active form hurts the units inside every second by a share of their life, until the caster is gone.</summary>
-    internal static readonly BuffRule SurgeRule = new()
+    internal static class Surge
     {
-        Begin = FacingAuraOrHeld(),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && !buff.m_ForceDelete && buff.Caster?.m_Ability.GetEnableState() == false)
-                buff.Expire();
-            else if (buff.Active && buff.EverySecond())
-                buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)));
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = FacingAuraOrHeld(),
+            Tick = static buff =>
+            {
+                if (buff.Active && !buff.m_ForceDelete && buff.Caster?.m_Ability.GetEnableState() == false)
+                    buff.Expire();
+                else if (buff.Active && buff.EverySecond())
+                    buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)));
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 }

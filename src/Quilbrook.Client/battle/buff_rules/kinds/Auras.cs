@@ -6,278 +6,341 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The saviour's aura covers the wearer's team, and its activated form heals every second by the caster's power.</summary>
-    internal static readonly BuffRule SaviourRule = new()
+    internal static class Saviour
     {
-        Begin = WhenDormant(
-            static (buff, _) => ScaleTo(buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.Team), buff.Value)
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.EverySecond())
+            Begin = WhenDormant(
+                static (buff, _) => ScaleTo(buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.Team), buff.Value)
+            ),
+            Tick = static buff =>
             {
-                buff.HealOwner(buff.PlainPower(buff.Caster));
-                buff.ActEffect(buff.Owner, fleeting: true);
-            }
-        },
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+                if (buff.Active && buff.EverySecond())
+                {
+                    buff.HealOwner(buff.PlainPower(buff.Caster));
+                    buff.ActEffect(buff.Owner, fleeting: true);
+                }
+            },
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 
     /// <summary>The star nest's aura hurts and marks; each stack of the mark adds to the physical hits taken, and a full mark turns into its chained row.</summary>
-    internal static readonly BuffRule StarNestRule = new()
+    internal static class StarNest
     {
-        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Damages && hit.IsPhysical)
-                hit.Ad += buff.Share(hit.Total) * buff.Stacks;
-        },
-        StacksUp = static buff =>
-        {
-            if (buff.Active && !buff.m_ForceDelete && buff.Stacks == buff.GetBuffOverlapCount())
+            Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))),
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.TurnIntoChained(placedAt: buff.Caster);
-                buff.ActEffect(buff.Owner);
-            }
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+                if (buff.Active && hit.Damages && hit.IsPhysical)
+                    hit.Ad += buff.Share(hit.Total) * buff.Stacks;
+            },
+            StacksUp = static buff =>
+            {
+                if (buff.Active && !buff.m_ForceDelete && buff.Stacks == buff.GetBuffOverlapCount())
+                {
+                    buff.TurnIntoChained(placedAt: buff.Caster);
+                    buff.ActEffect(buff.Owner);
+                }
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The chickens' aura leads a flock that raises the level of allied summons, heals other allies and pecks at foes.</summary>
-    internal static readonly BuffRule ChickenRule = new()
+    internal static class Chicken
     {
-        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner), NApplyType.All)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.m_InitExplosion.Live is { } flock)
-                buff.LeadFlock(flock);
-        },
-        Touch = static (in reaction) => reaction.NurtureOrPeck(),
-    };
+            Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner), NApplyType.All)),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.m_InitExplosion.Live is { } flock)
+                    buff.LeadFlock(flock);
+            },
+            Touch = static (in reaction) => reaction.NurtureOrPeck(),
+        };
+    }
 
     /// <summary>The 'don't bully' aura covers the caster's team; its activated form heals every second by what it carries and takes the physical part off every hit.</summary>
-    internal static readonly BuffRule DontBullyRule = new()
+    internal static class DontBully
     {
-        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), NApplyType.Team)),
-        Tick = WhenActive(EachSecond(static buff => buff.HealOwner(Floor(buff.m_BuffValue)))),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Ad >= 1)
+            Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), NApplyType.Team)),
+            Tick = WhenActive(EachSecond(static buff => buff.HealOwner(Floor(buff.m_BuffValue)))),
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.Label(Benefit, hit.Ad);
-                hit.Ad = 0;
-            }
-        },
-        Touch = static (in reaction) => reaction.GrantAmount(),
-    };
+                if (buff.Active && hit.Ad >= 1)
+                {
+                    buff.Label(Benefit, hit.Ad);
+                    hit.Ad = 0;
+                }
+            },
+            Touch = static (in reaction) => reaction.GrantAmount(),
+        };
+    }
 
     /// <summary>The firebird lantern's aura hurts and marks the units it meets.</summary>
-    internal static readonly BuffRule FirebirdLanternRule = new()
+    internal static class FirebirdLantern
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
-            static buff => buff.WearActEffect(buff.Owner)
-        ),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
+                static buff => buff.WearActEffect(buff.Owner)
+            ),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The distortion lantern's aura hurts and marks the units it meets, and draws to the lantern an attacker that hurts its wearer.</summary>
-    internal static readonly BuffRule DistortionLanternRule = new()
+    internal static class DistortionLantern
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
-            static buff => buff.WearActEffect(buff.Owner)
-        ),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && hit.Damages && attacker != null && buff.m_InitExplosion.Live is { } lantern)
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner)),
+                static buff => buff.WearActEffect(buff.Owner)
+            ),
+            AfterTaking = static (buff, in hit) =>
             {
-                attacker.SetPosition(lantern.Position);
-                buff.BeginEffect(attacker, fleeting: true);
-            }
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+                var attacker = hit.Other;
+                if (!buff.Active && hit.Damages && attacker != null && buff.m_InitExplosion.Live is { } lantern)
+                {
+                    attacker.SetPosition(lantern.Position);
+                    buff.BeginEffect(attacker, fleeting: true);
+                }
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The sky's sun follows the caster as an aura over its team, shines at the moon, and heals or burns what it meets.</summary>
-    internal static readonly BuffRule SkySunRule = new()
+    internal static class SkySun
     {
-        Begin = static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Caster),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_InitExplosion.Live is { } sun)
-                buff.ShineAtMoon(sun);
-        },
-        Touch = static (in reaction) => reaction.ShineOrBurn(),
-    };
+            Begin = static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Caster),
+            Tick = static buff =>
+            {
+                if (buff.m_InitExplosion.Live is { } sun)
+                    buff.ShineAtMoon(sun);
+            },
+            Touch = static (in reaction) => reaction.ShineOrBurn(),
+        };
+    }
 
     /// <summary>The sky's moon follows the caster as an aura, and its activated form burns its wearer's mana every second.</summary>
-    internal static readonly BuffRule SkyMoonRule = new()
+    internal static class SkyMoon
     {
-        Begin = ByForm(static buff => buff.Aura(buff.Caster, buff.Owner.Position, buff.WholeValue, follows: buff.Caster), Acting(Benefit)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.EverySecond())
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Caster, buff.Owner.Position, buff.WholeValue, follows: buff.Caster),
+                Acting(Benefit)
+            ),
+            Tick = static buff =>
             {
-                buff.m_Ability.Mana -= Round(buff.m_BuffValue);
-                buff.Label(Harm, Round(buff.m_BuffValue));
-            }
-        },
-        Touch = static (in reaction) => reaction.GrantTargetsBuffAmount(),
-    };
+                if (buff.Active && buff.EverySecond())
+                {
+                    buff.m_Ability.Mana -= Round(buff.m_BuffValue);
+                    buff.Label(Harm, Round(buff.m_BuffValue));
+                }
+            },
+            Touch = static (in reaction) => reaction.GrantTargetsBuffAmount(),
+        };
+    }
 
     /// <summary>The soul aura covers its wearer's team; its activated form cleanses, and turns back the spells of other teams.</summary>
-    internal static readonly BuffRule SoulAuraRule = new()
+    internal static class SoulAura
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team, buff.Owner),
-            static buff => buff.WearBeginEffect()
-        ),
-        Tick = CleanseWhileActive,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (attacker != null && buff.IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical)
-                buff.TurnSpell(attacker, hit.Total);
-        },
-        Touch = static (in reaction) => reaction.GrantTargetsBuff(),
-    };
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team, buff.Owner),
+                static buff => buff.WearBeginEffect()
+            ),
+            Tick = CleanseWhileActive,
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (attacker != null && buff.IsOfOtherTeam(attacker) && hit.Damages && hit.IsMagical)
+                    buff.TurnSpell(attacker, hit.Total);
+            },
+            Touch = static (in reaction) => reaction.GrantTargetsBuff(),
+        };
+    }
 
     /// <summary>The referee's aura hurts and marks the units it meets.</summary>
-    internal static readonly BuffRule RefereeRule = new()
+    internal static class Referee
     {
-        Begin = ByForm(static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner)), static buff => buff.Label(Harm)),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner)),
+                static buff => buff.Label(Harm)
+            ),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The assault's aura faces where its wearer faces, and marks the units it meets while the call that made it is fresh.</summary>
-    internal static readonly BuffRule AssaultRule = new()
+    internal static class Assault
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, 0, NApplyType.Team)?.Rotation = buff.Owner.Node.Rotation,
-            static buff => buff.Label(Harm)
-        ),
-        Touch = static (in reaction) => reaction.InflictWhileCallFresh(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.m_BuffPos, 0, NApplyType.Team)?.Rotation = buff.Owner.Node.Rotation,
+                static buff => buff.Label(Harm)
+            ),
+            Touch = static (in reaction) => reaction.InflictWhileCallFresh(),
+        };
+    }
 
     /// <summary>The pollen's aura hurts the units it meets and marks those it hurt; under the mark, base attacks may miss.</summary>
-    internal static readonly BuffRule PollenRule = new()
+    internal static class Pollen
     {
-        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner))),
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBase && Rolls(buff.Percent))
-                buff.TurnAside(ref hit, buff.Deal);
-        },
-        Touch = static (in reaction) => reaction.StrikeThenInflict(),
-    };
+            Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner))),
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.IsBase && Rolls(buff.Percent))
+                    buff.TurnAside(ref hit, buff.Deal);
+            },
+            Touch = static (in reaction) => reaction.StrikeThenInflict(),
+        };
+    }
 
     /// <summary>The decomposition's aura hurts the units it meets, and returns a share of every skill's damaging hit on its wearer.</summary>
-    internal static readonly BuffRule DecomposeRule = new()
+    internal static class Decompose
     {
-        Begin = static (buff, _) => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Caster)),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Skill != null && hit.Damages)
-                buff.ReturnOwnBlow(hit, buff.Capped(buff.Share(hit.Total)), NVitalDealType.ApDamage, "");
-        },
-    };
+            Begin = static (buff, _) => buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Caster)),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Skill != null && hit.Damages)
+                    buff.ReturnOwnBlow(hit, buff.Capped(buff.Share(hit.Total)), NVitalDealType.ApDamage, "");
+            },
+        };
+    }
 
     /// <summary>The heavy snow's aura hurts and marks, and its hidden mark lasts a moment and a half.</summary>
-    internal static readonly BuffRule HeavySnowRule = new()
+    internal static class HeavySnow
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
-            HarmWithoutIcon
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Every(1.5f))
-                buff.Expire();
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
+                HarmWithoutIcon
+            ),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Every(1.5f))
+                    buff.Expire();
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The ring of fire's aura burns the units it meets and sets them alight.</summary>
-    internal static readonly BuffRule FireRingRule = new()
+    internal static class FireRing
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
-            HarmWithoutIcon
-        ),
-        Touch = static (in reaction) => reaction.Scorch(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.Owner.Position, buff.SkillDamage(buff.Owner, buff.Target).Total),
+                HarmWithoutIcon
+            ),
+            Touch = static (in reaction) => reaction.Scorch(),
+        };
+    }
 
     /// <summary>The sand fog hides itself, covers its team, and turns away the skills' harmful hits from afar on those it marks.</summary>
-    internal static readonly BuffRule SandFogRule = new()
+    internal static class SandFog
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.m_HideBuffIcon = true;
-            if (!buff.Active)
-                buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team);
-        },
-        Again = static (buff, _) => buff.Active,
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Every(1.5f))
-                buff.Expire();
-        },
-        BeforeTaking = TurnAsideFromAfar,
-        Touch = static (in reaction) => reaction.Inflict(),
-    };
-
-    /// <summary>The spider web's aura covers its team, and its mark conceals the units it meets until it ends.</summary>
-    internal static readonly BuffRule SpiderWebRule = new()
-    {
-        Begin = static (buff, _) =>
-        {
-            if (!buff.Active)
+            Begin = static (buff, _) =>
             {
                 buff.m_HideBuffIcon = true;
-                buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team);
-            }
-            else
+                if (!buff.Active)
+                    buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team);
+            },
+            Again = static (buff, _) => buff.Active,
+            Tick = static buff =>
             {
-                buff.WearActEffect(buff.Owner);
-                buff.Conceal();
-                buff.Label(Harm);
-            }
-        },
-        Tick = WhenActive(static buff => buff.Conceal()),
-        End = WhenActive(static buff => buff.Reveal()),
-        Touch = static (in reaction) => reaction.Inflict(),
-    };
+                if (buff.Active && buff.Every(1.5f))
+                    buff.Expire();
+            },
+            BeforeTaking = TurnAsideFromAfar,
+            Touch = static (in reaction) => reaction.Inflict(),
+        };
+    }
+
+    /// <summary>The spider web's aura covers its team, and its mark conceals the units it meets until it ends.</summary>
+    internal static class SpiderWeb
+    {
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) =>
+            {
+                if (!buff.Active)
+                {
+                    buff.m_HideBuffIcon = true;
+                    buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team);
+                }
+                else
+                {
+                    buff.WearActEffect(buff.Owner);
+                    buff.Conceal();
+                    buff.Label(Harm);
+                }
+            },
+            Tick = WhenActive(static buff => buff.Conceal()),
+            End = WhenActive(static buff => buff.Reveal()),
+            Touch = static (in reaction) => reaction.Inflict(),
+        };
+    }
 
     /// <summary>The call of ice's aura chills foes and marks every unit it meets, and comes only once.</summary>
-    internal static readonly BuffRule CallOfIceRule = new()
+    internal static class CallOfIce
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
+            Begin = static (buff, _) =>
             {
-                buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.All);
-                buff.m_BuffPhase = 2;
-            }
-        },
-        Again = static (buff, _) => buff.Active,
-        Touch = static (in reaction) => reaction.ChillAndInflict(),
-    };
+                if (!buff.Active)
+                {
+                    buff.Aura(buff.Owner, buff.Owner.Position, buff.Power(buff.Owner), NApplyType.All);
+                    buff.m_BuffPhase = 2;
+                }
+            },
+            Again = static (buff, _) => buff.Active,
+            Touch = static (in reaction) => reaction.ChillAndInflict(),
+        };
+    }
 
     /// <summary>The arrest's aura faces where its wearer faces, and pulls the units it marks to its place.</summary>
-    internal static readonly BuffRule ArrestRule = new()
+    internal static class Arrest
     {
-        Begin = ByForm(
-            static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation,
-            Acting(Harm)
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && Vector3.Distance(buff.Owner.Position, buff.m_BuffPos) > buff.Value * Clock.Delta)
-                buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value);
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = ByForm(
+                static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation,
+                Acting(Harm)
+            ),
+            Tick = static buff =>
+            {
+                if (buff.Active && Vector3.Distance(buff.Owner.Position, buff.m_BuffPos) > buff.Value * Clock.Delta)
+                    buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value);
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The explosion follows the hero whose group the row names.</summary>
     private void LeadFlock(Node flock)

@@ -6,210 +6,270 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>An elemental strength adds a share to the damaging hits of a wearer of its element.</summary>
-    internal static readonly BuffRule ElementalStrengthRule = new()
+    internal static class ElementalStrength
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && !buff.Active && buff.Owner.Element == buff.ElementIn(AwDmgIncHeroWater))
-                hit.Add(buff.Share(hit));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && !buff.Active && buff.Owner.Element == buff.ElementIn(AwDmgIncHeroWater))
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>An elemental toughness takes a share off the damaging hits, but those of skills that deal none, that a wearer of its element takes.</summary>
-    internal static readonly BuffRule ElementalToughnessRule = new()
+    internal static class ElementalToughness
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (
-                !buff.Active
-                && hit is { Damages: true, Row.m_DamageDisable: false }
-                && buff.Owner.Element == buff.ElementIn(AwDmgDecHeroWater)
-            )
-                hit.Subtract(buff.Share(hit));
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (
+                    !buff.Active
+                    && hit is { Damages: true, Row.m_DamageDisable: false }
+                    && buff.Owner.Element == buff.ElementIn(AwDmgDecHeroWater)
+                )
+                    hit.Subtract(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>An elemental physical ward may, by chance, turn away a physical hit from an attacker of its element.</summary>
-    internal static readonly BuffRule ElementalPhysicalWardRule = new()
+    internal static class ElementalPhysicalWard
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && Rolls(buff.Percent) && attacker?.Element == buff.ElementIn(AwImmuneAdWater) && hit.IsPhysical)
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.ItemLabel(Harm, hit.Total);
-                hit.Cancel();
-            }
-        },
-    };
+                var attacker = hit.Other;
+                if (!buff.Active && Rolls(buff.Percent) && attacker?.Element == buff.ElementIn(AwImmuneAdWater) && hit.IsPhysical)
+                {
+                    buff.ItemLabel(Harm, hit.Total);
+                    hit.Cancel();
+                }
+            },
+        };
+    }
 
     /// <summary>An elemental magical ward may, by chance, turn away a hit of its element's damage; the earth's ward does so in its activated form too.</summary>
-    internal static readonly BuffRule ElementalMagicalWardRule = new()
+    internal static class ElementalMagicalWard
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (
-                (!buff.Active || buff.BuffType == AwImmuneApEarth)
-                && Rolls(buff.Percent)
-                && IsOfElement(hit, buff.ElementIn(AwImmuneApWater))
-            )
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.ItemLabel(Harm, hit.Total);
-                hit.Cancel();
-            }
-        },
-    };
+                if (
+                    (!buff.Active || buff.BuffType == AwImmuneApEarth)
+                    && Rolls(buff.Percent)
+                    && IsOfElement(hit, buff.ElementIn(AwImmuneApWater))
+                )
+                {
+                    buff.ItemLabel(Harm, hit.Total);
+                    hit.Cancel();
+                }
+            },
+        };
+    }
 
     /// <summary>An elemental blow adds a fixed amount to every base attack of a wearer of its element.</summary>
-    internal static readonly BuffRule ElementalBlowRule = new()
+    internal static class ElementalBlow
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.Owner.Element == buff.ElementIn(AwStaticDmgHeroWater))
-                buff.AddFixedDamage(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && buff.Owner.Element == buff.ElementIn(AwStaticDmgHeroWater))
+                    buff.AddFixedDamage(target);
+            },
+        };
+    }
 
     /// <summary>An elemental skill blow adds a fixed amount to every skill's hit of a wearer of its element.</summary>
-    internal static readonly BuffRule ElementalSkillBlowRule = new()
+    internal static class ElementalSkillBlow
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill && buff.Owner.Element == buff.ElementIn(AwStaticSkillDmgHeroWater))
-                buff.AddFixedDamage(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill && buff.Owner.Element == buff.ElementIn(AwStaticSkillDmgHeroWater))
+                    buff.AddFixedDamage(target);
+            },
+        };
+    }
 
     /// <summary>The awakened thunder burns the mana of the unit that every fifth base attack hits, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedThunderRule = new()
+    internal static class AwakenedThunder
     {
-        Begin = ReadyWhileDormant,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(5))
+            Begin = ReadyWhileDormant,
+            AfterDealing = static (buff, in hit, target) =>
             {
-                buff.BurnMana(target, buff.WholeValue);
-                buff.ActEffect(target);
-            }
-        },
-    };
+                if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(5))
+                {
+                    buff.BurnMana(target, buff.WholeValue);
+                    buff.ActEffect(target);
+                }
+            },
+        };
+    }
 
     /// <summary>The awakened meteor drops an explosion on the unit that every tenth base attack hits, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedMeteorRule = new()
+    internal static class AwakenedMeteor
     {
-        Begin = ReadyWhileDormant,
-        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Explode(buff.Caster, target.Position, buff.WholeValue)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ReadyWhileDormant,
+            AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Explode(buff.Caster, target.Position, buff.WholeValue)),
+        };
+    }
 
     /// <summary>The awakened mana gives its wearer mana every tenth base attack, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedManaRule = new()
+    internal static class AwakenedMana
     {
-        Begin = ReadyWhileDormant,
-        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, _) => buff.GiveMana(buff.Owner, buff.WholeValue, Harm)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ReadyWhileDormant,
+            AfterDealing = EveryBaseHitOnceCooled(10, static (buff, _) => buff.GiveMana(buff.Owner, buff.WholeValue, Harm)),
+        };
+    }
 
     /// <summary>The awakened cooling hastens its wearer's skills and passives every fifteenth base attack, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedCoolingRule = new()
+    internal static class AwakenedCooling
     {
-        Begin = ReadyWhileDormant,
-        AfterDealing = EveryBaseHitOnceCooled(15, static (buff, _) => buff.HastenOwnSkillsAndPassives()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ReadyWhileDormant,
+            AfterDealing = EveryBaseHitOnceCooled(15, static (buff, _) => buff.HastenOwnSkillsAndPassives()),
+        };
+    }
 
     /// <summary>The awakened double shot fires a copy of every fifth physical aimed base shot, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedDoubleShotRule = new()
+    internal static class AwakenedDoubleShot
     {
-        Begin = ReadyWhileDormant,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && target != null && hit.IsBaseHit && hit.IsPhysical && hit.IsAimedShot && buff.CountsAfterCoolTo(5))
-                buff.CopyShot(hit, () => buff.Owner.GetHitPosition());
-        },
-    };
+            Begin = ReadyWhileDormant,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && target != null && hit.IsBaseHit && hit.IsPhysical && hit.IsAimedShot && buff.CountsAfterCoolTo(5))
+                    buff.CopyShot(hit, () => buff.Owner.GetHitPosition());
+            },
+        };
+    }
 
     /// <summary>The awakened disable adds a share to a damaging hit on a unit that cannot move, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedDisableRule = new()
+    internal static class AwakenedDisable
     {
-        Begin = ReadyWhileDormant,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && hit is { Damages: true, Row.m_DamageDisable: false } && IsRooted(target) && buff.SpendsCool())
+            Begin = ReadyWhileDormant,
+            BeforeDealing = static (buff, ref hit) =>
             {
-                hit.Add(buff.Share(hit));
-                buff.ItemLabel(Harm);
-            }
-        },
-    };
+                var target = hit.Other;
+                if (!buff.Active && hit is { Damages: true, Row.m_DamageDisable: false } && IsRooted(target) && buff.SpendsCool())
+                {
+                    hit.Add(buff.Share(hit));
+                    buff.ItemLabel(Harm);
+                }
+            },
+        };
+    }
 
     /// <summary>The awakened spell guard takes a share off a damaging spell, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedSpellGuardRule = CooledGuard(static (in hit) => hit.Damages && hit.IsSpell);
+    internal static class AwakenedSpellGuard
+    {
+        internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.Damages && hit.IsSpell);
+    }
 
     /// <summary>The awakened critical guard takes a share off a critical base attack, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedCriticalGuardRule = CooledGuard(static (in hit) => hit.IsBaseHit && hit.IsCritical);
+    internal static class AwakenedCriticalGuard
+    {
+        internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.IsBaseHit && hit.IsCritical);
+    }
 
     /// <summary>The awakened fixed guard takes a share off a damaging hit of fixed damage, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedFixedGuardRule = CooledGuard(static (in hit) => hit.Damages && hit.IsFixed);
+    internal static class AwakenedFixedGuard
+    {
+        internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.Damages && hit.IsFixed);
+    }
 
     /// <summary>The awakened skill power hands its wearer, as it casts a damaging skill when its cool has run, an active form that adds a share to its damaging hits.</summary>
-    internal static readonly BuffRule AwakenedSkillPowerRule = new()
+    internal static class AwakenedSkillPower
     {
-        Begin = ReadyWhileDormant,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && buff.Active)
-                hit.Add(buff.Share(hit));
-        },
-        Skill = static (buff, skill) =>
-        {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base && !skill.m_DamageDisable && buff.SpendsCool())
-                buff.Activate(buff.Owner);
-        },
-    };
+            Begin = ReadyWhileDormant,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && buff.Active)
+                    hit.Add(buff.Share(hit));
+            },
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base && !skill.m_DamageDisable && buff.SpendsCool())
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The awakened skill heal gives its wearer a share of its life as it casts a skill, when its cool has run.</summary>
-    internal static readonly BuffRule AwakenedSkillHealRule = new()
+    internal static class AwakenedSkillHeal
     {
-        Begin = ReadyWhileDormant,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.SpendsCool())
-                buff.RecoverOnCast(buff.Share(buff.Owner.MaxLife));
-        },
-    };
+            Begin = ReadyWhileDormant,
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.SpendsCool())
+                    buff.RecoverOnCast(buff.Share(buff.Owner.MaxLife));
+            },
+        };
+    }
 
     /// <summary>The awakened life shield raises, as a skill hits its wearer when its cool has run, a shield worth a share of the giver's life.</summary>
-    internal static readonly BuffRule AwakenedLifeShieldRule = new()
+    internal static class AwakenedLifeShield
     {
-        Begin = ReadyOrShieldByGiversLife,
-        Again = static (buff, _) => false,
-        BeforeTaking = AbsorbHarm,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.IsSkillHit && buff.SpendsCool())
-                buff.Activate();
-        },
-    };
+            Begin = ReadyOrShieldByGiversLife,
+            Again = static (buff, _) => false,
+            BeforeTaking = AbsorbHarm,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (!buff.Active && hit.IsSkillHit && buff.SpendsCool())
+                    buff.Activate();
+            },
+        };
+    }
 
     /// <summary>The awakened heal shield raises, as its wearer is healed once its cool has run, a shield worth a share of the heal.</summary>
-    internal static readonly BuffRule AwakenedHealShieldRule = new()
+    internal static class AwakenedHealShield
     {
-        Begin = ReadyOrShieldByGiversLife,
-        Again = static (buff, _) => false,
-        BeforeTaking = AbsorbHarm,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Heals && buff.IsCooled)
-                buff.Activate(buff.Owner)?.m_BuffValue = buff.Share(-hit.Total);
-        },
-    };
+            Begin = ReadyOrShieldByGiversLife,
+            Again = static (buff, _) => false,
+            BeforeTaking = AbsorbHarm,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (!buff.Active && hit.Heals && buff.IsCooled)
+                    buff.Activate(buff.Owner)?.m_BuffValue = buff.Share(-hit.Total);
+            },
+        };
+    }
 
     /// <summary>The awakened silence silences the unit that every tenth base attack hits, once its cool has run.</summary>
-    internal static readonly BuffRule AwakenedSilenceRule = new()
+    internal static class AwakenedSilence
     {
-        Begin = Cooled(ActItemHarm),
-        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Cooled(ActItemHarm),
+            AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
+        };
+    }
 
     /// <summary>The target's buffs can stop this damage, but cannot lessen it.</summary>
     private void AddFixedDamage(NPlayer target)

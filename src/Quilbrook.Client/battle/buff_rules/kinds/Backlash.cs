@@ -4,39 +4,48 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The inner burn hurts its wearer, with each skill that costs it mana, by a share of the mana spent for each stack.</summary>
-    internal static readonly BuffRule BurnInsideRule = new()
+    internal static class BurnInside
     {
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_Ability.GetSpendMana(skill) is >= 1 and var mana)
-                buff.BurnBySpending(mana);
-        },
-    };
+            Skill = static (buff, skill) =>
+            {
+                if (buff.m_Ability.GetSpendMana(skill) is >= 1 and var mana)
+                    buff.BurnBySpending(mana);
+            },
+        };
+    }
 
     /// <summary>The cold skin gives its activated form to a unit that hits its wearer; the activated form hurts with every base attack by the caster's skill, as magic.</summary>
-    internal static readonly BuffRule ColdSkinRule = new()
+    internal static class ColdSkin
     {
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && skill.m_SkillType == NSkillType.Base)
-                buff.TryHurt(buff.Owner, buff.Deal, buff.PlainSkillDamage(buff.Caster, buff.Owner).AsMagic, buff.Caster, notify: false);
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (!buff.Active && hit.Other is { } attacker && buff.Admits(attacker, buff.m_BuffData, active: true))
-                buff.ImposeWithoutItem(attacker, buff.Caster, attacker);
-        },
-    };
+            Skill = static (buff, skill) =>
+            {
+                if (buff.Active && skill.m_SkillType == NSkillType.Base)
+                    buff.TryHurt(buff.Owner, buff.Deal, buff.PlainSkillDamage(buff.Caster, buff.Owner).AsMagic, buff.Caster, notify: false);
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (!buff.Active && hit.Other is { } attacker && buff.Admits(attacker, buff.m_BuffData, active: true))
+                    buff.ImposeWithoutItem(attacker, buff.Caster, attacker);
+            },
+        };
+    }
 
     /// <summary>Ella's curse turns each damaging shot of its wearer back on the wearer itself.</summary>
-    internal static readonly BuffRule EllaSkill2Rule = new()
+    internal static class EllaSkill2
     {
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (IsShot(skill) && !skill.m_DamageDisable)
-                buff.Backfire(skill);
-        },
-    };
+            Skill = static (buff, skill) =>
+            {
+                if (IsShot(skill) && !skill.m_DamageDisable)
+                    buff.Backfire(skill);
+            },
+        };
+    }
 
     private void BurnBySpending(int mana)
     {

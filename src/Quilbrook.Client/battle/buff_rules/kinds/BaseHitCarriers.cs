@@ -4,85 +4,109 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The sharp crack hands every unit its wearer's base attacks hit its active form.</summary>
-    internal static readonly BuffRule SharpCrackRule = new()
+    internal static class SharpCrack
     {
-        AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+        };
+    }
 
     /// <summary>The short out hands every unit its wearer's base attacks hit its active form, which makes the hits on that unit hurt more, and more still once its life runs low.</summary>
-    internal static readonly BuffRule ShortOutRule = new()
+    internal static class ShortOut
     {
-        AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                hit.Add(buff.PerStack(buff.LifeShare <= buff.Value * 0.01f ? buff.Percent : buff.Condition, hit));
-        },
-    };
+            AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages)
+                    hit.Add(buff.PerStack(buff.LifeShare <= buff.Value * 0.01f ? buff.Percent : buff.Condition, hit));
+            },
+        };
+    }
 
     /// <summary>The shock fist hands every third base attack's target its active form, which lays an aura about the unit.</summary>
-    internal static readonly BuffRule ShockTekkenRule = new()
+    internal static class ShockTekken
     {
-        Begin = WhenActive(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Owner)),
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Owner)),
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
+        };
+    }
 
     /// <summary>The space cut hands every third base attack's target its active form.</summary>
-    internal static readonly BuffRule SpaceCutRule = new()
+    internal static class SpaceCut
     {
-        Begin = WhenActive(static (buff, _) => buff.WearSizedEffect()),
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(static (buff, _) => buff.WearSizedEffect()),
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
+        };
+    }
 
     /// <summary>The speed attack hands its wearer its active form with every third base attack.</summary>
-    internal static readonly BuffRule SpeedAttackRule = new()
+    internal static class SpeedAttack
     {
-        Begin = WhenActive(
-            static (buff, _) =>
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Benefit);
-            }
-        ),
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, _) => buff.Activate(about: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.WearActEffect(buff.Owner);
+                    buff.ItemLabel(Benefit);
+                }
+            ),
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, _) => buff.Activate(about: buff.Owner)),
+        };
+    }
 
     /// <summary>The vital point stab hands every third base attack's target its active form, which turns the wearer's next physical base attack critical and stronger.</summary>
-    internal static readonly BuffRule VitalPointStabRule = new()
+    internal static class VitalPointStab
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit))
+            BeforeDealing = static (buff, ref hit) =>
             {
-                TurnCritical(ref hit, buff.Owner);
-                hit.Add(buff.Share(hit));
-                buff.Expire();
-            }
-        },
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
-    };
+                if (buff.Active && hit.Ad >= 1 && hit.IsBase && !IsCopiedShot(hit))
+                {
+                    TurnCritical(ref hit, buff.Owner);
+                    hit.Add(buff.Share(hit));
+                    buff.Expire();
+                }
+            },
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
+        };
+    }
 
     /// <summary>The throwing strength hands its wearer its active form with every base attack, which adds to its base attacks by the stack.</summary>
-    internal static readonly BuffRule ThrowStrengthRule = new()
+    internal static class ThrowStrength
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (buff.Active && target != null && hit.IsBaseHit)
-                hit.Add(buff.PerStack(buff.Percent, hit));
-        },
-        AfterDealing = OnBaseHit(static (buff, _) => buff.Grant(buff.Owner, by: buff.Owner)),
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (buff.Active && target != null && hit.IsBaseHit)
+                    hit.Add(buff.PerStack(buff.Percent, hit));
+            },
+            AfterDealing = OnBaseHit(static (buff, _) => buff.Grant(buff.Owner, by: buff.Owner)),
+        };
+    }
 
     /// <summary>The poisonous herb poisons the unit that each base attack hits, while its skill is ready, and the poison hurts every second.</summary>
-    internal static readonly BuffRule PoisonousHerbRule = new()
+    internal static class PoisonousHerb
     {
-        Begin = WhenActive(static (buff, _) => buff.WearSizedEffect()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Caster != null && buff.EverySecond())
-                buff.SufferAsItIs(buff.SkillDamage(buff.Caster));
-        },
-        AfterDealing = EveryBaseHitWhileReady(1, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
-    };
+            Begin = WhenActive(static (buff, _) => buff.WearSizedEffect()),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Caster != null && buff.EverySecond())
+                    buff.SufferAsItIs(buff.SkillDamage(buff.Caster));
+            },
+            AfterDealing = EveryBaseHitWhileReady(1, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
+        };
+    }
 }

@@ -4,16 +4,20 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The betting deals a hand to each of the caster's opponents; as it ends, each loser takes the skill's damage, and the caster a share of it for each winner.</summary>
-    internal static readonly BuffRule BettingRule = new()
+    internal static class Betting
     {
-        Begin = static (buff, _) => buff.DealCards(),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2 && buff.AreBetsDecided)
-                buff.Expire();
-        },
-        End = static buff => buff.SettleBets(),
-    };
+            Begin = static (buff, _) => buff.DealCards(),
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2 && buff.AreBetsDecided)
+                    buff.Expire();
+            },
+            End = static buff => buff.SettleBets(),
+        };
+    }
+
     private const float LongestBetSeconds = 5;
 
     private bool AreBetsDecided => m_ProcTimeSec >= LongestBetSeconds || m_InitEffect.Live?.Get<NBuffBakara>()?.m_WinnerList != null;

@@ -4,74 +4,89 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>A bleed hurts its wearer by a share of the caster's magic each time it has walked the row's distance.</summary>
-    internal static readonly BuffRule BleedRule = new()
+    internal static class Bleed
     {
-        Begin = BeginBleeding,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Walks(buff.Value))
-                buff.OpenWound(buff.Share(buff.CasterMagic));
-        },
-    };
+            Begin = BeginBleeding,
+            Tick = static buff =>
+            {
+                if (buff.Walks(buff.Value))
+                    buff.OpenWound(buff.Share(buff.CasterMagic));
+            },
+        };
+    }
 
     /// <summary>A physical bleed hurts its wearer by a share of the caster's attack each time it has walked the row's distance.</summary>
-    internal static readonly BuffRule BleedAdRule = new()
+    internal static class BleedAd
     {
-        Begin = BeginBleeding,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Walks(buff.Value))
-                buff.OpenWound(buff.Share(buff.CasterAttack));
-        },
-    };
+            Begin = BeginBleeding,
+            Tick = static buff =>
+            {
+                if (buff.Walks(buff.Value))
+                    buff.OpenWound(buff.Share(buff.CasterAttack));
+            },
+        };
+    }
 
     /// <summary>Crying souls take attack from their wearer and hurt it, at every step, by what they take.</summary>
-    internal static readonly BuffRule SoulCryingRule = new()
+    internal static class SoulCrying
     {
-        Begin = BeginBleeding,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Walks(1) && buff.Caster != null)
-                buff.MournLostStrength();
-        },
-    };
+            Begin = BeginBleeding,
+            Tick = static buff =>
+            {
+                if (buff.Walks(1) && buff.Caster != null)
+                    buff.MournLostStrength();
+            },
+        };
+    }
 
     /// <summary>
     /// Persistent bleeding is a carrier that, every third base attack while its skill is ready, gives the unit hit a bleed that
     /// hurts at every step and every second.
     /// </summary>
-    internal static readonly BuffRule PersistentBleedingRule = new()
+    internal static class PersistentBleeding
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                return;
-            buff.WearActEffect();
-            buff.StartMeasuringWalk();
-            buff.Label(Benefit);
-        },
-        Tick = WhenActive(static buff => buff.BleedAlways()),
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-    };
+            Begin = static (buff, _) =>
+            {
+                if (!buff.Active)
+                    return;
+                buff.WearActEffect();
+                buff.StartMeasuringWalk();
+                buff.Label(Benefit);
+            },
+            Tick = WhenActive(static buff => buff.BleedAlways()),
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+        };
+    }
 
     /// <summary>A deep bleed is an item's carrier that gives the target of every fifth base attack a wound that hurts at every step.</summary>
-    internal static readonly BuffRule DeepBleedRule = new()
+    internal static class DeepBleed
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                return;
-            buff.StartMeasuringWalk();
-            buff.Label(Harm);
-            buff.WearBeginEffect();
-        },
-        Tick = static buff =>
-        {
-            if (buff.Active && buff.Walks(1) && buff.Caster != null)
-                buff.BleedDeeply();
-        },
-        AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster, target.Position)),
-    };
+            Begin = static (buff, _) =>
+            {
+                if (!buff.Active)
+                    return;
+                buff.StartMeasuringWalk();
+                buff.Label(Harm);
+                buff.WearBeginEffect();
+            },
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Walks(1) && buff.Caster != null)
+                    buff.BleedDeeply();
+            },
+            AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster, target.Position)),
+        };
+    }
 
     private static void BeginBleeding(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

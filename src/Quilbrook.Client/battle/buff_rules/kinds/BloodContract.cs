@@ -4,13 +4,16 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The blood contract adds to its wearer's life by its magic, read twice a second, and shows the magic as it comes.</summary>
-    internal static readonly BuffRule BloodContractRule = new()
+    internal static class BloodContract
     {
-        Begin = static (buff, stance) => buff.Label(stance, buff.Owner.Magic),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Every(0.5f))
-                buff.m_BuffValue = buff.Owner.Magic;
-        },
-    };
+            Begin = static (buff, stance) => buff.Label(stance, buff.Owner.Magic),
+            Tick = static buff =>
+            {
+                if (buff.Every(0.5f))
+                    buff.m_BuffValue = buff.Owner.Magic;
+            },
+        };
+    }
 }

@@ -4,44 +4,53 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The god of anger lays an explosion of its wearer's power on the unit that each of its base attacks hits.</summary>
-    internal static readonly BuffRule GodOfAngryRule = new()
+    internal static class GodOfAngry
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other is { } target && hit.IsBase && buff.TypeRow.m_ExpData != null)
-                buff.ExplodeOn(target);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Other is { } target && hit.IsBase && buff.TypeRow.m_ExpData != null)
+                    buff.ExplodeOn(target);
+            },
+        };
+    }
 
     /// <summary>Hsien's shots leap again: every aimed shot of its wearer is copied, with the leaps and chases that it has made.</summary>
-    internal static readonly BuffRule HsienSkill3Rule = new()
+    internal static class HsienSkill3
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other != null && hit.IsAimedShot)
-                buff.CopyShotWithItsLeaps(hit);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Other != null && hit.IsAimedShot)
+                    buff.CopyShotWithItsLeaps(hit);
+            },
+        };
+    }
 
     /// <summary>The blade charge fills with its wearer's damaging hits, and when full sends a shot of the skill's damage at the unit hit.</summary>
-    internal static readonly BuffRule BladeChargeRule = new()
+    internal static class BladeCharge
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other is not { } target || !buff.ChargesFully(hit))
-                return;
-            var owner = buff.Owner;
-            buff.Shoot(
-                owner,
-                target,
-                owner.Position,
-                owner.Node.Rotation,
-                owner.Node.LocalScale,
-                buff.SkillDamageAlong(hit, owner).Total,
-                target.Position
-            );
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Other is not { } target || !buff.ChargesFully(hit))
+                    return;
+                var owner = buff.Owner;
+                buff.Shoot(
+                    owner,
+                    target,
+                    owner.Position,
+                    owner.Node.Rotation,
+                    owner.Node.LocalScale,
+                    buff.SkillDamageAlong(hit, owner).Total,
+                    target.Position
+                );
+            },
+        };
+    }
 
     private void ExplodeOn(NPlayer target) => ExplodeUnscaled(target.Position, Quaternion.Identity, PlainPower(Owner), about: target);
 

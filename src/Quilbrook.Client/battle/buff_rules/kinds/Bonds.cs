@@ -7,58 +7,73 @@ public partial class NRealTurnBuffInstance
     private const int TargetingHits = 4;
 
     /// <summary>The target mark makes its wearer the target of every hit it takes.</summary>
-    internal static readonly BuffRule MakeTargetRule = new()
+    internal static class MakeTarget
     {
-        Begin = BuffRule.Unannounced,
-        AfterTaking = static (buff, in hit) => buff.MarkAsTarget(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            AfterTaking = static (buff, in hit) => buff.MarkAsTarget(),
+        };
+    }
 
     /// <summary>The whip of pain links its wearer's side, and passes a share of each hit along the line.</summary>
-    internal static readonly BuffRule WhipOfPainRule = new()
+    internal static class WhipOfPain
     {
-        Begin = static (buff, _) => buff.LinkOwnersSide(),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && buff.BuffLine is { } line)
-                buff.PassAlong(line, buff.Share(hit.Total));
-        },
-    };
+            Begin = static (buff, _) => buff.LinkOwnersSide(),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages && buff.BuffLine is { } line)
+                    buff.PassAlong(line, buff.Share(hit.Total));
+            },
+        };
+    }
 
     /// <summary>The snake hair rouses snakes, and its active form spits venom.</summary>
-    internal static readonly BuffRule SnakeHairRule = new()
+    internal static class SnakeHair
     {
-        Begin = BuffRule.Unannounced,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                buff.SpitVenom();
-            else
-                buff.RouseSnakes();
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            Tick = static buff =>
+            {
+                if (buff.Active)
+                    buff.SpitVenom();
+                else
+                    buff.RouseSnakes();
+            },
+        };
+    }
 
     /// <summary>The mental extraction calls up the mind of its target, which the hits of others hurt in its place, and is banished once the target falls.</summary>
-    internal static readonly BuffRule MentalExtractingRule = new()
+    internal static class MentalExtracting
     {
-        Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.ExtractMind())),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Target is { IsEnabled: false })
-                buff.Banish(buff.Owner);
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (buff.Active && hit.Damages && buff.IsOtherSkill(hit) && buff.Target is { } body)
-                buff.Hurt(body, buff.Deal, hit.Parts, buff.Caster, notify: false);
-        },
-    };
+            Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.ExtractMind())),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Target is { IsEnabled: false })
+                    buff.Banish(buff.Owner);
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.Active && hit.Damages && buff.IsOtherSkill(hit) && buff.Target is { } body)
+                    buff.Hurt(body, buff.Deal, hit.Parts, buff.Caster, notify: false);
+            },
+        };
+    }
 
     /// <summary>The revival raises its wearer again.</summary>
-    internal static readonly BuffRule ReviveRule = new()
+    internal static class Revive
     {
-        Begin = Labelled(static buff => buff.RaiseOwner()),
-        End = static buff => buff.LetEffectFinish(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.RaiseOwner()),
+            End = static buff => buff.LetEffectFinish(),
+        };
+    }
 
     /// <summary>What the mind suffers is passed on to the owner by the activated form.</summary>
     private NPlayer? ExtractMind()

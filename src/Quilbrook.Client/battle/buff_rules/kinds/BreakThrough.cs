@@ -4,23 +4,26 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The break through hands its wearer its activated form when it bears a debuff and its skill is ready; the activated form cleanses it for as long as it lasts.</summary>
-    internal static readonly BuffRule BreakThroughRule = new()
+    internal static class BreakThrough
     {
-        Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
+            Tick = static buff =>
             {
-                if (!buff.Cleanses())
-                    return;
-                buff.RenewActEffect(buff.Owner);
-                buff.Label(Harm);
-            }
-            else if (buff.WantsCleansing)
-            {
-                buff.UseSkill();
-                buff.Activate();
-            }
-        },
-    };
+                if (buff.Active)
+                {
+                    if (!buff.Cleanses())
+                        return;
+                    buff.RenewActEffect(buff.Owner);
+                    buff.Label(Harm);
+                }
+                else if (buff.WantsCleansing)
+                {
+                    buff.UseSkill();
+                    buff.Activate();
+                }
+            },
+        };
+    }
 }

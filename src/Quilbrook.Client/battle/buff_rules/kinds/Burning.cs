@@ -4,104 +4,134 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Ignition, poison, pollution and dark energy hurt their wearer every second by a share of the caster's magic.</summary>
-    internal static readonly BuffRule WitheringRule = new() { Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))) };
+    internal static class Withering
+    {
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))) };
+    }
 
     /// <summary>The physical ignition hurts its wearer every second by a share of the caster's attack.</summary>
-    internal static readonly BuffRule PhysicalIgnitionRule = new()
+    internal static class PhysicalIgnition
     {
-        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterAttack))),
-    };
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterAttack))) };
+    }
 
     /// <summary>The tree jail squeezes its wearer every second by a share of the caster's attack.</summary>
-    internal static readonly BuffRule TreeJailRule = new()
+    internal static class TreeJail
     {
-        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack))),
-    };
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack))) };
+    }
 
     /// <summary>The cursed flame squeezes its wearer every second by a share of the caster's attack and magic.</summary>
-    internal static readonly BuffRule CursedFlameRule = new()
+    internal static class CursedFlame
     {
-        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack + buff.CasterMagic))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterAttack + buff.CasterMagic))),
+        };
+    }
 
     /// <summary>The Amazon's grip squeezes its wearer every second by a share of the caster's magic.</summary>
-    internal static readonly BuffRule AmazonsGripRule = new()
+    internal static class AmazonsGrip
     {
-        Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterMagic))),
-    };
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterMagic))) };
+    }
 
     /// <summary>The suffocation chokes its wearer every second.</summary>
-    internal static readonly BuffRule SuffocationRule = new()
+    internal static class Suffocation
     {
-        Begin = Labelled(static buff => buff.RestartCool(), Harm),
-        Tick = EachSecond(static buff => buff.Choke()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.RestartCool(), Harm),
+            Tick = EachSecond(static buff => buff.Choke()),
+        };
+    }
 
     /// <summary>The Antikythera holds its caster's power, and punishes its wearer's haste every second.</summary>
-    internal static readonly BuffRule AntikytheraRule = new()
+    internal static class Antikythera
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.m_BuffValue = buff.Power(buff.Caster);
-            buff.ItemLabel(Harm);
-        },
-        Tick = EachSecond(static buff => buff.PunishHaste()),
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.m_BuffValue = buff.Power(buff.Caster);
+                buff.ItemLabel(Harm);
+            },
+            Tick = EachSecond(static buff => buff.PunishHaste()),
+        };
+    }
 
     /// <summary>The thrill's carrier hands its active form to those its wearer's skills hit, and the form sears them every second until, full, it gives way to its chained row.</summary>
-    internal static readonly BuffRule ThrillRule = new()
+    internal static class Thrill
     {
-        Again = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Stacks + 1 >= buff.GetBuffOverlapCount())
+            Again = static (buff, _) =>
             {
-                buff.HandOverTo(buff.Owner);
-                return false;
-            }
-            return true;
-        },
-        Tick = WhenActive(EachSecond(static buff => buff.Sear(buff.Owner, 0))),
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.Row != null && !buff.Ai.IsPotentialSkill(hit.Row))
-                buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
-        },
-    };
+                if (buff.Active && buff.Stacks + 1 >= buff.GetBuffOverlapCount())
+                {
+                    buff.HandOverTo(buff.Owner);
+                    return false;
+                }
+                return true;
+            },
+            Tick = WhenActive(EachSecond(static buff => buff.Sear(buff.Owner, 0))),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.Row != null && !buff.Ai.IsPotentialSkill(hit.Row))
+                    buff.Inflict(target, by: buff.Owner, buff.Owner.Position);
+            },
+        };
+    }
 
     /// <summary>The chained wound hurts its wearer every second by the skill's damage as it is.</summary>
-    internal static readonly BuffRule ChainDotRule = new()
+    internal static class ChainDot
     {
-        Tick = EachSecond(static buff => buff.SufferAsItIs(buff.SkillDamage(buff.Caster, buff.Owner))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = EachSecond(static buff => buff.SufferAsItIs(buff.SkillDamage(buff.Caster, buff.Owner))),
+        };
+    }
 
     /// <summary>Elsith's purge keeps its wearer's benefits off, and hurts it every second by the skill's damage.</summary>
-    internal static readonly BuffRule ElsithsPurgeRule = new()
+    internal static class ElsithsPurge
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.KeepPurging();
-            if (buff.EverySecond())
-                buff.Hurt(buff.Owner, buff.Deal, buff.SkillDamage(buff.Caster, buff.Owner), buff.Caster);
-        },
-    };
+            Tick = static buff =>
+            {
+                buff.KeepPurging();
+                if (buff.EverySecond())
+                    buff.Hurt(buff.Owner, buff.Deal, buff.SkillDamage(buff.Caster, buff.Owner), buff.Caster);
+            },
+        };
+    }
 
     /// <summary>The blood cocoon feeds on its wearer every second.</summary>
-    internal static readonly BuffRule BloodCocoonRule = new()
+    internal static class BloodCocoon
     {
-        Begin = static (buff, _) => buff.Label(Harm),
-        Tick = EachSecond(static buff => buff.FeedOnOwner()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.Label(Harm),
+            Tick = EachSecond(static buff => buff.FeedOnOwner()),
+        };
+    }
 
     /// <summary>The mental collapse torments its wearer's mind every second.</summary>
-    internal static readonly BuffRule MentalCollapseRule = new() { Tick = EachSecond(static buff => buff.TormentMind()) };
+    internal static class MentalCollapse
+    {
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.TormentMind()) };
+    }
 
     /// <summary>Molly's ultimate hurts its wearer every second by a share of its defences, as fixed damage.</summary>
-    internal static readonly BuffRule MollysUltimateRule = new()
+    internal static class MollysUltimate
     {
-        Tick = EachSecond(static buff =>
-            buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.Defences)), buff.Caster)
-        ),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = EachSecond(static buff =>
+                buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.Defences)), buff.Caster)
+            ),
+        };
+    }
 
     /// <summary>Each second hurts more than the one before.</summary>
     private void Choke() =>

@@ -4,15 +4,18 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The explosion marker marks the hero that its wearer's base attacks hit, and the third mark lays a burst on it.</summary>
-    internal static readonly BuffRule ExplosionMarkerRule = new()
+    internal static class ExplosionMarker
     {
-        Tick = ForgetMarkInAPause,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit && buff.Marks(target) && buff.m_InitExplosion.IsMissing)
-                buff.KeepExplosion(buff.Caster, target.Position, buff.Power(buff.Caster));
-        },
-    };
+            Tick = ForgetMarkInAPause,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (hit.IsBaseHit && buff.Marks(target) && buff.m_InitExplosion.IsMissing)
+                    buff.KeepExplosion(buff.Caster, target.Position, buff.Power(buff.Caster));
+            },
+        };
+    }
 
     private static void ForgetMarkInAPause(NRealTurnBuffInstance buff)
     {

@@ -4,101 +4,131 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The double blade bursts about the caster every second base attack while its skill is ready; the burst marks the units that it meets.</summary>
-    internal static readonly BuffRule DoubleBladeRule = new()
+    internal static class DoubleBlade
     {
-        Begin = WhenActive(WearSized),
-        AfterDealing = EveryBaseHitWhileReady(
-            2,
-            static (buff, _) => buff.Explode(buff.Caster, buff.CasterPosition, buff.Power(buff.Owner))
-        ),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(WearSized),
+            AfterDealing = EveryBaseHitWhileReady(
+                2,
+                static (buff, _) => buff.Explode(buff.Caster, buff.CasterPosition, buff.Power(buff.Owner))
+            ),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The extreme column bursts on the unit hit by every third base attack while its skill is ready, and gives the units that it meets the chained buff.</summary>
-    internal static readonly BuffRule ExtremeColumnRule = new()
+    internal static class ExtremeColumn
     {
-        AfterDealing = EveryBaseHitWhileReady(3, BurstOnTarget),
-        Touch = static (in reaction) => reaction.StrikeAndPassOnChained(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHitWhileReady(3, BurstOnTarget),
+            Touch = static (in reaction) => reaction.StrikeAndPassOnChained(),
+        };
+    }
 
     /// <summary>The entrance to the underworld bursts on the unit hit by every third base attack while its skill is ready, and may give the units that it meets the chained buff.</summary>
-    internal static readonly BuffRule EntranceToUnderworldRule = new()
+    internal static class EntranceToUnderworld
     {
-        AfterDealing = EveryBaseHitWhileReady(3, BurstOnTarget),
-        Touch = static (in reaction) => reaction.StrikeAndMayPassOnChained(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHitWhileReady(3, BurstOnTarget),
+            Touch = static (in reaction) => reaction.StrikeAndMayPassOnChained(),
+        };
+    }
 
     /// <summary>The frostbite lays a lasting burst on the unit hit by every fifth base attack while its skill is ready; the units that it meets are chilled, and a full chill turns into its chained buff.</summary>
-    internal static readonly BuffRule FrostbiteRule = new()
+    internal static class Frostbite
     {
-        AfterDealing = EveryBaseHitWhileReady(5, KeepBurstOnTarget),
-        StacksUp = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.IsFull)
-                buff.TurnIntoChained(placedAt: buff.Owner);
-        },
-        Touch = static (in reaction) => reaction.StrikeAndGrant(),
-    };
+            AfterDealing = EveryBaseHitWhileReady(5, KeepBurstOnTarget),
+            StacksUp = static buff =>
+            {
+                if (buff.Active && buff.IsFull)
+                    buff.TurnIntoChained(placedAt: buff.Owner);
+            },
+            Touch = static (in reaction) => reaction.StrikeAndGrant(),
+        };
+    }
 
     /// <summary>The fire ball lays a lasting burst on the unit hit by every fifth base attack while its skill is ready.</summary>
-    internal static readonly BuffRule BallFireRule = new() { AfterDealing = EveryBaseHitWhileReady(5, KeepBurstOnTarget) };
+    internal static class BallFire
+    {
+        internal static readonly BuffRule Rule = new() { AfterDealing = EveryBaseHitWhileReady(5, KeepBurstOnTarget) };
+    }
 
     /// <summary>The electric charge counts its wearer's base attacks in its stacks, and every third lets a bolt go before it.</summary>
-    internal static readonly BuffRule ElecChargeRule = new()
+    internal static class ElecCharge
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit && ++buff.m_OverlapCount >= 3)
-                buff.Discharge();
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.IsBaseHit && ++buff.m_OverlapCount >= 3)
+                    buff.Discharge();
+            },
+        };
+    }
 
     /// <summary>The call for bombing comes unannounced, and every fifteenth base attack while its skill is ready calls bombs down on the unit hit, one a second.</summary>
-    internal static readonly BuffRule CallForBombingRule = new()
+    internal static class CallForBombing
     {
-        Begin = BuffRule.Unannounced,
-        AfterDealing = EveryBaseHitWhileReady(15, static (buff, target) => buff.Activate(about: target, target.Position)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && !buff.m_ForceDelete && buff.EverySecond())
-                buff.DropBomb();
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            AfterDealing = EveryBaseHitWhileReady(15, static (buff, target) => buff.Activate(about: target, target.Position)),
+            Tick = static buff =>
+            {
+                if (buff.Active && !buff.m_ForceDelete && buff.EverySecond())
+                    buff.DropBomb();
+            },
+        };
+    }
 
     /// <summary>The hail of arrows, and the general paralysis, come unannounced; every fifth base attack while the skill is ready readies their activated form, whose next base attacks strike the units hit by the caster's skill and give them the chained buff.</summary>
-    internal static readonly BuffRule HailArrowRule = new()
+    internal static class HailArrow
     {
-        Begin = BuffRule.Unannounced,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!hit.IsBaseHit)
-                return;
-            if (buff.Active)
-                buff.StrikeAndAfflict(target);
-            else if (buff.CastsOnHit(5))
-                buff.Activate(about: target, target.Position);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!hit.IsBaseHit)
+                    return;
+                if (buff.Active)
+                    buff.StrikeAndAfflict(target);
+                else if (buff.CastsOnHit(5))
+                    buff.Activate(about: target, target.Position);
+            },
+        };
+    }
 
     /// <summary>The horror knight may strike the unit that a base attack hits, while its skill is ready, and terrify it with the chained buff's activated form.</summary>
-    internal static readonly BuffRule HorrorKnightRule = new()
+    internal static class HorrorKnight
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.IsBaseHit && buff.IsSkillReady && Rolls(buff.Percent))
-                buff.Terrify(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.IsBaseHit && buff.IsSkillReady && Rolls(buff.Percent))
+                    buff.Terrify(target);
+            },
+        };
+    }
 
     /// <summary>Ares' strike adds a blow of a share of the target's life to every base attack of its wearer.</summary>
-    internal static readonly BuffRule AresSkill2Rule = new()
+    internal static class AresSkill2
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                buff.StrikeByLife(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (hit.IsBaseHit)
+                    buff.StrikeByLife(target);
+            },
+        };
+    }
 
     private static void BurstOnTarget(NRealTurnBuffInstance buff, NPlayer target) =>
         buff.Explode(buff.Caster, target.Position, buff.Power(buff.Caster));

@@ -4,53 +4,65 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The rapid blow hands its wearer its active form whenever it casts a skill.</summary>
-    internal static readonly BuffRule RapidBlowRule = new()
+    internal static class RapidBlow
     {
-        Begin = ShowItemStacksWhenActive,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-                buff.Activate(buff.Owner);
-        },
-    };
+            Begin = ShowItemStacksWhenActive,
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 
     /// <summary>Thor's shield hands every ally its active form whenever its wearer casts a skill, and the form adds to the multiplier of the ally's elements.</summary>
-    internal static readonly BuffRule ThorShieldRule = new()
+    internal static class ThorShield
     {
-        Begin = ShowItemStacksWhenActive,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-                buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner);
-        },
-        ElementRatio = static (buff, _, ratio) => buff.Active ? ratio + buff.Fraction : ratio,
-    };
+            Begin = ShowItemStacksWhenActive,
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                    buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner);
+            },
+            ElementRatio = static (buff, _, ratio) => buff.Active ? ratio + buff.Fraction : ratio,
+        };
+    }
 
     /// <summary>The trap jail hurts its wearer by a share of the caster's attack with each base attack.</summary>
-    internal static readonly BuffRule TrapJailRule = new()
+    internal static class TrapJail
     {
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (skill.m_SkillType == NSkillType.Base)
-                buff.TryHurt(
-                    buff.Owner,
-                    buff.Deal,
-                    buff.SkillDamage(buff.Caster, buff.Owner, buff.Share(buff.CasterAttack)),
-                    buff.Caster,
-                    notify: false
-                );
-        },
-    };
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Base)
+                    buff.TryHurt(
+                        buff.Owner,
+                        buff.Deal,
+                        buff.SkillDamage(buff.Caster, buff.Owner, buff.Share(buff.CasterAttack)),
+                        buff.Caster,
+                        notify: false
+                    );
+            },
+        };
+    }
 
     /// <summary>The sword energy release adds a share of the caster's missing life to its ultimate's magic, and ends once the skill is done.</summary>
-    internal static readonly BuffRule SwordEnergyReleaseRule = new()
+    internal static class SwordEnergyRelease
     {
-        Begin = static (buff, _) => buff.m_HideBuffIcon = true,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Row != null && buff.Caster?.m_Ai.IsUltimateSkill(hit.Row) == true)
-                hit.Ap += buff.Share(buff.Caster.MissingLife);
-        },
-        AfterSkill = static (buff, _) => buff.Expire(),
-    };
+            Begin = static (buff, _) => buff.m_HideBuffIcon = true,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Row != null && buff.Caster?.m_Ai.IsUltimateSkill(hit.Row) == true)
+                    hit.Ap += buff.Share(buff.Caster.MissingLife);
+            },
+            AfterSkill = static (buff, _) => buff.Expire(),
+        };
+    }
 }

@@ -4,36 +4,48 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Captivation turns its wearer to fight for the other side until it ends.</summary>
-    internal static readonly BuffRule CaptivationRule = new() { Begin = BeginTurned, End = static buff => buff.Ai.SetAiState_None() };
+    internal static class Captivation
+    {
+        internal static readonly BuffRule Rule = new() { Begin = BeginTurned, End = static buff => buff.Ai.SetAiState_None() };
+    }
 
     /// <summary>A neurotoxin turns its wearer to fight for the other side, and hurts it by a share of its life each second.</summary>
-    internal static readonly BuffRule NeurotoxinRule = new()
+    internal static class Neurotoxin
     {
-        Begin = BeginTurned,
-        Tick = EachSecond(static buff => buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginTurned,
+            Tick = EachSecond(static buff => buff.SufferFixed(buff.Capped(buff.Share(buff.Owner.MaxLife)))),
+        };
+    }
 
     /// <summary>The deacon is a carrier whose skill, at a skill's hit, turns the unit hit to the other side.</summary>
-    internal static readonly BuffRule DeaconRule = new()
+    internal static class Deacon
     {
-        Begin = WhenActive(BeginTurned),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill && buff.Casts())
-                buff.Inflict(target, by: buff.Owner);
-        },
-    };
+            Begin = WhenActive(BeginTurned),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill && buff.Casts())
+                    buff.Inflict(target, by: buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The item of mind control turns, every tenth base attack once its cool has run, the unit hit to the other side.</summary>
-    internal static readonly BuffRule MindControlRule = new()
+    internal static class MindControl
     {
-        Begin = Cooled(BeginTurned),
-        AfterDealing = EveryBaseHitOnceCooled(
-            10,
-            static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner),
-            onOthers: true
-        ),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Cooled(BeginTurned),
+            AfterDealing = EveryBaseHitOnceCooled(
+                10,
+                static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner),
+                onOthers: true
+            ),
+        };
+    }
 
     private static void BeginTurned(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

@@ -14,57 +14,72 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The matchless wearer is kept cleansed, and turns every hit aside.</summary>
-    internal static readonly BuffRule MatchlessRule = new()
+    internal static class Matchless
     {
-        Tick = ShowCleansings,
-        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = ShowCleansings,
+            BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
+        };
+    }
 
     /// <summary>The moonlight hands every fifth base attack's target its active form, which keeps the unit cleansed and turns every hit aside.</summary>
-    internal static readonly BuffRule MoonlightRule = new()
+    internal static class Moonlight
     {
-        Tick = WhenActive(ShowCleansings),
-        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Activate(about: target)),
-        BeforeTaking = TurnAsideWhenActive,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = WhenActive(ShowCleansings),
+            AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Activate(about: target)),
+            BeforeTaking = TurnAsideWhenActive,
+        };
+    }
 
     /// <summary>The purification keeps its wearer cleansed.</summary>
-    internal static readonly BuffRule PurificationRule = new()
+    internal static class Purification
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.WearBeginEffect();
-            buff.ItemLabel(Benefit);
-        },
-        Tick = ShowCleansings,
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.WearBeginEffect();
+                buff.ItemLabel(Benefit);
+            },
+            Tick = ShowCleansings,
+        };
+    }
 
     /// <summary>The team purification hands its active form to all its wearer's allies, and the form keeps each cleansed.</summary>
-    internal static readonly BuffRule TeamPurificationRule = new()
+    internal static class TeamPurification
     {
-        Begin = ByForm(
-            static buff => buff.GrantToAll(buff.Owner.Allies.Fighters, by: buff.Owner),
-            static buff => buff.WearBeginEffect(buff.Owner)
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Cleanses())
+            Begin = ByForm(
+                static buff => buff.GrantToAll(buff.Owner.Allies.Fighters, by: buff.Owner),
+                static buff => buff.WearBeginEffect(buff.Owner)
+            ),
+            Tick = static buff =>
             {
-                buff.ActEffect(buff.Owner, fleeting: true);
-                buff.Label(Harm);
-            }
-        },
-    };
+                if (buff.Active && buff.Cleanses())
+                {
+                    buff.ActEffect(buff.Owner, fleeting: true);
+                    buff.Label(Harm);
+                }
+            },
+        };
+    }
 
     /// <summary>Overcoming the situation hands every ally the active form with every tenth base attack on another unit, and the form keeps each cleansed.</summary>
-    internal static readonly BuffRule OvercomingSituationRule = new()
+    internal static class OvercomingSituation
     {
-        Begin = BuffRule.Unannounced,
-        Tick = CleanseWhileActive,
-        AfterDealing = EveryBaseHit(
-            10,
-            static (buff, _) => buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner),
-            onOthers: true
-        ),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            Tick = CleanseWhileActive,
+            AfterDealing = EveryBaseHit(
+                10,
+                static (buff, _) => buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner),
+                onOthers: true
+            ),
+        };
+    }
 }

@@ -4,59 +4,74 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The critical attack makes its wearer's next base attack, but a copied shot, critical, and ends.</summary>
-    internal static readonly BuffRule CriticalAttackRule = new()
+    internal static class CriticalAttack
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit && !hit.IsCritical && !IsCopiedShot(hit))
+            BeforeDealing = static (buff, ref hit) =>
             {
-                TurnCritical(ref hit, buff.Owner);
-                buff.Expire();
-            }
-        },
-    };
+                if (hit.IsBaseHit && !hit.IsCritical && !IsCopiedShot(hit))
+                {
+                    TurnCritical(ref hit, buff.Owner);
+                    buff.Expire();
+                }
+            },
+        };
+    }
 
     /// <summary>The critical time makes every base attack of its wearer critical.</summary>
-    internal static readonly BuffRule CriticalForATimeRule = new()
+    internal static class CriticalForATime
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                TurnCritical(ref hit, buff.Owner);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.IsBaseHit)
+                    TurnCritical(ref hit, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The physical critical time makes every damaging physical hit of its wearer critical.</summary>
-    internal static readonly BuffRule PhysicalCriticalForATimeRule = new()
+    internal static class PhysicalCriticalForATime
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsPhysical)
-                TurnCritical(ref hit, buff.Owner);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsPhysical)
+                    TurnCritical(ref hit, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The exposure and the blood-smeared sword make every base attack on their wearer critical.</summary>
-    internal static readonly BuffRule ExposedRule = new()
+    internal static class Exposed
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (attacker != null && hit.IsBaseHit)
-                TurnCritical(ref hit, attacker);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (attacker != null && hit.IsBaseHit)
+                    TurnCritical(ref hit, attacker);
+            },
+        };
+    }
 
     /// <summary>The exposure to the caster makes the caster's hits on its wearer critical.</summary>
-    internal static readonly BuffRule ExposedToCasterRule = new()
+    internal static class ExposedToCaster
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (attacker != null && attacker == buff.Caster && !hit.IsCritical)
-                ExposeToCaster(ref hit, attacker);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (attacker != null && attacker == buff.Caster && !hit.IsCritical)
+                    ExposeToCaster(ref hit, attacker);
+            },
+        };
+    }
 
     private static void ExposeToCaster(ref Hit hit, NPlayer caster)
     {

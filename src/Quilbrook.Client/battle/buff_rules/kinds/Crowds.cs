@@ -4,11 +4,14 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The inconstructable, and the many opponents, come unannounced and count every second the opponents within their range, showing a rise.</summary>
-    internal static readonly BuffRule CrowdRule = new()
+    internal static class Crowd
     {
-        Begin = BuffRule.Unannounced,
-        Tick = EachSecond(static buff => buff.CountOpponents()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            Tick = EachSecond(static buff => buff.CountOpponents()),
+        };
+    }
 
     private void CountOpponents()
     {

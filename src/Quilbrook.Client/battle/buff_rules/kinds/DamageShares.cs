@@ -4,85 +4,106 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical blow's rise adds a share to the physical part of every hit that its wearer deals.</summary>
-    internal static readonly BuffRule PhysicalBlowUpRule = new()
+    internal static class PhysicalBlowUp
     {
-        BeforeDealing = static (buff, ref hit) => hit.Ad += buff.ShareOfPart(hit.Ad),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Ad += buff.ShareOfPart(hit.Ad) };
+    }
 
     /// <summary>The physical blow's fall takes a share off the physical part of every hit that its wearer deals.</summary>
-    internal static readonly BuffRule PhysicalBlowDownRule = new()
+    internal static class PhysicalBlowDown
     {
-        BeforeDealing = static (buff, ref hit) => hit.Ad -= buff.ShareOfPart(hit.Ad),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Ad -= buff.ShareOfPart(hit.Ad) };
+    }
 
     /// <summary>The magical blow's rise adds a share to the magical part of every hit that its wearer deals.</summary>
-    internal static readonly BuffRule MagicalBlowUpRule = new()
+    internal static class MagicalBlowUp
     {
-        BeforeDealing = static (buff, ref hit) => hit.Ap += buff.ShareOfPart(hit.Ap),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Ap += buff.ShareOfPart(hit.Ap) };
+    }
 
     /// <summary>The magical blow's fall takes a share off the magical part of every hit that its wearer deals.</summary>
-    internal static readonly BuffRule MagicalBlowDownRule = new()
+    internal static class MagicalBlowDown
     {
-        BeforeDealing = static (buff, ref hit) => hit.Ap -= buff.ShareOfPart(hit.Ap),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Ap -= buff.ShareOfPart(hit.Ap) };
+    }
 
     /// <summary>The blow's rise adds a share to every damaging hit that its wearer deals.</summary>
-    internal static readonly BuffRule BlowUpRule = new() { BeforeDealing = static (buff, ref hit) => hit.Add(buff.Rise(hit, hit.Damages)) };
+    internal static class BlowUp
+    {
+        internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Add(buff.Rise(hit, hit.Damages)) };
+    }
 
     /// <summary>The blow's fall takes a share off every damaging hit that its wearer deals.</summary>
-    internal static readonly BuffRule BlowDownRule = new()
+    internal static class BlowDown
     {
-        BeforeDealing = static (buff, ref hit) => hit.Subtract(buff.Fall(hit, hit.Damages)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeDealing = static (buff, ref hit) => hit.Subtract(buff.Fall(hit, hit.Damages)),
+        };
+    }
 
     /// <summary>The skill blow's rise adds a share to every skill's hit that its wearer deals.</summary>
-    internal static readonly BuffRule SkillBlowUpRule = new()
+    internal static class SkillBlowUp
     {
-        BeforeDealing = static (buff, ref hit) => hit.Add(buff.Rise(hit, hit.IsSkillHit)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeDealing = static (buff, ref hit) => hit.Add(buff.Rise(hit, hit.IsSkillHit)),
+        };
+    }
 
     /// <summary>The skill blow's fall takes a share off every skill's hit that its wearer deals.</summary>
-    internal static readonly BuffRule SkillBlowDownRule = new()
+    internal static class SkillBlowDown
     {
-        BeforeDealing = static (buff, ref hit) => hit.Subtract(buff.Fall(hit, hit.IsSkillHit)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeDealing = static (buff, ref hit) => hit.Subtract(buff.Fall(hit, hit.IsSkillHit)),
+        };
+    }
 
     /// <summary>The physical wound's rise adds a share to the physical part of every hit that its wearer takes.</summary>
-    internal static readonly BuffRule PhysicalWoundUpRule = new()
+    internal static class PhysicalWoundUp
     {
-        BeforeTaking = static (buff, ref hit) => hit.Ad += buff.ShareOfPart(hit.Ad),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => hit.Ad += buff.ShareOfPart(hit.Ad) };
+    }
 
     /// <summary>The physical wound's fall takes a share off the physical part of every hit that its wearer takes.</summary>
-    internal static readonly BuffRule PhysicalWoundDownRule = new()
+    internal static class PhysicalWoundDown
     {
-        BeforeTaking = static (buff, ref hit) => hit.Ad -= buff.ShareOfPart(hit.Ad),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => hit.Ad -= buff.ShareOfPart(hit.Ad) };
+    }
 
     /// <summary>The wound's rise adds a share to every harmful hit that its wearer takes.</summary>
-    internal static readonly BuffRule WoundUpRule = new()
+    internal static class WoundUp
     {
-        BeforeTaking = static (buff, ref hit) => hit.Add(hit.HasHarm ? buff.Share(hit) : default),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeTaking = static (buff, ref hit) => hit.Add(hit.HasHarm ? buff.Share(hit) : default),
+        };
+    }
 
     /// <summary>The wound's fall softens every harmful hit that its wearer takes by a share.</summary>
-    internal static readonly BuffRule WoundDownRule = new()
+    internal static class WoundDown
     {
-        BeforeTaking = static (buff, ref hit) => SoftenHarm(ref hit, buff.Share(hit)),
-    };
+        internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => SoftenHarm(ref hit, buff.Share(hit)) };
+    }
 
     /// <summary>The stacked wound's rise adds a share for each stack to every harmful hit that its wearer takes.</summary>
-    internal static readonly BuffRule StackedWoundUpRule = new()
+    internal static class StackedWoundUp
     {
-        BeforeTaking = static (buff, ref hit) => hit.Add(hit.HasHarm ? buff.ShareOfStacked(hit) : default),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeTaking = static (buff, ref hit) => hit.Add(hit.HasHarm ? buff.ShareOfStacked(hit) : default),
+        };
+    }
 
     /// <summary>The stacked wound's fall softens every harmful hit that its wearer takes by a share for each stack.</summary>
-    internal static readonly BuffRule StackedWoundDownRule = new()
+    internal static class StackedWoundDown
     {
-        BeforeTaking = static (buff, ref hit) => SoftenHarm(ref hit, buff.ShareOfStacked(hit)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeTaking = static (buff, ref hit) => SoftenHarm(ref hit, buff.ShareOfStacked(hit)),
+        };
+    }
 
     /// <summary>Softens a harmful hit; a heal is left as it is.</summary>
     private static void SoftenHarm(ref Hit hit, Damage relief)

@@ -6,18 +6,21 @@ public partial class NRealTurnBuffInstance
     private const float DashSpeed = 30;
 
     /// <summary>The kick marker and the conviction make their wearer dash at the unit they were aimed at, and strike it there.</summary>
-    internal static readonly BuffRule DashRule = new()
+    internal static class Dash
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Target is { } victim)
-                buff.StartDash(victim);
-            else
-                buff.Label(stance);
-        },
-        Tick = static buff => buff.DashAtTarget(),
-        End = static buff => buff.Ai.StopSkillSync(),
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (buff.Target is { } victim)
+                    buff.StartDash(victim);
+                else
+                    buff.Label(stance);
+            },
+            Tick = static buff => buff.DashAtTarget(),
+            End = static buff => buff.Ai.StopSkillSync(),
+        };
+    }
 
     private void StartDash(NPlayer victim)
     {

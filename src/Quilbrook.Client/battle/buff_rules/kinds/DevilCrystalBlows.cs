@@ -6,166 +6,202 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The devil ignition sets fire to the other unit that a cast skill hits, and the fire burns it every second.</summary>
-    internal static readonly BuffRule DevilIgnitionRule = new()
+    internal static class DevilIgnition
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = static (buff, _) =>
             {
-                buff.WearBeginEffect(buff.Owner);
-                buff.ItemLabel(buff.Deal);
-            }
-        },
-        Tick = WhenActive(EachSecond(static buff => buff.BurnWithDevilFire())),
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsCast && target != buff.Owner && buff.DevilWorks)
-                buff.Kindle(target);
-        },
-    };
+                if (buff.Active)
+                {
+                    buff.WearBeginEffect(buff.Owner);
+                    buff.ItemLabel(buff.Deal);
+                }
+            },
+            Tick = WhenActive(EachSecond(static buff => buff.BurnWithDevilFire())),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsCast && target != buff.Owner && buff.DevilWorks)
+                    buff.Kindle(target);
+            },
+        };
+    }
 
     /// <summary>The devil flame adds a share to its wearer's damaging magical hits.</summary>
-    internal static readonly BuffRule DevilFlameRule = new()
+    internal static class DevilFlame
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsMagical && buff.DevilWorksAgainst(hit))
-                hit.Add(PercentOf(buff.Condition, hit));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsMagical && buff.DevilWorksAgainst(hit))
+                    hit.Add(PercentOf(buff.Condition, hit));
+            },
+        };
+    }
 
     /// <summary>The devil judge adds a share to its wearer's damaging physical hits.</summary>
-    internal static readonly BuffRule DevilJudgeRule = new()
+    internal static class DevilJudge
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsPhysical && buff.DevilWorksAgainst(hit))
-                hit.Add(PercentOf(buff.Condition, hit));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsPhysical && buff.DevilWorksAgainst(hit))
+                    hit.Add(PercentOf(buff.Condition, hit));
+            },
+        };
+    }
 
     /// <summary>The devil's physical thirst heals its wearer by a share of the physical damage it deals.</summary>
-    internal static readonly BuffRule DevilAdSuckingRule = new()
+    internal static class DevilAdSucking
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ad >= 1 && buff.DevilWorksAgainst(hit))
-                buff.HealOwner(buff.Share(hit.Ad), notify: false);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.Ad >= 1 && buff.DevilWorksAgainst(hit))
+                    buff.HealOwner(buff.Share(hit.Ad), notify: false);
+            },
+        };
+    }
 
     /// <summary>The devil's magical thirst heals its wearer by a share of the magical damage it deals.</summary>
-    internal static readonly BuffRule DevilApSuckingRule = new()
+    internal static class DevilApSucking
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1 && buff.DevilWorksAgainst(hit))
-                buff.HealOwner(buff.Share(hit.Ap), notify: false);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.Ap >= 1 && buff.DevilWorksAgainst(hit))
+                    buff.HealOwner(buff.Share(hit.Ap), notify: false);
+            },
+        };
+    }
 
     /// <summary>The devil acceleration hands its wearer a stack of its active form for each skill that hits an opponent, and each stack starts the form's time again.</summary>
-    internal static readonly BuffRule DevilAccelerateRule = new()
+    internal static class DevilAccelerate
     {
-        Begin = ShowFirstStack,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && buff.IsOpponent(target) && hit.IsSkill && buff.DevilWorksAgainst(hit))
-                buff.Impose(buff.Owner, buff.Caster, notify: false);
-        },
-        StacksUp = StackUpAnew,
-        StacksDown = ShowStacks,
-    };
+            Begin = ShowFirstStack,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && buff.IsOpponent(target) && hit.IsSkill && buff.DevilWorksAgainst(hit))
+                    buff.Impose(buff.Owner, buff.Caster, notify: false);
+            },
+            StacksUp = StackUpAnew,
+            StacksDown = ShowStacks,
+        };
+    }
 
     /// <summary>The devil shock marks the other unit that its wearer's skill hits, when its cool has run; physical hits deepen the mark, and a full mark turns into the chained row.</summary>
-    internal static readonly BuffRule DevilShockRule = new()
+    internal static class DevilShock
     {
-        Begin = ReadyWhileDormant,
-        Again = static (buff, _) => !(buff.Active && buff.Stacks >= buff.TypeRow.m_BuffOverlapCount),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill && target != buff.Owner && buff.DevilWorksAgainst(hit) && buff.SpendsCool())
-                buff.Impose(target, buff.Owner, target, target.Position)?.m_BuffValue1 = 1;
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (buff.Active && hit.Damages && hit.IsPhysical && buff.DevilWorksAgainst(hit))
-                buff.DeepenShock();
-        },
-        StacksUp = static buff =>
-        {
-            if (buff.Active && buff.DevilWorks && buff.IsFull)
-                buff.TurnIntoChained(placedAt: buff.Owner)?.m_Duration = buff.GetBuffTime();
-            else if (buff.Active && buff.DevilWorks)
-                buff.ItemLabel(buff.Deal, buff.Stacks);
-        },
-        StacksDown = WhenActive(static buff => buff.Expire()),
-    };
+            Begin = ReadyWhileDormant,
+            Again = static (buff, _) => !(buff.Active && buff.Stacks >= buff.TypeRow.m_BuffOverlapCount),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill && target != buff.Owner && buff.DevilWorksAgainst(hit) && buff.SpendsCool())
+                    buff.Impose(target, buff.Owner, target, target.Position)?.m_BuffValue1 = 1;
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.Active && hit.Damages && hit.IsPhysical && buff.DevilWorksAgainst(hit))
+                    buff.DeepenShock();
+            },
+            StacksUp = static buff =>
+            {
+                if (buff.Active && buff.DevilWorks && buff.IsFull)
+                    buff.TurnIntoChained(placedAt: buff.Owner)?.m_Duration = buff.GetBuffTime();
+                else if (buff.Active && buff.DevilWorks)
+                    buff.ItemLabel(buff.Deal, buff.Stacks);
+            },
+            StacksDown = WhenActive(static buff => buff.Expire()),
+        };
+    }
 
     /// <summary>The devil rune hands its wearer a stack of its active form for each base attack, and each stack starts the form's time again.</summary>
-    internal static readonly BuffRule DevilRuneRule = new()
+    internal static class DevilRune
     {
-        Begin = ShowFirstStack,
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.DevilWorksAgainst(hit))
-                buff.ImposeWithoutItem(buff.Owner, buff.Caster, null, notify: false);
-        },
-        StacksUp = StackUpAnew,
-        StacksDown = ShowStacks,
-    };
+            Begin = ShowFirstStack,
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && buff.DevilWorksAgainst(hit))
+                    buff.ImposeWithoutItem(buff.Owner, buff.Caster, null, notify: false);
+            },
+            StacksUp = StackUpAnew,
+            StacksDown = ShowStacks,
+        };
+    }
 
     /// <summary>The devil injury marks the other unit that a base attack hits, and each stack of the mark adds a share to the skills' hits on it.</summary>
-    internal static readonly BuffRule DevilInjuryRule = new()
+    internal static class DevilInjury
     {
-        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.DevilWorksAgainst(hit))
-                buff.Inflict(target, by: buff.Owner);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active && hit.HasHarm && hit.IsSkill && buff.DevilWorksAgainst(hit))
-                hit.Add(buff.PerStack(buff.Percent, hit));
-        },
-        StacksUp = WhenActive(static buff => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
-        StacksDown = ShowStacks,
-    };
+            Begin = WhenActive(static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && target != buff.Owner && buff.DevilWorksAgainst(hit))
+                    buff.Inflict(target, by: buff.Owner);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.HasHarm && hit.IsSkill && buff.DevilWorksAgainst(hit))
+                    hit.Add(buff.PerStack(buff.Percent, hit));
+            },
+            StacksUp = WhenActive(static buff => buff.ItemLabel(Benefit, buff.m_OverlapCount)),
+            StacksDown = ShowStacks,
+        };
+    }
 
     /// <summary>The devil's summon slayer comes unannounced and makes a base attack on a summon deadly.</summary>
-    internal static readonly BuffRule DevilSummonKillRule = new()
+    internal static class DevilSummonKill
     {
-        Begin = BuffRule.Unannounced,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (target != null && hit.IsBase && buff.DevilWorksAgainst(hit))
-                buff.SlaySummon(ref hit, target);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (target != null && hit.IsBase && buff.DevilWorksAgainst(hit))
+                    buff.SlaySummon(ref hit, target);
+            },
+        };
+    }
 
     /// <summary>The devil's corpse thirst and mantra count, and show, the kills of their wearer.</summary>
-    internal static readonly BuffRule DevilCorpseSuckRule = new()
+    internal static class DevilCorpseSuck
     {
-        Kill = static (buff, victim) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.DevilWorks)
-                buff.ItemLabel(buff.Deal, Round(++buff.m_BuffValue));
-        },
-    };
+            Kill = static (buff, victim) =>
+            {
+                if (buff.DevilWorks)
+                    buff.ItemLabel(buff.Deal, Round(++buff.m_BuffValue));
+            },
+        };
+    }
 
     /// <summary>The devil curse puts its active form on the opponents near its wearer, once a second.</summary>
-    internal static readonly BuffRule DevilCurseRule = new()
+    internal static class DevilCurse
     {
-        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.m_ProcTime >= 1 && buff.DevilWorks)
-                buff.CurseOpponentsNearby();
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.m_ProcTime >= 1 && buff.DevilWorks)
+                    buff.CurseOpponentsNearby();
+            },
+        };
+    }
 
     private void BurnWithDevilFire() =>
         TryHurt(Owner, SkillDeal, Damage.Of(Caster, Caster?.m_Ability.m_ItemSkillAp, Owner, Share(CasterMagic)), by: null);

@@ -6,159 +6,189 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The devil barrier takes a share off every skill's hit that its wearer takes.</summary>
-    internal static readonly BuffRule DevilBarrierRule = new()
+    internal static class DevilBarrier
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && buff.DevilWorksAgainst(hit))
-                hit.Subtract(PercentOf(buff.Condition, hit));
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsSkillHit && buff.DevilWorksAgainst(hit))
+                    hit.Subtract(PercentOf(buff.Condition, hit));
+            },
+        };
+    }
 
     /// <summary>The devil blessing raises, once its wearer's life is low, a shield that mends its wearer as it takes hits.</summary>
-    internal static readonly BuffRule DevilBlessingRule = new()
+    internal static class DevilBlessing
     {
-        Begin = WhenActive(static (buff, _) => buff.RaiseShield(buff.Limit, buff.Deal)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Casts())
-                buff.Activate();
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active && buff.DevilWorks)
-                buff.ShieldAndMend(ref hit);
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.RaiseShield(buff.Limit, buff.Deal)),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Casts())
+                    buff.Activate();
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && buff.DevilWorks)
+                    buff.ShieldAndMend(ref hit);
+            },
+        };
+    }
 
     /// <summary>The devil purification, when its cool has run, cleanses its wearer of its harmful buffs.</summary>
-    internal static readonly BuffRule DevilPurificationRule = new()
+    internal static class DevilPurification
     {
-        Begin = Cooled(static (buff, _) => buff.WearActEffect()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.DevilWorks && buff.Cleanses())
+            Begin = Cooled(static (buff, _) => buff.WearActEffect()),
+            Tick = static buff =>
             {
-                buff.RenewActEffect();
-                buff.ItemLabel(Benefit, buff.m_OverlapCount);
-            }
-            else if (!buff.Active && buff.DevilWorks && buff.WantsCleansing && buff.SpendsCool())
-            {
-                buff.UseSkill();
-                buff.Activate();
-            }
-        },
-    };
+                if (buff.Active && buff.DevilWorks && buff.Cleanses())
+                {
+                    buff.RenewActEffect();
+                    buff.ItemLabel(Benefit, buff.m_OverlapCount);
+                }
+                else if (!buff.Active && buff.DevilWorks && buff.WantsCleansing && buff.SpendsCool())
+                {
+                    buff.UseSkill();
+                    buff.Activate();
+                }
+            },
+        };
+    }
 
     /// <summary>The devil blood well comes unannounced, stores life from its wearer's skills' hits, and raises the fallen wearer with it a few times.</summary>
-    internal static readonly BuffRule DevilBloodWellRule = new()
+    internal static class DevilBloodWell
     {
-        Begin = BuffRule.Unannounced,
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && buff.DevilWorksAgainst(hit) && buff.IsSkillReady)
-                buff.StoreLife(hit.Total);
-        },
-        Death = static buff =>
-        {
-            if (buff.DevilWorks && buff.m_BuffValue > 0 && buff.m_BuffValue1 < buff.Condition && buff.Casts())
-                buff.RiseFromWell();
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.IsSkillHit && buff.DevilWorksAgainst(hit) && buff.IsSkillReady)
+                    buff.StoreLife(hit.Total);
+            },
+            Death = static buff =>
+            {
+                if (buff.DevilWorks && buff.m_BuffValue > 0 && buff.m_BuffValue1 < buff.Condition && buff.Casts())
+                    buff.RiseFromWell();
+            },
+        };
+    }
 
     /// <summary>The devil regeneration heals its wearer, once its life is low, every second for a while.</summary>
-    internal static readonly BuffRule DevilRegenerationRule = new()
+    internal static class DevilRegeneration
     {
-        Begin = ReadyOrActItemBenefit,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)
-                buff.Rally(buff.ItemPrefix);
-        },
-    };
+            Begin = ReadyOrActItemBenefit,
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)
+                    buff.Rally(buff.ItemPrefix);
+            },
+        };
+    }
 
     /// <summary>The devil reset makes its wearer's spent skills ready again, each time its time has run.</summary>
-    internal static readonly BuffRule DevilResetRule = new()
+    internal static class DevilReset
     {
-        Begin = WhenDormant(static (buff, _) => buff.m_ProcTimeSec = buff.GetBuffTime()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_ProcTimeSec >= buff.GetBuffTime() && buff.DevilWorks && buff.IsSkillReady)
-                buff.ResetSpentSkills();
-        },
-    };
+            Begin = WhenDormant(static (buff, _) => buff.m_ProcTimeSec = buff.GetBuffTime()),
+            Tick = static buff =>
+            {
+                if (buff.m_ProcTimeSec >= buff.GetBuffTime() && buff.DevilWorks && buff.IsSkillReady)
+                    buff.ResetSpentSkills();
+            },
+        };
+    }
 
     /// <summary>The devil zombie raises a unit that its wearer kills as a zombie on its wearer's side, when its cool has run.</summary>
-    internal static readonly BuffRule DevilZombieRule = new()
+    internal static class DevilZombie
     {
-        Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
-        Kill = static (buff, victim) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (
-                !buff.Active
-                && buff.DevilWorks
-                && buff.IsCooled
-                && !victim.m_Ability.IsAlive()
-                && buff.Admits(victim, buff.m_BuffData, active: true)
-                && buff.Casts()
-            )
-                buff.RaiseZombie(victim);
-        },
-    };
+            Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
+            Kill = static (buff, victim) =>
+            {
+                if (
+                    !buff.Active
+                    && buff.DevilWorks
+                    && buff.IsCooled
+                    && !victim.m_Ability.IsAlive()
+                    && buff.Admits(victim, buff.m_BuffData, active: true)
+                    && buff.Casts()
+                )
+                    buff.RaiseZombie(victim);
+            },
+        };
+    }
 
     /// <summary>The devil void turns away a skill's harmful hit and opens a void that turns away more of them for a while.</summary>
-    internal static readonly BuffRule DevilVoidRule = new()
+    internal static class DevilVoid
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2 && buff.m_ProcTimeSec >= buff.GetBuffTime())
-                buff.m_BuffPhase = 1;
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if ((buff.Active || buff.m_BuffPhase == 1) && hit.HasHarm && hit.IsSkill && buff.DevilWorksAgainst(hit))
+            Tick = static buff =>
             {
-                hit.Cancel();
-                buff.ItemLabel(buff.Deal);
-                if (!buff.Active)
-                    buff.OpenVoid();
-            }
-        },
-    };
+                if (buff.m_BuffPhase == 2 && buff.m_ProcTimeSec >= buff.GetBuffTime())
+                    buff.m_BuffPhase = 1;
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if ((buff.Active || buff.m_BuffPhase == 1) && hit.HasHarm && hit.IsSkill && buff.DevilWorksAgainst(hit))
+                {
+                    hit.Cancel();
+                    buff.ItemLabel(buff.Deal);
+                    if (!buff.Active)
+                        buff.OpenVoid();
+                }
+            },
+        };
+    }
 
     /// <summary>The devil elastic comes unannounced and throws back a magical skill's shot, buffs and all.</summary>
-    internal static readonly BuffRule DevilElasticRule = new()
+    internal static class DevilElastic
     {
-        Begin = BuffRule.Unannounced,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && hit.IsShot && buff.DevilWorksAgainst(hit) && buff.Casts())
+            Begin = BuffRule.Unannounced,
+            BeforeTaking = static (buff, ref hit) =>
             {
-                hit.Cancel();
-                hit.BlocksBuff = true;
-                buff.Label(Benefit);
-                buff.Activate(at: buff.m_BuffPos);
-            }
-        },
-    };
+                if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && hit.IsShot && buff.DevilWorksAgainst(hit) && buff.Casts())
+                {
+                    hit.Cancel();
+                    hit.BlocksBuff = true;
+                    buff.Label(Benefit);
+                    buff.Activate(at: buff.m_BuffPos);
+                }
+            },
+        };
+    }
 
     /// <summary>The devil delay puts off a share of a magical hit, and its wearer pays it off every second.</summary>
-    internal static readonly BuffRule DevilDelayRule = new()
+    internal static class DevilDelay
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.m_BuffValue > 0 && buff.DevilWorks && buff.EverySecond())
-                buff.PayInstalment();
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsMagical && buff.DevilWorksAgainst(hit) && buff.Casts())
+            Tick = static buff =>
             {
-                buff.ItemLabel(Harm, PercentOf(buff.Condition, hit).Total);
-                buff.DelayDamage(ref hit);
-            }
-        },
-    };
+                if (buff.Active && buff.m_BuffValue > 0 && buff.DevilWorks && buff.EverySecond())
+                    buff.PayInstalment();
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsMagical && buff.DevilWorksAgainst(hit) && buff.Casts())
+                {
+                    buff.ItemLabel(Harm, PercentOf(buff.Condition, hit).Total);
+                    buff.DelayDamage(ref hit);
+                }
+            },
+        };
+    }
 
     private void OpenVoid()
     {

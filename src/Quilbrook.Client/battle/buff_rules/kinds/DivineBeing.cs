@@ -4,28 +4,31 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The divine being bursts about the caster whenever an opponent comes within its reach and its skill is ready; the units that the burst meets are stopped and driven away from the caster.</summary>
-    internal static readonly BuffRule DivineBeingRule = new()
+    internal static class DivineBeing
     {
-        Begin = WhenActive(
-            static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.Interrupt();
+                    buff.ItemLabel(buff.Deal);
+                }
+            ),
+            Tick = static buff =>
             {
-                buff.Interrupt();
-                buff.ItemLabel(buff.Deal);
-            }
-        ),
-        Tick = static buff =>
-        {
-            if (buff.Active)
-                buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value);
-            else
-                buff.RepelIntruders();
-        },
-        Touch = static (in reaction) =>
-        {
-            if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena)
-                reaction.StrikeFromMakersPoint();
-        },
-    };
+                if (buff.Active)
+                    buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value);
+                else
+                    buff.RepelIntruders();
+            },
+            Touch = static (in reaction) =>
+            {
+                if (BattleStatus.Exists && BattleStatus.Mode != NGameMode.Arena)
+                    reaction.StrikeFromMakersPoint();
+            },
+        };
+    }
 
     private void RepelIntruders()
     {

@@ -4,46 +4,58 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The dragon's call brings a dragon of its master's stars beside it, which follows it about, shares its buffs and goes when it goes or the fight is lost.</summary>
-    internal static readonly BuffRule CallDragonRule = new()
+    internal static class CallDragon
     {
-        Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.SummonDragon())),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail)
-                buff.Expire();
-        },
-        Placed = static (buff, at) => buff.KeepDragonNear(at),
-        End = static buff => buff.DismissDragon(),
-    };
+            Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.SummonDragon())),
+            Tick = static buff =>
+            {
+                if (!buff.Active && NGameManager.sm_GameManager?.m_GameState > NGameState.NGameState_GameFail)
+                    buff.Expire();
+            },
+            Placed = static (buff, at) => buff.KeepDragonNear(at),
+            End = static buff => buff.DismissDragon(),
+        };
+    }
 
     /// <summary>The meteor call comes unannounced, and every second drops a meteor of the caster's power about the dragon's target.</summary>
-    internal static readonly BuffRule CallMeteoRule = new()
+    internal static class CallMeteo
     {
-        Begin = BuffRule.Unannounced,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null && buff.Target != null && buff.EverySecond() && buff.Dragon is { } dragon)
-                buff.Bombard((dragon.m_Ai.FirstTarget ?? dragon).Position, 2);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            Tick = static buff =>
+            {
+                if (buff.Caster != null && buff.Target != null && buff.EverySecond() && buff.Dragon is { } dragon)
+                    buff.Bombard((dragon.m_Ai.FirstTarget ?? dragon).Position, 2);
+            },
+        };
+    }
 
     /// <summary>The dragon's flame bursts around its wearer with each of its base attacks, and the units that it meets burn.</summary>
-    internal static readonly BuffRule DragonflameRule = new()
+    internal static class Dragonflame
     {
-        Skill = BurstAroundOnBaseAttack,
-        Touch = static (in reaction) => reaction.StrikeAndGrant(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Skill = BurstAroundOnBaseAttack,
+            Touch = static (in reaction) => reaction.StrikeAndGrant(),
+        };
+    }
 
     /// <summary>The dragon's shape comes unannounced, and a burst of the caster's power goes before the caster with each base attack.</summary>
-    internal static readonly BuffRule DragonShapeRule = new()
+    internal static class DragonShape
     {
-        Begin = BuffRule.Unannounced,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (skill.m_SkillType == NSkillType.Base && buff.Caster is { } caster)
-                buff.Explode(caster, caster.Position, buff.Power(caster))?.Rotation = caster.Node.Rotation;
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Base && buff.Caster is { } caster)
+                    buff.Explode(caster, caster.Position, buff.Power(caster))?.Rotation = caster.Node.Rotation;
+            },
+        };
+    }
 
     /// <summary>A burst of the caster's power around the wearer, which follows the caster.</summary>
     private static void BurstAroundOnBaseAttack(NRealTurnBuffInstance buff, NSkillData skill)

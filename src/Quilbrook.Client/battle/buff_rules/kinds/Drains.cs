@@ -6,51 +6,67 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The blood drain takes a share of the skill's damage from its wearer, the more the further blood has spread on it, and sends it to the caster's target.</summary>
-    internal static readonly BuffRule BloodDrainRule = new() { Begin = static (buff, _) => buff.DrainBlood(), Touch = HealWhereItMeets };
+    internal static class BloodDrain
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.DrainBlood(), Touch = HealWhereItMeets };
+    }
 
     /// <summary>The blood line sucks the target's life for the caster every second for a few seconds, and ends when the caster is gone.</summary>
-    internal static readonly BuffRule BloodLineSuckRule = new()
+    internal static class BloodLineSuck
     {
-        Begin = BeginAtSecondPhase,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster == null)
-                buff.Expire();
-            else if (buff.m_BuffPhase == 2 && buff.EverySecond())
-                buff.SuckBlood();
-        },
-        Touch = HealWhereItMeets,
-    };
+            Begin = BeginAtSecondPhase,
+            Tick = static buff =>
+            {
+                if (buff.Caster == null)
+                    buff.Expire();
+                else if (buff.m_BuffPhase == 2 && buff.EverySecond())
+                    buff.SuckBlood();
+            },
+            Touch = HealWhereItMeets,
+        };
+    }
 
     /// <summary>Choco's drain takes a share of the skill's damage from its wearer and shares it out among the wearer's opponents.</summary>
-    internal static readonly BuffRule ChocoSkill2Rule = new()
+    internal static class ChocoSkill2
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.ScatterOverOpponents(buff.ExactShare(buff.SkillDamage(buff.Caster, buff.Owner).Total));
-            buff.Label(stance);
-        },
-        Touch = HealWhereItMeets,
-    };
+            Begin = static (buff, stance) =>
+            {
+                buff.ScatterOverOpponents(buff.ExactShare(buff.SkillDamage(buff.Caster, buff.Owner).Total));
+                buff.Label(stance);
+            },
+            Touch = HealWhereItMeets,
+        };
+    }
 
     /// <summary>The instant heal heals the units that its projectile or explosion meets.</summary>
-    internal static readonly BuffRule InstantHealRule = new() { Touch = HealWhereItMeets };
+    internal static class InstantHeal
+    {
+        internal static readonly BuffRule Rule = new() { Touch = HealWhereItMeets };
+    }
 
     /// <summary>The dark heal's aura heals the caster's allies but its source, while its activated form costs the wearer life every second.</summary>
-    internal static readonly BuffRule DarkHealRule = new()
+    internal static class DarkHeal
     {
-        Begin = WhenDormant(
-            static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, PercentOf(buff.Value, buff.Percent), NApplyType.Team)
-        ),
-        Tick = WhenActive(
-            EachSecond(static buff =>
-            {
-                if (buff.WholeValue < buff.m_Ability.Hp)
-                    buff.TryHurt(buff.Owner, buff.Deal, buff.WholeValue, buff.Owner, notify: false);
-            })
-        ),
-        Touch = static (in reaction) => reaction.MendOthers(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenDormant(
+                static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, PercentOf(buff.Value, buff.Percent), NApplyType.Team)
+            ),
+            Tick = WhenActive(
+                EachSecond(static buff =>
+                {
+                    if (buff.WholeValue < buff.m_Ability.Hp)
+                        buff.TryHurt(buff.Owner, buff.Deal, buff.WholeValue, buff.Owner, notify: false);
+                })
+            ),
+            Touch = static (in reaction) => reaction.MendOthers(),
+        };
+    }
+
     private const int BloodPulses = 4;
 
     private void SuckBlood()

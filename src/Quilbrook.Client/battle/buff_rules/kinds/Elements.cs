@@ -4,14 +4,20 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The element's destruction takes its percent off the advantage that its wearer's element has, down to none.</summary>
-    internal static readonly BuffRule ElementDestructionRule = new()
+    internal static class ElementDestruction
     {
-        ElementRatio = static (buff, advantageous, ratio) => advantageous ? Maths.Clamp(ratio - buff.Fraction, 0, ratio) : ratio,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            ElementRatio = static (buff, advantageous, ratio) => advantageous ? Maths.Clamp(ratio - buff.Fraction, 0, ratio) : ratio,
+        };
+    }
 
     /// <summary>The atom's amplification adds its percent to the advantage that its wearer's element has.</summary>
-    internal static readonly BuffRule AtomAmplificationRule = new()
+    internal static class AtomAmplification
     {
-        ElementRatio = static (buff, advantageous, ratio) => advantageous ? ratio + buff.Fraction : ratio,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            ElementRatio = static (buff, advantageous, ratio) => advantageous ? ratio + buff.Fraction : ratio,
+        };
+    }
 }

@@ -4,24 +4,30 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Elsith's aura follows its wearer and gives the caster's allies that it meets an activated form that heals them every second by the caster's power.</summary>
-    internal static readonly BuffRule ElsithSkill2Rule = new()
+    internal static class ElsithSkill2
     {
-        Begin = WhenDormant(
-            static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Owner)
-        ),
-        Tick = WhenActive(EachSecond(static buff => buff.HealWithEffect(buff.Power(buff.Caster)))),
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenDormant(
+                static (buff, _) => buff.Aura(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), NApplyType.Team, buff.Owner)
+            ),
+            Tick = WhenActive(EachSecond(static buff => buff.HealWithEffect(buff.Power(buff.Caster)))),
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 
     /// <summary>Elsith's ultimate takes all the life of its wearer once its mana has fallen to a share of the most it may hold.</summary>
-    internal static readonly BuffRule ElsithUltimateRule = new()
+    internal static class ElsithUltimate
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.m_ForceDelete && buff.ExactShare(buff.Owner.MaxMana) >= buff.m_Ability.Mana)
-                buff.Execute();
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.m_ForceDelete && buff.ExactShare(buff.Owner.MaxMana) >= buff.m_Ability.Mana)
+                    buff.Execute();
+            },
+        };
+    }
 
     private void Execute()
     {

@@ -3,12 +3,15 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>An emotion shows no icon, only its word over the unit, and adds to a stat as its row says.</summary>
-    internal static readonly BuffRule EmotionRule = new()
+    internal static class Emotion
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.m_HideBuffIcon = true;
-            ShowText("Label_InGame_Emotion", buff.Owner);
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.m_HideBuffIcon = true;
+                ShowText("Label_InGame_Emotion", buff.Owner);
+            },
+        };
+    }
 }

@@ -6,128 +6,164 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The ancient protection gives its wearer its activated form with every base attack; a skill's hit ends the activated form.</summary>
-    internal static readonly BuffRule AncientProtectionRule = new()
+    internal static class AncientProtection
     {
-        AfterDealing = OnBaseHit(GrantToSelf),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsSkillHit)
-                buff.Expire();
-        },
-    };
+            AfterDealing = OnBaseHit(GrantToSelf),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.Active && hit.IsSkillHit)
+                    buff.Expire();
+            },
+        };
+    }
 
     /// <summary>The astute attack gives its wearer its activated form with every skill that hits.</summary>
-    internal static readonly BuffRule AstuteAttackRule = new()
+    internal static class AstuteAttack
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.IsSkillHit)
-                GrantToSelf(buff, buff.Owner);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.IsSkillHit)
+                    GrantToSelf(buff, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The iron bullet gives its wearer its activated form with a base attack, whenever its skill is ready.</summary>
-    internal static readonly BuffRule IronBulletRule = new()
+    internal static class IronBullet
     {
-        Begin = WhenActive(ActItemBenefit),
-        AfterDealing = BaseHitWhileReady(static (buff, target) => buff.Grant(buff.Owner, by: buff.Owner, target, buff.Owner.Position)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(ActItemBenefit),
+            AfterDealing = BaseHitWhileReady(static (buff, target) => buff.Grant(buff.Owner, by: buff.Owner, target, buff.Owner.Position)),
+        };
+    }
 
     /// <summary>The held breath readies a shot every third base attack while its skill is ready; the ready shot strikes the next unit hit by the caster's skill and gives it the chained buff.</summary>
-    internal static readonly BuffRule HoldingBreathRule = new()
+    internal static class HoldingBreath
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!hit.IsBaseHit)
-                return;
-            if (buff.Active)
-                buff.Snipe(target);
-            else if (buff.Owner.Activated(HoldingBreath) == null && buff.CastsOnHit(3))
-                buff.Activate(about: target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!hit.IsBaseHit)
+                    return;
+                if (buff.Active)
+                    buff.Snipe(target);
+                else if (buff.Owner.Activated(NBuffType.HoldingBreath) == null && buff.CastsOnHit(3))
+                    buff.Activate(about: target);
+            },
+        };
+    }
 
     /// <summary>Choco's potential gives its wearer its activated form every third base attack, while its skill is ready.</summary>
-    internal static readonly BuffRule ChocoPotentialRule = new()
+    internal static class ChocoPotential
     {
-        Begin = WhenActive(ActItemBenefit),
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, _) => buff.Activate(about: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(ActItemBenefit),
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, _) => buff.Activate(about: buff.Owner)),
+        };
+    }
 
     /// <summary>The first attack hastens its wearer's skills every fifth base attack.</summary>
-    internal static readonly BuffRule FirstAttackRule = new()
+    internal static class FirstAttack
     {
-        AfterDealing = EveryBaseHit(5, static (buff, _) => buff.HastenOwnSkills()),
-    };
+        internal static readonly BuffRule Rule = new() { AfterDealing = EveryBaseHit(5, static (buff, _) => buff.HastenOwnSkills()) };
+    }
 
     /// <summary>The glass of drink gives its wearer its activated form with each skill that it uses, and shows each stack that the form gains.</summary>
-    internal static readonly BuffRule GlassOfDrinkRule = new()
+    internal static class GlassOfDrink
     {
-        Begin = ShowItemStacksWhenActive,
-        Skill = ActivateOnSkill,
-        StacksUp = WhenActive(static buff => buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ShowItemStacksWhenActive,
+            Skill = ActivateOnSkill,
+            StacksUp = WhenActive(static buff => buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix)),
+        };
+    }
 
     /// <summary>The incarnation of revenge gives its wearer its activated form as a skill hits it.</summary>
-    internal static readonly BuffRule IncarnationOfRevengeRule = new()
+    internal static class IncarnationOfRevenge
     {
-        Begin = ShowItemStacksWhenActive,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && buff.Owner.IsEnabled)
-                buff.Activate();
-        },
-    };
+            Begin = ShowItemStacksWhenActive,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit && buff.Owner.IsEnabled)
+                    buff.Activate();
+            },
+        };
+    }
 
     /// <summary>The dark matter lends the caster its activated form as a skill hits its wearer.</summary>
-    internal static readonly BuffRule DarkMatterRule = new()
+    internal static class DarkMatter
     {
-        Begin = WhenActive(SizedItemBenefit),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && buff.Caster is { } caster)
-                buff.Impose(caster, caster, about: buff.Owner);
-        },
-    };
+            Begin = WhenActive(SizedItemBenefit),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit && buff.Caster is { } caster)
+                    buff.Impose(caster, caster, about: buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The agility's penetration gives its living wearer its activated form whenever its cool has run.</summary>
-    internal static readonly BuffRule AgilityPenetrateRule = new() { Begin = WhenActive(SizedItemBenefit), Tick = ActivateWhenCooled };
+    internal static class AgilityPenetrate
+    {
+        internal static readonly BuffRule Rule = new() { Begin = WhenActive(SizedItemBenefit), Tick = ActivateWhenCooled };
+    }
 
     /// <summary>The wind's power gives its living wearer its activated form whenever its cool has run, and shows each stack that the form gains.</summary>
-    internal static readonly BuffRule WindPowerRule = new()
+    internal static class WindPower
     {
-        Begin = WhenActive(SizedItemBenefit),
-        Tick = ActivateWhenCooled,
-        StacksUp = WhenActive(static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix);
-            buff.WearActEffect(buff.Owner);
-        }),
-    };
+            Begin = WhenActive(SizedItemBenefit),
+            Tick = ActivateWhenCooled,
+            StacksUp = WhenActive(static buff =>
+            {
+                buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix);
+                buff.WearActEffect(buff.Owner);
+            }),
+        };
+    }
 
     /// <summary>Ares' potential gives its living wearer its activated form whenever its cool has run, and shows each stack that the form gains.</summary>
-    internal static readonly BuffRule AresPotentialRule = new()
+    internal static class AresPotential
     {
-        Begin = WhenActive(SizedItemBenefit),
-        Tick = ActivateWhenCooled,
-        StacksUp = WhenActive(static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.ItemLabel(Benefit, buff.m_OverlapCount);
-            buff.WearActEffect(buff.Owner);
-        }),
-    };
+            Begin = WhenActive(SizedItemBenefit),
+            Tick = ActivateWhenCooled,
+            StacksUp = WhenActive(static buff =>
+            {
+                buff.ItemLabel(Benefit, buff.m_OverlapCount);
+                buff.WearActEffect(buff.Owner);
+            }),
+        };
+    }
 
     /// <summary>The void stand gives its living wearer its activated form whenever its cool has run; the form's base attacks give the units they hit the chained buff's activated form.</summary>
-    internal static readonly BuffRule VoidStandRule = new()
+    internal static class VoidStand
     {
-        Begin = WhenActive(SizedItemBenefit),
-        Tick = ActivateWhenCooled,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBaseHit)
-                buff.Inflict(buff.ChainedRow, target, by: buff.Caster, buff.Owner.Position, asActive: true);
-        },
-    };
+            Begin = WhenActive(SizedItemBenefit),
+            Tick = ActivateWhenCooled,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (buff.Active && hit.IsBaseHit)
+                    buff.Inflict(buff.ChainedRow, target, by: buff.Caster, buff.Owner.Position, asActive: true);
+            },
+        };
+    }
 
     private static void GrantToSelf(NRealTurnBuffInstance buff, NPlayer target) => buff.Grant(buff.Owner, by: buff.Owner);
 

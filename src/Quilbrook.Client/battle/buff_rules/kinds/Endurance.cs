@@ -4,98 +4,122 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The strong will rallies its wearer once its life runs low, while its skill is ready.</summary>
-    internal static readonly BuffRule StrongWillRule = new()
+    internal static class StrongWill
     {
-        Begin = ReadyOrActItemBenefit,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)
-                buff.Rally("");
-        },
-    };
+            Begin = ReadyOrActItemBenefit,
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)
+                    buff.Rally("");
+            },
+        };
+    }
 
     /// <summary>The sandbag hands its wearer its active form with a skill's hit, while its skill is ready, and the form takes a share off every hit.</summary>
-    internal static readonly BuffRule SandbagRule = new()
+    internal static class Sandbag
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Damages)
-                hit.Subtract(buff.Share(hit));
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (hit.IsSkillHit && buff.Owner.IsEnabled && buff.Casts())
-                buff.Activate();
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Damages)
+                    hit.Subtract(buff.Share(hit));
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit && buff.Owner.IsEnabled && buff.Casts())
+                    buff.Activate();
+            },
+        };
+    }
 
     /// <summary>The super strength stacks with every magical hit its wearer takes.</summary>
-    internal static readonly BuffRule SuperStrengthRule = new()
+    internal static class SuperStrength
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1)
-                buff.Put(buff.m_BuffData, buff.Owner, buff.Caster, buff.Caster);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Ap >= 1)
+                    buff.Put(buff.m_BuffData, buff.Owner, buff.Caster, buff.Caster);
+            },
+        };
+    }
 
     /// <summary>The summoned death lets its wearer survive a skill's hit, and sends death after the attacker.</summary>
-    internal static readonly BuffRule SummonDeathRule = new()
+    internal static class SummonDeath
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Skill != null && hit.Damages)
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.SendDeathAfter(hit);
-                buff.Survive(ref hit);
-            }
-        },
-    };
+                if (hit.Skill != null && hit.Damages)
+                {
+                    buff.SendDeathAfter(hit);
+                    buff.Survive(ref hit);
+                }
+            },
+        };
+    }
 
     /// <summary>The pain bearer now and then softens a hit by the item's amount.</summary>
-    internal static readonly BuffRule PainBearRule = new()
+    internal static class PainBear
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.RollsCondition())
+            BeforeTaking = static (buff, ref hit) =>
             {
-                hit.Soften(new Damage(1, 1) * (int)buff.ItemValue);
-                buff.Label(buff.Deal, (int)buff.ItemValue);
-            }
-        },
-    };
+                if (buff.RollsCondition())
+                {
+                    hit.Soften(new Damage(1, 1) * (int)buff.ItemValue);
+                    buff.Label(buff.Deal, (int)buff.ItemValue);
+                }
+            },
+        };
+    }
 
     /// <summary>The wormhole makes the shots that hit its wearer hurt more.</summary>
-    internal static readonly BuffRule WormholeRule = new()
+    internal static class Wormhole
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsShot)
-                hit.Add(buff.Share(hit));
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsShot)
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>The response answers every damaging hit of an opponent.</summary>
-    internal static readonly BuffRule ResponseRule = new()
+    internal static class Response
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && buff.IsOpponent(attacker))
-                buff.Respond(attacker, hit.Ad);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && buff.IsOpponent(attacker))
+                    buff.Respond(attacker, hit.Ad);
+            },
+        };
+    }
 
     /// <summary>The last explosion bursts about its wearer with a skill's hit while its skill is ready, and once more as it falls.</summary>
-    internal static readonly BuffRule LastExplosionRule = new()
+    internal static class LastExplosion
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && buff.Casts())
-                buff.Explode(buff.Owner, buff.Owner.Position, buff.PlainPower(buff.Owner));
-        },
-        Death = static buff => buff.Explode(buff.Owner, buff.Owner.Position, buff.Share(buff.PlainPower(buff.Owner))),
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit && buff.Casts())
+                    buff.Explode(buff.Owner, buff.Owner.Position, buff.PlainPower(buff.Owner));
+            },
+            Death = static buff => buff.Explode(buff.Owner, buff.Owner.Position, buff.Share(buff.PlainPower(buff.Owner))),
+        };
+    }
 
     /// <summary>The attacker's buffs can stop this counter, but cannot lessen it.</summary>
     private void Respond(NPlayer attacker, int physical)

@@ -11,30 +11,36 @@ public partial class NRealTurnBuffInstance
     private const float ChargeLift = 0.25f;
 
     /// <summary>The energy charge grows while it lasts, and lets go a shot whose damage rose with every second held.</summary>
-    internal static readonly BuffRule EnergyChargeRule = new()
+    internal static class EnergyCharge
     {
-        Begin = StartCharging,
-        Tick = KeepCharging,
-        Shot = LoadShot,
-        End = WhenDormant(static buff => buff.ReleaseCharge(Math.Max(buff.m_ProcTimeSec - 1, 1) * buff.Power(buff.Caster))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = StartCharging,
+            Tick = KeepCharging,
+            Shot = LoadShot,
+            End = WhenDormant(static buff => buff.ReleaseCharge(Math.Max(buff.m_ProcTimeSec - 1, 1) * buff.Power(buff.Caster))),
+        };
+    }
 
     /// <summary>The second energy charge swallows every hit on its wearer while it lasts, and lets go a shot that adds them up.</summary>
-    internal static readonly BuffRule EnergyCharge2Rule = new()
+    internal static class EnergyCharge2
     {
-        Begin = StartCharging,
-        Tick = KeepCharging,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                return;
-            buff.m_BuffValue1 += hit.Total;
-            buff.ItemLabel(Harm, Floor(buff.m_BuffValue1));
-            hit.Cancel();
-        },
-        Shot = LoadShot,
-        End = WhenDormant(static buff => buff.ReleaseCharge(buff.Power(buff.Caster) + Floor(buff.m_BuffValue1))),
-    };
+            Begin = StartCharging,
+            Tick = KeepCharging,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active)
+                    return;
+                buff.m_BuffValue1 += hit.Total;
+                buff.ItemLabel(Harm, Floor(buff.m_BuffValue1));
+                hit.Cancel();
+            },
+            Shot = LoadShot,
+            End = WhenDormant(static buff => buff.ReleaseCharge(buff.Power(buff.Caster) + Floor(buff.m_BuffValue1))),
+        };
+    }
 
     private static void StartCharging(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

@@ -4,46 +4,55 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The interception may turn away a magical hit while its skill is ready, and casts the skill.</summary>
-    internal static readonly BuffRule InterceptRule = new()
+    internal static class Intercept
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap < 1 || !buff.MayEvade || !Rolls(buff.Percent))
-                return;
-            buff.TurnAside(ref hit, buff.Deal);
-            buff.PerformSkill();
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Ap < 1 || !buff.MayEvade || !Rolls(buff.Percent))
+                    return;
+                buff.TurnAside(ref hit, buff.Deal);
+                buff.PerformSkill();
+            },
+        };
+    }
 
     /// <summary>The close evasion may sidestep a damaging hit while its skill is ready; its activated form adds the wearer's power to its next base attack.</summary>
-    internal static readonly BuffRule CloseEvadeRule = new()
+    internal static class CloseEvade
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Other != null && hit.IsBase)
-                buff.Riposte(ref hit, 0);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active || !hit.Damages || !buff.MayEvade || !Rolls(buff.Percent))
-                return;
-            hit.Cancel();
-            buff.Sidestep(hit.Other);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Other != null && hit.IsBase)
+                    buff.Riposte(ref hit, 0);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active || !hit.Damages || !buff.MayEvade || !Rolls(buff.Percent))
+                    return;
+                hit.Cancel();
+                buff.Sidestep(hit.Other);
+            },
+        };
+    }
 
     /// <summary>The sense of danger turns away the first skill of a stranger while its skill is ready, and hands the stranger its activated form.</summary>
-    internal static readonly BuffRule DangerSenceRule = new()
+    internal static class DangerSence
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.Active || !buff.IsStranger(attacker) || !hit.IsSkillHit || !buff.Casts())
-                return;
-            hit.Cancel();
-            buff.Activate(attacker);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.Active || !buff.IsStranger(attacker) || !hit.IsSkillHit || !buff.Casts())
+                    return;
+                hit.Cancel();
+                buff.Activate(attacker);
+            },
+        };
+    }
 
     private bool MayEvade => IsSkillReady && Ai.m_ActiveSkillData != BySkillData;
 

@@ -13,66 +13,81 @@ public partial class NRealTurnBuffInstance
     private const float OutragePeriod = 60;
 
     /// <summary>The nightmare dreads the caster once its period has run.</summary>
-    internal static readonly BuffRule NightmareRule = new()
+    internal static class Nightmare
     {
-        Begin = Labelled(static buff => buff.m_ProcTimeSec = NightmarePeriod, Harm),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_ProcTimeSec >= NightmarePeriod)
-                buff.DreadCaster();
-        },
-    };
+            Begin = Labelled(static buff => buff.m_ProcTimeSec = NightmarePeriod, Harm),
+            Tick = static buff =>
+            {
+                if (buff.m_ProcTimeSec >= NightmarePeriod)
+                    buff.DreadCaster();
+            },
+        };
+    }
 
     /// <summary>The outrage puts itself on its wearer again once its period has run.</summary>
-    internal static readonly BuffRule OutrageRule = new()
+    internal static class Outrage
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_ProcTime >= OutragePeriod)
+            Tick = static buff =>
             {
-                buff.m_ProcTime = 0;
-                buff.Put(buff.m_BuffData, buff.Owner, buff.Caster, null);
-            }
-        },
-    };
+                if (buff.m_ProcTime >= OutragePeriod)
+                {
+                    buff.m_ProcTime = 0;
+                    buff.Put(buff.m_BuffData, buff.Owner, buff.Caster, null);
+                }
+            },
+        };
+    }
 
     /// <summary>The skein of prophecy spins a prophecy, and fulfils it as it ends if its wearer still stands.</summary>
-    internal static readonly BuffRule SkeinOfProphecyRule = new()
+    internal static class SkeinOfProphecy
     {
-        Begin = WhenDormant(static (buff, _) => buff.SpinProphecy()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.m_BuffPhase >= 2 && buff.IsProphecyTold)
-                buff.Expire();
-        },
-        End = static buff =>
-        {
-            if (!buff.Active && buff.m_BuffPhase == 3 && buff.Owner.IsEnabled)
-                buff.FulfilProphecy();
-        },
-    };
+            Begin = WhenDormant(static (buff, _) => buff.SpinProphecy()),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.m_BuffPhase >= 2 && buff.IsProphecyTold)
+                    buff.Expire();
+            },
+            End = static buff =>
+            {
+                if (!buff.Active && buff.m_BuffPhase == 3 && buff.Owner.IsEnabled)
+                    buff.FulfilProphecy();
+            },
+        };
+    }
 
     /// <summary>The game of chance hands its wearer the chained row, and the row that its condition names once it has two stacks.</summary>
-    internal static readonly BuffRule RPSRule = new()
+    internal static class RPS
     {
-        Begin = static (buff, _) => buff.Inflict(buff.ChainedRow, buff.Owner, buff.Caster, buff.Owner.Position, asActive: buff.Active),
-        StacksUp = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_OverlapCount == 2)
-                buff.Put(FindRow(Round(buff.Condition)), buff.Owner, buff.Caster, buff.Owner, (buff.Caster ?? buff.Owner).Position);
-        },
-    };
+            Begin = static (buff, _) => buff.Inflict(buff.ChainedRow, buff.Owner, buff.Caster, buff.Owner.Position, asActive: buff.Active),
+            StacksUp = static buff =>
+            {
+                if (buff.m_OverlapCount == 2)
+                    buff.Put(FindRow(Round(buff.Condition)), buff.Owner, buff.Caster, buff.Owner, (buff.Caster ?? buff.Owner).Position);
+            },
+        };
+    }
 
     /// <summary>The book writes down the skill of a debuff that its wearer takes, for its active form to read out later.</summary>
-    internal static readonly BuffRule WriteBookRule = new()
+    internal static class WriteBook
     {
-        Begin = BuffRule.Unannounced,
-        Meet = static (buff, newcomer) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && newcomer.IsHarmful)
-                buff.WriteDown(newcomer);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            Meet = static (buff, newcomer) =>
+            {
+                if (!buff.Active && newcomer.IsHarmful)
+                    buff.WriteDown(newcomer);
+            },
+        };
+    }
 
     private void DreadCaster()
     {

@@ -4,45 +4,54 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The skull's fear sends its wearer wandering about until it ends.</summary>
-    internal static readonly BuffRule SkullFearRule = new()
+    internal static class SkullFear
     {
-        Begin = Labelled(static buff => buff.Frighten()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Every(WanderPeriod))
-                buff.Wander();
-        },
-        End = static buff => buff.Ai.SetAiState_None(),
-    };
+            Begin = Labelled(static buff => buff.Frighten()),
+            Tick = static buff =>
+            {
+                if (buff.Every(WanderPeriod))
+                    buff.Wander();
+            },
+            End = static buff => buff.Ai.SetAiState_None(),
+        };
+    }
 
     /// <summary>
     /// The shout of oppression is a carrier whose skill, by chance at a base attack, hurts the unit hit and frightens it away.
     /// </summary>
-    internal static readonly BuffRule ShoutOfOppressionRule = new()
+    internal static class ShoutOfOppression
     {
-        Begin = BeginFrightened,
-        Tick = WanderWhileFrightened,
-        AfterDealing = OnDealt(
-            NSkillType.Base,
-            static buff => buff.IsSkillReady && Rolls(buff.Percent),
-            static (buff, target) => buff.Oppress(target),
-            onOthers: true
-        ),
-        End = CalmDown,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginFrightened,
+            Tick = WanderWhileFrightened,
+            AfterDealing = OnDealt(
+                NSkillType.Base,
+                static buff => buff.IsSkillReady && Rolls(buff.Percent),
+                static (buff, target) => buff.Oppress(target),
+                onOthers: true
+            ),
+            End = CalmDown,
+        };
+    }
 
     /// <summary>The item of fear frightens away, every sixth base attack once its cool has run, the unit hit.</summary>
-    internal static readonly BuffRule ItemFearRule = new()
+    internal static class ItemFear
     {
-        Begin = Cooled(BeginFrightened),
-        Tick = WanderWhileFrightened,
-        AfterDealing = EveryBaseHitOnceCooled(
-            6,
-            static (buff, target) => buff.Impose(target, buff.Caster, about: buff.Owner),
-            onOthers: true
-        ),
-        End = CalmDown,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Cooled(BeginFrightened),
+            Tick = WanderWhileFrightened,
+            AfterDealing = EveryBaseHitOnceCooled(
+                6,
+                static (buff, target) => buff.Impose(target, buff.Caster, about: buff.Owner),
+                onOthers: true
+            ),
+            End = CalmDown,
+        };
+    }
 
     private static void BeginFrightened(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

@@ -6,52 +6,62 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>A stage's limit takes a share off every hit of a hero that it falls on.</summary>
-    internal static readonly BuffRule HandicapRule = new() { BeforeDealing = Handicap };
+    internal static class Handicap
+    {
+        internal static readonly BuffRule Rule = new() { BeforeDealing = HandicapHit };
+    }
 
     /// <summary>A stage's frailty adds a share to every hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static readonly BuffRule FrailtyRule = new()
+    internal static class Frailty
     {
-        BeforeDealing = Handicap,
-        BeforeTaking = static (buff, ref hit) => hit.Add(buff.Share(hit)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeDealing = HandicapHit,
+            BeforeTaking = static (buff, ref hit) => hit.Add(buff.Share(hit)),
+        };
+    }
 
     /// <summary>A stage's physical frailty adds a share to every physical hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static readonly BuffRule PhysicalFrailtyRule = new()
+    internal static class PhysicalFrailty
     {
-        BeforeDealing = Handicap,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsPhysical)
-                hit.Add(buff.Share(hit));
-        },
-    };
+            BeforeDealing = HandicapHit,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsPhysical)
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>A stage's magical frailty adds a share to every magical hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static readonly BuffRule MagicalFrailtyRule = new()
+    internal static class MagicalFrailty
     {
-        BeforeDealing = Handicap,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsMagical)
-                hit.Add(buff.Share(hit));
-        },
-    };
+            BeforeDealing = HandicapHit,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsMagical)
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>A stage's longer control lengthens, as it comes, a harmful buff's time by a share, besides the limit on its wearer's hits.</summary>
-    internal static readonly BuffRule LongerControlRule = new()
+    internal static class LongerControl
     {
-        Begin = static (buff, _) => buff.ProlongControl(),
-        BeforeDealing = Handicap,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.ProlongControl(), BeforeDealing = HandicapHit };
+    }
 
     /// <summary>A stage's sealed potential takes away the buffs of its caster's potential and its points, besides the limit on its wearer's hits.</summary>
-    internal static readonly BuffRule SealedPotentialRule = new()
+    internal static class SealedPotential
     {
-        Begin = static (buff, _) => buff.SealPotential(),
-        BeforeDealing = Handicap,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.SealPotential(), BeforeDealing = HandicapHit };
+    }
 
-    private static void Handicap(NRealTurnBuffInstance buff, ref Hit hit)
+    private static void HandicapHit(NRealTurnBuffInstance buff, ref Hit hit)
     {
         if (buff.Caster?.CardData is { } hero && buff.IsHandicapped(hero, hit))
             hit.Subtract(buff.Share(hit));

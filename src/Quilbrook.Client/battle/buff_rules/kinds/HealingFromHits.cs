@@ -4,99 +4,126 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The duelist heals its wearer by a share of every damaging hit that an opponent lands on it.</summary>
-    internal static readonly BuffRule DuelerRule = new()
+    internal static class Dueler
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && buff.IsOpponent(attacker))
-                buff.TryHeal(buff.Owner, (int)(buff.ItemValue * 0.01f * hit.Total), attacker, notify: false);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && buff.IsOpponent(attacker))
+                    buff.TryHeal(buff.Owner, (int)(buff.ItemValue * 0.01f * hit.Total), attacker, notify: false);
+            },
+        };
+    }
 
     /// <summary>The healing factor heals its wearer by a share of every damaging hit that it takes.</summary>
-    internal static readonly BuffRule HealingFactorRule = new()
+    internal static class HealingFactor
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                buff.Regain(Round(buff.ExactShare(hit.Total)), hit.Other, buff.Deal);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages)
+                    buff.Regain(Round(buff.ExactShare(hit.Total)), hit.Other, buff.Deal);
+            },
+        };
+    }
 
     /// <summary>The imperishable heals its wearer by a share of every skill that hits it, and brings it back once when it falls.</summary>
-    internal static readonly BuffRule ImperishableRule = new()
+    internal static class Imperishable
     {
-        AfterTaking = ThriveOnSkillHits,
-        Death = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Casts())
-                buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
-        },
-    };
+            AfterTaking = ThriveOnSkillHits,
+            Death = static buff =>
+            {
+                if (buff.Casts())
+                    buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
+            },
+        };
+    }
 
     /// <summary>The absorption of souls comes unannounced, and heals its wearer by a share of every skill that hits it.</summary>
-    internal static readonly BuffRule AbsorptionOfSoulsRule = new() { Begin = BuffRule.Unannounced, AfterTaking = ThriveOnSkillHits };
+    internal static class AbsorptionOfSouls
+    {
+        internal static readonly BuffRule Rule = new() { Begin = BuffRule.Unannounced, AfterTaking = ThriveOnSkillHits };
+    }
 
     /// <summary>The hot heart heals its wearer by a share of every hit of a fire unit.</summary>
-    internal static readonly BuffRule HotHeartRule = new()
+    internal static class HotHeart
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && buff.Owner.IsEnabled && attacker?.Element == NAttribute.Fire)
-                buff.Thrive(buff.Share(hit.Total), attacker);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && buff.Owner.IsEnabled && attacker?.Element == NAttribute.Fire)
+                    buff.Thrive(buff.Share(hit.Total), attacker);
+            },
+        };
+    }
 
     /// <summary>The healing power heals its wearer by a share of every skill that hits it, and by a share of its life once it has gone unhit for a while.</summary>
-    internal static readonly BuffRule HealingPowerRule = new()
+    internal static class HealingPower
     {
-        Begin = ShowValue,
-        Tick = MendingAtRest(forced: false),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!hit.IsSkillHit || !buff.Owner.IsEnabled)
-                return;
-            buff.m_BuffValue = 0;
-            buff.Thrive(PercentOf(buff.Condition, hit.Total), hit.Other);
-        },
-    };
+            Begin = ShowValue,
+            Tick = MendingAtRest(forced: false),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (!hit.IsSkillHit || !buff.Owner.IsEnabled)
+                    return;
+                buff.m_BuffValue = 0;
+                buff.Thrive(PercentOf(buff.Condition, hit.Total), hit.Other);
+            },
+        };
+    }
 
     /// <summary>The bandage heals its wearer by a share of its life once it has gone a while without a skill's hit.</summary>
-    internal static readonly BuffRule BandageRule = new()
+    internal static class Bandage
     {
-        Begin = ShowValue,
-        Tick = MendingAtRest(forced: true),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit)
-                buff.m_BuffValue = 0;
-        },
-    };
+            Begin = ShowValue,
+            Tick = MendingAtRest(forced: true),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit)
+                    buff.m_BuffValue = 0;
+            },
+        };
+    }
 
     /// <summary>The circle of soul stores a share of the damage that its wearer takes, and heals with it, every second, the caster's allies around it.</summary>
-    internal static readonly BuffRule CircleOfSoulRule = new()
+    internal static class CircleOfSoul
     {
-        Tick = EachSecond(static buff => buff.ShareStoredLife()),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                buff.m_BuffValue += buff.Share(hit.Total);
-        },
-    };
+            Tick = EachSecond(static buff => buff.ShareStoredLife()),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages)
+                    buff.m_BuffValue += buff.Share(hit.Total);
+            },
+        };
+    }
 
     /// <summary>The divinity's wing bursts about its wearer, whenever its cool has run and a skill's spell hits it, healing its allies that the burst meets.</summary>
-    internal static readonly BuffRule DivinityWingRule = new()
+    internal static class DivinityWing
     {
-        Begin = static (buff, _) => buff.Label(Benefit),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit && hit.IsSpell && buff.SpendsCool())
-                ScaleTo(buff.KeepExplosion(buff.Owner, buff.Owner.Position, buff.PlainPower(buff.Owner), NApplyType.Team), buff.Value);
-        },
-        Touch = HealWhereItMeets,
-    };
+            Begin = static (buff, _) => buff.Label(Benefit),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit && hit.IsSpell && buff.SpendsCool())
+                    ScaleTo(buff.KeepExplosion(buff.Owner, buff.Owner.Position, buff.PlainPower(buff.Owner), NApplyType.Team), buff.Value);
+            },
+            Touch = HealWhereItMeets,
+        };
+    }
 
     private static void ThriveOnSkillHits(NRealTurnBuffInstance buff, in Hit hit)
     {

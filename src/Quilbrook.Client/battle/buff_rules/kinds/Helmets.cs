@@ -4,123 +4,153 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The random heal heals any ally every tenth base attack of its wearer.</summary>
-    internal static readonly BuffRule RandomHealRule = new() { AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HealAnyAlly()) };
+    internal static class RandomHeal
+    {
+        internal static readonly BuffRule Rule = new() { AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HealAnyAlly()) };
+    }
 
     /// <summary>The watcher gains a stack every second for each opponent near its wearer.</summary>
-    internal static readonly BuffRule WatcherRule = new()
+    internal static class Watcher
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.EverySecond())
-                buff.StackByNeighbours(buff.Caster?.Opponents, "");
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.EverySecond())
+                    buff.StackByNeighbours(buff.Caster?.Opponents, "");
+            },
+        };
+    }
 
     /// <summary>The kill collector counts, and shows, the kills of its wearer.</summary>
-    internal static readonly BuffRule CollectKillRule = new()
+    internal static class CollectKill
     {
-        Kill = static (buff, victim) => buff.Label(buff.Deal, Round(++buff.m_BuffValue)),
-    };
+        internal static readonly BuffRule Rule = new() { Kill = static (buff, victim) => buff.Label(buff.Deal, Round(++buff.m_BuffValue)) };
+    }
 
     /// <summary>The rich vein hands its wearer, as it casts a skill, an active form that adds a share of its attack to its next base attack.</summary>
-    internal static readonly BuffRule RichVeinRule = new()
+    internal static class RichVein
     {
-        Begin = ActItemBenefitWhenActive,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.HasHarm && hit.IsBase)
+            Begin = ActItemBenefitWhenActive,
+            BeforeDealing = static (buff, ref hit) =>
             {
-                hit.Ap += buff.Share(buff.Owner.Attack);
-                buff.Expire();
-            }
-        },
-        Skill = static (buff, skill) =>
-        {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-                buff.Activate(buff.Owner);
-        },
-    };
+                if (buff.Active && hit.HasHarm && hit.IsBase)
+                {
+                    hit.Ap += buff.Share(buff.Owner.Attack);
+                    buff.Expire();
+                }
+            },
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The sickle gives its wearer a share of its mana with every critical hit.</summary>
-    internal static readonly BuffRule SickleRule = new()
+    internal static class Sickle
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && CountsAsCritical(hit, buff.Owner))
-                buff.GainMana(buff.Share(buff.Owner.MaxMana), buff.Deal);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (!buff.Active && CountsAsCritical(hit, buff.Owner))
+                    buff.GainMana(buff.Share(buff.Owner.MaxMana), buff.Deal);
+            },
+        };
+    }
 
     /// <summary>The absolute vein hands its wearer, every eighth base attack but fixed ones, an active form that adds a fixed blow worth a share of its attack to its next base attack.</summary>
-    internal static readonly BuffRule AbsoluteVeinRule = new()
+    internal static class AbsoluteVein
     {
-        Begin = ShowItemBenefitWhenActive,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (buff.Active && target != null && hit.HasHarm && hit.IsBase)
-                buff.SpendOnFixedBlow(target, buff.Share(buff.Owner.Attack), buff.Owner);
-        },
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && !hit.IsFixed && buff.CountsTo(8))
-                buff.Activate(about: buff.Owner);
-        },
-    };
+            Begin = ShowItemBenefitWhenActive,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (buff.Active && target != null && hit.HasHarm && hit.IsBase)
+                    buff.SpendOnFixedBlow(target, buff.Share(buff.Owner.Attack), buff.Owner);
+            },
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && !hit.IsFixed && buff.CountsTo(8))
+                    buff.Activate(about: buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The helmet's flame burns the other unit that a magical skill hits by a share of the hit, when its cool has run.</summary>
-    internal static readonly BuffRule HelmetFlameRule = new()
+    internal static class HelmetFlame
     {
-        Begin = CooledAndShown(Benefit),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && target != buff.Owner && buff.SpendsCool())
-                buff.TryHurt(target, NVitalDealType.Static, buff.Capped(buff.Share(hit.Ap)), buff.Caster, notify: false);
-        },
-    };
+            Begin = CooledAndShown(Benefit),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Ap >= 1 && hit.IsSkill && target != buff.Owner && buff.SpendsCool())
+                    buff.TryHurt(target, NVitalDealType.Static, buff.Capped(buff.Share(hit.Ap)), buff.Caster, notify: false);
+            },
+        };
+    }
 
     /// <summary>The boosting heal heals its wearer by a share of each heal that it casts.</summary>
-    internal static readonly BuffRule BoostingHealRule = new()
+    internal static class BoostingHeal
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Heals && hit.IsCast)
-                buff.HealOwner(buff.Share(-hit.Total), notify: false);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.Heals && hit.IsCast)
+                    buff.HealOwner(buff.Share(-hit.Total), notify: false);
+            },
+        };
+    }
 
     /// <summary>The ultimate life adds a share of the life that a target has more than its wearer to every base attack.</summary>
-    internal static readonly BuffRule UltimateLifeRule = new()
+    internal static class UltimateLife
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (target != null && hit.IsBaseHit)
-                hit.Ad += buff.Capped(buff.PreciseShare(target.MaxLife - buff.Owner.MaxLife));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (target != null && hit.IsBaseHit)
+                    hit.Ad += buff.Capped(buff.PreciseShare(target.MaxLife - buff.Owner.MaxLife));
+            },
+        };
+    }
 
     /// <summary>The fixed damage reduction parries a hit of fixed damage when its cool has run.</summary>
-    internal static readonly BuffRule FixedDamageReductionRule = new()
+    internal static class FixedDamageReduction
     {
-        Begin = ReadyWhileDormant,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsFixed && buff.SpendsCool())
-                buff.Parry(ref hit);
-        },
-    };
+            Begin = ReadyWhileDormant,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsFixed && buff.SpendsCool())
+                    buff.Parry(ref hit);
+            },
+        };
+    }
 
     /// <summary>The beginning armour hands its active form to all its caster's allies as the battle begins.</summary>
-    internal static readonly BuffRule BeginningArmourRule = new()
+    internal static class BeginningArmour
     {
-        Begin = WearItemBenefitWhenActive,
-        BattleBegin = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster?.Allies is { } side)
-                buff.GrantToAll(side.GetPlayerList(null), buff.Caster, buff.Owner);
-        },
-    };
+            Begin = WearItemBenefitWhenActive,
+            BattleBegin = static buff =>
+            {
+                if (buff.Caster?.Allies is { } side)
+                    buff.GrantToAll(side.GetPlayerList(null), buff.Caster, buff.Owner);
+            },
+        };
+    }
 
     private void HealAnyAlly()
     {
@@ -129,15 +159,18 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The pure range hands the allies around its wearer, as it casts a skill, an active form that cleanses them of their harmful buffs.</summary>
-    internal static readonly BuffRule PureRangeRule = new()
+    internal static class PureRange
     {
-        Begin = ActItemBenefitWhenActive,
-        Tick = CleanseWhileActive,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (skill.m_SkillType == NSkillType.Use)
-                ScaleTo(buff.Explode(buff.Caster, buff.Owner.Position, 0, NApplyType.Team, buff.Caster), buff.Value);
-        },
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+            Begin = ActItemBenefitWhenActive,
+            Tick = CleanseWhileActive,
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Use)
+                    ScaleTo(buff.Explode(buff.Caster, buff.Owner.Position, 0, NApplyType.Team, buff.Caster), buff.Value);
+            },
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 }

@@ -6,22 +6,25 @@ public partial class NRealTurnBuffInstance
     private bool _locksControl;
 
     /// <summary>The critical hiding fades its wearer out, lying in wait, until its first base attack springs it.</summary>
-    internal static readonly BuffRule HideCriticalRule = new()
+    internal static class HideCritical
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (NCineConfig.sm_Instance != null)
-                buff.LieInWait();
-            else
-                buff.Label(stance);
-        },
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            if (hit.IsBase)
-                buff.Expire();
-        },
-        End = static buff => buff.SpringFromHiding(),
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (NCineConfig.sm_Instance != null)
+                    buff.LieInWait();
+                else
+                    buff.Label(stance);
+            },
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.IsBase)
+                    buff.Expire();
+            },
+            End = static buff => buff.SpringFromHiding(),
+        };
+    }
 
     private void LieInWait()
     {

@@ -4,34 +4,40 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Hiding keeps its wearer out of its opponents' sight until it ends.</summary>
-    internal static readonly BuffRule HidingRule = new()
+    internal static class Hiding
     {
-        Begin = Labelled(static buff => buff.Conceal(), Benefit),
-        Tick = static buff => buff.Conceal(),
-        End = static buff => buff.Reveal(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Conceal(), Benefit),
+            Tick = static buff => buff.Conceal(),
+            End = static buff => buff.Reveal(),
+        };
+    }
 
     /// <summary>
     /// The hiding arrow is a carrier that, every fifth base attack while its skill is ready, hides its wearer, whose base
     /// attacks then hurt the more.
     /// </summary>
-    internal static readonly BuffRule HidingArrowRule = new()
+    internal static class HidingArrow
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                return;
-            buff.WearActEffect(buff.Owner);
-            buff.Conceal();
-            buff.Label(stance);
-        },
-        Tick = WhenActive(static buff => buff.Conceal()),
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            if (buff.Active && hit.Other != null && hit.IsBaseHit)
-                hit.Add(buff.Share(hit));
-        },
-        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Activate(about: target)),
-        End = WhenActive(static buff => buff.Reveal()),
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (!buff.Active)
+                    return;
+                buff.WearActEffect(buff.Owner);
+                buff.Conceal();
+                buff.Label(stance);
+            },
+            Tick = WhenActive(static buff => buff.Conceal()),
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Other != null && hit.IsBaseHit)
+                    hit.Add(buff.Share(hit));
+            },
+            AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Activate(about: target)),
+            End = WhenActive(static buff => buff.Reveal()),
+        };
+    }
 }

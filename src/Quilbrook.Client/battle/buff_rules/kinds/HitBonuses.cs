@@ -4,18 +4,24 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The curse of binding adds a share to every damaging hit of its wearer on a unit that cannot move.</summary>
-    internal static readonly BuffRule CurseOfBindingRule = new()
+    internal static class CurseOfBinding
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && IsRooted(hit.Other))
-                hit.Add(buff.Share(hit));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (!buff.Active && hit.Damages && IsRooted(hit.Other))
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>The blood drink heals its wearer by a share of its attack with every hit that it deals.</summary>
-    internal static readonly BuffRule BloodDrinkRule = new()
+    internal static class BloodDrink
     {
-        BeforeDealing = static (buff, ref hit) => buff.HealOwner(buff.Share(buff.Owner.Attack)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            BeforeDealing = static (buff, ref hit) => buff.HealOwner(buff.Share(buff.Owner.Attack)),
+        };
+    }
 }

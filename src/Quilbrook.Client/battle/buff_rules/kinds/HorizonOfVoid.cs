@@ -4,16 +4,19 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The horizon of the void, laid again on a unit that already bears it twice, refuses the newcomer and gives way to its chained buff on its target.</summary>
-    internal static readonly BuffRule HorizonOfVoidRule = new()
+    internal static class HorizonOfVoid
     {
-        Again = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_OverlapCount < 2 || buff.m_BuffPhase != 1)
-                return true;
-            buff.Collapse();
-            return false;
-        },
-    };
+            Again = static (buff, _) =>
+            {
+                if (buff.m_OverlapCount < 2 || buff.m_BuffPhase != 1)
+                    return true;
+                buff.Collapse();
+                return false;
+            },
+        };
+    }
 
     private void Collapse()
     {

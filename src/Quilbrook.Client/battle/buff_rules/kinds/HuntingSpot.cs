@@ -9,24 +9,27 @@ public partial class NRealTurnBuffInstance
     /// The hunting spot lifts its wearer into the air, out of reach of melee base attacks, and lets it land when its time
     /// is up.
     /// </summary>
-    internal static readonly BuffRule HuntingSpotRule = new()
+    internal static class HuntingSpot
     {
-        Begin = static (buff, _) => buff.Hover(),
-        Tick = static buff => buff.HangThenLand(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!hit.IsBaseHit || !hit.IsMelee)
-                return;
-            hit.Cancel();
-            buff.Label(Harm);
-        },
-        Again = static (buff, _) =>
-        {
-            buff.Owner.SetPosition(buff.m_BuffPos);
-            return true;
-        },
-        End = static buff => buff.Owner.SetGravity(true),
-    };
+            Begin = static (buff, _) => buff.Hover(),
+            Tick = static buff => buff.HangThenLand(),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!hit.IsBaseHit || !hit.IsMelee)
+                    return;
+                hit.Cancel();
+                buff.Label(Harm);
+            },
+            Again = static (buff, _) =>
+            {
+                buff.Owner.SetPosition(buff.m_BuffPos);
+                return true;
+            },
+            End = static buff => buff.Owner.SetGravity(true),
+        };
+    }
 
     private void Hover()
     {

@@ -10,36 +10,45 @@ public partial class NRealTurnBuffInstance
     /// The grace of ice is a carrier whose skill freezes the target of every fifth base attack, hurt every second until fire
     /// heals it free.
     /// </summary>
-    internal static readonly BuffRule GraceOfIceRule = new()
+    internal static class GraceOfIce
     {
-        Begin = BeginFrozen,
-        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
-        AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Heals && hit.Other?.Element == NAttribute.Fire)
-                buff.Expire();
-        },
-        End = Thaw,
-    };
+            Begin = BeginFrozen,
+            Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
+            AfterDealing = EveryBaseHitWhileReady(5, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.Active && hit.Heals && hit.Other?.Element == NAttribute.Fire)
+                    buff.Expire();
+            },
+            End = Thaw,
+        };
+    }
 
     /// <summary>Cold frost is a carrier that marks the units its wearer hits, and freezes one at the sixth mark.</summary>
-    internal static readonly BuffRule ColdFrostRule = new()
+    internal static class ColdFrost
     {
-        Begin = BeginFrozen,
-        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
-        AfterDealing = ChillOnBaseHit,
-        End = Thaw,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginFrozen,
+            Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(buff.SkillDamage(buff.Caster, buff.Owner)))),
+            AfterDealing = ChillOnBaseHit,
+            End = Thaw,
+        };
+    }
 
     /// <summary>The northern glacier is an item's carrier that marks the units its wearer hits, and freezes one at the sixth mark.</summary>
-    internal static readonly BuffRule NorthGlacierRule = new()
+    internal static class NorthGlacier
     {
-        Begin = BeginFrozen,
-        Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(Damage.Magic(buff.Share(buff.CasterMagic))))),
-        AfterDealing = ChillOnBaseHit,
-        End = Thaw,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginFrozen,
+            Tick = WhenActive(EachSecond(static buff => buff.SufferSpell(Damage.Magic(buff.Share(buff.CasterMagic))))),
+            AfterDealing = ChillOnBaseHit,
+            End = Thaw,
+        };
+    }
 
     private static void BeginFrozen(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

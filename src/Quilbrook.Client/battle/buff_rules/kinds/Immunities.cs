@@ -4,73 +4,99 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical immunity keeps its wearer's damaging physical hits from landing.</summary>
-    internal static readonly BuffRule PhysicalImmunityRule = new()
+    internal static class PhysicalImmunity
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsPhysical)
-                hit.Cancel();
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsPhysical)
+                    hit.Cancel();
+            },
+        };
+    }
 
     /// <summary>The spell immunity keeps its wearer's damaging spells from landing.</summary>
-    internal static readonly BuffRule SpellImmunityRule = new()
+    internal static class SpellImmunity
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsSpell)
-                hit.Cancel();
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsSpell)
+                    hit.Cancel();
+            },
+        };
+    }
 
     /// <summary>The shot immunity turns away every damaging shot at its wearer.</summary>
-    internal static readonly BuffRule ShotImmunityRule = new()
+    internal static class ShotImmunity
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.IsShot)
-                buff.TurnAsideByItem(ref hit, Benefit);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages && hit.IsShot)
+                    buff.TurnAsideByItem(ref hit, Benefit);
+            },
+        };
+    }
 
     /// <summary>The unbeatable turns away every hit on its wearer.</summary>
-    internal static readonly BuffRule UnbeatableSkillRule = new() { BeforeTaking = TurnAway };
+    internal static class UnbeatableSkill
+    {
+        internal static readonly BuffRule Rule = new() { BeforeTaking = TurnAway };
+    }
 
     /// <summary>Justice's protection heals its wearer by the skill as it comes, and turns away every hit on it.</summary>
-    internal static readonly BuffRule JusticeProtectRule = new()
+    internal static class JusticeProtect
     {
-        Begin = static (buff, _) => buff.HealBySkill(),
-        BeforeTaking = TurnAway,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.HealBySkill(), BeforeTaking = TurnAway };
+    }
 
     /// <summary>The hardness turns away every skill's harmful hit on its wearer from afar.</summary>
-    internal static readonly BuffRule HardnessRule = new() { BeforeTaking = TurnAsideFromAfar };
+    internal static class Hardness
+    {
+        internal static readonly BuffRule Rule = new() { BeforeTaking = TurnAsideFromAfar };
+    }
 
     /// <summary>The immortality keeps its wearer alive through any hit.</summary>
-    internal static readonly BuffRule ImmortalityRule = new() { BeforeTaking = static (buff, ref hit) => buff.Survive(ref hit) };
+    internal static class Immortality
+    {
+        internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => buff.Survive(ref hit) };
+    }
 
     /// <summary>The dragon skin dampens every hit on its wearer.</summary>
-    internal static readonly BuffRule DragonSkinRule = new() { BeforeTaking = static (buff, ref hit) => buff.Dampen(ref hit) };
+    internal static class DragonSkin
+    {
+        internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => buff.Dampen(ref hit) };
+    }
 
     /// <summary>The blindness makes its wearer's base attacks miss by chance.</summary>
-    internal static readonly BuffRule BlindRule = new()
+    internal static class Blind
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBase && Rolls(buff.Percent))
-                buff.TurnAside(ref hit, Benefit);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.IsBase && Rolls(buff.Percent))
+                    buff.TurnAside(ref hit, Benefit);
+            },
+        };
+    }
 
     /// <summary>The dazzle makes every base attack of its wearer miss.</summary>
-    internal static readonly BuffRule DazzlingRule = new()
+    internal static class Dazzling
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBase)
-                buff.TurnAside(ref hit, buff.Deal);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (hit.IsBase)
+                    buff.TurnAside(ref hit, buff.Deal);
+            },
+        };
+    }
 
     private static void TurnAway(NRealTurnBuffInstance buff, ref Hit hit) => buff.TurnAside(ref hit, buff.Deal);
 }

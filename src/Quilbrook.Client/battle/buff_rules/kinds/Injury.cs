@@ -6,16 +6,19 @@ public partial class NRealTurnBuffInstance
     private const float WhirlDegreesPerSecond = 150;
 
     /// <summary>An injury whirls its wearer around the caster's place, and base attacks on it hurt by a share of the caster's attack.</summary>
-    internal static readonly BuffRule InjuryRule = new()
+    internal static class Injury
     {
-        Begin = static (buff, _) => buff.m_BuffPos = buff.Caster?.Position ?? buff.m_BuffPos,
-        Tick = static buff => buff.CircleAroundPoint(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.HasHarm && hit.IsBase)
-                hit.Ad += buff.Share(buff.CasterAttack);
-        },
-    };
+            Begin = static (buff, _) => buff.m_BuffPos = buff.Caster?.Position ?? buff.m_BuffPos,
+            Tick = static buff => buff.CircleAroundPoint(),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.HasHarm && hit.IsBase)
+                    hit.Ad += buff.Share(buff.CasterAttack);
+            },
+        };
+    }
 
     /// <summary>Takes the place of any other push along the ground.</summary>
     private void CircleAroundPoint()

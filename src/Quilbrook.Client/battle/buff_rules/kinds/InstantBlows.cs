@@ -6,59 +6,83 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The single blade may, by chance, take its wearer's life at once.</summary>
-    internal static readonly BuffRule OnceBladeRule = new()
+    internal static class OnceBlade
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null && Rolls(buff.Percent))
+            Begin = static (buff, stance) =>
             {
-                buff.TakeTargetsLife();
-                buff.Label(stance);
-            }
-        },
-    };
+                if (buff.Caster != null && Rolls(buff.Percent))
+                {
+                    buff.TakeTargetsLife();
+                    buff.Label(stance);
+                }
+            },
+        };
+    }
 
     /// <summary>The karma of a former life repays its wearer the damage that the caster's side took in the wave.</summary>
-    internal static readonly BuffRule KarmaRule = new()
+    internal static class Karma
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster?.Allies is { } side)
+            Begin = static (buff, stance) =>
             {
-                buff.RepayWaveDamage(side);
-                buff.Label(stance);
-            }
-        },
-    };
+                if (buff.Caster?.Allies is { } side)
+                {
+                    buff.RepayWaveDamage(side);
+                    buff.Label(stance);
+                }
+            },
+        };
+    }
 
     /// <summary>Jeus' thunder burns its wearer's mana into damage.</summary>
-    internal static readonly BuffRule JeusThunderRule = new() { Begin = Labelled(static buff => buff.BurnManaIntoDamage()) };
+    internal static class JeusThunder
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.BurnManaIntoDamage()) };
+    }
 
     /// <summary>The mana stiffness and Ella's ultimate hurt their wearer by a share of its mana, as fixed damage.</summary>
-    internal static readonly BuffRule ManaStiffnessRule = new()
+    internal static class ManaStiffness
     {
-        Begin = static (buff, _) =>
-            buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.MaxMana)), buff.Caster, notify: false),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) =>
+                buff.TryHurt(buff.Owner, NVitalDealType.Static, buff.Capped(buff.Share(buff.Owner.MaxMana)), buff.Caster, notify: false),
+        };
+    }
 
     /// <summary>The stalactite impales a foe.</summary>
-    internal static readonly BuffRule StalactiteRule = new()
+    internal static class Stalactite
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.Caster != null && !buff.IsFromAlly)
-                buff.Impale();
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                if (!buff.Active && buff.Caster != null && !buff.IsFromAlly)
+                    buff.Impale();
+            },
+        };
+    }
 
     /// <summary>The star fragments shatter a star over the field.</summary>
-    internal static readonly BuffRule StarFragmentsRule = new() { Begin = static (buff, _) => buff.ShatterStar() };
+    internal static class StarFragments
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.ShatterStar() };
+    }
 
     /// <summary>The angry sand bursts, with its doubles.</summary>
-    internal static readonly BuffRule AngrySandRule = new() { Begin = static (buff, _) => buff.BurstWithDoubles() };
+    internal static class AngrySand
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.BurstWithDoubles() };
+    }
 
     /// <summary>The ground strike puts its chained row, without an icon, on its wearer.</summary>
-    internal static readonly BuffRule GroundStrikeRule = new() { Begin = static (buff, _) => buff.SufferChained()?.m_HideBuffIcon = true };
+    internal static class GroundStrike
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.SufferChained()?.m_HideBuffIcon = true };
+    }
 
     private void BurnManaIntoDamage()
     {
@@ -71,7 +95,7 @@ public partial class NRealTurnBuffInstance
     {
         var amount = Share(Owner.Magic) + Power(Owner);
         Explode(Owner, Owner.Position, amount);
-        foreach (var summoning in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == MakeAgo))
+        foreach (var summoning in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == NBuffType.MakeAgo))
         {
             summoning.m_ForceDelete = true;
             if (summoning.m_InitSpawn.Live is { } twin)
@@ -98,12 +122,12 @@ public partial class NRealTurnBuffInstance
     /// <summary>A star mark bursts, and a comet on the owner fills up for both units.</summary>
     private void ShatterStar()
     {
-        if (Owner.Dormant(StarMarker) == null)
+        if (Owner.Dormant(NBuffType.StarMarker) == null)
             return;
-        if (Owner.Dormant(HalleyComet) is { } comet)
+        if (Owner.Dormant(NBuffType.HalleyComet) is { } comet)
         {
             var full = comet.m_OverlapCount = Math.Max(Floor(comet.GetBuffOverlapCount()) - 1, 0);
-            if (Caster?.Activated(HalleyComet) is { } tail)
+            if (Caster?.Activated(NBuffType.HalleyComet) is { } tail)
                 tail.m_OverlapCount = Math.Min(tail.m_OverlapCount + full, full);
         }
         var magic = SkillDamage(Caster).Ap;

@@ -6,53 +6,80 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Shami's brawl starts a brawl, and its activated form joins it.</summary>
-    internal static readonly BuffRule ShamiBrawlRule = new()
+    internal static class ShamiBrawl
     {
-        Begin = ByForm(static buff => buff.StartBrawl(), static buff => buff.JoinTheBrawl()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(static buff => buff.StartBrawl(), static buff => buff.JoinTheBrawl()),
+        };
+    }
 
     /// <summary>The speed sword draws its sword.</summary>
-    internal static readonly BuffRule SpeedSwordRule = new() { Begin = static (buff, _) => buff.DrawSpeedSword() };
+    internal static class SpeedSword
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.DrawSpeedSword() };
+    }
 
     /// <summary>The read book reads out the skill that the written book recorded.</summary>
-    internal static readonly BuffRule ReadBookRule = new() { Begin = static (buff, _) => buff.ReadRecordedSkill() };
+    internal static class ReadBook
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.ReadRecordedSkill() };
+    }
 
     /// <summary>The youth thief hands the caster its activated form, which wears the row's effect.</summary>
-    internal static readonly BuffRule YouthStealRule = new()
+    internal static class YouthSteal
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                buff.WearBeginEffect();
-            else if (buff.Caster is { } thief)
-                buff.Impose(thief, thief, buff.Owner);
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                if (buff.Active)
+                    buff.WearBeginEffect();
+                else if (buff.Caster is { } thief)
+                    buff.Impose(thief, thief, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The heating puts every ready skill of its wearer on its cooldown.</summary>
-    internal static readonly BuffRule HeatingRule = new() { Begin = Labelled(static buff => buff.StartAllCooldowns(), Benefit) };
+    internal static class Heating
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.StartAllCooldowns(), Benefit) };
+    }
 
     /// <summary>The reload makes the skills of the caster's allies, nearest first, ready again.</summary>
-    internal static readonly BuffRule ReloadRule = new() { Begin = static (buff, stance) => buff.ReloadAllies(stance) };
+    internal static class Reload
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, stance) => buff.ReloadAllies(stance) };
+    }
 
     /// <summary>The random summon summons a copy of an opponent.</summary>
-    internal static readonly BuffRule SummonRandomRule = new()
+    internal static class SummonRandom
     {
-        Begin = static (buff, stance) => buff.Announce(buff.SummonCopyOfOpponent(), stance),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) => buff.Announce(buff.SummonCopyOfOpponent(), stance),
+        };
+    }
 
     /// <summary>The mirror of nightmares summons a mirror image of its wearer.</summary>
-    internal static readonly BuffRule NightmareMirrorRule = new()
+    internal static class NightmareMirror
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.ProcPvpSpawn(buff.SummonMirrorImage()))
-                buff.Label(stance);
-        },
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (!buff.ProcPvpSpawn(buff.SummonMirrorImage()))
+                    buff.Label(stance);
+            },
+        };
+    }
 
     /// <summary>The dragon's signal signals the dragon.</summary>
-    internal static readonly BuffRule DragonSignalRule = new() { Begin = static (buff, _) => buff.SignalDragon() };
+    internal static class DragonSignal
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.SignalDragon() };
+    }
 
     private void DrawSpeedSword()
     {
@@ -62,7 +89,7 @@ public partial class NRealTurnBuffInstance
             m_Ability.AddRemoveList(former);
         }
         m_Ability.FlushBuffInst();
-        m_BuffActivate |= Owner.Dormant(ArmorOfGod) != null;
+        m_BuffActivate |= Owner.Dormant(NBuffType.ArmorOfGod) != null;
     }
 
     private void JoinTheBrawl()
@@ -75,7 +102,10 @@ public partial class NRealTurnBuffInstance
     /// <summary>Puts on the owner the debuff that the caster has written into its book.</summary>
     private void ReadRecordedSkill()
     {
-        if (Caster?.Activated(WriteBook) is { BySkillData.m_TarBuffData: { } row } page && Admits(Owner, row, active: page.m_BuffValue > 0))
+        if (
+            Caster?.Activated(NBuffType.WriteBook) is { BySkillData.m_TarBuffData: { } row } page
+            && Admits(Owner, row, active: page.m_BuffValue > 0)
+        )
             m_Ability.AddBuffInstance(Caster, Owner, row, page.m_BySkillInst, m_ByItemInst, page.m_BuffPos, page.m_BuffValue > 0);
         WearBeginEffect(Owner);
     }

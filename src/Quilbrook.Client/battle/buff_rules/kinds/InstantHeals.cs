@@ -4,38 +4,56 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The focused cure heals its wearer by the skill, without a number.</summary>
-    internal static readonly BuffRule FocusCureRule = new() { Begin = static (buff, _) => buff.HealBySkill(notify: false) };
+    internal static class FocusCure
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.HealBySkill(notify: false) };
+    }
 
     /// <summary>The heal in use heals its wearer by the caster's power.</summary>
-    internal static readonly BuffRule UseHealRule = new() { Begin = Labelled(static buff => buff.HealOwner(buff.Power(buff.Caster))) };
+    internal static class UseHeal
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.HealOwner(buff.Power(buff.Caster))) };
+    }
 
     /// <summary>The absolute healing heals its wearer by the caster's power, whatever keeps healing off.</summary>
-    internal static readonly BuffRule AbsoluteHealingRule = new()
+    internal static class AbsoluteHealing
     {
-        Begin = Labelled(static buff => buff.ForceHeal(buff.Owner, buff.Power(buff.Caster), buff.Caster)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.ForceHeal(buff.Owner, buff.Power(buff.Caster), buff.Caster)),
+        };
+    }
 
     /// <summary>The survival instinct heals its wearer by a share of its missing life.</summary>
-    internal static readonly BuffRule SurvivalInstinctRule = new()
+    internal static class SurvivalInstinct
     {
-        Begin = static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.MissingLife)),
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.MissingLife)) };
+    }
 
     /// <summary>The divine protection guards a friend, or smites a foe.</summary>
-    internal static readonly BuffRule DivineProtectionRule = new()
+    internal static class DivineProtection
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null)
-                buff.GuardFriendOrSmiteFoe();
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                if (buff.Caster != null)
+                    buff.GuardFriendOrSmiteFoe();
+            },
+        };
+    }
 
     /// <summary>The divine angel raises the fallen allies near the caster.</summary>
-    internal static readonly BuffRule DivineAngelRule = new() { Begin = static (buff, _) => buff.RaiseAlliesNearCaster() };
+    internal static class DivineAngel
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.RaiseAlliesNearCaster() };
+    }
 
     /// <summary>'This is a dream' wakes its wearer from the dream.</summary>
-    internal static readonly BuffRule ThisIsDreamRule = new() { Begin = static (buff, _) => buff.WakeFromDream() };
+    internal static class ThisIsDream
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.WakeFromDream() };
+    }
 
     private void GuardFriendOrSmiteFoe()
     {

@@ -5,24 +5,39 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The angel shield stores a share of its wearer's magic damage as a shield for the wearer.</summary>
-    internal static readonly BuffRule AngelShieldRule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ap, hit.IsMagical));
+    internal static class AngelShield
+    {
+        internal static readonly BuffRule Rule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ap, hit.IsMagical));
+    }
 
     /// <summary>The blood shield stores a share of its wearer's physical damage as a shield for the wearer.</summary>
-    internal static readonly BuffRule BloodShieldRule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ad, hit.IsPhysical));
+    internal static class BloodShield
+    {
+        internal static readonly BuffRule Rule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ad, hit.IsPhysical));
+    }
 
     /// <summary>The life shield gives its wearer, every sixth base attack, a shield worth a share of its life.</summary>
-    internal static readonly BuffRule HpShieldRule = ItemShield(EveryBaseHit(6, static (buff, _) => buff.ShieldByLife(buff.Owner)));
+    internal static class HpShield
+    {
+        internal static readonly BuffRule Rule = ItemShield(EveryBaseHit(6, static (buff, _) => buff.ShieldByLife(buff.Owner)));
+    }
 
     /// <summary>The rage shield gives the allies around its wearer, every eighth base attack, shields worth a share of their life.</summary>
-    internal static readonly BuffRule RageShieldRule = ItemShield(
-        EveryBaseHit(8, static (buff, _) => (buff.Caster?.Allies).Within(buff.Value, buff.Owner.Position).ForEach(buff.ShieldByLife))
-    );
+    internal static class RageShield
+    {
+        internal static readonly BuffRule Rule = ItemShield(
+            EveryBaseHit(8, static (buff, _) => (buff.Caster?.Allies).Within(buff.Value, buff.Owner.Position).ForEach(buff.ShieldByLife))
+        );
+    }
 
     /// <summary>Eastin's potential and the random shield give any ally, every fifth base attack while their skill is ready, a full shield.</summary>
-    internal static readonly BuffRule RandomShieldRule = ItemShield(
-        EveryBaseHitWhileReady(5, static (buff, _) => buff.ShieldAnyAllyFully()),
-        begin: WhenActive(static (buff, stance) => buff.RaiseShield(buff.Limit, stance, buff.Owner))
-    );
+    internal static class RandomShield
+    {
+        internal static readonly BuffRule Rule = ItemShield(
+            EveryBaseHitWhileReady(5, static (buff, _) => buff.ShieldAnyAllyFully()),
+            begin: WhenActive(static (buff, stance) => buff.RaiseShield(buff.Limit, stance, buff.Owner))
+        );
+    }
 
     /// <summary>
     /// A shield of an item: the carrier hands out the activated form as its unit's hits land, and the form shows itself, takes the

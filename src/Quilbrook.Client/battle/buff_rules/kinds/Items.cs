@@ -4,31 +4,40 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Aida's ultimate lowers the random amplification of every item of its wearer by its percent while it lasts.</summary>
-    internal static readonly BuffRule AidaUltRule = new()
+    internal static class AidaUlt
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.AmplifyItems(-1);
-            buff.WearActEffect();
-            buff.Label(stance);
-        },
-        End = static buff => buff.AmplifyItems(+1),
-    };
+            Begin = static (buff, stance) =>
+            {
+                buff.AmplifyItems(-1);
+                buff.WearActEffect();
+                buff.Label(stance);
+            },
+            End = static buff => buff.AmplifyItems(+1),
+        };
+    }
 
     /// <summary>The blast furnace, as it ends, melts one of its wearer's items, which loses its buffs.</summary>
-    internal static readonly BuffRule BlastFurnaceRule = new() { End = static buff => buff.MeltAnItem() };
+    internal static class BlastFurnace
+    {
+        internal static readonly BuffRule Rule = new() { End = static buff => buff.MeltAnItem() };
+    }
 
     /// <summary>The destruction of equipment breaks off one of its wearer's ordinary items at every period, and ends when there is none.</summary>
-    internal static readonly BuffRule DestroyEquipRule = new()
+    internal static class DestroyEquip
     {
-        Begin = static (buff, _) =>
-            (buff.m_BuffPhase, buff.m_ProcTimeSec, buff.m_ForceDelete) = (2, buff.GetBuffTime(), buff.Owner.WornItems is []),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2 && buff.Every(buff.Duration))
-                buff.BreakAnItem();
-        },
-    };
+            Begin = static (buff, _) =>
+                (buff.m_BuffPhase, buff.m_ProcTimeSec, buff.m_ForceDelete) = (2, buff.GetBuffTime(), buff.Owner.WornItems is []),
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2 && buff.Every(buff.Duration))
+                    buff.BreakAnItem();
+            },
+        };
+    }
 
     /// <summary>One of the owner's items loses its buffs.</summary>
     private void MeltAnItem()

@@ -4,115 +4,145 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The water jail stops its wearer.</summary>
-    internal static readonly BuffRule WaterJailRule = new() { Begin = Labelled(static buff => buff.Interrupt()) };
+    internal static class WaterJail
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.Interrupt()) };
+    }
 
     /// <summary>The ice jail freezes its wearer, and hurts it every second by a share of the caster's magic.</summary>
-    internal static readonly BuffRule IceJailRule = new()
+    internal static class IceJail
     {
-        Begin = Labelled(static buff => buff.Freeze()),
-        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
-        End = static buff => buff.Ai.SetAniSacle(1),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Freeze()),
+            Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
+            End = static buff => buff.Ai.SetAniSacle(1),
+        };
+    }
 
     /// <summary>The stone maker turns its wearer to stone and hurts it by a share of the caster's magic, until it ends.</summary>
-    internal static readonly BuffRule StoneMakerRule = new()
+    internal static class StoneMaker
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.Petrify();
-            buff.TakeForcedHit(buff.Share(buff.CasterMagic));
-            buff.Label(stance);
-        },
-        End = static buff =>
-        {
-            buff.Ai.SetAniSacle(1);
-            RestoreLook(buff.Owner);
-        },
-    };
-
-    /// <summary>The gaze of fear turns to stone those who meet the caster's gaze, until it ends.</summary>
-    internal static readonly BuffRule GazeOfFearRule = new()
-    {
-        Begin = ByForm(static buff => buff.CastGaze(), static buff => buff.MeetGaze()),
-        End = static buff =>
-        {
-            if (buff.Active)
+            Begin = static (buff, stance) =>
+            {
+                buff.Petrify();
+                buff.TakeForcedHit(buff.Share(buff.CasterMagic));
+                buff.Label(stance);
+            },
+            End = static buff =>
             {
                 buff.Ai.SetAniSacle(1);
                 RestoreLook(buff.Owner);
-            }
-        },
-    };
+            },
+        };
+    }
+
+    /// <summary>The gaze of fear turns to stone those who meet the caster's gaze, until it ends.</summary>
+    internal static class GazeOfFear
+    {
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(static buff => buff.CastGaze(), static buff => buff.MeetGaze()),
+            End = static buff =>
+            {
+                if (buff.Active)
+                {
+                    buff.Ai.SetAniSacle(1);
+                    RestoreLook(buff.Owner);
+                }
+            },
+        };
+    }
 
     /// <summary>The hunting trap lays a trap that dazes and hurts the units that step in it.</summary>
-    internal static readonly BuffRule HuntingTrapRule = new()
+    internal static class HuntingTrap
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = static (buff, _) =>
             {
-                buff.Daze();
-                buff.Label(Harm);
-            }
-            else
-                buff.Aura(buff.Owner, buff.m_BuffPos, 0);
-        },
-        End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+                if (buff.Active)
+                {
+                    buff.Daze();
+                    buff.Label(Harm);
+                }
+                else
+                    buff.Aura(buff.Owner, buff.m_BuffPos, 0);
+            },
+            End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>Making ashes hands every fifth skill's hit an active form that burns and dazes the unit hit.</summary>
-    internal static readonly BuffRule MakingAshesRule = new()
+    internal static class MakingAshes
     {
-        Begin = WhenActive(static (buff, _) => buff.BurnAndDaze()),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.Skill != null && buff.CastsOnHit(5))
-                buff.Inflict(target, by: buff.Owner);
-        },
-        End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
-    };
+            Begin = WhenActive(static (buff, _) => buff.BurnAndDaze()),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.Skill != null && buff.CastsOnHit(5))
+                    buff.Inflict(target, by: buff.Owner);
+            },
+            End = WhenActive(static buff => buff.Ai.AniState_Stun(false)),
+        };
+    }
 
     /// <summary>The force jail halts its wearer, and keeps its benefits off.</summary>
-    internal static readonly BuffRule ForceJailRule = new()
+    internal static class ForceJail
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.m_BuffPhase = 2;
-            buff.Halt();
-            buff.Label(stance);
-        },
-        Tick = static buff => buff.KeepPurging(),
-    };
+            Begin = static (buff, stance) =>
+            {
+                buff.m_BuffPhase = 2;
+                buff.Halt();
+                buff.Label(stance);
+            },
+            Tick = static buff => buff.KeepPurging(),
+        };
+    }
 
     /// <summary>The magic jail dispels a summon, and keeps its wearer's benefits off.</summary>
-    internal static readonly BuffRule MagicJailRule = new()
+    internal static class MagicJail
     {
-        Begin = Labelled(static buff => buff.DispelSummon(), Benefit),
-        Tick = static buff => buff.KeepPurging(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.DispelSummon(), Benefit),
+            Tick = static buff => buff.KeepPurging(),
+        };
+    }
 
     /// <summary>The purge dispels a summon, and hurts its wearer by a share of the caster's magic whenever it takes benefits away.</summary>
-    internal static readonly BuffRule PurgeRule = new()
+    internal static class Purge
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.DispelSummon())
-                buff.Label(Benefit);
-        },
-        Tick = static buff =>
-        {
-            if (buff.Purges())
+            Begin = static (buff, _) =>
             {
-                buff.Label(Harm);
-                if (buff.Caster != null)
-                    buff.Hurt(buff.Owner, NVitalDealType.ApDamage, buff.Share(buff.CasterMagic), buff.Caster);
-            }
-        },
-    };
+                if (buff.DispelSummon())
+                    buff.Label(Benefit);
+            },
+            Tick = static buff =>
+            {
+                if (buff.Purges())
+                {
+                    buff.Label(Harm);
+                    if (buff.Caster != null)
+                        buff.Hurt(buff.Owner, NVitalDealType.ApDamage, buff.Share(buff.CasterMagic), buff.Caster);
+                }
+            },
+        };
+    }
 
     /// <summary>Drunkenness and betrayal make their wearer attack its allies.</summary>
-    internal static readonly BuffRule DrunkenRule = new() { Begin = Labelled(static buff => buff.AttackAllies(), Harm) };
+    internal static class Drunken
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.AttackAllies(), Harm) };
+    }
 
     private void AttackAllies()
     {

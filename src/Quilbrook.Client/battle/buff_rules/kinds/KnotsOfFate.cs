@@ -4,24 +4,27 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The knots of fate tie the units that their explosion meets to one line; each tied unit is cleansed of what it may lose, and all are untied when the line's buff ends.</summary>
-    internal static readonly BuffRule KnotsOfFateRule = new()
+    internal static class KnotsOfFate
     {
-        Begin = ByForm(
-            dormant: static buff => buff.TieKnots(),
-            active: static buff =>
-            {
-                buff.Label(Harm);
-                buff.WearActEffect(buff.Owner);
-            }
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Cleanses())
-                buff.Label(Harm);
-        },
-        End = WhenDormant(static buff => buff.UntieKnots()),
-        Touch = static (in reaction) => reaction.TieOn(),
-    };
+            Begin = ByForm(
+                dormant: static buff => buff.TieKnots(),
+                active: static buff =>
+                {
+                    buff.Label(Harm);
+                    buff.WearActEffect(buff.Owner);
+                }
+            ),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Cleanses())
+                    buff.Label(Harm);
+            },
+            End = WhenDormant(static buff => buff.UntieKnots()),
+            Touch = static (in reaction) => reaction.TieOn(),
+        };
+    }
 
     /// <summary>Starts a line at the caster; the explosion ties on those that it touches.</summary>
     private void TieKnots()

@@ -4,33 +4,42 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The anchor holds the unit that it is cast on, while its activated form hauls the caster along to it.</summary>
-    internal static readonly BuffRule AnchorRule = new()
+    internal static class Anchor
     {
-        Begin = ByForm(dormant: static buff => buff.BeAnchored(), active: static buff => buff.FollowAnchor()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.m_BuffPhase == 2)
-                buff.HaulAlongAnchor();
-        },
-    };
+            Begin = ByForm(dormant: static buff => buff.BeAnchored(), active: static buff => buff.FollowAnchor()),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.m_BuffPhase == 2)
+                    buff.HaulAlongAnchor();
+            },
+        };
+    }
 
     /// <summary>The flash illusion comes unannounced, and leaps its wearer to each new hero that it attacks, which gives it the activated form.</summary>
-    internal static readonly BuffRule FlashIllusionRule = new()
+    internal static class FlashIllusion
     {
-        Begin = BuffRule.Unannounced,
-        Tick = WhenDormant(static buff => buff.BlinkToNewTarget()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            Tick = WhenDormant(static buff => buff.BlinkToNewTarget()),
+        };
+    }
 
     /// <summary>Jesper's hook flies from the caster to its target, holds, and reels the target in to the caster.</summary>
-    internal static readonly BuffRule JesperSkill2Rule = new()
+    internal static class JesperSkill2
     {
-        Begin = WhenDormant(static (buff, _) => buff.ThrowHook()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && !buff.m_ForceDelete && buff.m_BuffPhase >= 2)
-                buff.ReelIn();
-        },
-    };
+            Begin = WhenDormant(static (buff, _) => buff.ThrowHook()),
+            Tick = static buff =>
+            {
+                if (!buff.Active && !buff.m_ForceDelete && buff.m_BuffPhase >= 2)
+                    buff.ReelIn();
+            },
+        };
+    }
 
     // World units a second.
     private const float AnchorSpeed = 7;

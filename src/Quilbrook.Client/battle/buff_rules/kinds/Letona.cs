@@ -6,21 +6,27 @@ public partial class NRealTurnBuffInstance
     private const int SwallowedSkills = 3;
 
     /// <summary>Letona's swallowing takes in a skill's hit whole, healing its wearer by a share of it, and is spent after three.</summary>
-    internal static readonly BuffRule LetonaSkill2Rule = new()
+    internal static class LetonaSkill2
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit)
-                buff.SwallowSkill(ref hit);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsSkillHit)
+                    buff.SwallowSkill(ref hit);
+            },
+        };
+    }
 
     /// <summary>Letona's ultimate lays an aura that follows the caster and deals its fixed amount to the units it meets.</summary>
-    internal static readonly BuffRule LetonaUltRule = new()
+    internal static class LetonaUlt
     {
-        Begin = static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Caster),
-        Touch = static (in reaction) => reaction.DealFixed(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Caster),
+            Touch = static (in reaction) => reaction.DealFixed(),
+        };
+    }
 
     private void SwallowSkill(ref Hit hit)
     {

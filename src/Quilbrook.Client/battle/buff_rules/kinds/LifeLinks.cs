@@ -4,90 +4,114 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The life extraction draws life out of its wearer every second, to heal the caster.</summary>
-    internal static readonly BuffRule LifeExtractionRule = new()
+    internal static class LifeExtraction
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null && buff.EverySecond())
-                buff.ExtractLife();
-        },
-        Touch = static (in reaction) => reaction.Mend(),
-    };
+            Tick = static buff =>
+            {
+                if (buff.Caster != null && buff.EverySecond())
+                    buff.ExtractLife();
+            },
+            Touch = static (in reaction) => reaction.Mend(),
+        };
+    }
 
     /// <summary>The sucking bog heals the caster by what each hit takes from its wearer.</summary>
-    internal static readonly BuffRule LifeSuckBogsRule = new()
+    internal static class LifeSuckBogs
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.HasHarm && buff.Caster is { } caster && buff.TryHeal(caster, buff.Capped(hit.Total), caster, notify: false))
-                buff.ActEffect(caster);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.HasHarm && buff.Caster is { } caster && buff.TryHeal(caster, buff.Capped(hit.Total), caster, notify: false))
+                    buff.ActEffect(caster);
+            },
+        };
+    }
 
     /// <summary>The line of life ties its wearer's life to the caster, and takes the caster's end of it off when it ends.</summary>
-    internal static readonly BuffRule LineOfLifeRule = new()
+    internal static class LineOfLife
     {
-        Begin = WhenDormant(static (buff, _) => buff.TieLifeLine()),
-        End = WhenDormant(static buff => buff.Caster?.m_Ability.FindBuffInst(buff.m_BuffData, buffActive: true)?.m_ForceDelete = true),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenDormant(static (buff, _) => buff.TieLifeLine()),
+            End = WhenDormant(static buff => buff.Caster?.m_Ability.FindBuffInst(buff.m_BuffData, buffActive: true)?.m_ForceDelete = true),
+        };
+    }
 
     /// <summary>The well of life showers the allies with its active form, which heals each every second and keeps it cleansed.</summary>
-    internal static readonly BuffRule WellofLifeRule = new()
+    internal static class WellofLife
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = static (buff, stance) =>
             {
-                buff.WearActEffect(buff.Owner);
-                buff.Label(stance);
-            }
-            else
-                buff.ShowerAllies();
-        },
-        Tick = WhenActive(static buff =>
-        {
-            if (buff.EverySecond())
-                buff.ForceHeal(buff.Owner, buff.WholeValue, buff.Caster);
-            buff.Cleanses();
-        }),
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+                if (buff.Active)
+                {
+                    buff.WearActEffect(buff.Owner);
+                    buff.Label(stance);
+                }
+                else
+                    buff.ShowerAllies();
+            },
+            Tick = WhenActive(static buff =>
+            {
+                if (buff.EverySecond())
+                    buff.ForceHeal(buff.Owner, buff.WholeValue, buff.Caster);
+                buff.Cleanses();
+            }),
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 
     /// <summary>The nemesis heals its wearer by a share of every hit it takes.</summary>
-    internal static readonly BuffRule NemesisURule = new()
+    internal static class NemesisU
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.Share(hit.Total) is >= 1 and var life)
-                buff.ForceHeal(buff.Owner, life, attacker);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.Share(hit.Total) is >= 1 and var life)
+                    buff.ForceHeal(buff.Owner, life, attacker);
+            },
+        };
+    }
 
     /// <summary>The maple storm heals its wearer by a share of the magic that an opponent's hit deals.</summary>
-    internal static readonly BuffRule MapleStomRule = new()
+    internal static class MapleStom
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && buff.IsOpponent(attacker) && buff.Share(hit.Ap) is > 0 and var life)
-                buff.Regain(life, attacker, NVitalDealType.Recover, shown: life);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && buff.IsOpponent(attacker) && buff.Share(hit.Ap) is > 0 and var life)
+                    buff.Regain(life, attacker, NVitalDealType.Recover, shown: life);
+            },
+        };
+    }
 
     /// <summary>The star's blessing gives the caster's life to its wearer, and what it sends out heals the units it meets.</summary>
-    internal static readonly BuffRule StarBlessingRule = new()
+    internal static class StarBlessing
     {
-        Begin = static (buff, stance) => buff.GiveCastersLife(stance),
-        Touch = static (in reaction) => reaction.Mend(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) => buff.GiveCastersLife(stance),
+            Touch = static (in reaction) => reaction.Mend(),
+        };
+    }
 
     /// <summary>Saving a colleague heals the units about the dragon that are not summoned.</summary>
-    internal static readonly BuffRule SaveColleagueRule = new()
+    internal static class SaveColleague
     {
-        Begin = static (buff, _) => buff.HealAroundDragon(),
-        Touch = static (in reaction) => reaction.MendUnlessSummoned(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.HealAroundDragon(),
+            Touch = static (in reaction) => reaction.MendUnlessSummoned(),
+        };
+    }
 
     private void ExtractLife() => DrainToCaster(Maths.Clamp(ExactShare(Owner.MaxLife), 0, Math.Min(Owner.MaxLife, (int)Limit)));
 

@@ -4,34 +4,40 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical life steal heals its wearer by a share of every damaging physical hit it deals.</summary>
-    internal static readonly BuffRule PhysicalLifeStealRule = new() { AfterDealing = StealPhysical };
+    internal static class PhysicalLifeSteal
+    {
+        internal static readonly BuffRule Rule = new() { AfterDealing = StealPhysical };
+    }
 
     /// <summary>The magical life steal heals its wearer by a share of every damaging magical hit it deals.</summary>
-    internal static readonly BuffRule MagicalLifeStealRule = new() { AfterDealing = StealMagical };
+    internal static class MagicalLifeSteal
+    {
+        internal static readonly BuffRule Rule = new() { AfterDealing = StealMagical };
+    }
 
     /// <summary>The life steal heals its wearer by a share of every damaging hit it deals.</summary>
-    internal static readonly BuffRule LifeStealRule = new() { AfterDealing = StealAll };
+    internal static class LifeSteal
+    {
+        internal static readonly BuffRule Rule = new() { AfterDealing = StealAll };
+    }
 
     /// <summary>The physical life steal for a time shows a benefit, and heals its wearer by a share of every damaging physical hit it deals.</summary>
-    internal static readonly BuffRule PhysicalLifeStealForATimeRule = new()
+    internal static class PhysicalLifeStealForATime
     {
-        Begin = static (buff, _) => buff.Label(Benefit),
-        AfterDealing = StealPhysical,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealPhysical };
+    }
 
     /// <summary>The magical life steal for a time shows a benefit, and heals its wearer by a share of every damaging magical hit it deals.</summary>
-    internal static readonly BuffRule MagicalLifeStealForATimeRule = new()
+    internal static class MagicalLifeStealForATime
     {
-        Begin = static (buff, _) => buff.Label(Benefit),
-        AfterDealing = StealMagical,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealMagical };
+    }
 
     /// <summary>The life steal for a time shows a benefit, and heals its wearer by a share of every damaging hit it deals.</summary>
-    internal static readonly BuffRule LifeStealForATimeRule = new()
+    internal static class LifeStealForATime
     {
-        Begin = static (buff, _) => buff.Label(Benefit),
-        AfterDealing = StealAll,
-    };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealAll };
+    }
 
     private static void StealPhysical(NRealTurnBuffInstance buff, in Hit hit, NPlayer target)
     {

@@ -8,81 +8,96 @@ public partial class NRealTurnBuffInstance
     private const float SwordContactSeconds = 0.05f;
 
     /// <summary>The light sword locks onto the target of its shot, charges the wearer at it and ends with a slash whose blow hands on the target's row.</summary>
-    internal static readonly BuffRule LightSwordRule = new()
+    internal static class LightSword
     {
-        Begin = static (buff, _) => buff.m_HideBuffIcon = true,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 2)
-                buff.ChargeWithSword();
-        },
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            var target = hit.Other;
-            if (hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == NBuffType.LightSword)
-                buff.LockOn(target);
-        },
-        Touch = static (in reaction) => reaction.StrikeAndHandOnTargetsBuff(),
-        End = static buff =>
-        {
-            if (buff.Target is { } victim)
-                buff.FinishDash(victim);
-        },
-    };
+            Begin = static (buff, _) => buff.m_HideBuffIcon = true,
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 2)
+                    buff.ChargeWithSword();
+            },
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (hit.Shot != null && hit.Row?.m_SelfBuffData?.GetBuffType() == NBuffType.LightSword)
+                    buff.LockOn(target);
+            },
+            Touch = static (in reaction) => reaction.StrikeAndHandOnTargetsBuff(),
+            End = static buff =>
+            {
+                if (buff.Target is { } victim)
+                    buff.FinishDash(victim);
+            },
+        };
+    }
 
     /// <summary>The lightsaber follows every third base attack with a blow of the caster's skill damage, while its skill is ready.</summary>
-    internal static readonly BuffRule LightsaberRule = new()
+    internal static class Lightsaber
     {
-        AfterDealing = EveryBaseHitWhileReady(
-            3,
-            static (buff, target) => buff.TryHurt(target, buff.Deal, buff.SkillDamage(buff.Caster, target), buff.Owner, notify: false)
-        ),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHitWhileReady(
+                3,
+                static (buff, target) => buff.TryHurt(target, buff.Deal, buff.SkillDamage(buff.Caster, target), buff.Owner, notify: false)
+            ),
+        };
+    }
 
     /// <summary>The prism light heals a friend or burns a foe as it comes, and lets the base attacks of a foe's wearer miss now and then.</summary>
-    internal static readonly BuffRule PrismLightRule = new()
+    internal static class PrismLight
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null)
-                buff.HealFriendOrBurnFoe();
-        },
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            if (buff.Caster != null && !buff.IsFromAlly && hit.IsBase && Rolls(buff.Percent))
-                buff.TurnAside(ref hit, Benefit);
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                if (buff.Caster != null)
+                    buff.HealFriendOrBurnFoe();
+            },
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Caster != null && !buff.IsFromAlly && hit.IsBase && Rolls(buff.Percent))
+                    buff.TurnAside(ref hit, Benefit);
+            },
+        };
+    }
 
     /// <summary>The sun reflector bursts about the caster with every third base attack, and its active form lets the wearer's base attacks miss now and then.</summary>
-    internal static readonly BuffRule SunReflectorRule = new()
+    internal static class SunReflector
     {
-        Begin = WhenActive(
-            static (buff, _) =>
-            {
-                buff.WearActEffect(buff.Owner);
-                buff.ItemLabel(Benefit);
-            }
-        ),
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBase && Rolls(buff.Condition))
-                buff.TurnAside(ref hit, Benefit);
-        },
-        AfterDealing = EveryBaseHitWhileReady(
-            3,
-            static (buff, _) => buff.Explode(buff.Caster, buff.CasterPosition, buff.WholeValue + buff.Power(buff.Caster))
-        ),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.WearActEffect(buff.Owner);
+                    buff.ItemLabel(Benefit);
+                }
+            ),
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.IsBase && Rolls(buff.Condition))
+                    buff.TurnAside(ref hit, Benefit);
+            },
+            AfterDealing = EveryBaseHitWhileReady(
+                3,
+                static (buff, _) => buff.Explode(buff.Caster, buff.CasterPosition, buff.WholeValue + buff.Power(buff.Caster))
+            ),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The spectrum hands every unit its wearer's base attacks hit its active form, which adds to the multiplier of the unit's elemental disadvantage.</summary>
-    internal static readonly BuffRule SpectrumRule = new()
+    internal static class Spectrum
     {
-        Begin = ShowItemStacksWhenActive,
-        AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-        ElementRatio = static (buff, advantageous, ratio) => buff.Active && !advantageous ? ratio + buff.Fraction : ratio,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ShowItemStacksWhenActive,
+            AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+            ElementRatio = static (buff, advantageous, ratio) => buff.Active && !advantageous ? ratio + buff.Fraction : ratio,
+        };
+    }
 
     /// <summary>Runs at the target inside an explosion, which hits whoever stands in the way.</summary>
     private void ChargeWithSword()

@@ -3,15 +3,18 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Lina's chain shot strikes one opponent after another in turn, each one not yet struck within reach, at a pace set by its value.</summary>
-    internal static readonly BuffRule LinaSkill3Rule = new()
+    internal static class LinaSkill3
     {
-        Begin = static (buff, _) => (buff.m_BuffValue, buff.m_TargetPlayer) = ((buff.Target?.GetRadius() ?? 0) + 0.1f, null),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Value > 0 && buff.Every(1 / buff.Value))
-                buff.ShootNextInTurn();
-        },
-    };
+            Begin = static (buff, _) => (buff.m_BuffValue, buff.m_TargetPlayer) = ((buff.Target?.GetRadius() ?? 0) + 0.1f, null),
+            Tick = static buff =>
+            {
+                if (buff.Value > 0 && buff.Every(1 / buff.Value))
+                    buff.ShootNextInTurn();
+            },
+        };
+    }
 
     /// <summary>Shoots the nearest opponent that has not had its turn, and starts a new round when all have.</summary>
     private void ShootNextInTurn()

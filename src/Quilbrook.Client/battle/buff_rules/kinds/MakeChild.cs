@@ -6,15 +6,18 @@ public partial class NRealTurnBuffInstance
     private const float SmallestChild = 0.2f;
 
     /// <summary>Making a child shrinks its wearer and keeps it from its ultimate until it ends.</summary>
-    internal static readonly BuffRule MakeChildRule = new()
+    internal static class MakeChild
     {
-        Begin = static (buff, _) => buff.Shrink(),
-        End = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            ScaleTo(buff.Owner.Node, 1);
-            buff.Ai.m_LockUltimate = false;
-        },
-    };
+            Begin = static (buff, _) => buff.Shrink(),
+            End = static buff =>
+            {
+                ScaleTo(buff.Owner.Node, 1);
+                buff.Ai.m_LockUltimate = false;
+            },
+        };
+    }
 
     private void Shrink()
     {

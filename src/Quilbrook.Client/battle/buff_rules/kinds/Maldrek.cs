@@ -4,50 +4,59 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Maldrek's counter lets its wearer shrug off part of a stranger's skill and strike back from behind, when its skill is ready; the active form adds the wearer's own skill damage to its base attacks.</summary>
-    internal static readonly BuffRule MaldrekSkill1Rule = new()
+    internal static class MaldrekSkill1
     {
-        Begin = BuffRule.Unannounced,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBaseHit)
-                hit.Add(buff.PlainSkillDamage(buff.Owner));
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            var attacker = hit.Other;
-            if (buff.IsStranger(attacker) && hit.IsSkillHit && buff.Casts())
+            Begin = BuffRule.Unannounced,
+            BeforeDealing = static (buff, ref hit) =>
             {
-                hit.Subtract(buff.Share(hit));
-                buff.TurnTheTables(attacker);
-            }
-        },
-    };
+                if (buff.Active && hit.IsBaseHit)
+                    hit.Add(buff.PlainSkillDamage(buff.Owner));
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsStranger(attacker) && hit.IsSkillHit && buff.Casts())
+                {
+                    hit.Subtract(buff.Share(hit));
+                    buff.TurnTheTables(attacker);
+                }
+            },
+        };
+    }
 
     /// <summary>Maldrek's borrowing lends the caster a share of its wearer's base attack, which the caster adds to its physical hits.</summary>
-    internal static readonly BuffRule MaldrekSkill2Rule = new()
+    internal static class MaldrekSkill2
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                buff.Label(stance);
-            else
-                buff.LendBaseAttack();
-        },
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            if (buff.Active && hit.Damages && hit.IsPhysical)
-                hit.Ad += Round(buff.m_BuffValue);
-        },
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (buff.Active)
+                    buff.Label(stance);
+                else
+                    buff.LendBaseAttack();
+            },
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Damages && hit.IsPhysical)
+                    hit.Ad += Round(buff.m_BuffValue);
+            },
+        };
+    }
 
     /// <summary>Maldrek's ultimate engulfs the opponents in a darkness that follows him, devours those inside every second, and makes a unit that leaves it pay.</summary>
-    internal static readonly BuffRule MaldrekUltimateRule = new()
+    internal static class MaldrekUltimate
     {
-        Begin = ByForm(static buff => buff.EngulfOpponents(), static buff => buff.WearBeginEffect(buff.Owner)),
-        Tick = WhenActive(EachSecond(static buff => buff.Devour())),
-        Touch = static (in reaction) => reaction.StrikeAndGrant(),
-        Leave = static (in reaction) => reaction.PayForLeaving(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ByForm(static buff => buff.EngulfOpponents(), static buff => buff.WearBeginEffect(buff.Owner)),
+            Tick = WhenActive(EachSecond(static buff => buff.Devour())),
+            Touch = static (in reaction) => reaction.StrikeAndGrant(),
+            Leave = static (in reaction) => reaction.PayForLeaving(),
+        };
+    }
 
     private void TurnTheTables(NPlayer attacker)
     {

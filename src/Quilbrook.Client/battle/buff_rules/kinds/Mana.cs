@@ -4,47 +4,59 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The mana drug refreshes the ally whose mana has run lowest, each time its cool has run.</summary>
-    internal static readonly BuffRule ManaDrugRule = new()
+    internal static class ManaDrug
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.SpendsCool())
-                buff.RefreshMostDrainedAlly();
-        },
-    };
+            Tick = static buff =>
+            {
+                if (buff.SpendsCool())
+                    buff.RefreshMostDrainedAlly();
+            },
+        };
+    }
 
     /// <summary>The mana extraction draws its wearer's mana out to the caster as it comes and with each stack.</summary>
-    internal static readonly BuffRule ManaExtractionRule = new()
+    internal static class ManaExtraction
     {
-        Begin = static (buff, _) => buff.GiveManaToCaster(),
-        StacksUp = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.GiveManaToCaster();
-            buff.ItemLabel(Harm, buff.m_OverlapCount);
-        },
-    };
+            Begin = static (buff, _) => buff.GiveManaToCaster(),
+            StacksUp = static buff =>
+            {
+                buff.GiveManaToCaster();
+                buff.ItemLabel(Harm, buff.m_OverlapCount);
+            },
+        };
+    }
 
     /// <summary>The magic amplifier tops up its wearer's store with every skill's hit.</summary>
-    internal static readonly BuffRule MagicAmpRule = new()
+    internal static class MagicAmp
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill)
-                buff.TopUp(buff, buff.Value);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill)
+                    buff.TopUp(buff, buff.Value);
+            },
+        };
+    }
 
     /// <summary>The low temperature hands every third base attack's target its active form, which draws out a share of the unit's mana every second.</summary>
-    internal static readonly BuffRule LowTemperatureRule = new()
+    internal static class LowTemperature
     {
-        Begin = ShowItemStacksWhenActive,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.EverySecond() && buff.m_Ability.Mana > 0)
-                buff.Label(Harm, buff.Owner.LoseMana(PercentOf(buff.Condition, buff.Owner.MaxMana)));
-        },
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-    };
+            Begin = ShowItemStacksWhenActive,
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.EverySecond() && buff.m_Ability.Mana > 0)
+                    buff.Label(Harm, buff.Owner.LoseMana(PercentOf(buff.Condition, buff.Owner.MaxMana)));
+            },
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+        };
+    }
 
     private void GiveManaToCaster()
     {

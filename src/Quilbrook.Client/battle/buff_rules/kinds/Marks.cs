@@ -6,24 +6,30 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The hunting mark hurts its wearer again by a share of every hit of a skill other than the one that marked it.</summary>
-    internal static readonly BuffRule HuntingMarkRule = new()
+    internal static class HuntingMark
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.IsOtherSkill(hit))
-                buff.TryHurt(buff.Owner, buff.Deal, buff.Share(hit).Total, buff.Caster, notify: false);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (buff.IsOtherSkill(hit))
+                    buff.TryHurt(buff.Owner, buff.Deal, buff.Share(hit).Total, buff.Caster, notify: false);
+            },
+        };
+    }
 
     /// <summary>The ice mark shatters at a damaging water hit of another skill, hurting its wearer by the caster's skill and giving it the chained buff.</summary>
-    internal static readonly BuffRule IceMarkRule = new()
+    internal static class IceMark
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && hit.Skill != buff.m_BySkillInst && IsOfElement(hit, NAttribute.Water))
-                buff.ShatterIce();
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages && hit.Skill != buff.m_BySkillInst && IsOfElement(hit, NAttribute.Water))
+                    buff.ShatterIce();
+            },
+        };
+    }
 
     private void ShatterIce()
     {
@@ -33,14 +39,23 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The Amazon's venom doubles the magic of every hit on its wearer while it is poisoned.</summary>
-    internal static readonly BuffRule Amazonsk02Rule = new()
+    internal static class Amazonsk02
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1 && buff.IsPoisoned)
-                hit.Ap *= 2;
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Ap >= 1 && buff.IsPoisoned)
+                    hit.Ap *= 2;
+            },
+        };
+    }
+
     private bool IsPoisoned =>
-        (Owner.Dormant(Poison) ?? Owner.Dormant(PollutionArea) ?? Owner.Dormant(KissOfSnake) ?? Owner.Activated(PoisonousHerb)) != null;
+        (
+            Owner.Dormant(Poison)
+            ?? Owner.Dormant(PollutionArea)
+            ?? Owner.Dormant(NBuffType.KissOfSnake)
+            ?? Owner.Activated(NBuffType.PoisonousHerb)
+        ) != null;
 }

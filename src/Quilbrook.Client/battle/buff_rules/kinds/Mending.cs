@@ -4,73 +4,94 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The heal heals its wearer every second by the caster's power.</summary>
-    internal static readonly BuffRule HealRule = new() { Tick = EachSecond(static buff => buff.HealOwner(buff.PlainPower(buff.Caster))) };
+    internal static class Heal
+    {
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.HealOwner(buff.PlainPower(buff.Caster))) };
+    }
 
     /// <summary>The meditation heals its wearer every second by a share of its life.</summary>
-    internal static readonly BuffRule MeditationRule = new()
+    internal static class Meditation
     {
-        Tick = EachSecond(static buff => buff.HealOwner(buff.Share(buff.Owner.MaxLife))),
-    };
+        internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.HealOwner(buff.Share(buff.Owner.MaxLife))) };
+    }
 
     /// <summary>The cheer heals its wearer every second by a share of the caster's magic, and shows its stacks as it comes.</summary>
-    internal static readonly BuffRule CheerUpRule = new()
+    internal static class CheerUp
     {
-        Begin = static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.EverySecond() && buff.Caster != null)
-                buff.HealOwner(Floor(buff.Value + buff.Condition * buff.CasterMagic * 0.01f));
-        },
-    };
+            Begin = static (buff, _) => buff.ItemLabel(Benefit, buff.m_OverlapCount),
+            Tick = static buff =>
+            {
+                if (buff.EverySecond() && buff.Caster != null)
+                    buff.HealOwner(Floor(buff.Value + buff.Condition * buff.CasterMagic * 0.01f));
+            },
+        };
+    }
 
     /// <summary>The teamwork heals its wearer every second, from the first, by the caster's power.</summary>
-    internal static readonly BuffRule TeamworkRule = new()
+    internal static class Teamwork
     {
-        Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
-        Tick = EachSecond(static buff => buff.HealAndShow(buff.Power(buff.Caster), Benefit)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
+            Tick = EachSecond(static buff => buff.HealAndShow(buff.Power(buff.Caster), Benefit)),
+        };
+    }
 
     /// <summary>The sunny day clears the sky whenever it comes or its wearer is hit, and heals its wearer every second.</summary>
-    internal static readonly BuffRule SunnyDayRule = new()
+    internal static class SunnyDay
     {
-        Begin = static (buff, _) => buff.ClearTheSky(),
-        Again = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.ClearTheSky();
-            return true;
-        },
-        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
-        BeforeTaking = static (buff, ref hit) => buff.ClearTheSky(),
-    };
+            Begin = static (buff, _) => buff.ClearTheSky(),
+            Again = static (buff, _) =>
+            {
+                buff.ClearTheSky();
+                return true;
+            },
+            Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
+            BeforeTaking = static (buff, ref hit) => buff.ClearTheSky(),
+        };
+    }
 
     /// <summary>Luna's blessing turns away every hit on its wearer and heals it every second.</summary>
-    internal static readonly BuffRule LunasBlessingRule = new()
+    internal static class LunasBlessing
     {
-        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
-        BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
+            BeforeTaking = static (buff, ref hit) => buff.TurnAside(ref hit, buff.Deal),
+        };
+    }
 
     /// <summary>Cookie's ultimate heals its wearer every second, from the first, by the caster's power.</summary>
-    internal static readonly BuffRule CookiesUltimateRule = new()
+    internal static class CookiesUltimate
     {
-        Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
-        Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.m_ProcTimeSec = 1,
+            Tick = EachSecond(static buff => buff.HealAndShow(buff.PlainPower(buff.Caster), Harm)),
+        };
+    }
 
     /// <summary>The battle manual, given by a friend, heals its wearer every second by the caster's power; a foe's only shows itself.</summary>
-    internal static readonly BuffRule BattleManualRule = new()
+    internal static class BattleManual
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.Label(buff.IsFromAlly ? Benefit : Harm);
-            buff.WearActEffect(buff.Owner);
-        },
-        Tick = EachSecond(static buff =>
-        {
-            if (buff.IsFromAlly)
-                buff.Drill();
-        }),
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.Label(buff.IsFromAlly ? Benefit : Harm);
+                buff.WearActEffect(buff.Owner);
+            },
+            Tick = EachSecond(static buff =>
+            {
+                if (buff.IsFromAlly)
+                    buff.Drill();
+            }),
+        };
+    }
 
     /// <summary>The label shows whether or not the heal was let through.</summary>
     private void HealAndShow(int amount, NVitalDealType kind)

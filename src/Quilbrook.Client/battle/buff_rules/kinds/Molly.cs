@@ -4,46 +4,60 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Molly's potential hands her every third base attack an active form that breaks the shields of the units her base attacks hit, and strikes them harder.</summary>
-    internal static readonly BuffRule MollyPotentialRule = new()
+    internal static class MollyPotential
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                buff.BreakShields(ref hit);
-        },
-        AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active)
+                    buff.BreakShields(ref hit);
+            },
+            AfterDealing = EveryBaseHitWhileReady(3, static (buff, target) => buff.Activate(about: target, target.Position)),
+        };
+    }
 
     /// <summary>Molly's marking skill puts a mark on the units it hits; the third mark stretches a beam between the first and the third, which strikes quietly and hands on the chained row.</summary>
-    internal static readonly BuffRule MollySkill01Rule = new()
+    internal static class MollySkill01
     {
-        Begin = WhenActive(static (buff, _) => buff.Remember(buff.Target)),
-        Again = static (buff, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.m_InitExplosion.IsMissing)
-                buff.MarkCorner(target);
-            return true;
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            if (!buff.Active && hit.IsSkill && buff.IsCaster(attacker) && hit.Row?.m_TarBuffData?.GetBuffType() == NBuffType.MollySkill01)
-                buff.Impose(buff.Caster!, buff.Caster, about: buff.Owner);
-        },
-        Touch = static (in reaction) => reaction.StrikeQuietlyAndHandOn(),
-    };
+            Begin = WhenActive(static (buff, _) => buff.Remember(buff.Target)),
+            Again = static (buff, target) =>
+            {
+                if (buff.Active && buff.m_InitExplosion.IsMissing)
+                    buff.MarkCorner(target);
+                return true;
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (
+                    !buff.Active
+                    && hit.IsSkill
+                    && buff.IsCaster(attacker)
+                    && hit.Row?.m_TarBuffData?.GetBuffType() == NBuffType.MollySkill01
+                )
+                    buff.Impose(buff.Caster!, buff.Caster, about: buff.Owner);
+            },
+            Touch = static (in reaction) => reaction.StrikeQuietlyAndHandOn(),
+        };
+    }
 
     /// <summary>Molly's dodge slips behind a stranger's skill that comes at its wearer, and strikes back from there.</summary>
-    internal static readonly BuffRule MollySkill02Rule = new()
+    internal static class MollySkill02
     {
-        Begin = BuffRule.Unannounced,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.IsStranger(attacker) && buff.Caster?.FightsBeside(attacker) == false && hit.IsSkillHit)
-                buff.SlipBehind(ref hit, attacker);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsStranger(attacker) && buff.Caster?.FightsBeside(attacker) == false && hit.IsSkillHit)
+                    buff.SlipBehind(ref hit, attacker);
+            },
+        };
+    }
 
     private void BreakShields(ref Hit hit)
     {

@@ -3,23 +3,26 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The mysterious powder is a carrier whose skill raises the level of the ally most in need while it lasts.</summary>
-    internal static readonly BuffRule MysteriousPowderRule = new()
+    internal static class MysteriousPowder
     {
-        Begin = WhenActive(static (buff, _) => buff.ShowRaisedLevel()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
-                buff.CastOn(buff.NeediestAlly());
-        },
-        Level = static (buff, level) => buff.Active && !buff.m_ForceDelete ? level + buff.WholeValue : level,
-        End = static buff =>
-        {
-            if (!buff.Active)
-                return;
-            buff.Expire();
-            buff.Owner.Gauge?.UpdateLevel(0);
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.ShowRaisedLevel()),
+            Tick = static buff =>
+            {
+                if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
+                    buff.CastOn(buff.NeediestAlly());
+            },
+            Level = static (buff, level) => buff.Active && !buff.m_ForceDelete ? level + buff.WholeValue : level,
+            End = static buff =>
+            {
+                if (!buff.Active)
+                    return;
+                buff.Expire();
+                buff.Owner.Gauge?.UpdateLevel(0);
+            },
+        };
+    }
 
     private void ShowRaisedLevel()
     {

@@ -4,96 +4,126 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The spirit comes to its wearer as a skill hits an opponent, and copies every aimed base shot while it lasts.</summary>
-    internal static readonly BuffRule SpiritRule = new() { Begin = WearItemBenefitWhenActive, BeforeDealing = CopyShotOrCome };
+    internal static class Spirit
+    {
+        internal static readonly BuffRule Rule = new() { Begin = WearItemBenefitWhenActive, BeforeDealing = CopyShotOrCome };
+    }
 
     /// <summary>The attack spirit comes to its wearer as a skill hits an opponent and every fifth base attack, and copies every aimed base shot while it lasts.</summary>
-    internal static readonly BuffRule AttackSpiritRule = new()
+    internal static class AttackSpirit
     {
-        Begin = WearItemBenefitWhenActive,
-        BeforeDealing = CopyShotOrCome,
-        AfterDealing = EveryBaseHit(5, static (buff, _) => buff.Activate(about: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WearItemBenefitWhenActive,
+            BeforeDealing = CopyShotOrCome,
+            AfterDealing = EveryBaseHit(5, static (buff, _) => buff.Activate(about: buff.Owner)),
+        };
+    }
 
     /// <summary>The will to survive heals its wearer every second by a share of its life, from when its life runs low.</summary>
-    internal static readonly BuffRule SurvivalWillRule = new()
+    internal static class SurvivalWill
     {
-        Begin = ReadyOrActItemBenefit,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.EverySecond())
-                buff.HealOwner(buff.Share(buff.Owner.MaxLife));
-            else
-                ComeWhenLow(buff);
-        },
-    };
+            Begin = ReadyOrActItemBenefit,
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.EverySecond())
+                    buff.HealOwner(buff.Share(buff.Owner.MaxLife));
+                else
+                    ComeWhenLow(buff);
+            },
+        };
+    }
 
     /// <summary>The last critical hands its wearer its active form once its life runs low, when its cool has run.</summary>
-    internal static readonly BuffRule LastCriticalRule = new() { Begin = ReadyOrActItemBenefit, Tick = ComeWhenLow };
+    internal static class LastCritical
+    {
+        internal static readonly BuffRule Rule = new() { Begin = ReadyOrActItemBenefit, Tick = ComeWhenLow };
+    }
 
     /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
-    internal static readonly BuffRule LastManaShieldRule = new()
+    internal static class LastManaShield
     {
-        Begin = Cooled(static (buff, _) => buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit)),
-        Tick = ComeWhenLow,
-        BeforeTaking = AbsorbHarm,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Cooled(static (buff, _) => buff.RaiseShield(buff.Capped(buff.Share(buff.Owner.MaxMana)), Benefit)),
+            Tick = ComeWhenLow,
+            BeforeTaking = AbsorbHarm,
+        };
+    }
 
     /// <summary>The last immunity cleanses an ally of its harmful buffs once its wearer's life runs low, when its cool has run.</summary>
-    internal static readonly BuffRule LastImmunityRule = new()
+    internal static class LastImmunity
     {
-        Begin = WearItemBenefitWhenActive,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Cleanses())
+            Begin = WearItemBenefitWhenActive,
+            Tick = static buff =>
             {
-                buff.ActEffect();
-                buff.Label(buff.Deal);
-            }
-            else if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
-                buff.ShieldAnyAlly();
-        },
-    };
+                if (buff.Active && buff.Cleanses())
+                {
+                    buff.ActEffect();
+                    buff.Label(buff.Deal);
+                }
+                else if (!buff.Active && buff.IsLifeLow && buff.SpendsCool())
+                    buff.ShieldAnyAlly();
+            },
+        };
+    }
 
     /// <summary>The kill regeneration gains life and mana regeneration with each kill of its wearer.</summary>
-    internal static readonly BuffRule KillRegenerationRule = new()
+    internal static class KillRegeneration
     {
-        Kill = static (buff, victim) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.TopUp(buff, 1);
-            buff.BothLabels(Round(buff.m_BuffValue));
-        },
-    };
+            Kill = static (buff, victim) =>
+            {
+                buff.TopUp(buff, 1);
+                buff.BothLabels(Round(buff.m_BuffValue));
+            },
+        };
+    }
 
     /// <summary>The skill meteor drops an explosion on the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static readonly BuffRule SkillMeteorRule = new()
+    internal static class SkillMeteor
     {
-        Begin = CooledAndShown(Harm),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.Explode(buff.Caster, target.Position, buff.Share(buff.Owner.Attack + buff.Owner.Magic))
-                    ?.Get<NExplosion>()
-                    ?.m_SkillInst = hit.Skill;
-        },
-    };
+            Begin = CooledAndShown(Harm),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                    buff.Explode(buff.Caster, target.Position, buff.Share(buff.Owner.Attack + buff.Owner.Magic))
+                        ?.Get<NExplosion>()
+                        ?.m_SkillInst = hit.Skill;
+            },
+        };
+    }
 
     /// <summary>The equipment thief may copy an item of the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static readonly BuffRule SkillStealEquipmentRule = new()
+    internal static class SkillStealEquipment
     {
-        Begin = CooledAndShown(Harm),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool() && Rolls(buff.Percent))
-                buff.CopyAnItem(target);
-        },
-    };
+            Begin = CooledAndShown(Harm),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool() && Rolls(buff.Percent))
+                    buff.CopyAnItem(target);
+            },
+        };
+    }
 
     /// <summary>The skill slow slows the unit that its wearer's cast skill hits.</summary>
-    internal static readonly BuffRule SkillSlowRule = new()
+    internal static class SkillSlow
     {
-        Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
-        AfterDealing = OnCastHit(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(static (buff, _) => buff.ItemLabel(Harm)),
+            AfterDealing = OnCastHit(static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
+        };
+    }
 
     /// <summary>The owner gains one of the victim's items, which the victim keeps.</summary>
     private void CopyAnItem(NPlayer victim)
@@ -125,28 +155,34 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The chain ball throws a ball at the nearest opponent as its wearer casts a skill that shoots, and the ball hurts and slows the unit it meets.</summary>
-    internal static readonly BuffRule ChainBallRule = new()
+    internal static class ChainBall
     {
-        Begin = WhenActive(ActItemHarm),
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.BySkillData?.m_ProjectileData != null)
-                buff.ThrowChainBall();
-        },
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+            Begin = WhenActive(ActItemHarm),
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.BySkillData?.m_ProjectileData != null)
+                    buff.ThrowChainBall();
+            },
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The skill earthquake shakes the ground around its wearer as it casts a skill, when its cool has run, for fixed damage worth a share of its defences.</summary>
-    internal static readonly BuffRule SkillEarthquakeRule = new()
+    internal static class SkillEarthquake
     {
-        Begin = ReadyWhileDormant,
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (skill.m_SkillType == NSkillType.Use && buff.SpendsCool())
-                buff.Explode(buff.Caster, buff.Owner.Position, buff.Capped(buff.Share(buff.Owner.Defences)), follows: buff.Caster);
-        },
-        Touch = static (in reaction) => reaction.DealFixed(),
-    };
+            Begin = ReadyWhileDormant,
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Use && buff.SpendsCool())
+                    buff.Explode(buff.Caster, buff.Owner.Position, buff.Capped(buff.Share(buff.Owner.Defences)), follows: buff.Caster);
+            },
+            Touch = static (in reaction) => reaction.DealFixed(),
+        };
+    }
 
     private void ThrowChainBall()
     {

@@ -3,17 +3,20 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Orrin's skill shoots with every base attack of its wearer, and takes a share off each hit it takes.</summary>
-    internal static readonly BuffRule OrrinSkill2Rule = new()
+    internal static class OrrinSkill2
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                hit.Subtract(buff.Share(hit));
-        },
-        Skill = static (buff, skill) =>
-        {
-            if (skill.m_SkillType == NSkillType.Base)
-                buff.ShootFromOwner(null, buff.Power(buff.Caster));
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages)
+                    hit.Subtract(buff.Share(hit));
+            },
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Base)
+                    buff.ShootFromOwner(null, buff.Power(buff.Caster));
+            },
+        };
+    }
 }

@@ -4,31 +4,37 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The sacred mark lays an aura that follows the caster, and its active form draws the units it meets to where the mark was laid.</summary>
-    internal static readonly BuffRule SacredMarkRule = new()
+    internal static class SacredMark
     {
-        Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Caster)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && !buff.m_ForceDelete)
-                buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value / (buff.RowSeconds > 0 ? buff.RowSeconds : 0.01f));
-        },
-        Touch = static (in reaction) => reaction.StrikeFromMakersPoint(),
-    };
+            Begin = WhenDormant(static (buff, _) => buff.Aura(buff.Caster, buff.m_BuffPos, buff.Power(buff.Caster), follows: buff.Caster)),
+            Tick = static buff =>
+            {
+                if (buff.Active && !buff.m_ForceDelete)
+                    buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value / (buff.RowSeconds > 0 ? buff.RowSeconds : 0.01f));
+            },
+            Touch = static (in reaction) => reaction.StrikeFromMakersPoint(),
+        };
+    }
 
     /// <summary>The photon explosion bursts where its wearer stands, and its active form interrupts the units it meets and pushes them away from the burst.</summary>
-    internal static readonly BuffRule PhotonExplosionRule = new()
+    internal static class PhotonExplosion
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                buff.KeepExplosion(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster));
-            else
+            Begin = static (buff, _) =>
             {
-                buff.Interrupt();
-                buff.ItemLabel(buff.Deal);
-            }
-        },
-        Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
-        Touch = static (in reaction) => reaction.StrikeFromMakersPoint(),
-    };
+                if (!buff.Active)
+                    buff.KeepExplosion(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster));
+                else
+                {
+                    buff.Interrupt();
+                    buff.ItemLabel(buff.Deal);
+                }
+            },
+            Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
+            Touch = static (in reaction) => reaction.StrikeFromMakersPoint(),
+        };
+    }
 }

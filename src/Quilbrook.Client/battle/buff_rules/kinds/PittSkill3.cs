@@ -3,15 +3,18 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Pitt's feeding heals the caster by a share of its wearer's life, and bursts after the third magical hit on the wearer.</summary>
-    internal static readonly BuffRule PittSkill3Rule = new()
+    internal static class PittSkill3
     {
-        Begin = static (buff, _) => buff.FeedCaster(),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsMagical && buff.Caster != null && buff.Count() >= 3)
-                buff.Overload();
-        },
-    };
+            Begin = static (buff, _) => buff.FeedCaster(),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsMagical && buff.Caster != null && buff.Count() >= 3)
+                    buff.Overload();
+            },
+        };
+    }
 
     private void FeedCaster()
     {

@@ -4,24 +4,30 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The dark plague's carrier infects every unit around it, each of which hurts every second by a share of the caster's magic and carries it on; a cast heal cures it.</summary>
-    internal static readonly BuffRule DarkPlagueRule = new()
+    internal static class DarkPlague
     {
-        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic))),
-        Again = static (_, _) => false,
-        Tick = WasteEverySecond,
-        AfterTaking = CureByCastHeal,
-        Touch = Infect,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic))),
+            Again = static (_, _) => false,
+            Tick = WasteEverySecond,
+            AfterTaking = CureByCastHeal,
+            Touch = Infect,
+        };
+    }
 
     /// <summary>The destruction wave spreads as the plague does, each unit that catches it hurting also by the caster's power.</summary>
-    internal static readonly BuffRule DestructionWaveRule = new()
+    internal static class DestructionWave
     {
-        Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster))),
-        Again = static (_, _) => false,
-        Tick = WasteEverySecond,
-        AfterTaking = CureByCastHeal,
-        Touch = Infect,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenDormant(static (buff, _) => buff.SpreadPlague(buff.ExactShare(buff.CasterMagic) + buff.Power(buff.Caster))),
+            Again = static (_, _) => false,
+            Tick = WasteEverySecond,
+            AfterTaking = CureByCastHeal,
+            Touch = Infect,
+        };
+    }
 
     private static void WasteEverySecond(NRealTurnBuffInstance buff)
     {

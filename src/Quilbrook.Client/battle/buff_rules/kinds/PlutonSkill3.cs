@@ -3,14 +3,17 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Pluton's strike follows a base attack with a blow that grows with the class of the unit hit.</summary>
-    internal static readonly BuffRule PlutonSkill3Rule = new()
+    internal static class PlutonSkill3
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                buff.StrikeByClass(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (hit.IsBaseHit)
+                    buff.StrikeByClass(target);
+            },
+        };
+    }
 
     /// <summary>One blow, the harder the higher the target's class.</summary>
     private void StrikeByClass(NPlayer target)

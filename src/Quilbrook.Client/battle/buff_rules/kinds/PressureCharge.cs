@@ -3,17 +3,20 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The pressure charge fills with its wearer's hits, and once full its active form bombards the ground about the wearer twice a second.</summary>
-    internal static readonly BuffRule PressureChargeRule = new()
+    internal static class PressureCharge
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Every(0.5f))
-                buff.Bombard(buff.Owner.Position, buff.Value);
-        },
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            if (buff.ChargesFully(hit))
-                buff.Activate();
-        },
-    };
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Every(0.5f))
+                    buff.Bombard(buff.Owner.Position, buff.Value);
+            },
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.ChargesFully(hit))
+                    buff.Activate();
+            },
+        };
+    }
 }

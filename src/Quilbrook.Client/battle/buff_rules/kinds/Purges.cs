@@ -4,29 +4,38 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The judgment purges its wearer for as long as it lasts.</summary>
-    internal static readonly BuffRule JudgmentRule = new() { Tick = static buff => buff.KeepPurging() };
+    internal static class Judgment
+    {
+        internal static readonly BuffRule Rule = new() { Tick = static buff => buff.KeepPurging() };
+    }
 
     /// <summary>The invalidation purges its wearer for as long as it lasts, and shows itself only on a unit whose base attack shoots.</summary>
-    internal static readonly BuffRule InvalidationRule = new()
+    internal static class Invalidation
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile)
-                buff.Label(stance);
-        },
-        Tick = static buff => buff.KeepPurging(),
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (buff.Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile)
+                    buff.Label(stance);
+            },
+            Tick = static buff => buff.KeepPurging(),
+        };
+    }
 
     /// <summary>Aida's silence starts every cooldown of its wearer that is not running, and purges it for as long as it lasts.</summary>
-    internal static readonly BuffRule AidaSkill02Rule = new()
+    internal static class AidaSkill02
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.StartAllCooldowns();
-            buff.Label(Benefit);
-        },
-        Tick = static buff => buff.KeepPurging(),
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.StartAllCooldowns();
+                buff.Label(Benefit);
+            },
+            Tick = static buff => buff.KeepPurging(),
+        };
+    }
 
     private void StartAllCooldowns()
     {

@@ -4,69 +4,99 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The knock-back stops its wearer and pushes it away from where the hit landed.</summary>
-    internal static readonly BuffRule KnockBackRule = new()
+    internal static class KnockBack
     {
-        Begin = Labelled(static buff => buff.Interrupt()),
-        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Interrupt()),
+            Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+        };
+    }
 
     /// <summary>The glide away stops its wearer and pushes it away from the caster.</summary>
-    internal static readonly BuffRule GlideAwayRule = new()
+    internal static class GlideAway
     {
-        Begin = Labelled(static buff => buff.Interrupt()),
-        Tick = static buff => buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Interrupt()),
+            Tick = static buff => buff.Slide(buff.Owner.Position - (buff.Caster ?? buff.Owner).Position, buff.Value),
+        };
+    }
 
     /// <summary>The glide pushes its wearer away from where the hit landed.</summary>
-    internal static readonly BuffRule GlideRule = new()
+    internal static class Glide
     {
-        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+        };
+    }
 
     /// <summary>The drag pulls its wearer to where the hit landed.</summary>
-    internal static readonly BuffRule DragRule = new()
+    internal static class Drag
     {
-        Tick = static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, buff.Value),
+        };
+    }
 
     /// <summary>The head butt stuns its wearer and pushes it away from where the hit landed.</summary>
-    internal static readonly BuffRule HeadButtRule = new()
+    internal static class HeadButt
     {
-        Begin = static (buff, _) =>
-            buff.Inflict(FindRow(HeadButtStun), buff.Owner, buff.Caster, buff.Owner.Position)?.m_HideBuffIcon = true,
-        Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) =>
+                buff.Inflict(FindRow(HeadButtStun), buff.Owner, buff.Caster, buff.Owner.Position)?.m_HideBuffIcon = true,
+            Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
+        };
+    }
 
     /// <summary>The side knock stops its wearer and pushes it aside.</summary>
-    internal static readonly BuffRule SideKnockRule = new()
+    internal static class SideKnock
     {
-        Begin = Labelled(static buff => buff.Interrupt()),
-        Tick = static buff => buff.SlideAside(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Interrupt()),
+            Tick = static buff => buff.SlideAside(),
+        };
+    }
 
     /// <summary>Being taken stops its wearer, and carries it to the caster.</summary>
-    internal static readonly BuffRule TakenRule = new()
+    internal static class Taken
     {
-        Begin = Labelled(static buff => buff.Interrupt()),
-        Tick = static buff => buff.BeCarriedToCaster(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff => buff.Interrupt()),
+            Tick = static buff => buff.BeCarriedToCaster(),
+        };
+    }
 
     /// <summary>The magnet keeps its wearer clinging to the caster.</summary>
-    internal static readonly BuffRule MagneticRule = new() { Tick = static buff => buff.ClingToCaster() };
+    internal static class Magnetic
+    {
+        internal static readonly BuffRule Rule = new() { Tick = static buff => buff.ClingToCaster() };
+    }
 
     /// <summary>The dark marker swaps its wearer's place with the caster's, and adds a share to every harmful hit that its wearer takes.</summary>
-    internal static readonly BuffRule DarkMarkerRule = new()
+    internal static class DarkMarker
     {
-        Begin = Labelled(static buff => buff.SwapWithCaster()),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.HasHarm)
-                hit.Add(buff.Share(hit));
-        },
-    };
+            Begin = Labelled(static buff => buff.SwapWithCaster()),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.HasHarm)
+                    hit.Add(buff.Share(hit));
+            },
+        };
+    }
 
     /// <summary>The wild card comes unannounced and sends its wearer back behind its rearmost ally.</summary>
-    internal static readonly BuffRule WildCardRule = new() { Begin = static (buff, _) => buff.RetreatToRearmostAlly() };
+    internal static class WildCard
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.RetreatToRearmostAlly() };
+    }
 
     private void BeCarriedToCaster()
     {

@@ -4,76 +4,100 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical thorns prick the attacker by a share of the physical damage that their wearer takes.</summary>
-    internal static readonly BuffRule PhysicalThornsRule = new()
+    internal static class PhysicalThorns
     {
-        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ad))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ad))),
+        };
+    }
 
     /// <summary>The magical thorns prick the attacker by a share of the magical damage that their wearer takes.</summary>
-    internal static readonly BuffRule MagicalThornsRule = new()
+    internal static class MagicalThorns
     {
-        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ap))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ap))),
+        };
+    }
 
     /// <summary>The thorns prick the attacker by a share of all the damage that their wearer takes.</summary>
-    internal static readonly BuffRule ThornsRule = new()
+    internal static class Thorns
     {
-        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Total))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Total))),
+        };
+    }
 
     /// <summary>The item's physical reflection sends a share of the physical damage that its wearer takes back to an opponent.</summary>
-    internal static readonly BuffRule ItemPhysicalReflectionRule = new()
+    internal static class ItemPhysicalReflection
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.IsOpponent(attacker))
-                buff.ReflectByItem(attacker, (int)(buff.Fraction * hit.Ad));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsOpponent(attacker))
+                    buff.ReflectByItem(attacker, (int)(buff.Fraction * hit.Ad));
+            },
+        };
+    }
 
     /// <summary>The item's magical reflection sends a share of the magical damage that its wearer takes back to an opponent.</summary>
-    internal static readonly BuffRule ItemMagicalReflectionRule = new()
+    internal static class ItemMagicalReflection
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.IsOpponent(attacker))
-                buff.ReflectByItem(attacker, (int)(buff.Fraction * hit.Ap));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.IsOpponent(attacker))
+                    buff.ReflectByItem(attacker, (int)(buff.Fraction * hit.Ap));
+            },
+        };
+    }
 
     /// <summary>The damage reflection sends a share of a damaging hit back to the opponent that dealt it.</summary>
-    internal static readonly BuffRule DamageReflectionRule = new()
+    internal static class DamageReflection
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && buff.IsOpponent(attacker) && buff.Caster != null)
-                buff.Reflect(attacker, (int)(buff.Fraction * hit.Total));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && buff.IsOpponent(attacker) && buff.Caster != null)
+                    buff.Reflect(attacker, (int)(buff.Fraction * hit.Total));
+            },
+        };
+    }
 
     /// <summary>The magic to life gives its wearer back a share of the magical damage that it takes.</summary>
-    internal static readonly BuffRule MagicToLifeRule = new()
+    internal static class MagicToLife
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && hit.IsMagical)
-                buff.Regain(buff.Share(hit.Total), attacker, buff.Deal);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && hit.IsMagical)
+                    buff.Regain(buff.Share(hit.Total), attacker, buff.Deal);
+            },
+        };
+    }
 
     /// <summary>The base attack's mana gives its wearer mana with every base attack that hits.</summary>
-    internal static readonly BuffRule BaseAttackManaRule = new()
+    internal static class BaseAttackMana
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                buff.GainMana(buff.WholeValue, Benefit, buff.ItemPrefix);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.IsBaseHit)
+                    buff.GainMana(buff.WholeValue, Benefit, buff.ItemPrefix);
+            },
+        };
+    }
 
     private void ReflectByItem(NPlayer attacker, int amount)
     {

@@ -4,37 +4,43 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The indomitable will rouses its activated form as a skill hits its wearer; the activated form takes a share, by its stacks, off every damaging hit.</summary>
-    internal static readonly BuffRule IndomitableWillRule = new()
+    internal static class IndomitableWill
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Damages)
-                hit.Subtract(buff.PerStack(buff.Percent, hit));
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (hit.IsSkillHit)
-                buff.Activate(buff.Owner);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Damages)
+                    hit.Subtract(buff.PerStack(buff.Percent, hit));
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsSkillHit)
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The enemy assault faces its wearer's opponents and holds off their damage with a pool, while it cleanses the wearer of what it may lose.</summary>
-    internal static readonly BuffRule EnemyAssaultRule = new()
+    internal static class EnemyAssault
     {
-        Begin = WhenDormant(
-            static (buff, _) =>
-            {
-                buff.FaceOpponents(buff.WearBeginEffect(buff.Owner));
-                buff.m_BuffValue = buff.Value;
-            }
-        ),
-        Tick = static buff => buff.Cleanses(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                buff.HoldTheLine(ref hit);
-        },
-    };
+            Begin = WhenDormant(
+                static (buff, _) =>
+                {
+                    buff.FaceOpponents(buff.WearBeginEffect(buff.Owner));
+                    buff.m_BuffValue = buff.Value;
+                }
+            ),
+            Tick = static buff => buff.Cleanses(),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages)
+                    buff.HoldTheLine(ref hit);
+            },
+        };
+    }
 
     /// <summary>Stays when its pool is empty. A part that outlasts the pool is lessened as it came, not as it would land.</summary>
     private void HoldTheLine(ref Hit hit)

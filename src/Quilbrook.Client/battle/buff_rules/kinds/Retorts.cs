@@ -4,63 +4,84 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The counter attack may strike back at an opponent that hurts its wearer, by a share of the hit's physical part.</summary>
-    internal static readonly BuffRule CounterAttackRule = new()
+    internal static class CounterAttack
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.Damages && buff.IsOpponent(attacker) && buff.RollsCondition())
-                buff.Counter(attacker, hit.Ad);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.Damages && buff.IsOpponent(attacker) && buff.RollsCondition())
+                    buff.Counter(attacker, hit.Ad);
+            },
+        };
+    }
 
     /// <summary>Jesper's guard holds the caster in its guarding stance, and pricks a unit that hits its wearer at close range by a share of the hit.</summary>
-    internal static readonly BuffRule JesperSkill1Rule = new()
+    internal static class JesperSkill1
     {
-        Tick = static buff => buff.EndWithCastersStance(),
-        AfterTaking = PrickMeleeAttacker,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = static buff => buff.EndWithCastersStance(),
+            AfterTaking = PrickMeleeAttacker,
+        };
+    }
 
     /// <summary>The skull knight's ultimate comes unannounced, and pricks a unit that hits its wearer at close range by a share of the hit.</summary>
-    internal static readonly BuffRule SkullknightUltimateRule = new() { Begin = BuffRule.Unannounced, AfterTaking = PrickMeleeAttacker };
+    internal static class SkullknightUltimate
+    {
+        internal static readonly BuffRule Rule = new() { Begin = BuffRule.Unannounced, AfterTaking = PrickMeleeAttacker };
+    }
 
     /// <summary>Haoud's thorns come unannounced, and prick every attacker by a share of the hit's physical part.</summary>
-    internal static readonly BuffRule Haoudsk02Rule = new()
+    internal static class Haoudsk02
     {
-        Begin = BuffRule.Unannounced,
-        AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ad)), notify: true),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BuffRule.Unannounced,
+            AfterTaking = static (buff, in hit) => buff.Prick(hit.Other, buff.Capped(buff.Share(hit.Ad)), notify: true),
+        };
+    }
 
     /// <summary>The electric shield shocks a unit whose magic hurts its wearer, by a share of the magic, and burns its mana.</summary>
-    internal static readonly BuffRule ElecShieldRule = new()
+    internal static class ElecShield
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other is { } attacker && hit.Ap >= 1)
-                buff.Electrocute(attacker, buff.Capped(buff.Share(hit.Ap)));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Other is { } attacker && hit.Ap >= 1)
+                    buff.Electrocute(attacker, buff.Capped(buff.Share(hit.Ap)));
+            },
+        };
+    }
 
     /// <summary>The fancy counter comes unannounced, and answers every hit with a fixed blow of a share of it.</summary>
-    internal static readonly BuffRule FancyCounterRule = new()
+    internal static class FancyCounter
     {
-        Begin = BuffRule.Unannounced,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other is { } attacker && buff.Share(hit.Total) is > 0 and var amount)
-                buff.Flourish(attacker, amount);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Other is { } attacker && buff.Share(hit.Total) is > 0 and var amount)
+                    buff.Flourish(attacker, amount);
+            },
+        };
+    }
 
     /// <summary>The dazzlement turns a share of the magic that hurts its wearer into a heal for the attacker, and into more damage for itself.</summary>
-    internal static readonly BuffRule DazzlementRule = new()
+    internal static class Dazzlement
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Other is { } attacker && hit.Damages && hit.IsMagical)
-                buff.FeedAttacker(attacker, buff.Share(hit.Total));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Other is { } attacker && hit.Damages && hit.IsMagical)
+                    buff.FeedAttacker(attacker, buff.Share(hit.Total));
+            },
+        };
+    }
 
     private static void PrickMeleeAttacker(NRealTurnBuffInstance buff, in Hit hit)
     {

@@ -4,111 +4,145 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The power thief steals power from the opponent that its wearer's skill hits.</summary>
-    internal static readonly BuffRule StealPowerRule = new()
+    internal static class StealPower
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
-                buff.StealPower(target);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
+                    buff.StealPowerFrom(target);
+            },
+        };
+    }
 
     /// <summary>The range mana spreads mana worth a share of every skill's hit among its wearer's allies.</summary>
-    internal static readonly BuffRule RangeManaRule = new()
+    internal static class RangeMana
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit)
-                buff.SpreadMana(buff.Share(hit.Total));
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.IsSkillHit)
+                    buff.SpreadMana(buff.Share(hit.Total));
+            },
+        };
+    }
 
     /// <summary>The mana recycler gives its wearer life worth a share of the mana that each skill spends.</summary>
-    internal static readonly BuffRule ManaRecycleRule = new()
+    internal static class ManaRecycle
     {
-        Skill = static (buff, skill) => buff.RecoverOnCast(buff.Share(buff.m_Ability.GetSpendMana(skill))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Skill = static (buff, skill) => buff.RecoverOnCast(buff.Share(buff.m_Ability.GetSpendMana(skill))),
+        };
+    }
 
     /// <summary>The boosting thirst hands its wearer a stack of its active form as a skill hits an opponent, and the form heals by a share of physical damage dealt.</summary>
-    internal static readonly BuffRule BoostSuckRule = new()
+    internal static class BoostSuck
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
-                buff.Impose(buff.Owner, buff.Owner, buff.Owner);
-        },
-        AfterDealing = static (buff, in hit, _) =>
-        {
-            if (buff.Active && hit.Ad >= 1)
-                buff.StealAndTell(buff.ShareOfStacked(hit).Ad);
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
+                    buff.Impose(buff.Owner, buff.Owner, buff.Owner);
+            },
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (buff.Active && hit.Ad >= 1)
+                    buff.StealAndTell(buff.ShareOfStacked(hit).Ad);
+            },
+        };
+    }
 
     /// <summary>The boosting ring adds a share to every base attack of its wearer.</summary>
-    internal static readonly BuffRule BoostAttackRule = new()
+    internal static class BoostAttack
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && target != null && hit.IsBase)
-                hit.Add(new(buff.Capped(buff.Share(hit.Ad)), buff.Capped(buff.Share(hit.Ap))));
-        },
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && target != null && hit.IsBase)
+                    hit.Add(new(buff.Capped(buff.Share(hit.Ad)), buff.Capped(buff.Share(hit.Ap))));
+            },
+        };
+    }
 
     /// <summary>The magic boost hands its wearer, as it casts a skill, an active form that adds a share to its skills' magical hits.</summary>
-    internal static readonly BuffRule MagicBoostRule = new()
+    internal static class MagicBoost
     {
-        Begin = ActItemBenefitWhenActive,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Ap >= 1 && hit.IsSkill)
-                hit.Ap += buff.Share(hit.Ap);
-        },
-        Skill = static (buff, skill) =>
-        {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-                buff.Activate(buff.Owner);
-        },
-    };
+            Begin = ActItemBenefitWhenActive,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                if (buff.Active && hit.Ap >= 1 && hit.IsSkill)
+                    hit.Ap += buff.Share(hit.Ap);
+            },
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The penetrating shot hands its active form to the unit that every seventh base attack hits.</summary>
-    internal static readonly BuffRule PenetratingShotRule = new()
+    internal static class PenetratingShot
     {
-        AfterDealing = EveryBaseHit(7, static (buff, target) => buff.Activate(about: target)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHit(7, static (buff, target) => buff.Activate(about: target)),
+        };
+    }
 
     /// <summary>The skill zombie raises a husk from the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static readonly BuffRule SkillZombieRule = new()
+    internal static class SkillZombie
     {
-        Begin = Cooled(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.RaiseHusk(target, buff.Share(hit.Total));
-        },
-    };
+            Begin = Cooled(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                    buff.RaiseHusk(target, buff.Share(hit.Total));
+            },
+        };
+    }
 
     /// <summary>The armour regression weakens the armour of the other unit that every third base attack hits.</summary>
-    internal static readonly BuffRule ArmourRegressionRule = new()
+    internal static class ArmourRegression
     {
-        Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
-        AfterDealing = EveryBaseHit(3, static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner), onOthers: true),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Cooled(static (buff, _) => buff.ItemLabel(Harm)),
+            AfterDealing = EveryBaseHit(
+                3,
+                static (buff, target) => buff.Inflict(target, by: buff.Caster, about: buff.Owner),
+                onOthers: true
+            ),
+        };
+    }
 
     /// <summary>The life well hands its wearer, as its cast skill hits when its cool has run, an active form whose base attacks heal it by a share.</summary>
-    internal static readonly BuffRule LifeWellRule = new()
+    internal static class LifeWell
     {
-        Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.IsBaseHit && buff.Share(hit.Total) is >= 1 and var life)
-                buff.ForceHeal(buff.Owner, life, buff.Caster, notify: false);
-            else if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
-                buff.Grant(buff.Owner, by: buff.Owner, target, buff.Owner.Position);
-        },
-    };
+            Begin = Cooled(static (buff, _) => buff.WearActEffect(buff.Owner)),
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (buff.Active && hit.IsBaseHit && buff.Share(hit.Total) is >= 1 and var life)
+                    buff.ForceHeal(buff.Owner, life, buff.Caster, notify: false);
+                else if (!buff.Active && hit.Damages && hit.IsCast && buff.SpendsCool())
+                    buff.Grant(buff.Owner, by: buff.Owner, target, buff.Owner.Position);
+            },
+        };
+    }
 
     /// <summary>The activated form summons a husk between the two units, which gets as much life and mana as the hit was worth.</summary>
     private void RaiseHusk(NPlayer target, int worth)
@@ -133,7 +167,7 @@ public partial class NRealTurnBuffInstance
             Label(NVitalDealType.Recover, life);
     }
 
-    private void StealPower(NPlayer victim)
+    private void StealPowerFrom(NPlayer victim)
     {
         if (!Admits(victim, m_BuffData, active: true))
             return;
@@ -142,21 +176,24 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The mana range gives the allies around its wearer, as it casts a skill, an active form that gives them mana.</summary>
-    internal static readonly BuffRule ManaRangeRule = new()
+    internal static class ManaRange
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
+            Begin = static (buff, _) =>
             {
-                buff.GiveMana(buff.Owner, Floor(buff.Condition));
-                buff.WearActEffect(buff.Owner);
-            }
-        },
-        Skill = static (buff, skill) =>
-        {
-            if (skill.m_SkillType == NSkillType.Use)
-                ScaleTo(buff.Explode(buff.Caster, buff.Owner.Position, 0, NApplyType.Team, buff.Caster), buff.Value);
-        },
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+                if (buff.Active)
+                {
+                    buff.GiveMana(buff.Owner, Floor(buff.Condition));
+                    buff.WearActEffect(buff.Owner);
+                }
+            },
+            Skill = static (buff, skill) =>
+            {
+                if (skill.m_SkillType == NSkillType.Use)
+                    ScaleTo(buff.Explode(buff.Caster, buff.Owner.Position, 0, NApplyType.Team, buff.Caster), buff.Value);
+            },
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 }

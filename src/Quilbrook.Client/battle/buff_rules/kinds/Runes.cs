@@ -4,47 +4,59 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The rune gate lets its wearer escape through a gate from a skill that is not an ultimate.</summary>
-    internal static readonly BuffRule RuneGateRule = new()
+    internal static class RuneGate
     {
-        Begin = WhenActive(static (buff, _) => buff.Label(Harm)),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active && hit.IsSkillHit && attacker?.m_Ai.IsUltimateSkill(hit.Row) != true)
-                buff.EscapeThroughGate();
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.Label(Harm)),
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && hit.IsSkillHit && attacker?.m_Ai.IsUltimateSkill(hit.Row) != true)
+                    buff.EscapeThroughGate();
+            },
+        };
+    }
 
     /// <summary>The rune jail makes the magic that hits its wearer hurt more.</summary>
-    internal static readonly BuffRule RuneJailRule = new()
+    internal static class RuneJail
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1)
-                hit.Ap += buff.Share(hit.Ap);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Ap >= 1)
+                    hit.Ap += buff.Share(hit.Ap);
+            },
+        };
+    }
 
     /// <summary>The rune knowledge hands its wearer its active form with every skill's hit.</summary>
-    internal static readonly BuffRule RuneKnowledgeRule = new()
+    internal static class RuneKnowledge
     {
-        Begin = ShowItemStacksWhenActive,
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill)
-                buff.Grant(buff.Owner, by: buff.Owner);
-        },
-    };
+            Begin = ShowItemStacksWhenActive,
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill)
+                    buff.Grant(buff.Owner, by: buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The magic seal makes the magic that hits its wearer hurt more.</summary>
-    internal static readonly BuffRule MagicSealRule = new()
+    internal static class MagicSeal
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1)
-                hit.Ap += buff.Share(hit.Ap);
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Ap >= 1)
+                    hit.Ap += buff.Share(hit.Ap);
+            },
+        };
+    }
 
     /// <summary>Takes the owner back behind its place in the formation.</summary>
     private void EscapeThroughGate()

@@ -6,213 +6,270 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The wind shield and the elastic shield take the harm off their wearer until they are spent.</summary>
-    internal static readonly BuffRule WindShieldRule = new() { Begin = Fill, BeforeTaking = TakeHarm };
+    internal static class WindShield
+    {
+        internal static readonly BuffRule Rule = new() { Begin = Fill, BeforeTaking = TakeHarm };
+    }
 
     /// <summary>The king's shield keeps its wearer clean of harmful buffs, and slows the attackers whose harm it takes.</summary>
-    internal static readonly BuffRule KingsShieldRule = new()
+    internal static class KingsShield
     {
-        Begin = Fill,
-        Tick = KeepClean,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                buff.ShieldAndSlow(ref hit);
-        },
-    };
+            Begin = Fill,
+            Tick = KeepClean,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active)
+                    buff.ShieldAndSlow(ref hit);
+            },
+        };
+    }
 
     /// <summary>The storm wind shield keeps its wearer clean of harmful buffs, lashes back at the attackers, and takes any harm off its wearer.</summary>
-    internal static readonly BuffRule StormWindShieldRule = new()
+    internal static class StormWindShield
     {
-        Begin = Fill,
-        Tick = KeepClean,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (!buff.Active)
+            Begin = Fill,
+            Tick = KeepClean,
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.LashBack(attacker);
-                buff.ShieldFromAnything(ref hit, buff.Owner);
-            }
-        },
-    };
+                var attacker = hit.Other;
+                if (!buff.Active)
+                {
+                    buff.LashBack(attacker);
+                    buff.ShieldFromAnything(ref hit, buff.Owner);
+                }
+            },
+        };
+    }
 
     /// <summary>The shadow tent keeps its wearer clean of harmful buffs, shrouds the attackers, and takes any harm off its wearer.</summary>
-    internal static readonly BuffRule ShadowTentRule = new()
+    internal static class ShadowTent
     {
-        Begin = Fill,
-        Tick = KeepClean,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.EnshroudAttacker(hit);
-            buff.ShieldFromAnything(ref hit);
-        },
-    };
+            Begin = Fill,
+            Tick = KeepClean,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                buff.EnshroudAttacker(hit);
+                buff.ShieldFromAnything(ref hit);
+            },
+        };
+    }
 
     /// <summary>The prism shield takes the harm off its wearer, and flares at the enemies around as a melee base attack hits it.</summary>
-    internal static readonly BuffRule PrismShieldRule = new()
+    internal static class PrismShield
     {
-        Begin = Fill,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.Shield(ref hit, Harm);
-            if (hit.IsBase && hit.IsMelee)
-                buff.Flare(NApplyType.Enemy);
-        },
-    };
+            Begin = Fill,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                buff.Shield(ref hit, Harm);
+                if (hit.IsBase && hit.IsMelee)
+                    buff.Flare(NApplyType.Enemy);
+            },
+        };
+    }
 
     /// <summary>The spirit's protection cleanses its wearer of harmful buffs and takes the harm off it.</summary>
-    internal static readonly BuffRule SpiritsProtectionRule = new()
+    internal static class SpiritsProtection
     {
-        Begin = Fill,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Cleanses())
+            Begin = Fill,
+            Tick = static buff =>
             {
-                buff.RenewActEffect(buff.Owner, fleeting: true);
-                buff.Label(Harm);
-            }
-        },
-        BeforeTaking = TakeHarm,
-    };
+                if (buff.Cleanses())
+                {
+                    buff.RenewActEffect(buff.Owner, fleeting: true);
+                    buff.Label(Harm);
+                }
+            },
+            BeforeTaking = TakeHarm,
+        };
+    }
 
     /// <summary>The force shield turns away every shot and takes the rest of the harm off its wearer.</summary>
-    internal static readonly BuffRule ForceShieldRule = new()
+    internal static class ForceShield
     {
-        Begin = Fill,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsShot)
-                buff.TurnAside(ref hit, Harm);
-            else
-                buff.Shield(ref hit, buff.Deal);
-        },
-    };
+            Begin = Fill,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.IsShot)
+                    buff.TurnAside(ref hit, Harm);
+                else
+                    buff.Shield(ref hit, buff.Deal);
+            },
+        };
+    }
 
     /// <summary>The Phaistos shield takes the harm off its wearer and feeds its allies with what it takes.</summary>
-    internal static readonly BuffRule PhaistosRule = new()
+    internal static class Phaistos
     {
-        Begin = Fill,
-        BeforeTaking = static (buff, ref hit) => buff.ShieldAndFeedAllies(ref hit),
-        Touch = static (in reaction) => reaction.GiveMana(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Fill,
+            BeforeTaking = static (buff, ref hit) => buff.ShieldAndFeedAllies(ref hit),
+            Touch = static (in reaction) => reaction.GiveMana(),
+        };
+    }
 
     /// <summary>The black shield keeps its wearer clean of harmful buffs and takes the harm off it.</summary>
-    internal static readonly BuffRule BlackShieldRule = new()
+    internal static class BlackShield
     {
-        Begin = static (buff, _) => Fill(buff, Harm),
-        Tick = KeepClean,
-        BeforeTaking = TakeHarm,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => Fill(buff, Harm),
+            Tick = KeepClean,
+            BeforeTaking = TakeHarm,
+        };
+    }
 
     /// <summary>The biscuit shield takes the harm off its wearer.</summary>
-    internal static readonly BuffRule BiscuitShieldRule = new() { Begin = static (buff, _) => Fill(buff, Harm), BeforeTaking = TakeHarm };
+    internal static class BiscuitShield
+    {
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => Fill(buff, Harm), BeforeTaking = TakeHarm };
+    }
 
     /// <summary>The blood-sucking shield takes any harm off its wearer, and feeds it on the physical hits it takes.</summary>
-    internal static readonly BuffRule PhysicalThirstShieldRule = new()
+    internal static class PhysicalThirstShield
     {
-        Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
-        BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsPhysical),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
+            BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsPhysical),
+        };
+    }
 
     /// <summary>The magic-sucking shield takes any harm off its wearer, and feeds it on the magical hits it takes.</summary>
-    internal static readonly BuffRule MagicalThirstShieldRule = new()
+    internal static class MagicalThirstShield
     {
-        Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
-        BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsMagical),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
+            BeforeTaking = static (buff, ref hit) => buff.Thirst(ref hit, drinks: hit.IsMagical),
+        };
+    }
 
     /// <summary>Adel's shield heals its wearer as it comes and takes the harm off it.</summary>
-    internal static readonly BuffRule AdelShieldRule = new()
+    internal static class AdelShield
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                buff.ShieldAndHeal(stance);
-        },
-        BeforeTaking = TakeHarm,
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (!buff.Active)
+                    buff.ShieldAndHeal(stance);
+            },
+            BeforeTaking = TakeHarm,
+        };
+    }
 
     /// <summary>The white shield clears the sky, and turns away every harmful hit on its wearer.</summary>
-    internal static readonly BuffRule WhiteShieldRule = new()
+    internal static class WhiteShield
     {
-        Tick = static buff => buff.ClearTheSky(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.HasHarm)
+            Tick = static buff => buff.ClearTheSky(),
+            BeforeTaking = static (buff, ref hit) =>
             {
-                buff.Label(buff.Deal, hit.Total);
-                hit.Cancel();
-            }
-        },
-    };
+                if (!buff.Active && hit.HasHarm)
+                {
+                    buff.Label(buff.Deal, hit.Total);
+                    hit.Cancel();
+                }
+            },
+        };
+    }
 
     /// <summary>The word shield clears the sky, and turns every hit back on the attacker.</summary>
-    internal static readonly BuffRule WordShieldRule = new()
+    internal static class WordShield
     {
-        Tick = static buff => buff.ClearTheSky(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.Mirror(hit);
-            hit.Cancel();
-            buff.Label(Benefit);
-        },
-    };
+            Tick = static buff => buff.ClearTheSky(),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                buff.Mirror(hit);
+                hit.Cancel();
+                buff.Label(Benefit);
+            },
+        };
+    }
 
     /// <summary>The light shield dampens the harm its wearer takes, and hands its chained row to the others its base attacks hit.</summary>
-    internal static readonly BuffRule LightShieldRule = new()
+    internal static class LightShield
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit && target != buff.Owner)
-                buff.Inflict(buff.ChainedRow, target, by: buff.Owner, buff.Owner.Position);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (hit.HasHarm)
+            AfterDealing = static (buff, in hit, target) =>
             {
-                buff.Dampen(ref hit);
-                buff.m_InitSpawn = buff.m_InitSpawn.Live ?? buff.ActEffect();
-            }
-        },
-    };
+                if (hit.IsBaseHit && target != buff.Owner)
+                    buff.Inflict(buff.ChainedRow, target, by: buff.Owner, buff.Owner.Position);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.HasHarm)
+                {
+                    buff.Dampen(ref hit);
+                    buff.m_InitSpawn = buff.m_InitSpawn.Live ?? buff.ActEffect();
+                }
+            },
+        };
+    }
 
     /// <summary>The lightning shield shocks the attacker whose skill hits its wearer by a share of the hit.</summary>
-    internal static readonly BuffRule LightningShieldRule = new()
+    internal static class LightningShield
     {
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (attacker != null && hit.IsSkillHit)
-                buff.Shock(attacker, buff.Capped(buff.Share(hit.Total)));
-        },
-    };
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (attacker != null && hit.IsSkillHit)
+                    buff.Shock(attacker, buff.Capped(buff.Share(hit.Total)));
+            },
+        };
+    }
 
     /// <summary>The boomerang shield gains a charge as it comes, and spends it to throw a magical hit back at the attacker.</summary>
-    internal static readonly BuffRule BoomerangShieldRule = new()
+    internal static class BoomerangShield
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.ClearInitEffect();
-            buff.AddCharge();
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            var attacker = hit.Other;
-            if (attacker != null && hit.Damages && hit.IsMagical && buff.SpendsCharge())
-                buff.ThrowBack(ref hit, attacker);
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.ClearInitEffect();
+                buff.AddCharge();
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (attacker != null && hit.Damages && hit.IsMagical && buff.SpendsCharge())
+                    buff.ThrowBack(ref hit, attacker);
+            },
+        };
+    }
 
     /// <summary>The anti-magic raises charges as it comes, and spends one to deflect each spell.</summary>
-    internal static readonly BuffRule AntiMagicRule = new()
+    internal static class AntiMagic
     {
-        Begin = static (buff, _) => buff.RaiseAntiMagic(),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Ap >= 1 && buff.SpendsCharge())
-                buff.DeflectSpell(ref hit);
-        },
-    };
+            Begin = static (buff, _) => buff.RaiseAntiMagic(),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Ap >= 1 && buff.SpendsCharge())
+                    buff.DeflectSpell(ref hit);
+            },
+        };
+    }
 
     /// <summary>The shield's dormant form comes full.</summary>
     private static void Fill(NRealTurnBuffInstance buff, NVitalDealType stance)
@@ -282,7 +339,7 @@ public partial class NRealTurnBuffInstance
     {
         Owner.Activated(AntiMagic86)?.m_ForceDelete = true;
         ClearInitEffect();
-        if (Owner.Dormant(ArmorOfGod) == null)
+        if (Owner.Dormant(NBuffType.ArmorOfGod) == null)
         {
             AddCharge();
             return;

@@ -4,24 +4,30 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The electric shock drains its wearer's mana by a share of every damaging hit that it takes.</summary>
-    internal static readonly BuffRule ElectricShockRule = new()
+    internal static class ElectricShock
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                buff.Sap(buff.Share(hit.Total));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages)
+                    buff.Sap(buff.Share(hit.Total));
+            },
+        };
+    }
 
     /// <summary>The shock drains a share of its wearer's mana with every base attack that hits it.</summary>
-    internal static readonly BuffRule ElecShockRule = new()
+    internal static class ElecShock
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                buff.Sap(buff.Share(buff.Owner.MaxMana));
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsBaseHit)
+                    buff.Sap(buff.Share(buff.Owner.MaxMana));
+            },
+        };
+    }
 
     private void Sap(int mana)
     {

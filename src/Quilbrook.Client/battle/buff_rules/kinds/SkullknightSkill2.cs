@@ -3,13 +3,16 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The skull knight's skill hands the chained row to the units that hit its wearer with a base attack.</summary>
-    internal static readonly BuffRule SkullknightSkill2Rule = new()
+    internal static class SkullknightSkill2
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (hit.IsBaseHit && attacker != null)
-                buff.Inflict(buff.ChainedRow, attacker, buff.Caster, buff.Owner.Position);
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.IsBaseHit && attacker != null)
+                    buff.Inflict(buff.ChainedRow, attacker, buff.Caster, buff.Owner.Position);
+            },
+        };
+    }
 }

@@ -6,34 +6,43 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Sleep holds its wearer still until enough damage from other skills wakes it.</summary>
-    internal static readonly BuffRule SleepRule = new()
+    internal static class Sleep
     {
-        Begin = BeginSleeping,
-        AfterTaking = WakeSlowly,
-        End = WakeUp,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginSleeping,
+            AfterTaking = WakeSlowly,
+            End = WakeUp,
+        };
+    }
 
     /// <summary>The kiss of the snake puts its wearer to sleep and poisons it by a share of the caster's magic each second.</summary>
-    internal static readonly BuffRule KissOfSnakeRule = new()
+    internal static class KissOfSnake
     {
-        Begin = BeginSleeping,
-        Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
-        AfterTaking = WakeSlowly,
-        End = WakeUp,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginSleeping,
+            Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterMagic))),
+            AfterTaking = WakeSlowly,
+            End = WakeUp,
+        };
+    }
 
     /// <summary>A coma puts its wearer to sleep, and every damaging hit on it hurts the more.</summary>
-    internal static readonly BuffRule ComaRule = new()
+    internal static class Coma
     {
-        Begin = BeginSleeping,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                hit.Add(PercentOfHarm(buff.Condition, hit));
-        },
-        AfterTaking = WakeSlowly,
-        End = WakeUp,
-    };
+            Begin = BeginSleeping,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (hit.Damages)
+                    hit.Add(PercentOfHarm(buff.Condition, hit));
+            },
+            AfterTaking = WakeSlowly,
+            End = WakeUp,
+        };
+    }
 
     private static void BeginSleeping(NRealTurnBuffInstance buff, NVitalDealType stance)
     {
@@ -52,5 +61,6 @@ public partial class NRealTurnBuffInstance
 
     /// <summary>The hit's skill puts units to sleep itself.</summary>
     private static bool Lulls(in Hit hit) =>
-        hit.Row?.m_TarBuffData?.GetBuffType() is Sleep or KissOfSnake || hit.Row?.m_SelfBuffData?.GetBuffType() is Sleep or KissOfSnake;
+        hit.Row?.m_TarBuffData?.GetBuffType() is NBuffType.Sleep or NBuffType.KissOfSnake
+        || hit.Row?.m_SelfBuffData?.GetBuffType() is NBuffType.Sleep or NBuffType.KissOfSnake;
 }

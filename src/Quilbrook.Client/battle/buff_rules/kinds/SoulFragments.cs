@@ -4,56 +4,65 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The soul crack loads the next cast skill's shot with the wearer's soul fragments, and is spent.</summary>
-    internal static readonly BuffRule SoulCrackRule = new()
+    internal static class SoulCrack
     {
-        Begin = static (buff, _) => buff.m_HideBuffIcon = true,
-        Shot = static (buff, shot) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (shot.m_SkillInst?.m_SkillData is { m_SkillType: not NSkillType.Base })
-                buff.LoadWithFragments(shot);
-        },
-    };
+            Begin = static (buff, _) => buff.m_HideBuffIcon = true,
+            Shot = static (buff, shot) =>
+            {
+                if (shot.m_SkillInst?.m_SkillData is { m_SkillType: not NSkillType.Base })
+                    buff.LoadWithFragments(shot);
+            },
+        };
+    }
 
     /// <summary>The soul fragments tie their wearer to the caster, soften the hits of other teams and shed a fragment with each hit, while the active form spends them to shield.</summary>
-    internal static readonly BuffRule SoulFragmentsRule = new()
+    internal static class SoulFragments
     {
-        Begin = WhenDormant(static (buff, _) => buff.TetherToCaster()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.Caster == null)
-                buff.Expire();
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            var attacker = hit.Other;
-            if (!buff.Active && hit.Damages && buff.IsOfOtherTeam(attacker))
-                buff.Dampen(ref hit);
-            else if (buff.Active && hit.Damages && buff.IsOfOtherTeam(attacker))
-                buff.SpendFragments(ref hit);
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            if (hit.Damages)
-                buff.ShedFragment();
-        },
-    };
+            Begin = WhenDormant(static (buff, _) => buff.TetherToCaster()),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.Caster == null)
+                    buff.Expire();
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (!buff.Active && hit.Damages && buff.IsOfOtherTeam(attacker))
+                    buff.Dampen(ref hit);
+                else if (buff.Active && hit.Damages && buff.IsOfOtherTeam(attacker))
+                    buff.SpendFragments(ref hit);
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages)
+                    buff.ShedFragment();
+            },
+        };
+    }
 
     /// <summary>The soul sucking hands its caster, for each base attack of the caster on the wearer, a share of the wearer's level.</summary>
-    internal static readonly BuffRule SuckSoulFragmentRule = new()
+    internal static class SuckSoulFragment
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active)
-                buff.WearActEffect();
-            buff.Label(buff.Active ? stance : Harm);
-        },
-        AfterTaking = static (buff, in hit) =>
-        {
-            var attacker = hit.Other;
-            if (hit.IsBaseHit && buff.IsCaster(attacker))
-                buff.Impose(attacker, attacker, attacker)?.m_BuffValue = Round(buff.ExactShare(buff.Owner.GetTotalLevel()));
-        },
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (buff.Active)
+                    buff.WearActEffect();
+                buff.Label(buff.Active ? stance : Harm);
+            },
+            AfterTaking = static (buff, in hit) =>
+            {
+                var attacker = hit.Other;
+                if (hit.IsBaseHit && buff.IsCaster(attacker))
+                    buff.Impose(attacker, attacker, attacker)?.m_BuffValue = Round(buff.ExactShare(buff.Owner.GetTotalLevel()));
+            },
+        };
+    }
 
     private void LoadWithFragments(NProjectile shot)
     {

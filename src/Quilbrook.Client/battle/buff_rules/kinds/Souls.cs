@@ -4,105 +4,129 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The soul harvest calls up the soul of its target to fight, and ends when the soul or the target is gone.</summary>
-    internal static readonly BuffRule SoulHarvestRule = new()
+    internal static class SoulHarvest
     {
-        Begin = static (buff, _) => buff.ProcPvpSpawn(buff.HarvestSoul()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_InitSpawn.IsMissing || buff.Target is { IsEnabled: false })
-                buff.Expire();
-        },
-    };
+            Begin = static (buff, _) => buff.ProcPvpSpawn(buff.HarvestSoul()),
+            Tick = static buff =>
+            {
+                if (buff.m_InitSpawn.IsMissing || buff.Target is { IsEnabled: false })
+                    buff.Expire();
+            },
+        };
+    }
 
     /// <summary>The soul sprint adds the caster's skill damage to its wearer's base attacks, and hands the units they hit the chained row, cutting down a summon.</summary>
-    internal static readonly BuffRule SoulSprintRule = new()
+    internal static class SoulSprint
     {
-        Begin = static (buff, _) => buff.Label(Harm),
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
+            Begin = static (buff, _) => buff.Label(Harm),
+            BeforeDealing = static (buff, ref hit) =>
             {
-                hit.Add(buff.SkillDamageAlong(hit, buff.Caster));
-                hit.Kind = buff.Deal;
-            }
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (hit.IsBaseHit && target != buff.Owner)
+                if (hit.IsBaseHit)
+                {
+                    hit.Add(buff.SkillDamageAlong(hit, buff.Caster));
+                    hit.Kind = buff.Deal;
+                }
+            },
+            AfterDealing = static (buff, in hit, target) =>
             {
-                buff.Inflict(buff.ChainedRow, target, by: buff.Owner, buff.Owner.Position);
-                buff.CutDownSummon(target);
-            }
-        },
-    };
+                if (hit.IsBaseHit && target != buff.Owner)
+                {
+                    buff.Inflict(buff.ChainedRow, target, by: buff.Owner, buff.Owner.Position);
+                    buff.CutDownSummon(target);
+                }
+            },
+        };
+    }
 
     /// <summary>The soul steal scatters shots of the caster's skill damage, up to its wearer's life, over the opponents, and the shots heal the units they meet.</summary>
-    internal static readonly BuffRule SoulStealRule = new()
+    internal static class SoulSteal
     {
-        Begin = Labelled(static buff =>
-            buff.ScatterOverOpponents(Math.Min(buff.SkillDamage(buff.Caster, buff.Owner).Total, buff.m_Ability.Hp))
-        ),
-        Touch = static (in reaction) => reaction.Mend(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = Labelled(static buff =>
+                buff.ScatterOverOpponents(Math.Min(buff.SkillDamage(buff.Caster, buff.Owner).Total, buff.m_Ability.Hp))
+            ),
+            Touch = static (in reaction) => reaction.Mend(),
+        };
+    }
 
     /// <summary>The separation of souls copies the fallen in turn, while its skill is ready.</summary>
-    internal static readonly BuffRule SeparationOfSoulsRule = new()
+    internal static class SeparationOfSouls
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.IsSkillReady)
-                buff.CopyFallenInTurn();
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.IsSkillReady)
+                    buff.CopyFallenInTurn();
+            },
+        };
+    }
 
     /// <summary>The transmigration of souls is cast on any ally while its skill is ready, and its active form renews the ally's soul and heals it every second.</summary>
-    internal static readonly BuffRule TransmigrationOfSoulsRule = new()
+    internal static class TransmigrationOfSouls
     {
-        Begin = WhenActive(static (buff, _) => buff.RenewSoul()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.EverySecond())
-                buff.HealWithEffect(Floor(buff.m_BuffValue1));
-            else if (!buff.Active && buff.IsSkillReady)
-                buff.CastOn(AnyOf(buff.Owner.Allies.Fighters));
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.RenewSoul()),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.EverySecond())
+                    buff.HealWithEffect(Floor(buff.m_BuffValue1));
+                else if (!buff.Active && buff.IsSkillReady)
+                    buff.CastOn(AnyOf(buff.Owner.Allies.Fighters));
+            },
+        };
+    }
 
     /// <summary>Samsara brings its wearer back to life once, with shares of its life and mana.</summary>
-    internal static readonly BuffRule SamsaraRule = new()
+    internal static class Samsara
     {
-        Death = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BySkillInst != null)
-                buff.BeReborn();
-        },
-    };
+            Death = static buff =>
+            {
+                if (buff.m_BySkillInst != null)
+                    buff.BeReborn();
+            },
+        };
+    }
 
     /// <summary>The spirit absorption hands every ninth base attack's target its active form, which heals the wearer by a share of its next hit and ends.</summary>
-    internal static readonly BuffRule SpiritAbsorptionRule = new()
+    internal static class SpiritAbsorption
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && hit.Damages)
+            AfterDealing = static (buff, in hit, target) =>
             {
-                buff.HealOwner(buff.Capped(buff.Share(hit.Total)), notify: false);
-                buff.Expire();
-            }
-            else if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(9))
-                buff.Activate(about: target, target.Position);
-        },
-    };
+                if (buff.Active && hit.Damages)
+                {
+                    buff.HealOwner(buff.Capped(buff.Share(hit.Total)), notify: false);
+                    buff.Expire();
+                }
+                else if (!buff.Active && hit.Damages && hit.IsBase && buff.CastsOnHit(9))
+                    buff.Activate(about: target, target.Position);
+            },
+        };
+    }
 
     /// <summary>The spirit of salvation counts the fallen allies while its skill is ready.</summary>
-    internal static readonly BuffRule SpiritOfSalvationRule = new()
+    internal static class SpiritOfSalvation
     {
-        Begin = static (buff, _) => buff.m_PlayerList ??= [],
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.IsSkillReady)
-                buff.CountFallenAlly();
-        },
-    };
+            Begin = static (buff, _) => buff.m_PlayerList ??= [],
+            Tick = static buff =>
+            {
+                if (buff.IsSkillReady)
+                    buff.CountFallenAlly();
+            },
+        };
+    }
 
     private void BeReborn()
     {

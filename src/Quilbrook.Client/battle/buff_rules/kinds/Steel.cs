@@ -6,43 +6,52 @@ public partial class NRealTurnBuffInstance
     private const int ShockingHits = 5;
 
     /// <summary>The steel pile drives a pile into every fifth base attack's target, and keeps the units it meets near it.</summary>
-    internal static readonly BuffRule SteelPileRule = new()
+    internal static class SteelPile
     {
-        Tick = WhenActive(static buff => buff.StayNearPile()),
-        AfterDealing = EveryBaseHitWhileReady(
-            5,
-            static (buff, target) =>
-                ScaleTo(buff.KeepExplosion(buff.Caster, target.Position, buff.Power(buff.Caster)), Math.Max(buff.Value, 0.1f))
-        ),
-        Touch = static (in reaction) => reaction.StrikeAndInflict(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Tick = WhenActive(static buff => buff.StayNearPile()),
+            AfterDealing = EveryBaseHitWhileReady(
+                5,
+                static (buff, target) =>
+                    ScaleTo(buff.KeepExplosion(buff.Caster, target.Position, buff.Power(buff.Caster)), Math.Max(buff.Value, 0.1f))
+            ),
+            Touch = static (in reaction) => reaction.StrikeAndInflict(),
+        };
+    }
 
     /// <summary>The steel shock rings louder with each base attack that its wearer takes.</summary>
-    internal static readonly BuffRule SteelShockRule = new()
+    internal static class SteelShock
     {
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsBaseHit)
-                buff.RingLouder();
-        },
-    };
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.IsBaseHit)
+                    buff.RingLouder();
+            },
+        };
+    }
 
     /// <summary>The steel will stores a share of the shots its wearer takes, and hands the store to its active form when it ends, which adds it to the wearer's next base attack.</summary>
-    internal static readonly BuffRule SteelWillRule = new()
+    internal static class SteelWill
     {
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (buff.Active && target != null && hit.IsBase)
-                buff.Riposte(ref hit, (int)buff.m_BuffValue);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (!buff.Active && hit.HasHarm && hit.IsShot)
-                buff.Store(ref hit, buff.Share(hit), tell: false);
-        },
-        End = WhenDormant(static buff => buff.Grant(buff.Owner, by: buff.Owner)?.m_BuffValue = buff.m_BuffValue),
-    };
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (buff.Active && target != null && hit.IsBase)
+                    buff.Riposte(ref hit, (int)buff.m_BuffValue);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active && hit.HasHarm && hit.IsShot)
+                    buff.Store(ref hit, buff.Share(hit), tell: false);
+            },
+            End = WhenDormant(static buff => buff.Grant(buff.Owner, by: buff.Owner)?.m_BuffValue = buff.m_BuffValue),
+        };
+    }
 
     private void RingLouder()
     {

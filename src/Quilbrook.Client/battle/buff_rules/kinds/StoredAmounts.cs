@@ -4,44 +4,53 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The absorption shields its wearer, and a share of what it took bursts around the wearer when it ends.</summary>
-    internal static readonly BuffRule AbsorptionExpRule = new()
+    internal static class AbsorptionExp
     {
-        Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
-        BeforeTaking = static (buff, ref hit) => buff.Shield(ref hit, Harm),
-        End = static buff => buff.ReleaseAbsorbed(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.m_BuffValue = buff.m_BuffValue1 = buff.Limit,
+            BeforeTaking = static (buff, ref hit) => buff.Shield(ref hit, Harm),
+            End = static buff => buff.ReleaseAbsorbed(),
+        };
+    }
 
     /// <summary>The transfusion shields its wearer, and heals it at its end by what it took.</summary>
-    internal static readonly BuffRule TransfusionRule = new()
+    internal static class Transfusion
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.m_BuffValue = buff.Limit;
-            buff.Label(stance);
-        },
-        BeforeTaking = static (buff, ref hit) => buff.ShieldAndCollect(ref hit),
-        End = static buff =>
-        {
-            if (buff.Owner.IsEnabled)
-                buff.HealAndTell(Floor(buff.Value + buff.ExactShare(buff.m_BuffValue1)), Benefit);
-        },
-    };
+            Begin = static (buff, stance) =>
+            {
+                buff.m_BuffValue = buff.Limit;
+                buff.Label(stance);
+            },
+            BeforeTaking = static (buff, ref hit) => buff.ShieldAndCollect(ref hit),
+            End = static buff =>
+            {
+                if (buff.Owner.IsEnabled)
+                    buff.HealAndTell(Floor(buff.Value + buff.ExactShare(buff.m_BuffValue1)), Benefit);
+            },
+        };
+    }
 
     /// <summary>The dragon's health stores a share of the damage its wearer takes, and heals the wearer by it at its end.</summary>
-    internal static readonly BuffRule DragonHealthRule = new()
+    internal static class DragonHealth
     {
-        Begin = BuffRule.Unannounced,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages)
-                buff.StoreLife(hit.Total);
-        },
-        End = static buff =>
-        {
-            if (buff.m_BuffValue > 0)
-                buff.HealOwner(Floor(buff.m_BuffValue));
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages)
+                    buff.StoreLife(hit.Total);
+            },
+            End = static buff =>
+            {
+                if (buff.m_BuffValue > 0)
+                    buff.HealOwner(Floor(buff.m_BuffValue));
+            },
+        };
+    }
 
     private void ReleaseAbsorbed()
     {

@@ -4,31 +4,43 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>A stun leaves its wearer dazed, unable to act, until it ends.</summary>
-    internal static readonly BuffRule StunRule = new() { Begin = BeginDazed, End = Recover };
+    internal static class Stun
+    {
+        internal static readonly BuffRule Rule = new() { Begin = BeginDazed, End = Recover };
+    }
 
     /// <summary>The stunning punch dazes its wearer and keeps every buff that can be cleansed off it.</summary>
-    internal static readonly BuffRule StunPunchRule = new()
+    internal static class StunPunch
     {
-        Begin = BeginDazed,
-        Tick = static buff => buff.KeepPurging(),
-        End = Recover,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginDazed,
+            Tick = static buff => buff.KeepPurging(),
+            End = Recover,
+        };
+    }
 
     /// <summary>The awakened stun is a carrier that, every tenth base attack once its cool has run, stuns the unit hit.</summary>
-    internal static readonly BuffRule AwakenedStunRule = new()
+    internal static class AwakenedStun
     {
-        Begin = BeginItemStun,
-        AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
-        End = RecoverFromItemStun,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginItemStun,
+            AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
+            End = RecoverFromItemStun,
+        };
+    }
 
     /// <summary>The stunning item is a carrier that, at a cast skill's hit once its cool has run, stuns the unit hit.</summary>
-    internal static readonly BuffRule SkillStunRule = new()
+    internal static class SkillStun
     {
-        Begin = BeginItemStun,
-        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-        End = RecoverFromItemStun,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = BeginItemStun,
+            AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+            End = RecoverFromItemStun,
+        };
+    }
 
     private static void BeginDazed(NRealTurnBuffInstance buff, NVitalDealType stance)
     {

@@ -9,99 +9,123 @@ public partial class NRealTurnBuffInstance
     private delegate void Outfitter(NRealTurnBuffInstance buff, NPlayer helper, NPlayer caster);
 
     /// <summary>The amazon's call brings a helper that stands its ground, one of the caster's stars when the row names a hero.</summary>
-    internal static readonly BuffRule Amazonsk01Rule = new()
+    internal static class Amazonsk01
     {
-        Begin = static (buff, stance) => buff.CallHelper(stance, static (_, helper, _) => helper.m_Ai.m_LockMove = true, byStars: true),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) => buff.CallHelper(stance, static (_, helper, _) => helper.m_Ai.m_LockMove = true, byStars: true),
+        };
+    }
 
     /// <summary>The double brings a helper that wears the caster's items.</summary>
-    internal static readonly BuffRule MakeAgoRule = new()
+    internal static class MakeAgo
     {
-        Begin = static (buff, stance) =>
-            buff.CallHelper(
-                stance,
-                static (_, helper, caster) =>
-                {
-                    CopyItems(caster, helper);
-                    helper.BuildPlayerAbility();
-                }
-            ),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) =>
+                buff.CallHelper(
+                    stance,
+                    static (_, helper, caster) =>
+                    {
+                        CopyItems(caster, helper);
+                        helper.BuildPlayerAbility();
+                    }
+                ),
+        };
+    }
 
     /// <summary>The shadow marker brings a full-life shadow of the caster, which then draws onto itself all who aim at the owner.</summary>
-    internal static readonly BuffRule ShadowMarkerRule = new()
+    internal static class ShadowMarker
     {
-        Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, shadow, caster) => buff.MakeShadow(shadow, caster)),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.m_BuffPhase == 1 && buff.Target is { } shadow && shadow.ExistModel())
-                buff.DrawAttackersTo(shadow);
-        },
-    };
+            Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, shadow, caster) => buff.MakeShadow(shadow, caster)),
+            Tick = static buff =>
+            {
+                if (buff.m_BuffPhase == 1 && buff.Target is { } shadow && shadow.ExistModel())
+                    buff.DrawAttackersTo(shadow);
+            },
+        };
+    }
 
     /// <summary>The illusion knight brings a double of the caster that uses its skills and outlasts the buff.</summary>
-    internal static readonly BuffRule IllusionKnightRule = new()
+    internal static class IllusionKnight
     {
-        Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, twin, caster) => buff.MakeLastingDouble(twin, caster)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, twin, caster) => buff.MakeLastingDouble(twin, caster)),
+        };
+    }
 
     /// <summary>
     /// The god of war brings a bodiless spirit that follows the owner and attacks whom it attacks; in its activated form
     /// nothing hurts, and a second call renews the spirit.
     /// </summary>
-    internal static readonly BuffRule GodOfWarRule = new()
+    internal static class GodOfWar
     {
-        Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, spirit, _) => buff.MakeGuardianSpirit(spirit)),
-        Again = Renew,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Target is { } spirit && spirit.ExistModel())
-                buff.LeadSpirit(spirit);
-        },
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active)
-                hit.Cancel();
-        },
-    };
+            Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, spirit, _) => buff.MakeGuardianSpirit(spirit)),
+            Again = Renew,
+            Tick = static buff =>
+            {
+                if (buff.Target is { } spirit && spirit.ExistModel())
+                    buff.LeadSpirit(spirit);
+            },
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (buff.Active)
+                    hit.Cancel();
+            },
+        };
+    }
 
     /// <summary>The ifrit is called up between the caster and the buff's point, as strong as its owner; a second call renews it.</summary>
-    internal static readonly BuffRule SummonIfritRule = new()
+    internal static class SummonIfrit
     {
-        Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, ifrit, caster) => buff.EmpowerIfrit(ifrit, caster)),
-        Again = Renew,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, ifrit, caster) => buff.EmpowerIfrit(ifrit, caster)),
+            Again = Renew,
+        };
+    }
 
     /// <summary>The tied ifrit is called up on a line from its owner, and the buff ends when the ifrit is gone; a second call renews it.</summary>
-    internal static readonly BuffRule ConnectIfritRule = new()
+    internal static class ConnectIfrit
     {
-        Begin = static (buff, stance) =>
-            buff.CallHelper(
-                stance,
-                static (buff, ifrit, _) =>
-                {
-                    buff.EndEffect(ifrit, fleeting: true);
-                    buff.DrawLine(buff.WearActEffect(buff.Owner), buff.Owner, ifrit);
-                }
-            ),
-        Again = Renew,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.Target is not { IsEnabled: true })
-                buff.Expire();
-        },
-    };
+            Begin = static (buff, stance) =>
+                buff.CallHelper(
+                    stance,
+                    static (buff, ifrit, _) =>
+                    {
+                        buff.EndEffect(ifrit, fleeting: true);
+                        buff.DrawLine(buff.WearActEffect(buff.Owner), buff.Owner, ifrit);
+                    }
+                ),
+            Again = Renew,
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.Target is not { IsEnabled: true })
+                    buff.Expire();
+            },
+        };
+    }
 
     /// <summary>The fantasy vision is a carrier that, when a hit leaves its owner's life low, calls up a helper where the owner stands.</summary>
-    internal static readonly BuffRule FantasyVisionRule = new()
+    internal static class FantasyVision
     {
-        Begin = WhenActive(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Damages && buff.IsLifeAtMost(buff.Percent) && buff.Casts())
-                buff.Activate(at: buff.m_BuffPos = buff.Owner.Position);
-        },
-    };
+            Begin = WhenActive(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Damages && buff.IsLifeAtMost(buff.Percent) && buff.Casts())
+                    buff.Activate(at: buff.m_BuffPos = buff.Owner.Position);
+            },
+        };
+    }
 
     private static bool Renew(NRealTurnBuffInstance buff, NPlayer? _)
     {

@@ -4,56 +4,65 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The swift battle hands its wearer its active form with every fifth base attack and passes it on to the nearest ally, and the form heals by a share of life.</summary>
-    internal static readonly BuffRule SwiftBattleRule = new()
+    internal static class SwiftBattle
     {
-        Begin = WhenActive(
-            static (buff, _) =>
-            {
-                buff.HealOwner(PercentOf(buff.Condition, buff.m_Ability.Hp));
-                buff.WearActEffect();
-            }
-        ),
-        AfterDealing = EveryBaseHitWhileReady(
-            5,
-            static (buff, _) =>
-            {
-                buff.Activate();
-                buff.PassOnToNearestAlly();
-            }
-        ),
-        Touch = static (in reaction) => reaction.Grant(),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.HealOwner(PercentOf(buff.Condition, buff.m_Ability.Hp));
+                    buff.WearActEffect();
+                }
+            ),
+            AfterDealing = EveryBaseHitWhileReady(
+                5,
+                static (buff, _) =>
+                {
+                    buff.Activate();
+                    buff.PassOnToNearestAlly();
+                }
+            ),
+            Touch = static (in reaction) => reaction.Grant(),
+        };
+    }
 
     /// <summary>The sacred equipment is cast on the neediest ally while its skill is ready, and its active form strengthens the ally's items.</summary>
-    internal static readonly BuffRule SacredEquipmentRule = new()
+    internal static class SacredEquipment
     {
-        Begin = WhenActive(
-            static (buff, _) =>
-            {
-                buff.AmplifyItems(+1);
-                buff.WearActEffect();
-                buff.ItemLabel(Benefit);
-            }
-        ),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
-                buff.CastOn(buff.NeediestAlly());
-        },
-        End = WhenActive(static buff => buff.AmplifyItems(-1)),
-    };
+            Begin = WhenActive(
+                static (buff, _) =>
+                {
+                    buff.AmplifyItems(+1);
+                    buff.WearActEffect();
+                    buff.ItemLabel(Benefit);
+                }
+            ),
+            Tick = static buff =>
+            {
+                if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
+                    buff.CastOn(buff.NeediestAlly());
+            },
+            End = WhenActive(static buff => buff.AmplifyItems(-1)),
+        };
+    }
 
     /// <summary>The target of assassination stalks the unit that its wearer's base attack hits, and pays the assassin a bounty when the wearer falls.</summary>
-    internal static readonly BuffRule TargetOfAssassinationRule = new()
+    internal static class TargetOfAssassination
     {
-        Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
-        AfterDealing = OnBaseHit(static (buff, target) => buff.Stalk(target)),
-        Death = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Caster is { } assassin)
-                buff.PayBounty(assassin);
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.WearBeginEffect(buff.Owner)),
+            AfterDealing = OnBaseHit(static (buff, target) => buff.Stalk(target)),
+            Death = static buff =>
+            {
+                if (buff.Active && buff.Caster is { } assassin)
+                    buff.PayBounty(assassin);
+            },
+        };
+    }
 
     private void PassOnToNearestAlly()
     {

@@ -3,12 +3,15 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Sura's potential hands its wearer its active form when life runs low, if its skill is ready.</summary>
-    internal static readonly BuffRule SuraPotentialRule = new()
+    internal static class SuraPotential
     {
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.IsLifeLow && buff.Casts())
-                buff.Activate(buff.Owner);
-        },
-    };
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.IsLifeLow && buff.Casts())
+                    buff.Activate(buff.Owner);
+            },
+        };
+    }
 }

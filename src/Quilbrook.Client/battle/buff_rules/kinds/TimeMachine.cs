@@ -6,27 +6,33 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The time machine turns its wearer's life and mana back, at its end, to what they were when it began.</summary>
-    internal static readonly BuffRule TimeMachineRule = new()
+    internal static class TimeMachine
     {
-        Begin = WhenActive(static (buff, _) => (buff.m_BuffValue, buff.m_BuffValue1) = (buff.m_Ability.Hp, buff.m_Ability.Mana)),
-        End = WhenActive(static buff => buff.TurnBackTime()),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(static (buff, _) => (buff.m_BuffValue, buff.m_BuffValue1) = (buff.m_Ability.Hp, buff.m_Ability.Mana)),
+            End = WhenActive(static buff => buff.TurnBackTime()),
+        };
+    }
 
     /// <summary>Time control, from an ally, hands its wearer the caster's time machine whenever another buff comes on it.</summary>
-    internal static readonly BuffRule TimeControlRule = new()
+    internal static class TimeControl
     {
-        Begin = static (buff, stance) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Caster != null)
-                buff.m_BuffActivate = buff.IsFromAlly;
-            buff.Label(stance);
-        },
-        Meet = static (buff, _) =>
-        {
-            if (buff.IsFromAlly)
-                buff.ShareTimeMachine();
-        },
-    };
+            Begin = static (buff, stance) =>
+            {
+                if (buff.Caster != null)
+                    buff.m_BuffActivate = buff.IsFromAlly;
+                buff.Label(stance);
+            },
+            Meet = static (buff, _) =>
+            {
+                if (buff.IsFromAlly)
+                    buff.ShareTimeMachine();
+            },
+        };
+    }
 
     /// <summary>Gives back the life and mana that the owner has lost since the buff began.</summary>
     private void TurnBackTime()
@@ -40,7 +46,7 @@ public partial class NRealTurnBuffInstance
     private void ShareTimeMachine()
     {
         if (
-            Caster?.Dormant(TimeMachine) is { } machine
+            Caster?.Dormant(NBuffType.TimeMachine) is { } machine
             && m_Ability.GetBuffEnableState(Caster.CardData?.m_PotentialSkillData?.m_SelfBuffData)
         )
             m_Ability.AddBuffInstance(Caster, null, machine.m_BuffData, machine.m_BySkillInst, machine.m_ByItemInst, buffActive: true);

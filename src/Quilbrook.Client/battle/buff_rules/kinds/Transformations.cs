@@ -8,51 +8,63 @@ public partial class NRealTurnBuffInstance
     private const string WaistJoint = "Bip001";
 
     /// <summary>The armour of god makes its wearer the armoured hero of its row, who takes less harm and wakes two of its own buffs.</summary>
-    internal static readonly BuffRule ArmorOfGodRule = new()
+    internal static class ArmorOfGod
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            buff.Transform(FindHero(buff.NamedRow));
-            buff.AwakenArmourSkills();
-        },
-        Tick = SettleIntoNewModel,
-        BeforeTaking = SoftenBlows,
-        End = static buff =>
-        {
-            if (buff.m_BuffPhase > 1)
-                buff.TransformBack(restartsAnimation: true);
-            buff.CalmArmourSkills();
-        },
-    };
+            Begin = static (buff, _) =>
+            {
+                buff.Transform(FindHero(buff.NamedRow));
+                buff.AwakenArmourSkills();
+            },
+            Tick = SettleIntoNewModel,
+            BeforeTaking = SoftenBlows,
+            End = static buff =>
+            {
+                if (buff.m_BuffPhase > 1)
+                    buff.TransformBack(restartsAnimation: true);
+                buff.CalmArmourSkills();
+            },
+        };
+    }
 
     /// <summary>The sabre tiger makes its wearer the hero of its row until it ends.</summary>
-    internal static readonly BuffRule SaberTigerRule = new()
+    internal static class SaberTiger
     {
-        Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow)),
-        Tick = SettleIntoNewModel,
-        End = TurnBack,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow)),
+            Tick = SettleIntoNewModel,
+            End = TurnBack,
+        };
+    }
 
     /// <summary>Orrin's ultimate makes its wearer a hero of the row's line that grows with the wearer's stars, who takes less harm.</summary>
-    internal static readonly BuffRule OrrinUltimateRule = new()
+    internal static class OrrinUltimate
     {
-        Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow + Maths.Clamp(buff.Owner.GetTotalStar() - 4, 0, 2))),
-        Tick = SettleIntoNewModel,
-        BeforeTaking = SoftenBlows,
-        End = TurnBack,
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = static (buff, _) => buff.Transform(FindHero(buff.NamedRow + Maths.Clamp(buff.Owner.GetTotalStar() - 4, 0, 2))),
+            Tick = SettleIntoNewModel,
+            BeforeTaking = SoftenBlows,
+            End = TurnBack,
+        };
+    }
 
     /// <summary>A polymorph gives its wearer another hero's look and leaves it wandering about, unable to act.</summary>
-    internal static readonly BuffRule PolymorphRule = new()
+    internal static class Polymorph
     {
-        Begin = Labelled(static buff => buff.Disguise(FindHero(buff.NamedRow))),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Every(WanderPeriod))
-                buff.Wander();
-        },
-        End = static buff => buff.DropDisguise(),
-    };
+            Begin = Labelled(static buff => buff.Disguise(FindHero(buff.NamedRow))),
+            Tick = static buff =>
+            {
+                if (buff.Every(WanderPeriod))
+                    buff.Wander();
+            },
+            End = static buff => buff.DropDisguise(),
+        };
+    }
 
     private static void SettleIntoNewModel(NRealTurnBuffInstance buff)
     {

@@ -4,231 +4,290 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The fairy's tear gains a stack with every skill that its wearer casts, up to the row's limit.</summary>
-    internal static readonly BuffRule FairyTearRule = new()
+    internal static class FairyTear
     {
-        Skill = static (buff, skill) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-                buff.ShedTear();
-        },
-    };
+            Skill = static (buff, skill) =>
+            {
+                if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                    buff.ShedTear();
+            },
+        };
+    }
 
     /// <summary>The weapon's thunder calls a thunderbolt down on the unit that every third base attack hits.</summary>
-    internal static readonly BuffRule ItemThunderRule = new()
+    internal static class ItemThunder
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3) && buff.WholeValue >= 1)
-                buff.CallThunder(target);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsTo(3) && buff.WholeValue >= 1)
+                    buff.CallThunder(target);
+            },
+        };
+    }
 
     /// <summary>The roar hands its active form to the other unit that its wearer's skill hits.</summary>
-    internal static readonly BuffRule RoarRule = new()
+    internal static class Roar
     {
-        Begin = ShowItemBenefitWhenActive,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill && target != buff.Owner)
-                buff.Inflict(target, by: buff.Owner);
-        },
-    };
+            Begin = ShowItemBenefitWhenActive,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill && target != buff.Owner)
+                    buff.Inflict(target, by: buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The dark axe hands its active form to the opponent that its wearer's skill hits.</summary>
-    internal static readonly BuffRule DarkAxeRule = new()
+    internal static class DarkAxe
     {
-        Begin = ShowItemBenefitWhenActive,
-        BeforeDealing = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var target = hit.Other;
-            if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
-                buff.Inflict(target, buff.Owner);
-        },
-    };
+            Begin = ShowItemBenefitWhenActive,
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit)
+                    buff.Inflict(target, buff.Owner);
+            },
+        };
+    }
 
     /// <summary>The king's sword hands the opponent that a skill hits, when its cool has run, an active form that stops it and pushes it away.</summary>
-    internal static readonly BuffRule KingSwordRule = new()
+    internal static class KingSword
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
+            Begin = static (buff, _) =>
             {
-                if (buff.Active)
+                if (!buff.Active)
+                    buff.ReadyCool();
+                else
                 {
-                    buff.Interrupt();
-                    buff.ItemLabel(buff.Deal);
+                    if (buff.Active)
+                    {
+                        buff.Interrupt();
+                        buff.ItemLabel(buff.Deal);
+                    }
                 }
-            }
-        },
-        Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
-        BeforeDealing = static (buff, ref hit) =>
-        {
-            var target = hit.Other;
-            if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit && buff.SpendsCool())
-                buff.Inflict(target, buff.Owner, buff.Owner.Position);
-        },
-    };
+            },
+            Tick = WhenActive(static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value)),
+            BeforeDealing = static (buff, ref hit) =>
+            {
+                var target = hit.Other;
+                if (!buff.Active && buff.IsOpponent(target) && hit.IsSkillHit && buff.SpendsCool())
+                    buff.Inflict(target, buff.Owner, buff.Owner.Position);
+            },
+        };
+    }
 
     /// <summary>The anger hands its wearer its active form as its skill hits.</summary>
-    internal static readonly BuffRule AngerRule = new()
+    internal static class Anger
     {
-        Begin = ShowItemBenefitWhenActive,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsSkill)
-                buff.Grant(buff.Owner, by: buff.Owner, target);
-        },
-    };
+            Begin = ShowItemBenefitWhenActive,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsSkill)
+                    buff.Grant(buff.Owner, by: buff.Owner, target);
+            },
+        };
+    }
 
     /// <summary>The red ignition sets fire to the unit that every third base attack hits, and the fire sears it every second by a share of the wearer's attack.</summary>
-    internal static readonly BuffRule RedIgnitionRule = new()
+    internal static class RedIgnition
     {
-        Begin = WearItemBenefitWhenActive,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.Caster != null && buff.Target is { } target && buff.EverySecond())
-                buff.Sear(target, buff.Share(buff.Owner.Attack));
-        },
-        AfterDealing = EveryBaseHit(3, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
-    };
+            Begin = WearItemBenefitWhenActive,
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.Caster != null && buff.Target is { } target && buff.EverySecond())
+                    buff.Sear(target, buff.Share(buff.Owner.Attack));
+            },
+            AfterDealing = EveryBaseHit(3, static (buff, target) => buff.Inflict(target, by: buff.Caster)),
+        };
+    }
 
     /// <summary>The delayed death puts off the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
-    internal static readonly BuffRule DelayedDeathRule = new()
+    internal static class DelayedDeath
     {
-        Tick = PayOffWhileActive,
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsMagical)
-                buff.DelayDamage(ref hit);
-        },
-    };
+            Tick = PayOffWhileActive,
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsMagical)
+                    buff.DelayDamage(ref hit);
+            },
+        };
+    }
 
     /// <summary>The accelerating attack hands its wearer its active form every third base attack.</summary>
-    internal static readonly BuffRule AcceleratingAttackRule = new()
+    internal static class AcceleratingAttack
     {
-        AfterDealing = EveryBaseHit(3, static (buff, _) => buff.Activate(about: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            AfterDealing = EveryBaseHit(3, static (buff, _) => buff.Activate(about: buff.Owner)),
+        };
+    }
 
     /// <summary>The magic stone stores more with every skill's hit of its wearer.</summary>
-    internal static readonly BuffRule MagicStoneRule = new()
+    internal static class MagicStone
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.IsSkillHit)
-                buff.TopUp(buff, buff.Value);
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (hit.IsSkillHit)
+                    buff.TopUp(buff, buff.Value);
+            },
+        };
+    }
 
     /// <summary>The boosting attack hands its active form to the unit that its wearer's skill heals or helps.</summary>
-    internal static readonly BuffRule BoostingAttackRule = new()
+    internal static class BoostingAttack
     {
-        Begin = ActItemBenefitWhenActive,
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill)
-                buff.Grant(target, by: buff.Owner, target);
-        },
-    };
+            Begin = ActItemBenefitWhenActive,
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill)
+                    buff.Grant(target, by: buff.Owner, target);
+            },
+        };
+    }
 
     /// <summary>The weak exposure hands the other unit that every fifth base attack hits an active form under which every base attack on it is critical.</summary>
-    internal static readonly BuffRule WeakExposureRule = new()
+    internal static class WeakExposure
     {
-        AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster), onOthers: true),
-        BeforeTaking = static (buff, ref hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            var attacker = hit.Other;
-            if (buff.Active && attacker != null && hit.IsBaseHit)
-                TurnCritical(ref hit, attacker);
-        },
-    };
+            AfterDealing = EveryBaseHit(5, static (buff, target) => buff.Inflict(target, by: buff.Caster), onOthers: true),
+            BeforeTaking = static (buff, ref hit) =>
+            {
+                var attacker = hit.Other;
+                if (buff.Active && attacker != null && hit.IsBaseHit)
+                    TurnCritical(ref hit, attacker);
+            },
+        };
+    }
 
     /// <summary>The disabling blow hurts a unit that cannot move, as a base attack hits it, by a share of the hit.</summary>
-    internal static readonly BuffRule DisablingBlowRule = new()
+    internal static class DisablingBlow
     {
-        AfterDealing = static (buff, in hit, target) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && IsRooted(target))
-                buff.Hurt(target, buff.Deal, buff.Share(hit.Total), buff.Caster, notify: false);
-        },
-    };
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && IsRooted(target))
+                    buff.Hurt(target, buff.Deal, buff.Share(hit.Total), buff.Caster, notify: false);
+            },
+        };
+    }
 
     /// <summary>The big wield makes an explosion around its wearer, worth a share of the hit, with every base attack at arm's length.</summary>
-    internal static readonly BuffRule BigWieldRule = new()
+    internal static class BigWield
     {
-        AfterDealing = static (buff, in hit, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && hit.Damages && hit.IsBase && hit.IsAtArmsLength)
-                buff.KeepExplosion(buff.Owner, buff.Owner.Position, buff.Share(hit.Total))?.LocalRotation = buff.Owner.Node.LocalRotation;
-        },
-    };
+            AfterDealing = static (buff, in hit, _) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && hit.IsAtArmsLength)
+                    buff.KeepExplosion(buff.Owner, buff.Owner.Position, buff.Share(hit.Total))?.LocalRotation = buff.Owner
+                        .Node
+                        .LocalRotation;
+            },
+        };
+    }
 
     /// <summary>The skill silence silences the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static readonly BuffRule SkillSilenceRule = new()
+    internal static class SkillSilence
     {
-        Begin = WhenActive(ActItemHarm),
-        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = WhenActive(ActItemHarm),
+            AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
+        };
+    }
 
     /// <summary>The skill thunder starts a lightning that leaps from unit to unit every half second, on every third skill's hit once its cool has run.</summary>
-    internal static readonly BuffRule SkillThunderRule = new()
+    internal static class SkillThunder
     {
-        Begin = WhenActive(static (buff, _) => buff.StartLightningChain()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.BuffLine is { } line && buff.Every(0.5f))
-                buff.LeapToNextUnit(line);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.IsSkill && buff.CountsAfterCoolTo(3))
-                buff.Activate(about: target);
-        },
-    };
+            Begin = WhenActive(static (buff, _) => buff.StartLightningChain()),
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.BuffLine is { } line && buff.Every(0.5f))
+                    buff.LeapToNextUnit(line);
+            },
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.IsSkill && buff.CountsAfterCoolTo(3))
+                    buff.Activate(about: target);
+            },
+        };
+    }
 
     /// <summary>The skill mana burn burns a share of the mana of the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static readonly BuffRule SkillManaBurnRule = new()
+    internal static class SkillManaBurn
     {
-        Begin = ReadyWhileDormant,
-        AfterDealing = CastHitOnceCooled(static (buff, target) => buff.BurnMana(target, buff.Capped(buff.Share(target.MaxMana)))),
-    };
+        internal static readonly BuffRule Rule = new()
+        {
+            Begin = ReadyWhileDormant,
+            AfterDealing = CastHitOnceCooled(static (buff, target) => buff.BurnMana(target, buff.Capped(buff.Share(target.MaxMana)))),
+        };
+    }
 
     /// <summary>The heal to mana gives its wearer mana worth a share of a heal that it takes, when its cool has run.</summary>
-    internal static readonly BuffRule HealToManaRule = new()
+    internal static class HealToMana
     {
-        Begin = ReadyWhileDormant,
-        AfterTaking = static (buff, in hit) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (hit.Heals && buff.SpendsCool())
-                buff.GiveMana(buff.Owner, buff.Capped(buff.Share(-hit.Total)));
-        },
-    };
+            Begin = ReadyWhileDormant,
+            AfterTaking = static (buff, in hit) =>
+            {
+                if (hit.Heals && buff.SpendsCool())
+                    buff.GiveMana(buff.Owner, buff.Capped(buff.Share(-hit.Total)));
+            },
+        };
+    }
 
     /// <summary>The base ignorer hands its wearer, every sixth base attack on another once its cool has run, an active form that turns away the next base attack.</summary>
-    internal static readonly BuffRule IgnoreBaseRule = new()
+    internal static class IgnoreBase
     {
-        Begin = static (buff, _) =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active)
-                buff.ReadyCool();
-            else
+            Begin = static (buff, _) =>
             {
-                buff.WearBeginEffect();
-                buff.ItemLabel(Benefit);
-            }
-        },
-        AfterDealing = EveryBaseHitOnceCooled(6, static (buff, _) => buff.Activate(about: buff.Owner), onOthers: true),
-        BeforeTaking = static (buff, ref hit) =>
-        {
-            if (buff.Active && hit.IsBaseHit)
+                if (!buff.Active)
+                    buff.ReadyCool();
+                else
+                {
+                    buff.WearBeginEffect();
+                    buff.ItemLabel(Benefit);
+                }
+            },
+            AfterDealing = EveryBaseHitOnceCooled(6, static (buff, _) => buff.Activate(about: buff.Owner), onOthers: true),
+            BeforeTaking = static (buff, ref hit) =>
             {
-                hit.Cancel();
-                buff.ActEffect(buff.Owner);
-                buff.Expire();
-            }
-        },
-    };
+                if (buff.Active && hit.IsBaseHit)
+                {
+                    hit.Cancel();
+                    buff.ActEffect(buff.Owner);
+                    buff.Expire();
+                }
+            },
+        };
+    }
 
     private void CallThunder(NPlayer target)
     {

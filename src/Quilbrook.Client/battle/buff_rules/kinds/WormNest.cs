@@ -8,23 +8,26 @@ public partial class NRealTurnBuffInstance
     /// <summary>
     /// The worm nest is dug where its caster stands and sends out worms, up to its stacks, which all go when the caster falls.
     /// </summary>
-    internal static readonly BuffRule WormNestRule = new()
+    internal static class WormNest
     {
-        Begin = WhenDormant(static (buff, _) => buff.DigNest()),
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (!buff.Active && buff.Every(WormPeriod))
-                buff.Activate(at: buff.m_BuffPos)?.m_HideBuffIcon = true;
-        },
-        Again = static (buff, _) =>
-        {
-            if (!buff.Active)
-                return true;
-            buff.HatchWorm();
-            return false;
-        },
-        Death = WhenDormant(static buff => buff.DestroyWorms()),
-    };
+            Begin = WhenDormant(static (buff, _) => buff.DigNest()),
+            Tick = static buff =>
+            {
+                if (!buff.Active && buff.Every(WormPeriod))
+                    buff.Activate(at: buff.m_BuffPos)?.m_HideBuffIcon = true;
+            },
+            Again = static (buff, _) =>
+            {
+                if (!buff.Active)
+                    return true;
+                buff.HatchWorm();
+                return false;
+            },
+            Death = WhenDormant(static buff => buff.DestroyWorms()),
+        };
+    }
 
     private void DigNest()
     {

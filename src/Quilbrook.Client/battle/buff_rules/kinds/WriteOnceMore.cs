@@ -6,25 +6,28 @@ public partial class NRealTurnBuffInstance
     /// Writing once more is a carrier whose skill, at a base attack, notes the next debuff that its target gets and puts it on
     /// again once it is over.
     /// </summary>
-    internal static readonly BuffRule WriteOnceMoreRule = new()
+    internal static class WriteOnceMore
     {
-        Begin = BuffRule.Unannounced,
-        Tick = static buff =>
+        internal static readonly BuffRule Rule = new()
         {
-            if (buff.Active && buff.m_BackBySkillInst is { } skill)
-                buff.RepeatWhenOver(skill);
-        },
-        AfterDealing = static (buff, in hit, target) =>
-        {
-            if (!buff.Active && hit.Damages && hit.IsBase && buff.Casts())
-                buff.Inflict(target, by: buff.Owner);
-        },
-        Meet = static (buff, newcomer) =>
-        {
-            if (buff.Active && buff.m_BackBySkillInst == null && newcomer.IsHarmful && buff.Casts())
-                buff.NoteForRepeat(newcomer);
-        },
-    };
+            Begin = BuffRule.Unannounced,
+            Tick = static buff =>
+            {
+                if (buff.Active && buff.m_BackBySkillInst is { } skill)
+                    buff.RepeatWhenOver(skill);
+            },
+            AfterDealing = static (buff, in hit, target) =>
+            {
+                if (!buff.Active && hit.Damages && hit.IsBase && buff.Casts())
+                    buff.Inflict(target, by: buff.Owner);
+            },
+            Meet = static (buff, newcomer) =>
+            {
+                if (buff.Active && buff.m_BackBySkillInst == null && newcomer.IsHarmful && buff.Casts())
+                    buff.NoteForRepeat(newcomer);
+            },
+        };
+    }
 
     private void NoteForRepeat(NBuffInstance debuff)
     {
