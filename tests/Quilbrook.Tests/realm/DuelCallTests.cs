@@ -7,7 +7,7 @@ using static Quilbrook.Net.WebResultCode;
 namespace Quilbrook.Tests;
 
 /// <summary>The realm's live duel: the queue that pairs two players, the room it opens for them, and the start and settlement.</summary>
-public sealed class DuelCallTests : RealmTest
+public sealed partial class DuelCallTests : RealmTest
 {
     [Fact]
     public void ATierPageListsItsGroupsDuellistsAtTheirPlacesInTheWholeSeason()
@@ -35,10 +35,13 @@ public sealed class DuelCallTests : RealmTest
         Assert.Equal((ulong)points.Length, Call(new PvpManualThisWeeklyRank()).myRank);
     }
 
-    private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued()
+    /// <param name="arrangeAnn">Changes Ann's account, her duel troop for one, before she queues.</param>
+    private (string Ann, string Bo, ulong AnnSeq, ulong BoSeq) TwoQueued(Action<Player>? arrangeAnn = null)
     {
         Login("ann");
         Order("duel deck");
+        if (arrangeAnn is not null)
+            With(arrangeAnn);
         var annSeq = With(player => player.Seq);
         Assert.Equal(NPvpManualState.Matching, Call(new PvpManualMatching()).pvpManualState);
         var ann = SessionKey!;
@@ -82,9 +85,9 @@ public sealed class DuelCallTests : RealmTest
     }
 
     /// <summary>Two players paired, accepted and started on the same duel, with the session left on Bo.</summary>
-    private Started TwoStarted()
+    private Started TwoStarted(Action<Player>? arrangeAnn = null)
     {
-        var (ann, bo, annSeq, boSeq) = TwoQueued();
+        var (ann, bo, annSeq, boSeq) = TwoQueued(arrangeAnn);
         var daggers = Call(new PvpManualInfo()).pvp_remain_stamina;
         var boSeat = Call(new PvpManualState()).roomKey;
         Call(new PvpManualGameAccept());
@@ -598,10 +601,8 @@ public sealed class DuelCallTests : RealmTest
         // Its true ready begins the duel, and Ann's hits take it to its end.
         boPeer.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, annPeer.Next<SC_RoomState_Ntf>().RoomState);
-        var attacker = duel.AnnTroop[0].card_seq;
         foreach (var hero in duel.BoSide().Cards)
-            for (var life = (long)hero.Hp; life > 0; life -= 1000)
-                annPeer.Send(Hit(hero.CardSeq, attacker, 1000));
+            Down(duel.Ann, annPeer, boPeer, hero);
         Assert.Equal(duel.AnnSeq, annPeer.Next<SC_GameEnd_Ntf>().UserSeq);
     }
 
@@ -633,12 +634,12 @@ public sealed class DuelCallTests : RealmTest
     [Fact]
     public void A_banishment_takes_a_summoned_unit_out_of_the_fight_for_both_games_and_no_hero()
     {
-        var duel = TwoStarted();
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Thistle));
         using var annPeer = Seated(duel.AnnSeat);
         using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
-        var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
-        annPeer.Send(new CS_Spawn_Req { Spawn = { OwnerCardSeq = annHero.CardSeq, MaxHp = 300 } });
+        var (annHero, boHero) = (Card(duel.AnnSide().Cards, Thistle), duel.BoSide().Cards[0]);
+        annPeer.Send(Whistle(duel, annHero.CardSeq, 300));
         var summon = boPeer.Next<SC_Spawn_Res>().SpawnCardSeq;
 
         // Bo's hero banishes Ann's summon, and would banish Ann's hero, each with the unit's life and more than any bears.
@@ -661,15 +662,17 @@ public sealed class DuelCallTests : RealmTest
         using var annPeer = Seated(duel.AnnSeat);
         using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
-        var (fallen, standing, boHero) = (duel.AnnSide().Cards[0], duel.AnnSide().Cards[1], duel.BoSide().Cards[0]);
-        boPeer.Send(Hit(fallen.CardSeq, boHero.CardSeq, (int)fallen.Hp));
+        // Corin, whose passive raises him once, falls.
+        var (fallen, standing, boHero) = (Card(duel.AnnSide().Cards, 2), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
+        Down(duel.Bo, boPeer, annPeer, fallen);
         boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 25));
-        Assert.Equal([(fallen.CardSeq, 0u), (standing.CardSeq, standing.Hp - 25)], new[] { Relayed(annPeer), Relayed(annPeer) });
+        Assert.Equal((standing.CardSeq, standing.Hp - 25), Relayed(annPeer));
 
         // Ann's game would bring the standing hero back to its whole life beside the fallen one, then raises the fallen alone.
         annPeer.Send(Revival(duel.AnnSeq, (fallen.CardSeq, 100), (standing.CardSeq, standing.Hp)));
         annPeer.Send(Revival(duel.AnnSeq, (fallen.CardSeq, 100)));
         Assert.Equal([fallen.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
+        Later(seconds: 60);
         boPeer.Send(Hit(fallen.CardSeq, boHero.CardSeq, 10));
         boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 10));
         Assert.Equal([(fallen.CardSeq, 90u), (standing.CardSeq, standing.Hp - 35)], new[] { Relayed(annPeer), Relayed(annPeer) });
@@ -686,7 +689,14 @@ public sealed class DuelCallTests : RealmTest
     private static (ulong Target, uint LifeLeft) Relayed(DuelPeer peer) =>
         peer.Next<SC_Damage_Res>().Damages is { } hit ? (hit.CardSeq, hit.CurHp) : default;
 
-    private static CS_Damage_Req Hit(ulong target, ulong attacker, int ad, int ap = 0, NVitalDealType kind = NVitalDealType.AdDamage) =>
+    private static CS_Damage_Req Hit(
+        ulong target,
+        ulong attacker,
+        int ad,
+        int ap = 0,
+        NVitalDealType kind = NVitalDealType.AdDamage,
+        int skill = 0
+    ) =>
         new()
         {
             Damages = new()
@@ -694,6 +704,7 @@ public sealed class DuelCallTests : RealmTest
                 CardSeq = target,
                 AttkerSeq = attacker,
                 DealType = (sbyte)kind,
+                SkillKey = skill,
                 AdDamage = ad,
                 ApDamage = ap,
             },

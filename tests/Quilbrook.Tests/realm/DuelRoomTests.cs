@@ -41,9 +41,19 @@ public sealed class DuelRoomTests : EngineTest
             ],
         };
 
-    /// <summary>A troop by the realm's record, whose heroes have the life that <see cref="Team"/> gives them and hit for at most 500.</summary>
+    /// <summary>
+    /// A troop by the realm's record, whose heroes have the life that <see cref="Team"/> gives them and hit for at most 500, as
+    /// fast as they like, and whose skill 31 calls up by its buff 7 a unit of 40 life that hits for at most 300.
+    /// </summary>
     private static DuelRoom.Hero[] Troop(params ulong[] cards) =>
-        [.. cards.Select(seq => new DuelRoom.Hero(seq, (uint)(seq % 10), 100, 500))];
+        [
+            .. cards.Select(seq => new DuelRoom.Hero(
+                seq,
+                (uint)(seq % 10),
+                100,
+                new UnitSheet(100, 0, 500) { Summons = [new(31, 7, 10, new UnitSheet(40, 0, 300))] }
+            )),
+        ];
 
     private static CS_RoomGameReady_Req Ready(FB_Team own, FB_Team other) =>
         new()
@@ -189,21 +199,21 @@ public sealed class DuelRoomTests : EngineTest
     public void The_room_works_out_the_life_left_and_names_the_winner_when_a_side_is_down()
     {
         Begin();
-        room.Damage(bo, Hit(2001, 1001, 50));
-        room.Damage(ann, Hit(2001, 2001, 50));
+        room.Damage(bo, Hit(2001, 1001, 50), At);
+        room.Damage(ann, Hit(2001, 2001, 50), At);
         Assert.Empty(ann.Got.OfType<SC_Damage_Res>());
 
-        room.Damage(ann, Hit(2001, 1001, 30, 40));
-        room.Damage(bo, Hit(2001, 2001, -500));
+        room.Damage(ann, Hit(2001, 1001, 30, 40), At);
+        room.Damage(bo, Hit(2001, 2001, -500), At);
         Assert.Equal([30u, 100u], bo.Got.OfType<SC_Damage_Res>().Select(hit => hit.Damages!.CurHp));
         Assert.Equal(Bo, ann.Last<SC_Damage_Res>().UserSeq);
 
-        room.Damage(ann, Hit(2001, 1002, 250));
+        room.Damage(ann, Hit(2001, 1002, 250), At);
         Assert.Equal(0u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
         Assert.All(new[] { ann, bo }, link => Assert.Equal(Ann, link.Last<SC_GameEnd_Ntf>().UserSeq));
         Assert.Equal(Ann, room.Outcome().Winner);
 
-        room.Damage(bo, Hit(1001, 2001, 10));
+        room.Damage(bo, Hit(1001, 2001, 10), At);
         Assert.Single(bo.Got.OfType<SC_GameEnd_Ntf>());
         Assert.Equal(3, bo.Got.OfType<SC_Damage_Res>().Count());
     }
@@ -212,16 +222,16 @@ public sealed class DuelRoomTests : EngineTest
     public void A_unit_that_is_down_stays_down_until_it_is_revived()
     {
         Begin();
-        room.Damage(bo, Hit(1001, 2001, 100));
+        room.Damage(bo, Hit(1001, 2001, 100), At);
         // A heal and a tick of its own that its game sent before it heard of the blow.
-        room.Damage(ann, Hit(1001, 1002, -60));
-        room.Damage(ann, Hit(1001, 1001, -5));
+        room.Damage(ann, Hit(1001, 1002, -60), At);
+        room.Damage(ann, Hit(1001, 1001, -5), At);
         Assert.Equal([0u], ann.Got.OfType<SC_Damage_Res>().Select(hit => hit.Damages!.CurHp));
 
         // A cost leaves a unit standing, as its games keep it.
-        room.Damage(ann, Hit(1002, 1002, 500, deal: NVitalDealType.Spend));
+        room.Damage(ann, Hit(1002, 1002, 500, deal: NVitalDealType.Spend), At);
         Assert.Equal(1u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
-        room.Damage(bo, Hit(1002, 2001, 100));
+        room.Damage(bo, Hit(1002, 2001, 100), At);
         Assert.Equal(Bo, ann.Last<SC_GameEnd_Ntf>().UserSeq);
 
         var revived = new DuelRoom(45, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
@@ -229,9 +239,9 @@ public sealed class DuelRoomTests : EngineTest
         Seat(revived, bo, Bo);
         revived.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
         revived.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
-        revived.Damage(bo, Hit(1001, 2001, 100));
-        revived.Resurrect(ann, new() { CardSeq = [1001], Hp = [50] });
-        revived.Damage(ann, Hit(1001, 1002, -20));
+        revived.Damage(bo, Hit(1001, 2001, 100), At);
+        revived.Resurrect(ann, new() { CardSeq = [1001], Hp = [50] }, At);
+        revived.Damage(ann, Hit(1001, 1002, -20), At);
         Assert.Equal(70u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
     }
 
@@ -248,9 +258,9 @@ public sealed class DuelRoomTests : EngineTest
                 BuffKey = 7,
             },
         };
-        room.Spawn(ann, spawn);
-        room.Spawn(ann, spawn);
-        room.Spawn(bo, spawn);
+        room.Spawn(ann, spawn, At);
+        room.Spawn(ann, spawn, At);
+        room.Spawn(bo, spawn, At);
         Assert.Equal([1ul, 2ul], bo.Got.OfType<SC_Spawn_Res>().Select(relay => relay.SpawnCardSeq));
         Assert.Equal(7, bo.Last<SC_Spawn_Res>().Spawn.BuffKey);
 
@@ -259,13 +269,13 @@ public sealed class DuelRoomTests : EngineTest
         room.UnSpawn(bo, new() { CardSeq = 1001 });
         Assert.Equal([1ul], ann.Got.OfType<SC_UnSpawn_Res>().Select(relay => relay.CardSeq));
 
-        room.Damage(ann, Hit(2001, 2, 10));
+        room.Damage(ann, Hit(2001, 2, 10), At);
         Assert.Single(bo.Got.OfType<SC_Damage_Res>());
-        room.Damage(ann, Hit(2001, 1, 10));
+        room.Damage(ann, Hit(2001, 1, 10), At);
         Assert.Single(bo.Got.OfType<SC_Damage_Res>());
     }
 
-    /// <summary>Hits and heals of a hero and of the unit it summoned, against the bound of 500 that the realm gave the hero.</summary>
+    /// <summary>Hits and heals of a hero and of the unit it summoned, against the bounds of 500 and 300 that the realm gave them.</summary>
     [Theory]
     [InlineData(1001, 500, 0, true)]
     [InlineData(1001, 0, 500, true)]
@@ -274,9 +284,9 @@ public sealed class DuelRoomTests : EngineTest
     [InlineData(1001, 900, -600, false)]
     [InlineData(1001, -500, 0, true)]
     [InlineData(1001, int.MinValue, 0, false)]
-    [InlineData(1, 500, 0, true)]
-    [InlineData(1, 501, 0, false)]
-    public void A_hit_or_heal_beyond_the_bound_of_its_unit_is_dropped_and_a_summons_hits_as_its_summoner(
+    [InlineData(1, 300, 0, true)]
+    [InlineData(1, 301, 0, false)]
+    public void A_hit_or_heal_beyond_the_bound_of_its_unit_is_dropped_and_a_summon_hits_as_its_skill_gives(
         ulong attacker,
         int ad,
         int ap,
@@ -288,12 +298,24 @@ public sealed class DuelRoomTests : EngineTest
         Seat(paired, bo, Bo);
         paired.Ready(ann, Ready(Team(Ann, 1001, 1002), Team(Bo, 2001)), At);
         paired.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At);
-        paired.Spawn(ann, new CS_Spawn_Req { Spawn = { OwnerCardSeq = 1001, MaxHp = 40 } });
+        paired.Spawn(
+            ann,
+            new CS_Spawn_Req
+            {
+                Spawn =
+                {
+                    OwnerCardSeq = 1001,
+                    MaxHp = 40,
+                    BuffKey = 7,
+                },
+            },
+            At
+        );
         var target = ad < 0 ? 1002ul : 2001ul;
         if (ad < 0)
-            paired.Damage(bo, Hit(1002, 2001, 60));
+            paired.Damage(bo, Hit(1002, 2001, 60), At);
 
-        paired.Damage(ann, Hit(target, attacker, ad, ap));
+        paired.Damage(ann, Hit(target, attacker, ad, ap), At);
 
         Assert.Equal(relayed, ann.Got.OfType<SC_Damage_Res>().Any(hit => hit.Damages!.AttkerSeq == attacker));
     }

@@ -58,6 +58,20 @@ public sealed class DuelPeer : IDisposable
         throw new TimeoutException($"No {typeof(T).Name} came.");
     }
 
+    /// <summary>The names of the frames that came before the next frame of this kind, which is read as well.</summary>
+    public List<string> Before<T>()
+        where T : FlatMessage, new()
+    {
+        List<string> before = [];
+        while (received.TryTake(out var frame, Patience))
+        {
+            if (frame.Key == typeof(T).Name)
+                return before;
+            before.Add(frame.Key);
+        }
+        throw new TimeoutException($"No {typeof(T).Name} came.");
+    }
+
     private void Receive()
     {
         var collector = new FrameCollector<FlatBufferRequestInfo>(new FlatBufferReceiveFilter());

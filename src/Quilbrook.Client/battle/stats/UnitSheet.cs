@@ -1,25 +1,58 @@
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// A hero's unit as a battle builds it, worked out outside any battle by the same stat block: its total life, the largest hit
-/// that one of its skills deals before the buffs of the fight and the target's defence have their say, and a bound that no
-/// hit or heal of the unit reaches in an honest game. A server that relays a battle holds each side to it.
+/// A hero's unit as a battle builds it, worked out outside any battle by the same stat block: its total life, what each of
+/// its skills and worn items' skills can carry in one hit, what it can deal to one foe over time by its attack speed and
+/// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it.
 /// </summary>
 public sealed record UnitSheet(long Life, int Power, long HitBound)
 {
     /// <summary>
-    /// How far the fight can carry a hit beyond the skill's own damage: the stacks of attack buffs, the elements and negative
-    /// defence, the buffs that add a hit's worth again. Generous by design: the bound only has to stop what no game sends.
+    /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside: attack buffs and the
+    /// elements. Honest hits of the strongest trained heroes reach up to half of what this allows.
     /// </summary>
-    private const int FightSlack = 16;
+    private const double HitSlack = 1.5;
 
     /// <summary>A critical hit can take the critical bonus twice: a blow from behind adds it even to a critical one.</summary>
     private const int CriticalTimes = 2;
 
-    /// <summary>The least bound, for a hero whose skills deal nothing of their own and who strikes through buffs alone.</summary>
-    private const long LeastBound = 10_000;
+    /// <summary>
+    /// How far the fight can speed up a unit's dealing beyond its skills' own damage at its attack speed and cooldowns, with
+    /// its critical hits as often as its chance gives them: speed and attack buffs, the harms that its skills leave on the foe.
+    /// </summary>
+    private const double PaceSlack = 2;
 
     private static readonly Lock Building = new();
+
+    /// <summary>The most that one hit or heal of each of the unit's skills can carry, by the skill's key.</summary>
+    public IReadOnlyDictionary<int, long> SkillBounds { get; init; } = new Dictionary<int, long>();
+
+    /// <summary>What the unit can deal to one foe at once, and each second after.</summary>
+    public DealPace Pace { get; init; } = DealPace.Unbounded;
+
+    /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
+    public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
+
+    /// <summary>The revivals that the unit's skills and passives give.</summary>
+    public IReadOnlyList<Revival> Revivals { get; init; } = [];
+
+    /// <summary>The units that the unit's skills call up.</summary>
+    public IReadOnlyList<Summon> Summons { get; init; } = [];
+
+    /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown.</summary>
+    public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)
+    {
+        public RevivalRule Rule => BuffRules.RevivalOf(Buff.BuffTypeData!.m_BuffType)!;
+
+        /// <summary>The life that it gives a unit of that much life at most, the first time or a later.</summary>
+        public long LifeOf(long maxLife, bool firstTime) => Rule.Life(Buff.GetBuffPersent(0, 0, 0, Level), maxLife, firstTime);
+    }
+
+    /// <summary>A unit that a skill calls up, at most once in each cooldown, and its own sheet.</summary>
+    public sealed record Summon(int SkillKey, int BuffKey, float Cooldown, UnitSheet Sheet);
+
+    /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
+    public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;
 
     /// <summary>Each hero of a troop, in its own slot, as another player's game builds it from the server's records.</summary>
     public static List<UnitSheet> OfTroop(IEnumerable<NetCardInfo> troop, TroopType troopType, UnitBacking backing) =>
@@ -35,40 +68,147 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     {
         // The engine's registry of component kinds is not made for threads; a server may build from several.
         lock (Building)
-        {
-            var stats = SheetAbility.For(hero);
-            stats.Build(hero, backing, fromStores: false);
-            var power = LargestHit(stats, hero);
-            var critical = 1 + CriticalTimes * Math.Max(stats.GetTotalFatalDamagePersentMax(), 0) * 0.01;
-            var bound = Math.Max((long)Math.Min(FightSlack * critical * power, long.MaxValue / 2), LeastBound);
-            return new(stats.GetTotalLifeMax(), power, bound);
-        }
+            return Build(hero, backing);
     }
 
-    /// <summary>The most that any of the hero's skills or worn items' skills deals at its level, with the ultimate's bonuses.</summary>
-    private static int LargestHit(NAbilityBase stats, NCardInstance hero)
+    private static UnitSheet Build(NCardInstance hero, UnitBacking backing)
+    {
+        var stats = SheetAbility.For(hero);
+        stats.Build(hero, backing, fromStores: false);
+        var critical = 1 + CriticalTimes * Math.Max(stats.GetTotalFatalDamagePersentMax(), 0) * 0.01;
+        var skills = SkillsOf(hero).ToList();
+        var bounds = new Dictionary<int, long>();
+        foreach (var (skill, level) in skills)
+            bounds[skill.m_SkillIndex] = Math.Max(bounds.GetValueOrDefault(skill.m_SkillIndex), Bound(HitOf(stats, skill, level)));
+        var power = skills.Select(pair => HitOf(stats, pair.Skill, pair.Level)).DefaultIfEmpty(0).Max();
+        // A unit whose skills deal nothing of their own strikes through its buffs, which its attack and magic carry.
+        var largest = Math.Max(Bound(power), Bound(stats.GetTotalAdMax() + stats.GetTotalApMax()));
+        var interval = Math.Max(stats.GetTotalAttSecMax(), 0.01f);
+        var (one, all) = PacesOf(stats, skills, largest, interval);
+        return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
+        {
+            SkillBounds = bounds,
+            Pace = one,
+            SpreadPace = all,
+            Revivals = [.. RevivalsOf(skills)],
+            Summons = [.. SummonsOf(hero, skills, backing)],
+        };
+
+        long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
+    }
+
+    /// <summary>The hero's skills and its worn items' skills, each at its level.</summary>
+    private static IEnumerable<(NSkillData Skill, int Level)> SkillsOf(NCardInstance hero) =>
+        Enum.GetValues<NSKillInstType>()
+            .Select(slot => hero.GetSkillInst(slot))
+            .OfType<NSkillInstance>()
+            .Select(skill => (skill.m_SkillData, (int)skill.m_SkillLevel))
+            .Concat(hero.EquipList.Select(item => (item.m_ItemData?.m_SkillData, item.GetItemEnhance() + 1)))
+            .Where(pair => pair.Item1 is not null)
+            .Select(pair => (pair.Item1!, pair.Item2));
+
+    /// <summary>What one hit of the skill deals at its level, with the ultimate's bonuses, before the fight has its say.</summary>
+    private static double HitOf(NAbilityBase stats, NSkillData skill, int level)
     {
         var ratio =
             stats.GetStatRatio(stats.GetJobType())
             + (stats.GetBuffValue(NBuffType.IT_UltiOrder, null, 1) - 1)
             + (stats.GetBuffValue(NBuffType.IR_UltimateUp, null, 1) - 1);
-        var skills = Enum.GetValues<NSKillInstType>()
-            .Select(slot => hero.GetSkillInst(slot))
-            .OfType<NSkillInstance>()
-            .Select(skill => (skill.m_SkillData, (int)skill.m_SkillLevel))
-            .Concat(hero.EquipList.Select(item => (item.m_ItemData?.m_SkillData, item.GetItemEnhance() + 1)));
-        var largest = 0L;
-        foreach (var (skill, level) in skills)
+        return Math.Max(ratio, 1) * skill.GetDamage(level)
+            + stats.GetTotalSkillAdDamage(level, skill)
+            + stats.GetTotalSkillApDamage(level, skill);
+    }
+
+    /// <summary>
+    /// Base and critical attacks take turns at the unit's attack speed. Every other skill comes once in its cooldown, as the
+    /// unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than
+    /// the unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which
+    /// counts for the pace of all foes together. At once a unit can deal its largest hit to one foe, and twice that to all.
+    /// </summary>
+    private static (DealPace One, DealPace All) PacesOf(
+        NAbilityBase stats,
+        List<(NSkillData Skill, int Level)> skills,
+        long largest,
+        float interval
+    )
+    {
+        var critical =
+            1
+            + CriticalTimes
+                * Maths.Clamp(stats.GetTotalFatalChanceMax(), 0, 100)
+                * 0.01
+                * Math.Max(stats.GetTotalFatalDamagePersentMax(), 0)
+                * 0.01;
+        int Reach(NSkillData skill) =>
+            skill.m_TargetingType >= NTargetingType.Explosion || skill.m_ApplyType == NApplyType.EnemyAll ? SideSize : 1;
+        double PeriodOf(NSkillData skill, int level)
         {
-            if (skill is null)
-                continue;
-            var damage =
-                Math.Max(ratio, 1) * skill.GetDamage(level)
-                + stats.GetTotalSkillAdDamage(level, skill)
-                + stats.GetTotalSkillApDamage(level, skill);
-            largest = Math.Max(largest, (long)damage);
+            if (skill.m_SkillType == NSkillType.Base)
+                return interval;
+            var cool = new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats);
+            var mana = stats.GetSpendMana(skill) is > 0 and var cost
+                ? stats.GetTotalRegenManaMax() is > 0 and var regen
+                    ? cost / regen
+                    : double.PositiveInfinity
+                : 0;
+            return Math.Max(Math.Max(cool, interval), mana);
         }
-        return (int)Math.Min(largest, int.MaxValue);
+        var dealing = skills.Where(pair => pair.Skill.m_SkillType is NSkillType.Base or NSkillType.Use or NSkillType.Switch).ToList();
+        // Base attacks take turns, so only the strongest of them counts at the attack speed.
+        var attack = dealing
+            .Where(pair => pair.Skill.m_SkillType == NSkillType.Base)
+            .Select(pair => HitOf(stats, pair.Skill, pair.Level))
+            .DefaultIfEmpty(0)
+            .Max();
+        var others = dealing.Where(pair => pair.Skill.m_SkillType != NSkillType.Base).ToList();
+        DealPace Pace(Func<NSkillData, int> reach, long burst) =>
+            new(
+                burst,
+                PaceSlack
+                    * critical
+                    * (
+                        attack / interval
+                        + others.Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
+                    )
+            );
+        return (Pace(_ => 1, largest), Pace(Reach, 2 * largest));
+    }
+
+    /// <summary>The most units of a side in a fight.</summary>
+    private const int SideSize = 5;
+
+    /// <summary>Cooling shortens a cooldown by this share at the most.</summary>
+    private const float MostCooling = 0.45f;
+
+    /// <summary>The shortest that a skill's cooldown can be, for its revivals and summons, whatever the fight's cooling does.</summary>
+    private static float CooldownOf(NSkillData skill) => skill.m_CoolTime * (1 - MostCooling);
+
+    private static IEnumerable<Revival> RevivalsOf(List<(NSkillData Skill, int Level)> skills)
+    {
+        foreach (var (skill, level) in skills)
+        foreach (var (buff, onAllies) in new[] { (skill.m_SelfBuffData, false), (skill.m_TarBuffData, true) })
+            if (buff?.BuffTypeData is { } kind && BuffRules.RevivalOf(kind.m_BuffType) is { } rule)
+                yield return new(skill.m_SkillIndex, buff, level, onAllies || rule.OfAllies, CooldownOf(skill));
+    }
+
+    /// <summary>A called-up unit is the hero that its buff names, at the buff's share of the summoner's level, or a double of the summoner.</summary>
+    private static IEnumerable<Summon> SummonsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills, UnitBacking backing)
+    {
+        foreach (var (skill, level) in skills)
+        foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData })
+            if (buff?.BuffTypeData is { } kind && BuffRules.Summons(kind.m_BuffType))
+            {
+                // A called hero wears its summoner's items, as the summoning gives them; a double is the summoner as it is.
+                var called = NRealTurnBuffInstance.CalledCard(buff, level, hero);
+                foreach (var item in called is null ? [] : hero.EquipList)
+                    called!.EquipItem(new NItemInfo(item.BaseInfo));
+                yield return new(
+                    skill.m_SkillIndex,
+                    buff.m_BuffIndex,
+                    CooldownOf(skill),
+                    Build(called ?? new NCardInstance(hero), backing)
+                );
+            }
     }
 
     /// <summary>A stat block on a unit of no field: its buffs are counted as the game counts them, but show nothing and begin nothing.</summary>

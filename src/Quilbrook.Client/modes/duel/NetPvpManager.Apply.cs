@@ -21,6 +21,9 @@ public partial class NetPvpManager
             if (game is not null)
                 ApplyRemovals(game);
             m_UnSpawnPacketList.Clear();
+            if (game is not null)
+                ApplyRevivals(game);
+            m_RevivalPacketList.Clear();
             ApplyWinner();
             // Both seats get the room's seed, so that the two battles draw the same numbers.
             if (m_RoomRandSeed != 0)
@@ -178,6 +181,13 @@ public partial class NetPvpManager
             unit.m_Ability.Hp = 0;
             unit.SetPlayerState(NPlayerState.Destroy);
         }
+    }
+
+    private void ApplyRevivals(NGameManager game)
+    {
+        foreach (var revival in m_RevivalPacketList)
+            if (game.FindCardPlayer(revival.m_CardSeq) is { } unit)
+                Log.Guard(() => NRealTurnBuffInstance.RaiseRelayed(unit, revival.m_Hp), "A relayed revival");
     }
 
     /// <summary>The room's winner ends the battle for the other side at once, and the room is left.</summary>

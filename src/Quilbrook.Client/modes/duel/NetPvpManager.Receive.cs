@@ -33,6 +33,7 @@ public partial class NetPvpManager
             nameof(SC_DuelChat_Res) => Read<SC_DuelChat_Res>(info, OnChat),
             nameof(SC_GameEnd_Ntf) => Read<SC_GameEnd_Ntf>(info, end => m_WinUserSeq = end.UserSeq),
             nameof(SC_PlayerOut_Ntf) => Read<SC_PlayerOut_Ntf>(info, _ => m_bPushWaitEnemy = true),
+            nameof(SC_Resurrection_Res) => Read<SC_Resurrection_Res>(info, OnRevival),
             _ => true,
         };
 
@@ -132,6 +133,16 @@ public partial class NetPvpManager
                 hit.CurHp
             )
         );
+    }
+
+    /// <summary>
+    /// A revival of either side, so that a unit that the other game raised stands up here too, and a unit of this side has the
+    /// life that the room gave it. A revival whose lists differ in length names no unit for sure, and is dropped.
+    /// </summary>
+    private void OnRevival(SC_Resurrection_Res relay)
+    {
+        if (relay.CardSeq.Count == relay.Hp.Count)
+            m_RevivalPacketList.AddRange(relay.CardSeq.Zip(relay.Hp, (seq, hp) => new RevivalPacket(seq, hp)));
     }
 
     private void OnSpawn(SC_Spawn_Res relay)

@@ -27,6 +27,7 @@ public partial class NetPvpManager : Component
     private List<DamagePacket> m_DmgPacketList = [];
     private List<SpawnPacket> m_SpawnPacketList = [];
     private List<UnSpawnPacket> m_UnSpawnPacketList = [];
+    private List<RevivalPacket> m_RevivalPacketList = [];
     private readonly Lock _queueLock = new();
     private ulong m_WinUserSeq;
     private int m_RoomRandSeed;
@@ -66,7 +67,7 @@ public partial class NetPvpManager : Component
     protected override void OnDestroy()
     {
         lock (_queueLock)
-            (m_ActPacketList, m_DmgPacketList) = ([], []);
+            (m_ActPacketList, m_DmgPacketList, m_RevivalPacketList) = ([], [], []);
         m_PvpClinet?.Destroy();
         m_PvpClinet = null;
         (m_isConnect, try_connect, m_LastServerIP, m_LastServerPort) = (false, false, "", 0);

@@ -46,3 +46,6 @@ public record struct SpawnPacket(
 );
 
 public record struct UnSpawnPacket(ulong m_CardSeq);
+
+/// <summary>A unit that a revival brought back, with the life that the room gave it.</summary>
+public record struct RevivalPacket(ulong m_CardSeq, uint m_Hp);

@@ -233,7 +233,7 @@ public static class DuelHandlers
     /// The account's duel troop as the room holds it: each hero with the life and the bound of hits of its unit, built by the
     /// game's own stat block from what the start of the duel tells the other game of this account.
     /// </summary>
-    private static List<DuelRoom.Hero> Heroes(Player account)
+    internal static List<DuelRoom.Hero> Heroes(Player account)
     {
         var (formation, formationLevel) = Rivals.FormationOf(account, TroopType.Troop_PvpManual);
         var backing = UnitBacking.OfRival(
@@ -250,8 +250,7 @@ public static class DuelHandlers
         [
             .. troop.Zip(
                 UnitSheet.OfTroop(troop, TroopType.Troop_PvpManual, backing),
-                (hero, unit) =>
-                    new DuelRoom.Hero(hero.card_seq, hero.card_index, (uint)Math.Clamp(unit.Life, 0, uint.MaxValue), unit.HitBound)
+                (hero, unit) => new DuelRoom.Hero(hero.card_seq, hero.card_index, (uint)Math.Clamp(unit.Life, 0, uint.MaxValue), unit)
             ),
         ];
     }

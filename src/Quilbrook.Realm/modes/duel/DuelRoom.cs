@@ -52,6 +52,9 @@ public sealed class DuelRoom
     /// <summary>Both games went quiet for as long as a duel lasts and neither side had more life left: the duel is over, even.</summary>
     public bool Stalled { get; private set; }
 
+    /// <summary>When the battle began, from which each unit's pace of dealing runs.</summary>
+    private TimeSpan BegunAt { get; set; }
+
     /// <summary>The two sides' teams did not mirror each other, so the duel ended before it began.</summary>
     public bool Refused { get; private set; }
 
@@ -63,9 +66,9 @@ public sealed class DuelRoom
 
     /// <summary>
     /// A hero of a seat's troop by the realm's own record: its number and row, the life that a battle builds its unit with, and
-    /// the most that one hit or heal of that unit can carry in an honest game.
+    /// its sheet: what each of its hits can carry, what it can deal over time, whom it can raise and what it can call up.
     /// </summary>
-    public readonly record struct Hero(ulong CardSeq, uint CardIndex, uint Life, long HitBound);
+    public readonly record struct Hero(ulong CardSeq, uint CardIndex, uint Life, UnitSheet Sheet);
 
     /// <summary>
     /// A seat, with the account's name and leader as the room writes them into its chat lines, and the heroes of its live-duel
@@ -98,16 +101,38 @@ public sealed class DuelRoom
         public bool Done;
     }
 
-    /// <param name="hitBound">The most that one hit or heal of the unit can carry; a summoned unit's is its summoner's.</param>
-    private sealed class Unit(ulong owner, uint maxHp, bool summoned, long hitBound)
+    /// <param name="sheet">What the unit can deal and do, by the realm's records; none where the realm gave no records.</param>
+    private sealed class Unit(ulong owner, uint maxHp, bool summoned, UnitSheet? sheet, TimeSpan begun)
     {
         public readonly ulong Owner = owner;
         public readonly uint MaxHp = maxHp;
         public readonly bool Summoned = summoned;
-        public readonly long HitBound = hitBound;
+        public readonly UnitSheet? Sheet = sheet;
         public uint Hp = maxHp;
         public bool Removed;
+
+        /// <summary>How often the unit was raised; its first revival may be more generous than later ones.</summary>
+        public int Revived;
+
+        /// <summary>When each of the unit's revivals and summons by skill was last used, and whether a once-a-battle one was.</summary>
+        public readonly Dictionary<int, TimeSpan> LastUsed = [];
+
+        /// <summary>What the unit has left to deal to all foes together, and to each foe.</summary>
+        public readonly DealBudget ToAll = new(sheet?.SpreadPace ?? DealPace.Unbounded, begun);
+        public readonly Dictionary<ulong, DealBudget> ToFoe = [];
+
+        public DealBudget BudgetFor(ulong foe, TimeSpan now) =>
+            ToFoe.TryGetValue(foe, out var budget) ? budget : ToFoe[foe] = new(Sheet?.Pace ?? DealPace.Unbounded, now);
+
+        /// <summary>The skill's use is due again: its cooldown has run since the last, less what a late frame may have cost.</summary>
+        public bool Ready(int key, float cooldown, bool oncePerBattle, TimeSpan now) =>
+            !LastUsed.TryGetValue(key, out var last) || (!oncePerBattle && (now - last).TotalSeconds >= cooldown - FrameLeeway);
+
+        public void Use(int key, TimeSpan now) => LastUsed[key] = now;
     }
+
+    /// <summary>How much sooner than its cooldown a skill's second use may reach the room, by the delays of the games' frames.</summary>
+    private const double FrameLeeway = 1;
 
     /// <summary>
     /// Binds the link to the seat whose key it names. A seat already held by a live link is refused to any other, so that a
@@ -295,7 +320,7 @@ public sealed class DuelRoom
     /// heals, as the games send heals and regeneration; a hit or heal that carries more than its unit can deal is dropped. A
     /// banishment takes a summoned unit out of the fight, as its effect does in the games; one of a hero is dropped.
     /// </summary>
-    public void Damage(IDuelLink link, CS_Damage_Req request)
+    public void Damage(IDuelLink link, CS_Damage_Req request, TimeSpan now)
     {
         if (
             Sender(link) is not { } seat
@@ -317,9 +342,14 @@ public sealed class DuelRoom
             }
             target.Hp = 0;
         }
-        else if (!WithinBound(hit, units[hit.AttkerSeq].HitBound))
+        else if (units[hit.AttkerSeq] is var attacker && !WithinBound(hit, attacker.Sheet?.BoundOf(hit.SkillKey) ?? long.MaxValue))
         {
-            Suspect(seat, "a hit beyond what its unit can deal");
+            Suspect(seat, "a hit beyond what its unit's skill can deal");
+            return;
+        }
+        else if (target.Owner != seat.UserSeq && !WithinPace(attacker, hit, now))
+        {
+            Suspect(seat, "hits faster than their unit can deal them");
             return;
         }
         else
@@ -346,15 +376,40 @@ public sealed class DuelRoom
             End(OtherSeat(seats[target.Owner]).UserSeq);
     }
 
-    public void Spawn(IDuelLink link, CS_Spawn_Req request)
+    /// <summary>
+    /// A unit called up by a skill of one of the sender's standing units, which the realm's record of it gives, no more often
+    /// than the skill's cooldown; it has the life and the hits that the summoner's skill gives it, and the relay carries that
+    /// life. Where the realm gave no records, the summon takes the life its game gives it and its summoner's hits.
+    /// </summary>
+    public void Spawn(IDuelLink link, CS_Spawn_Req request, TimeSpan now)
     {
-        if (Sender(link) is not { } seat || !OwnUnit(seat, request.Spawn.OwnerCardSeq) || nextSpawn >= FirstHeroSeq)
+        var spawn = request.Spawn;
+        if (
+            Sender(link) is not { } seat
+            || !OwnUnit(seat, spawn.OwnerCardSeq)
+            || units[spawn.OwnerCardSeq] is not { Hp: > 0 } owner
+            || (spawn.CastCardSeq != 0 && !OwnUnit(seat, spawn.CastCardSeq))
+            || nextSpawn >= FirstHeroSeq
+        )
             return;
+        var (life, sheet) = (spawn.MaxHp, owner.Sheet);
+        if (owner.Sheet is { } summoner)
+        {
+            var called = summoner.Summons.FirstOrDefault(summon =>
+                summon.BuffKey == spawn.BuffKey && (spawn.SkillKey == 0 || summon.SkillKey == spawn.SkillKey)
+            );
+            if (called is null || !owner.Ready(-spawn.BuffKey, called.Cooldown, oncePerBattle: false, now))
+            {
+                Suspect(seat, called is null ? "a summon that its unit cannot call up" : "summons faster than their skill allows");
+                return;
+            }
+            owner.Use(-spawn.BuffKey, now);
+            (life, sheet) = ((uint)Math.Clamp(Math.Min(spawn.MaxHp, called.Sheet.Life), 1, uint.MaxValue), called.Sheet);
+        }
         var seq = nextSpawn++;
-        var summoner = units[request.Spawn.OwnerCardSeq].HitBound;
-        var caster = units.TryGetValue(request.Spawn.CastCardSeq, out var cast) ? cast.HitBound : 0;
-        units[seq] = new(seat.UserSeq, request.Spawn.MaxHp, summoned: true, Math.Max(summoner, caster));
-        Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = request.Spawn });
+        units[seq] = new(seat.UserSeq, life, summoned: true, sheet, now);
+        spawn.MaxHp = life;
+        Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = spawn });
     }
 
     /// <summary>Both clients report a summoned unit's end; it is relayed once.</summary>
@@ -367,28 +422,77 @@ public sealed class DuelRoom
     }
 
     /// <summary>
-    /// A revival of units of the sender's that are down, as a revive buff brings back only the fallen; one that would raise a
-    /// unit still standing is a heal of any size, and is dropped whole.
+    /// A revival of heroes of the sender's that are down, as a skill of the side gives it by the realm's records: the fallen
+    /// hero's own, or one of a standing ally's that raises allies, each no more often than its cooldown and a once-a-battle one
+    /// once. Each stands up with the life that the skill gives, which the relay carries. A revival that no skill gives, or
+    /// that would raise a unit still standing (a heal of any size), is dropped whole. Where the realm gave no records, a fallen
+    /// unit stands up with the life its game gives it, up to its whole life.
     /// </summary>
-    public void Resurrect(IDuelLink link, CS_Resurrection_Req request)
+    public void Resurrect(IDuelLink link, CS_Resurrection_Req request, TimeSpan now)
     {
-        if (Sender(link) is not { } seat || request.CardSeq.Count != request.Hp.Count || !request.CardSeq.All(seq => OwnUnit(seat, seq)))
+        if (
+            Sender(link) is not { } seat
+            || request.CardSeq.Count != request.Hp.Count
+            || request.CardSeq.Distinct().Count() != request.CardSeq.Count
+            || !request.CardSeq.All(seq => OwnUnit(seat, seq))
+        )
             return;
-        if (request.CardSeq.Any(seq => units[seq].Hp != 0))
+        if (request.CardSeq.Any(seq => units[seq].Hp != 0 || units[seq].Summoned))
         {
-            Suspect(seat, "a revival of a unit that is not down");
+            Suspect(seat, "a revival of a unit that is not a fallen hero");
             return;
         }
-        foreach (var (seq, hp) in request.CardSeq.Zip(request.Hp))
-            units[seq].Hp = Math.Min(hp, units[seq].MaxHp);
+        List<uint> lives = [];
+        List<Action> uses = [];
+        UnitSheet.Revival? shared = null;
+        foreach (var (seq, asked) in request.CardSeq.Zip(request.Hp))
+        {
+            var unit = units[seq];
+            if (unit.Sheet is null)
+            {
+                lives.Add(Math.Min(asked, unit.MaxHp));
+                continue;
+            }
+            var (by, revival) = shared is { } cast ? (null, cast) : RevivalFor(seat, seq, now);
+            if (revival is null)
+            {
+                Suspect(seat, "a revival that no skill of the side gives");
+                return;
+            }
+            // A skill that raises allies raises every fallen ally that its one cast reaches.
+            if (revival.OfAllies)
+                shared = revival;
+            if (by is not null)
+                uses.Add(() => by.Use(revival.SkillKey, now));
+            lives.Add((uint)Math.Clamp(Math.Min(asked, revival.LifeOf(unit.MaxHp, unit.Revived == 0)), 1, unit.MaxHp));
+        }
+        uses.ForEach(use => use());
+        foreach (var (seq, life) in request.CardSeq.Zip(lives))
+            (units[seq].Hp, units[seq].Revived) = (life, units[seq].Revived + 1);
         Broadcast(
             new SC_Resurrection_Res
             {
                 UserSeq = seat.UserSeq,
                 CardSeq = request.CardSeq,
-                Hp = request.Hp,
+                Hp = lives,
             }
         );
+    }
+
+    /// <summary>A revival that is due for the fallen unit: its own first, then a standing ally's that raises allies; and whose it is.</summary>
+    private (Unit? By, UnitSheet.Revival? Revival) RevivalFor(Seat seat, ulong fallen, TimeSpan now)
+    {
+        var own = units[fallen];
+        if (own.Sheet!.Revivals.FirstOrDefault(revival => !revival.OfAllies && Due(own, revival)) is { } self)
+            return (own, self);
+        foreach (
+            var ally in units.Values.Where(unit => unit.Owner == seat.UserSeq && unit.Hp > 0 && !unit.Removed && unit.Sheet is not null)
+        )
+            if (ally.Sheet!.Revivals.FirstOrDefault(revival => revival.OfAllies && Due(ally, revival)) is { } raising)
+                return (ally, raising);
+        return (null, null);
+
+        bool Due(Unit unit, UnitSheet.Revival revival) => unit.Ready(revival.SkillKey, revival.Cooldown, revival.Rule.OncePerBattle, now);
     }
 
     /// <summary>
@@ -449,20 +553,35 @@ public sealed class DuelRoom
         && Math.Abs((long)hit.ApDamage) <= bound
         && Math.Abs((long)hit.AdDamage + hit.ApDamage) <= bound;
 
+    /// <summary>The hit fits what its unit has left to deal to that foe, and to all foes together, by its pace since the begin.</summary>
+    private bool WithinPace(Unit attacker, FB_Damage hit, TimeSpan now)
+    {
+        var amount = Math.Max((long)hit.AdDamage + hit.ApDamage, 0);
+        if (amount == 0)
+            return true;
+        var toFoe = attacker.BudgetFor(hit.CardSeq, BegunAt);
+        // Taken from neither when either has too little, so that a refused hit costs the unit nothing.
+        if (!toFoe.CanSpend(amount, now) || !attacker.ToAll.CanSpend(amount, now))
+            return false;
+        toFoe.TrySpend(amount, now);
+        attacker.ToAll.TrySpend(amount, now);
+        return true;
+    }
+
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
 
-    /// <summary>Each unit starts with its life, which is the realm's where the realm gave its record, and the bound of its hits.</summary>
+    /// <summary>Each unit starts with its life and its sheet, which are the realm's where the realm gave its record.</summary>
     private void Begin(TimeSpan now)
     {
-        Began = true;
+        (Began, BegunAt) = (true, now);
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)
         foreach (var card in seat.Own!.Cards)
         {
             var hero = seat.Heroes?.Where(hero => hero.CardSeq == card.CardSeq).Select(hero => (Hero?)hero).FirstOrDefault();
-            units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.HitBound ?? long.MaxValue);
+            units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.Sheet, now);
         }
     }
 

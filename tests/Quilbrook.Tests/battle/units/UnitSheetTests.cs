@@ -43,21 +43,43 @@ public class UnitSheetTests : BattleTest
             units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
         );
 
-        List<(NPlayer Dealer, long Ad, long Ap)> hits = [];
+        List<Dealt> hits = [];
         foreach (var unit in units)
             unit.m_Ability.m_BuffInstList.Add(new Tally(unit, hits));
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(true);
+        var start = Clock.Time;
         StepSeconds(90);
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
-        var beyond = hits.Where(hit =>
-            Math.Max(Math.Max(Math.Abs(hit.Ad), Math.Abs(hit.Ap)), Math.Abs(hit.Ad + hit.Ap)) > BoundOf(hit.Dealer)
-        );
-        Assert.Empty(beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Ad}+{hit.Ap} > {BoundOf(hit.Dealer)}"));
+        var beyond = hits.Where(hit => hit.Amount > SheetOf(hit.Dealer).BoundOf(hit.Skill));
+        Assert.Empty(beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(hit.Dealer).BoundOf(hit.Skill)}"));
 
-        long BoundOf(NPlayer dealer) => sheets[units.Contains(dealer) ? dealer : dealer.OwnerPlayer ?? dealer].HitBound;
+        // Over time too: what each unit dealt to each foe, and to all foes together, stays within what it can deal in the span.
+        var toOne = new Dictionary<(NPlayer, NPlayer), DealBudget>();
+        var toAll = new Dictionary<NPlayer, DealBudget>();
+        var flooded = hits.Where(hit =>
+        {
+            var (sheet, at) = (SheetOf(hit.Dealer), TimeSpan.FromSeconds(hit.Time - start));
+            var one = toOne.TryGetValue((hit.Dealer, hit.Target), out var kept)
+                ? kept
+                : toOne[(hit.Dealer, hit.Target)] = new(sheet.Pace, TimeSpan.Zero);
+            var all = toAll.TryGetValue(hit.Dealer, out var spread) ? spread : toAll[hit.Dealer] = new(sheet.SpreadPace, TimeSpan.Zero);
+            return !(one.TrySpend(hit.Amount, at) & all.TrySpend(hit.Amount, at));
+        });
+        Assert.Empty(flooded.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex} at {hit.Time - start:F1} s: {hit.Amount}"));
+
+        // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
+        Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
+
+        UnitSheet SheetOf(NPlayer dealer) =>
+            sheets.TryGetValue(dealer, out var own) ? own
+            : dealer.OwnerPlayer is { } summoner && sheets.TryGetValue(summoner, out var master)
+                ? master.Summons.FirstOrDefault()?.Sheet ?? master
+            : throw new InvalidOperationException("A hit of a unit that no hero called up.");
     }
+
+    private readonly record struct Dealt(NPlayer Dealer, NPlayer Target, int Skill, long Amount, double Time);
 
     /// <summary>The heroes of the highest grade that cannot be promoted further, at their highest transcendence and level.</summary>
     private List<NCardInstance> Strongest(int count)
@@ -83,9 +105,9 @@ public class UnitSheetTests : BattleTest
     /// <summary>Hears every hit that its unit deals, as the unit's buffs hear them.</summary>
     private sealed class Tally : NRealTurnBuffInstance
     {
-        private readonly List<(NPlayer, long, long)> hits;
+        private readonly List<Dealt> hits;
 
-        public Tally(NPlayer unit, List<(NPlayer, long, long)> hits)
+        public Tally(NPlayer unit, List<Dealt> hits)
         {
             this.hits = hits;
             InitBuffInst(unit.m_Ability, unit, null, Quiet, null, null, false, default, 0);
@@ -105,6 +127,15 @@ public class UnitSheetTests : BattleTest
             NSkillInstance? skillInst,
             NProjectile? proj,
             NExplosion? exp
-        ) => hits.Add((Owner, adDamage, apDamage));
+        ) =>
+            hits.Add(
+                new(
+                    Owner,
+                    tarPlayer,
+                    skillInst?.m_SkillData?.m_SkillIndex ?? 0,
+                    Math.Max(Math.Max(Math.Abs((long)adDamage), Math.Abs((long)apDamage)), Math.Abs((long)adDamage + apDamage)),
+                    Clock.Time
+                )
+            );
     }
 }

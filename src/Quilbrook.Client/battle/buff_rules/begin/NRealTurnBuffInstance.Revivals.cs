@@ -16,4 +16,19 @@ public partial class NRealTurnBuffInstance
         unit.m_ReviveCount++;
         return true;
     }
+
+    /// <summary>
+    /// A revival that a live duel's room relayed: a unit that fell here stands up, as the other game's buff raised it there,
+    /// and either way the unit has the life that the room gave it.
+    /// </summary>
+    public static void RaiseRelayed(NPlayer unit, uint life)
+    {
+        if (IsFallen(unit))
+        {
+            StandUp(unit);
+            unit.m_SkillInven.ResetSkillCool();
+            unit.m_ReviveCount++;
+        }
+        unit.m_Ability.Hp = Math.Min(life, unit.m_Ability.GetTotalLifeMax());
+    }
 }

@@ -51,6 +51,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.ExtractMind())),
             Tick = static buff =>
             {
@@ -70,6 +71,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Raises = RevivalRule.WholeThenShare,
             Begin = Labelled(static buff => buff.RaiseOwner()),
             End = static buff => buff.LetEffectFinish(),
         };
@@ -130,7 +132,10 @@ public partial class NRealTurnBuffInstance
         }
         else if (Raise(Owner, out var isFirstTime))
         {
-            (m_Ability.Hp, m_Ability.Mana) = isFirstTime ? (Owner.MaxLife, Owner.MaxMana) : (Share(Owner.MaxLife), Share(Owner.MaxMana));
+            (m_Ability.Hp, m_Ability.Mana) = (
+                (int)Revive.Rule.Raises!.Life(Percent, Owner.MaxLife, isFirstTime),
+                isFirstTime ? Owner.MaxMana : Share(Owner.MaxMana)
+            );
             ReportRevivals([Owner]);
         }
     }

@@ -35,11 +35,12 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Raises = RevivalRule.PreciseShare with { OncePerBattle = true },
             AfterTaking = ThriveOnSkillHits,
             Death = static buff =>
             {
                 if (buff.Casts())
-                    buff.Return(buff.PreciseShare(buff.Owner.MaxLife), buff.Share(buff.Owner.MaxMana));
+                    buff.Return((int)RevivalRule.PreciseShare.Life(buff.Percent, buff.Owner.MaxLife, true), buff.Share(buff.Owner.MaxMana));
             },
         };
     }

@@ -58,6 +58,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.Announce(buff.SummonCopyOfOpponent(), stance),
         };
     }
@@ -67,6 +68,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) =>
             {
                 if (!buff.ProcPvpSpawn(buff.SummonMirrorImage()))

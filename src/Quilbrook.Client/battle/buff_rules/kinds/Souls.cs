@@ -8,6 +8,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, _) => buff.ProcPvpSpawn(buff.HarvestSoul()),
             Tick = static buff =>
             {
@@ -59,6 +60,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Tick = static buff =>
             {
                 if (!buff.Active && buff.IsSkillReady)
@@ -88,6 +90,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Raises = RevivalRule.RoundedShare,
             Death = static buff =>
             {
                 if (buff.m_BySkillInst != null)
@@ -131,7 +134,7 @@ public partial class NRealTurnBuffInstance
     private void BeReborn()
     {
         var mana = ExactShare(Owner.MaxMana);
-        Return(Round(ExactShare(Owner.MaxLife)), m_Ability.Mana < Floor(mana) ? Round(mana) : 0);
+        Return((int)Samsara.Rule.Raises!.Life(Percent, Owner.MaxLife, true), m_Ability.Mana < Floor(mana) ? Round(mana) : 0);
         Expire();
     }
 

@@ -13,6 +13,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (_, helper, _) => helper.m_Ai.m_LockMove = true, byStars: true),
         };
     }
@@ -22,6 +23,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) =>
                 buff.CallHelper(
                     stance,
@@ -39,6 +41,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, shadow, caster) => buff.MakeShadow(shadow, caster)),
             Tick = static buff =>
             {
@@ -53,6 +56,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, twin, caster) => buff.MakeLastingDouble(twin, caster)),
         };
     }
@@ -65,6 +69,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, spirit, _) => buff.MakeGuardianSpirit(spirit)),
             Again = Renew,
             Tick = static buff =>
@@ -85,6 +90,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, ifrit, caster) => buff.EmpowerIfrit(ifrit, caster)),
             Again = Renew,
         };
@@ -95,6 +101,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = static (buff, stance) =>
                 buff.CallHelper(
                     stance,
@@ -118,6 +125,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
+            Summons = true,
             Begin = WhenActive(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
             AfterTaking = static (buff, in hit) =>
             {

@@ -1,0 +1,201 @@
+using System.Diagnostics;
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests;
+
+// A cheating game against the room, on the duel's socket: hits, revivals and summons beyond what its heroes' skills give.
+public sealed partial class DuelCallTests
+{
+    /// <summary>Thistle, whose whistle calls up Burr the wolf, and Liora, whose rekindling raises a fallen ally.</summary>
+    private const int Thistle = 93,
+        Liora = 152;
+
+    [Fact]
+    public void Hits_beyond_the_named_skill_and_a_flood_of_hits_just_under_it_deal_no_more_than_the_unit_can()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var cheater = Strongest(With(DuelHandlers.Heroes));
+        var (annHero, other) = (duel.AnnSide().Cards.MaxBy(card => card.Hp)!, duel.AnnSide().Cards.MinBy(card => card.Hp)!);
+        // An honest hit of another of Bo's heroes, which the room takes after what Bo's game sent before it.
+        var marker = Hit(other.CardSeq, duel.BoSide().Cards.First(card => card.CardSeq != cheater.CardSeq).CardSeq, 1);
+
+        // Five hits just under the least bound of old, and hits a little over what the named skill or the unit's largest carries.
+        foreach (var hero in duel.AnnSide().Cards)
+            for (var frame = 0; frame < 5; frame++)
+                boPeer.Send(Hit(hero.CardSeq, cheater.CardSeq, 9_999, skill: cheater.Skill));
+        boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound + 1, skill: cheater.Skill));
+        boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Sheet.HitBound + 1, skill: 0));
+        boPeer.Send(marker);
+        Assert.Equal((other.CardSeq, other.Hp - 1), Relayed(annPeer));
+
+        // A flood of hits just under the skill's bound: what the unit deals at once passes, and the rest come faster than it deals.
+        for (var frame = 0; frame < 30; frame++)
+            boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
+        boPeer.Send(marker);
+        Assert.InRange(Passed(annPeer, annHero), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
+        Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
+
+        // Once the unit has had time to deal again, it may: as much again as it deals at once, however long it waited.
+        Later(seconds: 600);
+        for (var frame = 0; frame < 5; frame++)
+            boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
+        boPeer.Send(marker);
+        Assert.Equal(1, Passed(annPeer, annHero));
+    }
+
+    /// <summary>How many hits on the unit came before the next hit on another.</summary>
+    private static int Passed(DuelPeer peer, FB_Card unit)
+    {
+        var passed = 0;
+        while (Relayed(peer).Target == unit.CardSeq)
+            passed++;
+        return passed;
+    }
+
+    [Fact]
+    public void A_revival_is_one_that_a_skill_of_the_side_gives_as_often_as_it_gives_it_with_the_life_that_the_realm_gives()
+    {
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Liora));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var ann = duel.AnnSide().Cards;
+        var (corin, kestrel, wren) = (Card(ann, 2), Card(ann, 112), Card(ann, 12));
+        var (liora, marker) = (Card(ann, Liora), Hit(duel.BoSide().Cards[0].CardSeq, kestrel.CardSeq, 10));
+
+        // Corin stands up once a battle by his own passive with its share of his life, whatever life his game asks for.
+        Down(duel.Bo, boPeer, annPeer, corin);
+        annPeer.Send(Revival(duel.AnnSeq, (corin.CardSeq, corin.Hp)));
+        var raised = boPeer.Next<SC_Resurrection_Res>();
+        Assert.Equal([corin.CardSeq], raised.CardSeq);
+        Assert.Equal([(uint)Math.Round(corin.Hp * 0.3)], raised.Hp);
+        Assert.Equal(raised.Hp, annPeer.Next<SC_Resurrection_Res>().Hp);
+
+        // Kestrel and Wren have none of their own: Liora's rekindling raises one whole, and the other only after its cooldown.
+        Down(duel.Bo, boPeer, annPeer, kestrel);
+        Down(duel.Bo, boPeer, annPeer, wren);
+        annPeer.Send(Revival(duel.AnnSeq, (kestrel.CardSeq, uint.MaxValue)));
+        annPeer.Send(Revival(duel.AnnSeq, (wren.CardSeq, wren.Hp)));
+        annPeer.Send(marker);
+        Assert.Equal([kestrel.Hp], boPeer.Next<SC_Resurrection_Res>().Hp);
+        Assert.DoesNotContain(nameof(SC_Resurrection_Res), boPeer.Before<SC_Damage_Res>());
+        Later(seconds: 25);
+        annPeer.Send(Revival(duel.AnnSeq, (wren.CardSeq, wren.Hp)));
+        Assert.Equal([wren.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
+
+        // With Liora down no skill of the side raises an ally, and Corin's once a battle is spent.
+        Down(duel.Bo, boPeer, annPeer, liora);
+        Down(duel.Bo, boPeer, annPeer, corin);
+        annPeer.Send(Revival(duel.AnnSeq, (corin.CardSeq, 100)));
+        annPeer.Send(Revival(duel.AnnSeq, (liora.CardSeq, 100)));
+        annPeer.Send(marker);
+        Assert.DoesNotContain(nameof(SC_Resurrection_Res), boPeer.Before<SC_Damage_Res>());
+    }
+
+    [Fact]
+    public void A_summon_is_one_that_its_owners_skill_calls_up_with_the_life_and_hits_that_the_skill_gives()
+    {
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Thistle));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var whistle = WhistleOf(duel);
+        var (thistle, corin, boHero) = (Card(duel.AnnSide().Cards, Thistle), Card(duel.AnnSide().Cards, 2), duel.BoSide().Cards[0]);
+
+        // Corin cannot whistle; Thistle calls Burr with the life that the whistle gives him, and not again before its cooldown.
+        annPeer.Send(Whistle(duel, corin.CardSeq, 300));
+        annPeer.Send(Whistle(duel, thistle.CardSeq, uint.MaxValue));
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 300));
+        var burr = boPeer.Next<SC_Spawn_Res>();
+        Assert.Equal((thistle.CardSeq, (uint)whistle.Sheet.Life), (burr.Spawn.OwnerCardSeq, burr.Spawn.MaxHp));
+
+        // Burr hits as the wolf that he is, and the room counts his life from what the whistle gave him.
+        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, (int)whistle.Sheet.HitBound + 1));
+        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, 20));
+        boPeer.Send(Hit(burr.SpawnCardSeq, boHero.CardSeq, 10));
+        Assert.Equal(
+            [(1ul, (uint)whistle.Sheet.Life - 10), (boHero.CardSeq, boHero.Hp - 20)],
+            new[] { Relayed(annPeer), Relayed(annPeer) }.Order()
+        );
+        Assert.DoesNotContain(nameof(SC_Spawn_Res), boPeer.Before<SC_Damage_Res>());
+
+        Later(seconds: 25);
+        annPeer.Send(Whistle(duel, thistle.CardSeq, 1));
+        Assert.Equal(1u, boPeer.Next<SC_Spawn_Res>().Spawn.MaxHp);
+    }
+
+    private static FB_Card Card(List<FB_Card> side, int row) => side.Single(card => card.CardIndex == row);
+
+    /// <summary>Thistle's whistle, by the realm's record of Ann's troop.</summary>
+    private UnitSheet.Summon WhistleOf(Started duel)
+    {
+        SessionKey = duel.Ann;
+        return With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Thistle).Sheet.Summons.Single();
+    }
+
+    /// <summary>Thistle's game tells of a summon by her whistle, under the owner that it names, with the life that it names.</summary>
+    private CS_Spawn_Req Whistle(Started duel, ulong owner, uint life) =>
+        WhistleOf(duel) is var whistle
+            ? new()
+            {
+                Spawn =
+                {
+                    OwnerCardSeq = owner,
+                    CastCardSeq = owner,
+                    BuffKey = whistle.BuffKey,
+                    SkillKey = whistle.SkillKey,
+                    MaxHp = life,
+                },
+            }
+            : throw new UnreachableException();
+
+    /// <summary>A hero of a troop with the skill of its that may carry the most, and that most.</summary>
+    private sealed record Cheater(ulong CardSeq, UnitSheet Sheet, int Skill, long Bound);
+
+    private static Cheater Strongest(IEnumerable<DuelRoom.Hero> troop)
+    {
+        var hero = troop.MaxBy(hero => hero.Sheet.SkillBounds.Values.Max())!;
+        var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
+        return new(hero.CardSeq, hero.Sheet, skill, bound);
+    }
+
+    /// <summary>Puts a hero of the row into the account's duel troop in the place of another.</summary>
+    private static void Swap(Player player, int leaving, int joining)
+    {
+        var gone = player.Decks.Members(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1).Single(hero => hero.card_index == leaving);
+        var come = player.Heroes.All.FirstOrDefault(hero => hero.card_index == joining) ?? player.Heroes.Add(joining);
+        come.SetDeckSlotPos(
+            TroopType.Troop_PvpManual,
+            NTroopsNo.TroopsNo_1,
+            gone.GetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1)
+        );
+        gone.SetDeckSlotPos(TroopType.Troop_PvpManual, NTroopsNo.TroopsNo_1, 0);
+    }
+
+    /// <summary>The heroes of the attacker's troop strike a foe down by hits that their skills carry, waiting as long as their pace asks.</summary>
+    private void Down(string attacker, DuelPeer attackerPeer, DuelPeer watcher, FB_Card target)
+    {
+        SessionKey = attacker;
+        var troop = With(DuelHandlers.Heroes);
+        for (var life = (long)target.Hp; life > 0; )
+        {
+            Later(seconds: 60);
+            foreach (var hero in troop)
+            {
+                var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
+                attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)Math.Min(bound, life), skill: skill));
+                var (_, left) = Relayed(watcher);
+                life = left;
+                if (life == 0)
+                    return;
+            }
+        }
+    }
+
+    /// <summary>Moves the realm's clock on, by which the room times its units' paces and cooldowns.</summary>
+    private void Later(int seconds) => Order($"clock +{seconds}");
+}
