@@ -6,7 +6,7 @@ namespace Quilbrook.Tools;
 /// <summary>
 /// The realm's socket servers under load: 50 live duels and 300 chat clients for a minute. It prints the relays' latency,
 /// the realm's memory and what was lost or misrouted; the test of the same load fails on either. The same load runs again
-/// beside attackers: 5,000 silent connections to each server, a chat flooder and a duel cheater.
+/// beside attackers: 5,000 silent connections to each server, a chat flooder, a duel cheater and a duel forger.
 /// </summary>
 internal sealed class RelayBenchmark : Benchmark
 {
@@ -32,13 +32,14 @@ internal sealed class RelayBenchmark : Benchmark
         yield return new("chat_lines_misrouted", result.Chat.Misrouted, "lines");
         yield return new("realm_memory_under_load", result.RealmMegabytes, "MB");
 
-        var (hostile, exits, honest) = Hostile();
+        var (hostile, exits, honest, cheats) = Hostile();
         if (hostile is not null)
         {
             yield return new("hostile_relay_latency_p99", hostile.Duel.Percentile(0.99), "ms");
             yield return new("hostile_frames_lost", hostile.Duel.Lost + hostile.Chat.Lost, "frames");
             yield return new("hostile_frames_misrouted", hostile.Duel.Misrouted + hostile.Chat.Misrouted, "frames");
             yield return new("hostile_realm_memory", hostile.RealmMegabytes, "MB");
+            yield return new("hostile_cheats_won", cheats, "deeds");
         }
         if (honest is not null)
         {
@@ -52,7 +53,7 @@ internal sealed class RelayBenchmark : Benchmark
     /// The load beside attackers, or no result when the realm died under them; whether it did; and how many honest games came
     /// meanwhile and how many of their steps the realm refused, each of which is told on the error output.
     /// </summary>
-    private static (RelayLoadResult? Result, int Exits, (int Played, int Refused)? Honest) Hostile()
+    private static (RelayLoadResult? Result, int Exits, (int Played, int Refused)? Honest, int CheatsWon) Hostile()
     {
         var profile = Directory.CreateTempSubdirectory("quilbrook-bench");
         try
@@ -71,11 +72,11 @@ internal sealed class RelayBenchmark : Benchmark
                 };
                 foreach (var refusal in attackers.HonestRefusals)
                     Console.Error.WriteLine($"An honest game was refused: {refusal}");
-                return (result, realm.HasExited ? 1 : 0, (attackers.HonestPlayed, attackers.HonestRefusals.Count));
+                return (result, realm.HasExited ? 1 : 0, (attackers.HonestPlayed, attackers.HonestRefusals.Count), attackers.CheatsWon);
             }
             catch (Exception) when (realm.HasExited)
             {
-                return (null, 1, null);
+                return (null, 1, null, 0);
             }
         }
         finally

@@ -24,6 +24,9 @@ public sealed class RelayLoadTests : EngineTest
             foreach (var (what, count) in new[] { ("duel", result.Duel), ("chat", result.Chat) })
                 Assert.Equal((what, count.Expected, 0, 0), (what, count.Delivered, count.Lost, count.Misrouted));
             Assert.Equal((0, false), (attackers.SeatsTaken, realm.HasExited));
+            // Its forged hits, revivals and summons told the other side nothing that its heroes cannot do.
+            Assert.Equal(0, attackers.CheatsWon);
+            Assert.True(attackers.Forgeries > 0);
             Assert.True(attackers.FlooderHungUp > 0);
             // Games that sign up, sign in, chat and duel meanwhile, from 127.0.0.1 and elsewhere, have every step answered.
             Assert.Equal([], attackers.HonestRefusals);

@@ -129,6 +129,9 @@ internal sealed class DuelSeat : LoadSeat
 /// </summary>
 internal sealed record DuelSide(ulong UserSeq, ulong OtherSeq, ulong RoomKey, FB_Team OwnTeam, FB_Team OtherTeam)
 {
+    /// <summary>The side's units as the other side's game builds them, in the order of <see cref="OwnTeam"/>.</summary>
+    public IReadOnlyList<UnitSheet> OwnSheets { get; init; } = [];
+
     public IReadOnlyList<ulong> Own { get; } = [.. OwnTeam.Cards.Select(card => card.CardSeq)];
     public IReadOnlyList<ulong> Other { get; } = [.. OtherTeam.Cards.Select(card => card.CardSeq)];
 }

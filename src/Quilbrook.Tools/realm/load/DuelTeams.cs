@@ -7,7 +7,10 @@ namespace Quilbrook.Tools;
 public static class DuelTeams
 {
     /// <summary>The rival's troop, each hero with the life of its unit, in the order of the answer.</summary>
-    public static FB_Team Of(PvpManualGameStart.Response rival)
+    public static FB_Team Of(PvpManualGameStart.Response rival) => Built(rival).Team;
+
+    /// <summary>The rival's troop, and the sheets of its units, in the order of the answer.</summary>
+    public static (FB_Team Team, List<UnitSheet> Sheets) Built(PvpManualGameStart.Response rival)
     {
         var backing = UnitBacking.OfRival(
             rival.t_master_card,
@@ -18,13 +21,14 @@ public static class DuelTeams
             rival.t_fmt_lv,
             DateTime.UtcNow
         );
-        return new()
+        var sheets = UnitSheet.OfTroop(rival.t_deck, TroopType.Troop_PvpManual, backing);
+        FB_Team team = new()
         {
             UserSeq = rival.t_user_seq,
             Cards =
             [
                 .. rival.t_deck.Zip(
-                    UnitSheet.OfTroop(rival.t_deck, TroopType.Troop_PvpManual, backing),
+                    sheets,
                     (hero, unit) =>
                         new FB_Card
                         {
@@ -35,5 +39,6 @@ public static class DuelTeams
                 ),
             ],
         };
+        return (team, sheets);
     }
 }

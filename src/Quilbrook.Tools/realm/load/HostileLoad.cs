@@ -26,6 +26,7 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
     private Guessers? guessers;
     private ChatFlooder? flooder;
     private DuelCheater? cheater;
+    private DuelForger? forger;
     private int chatPort,
         duelPort;
 
@@ -37,6 +38,12 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
 
     /// <summary>How often the room seated the cheater's second game.</summary>
     public int SeatsTaken => cheater?.SeatsTaken ?? 0;
+
+    /// <summary>What the forger's watching side was told that the forging side's heroes cannot do.</summary>
+    public int CheatsWon => forger?.Won ?? 0;
+
+    /// <summary>The frames that the forger sent.</summary>
+    public int Forgeries => forger?.Sent ?? 0;
 
     /// <summary>The honest games that played, and what the realm refused them.</summary>
     public int HonestPlayed => honest?.Played ?? 0;
@@ -56,8 +63,15 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
     /// <summary>The cheater's side of a pair, whose other side is an honest client of the load.</summary>
     internal void Cheat(DuelSide side, int port) => (duelPort, cheater) = (port, new DuelCheater(side, port, liesAboutHits));
 
-    /// <summary>Takes the cheater's seat, as the honest clients take theirs.</summary>
-    internal void Connect() => cheater?.Connect();
+    /// <summary>The forger's pair: one side forges its heroes' deeds, the other watches.</summary>
+    internal void Forge(DuelSide forging, DuelSide watching, int port) => forger = new DuelForger(forging, watching, port);
+
+    /// <summary>Takes the cheater's and the forger's seats, as the honest clients take theirs.</summary>
+    internal void Connect()
+    {
+        cheater?.Connect();
+        forger?.Connect();
+    }
 
     /// <summary>Once every honest client has its place: the crowds gather, the flooder talks and the cheater cheats.</summary>
     internal void Begin()
@@ -66,6 +80,7 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
         Gather(duelPort);
         flooder?.Start();
         cheater?.Start();
+        forger?.Start();
         if (gateway is null)
             return;
         // The load made its accounts as fast as it could; from now on the realm counts as it does for people.
@@ -84,6 +99,7 @@ public sealed class HostileLoad(int idlePerServer, bool liesAboutHits = true, Ur
         guessers?.Dispose();
         flooder?.Dispose();
         cheater?.Dispose();
+        forger?.Dispose();
         crowd.ForEach(socket => socket.Dispose());
     }
 

@@ -62,9 +62,12 @@ internal static class LoadAccounts
             var secondRoom = secondPlays.roomKey;
             port = secondPlays.matchServerPort;
             // Each side's start answers with the other's troop and records, from which a game builds that side.
-            var (firstTeam, secondTeam) = (Started(client, second, first, secondRoom), Started(client, first, second, firstRoom));
-            sides.Add(new(first.UserSeq, second.UserSeq, firstRoom, firstTeam, secondTeam));
-            sides.Add(new(second.UserSeq, first.UserSeq, secondRoom, secondTeam, firstTeam));
+            var ((firstTeam, firstSheets), (secondTeam, secondSheets)) = (
+                Started(client, second, first, secondRoom),
+                Started(client, first, second, firstRoom)
+            );
+            sides.Add(new(first.UserSeq, second.UserSeq, firstRoom, firstTeam, secondTeam) { OwnSheets = firstSheets });
+            sides.Add(new(second.UserSeq, first.UserSeq, secondRoom, secondTeam, firstTeam) { OwnSheets = secondSheets });
         }
         return (sides, port);
     }
@@ -84,12 +87,12 @@ internal static class LoadAccounts
         return Account(client);
     }
 
-    /// <summary>Starts the side's battle, whose answer gives its rival's team as the side's game builds it.</summary>
-    private static FB_Team Started(RealmClient client, SignedIn side, SignedIn rival, ulong room)
+    /// <summary>Starts the side's battle, whose answer gives its rival's team and units as the side's game builds them.</summary>
+    private static (FB_Team, List<UnitSheet>) Started(RealmClient client, SignedIn side, SignedIn rival, ulong room)
     {
         Use(client, side);
         var start = new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.UserSeq } };
-        return DuelTeams.Of(Accepted(client.Call(start)));
+        return DuelTeams.Built(Accepted(client.Call(start)));
     }
 
     private static PvpManualState.Response Played(RealmClient client, SignedIn side)

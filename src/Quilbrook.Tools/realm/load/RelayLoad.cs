@@ -57,15 +57,18 @@ public static class RelayLoad
 
     /// <summary>
     /// Both seats of each paired duel, which find a relay's sender by the account or the hero that it names. With attackers,
-    /// one pair more has the cheater on one side and an honest seat, alone in its count, on the other.
+    /// one pair more has the cheater on one side and an honest seat, alone in its count, on the other, and another the forger
+    /// and its watcher, neither of whom counts.
     /// </summary>
     private static List<DuelSeat> DuelSeats(RealmProcess realm, RelayLoadSize size, HostileLoad? hostile)
     {
-        var (sides, port) = LoadAccounts.Duels(realm, size.Duels + (hostile is null ? 0 : 1));
+        var (sides, port) = LoadAccounts.Duels(realm, size.Duels + (hostile is null ? 0 : 2));
         if (hostile is not null)
         {
             hostile.Cheat(sides[^2], port);
+            hostile.Forge(sides[^4], sides[^3], port);
             sides.RemoveAt(sides.Count - 2);
+            sides.RemoveRange(sides.Count - 3, 2);
         }
         var capacity = Capacity(size.DuelFramesPerSecond, size.Length);
         var (byAccount, byHero) = (new Dictionary<ulong, LoadSeat>(), new Dictionary<ulong, LoadSeat>());
