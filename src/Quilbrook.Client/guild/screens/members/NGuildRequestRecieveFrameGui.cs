@@ -38,6 +38,8 @@ public partial class NGuildRequestRecieveObjGui : Component
     public Label? mMemberConnectTime;
     public Sprite? mMemberIcon;
     public Sprite? mMemberIconFrame;
+    public Node? m_BtnAccept;
+    public Node? m_BtnRefuse;
 
     public NetGuildJoinReqRecvInfo? ReqRecvInfo
     {
@@ -57,6 +59,9 @@ public partial class NGuildRequestRecieveObjGui : Component
         mMemberLevel?.Text = $"Lv.{asker.user_level}";
         mMemberName?.Text = asker.nick_name ?? "";
         mMemberTroopBattle?.Text = NUtil.Grouped(asker.battle_point);
+        var mayAnswer = GuildLocks.Has(NGuildAuthority.Join);
+        GuildLocks.Explain(m_BtnAccept, mayAnswer);
+        GuildLocks.Explain(m_BtnRefuse, mayAnswer);
         if (NDataManager.sm_Instance?.FindCardData((int)asker.master_card_index) is { } leader)
         {
             if (mMemberIcon is not null)

@@ -16,6 +16,12 @@ public partial class NPanelGuildManagementDlg : NGuiBase
     public int m_JoinUserLevel;
     public int m_JoinBattle;
     public required TextInput m_IntroInput;
+    public required Node m_BtnJoinUserLevel;
+    public required Node m_BtnJoinBattle;
+    public required Node m_BtnApply;
+    public required Node m_BtnSaveRights;
+    public required Node m_SettingsLocked;
+    public required Node m_RightsLocked;
     public required Node m_btnClosure;
     public required Node m_btnSecede;
     public bool m_UpdateDirty_MemberNotify;
@@ -46,6 +52,7 @@ public partial class NPanelGuildManagementDlg : NGuiBase
         SetGuildJoinCondition_Battle((int)guild.ConditionUserBattlePoint);
         m_IntroInput.Value = guild.Intro;
         ShowPublic(guild.Autoreg != 0);
+        ShowLocks();
     }
 
     public void UpdateGuildSubMasterPermission()
@@ -54,6 +61,7 @@ public partial class NPanelGuildManagementDlg : NGuiBase
         foreach (var (index, toggle) in m_TgAuthorityList.Index())
             if (index < Rights.Length)
                 toggle?.SetSilently(Rights[index].Get(rights));
+        ShowLocks();
     }
 
     public void SetGuildJoinCondition_UserLevel(int level)
@@ -194,6 +202,30 @@ public partial class NPanelGuildManagementDlg : NGuiBase
             return false;
         NUtil.ShowOnly(m_FrameList, page);
         return true;
+    }
+
+    /// <summary>
+    /// Greys what the player's grade and rights leave out of reach, and says who may change it: the join settings' own
+    /// taps still say why they are refused, while the introduction and the vice-masters' rights take no edits at all.
+    /// </summary>
+    private void ShowLocks()
+    {
+        var (conditions, notice, master) = (
+            GuildLocks.Has(NGuildAuthority.JoinCondition),
+            GuildLocks.Has(NGuildAuthority.Notice),
+            GuildLocks.IsMaster
+        );
+        foreach (var toggle in m_TgPublicList)
+            GuildLocks.Explain(toggle, conditions);
+        GuildLocks.Explain(m_BtnJoinUserLevel, conditions);
+        GuildLocks.Explain(m_BtnJoinBattle, conditions);
+        GuildLocks.Freeze(m_IntroInput, notice);
+        GuildLocks.Explain(m_BtnApply, conditions || notice);
+        m_SettingsLocked.Active = !conditions || !notice;
+        foreach (var toggle in m_TgAuthorityList)
+            GuildLocks.Freeze(toggle, master);
+        GuildLocks.Explain(m_BtnSaveRights, master);
+        m_RightsLocked.Active = !master;
     }
 
     private void ShowPublic(bool isPublic)
