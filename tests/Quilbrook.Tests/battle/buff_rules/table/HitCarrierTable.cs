@@ -1,0 +1,104 @@
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Holder;
+using static Quilbrook.Tests.Battle.Shape;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The carriers that watch their unit's hits and hand out the active form of their own row: to the unit hit, or to the
+/// owner. Each row says which hits count, on which of them it fires, whether it waits for its giving skill (and then starts
+/// that skill's cooldown), and who holds the active form afterwards. The active form itself never fires.
+/// </summary>
+public sealed class HitCarrierTable : KindTableTest
+{
+    // kind, the hits it hears, fires on the nth, waits for its skill, who holds the active form
+    private static readonly (NBuffType Kind, Shape Shape, int Nth, bool Waits, Holder Holder)[] Table =
+    [
+        (DeepSolitude, BaseAttack, 1, false, UnitHit),
+        (Spectrum, BaseAttack, 1, false, UnitHit),
+        (ShortOut, BaseAttack, 1, false, UnitHit),
+        (SharpCrack, BaseAttack, 1, false, UnitHit),
+        (ChainOfRedemption, BaseAttack, 1, false, UnitHit),
+        (ProvocationBase, BaseAttack, 1, false, UnitHit),
+        (HighnoteOfThrill, AnyHit, 1, false, UnitHit),
+        (GrenadeFragments, BaseAttack, 1, true, UnitHit),
+        (WriteOnceMore, BaseAttack, 1, true, UnitHit),
+        (Interview, BaseAttack, 1, true, UnitHit),
+        (EllaPotential, BaseAttack, 1, true, UnitHit),
+        (PoisonousHerb, BaseAttack, 1, true, UnitHit),
+        (Deacon, CastSkill, 1, true, UnitHit),
+        (BurningWick, CastSkill, 1, true, UnitHit),
+        (Allergy, BaseAttack, 3, true, UnitHit),
+        (BlackFlame, BaseAttack, 3, true, UnitHit),
+        (PersistentBleeding, BaseAttack, 3, true, UnitHit),
+        (LowTemperature, BaseAttack, 3, true, UnitHit),
+        (HighHaemostasis, BaseAttack, 3, true, UnitHit),
+        (DeathSickle, BaseAttack, 5, true, UnitHit),
+        (GraceOfIce, BaseAttack, 5, true, UnitHit),
+        (MakingAshes, AnyHit, 5, true, UnitHit),
+        (ThrowStrength, BaseAttack, 1, false, Owner),
+        (AncientProtection, BaseAttack, 1, false, Owner),
+        (AstuteAttack, CastSkill, 1, false, Owner),
+        (RuneKnowledge, CastSkill, 1, false, Owner),
+        (StormCurtain, BaseAttack, 1, true, Owner),
+        (StormFencing, CastSkill, 1, false, Owner),
+        (IronBullet, BaseAttack, 1, true, Owner),
+        (HidingArrow, BaseAttack, 5, true, Owner),
+        (Moonlight, BaseAttack, 5, true, Owner),
+        (SpeedAttack, BaseAttack, 3, true, Owner),
+        (ChocoPotential, BaseAttack, 3, true, Owner),
+        (MollyPotential, BaseAttack, 3, true, Owner),
+        (VitalPointStab, BaseAttack, 3, true, Owner),
+        (ShockTekken, BaseAttack, 3, true, Owner),
+        (SpaceCut, BaseAttack, 3, true, Owner),
+        (CallForBombing, BaseAttack, 15, true, Owner),
+    ];
+
+    public static TheoryData<NBuffType, Shape, int, bool, Holder> Carriers => new(Table);
+
+    public static TheoryData<NBuffType, Shape, int> OneShape =>
+        new(Table.Where(row => row.Shape != AnyHit).Select(row => (row.Kind, row.Shape, row.Nth)));
+
+    public static TheoryData<NBuffType, int> ActiveForms => new(Table.Select(row => (row.Kind, row.Nth)));
+
+    [Theory]
+    [MemberData(nameof(Carriers))]
+    public void ACarrierFiresOnItsNthHitAndNotBefore(NBuffType kind, Shape shape, int nth, bool waits, Holder holder)
+    {
+        Give(Us, Row(kind), skill: Cast);
+
+        for (var hit = 1; hit < nth; hit++)
+            Strike(HitOf(shape));
+        Assert.Equal((0, true), (Handed(UnitOf(holder), kind), IsReady(Cast)));
+        Strike(HitOf(shape));
+
+        Assert.Equal((1, !waits), (Handed(UnitOf(holder), kind), IsReady(Cast)));
+    }
+
+    [Theory]
+    [MemberData(nameof(OneShape))]
+    public void ACarrierDoesNotHearTheOtherShapeOfHit(NBuffType kind, Shape shape, int nth)
+    {
+        Give(Us, Row(kind), skill: Cast);
+
+        for (var hit = 0; hit < nth; hit++)
+            Strike(OtherHitOf(shape));
+
+        Assert.Equal((0, 0, true), (Handed(Us, kind), Handed(Them, kind), IsReady(Cast)));
+    }
+
+    [Theory]
+    [MemberData(nameof(ActiveForms))]
+    public void TheActiveFormHandsNothingOutAtAnyHit(NBuffType kind, int nth)
+    {
+        Rouse(Us, Row(kind));
+
+        for (var hit = 0; hit < Math.Max(nth, 2); hit++)
+        {
+            Strike(Rows.Slash);
+            Strike(Cast);
+        }
+
+        Assert.Equal((1, 0, true), (Handed(Us, kind), Handed(Them, kind), IsReady(Cast)));
+    }
+}
