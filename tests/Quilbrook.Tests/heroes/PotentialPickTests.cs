@@ -77,8 +77,8 @@ public sealed class PotentialPickTests : ClientTest
             { [], null },
             { [-4], "Potential_ExclusiveMat_Guide" },
             { [3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3, 3], "CantSelectNoMore" },
-            // Two picks reach the points within reach, so the third is refused before it is weighed.
-            { [-5, -6], "Message_Hero_SellSelectErr" },
+            // Two picks reach the points within reach, so the third is refused as a full selection.
+            { [-5, -6], "CantSelectNoMore" },
         };
 
     [Theory]

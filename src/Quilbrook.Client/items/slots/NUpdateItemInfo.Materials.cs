@@ -54,15 +54,22 @@ public partial class NUpdateItemInfo
         var chosen = session.m_SelectItemInstList.Exists(other => other.m_ItemGuid == item.m_ItemGuid);
         if (!chosen && m_Selected)
         {
-            // Once the picks reach the points within reach, no further pick is asked about.
-            if (screen is not { m_PotentialPosiible: true })
+            if (screen is null)
             {
                 RefuseChoice();
                 return;
             }
+            // The screen's own refusal, of a lone material or a full selection, is the one shown; the flag as it stood
+            // before the screen was asked is weighed only after it.
+            var possible = screen.m_PotentialPosiible;
             if (!screen.PossibleAddMat(item, true))
             {
                 Unchoose();
+                return;
+            }
+            if (!possible)
+            {
+                RefuseChoice();
                 return;
             }
             session.m_SelectItemInstList.Add(item);
