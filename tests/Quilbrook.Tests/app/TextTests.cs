@@ -18,13 +18,14 @@ public class TextTests : EngineTest
     [InlineData("1234", 1234)]
     [InlineData(",,1234", 1234)]
     [InlineData("18446744073709551615", ulong.MaxValue)]
-    [InlineData(",1,234", 0)]
-    [InlineData("1,234", 0)]
+    [InlineData(",1,234", 1234)]
+    [InlineData("1,234", 1234)]
     [InlineData(" 12", 0)]
+    [InlineData("1.5", 0)]
     [InlineData("12a", 0)]
     [InlineData("", 0)]
     [InlineData("18446744073709551616", 0)]
-    public void TypedAmountsAreDigitsAfterLeadingCommasAndNeverThrow(string text, ulong expected) =>
+    public void TypedAmountsAreDigitsAfterLeadingCommasInTheirGroupsAndNeverThrow(string text, ulong expected) =>
         Assert.Equal(expected, NUtil.GetMoneyNumber(text));
 
     [Theory]

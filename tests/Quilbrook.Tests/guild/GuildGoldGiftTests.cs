@@ -12,6 +12,9 @@ public sealed class GuildGoldGiftTests : ClientTest
     [InlineData(200_000ul, 0ul, "100000", "100,000", 100_000ul, true)]
     [InlineData(200_000ul, 0ul, "100001", "100,001", 100_001ul, false)]
     [InlineData(800ul, 0ul, "1000", "800", 800ul, false)]
+    // The amount as the dialog writes it back, sent again, stays the amount; one more digit typed after it is read with it.
+    [InlineData(93_500ul, 2_000ul, "2,000", "2,000", 2_000ul, true)]
+    [InlineData(93_500ul, 2_000ul, "2,0005", "20,005", 20_005ul, true)]
     public void TheInputIsCutToTheGuildsGoldAndSentWithinTheBounds(
         ulong guildGold,
         ulong before,

@@ -30,9 +30,12 @@ public static partial class NUtil
     public static string Grouped<T>(T amount)
         where T : IFormattable => amount.ToString("#,0", Invariant.Culture);
 
-    /// <summary>Reads a typed amount: digits alone, after any leading commas. Anything else, group separators within it too, is 0.</summary>
+    /// <summary>
+    /// Reads a typed amount: digits after any leading commas. The gold gift writes the amount back into its input with its
+    /// thousands grouped, so the groups of an amount written so are read as its digits; anything else is 0.
+    /// </summary>
     public static ulong GetMoneyNumber(string? text) =>
-        ulong.TryParse(text?.TrimStart(','), NumberStyles.None, Invariant.Culture, out var amount) ? amount : 0;
+        ulong.TryParse(text?.TrimStart(','), NumberStyles.AllowThousands, Invariant.Culture, out var amount) ? amount : 0;
 
     public static string GetDecimalString(decimal value) => value.ToString("0.#####", Invariant.Culture);
 
