@@ -64,6 +64,16 @@ public sealed class ArenaCallTests : RealmTest
         Assert.Contains(Call(new ArenaStartGame()).nick_name, new[] { "Wendel Rook", "Ysolde Marr", "Caspian Dunn" });
     }
 
+    [Fact]
+    public void ASeasonFirstAskedAboutOnAMainDayCountsItsSeededGuildsAsStillIn()
+    {
+        Order("clock to Thursday");
+        var info = Call(new ArenaInfo());
+        Assert.Equal(ArenaGameState.MainGame_1_Day, info.game_state);
+        Assert.NotEqual(0, info.entry_guild_count);
+        Assert.Equal(Call(new ArenaGuildRank()).rank_list!.Count, info.entry_guild_count);
+    }
+
     [Theory]
     [InlineData(NGameResult.LOSE, 3u, -1)]
     [InlineData(NGameResult.EXIT, 3u, -1)]

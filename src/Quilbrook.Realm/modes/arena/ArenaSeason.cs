@@ -68,8 +68,10 @@ public sealed class ArenaSeason
             season.Begin(1, WeekStart(transaction.Now));
         while (transaction.Now > season.End)
             season.Close(transaction);
-        season.CountUpTo(transaction.Now);
+        // The seeded company entered as the season began, so the phases that have ended since count it too: seeded after
+        // them, its guilds stood in the table while no guild was left in the season.
         ArenaRivals.Seed(transaction, season);
+        season.CountUpTo(transaction.Now);
         return season;
     }
 
