@@ -34,6 +34,9 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
     public Node[] m_BanHero = [];
     public Sprite[] m_BanHeroPics = [];
 
+    /// <summary>Says that nobody is banned, where the panel would otherwise stand empty.</summary>
+    public Node? m_BanNone;
+
     /// <summary>A hero has been inspected, so the list's selection frame is in use.</summary>
     private bool m_bSelect;
 
@@ -98,6 +101,7 @@ public partial class NSceneHeroV3RootGui : NSceneHeroRootGui
         var banned = NCardData.StrongestOf(groups?.Select(group => (int)group) ?? []);
         foreach (var (index, slot) in m_BanHero.Index())
             slot.Active = index < banned.Count;
+        m_BanNone?.Active = banned.Count == 0;
         foreach (var (portrait, row) in m_BanHeroPics.Zip(banned))
             (portrait.Atlas, portrait.SpriteName) = (row.GetCardAtlas(), row.GetCardSpriteName());
     }
