@@ -1,8 +1,8 @@
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// A buff that follows the rule of its kind. Each hook is one table of kinds; the rules that it names lie beside it, by topic,
-/// and are written in the words of the vocabulary folder.
+/// A buff that follows the rule of its kind. Each hook hands its moment to that rule, which is a class of its own in the kinds
+/// folder, registered in <see cref="BuffRules"/> and written in the words of the vocabulary folder.
 /// </summary>
 /// <remarks>Many kinds have two forms: a dormant carrier that watches for an event, and the activated instance that it hands out.</remarks>
 public partial class NRealTurnBuffInstance : NBuffInstance
@@ -59,9 +59,15 @@ public partial class NRealTurnBuffInstance : NBuffInstance
     {
         if (Enter(side))
         {
-            var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
-            rework?.Invoke(this, ref hit);
-            Leave(side);
+            try
+            {
+                var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
+                rework?.Invoke(this, ref hit);
+            }
+            finally
+            {
+                Leave(side);
+            }
         }
         (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
     }

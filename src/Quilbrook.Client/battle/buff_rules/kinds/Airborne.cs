@@ -37,4 +37,6 @@ public partial class NRealTurnBuffInstance
         m_BuffValue = 0;
         ExpireIn(phase: 3);
     }
+
+    private const float Gravity = -CharacterMover.Gravity;
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quilbrook.Battle;
 
 // What an armour's buffs do: they answer the hits that their wearer takes.
@@ -236,5 +238,34 @@ public partial class NRealTurnBuffInstance
     {
         KeepExplosion(Owner, Owner.Position, amount, NApplyType.Team);
         ItemLabel(Benefit, amount);
+    }
+
+    /// <summary>The carrier notes a skill's first hit. The second rouses the activated form, which already lessens it.</summary>
+    private void AdaptTo(ref Hit hit, NSkillData skill)
+    {
+        var isKnown = Round(m_BuffValue1) == skill.m_SkillIndex;
+        if (Active && isKnown)
+        {
+            Parry(ref hit);
+        }
+        else if (!Active && !isKnown && IsCooled)
+        {
+            m_BuffValue1 = skill.m_SkillIndex;
+        }
+        else if (!Active && isKnown && SpendsCool() && Activate() is NRealTurnBuffInstance { m_BuffActivate: true } adapted)
+        {
+            adapted.m_BuffValue1 = skill.m_SkillIndex;
+            adapted.Parry(ref hit);
+        }
+    }
+
+    /// <summary>The activated form grows against the hero group that it knows; a stranger ends the carrier.</summary>
+    private void AdaptTo(NPlayer attacker)
+    {
+        var isKnown = Round(m_BuffValue1) == attacker.CardGroup;
+        if (Active && isKnown)
+            Activate()?.m_BuffValue1 = attacker.CardGroup;
+        else if (!Active && !isKnown && IsCooled)
+            Expire();
     }
 }

@@ -54,19 +54,25 @@ public partial class NRealTurnBuffInstance
     {
         if (debuff.CastPlayer is not { } sender || !Enter(Hook.SendingBack))
             return;
-        var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
-        if (AdmitsFrom(Owner, sender, row, active))
-            sender.m_Ability.AddBuffInstance(
-                Owner,
-                sender,
-                row,
-                debuff.m_BySkillInst,
-                debuff.m_ByItemInst,
-                debuff.m_BuffPos,
-                active,
-                buffNoti: false
-            );
-        Leave(Hook.SendingBack);
+        try
+        {
+            var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
+            if (AdmitsFrom(Owner, sender, row, active))
+                sender.m_Ability.AddBuffInstance(
+                    Owner,
+                    sender,
+                    row,
+                    debuff.m_BySkillInst,
+                    debuff.m_ByItemInst,
+                    debuff.m_BuffPos,
+                    active,
+                    buffNoti: false
+                );
+        }
+        finally
+        {
+            Leave(Hook.SendingBack);
+        }
     }
 
     private void Dissolve(NBuffInstance benefit)

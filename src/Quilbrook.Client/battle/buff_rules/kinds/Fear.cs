@@ -80,4 +80,11 @@ public partial class NRealTurnBuffInstance
         TryHurt(target, Deal, PlainSkillDamage(Caster, target), Owner);
         Inflict(target, Caster, about: Owner);
     }
+
+    /// <summary>The owner runs off at the first tick.</summary>
+    private void Frighten()
+    {
+        m_ProcTimeSec = WanderPeriod;
+        Interrupt();
+    }
 }

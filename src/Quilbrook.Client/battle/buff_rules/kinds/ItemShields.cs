@@ -78,4 +78,12 @@ public partial class NRealTurnBuffInstance
         if (AnyOf(Owner.Allies.Fighters) is { } ally)
             Impose(ally, Caster, ally);
     }
+
+    /// <summary>The same, but it also tells of the hit that breaks it.</summary>
+    private void ShieldFromItem(ref Hit hit)
+    {
+        RenewActEffect(Owner, fleeting: true);
+        Tell(Absorb(ref m_BuffValue, ref hit, LandedOr(default, hit)), Deal, ItemPrefix);
+        m_ForceDelete |= m_BuffValue <= 0;
+    }
 }

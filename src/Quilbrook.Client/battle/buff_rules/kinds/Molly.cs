@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Quilbrook.Battle;
 
 // Molly's skills and potential.
@@ -99,4 +101,6 @@ public partial class NRealTurnBuffInstance
         Activate(attacker, point);
         ItemLabel(Harm);
     }
+
+    private const int DodgesInARow = 2;
 }

@@ -106,4 +106,10 @@ public partial class NRealTurnBuffInstance
         attacker.TakeDamage(Deal, damage.Ad, damage.Ap, notiBuff: false, null, m_Ability.m_ItemSkillAp);
         Label(Deal);
     }
+
+    private void Reflect(NPlayer attacker, int amount)
+    {
+        if (TryHurt(attacker, Deal, Reflection(attacker, amount), Caster, notify: false))
+            Label(Deal, amount, Caster);
+    }
 }

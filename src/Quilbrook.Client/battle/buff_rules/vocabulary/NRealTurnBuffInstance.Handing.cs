@@ -76,4 +76,25 @@ public partial class NRealTurnBuffInstance
         m_Ability.ClearFlagBuffInstGood(this);
         return true;
     }
+
+    private bool IsFull => Stacks >= GetBuffOverlapCount();
+
+    /// <summary>Gives way to the chained row, which no immunity keeps off.</summary>
+    private NBuffInstance? TurnIntoChained(NPlayer? placedAt)
+    {
+        var successor = Put(ChainedRow, Owner, Caster, Owner, (placedAt ?? Owner).Position);
+        Expire();
+        return successor;
+    }
+
+    /// <summary>Gives way to the chained row, which comes from the owner itself.</summary>
+    private NBuffInstance? HandOverTo(NPlayer? unit)
+    {
+        var successor =
+            unit != null && AdmitsFrom(Owner, unit, ChainedRow, active: false)
+                ? Put(ChainedRow, unit, Owner, Target, Owner.Position)
+                : null;
+        Expire();
+        return successor;
+    }
 }

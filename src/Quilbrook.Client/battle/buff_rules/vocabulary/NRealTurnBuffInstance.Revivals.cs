@@ -31,4 +31,18 @@ public partial class NRealTurnBuffInstance
         }
         unit.m_Ability.Hp = Math.Min(life, unit.m_Ability.GetTotalLifeMax());
     }
+
+    private void Return(int life, int leastMana)
+    {
+        if (MayRevive(Owner))
+            StandUpWith(life, Math.Max(m_Ability.Mana, leastMana));
+    }
+
+    private void StandUpWith(int life, int mana)
+    {
+        StandUp(Owner);
+        (m_Ability.Hp, m_Ability.Mana) = (life, mana);
+        ActEffect();
+        ReportRevivals([Owner]);
+    }
 }

@@ -3,8 +3,6 @@ namespace Quilbrook.Battle;
 // Buffs that take a unit's actions, its place or its loyalty out of its own hands.
 public partial class NRealTurnBuffInstance
 {
-    private const float Gravity = -CharacterMover.Gravity;
-
     /// <summary>This buff has locked the owner's controls, and so must release them.</summary>
     private void Interrupt()
     {
@@ -41,13 +39,6 @@ public partial class NRealTurnBuffInstance
     {
         Freeze();
         Owner.SetGrayShader();
-    }
-
-    /// <summary>The owner runs off at the first tick.</summary>
-    private void Frighten()
-    {
-        m_ProcTimeSec = WanderPeriod;
-        Interrupt();
     }
 
     /// <summary>Plays the giving skill's second animation, if it has one.</summary>

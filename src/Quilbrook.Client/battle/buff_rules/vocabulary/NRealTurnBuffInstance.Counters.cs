@@ -9,12 +9,6 @@ public partial class NRealTurnBuffInstance
     private Damage Reflection(NPlayer attacker, int amount) =>
         amount < 1 ? default : Damage.Of(Owner, m_Ability.m_ItemSkillAp, attacker, amount, withBuffs: false);
 
-    private void Reflect(NPlayer attacker, int amount)
-    {
-        if (TryHurt(attacker, Deal, Reflection(attacker, amount), Caster, notify: false))
-            Label(Deal, amount, Caster);
-    }
-
     private void Prick(NPlayer? attacker, int amount, bool notify = false)
     {
         if (attacker != null && TryHurt(attacker, NVitalDealType.DeBuff, amount, Caster, notify))

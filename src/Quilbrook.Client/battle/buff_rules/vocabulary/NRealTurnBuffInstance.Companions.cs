@@ -4,6 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const float LowLifeShare = 0.8f;
+
     private const float LowManaShare = 0.85f;
 
     /// <summary>The first of a side's fallen heroes that the buff has not dealt with yet.</summary>

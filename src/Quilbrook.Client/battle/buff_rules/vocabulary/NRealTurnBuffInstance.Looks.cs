@@ -33,4 +33,12 @@ public partial class NRealTurnBuffInstance
         foreach (var item in Owner.WornItems)
             item.BaseInfo.item_rand_amp += (short)(direction * (int)Percent);
     }
+
+    private void Reveal()
+    {
+        if (Owner.m_TeamFlag == NTeamFlag.User)
+            RestoreLook(Owner);
+        else
+            Owner.SetRenderModel(true);
+    }
 }

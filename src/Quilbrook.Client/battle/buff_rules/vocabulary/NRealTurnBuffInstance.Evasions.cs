@@ -6,7 +6,6 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const float StepBehind = 2;
-    private const int DodgesInARow = 2;
 
     private bool IsStranger([NotNullWhen(true)] NPlayer? unit) => unit != null && unit != Caster;
 
@@ -37,34 +36,5 @@ public partial class NRealTurnBuffInstance
         var landed = Landed(hit, amount).Total;
         Hurt(attacker, kind, landed, Owner, notify: false);
         Label(Harm, landed, Owner, prefix);
-    }
-
-    /// <summary>The carrier notes a skill's first hit. The second rouses the activated form, which already lessens it.</summary>
-    private void AdaptTo(ref Hit hit, NSkillData skill)
-    {
-        var isKnown = Round(m_BuffValue1) == skill.m_SkillIndex;
-        if (Active && isKnown)
-        {
-            Parry(ref hit);
-        }
-        else if (!Active && !isKnown && IsCooled)
-        {
-            m_BuffValue1 = skill.m_SkillIndex;
-        }
-        else if (!Active && isKnown && SpendsCool() && Activate() is NRealTurnBuffInstance { m_BuffActivate: true } adapted)
-        {
-            adapted.m_BuffValue1 = skill.m_SkillIndex;
-            adapted.Parry(ref hit);
-        }
-    }
-
-    /// <summary>The activated form grows against the hero group that it knows; a stranger ends the carrier.</summary>
-    private void AdaptTo(NPlayer attacker)
-    {
-        var isKnown = Round(m_BuffValue1) == attacker.CardGroup;
-        if (Active && isKnown)
-            Activate()?.m_BuffValue1 = attacker.CardGroup;
-        else if (!Active && !isKnown && IsCooled)
-            Expire();
     }
 }

@@ -1,6 +1,6 @@
 namespace Quilbrook.Battle;
 
-// Healing, draining, mana and cleansing over time.
+// Healing, draining, mana and cleansing.
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The owner has a debuff, and the giving skill is ready in spite of it.</summary>
@@ -19,5 +19,21 @@ public partial class NRealTurnBuffInstance
     {
         if (HealOwner(amount))
             ActEffect(Owner);
+    }
+
+    private void RecoverOnCast(int life)
+    {
+        if (life < 1)
+            return;
+        if (m_Ability.GetRecoverEnableState(life))
+            ForceHeal(Owner, life, Caster);
+        else
+            Label(NVitalDealType.Recover, life);
+    }
+
+    private void HealAndTell(int amount, NVitalDealType kind, int? shown = null)
+    {
+        if (HealOwner(amount))
+            Label(kind, shown ?? amount);
     }
 }

@@ -4,7 +4,9 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     private const float WanderPeriod = 2;
+
     private const float WanderDistance = 3;
+
     private const int WanderTries = 33;
 
     /// <summary>The phase of a rule that has lost the unit that it needs.</summary>

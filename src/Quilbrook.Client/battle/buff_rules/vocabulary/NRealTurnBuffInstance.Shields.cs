@@ -42,14 +42,6 @@ public partial class NRealTurnBuffInstance
         Tell(Withstand(ref hit, LandedOr(default, hit)), kind);
     }
 
-    /// <summary>The same, but it also tells of the hit that breaks it.</summary>
-    private void ShieldFromItem(ref Hit hit)
-    {
-        RenewActEffect(Owner, fleeting: true);
-        Tell(Absorb(ref m_BuffValue, ref hit, LandedOr(default, hit)), Deal, ItemPrefix);
-        m_ForceDelete |= m_BuffValue <= 0;
-    }
-
     /// <summary>Takes the hit before any defence, and heals by a share of it.</summary>
     private void ShieldAndMend(ref Hit hit)
     {
