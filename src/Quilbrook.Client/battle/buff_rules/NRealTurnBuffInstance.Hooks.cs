@@ -71,11 +71,11 @@ public partial class NRealTurnBuffInstance
         NExplosion? exp
     )
     {
-        if (!Enter(Hook.Dealt))
+        if (Rule?.AfterDealing is not { } dealt || !Enter(Hook.Dealt))
             return;
         try
         {
-            Rule?.AfterDealing?.Invoke(this, new Hit(tarPlayer, skillInst, new(adDamage, apDamage), proj), tarPlayer);
+            dealt(this, new Hit(tarPlayer, skillInst, new(adDamage, apDamage), proj), tarPlayer);
         }
         finally
         {
@@ -92,11 +92,11 @@ public partial class NRealTurnBuffInstance
         NExplosion? exp
     )
     {
-        if (!Enter(Hook.Taken))
+        if (Rule?.AfterTaking is not { } taken || !Enter(Hook.Taken))
             return;
         try
         {
-            Rule?.AfterTaking?.Invoke(this, new Hit(attPlayer, skillInst, new(adDamage, apDamage), proj));
+            taken(this, new Hit(attPlayer, skillInst, new(adDamage, apDamage), proj));
         }
         finally
         {
@@ -205,11 +205,11 @@ public partial class NRealTurnBuffInstance
 
     public override void OnBuffNotify_OnAddBuff(NBuffInstance newBuffInst)
     {
-        if (!Enter(Hook.BuffAdded))
+        if (Rule?.Meet is not { } meet || !Enter(Hook.BuffAdded))
             return;
         try
         {
-            Rule?.Meet?.Invoke(this, newBuffInst);
+            meet(this, newBuffInst);
         }
         finally
         {

@@ -57,12 +57,12 @@ public partial class NRealTurnBuffInstance : NBuffInstance
         out bool newlockBuff
     )
     {
-        if (Enter(side))
+        var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
+        if (rework != null && Enter(side))
         {
             try
             {
-                var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
-                rework?.Invoke(this, ref hit);
+                rework(this, ref hit);
             }
             finally
             {

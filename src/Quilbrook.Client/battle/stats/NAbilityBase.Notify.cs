@@ -189,7 +189,13 @@ public partial class NAbilityBase
             return false;
         }
 
-        public readonly void Dispose() => _snapshot.Dispose();
+        /// <summary>A hook that threw, and so left the walk early, leaves its buff marked as current no longer.</summary>
+        public readonly void Dispose()
+        {
+            if (_next > 0 && _next <= _snapshot.Buffs.Length && host.m_CurrentBuffInst == Current)
+                host.m_CurrentBuffInst = null;
+            _snapshot.Dispose();
+        }
 
         private readonly bool ComesFromCause(NBuffInstance buff)
         {
