@@ -40,7 +40,13 @@ public partial class NTutoStepGui : Component
     public NTutoTalkFrameGui? TutoTalkFrameGui => m_TutoTalkFrameGui.Live;
 
     /// <summary>The player has asked to finish; the finish waits for the talk frame to fade out.</summary>
-    public bool TryFinishTutorial { get; set; }
+    private bool m_TryFinishTutorial;
+
+    public bool TryFinishTutorial
+    {
+        get => m_TryFinishTutorial;
+        set => m_TryFinishTutorial = value;
+    }
 
     private static NTutorialManagerGui? Player => NTutorialManagerGui.sm_Instance;
 

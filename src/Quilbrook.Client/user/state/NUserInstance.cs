@@ -33,7 +33,15 @@ public partial class NUserInstance : Component, IAccountStore
     public static bool IsGuestLogin => NSession.sm_Session is not null && NPlatformLoginManager.PlatformType == PlatformCode.Guest;
     public static int MaxUserLevel => Policy?.m_MaxUserLevel ?? (int)Restriction.MaxUserLevel;
 
-    public NUserInfo BaseInfo { get; set; } = new();
+    /// <summary>The account's record as the login answer brought it, which the properties read and write.</summary>
+    private NUserInfo _baseUserInfo = new();
+
+    public NUserInfo BaseInfo
+    {
+        get => _baseUserInfo;
+        set => _baseUserInfo = value;
+    }
+
     public string? Introduction { get; set; }
     public uint ReferalFriendInvitedTotal { get; set; }
     public bool Dirty_LobbyInfo { get; set; } = true;
