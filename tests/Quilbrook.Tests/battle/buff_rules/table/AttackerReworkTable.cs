@@ -3,19 +3,6 @@ using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;
 
-/// <summary>The three hits of the hero that the rules tell apart.</summary>
-public enum Blow
-{
-    /// <summary>A base attack, physical and up close.</summary>
-    BaseSlash,
-
-    /// <summary>A base attack, magical and shot.</summary>
-    BaseBolt,
-
-    /// <summary>A cast skill, physical and bursting.</summary>
-    CastWhirl,
-}
-
 /// <summary>
 /// The attacker's buffs that rework a hit of 1000 physical and 500 magical damage before it lands: what is left of each part.
 /// The buff has percent 30 and condition 20; the hero has 100 attack and magic, and no element, looks or country.
@@ -133,12 +120,4 @@ public sealed class AttackerReworkTable : KindTableTest
 
         Assert.Equal((newAd, newAp), (ad, ap));
     }
-
-    private NSkillData SkillOf(Blow blow) =>
-        blow switch
-        {
-            BaseSlash => Rows.Slash,
-            BaseBolt => Spell,
-            _ => Cast,
-        };
 }

@@ -8,6 +8,19 @@ public enum Shape
     AnyHit,
 }
 
+/// <summary>The three hits of the hero that the rules tell apart.</summary>
+public enum Blow
+{
+    /// <summary>A base attack, physical and up close.</summary>
+    BaseSlash,
+
+    /// <summary>A base attack, magical and shot.</summary>
+    BaseBolt,
+
+    /// <summary>A cast skill, physical and bursting.</summary>
+    CastWhirl,
+}
+
 /// <summary>Who ends up holding the active form of a carrier's own row when it fires.</summary>
 public enum Holder
 {
@@ -24,6 +37,14 @@ public abstract class KindTableTest : BuffRuleTest
     protected NSkillData Cast => Rows.Whirl;
 
     protected NSkillData HitOf(Shape shape) => shape == Shape.CastSkill ? Cast : Rows.Slash;
+
+    protected NSkillData SkillOf(Blow blow) =>
+        blow switch
+        {
+            Blow.BaseSlash => Rows.Slash,
+            Blow.BaseBolt => Spell,
+            _ => Cast,
+        };
 
     /// <summary>The other shape of hit, which a carrier of <paramref name="shape"/> must not hear.</summary>
     protected NSkillData OtherHitOf(Shape shape) => shape == Shape.CastSkill ? Rows.Slash : Cast;
