@@ -8,7 +8,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemBenefit),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Benefit)),
             AfterDealing = EveryBaseHitWhileReady(3, InflictByOwner),
             Skill = static (buff, skill) =>
             {
@@ -69,7 +69,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             AfterDealing = OnBaseHit(InflictByOwner),
             BeforeTaking = static (buff, ref hit) =>
             {

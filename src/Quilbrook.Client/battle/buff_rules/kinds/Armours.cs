@@ -112,7 +112,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Tick = static buff =>
             {
                 if (buff.IsCooled)
@@ -137,7 +137,7 @@ public partial class NRealTurnBuffInstance
         internal static readonly BuffRule Rule = new()
         {
             Raises = RevivalRule.PreciseShare,
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Death = static buff =>
             {
                 if (buff.SpendsCool())
@@ -151,7 +151,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeTaking = static (buff, ref hit) =>
             {
                 var attacker = hit.Other;
@@ -166,7 +166,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeTaking = static (buff, ref hit) =>
             {
                 var attacker = hit.Other;
@@ -181,7 +181,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Tick = PayOffWhileActive,
+            Tick = PayOffWhenActive,
             BeforeTaking = static (buff, ref hit) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsMagical)
@@ -214,7 +214,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyOrActItemBenefit,
+            Begin = Cooled(ActAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (!buff.Active && buff.Caster is { } caster && buff.SpendsCool())

@@ -7,7 +7,8 @@ public partial class NRealTurnBuffInstance
     private const float ArrestSpeed = 4;
 
     /// <summary>Lays the aura, facing where its wearer faces; the activated form, worn by a unit inside, shows it held.</summary>
-    private static BuffRule.BeginPhase FacingAuraOrHeld() => ByForm(dormant: static buff => buff.FacingAura(), active: Acting(Harm));
+    private static BuffRule.BeginPhase FacingAuraOrHeld() =>
+        ByForm(dormant: static buff => buff.FacingAura(), active: ActOnOwnerAndLabel(Harm));
 
     private void FacingAura() => Aura(Owner, m_BuffPos, Power(Owner))?.Rotation = Owner.Node.Rotation;
 

@@ -139,7 +139,7 @@ public partial class NRealTurnBuffInstance
         {
             Begin = ByForm(
                 static buff => buff.Aura(buff.Caster, buff.Owner.Position, buff.WholeValue, follows: buff.Caster),
-                Acting(Benefit)
+                ActOnOwnerAndLabel(Benefit)
             ),
             Tick = static buff =>
             {
@@ -162,7 +162,7 @@ public partial class NRealTurnBuffInstance
                 static buff => buff.Aura(buff.Owner, buff.Owner.Position, 0, NApplyType.Team, buff.Owner),
                 static buff => buff.WearBeginEffect()
             ),
-            Tick = CleanseWhileActive,
+            Tick = CleanseWhenActive,
             AfterTaking = static (buff, in hit) =>
             {
                 var attacker = hit.Other;
@@ -331,7 +331,7 @@ public partial class NRealTurnBuffInstance
         {
             Begin = ByForm(
                 static buff => buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation,
-                Acting(Harm)
+                ActOnOwnerAndLabel(Harm)
             ),
             Tick = static buff =>
             {

@@ -103,7 +103,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterDealing = static (buff, in hit, target) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsBase && buff.CountsAfterCoolTo(5))
@@ -120,7 +120,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Explode(buff.Caster, target.Position, buff.WholeValue)),
         };
     }
@@ -130,7 +130,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterDealing = EveryBaseHitOnceCooled(10, static (buff, _) => buff.GiveMana(buff.Owner, buff.WholeValue, Harm)),
         };
     }
@@ -140,7 +140,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterDealing = EveryBaseHitOnceCooled(15, static (buff, _) => buff.HastenOwnSkillsAndPassives()),
         };
     }
@@ -150,7 +150,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeDealing = static (buff, ref hit) =>
             {
                 var target = hit.Other;
@@ -165,7 +165,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeDealing = static (buff, ref hit) =>
             {
                 var target = hit.Other;
@@ -201,7 +201,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeDealing = static (buff, ref hit) =>
             {
                 if (hit.Damages && buff.Active)
@@ -220,7 +220,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Skill = static (buff, skill) =>
             {
                 if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.SpendsCool())
@@ -266,7 +266,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = Cooled(ActItemHarm),
+            Begin = Cooled(ActOnOwnerAndShowItem(Harm)),
             AfterDealing = EveryBaseHitOnceCooled(10, static (buff, target) => buff.Inflict(target, by: buff.Owner, buff.Owner.Position)),
         };
     }
@@ -293,7 +293,7 @@ public partial class NRealTurnBuffInstance
     private static BuffRule CooledGuard(HitTest guardsAgainst) =>
         new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeTaking = (buff, ref hit) =>
             {
                 if (!buff.Active && guardsAgainst(hit) && buff.SpendsCool())

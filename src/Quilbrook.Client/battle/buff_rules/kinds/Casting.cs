@@ -8,7 +8,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             Skill = static (buff, skill) =>
             {
                 if (!buff.Active && skill.m_SkillType != NSkillType.Base)
@@ -22,7 +22,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             Skill = static (buff, skill) =>
             {
                 if (!buff.Active && skill.m_SkillType != NSkillType.Base)

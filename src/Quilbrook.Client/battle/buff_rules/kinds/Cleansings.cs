@@ -74,7 +74,7 @@ public partial class NRealTurnBuffInstance
         internal static readonly BuffRule Rule = new()
         {
             Begin = BuffRule.Unannounced,
-            Tick = CleanseWhileActive,
+            Tick = CleanseWhenActive,
             AfterDealing = EveryBaseHit(
                 10,
                 static (buff, _) => buff.GrantToAll(buff.Owner.Allies.Fighters, buff.Caster, buff.Owner),

@@ -101,7 +101,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Again = static (buff, _) => !(buff.Active && buff.Stacks >= buff.TypeRow.m_BuffOverlapCount),
             AfterDealing = static (buff, in hit, target) =>
             {

@@ -84,7 +84,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyOrActItemBenefit,
+            Begin = Cooled(ActAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (!buff.Active && buff.DevilWorks && buff.IsLifeLow && buff.Owner.IsEnabled && buff.IsSkillReady)

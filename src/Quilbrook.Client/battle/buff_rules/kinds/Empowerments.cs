@@ -37,7 +37,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemBenefit),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Benefit)),
             AfterDealing = BaseHitWhileReady(static (buff, target) => buff.Grant(buff.Owner, by: buff.Owner, target, buff.Owner.Position)),
         };
     }
@@ -64,7 +64,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemBenefit),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Benefit)),
             AfterDealing = EveryBaseHitWhileReady(3, static (buff, _) => buff.Activate(about: buff.Owner)),
         };
     }
@@ -80,7 +80,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             Skill = ActivateOnSkill,
             StacksUp = WhenActive(static buff => buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix)),
         };
@@ -91,7 +91,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             AfterTaking = static (buff, in hit) =>
             {
                 if (hit.IsSkillHit && buff.Owner.IsEnabled)

@@ -33,7 +33,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ActItemBenefitWhenActive,
+            Begin = WhenActive(ActAndShowItem(Benefit)),
             BeforeDealing = static (buff, ref hit) =>
             {
                 if (buff.Active && hit.HasHarm && hit.IsBase)
@@ -68,7 +68,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemBenefitWhenActive,
+            Begin = WhenActive(ShowItem(Benefit)),
             BeforeDealing = static (buff, ref hit) =>
             {
                 var target = hit.Other;
@@ -129,7 +129,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             BeforeTaking = static (buff, ref hit) =>
             {
                 if (hit.Damages && hit.IsFixed && buff.SpendsCool())
@@ -143,7 +143,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WearItemBenefitWhenActive,
+            Begin = WhenActive(BeginAndShowItem(Benefit)),
             BattleBegin = static buff =>
             {
                 if (buff.Caster?.Allies is { } side)
@@ -163,8 +163,8 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ActItemBenefitWhenActive,
-            Tick = CleanseWhileActive,
+            Begin = WhenActive(ActAndShowItem(Benefit)),
+            Tick = CleanseWhenActive,
             Skill = static (buff, skill) =>
             {
                 if (skill.m_SkillType == NSkillType.Use)

@@ -46,7 +46,7 @@ public partial class NRealTurnBuffInstance
     private static BuffRule ItemShield(BuffRule.AfterDealingPhase handsOut, BuffRule.BeginPhase? begin = null) =>
         new()
         {
-            Begin = begin ?? WearItemBenefitWhenActive,
+            Begin = begin ?? WhenActive(BeginAndShowItem(Benefit)),
             AfterDealing = handsOut,
             BeforeTaking = AbsorbHarm,
             End = DropItemShield,

@@ -93,7 +93,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             AfterDealing = OnBaseHit(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
             ElementRatio = static (buff, advantageous, ratio) => buff.Active && !advantageous ? ratio + buff.Fraction : ratio,
         };

@@ -48,7 +48,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             Tick = static buff =>
             {
                 if (buff.Active && buff.EverySecond() && buff.m_Ability.Mana > 0)

@@ -6,7 +6,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The spirit comes to its wearer as a skill hits an opponent, and copies every aimed base shot while it lasts.</summary>
     internal static class Spirit
     {
-        internal static readonly BuffRule Rule = new() { Begin = WearItemBenefitWhenActive, BeforeDealing = CopyShotOrCome };
+        internal static readonly BuffRule Rule = new() { Begin = WhenActive(BeginAndShowItem(Benefit)), BeforeDealing = CopyShotOrCome };
     }
 
     /// <summary>The attack spirit comes to its wearer as a skill hits an opponent and every fifth base attack, and copies every aimed base shot while it lasts.</summary>
@@ -14,7 +14,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WearItemBenefitWhenActive,
+            Begin = WhenActive(BeginAndShowItem(Benefit)),
             BeforeDealing = CopyShotOrCome,
             AfterDealing = EveryBaseHit(5, static (buff, _) => buff.Activate(about: buff.Owner)),
         };
@@ -25,7 +25,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyOrActItemBenefit,
+            Begin = Cooled(ActAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (buff.Active && buff.EverySecond())
@@ -39,7 +39,7 @@ public partial class NRealTurnBuffInstance
     /// <summary>The last critical hands its wearer its active form once its life runs low, when its cool has run.</summary>
     internal static class LastCritical
     {
-        internal static readonly BuffRule Rule = new() { Begin = ReadyOrActItemBenefit, Tick = ComeWhenLow };
+        internal static readonly BuffRule Rule = new() { Begin = Cooled(ActAndShowItem(Benefit)), Tick = ComeWhenLow };
     }
 
     /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
@@ -58,7 +58,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WearItemBenefitWhenActive,
+            Begin = WhenActive(BeginAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (buff.Active && buff.Cleanses())
@@ -159,7 +159,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemHarm),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Harm)),
             Skill = static (buff, skill) =>
             {
                 if (!buff.Active && skill.m_SkillType != NSkillType.Base && buff.BySkillData?.m_ProjectileData != null)
@@ -174,7 +174,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Skill = static (buff, skill) =>
             {
                 if (skill.m_SkillType == NSkillType.Use && buff.SpendsCool())

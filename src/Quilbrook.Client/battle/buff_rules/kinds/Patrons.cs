@@ -30,7 +30,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemBenefit),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (!buff.Active && BattleStatus.IsFighting && buff.Casts())

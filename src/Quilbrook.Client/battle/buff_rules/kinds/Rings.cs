@@ -77,7 +77,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ActItemBenefitWhenActive,
+            Begin = WhenActive(ActAndShowItem(Benefit)),
             BeforeDealing = static (buff, ref hit) =>
             {
                 if (buff.Active && hit.Ap >= 1 && hit.IsSkill)

@@ -36,7 +36,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemStacksWhenActive,
+            Begin = WhenActive(ShowItemStacks),
             AfterDealing = static (buff, in hit, _) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsSkill)

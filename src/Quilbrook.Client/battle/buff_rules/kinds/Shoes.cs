@@ -34,7 +34,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemBenefitWhenActive,
+            Begin = WhenActive(ShowItem(Benefit)),
             AfterDealing = EveryBaseHit(3, static (buff, _) => buff.Activate(about: buff.Owner)),
         };
     }
@@ -44,8 +44,8 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WearItemBenefitWhenActive,
-            Tick = CleanseWhileActive,
+            Begin = WhenActive(BeginAndShowItem(Benefit)),
+            Tick = CleanseWhenActive,
             AfterDealing = EveryBaseHit(10, static (buff, _) => buff.Activate(about: buff.Owner)),
         };
     }
@@ -68,7 +68,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemHarm),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Harm)),
             BeforeDealing = static (buff, ref hit) =>
             {
                 if (buff.Active && hit.IsBase && Rolls(buff.Percent))
@@ -122,7 +122,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             Tick = static buff =>
             {
                 if (buff.IsCooled)

@@ -34,7 +34,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemBenefitWhenActive,
+            Begin = WhenActive(ShowItem(Benefit)),
             AfterDealing = static (buff, in hit, target) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsSkill && target != buff.Owner)
@@ -48,7 +48,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemBenefitWhenActive,
+            Begin = WhenActive(ShowItem(Benefit)),
             BeforeDealing = static (buff, ref hit) =>
             {
                 var target = hit.Other;
@@ -91,7 +91,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ShowItemBenefitWhenActive,
+            Begin = WhenActive(ShowItem(Benefit)),
             AfterDealing = static (buff, in hit, target) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsSkill)
@@ -105,7 +105,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WearItemBenefitWhenActive,
+            Begin = WhenActive(BeginAndShowItem(Benefit)),
             Tick = static buff =>
             {
                 if (buff.Active && buff.Caster != null && buff.Target is { } target && buff.EverySecond())
@@ -120,7 +120,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Tick = PayOffWhileActive,
+            Tick = PayOffWhenActive,
             BeforeTaking = static (buff, ref hit) =>
             {
                 if (!buff.Active && hit.Damages && hit.IsMagical)
@@ -156,7 +156,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ActItemBenefitWhenActive,
+            Begin = WhenActive(ActAndShowItem(Benefit)),
             AfterDealing = static (buff, in hit, target) =>
             {
                 if (!buff.Active && (hit.Ad < 0 || hit.Ap < 0) && hit.IsSkill)
@@ -213,7 +213,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = WhenActive(ActItemHarm),
+            Begin = WhenActive(ActOnOwnerAndShowItem(Harm)),
             AfterDealing = CastHitOnceCooled(static (buff, target) => buff.Inflict(target, by: buff.Owner)),
         };
     }
@@ -242,7 +242,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterDealing = CastHitOnceCooled(static (buff, target) => buff.BurnMana(target, buff.Capped(buff.Share(target.MaxMana)))),
         };
     }
@@ -252,7 +252,7 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Begin = ReadyWhileDormant,
+            Begin = Cooled(BuffRule.Unannounced),
             AfterTaking = static (buff, in hit) =>
             {
                 if (hit.Heals && buff.SpendsCool())

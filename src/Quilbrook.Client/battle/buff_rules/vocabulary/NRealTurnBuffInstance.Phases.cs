@@ -104,61 +104,38 @@ public partial class NRealTurnBuffInstance
                 does(buff);
         };
 
-    /// <inheritdoc cref="Cooled"/>
-    private static void ReadyWhileDormant(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (!buff.Active)
-            buff.ReadyCool();
-    }
+    /// <summary>Shows the item's name and the kind given.</summary>
+    private static BuffRule.BeginPhase ShowItem(NVitalDealType kind) => (buff, _) => buff.ItemLabel(kind);
 
-    /// <summary>An item's carrier comes in silence; its activated form shows the item's name and a benefit.</summary>
-    private static void ShowItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (buff.Active)
-            buff.ItemLabel(Benefit);
-    }
+    /// <summary>Shows the item's name and a benefit with the number of stacks.</summary>
+    private static void ShowItemStacks(NRealTurnBuffInstance buff, NVitalDealType stance) => buff.ItemLabel(Benefit, buff.m_OverlapCount);
 
-    /// <summary>As above, with the number of stacks.</summary>
-    private static void ShowItemStacksWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (buff.Active)
-            buff.ItemLabel(Benefit, buff.m_OverlapCount);
-    }
+    /// <summary>Wears the row's beginning effect, and shows the item's name and the kind given.</summary>
+    private static BuffRule.BeginPhase BeginAndShowItem(NVitalDealType kind) =>
+        (buff, _) =>
+        {
+            buff.WearBeginEffect();
+            buff.ItemLabel(kind);
+        };
 
-    /// <summary>As above, and the activated form wears the row's beginning effect.</summary>
-    private static void WearItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (!buff.Active)
-            return;
-        buff.WearBeginEffect();
-        buff.ItemLabel(Benefit);
-    }
+    /// <summary>Wears the row's acting effect, and shows the item's name and the kind given.</summary>
+    private static BuffRule.BeginPhase ActAndShowItem(NVitalDealType kind) =>
+        (buff, _) =>
+        {
+            buff.WearActEffect();
+            buff.ItemLabel(kind);
+        };
 
-    /// <summary>As above, and the activated form wears the row's acting effect.</summary>
-    private static void ActItemBenefitWhenActive(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (!buff.Active)
-            return;
-        buff.WearActEffect();
-        buff.ItemLabel(Benefit);
-    }
+    /// <summary>Wears the row's acting effect on the buff's unit, and shows the item's name and the kind given.</summary>
+    private static BuffRule.BeginPhase ActOnOwnerAndShowItem(NVitalDealType kind) =>
+        (buff, _) =>
+        {
+            buff.WearActEffect(buff.Owner);
+            buff.ItemLabel(kind);
+        };
 
-    /// <summary>A carrier that waits for its cool, whose activated form wears the acting effect and shows the item's benefit.</summary>
-    private static void ReadyOrActItemBenefit(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        ReadyWhileDormant(buff, stance);
-        ActItemBenefitWhenActive(buff, stance);
-    }
-
-    /// <summary>The activated form of an item's carrier wears the row's acting effect on its unit, and shows the item's name and a harm.</summary>
-    private static void ActItemHarm(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        buff.WearActEffect(buff.Owner);
-        buff.ItemLabel(Harm);
-    }
-
-    /// <summary>The activated form wears the row's acting effect on its unit, and shows its label as the kind given.</summary>
-    private static BuffRule.Phase Acting(NVitalDealType kind) =>
+    /// <summary>Wears the row's acting effect on the buff's unit, and shows its label as the kind given.</summary>
+    private static BuffRule.Phase ActOnOwnerAndLabel(NVitalDealType kind) =>
         buff =>
         {
             buff.WearActEffect(buff.Owner);
@@ -173,7 +150,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The activated form cleanses its unit of harmful buffs, and shows each cleansing.</summary>
-    private static void CleanseWhileActive(NRealTurnBuffInstance buff)
+    private static void CleanseWhenActive(NRealTurnBuffInstance buff)
     {
         if (!buff.Active || !buff.Cleanses())
             return;
@@ -190,13 +167,6 @@ public partial class NRealTurnBuffInstance
 
     /// <summary>The kind's projectile or explosion heals the units that it meets.</summary>
     private static void HealWhereItMeets(in BuffReaction reaction) => reaction.Mend();
-
-    /// <summary>The activated form of an item's carrier wears the row's acting effect on its unit, and shows the item's name and a benefit.</summary>
-    private static void ActItemBenefit(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        buff.WearActEffect(buff.Owner);
-        buff.ItemLabel(Benefit);
-    }
 
     /// <summary>The activated form wears the row's acting effect, sized by the row's value where the row says so.</summary>
     private static void WearSized(NRealTurnBuffInstance buff, NVitalDealType stance) => buff.WearSizedEffect();

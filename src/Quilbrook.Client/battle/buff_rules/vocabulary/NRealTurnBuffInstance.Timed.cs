@@ -14,7 +14,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The activated form pays off, every second, what it has put off.</summary>
-    private static void PayOffWhileActive(NRealTurnBuffInstance buff)
+    private static void PayOffWhenActive(NRealTurnBuffInstance buff)
     {
         if (buff.Active && buff.m_BuffValue > 0 && buff.EverySecond())
             buff.PayInstalment();
