@@ -12,7 +12,7 @@ public sealed partial class DuelCallTests
         Liora = 152;
 
     [Fact]
-    public void Hits_beyond_the_named_skill_and_a_flood_of_hits_just_under_it_deal_no_more_than_the_unit_can()
+    public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
     {
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
@@ -45,6 +45,13 @@ public sealed partial class DuelCallTests
             boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
         boPeer.Send(marker);
         Assert.Equal(1, Passed(annPeer, annHero));
+
+        // Heals come no faster than hits: a flood of them just under the bound heals what the unit heals at once.
+        var healer = duel.BoSide().Cards.Single(card => card.CardSeq == cheater.CardSeq);
+        for (var frame = 0; frame < 30; frame++)
+            boPeer.Send(Hit(healer.CardSeq, cheater.CardSeq, 1 - (int)cheater.Bound, kind: NVitalDealType.Recover, skill: cheater.Skill));
+        boPeer.Send(marker);
+        Assert.InRange(Passed(annPeer, healer), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
     }
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>

@@ -117,12 +117,25 @@ public sealed class DuelRoom
         /// <summary>When each of the unit's revivals and summons by skill was last used, and whether a once-a-battle one was.</summary>
         public readonly Dictionary<int, TimeSpan> LastUsed = [];
 
-        /// <summary>What the unit has left to deal to all foes together, and to each foe.</summary>
-        public readonly DealBudget ToAll = new(sheet?.SpreadPace ?? DealPace.Unbounded, begun);
-        public readonly Dictionary<ulong, DealBudget> ToFoe = [];
+        /// <summary>What the unit has left to deal to all foes together and to each foe, and likewise to heal.</summary>
+        private readonly (DealBudget All, Dictionary<ulong, DealBudget> One) hits =
+                (new(sheet?.SpreadPace ?? DealPace.Unbounded, begun), []),
+            heals = (new(sheet?.SpreadPace ?? DealPace.Unbounded, begun), []);
 
-        public DealBudget BudgetFor(ulong foe, TimeSpan now) =>
-            ToFoe.TryGetValue(foe, out var budget) ? budget : ToFoe[foe] = new(Sheet?.Pace ?? DealPace.Unbounded, now);
+        /// <summary>
+        /// Takes the amount from what the unit has left to deal to that unit, and to all together, by its pace since the begin;
+        /// from neither when either has too little, so that a refused hit costs the unit nothing.
+        /// </summary>
+        public bool Deals(long amount, ulong to, bool heals, TimeSpan begun, TimeSpan now)
+        {
+            var (all, each) = heals ? this.heals : hits;
+            var one = each.TryGetValue(to, out var kept) ? kept : each[to] = new(Sheet?.Pace ?? DealPace.Unbounded, begun);
+            if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
+                return false;
+            one.TrySpend(amount, now);
+            all.TrySpend(amount, now);
+            return true;
+        }
 
         /// <summary>The skill's use is due again: its cooldown has run since the last, less what a late frame may have cost.</summary>
         public bool Ready(int key, float cooldown, bool oncePerBattle, TimeSpan now) =>
@@ -347,9 +360,9 @@ public sealed class DuelRoom
             Suspect(seat, "a hit beyond what its unit's skill can deal");
             return;
         }
-        else if (target.Owner != seat.UserSeq && !WithinPace(attacker, hit, now))
+        else if (!WithinPace(seat, attacker, target, hit, now))
         {
-            Suspect(seat, "hits faster than their unit can deal them");
+            Suspect(seat, "hits or heals faster than their unit can deal them");
             return;
         }
         else
@@ -553,19 +566,16 @@ public sealed class DuelRoom
         && Math.Abs((long)hit.ApDamage) <= bound
         && Math.Abs((long)hit.AdDamage + hit.ApDamage) <= bound;
 
-    /// <summary>The hit fits what its unit has left to deal to that foe, and to all foes together, by its pace since the begin.</summary>
-    private bool WithinPace(Unit attacker, FB_Damage hit, TimeSpan now)
+    /// <summary>
+    /// A hit on a foe, or a heal of any unit, fits what its unit has left to deal to that unit and to all together, by its pace
+    /// since the begin. A hit on the sender's own unit (a cost, a unit's own life) is held to its bound alone.
+    /// </summary>
+    private bool WithinPace(Seat seat, Unit attacker, Unit target, FB_Damage hit, TimeSpan now)
     {
-        var amount = Math.Max((long)hit.AdDamage + hit.ApDamage, 0);
-        if (amount == 0)
-            return true;
-        var toFoe = attacker.BudgetFor(hit.CardSeq, BegunAt);
-        // Taken from neither when either has too little, so that a refused hit costs the unit nothing.
-        if (!toFoe.CanSpend(amount, now) || !attacker.ToAll.CanSpend(amount, now))
-            return false;
-        toFoe.TrySpend(amount, now);
-        attacker.ToAll.TrySpend(amount, now);
-        return true;
+        var amount = (long)hit.AdDamage + hit.ApDamage;
+        return amount < 0
+            ? attacker.Deals(-amount, hit.CardSeq, heals: true, BegunAt, now)
+            : amount == 0 || target.Owner == seat.UserSeq || attacker.Deals(amount, hit.CardSeq, heals: false, BegunAt, now);
     }
 
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
