@@ -26,10 +26,23 @@ public static class NoticeBoard
                 },
             };
 
-    /// <summary>The campaigns among those asked about that are shown to everyone. A form that cannot be read asks about none.</summary>
-    public static CROSSPROMOTION_JSON_DATA Exposure(string form)
+    /// <summary>The answer of a player who has seen the day's campaigns: the game shows nothing for it.</summary>
+    public const int ShownToday = 2;
+
+    /// <summary>
+    /// The campaigns among those asked about that are shown to everyone, once a realm day for a player that the form names:
+    /// an offer that opened at every sign-in would only be in the way. A form that cannot be read asks about none.
+    /// </summary>
+    public static CROSSPROMOTION_JSON_DATA Exposure(string form, Transaction transaction)
     {
-        var asked = HttpUtility.ParseQueryString(form)["campIdList"]?.Trim('[', ']').Split(',') ?? [];
+        var fields = HttpUtility.ParseQueryString(form);
+        if (ulong.TryParse(fields["qrn_gusn"], out var seq) && transaction.FindPlayer(seq)?.State<PromotionsSeen>() is { } seen)
+        {
+            if (seen.Day == transaction.Now.Date)
+                return new() { code = ShownToday, message = "Shown already today" };
+            seen.Day = transaction.Now.Date;
+        }
+        var asked = fields["campIdList"]?.Trim('[', ']').Split(',') ?? [];
         var shown = Board()?.Elements("campaign").Where(campaign => (bool?)campaign.Attribute("shown") ?? false).Select(Campaign) ?? [];
         return new()
         {
@@ -48,4 +61,10 @@ public static class NoticeBoard
         };
 
     private static XElement? Board() => AssetLibrary.Find<TextAsset>(File) is { } file ? XElement.Parse(file.Text) : null;
+}
+
+/// <summary>The realm day on which the player was last shown the cross-promotion campaigns.</summary>
+public sealed class PromotionsSeen : PlayerState
+{
+    public DateTime Day;
 }

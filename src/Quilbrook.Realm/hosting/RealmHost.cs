@@ -219,7 +219,9 @@ public sealed class RealmHost : IAsyncDisposable
                     HttpStatusCode.Forbidden
                 ),
             ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
-            ("POST", ["", "api", "exposure", ""]) => Answer.Json(NoticeBoard.Exposure(body ?? "")),
+            ("POST", ["", "api", "exposure", ""]) => Answer.Json(
+                services.Game.Run(transaction => NoticeBoard.Exposure(body ?? "", transaction))
+            ),
             ("GET", ["", ""]) when query != "" => Forum.Page(query),
             _ => Answer.NotFound,
         };

@@ -1,4 +1,5 @@
 using Quilbrook.Realm;
+using static Quilbrook.Events.NNoticeBoardInven;
 
 namespace Quilbrook.Tests.Realm;
 
@@ -11,7 +12,23 @@ public sealed class NoticeBoardServiceTests : RealmTest
         Assert.Equal((0, 3), (board.code, board.data!.latest_stamp));
         Assert.Equal([74001, 74002, 74003], board.data.front_data!.Select(campaign => campaign!.campid));
 
-        Assert.Equal([74001], NoticeBoard.Exposure("campIdList=%5B74001%2C74003%2C74001%5D&ssn=1031&qrn_gusn=7").data);
-        Assert.Empty(NoticeBoard.Exposure("%%%").data!);
+        Assert.Equal([74001], Exposure("campIdList=%5B74001%2C74003%2C74001%5D&ssn=1031&qrn_gusn=").data);
+        Assert.Empty(Exposure("%%%").data!);
     }
+
+    [Fact]
+    public void APlayerIsShownTheCampaignsOnceARealmDay()
+    {
+        // The form names the player by the user part of its session key, as the game sends it.
+        var form = $"campIdList=%5B74001%2C74002%5D&ssn=1031&qrn_gusn={Login().session_key!.Split(':')[0]}";
+        var first = Exposure(form);
+        Assert.Equal(0, first.code);
+        Assert.Equal([74001, 74002], first.data);
+        Assert.Equal(NoticeBoard.ShownToday, Exposure(form).code);
+        Order("clock +86400");
+        Assert.Equal([74001, 74002], Exposure(form).data);
+        Assert.Equal(NoticeBoard.ShownToday, Exposure(form).code);
+    }
+
+    private CROSSPROMOTION_JSON_DATA Exposure(string form) => Game.Run(transaction => NoticeBoard.Exposure(form, transaction));
 }

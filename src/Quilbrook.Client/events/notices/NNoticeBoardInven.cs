@@ -127,7 +127,12 @@ public partial class NNoticeBoardInven : Component
         foreach (var id in crossPromotionInfo.data ?? [])
             if (m_Promotionlist.Find(campaign => campaign.campid == id) is { } campaign)
                 m_PromotionAttendlist.Add(campaign);
-        NLobbyManager.sm_Instance?.PushDialog(NConstants.NEventPromotionWebPage_Path, CachingType.Mortality_LoadStep);
+        // Through the lobby's queue, which holds it back while a lesson is due and lets no other dialog open over it.
+        if (NLobbyManager.sm_Instance is not null && NPopupManager.sm_Instance is { } popups)
+        {
+            popups.Add_AfterLessons(NConstants.NEventPromotionWebPage_Path);
+            popups.PushPopup();
+        }
     }
 
     public void OnEventAchievementReady(MISSION_JSON_DATA LobbyInfo)

@@ -16,6 +16,9 @@ public partial class NPopupManager
     public void Add_Attendance(string path, int attendanceIndex, float wait) =>
         RegistPopup(new AttendancePopup(path, attendanceIndex, wait));
 
+    /// <summary>Queues an offer for the lobby that waits until no lesson is due there.</summary>
+    public void Add_AfterLessons(string path, float wait = UsualWait) => RegistPopup(new AfterLessonsPopup(path, wait));
+
     public void Add_Post(string path, NPostInstance? post, int selectIndex, float wait = UsualWait)
     {
         if (post is not null)
@@ -59,6 +62,18 @@ public partial class NPopupManager
 
         public override bool IsEqual(NPopupInfo other) =>
             other is AttendancePopup board && board.m_path == m_path && board.m_AttendenceIndex == m_AttendenceIndex;
+    }
+
+    /// <summary>
+    /// An offer that opens by itself only once the forced lessons are over and none is due or playing, so that it neither
+    /// covers a lesson nor lies under its buttons; it waits in the queue for such a visit to the lobby.
+    /// </summary>
+    public sealed class AfterLessonsPopup(string path, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
+    {
+        public override bool IsPopupScene(NSceneStage current) =>
+            base.IsPopupScene(current)
+            && NUserInstance.sm_Instance?.IsTutorial() == false
+            && NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true;
     }
 
     public sealed class PostPopup(string path, NPostInstance post, int selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
