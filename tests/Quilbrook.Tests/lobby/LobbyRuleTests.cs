@@ -10,15 +10,26 @@ public sealed class LobbyRuleTests : ClientTest
     public void TheBadgesArePolledAgainJustAfterMidnight(DateTime lastPoll, DateTime now, bool polls) =>
         Assert.Equal(polls, NRtLobbyManager.IsNewDay(lastPoll, now));
 
+    /// <summary>Up to level 10 the beginners' tips, from 11 to 15 the apprentices', and beside them always the 26 general ones.</summary>
     [Theory]
-    [InlineData(10, 35)]
-    [InlineData(11, 35)]
-    [InlineData(16, 26)]
-    public void EveryTipOfALevelHasItsText(int level, int tips)
+    [InlineData(1, 9, 0)]
+    [InlineData(10, 9, 0)]
+    [InlineData(11, 0, 9)]
+    [InlineData(15, 0, 9)]
+    [InlineData(16, 0, 0)]
+    public void EveryTipOfALevelHasItsText(int level, int beginners, int apprentices)
     {
         var keys = Enumerable.Range(0, 2000).Select(_ => NRtLobbyManager.DrawTipKey(level)).ToHashSet();
 
-        Assert.Equal(tips, keys.Count);
+        Assert.Equal(
+            (26, beginners, apprentices),
+            (
+                keys.Count(key => key.StartsWith("Message_TipAll_", StringComparison.Ordinal)),
+                keys.Count(key => key.StartsWith("Message_Tip10_", StringComparison.Ordinal)),
+                keys.Count(key => key.StartsWith("Message_Tip15_", StringComparison.Ordinal))
+            )
+        );
+        Assert.Equal(26 + beginners + apprentices, keys.Count);
         Assert.All(keys, key => Assert.NotEqual(key, NUtil.Localize(key)));
     }
 
