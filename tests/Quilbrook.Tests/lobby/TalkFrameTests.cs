@@ -31,4 +31,31 @@ public sealed class TalkFrameTests : ClientTest
         StepSeconds(0.3f);
         Assert.Equal("Farewell ", balloon.Text);
     }
+
+    /// <summary>
+    /// Three words with the usual timing: a word each 0.2 s, the page's end 0.2 s after the third, and the next page's first word
+    /// 0.2 s after its pause of 1 s.
+    /// </summary>
+    [Fact]
+    public void AThreeWordPageTakesItsIntervalsAndTheNextWaitsASecond()
+    {
+        var frame = new Node("Frame", Root).Add<NTutoTalkFrameGui>();
+        var balloon = frame.m_txTalkBalloon = new Node("Balloon", frame.Node).Add<Label>();
+        frame.SetTalkWordList(["One", "two", "three"], textSound: false);
+        var start = Clock.RealTime;
+
+        string At(float seconds)
+        {
+            StepSeconds(start + seconds - Clock.RealTime);
+            return balloon.Text;
+        }
+
+        var typed = new[] { At(0.15f), At(0.25f), At(0.45f), At(0.65f) };
+        At(0.85f);
+        frame.SetTalkWordList(["Four"], textSound: false);
+        var next = new[] { At(1.95f), At(2.05f) };
+
+        Assert.Equal(["", "One ", "One two ", "One two three "], typed);
+        Assert.Equal(["One two three ", "Four "], next);
+    }
 }
