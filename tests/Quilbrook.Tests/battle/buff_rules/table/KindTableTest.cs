@@ -26,6 +26,9 @@ public enum Holder
 {
     UnitHit,
     Owner,
+
+    /// <summary>The foe, whose hit on the owner set the carrier off.</summary>
+    Attacker,
 }
 
 /// <summary>

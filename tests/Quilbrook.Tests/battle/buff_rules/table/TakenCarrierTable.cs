@@ -1,0 +1,83 @@
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Blow;
+using static Quilbrook.Tests.Battle.Holder;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The carriers that watch the hits that their unit takes and hand out the active form of their own row: to the unit itself
+/// or to the attacker. Each row says which hit sets it off, which does not, and whether its active form stays silent.
+/// </summary>
+public sealed class TakenCarrierTable : KindTableTest
+{
+    // kind, a hit that sets it off, a hit that does not, who holds the active form, whether only the dormant form hears
+    private static readonly (NBuffType Kind, Blow Sets, Blow? Spares, Holder Holder, bool DormantOnly)[] Table =
+    [
+        (AwLifeShield, CastWhirl, BaseSlash, Owner, true),
+        (IncarnationOfRevenge, CastWhirl, BaseSlash, Owner, false),
+        (IndomitableWill, CastWhirl, BaseSlash, Owner, false),
+        (DarkMatter, CastWhirl, BaseSlash, Owner, false),
+        (SoulFragments, BaseSlash, null, Owner, false),
+        (StoneSkin, BaseSlash, null, Attacker, true),
+        (ColdSkin, CastWhirl, null, Attacker, true),
+        (IA_IceArmor, BaseBolt, BaseSlash, Attacker, true),
+    ];
+
+    public static TheoryData<NBuffType, Blow, Blow?, Holder> Carriers =>
+        new(Table.Select(row => (row.Kind, row.Sets, row.Spares, row.Holder)));
+
+    public static TheoryData<NBuffType, Blow, Blow?> DormantOnly =>
+        new(Table.Where(row => row.DormantOnly).Select(row => (row.Kind, row.Sets, row.Spares)));
+
+    [Theory]
+    [MemberData(nameof(Carriers))]
+    public void ACarrierHandsOutItsRowAtTheHitsThatItHears(NBuffType kind, Blow sets, Blow? spares, Holder holder)
+    {
+        Give(Us, Row(kind), skill: Cast);
+
+        if (spares is { } spare)
+            Hit(Them, Us, SkillOf(spare));
+        Assert.Equal((0, 0), (Handed(Us, kind), Handed(Them, kind)));
+        Hit(Them, Us, SkillOf(sets));
+
+        Assert.Equal(1, Handed(UnitOf(holder), kind));
+    }
+
+    [Theory]
+    [MemberData(nameof(DormantOnly))]
+    public void ADormantOnlyCarriersActiveFormHandsOutNothing(NBuffType kind, Blow sets, Blow? spares)
+    {
+        Rouse(Us, Row(kind));
+
+        Hit(Them, Us, SkillOf(sets));
+        Hit(Them, Us, SkillOf(spares ?? sets));
+
+        Assert.Equal((1, 0), (Handed(Us, kind), Handed(Them, kind)));
+    }
+
+    [Fact]
+    public void SandbagUsesItsSkillAsItComes()
+    {
+        Give(Us, Row(Sandbag), skill: Cast);
+
+        Hit(Them, Us, Rows.Slash);
+        Assert.Equal((0, true), (Handed(Us, Sandbag), IsReady(Cast)));
+        Hit(Them, Us, Cast);
+
+        Assert.Equal((1, false), (Handed(Us, Sandbag), IsReady(Cast)));
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void ASoulFragmentIsSuckedOnlyByItsCastersBaseAttack(bool byAttacker, int handed)
+    {
+        Give(Us, Row(SuckSoulFragment), by: byAttacker ? Them : Us);
+
+        Hit(Them, Us, Cast);
+        Assert.Equal(0, Handed(Them, SuckSoulFragment));
+        Hit(Them, Us, Rows.Slash);
+
+        Assert.Equal(handed, Handed(Them, SuckSoulFragment));
+    }
+}
