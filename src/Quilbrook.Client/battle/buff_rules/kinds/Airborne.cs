@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Being airborne throws its wearer up, helpless, and lets it fall back for the buff's time.</summary>
-    internal static class Airborne
+    internal static class Airbone
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -10,7 +10,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The attack rise shows a benefit as it comes.</summary>
-    internal static class AttackUp
+    internal static class AdUp
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit) };
     }

@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The critical block blunts a critical hit that its wearer takes.</summary>
-    internal static class BlockCritical
+    internal static class IA_BlockCritical
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -20,7 +20,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The ice armour hands its active form to an opponent whose magic hurts its wearer.</summary>
-    internal static class IceArmour
+    internal static class IA_IceArmor
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -34,7 +34,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The advance gains a stack every second for each ally near its wearer.</summary>
-    internal static class Advance
+    internal static class IA_Advance
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -47,7 +47,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The armour's heal heals its wearer every third base attack by a share of its attack.</summary>
-    internal static class ArmourHeal
+    internal static class IA_AdHeal
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -56,7 +56,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The critical counter answers a critical hit that its wearer takes.</summary>
-    internal static class CriticalCounter
+    internal static class IA_CriCounter
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -70,7 +70,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The unbeatable armour hands its wearer, once its life is low and its cool has run, an active form that turns away every hit.</summary>
-    internal static class Unbeatable
+    internal static class IA_Unbeatable
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -85,7 +85,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The heal accumulation shield stores a share of every heal its wearer takes as a shield for it.</summary>
-    internal static class HealAccumulationShield
+    internal static class IA_HealAccumShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -108,7 +108,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill defeasance turns away a skill's hit on its wearer when its cool has run.</summary>
-    internal static class SkillDefeasance
+    internal static class IA_SkillDefeasance
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -132,7 +132,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The armour's revival raises its fallen wearer with a share of its life and mana, when its cool has run.</summary>
-    internal static class ArmourRevive
+    internal static class IA_Revive
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -147,7 +147,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The adaptation to base attacks makes its wearer tougher against an opponent's base attacks as they hit it.</summary>
-    internal static class AdaptedBaseAttack
+    internal static class IA_AdaptedBaseAtt
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -162,7 +162,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The adaptation to skills makes its wearer tougher against each opponent's skill as it hits it.</summary>
-    internal static class AdaptedSkill
+    internal static class IA_AdaptedSkill
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -177,7 +177,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The delayed heal puts off a share of the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
-    internal static class DelayedHeal
+    internal static class IA_DelayHeal
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -210,7 +210,7 @@ public partial class NRealTurnBuffInstance
         shield?.m_BuffValue = Maths.Clamp(shield.m_BuffValue + amount, 0, (int)Limit);
 
     /// <summary>The sunflame keeps a fire around its wearer whenever its cool has run, and the fire hurts and marks the units it meets.</summary>
-    internal static class Sunflame
+    internal static class IA_Sunflame
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -225,7 +225,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The rescue heals the units around its wearer every eighth base attack by a share of its magic.</summary>
-    internal static class Rescue
+    internal static class IA_Rescue
     {
         internal static readonly BuffRule Rule = new()
         {

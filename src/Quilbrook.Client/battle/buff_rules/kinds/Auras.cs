@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The saviour's aura covers the wearer's team, and its activated form heals every second by the caster's power.</summary>
-    internal static class Saviour
+    internal static class GofOfSavior
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -49,7 +49,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The chickens' aura leads a flock that raises the level of allied summons, heals other allies and pecks at foes.</summary>
-    internal static class Chicken
+    internal static class SummonChickin
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -83,7 +83,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The firebird lantern's aura hurts and marks the units it meets.</summary>
-    internal static class FirebirdLantern
+    internal static class LanternFirebird
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -96,7 +96,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The distortion lantern's aura hurts and marks the units it meets, and draws to the lantern an attacker that hurts its wearer.</summary>
-    internal static class DistortionLantern
+    internal static class LanternDistortion
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -118,7 +118,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The sky's sun follows the caster as an aura over its team, shines at the moon, and heals or burns what it meets.</summary>
-    internal static class SkySun
+    internal static class NebraSkySun
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -133,7 +133,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The sky's moon follows the caster as an aura, and its activated form burns its wearer's mana every second.</summary>
-    internal static class SkyMoon
+    internal static class NebraSkyMoon
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -352,7 +352,9 @@ public partial class NRealTurnBuffInstance
     /// <summary>Turns to the opponent that bears the moon, and fires that way each second.</summary>
     private void ShineAtMoon(Node sun)
     {
-        if (Caster?.Opponents?.m_PlayerList.Find(static record => record.m_Player.Live?.Dormant(NebraSkyMoon) != null) is { } moon)
+        if (
+            Caster?.Opponents?.m_PlayerList.Find(static record => record.m_Player.Live?.Dormant(NBuffType.NebraSkyMoon) != null) is { } moon
+        )
             Face(sun, moon.m_Player.Position);
         if (EverySecond() && Power(Caster) is >= 1 and var amount && TypeRow.m_ProjData != null)
             Shoot(Owner, null, Owner.GetHitPosition(), sun.Rotation, Owner.GetSize(), amount);

@@ -99,7 +99,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened thunder burns the mana of the unit that every fifth base attack hits, once its cool has run.</summary>
-    internal static class AwakenedThunder
+    internal static class AwThunder
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -116,7 +116,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened meteor drops an explosion on the unit that every tenth base attack hits, once its cool has run.</summary>
-    internal static class AwakenedMeteor
+    internal static class AwMeteo
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -126,7 +126,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened mana gives its wearer mana every tenth base attack, once its cool has run.</summary>
-    internal static class AwakenedMana
+    internal static class AwManaRecover
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -136,7 +136,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened cooling hastens its wearer's skills and passives every fifteenth base attack, once its cool has run.</summary>
-    internal static class AwakenedCooling
+    internal static class AwCooling
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -146,7 +146,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened double shot fires a copy of every fifth physical aimed base shot, once its cool has run.</summary>
-    internal static class AwakenedDoubleShot
+    internal static class AwImmRohan
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -161,7 +161,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened disable adds a share to a damaging hit on a unit that cannot move, when its cool has run.</summary>
-    internal static class AwakenedDisable
+    internal static class AwDisable
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -179,25 +179,25 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened spell guard takes a share off a damaging spell, when its cool has run.</summary>
-    internal static class AwakenedSpellGuard
+    internal static class AwSuckApDmg
     {
         internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.Damages && hit.IsSpell);
     }
 
     /// <summary>The awakened critical guard takes a share off a critical base attack, when its cool has run.</summary>
-    internal static class AwakenedCriticalGuard
+    internal static class AwSuckCriDmg
     {
         internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.IsBaseHit && hit.IsCritical);
     }
 
     /// <summary>The awakened fixed guard takes a share off a damaging hit of fixed damage, when its cool has run.</summary>
-    internal static class AwakenedFixedGuard
+    internal static class AwSuckStatic
     {
         internal static readonly BuffRule Rule = CooledGuard(static (in hit) => hit.Damages && hit.IsFixed);
     }
 
     /// <summary>The awakened skill power hands its wearer, as it casts a damaging skill when its cool has run, an active form that adds a share to its damaging hits.</summary>
-    internal static class AwakenedSkillPower
+    internal static class AwOnSkillAddDmg
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -216,7 +216,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened skill heal gives its wearer a share of its life as it casts a skill, when its cool has run.</summary>
-    internal static class AwakenedSkillHeal
+    internal static class AwOnSkillRecover
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -230,7 +230,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened life shield raises, as a skill hits its wearer when its cool has run, a shield worth a share of the giver's life.</summary>
-    internal static class AwakenedLifeShield
+    internal static class AwLifeShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -246,7 +246,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened heal shield raises, as its wearer is healed once its cool has run, a shield worth a share of the heal.</summary>
-    internal static class AwakenedHealShield
+    internal static class AwHealShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -262,7 +262,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened silence silences the unit that every tenth base attack hits, once its cool has run.</summary>
-    internal static class AwakenedSilence
+    internal static class AwSilence
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -67,7 +67,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>A deep bleed is an item's carrier that gives the target of every fifth base attack a wound that hurts at every step.</summary>
-    internal static class DeepBleed
+    internal static class IH_DeepBleed
     {
         internal static readonly BuffRule Rule = new()
         {

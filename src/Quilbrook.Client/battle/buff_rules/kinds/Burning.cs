@@ -10,7 +10,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The physical ignition hurts its wearer every second by a share of the caster's attack.</summary>
-    internal static class PhysicalIgnition
+    internal static class IgnitionAD
     {
         internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Wither(buff.Share(buff.CasterAttack))) };
     }
@@ -31,7 +31,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The Amazon's grip squeezes its wearer every second by a share of the caster's magic.</summary>
-    internal static class AmazonsGrip
+    internal static class Amazonult
     {
         internal static readonly BuffRule Rule = new() { Tick = EachSecond(static buff => buff.Constrict(buff.Share(buff.CasterMagic))) };
     }
@@ -61,7 +61,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The thrill's carrier hands its active form to those its wearer's skills hit, and the form sears them every second until, full, it gives way to its chained row.</summary>
-    internal static class Thrill
+    internal static class HighnoteOfThrill
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -93,7 +93,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Elsith's purge keeps its wearer's benefits off, and hurts it every second by the skill's damage.</summary>
-    internal static class ElsithsPurge
+    internal static class ElsithSkill1
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -123,7 +123,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Molly's ultimate hurts its wearer every second by a share of its defences, as fixed damage.</summary>
-    internal static class MollysUltimate
+    internal static class MollyUltimate
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -34,7 +34,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The item of mind control turns, every tenth base attack once its cool has run, the unit hit to the other side.</summary>
-    internal static class MindControl
+    internal static class IW_MindControl
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -20,7 +20,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The critical time makes every base attack of its wearer critical.</summary>
-    internal static class CriticalForATime
+    internal static class CriticalSelfTime
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -33,7 +33,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The physical critical time makes every damaging physical hit of its wearer critical.</summary>
-    internal static class PhysicalCriticalForATime
+    internal static class CriticalAdTime
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -60,7 +60,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The exposure to the caster makes the caster's hits on its wearer critical.</summary>
-    internal static class ExposedToCaster
+    internal static class CriticalOwnerOnHit
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -28,13 +28,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The blow's rise adds a share to every damaging hit that its wearer deals.</summary>
-    internal static class BlowUp
+    internal static class IT_HitDamageIncBuff
     {
         internal static readonly BuffRule Rule = new() { BeforeDealing = static (buff, ref hit) => hit.Add(buff.Rise(hit, hit.Damages)) };
     }
 
     /// <summary>The blow's fall takes a share off every damaging hit that its wearer deals.</summary>
-    internal static class BlowDown
+    internal static class IT_HitDamageDecBuff
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -43,7 +43,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill blow's rise adds a share to every skill's hit that its wearer deals.</summary>
-    internal static class SkillBlowUp
+    internal static class IT_SkillDamageIncBuff
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -52,7 +52,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill blow's fall takes a share off every skill's hit that its wearer deals.</summary>
-    internal static class SkillBlowDown
+    internal static class IT_SkillDamageDecBuff
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -73,7 +73,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The wound's rise adds a share to every harmful hit that its wearer takes.</summary>
-    internal static class WoundUp
+    internal static class OnHitDamageIncBuff
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -82,13 +82,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The wound's fall softens every harmful hit that its wearer takes by a share.</summary>
-    internal static class WoundDown
+    internal static class OnHitDamageDecBuff
     {
         internal static readonly BuffRule Rule = new() { BeforeTaking = static (buff, ref hit) => SoftenHarm(ref hit, buff.Share(hit)) };
     }
 
     /// <summary>The stacked wound's rise adds a share for each stack to every harmful hit that its wearer takes.</summary>
-    internal static class StackedWoundUp
+    internal static class OnHitDamageIncStack
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -97,7 +97,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The stacked wound's fall softens every harmful hit that its wearer takes by a share for each stack.</summary>
-    internal static class StackedWoundDown
+    internal static class OnHitDamageDecStack
     {
         internal static readonly BuffRule Rule = new()
         {

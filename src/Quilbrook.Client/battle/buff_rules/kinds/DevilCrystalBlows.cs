@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The devil ignition sets fire to the other unit that a cast skill hits, and the fire burns it every second.</summary>
-    internal static class DevilIgnition
+    internal static class Devil_Ignition
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -28,7 +28,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil flame adds a share to its wearer's damaging magical hits.</summary>
-    internal static class DevilFlame
+    internal static class Devil_Flame
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -41,7 +41,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil judge adds a share to its wearer's damaging physical hits.</summary>
-    internal static class DevilJudge
+    internal static class Devil_Judge
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -54,7 +54,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil's physical thirst heals its wearer by a share of the physical damage it deals.</summary>
-    internal static class DevilAdSucking
+    internal static class Devil_AdSucking
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -67,7 +67,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil's magical thirst heals its wearer by a share of the magical damage it deals.</summary>
-    internal static class DevilApSucking
+    internal static class Devil_ApSucking
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -80,7 +80,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil acceleration hands its wearer a stack of its active form for each skill that hits an opponent, and each stack starts the form's time again.</summary>
-    internal static class DevilAccelerate
+    internal static class Devil_Accelerate
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -97,7 +97,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil shock marks the other unit that its wearer's skill hits, when its cool has run; physical hits deepen the mark, and a full mark turns into the chained row.</summary>
-    internal static class DevilShock
+    internal static class Devil_Shock
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -125,7 +125,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil rune hands its wearer a stack of its active form for each base attack, and each stack starts the form's time again.</summary>
-    internal static class DevilRune
+    internal static class Devil_Rune
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -141,7 +141,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil injury marks the other unit that a base attack hits, and each stack of the mark adds a share to the skills' hits on it.</summary>
-    internal static class DevilInjury
+    internal static class Devil_Injury
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -162,7 +162,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil's summon slayer comes unannounced and makes a base attack on a summon deadly.</summary>
-    internal static class DevilSummonKill
+    internal static class Devil_SummonKill
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -190,7 +190,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil curse puts its active form on the opponents near its wearer, once a second.</summary>
-    internal static class DevilCurse
+    internal static class Devil_Curse
     {
         internal static readonly BuffRule Rule = new()
         {

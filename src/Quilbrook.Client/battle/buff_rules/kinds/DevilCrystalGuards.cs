@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The devil barrier takes a share off every skill's hit that its wearer takes.</summary>
-    internal static class DevilBarrier
+    internal static class Devil_Barrier
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -19,7 +19,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil blessing raises, once its wearer's life is low, a shield that mends its wearer as it takes hits.</summary>
-    internal static class DevilBlessing
+    internal static class Devil_Blessing
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -38,7 +38,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil purification, when its cool has run, cleanses its wearer of its harmful buffs.</summary>
-    internal static class DevilPurification
+    internal static class Devil_Purification
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -60,7 +60,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil blood well comes unannounced, stores life from its wearer's skills' hits, and raises the fallen wearer with it a few times.</summary>
-    internal static class DevilBloodWell
+    internal static class Devil_BloodWell
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -80,7 +80,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil regeneration heals its wearer, once its life is low, every second for a while.</summary>
-    internal static class DevilRegeneration
+    internal static class Devil_Regeneration
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -94,7 +94,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil reset makes its wearer's spent skills ready again, each time its time has run.</summary>
-    internal static class DevilReset
+    internal static class Devil_Reset
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -108,7 +108,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil zombie raises a unit that its wearer kills as a zombie on its wearer's side, when its cool has run.</summary>
-    internal static class DevilZombie
+    internal static class Devil_Zombie
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -129,7 +129,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil void turns away a skill's harmful hit and opens a void that turns away more of them for a while.</summary>
-    internal static class DevilVoid
+    internal static class Devil_Void
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -152,7 +152,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil elastic comes unannounced and throws back a magical skill's shot, buffs and all.</summary>
-    internal static class DevilElastic
+    internal static class Devil_Elastic
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -171,7 +171,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The devil delay puts off a share of a magical hit, and its wearer pays it off every second.</summary>
-    internal static class DevilDelay
+    internal static class Devil_Delay
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -38,7 +38,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The item of fear frightens away, every sixth base attack once its cool has run, the unit hit.</summary>
-    internal static class ItemFear
+    internal static class IA_Fear
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -12,7 +12,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>A stage's frailty adds a share to every hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static class Frailty
+    internal static class Limited_OnHit
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -22,7 +22,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>A stage's physical frailty adds a share to every physical hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static class PhysicalFrailty
+    internal static class Limited_AdOnHit
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -36,7 +36,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>A stage's magical frailty adds a share to every magical hit that its wearer takes, besides the limit on its own hits.</summary>
-    internal static class MagicalFrailty
+    internal static class Limited_ApOnHit
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -50,13 +50,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>A stage's longer control lengthens, as it comes, a harmful buff's time by a share, besides the limit on its wearer's hits.</summary>
-    internal static class LongerControl
+    internal static class Limited_CC_Time
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.ProlongControl(), BeforeDealing = HandicapHit };
     }
 
     /// <summary>A stage's sealed potential takes away the buffs of its caster's potential and its points, besides the limit on its wearer's hits.</summary>
-    internal static class SealedPotential
+    internal static class Limited_Potential
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.SealPotential(), BeforeDealing = HandicapHit };
     }

@@ -4,13 +4,13 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The random heal heals any ally every tenth base attack of its wearer.</summary>
-    internal static class RandomHeal
+    internal static class IH_RandHeal
     {
         internal static readonly BuffRule Rule = new() { AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HealAnyAlly()) };
     }
 
     /// <summary>The watcher gains a stack every second for each opponent near its wearer.</summary>
-    internal static class Watcher
+    internal static class IH_Watcher
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -23,13 +23,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The kill collector counts, and shows, the kills of its wearer.</summary>
-    internal static class CollectKill
+    internal static class IH_CollectKill
     {
         internal static readonly BuffRule Rule = new() { Kill = static (buff, victim) => buff.Label(buff.Deal, Round(++buff.m_BuffValue)) };
     }
 
     /// <summary>The rich vein hands its wearer, as it casts a skill, an active form that adds a share of its attack to its next base attack.</summary>
-    internal static class RichVein
+    internal static class IH_RichVein
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -51,7 +51,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The sickle gives its wearer a share of its mana with every critical hit.</summary>
-    internal static class Sickle
+    internal static class IH_Sickle
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -64,7 +64,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The absolute vein hands its wearer, every eighth base attack but fixed ones, an active form that adds a fixed blow worth a share of its attack to its next base attack.</summary>
-    internal static class AbsoluteVein
+    internal static class IH_AbsAdVein
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -84,7 +84,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The helmet's flame burns the other unit that a magical skill hits by a share of the hit, when its cool has run.</summary>
-    internal static class HelmetFlame
+    internal static class IH_Flame
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -98,7 +98,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The boosting heal heals its wearer by a share of each heal that it casts.</summary>
-    internal static class BoostingHeal
+    internal static class IH_BoostHeal
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -111,7 +111,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The ultimate life adds a share of the life that a target has more than its wearer to every base attack.</summary>
-    internal static class UltimateLife
+    internal static class IH_UltimateHp
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -125,7 +125,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The fixed damage reduction parries a hit of fixed damage when its cool has run.</summary>
-    internal static class FixedDamageReduction
+    internal static class IH_StaticReduce
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -139,7 +139,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The beginning armour hands its active form to all its caster's allies as the battle begins.</summary>
-    internal static class BeginningArmour
+    internal static class IH_BeginArmorRegi
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -159,7 +159,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The pure range hands the allies around its wearer, as it casts a skill, an active form that cleanses them of their harmful buffs.</summary>
-    internal static class PureRange
+    internal static class IH_SkillPureRange
     {
         internal static readonly BuffRule Rule = new()
         {

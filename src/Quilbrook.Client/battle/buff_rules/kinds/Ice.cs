@@ -39,7 +39,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The northern glacier is an item's carrier that marks the units its wearer hits, and freezes one at the sixth mark.</summary>
-    internal static class NorthGlacier
+    internal static class IS_NorthGlacier
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical immunity keeps its wearer's damaging physical hits from landing.</summary>
-    internal static class PhysicalImmunity
+    internal static class ImmuneAD
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -17,7 +17,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The spell immunity keeps its wearer's damaging spells from landing.</summary>
-    internal static class SpellImmunity
+    internal static class ImmuneAP
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -30,7 +30,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The shot immunity turns away every damaging shot at its wearer.</summary>
-    internal static class ShotImmunity
+    internal static class ImmProj
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -43,7 +43,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The unbeatable turns away every hit on its wearer.</summary>
-    internal static class UnbeatableSkill
+    internal static class Unbeatable
     {
         internal static readonly BuffRule Rule = new() { BeforeTaking = TurnAway };
     }

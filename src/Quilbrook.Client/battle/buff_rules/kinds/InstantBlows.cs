@@ -22,7 +22,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The karma of a former life repays its wearer the damage that the caster's side took in the wave.</summary>
-    internal static class Karma
+    internal static class KarmaOfFormerLife
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>Shami's brawl starts a brawl, and its activated form joins it.</summary>
-    internal static class ShamiBrawl
+    internal static class ShamiUltimate
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -15,7 +15,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The speed sword draws its sword.</summary>
-    internal static class SpeedSword
+    internal static class SpeedSword86
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.DrawSpeedSword() };
     }
@@ -54,7 +54,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The random summon summons a copy of an opponent.</summary>
-    internal static class SummonRandom
+    internal static class SummonRand
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -64,7 +64,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The mirror of nightmares summons a mirror image of its wearer.</summary>
-    internal static class NightmareMirror
+    internal static class MirrorOfNightmare
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -78,14 +78,14 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The dragon's signal signals the dragon.</summary>
-    internal static class DragonSignal
+    internal static class CallDragonSignal
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.SignalDragon() };
     }
 
     private void DrawSpeedSword()
     {
-        foreach (var former in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == SpeedSword86))
+        foreach (var former in m_Ability.m_BuffInstList.FindAll(buff => buff.BuffType == NBuffType.SpeedSword86))
         {
             former.m_ForceDelete = true;
             m_Ability.AddRemoveList(former);

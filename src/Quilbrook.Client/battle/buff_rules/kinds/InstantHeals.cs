@@ -10,13 +10,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The heal in use heals its wearer by the caster's power.</summary>
-    internal static class UseHeal
+    internal static class UesEffHeal
     {
         internal static readonly BuffRule Rule = new() { Begin = Labelled(static buff => buff.HealOwner(buff.Power(buff.Caster))) };
     }
 
     /// <summary>The absolute healing heals its wearer by the caster's power, whatever keeps healing off.</summary>
-    internal static class AbsoluteHealing
+    internal static class AbsHealing
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -25,13 +25,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The survival instinct heals its wearer by a share of its missing life.</summary>
-    internal static class SurvivalInstinct
+    internal static class SurvivalInstint
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.HealOwner(buff.Share(buff.Owner.MissingLife)) };
     }
 
     /// <summary>The divine protection guards a friend, or smites a foe.</summary>
-    internal static class DivineProtection
+    internal static class DivinityProtect
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -44,7 +44,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The divine angel raises the fallen allies near the caster.</summary>
-    internal static class DivineAngel
+    internal static class DivinityAngel
     {
         internal static readonly BuffRule Rule = new()
         {

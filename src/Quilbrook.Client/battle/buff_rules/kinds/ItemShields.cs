@@ -5,25 +5,25 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The angel shield stores a share of its wearer's magic damage as a shield for the wearer.</summary>
-    internal static class AngelShield
+    internal static class IW_AngelShield
     {
         internal static readonly BuffRule Rule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ap, hit.IsMagical));
     }
 
     /// <summary>The blood shield stores a share of its wearer's physical damage as a shield for the wearer.</summary>
-    internal static class BloodShield
+    internal static class IW_BloodShield
     {
         internal static readonly BuffRule Rule = ItemShield(static (buff, in hit, _) => buff.StoreAsShield(hit.Ad, hit.IsPhysical));
     }
 
     /// <summary>The life shield gives its wearer, every sixth base attack, a shield worth a share of its life.</summary>
-    internal static class HpShield
+    internal static class IW_HpShield
     {
         internal static readonly BuffRule Rule = ItemShield(EveryBaseHit(6, static (buff, _) => buff.ShieldByLife(buff.Owner)));
     }
 
     /// <summary>The rage shield gives the allies around its wearer, every eighth base attack, shields worth a share of their life.</summary>
-    internal static class RageShield
+    internal static class IH_RageShield
     {
         internal static readonly BuffRule Rule = ItemShield(
             EveryBaseHit(8, static (buff, _) => (buff.Caster?.Allies).Within(buff.Value, buff.Owner.Position).ForEach(buff.ShieldByLife))

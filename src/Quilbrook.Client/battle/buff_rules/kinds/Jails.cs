@@ -117,7 +117,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The purge dispels a summon, and hurts its wearer by a share of the caster's magic whenever it takes benefits away.</summary>
-    internal static class Purge
+    internal static class PurgeBufff
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -4,37 +4,37 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical life steal heals its wearer by a share of every damaging physical hit it deals.</summary>
-    internal static class PhysicalLifeSteal
+    internal static class AdSucking
     {
         internal static readonly BuffRule Rule = new() { AfterDealing = StealPhysical };
     }
 
     /// <summary>The magical life steal heals its wearer by a share of every damaging magical hit it deals.</summary>
-    internal static class MagicalLifeSteal
+    internal static class ApSucking
     {
         internal static readonly BuffRule Rule = new() { AfterDealing = StealMagical };
     }
 
     /// <summary>The life steal heals its wearer by a share of every damaging hit it deals.</summary>
-    internal static class LifeSteal
+    internal static class AdApSucking
     {
         internal static readonly BuffRule Rule = new() { AfterDealing = StealAll };
     }
 
     /// <summary>The physical life steal for a time shows a benefit, and heals its wearer by a share of every damaging physical hit it deals.</summary>
-    internal static class PhysicalLifeStealForATime
+    internal static class AdSuckingTime
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealPhysical };
     }
 
     /// <summary>The magical life steal for a time shows a benefit, and heals its wearer by a share of every damaging magical hit it deals.</summary>
-    internal static class MagicalLifeStealForATime
+    internal static class ApSuckingTime
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealMagical };
     }
 
     /// <summary>The life steal for a time shows a benefit, and heals its wearer by a share of every damaging hit it deals.</summary>
-    internal static class LifeStealForATime
+    internal static class AdApSuckingTime
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.Label(Benefit), AfterDealing = StealAll };
     }

@@ -16,7 +16,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The cheer heals its wearer every second by a share of the caster's magic, and shows its stacks as it comes.</summary>
-    internal static class CheerUp
+    internal static class Cheerup
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -30,7 +30,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The teamwork heals its wearer every second, from the first, by the caster's power.</summary>
-    internal static class Teamwork
+    internal static class HowToUseTeam
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -56,7 +56,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Luna's blessing turns away every hit on its wearer and heals it every second.</summary>
-    internal static class LunasBlessing
+    internal static class LunaSkill3
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -66,7 +66,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Cookie's ultimate heals its wearer every second, from the first, by the caster's power.</summary>
-    internal static class CookiesUltimate
+    internal static class CookieUltimate
     {
         internal static readonly BuffRule Rule = new()
         {

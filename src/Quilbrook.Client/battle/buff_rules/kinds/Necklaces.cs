@@ -4,13 +4,13 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The spirit comes to its wearer as a skill hits an opponent, and copies every aimed base shot while it lasts.</summary>
-    internal static class Spirit
+    internal static class IN_Spirit
     {
         internal static readonly BuffRule Rule = new() { Begin = WhenActive(BeginAndShowItem(Benefit)), BeforeDealing = CopyShotOrCome };
     }
 
     /// <summary>The attack spirit comes to its wearer as a skill hits an opponent and every fifth base attack, and copies every aimed base shot while it lasts.</summary>
-    internal static class AttackSpirit
+    internal static class IN_AttSpirit
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -21,7 +21,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The will to survive heals its wearer every second by a share of its life, from when its life runs low.</summary>
-    internal static class SurvivalWill
+    internal static class IN_SurvivalWill
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -37,13 +37,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The last critical hands its wearer its active form once its life runs low, when its cool has run.</summary>
-    internal static class LastCritical
+    internal static class IN_LastCri
     {
         internal static readonly BuffRule Rule = new() { Begin = Cooled(ActAndShowItem(Benefit)), Tick = ComeWhenLow };
     }
 
     /// <summary>The last mana shield raises a shield worth a share of its wearer's mana once its life runs low, when its cool has run.</summary>
-    internal static class LastManaShield
+    internal static class IN_LastManaShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -54,7 +54,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The last immunity cleanses an ally of its harmful buffs once its wearer's life runs low, when its cool has run.</summary>
-    internal static class LastImmunity
+    internal static class IN_LastImmunity
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -73,7 +73,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The kill regeneration gains life and mana regeneration with each kill of its wearer.</summary>
-    internal static class KillRegeneration
+    internal static class IN_KillHpMpRegen
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -86,7 +86,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill meteor drops an explosion on the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillMeteor
+    internal static class IN_SkillAttMeteo
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -102,7 +102,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The equipment thief may copy an item of the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillStealEquipment
+    internal static class IN_SkillStealEquip
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -116,7 +116,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill slow slows the unit that its wearer's cast skill hits.</summary>
-    internal static class SkillSlow
+    internal static class IN_SkillAttSpeedDn
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -155,7 +155,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The chain ball throws a ball at the nearest opponent as its wearer casts a skill that shoots, and the ball hurts and slows the unit it meets.</summary>
-    internal static class ChainBall
+    internal static class IN_ChainBall
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -170,7 +170,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill earthquake shakes the ground around its wearer as it casts a skill, when its cool has run, for fixed damage worth a share of its defences.</summary>
-    internal static class SkillEarthquake
+    internal static class IN_SkillEarthquake
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -53,7 +53,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The side knock stops its wearer and pushes it aside.</summary>
-    internal static class SideKnock
+    internal static class KnockBackVerticality
     {
         internal static readonly BuffRule Rule = new()
         {

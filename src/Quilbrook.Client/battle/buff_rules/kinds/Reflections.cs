@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The physical thorns prick the attacker by a share of the physical damage that their wearer takes.</summary>
-    internal static class PhysicalThorns
+    internal static class IT_AdReflectMax
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -13,7 +13,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The magical thorns prick the attacker by a share of the magical damage that their wearer takes.</summary>
-    internal static class MagicalThorns
+    internal static class IT_ApReflectMax
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -22,7 +22,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The thorns prick the attacker by a share of all the damage that their wearer takes.</summary>
-    internal static class Thorns
+    internal static class IT_AllReflectMax
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -31,7 +31,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The item's physical reflection sends a share of the physical damage that its wearer takes back to an opponent.</summary>
-    internal static class ItemPhysicalReflection
+    internal static class ItemAdReflect
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -45,7 +45,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The item's magical reflection sends a share of the magical damage that its wearer takes back to an opponent.</summary>
-    internal static class ItemMagicalReflection
+    internal static class ItemApReflect
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -59,7 +59,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The damage reflection sends a share of a damaging hit back to the opponent that dealt it.</summary>
-    internal static class DamageReflection
+    internal static class DamageReflect
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -87,7 +87,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The base attack's mana gives its wearer mana with every base attack that hits.</summary>
-    internal static class BaseAttackMana
+    internal static class IT_BaseManaRecover
     {
         internal static readonly BuffRule Rule = new()
         {

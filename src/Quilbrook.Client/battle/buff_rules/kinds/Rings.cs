@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The power thief steals power from the opponent that its wearer's skill hits.</summary>
-    internal static class StealPower
+    internal static class IR_StealAp
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -18,7 +18,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The range mana spreads mana worth a share of every skill's hit among its wearer's allies.</summary>
-    internal static class RangeMana
+    internal static class IR_RangeMana
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -31,7 +31,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The mana recycler gives its wearer life worth a share of the mana that each skill spends.</summary>
-    internal static class ManaRecycle
+    internal static class IR_ManaRecycle
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -40,7 +40,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The boosting thirst hands its wearer a stack of its active form as a skill hits an opponent, and the form heals by a share of physical damage dealt.</summary>
-    internal static class BoostSuck
+    internal static class IR_BoostSuck
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -59,7 +59,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The boosting ring adds a share to every base attack of its wearer.</summary>
-    internal static class BoostAttack
+    internal static class IR_BoostAd
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -73,7 +73,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The magic boost hands its wearer, as it casts a skill, an active form that adds a share to its skills' magical hits.</summary>
-    internal static class MagicBoost
+    internal static class IR_ApBoost
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -92,7 +92,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The penetrating shot hands its active form to the unit that every seventh base attack hits.</summary>
-    internal static class PenetratingShot
+    internal static class IR_PenetrateShot
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -101,7 +101,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill zombie raises a husk from the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillZombie
+    internal static class IR_SkillAttZombie
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -115,7 +115,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The armour regression weakens the armour of the other unit that every third base attack hits.</summary>
-    internal static class ArmourRegression
+    internal static class IR_ArmorRegiDn
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -129,7 +129,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The life well hands its wearer, as its cast skill hits when its cool has run, an active form whose base attacks heal it by a share.</summary>
-    internal static class LifeWell
+    internal static class IR_LifeWellBaseAtt
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -176,7 +176,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The mana range gives the allies around its wearer, as it casts a skill, an active form that gives them mana.</summary>
-    internal static class ManaRange
+    internal static class IR_SkillRangeMana
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -3,7 +3,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The road trial's handicap on the enemy takes a share, by the trial's level, off the hits it deals and adds it to those it takes.</summary>
-    internal static class RoadTrialEnemy
+    internal static class RoadTrial_Enemy
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -13,7 +13,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The road trial's help to the team adds a share, by the trial's level, to the hits it deals and takes it off those it takes.</summary>
-    internal static class RoadTrialTeam
+    internal static class RoadTrial_Team
     {
         internal static readonly BuffRule Rule = new()
         {

@@ -12,7 +12,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The king's shield keeps its wearer clean of harmful buffs, and slows the attackers whose harm it takes.</summary>
-    internal static class KingsShield
+    internal static class ShieldOfKing
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -76,7 +76,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The spirit's protection cleanses its wearer of harmful buffs and takes the harm off it.</summary>
-    internal static class SpiritsProtection
+    internal static class ProtectionOfSpirit
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -132,13 +132,13 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The biscuit shield takes the harm off its wearer.</summary>
-    internal static class BiscuitShield
+    internal static class BiscuitSkill1
     {
         internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => Fill(buff, Harm), BeforeTaking = TakeHarm };
     }
 
     /// <summary>The blood-sucking shield takes any harm off its wearer, and feeds it on the physical hits it takes.</summary>
-    internal static class PhysicalThirstShield
+    internal static class BloodSuckShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -148,7 +148,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The magic-sucking shield takes any harm off its wearer, and feeds it on the magical hits it takes.</summary>
-    internal static class MagicalThirstShield
+    internal static class ApSuckShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -158,7 +158,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Adel's shield heals its wearer as it comes and takes the harm off it.</summary>
-    internal static class AdelShield
+    internal static class AdelSkill3
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -258,7 +258,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The anti-magic raises charges as it comes, and spends one to deflect each spell.</summary>
-    internal static class AntiMagic
+    internal static class AntiMagic86
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -337,7 +337,7 @@ public partial class NRealTurnBuffInstance
 
     private void RaiseAntiMagic()
     {
-        Owner.Activated(AntiMagic86)?.m_ForceDelete = true;
+        Owner.Activated(NBuffType.AntiMagic86)?.m_ForceDelete = true;
         ClearInitEffect();
         if (Owner.Dormant(NBuffType.ArmorOfGod) == null)
         {

@@ -4,19 +4,19 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The random cool hastens its wearer's skills every tenth base attack.</summary>
-    internal static class RandomCool
+    internal static class IS_RandCool
     {
         internal static readonly BuffRule Rule = new() { AfterDealing = EveryBaseHit(10, static (buff, _) => buff.HastenOwnSkills()) };
     }
 
     /// <summary>The kill cool hastens its wearer's skills with every kill.</summary>
-    internal static class KillCool
+    internal static class IS_KillCool
     {
         internal static readonly BuffRule Rule = new() { Kill = static (buff, victim) => buff.HastenOwnSkills(withSuccessor: false) };
     }
 
     /// <summary>The lost giant gives its wearer back a share of its missing life as a magical skill hits it.</summary>
-    internal static class LostGiant
+    internal static class IS_LostGiant
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -30,7 +30,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>Hermes' shoes hand their wearer their active form every third base attack.</summary>
-    internal static class Hermes
+    internal static class IS_Hermes
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -40,7 +40,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The pure shoes hand their wearer, every tenth base attack, an active form that cleanses it of its harmful buffs.</summary>
-    internal static class PureShoes
+    internal static class IS_Pure
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -51,7 +51,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The mana thief steals mana from the other unit that every tenth base attack hits.</summary>
-    internal static class ManaSteal
+    internal static class IS_ManaSteal
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -64,7 +64,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill blind blinds the unit that its wearer's cast skill hits, so that its base attacks may miss.</summary>
-    internal static class SkillBlind
+    internal static class IS_SkillAttBlind
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -79,7 +79,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill mana gives its wearer mana as its cast skill hits, when its cool has run.</summary>
-    internal static class SkillMana
+    internal static class IS_SkillAttMp
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -88,7 +88,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The life conversion shield raises, as a spell hits its wearer whose life runs low when its cool has run, a shield that mends its wearer as it takes hits.</summary>
-    internal static class LifeConversionShield
+    internal static class IS_HpConShield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -107,7 +107,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill knock-back pushes away the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillKnockBack
+    internal static class IS_SkillAttKnock
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -118,7 +118,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The debuff ignorer keeps harmful buffs off its wearer while its cool has run, and shows it.</summary>
-    internal static class IgnoreDebuff
+    internal static class IS_IgnoreDebuff
     {
         internal static readonly BuffRule Rule = new()
         {

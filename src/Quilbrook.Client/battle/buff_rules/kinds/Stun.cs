@@ -21,7 +21,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The awakened stun is a carrier that, every tenth base attack once its cool has run, stuns the unit hit.</summary>
-    internal static class AwakenedStun
+    internal static class AwStun
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -32,7 +32,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The stunning item is a carrier that, at a cast skill's hit once its cool has run, stuns the unit hit.</summary>
-    internal static class SkillStun
+    internal static class IH_SkillAttStun
     {
         internal static readonly BuffRule Rule = new()
         {

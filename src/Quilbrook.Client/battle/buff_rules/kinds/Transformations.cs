@@ -194,14 +194,14 @@ public partial class NRealTurnBuffInstance
     /// <summary>The armour strengthens two other buffs of its wearer for as long as it is worn.</summary>
     private void AwakenArmourSkills()
     {
-        Owner.Dormant(SpeedSword86)?.m_BuffActivate = true;
-        (Owner.Dormant(AntiMagic86) as NRealTurnBuffInstance)?.SwitchCharges(active: true);
+        Owner.Dormant(NBuffType.SpeedSword86)?.m_BuffActivate = true;
+        (Owner.Dormant(NBuffType.AntiMagic86) as NRealTurnBuffInstance)?.SwitchCharges(active: true);
     }
 
     private void CalmArmourSkills()
     {
-        Owner.Activated(SpeedSword86)?.m_BuffActivate = false;
-        (Owner.Activated(AntiMagic86) as NRealTurnBuffInstance)?.SwitchCharges(active: false);
+        Owner.Activated(NBuffType.SpeedSword86)?.m_BuffActivate = false;
+        (Owner.Activated(NBuffType.AntiMagic86) as NRealTurnBuffInstance)?.SwitchCharges(active: false);
     }
 
     /// <summary>Changes the form of a charge shield, and with it the look of the charges that are left.</summary>

@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 public partial class NRealTurnBuffInstance
 {
     /// <summary>The fairy's tear gains a stack with every skill that its wearer casts, up to the row's limit.</summary>
-    internal static class FairyTear
+    internal static class IW_FairyTear
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -17,7 +17,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The weapon's thunder calls a thunderbolt down on the unit that every third base attack hits.</summary>
-    internal static class ItemThunder
+    internal static class IW_Thunder
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -30,7 +30,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The roar hands its active form to the other unit that its wearer's skill hits.</summary>
-    internal static class Roar
+    internal static class IW_Roa
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -44,7 +44,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The dark axe hands its active form to the opponent that its wearer's skill hits.</summary>
-    internal static class DarkAxe
+    internal static class IW_DarkAx
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -59,7 +59,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The king's sword hands the opponent that a skill hits, when its cool has run, an active form that stops it and pushes it away.</summary>
-    internal static class KingSword
+    internal static class IW_KingSord
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -87,7 +87,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The anger hands its wearer its active form as its skill hits.</summary>
-    internal static class Anger
+    internal static class IW_Anger
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -101,7 +101,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The red ignition sets fire to the unit that every third base attack hits, and the fire sears it every second by a share of the wearer's attack.</summary>
-    internal static class RedIgnition
+    internal static class IW_RedIgnition
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -116,7 +116,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The delayed death puts off the magical damage that its wearer takes, and its wearer pays it off every second.</summary>
-    internal static class DelayedDeath
+    internal static class IW_DelayDeath
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -130,7 +130,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The accelerating attack hands its wearer its active form every third base attack.</summary>
-    internal static class AcceleratingAttack
+    internal static class IW_AccAttSpeed
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -139,7 +139,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The magic stone stores more with every skill's hit of its wearer.</summary>
-    internal static class MagicStone
+    internal static class IW_MagicStone
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -152,7 +152,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The boosting attack hands its active form to the unit that its wearer's skill heals or helps.</summary>
-    internal static class BoostingAttack
+    internal static class IW_BoostAtt
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -166,7 +166,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The weak exposure hands the other unit that every fifth base attack hits an active form under which every base attack on it is critical.</summary>
-    internal static class WeakExposure
+    internal static class IW_WeakExposure
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -181,7 +181,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The disabling blow hurts a unit that cannot move, as a base attack hits it, by a share of the hit.</summary>
-    internal static class DisablingBlow
+    internal static class IW_DiableStatic
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -194,7 +194,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The big wield makes an explosion around its wearer, worth a share of the hit, with every base attack at arm's length.</summary>
-    internal static class BigWield
+    internal static class IW_BigWield
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -209,7 +209,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill silence silences the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillSilence
+    internal static class IW_SkillSilence
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -219,7 +219,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill thunder starts a lightning that leaps from unit to unit every half second, on every third skill's hit once its cool has run.</summary>
-    internal static class SkillThunder
+    internal static class IW_SkillThunder
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -238,7 +238,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The skill mana burn burns a share of the mana of the unit that its wearer's cast skill hits, when its cool has run.</summary>
-    internal static class SkillManaBurn
+    internal static class IW_SkillAttManaburn
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -248,7 +248,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The heal to mana gives its wearer mana worth a share of a heal that it takes, when its cool has run.</summary>
-    internal static class HealToMana
+    internal static class IW_HealToMana
     {
         internal static readonly BuffRule Rule = new()
         {
@@ -262,7 +262,7 @@ public partial class NRealTurnBuffInstance
     }
 
     /// <summary>The base ignorer hands its wearer, every sixth base attack on another once its cool has run, an active form that turns away the next base attack.</summary>
-    internal static class IgnoreBase
+    internal static class IW_IgnoreBase
     {
         internal static readonly BuffRule Rule = new()
         {
