@@ -1,0 +1,54 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The shields whose pool is their row's cap, here 250, against the foe's base attacks of 100: what each hit takes from
+/// the hero's life, and whether the shield has ended. The active form of a shield that only its carrier fills has no pool,
+/// and that of a sucking shield absorbs nothing.
+/// </summary>
+public sealed class ShieldTable : KindTableTest
+{
+    [Theory]
+    [InlineData(WindShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(WindShield, true, new long[] { 100 }, true)]
+    [InlineData(ShieldOfKing, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(StormWindShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ShadowTent, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(PrismShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ProtectionOfSpirit, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ProtectionOfSpirit, true, new long[] { 100 }, true)]
+    [InlineData(ElasticShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(Phaistos, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(BlackShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(BlackShield, true, new long[] { 100 }, true)]
+    [InlineData(BiscuitSkill1, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ForceShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(Transfusion, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(Transfusion, true, new long[] { 0, 0, 50 }, true)]
+    [InlineData(AbsorptionExp, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(AbsorptionExp, true, new long[] { 0, 0, 50 }, true)]
+    [InlineData(BloodSuckShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ApSuckShield, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(ApSuckShield, true, new long[] { 100, 100 }, false)]
+    [InlineData(BloodSuckShield, true, new long[] { 100, 100 }, false)]
+    public void AShieldTakesHitsUntilItsPoolRunsOut(NBuffType kind, bool active, long[] losses, bool ends)
+    {
+        var row = Row(kind, max: 250);
+        var shield = active ? Rouse(Us, row) : Give(Us, row);
+
+        var lost = losses.Select(_ => Hit(Them, Us)).ToArray();
+
+        Assert.Equal(losses, lost);
+        Assert.Equal(ends, shield.m_ForceDelete);
+    }
+
+    [Fact]
+    public void AForceShieldBlocksAShotWholeAndKeepsItsPool()
+    {
+        var shield = Give(Us, Row(ForceShield, max: 50));
+
+        Assert.Equal((0, false), (Hit(Them, Us, Spell), shield.m_ForceDelete));
+        Assert.Equal((50, true), (Hit(Them, Us), shield.m_ForceDelete));
+    }
+}
