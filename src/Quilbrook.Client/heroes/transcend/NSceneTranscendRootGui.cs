@@ -64,7 +64,7 @@ public partial class NSceneTranscendRootGui : NSceneRootGuiBase
         m_txbeforeOverLv?.Text = before;
         m_txafterOverLv?.Text = after;
         m_BtnTranscendence?.Enabled = true;
-        m_txGoldPrice?.Text = NUtil.GetMoneyString(GetNeedGold());
+        m_txGoldPrice?.Text = NUtil.Grouped(GetNeedGold());
         m_lbMaxTranscendNotice?.Text = NUtil.Localize("CardTrans_MaxNotice", NCardInstance.MaxTranscendence(hero.GetCardGrade()));
     }
 
