@@ -129,7 +129,16 @@ public partial class NGuildStorageDlg : NGuiBase
 /// <summary>Chooses whether to put items into the storage or to hand them out.</summary>
 public partial class NGuildStorageOpnerDlg : NGuiBase
 {
+    public required Node m_BtnTake;
+
     public static NGuildStorageOpnerDlg? sm_Instance => Current<NGuildStorageOpnerDlg>.Instance;
+
+    /// <summary>Handing out pays from the guild's gold, so one without the right sees it greyed; its tap says why.</summary>
+    protected override void OnStart()
+    {
+        base.OnStart();
+        GuildLocks.Explain(m_BtnTake, GuildLocks.Has(NGuildAuthority.Gold));
+    }
 
     public void OnClick_Put()
     {
