@@ -3,9 +3,6 @@ namespace Quilbrook.Battle;
 // Auras that hold, drag or drain the units inside.
 public partial class NRealTurnBuffInstance
 {
-    // World units a second.
-    private const float ArrestSpeed = 4;
-
     /// <summary>Lays the aura, facing where its wearer faces; the activated form, worn by a unit inside, shows it held.</summary>
     private static BuffRule.BeginPhase FacingAuraOrHeld() =>
         ByForm(dormant: static buff => buff.FacingAura(), active: ActOnOwnerAndLabel(Harm));
@@ -21,6 +18,9 @@ public partial class NRealTurnBuffInstance
             Tick = WhenActive(static buff => buff.Slide(buff.m_BuffPos - buff.Owner.Position, ArrestSpeed)),
             Touch = static (in reaction) => reaction.StrikeDrainAndInflict(),
         };
+
+        // World units a second.
+        private const float ArrestSpeed = 4;
     }
 
     /// <summary>The surge lays an aura whose active form hurts the units inside every second by a share of their life, until the caster is gone.</summary>

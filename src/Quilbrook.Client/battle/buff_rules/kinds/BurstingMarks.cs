@@ -15,11 +15,11 @@ public partial class NRealTurnBuffInstance
                     buff.KeepExplosion(buff.Caster, target.Position, buff.Power(buff.Caster));
             },
         };
-    }
 
-    private static void ForgetMarkInAPause(NRealTurnBuffInstance buff)
-    {
-        if (buff.Every(buff.GetBuffTime()))
-            buff.ForgetMark();
+        private static void ForgetMarkInAPause(NRealTurnBuffInstance buff)
+        {
+            if (buff.Every(buff.GetBuffTime()))
+                buff.ForgetMark();
+        }
     }
 }

@@ -71,12 +71,12 @@ public partial class NRealTurnBuffInstance
                     ExposeToCaster(ref hit, attacker);
             },
         };
-    }
 
-    private static void ExposeToCaster(ref Hit hit, NPlayer caster)
-    {
-        var percent = CriticalPercent(caster);
-        hit.Add(new(Floor(percent * 0.01f * hit.Ad), PercentOf(percent, hit.Ap)));
-        hit.Kind = NVitalDealType.CriticalDamage;
+        private static void ExposeToCaster(ref Hit hit, NPlayer caster)
+        {
+            var percent = CriticalPercent(caster);
+            hit.Add(new(Floor(percent * 0.01f * hit.Ad), PercentOf(percent, hit.Ap)));
+            hit.Kind = NVitalDealType.CriticalDamage;
+        }
     }
 }

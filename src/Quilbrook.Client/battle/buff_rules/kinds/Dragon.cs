@@ -42,6 +42,13 @@ public partial class NRealTurnBuffInstance
             Skill = BurstAroundOnBaseAttack,
             Touch = static (in reaction) => reaction.StrikeAndGrant(),
         };
+
+        /// <summary>A burst of the caster's power around the wearer, which follows the caster.</summary>
+        private static void BurstAroundOnBaseAttack(NRealTurnBuffInstance buff, NSkillData skill)
+        {
+            if (skill.m_SkillType == NSkillType.Base)
+                buff.Explode(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), follows: buff.Caster);
+        }
     }
 
     /// <summary>The dragon's shape comes unannounced, and a burst of the caster's power goes before the caster with each base attack.</summary>
@@ -56,13 +63,6 @@ public partial class NRealTurnBuffInstance
                     buff.Explode(caster, caster.Position, buff.Power(caster))?.Rotation = caster.Node.Rotation;
             },
         };
-    }
-
-    /// <summary>A burst of the caster's power around the wearer, which follows the caster.</summary>
-    private static void BurstAroundOnBaseAttack(NRealTurnBuffInstance buff, NSkillData skill)
-    {
-        if (skill.m_SkillType == NSkillType.Base)
-            buff.Explode(buff.Caster, buff.Owner.Position, buff.Power(buff.Caster), follows: buff.Caster);
     }
 
     /// <summary>How far a dragon may be left behind.</summary>

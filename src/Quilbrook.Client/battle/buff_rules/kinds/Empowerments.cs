@@ -84,6 +84,12 @@ public partial class NRealTurnBuffInstance
             Skill = ActivateOnSkill,
             StacksUp = WhenActive(static buff => buff.BothLabels(buff.m_OverlapCount, buff.ItemPrefix)),
         };
+
+        private static void ActivateOnSkill(NRealTurnBuffInstance buff, NSkillData skill)
+        {
+            if (!buff.Active && skill.m_SkillType != NSkillType.Base)
+                buff.Activate(buff.Owner);
+        }
     }
 
     /// <summary>The incarnation of revenge gives its wearer its activated form as a skill hits it.</summary>
@@ -166,12 +172,6 @@ public partial class NRealTurnBuffInstance
     }
 
     private static void GrantToSelf(NRealTurnBuffInstance buff, NPlayer target) => buff.Grant(buff.Owner, by: buff.Owner);
-
-    private static void ActivateOnSkill(NRealTurnBuffInstance buff, NSkillData skill)
-    {
-        if (!buff.Active && skill.m_SkillType != NSkillType.Base)
-            buff.Activate(buff.Owner);
-    }
 
     private static void ActivateWhenCooled(NRealTurnBuffInstance buff)
     {

@@ -5,12 +5,10 @@ public partial class NRealTurnBuffInstance
 {
     // The rows that the nightmare's dread and the prophecy's two curses put on.
     private const int NightmareBuff = 31005;
-    private const int ProphecyCurse = 31552;
-    private const int OtherProphecyCurse = 35152;
 
-    // Seconds between the nightmare's dreads, and between the outrage's returns.
-    private const float NightmarePeriod = 5;
-    private const float OutragePeriod = 60;
+    private const int ProphecyCurse = 31552;
+
+    private const int OtherProphecyCurse = 35152;
 
     /// <summary>The nightmare dreads the caster once its period has run.</summary>
     internal static class Nightmare
@@ -24,6 +22,9 @@ public partial class NRealTurnBuffInstance
                     buff.DreadCaster();
             },
         };
+
+        // Seconds between the nightmare's dreads, and between the outrage's returns.
+        private const float NightmarePeriod = 5;
     }
 
     /// <summary>The outrage puts itself on its wearer again once its period has run.</summary>
@@ -40,6 +41,8 @@ public partial class NRealTurnBuffInstance
                 }
             },
         };
+
+        private const float OutragePeriod = 60;
     }
 
     /// <summary>The skein of prophecy spins a prophecy, and fulfils it as it ends if its wearer still stands.</summary>

@@ -3,8 +3,6 @@ namespace Quilbrook.Battle;
 // Carriers that lay a lasting explosion on the field, and what their activated form does to the units inside it.
 public partial class NRealTurnBuffInstance
 {
-    private const float IdleFlameSeconds = 3;
-
     private void LeaveFlame()
     {
         RestartCool();
@@ -26,6 +24,18 @@ public partial class NRealTurnBuffInstance
             },
             Touch = static (in reaction) => reaction.StrikeAndInflict(),
         };
+
+        /// <summary>The flood's carrier lays its field before its wearer, facing as it faces; its activated form shows the harm.</summary>
+        private static void BeginFlood(NRealTurnBuffInstance buff, NVitalDealType stance)
+        {
+            if (!buff.Active)
+            {
+                buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation;
+                return;
+            }
+            buff.WearActEffect(buff.Owner);
+            buff.Label(Harm);
+        }
     }
 
     /// <summary>The fire way leaves a flame behind its wearer at every step or, standing, every few seconds; the units that the flame meets burn every second by a share of the caster's magic.</summary>
@@ -55,6 +65,8 @@ public partial class NRealTurnBuffInstance
             },
             Touch = static (in reaction) => reaction.StrikeAndInflict(),
         };
+
+        private const float IdleFlameSeconds = 3;
     }
 
     /// <summary>The free run keeps a field about its wearer, which scorches the units that it meets.</summary>
@@ -119,18 +131,6 @@ public partial class NRealTurnBuffInstance
             },
             Touch = static (in reaction) => reaction.StrikeAndGrant(),
         };
-    }
-
-    /// <summary>The flood's carrier lays its field before its wearer, facing as it faces; its activated form shows the harm.</summary>
-    private static void BeginFlood(NRealTurnBuffInstance buff, NVitalDealType stance)
-    {
-        if (!buff.Active)
-        {
-            buff.Aura(buff.Owner, buff.m_BuffPos, buff.Power(buff.Owner))?.Rotation = buff.Owner.Node.Rotation;
-            return;
-        }
-        buff.WearActEffect(buff.Owner);
-        buff.Label(Harm);
     }
 
     /// <summary>Adds the chained row to an owner that another buff already keeps from acting.</summary>

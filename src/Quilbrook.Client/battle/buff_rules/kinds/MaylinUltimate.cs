@@ -15,7 +15,7 @@ public partial class NRealTurnBuffInstance
             },
             End = WhenDormant(static buff => buff.Dragon?.Node.LocalScale /= DragonGrowth),
         };
-    }
 
-    private const float DragonGrowth = 1.5f;
+        private const float DragonGrowth = 1.5f;
+    }
 }

@@ -50,6 +50,8 @@ public partial class NRealTurnBuffInstance
                 buff.Inflict(FindRow(HeadButtStun), buff.Owner, buff.Caster, buff.Owner.Position)?.m_HideBuffIcon = true,
             Tick = static buff => buff.Slide(buff.Owner.Position - buff.m_BuffPos, buff.Value),
         };
+
+        private const int HeadButtStun = 10001;
     }
 
     /// <summary>The side knock stops its wearer and pushes it aside.</summary>
@@ -117,8 +119,6 @@ public partial class NRealTurnBuffInstance
         else if (Owner.DistanceTo(caster) - (2 * Owner.GetRadius() + 0.1f) is > 0 and var gap)
             m_Ability.Push((caster.Position - Owner.Position).Flat.Normalized * Math.Min(MagnetSpeed * Clock.Delta, gap));
     }
-
-    private const int HeadButtStun = 10001;
 
     private const float MagnetSpeed = 10;
 
