@@ -31,7 +31,8 @@ internal sealed class RealmServices : IDisposable
     {
         var chatListener = ChatServer.Listen(store);
         var time = new RealmTime();
-        Duels = new DuelRoomServer(time);
+        DuelSeatKey.Keep(store);
+        Duels = new DuelRoomServer(time, listener: KeptListener.Kept<DuelEndpoint>(store));
         bool Unthrottled() => switches.Unthrottled;
         var signUps = new SignUpLimit(
             new(SignUpsAtOnce, SignUpPeriod, Unthrottled),
@@ -42,7 +43,6 @@ internal sealed class RealmServices : IDisposable
             SignUps = signUps,
         };
         Chat = new ChatServer(Game, chatListener, unthrottled: Unthrottled);
-        Duels.Departed += seq => Game.RunFor(seq, DuelHandlers.SettleDeparted);
         Hub = new AccountHub(store, signUps, new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled));
         Control = options.Control ? new ControlPort(Game, switches, Chat) : null;
     }

@@ -54,5 +54,30 @@ public static class Rivals
         return (formation, (byte)Math.Clamp(level, 1, byte.MaxValue));
     }
 
+    /// <summary>
+    /// The heroes, each with what it wears, with whom another player meets the account's troop of this type, and the formation
+    /// they stand in: the troop itself, or, while the account has put none together, its main deck in the places it holds
+    /// there, as a player who has built only that deck is seen in a visit and fought in a match until it builds the other.
+    /// </summary>
+    public static (List<NetCardInfo> Heroes, NFormationType Formation, byte Level) Standing(Player player, TroopType troop)
+    {
+        var own = player.Decks.Members(troop, NTroopsNo.TroopsNo_1);
+        if (own is not [] || troop == TroopType.Troop_Base)
+        {
+            var (formation, level) = FormationOf(player, troop);
+            return (own.ConvertAll(player.Heroes.Dressed), formation, level);
+        }
+        var main = player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1);
+        var (mainFormation, mainLevel) = FormationOf(player, TroopType.Troop_Base);
+        return (main.ConvertAll(hero => StandingIn(player, hero, troop)), mainFormation, mainLevel);
+    }
+
+    private static NetCardInfo StandingIn(Player player, NetCardInfo hero, TroopType troop)
+    {
+        var dressed = player.Heroes.Dressed(hero);
+        dressed.SetDeckSlotPos(troop, NTroopsNo.TroopsNo_1, hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1));
+        return dressed;
+    }
+
     private static uint StableHash(string text) => text.Aggregate(2166136261u, (hash, letter) => (hash ^ letter) * 16777619u);
 }

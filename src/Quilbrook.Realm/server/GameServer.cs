@@ -43,6 +43,11 @@ public sealed class GameServer
             AccountIndex.Build(transaction);
             return 0;
         });
+        if (duels is null)
+            return;
+        // A duel is stored as soon as its room has decided; one that a stop of the realm cut off counts for nothing.
+        duels.Decided += room => Run(transaction => DuelHandlers.SettleRoom(transaction, room));
+        Run(DuelHandlers.Recover);
     }
 
     /// <summary>The JSON of a reply.</summary>

@@ -11,13 +11,13 @@ public static class VisitHandlers
             ERROR_VISIT_NOT_FIND_USER
         );
         Require(host.Seq != player.Seq, ERROR_VISIT_NOT_FIND_USER);
-        var deck = host.Decks.Members(request.troop_type, NTroopsNo.TroopsNo_1);
+        var (deck, _, _) = Rivals.Standing(host, request.troop_type);
         var card = FriendLinks.Card(player, host);
         return new()
         {
             user_exp = host.Account.Exp,
             card_index = card.master_card_index,
-            CardList = deck.ConvertAll(host.Heroes.Dressed),
+            CardList = deck,
             ItemList = [.. deck.SelectMany(host.Items.WornBy)],
             friendInfo = card,
         };

@@ -345,7 +345,8 @@ internal sealed class Journey(string name, JourneyOptions options, Journey? host
 
     private string Send(string order)
     {
-        var line = player is null ? order : $"as {player} {order}";
+        // A side's orders are about its own player's account, unless they name another.
+        var line = player is null || order.StartsWith("as ", StringComparison.Ordinal) ? order : $"as {player} {order}";
         using var request = new HttpRequestMessage(HttpMethod.Post, new Uri(Gateway, "/control")) { Content = new StringContent(line) };
         request.Headers.Add(ControlKey.Header, Realm.ControlKey);
         using var answer = Control.Send(request);

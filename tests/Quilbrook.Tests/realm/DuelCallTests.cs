@@ -104,7 +104,8 @@ public sealed partial class DuelCallTests : RealmTest
         return new(ann, bo, annSeq, boSeq, room, annSeat, boSeat, annStart.game_key, boStart.game_key, daggers, boStart, annStart);
     }
 
-    private static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
+    /// <summary>A game's report of its duel's end, after half a minute of play.</summary>
+    internal static PvpManualGameEnd End(string? gameKey, NGameResult result) =>
         new()
         {
             SendPacket =
@@ -204,18 +205,20 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_pair_not_accepted_in_time_lets_both_go_and_a_cancel_frees_the_partner()
     {
-        var (ann, _, _, _) = TwoQueued();
+        var (ann, bo, _, _) = TwoQueued();
         Call(new PvpManualState());
         Call(new PvpManualGameAccept());
-        // Ann's game has not asked yet, and would have asked within the next few seconds.
-        Order("clock +13");
+        // Ann's game has not asked yet; an accept sent as the window closes may still be on its way.
+        Order("clock +11");
         Assert.Equal(NPvpManualState.Accepted, Call(new PvpManualState()).pvpManualState);
-        Order("clock +6");
+        Order("clock +2");
         Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
         Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
+        SessionKey = ann;
+        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
 
         Call(new PvpManualMatching());
-        SessionKey = ann;
+        SessionKey = bo;
         Call(new PvpManualMatching());
         Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
         Call(new PvpManualMatchingCancle());
@@ -223,32 +226,39 @@ public sealed partial class DuelCallTests : RealmTest
     }
 
     [Fact]
-    public void A_player_told_of_the_pair_later_than_the_other_has_its_whole_time_to_accept()
+    public void Both_players_count_the_same_window_to_accept_from_the_pairing_however_late_one_hears_of_it()
     {
         var (ann, bo, _, _) = TwoQueued();
-        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
+        var told = Call(new PvpManualState());
+        Assert.Equal(NPvpManualState.Matched, told.pvpManualState);
+        Assert.Equal(10, told.acceptRemainSec!.Value, 0.5);
         Call(new PvpManualGameAccept());
-        // Ann's game asks five seconds after the pairing, and accepts when its ten seconds are almost up.
+        Assert.Equal(10, Call(new PvpManualState()).acceptRemainSec!.Value, 0.5);
+
+        // Ann's game asks five seconds after the pairing, and counts down to the same end.
         Order("clock +5");
         SessionKey = ann;
-        Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
-        Order("clock +10");
+        var late = Call(new PvpManualState());
+        Assert.Equal(NPvpManualState.Matched, late.pvpManualState);
+        Assert.Equal(5, late.acceptRemainSec!.Value, 0.5);
+        Order("clock +4");
         Call(new PvpManualGameAccept());
-        Assert.Equal(NPvpManualState.Play, Call(new PvpManualState()).pvpManualState);
+        var play = Call(new PvpManualState());
+        Assert.Equal((NPvpManualState.Play, (double?)null), (play.pvpManualState, play.acceptRemainSec));
 
-        // Bo's next duel: told at once, he lets his ten seconds run out, and the pair is let go for both.
+        // The next pair: once the window is over, it is over for both.
         SessionKey = bo;
         Call(new PvpManualMatching());
         SessionKey = ann;
         Call(new PvpManualMatching());
         Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
-        Call(new PvpManualGameAccept());
+        Order("clock +6");
         SessionKey = bo;
         Assert.Equal(NPvpManualState.Matched, Call(new PvpManualState()).pvpManualState);
-        Order("clock +13");
+        Order("clock +7");
         Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
         SessionKey = ann;
-        Assert.Equal(NPvpManualState.None, Call(new PvpManualState()).pvpManualState);
+        Refused(new PvpManualGameAccept(), ERROR_PVP_DUEL_MATCHING_STATE);
     }
 
     [Fact]
@@ -307,7 +317,18 @@ public sealed partial class DuelCallTests : RealmTest
 
         Order("clock +31");
         annPeer.Next<SC_PlayerOut_Ntf>();
-        Assert.Equal(duel.BoSeq, Duels.Outcome(duel.Room)!.Departed);
+        AssertLeftBeforeTheStart(duel);
+    }
+
+    /// <summary>Bo's game never got ready: both duels were settled before Ann's game heard of it, his as left, hers for nothing.</summary>
+    private void AssertLeftBeforeTheStart(Started duel)
+    {
+        SessionKey = duel.Bo;
+        Assert.Equal((0u, 1u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+        SessionKey = duel.Ann;
+        var ann = Call(new PvpManualInfo());
+        Assert.Equal((0u, 0u, duel.DaggersBefore), (ann.winCount, ann.loseCount, ann.pvp_remain_stamina));
+        Assert.Null(With(player => player.Battles.Running));
     }
 
     [Fact]
@@ -403,10 +424,7 @@ public sealed partial class DuelCallTests : RealmTest
         // Ann keeps her seat; Bo's game counts as one that never got ready, and leaves when the wait runs out.
         Order("clock +31");
         annPeer.Next<SC_PlayerOut_Ntf>();
-        Assert.Equal(
-            (duel.BoSeq, false, false),
-            (Duels.Outcome(duel.Room)!.Departed, Duels.Outcome(duel.Room)!.Began, Duels.Outcome(duel.Room)!.Refused)
-        );
+        AssertLeftBeforeTheStart(duel);
     }
 
     [Fact]
@@ -519,33 +537,26 @@ public sealed partial class DuelCallTests : RealmTest
     [Fact]
     public void A_killed_games_duel_is_lost_as_soon_as_the_room_gives_up_on_it_without_a_call_of_that_game()
     {
-        void Settle(ulong seq) => Game.RunFor(seq, DuelHandlers.SettleDeparted);
-        Duels.Departed += Settle;
-        try
-        {
-            var duel = TwoStarted();
-            using var annPeer = Seated(duel.AnnSeat);
-            using var boPeer = Seated(duel.BoSeat);
-            BothReady(duel, annPeer, boPeer);
-            SessionKey = duel.Ann;
-            annPeer.Kill();
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        annPeer.Kill();
 
-            // Nothing of Ann's calls the realm again: the loss counts once the room's wait for her game is over.
-            var until = DateTime.UtcNow + DuelRoomServer.ReconnectGrace + TimeSpan.FromSeconds(10);
-            while (With(player => player.State<DuelRecord>().Losses) == 0 && DateTime.UtcNow < until)
-                Thread.Sleep(100);
-            Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
-            Assert.Null(With(player => player.Battles.Running));
-            boPeer.Next<SC_PlayerOut_Ntf>();
+        // Nothing of Ann's calls the realm again: the loss counts once the room's wait for her game is over, and Bo's win with it,
+        // before his game hears that she has gone.
+        var until = DateTime.UtcNow + DuelRoomServer.ReconnectGrace + TimeSpan.FromSeconds(10);
+        while (With(player => player.State<DuelRecord>().Losses) == 0 && DateTime.UtcNow < until)
+            Thread.Sleep(100);
+        Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
+        Assert.Null(With(player => player.Battles.Running));
+        boPeer.Next<SC_PlayerOut_Ntf>();
+        SessionKey = duel.Bo;
+        Assert.Equal(1u, With(player => player.State<DuelRecord>().Wins));
 
-            SessionKey = duel.Bo;
-            Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
-            Assert.Null(Duels.Outcome(duel.Room));
-        }
-        finally
-        {
-            Duels.Departed -= Settle;
-        }
+        Assert.True(Call(End(duel.BoKey, NGameResult.WIN)).get_pvp_point > 0);
+        Assert.Null(Duels.Outcome(duel.Room));
     }
 
     [Fact]
@@ -604,6 +615,56 @@ public sealed partial class DuelCallTests : RealmTest
         foreach (var hero in duel.BoSide().Cards)
             Down(duel.Ann, annPeer, boPeer, hero);
         Assert.Equal(duel.AnnSeq, annPeer.Next<SC_GameEnd_Ntf>().UserSeq);
+    }
+
+    [Fact]
+    public void A_side_whose_game_is_gone_is_not_felled_while_the_room_waits_and_its_loss_is_counted_with_the_win()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+
+        // Bo's game is killed mid-duel, and Ann's heroes go on hitting his, which nobody leads: the room holds every blow.
+        boPeer.Kill();
+        Thread.Sleep(500);
+        SessionKey = duel.Ann;
+        foreach (var hero in With(DuelHandlers.Heroes))
+        {
+            var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
+            annPeer.Send(Hit(duel.BoSide().Cards[0].CardSeq, hero.CardSeq, (int)bound, skill: skill));
+        }
+        Thread.Sleep(500);
+        Assert.Equal(1.0, Duels.Outcome(duel.Room)!.LifeShare[duel.BoSeq]);
+
+        // The room gives up on Bo's game and counts the duel for both before Ann's game hears that he has left.
+        Order($"clock +{(int)DuelRoomServer.ReconnectGrace.TotalSeconds + 1}");
+        annPeer.Next<SC_PlayerOut_Ntf>();
+        SessionKey = duel.Bo;
+        Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
+        Assert.Null(With(player => player.Battles.Running));
+        SessionKey = duel.Ann;
+        Assert.Equal((1u, 0u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
+        Assert.True(Call(End(duel.AnnKey, NGameResult.WIN)).get_pvp_point > 0);
+        Assert.Equal((1u, 0u), (Call(new PvpManualInfo()).winCount, Call(new PvpManualInfo()).loseCount));
+    }
+
+    [Fact]
+    public void A_room_whose_games_never_get_ready_is_void_for_both_at_its_deadline()
+    {
+        var duel = TwoStarted();
+        Order($"clock +{(int)DuelRoomServer.OpenTimeout.TotalSeconds + 1}");
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (With(player => player.Battles.Running) is not null && DateTime.UtcNow < until)
+            Thread.Sleep(100);
+        foreach (var key in new[] { duel.Bo, duel.Ann })
+        {
+            SessionKey = key;
+            var info = Call(new PvpManualInfo());
+            Assert.Equal((0u, 0u, duel.DaggersBefore), (info.winCount, info.loseCount, info.pvp_remain_stamina));
+            Assert.Null(With(player => player.Battles.Running));
+        }
+        Assert.Null(Duels.Outcome(duel.Room));
     }
 
     [Fact]
@@ -734,5 +795,42 @@ public sealed partial class DuelCallTests : RealmTest
         foreach (var seq in new[] { "x", $" {ann.Seq}", $"+{ann.Seq}", $"{ann.Seq} " })
             Refused(new FriendlyMatch { SendPacket = { user_seq = seq, troop_type = TroopType.Troop_Pvp } }, ERROR_VISIT_NOT_FIND_USER);
         Refused(new FriendlyMatch { SendPacket = { user_seq = ann.Seq.ToString(), troop_type = TroopType.Troop_Arena } }, PacketError);
+    }
+
+    [Fact]
+    public void A_friend_who_has_put_no_league_troop_together_is_visited_and_fought_with_the_main_deck_in_its_places()
+    {
+        Login("ann");
+        var (seq, main) = With(player =>
+            (
+                player.Seq,
+                player
+                    .Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)
+                    .ConvertAll(hero => (hero.card_seq, hero.GetDeckSlotPos(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)))
+            )
+        );
+        Assert.Equal(5, main.Count);
+        Login("bo");
+        var friend = seq.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var visit = Call(new Visit { SendPacket = { user_seq = friend, troop_type = TroopType.Troop_Pvp } }).CardList;
+        var match = Call(new FriendlyMatch { SendPacket = { user_seq = friend, troop_type = TroopType.Troop_Pvp } }).CardList;
+        foreach (var troop in new[] { visit, match })
+            Assert.Equal(main, troop.ConvertAll(hero => (hero.card_seq, hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1))));
+
+        // Once the friend has a league troop, that is the one met; the main deck itself was not changed.
+        SessionKey = null;
+        Login("ann");
+        With(player =>
+        {
+            player.Decks.Place(main[0].card_seq, TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1, 3);
+            return 0;
+        });
+        Assert.Equal(5, With(player => player.Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1).Count));
+        Login("bo");
+        var led = Call(new FriendlyMatch { SendPacket = { user_seq = friend, troop_type = TroopType.Troop_Pvp } }).CardList;
+        Assert.Equal(
+            [(main[0].card_seq, (byte)3)],
+            led.ConvertAll(hero => (hero.card_seq, hero.GetDeckSlotPos(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1)))
+        );
     }
 }

@@ -66,6 +66,14 @@ public sealed class DuelRoomTests : EngineTest
     private static void Seat(DuelRoom room, Link link, ulong user) =>
         Assert.Equal(PacketResultCode.OK, room.Join(link, DuelSeatKey.Of(room.Key, user)));
 
+    /// <summary>The room's server settles the ended duel, and then the room tells its games.</summary>
+    private static void Decide(DuelRoom room)
+    {
+        Assert.True(room.TakeDecision());
+        Assert.False(room.TakeDecision());
+        room.Announce();
+    }
+
     private void Begin()
     {
         Seat(room, ann, Ann);
@@ -94,6 +102,8 @@ public sealed class DuelRoomTests : EngineTest
         Seat(room, bo, Bo);
         room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), At);
         room.Ready(bo, Ready(Team(Bo, 2001), Team(Ann, 1099)), At);
+        Assert.Empty(ann.Got.OfType<SC_RoomState_Ntf>());
+        Decide(room);
         Assert.Equal(NPvpManualRoomState.ReadyTeamError, ann.Last<SC_RoomState_Ntf>().RoomState);
         Assert.True(room.Ended && !room.Began);
 
@@ -210,6 +220,9 @@ public sealed class DuelRoomTests : EngineTest
 
         room.Damage(ann, Hit(2001, 1002, 250), At);
         Assert.Equal(0u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
+        // Neither game hears the end before the realm has stored it.
+        Assert.Empty(ann.Got.OfType<SC_GameEnd_Ntf>());
+        Decide(room);
         Assert.All(new[] { ann, bo }, link => Assert.Equal(Ann, link.Last<SC_GameEnd_Ntf>().UserSeq));
         Assert.Equal(Ann, room.Outcome().Winner);
 
@@ -232,6 +245,7 @@ public sealed class DuelRoomTests : EngineTest
         room.Damage(ann, Hit(1002, 1002, 500, deal: NVitalDealType.Spend), At);
         Assert.Equal(1u, ann.Last<SC_Damage_Res>().Damages!.CurHp);
         room.Damage(bo, Hit(1002, 2001, 100), At);
+        Decide(room);
         Assert.Equal(Bo, ann.Last<SC_GameEnd_Ntf>().UserSeq);
 
         var revived = new DuelRoom(45, 1, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
@@ -353,7 +367,8 @@ public sealed class DuelRoomTests : EngineTest
         room.Ready(ann, Ready(Team(Ann, 1001), Team(Bo, 2001)), At);
         room.Tick(At + TimeSpan.FromSeconds(29), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Empty(ann.Got.OfType<SC_PlayerOut_Ntf>());
-        room.Tick(At + TimeSpan.FromSeconds(30), ready, grace, DuelRoomServer.QuietLimit);
+        Assert.True(room.Tick(At + TimeSpan.FromSeconds(30), ready, grace, DuelRoomServer.QuietLimit));
+        Decide(room);
         Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
         Assert.Equal((Bo, false), (room.Outcome().Departed, room.Outcome().Began));
     }
@@ -364,16 +379,23 @@ public sealed class DuelRoomTests : EngineTest
         var (ready, grace) = (TimeSpan.FromSeconds(30), TimeSpan.FromSeconds(12));
         Begin();
         room.Leave(bo, At);
+        // Nobody leads Bo's side while his game is gone, and it takes no hits until he is back.
+        room.Damage(ann, Hit(2001, 1001, 10), At);
+        Assert.Empty(ann.Got.OfType<SC_Damage_Res>());
         var back = new Link();
         room.Tick(At + TimeSpan.FromSeconds(11), ready, grace, DuelRoomServer.QuietLimit);
         Seat(room, back, Bo);
         room.Ready(back, Ready(Team(Bo, 2001), Team(Ann, 1001, 1002)), At + TimeSpan.FromSeconds(11));
         Assert.Equal(NPvpManualRoomState.Play, back.Last<SC_RoomState_Ntf>().RoomState);
+        room.Damage(ann, Hit(2001, 1001, 10), At + TimeSpan.FromSeconds(11));
+        Assert.Equal(90u, back.Last<SC_Damage_Res>().Damages!.CurHp);
         room.Tick(At + TimeSpan.FromSeconds(40), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Equal(0ul, room.Outcome().Departed);
 
         room.Leave(ann, At + TimeSpan.FromSeconds(40));
         room.Tick(At + TimeSpan.FromSeconds(52), ready, grace, DuelRoomServer.QuietLimit);
+        Assert.Empty(back.Got.OfType<SC_PlayerOut_Ntf>());
+        Decide(room);
         Assert.Single(back.Got.OfType<SC_PlayerOut_Ntf>());
         var late = new Link();
         Seat(room, late, Ann);
@@ -389,6 +411,7 @@ public sealed class DuelRoomTests : EngineTest
         room.Leave(bo, At);
         room.Depart(room.Seats.Single(seat => seat.UserSeq == Ann));
         Assert.Equal(Bo, room.Outcome().Departed);
+        Decide(room);
         Assert.Single(ann.Got.OfType<SC_PlayerOut_Ntf>());
         room.Tick(At + TimeSpan.FromSeconds(20), ready, grace, DuelRoomServer.QuietLimit);
         Assert.Equal(Bo, room.Outcome().Departed);
@@ -427,9 +450,10 @@ public sealed class DuelRoomTests : EngineTest
     }
 
     [Fact]
-    public void Without_a_room_a_claimed_win_counts_for_nothing()
+    public void A_duel_without_its_rooms_record_or_whose_room_was_void_counts_for_nothing_whatever_either_side_claims()
     {
-        Assert.Equal(NGameResult.NONE, DuelJudge.Decide(Ann, Bo, NGameResult.WIN, null));
-        Assert.Equal(NGameResult.LOSE, DuelJudge.Decide(Ann, Bo, NGameResult.EXIT, null));
+        var cut = new DuelOutcome(0, 0, true, new Dictionary<ulong, double> { [Ann] = 1, [Bo] = 0.5 }, Void: true);
+        foreach (var claimed in new[] { NGameResult.WIN, NGameResult.LOSE, NGameResult.EXIT, NGameResult.NONE })
+            Assert.Equal([NGameResult.NONE, NGameResult.NONE], new[] { DuelJudge.Decide(Ann, Bo, claimed, null), DuelJudge.Decide(Ann, Bo, claimed, cut) });
     }
 }

@@ -69,6 +69,9 @@ public partial class NChallengeInven : Component, IAccountStore
     }
     public ulong ManualTargetUserSeq { get; set; }
     public ulong ManualRoomKey { get; set; }
+
+    /// <summary>When the pair's time to accept ends, the same moment for both players' games; none before a pairing.</summary>
+    public DateTime? ManualAcceptEnd { get; set; }
     public bool EnemyLoadingComplete
     {
         get => m_EnemyLoadingComplete;
@@ -86,7 +89,7 @@ public partial class NChallengeInven : Component, IAccountStore
         foreach (var list in m_RankingDic.Concat(m_ManualRankingDic))
             list.Clear();
         ClearSelectMatchList();
-        (ManualTargetUserSeq, ManualRoomKey, m_EnemyLoadingComplete) = (0, 0, false);
+        (ManualTargetUserSeq, ManualRoomKey, ManualAcceptEnd, m_EnemyLoadingComplete) = (0, 0, null, false);
     }
 
     public bool GetDirtyFlag(NChallengeFlag flag) => !m_DirtyFlag.HasFlag(flag);

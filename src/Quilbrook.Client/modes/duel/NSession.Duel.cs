@@ -52,10 +52,11 @@ public partial class NSession
             {
                 if (League is { } league)
                 {
-                    (league.m_ManualState, league.ManualTargetUserSeq, league.ManualRoomKey) = (
+                    (league.m_ManualState, league.ManualTargetUserSeq, league.ManualRoomKey, league.ManualAcceptEnd) = (
                         reply.pvpManualState,
                         reply.targetUserSeq,
-                        reply.roomKey
+                        reply.roomKey,
+                        reply.acceptRemainSec is { } left ? TimeNow.AddSeconds(left) : null
                     );
                     if (reply.pvpManualState == NPvpManualState.Play && league.m_PvpTeamFlag == PvpTeamFlag.None)
                         league.m_PvpTeamFlag = (PvpTeamFlag)reply.team;

@@ -82,19 +82,39 @@ public partial class NetPvpManager
         NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Common_Notify"), NUtil.Localize(textKey), this, nameof(BackToDualLobby));
     }
 
+    /// <summary>
+    /// The room's state: the fight begins, or goes on once an opponent who had gone has come back, which lifts the cover that
+    /// waits for it; the two sides disagree; or the duel was cut off and counts for nothing, which the player is told before
+    /// the battle is left as one that no one won.
+    /// </summary>
     private void OnRoomState(SC_RoomState_Ntf state)
     {
-        if (state.RoomState is NPvpManualRoomState.ReadyTeamError or NPvpManualRoomState.Play)
+        if (state.RoomState is NPvpManualRoomState.ReadyTeamError or NPvpManualRoomState.Play or NPvpManualRoomState.Exit)
             m_RoomStateWait = -1;
-        if (state.RoomState == NPvpManualRoomState.ReadyTeamError)
-            NOkMessageBox.OpenMessageBox(
-                NUtil.Localize("Label_Common_Notify"),
-                NUtil.Localize("Label_Verify_Failed"),
-                this,
-                nameof(BackToDualLobby)
-            );
-        else if (state.RoomState == NPvpManualRoomState.Play)
-            NChallengeInven.sm_Instance?.EnemyLoadingComplete = true;
+        switch (state.RoomState)
+        {
+            case NPvpManualRoomState.ReadyTeamError:
+                NOkMessageBox.OpenMessageBox(
+                    NUtil.Localize("Label_Common_Notify"),
+                    NUtil.Localize("Label_Verify_Failed"),
+                    this,
+                    nameof(BackToDualLobby)
+                );
+                break;
+            case NPvpManualRoomState.Play:
+                NChallengeInven.sm_Instance?.EnemyLoadingComplete = true;
+                m_bPushWaitEnemy = false;
+                NPopupWaitEnemyScreenCover.Close();
+                break;
+            case NPvpManualRoomState.Exit when NGameManager.sm_GameManager is { } game:
+                NOkMessageBox.OpenMessageBox(
+                    NUtil.Localize("Label_Common_Notify"),
+                    NUtil.Localize("Duel_Cut"),
+                    game,
+                    nameof(NGameManager.ChangePreStageGameEnd)
+                );
+                break;
+        }
     }
 
     private void OnAction(SC_RoomAction_Res action) =>

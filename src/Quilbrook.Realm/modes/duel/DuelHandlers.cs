@@ -5,8 +5,10 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The live duel on the game server: its season record, the queue that pairs two players and gives them a room, and the
-/// start and settlement of their battle, whose outcome comes from the room's record rather than from either client. A duel
-/// that its opponent left before it began, or whose room refused the two sides' teams, costs no dagger.
+/// start and settlement of their battle, whose outcome comes from the room's record rather than from either client. Both
+/// players' duels are settled together, in one transaction, as soon as the room has decided, before either game hears of it.
+/// A duel that its opponent left before it began, whose room refused the two sides' teams, or that a stopped realm cut off,
+/// costs no dagger.
 /// </summary>
 public static class DuelHandlers
 {
@@ -72,10 +74,10 @@ public static class DuelHandlers
         };
         if (pair is null)
             return reply;
-        if (state == NPvpManualState.Matched)
-            pair.Told(player.Seq, player.Now);
         // Each player's room key is its own seat's, which the other player never learns.
         (reply.targetUserSeq, reply.roomKey) = (pair.Other(player.Seq), DuelSeatKey.Of(pair.RoomKey, player.Seq));
+        if (state is NPvpManualState.Matched or NPvpManualState.Accepted)
+            reply.acceptRemainSec = Math.Max(0, (pair.AcceptBy - player.Now).TotalSeconds);
         if (state == NPvpManualState.Play)
         {
             OpenRoom(player.Transaction, pair);
@@ -136,7 +138,10 @@ public static class DuelHandlers
         };
     }
 
-    /// <summary>Settles a duel once, by what its room recorded: a side that fell, a player who left, or the life left at the end.</summary>
+    /// <summary>
+    /// Settles a duel once, by what its room recorded: a side that fell, a player who left, or the life left at the end. Where
+    /// the room decided first, its settlement answers.
+    /// </summary>
     public static PvpManualGameEnd.Response End(Player player, PvpManualGameEnd.Request request)
     {
         var report = request.result;
@@ -146,11 +151,58 @@ public static class DuelHandlers
         return player.Battles.Finish(report.gameKey, [NGameMode.PvPManual], _ => Settle(player, report.result));
     }
 
-    private static PvpManualGameEnd.Response Settle(Player player, NGameResult claimed)
+    /// <summary>
+    /// Settles both players' duels of a room that has just decided, by its record, before its games are told. The room server
+    /// calls it for each room once.
+    /// </summary>
+    internal static int SettleRoom(Transaction transaction, ulong room)
+    {
+        foreach (var seq in transaction.Duels.Outcome(room)?.LifeShare.Keys ?? [])
+            if (transaction.FindPlayer(seq) is { } player)
+                SettleRunning(player, room, NGameResult.EXIT);
+        return 0;
+    }
+
+    /// <summary>
+    /// Settles as void, with the daggers given back, every duel that was being fought when the realm stopped: its room and the
+    /// record of how it went are gone with the process. Its room is opened again for a while, so that its games, which keep
+    /// connecting, hear that it counts for nothing. Run once as the realm opens.
+    /// </summary>
+    internal static int Recover(Transaction transaction)
+    {
+        foreach (var pair in DuelMatchmaking.Of(transaction).Pairs.Where(pair => pair.BothAccepted).ToList())
+        {
+            var seats = new[] { pair.First, pair.Second }.Select(seq => transaction.FindPlayer(seq)).ToList();
+            foreach (var player in seats)
+                if (player is not null)
+                    SettleRunning(player, pair.RoomKey, NGameResult.NONE);
+            DuelMatchmaking.Of(transaction).Pairs.Remove(pair);
+            transaction.Duels.Reopen(pair.RoomKey, pair.Seed, SeatOf(transaction, pair.First), SeatOf(transaction, pair.Second));
+        }
+        return 0;
+    }
+
+    /// <summary>Settles the account's duel in this room, if it is the one running, as its room recorded it.</summary>
+    private static void SettleRunning(Player player, ulong room, NGameResult claimed)
+    {
+        if (
+            player.Battles is { Running.Mode: NGameMode.PvPManual, RunningKey: var key }
+            && DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room == room
+        )
+            player.Battles.Finish(key, [NGameMode.PvPManual], _ => Settle(player, claimed));
+    }
+
+    private static PvpManualGameEnd.Response Settle(Player player, NGameResult claimed) =>
+        Settle(player, claimed, player.Transaction.Duels.Outcome(DuelRecord.Of(player, LeagueSeason.Current(player.Transaction)).Room));
+
+    /// <summary>
+    /// Counts the duel for the player, and in the same transaction for the opponent, if its duel of this room still runs: a
+    /// player who leaves a duel that its room has not decided leaves it to the other, so that the two records never disagree.
+    /// </summary>
+    private static PvpManualGameEnd.Response Settle(Player player, NGameResult claimed, DuelOutcome? outcome, bool andRival = true)
     {
         var season = LeagueSeason.Current(player.Transaction);
         var record = DuelRecord.Of(player, season);
-        var outcome = player.Transaction.Duels.Outcome(record.Room);
         var result = DuelJudge.Decide(player.Seq, record.Opponent, claimed, outcome);
         var rival = player.Transaction.FindPlayer(record.Opponent);
         var gain = result is NGameResult.WIN or NGameResult.LOSE
@@ -164,12 +216,20 @@ public static class DuelHandlers
             _ => 0,
         };
         player.Wallet.Earn(WealthType.Trophy, trophies);
-        if (outcome is { Began: false } && (outcome.Refused || outcome.Departed == record.Opponent))
+        if (outcome is null or { Void: true } || outcome is { Began: false } && (outcome.Refused || outcome.Departed == record.Opponent))
             player.Wallet.Earn(WealthType.Dagger, DaggersPerDuel);
-        if (rival is not null && DuelRecord.Of(rival, season).Room == record.Room)
-            SettleDeparted(rival);
-        // The duel is over for this player; one who won or drew at the time limit has not left the other.
-        player.Transaction.Duels.Leave(record.Room, player.Seq, departs: result is not (NGameResult.WIN or NGameResult.DRAW));
+        // A claim at the time limit leaves the other to its own claim; any other end is the other's too.
+        var forRival = claimed != NGameResult.WIN && outcome is { Ended: false } ? outcome with { Departed = player.Seq } : outcome;
+        if (
+            andRival
+            && forRival is null or { Ended: true }
+            && rival?.Battles is { Running.Mode: NGameMode.PvPManual, RunningKey: var key }
+            && DuelRecord.Of(rival, season).Room == record.Room
+        )
+            rival.Battles.Finish(key, [NGameMode.PvPManual], _ => Settle(rival, NGameResult.EXIT, forRival, andRival: false));
+        // The duel is over for this player; one who won or drew at the time limit has not left the other, nor has an opponent
+        // settled with the player.
+        player.Transaction.Duels.Leave(record.Room, player.Seq, departs: andRival && result is not (NGameResult.WIN or NGameResult.DRAW));
         DuelMatchmaking.Of(player.Transaction).Leave(player.Seq);
         return new()
         {
@@ -222,12 +282,13 @@ public static class DuelHandlers
     {
         if (transaction.Duels.Outcome(pair.RoomKey) is not null)
             return;
-        DuelRoom.Seat SeatOf(ulong seq) =>
-            transaction.FindPlayer(seq) is { } account
-                ? new(seq, account.Nickname, Rivals.LeaderIndex(account), Heroes(account))
-                : new(seq, "", 0, []);
-        transaction.Duels.Open(pair.RoomKey, pair.Seed, SeatOf(pair.First), SeatOf(pair.Second), pair.Bot);
+        transaction.Duels.Open(pair.RoomKey, pair.Seed, SeatOf(transaction, pair.First), SeatOf(transaction, pair.Second), pair.Bot);
     }
+
+    private static DuelRoom.Seat SeatOf(Transaction transaction, ulong seq) =>
+        transaction.FindPlayer(seq) is { } account
+            ? new(seq, account.Nickname, Rivals.LeaderIndex(account), Heroes(account))
+            : new(seq, "", 0, []);
 
     /// <summary>
     /// The account's duel troop as the room holds it: each hero with the life and the bound of hits of its unit, built by the

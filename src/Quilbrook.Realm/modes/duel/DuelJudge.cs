@@ -2,15 +2,18 @@ using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Realm;
 
-/// <summary>The result of a duel as the realm counts it, from the room's record; a client's claim counts only where the room has none.</summary>
+/// <summary>
+/// The result of a duel as the realm counts it, from the room's record; a client's claim counts only at the time limit, where
+/// the room has recorded no end. A duel without its room's record was cut off by a realm that stopped, and counts for nothing.
+/// </summary>
 public static class DuelJudge
 {
     public static NGameResult Decide(ulong player, ulong opponent, NGameResult claimed, DuelOutcome? room)
     {
-        if (room is null)
-            return claimed == NGameResult.WIN ? NGameResult.NONE : Loss(claimed);
-        if (room.Refused)
+        if (room is null or { Refused: true } or { Void: true })
             return NGameResult.NONE;
+        if (room.Stalled)
+            return NGameResult.DRAW;
         if (room.Winner != 0)
             return room.Winner == player ? NGameResult.WIN : NGameResult.LOSE;
         if (room.Departed == opponent)

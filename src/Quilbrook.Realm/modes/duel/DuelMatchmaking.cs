@@ -4,17 +4,18 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// The realm's queue for the live duel and the pairs it has made. Each player has 12 s to accept from the moment the realm
-/// told that player of the pair, which the game counts as its ten seconds, and then the pair has a room; the clients have no
-/// clock of their own while they wait for the other's accept, so the realm lets them go when it runs out.
+/// The realm's queue for the live duel and the pairs it has made. Both players have the same ten seconds to accept, from the
+/// moment the realm paired them, and each game is told when they end, so that both count the same window down together
+/// however late its next question told it of the pair; then the pair has a room. The clients have no clock of their own while
+/// they wait for the other's accept, so the realm lets them go when the window is over.
 /// </summary>
 public sealed class DuelMatchmaking
 {
-    /// <summary>The game's ten seconds to accept, and a little for the accept to arrive.</summary>
-    public static readonly TimeSpan AcceptTime = TimeSpan.FromSeconds(12);
+    /// <summary>The games' ten seconds to accept.</summary>
+    public static readonly TimeSpan AcceptTime = TimeSpan.FromSeconds(10);
 
-    /// <summary>A waiting game asks every 5 s, so it learns of its pair that much later at most, and a little more.</summary>
-    public static readonly TimeSpan AskTime = TimeSpan.FromSeconds(6);
+    /// <summary>An accept sent as the window closes is still on its way.</summary>
+    public static readonly TimeSpan AcceptSlack = TimeSpan.FromSeconds(2);
 
     public List<Queued> Queue = [];
     public List<Pair> Pairs = [];
@@ -34,11 +35,10 @@ public sealed class DuelMatchmaking
         public ulong RoomKey;
         public int Seed;
         public DateTime MatchedAt;
-
-        /// <summary>When each player was first told of the pair, from which its game counts its time to accept.</summary>
-        public DateTime? FirstTold;
-        public DateTime? SecondTold;
         public ulong Bot;
+
+        /// <summary>When both players' time to accept ends.</summary>
+        public DateTime AcceptBy => MatchedAt + AcceptTime;
 
         public bool Holds(ulong seq) => First == seq || Second == seq;
 
@@ -51,25 +51,8 @@ public sealed class DuelMatchmaking
         /// <summary>The first found plays red, the second blue.</summary>
         public PvpTeamFlag Team(ulong seq) => First == seq ? PvpTeamFlag.Red : PvpTeamFlag.Blue;
 
-        /// <summary>The player has been told of the pair, if not before.</summary>
-        public void Told(ulong seq, DateTime now)
-        {
-            if (First == seq)
-                FirstTold ??= now;
-            else
-                SecondTold ??= now;
-        }
-
-        /// <summary>
-        /// A player has not accepted within its time: counted from when it was told, or, for one not told yet, from the
-        /// latest moment that its game's next question could have told it.
-        /// </summary>
-        public bool Lapsed(DateTime now) =>
-            !BothAccepted
-            && (
-                !FirstAccepted && now - (FirstTold ?? MatchedAt + AskTime) > AcceptTime
-                || !SecondAccepted && now - (SecondTold ?? MatchedAt + AskTime) > AcceptTime
-            );
+        /// <summary>A player has not accepted within the pair's time.</summary>
+        public bool Lapsed(DateTime now) => !BothAccepted && now > AcceptBy + AcceptSlack;
 
         public void Accept(ulong seq)
         {

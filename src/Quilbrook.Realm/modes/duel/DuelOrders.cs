@@ -61,6 +61,14 @@ public static class DuelOrders
             );
     }
 
+    /// <summary>Refused unless the realm counts the account's live duels of this season as so many won and so many lost.</summary>
+    public static void DuelRecord(Player player, uint wins, uint losses)
+    {
+        var record = Realm.DuelRecord.Of(player, LeagueSeason.Current(player.Transaction));
+        if ((record.Wins, record.Losses) != (wins, losses))
+            throw new ArgumentException($"The realm counts {record.Wins} won and {record.Losses} lost.");
+    }
+
     /// <summary>Hangs up on the account's room connection, as a lost network would; the game connects again by itself.</summary>
     public static void DuelDrop(Player player) => player.Transaction.Duels.Drop(player.Seq);
 }

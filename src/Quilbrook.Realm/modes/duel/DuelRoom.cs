@@ -8,20 +8,30 @@ public interface IDuelLink
     void Send(FlatMessage message);
 }
 
-/// <summary>How a duel ended in its room, for the game server's settlement; a refused duel's teams did not mirror each other.</summary>
+/// <summary>
+/// How a duel ended in its room, for the game server's settlement. A refused duel's teams did not mirror each other; a stalled
+/// one went quiet with neither side ahead, and is even; a void one was cut off, by a realm that stopped in its middle or by
+/// games that never got ready, and counts for neither side.
+/// </summary>
 public sealed record DuelOutcome(
     ulong Winner,
     ulong Departed,
     bool Began,
     IReadOnlyDictionary<ulong, double> LifeShare,
-    bool Refused = false
-);
+    bool Refused = false,
+    bool Void = false,
+    bool Stalled = false
+)
+{
+    public bool Ended => Winner != 0 || Departed != 0 || Refused || Void || Stalled;
+}
 
 /// <summary>
 /// A duel's room: two seats, each bound to one of the two accounts that the game server paired, the units of both sides with
 /// the life that the room works out, and the relay of each side's deeds to both. Nothing a client names is taken on trust:
-/// every sender and unit is checked against its seat, and the room writes the sender fields itself. Not thread-safe: the
-/// server calls it under its <see cref="Gate"/>.
+/// every sender and unit is checked against its seat, and the room writes the sender fields itself. How the duel ended is told
+/// to the games only once it is <see cref="Announce"/>d, which its server does after the realm has stored the result. Not
+/// thread-safe: the server calls it under its <see cref="Gate"/>.
 /// </summary>
 public sealed class DuelRoom
 {
@@ -32,6 +42,7 @@ public sealed class DuelRoom
     private readonly Dictionary<ulong, Unit> units = [];
     private ulong nextSpawn = 1;
     private bool suspected;
+    private bool decisionTaken;
 
     public DuelRoom(ulong key, int seed, Seat first, Seat second)
     {
@@ -58,10 +69,19 @@ public sealed class DuelRoom
     /// <summary>The two sides' teams did not mirror each other, so the duel ended before it began.</summary>
     public bool Refused { get; private set; }
 
-    public bool Ended => Winner != 0 || Departed != 0 || Refused || Stalled;
+    /// <summary>The duel counts for neither side: see <see cref="DuelOutcome.Void"/>.</summary>
+    public bool Void { get; private set; }
+
+    /// <summary>The games have been told how the duel ended.</summary>
+    public bool Announced { get; private set; }
+
+    public bool Ended => Winner != 0 || Departed != 0 || Refused || Stalled || Void;
 
     /// <summary>When the room found its duel over, on the waits' clock; null until then.</summary>
     private TimeSpan? endedSince;
+
+    /// <summary>Until when, on the waits' clock, the room waits for its games to get ready; none once one has.</summary>
+    private TimeSpan? readyBy;
     public IEnumerable<Seat> Seats => seats.Values;
 
     /// <summary>
@@ -147,6 +167,19 @@ public sealed class DuelRoom
     /// <summary>How much sooner than its cooldown a skill's second use may reach the room, by the delays of the games' frames.</summary>
     private const double FrameLeeway = 1;
 
+    /// <summary>The room waits until then for its games to get ready, and when neither has, the duel is void.</summary>
+    public void Await(TimeSpan deadline) => readyBy = deadline;
+
+    /// <summary>
+    /// The duel counts for neither side, as one that a stopped realm cut off; the games that come back before the room is
+    /// forgotten hear so.
+    /// </summary>
+    public void Cancel()
+    {
+        if (!Ended)
+            Void = true;
+    }
+
     /// <summary>
     /// Binds the link to the seat whose key it names. A seat already held by a live link is refused to any other, so that a
     /// second connection cannot take it; one whose link was lost is free for the game that comes back.
@@ -197,12 +230,9 @@ public sealed class DuelRoom
         link.Send(new SC_RoomGameReady_Res());
         if (Ended)
         {
-            // A seat that comes back after the end hears what it missed.
-            link.Send(
-                Refused ? new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.ReadyTeamError }
-                : Departed == other.UserSeq ? new SC_PlayerOut_Ntf()
-                : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : other.UserSeq }
-            );
+            // A seat that comes back after the end hears what it missed, once it has been decided.
+            if (Announced && EndFor(seat) is { } end)
+                link.Send(end);
             return seat;
         }
         if (Began)
@@ -215,15 +245,16 @@ public sealed class DuelRoom
             other.WaitingSince ??= now;
             return seat;
         }
-        var state = Mirrors(seat, other) && Mirrors(other, seat) ? NPvpManualRoomState.Play : NPvpManualRoomState.ReadyTeamError;
-        if (state == NPvpManualRoomState.Play)
+        if (Mirrors(seat, other) && Mirrors(other, seat))
+        {
             Begin(now);
+            Broadcast(new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Play });
+        }
         else
         {
             Refused = true;
             Suspect(Mirrors(seat, other) ? other : seat, "a side that the other game does not see");
         }
-        Broadcast(new SC_RoomState_Ntf { RoomState = state });
         return seat;
     }
 
@@ -237,25 +268,56 @@ public sealed class DuelRoom
     /// <summary>
     /// Ends the waits that ran out: a seat that never got ready, or that lost its link and did not come back. A begun duel
     /// whose two games have both sent nothing for <paramref name="quietLimit"/> ends as a duel's time limit ends it, by the
-    /// life that each side has left. Gives the account that the room now records as gone, or 0.
+    /// life that each side has left, and a room in which neither game got ready by its deadline is void. Gives whether the
+    /// duel has now ended.
     /// </summary>
-    public ulong Tick(TimeSpan now, TimeSpan readyTimeout, TimeSpan reconnectGrace, TimeSpan quietLimit)
+    public bool Tick(TimeSpan now, TimeSpan readyTimeout, TimeSpan reconnectGrace, TimeSpan quietLimit)
     {
         if (Ended)
-            return 0;
+            return false;
         foreach (var seat in seats.Values)
         {
             var patience = seat.Own is null ? readyTimeout : reconnectGrace;
             if (seat.WaitingSince is { } since && now - since >= patience)
             {
                 Depart(seat);
-                return Departed;
+                return true;
             }
         }
         if (Began && seats.Values.All(seat => now - seat.LastHeard >= quietLimit))
             EndStalled();
-        return 0;
+        else if (!Began && seats.Values.All(seat => seat.Own is null) && readyBy is { } deadline && now >= deadline)
+            Void = true;
+        return Ended;
     }
+
+    /// <summary>Once, when the duel has ended: whoever takes it settles the duel and then announces it.</summary>
+    public bool TakeDecision()
+    {
+        if (!Ended || decisionTaken)
+            return false;
+        decisionTaken = true;
+        return true;
+    }
+
+    /// <summary>Tells each game how the duel ended.</summary>
+    public void Announce()
+    {
+        if (Announced)
+            return;
+        Announced = true;
+        foreach (var seat in seats.Values)
+            if (EndFor(seat) is { } end)
+                seat.Link?.Send(end);
+    }
+
+    /// <summary>What a seat's game hears of the end; nothing of a stalled duel, whose games have gone quiet.</summary>
+    private FlatMessage? EndFor(Seat seat) =>
+        Refused ? new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.ReadyTeamError }
+        : Void ? new SC_RoomState_Ntf { RoomState = NPvpManualRoomState.Exit }
+        : Departed == OtherSeat(seat).UserSeq ? new SC_PlayerOut_Ntf()
+        : Stalled ? null
+        : new SC_GameEnd_Ntf { UserSeq = Winner != 0 ? Winner : OtherSeat(seat).UserSeq };
 
     /// <summary>Whether the room's duel has been over for <paramref name="kept"/>, which no settlement waits so long to read.</summary>
     public bool Stale(TimeSpan now, TimeSpan kept)
@@ -267,7 +329,8 @@ public sealed class DuelRoom
     }
 
     /// <summary>
-    /// The seat leaves for good: the other is told, and the room records who went. Once the battle has begun, whoever went first
+    /// The seat leaves for good, and the room records who went; the other is told once the duel is announced. Once the battle
+    /// has begun, whoever went first
     /// has left: a seat that leaves while the other's connection is lost and not back leaves that one as the departed, so that
     /// a player whose game died mid-battle takes no win from an opponent who moved on to another duel.
     /// </summary>
@@ -279,7 +342,6 @@ public sealed class DuelRoom
         var first = Began && other is { Link: null, WaitingSince: { } lost } && !(seat.WaitingSince < lost) ? other : seat;
         Departed = first.UserSeq;
         first.WaitingSince = null;
-        OtherSeat(first).Link?.Send(new SC_PlayerOut_Ntf());
     }
 
     public DuelOutcome Outcome() =>
@@ -295,7 +357,9 @@ public sealed class DuelRoom
                     return own.Sum(unit => (double)unit.MaxHp) is > 0 and var max ? own.Sum(unit => (double)unit.Hp) / max : 0;
                 }
             ),
-            Refused
+            Refused,
+            Void,
+            Stalled
         );
 
     public void Act(IDuelLink link, CS_RoomAction_Req action)
@@ -329,7 +393,9 @@ public sealed class DuelRoom
 
     /// <summary>
     /// A hit dealt by one of the sender's units: the room works out the life left, and ends the duel when a side is down. A unit
-    /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow. A negative amount
+    /// that is down stays down until it is revived, whatever heal its game sent before it heard of the blow. Units whose game
+    /// has lost its connection take no hits while the room waits for it to come back, so that a side is never felled while
+    /// nobody leads it: its player either comes back to the fight or has left the duel. A negative amount
     /// heals, as the games send heals and regeneration; a hit or heal that carries more than its unit can deal is dropped. A
     /// banishment takes a summoned unit out of the fight, as its effect does in the games; one of a hero is dropped.
     /// </summary>
@@ -342,6 +408,7 @@ public sealed class DuelRoom
             || !units.TryGetValue(hit.CardSeq, out var target)
             || target.Removed
             || target.Hp == 0
+            || seats[target.Owner].Link is null
         )
             return;
         var kind = (NVitalDealType)hit.DealType;
@@ -608,11 +675,7 @@ public sealed class DuelRoom
             End(share[first.UserSeq] > share[second.UserSeq] ? first.UserSeq : second.UserSeq);
     }
 
-    private void End(ulong winner)
-    {
-        Winner = winner;
-        Broadcast(new SC_GameEnd_Ntf { UserSeq = winner });
-    }
+    private void End(ulong winner) => Winner = winner;
 
     /// <summary>What no honest game sends is refused; the log tells of it once a duel, however often it comes.</summary>
     private void Suspect(Seat seat, string what)

@@ -6,11 +6,13 @@ using ZQPvpManualServer.Protocol;
 namespace Quilbrook.Realm;
 
 /// <summary>
-/// The live duel's room server, on a free port of the loopback address: it takes the rooms that the game server pairs, seats
+/// The live duel's room server, on a port of the loopback address that it keeps: it takes the rooms that the game server pairs, seats
 /// one connection for each of the two players, each by its own seat's key, and relays between them by the rules of
 /// <see cref="DuelRoom"/>. A frame that cannot be read is dropped and the connection kept; a connection that sends too fast
 /// has the excess dropped, and one that floods is hung up on. The rooms' waits go by the realm's waits' clock, and the chat's
-/// times by its game time (<see cref="RealmTime"/>).
+/// times by its game time (<see cref="RealmTime"/>). However a duel ends, its result is stored before either game hears it
+/// (<see cref="Decided"/>), and every room has a deadline: one whose games never get ready is void, and one whose duel is over
+/// is forgotten once its settlements no longer wait for it, or after a while.
 /// </summary>
 public sealed class DuelRoomServer : SocketServer<DuelConnection>
 {
@@ -35,6 +37,12 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     public static readonly TimeSpan EndedRoomKept = TimeSpan.FromMinutes(10);
 
     /// <summary>
+    /// Two games start their battle and get ready within a few seconds of both accepting, and a slow machine within a minute;
+    /// a room in which neither has by then has a duel that counts for neither.
+    /// </summary>
+    public static readonly TimeSpan OpenTimeout = TimeSpan.FromMinutes(2);
+
+    /// <summary>
     /// A client joins its room as soon as it is connected, and is kept while the room is; one that has not joined by the time
     /// a room gives up on a ready, or that outlived its room as long, is closed. A battle sends a few dozen frames a second.
     /// </summary>
@@ -57,16 +65,17 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
 
     /// <param name="time">The realm's clocks, which the game server shares.</param>
     /// <param name="limits">What it holds; <see cref="Usual"/> by default.</param>
-    public DuelRoomServer(RealmTime time, SocketLimits? limits = null)
-        : base(Listen(), limits ?? Usual, time) { }
+    /// <param name="listener">Listens already, on the port that the games were told; a free one by default.</param>
+    public DuelRoomServer(RealmTime time, SocketLimits? limits = null, TcpListener? listener = null)
+        : base(listener ?? KeptListener.Free(), limits ?? Usual, time) { }
 
     protected override string Name => "The duel room server";
 
     /// <summary>
-    /// Raised when a room has given up waiting for a player, with that account's number, outside every lock of the rooms,
-    /// so that the duel's settlement can count the loss at once rather than when the account next calls.
+    /// Raised once when a room's duel has ended, with the room's key, outside every lock of the rooms and before the games are
+    /// told: its handler stores the result for both players, so that a realm that stops next has counted the duel as they hear it.
     /// </summary>
-    public event Action<ulong>? Departed;
+    public event Action<ulong>? Decided;
 
     /// <summary>Opens the room of a pair, once; a bot's seat connects to it as a client would.</summary>
     public void Open(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second, ulong bot = 0)
@@ -75,12 +84,35 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         {
             if (rooms.ContainsKey(key))
                 return;
-            var room = rooms[key] = new DuelRoom(key, seed, first, second);
-            foreach (var seat in room.Seats)
-                bySeat[seat.Key] = room;
+            Add(new DuelRoom(key, seed, first, second)).Await(Time.Elapsed + OpenTimeout);
             if (bot != 0)
                 bots[key] = lastBots[bot] = new DuelBot(Port, DuelSeatKey.Of(key, bot), bot);
         }
+    }
+
+    /// <summary>
+    /// Opens again the room of a duel that a stopped realm cut off and has settled as void, so that its games, which keep
+    /// connecting to it, hear that it counts for nothing; it is forgotten as any room whose duel is over.
+    /// </summary>
+    public void Reopen(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second)
+    {
+        lock (Gate)
+        {
+            if (rooms.ContainsKey(key))
+                return;
+            var room = Add(new DuelRoom(key, seed, first, second));
+            room.Cancel();
+            room.TakeDecision();
+            room.Announce();
+        }
+    }
+
+    private DuelRoom Add(DuelRoom room)
+    {
+        rooms[room.Key] = room;
+        foreach (var seat in room.Seats)
+            bySeat[seat.Key] = room;
+        return room;
     }
 
     /// <summary>The stand-in seated last for this account, if any.</summary>
@@ -120,9 +152,6 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     {
         if (Find(key) is not { } room)
             return;
-        ulong bot;
-        lock (Gate)
-            bot = bots.GetValueOrDefault(key)?.UserSeq ?? 0;
         lock (room.Gate)
         {
             if (room.Seats.FirstOrDefault(seat => seat.UserSeq == userSeq) is not { Done: false } seat)
@@ -130,10 +159,36 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             if (departs)
                 room.Depart(seat);
             seat.Done = true;
-            if (!room.Seats.All(other => other.Done || other.UserSeq == bot))
-                return;
         }
-        Close(key);
+        Conclude(room);
+        CloseIfDone(room);
+    }
+
+    /// <summary>Forgets a room once no player's settlement waits for it any more, and its end, if it had one, has been told.</summary>
+    private void CloseIfDone(DuelRoom room)
+    {
+        ulong bot;
+        lock (Gate)
+            bot = bots.GetValueOrDefault(room.Key)?.UserSeq ?? 0;
+        bool done;
+        lock (room.Gate)
+            done = (room.Announced || !room.Ended) && room.Seats.All(seat => seat.Done || seat.UserSeq == bot);
+        if (done)
+            Close(room.Key);
+    }
+
+    /// <summary>Once a room's duel has ended: the result is stored, and then the games are told.</summary>
+    private void Conclude(DuelRoom room)
+    {
+        bool decided;
+        lock (room.Gate)
+            decided = room.TakeDecision();
+        if (!decided)
+            return;
+        Log.Guard(() => Decided?.Invoke(room.Key), $"The settlement of the duel of room {room.Key}");
+        lock (room.Gate)
+            room.Announce();
+        CloseIfDone(room);
     }
 
     /// <summary>Hangs up on every connection of an account's seat, as a lost network would.</summary>
@@ -150,6 +205,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
                     continue;
                 room.Depart(seat);
             }
+            Conclude(room);
             lock (Gate)
                 if (bots.Remove(room.Key, out var bot))
                     bot.Leave();
@@ -251,20 +307,20 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     protected override void Tick()
     {
         Where(connection => connection.Room is null && connection.Age >= ReadyTimeout).ForEach(connection => connection.Close());
-        List<ulong> gone = [];
-        List<ulong> stale = [];
         foreach (var room in Rooms())
+        {
+            bool ended,
+                stale;
             lock (room.Gate)
             {
                 var now = Time.Elapsed;
-                if (room.Tick(now, ReadyTimeout, ReconnectGrace, QuietLimit) is not 0 and var seq)
-                    gone.Add(seq);
-                if (room.Stale(now, EndedRoomKept))
-                    stale.Add(room.Key);
+                (ended, stale) = (room.Tick(now, ReadyTimeout, ReconnectGrace, QuietLimit), room.Stale(now, EndedRoomKept));
             }
-        stale.ForEach(Close);
-        foreach (var seq in gone)
-            Log.Guard(() => Departed?.Invoke(seq), $"The settlement of a duel that player {seq} left");
+            if (ended)
+                Conclude(room);
+            if (stale)
+                Close(room.Key);
+        }
     }
 
     protected override void Handle(DuelConnection connection, FlatBufferRequestInfo frame)
@@ -295,6 +351,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         // The stand-in's seat is a client of its own, whose socket is written outside the room's lock like every other.
         if (mirrored is not null)
             bot!.Mirror(mirrored);
+        Conclude(room);
         return read;
     }
 
@@ -380,11 +437,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             lock (room.Gate)
                 room.Leave(connection, Time.Elapsed);
     }
-
-    private static TcpListener Listen()
-    {
-        var listener = new TcpListener(IPAddress.Loopback, 0);
-        listener.Start();
-        return listener;
-    }
 }
+
+/// <summary>Where the realm's duel rooms listened last.</summary>
+public sealed class DuelEndpoint : ListenerEndpoint;

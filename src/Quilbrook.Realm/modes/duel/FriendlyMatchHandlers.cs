@@ -11,8 +11,7 @@ public static class FriendlyMatchHandlers
             ERROR_VISIT_NOT_FIND_USER
         );
         var leader = Require(friend.Heroes.Find(friend.Heroes.Leader), ERROR_VISIT_NOT_FIND_USER);
-        var troop = friend.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
-        var (formation, formationLevel) = Rivals.FormationOf(friend, TroopType.Troop_Pvp);
+        var (troop, formation, formationLevel) = Rivals.Standing(friend, TroopType.Troop_Pvp);
         return new()
         {
             CardList = troop,

@@ -95,10 +95,10 @@ public static class LeagueHandlers
         var record = player.State<LeagueRecord>();
         Require(record.Offered.Contains(request.rival_seq), ERROR_PVP_SELECTMATCH_RIVAL_DATA);
         var rival = Require(player.Transaction.FindPlayer(request.rival_seq), ERROR_PVP_SELECTMATCH_RIVAL_DATA);
-        var (formation, level) = Rivals.FormationOf(rival, TroopType.Troop_Pvp);
+        var (troop, formation, level) = Rivals.Standing(rival, TroopType.Troop_Pvp);
         return new()
         {
-            rival_card_list = Troop(rival),
+            rival_card_list = troop,
             fmt = formation,
             fmt_lv = level,
         };
@@ -115,7 +115,7 @@ public static class LeagueHandlers
 
         (record.Opponent, record.PointsBefore, record.Offered) = (rival.Seq, record.Points, []);
         var key = player.Battles.Start(new(NGameMode.Challenge, LeagueStage) { Troop = NTroopsNo.TroopsNo_1 });
-        var (formation, level) = Rivals.FormationOf(rival, TroopType.Troop_Pvp);
+        var (troop, formation, level) = Rivals.Standing(rival, TroopType.Troop_Pvp);
         return new()
         {
             game_key = key,
@@ -130,7 +130,7 @@ public static class LeagueHandlers
             user_special_skill = rival.Account.SpecialSkill,
             rival_pvp_point = rival.State<LeagueRecord>().Points,
             master_card = rival.Heroes.Dressed(Require(rival.Heroes.Find(rival.Heroes.Leader), ERROR_PVP_START_NONE_DATA)),
-            pvp_deck = Troop(rival),
+            pvp_deck = troop,
             rivalGuildSkillInfoList = rival.GuildSkillsInBattle(),
             fmt = formation,
             fmt_lv = level,
@@ -240,9 +240,8 @@ public static class LeagueHandlers
         return rival;
     }
 
-    /// <summary>A player's league troop, each hero with what it wears.</summary>
-    private static List<NetCardInfo> Troop(Player player) =>
-        player.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1).ConvertAll(player.Heroes.Dressed);
+    /// <summary>A player's league troop as others meet it, each hero with what it wears.</summary>
+    private static List<NetCardInfo> Troop(Player player) => Rivals.Standing(player, TroopType.Troop_Pvp).Heroes;
 
     private static uint PowerOf(Player player) => (uint)Troop(player).Sum(hero => HeroRoster.LevelOf(hero) * 100);
 

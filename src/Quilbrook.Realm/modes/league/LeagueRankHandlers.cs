@@ -56,7 +56,7 @@ public static class LeagueRankHandlers
             user_exp = ranked.Account.Exp,
             lp_point = row.lp_point,
             master_card = ranked.Heroes.Find(ranked.Heroes.Leader) is { } leader ? ranked.Heroes.Dressed(leader) : new(),
-            pvp_deck = ranked.Decks.Members(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1).ConvertAll(ranked.Heroes.Dressed),
+            pvp_deck = Rivals.Standing(ranked, TroopType.Troop_Pvp).Heroes,
         };
     }
 

@@ -69,42 +69,12 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
     protected override string Name => "The chat server";
 
     /// <summary>A listener on a free port of the loopback address.</summary>
-    public static TcpListener Listen() => Listen(0);
+    public static TcpListener Listen() => KeptListener.Free();
 
-    /// <summary>
-    /// A listener on the port that the realm's chat had before, so that clients that logged in then find it again after a
-    /// restart, or on a free one when that is taken.
-    /// </summary>
-    public static TcpListener Listen(Store store)
-    {
-        var kept = store.InTransaction(() => new Records(store, 0).Get<ChatEndpoint>().Port);
-        TcpListener listener;
-        try
-        {
-            listener = Listen(kept);
-        }
-        catch (SocketException)
-        {
-            listener = Listen(0);
-        }
-        store.InTransaction(() =>
-        {
-            var records = new Records(store, 0);
-            records.Get<ChatEndpoint>().Port = PortOf(listener);
-            records.Save();
-            return 0;
-        });
-        return listener;
-    }
+    /// <summary>A listener on the port that the realm's chat had before, so that clients that logged in then find it again.</summary>
+    public static TcpListener Listen(Store store) => KeptListener.Kept<ChatEndpoint>(store);
 
-    private static TcpListener Listen(int port)
-    {
-        var listener = new TcpListener(IPAddress.Loopback, port);
-        listener.Start();
-        return listener;
-    }
-
-    public static int PortOf(TcpListener listener) => ((IPEndPoint)listener.LocalEndpoint).Port;
+    public static int PortOf(TcpListener listener) => KeptListener.PortOf(listener);
 
     /// <summary>
     /// The largest frame that a game sends: a line of the chat's length behind a language code, with the longest time text that
@@ -184,7 +154,4 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
 }
 
 /// <summary>Where the realm's chat listened last.</summary>
-public sealed class ChatEndpoint
-{
-    public int Port;
-}
+public sealed class ChatEndpoint : ListenerEndpoint;

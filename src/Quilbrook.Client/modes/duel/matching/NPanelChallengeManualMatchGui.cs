@@ -34,8 +34,8 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
     private bool m_UpdateAccept;
     private float m_AcceptTimer;
 
-    // The accept countdown runs on the realm's clock, as the realm counts the time to accept: a window that stood still
-    // for a while shows what is really left, not the seconds that its frames counted.
+    // The accept countdown runs on the realm's clock to the end that the realm gave the pair, so that both players' games count
+    // the same window down together, whichever of them heard of the pair first.
     private DateTime m_AcceptDeadline;
 
     public static NPanelChallengeManualMatchGui? sm_Instance => Current<NPanelChallengeManualMatchGui>.Instance;
@@ -124,7 +124,8 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
                 (m_UpdateRetry, m_RetryTimer) = (true, RetryTime);
                 break;
             case Matched when !m_UpdateAccept:
-                (m_UpdateAccept, m_AcceptTimer, m_AcceptDeadline) = (true, AcceptTime, NSession.TimeNow.AddSeconds(AcceptTime));
+                (m_UpdateAccept, m_AcceptTimer) = (true, AcceptTime);
+                m_AcceptDeadline = League?.ManualAcceptEnd ?? NSession.TimeNow.AddSeconds(AcceptTime);
                 NAudioManager.sm_Instance?.Play(m_MachingSound, Vector3.Zero, Node.Name);
                 break;
             case Play:

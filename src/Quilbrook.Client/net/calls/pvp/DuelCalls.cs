@@ -60,6 +60,9 @@ public sealed class PvpManualState : NetProxy<PvpManualState.Request, PvpManualS
         public string? matchServer;
         public int matchServerPort;
         public int team;
+
+        /// <summary>The seconds left of both players' time to accept the pair; only while it is matched or accepted.</summary>
+        public double? acceptRemainSec;
     }
 }
 

@@ -1,0 +1,199 @@
+using Quilbrook.Desktop;
+using Quilbrook.Realm;
+using Quilbrook.Tools;
+using WebPacket;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests.Realm;
+
+/// <summary>
+/// Two games' live duel against the realm as its own process, on the game's web calls and the room's socket, while the realm
+/// is killed as a crash kills it (SIGKILL) and started again on the same profile.
+/// </summary>
+public sealed class DuelRestartTests : EngineTest
+{
+    private readonly DirectoryInfo profile = Directory.CreateTempSubdirectory("quilbrook-duel");
+    private readonly List<DuelPeer> peers = [];
+    private RealmProcess realm = null!;
+    private RealmClient ann = null!,
+        bo = null!;
+
+    public DuelRestartTests()
+    {
+        Bake.MountAll();
+        RealmContent.LoadTables();
+        Start();
+        ann.Order("throttle off");
+        ann.Login("ann");
+        ann.Order("duel deck");
+        bo.Login("bo");
+        bo.Order("duel deck");
+    }
+
+    public override void Dispose()
+    {
+        peers.ForEach(peer => peer.Dispose());
+        Stop();
+        profile.Delete(recursive: true);
+        base.Dispose();
+        AssetLibrary.CloseAll();
+    }
+
+    [Fact]
+    public void A_duel_that_one_player_gave_up_is_counted_for_both_before_the_realm_is_killed()
+    {
+        var duel = Begin();
+        var daggers = Info(bo).pvp_remain_stamina;
+
+        // Ann gives the duel up, and Bo's game hears that she has gone; then the realm dies.
+        Assert.True(ann.Call(DuelCallTests.End(duel.AnnKey, NGameResult.EXIT)).get_pvp_point < 0);
+        duel.BoPeer.Next<SC_PlayerOut_Ntf>();
+        Restart();
+
+        // Bo claims the win that the room recorded before the crash, and both records tell the same duel.
+        var won = bo.Call(DuelCallTests.End(duel.BoKey, NGameResult.WIN));
+        Assert.True(won.get_pvp_point > 0, $"The winner gained {won.get_pvp_point} points.");
+        var (winner, loser) = (Info(bo), Info(ann));
+        Assert.Equal((1u, 0u, 0u, 1u), (winner.winCount, winner.loseCount, loser.winCount, loser.loseCount));
+        Assert.Equal(NConstantsCS.Pvp.DEFUALT_LP + (uint)won.get_pvp_point, winner.lpPoint);
+        Assert.True(loser.lpPoint < NConstantsCS.Pvp.DEFUALT_LP);
+        Assert.Equal(daggers, winner.pvp_remain_stamina);
+    }
+
+    [Fact]
+    public void A_duel_cut_by_the_realm_s_death_is_void_for_both_with_both_daggers_back_and_its_room_tells_the_games_so_for_a_while()
+    {
+        var duel = Begin();
+        var daggers = (Info(ann).pvp_remain_stamina, Info(bo).pvp_remain_stamina);
+        duel.AnnPeer.Send(Hit(duel.BoSide.Cards[0].CardSeq, duel.AnnSide.Cards[0].CardSeq, 1));
+        duel.BoPeer.Next<SC_Damage_Res>();
+        Restart();
+
+        // Both come back with their daggers and no result; the duel is over for both, whatever either game claims.
+        Assert.Equal((daggers.Item1 + 1, daggers.Item2 + 1), (Info(ann).pvp_remain_stamina, Info(bo).pvp_remain_stamina));
+        foreach (var record in new[] { Info(ann), Info(bo) })
+            Assert.Equal((0u, 0u, 0u, NConstantsCS.Pvp.DEFUALT_LP), (record.winCount, record.loseCount, record.drawCount, record.lpPoint));
+        Assert.Equal(0, bo.Call(DuelCallTests.End(duel.BoKey, NGameResult.WIN)).get_pvp_point);
+        Assert.Equal(NPvpManualState.None, bo.Call(new PvpManualState()).pvpManualState);
+
+        // Ann's game keeps connecting to the port that it was told, and its seat is still its own: the room says the duel was cut.
+        var back = Join(duel.Port, duel.AnnSeat);
+        Assert.Equal(PacketResultCode.OK, back.Next<SC_RoomJoin_Res>().Result);
+        back.Send(Ready(duel.AnnSeat, duel.AnnSide, duel.BoSide));
+        Assert.Equal(NPvpManualRoomState.Exit, back.Next<SC_RoomState_Ntf>().RoomState);
+        Assert.Equal(0, ann.Call(DuelCallTests.End(duel.AnnKey, NGameResult.LOSE)).get_pvp_point);
+        Assert.Equal((daggers.Item1 + 1, 0u), (Info(ann).pvp_remain_stamina, Info(ann).loseCount));
+
+        // The room that was opened again for them is forgotten once its time is up.
+        ann.Order($"clock +{(int)DuelRoomServer.ReopenedTimeout.TotalSeconds + 1}");
+        var late = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        PacketResultCode result;
+        do
+        {
+            Thread.Sleep(200);
+            result = Join(duel.Port, duel.BoSeat).Next<SC_RoomJoin_Res>().Result;
+        } while (result != PacketResultCode.Room_NotFind && DateTime.UtcNow < late);
+        Assert.Equal(PacketResultCode.Room_NotFind, result);
+    }
+
+    private sealed record Duel(
+        int Port,
+        ulong AnnSeat,
+        ulong BoSeat,
+        string? AnnKey,
+        string? BoKey,
+        FB_Team AnnSide,
+        FB_Team BoSide,
+        DuelPeer AnnPeer,
+        DuelPeer BoPeer
+    );
+
+    /// <summary>Pairs the two, starts both duels and seats both games, which get ready; the fight has begun.</summary>
+    private Duel Begin()
+    {
+        ann.Call(new PvpManualMatching());
+        bo.Call(new PvpManualMatching());
+        var boFound = bo.Call(new PvpManualState());
+        bo.Call(new PvpManualGameAccept());
+        var annFound = ann.Call(new PvpManualState());
+        ann.Call(new PvpManualGameAccept());
+        Assert.Equal(NPvpManualState.Play, ann.Call(new PvpManualState()).pvpManualState);
+        Assert.Equal(NPvpManualState.Play, bo.Call(new PvpManualState()).pvpManualState);
+        var annStart = ann.Call(Start(annFound));
+        var boStart = bo.Call(Start(boFound));
+        // Each start tells of the other's troop, from which a game builds that side.
+        var (annSide, boSide) = (DuelTeams.Of(boStart), DuelTeams.Of(annStart));
+        var annPeer = Join(annFound.matchServerPort, annFound.roomKey);
+        var boPeer = Join(boFound.matchServerPort, boFound.roomKey);
+        annPeer.Send(Ready(annFound.roomKey, annSide, boSide));
+        boPeer.Send(Ready(boFound.roomKey, boSide, annSide));
+        Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        return new(
+            annFound.matchServerPort,
+            annFound.roomKey,
+            boFound.roomKey,
+            annStart.game_key,
+            boStart.game_key,
+            annSide,
+            boSide,
+            annPeer,
+            boPeer
+        );
+    }
+
+    private DuelPeer Join(int port, ulong seat)
+    {
+        var peer = new DuelPeer(port);
+        peers.Add(peer);
+        peer.Send(new CS_RoomJoin_Req { RoomID = seat });
+        return peer;
+    }
+
+    private static PvpManualGameStart Start(PvpManualState.Response found) =>
+        new() { SendPacket = { targetUserSeq = found.targetUserSeq, roomKey = found.roomKey } };
+
+    private static CS_RoomGameReady_Req Ready(ulong seat, FB_Team own, FB_Team other) =>
+        new()
+        {
+            RoomID = seat,
+            TeamA = own,
+            TeamB = other,
+        };
+
+    private static CS_Damage_Req Hit(ulong target, ulong attacker, int amount) =>
+        new()
+        {
+            Damages = new()
+            {
+                CardSeq = target,
+                AttkerSeq = attacker,
+                DealType = (sbyte)NVitalDealType.AdDamage,
+                AdDamage = amount,
+            },
+        };
+
+    private static PvpManualInfo.Response Info(RealmClient player) => player.Call(new PvpManualInfo());
+
+    /// <summary>Kills the realm as a crash does and starts it again on its profile; the games keep their sessions.</summary>
+    private void Restart()
+    {
+        var (annKey, boKey) = (ann.SessionKey, bo.SessionKey);
+        realm.Kill();
+        Stop();
+        Start();
+        (ann.SessionKey, bo.SessionKey) = (annKey, boKey);
+    }
+
+    private void Start()
+    {
+        realm = RealmProcess.Start(profile.FullName, control: true);
+        (ann, bo) = (new RealmClient(realm.Gateway), new RealmClient(realm.Gateway));
+    }
+
+    private void Stop()
+    {
+        ann.Dispose();
+        bo.Dispose();
+        realm.Dispose();
+    }
+}
