@@ -377,7 +377,8 @@ public sealed partial class DuelCallTests : RealmTest
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
         Order("clock +10");
         Assert.Equal(duel.AnnSeq, boPeer.Next<SC_GameEnd_Ntf>().UserSeq);
-        Assert.Equal(duel.AnnSeq, Duels.Outcome(duel.Room)!.Winner);
+        // Both duels were counted before the games heard of the end.
+        Assert.Equal((0u, 1u), With(player => (player.State<DuelRecord>().Wins, player.State<DuelRecord>().Losses)));
 
         // Its games' connections are no longer kept however quiet they are, and the room is forgotten in the end.
         Assert.True(annPeer.WaitClosed(TimeSpan.FromSeconds(DuelRoomServer.ReadyTimeout.TotalSeconds + 5)));

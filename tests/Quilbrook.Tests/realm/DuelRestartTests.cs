@@ -85,7 +85,7 @@ public sealed class DuelRestartTests : EngineTest
         Assert.Equal((daggers.Item1 + 1, 0u), (Info(ann).pvp_remain_stamina, Info(ann).loseCount));
 
         // The room that was opened again for them is forgotten once its time is up.
-        ann.Order($"clock +{(int)DuelRoomServer.ReopenedTimeout.TotalSeconds + 1}");
+        ann.Order($"clock +{(int)DuelRoomServer.EndedRoomKept.TotalSeconds + 1}");
         var late = DateTime.UtcNow + TimeSpan.FromSeconds(5);
         PacketResultCode result;
         do
@@ -187,7 +187,7 @@ public sealed class DuelRestartTests : EngineTest
     private void Start()
     {
         realm = RealmProcess.Start(profile.FullName, control: true);
-        (ann, bo) = (new RealmClient(realm.Gateway), new RealmClient(realm.Gateway));
+        (ann, bo) = (new RealmClient(realm), new RealmClient(realm));
     }
 
     private void Stop()

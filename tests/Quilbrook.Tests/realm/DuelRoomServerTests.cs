@@ -24,7 +24,7 @@ public sealed class DuelRoomServerTests : EngineTest
     public DuelRoomServerTests()
     {
         server.Start();
-        server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5), DateTime.Now);
+        server.Open(room, 1234, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
     }
 
     public override void Dispose()
@@ -193,7 +193,7 @@ public sealed class DuelRoomServerTests : EngineTest
     {
         var ann = Seated(Ann);
         var next = (ulong)Random.Shared.NextInt64(1, long.MaxValue);
-        server.Open(next, 99, new(Ann, "Ann", 3), new(Bo, "Bo", 5), DateTime.Now);
+        server.Open(next, 99, new(Ann, "Ann", 3), new(Bo, "Bo", 5));
         try
         {
             ann.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(next, Ann) });

@@ -454,6 +454,9 @@ public sealed class DuelRoomTests : EngineTest
     {
         var cut = new DuelOutcome(0, 0, true, new Dictionary<ulong, double> { [Ann] = 1, [Bo] = 0.5 }, Void: true);
         foreach (var claimed in new[] { NGameResult.WIN, NGameResult.LOSE, NGameResult.EXIT, NGameResult.NONE })
-            Assert.Equal([NGameResult.NONE, NGameResult.NONE], new[] { DuelJudge.Decide(Ann, Bo, claimed, null), DuelJudge.Decide(Ann, Bo, claimed, cut) });
+            Assert.Equal(
+                [NGameResult.NONE, NGameResult.NONE],
+                new[] { DuelJudge.Decide(Ann, Bo, claimed, null), DuelJudge.Decide(Ann, Bo, claimed, cut) }
+            );
     }
 }

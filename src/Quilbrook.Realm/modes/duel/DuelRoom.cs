@@ -171,13 +171,15 @@ public sealed class DuelRoom
     public void Await(TimeSpan deadline) => readyBy = deadline;
 
     /// <summary>
-    /// The duel counts for neither side, as one that a stopped realm cut off; the games that come back before the room is
-    /// forgotten hear so.
+    /// The duel counts for neither side, as one that a stopped realm cut off, from this time on the waits' clock; the games that
+    /// come back before the room is forgotten hear so.
     /// </summary>
-    public void Cancel()
+    public void Cancel(TimeSpan now)
     {
-        if (!Ended)
-            Void = true;
+        if (Ended)
+            return;
+        Void = true;
+        endedSince = now;
     }
 
     /// <summary>

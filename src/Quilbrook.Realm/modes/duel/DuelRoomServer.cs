@@ -101,7 +101,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
             if (rooms.ContainsKey(key))
                 return;
             var room = Add(new DuelRoom(key, seed, first, second));
-            room.Cancel();
+            room.Cancel(Time.Elapsed);
             room.TakeDecision();
             room.Announce();
         }

@@ -14,11 +14,11 @@ public sealed class DuelRooms(DuelRoomServer server, Transaction transaction)
 
     /// <inheritdoc cref="DuelRoomServer.Open"/>
     public void Open(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second, ulong bot = 0) =>
-        transaction.AfterCommit(() => server.Open(key, seed, first, second, transaction.Now, bot));
+        transaction.AfterCommit(() => server.Open(key, seed, first, second, bot));
 
     /// <inheritdoc cref="DuelRoomServer.Reopen"/>
     public void Reopen(ulong key, int seed, DuelRoom.Seat first, DuelRoom.Seat second) =>
-        transaction.AfterCommit(() => server.Reopen(key, seed, first, second, transaction.Now));
+        transaction.AfterCommit(() => server.Reopen(key, seed, first, second));
 
     /// <inheritdoc cref="DuelRoomServer.Leave"/>
     public void Leave(ulong key, ulong userSeq, bool departs = true) => transaction.AfterCommit(() => server.Leave(key, userSeq, departs));
