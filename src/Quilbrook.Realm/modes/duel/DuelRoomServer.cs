@@ -133,14 +133,24 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
     /// <summary>Forgets a room: its duel was settled, or one of its players queued again.</summary>
     public void Close(ulong key)
     {
+        DuelRoom? room;
+        DuelBot? bot;
         lock (Gate)
         {
-            if (rooms.Remove(key, out var room))
+            if (rooms.Remove(key, out room))
                 foreach (var seat in room.Seats)
                     bySeat.Remove(seat.Key);
-            if (bots.Remove(key, out var bot))
-                bot.Leave();
+            bots.Remove(key, out bot);
         }
+        if (bot is null)
+            return;
+        // A stand-in that was just told the end still hears it, as a game would: the server hangs up on it once it is quiet.
+        var told = false;
+        if (room is not null)
+            lock (room.Gate)
+                told = room.Announced;
+        if (!told)
+            bot.Leave();
     }
 
     /// <summary>
