@@ -28,6 +28,19 @@ public class TextTests : EngineTest
     public void TypedAmountsAreDigitsAfterLeadingCommasInTheirGroupsAndNeverThrow(string text, ulong expected) =>
         Assert.Equal(expected, NUtil.GetMoneyNumber(text));
 
+    /// <summary>The short form at each unit's edge: a minute, an hour and a day, and a second either side.</summary>
+    [Theory]
+    [InlineData(0, "00:00")]
+    [InlineData(59, "00:59")]
+    [InlineData(60, "01:00")]
+    [InlineData(3599, "59:59")]
+    [InlineData(3600, "1H:0M")]
+    [InlineData(3700, "1H:1M")]
+    [InlineData(86399, "23H:59M")]
+    [InlineData(86400, "1D:0H:0M")]
+    public void TheShortPeriodTakesItsLargestUnitFromItsEdge(int seconds, string simple) =>
+        Assert.Equal(simple, NUtil.GetTimeSimpleString(TimeSpan.FromSeconds(seconds)));
+
     [Theory]
     [InlineData(-5, "00:00", "")]
     [InlineData(61, "01:01", "01:01")]
@@ -73,5 +86,12 @@ public class TextTests : EngineTest
         Assert.Equal("FF7F00", NUtil.ToRGBHex(new Color(1, 0.5f, 0, 0.3f)));
         Assert.Equal(["a/b.bytes", ".xml"], new[] { "a/b.xml", ".xml" }.Select(path => NUtil.ReplaceExt(path, ".xml", ".bytes")));
         Assert.Equal(["1023Byte", "1023KB", "5MB"], new long[] { 1023, 1048575, 5242880 }.Select(NEncoder.BytesToString));
+        Assert.Equal([2, 0, 0], new[] { "{0} of {1}", "{0", "" }.Select(NUtil.GetStrngParamCount));
+        Assert.Equal([29, 28], new[] { 2024, 2025 }.Select(year => NUtil.GetLastDay(year, 2)));
+        var morning = new DateTime(2031, 3, 5, 7, 9, 0);
+        Assert.Equal(
+            ["07:09", NUtil.Localize("Fomat_Time_Mt_D_H_M", "03", "05", "07", "09")],
+            new[] { 1, 0 }.Select(layout => NUtil.GetDateTimeString(morning, layout))
+        );
     }
 }
