@@ -1,0 +1,80 @@
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Blow;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The hero's buffs that answer a hit of 100 from the foe after it landed: by hurting the attacker or draining its mana,
+/// by healing the hero, or by burning the hero's mana. Each row gives what the hit does beyond a plain hit, to the foe's
+/// life and mana and to the hero's. The buff has percent 30, condition 100, value 7 and cap 1000.
+/// </summary>
+public sealed class TakenResponseTable : KindTableTest
+{
+    [Theory]
+    // Hurting the attacker.
+    [InlineData(IT_AdReflectMax, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(IT_AdReflectMax, BaseBolt, 0, 0, 0, 0)]
+    [InlineData(IT_ApReflectMax, BaseBolt, -30, 0, 0, 0)]
+    [InlineData(IT_ApReflectMax, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(IT_AllReflectMax, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(JesperSkill1, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(JesperSkill1, BaseBolt, 0, 0, 0, 0)]
+    [InlineData(SkullknightUltimate, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(Haoudsk02, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(Haoudsk02, BaseBolt, 0, 0, 0, 0)]
+    [InlineData(ElecShield, BaseBolt, -30, -7, 0, 0)]
+    [InlineData(ElecShield, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(SoulAura, BaseBolt, -30, 0, 100, 0)]
+    [InlineData(SoulAura, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(FancyCounter, CastWhirl, -30, 0, 0, 0)]
+    // Healing the hero.
+    [InlineData(Dueler, BaseSlash, 0, 0, 7, 0)]
+    [InlineData(MapleStom, BaseBolt, 0, 0, 30, 0)]
+    [InlineData(MapleStom, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(HealingFactor, BaseSlash, 0, 0, 30, 0)]
+    [InlineData(ApDmgToHeal, BaseBolt, 0, 0, 30, 0)]
+    [InlineData(ApDmgToHeal, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(IT_ApDmgToHeal, BaseBolt, 0, 0, 30, 0)]
+    [InlineData(NemesisU, BaseSlash, 0, 0, 30, 0)]
+    [InlineData(Imperishable, CastWhirl, 0, 0, 30, 0)]
+    [InlineData(Imperishable, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(AbsorptionOfSouls, CastWhirl, 0, 0, 30, 0)]
+    [InlineData(AbsorptionOfSouls, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(HealingPower, CastWhirl, 0, 0, 100, 0)]
+    [InlineData(HealingPower, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(HotHeart, BaseSlash, 0, 0, 0, 0)]
+    // Burning the hero's mana.
+    [InlineData(ElectricShock, BaseSlash, 0, 0, 0, -30)]
+    [InlineData(ElecShock, BaseSlash, 0, 0, 0, -30)]
+    [InlineData(ElecShock, CastWhirl, 0, 0, 0, 0)]
+    public void AHitTakenIsAnswered(NBuffType kind, Blow blow, long foeLife, int foeMana, long heroLife, int heroMana)
+    {
+        var plain = Change(blow);
+        Give(Us, Row(kind, 30, 7, 1000, 100), skill: Cast);
+
+        Assert.Equal((foeLife, foeMana, heroLife, heroMana), Minus(Change(blow), plain));
+    }
+
+    [Theory]
+    [InlineData(NAttribute.Fire, 30)]
+    [InlineData(NAttribute.Water, 0)]
+    public void AHotHeartHealsOnlyFromAFireAttacker(NAttribute element, long heroLife)
+    {
+        var plain = Change(BaseSlash);
+        Them.CardData!.m_Attribute = element;
+        Give(Us, Row(HotHeart, percent: 30));
+
+        Assert.Equal((0, 0, heroLife, 0), Minus(Change(BaseSlash), plain));
+    }
+
+    /// <summary>What the foe's hit changes, from 500 life and 50 mana on both sides.</summary>
+    private (long, int, long, int) Change(Blow blow)
+    {
+        (Us.m_Ability.Hp, Us.m_Ability.Mana, Them.m_Ability.Hp, Them.m_Ability.Mana) = (500, 50, 500, 50);
+        Hit(Them, Us, SkillOf(blow));
+        return (Them.m_Ability.Hp - 500, Them.m_Ability.Mana - 50, Us.m_Ability.Hp - 500, Us.m_Ability.Mana - 50);
+    }
+
+    private static (long, int, long, int) Minus((long, int, long, int) a, (long, int, long, int) b) =>
+        (a.Item1 - b.Item1, a.Item2 - b.Item2, a.Item3 - b.Item3, a.Item4 - b.Item4);
+}
