@@ -67,6 +67,24 @@ public sealed class TakenResponseTable : KindTableTest
         Assert.Equal((0, 0, heroLife, 0), Minus(Change(BaseSlash), plain));
     }
 
+    [Theory]
+    [InlineData(IW_HealToMana, true, 30, 0)]
+    [InlineData(IW_HealToMana, false, 0, 0)]
+    [InlineData(IA_HealAccumShield, true, 0, 30)]
+    [InlineData(IA_HealAccumShield, false, 0, 0)]
+    [InlineData(AwHealShield, true, 0, 30)]
+    [InlineData(AwHealShield, false, 0, 0)]
+    public void AHealTakenIsTurnedIntoManaOrAShield(NBuffType kind, bool healed, int mana, float shield)
+    {
+        (Us.m_Ability.Hp, Us.m_Ability.Mana) = (500, 50);
+        Give(Us, Row(kind, 30, 7, 1000));
+
+        Us.TakeDamage(healed ? NVitalDealType.Recover : NVitalDealType.AdDamage, healed ? -100 : 10, 0, notiBuff: true, Them, null);
+
+        var active = Us.m_Ability.FindBuffInst(kind, buffActive: true);
+        Assert.Equal((50 + mana, shield), (Us.m_Ability.Mana, active?.m_BuffValue ?? 0));
+    }
+
     /// <summary>What the foe's hit changes, from 500 life and 50 mana on both sides.</summary>
     private (long, int, long, int) Change(Blow blow)
     {
