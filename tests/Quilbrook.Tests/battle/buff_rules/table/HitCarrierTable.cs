@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Blow;
 using static Quilbrook.Tests.Battle.Holder;
 using static Quilbrook.Tests.Battle.Shape;
 
@@ -122,5 +123,23 @@ public sealed class HitCarrierTable : KindTableTest
         }
 
         Assert.Equal((1, 0, true), (Handed(Us, kind), Handed(Them, kind), IsReady(Cast)));
+    }
+
+    [Theory]
+    [InlineData(PressureCharge, BaseSlash, 2)]
+    [InlineData(PressureCharge, CastWhirl, 4)]
+    [InlineData(PressureChargeSivrel, BaseSlash, 2)]
+    [InlineData(PressureChargeSivrel, CastWhirl, 4)]
+    public void AChargeComesWhenItsHitsFillAHundred(NBuffType kind, Blow blow, int hits)
+    {
+        // A base attack adds the condition, 50, and any other skill the percent, 30.
+        Give(Us, Row(kind, percent: 30, condition: 50));
+
+        for (var hit = 1; hit < hits; hit++)
+            Strike(SkillOf(blow));
+        Assert.Equal(0, Handed(Us, kind));
+        Strike(SkillOf(blow));
+
+        Assert.Equal(1, Handed(Us, kind));
     }
 }
