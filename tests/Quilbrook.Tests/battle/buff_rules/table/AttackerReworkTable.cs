@@ -120,4 +120,34 @@ public sealed class AttackerReworkTable : KindTableTest
 
         Assert.Equal((newAd, newAp), (ad, ap));
     }
+
+    [Theory]
+    [InlineData("Fire")]
+    [InlineData("Water")]
+    [InlineData("Wind")]
+    [InlineData("Earth")]
+    [InlineData("Dark")]
+    [InlineData("Light")]
+    [InlineData("Akain")]
+    [InlineData("Tanatos")]
+    [InlineData("Urk")]
+    [InlineData("Hestia")]
+    [InlineData("Zen")]
+    public void ALimitOnAnElementOrACountryHoldsBackOnlyItsHeroes(string trait)
+    {
+        var limit = Give(Us, Row(Enum.Parse<NBuffType>("Limited_" + trait), percent: 30));
+
+        var dealt = new[] { false, true }.Select(matches =>
+        {
+            var hero = Us.CardData!;
+            if (Enum.TryParse<NAttribute>(trait, out var element))
+                hero.m_Attribute = matches ? element : NAttribute.Super;
+            else
+                hero.m_Country = matches ? Enum.Parse<NCountry>(trait) : NCountry.Nanuki;
+            limit.OnBuffNotify_TryDamage(Them, new(Rows.Slash), 1000, 500, default, null, null, out var ad, out var ap, out _, out _);
+            return (ad, ap);
+        });
+
+        Assert.Equal([(1000, 500), (700, 350)], dealt);
+    }
 }
