@@ -8,6 +8,10 @@ namespace Quilbrook.Tests.Battle;
 /// </summary>
 public sealed class RuleEdgeTests : BuffRuleTest
 {
+    /// <summary>The speeds at which a unit's model plays, each speed once.</summary>
+    private static float[] Pace(NPlayer unit) =>
+        [.. unit.m_Ai.m_Animators.Where(animator => animator.IsRunning).Select(animator => animator.Speed).Distinct()];
+
     // Control: kinds that stop a unit.
 
     [Theory]
@@ -38,9 +42,37 @@ public sealed class RuleEdgeTests : BuffRuleTest
         Hit(Them, Us);
         StepSeconds(1);
 
-        Assert.False(Them.m_Ability.GetEnableState());
+        Assert.Equal((false, 0), (Them.m_Ability.GetEnableState(), Assert.Single(Pace(Them))));
         StepSeconds(1.5f);
-        Assert.Equal((false, true), (Has(Them, StoneSkin, active: true), Them.m_Ability.GetEnableState()));
+        Assert.Equal((false, true, 1), (Has(Them, StoneSkin, active: true), Them.m_Ability.GetEnableState(), Assert.Single(Pace(Them))));
+    }
+
+    [Fact]
+    public void AStoneSkinMarkThatEndsBeforeItsStoneLeavesAnotherKindsStoneAlone()
+    {
+        Give(Us, Row(StoneSkin, seconds: 1, stacks: 5));
+        Hit(Them, Us);
+        Give(Them, Row(StoneMaker, seconds: 10));
+        StepSeconds(1.5f);
+
+        Assert.Equal((false, false, 0), (Has(Them, StoneSkin, active: true), Them.m_Ability.GetEnableState(), Assert.Single(Pace(Them))));
+    }
+
+    [Fact]
+    public void AStoneSkinIsNamedOverItsWearerAndItsStonesAreNot()
+    {
+        var gui = new Node(NManagerBase.UiCameraName).Add<GuiRoot>().Node;
+        Fight.Hud.m_ShowGameGui = true;
+        var skin = Row(StoneSkin, stacks: 5);
+        skin.BuffTypeData!.m_BuffDescNs = "emo_Fear";
+
+        Give(Us, skin);
+        Hit(Them, Us);
+
+        Assert.Equal(
+            [(Us, "Fear")],
+            gui.GetAllInChildren<NBuffPresentGui>().Select(label => (label.m_AttachObj?.Get<NPlayer>(), label.m_BuffLabel.Text))
+        );
     }
 
     [Fact]
