@@ -1,3 +1,4 @@
+using System.Net;
 using System.Web;
 using System.Xml.Linq;
 using static Quilbrook.Events.NNoticeBoardInven;
@@ -12,7 +13,12 @@ public static class NoticeBoard
 {
     private const string File = "bundle/realm/noticeboard.xml";
 
-    public static LOBBYINFO_JSON_DATA BaseInfo() =>
+    /// <summary>Where the campaigns' pictures lie, as PNG files baked from their drawings.</summary>
+    private const string Pictures = "bundle/realm/promotions/";
+
+    /// <summary>The board's answer; a picture that the board names by its file alone is one that this realm serves.</summary>
+    /// <param name="root">The realm's own address, ending in "/".</param>
+    public static LOBBYINFO_JSON_DATA BaseInfo(string root) =>
         Board() is not { } board
             ? new() { code = 1, message = "No notice board" }
             : new()
@@ -22,7 +28,7 @@ public static class NoticeBoard
                 {
                     latest_stamp = (int?)board.Attribute("stamp") ?? 0,
                     lobby = true,
-                    front_data = [.. board.Elements("campaign").Select(Campaign)],
+                    front_data = [.. board.Elements("campaign").Select(row => Campaign(row, root))],
                 },
             };
 
@@ -43,7 +49,8 @@ public static class NoticeBoard
             seen.Day = transaction.Now.Date;
         }
         var asked = fields["campIdList"]?.Trim('[', ']').Split(',') ?? [];
-        var shown = Board()?.Elements("campaign").Where(campaign => (bool?)campaign.Attribute("shown") ?? false).Select(Campaign) ?? [];
+        var shown =
+            Board()?.Elements("campaign").Where(campaign => (bool?)campaign.Attribute("shown") ?? false).Select(row => Campaign(row)) ?? [];
         return new()
         {
             message = "OK",
@@ -51,13 +58,24 @@ public static class NoticeBoard
         };
     }
 
-    private static PROMOTION_DATA_JSON_DATA Campaign(XElement row) =>
+    /// <summary>The PNG file of a campaign's picture, or the answer that there is none.</summary>
+    public static Answer Picture(string file) =>
+        file.EndsWith(".png", StringComparison.Ordinal) && AssetLibrary.Find<TextAsset>(Pictures + file) is { } picture
+            ? new(HttpStatusCode.OK, picture.Bytes, "image/png")
+            : Answer.NotFound;
+
+    private static PROMOTION_DATA_JSON_DATA Campaign(XElement row, string root = "") =>
         new()
         {
             campid = (int?)row.Attribute("id") ?? 0,
             content = (string?)row.Attribute("content") ?? "",
             frontViewOrder = (int?)row.Attribute("order") ?? 0,
-            frontImageUrl = (string?)row.Attribute("image") ?? "",
+            frontImageUrl = (string?)row.Attribute("image") switch
+            {
+                null or "" => "",
+                var image when image.Contains("://") => image,
+                var file => $"{root}promotions/{file}",
+            },
         };
 
     private static XElement? Board() => AssetLibrary.Find<TextAsset>(File) is { } file ? XElement.Parse(file.Text) : null;

@@ -218,7 +218,8 @@ public sealed class RealmHost : IAsyncDisposable
                     $"An order needs the key of {ControlKey.PathIn("PROFILE")} in the {ControlKey.Header} header.",
                     HttpStatusCode.Forbidden
                 ),
-            ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo()),
+            ("GET", ["", "api", "baseinfo"]) => Answer.Json(NoticeBoard.BaseInfo(Root)),
+            ("GET", ["", "promotions", var picture]) => NoticeBoard.Picture(picture),
             ("POST", ["", "api", "exposure", ""]) => Answer.Json(
                 services.Game.Run(transaction => NoticeBoard.Exposure(body ?? "", transaction))
             ),

@@ -1,3 +1,4 @@
+using System.Net;
 using Quilbrook.Realm;
 using static Quilbrook.Events.NNoticeBoardInven;
 
@@ -8,7 +9,7 @@ public sealed class NoticeBoardServiceTests : RealmTest
     [Fact]
     public void TheBoardGivesItsStampAndCampaignsAndExposesOnlyShownOnesThatWereAskedAbout()
     {
-        var board = NoticeBoard.BaseInfo();
+        var board = NoticeBoard.BaseInfo("http://realm.test:8000/");
         Assert.Equal((0, 3), (board.code, board.data!.latest_stamp));
         Assert.Equal([74001, 74002, 74003], board.data.front_data!.Select(campaign => campaign!.campid));
 
@@ -28,6 +29,19 @@ public sealed class NoticeBoardServiceTests : RealmTest
         Order("clock +86400");
         Assert.Equal([74001, 74002], Exposure(form).data);
         Assert.Equal(NoticeBoard.ShownToday, Exposure(form).code);
+    }
+
+    [Fact]
+    public void EachCampaignNamesABannerThatTheRealmServesAsAPicture()
+    {
+        foreach (var campaign in NoticeBoard.BaseInfo("http://realm.test:8000/").data!.front_data!)
+        {
+            Assert.StartsWith("http://realm.test:8000/promotions/", campaign!.frontImageUrl);
+            var picture = NoticeBoard.Picture(campaign.frontImageUrl.Split('/')[^1]);
+            Assert.Equal((HttpStatusCode.OK, "image/png"), (picture.Status, picture.ContentType));
+            Assert.Equal(new Vector2(1440, 288), Texture.Decode(picture.Body)!.Size);
+        }
+        Assert.Equal(HttpStatusCode.NotFound, NoticeBoard.Picture("noticeboard.xml").Status);
     }
 
     private CROSSPROMOTION_JSON_DATA Exposure(string form) => Game.Run(transaction => NoticeBoard.Exposure(form, transaction));

@@ -2,7 +2,8 @@ namespace Quilbrook.Tools;
 
 /// <summary>
 /// &lt;Sprites&gt; with any number of &lt;Svg&gt; drawings and the &lt;defs&gt; that they share. A drawing with a name joins
-/// the one built-in pack; one with a key becomes a picture that is loaded by that key. See docs/gui.md.
+/// the one built-in pack; one with a key becomes a picture that is loaded by that key, and one with a file a PNG file
+/// under that key, as a server hands out pictures. See docs/gui.md.
 /// </summary>
 public sealed class SpritesRecipe : Recipe
 {
@@ -37,10 +38,16 @@ public sealed class SpritesRecipe : Recipe
         if (drawing.Name != "Svg")
             throw new FormatException($"<Sprites> holds <Svg> and <defs>, not <{drawing.Name}>");
 
-        var bytes = Bakery.Cached(
-            string.Concat(definitions.Append(drawing.WithoutPlaces()).Select(part => part.ToString(SaveOptions.DisableFormatting))),
-            () => new SvgDrawing(drawing.WithoutPlaces(), definitions).Bake()
+        var source = string.Concat(
+            definitions.Append(drawing.WithoutPlaces()).Select(part => part.ToString(SaveOptions.DisableFormatting))
         );
+        if (drawing.Attribute("file") is { } file)
+        {
+            var png = Bakery.Cached("png " + source, () => new SvgDrawing(drawing.WithoutPlaces(), definitions).BakePng());
+            bakery.Add<TextAsset>(file.Value, png, drawing);
+            return;
+        }
+        var bytes = Bakery.Cached(source, () => new SvgDrawing(drawing.WithoutPlaces(), definitions).Bake());
         if (drawing.Attribute("key") is { } key)
             bakery.Add<Texture>(key.Value, bytes, drawing);
         else

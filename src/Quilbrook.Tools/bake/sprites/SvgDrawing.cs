@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Svg.Skia;
+using Svg.Skia.TypefaceProviders;
 
 namespace Quilbrook.Tools;
 
@@ -20,7 +22,7 @@ internal sealed class SvgDrawing(XElement source, XElement[] definitions)
     {
         var size = source.Optional("size", new Vector2(64, 64));
         var bleed = source.Optional("bleed", 0f);
-        using var svg = new SKSvg();
+        using var svg = Reader();
         var picture = svg.FromSvg(Document(size, bleed).ToString()) ?? throw new FormatException("the drawing is empty");
 
         using var bytes = new MemoryStream();
@@ -28,6 +30,51 @@ internal sealed class SvgDrawing(XElement source, XElement[] definitions)
         foreach (var name in source.Optional<string[]>("name", [""]))
             SpritePack.Write(writer, name, size, source.Optional("border", default(Edges)), bleed, picture);
         return bytes.ToArray();
+    }
+
+    /// <returns>A PNG file of it, at <c>scale</c> pixels to a unit, for a server to hand out as any picture of the web.</returns>
+    public byte[] BakePng()
+    {
+        var size = source.Optional("size", new Vector2(64, 64));
+        var scale = source.Optional("scale", 2f);
+        using var svg = Reader();
+        var picture = svg.FromSvg(Document(size, 0).ToString()) ?? throw new FormatException("the drawing is empty");
+        using var bitmap = new SKBitmap((int)MathF.Ceiling(size.X * scale), (int)MathF.Ceiling(size.Y * scale));
+        using (var canvas = new SKCanvas(bitmap))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Scale(scale);
+            canvas.DrawPicture(picture);
+        }
+        using var encoded = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return encoded.ToArray();
+    }
+
+    /// <summary>A reader whose text is set in the GUI's own typefaces.</summary>
+    private static SKSvg Reader()
+    {
+        var svg = new SKSvg();
+        svg.Settings.TypefaceProviders = [new GuiTypefaces(), .. svg.Settings.TypefaceProviders ?? [new DefaultTypefaceProvider()]];
+        return svg;
+    }
+
+    /// <summary>Text in "Open Sans" takes the GUI's ExtraBold from a bold weight up, and its SemiBold below.</summary>
+    private sealed class GuiTypefaces : ITypefaceProvider
+    {
+        private static readonly SKTypeface Text = Embedded("OpenSans-SemiBold.ttf");
+        private static readonly SKTypeface Heavy = Embedded("OpenSans-ExtraBold.ttf");
+
+        public SKTypeface? FromFamilyName(string family, SKFontStyleWeight weight, SKFontStyleWidth width, SKFontStyleSlant slant) =>
+            !family.Contains("Open Sans", StringComparison.OrdinalIgnoreCase) ? null
+            : weight >= SKFontStyleWeight.Bold ? Heavy
+            : Text;
+
+        private static SKTypeface Embedded(string file)
+        {
+            using var stream = typeof(Texture).Assembly.GetManifestResourceStream(file)!;
+            using var data = SKData.Create(stream);
+            return SKTypeface.FromData(data);
+        }
     }
 
     /// <summary>All that is opaque, in ink and thickened.</summary>
