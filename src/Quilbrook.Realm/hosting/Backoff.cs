@@ -71,6 +71,14 @@ public sealed class Backoff<TKey>(
                 (failures.Count, failures.Last, failures.Trying) = (failures.Count + 1, clock.GetTimestamp(), null);
     }
 
+    /// <summary>The try begun is not looked at after all, since something else turned it away: it counts neither way.</summary>
+    public void Abandon(TKey key)
+    {
+        lock (gate)
+            if (keys.TryGetValue(key, out var failures))
+                failures.Trying = null;
+    }
+
     /// <summary>The try begun succeeded: the key starts afresh.</summary>
     public void Succeeded(TKey key)
     {

@@ -24,6 +24,9 @@ internal sealed class RealmServices : IDisposable
     /// </summary>
     public const int FreeWrongPasswords = 5;
 
+    /// <summary>Wrong passwords for one name from one network, from however many of its addresses, that cost nothing: a few households' mistyping.</summary>
+    public const int FreeWrongPasswordsOfNetwork = 20;
+
     public static readonly TimeSpan FirstWait = TimeSpan.FromSeconds(2),
         LongestWait = TimeSpan.FromHours(1);
 
@@ -43,7 +46,12 @@ internal sealed class RealmServices : IDisposable
             SignUps = signUps,
         };
         Chat = new ChatServer(Game, chatListener, unthrottled: Unthrottled);
-        Hub = new AccountHub(store, signUps, new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled));
+        Hub = new AccountHub(
+            store,
+            signUps,
+            new(FreeWrongPasswords, FirstWait, LongestWait, Unthrottled),
+            new(FreeWrongPasswordsOfNetwork, FirstWait, LongestWait, Unthrottled)
+        );
         Control = options.Control ? new ControlPort(Game, switches, Chat) : null;
     }
 

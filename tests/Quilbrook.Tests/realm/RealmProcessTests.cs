@@ -290,6 +290,20 @@ public class RealmProcessTests : EngineTest
     }
 
     [Fact]
+    public void AGuesserThatTakesAnotherAddressOfItsNetworkForEachWrongPasswordWaitsOnceTheNetworkHasSpentItsFreeOnesWhileTheOwnerSignsIn()
+    {
+        Hub(SignUp, "Wren", "wren's password");
+        var free = RealmServices.FreeWrongPasswordsOfNetwork;
+        var tries = Enumerable.Range(0, free + 2).Select(guess => Guess($"127.0.{guess / 200 + 1}.{guess % 200 + 2}", "wren", "a guess"));
+        Assert.Equal([.. Enumerable.Repeat(4010, free), 4290, 4290], tries.Select(answer => (int?)answer["code"] ?? 0));
+        // Wren signs in from where she made her name, and the network's other names are tried as ever; a source new to
+        // Wren's name waits within the network, even with her password.
+        Assert.NotNull(Hub(SignIn, "wren", "wren's password")["accessToken"]);
+        Assert.Equal(4010, (int?)Guess("127.0.9.9", "pike", "a guess")["code"]);
+        Assert.Equal(4290, (int?)Guess("127.0.9.10", "wren", "wren's password")["code"]);
+    }
+
+    [Fact]
     public void ASourceThatSendsManySignInsAtOnceTakesOnlyItsOwnTurnsWhileAnotherSignsIn()
     {
         Hub(SignUp, "Wren", "wren's password");
