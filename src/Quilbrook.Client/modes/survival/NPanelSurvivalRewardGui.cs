@@ -9,9 +9,6 @@ public partial class NPanelSurvivalRewardGui : NPanelRewardGui
     public required Label m_LastPoint;
     public required NUINumberCounter m_AddPoint;
     public required NUINumberCounter m_SurvivalPoint;
-
-    /// <summary>The league points that the run put at stake, so that the run's points and the change of league points add up.</summary>
-    public required Label m_TxStake;
     public required Sprite m_GroupEmblem;
     public required Label m_TierNum;
     public Label? m_lbCombatTime;
@@ -40,9 +37,6 @@ public partial class NPanelSurvivalRewardGui : NPanelRewardGui
             m_AddPoint.SetText("0");
             m_AddPoint.Number = temple.LAST_GET_LP;
             m_SurvivalPoint.Number = temple.LAST_POINT;
-            var stake = temple.LAST_POINT - temple.LAST_GET_LP;
-            m_TxStake.Node.Parent?.Active = stake > 0;
-            m_TxStake.Text = $"-{stake}";
             TierBadge.Show(record.SurvivalLeaguePoint, m_GroupEmblem, null, m_TierNum);
             if (temple.m_RewardList is [_, ..])
                 m_RewardGui.UpdateRewardData();

@@ -21,9 +21,6 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase
     public Label? m_txtLastCoinTime;
     public Label? m_lbSceneName;
 
-    /// <summary>Says why the square stands empty when the player visited has no heroes in the deck shown.</summary>
-    public required Node m_NoDeck;
-
     public static NSceneVisitRootGui? sm_Instance => Current<NSceneVisitRootGui>.Instance;
 
     private static NVisitInven? Visit => NVisitInven.sm_Instance;
@@ -35,7 +32,6 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase
             button.Active = false;
         if (Visit is { } visit)
             UpdateVisitMenu(visit.IsFriend);
-        m_NoDeck.Active = Visit is null || Visit.TroopDic.GetDeckCardList(Visit.TroopType, NTroopsNo.TroopsNo_1) is [];
         m_Grid?.Reposition();
     }
 
