@@ -54,6 +54,32 @@ public sealed partial class DuelCallTests
         Assert.InRange(Passed(annPeer, healer), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
     }
 
+    [Fact]
+    public void A_side_opens_with_what_one_skill_of_each_unit_carries_and_no_more_than_one_ultimate()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Bo;
+        var troop = With(DuelHandlers.Heroes).ToList();
+
+        // As the fight begins each of Bo's heroes strikes one of Ann's with the most that any hit of its may carry. Every
+        // cooldown is over and every mana full, but a unit casts one skill at a time and a side fires one ultimate at a time:
+        // a hit passes where the unit's opening skill carries as much, and one more where the first unit fires its ultimate.
+        var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
+        foreach (var (hero, foe) in strikes)
+            boPeer.Send(Hit(foe, hero.CardSeq, (int)hero.Sheet.HitBound, skill: 0));
+        var marker = troop[0].CardSeq;
+        boPeer.Send(Hit(marker, marker, 0));
+        var passed = 0;
+        while (Relayed(annPeer).Target != marker)
+            passed++;
+        var opened = strikes.Count(strike => strike.Hero.Sheet.HitBound <= strike.Hero.Sheet.Pace.Opening);
+        Assert.InRange(opened, 0, strikes.Count - 2);
+        Assert.Equal(opened + 1, passed);
+    }
+
     /// <summary>How many hits on the unit came before the next hit on another.</summary>
     private static int Passed(DuelPeer peer, FB_Card unit)
     {

@@ -33,6 +33,9 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
     public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
 
+    /// <summary>The shortest that the unit's ultimate's cooldown can be; how soon after firing it the unit may fire it again.</summary>
+    public float UltimateCooldown { get; init; }
+
     /// <summary>The revivals that the unit's skills and passives give.</summary>
     public IReadOnlyList<Revival> Revivals { get; init; } = [];
 
@@ -84,12 +87,16 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
         // A unit whose skills deal nothing of their own strikes through its buffs, which its attack and magic carry.
         var largest = Math.Max(Bound(power), Bound(stats.GetTotalAdMax() + stats.GetTotalApMax()));
         var interval = Math.Max(stats.GetTotalAttSecMax(), 0.01f);
-        var (one, all) = PacesOf(stats, skills, largest, interval);
+        var ultimate = hero.GetSkillInst(NSKillInstType.Skill_Ultimate)?.m_SkillData is { m_SkillType: not NSkillType.Passive } ulti
+            ? ulti
+            : null;
+        var (one, all) = PacesOf(stats, skills, ultimate, bounds, largest, interval);
         return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
         {
             SkillBounds = bounds,
             Pace = one,
             SpreadPace = all,
+            UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
         };
@@ -124,10 +131,15 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than
     /// the unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which
     /// counts for the pace of all foes together. At once a unit can deal its largest hit to one foe, and twice that to all.
+    /// A fight begins with every cooldown over, every unit's mana full and its attack gauge empty, and a unit casts one skill
+    /// at a time: it opens with the largest hit of a skill other than its base attacks and its ultimate that its mana pays
+    /// for, and adds its ultimate's only when it and its side may fire one.
     /// </summary>
     private static (DealPace One, DealPace All) PacesOf(
         NAbilityBase stats,
         List<(NSkillData Skill, int Level)> skills,
+        NSkillData? ultimate,
+        Dictionary<int, long> bounds,
         long largest,
         float interval
     )
@@ -161,17 +173,31 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
             .DefaultIfEmpty(0)
             .Max();
         var others = dealing.Where(pair => pair.Skill.m_SkillType != NSkillType.Base).ToList();
-        DealPace Pace(Func<NSkillData, int> reach, long burst) =>
+        var opening = others
+            .Where(pair => pair.Skill != ultimate && stats.GetSpendMana(pair.Skill) <= stats.GetTotalManaMax())
+            .Select(pair => bounds.GetValueOrDefault(pair.Skill.m_SkillIndex))
+            .DefaultIfEmpty(0)
+            .Max();
+        // A unit whose skills deal nothing of their own strikes through its buffs from the start.
+        if (opening == 0)
+            opening = largest;
+        var ultimateHit =
+            ultimate is null ? 0
+            : bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound
+            : largest;
+        DealPace Pace(Func<NSkillData, int> reach, int times) =>
             new(
-                burst,
+                times * largest,
                 PaceSlack
                     * critical
                     * (
                         attack / interval
                         + others.Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
-                    )
+                    ),
+                times * opening,
+                times * ultimateHit
             );
-        return (Pace(_ => 1, largest), Pace(Reach, 2 * largest));
+        return (Pace(_ => 1, 1), Pace(Reach, 2));
     }
 
     /// <summary>The most units of a side in a fight.</summary>

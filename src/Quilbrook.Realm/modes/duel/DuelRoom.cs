@@ -63,9 +63,6 @@ public sealed class DuelRoom
     /// <summary>Both games went quiet for as long as a duel lasts and neither side had more life left: the duel is over, even.</summary>
     public bool Stalled { get; private set; }
 
-    /// <summary>When the battle began, from which each unit's pace of dealing runs.</summary>
-    private TimeSpan BegunAt { get; set; }
-
     /// <summary>The two sides' teams did not mirror each other, so the duel ended before it began.</summary>
     public bool Refused { get; private set; }
 
@@ -122,7 +119,7 @@ public sealed class DuelRoom
     }
 
     /// <param name="sheet">What the unit can deal and do, by the realm's records; none where the realm gave no records.</param>
-    private sealed class Unit(ulong owner, uint maxHp, bool summoned, UnitSheet? sheet, TimeSpan begun)
+    private sealed class Unit(ulong owner, uint maxHp, bool summoned, UnitSheet? sheet)
     {
         public readonly ulong Owner = owner;
         public readonly uint MaxHp = maxHp;
@@ -136,26 +133,6 @@ public sealed class DuelRoom
 
         /// <summary>When each of the unit's revivals and summons by skill was last used, and whether a once-a-battle one was.</summary>
         public readonly Dictionary<int, TimeSpan> LastUsed = [];
-
-        /// <summary>What the unit has left to deal to all foes together and to each foe, and likewise to heal.</summary>
-        private readonly (DealBudget All, Dictionary<ulong, DealBudget> One) hits =
-                (new(sheet?.SpreadPace ?? DealPace.Unbounded, begun), []),
-            heals = (new(sheet?.SpreadPace ?? DealPace.Unbounded, begun), []);
-
-        /// <summary>
-        /// Takes the amount from what the unit has left to deal to that unit, and to all together, by its pace since the begin;
-        /// from neither when either has too little, so that a refused hit costs the unit nothing.
-        /// </summary>
-        public bool Deals(long amount, ulong to, bool heals, TimeSpan begun, TimeSpan now)
-        {
-            var (all, each) = heals ? this.heals : hits;
-            var one = each.TryGetValue(to, out var kept) ? kept : each[to] = new(Sheet?.Pace ?? DealPace.Unbounded, begun);
-            if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
-                return false;
-            one.TrySpend(amount, now);
-            all.TrySpend(amount, now);
-            return true;
-        }
 
         /// <summary>The skill's use is due again: its cooldown has run since the last, less what a late frame may have cost.</summary>
         public bool Ready(int key, float cooldown, bool oncePerBattle, TimeSpan now) =>
@@ -489,7 +466,8 @@ public sealed class DuelRoom
             (life, sheet) = ((uint)Math.Clamp(Math.Min(spawn.MaxHp, called.Sheet.Life), 1, uint.MaxValue), called.Sheet);
         }
         var seq = nextSpawn++;
-        units[seq] = new(seat.UserSeq, life, summoned: true, sheet, now);
+        units[seq] = new(seat.UserSeq, life, summoned: true, sheet);
+        dealt?.Joins(seq, now);
         spawn.MaxHp = life;
         Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = spawn });
     }
@@ -638,14 +616,19 @@ public sealed class DuelRoom
     /// <summary>
     /// A hit on a foe, or a heal of any unit, fits what its unit has left to deal to that unit and to all together, by its pace
     /// since the begin. A hit on the sender's own unit (a cost, a unit's own life) is held to its bound alone.
+    /// A hit or heal beyond what the unit has left is its ultimate when it and its side may fire one.
     /// </summary>
     private bool WithinPace(Seat seat, Unit attacker, Unit target, FB_Damage hit, TimeSpan now)
     {
         var amount = (long)hit.AdDamage + hit.ApDamage;
-        return amount < 0
-            ? attacker.Deals(-amount, hit.CardSeq, heals: true, BegunAt, now)
-            : amount == 0 || target.Owner == seat.UserSeq || attacker.Deals(amount, hit.CardSeq, heals: false, BegunAt, now);
+        return amount == 0
+            || (amount > 0 && target.Owner == seat.UserSeq)
+            || attacker.Sheet is not { } sheet
+            || dealt!.Deals(seat.UserSeq, hit.AttkerSeq, sheet, hit.CardSeq, Math.Abs(amount), heals: amount < 0, now);
     }
+
+    /// <summary>What each unit has dealt and healed since the battle began, by its pace; none before it began.</summary>
+    private DealLedger<ulong, ulong>? dealt;
 
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
         team.Cards.Select(card => (card.CardSeq, card.CardIndex, card.Hp)).Order();
@@ -653,14 +636,14 @@ public sealed class DuelRoom
     /// <summary>Each unit starts with its life and its sheet, which are the realm's where the realm gave its record.</summary>
     private void Begin(TimeSpan now)
     {
-        (Began, BegunAt) = (true, now);
+        (Began, dealt) = (true, new(now, TimeSpan.FromSeconds(FrameLeeway)));
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)
         foreach (var card in seat.Own!.Cards)
         {
             var hero = seat.Heroes?.Where(hero => hero.CardSeq == card.CardSeq).Select(hero => (Hero?)hero).FirstOrDefault();
-            units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.Sheet, now);
+            units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.Sheet);
         }
     }
 

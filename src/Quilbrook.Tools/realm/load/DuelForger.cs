@@ -22,12 +22,12 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     private readonly Side forging = new(forger, port),
         watching = new(watcher, port);
     private readonly Lock gate = new();
-    private readonly Dictionary<(ulong, ulong), DealBudget> toFoe = [];
-    private readonly Dictionary<ulong, DealBudget> toAll = [];
+
+    /// <summary>What each forging hero has dealt since the battle began, by its pace; the forging side is the one side.</summary>
+    private DealLedger<ulong, bool>? dealt;
     private readonly Dictionary<ulong, int> revived = [];
     private readonly Dictionary<ulong, TimeSpan> summoned = [];
     private readonly long started = System.Diagnostics.Stopwatch.GetTimestamp();
-    private TimeSpan begun;
     private Thread? thread;
     private volatile bool stopped;
     private int won;
@@ -158,7 +158,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             switch (frame.Key)
             {
                 case nameof(SC_RoomState_Ntf):
-                    begun = now;
+                    dealt = new(now - Leeway, Leeway);
                     break;
                 case nameof(SC_Damage_Res) when FlatMessage.Read<SC_Damage_Res>(frame.Body)?.Damages is { } hit:
                     if (Sheets.TryGetValue(hit.AttkerSeq, out var dealer) && watcher.Own.Contains(hit.CardSeq))
@@ -178,11 +178,10 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     private void Dealt(UnitSheet dealer, FB_Damage hit, TimeSpan now)
     {
         var amount = Math.Max((long)hit.AdDamage + hit.ApDamage, 0);
-        var one = toFoe.TryGetValue((hit.AttkerSeq, hit.CardSeq), out var kept)
-            ? kept
-            : toFoe[(hit.AttkerSeq, hit.CardSeq)] = new(dealer.Pace, begun - Leeway);
-        var all = toAll.TryGetValue(hit.AttkerSeq, out var spread) ? spread : toAll[hit.AttkerSeq] = new(dealer.SpreadPace, begun - Leeway);
-        if (amount > dealer.BoundOf(hit.SkillKey) || !(one.TrySpend(amount, now + Leeway) & all.TrySpend(amount, now + Leeway)))
+        if (
+            amount > dealer.BoundOf(hit.SkillKey)
+            || !(dealt ??= new(now - Leeway, Leeway)).Deals(true, hit.AttkerSeq, dealer, hit.CardSeq, amount, heals: false, now + Leeway)
+        )
             won++;
     }
 

@@ -55,18 +55,20 @@ public class UnitSheetTests : BattleTest
         var beyond = hits.Where(hit => hit.Amount > SheetOf(hit.Dealer).BoundOf(hit.Skill));
         Assert.Empty(beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(hit.Dealer).BoundOf(hit.Skill)}"));
 
-        // Over time too: what each unit dealt to each foe, and to all foes together, stays within what it can deal in the span.
-        var toOne = new Dictionary<(NPlayer, NPlayer), DealBudget>();
-        var toAll = new Dictionary<NPlayer, DealBudget>();
+        // Over time too: what each unit dealt to each foe, and to all foes together, stays within what it can deal in the span,
+        // from what it can deal as the fight begins, with its ultimate's hits on top when it and its side may fire one.
+        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero);
         var flooded = hits.Where(hit =>
-        {
-            var (sheet, at) = (SheetOf(hit.Dealer), TimeSpan.FromSeconds(hit.Time - start));
-            var one = toOne.TryGetValue((hit.Dealer, hit.Target), out var kept)
-                ? kept
-                : toOne[(hit.Dealer, hit.Target)] = new(sheet.Pace, TimeSpan.Zero);
-            var all = toAll.TryGetValue(hit.Dealer, out var spread) ? spread : toAll[hit.Dealer] = new(sheet.SpreadPace, TimeSpan.Zero);
-            return !(one.TrySpend(hit.Amount, at) & all.TrySpend(hit.Amount, at));
-        });
+            !ledger.Deals(
+                hit.Dealer.m_TeamFlag,
+                hit.Dealer,
+                SheetOf(hit.Dealer),
+                hit.Target,
+                hit.Amount,
+                heals: false,
+                TimeSpan.FromSeconds(hit.Time - start)
+            )
+        );
         Assert.Empty(flooded.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex} at {hit.Time - start:F1} s: {hit.Amount}"));
 
         // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.

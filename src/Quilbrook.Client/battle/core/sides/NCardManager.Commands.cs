@@ -5,7 +5,11 @@ public partial class NCardManager
 {
     /// <summary>In a live duel only one hero's ultimate starts at a time: the others wait for this cool-down.</summary>
     public float m_GlobalUltimateCoolTime;
-    public float m_GlobalUltimateCoolMax = 5;
+
+    /// <summary>How long a side waits after one of its ultimates before it may fire another, in the live duel.</summary>
+    public const float GlobalUltimateCool = 5;
+
+    public float m_GlobalUltimateCoolMax = GlobalUltimateCool;
 
     /// <summary>The hero whose ultimate started the cool-down.</summary>
     public ulong m_GlobalUltimateSeq;
