@@ -247,6 +247,21 @@ public sealed class HeroScreenTests : HeroTest
         Assert.All(frontTops, top => Assert.True(top < backFeet, $"{top} reaches above {backFeet}"));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2100, 900)]
+    public void ThePlatesStandClearOfTheRostersHandleAndOfEachOther(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Scenes.Load("sceneHero");
+        Settle();
+        StepSeconds(2);
+
+        var handle = NSceneHeroV3RootGui.sm_Instance!.m_TgHeroInven.Node.Get<Widget>()!.WorldArea;
+        PlateTests.AssertWholeAndApart(float.MinValue, handle.Left);
+    }
+
     private static NHeroDeckInvenGui OpenList() => Dialogs.Create<NHeroDeckInvenGui>("bundle/gui/hero/NHeroDeckInvenGuiPrefab")!;
 
     private static List<NUpdateCardInstInfo> Shown(NHeroDeckInvenGui list)

@@ -37,6 +37,23 @@ public sealed class LobbyTests : PlayerTest
         Assert.Equal(5, Node.FindAll<NPlayerHeadUpGui>().Count);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2100, 900)]
+    public void ThePlatesStandClearOfTheSideMenusHandlesAndOfEachOther(int width, int height)
+    {
+        Screen.Resize(width, height);
+        Enter();
+        StepSeconds(1);
+
+        var root = NSceneLobbyRootGui.sm_Instance!;
+        PlateTests.AssertWholeAndApart(
+            root.m_TgFolder.Node.Get<Widget>()!.WorldArea.Right,
+            root.m_TgRtFolder.Node.Get<Widget>()!.WorldArea.Left
+        );
+    }
+
     [Fact]
     public void AVisitShowsTheHostsSmallDeckFromTheFirstPlaceOn()
     {

@@ -20,6 +20,67 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
         UpdatePlayerInfo();
     }
 
+    /// <summary>Room kept between two plates side by side.</summary>
+    private const float PlateGap = 4;
+
+    private static int arrangedFrame = -1;
+
+    /// <summary>
+    /// Follows the hero, and stays whole on the stage where the hero stands near a side of the screen. The plates on show
+    /// are placed together, once a frame, so that one held back from a side moves its neighbour aside instead of covering it.
+    /// </summary>
+    public override void UpdateGuiAttachment()
+    {
+        if (arrangedFrame == Clock.Frame)
+            return;
+        arrangedFrame = Clock.Frame;
+        var plates = new List<(NPlayerHeadUpGui Plate, Box Box)>();
+        foreach (var plate in Enabled<NPlayerHeadUpGui>.All)
+        {
+            if (!plate.IsRunning)
+                continue;
+            plate.Follow();
+            if (plate.Node.Get<Widget>()?.WorldArea is { IsEmpty: false } box)
+                plates.Add((plate, box));
+        }
+        var placed = Arrange([.. plates.Select(plate => plate.Box)], StageEdge.Stage());
+        foreach (var ((plate, box), place) in plates.Zip(placed))
+            plate.Node.Position += new Vector3(place.Left - box.Left, place.Bottom - box.Bottom, 0);
+    }
+
+    /// <summary>The boxes moved onto the stage, and those of one height apart sideways, each pair by halves.</summary>
+    internal static Box[] Arrange(Box[] boxes, Box stage)
+    {
+        var placed = boxes.Select(box => OnStage(box, stage)).ToArray();
+        for (var pass = 0; pass < 8 * placed.Length; pass++)
+        {
+            var moved = false;
+            var order = Enumerable.Range(0, placed.Length).OrderBy(index => placed[index].Center.X).ToArray();
+            foreach (var (left, right) in order.SelectMany((a, at) => order.Skip(at + 1).Select(b => (a, b))))
+            {
+                var (a, b) = (placed[left], placed[right]);
+                var overlap = a.Right + PlateGap - b.Left;
+                if (overlap <= 0.5f || a.Bottom >= b.Top || b.Bottom >= a.Top)
+                    continue;
+                placed[left] = OnStage(a.Moved(-overlap / 2, 0), stage);
+                placed[right] = OnStage(b.Moved(overlap / 2, 0), stage);
+                // One held by a side of the stage leaves the rest of the way to the other.
+                var rest = placed[left].Right + PlateGap - placed[right].Left;
+                placed[left] = OnStage(placed[left].Moved(-Math.Max(rest, 0), 0), stage);
+                placed[right] = OnStage(placed[right].Moved(Math.Max(placed[left].Right + PlateGap - placed[right].Left, 0), 0), stage);
+                moved = true;
+            }
+            if (!moved)
+                break;
+        }
+        return placed;
+    }
+
+    private void Follow() => base.UpdateGuiAttachment();
+
+    private static Box OnStage(Box box, Box stage) =>
+        box.Moved(Within(box.Left, box.Right, stage.Left, stage.Right), Within(box.Bottom, box.Top, stage.Bottom, stage.Top));
+
     public void UpdatePlayerInfo()
     {
         if (m_Player.Live?.m_CardInstance is not { } hero)
@@ -30,4 +91,10 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
             star.Active = index < hero.GetCardGrade();
         m_spElement?.SpriteName = $"elemental_{hero.CardData?.m_Attribute}";
     }
+
+    /// <summary>How far to move a span to bring it between two bounds, its low side first where it is wider than they are.</summary>
+    private static float Within(float low, float high, float least, float most) =>
+        low < least ? least - low
+        : high > most ? Math.Max(most - high, least - low)
+        : 0;
 }

@@ -1,0 +1,54 @@
+namespace Quilbrook.App;
+
+/// <summary>
+/// A panel or handle at a side of the screen, which the plates that follow figures keep clear of. It counts with its
+/// direct children (a drawer with its handle), and only while it reaches the screen's side: a side menu that slides open
+/// lies over the stage rather than narrowing it.
+/// </summary>
+public sealed class StageEdge : Component
+{
+    /// <summary>What every screen keeps free at its sides.</summary>
+    public const float ScreenMargin = 24;
+
+    private const float Gap = 8;
+
+    private static (int Frame, Box Stage) measured = (-1, default);
+
+    /// <summary>Where a plate stands whole this frame: the screen within its margin, less the edges on show at its sides.</summary>
+    public static Box Stage()
+    {
+        if (measured.Frame == Clock.Frame)
+            return measured.Stage;
+        var screen = Box.Around(Screen.GuiSize);
+        var stage = screen.Inset(new Edges(ScreenMargin));
+        foreach (var edge in Enabled<StageEdge>.All)
+        {
+            if (!edge.IsRunning || edge.Area() is not { } area)
+                continue;
+            if (area.Left <= screen.Left + ScreenMargin)
+                stage = stage with { Left = Math.Max(stage.Left, area.Right + Gap) };
+            else if (area.Right >= screen.Right - ScreenMargin)
+                stage = stage with { Right = Math.Min(stage.Right, area.Left - Gap) };
+        }
+        measured = (Clock.Frame, stage);
+        return stage;
+    }
+
+    private Box? Area()
+    {
+        Box? area = null;
+        foreach (var node in Node.Children.Prepend(Node))
+        {
+            if (node.ActiveInHierarchy && node.Get<Widget>() is { } widget && widget.WorldArea is { IsEmpty: false } box)
+                area = area is { } known
+                    ? new Box(
+                        Math.Min(known.Left, box.Left),
+                        Math.Min(known.Bottom, box.Bottom),
+                        Math.Max(known.Right, box.Right),
+                        Math.Max(known.Top, box.Top)
+                    )
+                    : box;
+        }
+        return area;
+    }
+}
