@@ -4,7 +4,7 @@ namespace Quilbrook.Realm;
 
 /// <summary>
 /// The places that a server gives connections which have not yet shown whose they are: a chat connection before its login, a
-/// duel connection before it takes its seat, a web connection before its first request. A game shows it within moments, and
+/// duel connection before it takes its seat, a web connection before its first request and between its requests. A game shows it within moments, and
 /// then holds no place; what stays is a crowd that says nothing. When the places run out, or a network has its share, the
 /// newcomer takes the place of the oldest connection of the sources that hold the most of them, as long as they hold at least
 /// as many as the newcomer's: however many places a flood takes, from however many addresses, it never costs a source that

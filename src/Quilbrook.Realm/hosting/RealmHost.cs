@@ -178,6 +178,7 @@ public sealed class RealmHost : IAsyncDisposable
             answer.Body.Length
         );
         await http.Response.Body.WriteAsync(answer.Body);
+        WebListeners.Answered(http.Features.Get<IConnectionItemsFeature>()?.Items);
     }
 
     /// <summary>The answer of what a starting game asks before the rest has opened; null for any other call.</summary>

@@ -11,7 +11,7 @@ namespace Quilbrook.Realm;
 /// <summary>
 /// The web server's listeners. Each takes a connection only within the files that the process can spare, as the socket servers
 /// do, and its accept loop hangs up on one beyond them itself, before it takes the next. A connection that has sent no request
-/// yet holds a newcomer's place (see <see cref="Places{T}"/>), so that a crowd which says nothing, from however many addresses,
+/// yet, or waits for its next, holds a newcomer's place (see <see cref="Places{T}"/>), so that a crowd which says nothing, from however many addresses,
 /// gives way to a game that connects while it waits, and never takes the files that the socket servers' games need. The web server starts each connection
 /// that it is given on the thread pool: one turned away there would hold its file until a busy pool came to it, while the loop
 /// went on taking more, and a crowd of them could take every descriptor. A connection's file is counted until its socket is
@@ -31,11 +31,21 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
     private const int MostNewcomers = 4096,
         NewcomersPerNetwork = 512;
 
-    /// <summary>The connection has sent its first request, and no longer takes a newcomer's place.</summary>
+    /// <summary>The connection has sent a request, and takes no newcomer's place while it is answered.</summary>
     public static void Heard(IDictionary<object, object?>? items)
     {
         if (items?.TryGetValue(typeof(Held), out var held) == true && held is Held connection)
             connection.Heard();
+    }
+
+    /// <summary>
+    /// The connection's request is answered, and while it waits for the next it takes a newcomer's place again, so that one
+    /// request each buys a crowd no file that a game coming meanwhile could not take from it.
+    /// </summary>
+    public static void Answered(IDictionary<object, object?>? items)
+    {
+        if (items?.TryGetValue(typeof(Held), out var held) == true && held is Held connection)
+            connection.Waits();
     }
 
     public ValueTask<IConnectionListener> BindAsync(EndPoint endpoint, CancellationToken cancellationToken = default)
@@ -113,7 +123,7 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
                         // A displaced connection's file passes to this one.
                         displaced?.PassFile();
                         taken.NoDelay = true;
-                        connection = new Held(owner.connections.Create(taken), owner);
+                        connection = new Held(owner.connections.Create(taken), owner, address);
                         owner.newcomers.Add(connection, address);
                     }
             }
@@ -158,11 +168,13 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
     {
         private readonly ConnectionContext connection;
         private readonly WebListeners owner;
+        private readonly IPAddress address;
         private int isReleased;
+        private bool closed;
 
-        public Held(ConnectionContext connection, WebListeners owner)
+        public Held(ConnectionContext connection, WebListeners owner, IPAddress address)
         {
-            (this.connection, this.owner) = (connection, owner);
+            (this.connection, this.owner, this.address) = (connection, owner, address);
             connection.Items[typeof(Held)] = this;
         }
 
@@ -170,6 +182,16 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
         {
             lock (owner.gate)
                 owner.newcomers.Remove(this);
+        }
+
+        public void Waits()
+        {
+            lock (owner.gate)
+                if (!closed)
+                {
+                    owner.newcomers.Remove(this);
+                    owner.newcomers.Add(this, address);
+                }
         }
 
         /// <summary>Its file has gone to a newcomer, for which it was closed: it gives back none.</summary>
@@ -225,7 +247,11 @@ internal sealed class WebListeners : IConnectionListenerFactory, IDisposable
             }
             finally
             {
-                Heard();
+                lock (owner.gate)
+                {
+                    closed = true;
+                    owner.newcomers.Remove(this);
+                }
                 if (Interlocked.Exchange(ref isReleased, 1) == 0)
                     Descriptors.Release();
             }

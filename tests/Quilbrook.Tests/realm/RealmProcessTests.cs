@@ -344,7 +344,27 @@ public class RealmProcessTests : EngineTest
             webCrowd.Arrive(IPAddress.Parse($"127.0.{host % 4}.{host}"), 100);
         AssertRuns();
 
-        // A game that comes now, from 127.0.0.1 or another address, signs up and in at the hub, logs in, chats and duels.
+        GamesComeMeanwhile(chatPort, duelPort);
+    }
+
+    [Fact]
+    public void WebConnectionsThatEachSendOneRequestAndWaitGiveWayToTheGamesThatComeMeanwhile()
+    {
+        var (chatPort, duelPort) = SocketPorts();
+        Confine();
+
+        // Far more than the realm has files, each asking once and then holding its connection open for the next.
+        using var webCrowd = new IdleCrowd(realm.Gateway.Port);
+        foreach (var host in Enumerable.Range(2, 7))
+            webCrowd.Ask(IPAddress.Parse($"127.0.0.{host}"), 100, "GET /api/baseinfo HTTP/1.1\r\nHost: realm\r\n\r\n");
+        AssertRuns();
+
+        GamesComeMeanwhile(chatPort, duelPort);
+    }
+
+    /// <summary>A game that comes now, from 127.0.0.1 or another address, signs up and in at the hub, logs in, chats and duels.</summary>
+    private void GamesComeMeanwhile(int chatPort, int duelPort)
+    {
         foreach (var (from, name) in new[] { ("127.0.0.1", "Wren"), ("127.0.0.77", "Pike") })
         {
             using var game = From(from);

@@ -37,6 +37,17 @@ public sealed class IdleCrowd(int port) : IDisposable
     /// <summary>Connects so many more from the address, without waiting to hear from the server, as a web crowd never does.</summary>
     public void Arrive(IPAddress from, int count) => sockets.AddRange(Enumerable.Range(0, count).Select(_ => Connect(from)));
 
+    /// <summary>Connects so many more from the address, each of which sends the request and then keeps its connection open.</summary>
+    public void Ask(IPAddress from, int count, string request)
+    {
+        foreach (var socket in Enumerable.Range(0, count).Select(_ => Connect(from)))
+        {
+            sockets.Add(socket);
+            if (socket.Connected)
+                socket.Send(System.Text.Encoding.ASCII.GetBytes(request));
+        }
+    }
+
     public void Dispose() => sockets.ForEach(socket => socket.Dispose());
 
     private Socket Connect(IPAddress from)
