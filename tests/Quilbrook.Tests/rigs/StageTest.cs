@@ -128,9 +128,9 @@ public abstract class StageTest : EngineTest
         return wave;
     }
 
-    protected static void OpenBattlefield()
+    protected static void OpenBattlefield(string scene = "Meadow")
     {
-        Scenes.Load("Meadow");
+        Scenes.Load(scene);
         StepFrames();
     }
 

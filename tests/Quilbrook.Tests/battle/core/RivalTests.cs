@@ -32,12 +32,7 @@ public sealed class RivalTests : StageTest
     [InlineData(PvpTeamFlag.Red, 1)]
     public void ALiveDuelIsFoughtFromTheTeamsSpotAndDecidedByItsRoom(PvpTeamFlag team, int spot)
     {
-        const TroopType Troop = TroopType.Troop_PvpManual;
-        Stage.m_GameMode = NGameMode.PvPManual;
-        Enlist(1, troop: Troop);
-        var duel = Store<NChallengeInven>();
-        (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo) = (team, new());
-        Post(duel.m_PvpEnemyInfo.m_TroopDic, Troop, 1);
+        MeetInLiveDuel(team);
 
         BeginFight();
         foreach (var side in BattleStatus.Sides)
@@ -49,6 +44,41 @@ public sealed class RivalTests : StageTest
         Foes.ForceLose();
 
         Assert.Equal(NGameState_GameClearWait, Game.m_GameState);
+    }
+
+    /// <summary>Both games see one field, and each player's own team under the plate of its side: blue on the left, red on the right.</summary>
+    [Theory]
+    [InlineData(PvpTeamFlag.Blue)]
+    [InlineData(PvpTeamFlag.Red)]
+    public void BothGamesOfALiveDuelStandTheBlueTeamOnTheLeftAndTheRedOnTheRight(PvpTeamFlag team)
+    {
+        MeetInLiveDuel(team);
+
+        OpenBattlefield("Duel");
+        Game.SetBattleEnable(false);
+        StepTo(NGameState_IntroWave);
+        // The duel's intro panel starts the fight once both games have loaded.
+        Game.StartRoutine(Game.IntroWaveCo_BattleBeginCo(0));
+        StepTo(NGameState_BattleBegin);
+        StepSeconds(1);
+
+        var (blue, red) = team == PvpTeamFlag.Blue ? (Heroes.Units[0], Foes.Units[0]) : (Foes.Units[0], Heroes.Units[0]);
+        Assert.Equal(Heroes.GetSpotPos(0).X * 1.3f, blue.Node.Position.X, 2f);
+        Assert.Equal(Foes.GetSpotPos(0).X * 1.3f, red.Node.Position.X, 2f);
+        var lens = NUtil.GetCurrentCamera()!;
+        Assert.True(lens.WorldToViewport(blue.Node.Position).X < 0.5f, "the blue team stands on the left");
+        Assert.True(lens.WorldToViewport(red.Node.Position).X > 0.5f, "the red team stands on the right");
+    }
+
+    /// <summary>One hero on each side of a live duel, the player's on the given team.</summary>
+    private void MeetInLiveDuel(PvpTeamFlag team)
+    {
+        const TroopType Troop = TroopType.Troop_PvpManual;
+        Stage.m_GameMode = NGameMode.PvPManual;
+        Enlist(1, troop: Troop);
+        var duel = Store<NChallengeInven>();
+        (duel.m_PvpTeamFlag, duel.m_PvpEnemyInfo) = (team, new());
+        Post(duel.m_PvpEnemyInfo.m_TroopDic, Troop, 1);
     }
 
     [Fact]
