@@ -43,6 +43,32 @@ public sealed class ShieldTable : KindTableTest
         Assert.Equal(ends, shield.m_ForceDelete);
     }
 
+    /// <summary>
+    /// The shields that an item or a hero's potential fills as its carrier fires: only the active form holds a pool, here
+    /// 250 as a carrier would have left it, and the carrier itself absorbs nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(EastinPotential)]
+    [InlineData(IN_RandShield)]
+    [InlineData(IW_AngelShield)]
+    [InlineData(IW_BloodShield)]
+    [InlineData(IW_HpShield)]
+    [InlineData(IH_RageShield)]
+    public void AFilledShieldAbsorbsOnlyInItsActiveForm(NBuffType kind)
+    {
+        var carrier = Give(Us, Row(kind, max: 1000));
+        carrier.m_BuffValue = 250;
+        Assert.Equal(100, Hit(Them, Us));
+        Us.m_Ability.Hp = Us.m_Ability.GetTotalLifeMax();
+
+        var shield = Rouse(Us, Row(kind, max: 1000));
+        shield.m_BuffValue = 250;
+        var lost = new[] { Hit(Them, Us), Hit(Them, Us), Hit(Them, Us) };
+
+        Assert.Equal(new long[] { 0, 0, 50 }, lost);
+        Assert.True(shield.m_ForceDelete);
+    }
+
     [Fact]
     public void AForceShieldBlocksAShotWholeAndKeepsItsPool()
     {

@@ -43,6 +43,10 @@ public sealed class TakenResponseTable : KindTableTest
     [InlineData(HealingPower, CastWhirl, 0, 0, 100, 0)]
     [InlineData(HealingPower, BaseSlash, 0, 0, 0, 0)]
     [InlineData(HotHeart, BaseSlash, 0, 0, 0, 0)]
+    [InlineData(LifeSuckBogs, BaseSlash, 0, 0, 100, 0)]
+    // Hurting the hero, by a share of a hit of another skill than the one that marked it.
+    [InlineData(HuntingMark, BaseSlash, 0, 0, -30, 0)]
+    [InlineData(HuntingMark, CastWhirl, 0, 0, 0, 0)]
     // Burning the hero's mana.
     [InlineData(ElectricShock, BaseSlash, 0, 0, 0, -30)]
     [InlineData(ElecShock, BaseSlash, 0, 0, 0, -30)]

@@ -14,6 +14,7 @@ public sealed class TickTable : KindTableTest
     // A share of the caster's magic or attack, or both, forced on the skill.
     [InlineData(Ignition, false, -30, 0)]
     [InlineData(IgnitionAD, false, -30, 0)]
+    [InlineData(Poison, false, -30, 0)]
     [InlineData(PollutionArea, false, -30, 0)]
     [InlineData(IceJail, false, -30, 0)]
     [InlineData(KissOfSnake, false, -30, 0)]
@@ -34,6 +35,10 @@ public sealed class TickTable : KindTableTest
     [InlineData(ChainDot, false, -100, 0)]
     [InlineData(HighnoteOfThrill, true, -100, 0)]
     [InlineData(HighnoteOfThrill, false, 0, 0)]
+    // A share of the wearer's own life, the surge's only while active.
+    [InlineData(Surge, true, -300, 0)]
+    [InlineData(Surge, false, 0, 0)]
+    [InlineData(Neurotoxin, false, -300, 0)]
     // The wearer's own mana, as harm.
     [InlineData(MentalCollapse, false, -30, 0)]
     // Heals from the caster's skill, or from the wearer's life, or from the caster's magic.
