@@ -85,4 +85,19 @@ public sealed class RuleEdgeTests : BuffRuleTest
 
         Assert.Equal((false, 0), (Has(Us, StoneSkin, active: true), Them.m_Ability.FindBuffInst(StoneSkin, true)!.m_OverlapCount));
     }
+
+    // Stat words: kinds whose worth follows another stat of their wearer.
+
+    [Fact]
+    public void ABloodContractAddsItsValueTimesItsWearersMagicToItsLifeAndFollowsTheMagic()
+    {
+        Give(Us, Row(BloodContract, value: 2));
+        StepSeconds(0.6f);
+        var magic = Us.m_Ability.GetTotalApMax();
+
+        Assert.Equal(1000 + 2 * magic, Us.m_Ability.GetTotalLifeMax());
+        Give(Us, Row(AP, value: 50));
+        StepSeconds(0.6f);
+        Assert.Equal(1000 + 2 * (magic + 50), Us.m_Ability.GetTotalLifeMax());
+    }
 }
