@@ -69,6 +69,29 @@ public sealed class ShieldTable : KindTableTest
         Assert.True(shield.m_ForceDelete);
     }
 
+    /// <summary>
+    /// The weapons that fill such a shield from the hero's own hits on the foe: a share of each hit of their damage type,
+    /// up to the cap of 1000, or, every sixth base attack, a share of the hero's life of 1000 anew. The row has
+    /// percent 30.
+    /// </summary>
+    [Theory]
+    [InlineData(IW_AngelShield, Blow.BaseBolt, 1, 30)]
+    [InlineData(IW_AngelShield, Blow.BaseSlash, 2, null)]
+    [InlineData(IW_BloodShield, Blow.BaseSlash, 1, 30)]
+    [InlineData(IW_BloodShield, Blow.BaseBolt, 2, null)]
+    [InlineData(IW_HpShield, Blow.BaseSlash, 5, null)]
+    [InlineData(IW_HpShield, Blow.BaseSlash, 6, 300)]
+    [InlineData(IW_HpShield, Blow.CastWhirl, 6, null)]
+    public void AWeaponFillsItsShieldFromTheHitsItsHeroLands(NBuffType kind, Blow blow, int hits, int? pool)
+    {
+        Give(Us, Row(kind, 30, max: 1000), skill: Cast);
+
+        for (var hit = 0; hit < hits; hit++)
+            Strike(SkillOf(blow));
+
+        Assert.Equal(pool, (int?)Us.m_Ability.FindBuffInst(kind, buffActive: true)?.m_BuffValue);
+    }
+
     [Fact]
     public void AForceShieldBlocksAShotWholeAndKeepsItsPool()
     {
