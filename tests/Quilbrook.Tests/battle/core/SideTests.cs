@@ -133,6 +133,27 @@ public sealed class SideTests : StageTest
     }
 
     [Fact]
+    public void ANumberWaitsUnseenThroughAnUltimatesCloseUpAndShowsAfterIt()
+    {
+        BeginFight(unitsThink: true);
+        StepSeconds(0.5f);
+        var (hero, foe) = (Heroes.Units[0], Foes.Units[0]);
+        NSceneGameRootGui.DoSkill(hero, NSKillInstType.Skill_Ultimate);
+        StepUntil(() => BattleStatus.IsFrozen);
+        Game.AddVitalDeal(null, NVitalDealType.Static, foe, 12);
+        StepFrames(2);
+        NGameDamageGui Number() =>
+            Game.UI_Cam!.Children.Select(child => child.Get<NGameDamageGui>())
+                .OfType<NGameDamageGui>()
+                .First(number => number.m_VitalDealType == NVitalDealType.Static);
+
+        Assert.False(Number().Node.Active);
+        StepUntil(() => !BattleStatus.IsFrozen);
+        StepFrames(2);
+        Assert.True(Number().Node.Active);
+    }
+
+    [Fact]
     public void HitsOfOneKindShareANumberForAMomentAndHealsForGood()
     {
         BeginFight();

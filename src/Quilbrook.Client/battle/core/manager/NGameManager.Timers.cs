@@ -46,6 +46,7 @@ public partial class NGameManager
         Update_FadeScene();
         Update_GameTimeScaleData();
         Update_IntersectHero();
+        HoldNumbersWhileFrozen();
     }
 
     /// <summary>Sends the player's units walking to their places against a wave.</summary>

@@ -47,6 +47,20 @@ public partial class NGameManager
             NSceneLoadingRootGui.sm_Instance?.AddScore(dealValue);
     }
 
+    /// <summary>
+    /// Numbers wait unseen while an ultimate's close-up or a cut scene holds the battle still, as the units' gauges do, and
+    /// go on from where they stood once it is over.
+    /// </summary>
+    private void HoldNumbersWhileFrozen()
+    {
+        var shows = !BattleStatus.IsFrozen;
+        foreach (var child in UI_Cam.Live?.Children ?? [])
+        {
+            if (child.Active != shows && child.Get<NGameDamageGui>() is not null)
+                child.Active = shows;
+        }
+    }
+
     private static void DressNumber(NGameDamageGui number, NVitalDealType kind, NAttribute element, NPlayer target)
     {
         var affinity = NPlayer.NSynastry(element, target.m_Attribute);
