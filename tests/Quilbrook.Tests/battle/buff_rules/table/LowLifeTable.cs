@@ -15,6 +15,7 @@ public sealed class LowLifeTable : KindTableTest
     [InlineData(IN_LastCri, true)]
     [InlineData(IN_LastManaShield, true)]
     [InlineData(IN_SurvivalWill, true)]
+    [InlineData(IN_LastImmunity, true)]
     [InlineData(AgilityPenetrate, false)]
     [InlineData(WindPower, false)]
     [InlineData(AresPotential, false)]

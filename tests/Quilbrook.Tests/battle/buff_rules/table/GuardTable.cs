@@ -1,0 +1,157 @@
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Blow;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The hit unit's buffs that guard it against a hit of 1000 physical and 500 magical damage from the foe before it lands, by
+/// a test of their own: a critical hit, a cool of 5 s, a skill they remember, or a pool. The buff has percent 30 and
+/// condition 20; the hero's base attack is its critical skill.
+/// </summary>
+public sealed class GuardTable : KindTableTest
+{
+    [Theory]
+    // A critical hit is blunted by the percent of its physical part; the counter hurts the attacker by the condition's share.
+    [InlineData(IA_BlockCritical, false, BaseSlash, NVitalDealType.None, 700, 500, 0)]
+    [InlineData(IA_BlockCritical, false, CastWhirl, NVitalDealType.CriticalDamage, 700, 500, 0)]
+    [InlineData(IA_BlockCritical, false, CastWhirl, NVitalDealType.None, 1000, 500, 0)]
+    [InlineData(IA_BlockCritical, true, BaseSlash, NVitalDealType.None, 1000, 500, 0)]
+    [InlineData(IA_CriCounter, false, BaseSlash, NVitalDealType.None, 700, 500, 200)]
+    [InlineData(IA_CriCounter, false, CastWhirl, NVitalDealType.CriticalDamage, 700, 500, 200)]
+    [InlineData(IA_CriCounter, false, CastWhirl, NVitalDealType.None, 1000, 500, 0)]
+    [InlineData(IA_CriCounter, true, BaseSlash, NVitalDealType.None, 1000, 500, 0)]
+    public void ACriticalHitTakenIsBluntedOrCountered(
+        NBuffType kind,
+        bool active,
+        Blow blow,
+        NVitalDealType deal,
+        int newAd,
+        int newAp,
+        long attackerLoss
+    )
+    {
+        var row = Row(kind, percent: 30, condition: 20);
+        var buff = active ? Rouse(Us, row) : Give(Us, row);
+
+        Assert.Equal((newAd, newAp), Taken(buff, SkillOf(blow), deal));
+        Assert.Equal(attackerLoss, Lost(Them));
+    }
+
+    /// <summary>Three hits of one skill: the first two a moment apart, the third once the cool has run again.</summary>
+    [Theory]
+    // Turns a skill's hit aside.
+    [InlineData(IA_SkillDefeasance, CastWhirl, false, new[] { 0, 0, 1000, 500, 0, 0 })]
+    [InlineData(IA_SkillDefeasance, BaseSlash, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]
+    // Lessens a hit of fixed damage by the percent.
+    [InlineData(IH_StaticReduce, CastWhirl, true, new[] { 700, 350, 1000, 500, 700, 350 })]
+    [InlineData(IH_StaticReduce, BaseSlash, true, new[] { 700, 350, 1000, 500, 700, 350 })]
+    [InlineData(IH_StaticReduce, CastWhirl, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]
+    // Remembers a skill's first hit, and lessens its next one after the cool.
+    [InlineData(IA_AdaptedSkill, CastWhirl, false, new[] { 1000, 500, 700, 350, 700, 350 })]
+    [InlineData(IA_AdaptedSkill, BaseSlash, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]
+    public void AGuardActsOnceInEachCool(NBuffType kind, Blow blow, bool fixedDamage, int[] parts)
+    {
+        var skill = SkillOf(blow);
+        if (fixedDamage)
+            skill.m_DamageType = NDamageType.Static;
+        var row = Row(kind, percent: 30, condition: 20);
+        row.BuffTypeData!.m_BuffCool = 5;
+        var guard = Give(Us, row);
+
+        var first = Taken(guard, skill);
+        var second = Taken(guard, skill);
+        StepSeconds(5.5f);
+        var third = Taken(guard, skill);
+
+        Assert.Equal(parts, new[] { first.Ad, first.Ap, second.Ad, second.Ap, third.Ad, third.Ap });
+    }
+
+    [Theory]
+    [InlineData(BaseSlash, true)]
+    [InlineData(CastWhirl, false)]
+    public void AnAdaptationToBaseAttacksEndsAtAStrangersBaseAttack(Blow blow, bool ends)
+    {
+        var row = Row(IA_AdaptedBaseAtt, percent: 30);
+        row.BuffTypeData!.m_BuffCool = 5;
+        var adaptation = Give(Us, row);
+
+        Assert.Equal((1000, 500), Taken(adaptation, SkillOf(blow)));
+        Assert.Equal(ends, adaptation.m_ForceDelete);
+    }
+
+    /// <summary>
+    /// A magical hit moves a share of itself into a pool of the row's own active form, which its wearer pays off over the
+    /// row's 10 s, starting at once: the delayed death first takes the condition's share off the hit and holds back the rest's percent, the
+    /// delayed heal lets the whole hit through and heals its wearer by the percent of it. The hero has 500 life.
+    /// </summary>
+    [Theory]
+    [InlineData(IW_DelayDeath, BaseBolt, 0, 560, 240, -24)]
+    [InlineData(IW_DelayDeath, BaseSlash, 0, 1000, 0, 0)]
+    [InlineData(IA_DelayHeal, BaseBolt, 0, 1000, 300, 30)]
+    [InlineData(IA_DelayHeal, BaseSlash, 0, 1000, 0, 0)]
+    public void ADelayedPartOfAMagicalHitIsPaidOffEachSecond(NBuffType kind, Blow blow, int newAd, int newAp, int pool, long perSecond)
+    {
+        Us.m_Ability.Hp = 500;
+        var delay = Give(Us, Row(kind, percent: 30, condition: 20, seconds: 10));
+
+        Assert.Equal((newAd, newAp), Taken(delay, SkillOf(blow), ad: 0, ap: 1000));
+        var debt = Us.m_Ability.FindBuffInst(kind, buffActive: true);
+        Assert.Equal(pool, (int)(debt?.m_BuffValue ?? 0));
+
+        StepSeconds(0.5f);
+        Assert.Equal(500 + perSecond, Us.m_Ability.Hp);
+        StepSeconds(1);
+        Assert.Equal(500 + 2 * perSecond, Us.m_Ability.Hp);
+    }
+
+    /// <summary>
+    /// The life conversion shield's active form holds its cap as a pool against the hit's parts as they come, and heals its
+    /// wearer by the percent of what it held; a pool that runs out ends it without a heal. The hero has 500 life.
+    /// </summary>
+    [Theory]
+    [InlineData(500, 0, 0, 300, false, 560)]
+    [InlineData(50, 50, 100, 0, true, 500)]
+    [InlineData(150, 0, 50, 0, true, 500)]
+    public void ALifeConversionShieldHoldsThePartsAndMendsItsWearer(float cap, int newAd, int newAp, float pool, bool ends, long life)
+    {
+        Us.m_Ability.Hp = 500;
+        var shield = Rouse(Us, Row(IS_HpConShield, percent: 30, max: cap));
+
+        Assert.Equal((newAd, newAp), Taken(shield, Rows.Slash, ad: 100, ap: 100));
+        Assert.Equal((pool, ends, life), (shield.m_ForceDelete ? 0 : shield.m_BuffValue, shield.m_ForceDelete, Us.m_Ability.Hp));
+    }
+
+    [Theory]
+    [InlineData(BaseBolt, 200, true)]
+    [InlineData(BaseBolt, 500, false)]
+    [InlineData(BaseSlash, 200, false)]
+    public void ALifeConversionShieldRisesAsASpellHitsItsWearerWhoseLifeIsLow(Blow blow, long life, bool rises)
+    {
+        var row = Row(IS_HpConShield, percent: 30, max: 500, condition: 30);
+        row.BuffTypeData!.m_BuffCool = 5;
+        Give(Us, row);
+        Us.m_Ability.Hp = life + 100;
+
+        Hit(Them, Us, SkillOf(blow));
+
+        Assert.Equal(rises, Has(Us, IS_HpConShield, active: true));
+    }
+
+    /// <summary>The enemy assault's pool is its row's value, here 250, against the foe's base attacks of 100; it stays when empty.</summary>
+    [Fact]
+    public void AnEnemyAssaultHoldsOffHitsWithItsPoolAndStaysWhenItIsEmpty()
+    {
+        var assault = Give(Us, Row(EnemyAssault, value: 250));
+
+        var lost = new[] { Hit(Them, Us), Hit(Them, Us), Hit(Them, Us), Hit(Them, Us) };
+
+        Assert.Equal(new long[] { 0, 0, 50, 100 }, lost);
+        Assert.Equal((0f, false), (assault.m_BuffValue, assault.m_ForceDelete));
+    }
+
+    private (int Ad, int Ap) Taken(NBuffInstance buff, NSkillData skill, NVitalDealType deal = default, int ad = 1000, int ap = 500)
+    {
+        buff.OnBuffNotify_TryOnHitDamage(Them, new(skill), ad, ap, deal, null, null, out var newAd, out var newAp, out _, out _);
+        return (newAd, newAp);
+    }
+}

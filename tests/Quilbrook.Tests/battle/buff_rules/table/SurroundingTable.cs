@@ -1,0 +1,90 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The buffs that act on their wearer's surroundings as time passes or the battle begins: they count the units near it,
+/// cleanse it of harmful buffs, or hand their row to its side. Two allies stand 1 from the hero, and the foe 1.4; another
+/// ally and another foe stand far off.
+/// </summary>
+public sealed class SurroundingTable : KindTableTest
+{
+    private readonly NPlayer near;
+
+    public SurroundingTable()
+    {
+        near = Hero(z: 1);
+        Hero(z: -1);
+        Hero(x: -12);
+        Foe(x: 12);
+    }
+
+    /// <summary>Each second the carrier holds as many stacks as there are units of its kind within its value, 3, of its caster.</summary>
+    [Theory]
+    [InlineData(IA_Advance, false, 2, 1)]
+    [InlineData(IH_Watcher, false, 1, 0)]
+    [InlineData(IA_Advance, true, 0, 0)]
+    [InlineData(IH_Watcher, true, 0, 0)]
+    public void ACarrierCountsTheUnitsNearItsWearerEachSecond(NBuffType kind, bool active, int count, int afterOneFalls)
+    {
+        var row = Row(kind, percent: 30, value: 3);
+        var carrier = active ? Rouse(Us, row) : Give(Us, row);
+        var initial = carrier.m_OverlapCount;
+
+        StepSeconds(1.5f);
+        Assert.Equal(active ? initial : count, carrier.m_OverlapCount);
+        Kill(kind == IH_Watcher ? Them : near, Us);
+        StepSeconds(1);
+
+        Assert.Equal(active ? initial : afterOneFalls, carrier.m_OverlapCount);
+    }
+
+    /// <summary>A cleanser takes a cleansable harm off its wearer in the next frame, and leaves one that cannot be cleansed.</summary>
+    [Theory]
+    [InlineData(EnemyAssault, false, true)]
+    [InlineData(IN_LastImmunity, true, true)]
+    [InlineData(IN_LastImmunity, false, false)]
+    [InlineData(IH_SkillPureRange, true, true)]
+    [InlineData(IH_SkillPureRange, false, false)]
+    public void ACleanserTakesCleansableHarmsOffItsWearer(NBuffType kind, bool active, bool cleanses)
+    {
+        var (harm, stubborn) = (Give(Us, Row(AD, seconds: 60, harmful: true), by: Them), Give(Us, Row(AD, seconds: 60), by: Them));
+        var row = Row(kind, percent: 30, value: 3);
+        if (active)
+            Rouse(Us, row);
+        else
+            Give(Us, row);
+
+        StepFrames(2);
+
+        Assert.Equal((cleanses, false), (harm.m_ForceDelete || !Us.m_Ability.m_BuffInstList.Contains(harm), stubborn.m_ForceDelete));
+    }
+
+    [Fact]
+    public void TheBeginningArmourHandsItsActiveFormToItsCastersSideAsTheBattleBegins()
+    {
+        var armour = Give(Us, Row(IH_BeginArmorRegi, percent: 30));
+
+        armour.OnBuffNotify_BattleBegin();
+
+        Assert.Equal((1, 1, 0), (Handed(Us, IH_BeginArmorRegi), Handed(near, IH_BeginArmorRegi), Handed(Them, IH_BeginArmorRegi)));
+    }
+
+    /// <summary>The debuff ignorer blocks one harm, then lets harms through until its cool, here 5 s, has run again.</summary>
+    [Fact]
+    public void TheDebuffIgnorerBlocksOneHarmInEachCool()
+    {
+        var row = Row(IS_IgnoreDebuff);
+        row.BuffTypeData!.m_BuffCool = 5;
+        Give(Us, row);
+        var harm = Row(AD, seconds: 60, harmful: true);
+
+        var admitted = new List<bool> { Admits(harm), Admits(harm) };
+        StepSeconds(5.5f);
+        admitted.Add(Admits(harm));
+
+        Assert.Equal([false, true, false], admitted);
+    }
+
+    private bool Admits(NBuffData harm) => Us.m_Ability.GetDeBuffEnableState(Them, false, harm, new(Rows.Slash));
+}
