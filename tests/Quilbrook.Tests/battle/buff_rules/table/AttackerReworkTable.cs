@@ -57,6 +57,9 @@ public sealed class AttackerReworkTable : KindTableTest
     [InlineData(Limited_Wing, false, BaseSlash, 0, 700, 350)]
     [InlineData(Limited_Fire, false, BaseSlash, 0, 1000, 500)]
     [InlineData(Limited_Akain, false, BaseSlash, 0, 1000, 500)]
+    // A road trial's level, below 1 here, holds back the foes' hits and lifts the team's.
+    [InlineData(RoadTrial_Enemy, false, BaseSlash, 0, 10, 5)]
+    [InlineData(RoadTrial_Team, false, BaseSlash, 0, 1990, 995)]
     // Misses and immunities.
     [InlineData(Dazzling, false, BaseBolt, 0, 0, 0)]
     [InlineData(Dazzling, false, CastWhirl, 0, 1000, 500)]

@@ -53,6 +53,8 @@ public sealed class HitCarrierTable : KindTableTest
         (ShockTekken, BaseAttack, 3, true, Owner),
         (SpaceCut, BaseAttack, 3, true, Owner),
         (CallForBombing, BaseAttack, 15, true, Owner),
+        (ReverseBet, BaseAttack, 3, true, UnitHit),
+        (SpiritAbsorption, BaseAttack, 9, true, Owner),
         (AwStun, BaseAttack, 10, false, UnitHit),
         (AwSilence, BaseAttack, 10, false, UnitHit),
         (IW_Roa, CastSkill, 1, false, UnitHit),

@@ -40,6 +40,9 @@ public sealed class TargetReworkTable : KindTableTest
     [InlineData(IT_OnAdDamageIncBuff, false, BaseSlash, 50, 1050, 500)]
     [InlineData(OnAdDamageDecBuff, false, BaseSlash, 0, 700, 500)]
     [InlineData(IT_OnAdDamageDecBuff, false, BaseSlash, 50, 950, 500)]
+    // A road trial's level, below 1 here, lifts the hits on the foes and holds back those on the team.
+    [InlineData(RoadTrial_Enemy, false, BaseSlash, 0, 1990, 995)]
+    [InlineData(RoadTrial_Team, false, BaseSlash, 0, 10, 5)]
     // Reductions on both parts.
     [InlineData(ArmorOfGod, false, BaseSlash, 0, 700, 350)]
     [InlineData(OrrinUltimate, false, BaseSlash, 0, 700, 350)]
