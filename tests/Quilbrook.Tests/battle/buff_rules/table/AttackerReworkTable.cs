@@ -36,6 +36,14 @@ public sealed class AttackerReworkTable : KindTableTest
     [InlineData(IT_SkillDamageIncBuff, false, BaseSlash, 0, 1000, 500)]
     [InlineData(IT_SkillDamageDecBuff, false, CastWhirl, 0, 700, 350)]
     [InlineData(IT_SkillDamageDecBuff, false, BaseBolt, 0, 1000, 500)]
+    // The devil crystals' share, the condition, of the damage type that they name.
+    [InlineData(Devil_Flame, false, BaseBolt, 0, 1200, 600)]
+    [InlineData(Devil_Flame, false, BaseSlash, 0, 1000, 500)]
+    [InlineData(Devil_Judge, false, CastWhirl, 0, 1200, 600)]
+    [InlineData(Devil_Judge, false, BaseBolt, 0, 1000, 500)]
+    // Bonuses on a foe that cannot move, which this one can.
+    [InlineData(CurseOfBinding, false, BaseSlash, 0, 1000, 500)]
+    [InlineData(AwDisable, false, BaseSlash, 0, 1000, 500)]
     // Limits on what the caster's hits deal.
     [InlineData(Limited_Damage, false, BaseBolt, 0, 700, 350)]
     [InlineData(Limited_MeleeDamage, false, BaseSlash, 0, 700, 350)]

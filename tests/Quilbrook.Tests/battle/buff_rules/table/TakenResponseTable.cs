@@ -27,6 +27,14 @@ public sealed class TakenResponseTable : KindTableTest
     [InlineData(SoulAura, BaseBolt, -30, 0, 100, 0)]
     [InlineData(SoulAura, BaseSlash, 0, 0, 0, 0)]
     [InlineData(FancyCounter, CastWhirl, -30, 0, 0, 0)]
+    // A counter of the row's value in percent of the hit's physical part, on every hit with a condition of 100.
+    [InlineData(CounterAttack, BaseSlash, -7, 0, 0, 0)]
+    // A reflection of 30% of the hit, worked out in single precision, in which it comes to 29.99.
+    [InlineData(DamageReflect, BaseSlash, -29, 0, 0, 0)]
+    [InlineData(DamageReflect, BaseBolt, -29, 0, 0, 0)]
+    // A magical hit costs the hero a share more, and heals the attacker by it.
+    [InlineData(Dazzlement, BaseBolt, 30, 0, -30, 0)]
+    [InlineData(Dazzlement, BaseSlash, 0, 0, 0, 0)]
     // Healing the hero.
     [InlineData(Dueler, BaseSlash, 0, 0, 7, 0)]
     [InlineData(MapleStom, BaseBolt, 0, 0, 30, 0)]

@@ -26,6 +26,9 @@ public sealed class TargetReworkTable : KindTableTest
     [InlineData(Limited_ApOnHit, false, BaseSlash, 0, 1000, 500)]
     [InlineData(Wormhole, false, BaseBolt, 0, 1300, 650)]
     [InlineData(Wormhole, false, BaseSlash, 0, 1000, 500)]
+    [InlineData(Devil_Injury, true, CastWhirl, 0, 1300, 650)]
+    [InlineData(Devil_Injury, true, BaseSlash, 0, 1000, 500)]
+    [InlineData(Devil_Injury, false, CastWhirl, 0, 1000, 500)]
     // Changes to one part.
     [InlineData(RuneJail, false, BaseSlash, 0, 1000, 650)]
     [InlineData(MagicSeal, false, BaseSlash, 0, 1000, 650)]
@@ -55,6 +58,11 @@ public sealed class TargetReworkTable : KindTableTest
     [InlineData(OnHitDamageDecStack, false, BaseSlash, 0, 700, 350)]
     [InlineData(DragonSkin, false, BaseSlash, 0, 700, 350)]
     [InlineData(LightShield, false, BaseSlash, 0, 700, 350)]
+    [InlineData(Devil_Barrier, false, CastWhirl, 0, 800, 400)]
+    [InlineData(Devil_Barrier, false, BaseSlash, 0, 1000, 500)]
+    [InlineData(AwSuckApDmg, false, BaseBolt, 0, 700, 350)]
+    [InlineData(AwSuckApDmg, false, CastWhirl, 0, 1000, 500)]
+    [InlineData(AwSuckApDmg, true, BaseBolt, 0, 1000, 500)]
     // Immunities.
     [InlineData(Matchless, false, BaseSlash, 0, 0, 0)]
     [InlineData(JusticeProtect, false, BaseSlash, 0, 0, 0)]

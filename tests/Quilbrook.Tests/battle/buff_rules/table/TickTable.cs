@@ -35,6 +35,13 @@ public sealed class TickTable : KindTableTest
     [InlineData(ChainDot, false, -100, 0)]
     [InlineData(HighnoteOfThrill, true, -100, 0)]
     [InlineData(HighnoteOfThrill, false, 0, 0)]
+    [InlineData(ElsithSkill1, false, -100, 0)]
+    // The devil fire, a share of the caster's magic, burns only in its active form.
+    [InlineData(Devil_Ignition, true, -30, 0)]
+    [InlineData(Devil_Ignition, false, 0, 0)]
+    // The dark heal's value hurts its active wearer, but never to death.
+    [InlineData(DarkHeal, true, -7, 0)]
+    [InlineData(DarkHeal, false, 0, 0)]
     // A share of the wearer's own life, the surge's only while active.
     [InlineData(Surge, true, -300, 0)]
     [InlineData(Surge, false, 0, 0)]
@@ -49,6 +56,10 @@ public sealed class TickTable : KindTableTest
     [InlineData(HowToUseTeam, false, 100, 0)]
     [InlineData(GofOfSavior, true, 100, 0)]
     [InlineData(GofOfSavior, false, 0, 0)]
+    [InlineData(ElsithSkill2, true, 100, 0)]
+    [InlineData(ElsithSkill2, false, 0, 0)]
+    // The battle manual heals only a wearer of its caster's side.
+    [InlineData(BattleManual, false, 0, 0)]
     [InlineData(Meditation, false, 300, 0)]
     [InlineData(Cheerup, false, 27, 0)]
     // Mana drains.
