@@ -91,6 +91,66 @@ public sealed class DealtItemTable : KindTableTest
         Assert.Equal(400 + regained, Us.m_Ability.Hp);
     }
 
+    /// <summary>The fairy's tear gains a stack as the hero casts a skill, and adds the value, 7, for each stack to its magic, up to its cap.</summary>
+    [Theory]
+    [InlineData(CastWhirl, 1000, 121)]
+    [InlineData(CastWhirl, 10, 110)]
+    [InlineData(BaseSlash, 1000, 100)]
+    public void TheFairysTearGrowsWithEachSkillCast(Blow blow, float max, int magic)
+    {
+        var tear = Row(IW_FairyTear, value: 7, max: max);
+        Give(Us, tear);
+
+        for (var cast = 0; cast < 3; cast++)
+            Us.m_Ability.OnBuffNotify_OnSkill(SkillOf(blow), 0);
+
+        Assert.Equal(magic, Us.m_Ability.GetTotalApMax());
+    }
+
+    /// <summary>The magic stone stores the value, 7, with every skill's hit, up to its cap, and adds what it stores to the magic.</summary>
+    [Theory]
+    [InlineData(CastWhirl, 1000, 114)]
+    [InlineData(CastWhirl, 10, 110)]
+    [InlineData(BaseSlash, 1000, 100)]
+    public void TheMagicStoneStoresPowerWithEverySkillsHit(Blow blow, float max, int magic)
+    {
+        Give(Us, Row(IW_MagicStone, value: 7, max: max));
+
+        Strike(SkillOf(blow));
+        Strike(SkillOf(blow));
+
+        Assert.Equal(magic, Us.m_Ability.GetTotalApMax());
+    }
+
+    /// <summary>The weapon against the rooted adds the percent of a base attack as a blow on a foe that cannot move.</summary>
+    [Theory]
+    [InlineData(BaseSlash, true, 130)]
+    [InlineData(BaseSlash, false, 100)]
+    [InlineData(CastWhirl, true, 100)]
+    public void TheWeaponAgainstTheRootedHurtsAFoeThatCannotMove(Blow blow, bool rooted, long lost)
+    {
+        Give(Us, Item(IW_DiableStatic));
+        if (rooted)
+            Give(Them, Row(Stun), by: Us);
+
+        Assert.Equal(lost, Hit(Us, Them, SkillOf(blow)));
+    }
+
+    /// <summary>The range mana gives the percent of a skill's hit as mana to each ally within its value, 3, of the hero.</summary>
+    [Theory]
+    [InlineData(CastWhirl, 30)]
+    [InlineData(BaseSlash, 0)]
+    public void TheRangeManaGivesManaToTheAlliesAroundTheHero(Blow blow, int mana)
+    {
+        var (near, far) = (Hero(z: 1), Hero(x: -12));
+        (near.m_Ability.Mana, far.m_Ability.Mana) = (50, 50);
+        var ring = Give(Us, Row(IR_RangeMana, percent: 30, value: 3));
+
+        ring.OnBuffNotify_HitDamage(100, 0, Them, new(SkillOf(blow)), null, null);
+
+        Assert.Equal((50 + mana, 50 + mana, 50), (Us.m_Ability.Mana, near.m_Ability.Mana, far.m_Ability.Mana));
+    }
+
     private NBuffData Item(NBuffType kind, float max = 0)
     {
         var row = Row(kind, percent: 30, max: max);

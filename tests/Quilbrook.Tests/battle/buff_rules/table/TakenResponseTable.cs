@@ -35,6 +35,11 @@ public sealed class TakenResponseTable : KindTableTest
     // A magical hit costs the hero a share more, and heals the attacker by it.
     [InlineData(Dazzlement, BaseBolt, 30, 0, -30, 0)]
     [InlineData(Dazzlement, BaseSlash, 0, 0, 0, 0)]
+    // The item's reflection makes a fraction of the percent first, 0.29999998, which leaves 29 of the hit's 100.
+    [InlineData(ItemAdReflect, BaseSlash, -29, 0, 0, 0)]
+    [InlineData(ItemAdReflect, BaseBolt, 0, 0, 0, 0)]
+    [InlineData(ItemApReflect, BaseBolt, -29, 0, 0, 0)]
+    [InlineData(ItemApReflect, BaseSlash, 0, 0, 0, 0)]
     // Healing the hero.
     [InlineData(Dueler, BaseSlash, 0, 0, 7, 0)]
     [InlineData(MapleStom, BaseBolt, 0, 0, 30, 0)]

@@ -1,0 +1,148 @@
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Cue;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>What sets off a carrier's blast or shot.</summary>
+public enum Cue
+{
+    /// <summary>The hero's melee base attack lands on the foe.</summary>
+    BaseHit,
+
+    /// <summary>The hero's cast skill lands on the foe.</summary>
+    CastHit,
+
+    /// <summary>The hero casts its skill.</summary>
+    SkillUse,
+
+    /// <summary>A second passes.</summary>
+    Second,
+}
+
+/// <summary>
+/// The carriers that let off a blast or a shot of their own kind, which then reacts to the units it meets: on which cue, at
+/// the nth, and with which amount. The carrier has percent 30, value 7 and cap 1000, and a cool of 5 s; it was given by the
+/// hero's cast skill, whose shot it borrows; the hero has 100 attack and magic and no defences.
+/// </summary>
+public sealed class BlastTable : KindTableTest
+{
+    [Theory]
+    // A share of the hero's magic, healing around it, every eighth base attack.
+    [InlineData(IA_Rescue, BaseHit, 8, 30)]
+    // Every melee base attack, a share of the hit.
+    [InlineData(IW_BigWield, BaseHit, 1, 30)]
+    // Every third base attack, on the foe, the value.
+    [InlineData(IW_Thunder, BaseHit, 3, 7)]
+    // A cast skill's hit, once a cool, a share of the hero's attack and magic.
+    [InlineData(IN_SkillAttMeteo, CastHit, 1, 60)]
+    // The use of a cast skill, once a cool, a share of the hero's defences up to the cap.
+    [InlineData(IN_SkillEarthquake, SkillUse, 1, 0)]
+    // The use of a cast skill, to hand the skill's own buff to the allies that it meets.
+    [InlineData(IH_SkillPureRange, SkillUse, 1, 0)]
+    [InlineData(IR_SkillRangeMana, SkillUse, 1, 0)]
+    // Each cool, around the caster, the value.
+    [InlineData(IA_Sunflame, Second, 1, 7)]
+    public void ACarrierLetsOffItsBlastAtItsCue(NBuffType kind, Cue cue, int nth, int amount)
+    {
+        Arm(kind, Cast);
+
+        for (var cued = 1; cued < nth; cued++)
+            Prompt(cue);
+        Assert.Empty(Blasts(kind));
+        Prompt(cue);
+
+        Assert.Equal([amount], Blasts(kind).Select(blast => blast.m_BuffParam));
+    }
+
+    [Theory]
+    [InlineData(IN_SkillAttMeteo, CastHit)]
+    [InlineData(IN_SkillEarthquake, SkillUse)]
+    public void ACarrierOfACoolLetsOffOneBlastInEachCool(NBuffType kind, Cue cue)
+    {
+        Arm(kind, Cast);
+
+        Prompt(cue);
+        Prompt(cue);
+        Assert.Single(Blasts(kind));
+        StepSeconds(5.5f);
+        var earlier = Blasts(kind);
+        Prompt(cue);
+
+        Assert.Single(Blasts(kind).Except(earlier));
+    }
+
+    [Theory]
+    [InlineData(IA_Rescue, CastHit, 8)]
+    [InlineData(IW_BigWield, CastHit, 1)]
+    [InlineData(IW_Thunder, CastHit, 3)]
+    [InlineData(IN_SkillAttMeteo, BaseHit, 1)]
+    [InlineData(IN_SkillEarthquake, BaseHit, 1)]
+    [InlineData(IH_SkillPureRange, BaseHit, 1)]
+    public void ACarrierLetsOffNothingAtAnotherCue(NBuffType kind, Cue cue, int times)
+    {
+        Arm(kind, Cast);
+
+        for (var cued = 0; cued < times; cued++)
+            Prompt(cue);
+
+        Assert.Empty(Blasts(kind));
+    }
+
+    /// <summary>The thunder's blast also burns the value of the foe's mana, never below nothing.</summary>
+    [Theory]
+    [InlineData(60, 53)]
+    [InlineData(5, 0)]
+    public void TheThunderBurnsTheFoesMana(int mana, int left)
+    {
+        Arm(IW_Thunder, Cast);
+        Them.m_Ability.Mana = mana;
+
+        for (var hit = 0; hit < 3; hit++)
+            Strike(Rows.Slash);
+
+        Assert.Equal(left, Them.m_Ability.Mana);
+    }
+
+    /// <summary>The chain ball throws the giving skill's shot at the foe, carrying a share of the hero's magic.</summary>
+    [Theory]
+    [InlineData(true, 30)]
+    [InlineData(false, null)]
+    public void TheChainBallThrowsItsSkillsShotAsTheHeroCastsASkill(bool shooting, int? amount)
+    {
+        Arm(IN_ChainBall, shooting ? Rows.Volley : Cast);
+
+        Us.m_Ability.OnBuffNotify_OnSkill(Cast, 0);
+
+        var shot = Effects.Select(node => node.Get<NProjectile>()).FirstOrDefault(shot => shot?.m_BuffType == IN_ChainBall);
+        Assert.Equal(amount, (int?)shot?.m_BuffParam);
+    }
+
+    private void Arm(NBuffType kind, NSkillData skill)
+    {
+        var row = Row(kind, percent: 30, value: 7, max: 1000);
+        (row.BuffTypeData!.m_BuffCool, row.BuffTypeData.m_ExpDataId) = (5, Rows.Explosion("burst_fire"));
+        Give(Us, row, skill: skill);
+    }
+
+    private void Prompt(Cue cue)
+    {
+        switch (cue)
+        {
+            case BaseHit:
+                Strike(Rows.Slash);
+                break;
+            case CastHit:
+                Strike(Cast);
+                break;
+            case SkillUse:
+                Us.m_Ability.OnBuffNotify_OnSkill(Cast, 0);
+                break;
+            default:
+                StepSeconds(1);
+                break;
+        }
+    }
+
+    private static List<NExplosion> Blasts(NBuffType kind) =>
+        [.. Effects.Select(node => node.Get<NExplosion>()).OfType<NExplosion>().Where(blast => blast.m_BuffType == kind)];
+}
