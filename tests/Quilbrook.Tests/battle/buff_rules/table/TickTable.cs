@@ -62,6 +62,10 @@ public sealed class TickTable : KindTableTest
     [InlineData(BattleManual, false, 0, 0)]
     [InlineData(Meditation, false, 300, 0)]
     [InlineData(Cheerup, false, 27, 0)]
+    // The well's value, and a share of the wearer's life spread over the active form's 60 s.
+    [InlineData(WellofLife, true, 7, 0)]
+    [InlineData(WellofLife, false, 0, 0)]
+    [InlineData(TransmigrationOfSouls, true, 5, 0)]
     // Mana drains.
     [InlineData(SivrelUltimate, false, 0, -30)]
     [InlineData(BubbleShop, true, 0, -7)]
