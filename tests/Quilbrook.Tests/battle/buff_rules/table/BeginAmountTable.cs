@@ -13,6 +13,7 @@ public sealed class BeginAmountTable : KindTableTest
     [Theory]
     // A share of the wearer's mana, as fixed damage.
     [InlineData(ManaStiffness, false, false, -50, 0, 0, 0)]
+    [InlineData(EllaUlt, false, false, -50, 0, 0, 0)]
     // A forced hit of a share of the caster's magic.
     [InlineData(StoneMaker, false, false, -50, 0, 0, 0)]
     // The caster's skill damage, on a foe alone.
@@ -21,6 +22,16 @@ public sealed class BeginAmountTable : KindTableTest
     [InlineData(Stalactite, true, false, 0, 0, 0, 0)]
     // The caster's skill as a heal, and a share of the missing or the present life.
     [InlineData(UesEffHeal, false, true, 100, 0, 0, 0)]
+    [InlineData(AbsHealing, false, true, 100, 0, 0, 0)]
+    [InlineData(AdelSkill3, false, true, 100, 0, 0, 0)]
+    // The divine protection heals an ally by the caster's skill, and strikes a foe with it.
+    [InlineData(DivinityProtect, false, true, 100, 0, 0, 0)]
+    [InlineData(DivinityProtect, false, false, -100, 0, 0, 0)]
+    // The divine angel heals every unit of its wearer's side near the caster by its cap.
+    [InlineData(DivinityAngel, false, true, 500, 0, 500, 0)]
+    // The cookie's potential, active, gives a share of the wearer's mana.
+    [InlineData(CookiePotential, true, true, 0, 50, 0, 0)]
+    [InlineData(CookiePotential, false, true, 0, 0, 0, 0)]
     [InlineData(SurvivalInstint, false, true, 250, 0, 0, 0)]
     [InlineData(SwiftBattle, true, true, 50, 0, 0, 0)]
     [InlineData(SwiftBattle, false, true, 0, 0, 0, 0)]

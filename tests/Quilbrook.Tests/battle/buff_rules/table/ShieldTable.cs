@@ -23,6 +23,7 @@ public sealed class ShieldTable : KindTableTest
     [InlineData(BlackShield, false, new long[] { 0, 0, 50 }, true)]
     [InlineData(BlackShield, true, new long[] { 100 }, true)]
     [InlineData(BiscuitSkill1, false, new long[] { 0, 0, 50 }, true)]
+    [InlineData(AdelSkill3, false, new long[] { 0, 0, 50 }, true)]
     [InlineData(ForceShield, false, new long[] { 0, 0, 50 }, true)]
     [InlineData(Transfusion, false, new long[] { 0, 0, 50 }, true)]
     [InlineData(Transfusion, true, new long[] { 0, 0, 50 }, true)]

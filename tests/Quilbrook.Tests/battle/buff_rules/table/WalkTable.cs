@@ -1,0 +1,30 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The bleedings that the hero casts on the foe: each hurts its wearer by a share of the hero's magic or attack, both 100,
+/// each time the wearer has walked the row's value, here 1, and never while it stands still. The row has percent 30.
+/// </summary>
+public sealed class WalkTable : KindTableTest
+{
+    [Theory]
+    [InlineData(Bleed)]
+    [InlineData(AlfredUltimate)]
+    [InlineData(BleedAd)]
+    [InlineData(BigBleed)]
+    public void ABleedingHurtsItsWearerForEachStretchItWalks(NBuffType kind)
+    {
+        Them.m_Ability.AddBuffInstance(Us, Them, Row(kind, percent: 30, value: 1), new(Spell));
+
+        var lost = new List<long>();
+        foreach (var step in (float[])[0, 0, 0.6f, 0.6f, 0.6f, 0.6f])
+        {
+            Them.SetPosition(Them.Position + new Vector3(0, 0, step));
+            StepSeconds(1);
+            lost.Add(Lost(Them));
+        }
+
+        Assert.Equal([0, 0, 0, 30, 30, 60], lost);
+    }
+}
