@@ -29,6 +29,8 @@ public sealed class TakenResponseTable : KindTableTest
     [InlineData(FancyCounter, CastWhirl, -30, 0, 0, 0)]
     // A counter of the row's value in percent of the hit's physical part, on every hit with a condition of 100.
     [InlineData(CounterAttack, BaseSlash, -7, 0, 0, 0)]
+    [InlineData(Response, BaseSlash, -7, 0, 0, 0)]
+    [InlineData(Response, BaseBolt, 0, 0, 0, 0)]
     // A reflection of 30% of the hit, worked out in single precision, in which it comes to 29.99.
     [InlineData(DamageReflect, BaseSlash, -29, 0, 0, 0)]
     [InlineData(DamageReflect, BaseBolt, -29, 0, 0, 0)]

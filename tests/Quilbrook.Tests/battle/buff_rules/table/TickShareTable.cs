@@ -47,6 +47,19 @@ public sealed class TickShareTable : KindTableTest
         Assert.Equal(losses, LossesEachSecond(losses.Length));
     }
 
+    /// <summary>Outrage comes on again each minute, a stack more, each raising attack and magic by a quarter.</summary>
+    [Fact]
+    public void OutrageGrowsEachMinute()
+    {
+        Give(Us, Row(Outrage, stacks: 5));
+
+        StepSeconds(59.5f);
+        Assert.Equal((100, 100), (Us.m_Ability.GetTotalAdMax(), Us.m_Ability.GetTotalApMax()));
+        StepSeconds(1);
+
+        Assert.Equal((125, 125), (Us.m_Ability.GetTotalAdMax(), Us.m_Ability.GetTotalApMax()));
+    }
+
     [Fact]
     public void TheManaDrugGivesItsValueToTheAllyWithTheLeastMana()
     {

@@ -1,0 +1,74 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The buffs that call up a unit as they begin: a summon of the caster's own hero, a copy of the foe that fights against it,
+/// or a copy of a foe for the caster's side. Each row says whose hero the unit is, the life it starts with, and what is left
+/// of the life of the buff's wearer. The hero casts with its magic bolt (100); the row has percent 30, cap 250 and 10 s; the
+/// foe is down to 600 of its 1000 life.
+/// </summary>
+public sealed class CalledUnitTable : KindTableTest
+{
+    [Theory]
+    // Summons of the caster's own hero, for its side, whole.
+    [InlineData(MakeAgo, false, false, 1000, 1000)]
+    [InlineData(ShadowMarker, false, false, 1000, 1000)]
+    [InlineData(SummonIfrit, false, false, 1000, 1000)]
+    // A copy of the foe for the caster's side: with the foe's life, with a share that the foe loses, or whole.
+    [InlineData(MirrorOfNightmare, true, true, 600, 600)]
+    [InlineData(SoulHarvest, true, true, 180, 420)]
+    [InlineData(SummonRand, false, true, 1000, 1000)]
+    public void ABuffCallsUpAUnitForTheCastersSide(NBuffType kind, bool onFoe, bool foesHero, long life, long ownerLife)
+    {
+        Them.m_Ability.Hp = 600;
+        Us.m_Ability.Hp = 1000;
+        var owner = onFoe ? Them : Us;
+
+        var unit = owner.m_Ability.AddBuffInstance(Us, owner, Row(kind, 30, max: 250, seconds: 10), new(Spell))!.TargetPlayer!;
+
+        Assert.Equal(
+            (NTeamFlag.User, foesHero ? Them.CardData : Us.CardData, life, Us, 10f),
+            (unit.m_TeamFlag, unit.CardData, unit.m_Ability.Hp, unit.OwnerPlayer, unit.m_LifeTime)
+        );
+        Assert.Equal(ownerLife, owner.m_Ability.Hp);
+    }
+
+    /// <summary>A summon of the family does not choose its own skills; a shadow does not even take orders.</summary>
+    [Theory]
+    [InlineData(MakeAgo, false)]
+    [InlineData(ShadowMarker, true)]
+    public void ASummonOfTheFamilyIsHeldBack(NBuffType kind, bool uncontrolled)
+    {
+        var unit = Give(Us, Row(kind, 100, seconds: 10)).TargetPlayer!;
+
+        Assert.Equal((true, true, uncontrolled), (unit.m_Ai.m_LockSkillAttack, unit.m_Ai.m_LockUltimate, unit.m_Ai.m_LockControl));
+    }
+
+    /// <summary>The called spirit carries the caster's skill damage, 100, as attack of its own.</summary>
+    [Fact]
+    public void TheCalledSpiritCarriesItsCastersPower()
+    {
+        var spirit = Us.m_Ability.AddBuffInstance(Us, Us, Row(SummonIfrit, 100, seconds: 10), new(Spell))!.TargetPlayer!;
+
+        Assert.Equal((true, 200), (Has(spirit, SummonIfrit, active: true), spirit.m_Ability.GetTotalAdMax()));
+    }
+
+    [Fact]
+    public void ACopyOfTheFoeTurnsOnIt()
+    {
+        var image = Give(Them, Row(MirrorOfNightmare, seconds: 10), Us).TargetPlayer!;
+
+        Assert.Equal((true, Them), (image.m_Ai.m_LockUltimate, image.m_Ai.FirstTarget));
+    }
+
+    [Fact]
+    public void NoSoulIsHarvestedFromAHeroOfTheCastersOwnKind()
+    {
+        var twin = Foe(z: 2, shape: card => card.m_CardGroup = Us.CardData!.m_CardGroup);
+
+        var harvest = Give(twin, Row(SoulHarvest, 30, max: 250), Us);
+
+        Assert.Equal((true, 1, 0L), (harvest.m_ForceDelete, Fight.Heroes.Units.Count, Lost(twin)));
+    }
+}

@@ -1,0 +1,80 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The hero's buffs that turn a hit taken from the foe into something more: a row handed on, a stack gained, a blow sent
+/// back, or a death put off. The foe's hits deal 100.
+/// </summary>
+public sealed class TakenHitTable : KindTableTest
+{
+    /// <summary>The skull knight's guard hands its chained row, here a stun, to the foe whose base attack hit the hero.</summary>
+    [Fact]
+    public void TheSkullKnightsGuardStunsTheBaseAttacker()
+    {
+        Give(Us, Row(SkullknightSkill2, value: Row(Stun).m_BuffIndex), Us, Cast);
+
+        Hit(Them, Us, Cast);
+        Assert.False(Has(Them, Stun));
+        Hit(Them, Us, Rows.Slash);
+
+        Assert.True(Has(Them, Stun));
+    }
+
+    /// <summary>The steel shock counts the base attacks its wearer takes and stuns it at the fifth, as it ends.</summary>
+    [Fact]
+    public void TheSteelShockStunsItsWearerAtTheFifthBaseAttack()
+    {
+        var shock = Give(Us, Row(SteelShock, value: Row(Stun).m_BuffIndex), Them, Cast);
+
+        Hit(Them, Us, Cast);
+        var stunned = Enumerable
+            .Range(0, 5)
+            .Select(_ =>
+            {
+                Hit(Them, Us, Rows.Slash);
+                return Has(Us, Stun);
+            });
+
+        Assert.Equal([false, false, false, false, true], stunned);
+        Assert.True(shock.m_ForceDelete);
+    }
+
+    /// <summary>Super strength gains a stack, and 10% of attack with it, for each magical hit taken.</summary>
+    [Fact]
+    public void SuperStrengthGrowsWithEachMagicalHitTaken()
+    {
+        Give(Us, Row(SuperStrength, 10, stacks: 5), Us, Cast);
+
+        var attack = new[] { Rows.Slash, Spell, Spell }.Select(skill =>
+        {
+            Hit(Them, Us, skill);
+            return Us.m_Ability.GetTotalAdMax();
+        });
+
+        Assert.Equal([110, 120, 130], attack);
+    }
+
+    /// <summary>The summoned death sends half of each hit back at the attacker through its caster's skill, and lets its wearer live.</summary>
+    [Fact]
+    public void TheSummonedDeathStrikesBackAndKeepsItsWearerAlive()
+    {
+        Give(Us, Row(SummonDeath, 50), Us, Cast);
+        Us.m_Ability.Hp = 60;
+
+        Hit(Them, Us, Rows.Slash);
+
+        Assert.Equal((1L, 50L), (Us.m_Ability.Hp, Lost(Them)));
+    }
+
+    /// <summary>A projection takes the whole hit and sends half of it back at the attacker.</summary>
+    [Fact]
+    public void AProjectionTakesTheHitAndSendsHalfBack()
+    {
+        Give(Us, Row(Projection, 50), Us, Cast);
+
+        Hit(Them, Us, Rows.Slash);
+
+        Assert.Equal((0L, 50L), (Lost(Us), Lost(Them)));
+    }
+}
