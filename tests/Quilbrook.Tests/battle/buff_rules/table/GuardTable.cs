@@ -149,6 +149,79 @@ public sealed class GuardTable : KindTableTest
         Assert.Equal((0f, false), (assault.m_BuffValue, assault.m_ForceDelete));
     }
 
+    /// <summary>Immortality leaves its wearer 1 life of a hit that would kill it, and passes any other hit.</summary>
+    [Theory]
+    [InlineData(500, 300, 300, 499, 0)]
+    [InlineData(1, 300, 300, 0, 0)]
+    [InlineData(600, 300, 300, 300, 300)]
+    public void ImmortalityLeavesOneLifeOfAKillingHit(long life, int ad, int ap, int newAd, int newAp)
+    {
+        Us.m_Ability.Hp = life;
+        var immortality = Give(Us, Row(Immortality));
+
+        Assert.Equal((newAd, newAp), Taken(immortality, Rows.Slash, ad: ad, ap: ap));
+    }
+
+    /// <summary>
+    /// The answers to a skill's hit of 1500 on the hero, of 500 life, and the foe with 100 mana: the lightning shield
+    /// hurts the foe by the percent of the hit and burns the value, 7, of its mana; Letona's shield swallows the hit and heals
+    /// the hero by the percent of it.
+    /// </summary>
+    [Theory]
+    [InlineData(LightningShield, CastWhirl, 1000, 500, 500, 450, 93)]
+    [InlineData(LightningShield, BaseSlash, 1000, 500, 500, 0, 100)]
+    [InlineData(LetonaSkill2, CastWhirl, 0, 0, 950, 0, 100)]
+    [InlineData(LetonaSkill2, BaseSlash, 1000, 500, 500, 0, 100)]
+    public void ASkillsHitTakenIsAnswered(NBuffType kind, Blow blow, int newAd, int newAp, long life, long foeLoss, int foeMana)
+    {
+        Us.m_Ability.Hp = 500;
+        var buff = Give(Us, Row(kind, percent: 30, value: 7, max: 1000), skill: Cast);
+
+        Assert.Equal((newAd, newAp), Taken(buff, SkillOf(blow)));
+        Assert.Equal((life, foeLoss, foeMana), (Us.m_Ability.Hp, Lost(Them), Them.m_Ability.Mana));
+    }
+
+    [Fact]
+    public void LetonasShieldEndsWithTheThirdSkillItSwallows()
+    {
+        var shield = Give(Us, Row(LetonaSkill2, percent: 30));
+
+        var ended = Enumerable.Range(0, 3).Select(_ => (Taken(shield, Cast), shield.m_ForceDelete).m_ForceDelete).ToList();
+
+        Assert.Equal([false, false, true], ended);
+    }
+
+    /// <summary>The interception, by its chance of 100, turns aside a hit with a magical part and casts its giving skill.</summary>
+    [Theory]
+    [InlineData(500, 0, 0, true)]
+    [InlineData(0, 1000, 0, false)]
+    public void TheInterceptionTurnsAsideAHitWithAMagicalPart(int ap, int newAd, int newAp, bool casts)
+    {
+        var interception = Give(Us, Row(Intercept, percent: 100), skill: Cast);
+
+        Assert.Equal((newAd, newAp), Taken(interception, Rows.Slash, ap: ap));
+        Assert.Equal(casts, Us.m_Ai.m_ActiveSkillData == Cast);
+    }
+
+    /// <summary>
+    /// Irritation adds up the damage its wearer takes; the fifth hit hands it an active form worth the percent of the sum,
+    /// which its next base attack adds to its physical part and spends.
+    /// </summary>
+    [Theory]
+    [InlineData(4, 100, false)]
+    [InlineData(5, 250, true)]
+    public void IrritationPaysTheFoeBackWithTheNextBaseAttack(int hits, long dealt, bool spent)
+    {
+        Give(Us, Row(Irritation, percent: 30));
+
+        for (var hit = 0; hit < hits; hit++)
+            Hit(Them, Us);
+        var active = Us.m_Ability.FindBuffInst(Irritation, buffActive: true);
+
+        Assert.Equal(dealt, Hit(Us, Them));
+        Assert.Equal(spent, active?.m_ForceDelete ?? false);
+    }
+
     private (int Ad, int Ap) Taken(NBuffInstance buff, NSkillData skill, NVitalDealType deal = default, int ad = 1000, int ap = 500)
     {
         buff.OnBuffNotify_TryOnHitDamage(Them, new(skill), ad, ap, deal, null, null, out var newAd, out var newAp, out _, out _);

@@ -4,7 +4,7 @@ namespace Quilbrook.Tests.Battle;
 
 /// <summary>
 /// The buffs that act on their wearer's surroundings as time passes or the battle begins: they count the units near it,
-/// cleanse it of harmful buffs, or hand their row to its side. Two allies stand 1 from the hero, and the foe 1.4; another
+/// cleanse it of harmful buffs or purge it of benefits, or hand their row to its side. Two allies stand 1 from the hero, and the foe 1.4; another
 /// ally and another foe stand far off.
 /// </summary>
 public sealed class SurroundingTable : KindTableTest
@@ -58,6 +58,21 @@ public sealed class SurroundingTable : KindTableTest
         StepFrames(2);
 
         Assert.Equal((cleanses, false), (harm.m_ForceDelete || !Us.m_Ability.m_BuffInstList.Contains(harm), stubborn.m_ForceDelete));
+    }
+
+    /// <summary>A purger takes its wearer's lasting benefits off in the next frame, and spares itself and what is permanent.</summary>
+    [Theory]
+    [InlineData(Judgment)]
+    [InlineData(Invalidation)]
+    [InlineData(ForceJail)]
+    public void APurgerTakesTheBenefitsOffItsWearer(NBuffType kind)
+    {
+        var (benefit, permanent) = (Give(Us, Row(AD, seconds: 60)), Give(Us, Rows.Buff(AP, value: 7)));
+        var purger = Give(Us, Row(kind, seconds: 60, harmful: true), by: Them);
+
+        StepFrames(2);
+
+        Assert.Equal((true, false, false), (benefit.m_ForceDelete, permanent.m_ForceDelete, purger.m_ForceDelete));
     }
 
     [Fact]
