@@ -24,6 +24,7 @@ public sealed class BeginAmountTable : KindTableTest
     [InlineData(UesEffHeal, false, true, 100, 0, 0, 0)]
     [InlineData(AbsHealing, false, true, 100, 0, 0, 0)]
     [InlineData(AdelSkill3, false, true, 100, 0, 0, 0)]
+    [InlineData(FocusCure, false, true, 100, 0, 0, 0)]
     // The divine protection heals an ally by the caster's skill, and strikes a foe with it.
     [InlineData(DivinityProtect, false, true, 100, 0, 0, 0)]
     [InlineData(DivinityProtect, false, false, -100, 0, 0, 0)]
@@ -37,6 +38,8 @@ public sealed class BeginAmountTable : KindTableTest
     [InlineData(SwiftBattle, false, true, 0, 0, 0, 0)]
     // A share of the wearer's whole life heals the caster.
     [InlineData(PittSkill3, false, false, 0, 0, 500, 0)]
+    // A share of the wearer's mana is burnt, and strikes it as a forced hit.
+    [InlineData(JeusThunder, false, false, -25, -25, 0, 0)]
     // The value's mana goes from the wearer to the caster.
     [InlineData(ManaExtraction, false, false, 0, -20, 0, 20)]
     // A standing wearer is filled up; a dream heals the wearer's whole side by a share of each life.
@@ -67,6 +70,21 @@ public sealed class BeginAmountTable : KindTableTest
             (500 + ownerLife, 50 + ownerMana, 500 + casterLife, 50 + casterMana),
             (owner.m_Ability.Hp, owner.m_Ability.Mana, Us.m_Ability.Hp, Us.m_Ability.Mana)
         );
+    }
+
+    /// <summary>The karma strikes its wearer by the percent of the damage that the caster's side has kept, up to the cap, and spends it.</summary>
+    [Theory]
+    [InlineData(1000, 200, 100)]
+    [InlineData(100, 200, 50)]
+    [InlineData(1000, 0, 0)]
+    public void TheKarmaStrikesWithAShareOfTheDamageTheCastersSideKept(float max, int kept, long lost)
+    {
+        var side = BattleStatus.Side(NTeamFlag.User)!;
+        side.m_WaveTotalDamageInstance = kept;
+
+        Them.m_Ability.AddBuffInstance(Us, Them, Row(KarmaOfFormerLife, 50, 20, max, 10), new(Spell));
+
+        Assert.Equal((lost, 0), (Lost(Them), side.m_WaveTotalDamageInstance));
     }
 
     [Theory]

@@ -33,6 +33,10 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IW_BigWield, BaseHit, 1, 30)]
     // Every third base attack, on the foe, the value.
     [InlineData(IW_Thunder, BaseHit, 3, 7)]
+    // The third or fifth base attack while the skill is ready, on the foe, the hero's skill damage.
+    [InlineData(ExtremeColumn, BaseHit, 3, 100)]
+    [InlineData(EntranceToUnderworld, BaseHit, 3, 100)]
+    [InlineData(Frostbite, BaseHit, 5, 100)]
     // A cast skill's hit, once a cool, a share of the hero's attack and magic.
     [InlineData(IN_SkillAttMeteo, CastHit, 1, 60)]
     // The use of a cast skill, once a cool, a share of the hero's defences up to the cap.
@@ -75,6 +79,7 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IA_Rescue, CastHit, 8)]
     [InlineData(IW_BigWield, CastHit, 1)]
     [InlineData(IW_Thunder, CastHit, 3)]
+    [InlineData(Frostbite, CastHit, 5)]
     [InlineData(IN_SkillAttMeteo, BaseHit, 1)]
     [InlineData(IN_SkillEarthquake, BaseHit, 1)]
     [InlineData(IH_SkillPureRange, BaseHit, 1)]

@@ -26,6 +26,15 @@ public sealed class HitBlowTable : KindTableTest
     // The hero's skill damage rides on each base attack.
     [InlineData(SivrelSkill2, BaseSlash, new long[] { 200 }, 0, true)]
     [InlineData(SivrelSkill2, CastWhirl, new long[] { 100 }, 0, true)]
+    // Every third base attack while the skill is ready strikes again with the skill, which it starts.
+    [InlineData(Lightsaber, BaseSlash, new long[] { 100, 100, 200, 100 }, 0, false)]
+    [InlineData(Lightsaber, CastWhirl, new long[] { 100, 100, 100 }, 0, true)]
+    // The fifth, or the third, base attack while the skill is ready hands the hero an active form whose base attacks strike again.
+    [InlineData(HailArrow, BaseSlash, new long[] { 100, 100, 100, 100, 100, 200, 200 }, 0, false)]
+    [InlineData(GeneralParalysis, BaseSlash, new long[] { 100, 100, 100, 100, 100, 200 }, 0, false)]
+    [InlineData(HailArrow, CastWhirl, new long[] { 100, 100, 100, 100, 100 }, 0, true)]
+    [InlineData(HoldingBreath, BaseSlash, new long[] { 100, 100, 100, 200, 200 }, 0, false)]
+    [InlineData(HoldingBreath, CastWhirl, new long[] { 100, 100, 100 }, 0, true)]
     public void AHerosHitsBringMore(NBuffType kind, Blow blow, long[] losses, long life, bool ready)
     {
         Us.m_Ability.Hp = 500;
