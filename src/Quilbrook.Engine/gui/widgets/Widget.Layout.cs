@@ -191,11 +191,19 @@ public partial class Widget
         if (maxWidth == measuredFor || (maxWidth < measuredFor && maxWidth >= measured.X))
             return measured;
 
-        var inner = maxWidth - Padding.Size.X;
-        var content = ownSize is { X: > 0, Y: > 0 } ? ownSize : Vector2.Max(MeasureSelf(inner), MeasureChildren(inner)) + Padding.Size;
+        var content =
+            ownSize is { X: > 0, Y: > 0 } ? ownSize
+            : ScalesToFit ? Shrunk(MeasureContent(float.PositiveInfinity), maxWidth)
+            : MeasureContent(maxWidth - Padding.Size.X);
         measuredFor = maxWidth;
         return measured = new Vector2(FitWidth(content.X), FitHeight(content.Y));
     }
+
+    private Vector2 MeasureContent(float inner) => Vector2.Max(MeasureSelf(inner), MeasureChildren(inner)) + Padding.Size;
+
+    // What scales to fit takes the width that its content wants and shrinks evenly into the width that it may have, so
+    // that a grid in it keeps its lines and its parent sees the size that it shows.
+    private static Vector2 Shrunk(Vector2 natural, float width) => natural.X > width && width > 0 ? natural * (width / natural.X) : natural;
 
     internal float FitWidth(float width) => ownSize.X > 0 ? ownSize.X : Maths.Clamp(width, MinWidth, MaxWidth);
 
@@ -225,7 +233,7 @@ public partial class Widget
     // The node's scale brings the width that the content wants down to the width that it is given.
     private Vector2 FitByScale(Vector2 size)
     {
-        var wanted = Measure(float.PositiveInfinity).X;
+        var wanted = ownSize.X > 0 ? ownSize.X : Math.Max(MeasureContent(float.PositiveInfinity).X, MinWidth);
         var scale = wanted > size.X && size.X > 0 ? size.X / wanted : 1;
         if (Node.LocalScale.X != scale || Node.LocalScale.Y != scale)
             Node.LocalScale = new Vector3(scale, scale, 1);

@@ -284,6 +284,30 @@ public sealed class BattleScreenTests : StageTest
         Assert.Equal(("0", true), (cover.m_lbCounter.Text, cover.m_btnVictory.Enabled));
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2100, 900)]
+    public void TheHeroesPanelsStandInALineWithinTheScreensMargin(int width, int height)
+    {
+        Screen.Resize(width, height);
+        foreach (var slot in new[] { 2, 3, 4, 5 })
+            Enlist(slot);
+        FightOneWave();
+        StepSeconds(1);
+
+        var panels = Hud
+            .m_DeckInfoGuiList.Where(panel => panel.Node.ActiveInHierarchy)
+            .Select(panel => panel.Node.Get<Widget>()!.WorldArea);
+        var screen = Box.Around(Screen.GuiSize).Inset(new Edges(StageEdge.ScreenMargin));
+        Assert.Equal(5, panels.Count());
+        Assert.All(
+            panels,
+            panel => Assert.True(panel.Left >= screen.Left - 0.5f && panel.Right <= screen.Right + 0.5f, $"{panel} on {Screen.GuiSize}")
+        );
+        Assert.Single(panels.Select(panel => Math.Round(panel.Bottom)).Distinct());
+    }
+
     private void FightOneWave()
     {
         AddWave([Monster()]);

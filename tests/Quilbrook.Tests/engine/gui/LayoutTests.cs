@@ -44,6 +44,11 @@ public class LayoutTests : GuiTest
         """<Column width="200"><Row gap="0" scalesToFit="true"><Widget size="80 20"/><Widget name="x" size="80 20"/></Row></Column>""",
         "-20 -10 60 10"
     )]
+    // A grid that scales to fit keeps its lines and shrinks, rather than breaking them where they are too wide.
+    [InlineData(
+        """<Column width="100"><Grid gap="0" cellWidth="80" cellHeight="20" maxPerLine="2" scalesToFit="true"><Widget size="80 20"/><Widget name="x" size="80 20"/></Grid></Column>""",
+        "0 -6.25 50 6.25"
+    )]
     public void PlacesChildren(string markup, string expected)
     {
         Show(markup);
