@@ -98,6 +98,31 @@ public sealed class ChatStoreTests : ClientTest
         Assert.Contains(toast, Texts);
     }
 
+    [Fact]
+    public void The_toast_moves_along_the_left_side_off_a_control_at_its_place()
+    {
+        NChatManager.Add_Chat(Line(NChatType.Normal, "first"), simpleChatLimit: true);
+        StepFrames();
+        var home = Toast.m_BackSprite.WorldArea;
+        var menu = Show(
+            $"""<Widget name="Menu" script="Button" anchor="BottomLeft" size="240 {home.Top - Box.Around(Screen.GuiSize).Bottom + 8}"/>"""
+        );
+
+        NChatManager.Add_Chat(Line(NChatType.Normal, "second"), simpleChatLimit: true);
+        StepFrames();
+        // The nearest place clear of it is just above it.
+        var (moved, above) = (Toast.m_BackSprite.WorldArea, menu.Get<Widget>()!.WorldArea.Top);
+        Assert.Equal(home.Left, moved.Left);
+        Assert.InRange(moved.Bottom - above, 0, 8);
+
+        menu.Active = false;
+        NChatManager.Add_Chat(Line(NChatType.Normal, "third"), simpleChatLimit: true);
+        StepFrames();
+        Assert.Equal((home.Left, home.Bottom), (Toast.m_BackSprite.WorldArea.Left, Toast.m_BackSprite.WorldArea.Bottom));
+    }
+
+    private static NPanelChatSimpleNoticeGui Toast => NPanelChatSimpleNoticeGui.sm_Instance!;
+
     [Theory]
     [InlineData(50, 50)]
     [InlineData(51, 50)]
