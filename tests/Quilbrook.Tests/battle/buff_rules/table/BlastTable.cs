@@ -37,6 +37,11 @@ public sealed class BlastTable : KindTableTest
     [InlineData(ExtremeColumn, BaseHit, 3, 100)]
     [InlineData(EntranceToUnderworld, BaseHit, 3, 100)]
     [InlineData(Frostbite, BaseHit, 5, 100)]
+    // While the skill is ready, every second or fifth base attack, the hero's skill damage.
+    [InlineData(DoubleBlade, BaseHit, 2, 100)]
+    [InlineData(BallFire, BaseHit, 5, 100)]
+    // Every third base attack, in front of the hero, its skill damage.
+    [InlineData(ElecCharge, BaseHit, 3, 100)]
     // A cast skill's hit, once a cool, a share of the hero's attack and magic.
     [InlineData(IN_SkillAttMeteo, CastHit, 1, 60)]
     // The use of a cast skill, once a cool, a share of the hero's defences up to the cap.

@@ -35,6 +35,9 @@ public sealed class HitBlowTable : KindTableTest
     [InlineData(HailArrow, CastWhirl, new long[] { 100, 100, 100, 100, 100 }, 0, true)]
     [InlineData(HoldingBreath, BaseSlash, new long[] { 100, 100, 100, 200, 200 }, 0, false)]
     [InlineData(HoldingBreath, CastWhirl, new long[] { 100, 100, 100 }, 0, true)]
+    // Each base attack strikes again with half of the foe's life, within the cap.
+    [InlineData(AresSkill2, BaseSlash, new long[] { 600, 600 }, 0, true)]
+    [InlineData(AresSkill2, CastWhirl, new long[] { 100 }, 0, true)]
     public void AHerosHitsBringMore(NBuffType kind, Blow blow, long[] losses, long life, bool ready)
     {
         Us.m_Ability.Hp = 500;

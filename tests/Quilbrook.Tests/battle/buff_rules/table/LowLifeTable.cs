@@ -15,6 +15,8 @@ public sealed class LowLifeTable : KindTableTest
     [InlineData(IN_LastCri, true)]
     [InlineData(IN_LastManaShield, true)]
     [InlineData(IN_SurvivalWill, true)]
+    [InlineData(Devil_Regeneration, true)]
+    [InlineData(Devil_Blessing, true)]
     [InlineData(IN_LastImmunity, true)]
     [InlineData(AgilityPenetrate, false)]
     [InlineData(WindPower, false)]

@@ -50,4 +50,30 @@ public sealed class PlagueTable : KindTableTest
 
         Assert.Equal(cured, plague.m_ForceDelete);
     }
+
+    /// <summary>A plague's blast of 40 infects a foe with the skill's target row in both forms, each holding the blast's amount.</summary>
+    [Theory]
+    [InlineData(DarkPlague)]
+    [InlineData(DestructionWave)]
+    public void APlaguesBlastInfectsAFoeInBothForms(NBuffType kind)
+    {
+        var sickness = Row(kind, percent: 30);
+        Cast.m_TarBuffDataId = sickness.m_BuffIndex;
+
+        Us.ApplyReActSkill(kind, Them, new(Cast), default, 40, null, null);
+
+        var forms = Them.m_Ability.m_BuffInstList.Where(buff => buff.m_BuffData == sickness);
+        Assert.Equal([(true, 40f), (false, 40f)], forms.Select(buff => (buff.m_BuffActivate, buff.m_BuffValue)).OrderDescending());
+    }
+
+    [Fact]
+    public void APlaguesBlastSparesTheHerosOwnSide()
+    {
+        Cast.m_TarBuffDataId = Row(DarkPlague, percent: 30).m_BuffIndex;
+        var ally = Hero(z: 2);
+
+        Us.ApplyReActSkill(DarkPlague, ally, new(Cast), default, 40, null, null);
+
+        Assert.False(Has(ally, DarkPlague) || Has(ally, DarkPlague, active: true));
+    }
 }

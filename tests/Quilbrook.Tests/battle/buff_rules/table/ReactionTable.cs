@@ -32,15 +32,28 @@ public sealed class ReactionTable : KindTableTest
     [InlineData(HarpyUlt, -40, true, false)]
     [InlineData(IA_Sunflame, -40, true, false)]
     [InlineData(IN_ChainBall, -40, true, false)]
+    [InlineData(DoubleBlade, -40, true, false)]
+    [InlineData(EllaSkill1, -40, true, false)]
+    // The ice's call deals its magic to a foe, then gives its own buff.
+    [InlineData(CallOfIce, -40, true, false)]
     // The skill damage in full, then its own buff, active.
     [InlineData(Frostbite, -40, true, false)]
+    [InlineData(Dragonflame, -40, true, false)]
+    [InlineData(ChloeSkill3, -40, true, false)]
     // Its own buff alone.
     [InlineData(Giant, 0, true, false)]
     [InlineData(IH_SkillPureRange, 0, true, false)]
     [InlineData(IR_SkillRangeMana, 0, true, false)]
+    [InlineData(ElsithSkill2, 0, true, false)]
+    // The assault gives its own buff only while its maker's carrier of it is young, and this maker has none.
+    [InlineData(Assault, 0, false, false)]
     // A heal, or fixed damage, of the amount.
     [InlineData(InstantHeal, 40, false, false)]
     [InlineData(IA_Rescue, 40, false, false)]
+    [InlineData(BloodDrain, 40, false, false)]
+    [InlineData(BloodLineSuck, 40, false, false)]
+    [InlineData(ChocoSkill2, 40, false, false)]
+    [InlineData(DarkHeal, 40, false, false)]
     [InlineData(IN_SkillEarthquake, -40, false, false)]
     // The skill damage, then its target buff, dormant.
     [InlineData(LightSword, -40, false, true)]

@@ -33,6 +33,8 @@ public sealed class ShieldTable : KindTableTest
     [InlineData(ApSuckShield, false, new long[] { 0, 0, 50 }, true)]
     [InlineData(ApSuckShield, true, new long[] { 100, 100 }, false)]
     [InlineData(BloodSuckShield, true, new long[] { 100, 100 }, false)]
+    [InlineData(Devil_Blessing, true, new long[] { 0, 0, 50 }, true)]
+    [InlineData(Devil_Blessing, false, new long[] { 100, 100 }, false)]
     public void AShieldTakesHitsUntilItsPoolRunsOut(NBuffType kind, bool active, long[] losses, bool ends)
     {
         var row = Row(kind, max: 250);

@@ -27,6 +27,8 @@ public sealed class TakenResponseTable : KindTableTest
     [InlineData(SoulAura, BaseBolt, -30, 0, 100, 0)]
     [InlineData(SoulAura, BaseSlash, 0, 0, 0, 0)]
     [InlineData(FancyCounter, CastWhirl, -30, 0, 0, 0)]
+    [InlineData(Decompose, BaseSlash, -30, 0, 0, 0)]
+    [InlineData(Decompose, BaseBolt, -30, 0, 0, 0)]
     // A counter of the row's value in percent of the hit's physical part, on every hit with a condition of 100.
     [InlineData(CounterAttack, BaseSlash, -7, 0, 0, 0)]
     [InlineData(Response, BaseSlash, -7, 0, 0, 0)]
