@@ -17,6 +17,12 @@ public enum Cue
 
     /// <summary>A second passes.</summary>
     Second,
+
+    /// <summary>The foe's cast skill lands on the hero.</summary>
+    SkillTaken,
+
+    /// <summary>The hero falls.</summary>
+    Death,
 }
 
 /// <summary>
@@ -33,6 +39,13 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IW_BigWield, BaseHit, 1, 30)]
     // Every third base attack, on the foe, the value.
     [InlineData(IW_Thunder, BaseHit, 3, 7)]
+    // Each base attack, on the foe, the hero's skill damage.
+    [InlineData(GodOfAngry, BaseHit, 1, 100)]
+    // The third base attack on one foe, there, the hero's skill damage.
+    [InlineData(ExplosionMarker, BaseHit, 3, 100)]
+    // A skill's hit on the hero while the skill is ready, around the hero, its skill damage; its fall, the percent of it.
+    [InlineData(LastExplosion, SkillTaken, 1, 100)]
+    [InlineData(LastExplosion, Death, 1, 30)]
     // The third or fifth base attack while the skill is ready, on the foe, the hero's skill damage.
     [InlineData(ExtremeColumn, BaseHit, 3, 100)]
     [InlineData(EntranceToUnderworld, BaseHit, 3, 100)]
@@ -85,6 +98,8 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IW_BigWield, CastHit, 1)]
     [InlineData(IW_Thunder, CastHit, 3)]
     [InlineData(Frostbite, CastHit, 5)]
+    [InlineData(GodOfAngry, CastHit, 1)]
+    [InlineData(ExplosionMarker, CastHit, 3)]
     [InlineData(IN_SkillAttMeteo, BaseHit, 1)]
     [InlineData(IN_SkillEarthquake, BaseHit, 1)]
     [InlineData(IH_SkillPureRange, BaseHit, 1)]
@@ -146,6 +161,12 @@ public sealed class BlastTable : KindTableTest
                 break;
             case SkillUse:
                 Us.m_Ability.OnBuffNotify_OnSkill(Cast, 0);
+                break;
+            case SkillTaken:
+                Hit(Them, Us, Cast);
+                break;
+            case Death:
+                Kill(Us, Them);
                 break;
             default:
                 StepSeconds(1);

@@ -39,6 +39,39 @@ public sealed class SurroundingTable : KindTableTest
         Assert.Equal(active ? initial : afterOneFalls, carrier.m_OverlapCount);
     }
 
+    [Fact]
+    public void TheInconstructableCountsTheOpponentsNearItsWearerEachSecond()
+    {
+        var count = Give(Us, Row(Inconstructable, percent: 30, value: 3));
+
+        StepSeconds(1.5f);
+        Assert.Equal(1, count.m_BuffValue);
+        Kill(Them, Us);
+        StepSeconds(1);
+
+        Assert.Equal(0, count.m_BuffValue);
+    }
+
+    /// <summary>
+    /// A patron hands its active form to one unit of its wearer's side as its giving skill, the hero's blast, can be used,
+    /// and uses it: Govere to the one with the least share of life (an ally at 300), the harpy's potential to the one with
+    /// the most attack (an ally of 200).
+    /// </summary>
+    [Theory]
+    [InlineData(Govere, true)]
+    [InlineData(HarpyPotential, false)]
+    public void APatronHandsItsActiveFormToOneOfItsSide(NBuffType kind, bool toTheWeakest)
+    {
+        var strong = Hero(z: 2, shape: card => card.m_AbilityData!.m_InitAD = 200);
+        near.m_Ability.Hp = 300;
+        Give(Us, Row(kind, percent: 30, value: 20), skill: Cast);
+
+        StepFrames(2);
+
+        var (chosen, passed) = toTheWeakest ? (near, strong) : (strong, near);
+        Assert.Equal((1, 0, 0, false), (Handed(chosen, kind), Handed(passed, kind), Handed(Us, kind), IsReady(Cast)));
+    }
+
     /// <summary>A cleanser takes a cleansable harm off its wearer in the next frame, and leaves one that cannot be cleansed.</summary>
     [Theory]
     [InlineData(EnemyAssault, false, true)]
