@@ -64,6 +64,18 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IR_SkillRangeMana, SkillUse, 1, 0)]
     // Each cool, around the caster, the value.
     [InlineData(IA_Sunflame, Second, 1, 7)]
+    // The heroes' own blasts: on the foe every third or fifth base attack while the skill is ready, with the skill's damage.
+    [InlineData(Punishment, BaseHit, 3, 100)]
+    [InlineData(SteelPile, BaseHit, 5, 100)]
+    // On every base attack: the hit itself (which Maylin's 30% more attack makes 130), a share of the hero's magic, or a
+    // skill's damage.
+    [InlineData(MaylinUltimate, BaseHit, 1, 130)]
+    [InlineData(NewBlood, BaseHit, 1, 30)]
+    [InlineData(MoonSkyDance, BaseHit, 1, 100)]
+    [InlineData(ThunderStrike, BaseHit, 1, 100)]
+    [InlineData(ThunderHammer, BaseHit, 1, 100)]
+    // On every cast skill's hit, a wind for the hero's side that carries nothing.
+    [InlineData(ValleyOfWind, CastHit, 1, 0)]
     public void ACarrierLetsOffItsBlastAtItsCue(NBuffType kind, Cue cue, int nth, int amount)
     {
         Arm(kind, Cast);
@@ -103,6 +115,13 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IN_SkillAttMeteo, BaseHit, 1)]
     [InlineData(IN_SkillEarthquake, BaseHit, 1)]
     [InlineData(IH_SkillPureRange, BaseHit, 1)]
+    [InlineData(Punishment, CastHit, 3)]
+    [InlineData(MaylinUltimate, CastHit, 1)]
+    [InlineData(NewBlood, CastHit, 1)]
+    [InlineData(MoonSkyDance, CastHit, 1)]
+    [InlineData(ThunderStrike, CastHit, 1)]
+    [InlineData(ThunderHammer, CastHit, 1)]
+    [InlineData(ValleyOfWind, BaseHit, 1)]
     public void ACarrierLetsOffNothingAtAnotherCue(NBuffType kind, Cue cue, int times)
     {
         Arm(kind, Cast);

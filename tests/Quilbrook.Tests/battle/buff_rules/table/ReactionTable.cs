@@ -34,17 +34,33 @@ public sealed class ReactionTable : KindTableTest
     [InlineData(IN_ChainBall, -40, true, false)]
     [InlineData(DoubleBlade, -40, true, false)]
     [InlineData(EllaSkill1, -40, true, false)]
+    [InlineData(Referee, -40, true, false)]
+    [InlineData(SteelPile, -40, true, false)]
+    [InlineData(MagneticArrest, -40, true, false)]
     // The ice's call deals its magic to a foe, then gives its own buff.
     [InlineData(CallOfIce, -40, true, false)]
     // The skill damage in full, then its own buff, active.
     [InlineData(Frostbite, -40, true, false)]
     [InlineData(Dragonflame, -40, true, false)]
     [InlineData(ChloeSkill3, -40, true, false)]
+    [InlineData(MaldrekUltimate, -40, true, false)]
+    // The skill damage alone, the foe having no mana to burn, or no mark, chickens or stones to add.
+    [InlineData(ThunderStrike, -40, false, false)]
+    [InlineData(Punishment, -40, false, false)]
+    [InlineData(SacredMark, -40, false, false)]
+    [InlineData(SummonChickin, -40, false, false)]
+    [InlineData(NewBlood, -40, false, false)]
+    [InlineData(MollySkill01, -40, false, false)]
     // Its own buff alone.
     [InlineData(Giant, 0, true, false)]
     [InlineData(IH_SkillPureRange, 0, true, false)]
     [InlineData(IR_SkillRangeMana, 0, true, false)]
     [InlineData(ElsithSkill2, 0, true, false)]
+    [InlineData(SpiderWeb, 0, true, false)]
+    [InlineData(ValleyOfWind, 0, true, false)]
+    [InlineData(ThunderHammer, 0, true, false)]
+    [InlineData(WellofLife, 0, true, false)]
+    [InlineData(SwiftBattle, 0, true, false)]
     // The assault gives its own buff only while its maker's carrier of it is young, and this maker has none.
     [InlineData(Assault, 0, false, false)]
     // A heal, or fixed damage, of the amount.
@@ -54,6 +70,9 @@ public sealed class ReactionTable : KindTableTest
     [InlineData(BloodLineSuck, 40, false, false)]
     [InlineData(ChocoSkill2, 40, false, false)]
     [InlineData(DarkHeal, 40, false, false)]
+    [InlineData(SoulSteal, 40, false, false)]
+    [InlineData(StarBlessing, 40, false, false)]
+    [InlineData(SaveColleague, 40, false, false)]
     [InlineData(IN_SkillEarthquake, -40, false, false)]
     // The skill damage, then its target buff, dormant.
     [InlineData(LightSword, -40, false, true)]
