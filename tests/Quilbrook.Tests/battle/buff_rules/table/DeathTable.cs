@@ -44,6 +44,8 @@ public sealed class DeathTable : KindTableTest
     [InlineData(IH_CollectKill, 0, 2)]
     [InlineData(IN_KillHpMpRegen, 1, 1)]
     [InlineData(IN_KillHpMpRegen, 5, 2)]
+    [InlineData(Devil_CorpseSuck, 0, 2)]
+    [InlineData(Devil_Mantra, 0, 2)]
     public void AKillCounterCountsTheOtherUnitsKilled(NBuffType kind, float max, float count)
     {
         var counter = Give(Us, Row(kind, max: max));

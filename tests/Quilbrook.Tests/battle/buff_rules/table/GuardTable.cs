@@ -46,6 +46,8 @@ public sealed class GuardTable : KindTableTest
     [InlineData(IH_StaticReduce, CastWhirl, true, new[] { 700, 350, 1000, 500, 700, 350 })]
     [InlineData(IH_StaticReduce, BaseSlash, true, new[] { 700, 350, 1000, 500, 700, 350 })]
     [InlineData(IH_StaticReduce, CastWhirl, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]
+    [InlineData(AwSuckStatic, CastWhirl, true, new[] { 700, 350, 1000, 500, 700, 350 })]
+    [InlineData(AwSuckStatic, CastWhirl, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]
     // Remembers a skill's first hit, and lessens its next one after the cool.
     [InlineData(IA_AdaptedSkill, CastWhirl, false, new[] { 1000, 500, 700, 350, 700, 350 })]
     [InlineData(IA_AdaptedSkill, BaseSlash, false, new[] { 1000, 500, 1000, 500, 1000, 500 })]

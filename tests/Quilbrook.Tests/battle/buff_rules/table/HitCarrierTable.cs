@@ -69,6 +69,8 @@ public sealed class HitCarrierTable : KindTableTest
         (IN_SkillAttSpeedDn, CastSkill, 1, false, UnitHit),
         (IR_ArmorRegiDn, BaseAttack, 3, false, UnitHit),
         (IA_Fear, BaseAttack, 6, false, UnitHit),
+        (Devil_Injury, BaseAttack, 1, false, UnitHit),
+        (Devil_Shock, CastSkill, 1, false, UnitHit),
         (IW_Anger, CastSkill, 1, false, Owner),
         (IW_AccAttSpeed, BaseAttack, 3, false, Owner),
         (IW_SkillThunder, CastSkill, 3, false, Owner),
@@ -77,6 +79,8 @@ public sealed class HitCarrierTable : KindTableTest
         (IS_Pure, BaseAttack, 10, false, Owner),
         (IH_AbsAdVein, BaseAttack, 8, false, Owner),
         (IR_PenetrateShot, BaseAttack, 7, false, Owner),
+        (Devil_Rune, BaseAttack, 1, false, Owner),
+        (Devil_Accelerate, CastSkill, 1, false, Owner),
     ];
 
     public static TheoryData<NBuffType, Shape, int, bool, Holder> Carriers => new(Table);

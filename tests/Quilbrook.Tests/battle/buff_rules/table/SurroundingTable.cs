@@ -79,6 +79,8 @@ public sealed class SurroundingTable : KindTableTest
     [InlineData(IN_LastImmunity, false, false)]
     [InlineData(IH_SkillPureRange, true, true)]
     [InlineData(IH_SkillPureRange, false, false)]
+    [InlineData(BreakThrough, true, true)]
+    [InlineData(Devil_Purification, true, true)]
     public void ACleanserTakesCleansableHarmsOffItsWearer(NBuffType kind, bool active, bool cleanses)
     {
         var (harm, stubborn) = (Give(Us, Row(AD, seconds: 60, harmful: true), by: Them), Give(Us, Row(AD, seconds: 60), by: Them));
