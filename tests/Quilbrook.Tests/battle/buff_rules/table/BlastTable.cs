@@ -88,6 +88,18 @@ public sealed class BlastTable : KindTableTest
         Assert.Equal([amount], Blasts(kind).Select(blast => blast.m_BuffParam));
     }
 
+    /// <summary>Letona's ultimate lets off its blast where it was made, following its caster, with the caster's skill damage.</summary>
+    [Fact]
+    public void LetonasUltimateLetsOffItsBlastAsItBegins()
+    {
+        var row = Row(LetonaUlt, percent: 30);
+        row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_fire");
+
+        Them.m_Ability.AddBuffInstance(Us, Them, row, new(Cast), attackPos: Them.Node.Position);
+
+        Assert.Equal([100], Blasts(LetonaUlt).Select(blast => blast.m_BuffParam));
+    }
+
     [Theory]
     [InlineData(IN_SkillAttMeteo, CastHit)]
     [InlineData(IN_SkillEarthquake, SkillUse)]

@@ -74,6 +74,7 @@ public sealed class ReactionTable : KindTableTest
     [InlineData(StarBlessing, 40, false, false)]
     [InlineData(SaveColleague, 40, false, false)]
     [InlineData(IN_SkillEarthquake, -40, false, false)]
+    [InlineData(LetonaUlt, -40, false, false)]
     // The skill damage, then its target buff, dormant.
     [InlineData(LightSword, -40, false, true)]
     [InlineData(FreeRun, -40, false, true)]

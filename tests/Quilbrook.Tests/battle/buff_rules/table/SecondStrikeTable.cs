@@ -1,0 +1,65 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The hero's buffs whose base attacks strike the foe a second time: the horror knight by its chance while its skill, the
+/// hero's blast of 100, is ready, and the forced door with what its carrier stored of the hero's hits.
+/// </summary>
+public sealed class SecondStrikeTable : KindTableTest
+{
+    /// <summary>The horror knight strikes again with the skill's damage, starts the skill, and puts the row its value names on the foe.</summary>
+    [Theory]
+    [InlineData(100, new long[] { 200, 100 }, true)]
+    [InlineData(0, new long[] { 100, 100 }, false)]
+    public void TheHorrorKnightStrikesAgainByItsChance(float chance, long[] losses, bool stuns)
+    {
+        var stun = Row(Stun);
+        Give(Us, Row(HorrorKnight, percent: chance, value: stun.m_BuffIndex), skill: Cast);
+
+        var lost = losses.Select(_ =>
+        {
+            Them.m_Ability.Hp = 1000;
+            Hit(Us, Them);
+            return Lost(Them);
+        });
+
+        Assert.Equal(losses, lost);
+        Assert.Equal((!stuns, stuns), (IsReady(Cast), Has(Them, Stun, active: true)));
+    }
+
+    [Fact]
+    public void TheHorrorKnightLeavesACastSkillAlone()
+    {
+        Give(Us, Row(HorrorKnight, percent: 100), skill: Cast);
+
+        Assert.Equal((100, true), (Hit(Us, Them, Cast), IsReady(Cast)));
+    }
+
+    /// <summary>The forced door's carrier adds up every hit that its wearer deals, and hands the sum to its active form as it ends.</summary>
+    [Fact]
+    public void TheForcedDoorStoresTheHitsAndHandsThemOnAsItEnds()
+    {
+        var door = Give(Us, Row(ForceDoorOpen, seconds: 60), skill: Cast);
+
+        Strike(Rows.Slash);
+        Strike(Cast);
+        door.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.Equal(200, Us.m_Ability.FindBuffInst(ForceDoorOpen, buffActive: true)?.m_BuffValue);
+    }
+
+    /// <summary>The forced door's active form spends its store on the next base attack as a fixed blow, and ends.</summary>
+    [Theory]
+    [InlineData(true, 150, true)]
+    [InlineData(false, 100, false)]
+    public void TheForcedDoorSpendsItsStoreOnTheNextBaseAttack(bool baseAttack, long lost, bool spent)
+    {
+        var door = Rouse(Us, Row(ForceDoorOpen, seconds: 60));
+        door.m_BuffValue = 50;
+
+        Assert.Equal(lost, Hit(Us, Them, baseAttack ? Rows.Slash : Cast));
+        Assert.Equal(spent, door.m_ForceDelete);
+    }
+}
