@@ -39,6 +39,8 @@ public sealed class BlastTable : KindTableTest
     [InlineData(IW_BigWield, BaseHit, 1, 30)]
     // Every third base attack, on the foe, the value.
     [InlineData(IW_Thunder, BaseHit, 3, 7)]
+    // The awakened meteor, every tenth base attack while its cool is ready, on the foe, the value.
+    [InlineData(AwMeteo, BaseHit, 10, 7)]
     // Each base attack, on the foe, the hero's skill damage.
     [InlineData(GodOfAngry, BaseHit, 1, 100)]
     // The third base attack on one foe, there, the hero's skill damage.

@@ -75,4 +75,27 @@ public sealed class SkillUseTable : KindTableTest
             (Has(Them, Devil_Curse, active: true), Has(far, Devil_Curse, active: true), curse.m_ForceDelete)
         );
     }
+
+    /// <summary>Ella's backlash hurts a ranger that wears it by its own skill damage, 100, as it shoots, and not as it strikes.</summary>
+    [Theory]
+    [InlineData(nameof(Rows.Volley), 100)]
+    [InlineData(nameof(Rows.Arrow), 100)]
+    [InlineData(nameof(Rows.Whirl), 0)]
+    public void EllasBacklashHurtsItsWearerAsItShoots(string skill, long lost)
+    {
+        var ranger = Foe(Quilbrook.Tools.Fighter.Ranger, z: 2);
+        ranger.m_Ability.AddBuffInstance(Us, ranger, Row(EllaSkill2, seconds: 5), new(Spell));
+
+        ranger.m_Ability.OnBuffNotify_OnSkill(
+            skill switch
+            {
+                nameof(Rows.Volley) => Rows.Volley,
+                nameof(Rows.Arrow) => Rows.Arrow,
+                _ => Rows.Whirl,
+            },
+            0
+        );
+
+        Assert.Equal(lost, Lost(ranger));
+    }
 }
