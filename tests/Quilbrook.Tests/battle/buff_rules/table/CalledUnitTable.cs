@@ -62,6 +62,26 @@ public sealed class CalledUnitTable : KindTableTest
         Assert.Equal((true, Them), (image.m_Ai.m_LockUltimate, image.m_Ai.FirstTarget));
     }
 
+    /// <summary>
+    /// A worm nest stirs at once and every 3 s: its first stir wakes it, each later one hatches a worm of the caster's hero
+    /// for the caster's side, which cannot choose its skills; when the nest's wearer falls, its worms go with it.
+    /// </summary>
+    [Fact]
+    public void AWormNestHatchesWormsThatFallWithItsWearer()
+    {
+        Give(Us, Row(WormNest, 100, seconds: 30, stacks: 5));
+
+        StepSeconds(0.5f);
+        Assert.Equal((true, 1), (Us.m_Ability.FindBuffInst(WormNest, true)?.m_HideBuffIcon, Fight.Heroes.Units.Count));
+        StepSeconds(3);
+        var worm = Assert.Single(Fight.Heroes.Units, unit => unit != Us);
+        Assert.Equal((Us, Us.CardData, true), (worm.OwnerPlayer, worm.CardData, worm.m_Ai.m_LockSkillAttack));
+        Kill(Us, Them);
+        StepFrames(2);
+
+        Assert.True(worm.IsMissing || !worm.IsEnabled);
+    }
+
     [Fact]
     public void NoSoulIsHarvestedFromAHeroOfTheCastersOwnKind()
     {

@@ -1,3 +1,4 @@
+using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
@@ -19,6 +20,27 @@ public sealed class LookTable : KindTableTest
         StepFrames(2);
 
         Assert.Equal((1f, false), (Them.Node.LocalScale.X, Them.m_Ai.m_LockUltimate), new RoundedScale());
+    }
+
+    /// <summary>
+    /// A transformation shows another hero's model for its time; the sabre tiger also lends that hero's skills, where a
+    /// polymorph leaves the wearer's own.
+    /// </summary>
+    [Theory]
+    [InlineData(SaberTiger, true)]
+    [InlineData(Polymorph, false)]
+    public void ATransformationShowsAnotherModelForItsTime(NBuffType kind, bool lendsSkills)
+    {
+        var (own, other) = (Them.CardData!, Rows.Card(Fighter.Ranger));
+
+        Give(Them, Row(kind, value: other.m_CardIndex, seconds: 1), Us);
+        StepSeconds(0.5f);
+        Assert.Equal(2, Them.m_ModelObjList.Count);
+        Assert.Equal(lendsSkills ? Rows.Arrow : Rows.Slash, Them.m_Ai.GetBaseSkill());
+        StepSeconds(1.5f);
+
+        Assert.True(Assert.Single(Them.m_ModelObjList).Active);
+        Assert.Equal((own, Rows.Slash), (Them.CardData, Them.m_Ai.GetBaseSkill()));
     }
 
     private sealed class RoundedScale : IEqualityComparer<(float, bool)>

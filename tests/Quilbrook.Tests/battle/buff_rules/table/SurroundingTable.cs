@@ -81,6 +81,10 @@ public sealed class SurroundingTable : KindTableTest
     [InlineData(IH_SkillPureRange, false, false)]
     [InlineData(BreakThrough, true, true)]
     [InlineData(Devil_Purification, true, true)]
+    [InlineData(Purification, false, true)]
+    [InlineData(TeamPurification, true, true)]
+    [InlineData(WellofLife, true, true)]
+    [InlineData(WellofLife, false, false)]
     public void ACleanserTakesCleansableHarmsOffItsWearer(NBuffType kind, bool active, bool cleanses)
     {
         var (harm, stubborn) = (Give(Us, Row(AD, seconds: 60, harmful: true), by: Them), Give(Us, Row(AD, seconds: 60), by: Them));
@@ -100,6 +104,8 @@ public sealed class SurroundingTable : KindTableTest
     [InlineData(Judgment)]
     [InlineData(Invalidation)]
     [InlineData(ForceJail)]
+    [InlineData(ThunderInvalidate)]
+    [InlineData(PurgeBufff)]
     public void APurgerTakesTheBenefitsOffItsWearer(NBuffType kind)
     {
         var (benefit, permanent) = (Give(Us, Row(AD, seconds: 60)), Give(Us, Rows.Buff(AP, value: 7)));

@@ -1,0 +1,129 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The buffs that send blasts and shots of their own kind about the field, or move their wearer over it: on the hero's base
+/// attacks, around it with time, from one foe to the next, loaded into its skills' shots, or pulling a foe to the hero. Each carries the skill damage of the hero's blast, 100; the row
+/// has value 2.
+/// </summary>
+public sealed class FieldShotTable : KindTableTest
+{
+    /// <summary>The rage swing bursts about the hero as it uses a base attack, and not as it uses a skill.</summary>
+    [Theory]
+    [InlineData(true, 100)]
+    [InlineData(false, null)]
+    public void TheRageSwingBurstsWithEachBaseAttackUsed(bool baseAttack, int? amount)
+    {
+        Give(Us, Armed(RageSwing), skill: Cast);
+
+        Us.m_Ability.OnBuffNotify_OnSkill(baseAttack ? Rows.Slash : Cast, 0);
+
+        Assert.Equal(amount, Carriers<NExplosion>(RageSwing).SingleOrDefault()?.m_BuffParam);
+    }
+
+    /// <summary>The thunder cloud strikes about its wearer every 0.3 s while its caster stands.</summary>
+    [Theory]
+    [InlineData(true, 4)]
+    [InlineData(false, 0)]
+    public void TheThunderCloudStrikesAboutItsWearer(bool casterStands, int strikes)
+    {
+        var cloud = Give(Them, Armed(ThunderCloud), Us, Cast);
+        if (!casterStands)
+            cloud.m_CastPlayer = null;
+
+        StepSeconds(1);
+
+        Assert.Equal(strikes, Carriers<NExplosion>(ThunderCloud).Count);
+        Assert.All(Carriers<NExplosion>(ThunderCloud), strike => Assert.Equal(100, strike.m_BuffParam));
+    }
+
+    /// <summary>The record's release shoots at every fifth base attack's target, a shot that leaps on to the value's further units.</summary>
+    [Fact]
+    public void TheRecordIsReleasedAtTheFifthBaseAttack()
+    {
+        Give(Us, Armed(ReleaseRecord), skill: Cast);
+
+        for (var hit = 1; hit < 5; hit++)
+            Strike(Rows.Slash);
+        Assert.Empty(Carriers<NProjectile>(ReleaseRecord));
+        Strike(Rows.Slash);
+
+        var shot = Assert.Single(Carriers<NProjectile>(ReleaseRecord));
+        Assert.Equal((100f, 2, Them, false), (shot.m_BuffParam, shot.m_AddChaseCnt, shot.m_Target, IsReady(Cast)));
+    }
+
+    /// <summary>The soul's crack loads a skill's shot with the caster's skill damage and the value for each spent fragment.</summary>
+    [Theory]
+    [InlineData(false, 0, 100)]
+    [InlineData(true, 3, 108)]
+    public void TheSoulsCrackLoadsASkillsShot(bool fragments, int extra, float amount)
+    {
+        if (fragments)
+            Rouse(Us, Row(SoulFragments, stacks: 5)).m_OverlapCount = extra;
+        var crack = Give(Us, Row(SoulCrack, value: 2), Us, Cast);
+        var shot = new NProjectile { m_SkillInst = new(Cast) };
+
+        Us.m_Ability.OnBuffNotify_OnProjectile(shot);
+
+        Assert.Equal((true, amount, true), (shot.m_ReAct, shot.m_BuffParam, crack.m_ForceDelete));
+        Assert.Equal(fragments, Us.m_Ability.FindBuffInst(SoulFragments, true)?.m_ForceDelete ?? false);
+    }
+
+    [Fact]
+    public void TheSoulsCrackLeavesABaseAttacksShot()
+    {
+        var crack = Give(Us, Row(SoulCrack, value: 2), Us, Cast);
+        var shot = new NProjectile { m_SkillInst = new(Rows.Slash) };
+
+        Us.m_Ability.OnBuffNotify_OnProjectile(shot);
+
+        Assert.Equal((false, false), (shot.m_ReAct, crack.m_ForceDelete));
+    }
+
+    /// <summary>Lina's bouncing shot goes to each foe in range in turn, the nearest first, twice a second at a value of 2.</summary>
+    [Fact]
+    public void LinasShotBouncesToEachFoeInTurn()
+    {
+        var farther = Foe(x: 2.5f);
+        var bounce = Us.m_Ability.AddBuffInstance(Us, Them, Row(LinaSkill3, value: 2), new(Spell))!;
+        Assert.Null(bounce.TargetPlayer);
+
+        var targets = Enumerable
+            .Range(0, 3)
+            .Select(_ =>
+            {
+                StepSeconds(0.5f);
+                return bounce.TargetPlayer;
+            });
+
+        Assert.Equal([Them, farther, Them], targets);
+    }
+
+    /// <summary>The magnet pulls its wearer to the caster at 10 a second, up to twice the wearer's radius and 0.1, and lets go when the caster falls.</summary>
+    [Fact]
+    public void TheMagnetPullsItsWearerToTheCaster()
+    {
+        Them.SetPosition(new(5, 0, 0));
+        var magnet = Give(Them, Row(Magnetic, seconds: 60), Us);
+
+        StepSeconds(0.2f);
+        Assert.Equal(3, Them.Node.Position.X, tolerance: 0.3f);
+        StepSeconds(2);
+        Assert.Equal(0.2f, Them.Node.Position.X, tolerance: 0.05f);
+        Kill(Us, Them);
+        StepFrames(2);
+
+        Assert.True(magnet.m_ForceDelete);
+    }
+
+    private NBuffData Armed(NBuffType kind)
+    {
+        var row = Row(kind, value: 2);
+        (row.BuffTypeData!.m_ExpDataId, row.BuffTypeData.m_ProjDataId) = (Rows.Explosion("burst_fire"), Rows.Projectile("missile_fire"));
+        return row;
+    }
+
+    private static List<T> Carriers<T>(NBuffType kind)
+        where T : SkillCarrier => [.. Effects.Select(node => node.Get<T>()).OfType<T>().Where(carrier => carrier.m_BuffType == kind)];
+}
