@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
@@ -224,6 +225,53 @@ public sealed class DuelRoomServerTests : EngineTest
         Assert.Equal((new string('[', NConstantsCS.Chat.MAX_CHAT_LENGTH), Ann), Line(bo));
         Assert.Equal(("next", Ann), Line(bo));
         Assert.True(timer.Elapsed < TimeSpan.FromSeconds(1), $"The next line waited {timer.Elapsed}.");
+    }
+
+    [Fact]
+    public void A_seat_that_never_reads_holds_up_neither_the_other_seat_nor_its_room_s_tick()
+    {
+        // Ann's name is long, so that each of her lines is 16 KB to both seats, and a few of them more than Bo's socket holds.
+        var time = new RealmTime();
+        using var relay = new DuelRoomServer(time, DuelRoomServer.Usual with { PerNetwork = 16 });
+        relay.Start();
+        relay.Open(room, 1, new(Ann, new string('A', 16_000), 3), new(Bo, "Bo", 5));
+        var ann = new DuelPeer(relay.Port);
+        peers.Add(ann);
+        ann.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, Ann) });
+        ann.Next<SC_RoomJoin_Res>();
+
+        // Bo's game takes its seat and gets ready, and from then on reads nothing, through the smallest window that it may offer.
+        using var bo = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp) { ReceiveBufferSize = 1024 };
+        bo.Connect(IPAddress.Loopback, relay.Port);
+        bo.Send(new CS_RoomJoin_Req { RoomID = DuelSeatKey.Of(room, Bo) }.ToFrame());
+        bo.Send(Ready(Bo, Ann).ToFrame());
+        ann.Send(Ready(Ann, Bo));
+        Assert.Equal(NPvpManualRoomState.Play, ann.Next<SC_RoomState_Ntf>().RoomState);
+
+        // Ann talks on, 3 MB to Bo in all, and hears each of her lines; meanwhile the room's lock is free to be taken.
+        for (var line = 0; line < 200; line++)
+        {
+            ann.Send(new CS_DuelChat_Req { Message = $"line {line}" });
+            Assert.Equal(($"line {line}", Ann), Line(ann));
+        }
+        Assert.False(Locked()?.Ended);
+
+        // The room's tick runs too: once the two games have been silent as long as a duel lasts, it ends the duel.
+        time.Lead += DuelRoomServer.QuietLimit + DuelRoomServer.ReconnectGrace;
+        var until = DateTime.UtcNow + TimeSpan.FromSeconds(5);
+        while (Locked() is not { Ended: true })
+        {
+            Assert.True(DateTime.UtcNow < until, "The room's tick did not end the silent duel.");
+            Thread.Sleep(50);
+        }
+
+        // The room's lock, taken on another thread, which a write under it that waits for Bo would hold for ever.
+        DuelOutcome? Locked()
+        {
+            var taking = Task.Run(() => relay.Outcome(room));
+            Assert.True(taking.Wait(TimeSpan.FromSeconds(2)), "The room's lock was held.");
+            return taking.Result;
+        }
     }
 
     [Fact]
