@@ -55,7 +55,7 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
-    public void A_side_opens_with_what_one_skill_of_each_unit_carries_and_no_more_than_one_ultimate()
+    public void A_side_opens_with_one_skill_at_a_time_and_an_ultimate_holds_the_others()
     {
         var duel = TwoStarted();
         using var annPeer = Seated(duel.AnnSeat);
@@ -65,19 +65,28 @@ public sealed partial class DuelCallTests
         var troop = With(DuelHandlers.Heroes).ToList();
 
         // As the fight begins each of Bo's heroes strikes one of Ann's with the most that any hit of its may carry. Every
-        // cooldown is over and every mana full, but a unit casts one skill at a time and a side fires one ultimate at a time:
-        // a hit passes where the unit's opening skill carries as much, and one more where the first unit fires its ultimate.
+        // cooldown is over and every mana full, but a side starts one skill at a time, a second apart (two at once at the most,
+        // as the frames' delays may bring them together), and an ultimate holds every other skill while it plays: the first
+        // strike passes, by its hero's opening skill or ultimate, and one more at the most.
         var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
-        foreach (var (hero, foe) in strikes)
-            boPeer.Send(Hit(foe, hero.CardSeq, (int)hero.Sheet.HitBound, skill: 0));
-        var marker = troop[0].CardSeq;
-        boPeer.Send(Hit(marker, marker, 0));
-        var passed = 0;
-        while (Relayed(annPeer).Target != marker)
-            passed++;
-        var opened = strikes.Count(strike => strike.Hero.Sheet.HitBound <= strike.Hero.Sheet.Pace.Opening);
-        Assert.InRange(opened, 0, strikes.Count - 2);
-        Assert.Equal(opened + 1, passed);
+        var passed = Strike(strikes, hero => hero.Sheet.HitBound);
+        Assert.InRange(passed, 1, 2);
+
+        // A second later the side may start one more: one of the others opens with its skill's hit, and the rest wait.
+        Later(seconds: 1);
+        Assert.Equal(1, Strike(strikes.Skip(passed), hero => hero.Sheet.Pace.Opening));
+
+        int Strike(IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from, Func<DuelRoom.Hero, long> most)
+        {
+            foreach (var (hero, foe) in from)
+                boPeer.Send(Hit(foe, hero.CardSeq, (int)most(hero), skill: 0));
+            var marker = troop[0].CardSeq;
+            boPeer.Send(Hit(marker, marker, 0));
+            var count = 0;
+            while (Relayed(annPeer).Target != marker)
+                count++;
+            return count;
+        }
     }
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>
@@ -219,8 +228,10 @@ public sealed partial class DuelCallTests
             Later(seconds: 60);
             foreach (var hero in troop)
             {
+                // What the unit deals at once without starting a skill, which its side starts one at a time.
                 var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
-                attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)Math.Min(bound, life), skill: skill));
+                var blow = Math.Min(Math.Min(bound, hero.Sheet.Pace.Burst), life);
+                attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)blow, skill: skill));
                 var (_, left) = Relayed(watcher);
                 life = left;
                 if (life == 0)

@@ -1,8 +1,8 @@
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// What a unit can deal to one foe: so much when the fight begins, so much at once at the most, so much more each second
-/// after, and what its ultimate adds once its side may fire one.
+/// What a unit can deal to one foe: so much at once at the most from its pace, so much more each second, what its opening
+/// skill adds once its side lets it start one, and what its ultimate adds once its side may fire one.
 /// </summary>
 public readonly record struct DealPace(long Burst, double PerSecond, long Opening, long Ultimate)
 {
@@ -10,13 +10,13 @@ public readonly record struct DealPace(long Burst, double PerSecond, long Openin
 }
 
 /// <summary>
-/// What one unit has left to deal to one foe, or to all: a store that holds what the unit can deal as the fight begins, fills
-/// at the unit's pace up to what it can deal at once, and takes its ultimate's hits on top when the unit fires one, so that a
-/// flood of hits, each within its bound, still deals no more in a span than the unit can.
+/// What one unit has left to deal to one foe, or to all: a store that is empty as the fight begins, fills at the unit's pace
+/// up to what it can deal at once, and takes its opening skill's and its ultimate's hits on top when the unit starts them,
+/// so that a flood of hits, each within its bound, still deals no more in a span than the unit can.
 /// </summary>
 public sealed class DealBudget(DealPace pace, TimeSpan start)
 {
-    private double held = pace.Opening;
+    private double held;
     private TimeSpan since = start;
 
     /// <summary>Whether the store holds the amount by then.</summary>
@@ -35,18 +35,23 @@ public sealed class DealBudget(DealPace pace, TimeSpan start)
         return true;
     }
 
+    /// <summary>The unit starts its opening skill: the store takes what the skill deals on top of what it holds.</summary>
+    public void Open(TimeSpan now) => Add(pace.Opening, now);
+
     /// <summary>The unit fires its ultimate: the store takes what the ultimate deals on top of what it holds.</summary>
-    public void FireUltimate(TimeSpan now)
+    public void FireUltimate(TimeSpan now) => Add(pace.Ultimate, now);
+
+    private void Add(long amount, TimeSpan now)
     {
         Fill(now);
-        held += pace.Ultimate;
+        held += amount;
     }
 
     private void Fill(TimeSpan now)
     {
         if (now <= since)
             return;
-        // What an ultimate put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
+        // What a skill put above the most that the store holds stays until it is spent, but the pace adds nothing to it.
         held = Math.Max(held, Math.Min(pace.Burst, held + pace.PerSecond * (now - since).TotalSeconds));
         since = now;
     }
@@ -54,18 +59,28 @@ public sealed class DealBudget(DealPace pace, TimeSpan start)
 
 /// <summary>
 /// What each unit of a fight has dealt and healed, to each unit and to all together, held to its sheet's paces from the fight's
-/// beginning. A hit or heal beyond what its unit has left is its ultimate when the unit may fire one, and its side too: a side
-/// fires one ultimate at a time, and the next only once the side's ultimate cool-down has run.
+/// beginning. A side starts one active skill or ultimate at a time, the next no sooner than the battle's spacing after it, and
+/// an ultimate holds every other while it plays: a hit or heal beyond what its unit has left is the unit's opening skill
+/// when the side may start one and the unit has not opened yet, or else its ultimate when the unit may fire one, and its
+/// side too: a side fires one ultimate at a time, and the next only once the side's ultimate cool-down has run.
 /// </summary>
-/// <param name="leeway">How much sooner than a cooldown a fired ultimate may be heard, by the delays of the games' frames.</param>
+/// <param name="leeway">How much sooner than a cooldown or the spacing a skill may be heard, by the delays of the games' frames.</param>
 public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = default)
     where TUnit : notnull
     where TSide : notnull
 {
+    /// <summary>How far apart a side's skills start, as the battle spaces them.</summary>
+    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(NRealTurnAi.SkillSpacingSeconds);
+
     private readonly Dictionary<(TUnit, bool Heals), (DealBudget All, Dictionary<TUnit, DealBudget> One)> budgets = [];
+    private readonly Dictionary<TUnit, TimeSpan> opened = [];
     private readonly Dictionary<TUnit, TimeSpan> fired = [];
     private readonly Dictionary<TSide, TimeSpan> due = [];
+    private readonly Dictionary<TSide, (double Turns, TimeSpan Since)> nextSkill = [];
     private readonly Dictionary<TUnit, TimeSpan> joined = [];
+
+    /// <summary>How many skills a side may be heard to start at once: one, and those that the frames' delays may bring together.</summary>
+    private readonly double skillTurns = 1 + Math.Ceiling(leeway / Spacing);
 
     /// <summary>A unit that came into the fight later, called up, deals from then on.</summary>
     public void Joins(TUnit unit, TimeSpan now) => joined[unit] = now;
@@ -78,18 +93,34 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         if (Spends(dealer, sheet, to, amount, heals, now))
             return true;
-        if (
-            sheet.Pace.Ultimate <= 0
-            || fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway
-            || due.TryGetValue(side, out var next) && now < next
-        )
+        // The side's turns to start a skill come one each spacing, and as many more at once as the frames' delays may bunch.
+        var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
+        turns = Math.Min(skillTurns, turns + (now - since) / Spacing);
+        if (turns < 1)
             return false;
-        (fired[dealer], due[side]) = (now, now + TimeSpan.FromSeconds(NCardManager.GlobalUltimateCool) - leeway);
+        // An ultimate's presentation holds every other skill of the battle for as long as it plays: it takes all the side's turns.
+        var ultimate =
+            turns >= skillTurns
+            && sheet.Pace.Ultimate > 0
+            && !(fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway)
+            && !(due.TryGetValue(side, out var next) && now < next);
+        // A unit that has not opened yet opens with its skill, unless that carries less than the hit and its ultimate may come.
+        var opens = !opened.ContainsKey(dealer) && (sheet.Pace.Opening >= amount || !ultimate);
+        if (opens)
+            opened[dealer] = now;
+        else if (ultimate)
+            (fired[dealer], due[side]) = (now, now + TimeSpan.FromSeconds(NCardManager.GlobalUltimateCool) - leeway);
+        else
+            return false;
+        nextSkill[side] = (opens ? turns - 1 : 0, now);
         foreach (var kind in new[] { false, true })
         {
             var (all, each) = BudgetsOf(dealer, sheet, kind);
             foreach (var budget in each.Values.Append(all))
-                budget.FireUltimate(now);
+                if (opens)
+                    budget.Open(now);
+                else
+                    budget.FireUltimate(now);
         }
         return Spends(dealer, sheet, to, amount, heals, now);
     }
@@ -100,8 +131,10 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         if (!each.TryGetValue(to, out var one))
         {
             each[to] = one = new(sheet.Pace, joined.GetValueOrDefault(dealer, begun));
-            // An ultimate already fired may reach a unit that nothing of the dealer's had reached before.
-            if (fired.TryGetValue(dealer, out var at))
+            // A skill already started may reach a unit that nothing of the dealer's had reached before.
+            if (opened.TryGetValue(dealer, out var at))
+                one.Open(at);
+            if (fired.TryGetValue(dealer, out at))
                 one.FireUltimate(at);
         }
         if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))

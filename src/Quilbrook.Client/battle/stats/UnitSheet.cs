@@ -13,8 +13,11 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// </summary>
     private const double HitSlack = 1.5;
 
-    /// <summary>A critical hit can take the critical bonus twice: a blow from behind adds it even to a critical one.</summary>
-    private const int CriticalTimes = 2;
+    /// <summary>
+    /// A critical hit takes the critical bonus once, and an assassin's blow adds it again even to a critical one, twice as
+    /// much from behind.
+    /// </summary>
+    private static double CriticalOf(float percent, bool backstabs) => (1 + percent * 0.01) * (backstabs ? 1 + 2 * percent * 0.01 : 1);
 
     /// <summary>
     /// How far the fight can speed up a unit's dealing beyond its skills' own damage at its attack speed and cooldowns, with
@@ -78,19 +81,25 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     {
         var stats = SheetAbility.For(hero);
         stats.Build(hero, backing, fromStores: false);
-        var critical = 1 + CriticalTimes * Math.Max(stats.GetTotalFatalDamagePersentMax(), 0) * 0.01;
         var skills = SkillsOf(hero).ToList();
+        var backstabs = skills.Any(pair =>
+            new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }.Any(buff =>
+                buff?.BuffTypeData?.m_BuffType is NBuffType.Assassination or NBuffType.AssassinationBack
+            )
+        );
+        var critical = CriticalOf(Math.Max(stats.GetTotalFatalDamagePersentMax(), 0), backstabs);
         var bounds = new Dictionary<int, long>();
         foreach (var (skill, level) in skills)
             bounds[skill.m_SkillIndex] = Math.Max(bounds.GetValueOrDefault(skill.m_SkillIndex), Bound(HitOf(stats, skill, level)));
         var power = skills.Select(pair => HitOf(stats, pair.Skill, pair.Level)).DefaultIfEmpty(0).Max();
         // A unit whose skills deal nothing of their own strikes through its buffs, which its attack and magic carry.
-        var largest = Math.Max(Bound(power), Bound(stats.GetTotalAdMax() + stats.GetTotalApMax()));
+        var throughBuffs = Bound(stats.GetTotalAdMax() + stats.GetTotalApMax());
+        var largest = Math.Max(Bound(power), throughBuffs);
         var interval = Math.Max(stats.GetTotalAttSecMax(), 0.01f);
         var ultimate = hero.GetSkillInst(NSKillInstType.Skill_Ultimate)?.m_SkillData is { m_SkillType: not NSkillType.Passive } ulti
             ? ulti
             : null;
-        var (one, all) = PacesOf(stats, skills, ultimate, bounds, largest, interval);
+        var (one, all) = PacesOf(stats, skills, ultimate, bounds, largest, throughBuffs, interval, backstabs);
         return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
         {
             SkillBounds = bounds,
@@ -130,10 +139,10 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// Base and critical attacks take turns at the unit's attack speed. Every other skill comes once in its cooldown, as the
     /// unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than
     /// the unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which
-    /// counts for the pace of all foes together. At once a unit can deal its largest hit to one foe, and twice that to all.
-    /// A fight begins with every cooldown over, every unit's mana full and its attack gauge empty, and a unit casts one skill
-    /// at a time: it opens with the largest hit of a skill other than its base attacks and its ultimate that its mana pays
-    /// for, and adds its ultimate's only when it and its side may fire one.
+    /// counts for the pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that to all.
+    /// A fight begins with every cooldown over, every unit's mana full and its attack gauge empty, and a side starts one skill
+    /// at a time: a unit opens, once its side lets it, with the largest hit of a skill other than its base attacks and its
+    /// ultimate that its mana pays for, and adds its ultimate's only when it and its side may fire one.
     /// </summary>
     private static (DealPace One, DealPace All) PacesOf(
         NAbilityBase stats,
@@ -141,16 +150,13 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
         NSkillData? ultimate,
         Dictionary<int, long> bounds,
         long largest,
-        float interval
+        long throughBuffs,
+        float interval,
+        bool backstabs
     )
     {
-        var critical =
-            1
-            + CriticalTimes
-                * Maths.Clamp(stats.GetTotalFatalChanceMax(), 0, 100)
-                * 0.01
-                * Math.Max(stats.GetTotalFatalDamagePersentMax(), 0)
-                * 0.01;
+        var chance = Maths.Clamp(stats.GetTotalFatalChanceMax(), 0, 100) * 0.01;
+        var critical = 1 + chance * (CriticalOf(Math.Max(stats.GetTotalFatalDamagePersentMax(), 0), backstabs) - 1);
         int Reach(NSkillData skill) =>
             skill.m_TargetingType >= NTargetingType.Explosion || skill.m_ApplyType == NApplyType.EnemyAll ? SideSize : 1;
         double PeriodOf(NSkillData skill, int level)
@@ -181,13 +187,19 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
         // A unit whose skills deal nothing of their own strikes through its buffs from the start.
         if (opening == 0)
             opening = largest;
+        // Its ultimate's hit comes on top when it fires it, so the most that its pace holds is its largest hit of another kind.
+        var most = dealing
+            .Where(pair => pair.Skill != ultimate)
+            .Select(pair => bounds.GetValueOrDefault(pair.Skill.m_SkillIndex))
+            .Append(throughBuffs)
+            .Max();
         var ultimateHit =
             ultimate is null ? 0
             : bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound
             : largest;
         DealPace Pace(Func<NSkillData, int> reach, int times) =>
             new(
-                times * largest,
+                times * most,
                 PaceSlack
                     * critical
                     * (

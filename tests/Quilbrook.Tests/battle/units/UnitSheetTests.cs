@@ -49,7 +49,13 @@ public class UnitSheetTests : BattleTest
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(true);
         var start = Clock.Time;
-        StepSeconds(90);
+        double? firstDeath = null;
+        for (var frame = 0; frame < Maths.CeilToInt(90 / FrameTime); frame++)
+        {
+            StepFrames();
+            if (firstDeath is null && units.Any(unit => !unit.m_Ability.IsAlive()))
+                firstDeath = Clock.Time - start;
+        }
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
         var beyond = hits.Where(hit => hit.Amount > SheetOf(hit.Dealer).BoundOf(hit.Skill));
@@ -57,7 +63,7 @@ public class UnitSheetTests : BattleTest
 
         // Over time too: what each unit dealt to each foe, and to all foes together, stays within what it can deal in the span,
         // from what it can deal as the fight begins, with its ultimate's hits on top when it and its side may fire one.
-        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero);
+        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
         var flooded = hits.Where(hit =>
             !ledger.Deals(
                 hit.Dealer.m_TeamFlag,
@@ -74,11 +80,49 @@ public class UnitSheetTests : BattleTest
         // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
         Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
 
+        // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
+        Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
+        var sides = units.ToLookup(unit => unit.m_TeamFlag);
+        foreach (var (forging, foes) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
+        {
+            var kill = sides[foes].Min(foe => ForgedKill([.. sides[forging].Select(unit => sheets[unit])], sheets[foe].Life));
+            Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
+        }
+
         UnitSheet SheetOf(NPlayer dealer) =>
             sheets.TryGetValue(dealer, out var own) ? own
             : dealer.OwnerPlayer is { } summoner && sheets.TryGetValue(summoner, out var master)
                 ? master.Summons.FirstOrDefault()?.Sheet ?? master
             : throw new InvalidOperationException("A hit of a unit that no hero called up.");
+    }
+
+    /// <summary>
+    /// The first honest death of these line-ups comes no sooner than this: it came at 10.0, 35.4, 12.8 and 20.6 s in turn. An
+    /// honest side spreads its hits and walks to its foes, where a forging one strikes one foe from the first moment with all
+    /// that its units may deal; held to what each unit can deal, alone and as a side, it takes at least this share of that
+    /// time: it takes 1.0 to 2.0 s in these line-ups.
+    /// </summary>
+    private const double QuickestHonestDeath = 9.5,
+        ForgedShare = 1 / 12.0;
+
+    /// <summary>How much sooner than its cooldown the duel's room hears a skill, by the delays of the games' frames.</summary>
+    private static readonly TimeSpan RoomLeeway = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
+    /// first moment and every frame after, each of its units strikes the foe with the most that the room takes from it.
+    /// </summary>
+    private static double ForgedKill(List<UnitSheet> side, long life)
+    {
+        var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
+        for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
+        for (var unit = 0; unit < side.Count; unit++)
+        for (var amount = side[unit].SkillBounds.Values.Append(side[unit].HitBound).Max(); amount > 0; )
+            if (!ledger.Deals(true, unit, side[unit], -1, amount, heals: false, time))
+                amount /= 2;
+            else if ((life -= amount) <= 0)
+                return time.TotalSeconds;
+        return double.MaxValue;
     }
 
     private readonly record struct Dealt(NPlayer Dealer, NPlayer Target, int Skill, long Amount, double Time);
