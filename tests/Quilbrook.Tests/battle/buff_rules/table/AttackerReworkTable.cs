@@ -44,6 +44,10 @@ public sealed class AttackerReworkTable : KindTableTest
     // Bonuses on a foe that cannot move, which this one can.
     [InlineData(CurseOfBinding, false, BaseSlash, 0, 1000, 500)]
     [InlineData(AwDisable, false, BaseSlash, 0, 1000, 500)]
+    // The active summon kill's share, on any unit its base attack hits.
+    [InlineData(Devil_SummonKill, true, BaseSlash, 0, 1300, 650)]
+    [InlineData(Devil_SummonKill, true, CastWhirl, 0, 1000, 500)]
+    [InlineData(Devil_SummonKill, false, BaseSlash, 0, 1000, 500)]
     // Limits on what the caster's hits deal.
     [InlineData(Limited_Damage, false, BaseBolt, 0, 700, 350)]
     [InlineData(Limited_MeleeDamage, false, BaseSlash, 0, 700, 350)]

@@ -15,6 +15,8 @@ public sealed class CalledUnitTable : KindTableTest
     [InlineData(MakeAgo, false, false, 1000, 1000)]
     [InlineData(ShadowMarker, false, false, 1000, 1000)]
     [InlineData(SummonIfrit, false, false, 1000, 1000)]
+    [InlineData(ConnectIfrit, false, false, 1000, 1000)]
+    [InlineData(Amazonsk01, false, false, 1000, 1000)]
     // A copy of the foe for the caster's side: with the foe's life, with a share that the foe loses, or whole.
     [InlineData(MirrorOfNightmare, true, true, 600, 600)]
     [InlineData(SoulHarvest, true, true, 180, 420)]
@@ -38,6 +40,8 @@ public sealed class CalledUnitTable : KindTableTest
     [Theory]
     [InlineData(MakeAgo, false)]
     [InlineData(ShadowMarker, true)]
+    [InlineData(ConnectIfrit, false)]
+    [InlineData(Amazonsk01, false)]
     public void ASummonOfTheFamilyIsHeldBack(NBuffType kind, bool uncontrolled)
     {
         var unit = Give(Us, Row(kind, 100, seconds: 10)).TargetPlayer!;

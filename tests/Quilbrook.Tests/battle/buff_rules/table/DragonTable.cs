@@ -1,0 +1,76 @@
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>The hero's dragon: the call that brings it to the hero's side, the signal that sets it on a foe, and the meteors about its foe.</summary>
+public sealed class DragonTable : KindTableTest
+{
+    /// <summary>The dragon's hero row, which the call names by its value plus the caster's grade, 4, less one.</summary>
+    private readonly NCardData dragonRow;
+
+    public DragonTable()
+    {
+        dragonRow = Rows.Card(Quilbrook.Tools.Fighter.Knight);
+        Us.CardInst!.Card_Seq = 7;
+    }
+
+    private NBuffData Call => Row(CallDragon, value: dragonRow.m_CardIndex - Us.CardData!.m_InitGrade + 1, seconds: 10);
+
+    [Fact]
+    public void TheCallBringsADragonThatSharesTheHerosBuffsUntilItEnds()
+    {
+        var call = Give(Us, Call);
+        var dragon = call.TargetPlayer!;
+
+        Assert.Equal(
+            (dragonRow, Us, NTeamFlag.User, true),
+            (dragon.CardData, dragon.OwnerPlayer, dragon.m_TeamFlag, dragon.m_Ability.m_BuffInstList == Us.m_Ability.m_BuffInstList)
+        );
+        call.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.Equal(NPlayerState.Destroy, dragon.m_PlayerState);
+    }
+
+    [Fact]
+    public void NoDragonComesForAHeroWithoutACard()
+    {
+        Us.CardInst!.Card_Seq = 0;
+
+        Assert.Same(Us, Give(Us, Call).TargetPlayer);
+    }
+
+    [Fact]
+    public void TheSignalSetsTheDragonOnTheFoe()
+    {
+        var dragon = Give(Us, Call).TargetPlayer!;
+
+        Us.m_Ability.AddBuffInstance(Us, Them, Row(CallDragonSignal, value: 1));
+
+        Assert.Same(Them, dragon.m_Ai.m_TacticalTarget);
+    }
+
+    /// <summary>The meteors fall each second about the dragon's foe, within 2 of it, with the caster's skill damage.</summary>
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void TheMeteorsFallAboutTheDragonsFoe(bool dragon, int meteors)
+    {
+        if (dragon)
+            Give(Us, Call).TargetPlayer!.m_Ai.m_TargetList.Add(Them);
+        var row = Row(CallMeteo, seconds: 10);
+        row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_fire");
+        Us.m_Ability.AddBuffInstance(Us, Them, row, new(Cast));
+
+        StepFrames(2);
+
+        var fallen = Effects
+            .Select(node => node.Get<NExplosion>())
+            .OfType<NExplosion>()
+            .Where(blast => blast.m_BuffType == CallMeteo)
+            .ToList();
+        Assert.Equal(meteors, fallen.Count);
+        Assert.All(fallen, blast => Assert.True(Vector3.Distance(blast.Node.Position, Them.Position) <= 3));
+        Assert.All(fallen, blast => Assert.Equal(100, blast.m_BuffParam));
+    }
+}
