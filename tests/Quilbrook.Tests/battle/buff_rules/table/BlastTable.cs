@@ -90,6 +90,26 @@ public sealed class BlastTable : KindTableTest
         Assert.Equal([amount], Blasts(kind).Select(blast => blast.m_BuffParam));
     }
 
+    /// <summary>
+    /// The energy charge grows by its condition, 50, in hundredths a second while it lasts, and at its end hands its active
+    /// form, the shot it lets go, its growth and the hero's skill damage for each second past the first it was held, at least once.
+    /// </summary>
+    [Theory]
+    [InlineData(3, 1.5f, 300)]
+    [InlineData(0.5f, 0.25f, 100)]
+    public void TheEnergyChargeLetsGoAShotThatGrewAsItWasHeld(float seconds, float growth, float damage)
+    {
+        var row = Row(EnergyCharge, condition: 50, seconds: seconds);
+        row.BuffTypeData!.m_ActBuffPath = Rows.Path("bundle/shape/effect/buff/glow_fire");
+        Give(Us, row, skill: Cast);
+
+        StepSeconds(seconds + 0.2f);
+
+        var shot = Us.m_Ability.FindBuffInst(EnergyCharge, buffActive: true)!;
+        Assert.Equal(growth, shot.m_BuffValue, 0.1f);
+        Assert.Equal(damage, shot.m_BuffValue1, damage * 0.05f);
+    }
+
     /// <summary>Letona's ultimate lets off its blast where it was made, following its caster, with the caster's skill damage.</summary>
     [Fact]
     public void LetonasUltimateLetsOffItsBlastAsItBegins()

@@ -151,6 +151,37 @@ public sealed class DealtItemTable : KindTableTest
         Assert.Equal((50 + mana, 50 + mana, 50), (Us.m_Ability.Mana, near.m_Ability.Mana, far.m_Ability.Mana));
     }
 
+    /// <summary>
+    /// The equipment thief, by its chance of 100 once a cool, copies an item that the foe wears as the hero's cast skill hits
+    /// it, and the hero gains the item's attack of 10 while the foe keeps it; a devil crystal is never taken.
+    /// </summary>
+    [Theory]
+    [InlineData(CastWhirl, NItemType.Weapon, 110)]
+    [InlineData(BaseSlash, NItemType.Weapon, 100)]
+    [InlineData(CastWhirl, NItemType.DevilCrystal, 100)]
+    public void TheEquipmentThiefCopiesAnItemOfTheFoe(Blow blow, NItemType type, int attack)
+    {
+        var sword = Rows.Add(
+            new NItemData
+            {
+                m_ItemIndex = Rows.NextId(),
+                m_ItemType = type,
+                m_Buffs = [Rows.Buff(AD, 10).m_BuffIndex],
+            }
+        );
+        Them.CardInst!.EquipList.Add(new(sword));
+        Them.BuildPlayerAbility();
+        var foeAttack = Them.m_Ability.GetTotalAdMax();
+        var row = Item(IN_SkillStealEquip);
+        row.m_BuffPersent = 100;
+        Give(Us, row);
+
+        Strike(SkillOf(blow));
+        Strike(SkillOf(blow));
+
+        Assert.Equal((attack, foeAttack), (Us.m_Ability.GetTotalAdMax(), Them.m_Ability.GetTotalAdMax()));
+    }
+
     private NBuffData Item(NBuffType kind, float max = 0)
     {
         var row = Row(kind, percent: 30, max: max);

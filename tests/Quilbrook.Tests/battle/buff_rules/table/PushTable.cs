@@ -43,4 +43,65 @@ public sealed class PushTable : KindTableTest
 
         Assert.Equal(point.X, Them.Node.Position.X, 0.1f);
     }
+
+    /// <summary>A kick dashes its wearer, the hero, at the target it names until the giving skill's reach, and then stands.</summary>
+    [Fact]
+    public void AKickDashesItsWearerAtItsTarget()
+    {
+        var far = Foe(x: 6);
+        var kick = Us.m_Ability.AddBuffInstance(Us, far, Row(KickMarker, seconds: 5), new(Rows.Slash))!;
+
+        StepSeconds(0.1f);
+        Assert.Equal((2, false), (kick.m_BuffPhase, Us.m_Ability.GetEnableState()));
+        Assert.InRange(Us.Node.Position.X, 1, 3);
+        StepSeconds(0.5f);
+
+        Assert.Equal(3, kick.m_BuffPhase);
+        Assert.InRange(far.Node.Position.X - Us.Node.Position.X, 0.5f, 1.2f + 0.4f + 0.1f);
+    }
+
+    [Fact]
+    public void AKickWhoseTargetFallsEnds()
+    {
+        var far = Foe(x: 6);
+        var kick = Us.m_Ability.AddBuffInstance(Us, far, Row(KickMarker, seconds: 5), new(Rows.Slash))!;
+
+        Kill(far, Them);
+        StepFrames(2);
+
+        Assert.Equal((99, true), (kick.m_BuffPhase, kick.m_ForceDelete || !Us.m_Ability.m_BuffInstList.Contains(kick)));
+    }
+
+    /// <summary>The flash illusion leaps its wearer to 1.5 before each new hero that it attacks, and rouses its active form.</summary>
+    [Fact]
+    public void TheFlashIllusionLeapsToEachNewTarget()
+    {
+        var far = Foe(x: 6);
+        Give(Us, Row(FlashIllusion, percent: 30, seconds: 30));
+
+        Us.m_Ai.SetAiState_Attack(Rows.Slash, [far]);
+        StepFrames(1);
+
+        Assert.Equal(6 - 1.5f, Us.Node.Position.X, 0.1f);
+        Assert.Equal(1, Handed(Us, FlashIllusion));
+    }
+
+    /// <summary>Jesper's hook, cast by the hero on the foe 4 away, reels the foe in until the two touch, and then lets go.</summary>
+    [Fact]
+    public void JespersHookReelsItsTargetIn()
+    {
+        var far = Foe(x: 3.3f);
+        var row = Row(JesperSkill2, seconds: 5);
+        row.BuffTypeData!.m_BeginBuffPath = Rows.Path("bundle/shape/effect/buff/link");
+
+        var hook = Us.m_Ability.AddBuffInstance(Us, far, row, new(Cast))!;
+        Assert.Equal((2, 1), (hook.m_BuffPhase, Handed(far, JesperSkill2)));
+        StepSeconds(1.5f);
+
+        Assert.InRange(far.Node.Position.X - Us.Node.Position.X, 0, 1.2f);
+        Assert.Equal(
+            (true, false),
+            (hook.m_ForceDelete || !Us.m_Ability.m_BuffInstList.Contains(hook), Has(far, JesperSkill2, active: true))
+        );
+    }
 }

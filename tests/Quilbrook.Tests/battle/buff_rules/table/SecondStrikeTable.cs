@@ -1,3 +1,4 @@
+using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
@@ -61,5 +62,35 @@ public sealed class SecondStrikeTable : KindTableTest
 
         Assert.Equal(lost, Hit(Us, Them, baseAttack ? Rows.Slash : Cast));
         Assert.Equal(spent, door.m_ForceDelete);
+    }
+
+    /// <summary>
+    /// Hsien's volley sends a copy of every shot that its wearer aims, from about its hand, carrying the percent, 50, of the
+    /// shot's hit of 100; a blow up close is not copied.
+    /// </summary>
+    [Theory]
+    [InlineData(Fighter.Ranger, 50)]
+    [InlineData(Fighter.Knight, 0)]
+    public void HsiensVolleyCopiesEveryAimedShot(Fighter fighter, float carried)
+    {
+        var archer = Hero(fighter, z: 1);
+        Give(archer, Row(HsienSkill3, percent: 50));
+        var copied = 0f;
+
+        Order(archer, archer.m_Ai.GetBaseSkill()!, Them);
+        StepUntil(() => Lost(Them) > 0, seconds: 10);
+        for (var frame = 0; frame < 3; frame++)
+        {
+            copied = Math.Max(
+                copied,
+                Effects
+                    .Select(node => node.Get<NProjectile>())
+                    .Where(shot => shot is { m_IsOriginal: false })
+                    .Sum(shot => shot!.m_BuffParam)
+            );
+            StepFrames();
+        }
+
+        Assert.Equal(carried, copied);
     }
 }
