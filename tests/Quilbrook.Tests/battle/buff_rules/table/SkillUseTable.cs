@@ -98,4 +98,23 @@ public sealed class SkillUseTable : KindTableTest
 
         Assert.Equal(lost, Lost(ranger));
     }
+
+    /// <summary>
+    /// The combat training, given by a heal, uses it to hand its active form to the ally whose life is lowest under 80%; given
+    /// by a skill for mana, to the ally whose mana is lowest under 85%.
+    /// </summary>
+    [Theory]
+    [InlineData(NAutoSkillFlag.AS_Heal)]
+    [InlineData(NAutoSkillFlag.AS_LowMana)]
+    public void CombatTrainingGoesToTheAllyInNeed(NAutoSkillFlag flag)
+    {
+        var (weak, strong) = (Hero(z: 2), Hero(z: -2));
+        (weak.m_Ability.Hp, weak.m_Ability.Mana) = (300, 10);
+        Cast.m_AutoSkillFlag = flag;
+
+        Give(Us, Row(CombatTraining), skill: Cast);
+        StepFrames(2);
+
+        Assert.Equal((1, 0, false), (Handed(weak, CombatTraining), Handed(strong, CombatTraining), IsReady(Cast)));
+    }
 }
