@@ -86,6 +86,42 @@ public sealed class CalledUnitTable : KindTableTest
         Assert.True(worm.IsMissing || !worm.IsEnabled);
     }
 
+    /// <summary>The separation of souls raises a copy of a fallen hero, of either side, for its wearer's side while its skill is ready.</summary>
+    [Fact]
+    public void TheSeparationOfSoulsRaisesACopyOfTheFallen()
+    {
+        var fallen = Foe(z: 2);
+        Kill(fallen, Us);
+
+        Give(Us, Row(SeparationOfSouls, 100, seconds: 30), skill: Cast);
+        StepFrames(2);
+
+        var copy = Assert.Single(Fight.Heroes.Units, unit => unit != Us);
+        Assert.Equal((fallen.CardData, NTeamFlag.User, false), (copy.CardData, copy.m_TeamFlag, IsReady(Cast)));
+    }
+
+    /// <summary>
+    /// The spirit of salvation counts each fallen hero of its wearer's deck once, using its skill each time; a fallen unit
+    /// outside the deck's slots does not count.
+    /// </summary>
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0, 0)]
+    public void TheSpiritOfSalvationCountsTheFallenOfItsDeck(int slot, float counted)
+    {
+        var fallen = Hero(z: 2);
+        Fight.Heroes.m_PlayerList.Single(record => record.m_Player == fallen).m_DeckSlot = slot;
+        var spirit = Give(Us, Row(SpiritOfSalvation, seconds: 30), skill: Cast);
+        StepFrames(2);
+        Assert.Equal((0f, true), (spirit.m_BuffValue, IsReady(Cast)));
+
+        Kill(fallen, Them);
+        StepFrames(2);
+        StepFrames(2);
+
+        Assert.Equal((counted, counted == 0), (spirit.m_BuffValue, IsReady(Cast)));
+    }
+
     [Fact]
     public void NoSoulIsHarvestedFromAHeroOfTheCastersOwnKind()
     {

@@ -78,6 +78,33 @@ public sealed class EquipTable : KindTableTest
         Assert.Equal(((short)0, (short)0), (sword.BaseInfo.item_rand_amp, shield.BaseInfo.item_rand_amp));
     }
 
+    [Fact]
+    public void TheSacredEquipmentRaisesTheItemsWhileItsActiveFormLasts()
+    {
+        var equipment = Them.m_Ability.AddBuffInstance(
+            Them,
+            Them,
+            Row(SacredEquipment, percent: 30.7f, seconds: 1),
+            new(Spell),
+            buffActive: true
+        )!;
+        var during = (sword.BaseInfo.item_rand_amp, shield.BaseInfo.item_rand_amp);
+
+        equipment.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.Equal(((short)30, (short)30), during);
+        Assert.Equal(((short)0, (short)0), (sword.BaseInfo.item_rand_amp, shield.BaseInfo.item_rand_amp));
+    }
+
+    [Fact]
+    public void TheSacredEquipmentsCarrierLeavesTheItemsAlone()
+    {
+        Them.m_Ability.AddBuffInstance(Them, Them, Row(SacredEquipment, percent: 30, seconds: 1), new(Spell));
+
+        Assert.Equal(((short)0, (short)0), (sword.BaseInfo.item_rand_amp, shield.BaseInfo.item_rand_amp));
+    }
+
     private NItemInstance Item(NItemType type, params NBuffData[] buffs) =>
         new(
             Rows.Add(

@@ -117,6 +117,46 @@ public sealed class FieldShotTable : KindTableTest
         Assert.True(magnet.m_ForceDelete);
     }
 
+    /// <summary>
+    /// Rohan's effect copies each physical base attack shot from where it stands, with the row's percent, half, of the shot's
+    /// 100; a melee base attack or a shot already copied is left alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, true, 50f)]
+    [InlineData(true, false, null)]
+    [InlineData(false, true, null)]
+    public void RohansEffectCopiesThePhysicalShots(bool shooting, bool original, float? amount)
+    {
+        var rohan = Give(Us, Row(Rohan, 50), skill: Cast);
+        var post = new Node("post").Add<NBuffEffect>();
+        post.m_BuffObj = new Node("spot");
+        post.m_BuffObj.Position = new(0, 2, 4);
+        rohan.m_InitEffect = post.Node;
+        var shot = new Node("shot").Add<NProjectile>();
+        shot.m_IsOriginal = original;
+
+        var skill = shooting ? Rows.Arrow : Rows.Slash;
+        rohan.OnBuffNotify_TryDamage(Them, new(skill), 100, 0, NVitalDealType.AdDamage, shot, null, out _, out _, out _, out _);
+
+        var copy = Carriers<NProjectile>(Rohan).SingleOrDefault();
+        Assert.Equal(amount, copy?.m_BuffParam);
+        if (copy != null)
+            Assert.Equal(new Vector3(0, 2, 4), copy.Node.Position);
+    }
+
+    /// <summary>The wild card sends its wearer to stand a step before the ally farthest from the foes' spot.</summary>
+    [Fact]
+    public void TheWildCardSendsItsWearerToItsRearmostAlly()
+    {
+        var rearmost = Hero(x: -6);
+        var spot = Fight.Foes.GetSpotPos(NEnemyManager.sm_Instance!.m_WaveIndex);
+        Assert.True(Vector3.Distance(rearmost.Position, spot) > Vector3.Distance(Us.Position, spot));
+
+        Give(Us, Row(WildCard));
+
+        Assert.Equal(1, Vector3.Distance(Us.Position, rearmost.Position), tolerance: 0.05f);
+    }
+
     private NBuffData Armed(NBuffType kind)
     {
         var row = Row(kind, value: 2);

@@ -77,4 +77,18 @@ public sealed class TakenHitTable : KindTableTest
 
         Assert.Equal((0L, 50L), (Lost(Us), Lost(Them)));
     }
+
+    /// <summary>The whip of pain ties its wearer to the rest of its side, nearest first, and passes half of each hit it takes along.</summary>
+    [Fact]
+    public void TheWhipOfPainPassesHalfOfEachHitAlongItsLine()
+    {
+        var (next, last) = (Foe(x: 2), Foe(x: 3.5f));
+        var whip = Row(WhipOfPain, 50);
+        whip.BuffTypeData!.m_BeginBuffPath = Rows.Path("bundle/shape/effect/buff/link");
+        Give(Them, whip, Us, Cast);
+
+        Hit(Us, Them, Rows.Slash);
+
+        Assert.Equal((100L, 50L, 50L), (Lost(Them), Lost(next), Lost(last)));
+    }
 }
