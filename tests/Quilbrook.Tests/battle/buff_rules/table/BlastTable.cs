@@ -28,10 +28,12 @@ public enum Cue
 /// <summary>
 /// The carriers that let off a blast or a shot of their own kind, which then reacts to the units it meets: on which cue, at
 /// the nth, and with which amount. The carrier has percent 30, value 7 and cap 1000, and a cool of 5 s; it was given by the
-/// hero's cast skill, whose shot it borrows; the hero has 100 attack and magic and no defences.
+/// hero's cast skill, whose shot it borrows; the hero has 100 attack and magic, 100 armour and no resistance.
 /// </summary>
 public sealed class BlastTable : KindTableTest
 {
+    public BlastTable() => Give(Us, Rows.Buff(Armor, 100));
+
     [Theory]
     // A share of the hero's magic, healing around it, every eighth base attack.
     [InlineData(IA_Rescue, BaseHit, 8, 30)]
@@ -60,7 +62,7 @@ public sealed class BlastTable : KindTableTest
     // A cast skill's hit, once a cool, a share of the hero's attack and magic.
     [InlineData(IN_SkillAttMeteo, CastHit, 1, 60)]
     // The use of a cast skill, once a cool, a share of the hero's defences up to the cap.
-    [InlineData(IN_SkillEarthquake, SkillUse, 1, 0)]
+    [InlineData(IN_SkillEarthquake, SkillUse, 1, 30)]
     // The use of a cast skill, to hand the skill's own buff to the allies that it meets.
     [InlineData(IH_SkillPureRange, SkillUse, 1, 0)]
     [InlineData(IR_SkillRangeMana, SkillUse, 1, 0)]

@@ -31,6 +31,7 @@ public sealed class DealtItemTable : KindTableTest
     [InlineData(BaseSlash, 100, 2000, 1100)]
     [InlineData(BaseSlash, 0, 2000, 1000)]
     [InlineData(BaseSlash, 1000, 1000, 1000)]
+    [InlineData(BaseSlash, 1000, 500, 1000)]
     [InlineData(CastWhirl, 1000, 2000, 1000)]
     public void TheUltimateLifeAddsAShareOfTheLifeThatTheFoeHasMore(Blow blow, float max, int foeLife, int newAd)
     {

@@ -5,9 +5,8 @@ namespace Quilbrook.Tests.Battle;
 /// <summary>
 /// What a buff's shot or blast does to the foe that it touches, by the kind that it carries: the hero's skill damage in full
 /// or as magic, forced to the amount that the blast carries (40, or the blast's own 100 without one), a heal or fixed damage
-/// of that amount, and the blast's own buff
-/// (here an attack bonus) or its target buff (a magic bonus), put on the foe in the active or the dormant form. The foe has
-/// 500 life.
+/// of that amount, and the blast's own buff (here an attack bonus) or its target buff (a magic bonus), put on the foe in the
+/// active or the dormant form. The foe has 500 life.
 /// </summary>
 public sealed class ReactionTable : KindTableTest
 {
