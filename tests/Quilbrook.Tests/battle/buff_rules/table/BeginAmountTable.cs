@@ -36,6 +36,11 @@ public sealed class BeginAmountTable : KindTableTest
     [InlineData(SurvivalInstint, false, true, 250, 0, 0, 0)]
     [InlineData(SwiftBattle, true, true, 50, 0, 0, 0)]
     [InlineData(SwiftBattle, false, true, 0, 0, 0, 0)]
+    // Govere's active form heals by the value; the mana range's gives the condition's mana.
+    [InlineData(Govere, true, true, 20, 0, 0, 0)]
+    [InlineData(Govere, false, true, 0, 0, 0, 0)]
+    [InlineData(IR_SkillRangeMana, true, true, 0, 10, 0, 0)]
+    [InlineData(IR_SkillRangeMana, false, true, 0, 0, 0, 0)]
     // A share of the wearer's whole life heals the caster.
     [InlineData(PittSkill3, false, false, 0, 0, 500, 0)]
     // A share of the wearer's mana is burnt, and strikes it as a forced hit.
