@@ -1,9 +1,10 @@
 namespace Quilbrook.App;
 
 /// <summary>
-/// A panel or handle at a side of the screen, which the plates that follow figures keep clear of. It counts with its
-/// direct children (a drawer with its handle), and only while it reaches the screen's side: a side menu that slides open
-/// lies over the stage rather than narrowing it.
+/// A panel or handle at a side of the screen, which the plates that follow figures keep clear of. It counts with its direct
+/// children (a drawer with its handle), and only while it reaches the screen's side: a side menu that slides open lies over
+/// the stage rather than narrowing it. One that stands at the top of the screen, as a row of buttons under its bar, keeps the
+/// plates beneath it that would reach up into it.
 /// </summary>
 public sealed class StageEdge : Component
 {
@@ -12,26 +13,45 @@ public sealed class StageEdge : Component
 
     private const float Gap = 8;
 
-    private static (int Frame, Box Stage) measured = (-1, default);
+    private static (int Frame, (Box Area, bool AtTop)[] Edges) measured = (-1, []);
 
-    /// <summary>Where a plate stands whole this frame: the screen within its margin, less the edges on show at its sides.</summary>
-    public static Box Stage()
+    /// <summary>Whether it stands at the top of the screen rather than at a side.</summary>
+    public bool m_AtTop;
+
+    /// <summary>
+    /// Where a plate stands whole this frame: the screen within its margin, less the edges on show at its sides and, where
+    /// the plate lies under one at the top, what lies above that one's foot.
+    /// </summary>
+    public static Box Stage(Box plate)
     {
-        if (measured.Frame == Clock.Frame)
-            return measured.Stage;
         var screen = Box.Around(Screen.GuiSize);
         var stage = screen.Inset(new Edges(ScreenMargin));
-        foreach (var edge in Enabled<StageEdge>.All)
+        foreach (var (area, atTop) in Edges())
         {
-            if (!edge.IsRunning || edge.Area() is not { } area)
-                continue;
-            if (area.Left <= screen.Left + ScreenMargin)
+            if (atTop)
+            {
+                if (area.Left < plate.Right && area.Right > plate.Left && area.Top > plate.Bottom)
+                    stage = stage with { Top = Math.Min(stage.Top, area.Bottom - Gap) };
+            }
+            else if (area.Left <= screen.Left + ScreenMargin)
                 stage = stage with { Left = Math.Max(stage.Left, area.Right + Gap) };
             else if (area.Right >= screen.Right - ScreenMargin)
                 stage = stage with { Right = Math.Min(stage.Right, area.Left - Gap) };
         }
-        measured = (Clock.Frame, stage);
         return stage;
+    }
+
+    private static (Box Area, bool AtTop)[] Edges()
+    {
+        if (measured.Frame != Clock.Frame)
+        {
+            var edges = new List<(Box, bool)>();
+            foreach (var edge in Enabled<StageEdge>.All)
+                if (edge.IsRunning && edge.Area() is { } area)
+                    edges.Add((area, edge.m_AtTop));
+            measured = (Clock.Frame, [.. edges]);
+        }
+        return measured.Edges;
     }
 
     private Box? Area()

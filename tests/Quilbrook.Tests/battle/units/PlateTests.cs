@@ -39,6 +39,19 @@ public sealed class PlateTests
     }
 
     [Fact]
+    public void APlateUnderARowOfButtonsAtTheTopStandsBelowIt()
+    {
+        // Buttons at the top right, from 200 across and down to 250: a plate beneath them that reaches up into them stands
+        // under their foot, and the others stay.
+        Box StageAt(Box plate) => plate.Right > 200 && plate.Top > 250 ? Stage with { Top = 242 } : Stage;
+        Box[] boxes = [new(150, 230, 250, 270), new(0, 230, 100, 270), new(250, 100, 350, 140)];
+
+        var placed = NPlayerHeadUpGui.Arrange(boxes, StageAt);
+
+        Assert.Equal([(150f, 202f), (0f, 230f), (250f, 100f)], placed.Select(box => (box.Left, box.Bottom)));
+    }
+
+    [Fact]
     public void PlatesOfTwoRowsOverlapSidewaysWithoutMoving()
     {
         Box[] boxes = [new(0, 0, 100, 40), new(50, 60, 150, 100)];

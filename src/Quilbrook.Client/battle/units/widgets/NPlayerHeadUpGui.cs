@@ -43,15 +43,19 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
             if (plate.Node.Get<Widget>()?.WorldArea is { IsEmpty: false } box)
                 plates.Add((plate, box));
         }
-        var placed = Arrange([.. plates.Select(plate => plate.Box)], StageEdge.Stage());
+        var placed = Arrange([.. plates.Select(plate => plate.Box)], StageEdge.Stage);
         foreach (var ((plate, box), place) in plates.Zip(placed))
             plate.Node.Position += new Vector3(place.Left - box.Left, place.Bottom - box.Bottom, 0);
     }
 
     /// <summary>The boxes moved onto the stage, and those of one height apart sideways, each pair by halves.</summary>
-    internal static Box[] Arrange(Box[] boxes, Box stage)
+    internal static Box[] Arrange(Box[] boxes, Box stage) => Arrange(boxes, _ => stage);
+
+    /// <summary>As above, each box on the stage that is left to it at its height.</summary>
+    internal static Box[] Arrange(Box[] boxes, Func<Box, Box> stageAt)
     {
-        var placed = boxes.Select(box => OnStage(box, stage)).ToArray();
+        var stages = boxes.Select(stageAt).ToArray();
+        var placed = boxes.Select((box, index) => OnStage(box, stages[index])).ToArray();
         for (var pass = 0; pass < 8 * placed.Length; pass++)
         {
             var moved = false;
@@ -62,12 +66,15 @@ public partial class NPlayerHeadUpGui : NGuiAttachment
                 var overlap = a.Right + PlateGap - b.Left;
                 if (overlap <= 0.5f || a.Bottom >= b.Top || b.Bottom >= a.Top)
                     continue;
-                placed[left] = OnStage(a.Moved(-overlap / 2, 0), stage);
-                placed[right] = OnStage(b.Moved(overlap / 2, 0), stage);
+                placed[left] = OnStage(a.Moved(-overlap / 2, 0), stages[left]);
+                placed[right] = OnStage(b.Moved(overlap / 2, 0), stages[right]);
                 // One held by a side of the stage leaves the rest of the way to the other.
                 var rest = placed[left].Right + PlateGap - placed[right].Left;
-                placed[left] = OnStage(placed[left].Moved(-Math.Max(rest, 0), 0), stage);
-                placed[right] = OnStage(placed[right].Moved(Math.Max(placed[left].Right + PlateGap - placed[right].Left, 0), 0), stage);
+                placed[left] = OnStage(placed[left].Moved(-Math.Max(rest, 0), 0), stages[left]);
+                placed[right] = OnStage(
+                    placed[right].Moved(Math.Max(placed[left].Right + PlateGap - placed[right].Left, 0), 0),
+                    stages[right]
+                );
                 moved = true;
             }
             if (!moved)
