@@ -32,6 +32,28 @@ public sealed class TalkFrameTests : ClientTest
         Assert.Equal("Farewell ", balloon.Text);
     }
 
+    /// <summary>The balloon at the foot of the screen covers no more of it than its words and its Next button take.</summary>
+    [Fact]
+    public void TheBalloonAtTheFootIsAsTallAsALineAndItsButtonAndGrowsWithItsWords()
+    {
+        float HeightFor(string page)
+        {
+            var frame = Manager.CreateGui("bundle/gui/tutorial/TalkBelow")!.Get<NTutoTalkFrameGui>()!;
+            frame.ShowTalkBtn(true);
+            frame.SetTalkWordList(page.Split(' '), textSound: false);
+            StepSeconds(0.5f);
+            var height = frame.Node.Get<Widget>()!.Area.Height;
+            frame.Node.Destroy();
+            return height;
+        }
+
+        var line = HeightFor("Each recipe shows what it makes.");
+        var lines = HeightFor(string.Join(' ', Enumerable.Repeat("Monsters drop the materials, and the forge turns them into gear.", 4)));
+
+        Assert.InRange(line, 128, 160);
+        Assert.True(lines > line + 40, $"{lines}");
+    }
+
     /// <summary>
     /// Three words with the usual timing: a word each 0.2 s, the page's end 0.2 s after the third, and the next page's first word
     /// 0.2 s after its pause of 1 s.
