@@ -112,6 +112,36 @@ public sealed class BlastTable : KindTableTest
         Assert.Equal(damage, shot.m_BuffValue1, damage * 0.05f);
     }
 
+    /// <summary>The charge's active form loads the shot it goes with: raised and swollen by its growth, and reacting with its damage.</summary>
+    [Theory]
+    [InlineData(true, 3, 300)]
+    [InlineData(false, 1, 0)]
+    public void TheEnergyChargeLoadsItsShot(bool active, float scale, float carried)
+    {
+        var row = Row(EnergyCharge, condition: 50);
+        var charge = active ? Rouse(Us, row) : Give(Us, row);
+        (charge.m_BuffValue, charge.m_BuffValue1) = (2, 300);
+        var start = Us.Node.Position + Vector3.Up;
+        var node = NProjectile.SpawnProjectile(
+            Us,
+            Them,
+            new(Spell),
+            null,
+            NApplyType.Enemy,
+            false,
+            None,
+            start,
+            Quaternion.Identity,
+            Vector3.One
+        )!;
+        var (shot, height) = (node.Get<NProjectile>()!, node.Position.Y);
+
+        charge.OnBuffNotify_OnProjectile(shot);
+
+        Assert.Equal((active, carried, scale), (shot.m_ReAct, shot.m_BuffParam, node.LocalScale.X));
+        Assert.Equal(height + (active ? 0.5f : 0), node.Position.Y, 0.01f);
+    }
+
     /// <summary>Letona's ultimate lets off its blast where it was made, following its caster, with the caster's skill damage.</summary>
     [Fact]
     public void LetonasUltimateLetsOffItsBlastAsItBegins()
