@@ -1,4 +1,6 @@
+using System.Collections.Concurrent;
 using System.CommandLine;
+using System.Diagnostics;
 using System.Text.Json.Serialization;
 using Quilbrook.Desktop;
 
@@ -42,35 +44,77 @@ internal sealed class JourneyCommand : DevCommand
             if (Launcher.ParseSize(given.GetValueOrDefault<string>()) is null)
                 given.AddError("A size reads WIDTHxHEIGHT, such as 1024x768.");
         });
-        var command = new Command("journey", "Plays journeys against a realm of their own.") { files, window, shots, seed, verbose, size };
+        var times = new Option<bool>("--times")
+        {
+            Description = $"Records in {TimesFile} how long each journey that passed took, by which later runs start the longest first.",
+        };
+        var command = new Command("journey", "Plays journeys against a realm of their own.")
+        {
+            files,
+            window,
+            shots,
+            seed,
+            verbose,
+            size,
+            times,
+        };
         command.SetAction(parsed =>
             Play(
                 parsed.GetRequiredValue(files),
-                new(parsed.GetValue(window), parsed.GetValue(shots), parsed.GetValue(seed), parsed.GetValue(verbose), parsed.GetValue(size))
+                new(
+                    parsed.GetValue(window),
+                    parsed.GetValue(shots),
+                    parsed.GetValue(seed),
+                    parsed.GetValue(verbose),
+                    parsed.GetValue(size)
+                ),
+                parsed.GetValue(times)
             )
         );
         return command;
     }
 
-    private static int Play(string[] files, JourneyOptions options)
+    private const string Folder = "tests/journeys";
+    private const string TimesFile = $"{Folder}/times.tsv";
+
+    /// <summary>
+    /// Plays the files side by side, the longest first by their recorded times, each starting as soon as a player is free: so
+    /// the long ones run beside many short ones, and the run does not end waiting on one long journey begun last.
+    /// </summary>
+    private static int Play(string[] files, JourneyOptions options, bool recordTimes)
     {
         // The realm's keeper tells of each death and start; the steps say what matters.
         Log.ConsoleLevel = options.Verbose ? LogLevel.Info : LogLevel.Error;
         Bake.Refresh();
+        var times = RecordedTimes.Read(Path.Combine(Repository.Root, TimesFile));
+        var longestFirst = files.OrderByDescending(file => times.Of(NameOf(file))).ThenBy(NameOf, StringComparer.Ordinal);
+        var measured = new ConcurrentDictionary<string, double>();
         var failed = 0;
         // Each journey keeps two processes busy.
         var pace = new ParallelOptions { MaxDegreeOfParallelism = Math.Max(1, Environment.ProcessorCount / 2) };
         Parallel.ForEach(
-            files,
+            Partitioner.Create(longestFirst, EnumerablePartitionerOptions.NoBuffering),
             pace,
             file =>
             {
-                if (!Play(file, options))
+                var clock = Stopwatch.StartNew();
+                if (Play(file, options))
+                    measured[NameOf(file)] = clock.Elapsed.TotalSeconds;
+                else
                     Interlocked.Increment(ref failed);
             }
         );
         Console.WriteLine($"journeys: {files.Length - failed} passed, {failed} failed");
+        if (recordTimes)
+            times.Record(measured, Repository.FilesOf(Folder, "*.journey").Select(NameOf));
         return failed == 0 ? 0 : 1;
+    }
+
+    /// <summary>A journey's name in the times: its path below the journeys' folder, or as given for one elsewhere.</summary>
+    private static string NameOf(string file)
+    {
+        var below = Path.GetRelativePath(Path.Combine(Repository.Root, Folder), Path.GetFullPath(file)).Replace('\\', '/');
+        return below.StartsWith("../", StringComparison.Ordinal) ? file : below;
     }
 
     /// <summary>Plays one file: a single player's journey, or the sides of several players against one realm.</summary>
