@@ -37,6 +37,10 @@ public partial class NSession
             }
         );
 
+    /// <summary>
+    /// Asks with the chapter information's packet, its chapter and difficulty left unset; the answer carries no occupation, so
+    /// <paramref name="chater"/> is filed with none and the map redraws its chapter. The world is not sent. Nothing asks yet.
+    /// </summary>
     public IEnumerator Process_AdventureOccupationInfo(int world, int chater) =>
         Send(new WebPacket.AdventureCrystalInfo(), reply => NTempleInven.sm_Instance?.AddAdventureOccupationInfo(chater, reply));
 

@@ -54,7 +54,7 @@ public partial class NSession
             StopRepeatedInvasions
         );
 
-    /// <summary>Never asked for: the invasion's ranking has no screen that lists it.</summary>
+    /// <summary>Never asked for: the ranking's list is on none of the invasion's screens. The rank type is not sent.</summary>
     public IEnumerator Process_InvadeRatingRankList(int rankType) =>
         Send(new WebPacket.InvadeRankList(), reply => Invasion?.SetRankList(reply.rank_list));
 
