@@ -157,10 +157,85 @@ public sealed class FieldShotTable : KindTableTest
         Assert.Equal(1, Vector3.Distance(Us.Position, rearmost.Position), tolerance: 0.05f);
     }
 
+    /// <summary>
+    /// The soul's theft takes the caster's skill damage, 100, from its wearer in shots of an equal share to each unit of the
+    /// caster's side, each of which heals the unit it reaches.
+    /// </summary>
+    [Fact]
+    public void TheSoulsTheftHealsTheCastersSideFromItsWearer()
+    {
+        var ally = Hero(z: 2);
+        (Us.m_Ability.Hp, ally.m_Ability.Hp) = (500, 500);
+
+        Them.m_Ability.AddBuffInstance(Us, Them, Shooting(SoulSteal), new(Spell));
+        StepSeconds(3);
+
+        Assert.Equal((100L, 550L, 550L), (Lost(Them), Us.m_Ability.Hp, ally.m_Ability.Hp));
+    }
+
+    /// <summary>
+    /// The star's blessing costs its caster the condition's share of its life, 200, and sends the ally its skill damage and
+    /// a share of the ally's life, 100 and 100; a caster that cannot pay sends nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(1000, 800, 700)]
+    [InlineData(150, 150, 500)]
+    public void TheStarsBlessingTradesTheCastersLifeForAHeal(long life, long casterLeft, long allyHealed)
+    {
+        var ally = Hero(z: 2);
+        (Us.m_Ability.Hp, ally.m_Ability.Hp) = (life, 500);
+        var row = Shooting(StarBlessing);
+        (row.m_BuffPersent, row.m_BuffCondition, row.BuffTypeData!.m_BuffMaxValue) = (10, 20, 1000);
+
+        ally.m_Ability.AddBuffInstance(Us, ally, row, new(Spell));
+        Assert.Equal(casterLeft, Us.m_Ability.Hp);
+        StepSeconds(3);
+
+        Assert.Equal(allyHealed, ally.m_Ability.Hp);
+    }
+
+    /// <summary>
+    /// The well of life sends its skill's own buff to each unit of its wearer's side, and ends at once. The shot at the
+    /// wearer itself starts where it would land, so it never steers and brings nothing.
+    /// </summary>
+    [Fact]
+    public void TheWellOfLifeShowersItsSide()
+    {
+        var ally = Hero(z: 2);
+        Cast.m_SelfBuffDataId = Row(AD, value: 7).m_BuffIndex;
+
+        var well = Give(Us, Shooting(WellofLife), skill: Cast);
+        Assert.True(well.m_ForceDelete);
+        StepSeconds(3);
+
+        Assert.Equal((false, true, false), (Has(Us, AD, active: true), Has(ally, AD, active: true), Has(Them, AD, active: true)));
+    }
+
+    /// <summary>The active arrest drags its wearer to the point where it was laid at 4 a second; the sacred mark at its value over its time.</summary>
+    [Theory]
+    [InlineData(MagneticArrest, 3)]
+    [InlineData(SacredMark, 4)]
+    public void AnArrestDragsItsWearerToItsPoint(NBuffType kind, float x)
+    {
+        Them.SetPosition(new(5, 0, 0));
+
+        Them.m_Ability.AddBuffInstance(Us, Them, Row(kind, value: 4, seconds: 2), new(Spell), null, new(-5, 0, 0), buffActive: true);
+        StepSeconds(0.5f);
+
+        Assert.Equal(x, Them.Node.Position.X, tolerance: 0.25f);
+    }
+
     private NBuffData Armed(NBuffType kind)
     {
         var row = Row(kind, value: 2);
         (row.BuffTypeData!.m_ExpDataId, row.BuffTypeData.m_ProjDataId) = (Rows.Explosion("burst_fire"), Rows.Projectile("missile_fire"));
+        return row;
+    }
+
+    private NBuffData Shooting(NBuffType kind)
+    {
+        var row = Row(kind);
+        row.BuffTypeData!.m_ProjDataId = Rows.Projectile("missile_fire");
         return row;
     }
 

@@ -43,6 +43,22 @@ public sealed class LookTable : KindTableTest
         Assert.Equal((own, Rows.Slash), (Them.CardData, Them.m_Ai.GetBaseSkill()));
     }
 
+    /// <summary>The spider's web hides a foe that it holds from sight, and fades a hero; both are seen again as it ends.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSpidersWebHidesItsWearer(bool onHero)
+    {
+        var unit = onHero ? Us : Them;
+        var web = unit.m_Ability.AddBuffInstance(Us, unit, Row(SpiderWeb, seconds: 10), new(Spell), buffActive: true)!;
+
+        Assert.Equal(onHero ? (true, true) : (false, false), (unit.m_RenderModel, unit.m_SkipRecoverShader));
+        web.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.Equal((true, false), (unit.m_RenderModel, unit.m_SkipRecoverShader));
+    }
+
     private sealed class RoundedScale : IEqualityComparer<(float, bool)>
     {
         public bool Equals((float, bool) a, (float, bool) b) => MathF.Abs(a.Item1 - b.Item1) < 1e-4f && a.Item2 == b.Item2;

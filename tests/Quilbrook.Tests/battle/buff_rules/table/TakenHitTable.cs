@@ -91,4 +91,21 @@ public sealed class TakenHitTable : KindTableTest
 
         Assert.Equal((100L, 50L, 50L), (Lost(Them), Lost(next), Lost(last)));
     }
+
+    /// <summary>
+    /// Molly's dodge slips behind a foe whose skill would hit her, and rouses itself with her skill; the roused dodge slips
+    /// away from two more skills. A base attack always lands.
+    /// </summary>
+    [Fact]
+    public void MollysDodgeSlipsBehindTheFoesSkills()
+    {
+        Give(Us, Row(MollySkill02, seconds: 30), Us, Cast);
+
+        Assert.Equal(100, Hit(Them, Us, Rows.Slash));
+        var lost = Enumerable.Range(0, 4).Select(_ => Hit(Them, Us, Cast));
+
+        Assert.Equal([0, 0, 0, 100], lost);
+        Assert.Equal((true, false), (Has(Us, MollySkill02, active: true), IsReady(Cast)));
+        Assert.True(Us.Position.X > Them.Position.X);
+    }
 }

@@ -60,6 +60,35 @@ public sealed class TickShareTable : KindTableTest
         Assert.Equal((125, 125), (Us.m_Ability.GetTotalAdMax(), Us.m_Ability.GetTotalApMax()));
     }
 
+    /// <summary>
+    /// The nightmare hands its wearer the dread, the row numbered 31005, whenever its caster stands within its value, here 3,
+    /// and then waits 5 s before it looks again.
+    /// </summary>
+    [Theory]
+    [InlineData(3, true)]
+    [InlineData(1, false)]
+    public void TheNightmareHandsOnTheDreadNearItsCaster(float reach, bool dreads)
+    {
+        var dread = Rows.Add(
+            new NBuffData
+            {
+                m_BuffIndex = 31005,
+                m_BuffTypeDataId = Row(Slow).m_BuffTypeDataId,
+                m_BuffTime = 60,
+            }
+        );
+        Give(Them, Row(Nightmare, value: reach, seconds: 60), Us);
+
+        StepFrames(2);
+        Assert.Equal(dreads, Has(Them, Slow));
+        Them.m_Ability.RemoveBuffInstance(dread, buffActive: false);
+        StepSeconds(4);
+        Assert.False(Has(Them, Slow));
+        StepSeconds(1.5f);
+
+        Assert.Equal(dreads, Has(Them, Slow));
+    }
+
     [Fact]
     public void TheManaDrugGivesItsValueToTheAllyWithTheLeastMana()
     {
