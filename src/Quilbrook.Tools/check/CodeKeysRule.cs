@@ -3,7 +3,7 @@ using System.Text.RegularExpressions;
 
 namespace Quilbrook.Tools;
 
-/// <summary>Every asset key, text key and method name that the client's code spells out must be answered by something.</summary>
+/// <summary>Every asset key, text key and method name that the game's code spells out must be answered by something.</summary>
 internal sealed partial class CodeKeysRule : ContentRule
 {
     // The scene table also names the stages that the game has no scene for.
@@ -15,13 +15,19 @@ internal sealed partial class CodeKeysRule : ContentRule
 
     private readonly HashSet<string> methods =
     [
-        .. typeof(NSceneStage).Assembly.GetTypes().SelectMany(type => type.GetTypeInfo().DeclaredMethods).Select(method => method.Name),
+        .. new[] { typeof(NConstantsCS).Assembly, typeof(NSceneStage).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .SelectMany(type => type.GetTypeInfo().DeclaredMethods)
+            .Select(method => method.Name),
     ];
+
+    /// <summary>The game's code: the client and the rules it builds on.</summary>
+    private static readonly string[] Sources = ["src/Quilbrook.Rules", "src/Quilbrook.Client"];
 
     public override void Check(Faults faults)
     {
-        var lines = Repository
-            .FilesOf("src/Quilbrook.Client", "*.cs")
+        var lines = Sources
+            .SelectMany(folder => Repository.FilesOf(folder, "*.cs"))
             .Where(file => !file.EndsWith(".Pending.cs", StringComparison.Ordinal))
             .SelectMany(file =>
                 File.ReadLines(file).Select((text, index) => (Text: text.Trim(), Place: $"{Repository.Relative(file)}:{index + 1}"))
