@@ -8,8 +8,8 @@ internal static class ValueProbe
     private const BindingFlags Any =
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
-    /// <summary>The client's assembly and the engine's, in the order in which they answer for a class's name.</summary>
-    private static readonly Assembly[] Searched = [typeof(NSceneStage).Assembly, typeof(Node).Assembly];
+    /// <summary>The client's assembly, its rules' and the engine's, in the order in which they answer for a class's name.</summary>
+    private static readonly Assembly[] Searched = [typeof(NSceneStage).Assembly, typeof(NConstantsCS).Assembly, typeof(Node).Assembly];
 
     /// <summary>
     /// The classes found by name. A step that waits for a value reads it every frame, and the benchmarks' times are to be the
