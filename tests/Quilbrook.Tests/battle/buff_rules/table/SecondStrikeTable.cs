@@ -5,7 +5,8 @@ namespace Quilbrook.Tests.Battle;
 
 /// <summary>
 /// The hero's buffs whose base attacks strike the foe a second time: the horror knight by its chance while its skill, the
-/// hero's blast of 100, is ready, and the forced door with what its carrier stored of the hero's hits.
+/// hero's blast of 100, is ready, the forced door with what its carrier stored of the hero's hits, and the copies of an
+/// aimed shot.
 /// </summary>
 public sealed class SecondStrikeTable : KindTableTest
 {
@@ -92,5 +93,35 @@ public sealed class SecondStrikeTable : KindTableTest
         }
 
         Assert.Equal(carried, copied);
+    }
+
+    /// <summary>
+    /// The spirit's active form sends a copy of every base shot that its wearer aims from the spirit's orb, 2 above the
+    /// wearer, carrying the percent, 50, of the shot's hit of 100.
+    /// </summary>
+    [Theory]
+    [InlineData(IN_Spirit)]
+    [InlineData(IN_AttSpirit)]
+    public void TheSpiritCopiesEveryAimedBaseShotFromItsOrb(NBuffType kind)
+    {
+        var archer = Hero(Fighter.Ranger, z: 1);
+        var row = Row(kind, percent: 50);
+        row.BuffTypeData!.m_BeginBuffPath = Rows.Path("bundle/shape/effect/buff/glow_light");
+        var look = Rouse(archer, row).m_InitEffect.Live!;
+        look.Add<NBuffEffect>().m_BuffObj = new Node("Orb", look) { Position = archer.Node.Position + new Vector3(0, 2, 0) };
+        var copies = new List<(float, float)>();
+
+        Order(archer, Rows.Arrow, Them);
+        StepUntil(() => Lost(Them) > 0, seconds: 10);
+        copies.AddRange(
+            Effects
+                .Select(node => node.Get<NProjectile>())
+                .Where(shot => shot is { m_IsOriginal: false })
+                .Select(shot => (shot!.m_BuffParam, shot.Node.Position.Y))
+        );
+
+        var (carried, height) = Assert.Single(copies);
+        Assert.Equal(50, carried);
+        Assert.InRange(height, 1.5f, 2.5f);
     }
 }
