@@ -53,4 +53,31 @@ public sealed class HealOverTimeTable : KindTableTest
 
         Assert.Equal((430L, 530L, 500L), (Us.m_Ability.Hp, near.m_Ability.Hp, far.m_Ability.Hp));
     }
+
+    /// <summary>A hit of a cast skill starts the bandage's count again; a base attack does not.</summary>
+    [Theory]
+    [InlineData(true, 750)]
+    [InlineData(false, 850)]
+    public void ACastSkillsHitStartsTheBandagesCountAgain(bool cast, long life)
+    {
+        Give(Us, Row(Bandage, percent: 10, value: 2));
+        StepSeconds(1.5f);
+
+        Us.m_Ability.Hp = 850;
+        Hit(Them, Us, cast ? Cast : Rows.Slash);
+        StepSeconds(1);
+
+        Assert.Equal(life, Us.m_Ability.Hp);
+    }
+
+    /// <summary>The bloodline's suck drains the foe four times, each second, by the caster's skill damage, and ends.</summary>
+    [Fact]
+    public void TheBloodlinesSuckDrainsFourPulsesAndEnds()
+    {
+        var suck = Them.m_Ability.AddBuffInstance(Us, Them, Row(BloodLineSuck, max: 1000, seconds: 30), new(Spell))!;
+
+        StepSeconds(7);
+
+        Assert.Equal((400L, true), (Lost(Them), suck.m_ForceDelete || !Them.m_Ability.m_BuffInstList.Contains(suck)));
+    }
 }

@@ -58,4 +58,36 @@ public sealed class RisingTable : KindTableTest
             (Them.m_TeamFlag == NTeamFlag.User, Has(Them, Devil_Zombie, active: true), Them.m_Ability.Hp, IsReady(Cast))
         );
     }
+
+    /// <summary>The divine angel, cast by the hero with its bolt, stands up the fallen of its side within its value, 20, of the hero, with its cap, 250, of life.</summary>
+    [Fact]
+    public void TheDivineAngelRaisesTheFallenNearItsCaster()
+    {
+        var (fallen, far) = (Hero(z: 2), Hero(z: 30));
+        Kill(fallen, Them);
+        Kill(far, Them);
+
+        fallen.m_Ability.AddBuffInstance(Us, fallen, Row(DivinityAngel, value: 20, max: 250, seconds: 10), new(Spell));
+
+        Assert.Equal((true, 250L, false), (fallen.IsEnabled, fallen.m_Ability.Hp, far.IsEnabled));
+    }
+
+    /// <summary>The devil shock that the hero's skill puts on the foe deepens with each physical hit after that one, and at its third stack turns into its chained row.</summary>
+    [Fact]
+    public void TheDevilShockDeepensWithPhysicalHitsAndTurnsIntoItsChainedRow()
+    {
+        var chained = Row(AP, value: 7, seconds: 10);
+        Give(Us, Row(Devil_Shock, value: chained.m_BuffIndex, seconds: 10, stacks: 3), skill: Cast);
+
+        Strike(Cast);
+        var shock = Them.m_Ability.FindBuffInst(Devil_Shock, buffActive: true)!;
+        var stacks = new List<int> { shock.m_OverlapCount };
+        Strike(Rows.Slash);
+        stacks.Add(shock.m_OverlapCount);
+        Strike(Rows.Slash);
+
+        Assert.Equal([0, 1], stacks);
+        Assert.True(shock.m_ForceDelete);
+        Assert.Contains(Them.m_Ability.m_BuffInstList, buff => buff.m_BuffData == chained && !buff.m_BuffActivate);
+    }
 }

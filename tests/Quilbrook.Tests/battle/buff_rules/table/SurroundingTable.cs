@@ -106,6 +106,8 @@ public sealed class SurroundingTable : KindTableTest
     [InlineData(ForceJail)]
     [InlineData(ThunderInvalidate)]
     [InlineData(PurgeBufff)]
+    [InlineData(AidaSkill02)]
+    [InlineData(ElsithSkill1)]
     public void APurgerTakesTheBenefitsOffItsWearer(NBuffType kind)
     {
         var (benefit, permanent) = (Give(Us, Row(AD, seconds: 60)), Give(Us, Rows.Buff(AP, value: 7)));
