@@ -76,6 +76,27 @@ public sealed class EvasionTable : KindTableTest
         Assert.Equal((newAd, newAp, pool, ready), (ad, ap, (int)(debt?.m_BuffValue ?? 0), IsReady(Cast)));
     }
 
+    /// <summary>The close evasion also puts its chained row, dormant, on the hero as it slips a hit.</summary>
+    [Fact]
+    public void TheCloseEvasionAlsoPutsOnItsChainedRow()
+    {
+        var chained = Row(AP, value: 7, seconds: 10);
+        var evasion = Give(Us, Row(CloseEvade, percent: 100, value: chained.m_BuffIndex), skill: Cast);
+
+        Taken(evasion, Rows.Slash);
+
+        Assert.Contains(Us.m_Ability.m_BuffInstList, buff => buff.m_BuffData == chained && !buff.m_BuffActivate);
+    }
+
+    /// <summary>The sense of danger does not slip a skill of the unit that cast it.</summary>
+    [Fact]
+    public void TheSenseOfDangerTrustsItsCaster()
+    {
+        var evasion = Give(Us, Row(DangerSence, percent: 100), by: Them, skill: Cast);
+
+        Assert.Equal((1000, 500, 0), (Taken(evasion, Cast).Ad, Taken(evasion, Cast).Ap, Handed(Us, DangerSence)));
+    }
+
     /// <summary>The hit of the foe's skill of that name: its melee or bolt base attack, its blast, its arrow or its volley.</summary>
     private NSkillData Skill(string name) =>
         name switch
