@@ -73,4 +73,41 @@ public sealed class DragonTable : KindTableTest
         Assert.All(fallen, blast => Assert.True(Vector3.Distance(blast.Node.Position, Them.Position) <= 3));
         Assert.All(fallen, blast => Assert.Equal(100, blast.m_BuffParam));
     }
+
+    /// <summary>Maylin's ultimate makes the hero's dragon half as big again while it lasts.</summary>
+    [Fact]
+    public void MaylinsUltimateMakesTheDragonGrowWhileItLasts()
+    {
+        var dragon = Give(Us, Call).TargetPlayer!;
+        var size = dragon.Node.LocalScale.X;
+
+        var ultimate = Give(Us, Row(MaylinUltimate, seconds: 10));
+        Assert.Equal(size * 1.5f, dragon.Node.LocalScale.X, tolerance: 1e-4f);
+        ultimate.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.Equal(size, dragon.Node.LocalScale.X, tolerance: 1e-4f);
+    }
+
+    /// <summary>Saving a colleague raises a healing blast about the dragon, of the row's value, 7, and 30% of the caster's magic.</summary>
+    [Theory]
+    [InlineData(true, 37)]
+    [InlineData(false, null)]
+    public void SavingAColleagueHealsAboutTheDragon(bool called, int? amount)
+    {
+        var dragon = called ? Give(Us, Call).TargetPlayer : null;
+        var row = Row(SaveColleague, percent: 30, value: 7);
+        row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_light");
+
+        Give(Us, row, skill: Cast);
+
+        var blast = Effects
+            .Select(node => node.Get<NExplosion>())
+            .OfType<NExplosion>()
+            .SingleOrDefault(blast => blast.m_BuffType == SaveColleague);
+        Assert.Equal(
+            (amount, dragon, amount == null ? null : NApplyType.Team),
+            (blast?.m_BuffParam, blast?.OwnerPlayer, blast?.m_ApplyType)
+        );
+    }
 }

@@ -225,6 +225,58 @@ public sealed class FieldShotTable : KindTableTest
         Assert.Equal(x, Them.Node.Position.X, tolerance: 0.25f);
     }
 
+    /// <summary>
+    /// Molly's active mark remembers each foe that the skill is cast at; at the third it lays a blast of the caster's skill
+    /// damage between the first and the third, and ends.
+    /// </summary>
+    [Fact]
+    public void MollysMarkLaysABlastBetweenTheFirstAndTheThirdFoe()
+    {
+        var (second, third) = (Foe(x: 2, z: 2), Foe(x: 4));
+        var row = Armed(MollySkill01);
+        row.BuffTypeData!.m_BuffOverlapCount = 5;
+
+        foreach (var foe in (NPlayer[])[Them, second])
+            Us.m_Ability.AddBuffInstance(Us, foe, row, new(Spell), buffActive: true);
+        Assert.Empty(Carriers<NExplosion>(MollySkill01));
+        var mark =
+            Us.m_Ability.AddBuffInstance(Us, third, row, new(Spell), buffActive: true) ?? Us.m_Ability.FindBuffInst(MollySkill01, true)!;
+
+        var blast = Assert.Single(Carriers<NExplosion>(MollySkill01));
+        Assert.Equal((100, true), (blast.m_BuffParam, mark.m_ForceDelete));
+        Assert.Equal((Them.Position + third.Position) / 2, blast.Node.Position);
+    }
+
+    /// <summary>The sun turns its blast to the foe that the moon marks, and fires a shot of the caster's skill damage each second.</summary>
+    [Fact]
+    public void TheSunShinesAtTheMoonEachSecond()
+    {
+        Give(Them, Row(NebraSkyMoon), Us, Spell);
+        var sun = Us.m_Ability.AddBuffInstance(Us, Us, Armed(NebraSkySun), new(Spell))!;
+
+        StepSeconds(0.3f);
+        var towards = (Them.Position - Us.Position) with { Y = 0 };
+        Assert.Equal(1, Vector3.Dot(sun.m_InitExplosion!.Forward, towards.Normalized), tolerance: 0.01f);
+        Assert.Equal(100, Lost(Them));
+        StepSeconds(1);
+
+        Assert.Equal(200, Lost(Them));
+    }
+
+    /// <summary>The chickens' blast walks to the hero whose group its row names, at the row's condition, 2, a second.</summary>
+    [Fact]
+    public void TheChickensWalkToTheirHero()
+    {
+        var keeper = Hero(x: -6);
+        var row = Armed(SummonChickin);
+        (row.m_BuffValue, row.m_BuffCondition) = (keeper.CardData!.m_CardGroup, 2);
+        var chickens = Us.m_Ability.AddBuffInstance(Us, Us, row, new(Spell), null, new(4, 0, 0))!;
+
+        StepSeconds(1);
+
+        Assert.Equal(2, chickens.m_InitExplosion!.Position.X, tolerance: 0.2f);
+    }
+
     private NBuffData Armed(NBuffType kind)
     {
         var row = Row(kind, value: 2);

@@ -72,6 +72,20 @@ public sealed class SurroundingTable : KindTableTest
         Assert.Equal((1, 0, 0, false), (Handed(chosen, kind), Handed(passed, kind), Handed(Us, kind), IsReady(Cast)));
     }
 
+    /// <summary>The transmigration's carrier hands its active form to one unit of its wearer's side, as its skill allows.</summary>
+    [Fact]
+    public void TheTransmigrationIsHandedOnAsItsSkillAllows()
+    {
+        Give(Us, Row(TransmigrationOfSouls, percent: 30), skill: Cast);
+
+        StepFrames(2);
+
+        Assert.Equal(
+            (1, 0, false),
+            (Fight.Heroes.Units.Sum(unit => Handed(unit, TransmigrationOfSouls)), Handed(Them, TransmigrationOfSouls), IsReady(Cast))
+        );
+    }
+
     /// <summary>A cleanser takes a cleansable harm off its wearer in the next frame, and leaves one that cannot be cleansed.</summary>
     [Theory]
     [InlineData(EnemyAssault, false, true)]
