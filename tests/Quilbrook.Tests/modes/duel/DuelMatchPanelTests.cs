@@ -29,7 +29,7 @@ public sealed class DuelMatchPanelTests : PlayerTest
     }
 
     [Fact]
-    public void A_match_not_accepted_in_time_leaves_the_queue_and_says_so()
+    public void A_match_not_accepted_in_time_leaves_the_queue_as_the_cancel_button_does_without_a_word()
     {
         OpenIn(NPvpManualState.Matched);
 
@@ -38,12 +38,12 @@ public sealed class DuelMatchPanelTests : PlayerTest
         Settle();
 
         Assert.Null(NPanelChallengeManualMatchGui.sm_Instance);
-        Assert.Contains(NUtil.Localize("Duel_Match_NotAccepted"), Texts);
+        Assert.Null(NOkMessageBox.sm_Instance);
         Assert.Equal("PvpManualMatchingCancle", Calls[^1]);
     }
 
     [Fact]
-    public void A_match_that_the_other_let_go_before_the_room_was_reached_says_so_and_starts_nothing()
+    public void A_match_that_the_other_let_go_before_the_room_was_reached_closes_the_panel_and_starts_nothing()
     {
         OpenIn(NPvpManualState.Play);
         NChallengeInven.sm_Instance!.m_ManualState = NPvpManualState.None;
@@ -53,7 +53,7 @@ public sealed class DuelMatchPanelTests : PlayerTest
         Settle();
 
         Assert.Null(NPanelChallengeManualMatchGui.sm_Instance);
-        Assert.Contains(NUtil.Localize("ERROR_PVP_DUEL_MATCHING_STATE"), Texts);
+        Assert.Null(NOkMessageBox.sm_Instance);
         Assert.DoesNotContain("PvpManualGameStart", Calls);
     }
 

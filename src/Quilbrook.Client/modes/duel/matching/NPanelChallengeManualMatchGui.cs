@@ -167,8 +167,6 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
             duel.Send_RoomJoin(league.ManualRoomKey);
         if (State == Play)
             NStageInstance.sm_Instance?.SendPvpManualGameStart(true);
-        else
-            NOkMessageBox.Notify("ERROR_PVP_DUEL_MATCHING_STATE"); // the other player let the match go meanwhile
         Close();
     }
 
@@ -230,10 +228,7 @@ public partial class NPanelChallengeManualMatchGui : NGuiBase
         if (m_AcceptTimer > 0)
             return;
         m_UpdateAccept = false;
-        var letGo = State == Matched;
         OnClick_Cancle();
-        if (letGo)
-            NOkMessageBox.Notify("Duel_Match_NotAccepted");
     }
 
     private static string Seconds(float seconds) => Maths.RoundToInt(seconds).ToString(System.Globalization.CultureInfo.InvariantCulture);
