@@ -95,7 +95,7 @@ internal sealed class SceneBenchmark : Benchmark
                 "wait for scene sceneCoindozer",
                 "wait for \"x 3/999\"",
             ],
-            ["back until COIN_WILL_RESET", "click Label_Yes", "use arrive", "wait for @NEventDlg", "back", "wait for no @NEventDlg"]
+            ["back until COIN_WILL_RESET", "click Label_Yes", "use arrive"]
         ),
         (
             "village_visit",

@@ -86,4 +86,17 @@ public sealed class CoinPusherTests : PlayerTest
         Settle();
         Assert.Equal((1, 1), (pusher.AddRuby, OnRealm(player => player.State<EventProgress>().Records.Single().UserData6)));
     }
+
+    [Fact]
+    public void LeavingGoesBackToTheLobbyWithNothingQueuedToOpenThere()
+    {
+        pusher.m_ActiveDozer = true;
+        pusher.ExeChangeToPreSceneStage();
+        StepSeconds(0.6f);
+
+        // The lobby's loading has begun and gone on to the lobby.
+        Assert.Equal((NSceneStage.SceneStage_Lobby, NSceneStage.SceneStage_Lobby), (Session.m_ToSceneStage, Session.m_ToSubSceneStage));
+        Assert.Null(NPopupManager.sm_Instance!.FindPopInfo(NConstants.NSpecialEventDlg_Path, NSceneStage.SceneStage_Lobby));
+        Assert.Equal(NEventType.None, NEventDlg.sm_TargetEvent);
+    }
 }

@@ -268,7 +268,7 @@ public partial class NCoinDozerManager : NManagerBase
         StartRoutine(LeaveCo());
     }
 
-    /// <summary>Back to the lobby, where the event window that led here opens again on this event's page.</summary>
+    /// <summary>Back to the lobby.</summary>
     private IEnumerator LeaveCo()
     {
         yield return Wait.Seconds(0.5f);
@@ -277,8 +277,6 @@ public partial class NCoinDozerManager : NManagerBase
             session.PopSceneStage();
             (session.m_ToSceneStage, session.m_ToSubSceneStage) = (SceneStage_LobbyLoading, SceneStage_Lobby);
         }
-        NEventDlg.sm_TargetEvent = NEventType.CoinDozer;
-        NPopupManager.sm_Instance?.AddForLobby(NConstants.NSpecialEventDlg_Path);
         LoadToSceneStage();
     }
 }
