@@ -28,7 +28,6 @@ public partial class NCoinDozerManager
         if (m_EventInfo is null || StarCoin < 1)
             return;
         m_RollingStep = NRollingStep.ReqRolling;
-        Screen?.ShowRollResult(null);
         NSession.Request(session => session.Process_EventCoindozerRoulette());
         Screen?.UpdateGui();
     }
@@ -61,9 +60,6 @@ public partial class NCoinDozerManager
 
     public void EndRolling()
     {
-        // The reels have stopped on the realm's result: say what it brings.
-        if (m_RollingStep == NRollingStep.Rolling)
-            Screen?.ShowRollResult(m_RollingReward);
         if (m_RollingReward != NRollingReward.Nothing && Screen?.m_RollingRewardScrollGui is { } list)
         {
             list.AddItemSelf<NRollingRewardGui>()?.RollingReward = m_RollingReward;

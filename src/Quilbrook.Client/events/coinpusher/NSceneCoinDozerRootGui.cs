@@ -25,9 +25,6 @@ public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase
     public required Node m_RollFrame;
     public required NRollingRewardScrollGui m_RollingRewardScrollGui;
 
-    /// <summary>Over the roll button: what a star buys, and after a spin what the reels stopped on.</summary>
-    public required Label m_TxRollResult;
-
     private static NCoinDozerManager? Manager => sm_CoinDozerManager;
 
     protected override void OnStart()
@@ -54,13 +51,6 @@ public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase
         (m_SpRollMode.Node.Active, m_RollFrame.Active) = (rolling, rolling);
         var tint = manager.StarCoin >= 1 ? Color.White : Color.Grey;
         (m_SpDozerMode.Color, m_SpRollMode.Color) = (tint, tint);
-    }
-
-    /// <summary>The last spin's result, or without one what a spin costs.</summary>
-    public void ShowRollResult(NRollingReward? result)
-    {
-        m_TxRollResult.Text = NUtil.Localize(result is { } shown ? $"CoinDozer_Result_{shown}" : "CoinDozer_SpinHint");
-        m_TxRollResult.Color = result is null or NRollingReward.Nothing ? Color.White : NUtil.NoticeColor;
     }
 
     /// <summary>A tap on the table drops a coin there, while a lamp is lit and a coin is held.</summary>
