@@ -130,4 +130,17 @@ public sealed class ChainTable : KindTableTest
 
         Assert.Equal((duration, activeDuration), (control.m_Duration, control.m_ActDuration));
     }
+
+    /// <summary>The line of life's carrier, as it ends, takes the active form that it handed its caster.</summary>
+    [Fact]
+    public void TheEndOfALineOfLifeEndsTheCastersForm()
+    {
+        var line = Give(ally, Row(LineOfLife), Us, Spell);
+        var held = Us.m_Ability.FindBuffInst(LineOfLife, true)!;
+
+        line.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.True(held.m_ForceDelete || !Us.m_Ability.m_BuffInstList.Contains(held));
+    }
 }

@@ -135,4 +135,40 @@ public sealed class HitBlowTable : KindTableTest
 
         Assert.Equal(50, Lost(Them));
     }
+
+    /// <summary>The assassin is paid 30% of its life and mana when the foe that it marked falls, and nothing for a mark it merely carries.</summary>
+    [Theory]
+    [InlineData(true, 800, 80)]
+    [InlineData(false, 500, 50)]
+    public void TheAssassinIsPaidWhenItsTargetFalls(bool marked, long life, int mana)
+    {
+        (Us.m_Ability.Hp, Us.m_Ability.Mana) = (500, 50);
+        Them.m_Ability.AddBuffInstance(Us, Them, Row(TargetOfAssassination, 30), new(Cast), buffActive: marked);
+
+        Kill(Them, Us);
+
+        Assert.Equal((life, mana), (Us.m_Ability.Hp, Us.m_Ability.Mana));
+    }
+
+    /// <summary>The lasting weak point forgets its count when no hit has renewed it for the row's time, here 2 s.</summary>
+    [Fact]
+    public void AWeakPointIsForgottenWithoutAHit()
+    {
+        var row = Row(WeakPointAttack, seconds: 2);
+        row.BuffTypeData!.m_BuffUse = NBuffUse.Permanent;
+        Give(Us, row, skill: Cast);
+
+        Strike(Rows.Slash);
+        Strike(Rows.Slash);
+        StepSeconds(2.5f);
+
+        Assert.Equal(
+            [100, 100, 200],
+            new[] { 0, 0, 0 }.Select(_ =>
+            {
+                Strike(Rows.Slash);
+                return Lost(Them);
+            })
+        );
+    }
 }

@@ -108,4 +108,37 @@ public sealed class TakenHitTable : KindTableTest
         Assert.Equal((true, false), (Has(Us, MollySkill02, active: true), IsReady(Cast)));
         Assert.True(Us.Position.X > Them.Position.X);
     }
+
+    /// <summary>Pitt's overload counts the magical hits its wearer takes, and at the third bursts with its caster's skill damage and ends.</summary>
+    [Fact]
+    public void PittsOverloadBurstsAtTheThirdMagicalHit()
+    {
+        var row = Row(PittSkill3);
+        row.BuffTypeData!.m_ExpDataId = Rows.Explosion("burst_fire");
+        var overload = Them.m_Ability.AddBuffInstance(Us, Them, row, new(Cast))!;
+
+        Hit(Us, Them, Rows.Slash);
+        Hit(Us, Them, Spell);
+        Hit(Us, Them, Spell);
+        Assert.DoesNotContain(Effects, node => node.Get<NExplosion>()?.m_BuffType == PittSkill3);
+        Hit(Us, Them, Spell);
+
+        var blast = Assert.Single(Effects, node => node.Get<NExplosion>()?.m_BuffType == PittSkill3).Get<NExplosion>()!;
+        Assert.Equal((100, true), (blast.m_BuffParam, overload.m_ForceDelete));
+    }
+
+    /// <summary>Molly's carrier hands its caster the active mark, about the wearer, when the caster's skill that gives it hits.</summary>
+    [Fact]
+    public void MollysCarrierHandsItsCasterTheMark()
+    {
+        var row = Row(MollySkill01);
+        Give(Them, row, Us, Cast);
+        Cast.m_TarBuffDataId = row.m_BuffIndex;
+
+        Hit(Us, Them, Rows.Slash);
+        Assert.False(Has(Us, MollySkill01, active: true));
+        Hit(Us, Them, Cast);
+
+        Assert.Same(Them, Us.m_Ability.FindBuffInst(MollySkill01, true)?.TargetPlayer);
+    }
 }
