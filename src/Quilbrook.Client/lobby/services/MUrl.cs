@@ -14,7 +14,11 @@ public static partial class MUrl
     private const string NoDeviceId = "00000000-0000-0000-0000-000000000000";
 
     /// <summary>Whether the gateway has switched routine logging on for this player.</summary>
-    public static bool logEnable;
+    public static bool logEnable
+    {
+        get => Logs.Enabled;
+        set => Logs.Enabled = value;
+    }
 
     private static GatewayInfo _gateway;
 

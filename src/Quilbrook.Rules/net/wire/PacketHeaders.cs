@@ -13,12 +13,10 @@ public class ResponsePacketHeader
     public WebResultCode ret_code;
     public NetAchievement? achievement;
 
-    /// <summary>Hands the reply's achievement changes to the store: first the removals, then the progress.</summary>
+    /// <summary>Hands the reply's achievement changes to the game.</summary>
     public void UpdateAchievement()
     {
-        if (achievement is null || NAchieveInven.sm_Instance is not { } store)
-            return;
-        store.Recv_RemoveAchievement([.. achievement.deleteList ?? []]);
-        store.Recv_AchieveList(AchievementParser.Achievement.Parse(achievement.updateRawData));
+        if (achievement is not null)
+            CoSendOperation.Host?.Achieved(achievement);
     }
 }

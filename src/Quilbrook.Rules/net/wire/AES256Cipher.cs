@@ -6,6 +6,9 @@ namespace Quilbrook.Net;
 /// <summary>The cipher of the web packets: AES-256 in CBC mode, as Base64 text.</summary>
 public static class AES256Cipher
 {
+    /// <summary>The key and vector of the data files that are loaded, if any.</summary>
+    public static Func<NSecurityData?>? Keys { get; set; }
+
     /// <summary>Enciphers with the key of the data files; empty without one.</summary>
     public static string AES_encrypt(string Input) => SecurityData() is { } data ? AES_encrypt(Input, data.key, data.iv) : "";
 
@@ -25,8 +28,7 @@ public static class AES256Cipher
     }
 
     // A data file that lacks the key leaves its text empty, which no cipher takes.
-    private static NSecurityData? SecurityData() =>
-        NDataManager.sm_Instance?.SecurityData is { key.Length: > 0, iv.Length: > 0 } data ? data : null;
+    private static NSecurityData? SecurityData() => Keys?.Invoke() is { key.Length: > 0, iv.Length: > 0 } data ? data : null;
 
     private static Aes WithKey(string key)
     {

@@ -8,6 +8,9 @@ public delegate void SendStrategy(Action? RecvHandler, Action? RecvFailHandler =
 /// <summary>One entry of the session's request queue: posts a body until a reply comes or the tries run out.</summary>
 public abstract class CoSendOperation(string packetSeq) : IEnumerator
 {
+    /// <summary>The game that sends the calls.</summary>
+    public static ICallHost? Host { get; set; }
+
     private Action? recvHandler;
     private Action? recvFailHandler;
     private bool recvDone;
@@ -52,7 +55,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
     public void CoSender(Action? RecvHandler, Action? RecvFailHandler = null)
     {
         (recvHandler, recvFailHandler) = (RecvHandler, RecvFailHandler);
-        NSession.CoSend(this);
+        Host?.Enqueue(this);
     }
 
     /// <summary>Takes one step, and says whether the operation ended with it.</summary>
@@ -89,9 +92,9 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
     /// <summary>Shows the message of the reply's result code, and says whether the call succeeded.</summary>
     public bool CheckWebResultErrorCode()
     {
-        var code = WebResultCodeHandler.Execute(Reply.ret_code);
+        var code = Host?.Answer(Reply.ret_code) ?? Reply.ret_code;
         if (code == WebResultCode.ERROR_INVAILD_COOKIE)
-            NOkMessageBox.Show(NUtil.Localize("Message_Server_SyncErr"), () => NApplication.sm_Instance?.SendRequestSeed());
+            Host?.CookieRejected();
         return code == WebResultCode.OK;
     }
 
@@ -102,17 +105,16 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
     private void Post()
     {
         if (IsScreenCover)
-            NPopupMessageBox.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), true, false);
-        var session = NSession.sm_Session;
+            Host?.CoverScreen();
         SendWWW = Http.Post(
-            session?.SelectGameServer + Seq,
+            Host?.GameServerAddress + Seq,
             BuildPacket(),
             PacketText.ContentType,
             new Dictionary<string, string> { [PacketText.RequestIdHeader] = RequestId }
         );
         IsSend = true;
         waitServerTime = 0;
-        session?.HeatBeat();
+        Host?.Posted();
     }
 
     private bool RetryOrGiveUp(string? error)
@@ -120,7 +122,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
         var line = $"{Seq} error :  {error}";
         Logs.LogError(line);
         if (TryCount == 0 && error == HttpCall.UnknownHost)
-            NSession.ShowNetworkTrouble();
+            Host?.UnknownHost();
         Dispose();
         if (UseReTry && TryCount < Contract.TRYSEND_MAX)
         {
@@ -129,7 +131,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
         }
 
         is_force_remove = true;
-        NSession.sm_Session?.OnNotify_ConnectLost(Seq, line);
+        Host?.ConnectionLost(Seq, line);
         Guarded(recvFailHandler);
         return true;
     }
@@ -138,7 +140,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
     {
         recvDone = true;
         Dispose();
-        NPopupMessageBox.ClosePopupMessageBox();
+        Host?.UncoverScreen();
         Guarded(Accept(reply) ? Succeed : recvFailHandler);
     }
 
@@ -170,7 +172,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
             Reply.ret_code = WebResultCode.ERROR_WRONG_ASEKEY;
             is_force_remove = true;
             Report($"undecodable reply, {PacketText.Describe(failure)}");
-            WebResultCodeHandler.OnNotify_SendPacketError(Reply.ret_code);
+            Host?.Unreadable(Reply.ret_code);
             return false;
         }
     }
@@ -202,7 +204,7 @@ public abstract class CoSendOperation(string packetSeq) : IEnumerator
 
     private void ShowToDeveloper(string trouble)
     {
-        if (NSession.sm_Session is { debug_packet_box: true })
-            NOkMessageBox.OpenMessageBox($"Error - {Seq}", trouble, null, null);
+        if (Host is { ShowsFaults: true } host)
+            host.ShowFault($"Error - {Seq}", trouble);
     }
 }

@@ -9,8 +9,8 @@ public abstract class NetProxy<TRequest, TResponse> : CoSendOperation
         : base(typeof(TRequest).DeclaringType!.Name)
     {
         Logs.Log($"<color=magenta>[{typeof(TRequest).FullName}] Sending package..</color>");
-        SendPacket.session_key = NSession.sm_Session is { } session ? session.SessoinKey : "";
-        SendPacket.cookie = NApplication.m_Cookie;
+        SendPacket.session_key = Host is { } host ? host.SessionKey : "";
+        SendPacket.cookie = Host?.Cookie ?? "";
     }
 
     public TRequest SendPacket { get; set; } = new();
@@ -31,13 +31,13 @@ public abstract class NetProxy<TRequest, TResponse> : CoSendOperation
     protected override void Decode(string reply)
     {
         var json = PacketText.Unwrap(reply);
-        LogBody("<<<< recv packet", NSession.TimeNow, json);
+        LogBody("<<<< recv packet", Host?.Now ?? Clock.Now, json);
         RecvPacket = PacketText.Read<TResponse>(json);
     }
 
     private void LogBody(string direction, DateTime time, string json)
     {
-        if (MUrl.logEnable)
+        if (Logs.Enabled)
             Logs.Log(
                 FormattableString.Invariant(
                     $"{direction}: {PacketName}:=> [{time:yyyy/MM/dd HH:mm:ss.fff}] {PacketText.WithoutSecrets(json)}"

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+
+namespace Quilbrook.Net;
+
+/// <summary>The session's side of every call, which the rules' calls reach; set as the client's code loads.</summary>
+internal sealed class SessionCallHost : ICallHost
+{
+    public string? SessionKey => NSession.sm_Session is { } session ? session.SessoinKey : "";
+
+    public string Cookie => NApplication.m_Cookie;
+
+    public DateTime Now => NSession.TimeNow;
+
+    public string? GameServerAddress => NSession.sm_Session?.SelectGameServer;
+
+    public bool ShowsFaults => NSession.sm_Session is { debug_packet_box: true };
+
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        CoSendOperation.Host = new SessionCallHost();
+        AES256Cipher.Keys = () => NDataManager.sm_Instance?.SecurityData;
+    }
+
+    public void Enqueue(CoSendOperation call) => NSession.CoSend(call);
+
+    public void Posted() => NSession.sm_Session?.HeatBeat();
+
+    public void CoverScreen() => NPopupMessageBox.OpenPopupMessageBox(NUtil.Localize("SystemMSG_WaitForServer"), true, false);
+
+    public void UncoverScreen() => NPopupMessageBox.ClosePopupMessageBox();
+
+    public WebResultCode Answer(WebResultCode code) => WebResultCodeHandler.Execute(code);
+
+    public void CookieRejected() =>
+        NOkMessageBox.Show(NUtil.Localize("Message_Server_SyncErr"), () => NApplication.sm_Instance?.SendRequestSeed());
+
+    public void Unreadable(WebResultCode code) => WebResultCodeHandler.OnNotify_SendPacketError(code);
+
+    public void UnknownHost() => NSession.ShowNetworkTrouble();
+
+    public void ConnectionLost(string packet, string trouble) => NSession.sm_Session?.OnNotify_ConnectLost(packet, trouble);
+
+    public void ShowFault(string title, string trouble) => NOkMessageBox.OpenMessageBox(title, trouble, null, null);
+
+    /// <summary>First the removals, then the progress.</summary>
+    public void Achieved(NetAchievement achievement)
+    {
+        if (NAchieveInven.sm_Instance is not { } store)
+            return;
+        store.Recv_RemoveAchievement([.. achievement.deleteList ?? []]);
+        store.Recv_AchieveList(AchievementParser.Achievement.Parse(achievement.updateRawData));
+    }
+}
