@@ -64,6 +64,7 @@ public sealed class GameWindow : IDisposable
         Raylib.InitWindow(width, height, title);
         Raylib.SetWindowMinSize(SmallestWidth, SmallestHeight);
         Raylib.SetExitKey(KeyboardKey.Null);
+        GpuThreads.OwnWindow();
         return new GameWindow(isPlayed, drawsAlone);
     }
 

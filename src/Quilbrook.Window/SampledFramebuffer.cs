@@ -28,9 +28,6 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 
     public uint Depth => depth;
 
-    /// <summary>Counts the times that the buffers have been made anew.</summary>
-    public int Version { get; private set; }
-
     /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
     public uint Texture { get; private set; }
 
@@ -77,7 +74,6 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
 
     private void AttachAll()
     {
-        Version++;
         if (samples > 0)
             Attach(color, Rgba8, FramebufferAttachType.ColorChannel0);
         else
@@ -122,11 +118,15 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
     }
 
     /// <summary>A function of OpenGL that raylib does not pass on.</summary>
-    private static nint Function(string name) =>
-        OperatingSystem.IsWindows() ? wglGetProcAddress(name)
-        : OperatingSystem.IsMacOS()
-            ? NativeLibrary.GetExport(NativeLibrary.Load("/System/Library/Frameworks/OpenGL.framework/OpenGL"), name)
-        : glXGetProcAddress(name);
+    internal static nint Function(string name) =>
+        OperatingSystem.IsWindows()
+            ? wglGetProcAddress(name) is not 0 and var found
+                ? found
+                // The functions of the first versions are the library's own.
+                : NativeLibrary.GetExport(NativeLibrary.Load("opengl32.dll"), name)
+            : OperatingSystem.IsMacOS()
+                ? NativeLibrary.GetExport(NativeLibrary.Load("/System/Library/Frameworks/OpenGL.framework/OpenGL"), name)
+                : glXGetProcAddress(name);
 
     [DllImport("opengl32.dll")]
     private static extern nint wglGetProcAddress(string name);

@@ -78,7 +78,7 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         // As in the player's program, the start's compiling begins on another core while the window opens.
         Launcher.Prepare(profile);
         if (options.InWindow || options.Shots is not null)
-            window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false);
+            window = GameWindow.Open(Launcher.Title, size.Width, size.Height, isPlayed: false, options.DrawsAlone);
         ThrowOnErrors();
     }
 

@@ -8,7 +8,15 @@ namespace Quilbrook.Tools;
 
 /// <param name="InWindow">Draws every frame. With only <paramref name="Shots"/>, the window is drawn just for the pictures.</param>
 /// <param name="Size">"WIDTHxHEIGHT" of the window, unless a journey's own size step says otherwise.</param>
-internal sealed record JourneyOptions(bool InWindow, string? Shots, int Seed, bool Verbose = false, string? Size = null);
+/// <param name="DrawsAlone">The window's thread draws alone, also where a drawing thread beside it would be quicker.</param>
+internal sealed record JourneyOptions(
+    bool InWindow,
+    string? Shots,
+    int Seed,
+    bool Verbose = false,
+    string? Size = null,
+    bool DrawsAlone = false
+);
 
 /// <summary>
 /// Writes and reads the options that a journey's client is started with in generated code: reading them by reflection took
@@ -44,6 +52,10 @@ internal sealed class JourneyCommand : DevCommand
             if (Launcher.ParseSize(given.GetValueOrDefault<string>()) is null)
                 given.AddError("A size reads WIDTHxHEIGHT, such as 1024x768.");
         });
+        var alone = new Option<bool>("--alone")
+        {
+            Description = "Draws on the window's thread alone, without the drawing thread beside it that a software driver gets.",
+        };
         var times = new Option<bool>("--times")
         {
             Description = $"Records in {TimesFile} how long each journey that passed took, by which later runs start the longest first.",
@@ -56,6 +68,7 @@ internal sealed class JourneyCommand : DevCommand
             seed,
             verbose,
             size,
+            alone,
             times,
         };
         command.SetAction(parsed =>
@@ -66,7 +79,8 @@ internal sealed class JourneyCommand : DevCommand
                     parsed.GetValue(shots),
                     parsed.GetValue(seed),
                     parsed.GetValue(verbose),
-                    parsed.GetValue(size)
+                    parsed.GetValue(size),
+                    parsed.GetValue(alone)
                 ),
                 parsed.GetValue(times)
             )

@@ -9,9 +9,15 @@ namespace Quilbrook.Window;
 /// its own, one batch of drawing at a time, whichever context it comes from. So what this thread hands over is set up beside
 /// what the window's thread does, instead of before or after it, and the two contexts' pixels never race. Other drivers
 /// promise no such order, and there the window's thread draws alone. Vertex arrays are not shared: the thread keeps its own.
+/// Each side waits on a fence for what the other drew before it draws on, and the thread attaches the picture anew each time,
+/// as the rule for objects shared between contexts asks; <see cref="GpuThreads"/> says which objects each may touch meanwhile.
 /// </summary>
 internal sealed unsafe class DrawingThread : IDisposable
 {
+    /// <summary>
+    /// The software driver that the thread was measured on, by its name before the version of the compiler in brackets. Drivers
+    /// that pass the drawing on to it name it in their own brackets, and keep whatever order of their own.
+    /// </summary>
     private const string SoftwareDriver = "llvmpipe";
     private const uint Renderer = 0x1F01;
     private const int GlxScreen = 0x800C;
@@ -36,9 +42,13 @@ internal sealed unsafe class DrawingThread : IDisposable
     private readonly delegate* unmanaged<uint, uint, nint> fenceSync;
     private readonly delegate* unmanaged<nint, uint, ulong, void> waitSync;
     private readonly delegate* unmanaged<nint, void> deleteSync;
-    private ((uint Color, uint Depth, int Version) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
-    private (uint Color, uint Depth, int Version) attached;
+    private ((uint Color, uint Depth) Picture, Rect Viewport, (int X, int Y, int Width, int Height) Scissor) target;
     private uint framebuffer;
+
+    /// <summary>What the window's thread drew before the thread's turn, which the thread waits for.</summary>
+    private nint startFence;
+
+    /// <summary>What the thread drew in its turn, which the window's thread waits for.</summary>
     private nint fence;
     private Exception? fault;
     private bool isBusy;
@@ -75,7 +85,7 @@ internal sealed unsafe class DrawingThread : IDisposable
             var create = (delegate* unmanaged<nint, nint, nint, int, int*, nint>)glXGetProcAddress("glXCreateContextAttribsARB");
             if (display == 0 || shared == 0 || create == null || glXGetProcAddress("glWaitSync") == 0)
                 return null;
-            if (Marshal.PtrToStringUTF8(glGetString(Renderer)) is not { } renderer || !renderer.Contains(SoftwareDriver))
+            if (!IsMeasured(Marshal.PtrToStringUTF8(glGetString(Renderer))))
                 return null;
 
             // The same configuration as the window's context, which sharing with it asks for.
@@ -111,17 +121,23 @@ internal sealed unsafe class DrawingThread : IDisposable
         }
     }
 
+    /// <summary>Whether a driver, by the name that it gives, is the one that the thread was measured faster on.</summary>
+    internal static bool IsMeasured(string? renderer) =>
+        renderer is not null && (renderer == SoftwareDriver || renderer.StartsWith(SoftwareDriver + " (", StringComparison.Ordinal));
+
     /// <summary>
     /// Begins drawing on the thread, into a colour texture and a depth buffer, over all that the window's thread has drawn. Until
     /// <see cref="Finish"/> the window's thread may only draw what may come before or after it alike.
     /// </summary>
-    /// <param name="picture">The picture's colour texture and depth buffer, and a count that changes whenever they are made anew.</param>
-    public void Start((uint Color, uint Depth, int Version) picture, Rect viewport, (int X, int Y, int Width, int Height) scissor)
+    /// <param name="picture">The picture's colour texture and depth buffer.</param>
+    public void Start((uint Color, uint Depth) picture, Rect viewport, (int X, int Y, int Width, int Height) scissor)
     {
-        // The driver rasterises what this context has handed over before it returns.
+        // The thread's context waits for what this one has drawn, the clear among it; the flush sends the fence on its way.
+        startFence = fenceSync(SyncGpuCommandsComplete, 0);
         glFlush();
         target = (picture, viewport, scissor);
         isBusy = true;
+        GpuThreads.HandOver(thread.ManagedThreadId);
         go.Release();
     }
 
@@ -145,6 +161,7 @@ internal sealed unsafe class DrawingThread : IDisposable
             return;
         done.Wait();
         isBusy = false;
+        GpuThreads.TakeBack();
         if (fault is { } failed)
         {
             fault = null;
@@ -205,6 +222,9 @@ internal sealed unsafe class DrawingThread : IDisposable
                     isTidyingOnly = false;
                 else
                 {
+                    waitSync(startFence, 0, TimeoutIgnored);
+                    deleteSync(startFence);
+                    startFence = 0;
                     Aim();
                     draw(this);
                     fence = fenceSync(SyncGpuCommandsComplete, 0);
@@ -252,13 +272,10 @@ internal sealed unsafe class DrawingThread : IDisposable
     private void Aim()
     {
         var (picture, viewport, (x, y, width, height)) = target;
-        var (color, depth, _) = picture;
-        if (attached != picture)
-        {
-            attached = picture;
-            Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
-            Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
-        }
+        var (color, depth) = picture;
+        // Attached anew each time, since the other context has drawn on them since.
+        Rlgl.FramebufferAttach(framebuffer, color, FramebufferAttachType.ColorChannel0, FramebufferAttachTextureType.Texture2D, 0);
+        Rlgl.FramebufferAttach(framebuffer, depth, FramebufferAttachType.Depth, FramebufferAttachTextureType.Renderbuffer, 0);
         Rlgl.EnableFramebuffer(framebuffer);
         WorldView.SetViewport(viewport);
         Rlgl.Scissor(x, y, width, height);

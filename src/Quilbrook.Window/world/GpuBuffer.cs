@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace Quilbrook.Window;
 
-/// <summary>Vertices made of floats, and perhaps their indices, on the graphics card.</summary>
+/// <summary>Vertices made of floats, and perhaps their indices, on the graphics card. <see cref="GpuThreads"/> says who may change them.</summary>
 internal sealed unsafe class GpuBuffer : IDisposable
 {
     private readonly uint array = Rlgl.LoadVertexArray();
@@ -16,11 +16,17 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public bool IsDisposed { get; private set; }
 
-    public void Use() => Rlgl.EnableVertexArray(array);
+    /// <summary>On the window's thread: draws from these vertices and indices next.</summary>
+    public void Use()
+    {
+        GpuThreads.CheckDrawingFrom(this);
+        Rlgl.EnableVertexArray(array);
+    }
 
     /// <summary>A vertex array of the current context that reads these buffers, for a context that does not share the first.</summary>
     public uint NewArray()
     {
+        GpuThreads.CheckDrawingFrom(this);
         var other = Rlgl.LoadVertexArray();
         Rlgl.EnableVertexArray(other);
         Rlgl.EnableVertexBuffer(vertexBuffer);
@@ -34,6 +40,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
         where T : unmanaged
     {
         // A new buffer, unlike a rewritten one, does not wait for the drawing that still reads the old one.
+        GpuThreads.CheckChanging(this);
         Use();
         Rlgl.UnloadVertexBuffer(vertexBuffer);
         fixed (T* first = vertices)
@@ -46,6 +53,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public void SetIndices(ReadOnlySpan<ushort> indices)
     {
+        GpuThreads.CheckChanging(this);
         Use();
         Rlgl.UnloadVertexBuffer(indexBuffer);
         fixed (ushort* first = indices)
@@ -55,6 +63,7 @@ internal sealed unsafe class GpuBuffer : IDisposable
 
     public void Dispose()
     {
+        GpuThreads.CheckChanging(this);
         IsDisposed = true;
         Rlgl.UnloadVertexArray(array);
         Rlgl.UnloadVertexBuffer(vertexBuffer);

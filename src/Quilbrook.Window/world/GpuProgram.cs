@@ -5,7 +5,8 @@ namespace Quilbrook.Window;
 
 /// <summary>
 /// A linked pair of shaders. All its uniforms are four-vectors or arrays of them. It is compiled when it is first used, so that
-/// the window opens without waiting for the driver to compile what its first scenes do not draw.
+/// the window opens without waiting for the driver to compile what its first scenes do not draw. <see cref="GpuThreads"/> says
+/// which thread may compile it and set its uniforms.
 /// </summary>
 internal sealed unsafe class GpuProgram(string vertex, string fragment, params string[] variants) : IDisposable
 {
@@ -14,7 +15,11 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
 
     private Raylib_cs.Shader Shader => compiled ??= Compile();
 
-    public void Use() => Rlgl.EnableShader(Shader.Id);
+    public void Use()
+    {
+        GpuThreads.CheckUsing(this);
+        Rlgl.EnableShader(Shader.Id);
+    }
 
     /// <summary>Compiles the program now, on this thread, if it has not been.</summary>
     public void Ready() => _ = Shader;
@@ -32,21 +37,28 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
         // Whole numbers bind here rather than to the floats above, and would set nothing.
         if (floats.Length is 0 || floats.Length % 4 != 0)
             throw new ArgumentException($"The uniform '{name}' takes four-vectors, not {values.Length} of {typeof(T).Name}.");
+        GpuThreads.CheckUsing(this);
         fixed (float* first = floats)
             Rlgl.SetUniform(Location(name), first, (int)ShaderUniformDataType.Vec4, floats.Length / 4);
     }
 
     /// <summary>Has a texture uniform read the texture of a unit.</summary>
-    public void SetUnit(string name, int unit) => Rlgl.SetUniform(Location(name), &unit, (int)ShaderUniformDataType.Int, 1);
+    public void SetUnit(string name, int unit)
+    {
+        GpuThreads.CheckUsing(this);
+        Rlgl.SetUniform(Location(name), &unit, (int)ShaderUniformDataType.Int, 1);
+    }
 
     public void Dispose()
     {
+        GpuThreads.CheckChanging(this);
         if (compiled is { } shader)
             Raylib.UnloadShader(shader);
     }
 
     private Raylib_cs.Shader Compile()
     {
+        GpuThreads.CheckChanging(this);
         var header = "#version 330\n" + string.Concat(variants.Select(variant => $"#define {variant}\n"));
         var shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
@@ -54,6 +66,7 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
         return shader;
     }
 
+    /// <summary>Filled as the names are first set, which on a drawing thread is in its turn alone.</summary>
     private int Location(string name) =>
         locations.TryGetValue(name, out var location) ? location : locations[name] = Raylib.GetShaderLocation(Shader, name);
 }

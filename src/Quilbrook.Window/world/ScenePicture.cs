@@ -25,9 +25,6 @@ internal sealed class ScenePicture : IDisposable
     /// <summary>The picture's depth buffer.</summary>
     public uint Depth => buffers.Depth;
 
-    /// <summary>Changes whenever the picture's buffers are made anew, as when the window is resized.</summary>
-    public int Version => buffers.Version;
-
     /// <summary>Sends the drawing to the picture, unless the quality is the plainest or the driver cannot make one.</summary>
     /// <param name="overDrawn">Something is in the frame already, which the cameras are to draw over; else they begin on black.</param>
     /// <param name="isCovered">The first camera clears the whole frame itself, which makes the black or the copy needless.</param>

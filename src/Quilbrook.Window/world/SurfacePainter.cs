@@ -24,6 +24,20 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>The height of a hero at scale 1.</summary>
     private const float FigureHeight = 1.8f;
 
+    private const uint OffsetFill = 0x8037;
+
+    /// <summary>
+    /// The steps of the depth buffer by which a figure lies behind scenery at the same depth, which then covers it whichever of
+    /// the two is drawn first: a drawing thread draws the scenery beside the figures, in no set order. Figures among themselves
+    /// keep their order, since all lie behind alike.
+    /// </summary>
+    private const float FigureBehind = 2;
+
+    private readonly delegate* unmanaged<float, float, void> offsetDepth = (delegate* unmanaged<float, float, void>)
+        SampledFramebuffer.Function("glPolygonOffset");
+    private readonly delegate* unmanaged<uint, void> enable = (delegate* unmanaged<uint, void>)SampledFramebuffer.Function("glEnable");
+    private readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)SampledFramebuffer.Function("glDisable");
+
     private readonly MeshStore meshes = new();
     private readonly Row[] jointRows = new Row[MeshRenderer.MaxJoints * 3];
     private readonly GpuProgram scenery = Variant();
@@ -56,6 +70,19 @@ internal sealed unsafe class SurfacePainter : IDisposable
     {
         if (Prepare(renderer, part, view, out var program) is not { } stored)
             return;
+        var isFigure = program != scenery && program != sky;
+        if (isFigure)
+        {
+            offsetDepth(0, FigureBehind);
+            enable(OffsetFill);
+        }
+        Draw(renderer, part, view, program, stored);
+        if (isFigure)
+            disable(OffsetFill);
+    }
+
+    private void Draw(MeshRenderer renderer, int part, in Viewpoint view, GpuProgram program, MeshStore.Entry stored)
+    {
         var material = renderer.SharedMaterials[part];
         var rows = LoadJoints(renderer);
         var look = PartLook.Of(renderer, material, view);
@@ -105,6 +132,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
         program.Ready();
         var rows = LoadJoints(renderer);
         var look = PartLook.Of(renderer, renderer.SharedMaterials[part], view);
+        GpuThreads.Hand(program);
+        GpuThreads.Hand(stored.Buffer);
+        GpuThreads.Hand(handed);
         handed.Add(new(program, stored.Buffer, look, (handedStretches.Count, stretches.Count), (handedJoints.Count, rows)));
         handedStretches.AddRange(stretches);
         handedJoints.AddRange(jointRows.AsSpan(0, rows));
@@ -114,6 +144,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>On the drawing thread: draws the parts handed to it since the last time. The window's thread waits meanwhile to hand more.</summary>
     public void DrawHanded(DrawingThread thread)
     {
+        GpuThreads.CheckUsing(handed);
         var stretchesHanded = CollectionsMarshal.AsSpan(handedStretches);
         var jointsHanded = CollectionsMarshal.AsSpan(handedJoints);
         foreach (var (program, buffer, look, (first, count), (row, rows)) in handed)
@@ -126,6 +157,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
     /// <summary>Back on the window's thread, once the drawing thread is done: counts its calls and forgets the parts.</summary>
     public void EndHanded()
     {
+        GpuThreads.CheckChanging(handed);
         DrawCalls += handed.Count;
         handed.Clear();
         handedStretches.Clear();

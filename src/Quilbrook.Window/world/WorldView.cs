@@ -215,7 +215,7 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
             isHanded = true;
         }
         if (isHanded)
-            thread.Start((picture.Texture, picture.Depth, picture.Version), viewport, scissor);
+            thread.Start((picture.Texture, picture.Depth), viewport, scissor);
         try
         {
             foreach (var (renderer, index, order) in litParts)
@@ -230,8 +230,14 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
         }
         finally
         {
-            thread.Finish();
-            surfaces.EndHanded();
+            try
+            {
+                thread.Finish();
+            }
+            finally
+            {
+                surfaces.EndHanded();
+            }
         }
     }
 

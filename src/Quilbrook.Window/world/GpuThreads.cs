@@ -1,0 +1,79 @@
+using System.Diagnostics;
+
+namespace Quilbrook.Window;
+
+/// <summary>
+/// Which thread may touch what of the graphics driver's objects: the one rule for the window's drawing and the drawing thread
+/// beside it. The window's thread makes, fills, compiles and deletes every buffer and program, and keeps the tables that they
+/// fill as they are first used (a program's compiled shaders and its uniforms' locations among them). A drawing thread only
+/// draws: from <see cref="HandOver"/> to <see cref="TakeBack"/> it alone uses the programs and lists handed to it, which
+/// the window's thread leaves alone meanwhile, and both may draw from a buffer that neither changes. Debug builds check
+/// every use against the rule; release builds trust it.
+/// </summary>
+internal static class GpuThreads
+{
+    private static readonly HashSet<object> handed = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The window's thread, or 0 before a window has opened, when nothing is checked.</summary>
+    private static int window;
+
+    /// <summary>The drawing thread while it holds what was handed to it, else 0.</summary>
+    private static volatile int beside;
+
+    /// <summary>On the thread that opens the window, which owns the driver's objects from then on.</summary>
+    [Conditional("DEBUG")]
+    public static void OwnWindow() => (window, beside) = (Environment.CurrentManagedThreadId, 0);
+
+    /// <summary>Gives an object to the drawing thread's next turn: what it is to draw, once it is ready to be drawn.</summary>
+    [Conditional("DEBUG")]
+    public static void Hand(object thing)
+    {
+        CheckChanging(thing);
+        handed.Add(thing);
+    }
+
+    /// <summary>Begins the drawing thread's turn, in which it alone uses what was handed to it.</summary>
+    [Conditional("DEBUG")]
+    public static void HandOver(int thread)
+    {
+        CheckOn(window, "hand over to the drawing thread");
+        beside = thread;
+    }
+
+    /// <summary>Ends the drawing thread's turn, once the window's thread has waited for it.</summary>
+    [Conditional("DEBUG")]
+    public static void TakeBack()
+    {
+        CheckOn(window, "take back what the drawing thread held");
+        beside = 0;
+        handed.Clear();
+    }
+
+    /// <summary>Before an object is made, filled, compiled or deleted, or a table of it filled.</summary>
+    [Conditional("DEBUG")]
+    public static void CheckChanging(object thing)
+    {
+        CheckOn(window, $"change a {thing.GetType().Name}");
+        if (beside != 0 && handed.Contains(thing))
+            throw new InvalidOperationException($"A {thing.GetType().Name} was changed while the drawing thread held it.");
+    }
+
+    /// <summary>Before an object's state is set or read for drawing, as a program's uniforms are: by whichever thread holds it.</summary>
+    [Conditional("DEBUG")]
+    public static void CheckUsing(object thing) =>
+        CheckOn(beside != 0 && handed.Contains(thing) ? beside : window, $"use a {thing.GetType().Name}");
+
+    /// <summary>Before drawing from an object that nobody changes meanwhile, as a buffer: the window's thread, or the drawing thread if it was handed over.</summary>
+    [Conditional("DEBUG")]
+    public static void CheckDrawingFrom(object thing)
+    {
+        if (Environment.CurrentManagedThreadId != beside || !handed.Contains(thing))
+            CheckOn(window, $"draw from a {thing.GetType().Name}");
+    }
+
+    private static void CheckOn(int thread, string what)
+    {
+        if (window != 0 && Environment.CurrentManagedThreadId != thread)
+            throw new InvalidOperationException($"Only the {(thread == window ? "window's" : "drawing")} thread may {what}.");
+    }
+}
