@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Quilbrook.Tools;
 
@@ -10,14 +11,26 @@ namespace Quilbrook.Tools;
 /// </summary>
 internal sealed class MutateCommand : DevCommand
 {
-    private const string Rules = "src/Quilbrook.Client/battle/buff_rules";
+    private const string Client = "src/Quilbrook.Client";
+    private const string RulesInClient = "battle/buff_rules";
+    private const string Rules = $"{Client}/{RulesInClient}";
     private const string Output = "artifacts/mutate";
+
+    /// <summary>The test folders whose tests play battles; the other tests never reach a rule.</summary>
+    private static readonly string[] BattleTests = ["battle", "heroes", "modes"];
+
+    /// <summary>
+    /// The campaign's whole stages, left out: counted line by line they outlast any time that the run gives a test, and a test
+    /// that overruns its time while the coverage is taken leaves its test host deaf to the tests after it.
+    /// </summary>
+    private const string WholeStages = "Quilbrook.Tests.Battle.CampaignBattleTests";
 
     public override Command Describe()
     {
-        var part = new Option<string>("--rules")
+        var parts = new Option<string[]>("--rules")
         {
-            Description = $"Mutates only this folder or file of {Rules}, such as kinds or kinds/StoneSkin.cs; by default all of it.",
+            Description = $"Mutates only these folders or files of {Rules}, such as kinds or kinds/StoneSkin.cs; by default all of it.",
+            AllowMultipleArgumentsPerToken = true,
         };
         var concurrency = new Option<int>("--concurrency")
         {
@@ -29,22 +42,28 @@ internal sealed class MutateCommand : DevCommand
             $"Plants faults in the buff rules, runs the unit tests against each and prints the mutation score; the faults that no test caught go to {Output}/survivors.txt."
         )
         {
-            part,
+            parts,
             concurrency,
         };
-        command.SetAction(parsed => Run(parsed.GetValue(part) ?? "", parsed.GetValue(concurrency)));
+        command.SetAction(parsed => Run(parsed.GetValue(parts) is { Length: > 0 } named ? named : [""], parsed.GetValue(concurrency)));
         return command;
     }
 
-    private static int Run(string part, int concurrency)
+    private static int Run(string[] parts, int concurrency)
     {
-        var target = Path.Combine(Repository.Root, Rules, part);
-        if (!Directory.Exists(target) && !File.Exists(target))
+        var patterns = new List<string>();
+        foreach (var part in parts)
         {
-            Console.Error.WriteLine($"{Rules}/{part} is neither a folder nor a file.");
-            return 1;
+            var target = Path.Combine(Repository.Root, Rules, part);
+            if (!Directory.Exists(target) && !File.Exists(target))
+            {
+                Console.Error.WriteLine($"{Rules}/{part} is neither a folder nor a file.");
+                return 1;
+            }
+            // From the client's folder down, which matches whether the runner names the file from there or from the root.
+            var named = Path.TrimEndingDirectorySeparator($"{RulesInClient}/{part}");
+            patterns.AddRange(["--mutate", File.Exists(target) ? $"**/{named}" : $"**/{named}/**/*.cs"]);
         }
-        var pattern = File.Exists(target) ? $"**/{Rules}/{part}" : $"**/{Path.TrimEndingDirectorySeparator($"{Rules}/{part}")}/**/*.cs";
         var output = Path.Combine(Repository.Root, Output);
         var run = Path.Combine(output, "run");
         var report = Path.Combine(run, "reports", "mutation-report.json");
@@ -52,6 +71,10 @@ internal sealed class MutateCommand : DevCommand
             Directory.Delete(run, recursive: true);
         if (Dotnet(Repository.Root, ["tool", "restore"]) != 0)
             return 1;
+        // On a busy machine the tests are slow, so each gets a minute more than it took in the first run.
+        var settings = Path.Combine(run, "stryker-config.json");
+        Directory.CreateDirectory(run);
+        File.WriteAllText(settings, """{ "stryker-config": { "additional-timeout": 60000 } }""");
         // The mutated assembly goes into a build of its own, so that the game's build and the tests that ./test runs never pick it
         // up. xunit's test program speaks the testing platform's protocol, which the default runner, vstest, does not.
         var status = Dotnet(
@@ -62,8 +85,9 @@ internal sealed class MutateCommand : DevCommand
                 "mtp",
                 "--project",
                 "Quilbrook.Client.csproj",
-                "--mutate",
-                pattern,
+                .. patterns,
+                "--test-case-filter",
+                BattleTestFilter(),
                 "--concurrency",
                 $"{concurrency}",
                 "--reporter",
@@ -73,6 +97,8 @@ internal sealed class MutateCommand : DevCommand
                 "--output",
                 run,
                 "--skip-version-check",
+                "--config-file",
+                settings,
             ],
             artifacts: Path.Combine(output, "build")
         );
@@ -84,9 +110,35 @@ internal sealed class MutateCommand : DevCommand
         var (score, survivors) = Read(report);
         var list = Path.Combine(output, "survivors.txt");
         File.WriteAllLines(list, survivors);
-        Console.WriteLine($"Mutation score {score:0.0}% in {Path.TrimEndingDirectorySeparator($"{Rules}/{part}")}");
+        Console.WriteLine(
+            $"Mutation score {score:0.0}% in {string.Join(", ", parts.Select(part => Path.TrimEndingDirectorySeparator($"{Rules}/{part}")))}"
+        );
         Console.WriteLine($"{survivors.Count} survivors in {Repository.Relative(list)}");
         return 0;
+    }
+
+    /// <summary>
+    /// The classes of the tests that play battles, by full name. The other tests never reach a rule, and would only double the
+    /// time that the run's first pass and its coverage take.
+    /// </summary>
+    private static string BattleTestFilter() =>
+        string.Join(
+            '|',
+            BattleTests
+                .SelectMany(folder => Repository.FilesOf(Path.Combine("tests", "Quilbrook.Tests", folder), "*.cs"))
+                .SelectMany(file => TestClasses(File.ReadAllText(file)))
+                .Where(name => name != WholeStages)
+                .Distinct()
+                .Order(StringComparer.Ordinal)
+                .Select(name => $"FullyQualifiedName~{name}.")
+        );
+
+    private static IEnumerable<string> TestClasses(string source)
+    {
+        var space = Regex.Match(source, @"^namespace ([\w.]+);", RegexOptions.Multiline).Groups[1].Value;
+        return Regex
+            .Matches(source, @"^public (?:sealed )?(?:partial )?class (\w+)", RegexOptions.Multiline)
+            .Select(match => $"{space}.{match.Groups[1].Value}");
     }
 
     private static int Dotnet(string folder, IEnumerable<string> arguments, string? artifacts = null)
