@@ -55,6 +55,20 @@ public sealed class TakenCarrierTable : KindTableTest
         Assert.Equal((1, 0), (Handed(Us, kind), Handed(Them, kind)));
     }
 
+    [Theory]
+    [InlineData(StoneSkin, BaseSlash, 0)]
+    [InlineData(ColdSkin, CastWhirl, 0)]
+    [InlineData(IA_IceArmor, BaseBolt, 1)]
+    public void OnlyTheIceArmourReachesAnAttackerImmuneToHarm(NBuffType kind, Blow sets, int handed)
+    {
+        Give(Us, Row(kind), skill: Cast);
+        Them.m_Ability.m_DebuffNotWork = true;
+
+        Hit(Them, Us, SkillOf(sets));
+
+        Assert.Equal(handed, Handed(Them, kind));
+    }
+
     [Fact]
     public void SandbagUsesItsSkillAsItComes()
     {

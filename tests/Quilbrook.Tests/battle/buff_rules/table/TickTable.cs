@@ -33,6 +33,8 @@ public sealed class TickTable : KindTableTest
     [InlineData(HighHaemostasis, true, -100, 0)]
     [InlineData(HighHaemostasis, false, 0, 0)]
     [InlineData(ChainDot, false, -100, 0)]
+    [InlineData(PoisonousHerb, true, -100, 0)]
+    [InlineData(PoisonousHerb, false, 0, 0)]
     [InlineData(HighnoteOfThrill, true, -100, 0)]
     [InlineData(HighnoteOfThrill, false, 0, 0)]
     [InlineData(ElsithSkill1, false, -100, 0)]
