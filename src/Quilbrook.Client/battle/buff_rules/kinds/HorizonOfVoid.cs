@@ -1,9 +1,9 @@
 namespace Quilbrook.Battle;
 
-// The horizon of the void collapses as it is laid on its unit a second time.
+// The horizon of the void collapses as it is laid on a unit that already bears three of its stacks.
 public partial class NRealTurnBuffInstance
 {
-    /// <summary>The horizon of the void, laid again on a unit that already bears it twice, refuses the newcomer and gives way to its chained buff on its target.</summary>
+    /// <summary>The horizon of the void, laid again on a unit that already bears three of its stacks, refuses the newcomer and gives way to its chained buff on its target.</summary>
     internal static class HorizonOfVoid
     {
         internal static readonly BuffRule Rule = new()

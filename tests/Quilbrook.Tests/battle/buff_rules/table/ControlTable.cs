@@ -104,6 +104,7 @@ public sealed class ControlTable : KindTableTest
         for (var hit = 0; hit < 3; hit++)
             Hit(Them, Us);
         StepFrames();
+        Assert.Equal((false, 0f), (Them.m_Ability.GetEnableState(), Them.m_Ai.m_Animators[0].Speed));
 
         Them.m_Ability.FindBuffInst(StoneSkin, buffActive: true)!.m_ForceDelete = true;
         StepFrames(2);

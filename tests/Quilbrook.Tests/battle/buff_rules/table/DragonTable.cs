@@ -26,6 +26,13 @@ public sealed class DragonTable : KindTableTest
             (dragonRow, Us, NTeamFlag.User, true),
             (dragon.CardData, dragon.OwnerPlayer, dragon.m_TeamFlag, dragon.m_Ability.m_BuffInstList == Us.m_Ability.m_BuffInstList)
         );
+        // It stands 1.2 to its master's right, cannot be targeted or debuffed, runs no buffs of its own and takes no orders.
+        var stats = dragon.m_Ability;
+        Assert.Equal(
+            (true, true, true, true),
+            (stats.m_ForceTargetLock, stats.m_DebuffNotWork, stats.m_LockUpdateBuff, dragon.m_Ai.m_LockControl)
+        );
+        Assert.Equal(0, Vector3.Distance(dragon.Position, Us.Position + Us.Node.Right * 1.2f), 0.05f);
         call.m_ForceDelete = true;
         StepFrames(2);
 

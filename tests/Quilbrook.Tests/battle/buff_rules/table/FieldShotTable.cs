@@ -196,7 +196,7 @@ public sealed class FieldShotTable : KindTableTest
 
     /// <summary>
     /// The well of life sends its skill's own buff to each unit of its wearer's side, and ends at once. The shot at the
-    /// wearer itself starts where it would land, so it never steers and brings nothing.
+    /// wearer itself starts where it would land, so while the wearer stands it never moves and brings nothing.
     /// </summary>
     [Fact]
     public void TheWellOfLifeShowersItsSide()

@@ -44,16 +44,22 @@ public sealed class MarkTable : KindTableTest
         Assert.Equal((400L, false), (Them.m_Ability.Hp, mark.m_ForceDelete));
     }
 
-    /// <summary>The horizon takes stacks up to its third; the next application is refused, chains the row onto its target and ends it.</summary>
+    /// <summary>
+    /// The horizon takes stacks up to its third; the next application is refused, chains the row onto its target without
+    /// an icon, moves on from its first phase and ends it.
+    /// </summary>
     [Theory]
     [InlineData(3, false)]
     [InlineData(4, true)]
     public void TheHorizonOfTheVoidCollapsesPastItsThirdStack(int applications, bool collapsed)
     {
         var row = Row(HorizonOfVoid, value: stun.m_BuffIndex, stacks: 5);
-        var horizon = Enumerable.Range(0, applications).Select(_ => Them.m_Ability.AddBuffInstance(Us, Us, row, new(Spell))).ToList()[0]!;
+        var added = Enumerable.Range(0, applications).Select(_ => Them.m_Ability.AddBuffInstance(Us, Us, row, new(Spell))).ToList();
+        var horizon = added[0]!;
 
         Assert.Equal((collapsed, collapsed, false), (horizon.m_ForceDelete, Has(Us, Stun), Has(Them, Stun)));
+        Assert.Equal((2, collapsed ? 2 : 1, collapsed ? null : horizon), (horizon.m_OverlapCount, horizon.m_BuffPhase, added[^1]));
+        Assert.All(Us.m_Ability.m_BuffInstList.Where(buff => buff.BuffType == Stun), buff => Assert.True(buff.m_HideBuffIcon));
     }
 
     /// <summary>Elsith's ultimate executes its wearer once its mana is at most the percent, 30, of its 100.</summary>
