@@ -3,23 +3,36 @@ using static Quilbrook.Battle.NBuffType;
 namespace Quilbrook.Tests.Battle;
 
 /// <summary>
-/// The buffs that move their wearer, the foe, as time passes: a push away from the point where the buff was made (the
-/// hero's place, 1.4 behind the foe) or a pull toward it (a point 3 ahead of the foe), at the row's value, 2, a second.
-/// Each row gives how far along the line from the hero the foe has gone after half a second.
+/// The buffs that move their wearer as time passes: a push away from the point where the buff was made (the hero's place,
+/// 1.4 behind the foe) or a pull toward it (a point 3 ahead of the foe), at the row's value, 2, a second; a lift into the
+/// air and down again; and the dashes, leaps and hooks that carry a unit to another.
 /// </summary>
-public sealed class PushTable : KindTableTest
+public sealed class MovementTable : KindTableTest
 {
+    /// <summary>Each row gives how far along the line from the hero the foe has gone after half a second.</summary>
     [Theory]
     // Pushes away from the point, in either form.
     [InlineData(Glide, false, false, 1)]
+    [InlineData(KnockBack, false, false, 1)]
     [InlineData(HeadButt, false, false, 1)]
+    // Pushes away from the caster, the hero.
+    [InlineData(GlideAttker, false, false, 1)]
+    // Pushes away from the point, only in the active form.
     [InlineData(IW_KingSord, true, false, 1)]
     [InlineData(IW_KingSord, false, false, 0)]
+    [InlineData(PhotonExplosion, true, false, 1)]
+    [InlineData(PhotonExplosion, false, false, 0)]
+    [InlineData(IS_SkillAttKnock, true, false, 1)]
+    [InlineData(IS_SkillAttKnock, false, false, 0)]
+    // The drag pulls toward the point in either form.
+    [InlineData(Drag, false, true, 1)]
     // Pulls toward the point, only in the active form.
     [InlineData(EnergyArrest, true, true, 1)]
     [InlineData(EnergyArrest, false, true, 0)]
     [InlineData(HarpyUlt, true, true, 1)]
     [InlineData(HarpyUlt, false, true, 0)]
+    [InlineData(EllaSkill1, true, true, 1)]
+    [InlineData(EllaSkill1, false, true, 0)]
     public void AMoverCarriesItsWearerAtItsValue(NBuffType kind, bool active, bool pulls, float moved)
     {
         var start = Them.Node.Position;
@@ -42,6 +55,35 @@ public sealed class PushTable : KindTableTest
         StepSeconds(1);
 
         Assert.Equal(point.X, Them.Node.Position.X, 0.1f);
+    }
+
+    /// <summary>The lift of 0.5 s raises its wearer and ends once it is down, within twice its time.</summary>
+    [Fact]
+    public void TheLiftRaisesItsWearerAndSetsItDown()
+    {
+        var lift = Them.m_Ability.AddBuffInstance(Us, Them, Row(Airbone, seconds: 0.5f), new(Spell))!;
+        var ground = Them.Position.Y;
+
+        StepSeconds(0.2f);
+        var risen = Them.Position.Y - ground;
+        StepSeconds(1);
+
+        Assert.Equal((true, true), (risen > 0.1f, lift.m_ForceDelete || !Them.m_Ability.m_BuffInstList.Contains(lift)));
+        Assert.Equal(ground, Them.Position.Y, 0.05f);
+    }
+
+    /// <summary>A second lift on a unit that is already in the air stacks without lifting it again.</summary>
+    [Fact]
+    public void ASecondLiftDoesNotRaiseAgain()
+    {
+        var row = Row(Airbone, seconds: 0.5f, stacks: 3);
+        var lift = Them.m_Ability.AddBuffInstance(Us, Them, row, new(Spell))!;
+        StepSeconds(0.2f);
+        var rise = lift.m_BuffValue;
+
+        Them.m_Ability.AddBuffInstance(Us, Them, row, new(Spell));
+
+        Assert.Equal(rise, lift.m_BuffValue);
     }
 
     /// <summary>A kick dashes its wearer, the hero, at the target it names until the giving skill's reach, and then stands.</summary>
