@@ -24,12 +24,17 @@ public sealed class HealOverTimeTable : KindTableTest
         }
     }
 
-    /// <summary>A bandage of value 2 and percent 10 first heals after 2 s, then each second, and never past full life.</summary>
-    [Fact]
-    public void ABandageHealsAfterItsValueInSecondsAndThenEachSecond()
+    /// <summary>
+    /// A bandage or a healing power of value 2 and percent 10 first heals after 2 s, then each second, and never past full
+    /// life.
+    /// </summary>
+    [Theory]
+    [InlineData(Bandage)]
+    [InlineData(HealingPower)]
+    public void ABandageHealsAfterItsValueInSecondsAndThenEachSecond(NBuffType kind)
     {
         Us.m_Ability.Hp = 750;
-        Give(Us, Row(Bandage, percent: 10, value: 2));
+        Give(Us, Row(kind, percent: 10, value: 2));
 
         var life = new List<long>();
         StepSeconds(0.5f);

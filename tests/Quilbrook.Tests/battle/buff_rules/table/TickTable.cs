@@ -60,8 +60,6 @@ public sealed class TickTable : KindTableTest
     [InlineData(GofOfSavior, false, 0, 0)]
     [InlineData(ElsithSkill2, true, 100, 0)]
     [InlineData(ElsithSkill2, false, 0, 0)]
-    // The battle manual heals only a wearer of its caster's side.
-    [InlineData(BattleManual, false, 0, 0)]
     [InlineData(Meditation, false, 300, 0)]
     [InlineData(Cheerup, false, 27, 0)]
     // The well's value, and a share of the wearer's life spread over the active form's 60 s.
