@@ -93,7 +93,7 @@ public sealed class TakenHitTable : KindTableTest
     }
 
     /// <summary>
-    /// Molly's dodge slips behind a foe whose skill would hit her, and rouses itself with her skill; the roused dodge slips
+    /// Molly's dodge slips 2 behind a foe whose skill would hit her, and rouses itself with her skill; the roused dodge slips
     /// away from two more skills. A base attack always lands.
     /// </summary>
     [Fact]
@@ -106,7 +106,7 @@ public sealed class TakenHitTable : KindTableTest
 
         Assert.Equal([0, 0, 0, 100], lost);
         Assert.Equal((true, false), (Has(Us, MollySkill02, active: true), IsReady(Cast)));
-        Assert.True(Us.Position.X > Them.Position.X);
+        Assert.Equal(0, Vector3.Distance(Us.Position, Them.Position - Them.Node.Forward * 2), 0.1f);
     }
 
     /// <summary>Pitt's overload counts the magical hits its wearer takes, and at the third bursts with its caster's skill damage and ends.</summary>
