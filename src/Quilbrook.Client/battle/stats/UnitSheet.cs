@@ -139,7 +139,8 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// Base and critical attacks take turns at the unit's attack speed. Every other skill comes once in its cooldown, as the
     /// unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than
     /// the unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which
-    /// counts for the pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that to all.
+    /// counts for the pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that
+    /// to all, or all that one cast of a skill that reaches a whole side deals to it, each second of its buff included.
     /// A fight begins with every cooldown over, every unit's mana full and its attack gauge empty, and a side starts one skill
     /// at a time: a unit opens, once its side lets it, with the largest hit of a skill other than its base attacks and its
     /// ultimate that its mana pays for, and adds its ultimate's only when it and its side may fire one.
@@ -158,7 +159,9 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
         var chance = Maths.Clamp(stats.GetTotalFatalChanceMax(), 0, 100) * 0.01;
         var critical = 1 + chance * (CriticalOf(Math.Max(stats.GetTotalFatalDamagePersentMax(), 0), backstabs) - 1);
         int Reach(NSkillData skill) =>
-            skill.m_TargetingType >= NTargetingType.Explosion || skill.m_ApplyType == NApplyType.EnemyAll ? SideSize : 1;
+            skill.m_TargetingType >= NTargetingType.Explosion || skill.m_ApplyType is NApplyType.EnemyAll or NApplyType.TeamAll
+                ? SideSize
+                : 1;
         double PeriodOf(NSkillData skill, int level)
         {
             if (skill.m_SkillType == NSkillType.Base)
@@ -197,20 +200,39 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
             ultimate is null ? 0
             : bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound
             : largest;
+        // A skill that strikes or heals every unit of a side, and again each second that its buff works, deals all of it
+        // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too.
+        var sweep = others
+            .Where(pair => pair.Skill != ultimate && Reach(pair.Skill) > 1)
+            .Select(pair =>
+                SideSize * TicksOf(pair.Skill) * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
+            )
+            .DefaultIfEmpty(0)
+            .Max();
         DealPace Pace(Func<NSkillData, int> reach, int times) =>
             new(
-                times * most,
+                Math.Max(times * most, times > 1 ? sweep : 0),
                 PaceSlack
                     * critical
                     * (
                         attack / interval
                         + others.Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
                     ),
-                times * opening,
+                Math.Max(times * opening, times > 1 ? sweep : 0),
                 times * ultimateHit
             );
         return (Pace(_ => 1, 1), Pace(Reach, 2));
     }
+
+    /// <summary>How many times a cast of the skill deals: once, and each second while a buff of it that works every second lasts.</summary>
+    private static int TicksOf(NSkillData skill) =>
+        new[] { skill.m_SelfBuffData, skill.m_TarBuffData }
+            .Select(buff =>
+                buff?.BuffTypeData is { } kind && BuffRules.Of(kind.m_BuffType)?.Tick is not null
+                    ? 1 + (int)Math.Max(buff.m_BuffTime, 0)
+                    : 1
+            )
+            .Max();
 
     /// <summary>The most units of a side in a fight.</summary>
     private const int SideSize = 5;

@@ -2,7 +2,9 @@ namespace Quilbrook.Tests;
 
 /// <summary>
 /// A unit's sheet, worked out outside any battle, against the units that a battle builds of the game's strongest heroes,
-/// trained as far as they go: the same life, and no hit of theirs beyond its bound.
+/// trained as far as they go: the same life, and no hit or heal of theirs beyond what the live duel's room takes. The fights
+/// are a duel's, between two players' heroes who pay for their skills, but each hit lands here at once, where a live duel's
+/// go through the room first.
 /// </summary>
 public class UnitSheetTests : BattleTest
 {
@@ -11,7 +13,12 @@ public class UnitSheetTests : BattleTest
     private readonly NDataManager tables;
 
     // After the base has mounted the content, which a field's initializer would not wait for.
-    public UnitSheetTests() => tables = GameTables();
+    public UnitSheetTests(ITestOutputHelper output)
+        : base(NGameMode.Challenge)
+    {
+        this.output = output;
+        tables = GameTables();
+    }
 
     /// <summary>Each turn puts the heroes in other places, against other foes, with other luck.</summary>
     [Theory]
@@ -20,6 +27,99 @@ public class UnitSheetTests : BattleTest
     [InlineData(2)]
     [InlineData(3)]
     public void The_strongest_trained_heroes_have_the_life_of_their_sheets_and_none_of_their_hits_passes_its_bound(int turn)
+    {
+        var (units, sheets) = LineUp(turn);
+        Assert.Equal(
+            units.Select(unit => (unit.CardData!.m_CardIndex, unit.m_Ability.GetTotalLifeMax())),
+            units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
+        );
+
+        var hits = Tallied(units);
+        Fight.Thinks = true;
+        Fight.Options.SetAutoSkill(true);
+        var start = Clock.Time;
+        double? firstDeath = null;
+        for (var frame = 0; frame < Maths.CeilToInt(90 / FrameTime); frame++)
+        {
+            StepFrames();
+            if (firstDeath is null && units.Any(unit => !unit.m_Ability.IsAlive()))
+                firstDeath = Clock.Time - start;
+        }
+        output.WriteLine($"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s.");
+
+        Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
+        AssertWithinSheets(hits, sheets, start);
+        // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
+        Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
+
+        // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
+        Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
+        var sides = units.ToLookup(unit => unit.m_TeamFlag);
+        foreach (var (forging, foes) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
+        {
+            var kill = sides[foes].Min(foe => ForgedKill([.. sides[forging].Select(unit => sheets[unit])], sheets[foe].Life));
+            Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
+        }
+    }
+
+    /// <summary>
+    /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
+    /// 32.7 and 38.4 s in turn. A forging side, held to what each unit can deal, alone and as a side, takes at least this share
+    /// of that time: it takes 1.0 to 3.0 s in these line-ups.
+    /// </summary>
+    private const double QuickestHonestDeath = 9.5,
+        ForgedShare = 1 / 12.0;
+
+    /// <summary>
+    /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
+    /// casts every skill and ultimate the moment that the battle lets it, the ultimates one each of the side's shared cool-downs,
+    /// as the live duel's buttons allow: none of its hits or heals passes what the room takes, and it downs the foe. The output
+    /// sets the time beside when a side that forges its hits, striking the same foe from the first moment with the most that
+    /// the room takes from each unit, downs it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(0, true)]
+    [InlineData(1, false)]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
+    [InlineData(3, false)]
+    [InlineData(3, true)]
+    public void A_side_that_strikes_one_foe_with_every_skill_as_soon_as_it_may_deals_only_what_the_room_takes(int turn, bool strongest)
+    {
+        var (units, sheets) = LineUp(turn);
+        var ours = units.Where(unit => unit.m_TeamFlag == NTeamFlag.User).ToList();
+        var foes = units.Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy).ToList();
+        var foe = strongest ? foes.MaxBy(unit => sheets[unit].Life)! : foes.MinBy(unit => sheets[unit].Life)!;
+
+        var hits = Tallied(units);
+        Fight.Thinks = true;
+        Fight.Options.SetAutoSkill(false);
+        var start = Clock.Time;
+        var player = new FocusedPlayer(ours, foe);
+        double? downed = null;
+        for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
+        {
+            player.Orders(Clock.Time - start);
+            StepFrames();
+            if (!foe.m_Ability.IsAlive())
+                downed = Clock.Time - start;
+        }
+
+        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
+        output.WriteLine(
+            $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
+                + $"{downed:F1} s, by a forging side at {forged:F2} s."
+        );
+        AssertWithinSheets(hits, sheets, start);
+        Assert.NotNull(downed);
+    }
+
+    private readonly ITestOutputHelper output;
+
+    /// <summary>Five of the strongest heroes against five others, each turn in other places, with other luck.</summary>
+    private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn)
     {
         Rng.Seed(turn + 1);
         var heroes = Strongest(2 * Side);
@@ -37,73 +137,53 @@ public class UnitSheetTests : BattleTest
             .ToList();
         foreach (var unit in units)
             StepUntil(unit.ExistModel);
-        var sheets = units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit)));
-        Assert.Equal(
-            units.Select(unit => (unit.CardData!.m_CardIndex, unit.m_Ability.GetTotalLifeMax())),
-            units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
-        );
+        return (units, units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit))));
+    }
 
+    private static List<Dealt> Tallied(List<NPlayer> units)
+    {
         List<Dealt> hits = [];
         foreach (var unit in units)
             unit.m_Ability.m_BuffInstList.Add(new Tally(unit, hits));
-        Fight.Thinks = true;
-        Fight.Options.SetAutoSkill(true);
-        var start = Clock.Time;
-        double? firstDeath = null;
-        for (var frame = 0; frame < Maths.CeilToInt(90 / FrameTime); frame++)
-        {
-            StepFrames();
-            if (firstDeath is null && units.Any(unit => !unit.m_Ability.IsAlive()))
-                firstDeath = Clock.Time - start;
-        }
-
-        Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
-        var beyond = hits.Where(hit => hit.Amount > SheetOf(hit.Dealer).BoundOf(hit.Skill));
-        Assert.Empty(beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(hit.Dealer).BoundOf(hit.Skill)}"));
-
-        // Over time too: what each unit dealt to each foe, and to all foes together, stays within what it can deal in the span,
-        // from what it can deal as the fight begins, with its ultimate's hits on top when it and its side may fire one.
-        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
-        var flooded = hits.Where(hit =>
-            !ledger.Deals(
-                hit.Dealer.m_TeamFlag,
-                hit.Dealer,
-                SheetOf(hit.Dealer),
-                hit.Target,
-                hit.Amount,
-                heals: false,
-                TimeSpan.FromSeconds(hit.Time - start)
-            )
-        );
-        Assert.Empty(flooded.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex} at {hit.Time - start:F1} s: {hit.Amount}"));
-
-        // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
-        Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
-
-        // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
-        Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
-        var sides = units.ToLookup(unit => unit.m_TeamFlag);
-        foreach (var (forging, foes) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
-        {
-            var kill = sides[foes].Min(foe => ForgedKill([.. sides[forging].Select(unit => sheets[unit])], sheets[foe].Life));
-            Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
-        }
-
-        UnitSheet SheetOf(NPlayer dealer) =>
-            sheets.TryGetValue(dealer, out var own) ? own
-            : dealer.OwnerPlayer is { } summoner && sheets.TryGetValue(summoner, out var master)
-                ? master.Summons.FirstOrDefault()?.Sheet ?? master
-            : throw new InvalidOperationException("A hit of a unit that no hero called up.");
+        return hits;
     }
 
     /// <summary>
-    /// The first honest death of these line-ups comes no sooner than this: it came at 10.0, 35.4, 12.8 and 20.6 s in turn. An
-    /// honest side spreads its hits and walks to its foes, where a forging one strikes one foe from the first moment with all
-    /// that its units may deal; held to what each unit can deal, alone and as a side, it takes at least this share of that
-    /// time: it takes 1.0 to 2.0 s in these line-ups.
+    /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
+    /// the room lets it deal in the span, as the room counts it.
     /// </summary>
-    private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 12.0;
+    private static void AssertWithinSheets(List<Dealt> hits, Dictionary<NPlayer, UnitSheet> sheets, double start)
+    {
+        var beyond = hits.Where(hit => hit.Amount > SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill));
+        Assert.Empty(
+            beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)}")
+        );
+        var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
+        // As the room holds them: a hit on a unit of the dealer's own side is held to its bound alone.
+        var flooded = hits.Where(hit =>
+            (hit.Heals || hit.Dealer.m_TeamFlag != hit.Target.m_TeamFlag)
+            && !ledger.Deals(
+                hit.Dealer.m_TeamFlag,
+                hit.Dealer,
+                SheetOf(sheets, hit.Dealer),
+                hit.Target,
+                hit.Amount,
+                hit.Heals,
+                TimeSpan.FromSeconds(hit.Time - start)
+            )
+        );
+        Assert.Empty(
+            flooded.Select(hit =>
+                $"{hit.Dealer.CardData?.m_CardIndex} at {hit.Time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
+            )
+        );
+    }
+
+    private static UnitSheet SheetOf(Dictionary<NPlayer, UnitSheet> sheets, NPlayer dealer) =>
+        sheets.TryGetValue(dealer, out var own) ? own
+        : dealer.OwnerPlayer is { } summoner && sheets.TryGetValue(summoner, out var master)
+            ? master.Summons.FirstOrDefault()?.Sheet ?? master
+        : throw new InvalidOperationException("A hit of a unit that no hero called up.");
 
     /// <summary>How much sooner than its cooldown the duel's room hears a skill, by the delays of the games' frames.</summary>
     private static readonly TimeSpan RoomLeeway = TimeSpan.FromSeconds(1);
@@ -125,7 +205,76 @@ public class UnitSheetTests : BattleTest
         return double.MaxValue;
     }
 
-    private readonly record struct Dealt(NPlayer Dealer, NPlayer Target, int Skill, long Amount, double Time);
+    /// <summary>
+    /// A player with the automatic skills off who has every hero attack one foe and taps each skill and ultimate as soon as the
+    /// battle would take it: a skill aimed at a foe goes at that one, any other where the hero would aim it.
+    /// </summary>
+    private sealed class FocusedPlayer(List<NPlayer> heroes, NPlayer foe)
+    {
+        private static readonly NSKillInstType[] Buttons =
+        [
+            NSKillInstType.Skill_Ultimate,
+            NSKillInstType.Skill_Active1,
+            NSKillInstType.Skill_Active2,
+            NSKillInstType.Skill_Active3,
+            NSKillInstType.Skill_Active4,
+            NSKillInstType.Skill_Active5,
+        ];
+
+        /// <summary>When the side's last ultimate began; the side shares one ultimate cool-down in a live duel.</summary>
+        private double lastUltimate = double.NegativeInfinity;
+
+        public void Orders(double now)
+        {
+            if (heroes.Any(hero => hero.IsEnabled && hero.m_Ai.IsUltimateSkill(hero.m_Ai.m_ActiveSkillData) && hero.m_Ai.IsSkillSync()))
+                lastUltimate = Math.Max(lastUltimate, now - FrameTime);
+            var ultimateWaits = heroes.Any(hero =>
+                hero.m_Ai.SkillReserveInfoList.Any(order => hero.m_Ai.IsUltimateSkill(order.m_ReserveSkillData))
+            );
+            foreach (var hero in heroes.Where(hero => hero.IsEnabled))
+            {
+                var ai = hero.m_Ai;
+                if (foe.IsEnabled)
+                    ai.m_TacticalTarget = foe;
+                var busy = ai.IsSkillSync() && !ai.IsBaseSkill(ai.m_ActiveSkillData);
+                if (busy || ai.SkillReserveInfoList.Any(order => order.m_ReserveSkillData is { } skill && !ai.IsBaseSkill(skill)))
+                    continue;
+                foreach (var button in Buttons)
+                {
+                    if (hero.m_CardInstance?.GetSkillInst(button)?.m_SkillData is not { m_SkillType: NSkillType.Use } skill)
+                        continue;
+                    var ultimate = ai.IsUltimateSkill(skill);
+                    if (ultimate && (ultimateWaits || now - lastUltimate < NCardManager.GlobalUltimateCool))
+                        continue;
+                    if (ai.SkillPermission(skill) != NSkillPermission.SkillPermission_Success || !Reserve(hero, skill))
+                        continue;
+                    ultimateWaits |= ultimate;
+                    break;
+                }
+            }
+        }
+
+        private bool Reserve(NPlayer hero, NSkillData skill)
+        {
+            if (skill.m_ApplyType == NApplyType.Enemy && foe.IsEnabled)
+            {
+                var spot =
+                    skill.m_TargetingType is NTargetingType.ProjectileSpot or NTargetingType.MeleeSpot or NTargetingType.ExplosionSpot;
+                return hero.m_Ai.ReserveSkill(skill, foe, spot ? 1 : 0, foe.Node.Position, hero.Node.Rotation);
+            }
+            if (!hero.m_Ai.FindRationalSkillTarget(skill, true, out var target, out var at, out var aimsAtSpot, true))
+                return false;
+            return hero.m_Ai.ReserveSkill(
+                skill,
+                skill.m_ApplyType is NApplyType.EnemyAll or NApplyType.TeamAll ? null : target,
+                aimsAtSpot ? 1 : 0,
+                at,
+                hero.Node.Rotation
+            );
+        }
+    }
+
+    private readonly record struct Dealt(NPlayer Dealer, NPlayer Target, int Skill, long Amount, bool Heals, double Time);
 
     /// <summary>The heroes of the highest grade that cannot be promoted further, at their highest transcendence and level.</summary>
     private List<NCardInstance> Strongest(int count)
@@ -180,6 +329,7 @@ public class UnitSheetTests : BattleTest
                     tarPlayer,
                     skillInst?.m_SkillData?.m_SkillIndex ?? 0,
                     Math.Max(Math.Max(Math.Abs((long)adDamage), Math.Abs((long)apDamage)), Math.Abs((long)adDamage + apDamage)),
+                    (long)adDamage + apDamage < 0,
                     Clock.Time
                 )
             );
