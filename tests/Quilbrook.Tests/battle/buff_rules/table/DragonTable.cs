@@ -39,12 +39,18 @@ public sealed class DragonTable : KindTableTest
         Assert.Equal(NPlayerState.Destroy, dragon.m_PlayerState);
     }
 
+    /// <summary>A call that brought no dragon leaves its hero, which it names in the dragon's place, standing as it ends.</summary>
     [Fact]
     public void NoDragonComesForAHeroWithoutACard()
     {
         Us.CardInst!.Card_Seq = 0;
 
-        Assert.Same(Us, Give(Us, Call).TargetPlayer);
+        var call = Give(Us, Call);
+        Assert.Same(Us, call.TargetPlayer);
+        call.m_ForceDelete = true;
+        StepFrames(2);
+
+        Assert.NotEqual(NPlayerState.Destroy, Us.m_PlayerState);
     }
 
     [Fact]
