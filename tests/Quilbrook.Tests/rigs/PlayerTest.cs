@@ -7,11 +7,12 @@ public abstract class PlayerTest : ClientTest
 {
     private readonly Store store = new(":memory:");
     private readonly GameServer game;
+    private readonly ControlPort control;
 
     protected PlayerTest()
     {
         game = new GameServer(store, new RealmOptions { Seed = 1 });
-        var control = new ControlPort(game, new Switches());
+        control = new ControlPort(game, new Switches());
         // As a journey's realm does, so that no test meets midnight and the day's counts beginning again.
         control.Execute("clock noon");
         control.Execute("tutorials cleared");
@@ -116,6 +117,9 @@ public abstract class PlayerTest : ClientTest
             OnRealm(player => player.Items.Unworn).Select(item => (item.item_seq, (int)item.item_count)).Order(),
             Bag.m_ItemMap.Select(item => (item.ItemSeq, item.m_ItemCount)).Order()
         );
+
+    /// <summary>Gives the realm's control port an order, as a journey does, and returns its answer.</summary>
+    protected string Order(string order) => control.Execute(order);
 
     /// <summary>Reads or arranges the realm's side of the account that signed in last.</summary>
     protected T OnRealm<T>(Func<Player, T> work) => game.Run(transaction => work(transaction.FindLatest()!));

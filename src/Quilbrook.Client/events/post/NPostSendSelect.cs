@@ -1,7 +1,7 @@
 namespace Quilbrook.Events;
 
 /// <summary>Picks the recipient of a letter: a friend, a guild member, or a player found by number.</summary>
-public partial class NPostSendSelect : NGuiBase
+public partial class NPostSendSelect : NGuiBase, IRecipientPicker
 {
     public const string Key = "bundle/gui/post/NPostSendSelectBoxPrefab";
 

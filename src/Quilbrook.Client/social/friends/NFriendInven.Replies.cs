@@ -3,7 +3,9 @@ namespace Quilbrook.Social;
 // What each friend call's answer changes here and on the open screens, so that they change at once without a new fetch.
 public partial class NFriendInven
 {
-    private static NSceneFriendRootGui? Screen => NSceneFriendRootGui.sm_Instance;
+    private static IFriendTargets Targets => IFriendTargets.Now;
+
+    private static IFriendScreen? Screen => Targets.FriendScreen;
 
     public void RecvPacket_FriendList(WebPacket.FriendList.Response reply)
     {
@@ -14,7 +16,7 @@ public partial class NFriendInven
             newest = session.GetServerTimeNow();
         m_FriendLast = NConfigManager.LastFriendRegTime = newest;
         Screen?.UpdaeFriendList(FriendListType.GameFriend);
-        NPostSendSelect.sm_Instance?.UpdateGuiFrame();
+        Targets.RecipientPicker?.UpdateGuiFrame();
     }
 
     public void RecvPacket_FriendRequestRecvList(WebPacket.FriendRequestRecvList.Response reply)
@@ -53,20 +55,20 @@ public partial class NFriendInven
         if (m_RecommendFriendDictionary.Find(record => record.friend_id == friendId) is { } found)
         {
             m_RequestSendFriendDictionary.Add(found);
-            NNotice.Show("Message_Friend_Invite_Success", found.friend_name);
+            Targets.Notice("Message_Friend_Invite_Success", found.friend_name);
             m_RecommendFriendDictionary.Remove(found);
         }
         else if (nickname.Length > 0)
-            NNotice.Show("Message_Friend_Invite_Success", nickname);
-        else if (NVisitInven.sm_Instance?.m_FriendInfo is { } visited && visited.user_seq == friendId)
-            NNotice.Show("Message_Friend_Invite_Success", visited.nick_name);
+            Targets.Notice("Message_Friend_Invite_Success", nickname);
+        else if (Targets.Visit.m_FriendInfo is { } visited && visited.user_seq == friendId)
+            Targets.Notice("Message_Friend_Invite_Success", visited.nick_name);
         if (Screen is { } screen)
         {
             screen.RemoveFriendInfoBaseGui(FriendListType.Recommend, NEncoder.StrToULong(friendId));
             screen.UpdaeFriendList(FriendListType.RequestSend);
         }
-        NSceneVisitRootGui.sm_Instance?.UpdateFriendState(NFriendState.SendRequest);
-        NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
+        Targets.VisitMenu?.UpdateFriendState(NFriendState.SendRequest);
+        Targets.GuildMembers?.UpdateGuildMemberFrameGui();
     }
 
     /// <summary>The requester becomes a friend, to whom honor may be sent at once.</summary>
@@ -125,8 +127,8 @@ public partial class NFriendInven
         }
         if (friend is null && !alwaysVisit)
             return;
-        NSceneVisitRootGui.sm_Instance?.UpdateHonorTime(sendTime);
-        NVisitInven.sm_Instance?.m_FriendInfo?.last_send_honor_date = sendTime;
+        Targets.VisitMenu?.UpdateHonorTime(sendTime);
+        Targets.Visit.m_FriendInfo?.last_send_honor_date = sendTime;
     }
 
     /// <summary>Honor may go today to at least one friend.</summary>

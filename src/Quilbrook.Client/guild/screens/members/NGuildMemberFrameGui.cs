@@ -1,7 +1,7 @@
 namespace Quilbrook.Guild;
 
 /// <summary>The members of the player's guild, sorted by grade, power, contribution or tax either way, and how many attended today.</summary>
-public partial class NGuildMemberFrameGui : NAddScrollViewItem
+public partial class NGuildMemberFrameGui : NAddScrollViewItem, IGuildMemberList
 {
     public required Label m_txAttendance;
     public PickList? m_PopupSort;

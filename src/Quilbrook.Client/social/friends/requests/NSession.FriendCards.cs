@@ -9,11 +9,9 @@ public partial class NSession
             new WebPacket.FriendCardInvenInfo { SendPacket = { friend_seq = friendId } },
             reply =>
             {
-                if (NVisitInven.sm_Instance is { } visit)
-                {
-                    visit.m_TroopDic.Clear();
-                    visit.m_TroopDic.PlacementCard(reply.card_list);
-                }
+                var troops = IFriendTargets.Now.Visit.m_TroopDic;
+                troops.Clear();
+                troops.PlacementCard(reply.card_list);
                 Load(NSceneStage.SceneStage_VisitHero);
             },
             ReportToConsole
@@ -24,14 +22,15 @@ public partial class NSession
             new WebPacket.FriendCardDetailInfo { SendPacket = { friend_seq = friendId, card_seq = cardSeq } },
             reply =>
             {
-                if (NVisitInven.sm_Instance?.m_TroopDic.FindCardInst(cardSeq) is { } hero)
+                var targets = IFriendTargets.Now;
+                if (targets.Visit.m_TroopDic.FindCardInst(cardSeq) is { } hero)
                 {
                     hero.m_DirtyFlag = false;
                     hero.BaseInfo.equip_items = NItemInfo.ConverToNItemInfoList(reply.items);
                     hero.BuildEquipItem();
                     hero.SetSkillInfo(NCardSkillInfo.ConvertToList(reply.skills));
                 }
-                NSceneVisitHeroRootGui.sm_Instance?.UpdateDetailPlayer();
+                targets.VisitHeroes?.UpdateDetailPlayer();
             },
             ReportToConsole
         );

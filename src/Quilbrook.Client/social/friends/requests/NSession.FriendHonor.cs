@@ -9,9 +9,11 @@ public partial class NSession
             new WebPacket.FriendSendHonor { SendPacket = { friend_seq = friendId }, IsScreenCover = false },
             reply =>
             {
-                NPopupMessageBoxScreenCover.ClosePopupMessageBox();
-                ApplyHonor(reply.myHonor);
-                NFriendInven.sm_Instance?.OnHonorSent(NEncoder.StrToULong(friendId), reply.sendTime, alwaysVisit: true);
+                var targets = IFriendTargets.Now;
+                targets.CloseWaitingBox();
+                targets.User.Honor = reply.myHonor;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Friends.OnHonorSent(NEncoder.StrToULong(friendId), reply.sendTime, alwaysVisit: true);
             }
         );
 
@@ -20,19 +22,12 @@ public partial class NSession
             new WebPacket.FriendAllSendHonor { IsScreenCover = false },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    user.Honor = reply.myHonor;
+                var targets = IFriendTargets.Now;
+                targets.User.Honor = reply.myHonor;
                 foreach (var seq in reply.SendFriendList ?? [])
                     if (seq != 0)
-                        NFriendInven.sm_Instance?.OnHonorSent(seq, reply.sendTime);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                        targets.Friends.OnHonorSent(seq, reply.sendTime);
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
-
-    private static void ApplyHonor(uint honor)
-    {
-        if (NUserInstance.sm_Instance is { } user)
-            user.Honor = honor;
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-    }
 }

@@ -7,30 +7,30 @@ public partial class NSession
     public IEnumerator Process_FriendInviteSend(string friendId, string nickname) =>
         Send(
             new WebPacket.FriendInviteSend { SendPacket = { friend_seq = NEncoder.StrToULong(friendId) } },
-            _ => NFriendInven.sm_Instance?.OnInviteSent(friendId, nickname)
+            _ => IFriendTargets.Now.Friends.OnInviteSent(friendId, nickname)
         );
 
     public IEnumerator Process_FriendInviteAccept(string friendId) =>
         Send(
             new WebPacket.FriendInviteAccept { SendPacket = { friend_seq = NEncoder.StrToULong(friendId) } },
-            _ => NFriendInven.sm_Instance?.OnInviteAccepted(friendId)
+            _ => IFriendTargets.Now.Friends.OnInviteAccepted(friendId)
         );
 
     public IEnumerator Process_FriendInviteReject(string friendId) =>
         Send(
             new WebPacket.FriendInviteReject { SendPacket = { friend_seq = NEncoder.StrToULong(friendId) } },
-            _ => NFriendInven.sm_Instance?.Remove(FriendListType.RequestRecv, friendId)
+            _ => IFriendTargets.Now.Friends.Remove(FriendListType.RequestRecv, friendId)
         );
 
     public IEnumerator Process_FriendInviteCancel(string friendId) =>
         Send(
             new WebPacket.FriendInviteCancel { SendPacket = { friend_seq = NEncoder.StrToULong(friendId) } },
-            _ => NFriendInven.sm_Instance?.Remove(FriendListType.RequestSend, friendId)
+            _ => IFriendTargets.Now.Friends.Remove(FriendListType.RequestSend, friendId)
         );
 
     public IEnumerator Process_FriendDelete(string friendId) =>
         Send(
             new WebPacket.FriendDelete { SendPacket = { friend_seq = NEncoder.StrToULong(friendId) } },
-            _ => NFriendInven.sm_Instance?.OnDeleted(friendId)
+            _ => IFriendTargets.Now.Friends.OnDeleted(friendId)
         );
 }

@@ -4,16 +4,16 @@ namespace Quilbrook.Net;
 public partial class NSession
 {
     public IEnumerator Process_FriendList() =>
-        Send(new WebPacket.FriendList(), reply => NFriendInven.sm_Instance?.RecvPacket_FriendList(reply));
+        Send(new WebPacket.FriendList(), reply => IFriendTargets.Now.Friends.RecvPacket_FriendList(reply));
 
     public IEnumerator Process_FriendRequestRecvList() =>
-        Send(new WebPacket.FriendRequestRecvList(), reply => NFriendInven.sm_Instance?.RecvPacket_FriendRequestRecvList(reply));
+        Send(new WebPacket.FriendRequestRecvList(), reply => IFriendTargets.Now.Friends.RecvPacket_FriendRequestRecvList(reply));
 
     public IEnumerator Process_FriendRequestSendList() =>
-        Send(new WebPacket.FriendRequestSendList(), reply => NFriendInven.sm_Instance?.RecvPacket_FriendRequestSendList(reply));
+        Send(new WebPacket.FriendRequestSendList(), reply => IFriendTargets.Now.Friends.RecvPacket_FriendRequestSendList(reply));
 
     public IEnumerator Process_FriendRecommendList() =>
-        Send(new WebPacket.FriendRecommendList(), reply => NFriendInven.sm_Instance?.RecvPacket_FriendRecommendList(reply));
+        Send(new WebPacket.FriendRecommendList(), reply => IFriendTargets.Now.Friends.RecvPacket_FriendRecommendList(reply));
 
     /// <summary>Looks a player up by nickname, for the friend screen and for a letter's recipient.</summary>
     public IEnumerator Process_FriendSearch(string nickname) =>
@@ -21,8 +21,9 @@ public partial class NSession
             new WebPacket.FriendSearch { SendPacket = { friend_nickname = nickname } },
             reply =>
             {
-                NFriendInven.sm_Instance?.RecvPacket_FriendSearch(reply);
-                NPostSendSelect.sm_Instance?.ShowFound(reply.friendInfo);
+                var targets = IFriendTargets.Now;
+                targets.Friends.RecvPacket_FriendSearch(reply);
+                targets.RecipientPicker?.ShowFound(reply.friendInfo);
             }
         );
 }

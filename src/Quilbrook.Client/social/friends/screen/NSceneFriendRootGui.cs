@@ -6,7 +6,7 @@ namespace Quilbrook.Social;
 /// The friend screen: the friends, the requests received and sent, and the players recommended or found by name. It
 /// opens again on the tab the player left, scrolled to the friend just visited, unless the player went back to the lobby.
 /// </summary>
-public partial class NSceneFriendRootGui : NSceneRootGuiBase
+public partial class NSceneFriendRootGui : NSceneRootGuiBase, IFriendScreen
 {
     public Toggle[] m_TgMenuList = [];
     public Toggle[] m_TgReqList = [];

@@ -1,7 +1,7 @@
 namespace Quilbrook.Social;
 
 /// <summary>The screen of a visited player's hero: its card, stats, gear and skills, beside the list of their troops' heroes.</summary>
-public partial class NSceneVisitHeroRootGui : HeroViewRootGui
+public partial class NSceneVisitHeroRootGui : HeroViewRootGui, IVisitHeroScreen
 {
     public Label? m_lbVisitFriend;
 

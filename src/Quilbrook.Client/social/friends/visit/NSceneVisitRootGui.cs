@@ -4,7 +4,7 @@ namespace Quilbrook.Social;
 /// The lobby of another player: their deck stands in the square, and a menu offers honor, the heroes, a friendly match
 /// and a letter to a friend, and an invitation, the heroes and a letter to anyone else.
 /// </summary>
-public partial class NSceneVisitRootGui : NSceneRootGuiBase
+public partial class NSceneVisitRootGui : NSceneRootGuiBase, IVisitMenu
 {
     private const string PostSendKey = "bundle/gui/post/NPostSendBoxPrefab";
 

@@ -1,0 +1,9 @@
+namespace Quilbrook.Events;
+
+/// <summary>What replies change on the letter's recipient picker.</summary>
+public interface IRecipientPicker
+{
+    void UpdateGuiFrame();
+
+    void ShowFound(NetFriendInfo? found);
+}

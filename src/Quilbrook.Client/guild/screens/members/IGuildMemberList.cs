@@ -1,0 +1,7 @@
+namespace Quilbrook.Guild;
+
+/// <summary>What replies change on the guild's member list.</summary>
+public interface IGuildMemberList
+{
+    void UpdateGuildMemberFrameGui();
+}

@@ -1,0 +1,65 @@
+using System.Runtime.CompilerServices;
+
+namespace Quilbrook.Social;
+
+/// <summary>
+/// What the friends' replies change: three stores that live as long as the session, so that a missing one is a fault, and
+/// the screens that show them, each null while it is closed.
+/// </summary>
+public interface IFriendTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IFriendTargets Now => ReplyTargets.Of<IFriendTargets>();
+
+    NFriendInven Friends { get; }
+
+    NVisitInven Visit { get; }
+
+    NUserInstance User { get; }
+
+    IFriendScreen? FriendScreen { get; }
+
+    IVisitMenu? VisitMenu { get; }
+
+    IVisitHeroScreen? VisitHeroes { get; }
+
+    IRecipientPicker? RecipientPicker { get; }
+
+    IGuildMemberList? GuildMembers { get; }
+
+    ITopMenu? TopMenu { get; }
+
+    /// <summary>A notice over whatever is open, its text that of the key with the argument.</summary>
+    void Notice(string textKey, string? argument);
+
+    /// <summary>Closes the waiting box that the caller opened.</summary>
+    void CloseWaitingBox();
+}
+
+internal sealed class LiveFriendTargets : IFriendTargets
+{
+    public NFriendInven Friends => ReplyTargets.Required(NFriendInven.sm_Instance);
+
+    public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
+
+    public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+    public IFriendScreen? FriendScreen => NSceneFriendRootGui.sm_Instance;
+
+    public IVisitMenu? VisitMenu => NSceneVisitRootGui.sm_Instance;
+
+    public IVisitHeroScreen? VisitHeroes => NSceneVisitHeroRootGui.sm_Instance;
+
+    public IRecipientPicker? RecipientPicker => NPostSendSelect.sm_Instance;
+
+    public IGuildMemberList? GuildMembers => NGuildMemberFrameGui.sm_Instance;
+
+    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public void Notice(string textKey, string? argument) => NNotice.Show(textKey, argument);
+
+    public void CloseWaitingBox() => NPopupMessageBoxScreenCover.ClosePopupMessageBox();
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<IFriendTargets>(new LiveFriendTargets());
+}
