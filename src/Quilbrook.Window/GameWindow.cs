@@ -41,7 +41,14 @@ public sealed class GameWindow : IDisposable
     public bool IsCloseRequested { get; private set; }
 
     /// <summary>Whether a drawing thread draws the scenery beside the window's thread.</summary>
-    public bool DrawsBeside => world.HasDrawingThread;
+    public bool DrawsBeside => world.HasDrawingThread && !world.DrawsAlone;
+
+    /// <summary>For a measure of both ways: the window's thread draws alone for now, also where it has a drawing thread beside it.</summary>
+    public bool DrawsAloneForNow
+    {
+        get => world.DrawsAlone;
+        set => world.DrawsAlone = value;
+    }
 
     /// <summary>The calls that drew the last frame.</summary>
     public int DrawCalls => world.DrawCalls + drawList.Batches.Count;

@@ -4,7 +4,10 @@ namespace Quilbrook.Tools;
 /// A tour of the 3D scenes beyond the lobby and the adventure's battle, the other modes' battlefields among them, in one client
 /// that draws every frame in the window from its start, as a player's does: each scene's frame beside the yardstick, the worst
 /// by name, and the megabytes that the client holds in the raid's battle at the tour's end, when everything that the scenes
-/// keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up.
+/// keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up. Before it, an adventure battle
+/// is fought on automatic play to its rewards. For the lobby, each scene and that battle, the pacing of the frames from the first that
+/// shows it: the 99th percentile and the longest frame, each over the median, where a frame that compiles or uploads what
+/// is first used stands out.
 /// </summary>
 internal sealed class SceneBenchmark : Benchmark
 {
@@ -35,6 +38,28 @@ internal sealed class SceneBenchmark : Benchmark
         "restart",
         "click #Touch",
         "use arrive",
+    ];
+
+    /// <summary>A battle's run to its result: its ultimates and their cut-ins, the first of each effect, the clear and the rewards.</summary>
+    private static readonly string[] Battle =
+    [
+        "use map",
+        "click \"1 - 4\"",
+        "click #Start",
+        Fighting,
+        "wait for @NPanelRewardGui within 300",
+    ];
+
+    private static readonly string[] BackFromBattle =
+    [
+        "click Label_Next until Label_InGame_To_World",
+        "click Label_InGame_To_World",
+        "wait for @NAdventureSlotSelectGui",
+        "wait for no @NWorldChapterChangePresentGui",
+        "back",
+        "use arrive",
+        // The battle's experience raises the new player's level, which the lobby tells of.
+        "click \"Later\"",
     ];
 
     /// <summary>Leaves a battle half fought, as its pause offers.</summary>
@@ -195,6 +220,13 @@ internal sealed class SceneBenchmark : Benchmark
         ),
     ];
 
+    /// <summary>The pacing of the frames since the scene was first shown, the yardstick's frames of its ratio among them.</summary>
+    private static Figure[] Pacing(Journey game, string name) =>
+        [
+            new($"{name}_frame_p99", game.Measure("frame-p99"), "x"),
+            new($"{name}_longest_frame", game.Measure("longest-frame"), "x", game.Ask("measure longest-frame-at")),
+        ];
+
     /// <summary>From a battle to the screen that it was started from, whose back leads to the lobby's battle menu.</summary>
     private static string[] BackFromBattleOf(string scene) =>
         [.. Leave, $"wait for scene {scene}", Fade, "back", "click #Close", "use arrive"];
@@ -204,7 +236,14 @@ internal sealed class SceneBenchmark : Benchmark
         if (!CanDraw("the scene figures and client_memory"))
             yield break;
         using var game = new Journey("bench-scenes", new(InWindow: true, Shots: null, Seed: 1));
-        game.Ask(Preparation);
+        game.Ask([.. Preparation, "wait 1"]);
+        foreach (var figure in Pacing(game, "lobby"))
+            yield return figure;
+        game.Ask(Battle);
+        foreach (var figure in Pacing(game, "battle"))
+            yield return figure;
+        game.Ask(BackFromBattle);
+
         var worst = (Name: "", Ratio: 0d);
         foreach (var (name, there, back) in Tour)
         {
@@ -212,6 +251,9 @@ internal sealed class SceneBenchmark : Benchmark
             game.Ask([.. there, "wait 1"]);
             var ratio = game.Measure("frame-ratio");
             yield return new($"{name}_frame_ratio", ratio, "x");
+            yield return new($"{name}_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
+            foreach (var figure in Pacing(game, name))
+                yield return figure;
             worst = ratio > worst.Ratio ? (name, ratio) : worst;
             if (back is not [])
                 game.Ask(back);

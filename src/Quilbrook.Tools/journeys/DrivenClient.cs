@@ -32,6 +32,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
 
     public List<string> AllowedErrors { get; } = [];
 
+    /// <summary>The times of the frames drawn in the window since the active scene was first shown.</summary>
+    public FramePacing Pacing { get; } = new();
+
     /// <summary>Every log line since the start, and the addresses that were opened in the browser.</summary>
     public List<string> Lines { get; } = [];
 
@@ -103,7 +106,11 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         if (Platform.IsQuitRequested)
             throw new StepFailure("The game has quit.");
         Http.AwaitTransfers(TransferPatience);
-        World.Step(NextFrameTime(), options.InWindow ? Draw : null);
+        var time = NextFrameTime();
+        if (options.InWindow)
+            Pacing.Time(() => World.Step(time, Draw), counts: window is not { DrawsAloneForNow: true }, Lines);
+        else
+            World.Step(time);
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
         ThrowOnErrors();
     }
@@ -135,6 +142,22 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         Step();
         if (!options.InWindow)
             Draw();
+    }
+
+    /// <summary>One frame, drawn once on the window's thread alone, without the drawing thread beside it if there is one.</summary>
+    public void StepDrawnAlone()
+    {
+        if (window is not null)
+            window.DrawsAloneForNow = true;
+        try
+        {
+            StepDrawn();
+        }
+        finally
+        {
+            if (window is not null)
+                window.DrawsAloneForNow = false;
+        }
     }
 
     /// <summary>Draws the world as it stands, if there is a window.</summary>

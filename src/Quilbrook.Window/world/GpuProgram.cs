@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 
@@ -60,9 +61,11 @@ internal sealed unsafe class GpuProgram(string vertex, string fragment, params s
     {
         GpuThreads.CheckChanging(this);
         var header = "#version 330\n" + string.Concat(variants.Select(variant => $"#define {variant}\n"));
+        var start = Stopwatch.GetTimestamp();
         var shader = Raylib.LoadShaderFromMemory(header + vertex, header + fragment);
         if (shader.Id == 0 || shader.Id == Rlgl.GetShaderIdDefault())
             throw new InvalidOperationException($"The graphics driver refused the shader '{string.Join(' ', variants)}'.");
+        Log.Info($"Compiled the shader '{string.Join(' ', variants)}' in {Stopwatch.GetElapsedTime(start).TotalMilliseconds:0} ms.");
         return shader;
     }
 

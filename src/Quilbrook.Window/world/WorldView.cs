@@ -29,6 +29,9 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     /// <summary>Whether a drawing thread has been started beside the window's thread.</summary>
     public bool HasDrawingThread => drawing is not null;
 
+    /// <summary>The window's thread draws alone for now, though a drawing thread has been started beside it.</summary>
+    public bool DrawsAlone { get; set; }
+
     /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
     public int DrawCalls => surfaces.DrawCalls + effectCalls;
 
@@ -173,7 +176,7 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
             backdrop!.Keep();
             Rlgl.EnableScissorTest();
         }
-        if (use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && Drawing() is { } thread)
+        if (use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && !DrawsAlone && Drawing() is { } thread)
             DrawLitPartsBeside(thread, view, clip, pixels);
         else
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
