@@ -117,6 +117,32 @@ public sealed class CriticalTable : KindTableTest
         Assert.Equal([new(700, 350, true), new(1000, 500, true)], hits);
     }
 
+    /// <summary>
+    /// The vital point stab's active form makes its wearer's next base attack critical and then its percent stronger, and is
+    /// spent by it; its dormant form and other hits leave the hit alone.
+    /// </summary>
+    [Theory]
+    [InlineData(true, BaseSlash, false, 1950, 975, true)]
+    [InlineData(true, BaseSlash, true, 1300, 650, true)]
+    [InlineData(true, CastWhirl, false, 1000, 500, false)]
+    [InlineData(false, BaseSlash, false, 1000, 500, false)]
+    public void AVitalPointStabMakesTheNextBaseAttackCriticalAndStronger(
+        bool active,
+        Blow blow,
+        bool critical,
+        int newAd,
+        int newAp,
+        bool spent
+    )
+    {
+        var row = Row(VitalPointStab, percent: 30);
+        var stab = active ? Rouse(Us, row) : Give(Us, row);
+
+        var hit = Rework(stab, attacking: true, blow, critical);
+
+        Assert.Equal((new Outcome(newAd, newAp, critical || spent), spent), (hit, stab.m_ForceDelete));
+    }
+
     /// <summary>What the hero's buff makes of a hit that the hero deals (<paramref name="attacking"/>) or takes.</summary>
     private Outcome Rework(NBuffInstance buff, bool attacking, Blow blow, bool critical = false)
     {

@@ -69,6 +69,19 @@ public sealed class TakenCarrierTable : KindTableTest
         Assert.Equal(handed, Handed(Them, kind));
     }
 
+    /// <summary>Stone skin answers only a hit that hurts; cold skin answers anything that its unit takes, a heal too.</summary>
+    [Theory]
+    [InlineData(StoneSkin, 0)]
+    [InlineData(ColdSkin, 1)]
+    public void AHealTakenSetsOffOnlyTheCarriersThatAskForNoHarm(NBuffType kind, int handed)
+    {
+        var skin = Give(Us, Row(kind), skill: Cast);
+
+        skin.OnBuffNotify_OnHitDamage(-100, 0, Them, new(Rows.Slash), null, null);
+
+        Assert.Equal(handed, Handed(Them, kind));
+    }
+
     [Fact]
     public void SandbagUsesItsSkillAsItComes()
     {

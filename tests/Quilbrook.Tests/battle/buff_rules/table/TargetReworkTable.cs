@@ -106,18 +106,24 @@ public sealed class TargetReworkTable : KindTableTest
     }
 
     [Theory]
-    [InlineData(0.5f, 1300, 650)]
-    [InlineData(0.2f, 1300, 650)]
-    [InlineData(0.501f, 1200, 600)]
-    public void AShortOutAddsItsPercentOnceItsWearersLifeIsDownToItsValueAndItsConditionBefore(float life, int newAd, int newAp)
+    [InlineData(0.5f, 1000, 500, 1300, 650)]
+    [InlineData(0.2f, 1000, 500, 1300, 650)]
+    [InlineData(0.501f, 1000, 500, 1200, 600)]
+    [InlineData(0.2f, -1000, -500, -1000, -500)]
+    public void AShortOutAddsItsPercentOnceItsWearersLifeIsDownToItsValueAndItsConditionBefore(
+        float life,
+        int ad,
+        int ap,
+        int newAd,
+        int newAp
+    )
     {
-        // The value is 50, so the wearer's life must be down to half.
-        var row = Row(ShortOut, percent: 30, value: 50, condition: 20);
-        var buff = Give(Us, row);
+        // The value is 50, so the wearer's life must be down to half. A heal is left alone.
+        var buff = Give(Us, Row(ShortOut, percent: 30, value: 50, condition: 20));
         Us.m_Ability.Hp = (long)(Us.m_Ability.GetTotalLifeMax() * life);
 
-        buff.OnBuffNotify_TryOnHitDamage(Them, new(Rows.Slash), 1000, 500, default, null, null, out var ad, out var ap, out _, out _);
+        buff.OnBuffNotify_TryOnHitDamage(Them, new(Rows.Slash), ad, ap, default, null, null, out var leftAd, out var leftAp, out _, out _);
 
-        Assert.Equal((newAd, newAp), (ad, ap));
+        Assert.Equal((newAd, newAp), (leftAd, leftAp));
     }
 }
