@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Desktop;
 
 /// <summary>Tells the player, once, that the local realm could not be started again, names the log, and closes the game after.</summary>

@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quilbrook.Data;
 
 namespace Quilbrook.Realm;
 

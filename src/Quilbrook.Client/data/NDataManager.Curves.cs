@@ -1,5 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.ExpDefine;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 

@@ -1,4 +1,8 @@
 using System.Xml.Linq;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Data;
 

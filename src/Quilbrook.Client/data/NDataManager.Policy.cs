@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Tavro;
+
 namespace Quilbrook.Data;
 
 // The contents policy.

@@ -1,5 +1,8 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.TableRules;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 

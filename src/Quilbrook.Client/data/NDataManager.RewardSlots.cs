@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Data;
 
 public partial class NDataManager

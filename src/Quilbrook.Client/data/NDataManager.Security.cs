@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Quilbrook.Net;
 
 namespace Quilbrook.Data;
 

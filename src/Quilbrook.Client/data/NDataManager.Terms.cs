@@ -1,4 +1,6 @@
 using System.Xml.Linq;
+using Quilbrook.App;
+using Quilbrook.Social;
 
 namespace Quilbrook.Data;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Data;
 
 // The string table, which holds the asset paths that rows name by number, and small texts for the screens.

@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Text;
+using Quilbrook.Assets;
 
 namespace Quilbrook.Data;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A list of the members' contributions. It keeps no data of its own.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that change or show the account that logged in last. Its client learns of a change when it next asks.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders about the achievements of the account that logged in last.</summary>

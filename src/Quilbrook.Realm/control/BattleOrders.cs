@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders about the account's battles.</summary>

@@ -1,5 +1,7 @@
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Realm;
 
 /// <summary>What the account holds, as the journeys compare it with the client's copy.</summary>

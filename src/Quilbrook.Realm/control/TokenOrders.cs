@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The two tokens, whose balances have fractions and stand outside the other currencies.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders that make the realm misbehave. A call or a file is given by its name, or as "any".</summary>

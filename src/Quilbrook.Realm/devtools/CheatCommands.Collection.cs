@@ -1,5 +1,7 @@
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,7 @@
 using AchievementParser;
+using Quilbrook.Net;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

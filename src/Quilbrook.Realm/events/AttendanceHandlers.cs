@@ -1,4 +1,7 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.Net;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.EventGame;
+using Quilbrook.Net;
+using Quilbrook.Events;
 
 namespace Quilbrook.Realm;
 

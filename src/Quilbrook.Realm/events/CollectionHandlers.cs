@@ -1,3 +1,10 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The dice board: each throw moves the player's token round the board's cells and pays the cell it comes to rest on.</summary>

@@ -1,5 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
+using Quilbrook.Net;
+using Quilbrook.Events;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The claims of the event pages that trade points, bonuses or materials for a reward; each gives the reward row.</summary>

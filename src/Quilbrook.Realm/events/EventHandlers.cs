@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The running events: the lobby's poll lists them with the player's values, and the event pages claim their rewards.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The player's progress in each event: its UserData values and the date of its last reset, by type and number.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

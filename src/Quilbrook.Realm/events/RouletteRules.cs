@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The wheel's odds by level, its level rewards, and the claim of the level reached.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The player's settled standing in each ranked mode, whose reward they claim once by post.</summary>

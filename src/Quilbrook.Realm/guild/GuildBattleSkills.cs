@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The guild skills that another player's heroes fight with: their guild's learned skills, each at its level.</summary>

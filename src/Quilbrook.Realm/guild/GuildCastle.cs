@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

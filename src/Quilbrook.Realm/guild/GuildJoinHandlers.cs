@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Realm;
 
 /// <summary>How a handler finds the caller's guild and checks what the caller may do in it.</summary>

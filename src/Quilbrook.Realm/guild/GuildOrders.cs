@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>What the other players of a one-player realm do, on the control port's order. "The guild" is the latest player's.</summary>

@@ -1,4 +1,7 @@
 using System.Xml.Linq;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Realm;
 

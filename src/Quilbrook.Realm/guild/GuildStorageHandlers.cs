@@ -1,5 +1,9 @@
 using Newtonsoft.Json;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

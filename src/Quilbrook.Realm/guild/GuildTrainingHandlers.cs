@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildTraining;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

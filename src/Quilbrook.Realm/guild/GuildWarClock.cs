@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

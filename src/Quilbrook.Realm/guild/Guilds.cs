@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Every guild of the realm. The first look at them founds the guilds of the seed file, with their members.</summary>

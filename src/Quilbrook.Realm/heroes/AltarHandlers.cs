@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Realm;
 

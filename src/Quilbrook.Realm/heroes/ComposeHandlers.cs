@@ -1,5 +1,9 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

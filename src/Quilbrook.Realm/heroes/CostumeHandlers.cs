@@ -1,3 +1,7 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Costumes: owned by hero group, worn by one hero at a time, and only by a hero that they are made for.</summary>

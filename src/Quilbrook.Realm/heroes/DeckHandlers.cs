@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Changing decks, formations, macros, leaders and locks. The client is told nothing, and makes the same change itself.</summary>

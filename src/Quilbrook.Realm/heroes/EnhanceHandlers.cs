@@ -1,5 +1,7 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

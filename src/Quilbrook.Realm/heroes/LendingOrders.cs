@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Heroes and items that stay with the account for a time only, as prizes of some events bring them.</summary>

@@ -1,6 +1,9 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 using static Quilbrook.Data.NConstantsCS.CardRandLevelDefine;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,8 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,8 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.CardHostility;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -2,6 +2,12 @@ using Quilbrook.Heroes;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using Extraction = Quilbrook.Data.NConstantsCS.SkillExtraction;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

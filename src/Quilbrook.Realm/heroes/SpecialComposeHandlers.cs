@@ -1,4 +1,7 @@
 using Quilbrook.Heroes;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,10 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

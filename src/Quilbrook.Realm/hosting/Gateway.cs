@@ -1,4 +1,5 @@
 using Newtonsoft.Json;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The game's tables, read from the same bundles that the clients download.</summary>

@@ -1,5 +1,3 @@
-using System.Net;
-
 namespace Quilbrook.Realm;
 
 /// <summary>What answers the game's calls, the account hub's and the orders, with the socket servers beside them.</summary>

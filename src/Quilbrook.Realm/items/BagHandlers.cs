@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Listing, wearing, locking, selling and decomposing the account's items.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Items;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Which recipes the realm lets an account make, by the same locks that the forge's pages and grades follow.</summary>

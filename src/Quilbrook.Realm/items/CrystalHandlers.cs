@@ -1,4 +1,8 @@
 using Unequipping = Quilbrook.Data.NConstantsCS.ItemUnEquip;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

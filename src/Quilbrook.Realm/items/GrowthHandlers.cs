@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Realm;
 

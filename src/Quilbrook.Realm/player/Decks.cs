@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Formations and skill macros. Who stands where is written in each hero's own record.</summary>

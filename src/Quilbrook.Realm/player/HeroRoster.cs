@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The account's heroes, kept as the records that travel. What they wear is in the <see cref="ItemBag"/>.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The account's items. One that a hero wears carries that hero's number.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Accounts of other players that the realm keeps so that shared content has company. Nobody can log in to them.</summary>

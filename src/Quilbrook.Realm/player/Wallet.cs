@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The account's currencies. Paying and earning give the new balance, which is what replies carry.</summary>

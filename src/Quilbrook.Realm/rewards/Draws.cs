@@ -1,4 +1,6 @@
 using static Quilbrook.Social.NRewardData;
+using Quilbrook.Shop;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Puts prizes into an account and gives the lines for the reply. A full inventory loses nothing: check for room beforehand.</summary>

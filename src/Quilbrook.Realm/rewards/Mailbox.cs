@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Prizes and letters that were sent by post and wait to be collected.</summary>

@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>One thing that was won and is not yet granted.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Realm;
 
 /// <summary>How often a product may be bought, and when its count starts again.</summary>

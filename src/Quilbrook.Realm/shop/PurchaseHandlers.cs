@@ -1,5 +1,12 @@
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.CardSelectionLotteryDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

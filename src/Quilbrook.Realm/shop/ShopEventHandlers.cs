@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The shop's events that run for the player: for now the repurchase discount on a draw.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>What the player has bought, and the selection lottery's open roll.</summary>

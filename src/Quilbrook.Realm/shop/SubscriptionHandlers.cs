@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Daily subscriptions: a purchase runs one for thirty days, with a first reward and one reward a day, by post.</summary>

@@ -1,5 +1,6 @@
 using System.Globalization;
 using static Quilbrook.Data.NConstantsCS.Friend;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

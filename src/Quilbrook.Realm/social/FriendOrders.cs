@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Friendships with pretend players, so that one client can play both sides of one.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>An account's friends and pending friend requests, each keyed by the other player's number.</summary>

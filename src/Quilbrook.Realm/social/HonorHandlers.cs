@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Friend;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,7 @@
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Serialization;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The way in: logging in, which makes the account when there is none, and choosing a name.</summary>

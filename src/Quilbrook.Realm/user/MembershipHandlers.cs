@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Whether the account may log in, and the platforms that it is linked to.</summary>

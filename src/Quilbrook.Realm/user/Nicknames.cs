@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The rules of a nickname: the client's own, and that nobody else has it.</summary>

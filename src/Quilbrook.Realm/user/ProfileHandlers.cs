@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Where on the map the player fought last.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Who invited the player, how many the player invited, and when each reward was claimed.</summary>

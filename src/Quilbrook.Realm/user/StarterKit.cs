@@ -1,4 +1,7 @@
 using System.Xml.Linq;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Realm;
 

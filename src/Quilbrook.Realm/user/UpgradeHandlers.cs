@@ -1,5 +1,7 @@
 using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

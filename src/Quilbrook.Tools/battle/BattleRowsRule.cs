@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NTargetingType;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>Projectiles and explosions can hit both sides, stay open long enough to do so, and end.</summary>

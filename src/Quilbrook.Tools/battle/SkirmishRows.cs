@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>The sample figures that a skirmish can field.</summary>

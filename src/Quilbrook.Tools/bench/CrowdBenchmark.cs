@@ -2,6 +2,10 @@ using System.Diagnostics;
 using Quilbrook.Desktop;
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Tavro;
 
 namespace Quilbrook.Tools;
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Quilbrook.Desktop;
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>

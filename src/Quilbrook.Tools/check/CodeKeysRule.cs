@@ -1,5 +1,8 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,7 @@
 using Quilbrook.Desktop;
 using Quilbrook.Window;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,3 +1,9 @@
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tools;
 
 /// <summary>

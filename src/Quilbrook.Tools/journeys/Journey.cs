@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Quilbrook.Desktop;
 using Quilbrook.Realm;
+using Quilbrook.User;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,9 @@
 using System.Text;
 using Quilbrook.Desktop;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Tutorial;
+using GameLoad;
 
 namespace Quilbrook.Tools;
 

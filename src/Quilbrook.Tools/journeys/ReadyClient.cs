@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Tavro;
+
 namespace Quilbrook.Tools;
 
 /// <summary>Leaves the client as the patch scene would, without a gateway or a download. All content must be open already.</summary>

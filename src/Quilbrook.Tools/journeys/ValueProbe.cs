@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -3,6 +3,9 @@ using System.Net.Sockets;
 using Quilbrook.Desktop;
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tools;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Tools;
 
 /// <summary>The baked tables, read whole for the rules that look across rows.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tools;
 
 /// <summary>Every row can be read, has a key of its own and only known elements, and names nothing that is missing.</summary>

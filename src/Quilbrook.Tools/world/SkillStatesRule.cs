@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>Every skill that a hero can cast has a state on its model whose timeline performs that very skill.</summary>

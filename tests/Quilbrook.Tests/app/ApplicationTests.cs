@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Tests.App;
 
 public class ApplicationTests : ClientTest, ILocalNotifications

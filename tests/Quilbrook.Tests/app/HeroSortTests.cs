@@ -1,4 +1,6 @@
 using Quilbrook.Tools;
+using Quilbrook.Heroes;
+using GameSort;
 
 namespace Quilbrook.Tests.App;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.App;
 
 public class MessageBoxTests : ClientTest

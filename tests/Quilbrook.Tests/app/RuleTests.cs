@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
+using GameSort;
+using Tavro;
+
 namespace Quilbrook.Tests.App;
 
 public class RuleTests : EngineTest

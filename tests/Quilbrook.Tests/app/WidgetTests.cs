@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Tests.App;
 
 public class WidgetTests : ClientTest

@@ -3,6 +3,9 @@ using System.Net;
 using System.Net.Sockets;
 using System.Text;
 using Quilbrook.Tools;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using GameLoad;
 
 namespace Quilbrook.Tests.Assets;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using GameLoad;
+
 namespace Quilbrook.Tests.Assets;
 
 public class DownloadTests : BundleServerTest

@@ -1,4 +1,14 @@
 using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
+using GameLoad;
 
 namespace Quilbrook.Tests.Assets;
 

@@ -1,4 +1,10 @@
 using Quilbrook.Tools;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Tests.Data;
 

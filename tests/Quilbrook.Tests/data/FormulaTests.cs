@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NDataManager;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Tests.Data;
 

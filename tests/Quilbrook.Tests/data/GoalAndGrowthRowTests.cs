@@ -1,3 +1,6 @@
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Data;
 
 /// <summary>The rows of hero growth, account skills, achievements, attendance, raids and traps, as their loaders shape them.</summary>

@@ -1,6 +1,9 @@
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Data;
 

@@ -1,4 +1,5 @@
 using System.Text;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Data;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Tests.Data;
 
 public sealed class TextTableTests : TableTest

@@ -1,5 +1,12 @@
 using Quilbrook.Realm;
 using static NCheat.NCheatCommander;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+using Quilbrook.DevTools;
 
 namespace Quilbrook.Tests.DevTools;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Tests.DevTools;
 
 public sealed class DataCheckTests : ClientTest

@@ -1,4 +1,6 @@
 using static NCheat.NCheatCommander;
+using Quilbrook.Battle;
+using Quilbrook.DevTools;
 
 namespace Quilbrook.Tests.DevTools;
 

@@ -1,3 +1,8 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Tests.DevTools;
 
 public sealed class ModelViewerTests : ClientTest

@@ -1,5 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.Tools;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Tests.Engine;
 

@@ -1,4 +1,7 @@
 using Quilbrook.Realm;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Realm;
 using static Quilbrook.Events.NCoinDozerManager;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Events.NCoinDozerManager;
+using Quilbrook.App;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

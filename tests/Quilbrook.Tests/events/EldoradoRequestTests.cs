@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Events;
 
 public sealed class EldoradoRequestTests

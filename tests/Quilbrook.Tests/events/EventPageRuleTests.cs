@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tests.Events;
 
 public sealed class EventPageRuleTests

@@ -1,5 +1,7 @@
-using System.Globalization;
 using Quilbrook.Realm;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

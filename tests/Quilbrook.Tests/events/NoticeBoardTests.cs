@@ -1,4 +1,10 @@
 using static Quilbrook.Events.NNoticeBoardInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

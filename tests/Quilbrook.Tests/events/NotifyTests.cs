@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tests.Events;
 
 public sealed class NotifyTests : ClientTest

@@ -1,4 +1,11 @@
 using Quilbrook.Realm;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

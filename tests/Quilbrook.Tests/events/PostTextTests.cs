@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace Quilbrook.Tests.Events;
 
 public sealed class PostTextTests

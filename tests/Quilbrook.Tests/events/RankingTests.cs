@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tests.Events;
 
 public sealed class RankingTests : ClientTest

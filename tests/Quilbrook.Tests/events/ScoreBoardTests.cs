@@ -1,6 +1,10 @@
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

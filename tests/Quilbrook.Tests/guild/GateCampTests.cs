@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>The gate's camp marker lights the camp of the gate last chosen, and lets only the guild master choose.</summary>

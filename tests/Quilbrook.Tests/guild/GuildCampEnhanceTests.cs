@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>A formation's enhancement is paid from the guild's gold, so it is the guild's gold that must cover it.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>A guild invasion's clear grade is three less the units on the enemy side.</summary>

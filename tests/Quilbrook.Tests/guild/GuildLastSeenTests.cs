@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>How long ago a member or an applicant was last seen, in the coarsest unit that says it.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>The change of a guild's rank since last week, as its row in a list of guilds shows it.</summary>

@@ -1,4 +1,6 @@
 using Quilbrook.Tests.Net;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Guild;
 

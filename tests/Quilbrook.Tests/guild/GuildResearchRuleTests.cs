@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>The prices, times and abilities of research and training, which the realm charges by as well.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>What the laboratory, the skill tree and their dialogs show and refuse, drawn from the store without a server.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 public sealed class GuildStoreTests : ClientTest

@@ -1,3 +1,5 @@
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 public sealed class GuildTaxRateTests

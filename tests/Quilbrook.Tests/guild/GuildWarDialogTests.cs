@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Tests.Guild;
 
 /// <summary>What the war's dialogs refuse and how they read a war's result, its league tier and its members' ranking.</summary>

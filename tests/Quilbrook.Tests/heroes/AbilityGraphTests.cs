@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 public sealed class AbilityGraphTests

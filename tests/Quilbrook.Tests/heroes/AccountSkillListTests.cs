@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The talents dialog: the page it opens on, and its columns as pages change.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The stat comparison: what an upgrade adds, and nothing for what it does not raise.</summary>

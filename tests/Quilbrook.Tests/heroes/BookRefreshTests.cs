@@ -1,4 +1,7 @@
 using Quilbrook.Tests.Net;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,4 +1,6 @@
 using Quilbrook.Tests.Data;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

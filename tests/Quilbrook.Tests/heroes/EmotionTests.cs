@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 public class EmotionTests : BattleTest

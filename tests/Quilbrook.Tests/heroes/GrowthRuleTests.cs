@@ -1,4 +1,5 @@
 using Quilbrook.Tests.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

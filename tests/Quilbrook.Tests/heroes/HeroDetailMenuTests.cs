@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The growth tab of a hero's detail: what it offers and why it refuses.</summary>

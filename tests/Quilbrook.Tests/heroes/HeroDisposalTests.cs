@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>Selling and decomposing heroes from the hero screen's panels, against the realm.</summary>

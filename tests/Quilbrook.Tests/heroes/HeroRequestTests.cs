@@ -1,6 +1,12 @@
 using Quilbrook.Realm;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,4 +1,6 @@
 using Quilbrook.Realm;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

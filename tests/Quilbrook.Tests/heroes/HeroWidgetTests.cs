@@ -1,5 +1,9 @@
 using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui;
 using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using GameSort;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The client's mercenary store: the offers it lists, the ranking's order, its throttles and the hire's end.</summary>

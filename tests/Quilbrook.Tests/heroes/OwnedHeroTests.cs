@@ -1,5 +1,9 @@
 using static Quilbrook.Heroes.NFormationType;
 using static Quilbrook.Net.NTroopsNo;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

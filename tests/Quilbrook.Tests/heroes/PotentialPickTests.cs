@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>Which potential materials the screen lets the player pick together, and the slots that show the picks.</summary>

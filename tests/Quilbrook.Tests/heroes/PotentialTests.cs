@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>What potential materials are worth to a hero, what they cost, and when the potential may grow no further.</summary>

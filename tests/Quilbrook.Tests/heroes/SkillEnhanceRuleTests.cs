@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Heroes;
 

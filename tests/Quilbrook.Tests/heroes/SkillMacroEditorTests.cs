@@ -1,5 +1,8 @@
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The moods dialog's order, a story that is missing, and a card drawn from a list.</summary>

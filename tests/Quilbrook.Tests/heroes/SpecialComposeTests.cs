@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>Special compose against the realm: what the balances show afterwards, and whether a recipe reads as makeable.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The hints for items that no stage drops, and where their "yes" leads.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Items;
+using GameSort;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>What the bag's grid shows: which items pass, which copy a folded slot shows, and in what order.</summary>

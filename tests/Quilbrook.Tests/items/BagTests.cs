@@ -1,4 +1,5 @@
-using Quilbrook.Realm;
+using Quilbrook.Net;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using GameSort;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>The catalogue's order of item rows, by a stat or by grade, and its ties.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>The owned costumes by hero group, and what a costume set costs a player who owns some of it.</summary>

@@ -1,6 +1,9 @@
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

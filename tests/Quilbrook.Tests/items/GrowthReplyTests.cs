@@ -1,4 +1,7 @@
 using Quilbrook.Realm;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

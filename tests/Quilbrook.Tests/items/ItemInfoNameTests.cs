@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>The item details' name line: a charm made for one hero names the hero and the charm's grade before the item.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>How a grade shows on an item: the colour of its name and the frame of its slot, which are not the same colours.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Items.NUpdateItemInfo;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,4 +1,8 @@
-using Quilbrook.Realm;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

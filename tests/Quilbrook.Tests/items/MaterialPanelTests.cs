@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using GameSort;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>The bag's grid with the owned heroes among the items: which heroes are listed, and the order of the whole.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Items;
 
 /// <summary>What a recipe asks of the bag, which pieces the forge spends, and what the forge checks before it asks the realm.</summary>

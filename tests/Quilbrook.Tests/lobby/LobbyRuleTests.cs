@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Lobby;
 
 public sealed class LobbyRuleTests : ClientTest

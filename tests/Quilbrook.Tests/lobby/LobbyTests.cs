@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Tests.Lobby;
 
 /// <summary>The real lobby scene, entered by a signed-in player.</summary>

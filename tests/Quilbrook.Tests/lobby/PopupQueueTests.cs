@@ -1,4 +1,10 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Lobby;
 

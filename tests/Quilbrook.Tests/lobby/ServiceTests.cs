@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Tavro;
+
 namespace Quilbrook.Tests.Lobby;
 
 public sealed class ServiceTests : ClientTest

@@ -1,3 +1,5 @@
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Tests.Lobby;
 
 public sealed class TalkFrameTests : ClientTest

@@ -1,4 +1,6 @@
 using static Quilbrook.Modes.NArenaAnnouncer;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

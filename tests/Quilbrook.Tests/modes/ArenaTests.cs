@@ -1,4 +1,7 @@
 using static Quilbrook.Modes.NArenaInven;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The babel store's rules: what a try costs, which floor is tried, when a tier counts as new, and when it asks again.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests;
 
 public sealed class BoostedEntryTests : PlayerTest

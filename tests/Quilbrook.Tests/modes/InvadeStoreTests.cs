@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The invasion's store: the mine's figures and prices, the base's state, the tools and their places, and the replies.</summary>

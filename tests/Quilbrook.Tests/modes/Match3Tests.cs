@@ -1,4 +1,6 @@
 using static Quilbrook.Modes.NMatch3GameGui;
+using Quilbrook.Assets;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The practice's opponent picker: a new step of the grade or enhancement lists the book's heroes anew, once.</summary>

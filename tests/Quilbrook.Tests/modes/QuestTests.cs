@@ -1,4 +1,9 @@
 using Quilbrook.Realm;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

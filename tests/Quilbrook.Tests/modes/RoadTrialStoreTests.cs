@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The road trial's store: when it asks again, the difficulty list, and the wounds that a gate's report carries.</summary>

@@ -1,5 +1,11 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

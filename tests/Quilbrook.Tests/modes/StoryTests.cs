@@ -1,4 +1,9 @@
 using Quilbrook.Realm;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

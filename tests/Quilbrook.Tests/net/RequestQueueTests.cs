@@ -1,4 +1,8 @@
 using WebPacket;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tests.Net;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+
 namespace Quilbrook.Tests.Net;
 
 public class ResultCodeTests : WebTest

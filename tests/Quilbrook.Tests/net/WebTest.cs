@@ -1,4 +1,9 @@
 using Quilbrook.Tools;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tests.Net;
 

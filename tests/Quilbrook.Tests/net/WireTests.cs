@@ -1,4 +1,6 @@
 using WebPacket;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Net;
 

@@ -2,6 +2,10 @@ using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Heroes.NCountry;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -4,6 +4,8 @@ using ChattingServer.Protocol.Common;
 using Quilbrook.Realm;
 using WebPacket;
 using ChatServer = Quilbrook.Realm.ChatServer;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Realm;
 

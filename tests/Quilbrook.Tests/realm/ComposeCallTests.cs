@@ -2,6 +2,9 @@ using Quilbrook.Heroes;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,5 +1,6 @@
 using WebPacket;
-using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Realm;
 

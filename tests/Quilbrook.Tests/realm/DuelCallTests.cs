@@ -3,6 +3,12 @@ using Quilbrook.Tools;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

@@ -3,6 +3,9 @@ using Quilbrook.Realm;
 using Quilbrook.Tools;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Realm;
 

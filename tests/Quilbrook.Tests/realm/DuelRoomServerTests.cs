@@ -3,6 +3,8 @@ using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Data;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

@@ -1,5 +1,8 @@
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

@@ -1,4 +1,3 @@
-using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

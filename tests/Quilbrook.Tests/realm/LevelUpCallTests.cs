@@ -1,6 +1,8 @@
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Realm;
 

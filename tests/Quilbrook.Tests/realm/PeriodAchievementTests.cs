@@ -1,5 +1,6 @@
 using AchievementParser;
 using WebPacket;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,6 +1,9 @@
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -10,6 +10,8 @@ using Quilbrook.Tools;
 using WebPacket;
 using Xunit.Sdk;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -2,6 +2,14 @@ using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Social.NRewardData;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,6 +1,12 @@
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quilbrook.Realm;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

@@ -2,6 +2,7 @@ using Microsoft.Data.Sqlite;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
 using WebPacket;
+using Tavro;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,4 +1,6 @@
 using Quilbrook.Tools;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

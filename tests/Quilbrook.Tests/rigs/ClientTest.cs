@@ -1,4 +1,6 @@
 using Quilbrook.Tools;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Net.Sockets;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

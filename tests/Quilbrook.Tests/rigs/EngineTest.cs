@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Tests;
 
 /// <summary>Gives each test an empty world, a stepped clock and a seed, and fails it on any error line that it did not expect.</summary>

@@ -3,6 +3,7 @@ using System.Net;
 using System.Net.Sockets;
 using ChattingServer.Protocol;
 using Google.FlatBuffers;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Tests;
 
 /// <summary>What a client sends to make a server hold a large frame: the header of a frame of so many bytes and a little of its body.</summary>

@@ -1,4 +1,10 @@
 using Quilbrook.Realm;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Tavro;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,9 @@
 using Quilbrook.Realm;
 using Quilbrook.Tools;
 using WebPacket;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tests;
 

@@ -1,4 +1,10 @@
 using Quilbrook.Tools;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tests.Shop;
 
 /// <summary>The date that the birthday wheels open on.</summary>

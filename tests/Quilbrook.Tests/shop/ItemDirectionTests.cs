@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tests.Shop;
 
 /// <summary>The treasure box of a chest: which box opens, and the camera that it gives back as it found it.</summary>

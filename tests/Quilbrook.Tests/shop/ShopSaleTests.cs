@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Tests.Shop;
 

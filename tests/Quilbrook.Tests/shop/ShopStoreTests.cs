@@ -1,5 +1,11 @@
-using Quilbrook.Realm;
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Shop;
 

@@ -1,5 +1,7 @@
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
+using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Social;
 

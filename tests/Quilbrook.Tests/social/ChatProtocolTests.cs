@@ -1,6 +1,7 @@
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Social;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Social;
 
 public sealed class ChatStoreTests : ClientTest

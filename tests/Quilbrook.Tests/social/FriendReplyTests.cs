@@ -1,3 +1,10 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Social;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Social;
 
 /// <summary>The friend store's copy of the server's lists: how replies rebuild it, when it goes stale, and when honor may go.</summary>

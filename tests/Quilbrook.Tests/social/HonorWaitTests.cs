@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Social;
 
 /// <summary>

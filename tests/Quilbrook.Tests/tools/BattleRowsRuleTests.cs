@@ -1,4 +1,7 @@
 using Quilbrook.Tools;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

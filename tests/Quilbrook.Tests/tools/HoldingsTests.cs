@@ -1,5 +1,3 @@
-using Quilbrook.Tools;
-
 namespace Quilbrook.Tests.Tools;
 
 /// <summary>How a journey compares the game's copy of the account with the realm's.</summary>

@@ -1,4 +1,5 @@
 using Quilbrook.Tools;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Tools;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Tools;
 using SkiaSharp;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Tools;
 

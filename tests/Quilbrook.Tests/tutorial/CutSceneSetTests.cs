@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Tests;
 
 public class CutSceneSetTests : ClientTest

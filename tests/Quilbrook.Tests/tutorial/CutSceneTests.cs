@@ -1,5 +1,9 @@
 using Quilbrook.Tools;
 using static Quilbrook.Tutorial.NCutSceneData;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,9 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Tests.Tutorial;
 
 public sealed class ScreenLessonTests : GuiTest

@@ -1,3 +1,5 @@
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Tests.Tutorial;
 
 public sealed class SkillLessonTests

@@ -1,4 +1,7 @@
 using static Quilbrook.Social.NRewardData;
+using Quilbrook.Data;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Tests.Tutorial;
 

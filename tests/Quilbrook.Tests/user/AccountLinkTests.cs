@@ -1,5 +1,8 @@
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,4 +1,8 @@
 using Quilbrook.Realm;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,4 +1,7 @@
 using System.Text.RegularExpressions;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,6 +1,11 @@
 using Newtonsoft.Json;
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tests.User;
 
 public sealed class PurchaseTests : PlayerTest

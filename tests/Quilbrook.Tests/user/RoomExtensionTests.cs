@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Tests.User;
 
 public sealed class RoomExtensionTests

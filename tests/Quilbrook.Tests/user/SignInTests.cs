@@ -1,5 +1,10 @@
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Tavro;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,5 +1,6 @@
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 public class UserInfoDlgTests : PlayerTest

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Tests;
 
 /// <summary>The lobby's panel of the player's level and experience.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Tests;
 
 public class WalletLinkTests : PlayerTest

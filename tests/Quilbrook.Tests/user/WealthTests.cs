@@ -1,5 +1,13 @@
 using Quilbrook.Realm;
 using WebPacket;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,4 +1,7 @@
 using System.Globalization;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
 
 namespace Quilbrook.App;
 

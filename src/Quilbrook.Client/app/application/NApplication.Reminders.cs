@@ -1,4 +1,7 @@
 using static Quilbrook.Events.NNotification;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.App;
 

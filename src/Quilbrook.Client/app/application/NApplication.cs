@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NQVLSystemManager;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using GameLoad;
+using Tavro;
 
 namespace Quilbrook.App;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+
 namespace Quilbrook.App;
 
 /// <summary>Gives several sprites an atlas, named by its path or by that path's id in the string table, and a sprite of it.</summary>

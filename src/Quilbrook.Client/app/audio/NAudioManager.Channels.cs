@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+
 namespace Quilbrook.App;
 
 public partial class NAudioManager

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.App;
 
 /// <summary>The one sound player. This piece plays effects and voices, each on a node that removes itself.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.App;
 
 /// <summary>Plays one of several clips, or one of several voice files in the player's language, when something happens to its node.</summary>

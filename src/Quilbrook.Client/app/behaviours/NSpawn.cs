@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+
 namespace Quilbrook.App;
 
 /// <summary>Makes a copy of a template when it starts, under a named node when there is one.</summary>

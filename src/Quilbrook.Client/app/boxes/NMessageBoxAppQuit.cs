@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Tavro;
+
 namespace Quilbrook.App;
 
 /// <summary>Asks whether to leave the game.</summary>

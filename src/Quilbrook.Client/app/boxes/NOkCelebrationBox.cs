@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.App;
 
 /// <summary>Good news with fireworks, and with the item that was won when there is one.</summary>

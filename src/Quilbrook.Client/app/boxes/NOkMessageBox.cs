@@ -1,3 +1,5 @@
+using Quilbrook.Shop;
+
 namespace Quilbrook.App;
 
 /// <summary>The one-button box behind almost every error and notice. Closing it in any way counts as confirming.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.App;
 
 /// <summary>A one-button box that stays off the dialog stack, so the back key passes it by.</summary>

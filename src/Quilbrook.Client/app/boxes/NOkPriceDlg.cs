@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.App;
 
 /// <summary>Confirms an action that has a price. The opener sets texts and prices, which are shown at the start step.</summary>

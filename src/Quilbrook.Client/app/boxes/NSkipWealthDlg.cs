@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.App;
 
 /// <summary>Asks whether to go on although a currency is at its cap and further gains would be lost.</summary>

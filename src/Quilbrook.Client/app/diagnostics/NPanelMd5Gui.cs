@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.App;
 
 /// <summary>Shows the digest of each data file, so that staff can tell which data a device holds.</summary>

@@ -1,4 +1,5 @@
 using System.Net.NetworkInformation;
+using Quilbrook.Net;
 
 namespace Quilbrook.App;
 

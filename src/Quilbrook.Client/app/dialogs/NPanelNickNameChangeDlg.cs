@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.App;
 
 /// <summary>Changes the player's nickname for one ticket.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.App;
 
 /// <summary>What a sale brought in. Further sales add to the panel while it is open.</summary>

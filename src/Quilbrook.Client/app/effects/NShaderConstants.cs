@@ -1,3 +1,5 @@
+using Quilbrook.Assets;
+
 namespace Quilbrook.App;
 
 /// <summary>Present while ambient occlusion and depth of field may be used.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using GameLoad;
+
 namespace Quilbrook.App;
 
 /// <summary>Opens screens by their template key in the current scene. Each method gives null when nothing could be opened.</summary>

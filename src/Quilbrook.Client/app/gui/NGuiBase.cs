@@ -1,3 +1,9 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.App;
 
 /// <summary>The base of every dialog, panel and group of widgets: its sounds, its way of closing and its place on the dialog stack.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using GameLoad;
+
 namespace Quilbrook.App;
 
 /// <summary>Instantiates GUI templates under a parent, or under the GUI camera when none is given.</summary>

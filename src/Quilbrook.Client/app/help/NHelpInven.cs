@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+
 namespace Quilbrook.App;
 
 /// <summary>The features that the built-in help explains, one left tab each.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Assets;
+
 namespace Quilbrook.App;
 
 /// <summary>The built-in help: a tab for each feature on the left, and that feature's pages along the top.</summary>

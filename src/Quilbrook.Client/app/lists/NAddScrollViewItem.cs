@@ -1,3 +1,5 @@
+using Quilbrook.Assets;
+
 namespace Quilbrook.App;
 
 /// <summary>The base of every list screen: a grid of items in a scroll view. Hidden items are reused before new ones are made.</summary>

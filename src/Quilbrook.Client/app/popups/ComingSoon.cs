@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.App;
 
 /// <summary>What a button answers when the game does not have what it leads to.</summary>

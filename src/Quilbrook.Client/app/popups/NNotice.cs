@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.App;
 
 /// <summary>A short text that shows for a moment. Notices opened in quick succession stack upwards.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using GameLoad;
+
 namespace Quilbrook.App;
 
 public partial class NManagerBase

@@ -1,3 +1,8 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using GameLoad;
+
 namespace Quilbrook.App;
 
 public partial class NManagerBase

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.App;
 
 // What request handlers and pick managers tell the current scene. A scene overrides the ones it cares about.

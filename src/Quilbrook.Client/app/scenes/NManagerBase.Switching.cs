@@ -1,4 +1,12 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+using Quilbrook.Guild;
+using Quilbrook.Social;
 
 namespace Quilbrook.App;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.App;
 
 /// <summary>Hides a scene change: it covers the screen, outlives the load, uncovers the new scene and destroys itself.</summary>

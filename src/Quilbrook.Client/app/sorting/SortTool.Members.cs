@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace GameSort;
 
 public enum NGuildMemberSort

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.App;
 
 /// <summary>The game's general helpers. This piece looks up texts and language codes.</summary>

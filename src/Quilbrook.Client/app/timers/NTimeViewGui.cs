@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.App;
 
 /// <summary>Shows how long a buff or an event still lasts, and hides itself while that is not running.</summary>

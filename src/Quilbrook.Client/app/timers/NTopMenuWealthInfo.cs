@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 
 namespace Quilbrook.App;
 

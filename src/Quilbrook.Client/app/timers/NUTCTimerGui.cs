@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.App;
 
 /// <summary>Counts down to a recurring moment of the server's clock.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.App;
 
 /// <summary>A small text box that explains a piece of GUI. It places itself once, and each class shows one at a time.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.App;
 
 public static partial class NUtil

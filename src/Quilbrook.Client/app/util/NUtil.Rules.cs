@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+
 namespace Quilbrook.App;
 
 public static partial class NUtil

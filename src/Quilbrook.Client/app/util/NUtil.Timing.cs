@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.App;
 
 public static partial class NUtil

@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quilbrook.App;
 
 namespace NLoad;
 

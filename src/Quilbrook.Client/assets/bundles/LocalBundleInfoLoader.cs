@@ -1,4 +1,6 @@
 using System.Text.Json;
+using GameLoad;
+using Quilbrook.Assets;
 
 namespace GameLoad
 {

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 /// <summary>A small panel with the progress of a download during play. It leaves a second after the download has ended.</summary>

@@ -1,3 +1,5 @@
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // Loading single assets, and the cache of those that were loaded.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // Fetches lists of bundles. To download is to ask the server; to collect is to open from the cache.

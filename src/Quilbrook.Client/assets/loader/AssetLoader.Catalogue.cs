@@ -1,3 +1,5 @@
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // Questions about what the server offers, answered from the manifest and the bundle information.

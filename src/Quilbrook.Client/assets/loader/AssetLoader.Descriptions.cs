@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // Fetches the two files that describe what the server offers, once for each patch run.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // Makes and advances load operations, and changes scenes with them.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 // What a loading scene has loaded ahead, and the pool of ready models.

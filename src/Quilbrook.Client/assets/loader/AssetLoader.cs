@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using GameLoad;
+using Tavro;
+
 namespace Quilbrook.Assets;
 
 /// <summary>

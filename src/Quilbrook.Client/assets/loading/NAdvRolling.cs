@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Assets;
 
 /// <summary>Rotates the pictures of a loading screen's advert.</summary>

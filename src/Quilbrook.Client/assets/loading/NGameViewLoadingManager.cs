@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The loading scene of the preview battle, which needs only the heroes that the player picked for it.</summary>

@@ -1,5 +1,11 @@
 using static GameLoad.CachingType;
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Assets;
 

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Assets;
 
 public partial class NLoadingManager

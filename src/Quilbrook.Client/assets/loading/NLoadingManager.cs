@@ -1,5 +1,11 @@
 using System.Reflection;
 using static GameLoad.CachingType;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Assets;
 

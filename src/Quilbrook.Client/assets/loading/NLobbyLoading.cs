@@ -1,4 +1,10 @@
 using static GameLoad.CachingType;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Assets;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 /// <summary>A scene manager that lists assets to load, and models to pool, ahead of their use.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Assets;
 
 /// <summary>Loads the prologue on the way to the registration scene.</summary>

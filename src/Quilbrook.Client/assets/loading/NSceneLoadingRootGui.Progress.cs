@@ -1,4 +1,8 @@
 using static GameLoad.LoadAndDownloadStep;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameLoad;
 
 namespace Quilbrook.Assets;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The screen of the loading scenes and the patch scene. This piece holds the advert, the download question and the buttons.</summary>

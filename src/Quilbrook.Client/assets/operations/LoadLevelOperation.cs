@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Assets;
 
 /// <summary>Loads a scene that ships with the application. An asynchronous one stays hidden until the preloads have run and the screen is covered.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+
 namespace Tavro;
 
 /// <summary>Gives the gateway client its address when the patch scene starts, and then hides itself.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The start-up scene, which holds the objects that live for the whole run and moves on at once.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The scene through which a session reset returns to the patch scene. With no video to play it stays for one frame.</summary>

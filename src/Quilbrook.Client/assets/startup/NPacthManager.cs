@@ -1,4 +1,9 @@
 using static Quilbrook.Net.NQVLSystemManager;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using GameLoad;
+using Tavro;
 
 namespace Quilbrook.Assets;
 

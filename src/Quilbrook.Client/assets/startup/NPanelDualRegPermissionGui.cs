@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Assets;
 
 /// <summary>A notice that only needs closing.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The first scene: prepares the screen and the language, then loads the start-up scene.</summary>

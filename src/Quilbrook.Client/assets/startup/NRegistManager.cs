@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Assets;
 
 /// <summary>The scene in which a new player sees the prologue and chooses a name.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Assets;
 
 /// <summary>Asks a new player whether to watch the prologue.</summary>

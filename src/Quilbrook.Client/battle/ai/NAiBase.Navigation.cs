@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Walking: the locks that forbid it, the pace of the walk animation, and giving up when stuck.

@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NAiState;
+using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

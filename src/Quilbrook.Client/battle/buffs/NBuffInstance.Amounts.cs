@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Battle;
 

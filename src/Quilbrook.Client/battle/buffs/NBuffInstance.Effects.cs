@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The effects, projectiles and explosions that a buff brings into the scene and takes away again.

@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // The row's numbers as the source skill and item scale them, and plain access to the buff's state.

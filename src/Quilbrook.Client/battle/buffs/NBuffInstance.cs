@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One buff on one unit: where it came from, its timers and its stacks.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Sits on an effect, and does one thing to the main camera after a delay in game time.</summary>

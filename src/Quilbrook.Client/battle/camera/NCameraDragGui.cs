@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Turns the player's gestures on the 3D view into turns, moves and zooms of the main camera.</summary>

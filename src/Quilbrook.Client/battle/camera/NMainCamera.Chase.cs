@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 // Keeping a group in view.

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 // Shakes and blurs, which run in real time.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The player's requests to turn, zoom and pan. Only NCameraSystem carries them out.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Plays timelines on a unit, one at a time, and answers questions about the one that runs.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Loading the battle's templates, and placing the effects of skills, buffs and units.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A skill effect that stays in one place, or on one unit, and affects whoever comes into its area.</summary>

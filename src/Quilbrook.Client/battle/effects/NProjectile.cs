@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A flying skill effect. It may chase its target, pierce, chain on to others, be turned back, and return to its owner.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Keeps an effect moving at its own pace while the game's clock is slowed or stopped.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What projectiles and explosions share: they carry a unit's skill, or a buff's reaction, to the units that they touch.</summary>

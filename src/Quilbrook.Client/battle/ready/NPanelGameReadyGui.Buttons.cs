@@ -1,4 +1,12 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Social;
 
 namespace Quilbrook.Battle;
 

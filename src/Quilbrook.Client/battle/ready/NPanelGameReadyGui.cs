@@ -1,5 +1,11 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Compares the leader of the normal or the duel deck with a candidate, and makes the candidate the leader.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How a unit reacts to a hit.</summary>

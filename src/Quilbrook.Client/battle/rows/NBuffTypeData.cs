@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What a buff is: its kind, how it stacks and clears, how it grows with level, and its effects and texts.</summary>

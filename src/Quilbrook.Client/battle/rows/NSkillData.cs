@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A trap of a wave, and the epic heroes that it brings. The three lists match by position.</summary>

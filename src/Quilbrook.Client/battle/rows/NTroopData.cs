@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A troop that the game fields: five slots in a formation, with the gear of each line.</summary>

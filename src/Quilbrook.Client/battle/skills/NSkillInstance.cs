@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One skill as a hero holds it: its row, level, slot and cooldown.</summary>

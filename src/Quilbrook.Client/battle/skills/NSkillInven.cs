@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

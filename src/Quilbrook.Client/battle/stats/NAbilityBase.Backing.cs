@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The buffs that a unit gets from its place and from the account that it fights for, as its backing gives them.

@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // The buff list: adding with the overlap rules, finding, summing and the per-frame walk.

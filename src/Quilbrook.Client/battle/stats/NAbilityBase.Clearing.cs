@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // Taking buffs off. Clearing only queues or marks them; they end after the frame's walk, or on a flush.

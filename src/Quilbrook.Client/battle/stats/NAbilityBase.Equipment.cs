@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // The buffs of worn items, and the effects that buffs and a full set show on the unit.

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // How the hero's level, grade and job scale its stats and skills.

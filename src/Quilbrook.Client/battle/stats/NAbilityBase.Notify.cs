@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.CardHostility;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A unit's stat block and the host of its buffs. No stat is stored: each is worked out from the hero and the buffs when asked.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The stat block of battle units: its buffs follow the buff rules, and it knows the base damage of skills.</summary>

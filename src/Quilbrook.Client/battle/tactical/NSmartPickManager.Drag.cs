@@ -1,5 +1,6 @@
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NTacticalMode;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The camera looks down on whoever matters to the choice, and returns to where it was.

@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NTacticalMode;
-
 namespace Quilbrook.Battle;
 
 // The captions that name the present step. One slides out downwards as the next slides in from above.

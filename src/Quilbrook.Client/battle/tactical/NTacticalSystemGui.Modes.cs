@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NTacticalMode;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

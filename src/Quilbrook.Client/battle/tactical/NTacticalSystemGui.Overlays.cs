@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Markers on the units that can be chosen, badges on those with orders, rim colours, faded units and the range ring.

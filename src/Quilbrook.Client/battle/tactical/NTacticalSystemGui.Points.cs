@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.DefineTactical;
+using Quilbrook.App;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

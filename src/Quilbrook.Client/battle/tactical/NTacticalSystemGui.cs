@@ -1,5 +1,6 @@
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

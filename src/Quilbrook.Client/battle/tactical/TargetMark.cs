@@ -1,5 +1,6 @@
 using static Quilbrook.Battle.NTargetConnect;
 using static Quilbrook.Battle.NTargetingType;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NTargetingType;
+using Quilbrook.App;
+using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
 

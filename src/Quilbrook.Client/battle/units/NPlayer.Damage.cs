@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Battle;
 
 // Every change of a unit's life by damage or healing passes through here. A negative amount heals.

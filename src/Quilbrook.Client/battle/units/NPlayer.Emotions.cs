@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The moments at which a unit may feel something; the emotion manager decides whether it shows.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 // One hit of a skill on one unit: damage, debuff and the flinch, and the attacker's own pause on impact.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A hero or monster on a battlefield or on show: it ties the hero to its stats, AI, skills, timelines and models.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Data;
 
 // The item row through which each currency is shown.

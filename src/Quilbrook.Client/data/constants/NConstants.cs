@@ -1,5 +1,9 @@
 using System.Globalization;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Data;
 

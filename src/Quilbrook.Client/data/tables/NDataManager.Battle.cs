@@ -1,4 +1,6 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Data;
 

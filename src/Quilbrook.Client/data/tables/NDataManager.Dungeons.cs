@@ -1,4 +1,5 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Data;
 

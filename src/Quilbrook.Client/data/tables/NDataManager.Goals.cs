@@ -1,4 +1,6 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Data;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 

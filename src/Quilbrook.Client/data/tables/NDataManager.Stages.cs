@@ -1,4 +1,6 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Data;
 

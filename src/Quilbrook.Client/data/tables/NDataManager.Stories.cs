@@ -1,4 +1,6 @@
 using static Quilbrook.Data.TableRules;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Data;
 

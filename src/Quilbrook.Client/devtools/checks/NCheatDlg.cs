@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.DevTools;
 
 /// <summary>The item finder: one item of the item table by its key, or all of them, each with its name, key and icon.</summary>

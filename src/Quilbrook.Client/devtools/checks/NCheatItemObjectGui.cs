@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Items;
+
 namespace Quilbrook.DevTools;
 
 /// <summary>One item that the item finder found.</summary>

@@ -1,4 +1,6 @@
 using System.Text;
+using Quilbrook.Assets;
+using Quilbrook.Data;
 
 namespace Quilbrook.DevTools;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.DevTools;
 
 /// <summary>One row of the item table's views.</summary>

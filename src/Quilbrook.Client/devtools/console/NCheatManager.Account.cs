@@ -1,4 +1,10 @@
 using static NCheat.NCheatCommander;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.DevTools;
 

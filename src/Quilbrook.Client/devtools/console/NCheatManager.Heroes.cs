@@ -1,5 +1,8 @@
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.DevTools;
 

@@ -1,5 +1,8 @@
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.DevTools;
 

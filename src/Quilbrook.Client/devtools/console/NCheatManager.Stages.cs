@@ -1,4 +1,7 @@
 using static NCheat.NCheatCommander;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
 
 namespace Quilbrook.DevTools;
 

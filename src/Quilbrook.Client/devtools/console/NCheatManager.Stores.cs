@@ -1,4 +1,7 @@
 using static NCheat.NCheatCommander;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+using Quilbrook.Events;
 
 namespace Quilbrook.DevTools;
 

@@ -1,4 +1,5 @@
 using static NCheat.NCheatCommander;
+using Quilbrook.User;
 
 namespace Quilbrook.DevTools;
 

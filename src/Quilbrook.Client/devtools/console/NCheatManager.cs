@@ -1,5 +1,8 @@
 using NCheat;
 using static NCheat.NCheatCommander;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
 
 namespace Quilbrook.DevTools;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.DevTools;
 
 /// <summary>A test scene's camera that, at rest, keeps looking at the middle of the units that stand within its reach.</summary>

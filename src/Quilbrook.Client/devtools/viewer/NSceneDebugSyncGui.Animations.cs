@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.DevTools;
 
 // The animations: each row of the table plays its routine with its number on the units switched on.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.DevTools;
 
 // The model list: every hero of the card table by name and grade, searchable, and put on the sides chosen.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.DevTools;
 
 // The options: the enemy's distance, the game's speed with its presets, the reset and the simple ultimate.

@@ -1,3 +1,14 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>Applies and shows the reward of an achievement.</summary>

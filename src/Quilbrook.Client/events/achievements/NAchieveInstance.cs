@@ -1,4 +1,6 @@
 using AchievementParser;
+using Quilbrook.Data;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

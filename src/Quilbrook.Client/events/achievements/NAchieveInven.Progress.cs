@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 // Progress worked out on the device, so that a completion shows before the server's next word, and its announcements.

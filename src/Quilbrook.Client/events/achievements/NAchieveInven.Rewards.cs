@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 // Taking rewards, one request at a time and only where they fit.

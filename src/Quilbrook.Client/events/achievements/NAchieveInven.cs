@@ -1,4 +1,6 @@
 using AchievementParser;
+using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

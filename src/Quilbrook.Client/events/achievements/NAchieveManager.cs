@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>The manager of the achievement stage, which returns to where the player came from.</summary>

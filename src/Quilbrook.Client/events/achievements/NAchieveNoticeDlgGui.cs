@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+
 namespace Quilbrook.Events;
 
 /// <summary>A guide who points the player at the achievements and the post box.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Events.NAchieveInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The achievement and collection calls. New progress arrives with every response, before any handler here runs.

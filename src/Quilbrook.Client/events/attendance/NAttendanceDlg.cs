@@ -1,4 +1,13 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Events;
 

@@ -1,4 +1,6 @@
 using System.Reflection;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Events;
 

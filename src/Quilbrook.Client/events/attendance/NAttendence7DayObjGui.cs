@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>One day of the seven-day event: its reward, and whether it is ahead, takeable or taken.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>

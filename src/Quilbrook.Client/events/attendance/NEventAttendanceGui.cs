@@ -1,4 +1,10 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Events;
 

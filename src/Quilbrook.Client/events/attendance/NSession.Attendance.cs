@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The daily check-in calls. The server grants the rewards, by post; the client keeps its copy of the schedules.

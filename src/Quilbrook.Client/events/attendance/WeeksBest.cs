@@ -1,3 +1,12 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Events;
 
 /// <summary>

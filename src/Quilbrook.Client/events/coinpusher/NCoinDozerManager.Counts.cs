@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.EventGame;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

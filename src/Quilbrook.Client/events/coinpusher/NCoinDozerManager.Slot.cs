@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 // The slot: a star buys a spin, whose result waits in the screen's list and pays out one a second at the table.

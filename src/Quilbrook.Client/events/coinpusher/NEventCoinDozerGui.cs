@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Events;
 
 /// <summary>The coin pusher's page in the event window: its period, what it pays, and the way to its table.</summary>

@@ -1,5 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.EventGame;
 using static Quilbrook.Events.NCoinDozerManager;
+using Quilbrook.App;
 
 namespace Quilbrook.Events;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The coin pusher's reports and its slot. Both replies carry the event's record with the realm's counts.

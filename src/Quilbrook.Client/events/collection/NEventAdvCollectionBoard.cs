@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstants;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

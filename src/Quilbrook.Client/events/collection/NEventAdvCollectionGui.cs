@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>The collection event's page in the event window, with a short cut to its own dialog.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Events;
 
 /// <summary>The collection event on its own, opened from the lobby: the board, the event's time left, and the choice of stage.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>Names who won the room's best item; closing it leaves the room.</summary>

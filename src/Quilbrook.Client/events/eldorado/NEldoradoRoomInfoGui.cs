@@ -1,4 +1,7 @@
 using static Quilbrook.Events.NEventInven.NEldoradoRoom;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

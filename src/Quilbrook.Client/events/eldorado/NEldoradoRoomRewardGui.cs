@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>What the joined room pays: its best item, and the other items that its dedications draw.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Events;
 
 /// <summary>The vault's screen: the hall's room list, and the joined room with its rewards, history and dedication.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstants;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,5 @@
+using Tavro;
+
 namespace Quilbrook.Events;
 
 /// <summary>A platform's way to remind the player while the game is not running.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Events;
 
 /// <summary>

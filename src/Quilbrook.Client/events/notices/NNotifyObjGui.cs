@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Events;
 
 /// <summary>A toast: it slides in to its slot, waits, fades out sliding on, and a tap takes the player to its screen.</summary>

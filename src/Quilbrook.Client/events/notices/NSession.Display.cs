@@ -1,3 +1,11 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The lobby's light status poll: the running events, and which features have news.

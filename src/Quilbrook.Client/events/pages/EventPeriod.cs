@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>How the event pages write an event's period.</summary>

@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstants;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Events;
 

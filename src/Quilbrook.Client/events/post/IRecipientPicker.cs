@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>What replies change on the letter's recipient picker.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Events;
 

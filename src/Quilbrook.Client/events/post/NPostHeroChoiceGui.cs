@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>Lists the heroes of a choose-one hero ticket; the one picked is shown in detail, then confirmed.</summary>

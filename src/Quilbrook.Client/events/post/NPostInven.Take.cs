@@ -1,6 +1,11 @@
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

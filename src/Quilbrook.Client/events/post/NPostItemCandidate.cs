@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>An item that a choose-one ticket can give; a tap picks it.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Items.NItemType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Events;
 

@@ -1,4 +1,11 @@
 using static Quilbrook.Items.NItemType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

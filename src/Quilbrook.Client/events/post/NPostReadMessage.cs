@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>A letter from another player, to delete or to answer.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Guild;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>Picks the recipient of a letter: a friend, a guild member, or a player found by number.</summary>

@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

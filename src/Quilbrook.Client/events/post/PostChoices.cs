@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>The candidates of the choose-one ticket that the post store holds open.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Events;
 
 /// <summary>The event raid's ranking by damage, with the player's own row apart, which the account fills until the reply names it.</summary>

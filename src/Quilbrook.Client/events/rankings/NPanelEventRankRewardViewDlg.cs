@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>What each rank of a ranked event earns, by place or by share of the field.</summary>

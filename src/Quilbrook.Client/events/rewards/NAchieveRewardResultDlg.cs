@@ -1,4 +1,11 @@
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>Announces one item that the player has obtained.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Events;
 
 /// <summary>A banner that closes by itself. Banners that are open together stack upwards.</summary>

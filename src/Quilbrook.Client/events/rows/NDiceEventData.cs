@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>A cell of the dice board, counted from 1.</summary>

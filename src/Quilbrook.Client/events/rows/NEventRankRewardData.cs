@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>The rank rewards of one kind of event.</summary>

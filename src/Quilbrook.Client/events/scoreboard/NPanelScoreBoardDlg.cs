@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Events;
 
 /// <summary>The player's standing in each ranked mode, loaded each time it opens, with the reward of each to claim by post.</summary>

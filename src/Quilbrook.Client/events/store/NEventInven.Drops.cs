@@ -1,3 +1,11 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>What running events add to the rest of the game: event products, stages that drop event items, and event heroes.</summary>

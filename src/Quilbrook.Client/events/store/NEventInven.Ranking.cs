@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Events;
 
 /// <summary>The collection event's ranking, asked for at most once a minute.</summary>

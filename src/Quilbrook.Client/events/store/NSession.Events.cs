@@ -1,4 +1,8 @@
 using System.Globalization;
+using Quilbrook.App;
+using Quilbrook.Lobby;
+using Quilbrook.Items;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

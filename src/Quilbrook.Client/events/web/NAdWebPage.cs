@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Events;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Events.NNoticeBoardInven;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Events;
 

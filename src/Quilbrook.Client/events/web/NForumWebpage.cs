@@ -1,4 +1,11 @@
 using System.Security.Cryptography;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

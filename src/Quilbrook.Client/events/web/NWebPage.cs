@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Events;
 
 /// <summary>The dialog in which help, policy and legal pages are read.</summary>

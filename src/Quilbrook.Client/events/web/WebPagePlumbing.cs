@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>Shows one of two contents by a toggle, and opens its address in the browser.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>An older result widget, kept for the screens that still carry it; it only hides its level-up mark.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>How long an event that raises drops and experience lasts today; its tooltip lists the event's bonuses.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>An entry of a list that appears after a delay, fading, growing and sliding in.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>One slot result of the coin pusher that is yet to pay out.</summary>

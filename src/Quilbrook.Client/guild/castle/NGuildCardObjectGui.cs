@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A hero's icon with its grade in stars, and a cover while it is chosen.</summary>

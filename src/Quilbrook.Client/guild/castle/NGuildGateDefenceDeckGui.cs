@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guards of a gate of the enemy's castle, as a list of heroes.</summary>

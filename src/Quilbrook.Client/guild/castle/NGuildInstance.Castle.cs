@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Guild;
 
 // A guild's castle, whose gate defenders a war answer rebuilds, with their gear and skills.

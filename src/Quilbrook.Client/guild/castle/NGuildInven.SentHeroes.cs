@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Guild.NSceneGuildRootGui;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A kind of guild dungeon that may be founded: its element, its flag and the guild gold that it costs.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's training and dungeon tab: the training ground or the guild's dungeons, whichever page is chosen.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Guild;
 
 /// <summary>How well a guild invasion went: of three marks, one fewer for each unit left on the enemy side, and the caption of that grade. It then hands over to the reward.</summary>

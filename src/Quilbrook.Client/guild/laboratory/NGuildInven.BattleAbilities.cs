@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.GuildSkill;
+using Quilbrook.Data;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
+using Quilbrook.Data;
 
 namespace Quilbrook.Guild;
 

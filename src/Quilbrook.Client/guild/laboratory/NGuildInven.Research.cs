@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 // The guild's laboratories and skills as the server last told them, and how many of each are under research.

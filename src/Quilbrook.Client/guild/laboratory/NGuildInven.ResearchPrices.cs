@@ -1,6 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using GuildSkillRules = Quilbrook.Data.NConstantsCS.GuildSkill;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

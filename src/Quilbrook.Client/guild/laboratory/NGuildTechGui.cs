@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

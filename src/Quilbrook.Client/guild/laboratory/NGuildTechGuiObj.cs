@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

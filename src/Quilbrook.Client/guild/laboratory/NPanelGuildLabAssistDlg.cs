@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>Speeds up a laboratory's research with the player's own gold and rubies.</summary>

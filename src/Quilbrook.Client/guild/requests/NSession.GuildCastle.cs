@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // Lending heroes to the guild, placing them at the castle's gates, the gates' camps, and reading a guild's castle.

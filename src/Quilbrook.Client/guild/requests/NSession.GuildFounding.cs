@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Naming, founding, describing, editing, disbanding and leaving a guild.

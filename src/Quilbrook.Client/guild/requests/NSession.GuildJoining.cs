@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+using Quilbrook.Guild;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Entering a guild, asking to, and answering those who ask.

@@ -1,3 +1,5 @@
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // The lists of guilds, and the guild's log.

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The members of the player's guild, their grades, the sub-masters' rights and the player's own membership.

@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Net;
 

@@ -1,4 +1,9 @@
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Items;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,8 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // The training of the player's heroes in the guild: sending one in for flags, and taking it out with what it earned.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // The guild's day: attendance, the rewards that wait, the gold gifts and the guild's gold. Rewards go to the post box.

@@ -1,4 +1,10 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A season reward of the guild war.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A dungeon that a guild opens with its gold.</summary>

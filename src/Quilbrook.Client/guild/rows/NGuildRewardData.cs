@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What a guild gives the members in a range of ranks.</summary>

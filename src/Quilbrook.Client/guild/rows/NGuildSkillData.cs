@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A skill of the guild laboratory's tree.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's shop tab: the products of the guild's page of the shop, each bought through the shop's own purchase.</summary>

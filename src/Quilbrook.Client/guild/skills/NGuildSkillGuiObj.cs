@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.GuildSkill;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

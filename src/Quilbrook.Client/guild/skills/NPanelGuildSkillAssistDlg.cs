@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>Speeds up a guild skill's research with the player's own gold and rubies, at the laboratories' rates.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>Begins the next level of a guild skill, for the guild's gold.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A guild as the client last heard of it: the server's record, the members that were fetched, and its castle.</summary>

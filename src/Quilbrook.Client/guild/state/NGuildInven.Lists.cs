@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 // The cached guild records and their members. Records are kept as they arrived, so a screen that holds one sees later changes.

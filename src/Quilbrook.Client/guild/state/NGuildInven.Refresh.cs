@@ -1,5 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

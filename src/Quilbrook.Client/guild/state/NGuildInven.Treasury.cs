@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Guild;
 

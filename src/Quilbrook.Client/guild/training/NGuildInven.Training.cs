@@ -1,6 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using static Quilbrook.Data.NConstantsCS.GuildTraining;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

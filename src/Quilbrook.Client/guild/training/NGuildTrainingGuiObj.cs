@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

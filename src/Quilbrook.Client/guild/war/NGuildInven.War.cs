@@ -1,5 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>One attack on a gate in the war's combat log: when, who, and the damage done.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Guild;
 
 /// <summary>One row of the war's contribution ranking: place, leader, level and grade, name and points, and whether it is the player.</summary>

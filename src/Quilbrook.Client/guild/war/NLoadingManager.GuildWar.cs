@@ -1,3 +1,11 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+using GameLoad;
+
 namespace Quilbrook.Assets;
 
 public partial class NLoadingManager

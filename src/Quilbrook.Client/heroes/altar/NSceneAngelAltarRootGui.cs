@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

@@ -1,6 +1,10 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.NPanelAutoDeckDlg.NAutoRolType;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Heroes;
 

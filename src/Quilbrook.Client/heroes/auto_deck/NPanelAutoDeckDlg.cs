@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The automatic deck builder's dialog: the player picks a style, may change each slot's role, and has the deck filled.</summary>

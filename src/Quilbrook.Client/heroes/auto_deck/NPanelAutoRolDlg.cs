@@ -1,4 +1,5 @@
 using static Quilbrook.Heroes.NPanelAutoDeckDlg;
+using Quilbrook.App;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The view of a book that shows how its heroes stand to one another, in place of the book's heroes.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A titled grid of the heroes of some kinds, each kind's grades in the books' grade order.</summary>

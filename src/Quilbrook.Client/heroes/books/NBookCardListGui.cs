@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A titled grid of every hero of the table, a hero's grades together, ordered by the chosen stat.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One collection in the dialog: its name, a slot for each hero and each job it asks for, and its marks.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;
 

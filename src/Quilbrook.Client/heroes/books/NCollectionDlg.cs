@@ -1,4 +1,9 @@
 using static Quilbrook.Social.NRewardData.NRewardBase;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The collections whose rewards the account has taken, and whether one can be taken now.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,7 @@
 using static Quilbrook.Heroes.NGameBooksRootGui.SortJob;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

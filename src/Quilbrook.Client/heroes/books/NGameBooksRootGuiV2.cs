@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The category book: a tab for each category, and a titled list of heroes for each of its titles, ordered by a stat.</summary>

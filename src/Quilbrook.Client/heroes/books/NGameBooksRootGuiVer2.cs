@@ -1,4 +1,7 @@
 using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

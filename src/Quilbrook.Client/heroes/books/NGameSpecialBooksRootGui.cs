@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The special book's screen: a tab for each shown special book, and a grid of its heroes grade by grade.</summary>

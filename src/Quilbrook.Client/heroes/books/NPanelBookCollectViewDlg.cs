@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The members of a book's collection, each covered unless the account has owned it.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>What the levels of a formation cost and give.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The card of one formation: its shape, its level and what it gives the two lines.</summary>

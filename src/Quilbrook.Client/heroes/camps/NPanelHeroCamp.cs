@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.NFormationType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The card on the angel altar. A touch that ends on it opens the altar's result.</summary>

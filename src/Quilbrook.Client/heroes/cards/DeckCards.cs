@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A deck drawn on a row of hero cards, one card for each slot of the troop.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A state that keeps a hero from some use, and the box that tells the player so.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A card that shows one of a few heroes, drawn anew each time it is shown.</summary>

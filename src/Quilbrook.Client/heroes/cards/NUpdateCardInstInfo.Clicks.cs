@@ -1,4 +1,14 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Heroes;
 

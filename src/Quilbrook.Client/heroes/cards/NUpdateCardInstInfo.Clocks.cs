@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 // What changes on the card as time passes: a time limit, and the road trial's daily recovery.

@@ -1,5 +1,9 @@
 using static Quilbrook.Heroes.HeroRefusal;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Heroes;
 

@@ -1,5 +1,14 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+using Quilbrook.Events;
 
 namespace Quilbrook.Heroes;
 

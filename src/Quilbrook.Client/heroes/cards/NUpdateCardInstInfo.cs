@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero card. It shows an owned hero, or only a table row; a template gives it whichever of its parts it wants drawn.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 // The goods of a recipe, which rubies and diamonds pay from the balance and every other item from its stacks.

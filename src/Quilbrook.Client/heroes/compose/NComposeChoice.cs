@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Offered when a rebirth ticket is held: compose for one ticket, or for gold as usual.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero that a composition made, with its stats, the way out and the price of another try.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The screen over the compose presentation: a button that hurries it.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

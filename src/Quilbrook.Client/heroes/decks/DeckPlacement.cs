@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The player's wish to put a hero on a deck slot, and the rules that it has to pass before the server is asked.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Shows the battle power of the deck in use.</summary>

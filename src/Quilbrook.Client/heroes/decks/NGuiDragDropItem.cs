@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Lets a hero be dragged from a card or a deck slot: onto a slot to take it, or onto the scenery to leave the deck.</summary>

@@ -1,5 +1,7 @@
 using static Quilbrook.Heroes.HeroRefusal;
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

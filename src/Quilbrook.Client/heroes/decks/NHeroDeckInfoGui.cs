@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The deck panel: the choice of deck, its row of cards, and the markers that offer its slots to a hero.</summary>

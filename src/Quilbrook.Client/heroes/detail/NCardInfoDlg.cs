@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A hero row that a chat line links to, as a figure at level 30 with its card, skills and stats.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 // The camera's two views of the hero: its stats, and its gear with the bag open.

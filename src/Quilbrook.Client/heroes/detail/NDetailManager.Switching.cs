@@ -1,4 +1,5 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Six stats of the hero on show: each with what its lasting bonuses add.</summary>

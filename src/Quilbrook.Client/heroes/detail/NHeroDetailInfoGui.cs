@@ -1,4 +1,9 @@
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

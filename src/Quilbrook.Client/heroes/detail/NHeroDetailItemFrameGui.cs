@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The bag beside a hero's detail, showing gear only.</summary>

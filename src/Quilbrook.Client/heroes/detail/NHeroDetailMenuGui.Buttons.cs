@@ -2,6 +2,10 @@ using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.HeroRefusal;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A flat sheet of a unit's hero that a chat line links to: picture, stars, name, level, troop and eighteen stats.</summary>

@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.HeroRefusal;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

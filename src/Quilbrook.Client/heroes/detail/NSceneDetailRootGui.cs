@@ -1,4 +1,9 @@
 using static Quilbrook.Heroes.NDetailManager.DetailMode;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The screen of the stand-alone hero detail: the hero's card, stats, gear and skills.</summary>

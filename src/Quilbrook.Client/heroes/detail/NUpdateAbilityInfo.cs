@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The stat panel: a unit's base values, what its buffs add, and the totals. It follows the unit once a second.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The story of a hero's group, as the book tells it.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Shows any hero, such as one that has just been drawn, with its model and its detail panels.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Spreads out a stack of copies of one hero, so that the player can pick one.</summary>

@@ -1,5 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using static Quilbrook.Data.NConstantsCS.SkillExtraction;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

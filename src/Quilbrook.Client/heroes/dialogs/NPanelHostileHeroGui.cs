@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.CardHostility;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

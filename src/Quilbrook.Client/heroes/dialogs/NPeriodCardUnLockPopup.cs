@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.RemovePeriodDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

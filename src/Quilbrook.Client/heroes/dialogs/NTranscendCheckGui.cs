@@ -1,4 +1,7 @@
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A dialog that offers one service for a ticket, or else for a currency.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Chooses heroes by grade and kind for the sale or the decomposition panel, or for the sale of hero posts.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A small list of heroes by table row, in which one can be picked.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The bubble that shows an emotion over a hero, for as long as the hero stands.</summary>

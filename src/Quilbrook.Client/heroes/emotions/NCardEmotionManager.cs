@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Rolls the heroes' emotion triggers and plays the successes one at a time: a voice line, an icon and, in battle, a buff.</summary>

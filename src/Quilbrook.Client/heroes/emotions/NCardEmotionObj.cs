@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One row of a hero's list of emotions, with a button to hear its line.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A hero's card and level, and what the heroes of its group can feel, from the first level up.</summary>

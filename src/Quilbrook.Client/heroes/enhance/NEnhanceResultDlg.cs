@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
 

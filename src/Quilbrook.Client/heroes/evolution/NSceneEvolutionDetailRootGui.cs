@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The cards of the shown forms, with the arrows between them.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

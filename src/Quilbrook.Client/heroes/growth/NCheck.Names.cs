@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One line of a question's hero list: the heroes of one name, with what they are material for, if anything.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,9 @@
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
+using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 // The experience bar, which climbs level by level, and the presentation that counts one material after another.

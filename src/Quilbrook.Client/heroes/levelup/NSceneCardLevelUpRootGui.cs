@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

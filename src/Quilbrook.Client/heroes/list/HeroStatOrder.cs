@@ -1,3 +1,6 @@
+using Quilbrook.Battle;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero lists' order by a stat: as two built units have it with all that the heroes wear, or by the table without them.</summary>

@@ -1,4 +1,4 @@
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

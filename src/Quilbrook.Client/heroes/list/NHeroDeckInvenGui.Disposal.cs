@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 // The way to the sell and decomposition panels, and filling them with whole grades of heroes.

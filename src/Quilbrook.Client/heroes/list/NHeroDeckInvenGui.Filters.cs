@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 // Which heroes the grid shows, and in which group. Filters hold from the next rebuild on; a number of 0 filters nothing.

@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 // The controls above the grid: sorting, stacking and the search.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The scrolling grid of the owned heroes' cards. Each screen that uses it sets filters and sort keys of its own.</summary>

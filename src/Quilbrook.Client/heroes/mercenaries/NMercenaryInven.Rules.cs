@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 public partial class NMercenaryInven

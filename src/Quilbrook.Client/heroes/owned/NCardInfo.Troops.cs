@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 // Where the hero stands: one entry for each troop it belongs to. A lookup by type alone takes the first entry of that type.

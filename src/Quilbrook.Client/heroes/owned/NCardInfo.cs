@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Everything about an owned hero that the server stores.</summary>

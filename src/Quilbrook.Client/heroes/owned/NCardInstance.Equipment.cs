@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 // Worn items. The item objects and the record's item list change together.

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

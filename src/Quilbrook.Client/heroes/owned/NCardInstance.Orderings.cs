@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 // Comparisons for sorting lists of heroes. All but the last put the lower value first.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 // What the table row says about the hero, in its successor form once it has one.

@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 // The hero's places in troops and decks.

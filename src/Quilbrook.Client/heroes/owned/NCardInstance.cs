@@ -1,4 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

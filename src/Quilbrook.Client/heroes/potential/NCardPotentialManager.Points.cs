@@ -1,5 +1,6 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

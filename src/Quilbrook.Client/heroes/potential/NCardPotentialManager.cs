@@ -1,4 +1,7 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 // The potential bar, which climbs level by level, and the presentation that counts one consumed material after another.

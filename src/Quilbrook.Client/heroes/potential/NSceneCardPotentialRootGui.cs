@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The stats of the hero now beside those of its promoted form, shown in place of the list of cores.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Asks whether a transcended hero keeps its transcendence through the promotion, one keepsake seal for each step.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The screen of the promote presentation: the old and the new form's cards, the new name, and the main stats with their gains.</summary>

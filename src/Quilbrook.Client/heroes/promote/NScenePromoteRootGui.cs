@@ -1,4 +1,10 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using GameSort;
+using Tavro;
 
 namespace Quilbrook.Heroes;
 

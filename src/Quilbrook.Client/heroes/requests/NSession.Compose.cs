@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Giving heroes up for a new one.

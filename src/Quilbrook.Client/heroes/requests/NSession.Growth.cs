@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // Growing a hero by feeding it others. A presentation copies the selected materials before they are forgotten.

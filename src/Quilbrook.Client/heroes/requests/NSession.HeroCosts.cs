@@ -1,3 +1,10 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // What the answers to all requests that grow or consume heroes have in common.

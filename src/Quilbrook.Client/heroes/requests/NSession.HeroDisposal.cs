@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Net;
 
 // Selling and decomposing heroes. A panel sends its selection in batches behind a cover of its own, and each answer starts the next.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // Loading the owned heroes, and their locks and leaders.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The record of all heroes ever owned, and their costumes.

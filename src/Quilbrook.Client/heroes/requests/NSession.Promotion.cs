@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Tavro;
+
 namespace Quilbrook.Net;
 
 // Taking a hero beyond its level cap, and to its next grade.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // Raising and resetting a hero's skills, and the troops' skill macros.

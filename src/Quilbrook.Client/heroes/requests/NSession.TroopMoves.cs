@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Carrying out a deck change that the server has accepted, in the store and on the screen.

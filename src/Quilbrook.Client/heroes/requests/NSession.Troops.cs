@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Net;
 
 // Fetching troops and changing them. The server owns every deck: nothing moves here before it has agreed.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A skill of the account in its normal (type 0) and special (type 1) variant.</summary>

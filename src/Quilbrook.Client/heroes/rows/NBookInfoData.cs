@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero book of one country: the card groups of each section, and its collections.</summary>

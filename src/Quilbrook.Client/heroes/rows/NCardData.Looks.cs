@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 // How a hero row is shown: portrait, model, texts and colours.

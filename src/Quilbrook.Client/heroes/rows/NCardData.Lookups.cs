@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

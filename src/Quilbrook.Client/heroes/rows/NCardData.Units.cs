@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 // Battle units for previews.

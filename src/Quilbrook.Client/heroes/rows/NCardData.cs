@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One hero in one grade.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The recipe of a hero that special composition makes.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A goal to gather certain heroes, or a number of heroes of each job.</summary>

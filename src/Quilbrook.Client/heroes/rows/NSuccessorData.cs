@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The form that a hero takes by succession.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A scene in which a mode's troop is put together, from its first place on.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 // The camera's three views: the deck, one hero, and the deck from above while a slot is being picked.

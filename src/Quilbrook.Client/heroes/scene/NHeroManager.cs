@@ -1,5 +1,9 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

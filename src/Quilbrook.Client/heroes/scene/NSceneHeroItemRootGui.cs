@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The gear scene's screen: the hero's card and stats, what it wears, and the bag of gear to choose from.</summary>

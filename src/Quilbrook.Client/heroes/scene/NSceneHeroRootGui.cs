@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero scene's screen as the rest of the game knows it: its mode, and the buttons that every form of it has.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+
 namespace Quilbrook.Heroes;
 
 // The buttons around the deck and around the inspected hero.

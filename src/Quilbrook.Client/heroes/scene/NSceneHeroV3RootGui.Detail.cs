@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 // The panels of the detail view.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameSort;
+
 namespace Quilbrook.Heroes;
 
 // The drawer that holds the hero list.

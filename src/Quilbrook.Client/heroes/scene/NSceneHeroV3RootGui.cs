@@ -1,4 +1,11 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The showcase's screen: the hero's name and the way back.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using GameLoad;
 
 namespace Quilbrook.Heroes;
 

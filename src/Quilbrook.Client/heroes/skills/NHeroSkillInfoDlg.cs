@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The skills of the hero chosen for a special compose, as a new hero of that row would have them.</summary>

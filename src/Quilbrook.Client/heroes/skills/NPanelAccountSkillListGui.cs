@@ -1,4 +1,8 @@
 using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Asks whether to raise a skill, with the stones and the rubies that the next level costs.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The skill macro of the deck being edited: which hero casts which skill, in which order and after how long a wait.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The wait of one macro step, from 0 to 99 seconds. It edits the step's own record as the buttons are pressed.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One hero of the deck in the macro editor, with the skills that a macro step may name.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One step of a skill macro: the skill that it casts and the seconds that it waits first.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.App;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

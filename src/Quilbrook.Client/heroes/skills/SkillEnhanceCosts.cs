@@ -1,5 +1,7 @@
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using Quilbrook.Data;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

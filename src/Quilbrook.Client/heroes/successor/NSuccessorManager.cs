@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using GameLoad;
 
 namespace Quilbrook.Heroes;
 

@@ -1,5 +1,10 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Social;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

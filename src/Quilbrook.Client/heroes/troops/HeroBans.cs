@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes that a mode keeps out of its deck at present.</summary>

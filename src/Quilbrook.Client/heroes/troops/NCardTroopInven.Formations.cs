@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Heroes;
 
 // The formation chosen for each troop.

@@ -1,5 +1,8 @@
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The account's heroes and decks, and the lists that the hero screens share.</summary>

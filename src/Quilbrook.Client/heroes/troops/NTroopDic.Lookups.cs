@@ -1,4 +1,5 @@
 using static Quilbrook.Net.NTroopsNo;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

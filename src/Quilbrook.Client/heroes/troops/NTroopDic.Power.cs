@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 // The battle power of a type's best deck, as it is or after a planned change. Plans work on copies of the heroes.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>

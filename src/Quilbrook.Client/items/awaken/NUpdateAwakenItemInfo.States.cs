@@ -1,5 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
 using static Quilbrook.Items.NpanelAwakenItemGui.ENHANCE_STEP;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Items;
 

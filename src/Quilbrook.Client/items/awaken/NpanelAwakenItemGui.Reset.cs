@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // Clearing an item's options and amplification with an unbinding ticket, for some of the stones back.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 // The presentations of a result, its notices, and the widget shown again with the options before and after.

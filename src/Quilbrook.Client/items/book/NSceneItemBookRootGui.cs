@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The item book's screen: a tab for each kind of gear, the devil crystals and the charms, over the book's list.</summary>

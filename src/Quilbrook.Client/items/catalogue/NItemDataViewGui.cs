@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameSort;
+
 namespace Quilbrook.Items;
 
 /// <summary>The catalogue: every row of one item type, a section for each grade, with an order switch and a sort choice.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using GameSort;
+
 namespace Quilbrook.Items;
 
 /// <summary>One grade's section of the catalogue: the table rows of one item type and grade, in the chosen order.</summary>

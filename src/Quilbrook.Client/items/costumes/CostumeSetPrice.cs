@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>

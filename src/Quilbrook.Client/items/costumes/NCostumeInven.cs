@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>

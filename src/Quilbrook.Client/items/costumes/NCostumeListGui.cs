@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>The hero's own look first, then each costume of the group that the hero's grade allows, in the table's order.</summary>

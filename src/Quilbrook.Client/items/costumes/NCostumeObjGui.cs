@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+using Tavro;
+
 namespace Quilbrook.Items;
 
 /// <summary>One costume of a list, with its buffs and whether it is owned or on sale; or, without one, the hero's own look.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+using Tavro;
+
 namespace Quilbrook.Items;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The costume scene's screen: the hero's card, and its own look and every costume made for its group.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>How an item is made: the recipe's dialog, or why it cannot be shown; and what the item is used for.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Items;
 
 // Whether the player may make the recipe, and whether the owned items cover it.

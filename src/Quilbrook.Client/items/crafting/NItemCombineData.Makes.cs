@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // How often a recipe can be made, and which pieces a make spends.

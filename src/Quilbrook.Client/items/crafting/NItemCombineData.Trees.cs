@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 // Walks through a recipe and the sub-recipes that make its missing materials. The tables may hold a recipe that leads back

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>The price of taking the chosen items apart, in gold and in rubies; the player pays with one of them.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>What the salvage brought, summed over its batches. It stays while items are still being taken apart.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>A crystal offered to the scene's hero: the skill it teaches and its contract price, and the button that asks for the contract.</summary>

@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+using GameSort;
+
 namespace Quilbrook.Items;
 
 /// <summary>

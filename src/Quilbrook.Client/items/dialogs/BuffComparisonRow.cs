@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>What a row that compares one stat before and after a change keeps: both values, drawn again once either is set.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>One stat of a comparison: its value before, after, and the change in colour.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>Chooses how many pieces of a stack an action takes, with a slider and step buttons.</summary>

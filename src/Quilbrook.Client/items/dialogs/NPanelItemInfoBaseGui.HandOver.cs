@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Items;
 
 // Actions that another screen does: the item goes along in the session's selection.

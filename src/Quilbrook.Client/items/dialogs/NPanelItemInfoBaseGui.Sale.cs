@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Items;
 
 // Selling the item of the dialog, whole or a count of its stacks. Gold above the purse's cap is lost, and the player is warned.

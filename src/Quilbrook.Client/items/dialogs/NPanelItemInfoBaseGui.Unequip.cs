@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 // Taking gear off a hero and a charm off its item, for a price or a ticket. The item is the session's selection throughout.

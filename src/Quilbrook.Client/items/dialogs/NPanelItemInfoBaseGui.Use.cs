@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // Using up an item: boxes, experience and buffs after a question, a new name at once.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 // Which of the dialog's buttons an owned item gets, by what it is and the stage on which the dialog opens.

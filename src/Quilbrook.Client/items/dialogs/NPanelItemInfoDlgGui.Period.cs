@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 // The time left on a time-limited item, counted down while the dialog is open.

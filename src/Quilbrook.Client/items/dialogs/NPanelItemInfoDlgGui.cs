@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>Shows one item, owned or a bare row, with its slot, description, price and time limit, and buttons for what may be done with it.</summary>

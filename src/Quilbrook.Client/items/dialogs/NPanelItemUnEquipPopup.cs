@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>Asks how to take something off: gear off a hero, a devil crystal out of its contract, or a charm out of its item.</summary>

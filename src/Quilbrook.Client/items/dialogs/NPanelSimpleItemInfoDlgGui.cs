@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Items;
 
 /// <summary>The item dialog to look at only: in battle, in the shop, among drawn prizes.</summary>

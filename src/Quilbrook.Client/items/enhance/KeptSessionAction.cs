@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>The session's action, kept while a scene is left for one of its sub-scenes and given back when it starts again.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 /// <summary>One stat of an item before and after an enhancement, with the change in colour.</summary>

@@ -1,5 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Items;
 

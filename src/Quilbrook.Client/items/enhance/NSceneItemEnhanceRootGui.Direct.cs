@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // The hammer that plays after an answered enhancement, and the result that follows it.

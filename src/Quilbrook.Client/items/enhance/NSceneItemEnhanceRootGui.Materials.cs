@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
+using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

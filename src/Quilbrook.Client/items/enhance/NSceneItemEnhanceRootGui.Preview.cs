@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 // The preview of the chosen materials: the level before and after, how far towards the next, the points and the price, and

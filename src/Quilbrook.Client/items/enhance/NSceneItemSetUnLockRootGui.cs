@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using GameSort;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>One material of a set unlock: its item, and how much of it the bag holds against what is needed.</summary>

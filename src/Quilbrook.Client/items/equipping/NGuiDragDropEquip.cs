@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>Lets gear be dragged: from the bag onto a hero's slot to wear it, or out of a hero's slot to take it off.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 /// <summary>The frame shown while the player picks a hero to wear an item; closing it gives up the pick.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using GameLoad;
+
 namespace Quilbrook.Items;
 
 /// <summary>One hero and what the hero wears, a slot for each kind of gear. The ring and necklace slots stay locked below their levels.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using GameLoad;
+
 namespace Quilbrook.Items;
 
 /// <summary>The marker over a hero's slot that may take the item being equipped: a tap, or a drop, puts it on that hero.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>A hero's recommended sets of gear, a row of six slots for each; the legend and myth sets wait for their contents.</summary>

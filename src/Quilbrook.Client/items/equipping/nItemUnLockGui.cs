@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>A lock over a ring or necklace slot that has just opened: it shows for a moment, goes, and the player is told.</summary>

@@ -1,4 +1,7 @@
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
+using Quilbrook.App;
+using Quilbrook.User;
+using GameSort;
 
 namespace Quilbrook.Items;
 

@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using GameLoad;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameSort;
+
 namespace Quilbrook.Items;
 
 // Which items the grid shows, how copies of one row fold into one slot, and in what order.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>Every copy of one item row that the bag holds, which the folded view shows as one slot.</summary>

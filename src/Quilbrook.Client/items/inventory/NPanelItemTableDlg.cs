@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 /// <summary>The shop's table of item grades. Everything it shows is in its template.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Net.TroopType;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>

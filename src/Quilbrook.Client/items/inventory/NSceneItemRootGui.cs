@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using GameLoad;
+
 namespace Quilbrook.Items;
 
 /// <summary>The item scene's screen: the bag by category, the sale and other dialogs, and the heroes' equipment.</summary>

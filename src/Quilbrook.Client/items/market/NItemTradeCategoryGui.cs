@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+
 namespace Quilbrook.Items;
 
 /// <summary>One tradable item of the market list, with its price range, covered while nobody sells it.</summary>

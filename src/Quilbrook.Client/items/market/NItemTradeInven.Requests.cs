@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // When each market request may go out, and how the listing answers are merged into the store.

@@ -1,4 +1,7 @@
 using NKind = Quilbrook.Items.NSceneItemTradeRootGui.NKind;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

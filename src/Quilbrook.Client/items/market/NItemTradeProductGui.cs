@@ -1,4 +1,9 @@
 using ProductState = Quilbrook.Items.NItemTradeInven.ProductState;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
 
 namespace Quilbrook.Items;
 

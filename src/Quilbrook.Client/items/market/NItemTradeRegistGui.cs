@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>The listing being prepared: the chosen item, how many, and the unit price within the item's range.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.Trade;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Events;
 
 namespace Quilbrook.Items;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // The market's requests. The market store keeps their state; the routines copy the answers into it and its screens.

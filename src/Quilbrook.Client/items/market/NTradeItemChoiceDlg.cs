@@ -1,4 +1,6 @@
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
+using Quilbrook.App;
+using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

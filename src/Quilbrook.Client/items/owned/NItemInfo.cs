@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>An owned item as the server describes it.</summary>

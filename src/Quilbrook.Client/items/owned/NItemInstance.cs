@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>An owned item: its record, its table row and the levels that follow from the record's points.</summary>

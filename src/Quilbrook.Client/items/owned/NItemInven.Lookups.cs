@@ -1,4 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Items;
 

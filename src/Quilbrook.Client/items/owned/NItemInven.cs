@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The bag: every owned item that no hero wears. Counts always come from the server.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>The state of a rented hero's or item's time limit.</summary>

@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Tavro;
+
 namespace Quilbrook.Net;
 
 // Making items from recipes and growing them: enhance points, set bonuses, options and amplification. The realm decides

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // Selling and decomposing. A large selection goes in batches: each answer lets its screen send the next.

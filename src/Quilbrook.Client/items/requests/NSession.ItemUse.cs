@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // Using up an item of the bag (boxes, experience, buffs), and lifting the time limit of an item or a hero with a ticket.

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // Loading the bag, and equipping and locking what is in it. Nothing changes before the server has answered.

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>The price of decomposing an item of one group and grade.</summary>

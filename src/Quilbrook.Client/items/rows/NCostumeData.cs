@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>Another look for the heroes of one group, with the buffs that it gives.</summary>

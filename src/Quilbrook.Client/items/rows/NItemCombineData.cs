@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>The recipe of an item. A material may itself be made by a sub-recipe.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

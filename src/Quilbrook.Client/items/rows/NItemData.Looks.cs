@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 // How an item row is shown: icon, texts and colours.

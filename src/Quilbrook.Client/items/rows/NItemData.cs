@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Items;
 
 /// <summary>What an item index means. Currencies have rows too, for their names and icons.</summary>

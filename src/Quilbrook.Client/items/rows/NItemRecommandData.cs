@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>A set of items that is recommended for a hero.</summary>

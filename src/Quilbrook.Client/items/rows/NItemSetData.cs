@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>The effect and buffs of an equipment set.</summary>

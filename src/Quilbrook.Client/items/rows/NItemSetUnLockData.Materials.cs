@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 // What an unlock of a set asks of the bag.

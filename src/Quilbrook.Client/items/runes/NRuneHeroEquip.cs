@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The rune screen's first tab: a troop's heroes, and the runes and stats of the one chosen.</summary>

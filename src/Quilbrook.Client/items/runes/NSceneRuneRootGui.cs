@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The rune screen's three tabs over the bag: the heroes and their runes, combining, and converting.</summary>

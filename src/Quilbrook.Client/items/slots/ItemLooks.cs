@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Items;
 
 /// <summary>What both kinds of item slot draw alike.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 /// <summary>Names the item of its slot while the slot is held, for lists of rewards whose slots show no name.</summary>

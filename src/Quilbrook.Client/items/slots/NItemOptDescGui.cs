@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>One line of an item's options: a buff, in the colour of its kind.</summary>

@@ -1,4 +1,14 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using GameLoad;
 
 namespace Quilbrook.Items;
 

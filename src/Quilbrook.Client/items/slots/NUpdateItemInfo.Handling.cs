@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
+using GameSort;
+
 namespace Quilbrook.Items;
 
 // What the player does with a slot: selecting it, locking its item, and handing it to the screen that collects materials.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 // The small marks of an owned item: worn, locked, new, its levels, its hero and its time limit.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 // A slot chosen as material: for enhancing, composing, potentials, runes and sets, and the items that cannot be.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Items;
 
 // The ways in which a slot words its item.

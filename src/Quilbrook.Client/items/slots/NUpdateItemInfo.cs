@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Items;
 
 /// <summary>The slot that shows one item, owned or a bare row. A template binds only the parts that it wants.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+
 namespace Tavro;
 
 /// <summary>A screen of the server's banners. It stays hidden until it has some, and closes when there are none.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Tavro;
 
 /// <summary>A carousel of the banners' pictures. A tap on one opens its web address.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+
 namespace Tavro;
 
 /// <summary>The event window of the lobby: a column of banners, and the chosen one's picture, title and period.</summary>

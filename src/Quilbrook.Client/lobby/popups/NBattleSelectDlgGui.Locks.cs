@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Lobby;
 
 // The overlays of the modes that are still locked, and their labels, which name the stage to clear.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>A character who tells the returning player of one thing that is waiting, and drops all other notices.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Lobby;
 

@@ -1,4 +1,9 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Lobby;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>Has the figures below it, which belong to no unit, stand as heroes do in the lobby instead of on guard.</summary>

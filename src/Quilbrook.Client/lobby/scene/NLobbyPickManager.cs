@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>Lets the player greet and turn the heroes in the lobby.</summary>

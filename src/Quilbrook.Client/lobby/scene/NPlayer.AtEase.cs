@@ -1,3 +1,6 @@
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // A unit outside the battle, which only stands and is looked at.

@@ -1,4 +1,12 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Lobby;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
+using Quilbrook.Social;
+
 namespace Quilbrook.Lobby;
 
 // Keeps the chat connected, and posts a tip into it now and then.

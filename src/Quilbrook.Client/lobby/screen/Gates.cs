@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The checks in front of the menus' entries. One that refuses has told the player why.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Lobby;
 
 // The account's running buffs, and the advertisement reward with its cool-down.

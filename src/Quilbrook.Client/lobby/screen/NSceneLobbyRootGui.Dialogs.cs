@@ -1,4 +1,13 @@
 using static Quilbrook.Data.NConstants;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Tavro;
 
 namespace Quilbrook.Lobby;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+
 namespace Quilbrook.Lobby;
 
 // The two menus that slide in from the sides.

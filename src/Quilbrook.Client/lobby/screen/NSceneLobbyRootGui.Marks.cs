@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Lobby;
 
 // The marks for something that waits, and the buttons of running events.

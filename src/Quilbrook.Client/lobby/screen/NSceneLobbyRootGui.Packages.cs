@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Lobby;
 
 // The buttons of the packages that the player has bought, and the bubble that tells how long one still runs.

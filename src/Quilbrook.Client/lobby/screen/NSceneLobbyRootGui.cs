@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The buttons over the player's own lobby, from which every mode, dialog and shop is opened.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The lobby's marks for something that waits, in the order in which its screen lists them.</summary>

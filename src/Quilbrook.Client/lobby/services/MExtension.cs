@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Lobby;
 
 public static class MExtension

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+
 namespace Tavro;
 
 /// <summary>Where the gateway and the current zone's services live.</summary>

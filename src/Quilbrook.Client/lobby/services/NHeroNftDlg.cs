@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>Has the selected hero minted as a token of the player's wallet.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+using Tavro;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The title screen: a touch logs in, and a few buttons lead to the options and the choice of zone.</summary>

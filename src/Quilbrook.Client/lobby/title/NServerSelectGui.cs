@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The developers' list of game servers. Filling it selects a server, so no screen for players carries it.</summary>

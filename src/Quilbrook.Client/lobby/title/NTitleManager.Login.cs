@@ -1,4 +1,9 @@
 using static Quilbrook.Net.NQVLSystemManager;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Tavro;
 
 namespace Quilbrook.Lobby;
 

@@ -1,4 +1,12 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Tavro;
 
 namespace Quilbrook.Lobby;
 

@@ -1,5 +1,7 @@
 using static Quilbrook.App.NManagerBase.NTopMenu;
 using static Quilbrook.Lobby.NPanelTopMenu.TopeMenuWealthType;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Lobby;
 

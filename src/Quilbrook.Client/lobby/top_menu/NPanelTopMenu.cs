@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Lobby;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
+using Quilbrook.App;
 
 namespace Quilbrook.Lobby;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+
 namespace Tavro;
 
 /// <summary>Reports events to the attribution service, which knows each by a token.</summary>

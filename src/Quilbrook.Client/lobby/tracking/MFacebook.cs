@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Tavro;
 
 /// <summary>Reports app events to the social network, and an activation whenever the game comes to the front.</summary>

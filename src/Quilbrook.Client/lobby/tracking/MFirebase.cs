@@ -1,4 +1,6 @@
 using System.Collections.Concurrent;
+using Quilbrook.App;
+using Quilbrook.Events;
 
 namespace Tavro;
 

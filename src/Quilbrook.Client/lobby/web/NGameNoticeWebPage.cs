@@ -1,4 +1,6 @@
 using System.Globalization;
+using Quilbrook.App;
+using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 

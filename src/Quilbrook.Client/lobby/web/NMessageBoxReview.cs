@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>Asks the player to review the game in the store. One who has put it off before is offered to end the asking.</summary>

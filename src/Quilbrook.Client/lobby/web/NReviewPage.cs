@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>The publisher's page on which the player can review the game.</summary>

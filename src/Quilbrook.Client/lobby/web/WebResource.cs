@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Lobby;
 
 /// <summary>Fetches the pages and pictures whose addresses the servers supply.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What the adventure map shows at one time: a chapter of a world, at a difficulty.</summary>

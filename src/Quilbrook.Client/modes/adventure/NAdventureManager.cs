@@ -1,4 +1,9 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Modes;
 

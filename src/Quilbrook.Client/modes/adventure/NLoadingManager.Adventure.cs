@@ -1,4 +1,6 @@
 using static GameLoad.CachingType;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Assets;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A row of an arena list, filled from its record.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 // The arena's season record, as the last info reply gave it.

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Modes;
 
 // Why a match cannot start now, for the screens that offer the next one.

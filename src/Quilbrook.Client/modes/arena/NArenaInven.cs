@@ -1,4 +1,5 @@
 using WebPacket;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

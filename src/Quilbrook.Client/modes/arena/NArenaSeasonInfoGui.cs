@@ -1,4 +1,8 @@
 using static Quilbrook.Net.ArenaGameState;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The ranking of one past arena season's players, asked for once when the panel opens.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The arena's lobby: the season panel, the arena deck, the four lists, and the ways into a match.</summary>

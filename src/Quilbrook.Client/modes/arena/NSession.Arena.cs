@@ -1,4 +1,9 @@
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.BabelDefine;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,11 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Which places of a tier the season rewards, and with what.</summary>

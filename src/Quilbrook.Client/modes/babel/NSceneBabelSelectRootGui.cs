@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.BabelDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A league troop drawn in the layout of its formation: one layout for each formation, with a card for each slot.</summary>

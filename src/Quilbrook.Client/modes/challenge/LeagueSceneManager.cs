@@ -1,4 +1,6 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

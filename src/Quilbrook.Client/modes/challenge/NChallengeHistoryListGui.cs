@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The league's recent battles, asked for each time the list is shown.</summary>

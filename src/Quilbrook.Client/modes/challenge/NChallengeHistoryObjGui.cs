@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One past battle: attack or defence, its result, the points it moved, the opponent, and a visit.</summary>

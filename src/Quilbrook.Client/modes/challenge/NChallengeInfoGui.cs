@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The player's standing: ranks, rate, record, streak, tier, the season's time left, and the league's troop.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The ranking lists of the league, by their place in the store's arrays.</summary>

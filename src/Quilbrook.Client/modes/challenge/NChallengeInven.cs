@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The request flags of the league, and of the live duel, which share the numbers. A set bit means asked for and still fresh.</summary>

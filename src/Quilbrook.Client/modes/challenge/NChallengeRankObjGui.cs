@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One ranked player's row, with the player's tier, and a visit.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One ranking page of the league's lobby. The tier page pages on when scrolled to its end, and steps between groups.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One opponent on offer: name, guild, tier, points and power, with a look at the deck and a start against it.</summary>

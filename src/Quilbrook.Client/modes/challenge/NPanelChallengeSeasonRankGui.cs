@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The hall of fame of one past season, asked for once when the panel opens.</summary>

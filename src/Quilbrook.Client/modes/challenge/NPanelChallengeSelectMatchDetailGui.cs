@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The player's troop beside an opponent's, before choosing that opponent.</summary>

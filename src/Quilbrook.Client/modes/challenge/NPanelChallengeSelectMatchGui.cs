@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Tavro;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The opponents bought to choose from: their rows, a fresh list for the price again, and the player's own troop.</summary>

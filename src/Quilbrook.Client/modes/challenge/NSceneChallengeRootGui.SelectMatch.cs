@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 // Buying a list of opponents to choose from: the checks, the question of the price, and the panel that lists them.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Tavro;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The league's lobby: the season record, the ranking pages, the countdown, and the ways into a battle.</summary>

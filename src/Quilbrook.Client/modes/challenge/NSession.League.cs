@@ -1,4 +1,12 @@
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

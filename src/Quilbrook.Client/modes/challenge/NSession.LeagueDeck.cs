@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Net;
 
 // Putting the session's chosen hero into the league's deck, or taking it out, one hero a call.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The league's rankings, its hall of fame and its history.

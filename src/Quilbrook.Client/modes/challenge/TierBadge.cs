@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>How the league's screens show a point total: the group's emblem, its name, and the step within it.</summary>

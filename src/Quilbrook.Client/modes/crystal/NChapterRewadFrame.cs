@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The frame for a chapter's rewards. Chapters list none, so a redraw only empties it.</summary>

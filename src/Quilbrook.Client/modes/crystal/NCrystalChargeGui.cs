@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The gauge over a chapter's crystal dungeon on the map.</summary>

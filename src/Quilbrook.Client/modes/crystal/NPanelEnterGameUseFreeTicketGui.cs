@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Offers a way into a crystal dungeon, a daily dungeon or a raid when the free entry is spent: tickets, or a price.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,9 @@
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 

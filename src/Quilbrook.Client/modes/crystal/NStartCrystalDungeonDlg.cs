@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Picks the step of the shown chapter's crystal dungeon, and hands it to the start dialog.</summary>

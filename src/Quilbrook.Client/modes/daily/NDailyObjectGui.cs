@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One day's dungeon on the daily dungeon's screen.</summary>

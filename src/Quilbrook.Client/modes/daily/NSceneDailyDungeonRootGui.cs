@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The daily dungeon's screen: the week's dungeons, the chosen one's bosses by difficulty, and its reward.</summary>

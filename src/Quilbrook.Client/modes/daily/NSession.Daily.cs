@@ -1,3 +1,9 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 public partial class NSession

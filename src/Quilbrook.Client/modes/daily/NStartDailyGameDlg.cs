@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Presents the chosen daily dungeon, and starts today's with the free start.</summary>

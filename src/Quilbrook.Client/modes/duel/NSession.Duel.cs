@@ -1,4 +1,7 @@
-using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

@@ -1,5 +1,5 @@
 using System.Net;
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,8 @@
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Battle.NTacticalMode;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

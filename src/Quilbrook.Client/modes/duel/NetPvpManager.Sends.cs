@@ -1,4 +1,6 @@
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,8 @@
 using ZQPvpManualServer.Protocol;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

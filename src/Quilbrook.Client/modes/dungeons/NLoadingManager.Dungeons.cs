@@ -1,4 +1,8 @@
 using static GameLoad.CachingType;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Assets;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Offers a map's difficulties, and marks the one that it shows.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>How far the player has come with a slot's stage.</summary>

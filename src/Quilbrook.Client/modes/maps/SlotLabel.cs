@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Follows a slot on the screen and shows its stage's number. Its tag lets a drag through to the camera.</summary>

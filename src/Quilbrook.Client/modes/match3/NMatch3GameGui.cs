@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+
 namespace Quilbrook.Modes;
 
 /// <summary>

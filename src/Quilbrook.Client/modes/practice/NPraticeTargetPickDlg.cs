@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The practice battle's screen: besides the battle's own, the buttons to pick enemies, reset, copy their team, and see the stats.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The opponent of a match against another player's stored deck.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One player's season of the league, or of the live duel.</summary>

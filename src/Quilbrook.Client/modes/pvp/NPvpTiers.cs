@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The sprites of a tier's step digit, lowest step first.</summary>

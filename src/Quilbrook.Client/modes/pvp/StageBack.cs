@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The way back of the hub and the dual scenes: the stage below on the stack, or a fallback when there is none.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Tells what a closed quest waits for: the quests before it, and the heroes that must be in a troop.</summary>

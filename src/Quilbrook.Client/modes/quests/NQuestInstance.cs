@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One quest of the player: the server's record and its table row.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Net;
 
 public partial class NSession

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The list of raid bosses, in two tabs: those still to fight, and those that have ended.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The chosen boss in full: its life, the time left, the player's rank and score, and the end-of-raid reward.</summary>

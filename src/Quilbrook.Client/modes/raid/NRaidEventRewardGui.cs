@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What the raid event pays: by rank bands, and for taking part, as the event's record names them.</summary>

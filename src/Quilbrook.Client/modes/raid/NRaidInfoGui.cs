@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The chosen boss's two tabs: its details, and its ranking.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A raid boss as the client keeps it: the server's last record, and how long it has left.</summary>

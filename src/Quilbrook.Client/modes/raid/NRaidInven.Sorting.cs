@@ -1,4 +1,5 @@
 using static Quilbrook.Modes.NRaidBossInvenGui;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

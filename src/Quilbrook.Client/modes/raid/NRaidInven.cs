@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

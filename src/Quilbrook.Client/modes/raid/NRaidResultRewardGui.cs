@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The rewards of the last raid battle, each once: the list is emptied when it has been shown.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.Raid;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
 
 namespace Quilbrook.Modes;
 

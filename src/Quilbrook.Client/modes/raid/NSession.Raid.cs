@@ -1,5 +1,12 @@
 using static Quilbrook.Modes.BattleReport;
 using static Quilbrook.Modes.NRaidBossInvenGui;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

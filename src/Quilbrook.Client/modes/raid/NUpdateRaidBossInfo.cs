@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.Troops;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The season rewards of one tier of the babel tower.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A gate's result: the gate won with its rewards, or lost; the deck with its wounds, and those who fell leave the deck.</summary>

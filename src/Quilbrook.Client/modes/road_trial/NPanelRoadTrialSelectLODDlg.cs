@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

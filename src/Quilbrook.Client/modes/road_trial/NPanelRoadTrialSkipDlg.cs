@@ -1,5 +1,12 @@
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using static Quilbrook.Social.NRewardData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One gate on the road: open with its portal once cleared, open for the next battle, closed further on.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

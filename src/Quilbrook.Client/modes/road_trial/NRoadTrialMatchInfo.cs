@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The opponent waiting behind one gate of the road trial: another player's deck, as the server matched it.</summary>

@@ -1,5 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A chapter with its star rewards for Easy, Normal and Epic. Loading the stages links them to it.</summary>

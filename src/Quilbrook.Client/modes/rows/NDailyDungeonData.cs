@@ -1,5 +1,7 @@
 using Again = Quilbrook.Data.NConstantsCS.DailyDungeonStartAgainRuby;
 using OtherDay = Quilbrook.Data.NConstantsCS.DailyDungeonStartOtherDayRuby;
+using Quilbrook.App;
+using Quilbrook.Data;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The epic dungeon of a chapter, keyed by the chapter's number.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A guest hero that a stage puts on the player's side.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A quest: its stage, what must come before it, and the rewards to choose from.</summary>

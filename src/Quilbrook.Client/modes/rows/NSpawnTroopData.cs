@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One wave of a stage. The battle picks one of its troops.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 // The names under which a stage is shown.

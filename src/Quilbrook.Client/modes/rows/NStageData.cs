@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One playable stage of any mode: its cost and pay, scenes, waves and guest heroes.</summary>

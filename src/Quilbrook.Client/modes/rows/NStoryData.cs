@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A story book with its parts.</summary>

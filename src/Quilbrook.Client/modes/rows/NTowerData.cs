@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One pattern of the towers. A floor's stage is the tower's base plus the floor.</summary>

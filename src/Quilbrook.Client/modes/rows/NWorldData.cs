@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A world, keyed by its <see cref="NAdvStageDepth"/>. Loading the stages links its chapters to it.</summary>

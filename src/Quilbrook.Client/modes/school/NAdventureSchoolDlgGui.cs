@@ -1,4 +1,10 @@
 using static Quilbrook.Events.NAchieveInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Modes;
 

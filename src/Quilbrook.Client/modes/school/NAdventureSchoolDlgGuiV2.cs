@@ -1,3 +1,5 @@
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The adventure school with a choice between its two worlds. Its tabs report clicks, not changes.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Events;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One lesson of a course, which may lie behind or ahead of the one that the player is at.</summary>

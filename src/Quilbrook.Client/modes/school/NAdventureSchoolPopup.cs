@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A small panel with the player's current lesson, which leads to the school.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Events.NAchieveInven;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

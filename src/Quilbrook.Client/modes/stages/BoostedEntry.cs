@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>An entry for extra crystals, after which each hero fights under a boosting buff. Each mode that offers one sets its price.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Lists every hero and item that a stage can drop.</summary>

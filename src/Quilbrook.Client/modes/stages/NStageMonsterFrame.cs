@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Lists the kinds of enemy that wait in a stage.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Shows what a stage pays: in one mixed list or in one each for items and heroes, with experience, gold and the first-clear reward.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The base of the dialogs that start a stage with a base troop: the choice of troop, its formation, and its power against the enemy's.</summary>

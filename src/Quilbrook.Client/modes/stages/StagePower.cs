@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Estimates how strong a stage's enemies are. Their equipment is partly drawn at random, so two estimates may differ.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Social.NRewardData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The story screen: the stories of a page, the sub-stories of the chosen one, and the story's deck.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 public partial class NSession

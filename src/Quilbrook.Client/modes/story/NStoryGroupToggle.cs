@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The button of one story: its hero, and how much of it is cleared.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The row of one sub-story: its picture and summary, what it asks for, and whether it is cleared.</summary>

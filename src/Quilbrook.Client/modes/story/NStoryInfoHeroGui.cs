@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A hero that a sub-story needs or bans. A tap opens its page in the hero book.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Presents a sub-story with its rewards and the heroes that it needs and bans, and starts it.</summary>

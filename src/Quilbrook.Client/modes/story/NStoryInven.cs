@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>How far the player has come in each story.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A story's chapter drawn as a map of stage slots. The scene that places one drives it.</summary>

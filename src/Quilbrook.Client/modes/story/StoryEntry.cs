@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What keeps a player out of a sub-story.</summary>

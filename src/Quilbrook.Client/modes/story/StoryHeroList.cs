@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A list of the heroes that a sub-story names.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The player's season in the death temple: league points and tier, the best run, a run left unclaimed, and the season's dates.</summary>

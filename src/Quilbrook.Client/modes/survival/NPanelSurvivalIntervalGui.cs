@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Between two waves of a run: go on, or stop and count the points. Left alone, it goes on by itself.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A run's result: its points, the league points won or lost, the tier, and what it paid. Also shown after a claim in the lobby.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The death temple's screen: the player's standing, the rankings, and the start, or the claim of a run that was left.</summary>

@@ -1,4 +1,11 @@
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

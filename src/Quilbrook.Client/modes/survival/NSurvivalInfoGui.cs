@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The player's standing in the death temple: tier and league points, ranks, the best run, the deck and the season's time.</summary>

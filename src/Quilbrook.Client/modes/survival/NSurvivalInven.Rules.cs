@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.Survival;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The death temple's season, rankings and the result of the last run.</summary>

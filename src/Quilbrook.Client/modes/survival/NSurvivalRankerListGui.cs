@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One of the season's rankings: a tier group's, the highest, the friends' or the hall of fame.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The occupation of the adventure's stages by chapter, and whether the temple's recovery has been looked at.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Items.NUpdateItemInfo;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
 
 namespace Quilbrook.Modes;
 

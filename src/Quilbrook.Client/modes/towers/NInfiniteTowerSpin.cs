@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The tower in the middle of the scene, which turns its angel or its dragon side to the camera.</summary>

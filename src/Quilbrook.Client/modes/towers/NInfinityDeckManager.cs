@@ -1,4 +1,6 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

@@ -1,4 +1,8 @@
 using Content = Quilbrook.User.NPolicyLockContent;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The gate of one floor, over its marker on the tower: shut, cleared, or open with the portal on the floor to play.</summary>

@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Tavro;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Tavro;
+
 namespace Quilbrook.Net;
 
 // The service zones, and which of them the player goes to.

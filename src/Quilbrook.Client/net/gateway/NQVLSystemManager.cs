@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 /// <summary>Asks the service gateway which zones exist and whether the client may run, and keeps the newest answer.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 // Records of the protocol that the server keeps and that no call carries.
 namespace Quilbrook.Net;
 

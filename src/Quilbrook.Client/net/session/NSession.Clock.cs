@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Net;
 
 // The server's clock, on which every timer of the game runs.

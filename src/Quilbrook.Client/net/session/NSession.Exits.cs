@@ -1,4 +1,7 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Net;
 

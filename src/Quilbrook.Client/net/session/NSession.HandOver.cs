@@ -1,3 +1,7 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // What one screen leaves for the next.

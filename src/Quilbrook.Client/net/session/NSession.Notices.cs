@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The lobby's event buttons and alert badges, and notices that outlive the screen that asked for them.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Net;
 
 // Telling the server that the player is still here, away or gone.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Net;
 
 // The request queue, and how a request routine uses it. Requests run strictly one after another, one step a frame.

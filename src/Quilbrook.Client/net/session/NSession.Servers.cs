@@ -1,3 +1,5 @@
+using Tavro;
+
 namespace Quilbrook.Net;
 
 // Where the servers are.

@@ -1,5 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

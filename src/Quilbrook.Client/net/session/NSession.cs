@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Net;
 
 /// <summary>

@@ -1,4 +1,7 @@
 using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

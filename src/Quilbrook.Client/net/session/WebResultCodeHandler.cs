@@ -1,4 +1,6 @@
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.App;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A store that takes payments in real money and proves them with a receipt that the game's server checks.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Explains why the game asks for a birthday before a payment, and leads to the picker.</summary>

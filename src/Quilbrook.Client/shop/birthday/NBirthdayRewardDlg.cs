@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>What the server gave on the player's birthday.</summary>

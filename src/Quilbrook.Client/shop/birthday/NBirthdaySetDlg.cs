@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Picks a birthday on four wheels (century, year, month and day) and registers it with the server.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+
 namespace Quilbrook.Shop;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A drawn hero's card. It lies face down until touched, turns, and then opens the hero's details.</summary>

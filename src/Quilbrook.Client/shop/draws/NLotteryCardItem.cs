@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A drawn item's card. It lies face down until touched, turns, and then opens the item's details.</summary>

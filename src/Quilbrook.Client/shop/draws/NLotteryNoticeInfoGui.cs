@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Shop;
 
 /// <summary>One row of the draw table: a separator, or a marker, a text and a rate, each in its own colours.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The hand-made table of draw rates, each row a line of the template's notices.</summary>

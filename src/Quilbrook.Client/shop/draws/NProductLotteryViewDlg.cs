@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Every hero that a product's reward can give, the best first.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The result of several draws: it follows the cut scene, offers to open all cards, then to close, retry, or roll again.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The result of a single draw: the hero with its stars and skills, or the item, then close, repeat or retry.</summary>

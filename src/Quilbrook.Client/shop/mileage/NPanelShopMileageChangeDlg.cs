@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Spends the mileage on the product of its grade. The purchase's answer closes the dialog.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using Quilbrook.App;
+using Quilbrook.User;
+using GameLoad;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>What one mileage grade's product gives.</summary>

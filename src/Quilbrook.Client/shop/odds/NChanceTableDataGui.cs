@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The heroes or items that a column of an odds table can give, each with its own chance.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Shop.NChanceTable;
+using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Shop;
 

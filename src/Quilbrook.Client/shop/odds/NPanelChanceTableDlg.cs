@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The odds of a draw that may use several tables, with a tab for the heroes, the equipment and the devil crystals.</summary>

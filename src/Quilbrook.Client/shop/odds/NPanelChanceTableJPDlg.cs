@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The odds of one table, with the entries of the selected column listed between the columns and the outcomes.</summary>

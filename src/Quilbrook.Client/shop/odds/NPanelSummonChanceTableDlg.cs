@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The odds of one table by hero family: a column for each family, a line for each grade that it can give.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>One family's column: how many kinds of hero of each grade the table can give, and with what chance.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Shop;
 
 /// <summary>What both odds dialogs do: list the columns of one table, and the outcomes of the selected column.</summary>

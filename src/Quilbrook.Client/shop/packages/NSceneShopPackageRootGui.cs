@@ -1,4 +1,6 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Data;
 
 namespace Quilbrook.Shop;
 

@@ -1,5 +1,12 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Shop.NCRMProductData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Shop;
 

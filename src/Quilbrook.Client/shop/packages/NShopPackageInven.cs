@@ -1,4 +1,10 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.Tutorial;
+using GameLoad;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A mark that lights while a free product can be taken: never taken, or its wait is over.</summary>

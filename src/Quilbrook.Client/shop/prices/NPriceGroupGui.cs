@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Every price of one product in a row: its store price first, then each currency it costs.</summary>

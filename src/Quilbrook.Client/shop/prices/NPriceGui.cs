@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>One price: a currency's icon and its amount, or a text such as a store price.</summary>

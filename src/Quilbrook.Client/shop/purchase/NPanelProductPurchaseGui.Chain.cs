@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 // Packages that are bought in turn, and the sale window of a product of the store.

@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 // What the dialog shows of its product.

@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 // The gate of every purchase: the age question, the running sale, and a check of each price before anything is sent.

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Tavro;
+
 namespace Quilbrook.Shop;
 
 /// <summary>

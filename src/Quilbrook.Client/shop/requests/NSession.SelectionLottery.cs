@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The selection lottery: each ticket gives 30 rolls, each roll a new offer, of which the player takes one.

@@ -1,4 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Net;
 

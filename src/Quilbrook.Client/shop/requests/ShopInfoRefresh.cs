@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Guild;
+using Quilbrook.Events;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,14 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Tavro;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Applies the answer to a purchase: balances first, then the goods, then what the player is told.</summary>

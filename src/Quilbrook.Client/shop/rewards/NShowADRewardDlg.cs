@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The reward of an advert that was watched, shown as the birthday gift is.</summary>

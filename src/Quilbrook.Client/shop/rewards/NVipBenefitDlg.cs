@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Shop;
 
 /// <summary>What players who buy in the shop gain besides their goods.</summary>

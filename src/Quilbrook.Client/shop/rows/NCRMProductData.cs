@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A targeted offer: where and when it pops up, and which products it shows. One without a product on sale is dropped.</summary>

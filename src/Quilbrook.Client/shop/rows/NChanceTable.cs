@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The odds of a draw: the chance of each column, and of each entry inside its column.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The heroes or items that an entry of an odds table stands for.</summary>

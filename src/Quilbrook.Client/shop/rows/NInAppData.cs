@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A product as an app store knows it.</summary>

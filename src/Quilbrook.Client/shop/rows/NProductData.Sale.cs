@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 // A product's prices and texts.

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Something that the shop sells: where it is listed, what it costs and what it gives.</summary>

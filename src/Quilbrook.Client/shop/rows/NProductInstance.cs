@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>What a product contains: its heroes and items, those of a boxed item's odds in its place.</summary>

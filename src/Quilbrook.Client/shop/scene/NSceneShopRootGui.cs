@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Events;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The shop: a row of page toggles over a list of the page's products, refreshed as the day turns.</summary>

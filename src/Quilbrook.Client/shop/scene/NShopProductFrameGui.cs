@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The shop's list of product tiles.</summary>

@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using GameLoad;
+using Tavro;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A product's tile: its icon, name and prices, its limit and bands, and its state when it cannot be bought.</summary>

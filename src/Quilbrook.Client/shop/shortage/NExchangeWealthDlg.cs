@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A message with a button that leads to the shop.</summary>

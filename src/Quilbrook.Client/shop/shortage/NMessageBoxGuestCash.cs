@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Warns a guest, before a purchase with real money, that the account lives on this device only.</summary>

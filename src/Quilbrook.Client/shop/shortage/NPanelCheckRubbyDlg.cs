@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Shows how many of the player's rubies were free and how many were paid for.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Shop;
 
 /// <summary>Offers to refill a currency that has run short. It stays open until the purchase's answer calls back.</summary>

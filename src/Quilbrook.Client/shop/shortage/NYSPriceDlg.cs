@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A yes/no question that shows one price.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 // Whether a product can be bought, why not, and how many purchases are left.

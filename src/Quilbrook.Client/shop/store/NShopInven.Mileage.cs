@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using Quilbrook.Data;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The summon shop's choice of draws: the brighter potential stones, or a charm of the kind of gear the player needs.</summary>

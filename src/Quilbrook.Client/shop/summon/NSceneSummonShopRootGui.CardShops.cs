@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Shop;
 
 // The event card shops: while such an event runs, its page sells the event's own product.

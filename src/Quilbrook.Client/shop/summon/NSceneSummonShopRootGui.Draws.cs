@@ -1,5 +1,11 @@
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+using GameLoad;
 
 namespace Quilbrook.Shop;
 

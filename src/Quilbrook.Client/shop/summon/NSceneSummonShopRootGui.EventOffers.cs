@@ -1,4 +1,9 @@
 using System.Diagnostics.CodeAnalysis;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Shop;
 

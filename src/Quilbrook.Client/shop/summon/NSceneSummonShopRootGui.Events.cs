@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 namespace Quilbrook.Shop;
 
 // What the server's events change in the summon shop: event pages, the repeat-purchase discount, and the one-more and

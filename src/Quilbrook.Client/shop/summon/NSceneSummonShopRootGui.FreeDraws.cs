@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Shop;
 
 // The summon shop's free draws: each single draw's paid and free buttons, and the countdown until the free one is there.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Shop;
 
 // The keeper of the shop and the balloon of what she says.

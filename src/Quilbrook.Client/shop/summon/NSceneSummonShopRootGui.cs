@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>

@@ -2,6 +2,8 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
+using Quilbrook.App;
+using Quilbrook.Data;
 
 namespace Quilbrook.Social;
 

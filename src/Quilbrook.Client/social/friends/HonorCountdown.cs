@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Social;
 
 /// <summary>How long until honor may be sent again, in the largest whole unit: days, hours or minutes.</summary>

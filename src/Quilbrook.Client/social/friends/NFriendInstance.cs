@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Social;
 
 /// <summary>One other player in a friend list, as the client keeps them.</summary>

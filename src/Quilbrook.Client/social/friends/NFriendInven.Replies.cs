@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 // What each friend call's answer changes here and on the open screens, so that they change at once without a new fetch.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 /// <summary>

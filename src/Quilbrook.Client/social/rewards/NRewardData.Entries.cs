@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Social;
 
 // The four kinds of entry in a reward.

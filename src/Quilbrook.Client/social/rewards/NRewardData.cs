@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Social;
 
 /// <summary>What one source of rewards can give. The client only shows it; the server grants.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Social.NAchieveDetailType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
 
 namespace Quilbrook.Social;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+
 namespace Quilbrook.Social;
 
 /// <summary>An achievement, mission or school task: a chain of steps, each with a condition and a reward.</summary>

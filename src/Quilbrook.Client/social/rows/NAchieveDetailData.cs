@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Social;
 
 /// <summary>The texts of one kind of achievement step. The target and description lists are indexed by method.</summary>

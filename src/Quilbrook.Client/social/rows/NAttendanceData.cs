@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Social;
 
 /// <summary>A check-in calendar: a reward for each day, and bonus days.</summary>

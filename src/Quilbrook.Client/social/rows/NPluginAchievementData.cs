@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 /// <summary>An achievement as a store platform knows it.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Social;
 
 /// <summary>The name and picture of a sender of letters.</summary>

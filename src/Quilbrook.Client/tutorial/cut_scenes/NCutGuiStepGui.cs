@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The talk frame of a cut scene's step, with the portraits of those who speak in it.</summary>

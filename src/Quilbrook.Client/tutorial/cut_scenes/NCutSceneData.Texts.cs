@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 // The texts and paths behind a cut scene's keys and ids.

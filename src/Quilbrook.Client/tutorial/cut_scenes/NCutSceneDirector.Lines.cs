@@ -1,4 +1,6 @@
 using static Quilbrook.Tutorial.NCutSceneData;
+using Quilbrook.App;
+using Quilbrook.Assets;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 // Taking the screen from the scene that a cut scene plays in, and handing it back.

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>Gathers what a stage's cut scene needs, and then loads the scene that it plays in.</summary>

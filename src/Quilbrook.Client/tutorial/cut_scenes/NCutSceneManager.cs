@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NTryGameState;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A caption with the subject of the cut scene that is playing.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The overlay of a cut scene: the narrator's line, the skip buttons, and a countdown that offers to end an idle scene.</summary>

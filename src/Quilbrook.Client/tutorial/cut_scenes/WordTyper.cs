@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>Writes a line into a label word by word, at the pace that the cut scene's overlay sets.</summary>

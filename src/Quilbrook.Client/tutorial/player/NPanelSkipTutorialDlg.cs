@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>Offers to skip the rest of the tutorials up to a bound, showing the rubies that they would have paid.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>Shows what a finished tutorial pays. Its OK sends the clear, which pays it.</summary>

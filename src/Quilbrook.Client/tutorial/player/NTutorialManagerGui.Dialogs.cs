@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Tutorial;
 
 // The reward and skip dialogs, which the player keeps in its own frame, and the back key while a tutorial plays.

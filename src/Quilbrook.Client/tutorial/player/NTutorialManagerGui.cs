@@ -1,3 +1,15 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

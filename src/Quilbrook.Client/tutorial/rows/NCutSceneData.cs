@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A scripted scene: timed steps with their lines and the objects that act in them.</summary>

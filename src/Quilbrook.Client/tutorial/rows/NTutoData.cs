@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A tutorial: the screen of each step, for touch and for the desktop, and its reward.</summary>

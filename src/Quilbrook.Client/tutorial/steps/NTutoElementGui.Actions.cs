@@ -1,3 +1,11 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 // What the lessons' scripts do in common: keep the Next button on a control, move on or jump, clear the tutorial, start a stage.

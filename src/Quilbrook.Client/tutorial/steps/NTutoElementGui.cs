@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The characters that stand beside a speech balloon, drawn inside the GUI.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A speech balloon that types its text word by word, in real time.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Tavro;
 
 /// <summary>Asks twice before the account is deleted.</summary>

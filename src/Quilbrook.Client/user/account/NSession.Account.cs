@@ -1,4 +1,11 @@
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+using Quilbrook.DevTools;
+using Tavro;
 
 namespace Quilbrook.Net;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Shop;
+using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Social;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Net;
 
 // Small service calls: push messages, chat servers and the staff's server commands.

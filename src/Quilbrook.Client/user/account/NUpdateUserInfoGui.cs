@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.User;
 
 /// <summary>The lobby's panel with the player's leader, name, level and experience.</summary>

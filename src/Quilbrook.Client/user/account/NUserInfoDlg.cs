@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.User;
 
 /// <summary>Another player, with the offer to visit them or to ask for their friendship.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.User;
 
 /// <summary>Shows one of the account's buffs and its remaining time, and tells its owner when the buff has run out.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.User;
 
 /// <summary>The account's timed buffs, as the server granted them.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>Takes a coupon code and sends it to the server.</summary>

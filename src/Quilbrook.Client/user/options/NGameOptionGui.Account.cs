@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+
 namespace Quilbrook.User;
 
 // Signing out, leaving the game, coupons, the birthday and the way to the support desk.

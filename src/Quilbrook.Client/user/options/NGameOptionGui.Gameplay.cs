@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.User;
 
 // How battles, rewards and the lobby are presented. Each pair of toggles is a group, so a click shows itself.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.User;
 
 // Graphics presets and effects, the frame rate and the window.

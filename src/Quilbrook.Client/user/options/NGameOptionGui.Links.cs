@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.User;
 
 // Linking the account to sign-in platforms. A template carries only the buttons of the platforms that its build connects.

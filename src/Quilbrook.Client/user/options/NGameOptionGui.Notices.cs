@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 // Notices inside the game, and reminders while it is closed.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.User;
 
 // Volumes and languages.

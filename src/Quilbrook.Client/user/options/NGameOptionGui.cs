@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>The options dialog. All its state lives in the settings store; each piece of this class is one of its tabs.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>The publisher's buttons on the options dialog. This publisher offers coupons, and a logout on the title.</summary>

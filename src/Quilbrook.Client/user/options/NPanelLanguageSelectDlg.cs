@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>Chooses the language of the texts. Those already on screen stay as they are.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.User;
 
 /// <summary>Chooses the language of the voices.</summary>

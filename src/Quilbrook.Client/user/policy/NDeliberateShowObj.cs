@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>Shows or hides parts of a screen while the build is under store review.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Tavro;
+
 namespace Quilbrook.User;
 
 /// <summary>The operator's policy: what is switched off, what opens at which stage, and the addresses and limits of this deployment.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Net;
 
 // The requests that read and change the tutorial progress, and the last picks.

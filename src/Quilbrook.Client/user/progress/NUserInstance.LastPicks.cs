@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.User;
 
 // Where the adventure map and the story map open.

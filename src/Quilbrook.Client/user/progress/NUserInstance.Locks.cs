@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.User;
 
 // Which contents are open: switched off by the build or the policy, or waiting for a stage to be cleared.

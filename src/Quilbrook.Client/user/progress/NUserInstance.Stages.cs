@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.User;
 

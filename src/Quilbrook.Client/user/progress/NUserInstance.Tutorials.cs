@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.User;
 
 // The player's progress through the tutorials. Those below 9000 form the main chain; the others explain a screen.

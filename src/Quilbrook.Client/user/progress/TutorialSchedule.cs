@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.User;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Tavro;
 
 /// <summary>The player's own invitation code, and the rewards for the friends who have used it.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+
 namespace Tavro;
 
 /// <summary>Where a player enters a friend's invitation code, and claims the two level rewards that come with it.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.User;
 
 /// <summary>A reward of the referral programme, for reaching a level or for inviting friends.</summary>

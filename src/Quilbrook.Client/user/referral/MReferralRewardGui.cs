@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Tavro;
 
 /// <summary>One reward of the referral programme, with its claim button.</summary>

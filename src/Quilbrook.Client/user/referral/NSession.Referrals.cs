@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Net;
 
 // The referral programme's requests. Claimed rewards arrive by post.

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConfigVarName;
+using Quilbrook.Net;
 
 namespace Quilbrook.User;
 

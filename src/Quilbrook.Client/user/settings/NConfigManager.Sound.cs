@@ -1,5 +1,6 @@
 using static Quilbrook.App.NAudioManager;
 using static Quilbrook.Data.NConfigVarName;
+using Quilbrook.App;
 
 namespace Quilbrook.User;
 

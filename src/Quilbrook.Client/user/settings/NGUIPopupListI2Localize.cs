@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.User;
 
 /// <summary>Translates the items of the pick list on its node, which the template gives as text keys.</summary>

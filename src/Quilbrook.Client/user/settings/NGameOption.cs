@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.User;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.User;
 
 /// <summary>Keeps the sound source on its node at its own volume times the player's.</summary>

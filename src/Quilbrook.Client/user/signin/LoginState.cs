@@ -1,4 +1,10 @@
 using Reply = WebPacket.UserLogin.Response;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+using Tavro;
 
 namespace Quilbrook.User;
 

@@ -1,5 +1,6 @@
 using Newtonsoft.Json;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
 
 namespace Tavro;
 

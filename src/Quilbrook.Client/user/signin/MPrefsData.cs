@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.User;
+
 namespace Tavro;
 
 /// <summary>The sign-in records and a few other values that belong to the device.</summary>

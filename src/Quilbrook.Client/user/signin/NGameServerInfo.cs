@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.User;
 
 /// <summary>One entry of the developers' server list.</summary>

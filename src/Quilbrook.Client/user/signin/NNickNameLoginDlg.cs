@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Tavro;
+
 namespace Quilbrook.User;
 
 /// <summary>Starts a new guest account, or signs in by user number where the server allows that.</summary>

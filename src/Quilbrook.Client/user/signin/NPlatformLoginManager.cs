@@ -1,4 +1,7 @@
 using System.Net.NetworkInformation;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.User;
 

@@ -1,5 +1,11 @@
 using System.Text;
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Social;
+using Tavro;
 
 namespace Quilbrook.Net;
 

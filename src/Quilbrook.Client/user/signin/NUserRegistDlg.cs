@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.User;
 
 /// <summary>Asks a new account for its nickname.</summary>

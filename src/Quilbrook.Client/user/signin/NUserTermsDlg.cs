@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.User;
 
 /// <summary>Shows the privacy page, and lets the player go on once the agreement is ticked.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>The account's values: name, experience, currencies, capacities and timers.</summary>

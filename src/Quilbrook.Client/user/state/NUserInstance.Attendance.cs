@@ -1,4 +1,7 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace Quilbrook.User;
 

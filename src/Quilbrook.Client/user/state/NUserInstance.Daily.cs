@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Events;
 
 namespace Quilbrook.User;
 

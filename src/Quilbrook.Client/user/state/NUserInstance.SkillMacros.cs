@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.User;
 
 // The order in which each troop fires its skills in automatic battle.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Net;
 
 // The player's wallet, hero tokens, and the data hub that the lobby consults before it opens heroes or items.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>Links a wallet to the account by its public key.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Tavro;
 
 /// <summary>Shows a dollar price in a token, and keeps it in step with the rate.</summary>

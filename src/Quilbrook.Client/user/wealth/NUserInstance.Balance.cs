@@ -1,4 +1,7 @@
 using static Quilbrook.Shop.NShopPage;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Shop;
 
 namespace Quilbrook.User;
 

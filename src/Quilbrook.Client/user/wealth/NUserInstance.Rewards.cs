@@ -1,3 +1,12 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
+using Tavro;
+
 namespace Quilbrook.User;
 
 // Applies what the server granted. Currencies and stacks take the final count; only experience is added.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>An account's part of the mercenary market: the hero it lends and at what price, the hero it hired, and its takings.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.Mercenary;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

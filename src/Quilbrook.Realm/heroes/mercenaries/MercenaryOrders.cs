@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Mercenaries of pretend players, so that one client can hire one and see its own hired.</summary>

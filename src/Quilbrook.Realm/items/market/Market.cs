@@ -1,4 +1,6 @@
 using Newtonsoft.Json;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

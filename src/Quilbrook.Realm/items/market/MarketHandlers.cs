@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.AdventureDefine;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The adventure's progress, and the rewards for its stars.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Arena;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The arena's standings: the players who fought this season, and the guilds.</summary>

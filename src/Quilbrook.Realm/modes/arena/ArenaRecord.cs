@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>An account's arena: its season's points and results, its history, its unclaimed rewards and the match it fights.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.BabelDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

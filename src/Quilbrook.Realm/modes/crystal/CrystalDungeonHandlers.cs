@@ -1,3 +1,9 @@
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>A chapter's crystal dungeon. Its charge opens it for a while; tickets buy one visit.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

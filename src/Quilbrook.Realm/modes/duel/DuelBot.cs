@@ -1,5 +1,6 @@
 using System.Net;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

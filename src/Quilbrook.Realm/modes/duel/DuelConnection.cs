@@ -1,5 +1,5 @@
 using System.Net.Sockets;
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,8 @@
-using ZQPvpManualServer.Protocol;
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,4 @@
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
 using System.Security.Cryptography;
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,6 @@
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using ZQPvpManualServer.Protocol;
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

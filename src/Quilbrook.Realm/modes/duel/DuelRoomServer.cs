@@ -1,7 +1,8 @@
-using System.Net;
 using System.Net.Sockets;
 using System.Security.Cryptography;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

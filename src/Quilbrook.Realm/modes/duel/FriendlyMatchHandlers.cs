@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>A match against another player's league troop, which settles nothing on the server.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The invasions that a base made and suffered, and the login's notice of the latest invader.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.User;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

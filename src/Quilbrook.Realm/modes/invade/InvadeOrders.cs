@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Orders about the account's invasion base.</summary>

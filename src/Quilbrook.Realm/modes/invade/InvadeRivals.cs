@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>

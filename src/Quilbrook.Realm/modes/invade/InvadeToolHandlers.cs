@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The league's deck, one hero at a time: into a slot, whose hero leaves the deck, or out of it.</summary>

@@ -1,5 +1,9 @@
-using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The league's rankings, its hall of fame and its history.</summary>

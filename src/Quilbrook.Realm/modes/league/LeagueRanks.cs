@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

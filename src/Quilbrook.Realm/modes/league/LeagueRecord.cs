@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.Pvp;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,6 @@
 using Quilbrook.Heroes;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

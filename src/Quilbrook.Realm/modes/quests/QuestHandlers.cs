@@ -1,3 +1,9 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The quests that the player has begun, as their wire records.</summary>

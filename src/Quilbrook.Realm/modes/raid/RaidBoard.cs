@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.Raid;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.Raid;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

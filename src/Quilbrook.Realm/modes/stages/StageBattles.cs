@@ -1,3 +1,9 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The course of a battle on a stage row, whatever its mode: opening it, taking its report, and paying for a win.</summary>

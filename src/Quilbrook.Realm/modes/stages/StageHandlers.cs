@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

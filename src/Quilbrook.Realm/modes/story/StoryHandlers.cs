@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>How many sub-stories of each story the player has cleared.</summary>

@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.Survival;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Realm;
 

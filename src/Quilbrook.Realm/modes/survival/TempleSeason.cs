@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The death temple's season: two weeks from a Monday, then a day of settlement before the next one starts.</summary>

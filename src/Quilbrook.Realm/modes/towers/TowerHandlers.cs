@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Realm;
 
 /// <summary>Which tower pattern the realm shows, and until when. Patterns take turns in the table's order.</summary>

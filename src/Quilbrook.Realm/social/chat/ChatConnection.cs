@@ -1,4 +1,5 @@
 using System.Net.Sockets;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

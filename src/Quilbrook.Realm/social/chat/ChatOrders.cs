@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>The chat of the other players, on the control port's order, as the player who logged in last hears it.</summary>

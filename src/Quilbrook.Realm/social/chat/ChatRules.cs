@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Realm;
 
 /// <summary>How much of a client's text the chat server passes on.</summary>

@@ -1,5 +1,6 @@
 using ChattingServer.Protocol;
 using Newtonsoft.Json;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

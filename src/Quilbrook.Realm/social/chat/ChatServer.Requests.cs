@@ -2,6 +2,8 @@ using System.Net;
 using ChattingServer.Common;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

@@ -3,6 +3,9 @@ using System.Net.Sockets;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

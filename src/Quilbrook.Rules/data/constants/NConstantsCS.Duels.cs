@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Data;
 
 public static partial class NConstantsCS

@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace AchievementParser;
 
 /// <summary>The progress of some achievements, which travels as units joined by "|". Malformed text throws.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What a sub-master may do when the guild's permission record allows it. A master may do all of it.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The war that the player's guild fights or fought last, and the enemy gate that the player is attacking.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The level of one of an owned hero's skills.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The price of promoting a hero of one grade.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The stats that a unit starts with.</summary>

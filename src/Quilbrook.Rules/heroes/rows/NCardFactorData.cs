@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>How fast each stat of a hero grows.</summary>

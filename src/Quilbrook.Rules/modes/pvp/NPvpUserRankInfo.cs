@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A ranked player, as the ranking pages show one.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One band of a raid's rewards.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A tier of a league, and the points from which it applies.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 /// <summary>What the coming battle will drop, decided by the server before it starts.</summary>

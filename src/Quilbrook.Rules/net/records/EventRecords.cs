@@ -1,3 +1,6 @@
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 /// <summary>The achievement changes that any reply may carry.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Net;
 
 public sealed class NetArenaGuildRankingInfo

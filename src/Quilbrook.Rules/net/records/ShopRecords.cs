@@ -1,3 +1,5 @@
+using Quilbrook.Shop;
+
 namespace Quilbrook.Net;
 
 public sealed class NetCashProductInfo

@@ -1,4 +1,5 @@
 using Contract = Quilbrook.Data.NConstantsCS.CommunicationContract;
+using Quilbrook.App;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Net;
 
 /// <summary>One call to the game server: a request body and the body of its reply.</summary>

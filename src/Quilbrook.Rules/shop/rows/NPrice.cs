@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A price in one currency.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A tab of the summon odds, with the hero groups that it covers.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>The world, chapter, stage and difficulty last played on a map. They belong to the device, and are one byte each.</summary>

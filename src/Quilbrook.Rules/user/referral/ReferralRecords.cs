@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.User;
 
 /// <summary>A friend-referral campaign, with its rewards by the number of friends invited.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
 /// <summary>The skills inside a fighter. Their ids are ten times its group, plus their position from 1.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tools;
 
 /// <summary>&lt;Stage&gt;: a stage row with the troop of each &lt;Wave&gt; and the reward row of its &lt;Reward&gt;.</summary>

@@ -2,6 +2,7 @@ using System.Net;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,6 +1,7 @@
 using ChattingClient;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,7 @@
 using WebPacket;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using ChattingServer.Protocol;
 using Newtonsoft.Json.Linq;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,11 +1,12 @@
 using System.Net;
-using System.Net.Sockets;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Newtonsoft.Json.Linq;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using ChatHello = ChattingServer.Protocol.SC_Hello_Ntf;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,6 +1,9 @@
 using Quilbrook.Desktop;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

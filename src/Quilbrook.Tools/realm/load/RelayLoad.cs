@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Quilbrook.Desktop;
+using Quilbrook.App;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,5 +1,7 @@
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

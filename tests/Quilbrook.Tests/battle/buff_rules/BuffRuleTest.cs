@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Battle;
 
 /// <summary>A hero and a foe within reach of each other, and buff rows with all their numbers.</summary>

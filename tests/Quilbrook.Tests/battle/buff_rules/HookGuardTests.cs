@@ -1,4 +1,5 @@
 using System.Reflection;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.App;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

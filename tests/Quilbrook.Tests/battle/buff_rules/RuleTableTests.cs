@@ -1,5 +1,6 @@
 using System.Reflection;
 using System.Reflection.Emit;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NCameraState;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

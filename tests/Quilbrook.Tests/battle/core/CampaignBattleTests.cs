@@ -1,4 +1,8 @@
 using static Quilbrook.Battle.NGameState;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,6 @@
 using Touch = Quilbrook.App.NPickManagerBase.NTouchInfo;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NRepeatGameInven.StopOption;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Battle;
 
 public sealed class SideTests : StageTest

@@ -1,5 +1,10 @@
 using static Quilbrook.Battle.NGameState;
 using static Quilbrook.Battle.NPlayerStateInfo;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Tests.Battle;
 

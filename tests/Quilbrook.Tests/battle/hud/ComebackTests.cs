@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NGameState;
+using Quilbrook.Battle;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Tests.Battle;
 

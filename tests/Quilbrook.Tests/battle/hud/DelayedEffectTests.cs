@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Battle;
 
 public sealed class DelayedEffectTests : EngineTest

@@ -1,4 +1,8 @@
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Battle;
 
 public sealed class ResultBarTests : ResultTest

@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+
 namespace Quilbrook.Tests.Battle;
 
 /// <summary>A signed-in player just after a battle of stage 1-1, without the battlefield.</summary>

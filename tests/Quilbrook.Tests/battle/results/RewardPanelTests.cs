@@ -1,5 +1,12 @@
 using static Quilbrook.Social.NRewardReposit;
 using static Quilbrook.Social.NRewardWay;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Battle;
 
 public sealed class CommandPanelTests : EngineTest

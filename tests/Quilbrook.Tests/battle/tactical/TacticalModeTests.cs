@@ -1,6 +1,10 @@
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

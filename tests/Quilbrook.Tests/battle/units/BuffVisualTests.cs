@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>The effects that play a part in their buff's rule, with the stock templates.</summary>

@@ -1,4 +1,5 @@
 using Quilbrook.Tools;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

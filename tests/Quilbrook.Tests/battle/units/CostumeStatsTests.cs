@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>A worn costume's gifts are in the hero's stats wherever they are built: on its own unit, on a stand-in and on its sheet.</summary>

@@ -1,4 +1,7 @@
 using Quilbrook.Tools;
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

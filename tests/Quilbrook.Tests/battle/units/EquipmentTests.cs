@@ -1,4 +1,7 @@
 using Quilbrook.Tools;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>In a live duel a unit only reports what it does; nothing happens until the room says so.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>A unit's materials through flashes, fades and its end.</summary>

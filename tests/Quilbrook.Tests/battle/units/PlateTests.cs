@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>Where the plates over heroes on show stand near the sides of the screen and near each other.</summary>

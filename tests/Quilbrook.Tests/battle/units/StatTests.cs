@@ -1,5 +1,9 @@
-using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

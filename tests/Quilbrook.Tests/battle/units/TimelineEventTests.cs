@@ -1,4 +1,5 @@
 using System.Xml.Linq;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>What the battle's screen shows of a single unit.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests;
 
 /// <summary>

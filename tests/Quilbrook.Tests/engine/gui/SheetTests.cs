@@ -1,5 +1,3 @@
-using Quilbrook.Tools;
-
 namespace Quilbrook.Tests;
 
 public class SheetTests : GuiTest

@@ -1,4 +1,12 @@
 using static Quilbrook.Modes.NStageSlotState;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,5 +1,11 @@
 using Quilbrook.Realm;
 using static Quilbrook.Modes.NAdventureInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

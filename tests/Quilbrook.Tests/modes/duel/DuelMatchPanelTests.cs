@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The live duel's matching panel, signed in to a realm in memory.</summary>

@@ -1,4 +1,5 @@
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -2,6 +2,8 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

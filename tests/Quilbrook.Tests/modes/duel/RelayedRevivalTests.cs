@@ -1,6 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
 using ZQPvpManualServer.Protocol;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

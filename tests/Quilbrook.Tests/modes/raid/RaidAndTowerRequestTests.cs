@@ -1,5 +1,10 @@
 using Quilbrook.Realm;
 using static Quilbrook.Modes.NRaidBossInvenGui;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

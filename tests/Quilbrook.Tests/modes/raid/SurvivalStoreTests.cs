@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tests.Modes;
 
 /// <summary>The survival store: when it asks for the season, what a report that was left keeps, and the order of a ranking.</summary>

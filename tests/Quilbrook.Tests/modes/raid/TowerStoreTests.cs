@@ -1,5 +1,9 @@
-using Quilbrook.Realm;
 using static Quilbrook.User.NPolicyLockContent;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Net;
 

@@ -5,6 +5,8 @@ using Newtonsoft.Json.Linq;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.Events;
 
 namespace Quilbrook.Tests;
 

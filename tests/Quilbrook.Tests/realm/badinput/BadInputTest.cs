@@ -1,8 +1,10 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Quilbrook.Realm;
-using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Tavro;
 
 namespace Quilbrook.Tests;
 

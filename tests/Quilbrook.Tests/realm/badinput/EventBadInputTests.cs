@@ -1,5 +1,7 @@
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,6 @@
-using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

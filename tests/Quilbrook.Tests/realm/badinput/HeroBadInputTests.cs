@@ -1,6 +1,7 @@
 using Newtonsoft.Json.Linq;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

@@ -2,6 +2,8 @@ using Newtonsoft.Json.Linq;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 

@@ -1,5 +1,8 @@
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

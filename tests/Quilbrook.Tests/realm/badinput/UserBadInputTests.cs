@@ -1,5 +1,7 @@
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests;
 

@@ -1,3 +1,9 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The thinking of a battle unit: it queues an ordered skill, else chooses one by itself, else attacks when its gauge is full.</summary>

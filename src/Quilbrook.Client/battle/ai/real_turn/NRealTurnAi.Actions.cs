@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Carrying out an attack or a skill: find a target, walk into range, turn, start the animation and wait for its end.

@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NSkillPermission;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

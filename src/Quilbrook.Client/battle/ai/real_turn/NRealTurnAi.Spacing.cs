@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Attackers fan out round their target instead of piling up in front of it.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The states of a unit in the real-time battle: idling, walking, and approaching and performing its actions.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Carriers that give the units their wearer hits a debuff, their activated form, and what that form does to its bearer.

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quilbrook.Battle;
 
 // What an armour's buffs do: they answer the hits that their wearer takes.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The assassin's strike: it appears at its target, strikes, and slips back to where it stood.

@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // Auras: the dormant form keeps an explosion about its wearer or its place, and the units it meets get the activated form.

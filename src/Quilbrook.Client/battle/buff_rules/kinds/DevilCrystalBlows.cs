@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // The devil crystals that arm their wearer's hits. None of them works against a skill that hands out a photon pass.

@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // Carriers that hand their wearer its activated form as it fights, or lend it to the caster.

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Buffs that heal their wearer, or its allies, out of the hits that it takes, or once it has rested from them.

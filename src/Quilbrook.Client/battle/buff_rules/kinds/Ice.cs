@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Cold that freezes a unit where it stands and hurts it every second while it is frozen.

@@ -1,5 +1,3 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Quilbrook.Battle;
 
 // Molly's skills and potential.

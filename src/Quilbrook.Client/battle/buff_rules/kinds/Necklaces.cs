@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // What a necklace's buffs do: several wait for their wearer's life to run low.

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // Rune gates, jails, seals and knowledge.

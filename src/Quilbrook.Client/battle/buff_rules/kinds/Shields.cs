@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // The shields that heroes' skills raise: each holds an amount, filled as it comes, that it takes off the harm its wearer takes.

@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // Sleep holds a unit still until the damage of other skills wakes it. The stored value is the damage that is still to come.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Units that a skill calls up beside its caster, each kind fitting out its own.

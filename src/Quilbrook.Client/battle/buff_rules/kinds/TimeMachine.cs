@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // The time machine notes its wearer's life and mana and gives back, when it ends, whatever of them was lost meanwhile.

@@ -1,4 +1,4 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The arithmetic of the rules. The order of the factors is part of a rule: 10 × 1000 × 0.01 is 100, but 10 × 0.01 × 1000 falls short.

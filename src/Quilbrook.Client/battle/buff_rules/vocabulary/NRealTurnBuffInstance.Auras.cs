@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // The explosions that buffs lay on the field when they begin.

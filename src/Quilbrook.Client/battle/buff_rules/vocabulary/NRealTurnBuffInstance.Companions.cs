@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Buffs that watch the fallen, pick an ally, or lead what they have summoned.

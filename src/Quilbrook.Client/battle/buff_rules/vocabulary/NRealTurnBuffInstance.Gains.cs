@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // What an attacker and its side gain from its hits.

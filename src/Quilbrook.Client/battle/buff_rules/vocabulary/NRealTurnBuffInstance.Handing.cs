@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Putting buffs on units. Each carries this buff's skill and item, names a caster (by) and may name a second unit (about).

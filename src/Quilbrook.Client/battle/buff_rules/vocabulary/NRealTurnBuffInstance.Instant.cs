@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // Life and mana that change hands as a buff begins.

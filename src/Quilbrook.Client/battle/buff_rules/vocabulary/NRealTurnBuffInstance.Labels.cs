@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // The names and numbers that float up over units, and the effects that go with them.

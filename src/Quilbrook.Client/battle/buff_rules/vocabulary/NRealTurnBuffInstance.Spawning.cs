@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // Bringing units onto the field and back into the fight, and telling a live duel's peer of it.

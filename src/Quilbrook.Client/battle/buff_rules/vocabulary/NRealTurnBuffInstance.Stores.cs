@@ -1,5 +1,3 @@
-using static Quilbrook.Battle.NBuffType;
-
 namespace Quilbrook.Battle;
 
 // Filling shields, and the other amounts that a buff stores for its later rules.

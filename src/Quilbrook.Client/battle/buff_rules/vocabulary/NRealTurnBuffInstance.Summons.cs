@@ -1,4 +1,5 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.App;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

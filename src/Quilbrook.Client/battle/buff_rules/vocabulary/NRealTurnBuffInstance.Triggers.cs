@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // When a rule fires. Those named with a verb use up what they test, so they stand last in a condition.

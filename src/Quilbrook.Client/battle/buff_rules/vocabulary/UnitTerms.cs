@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The short words in which buff rules speak of units and sides.</summary>

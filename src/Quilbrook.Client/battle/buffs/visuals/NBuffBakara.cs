@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A two-card draw between a caster and up to five enemies. Each hand scores the last digit of its sum.</summary>

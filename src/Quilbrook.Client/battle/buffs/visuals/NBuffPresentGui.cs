@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The name of a buff, floating up over the unit that got it, with the amount that has added up.</summary>

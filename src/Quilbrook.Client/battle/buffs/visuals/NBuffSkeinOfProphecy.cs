@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A wheel of fates over a unit: it flickers through them, settles on one, shows it, and moves its buff to the last phase.</summary>

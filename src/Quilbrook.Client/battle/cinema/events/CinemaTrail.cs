@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Draws a ribbon behind one of the performer's joints while the event runs.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>When its state is entered, reports the skill as fired and starts the timeline whose events carry it out.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // Starting the stages of the adventure, the story, events and quests. "Send" tests whether a start is possible; "Start" asks the server.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+
 namespace Quilbrook.Battle;
 
 // Starting the dungeons, towers, raids and trials.

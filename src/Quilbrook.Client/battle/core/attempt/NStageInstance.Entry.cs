@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 // What the modes' send operations ask before the start checks. Each test answers whether the start may go on, and tells the player why not.

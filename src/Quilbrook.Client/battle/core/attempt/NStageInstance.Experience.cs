@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 // What the deck knew when the stage and the wave began, and the level-ups since.

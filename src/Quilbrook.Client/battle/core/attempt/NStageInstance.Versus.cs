@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 // Starting the battles against other players.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Carries the player's attempt at a stage from the start button, across the scene changes, to its result.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How far an attempt at a stage has come.</summary>

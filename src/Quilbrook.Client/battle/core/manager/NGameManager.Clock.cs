@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 public partial class NGameManager

@@ -1,3 +1,6 @@
+using Quilbrook.Assets;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Battle;
 
 public partial class NGameManager

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 // The classes of the wave's monsters, and the kills that the result reports.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // Commands that go to the player's side and then to the enemy's.

@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.GameSetting;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Tutorial;
 
 namespace Quilbrook.Battle;
 

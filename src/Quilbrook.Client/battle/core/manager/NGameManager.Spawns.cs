@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // What the manager itself brings onto the field: the wave, the mercenary and the roots of spawned effects.

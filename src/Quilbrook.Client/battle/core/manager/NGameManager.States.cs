@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NGameState;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The scene manager of a battle: it keeps the battle's state, timers and clock, and speaks for both sides at once.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.DevTools;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The developers' scene in which two units face each other, for trying out models, animations and skills.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Touches on the battlefield: a tap opens the tactical mode, and a drag from a hero orders an attack or a move.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Opens a hero's details when its figure is tapped in a scene that shows the deck.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>An unseen box around a fight. A unit that gets out of it is put back on its side's spot.</summary>

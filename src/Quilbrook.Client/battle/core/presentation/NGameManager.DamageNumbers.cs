@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The numbers that float over a unit that is hit or healed.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Darkens everything but the subject of a skill or command, holds, and brightens it again, all in real time.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The gentle push that keeps idle units from standing inside each other.

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

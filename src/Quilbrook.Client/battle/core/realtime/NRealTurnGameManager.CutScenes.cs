@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Battle;
 
 public partial class NRealTurnGameManager

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
+
 namespace Quilbrook.Battle;
 
 // Victory, defeat and the ways out of the battle.

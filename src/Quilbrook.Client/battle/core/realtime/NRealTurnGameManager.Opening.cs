@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // From the loaded scene to the player's deck on the field.

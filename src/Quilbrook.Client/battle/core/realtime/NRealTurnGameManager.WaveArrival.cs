@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // What a freshly spawned wave is given: the boss gauge, the stage's element, and a moment's hesitation.

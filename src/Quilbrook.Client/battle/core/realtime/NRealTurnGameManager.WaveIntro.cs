@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 // The heroes walk up, the wave appears, and the fight begins once everyone stands ready.

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The manager of every battle: units act in real time, each in its turn in one action queue.</summary>

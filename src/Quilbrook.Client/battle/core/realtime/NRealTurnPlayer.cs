@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A unit of a real-time battle: it knows what its skills do to a target.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Tells the server how a battle ended, through the result request of its mode.</summary>

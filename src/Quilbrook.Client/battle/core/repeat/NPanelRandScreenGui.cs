@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A pause between two adventure battles, whose button is never in the same place.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Why a run ends, in the player's words.

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One run of repeat play: its mode, the conditions that end it, and what it has gathered.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // What generated monsters are given beyond their table row.

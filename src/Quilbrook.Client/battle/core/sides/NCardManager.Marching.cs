@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // Moving the side to its places for a wave, and into line for the victory.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The heroes start at their spot 0 and fight wave w from spot w + 1; the enemy spawns wave w at its spot w.

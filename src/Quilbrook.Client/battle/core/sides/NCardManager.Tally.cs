@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // What the side has dealt, taken and lost.

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // Finding targets on this side. The two life flags select the standing (false, any), the fallen (true, false) or nobody (true, true).

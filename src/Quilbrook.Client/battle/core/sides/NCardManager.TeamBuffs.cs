@@ -1,3 +1,11 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+using Quilbrook.Events;
+
 namespace Quilbrook.Battle;
 
 // What a unit gets from outside its hero: what backs it, and the buffs that only the game's stores know of. The stat block

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // Which of an account's troops is the one that fights.

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One side of a battle: it spawns, places, commands and counts its units.</summary>

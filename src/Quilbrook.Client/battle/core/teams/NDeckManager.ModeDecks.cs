@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // The decks of the modes that have no guests: each comes onto the field in its own way.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The player's side of a battle. It notices when it is wiped out, and decides what follows.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // When a wave counts as cleared. Its clocks run only while it is judged: not during a spawn, an ultimate or a tutorial.

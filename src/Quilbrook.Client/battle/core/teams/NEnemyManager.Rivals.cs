@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Battle;
 
 // Waves made of other players' heroes.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // An ambush that the server has added to a wave: rare monsters behind the troop, and the trap that they spring from.

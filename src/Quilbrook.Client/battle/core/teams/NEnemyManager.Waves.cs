@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // Waves of monsters, as the stage's rows and their troops describe them.

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The enemy side of a battle. It spawns the waves, judges them, and reports the victory after the last.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Introduces a boss by name.</summary>

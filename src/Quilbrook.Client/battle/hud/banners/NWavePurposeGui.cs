@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NWavePurpose;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

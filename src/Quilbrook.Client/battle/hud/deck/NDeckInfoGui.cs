@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NSKillInstType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

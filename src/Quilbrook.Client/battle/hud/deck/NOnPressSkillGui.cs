@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Explains a skill while its button is held. In battle, a drag upwards then switches the skill's lock.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The skills that the player keeps from being used automatically. A lock belongs to a place in a deck.</summary>

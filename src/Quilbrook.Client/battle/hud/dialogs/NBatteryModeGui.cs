@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A dark, silent screen at a low frame rate, under which the battle goes on undrawn. A slide to the end leaves it.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Covers a live duel whose opponent has not come. When the wait is over, the player may claim the win.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>How long one of the account's timed boosts still lasts. It counts in adventure and story battles.</summary>

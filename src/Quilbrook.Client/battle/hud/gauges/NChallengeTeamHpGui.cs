@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One side's header in a battle between players: who it is, and the life and mana of its whole deck.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The number over a unit that was hit or healed, with the attacker's element when that has the upper hand.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // The row of buff icons: one for each buff type, and another while that type is active.

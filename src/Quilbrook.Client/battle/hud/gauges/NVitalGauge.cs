@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A unit's life, mana, next action and buffs. It floats over the unit, or stays put as the boss gauge or a hero's panel.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The live stats of each unit of a side.</summary>

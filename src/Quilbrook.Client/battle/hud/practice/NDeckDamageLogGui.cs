@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NVitalDealType;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

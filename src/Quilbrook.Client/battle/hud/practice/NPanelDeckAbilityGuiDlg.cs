@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Lies over a practice battle and shows both sides' live stats or the damage that they take.</summary>

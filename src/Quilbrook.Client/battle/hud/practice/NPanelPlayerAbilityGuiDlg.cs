@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Pauses the battle to show what one unit wears and every buff on it. Its own list is that of the items.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Puts the picture of a table row on a sprite. Without a row the sprite stays as it is.</summary>

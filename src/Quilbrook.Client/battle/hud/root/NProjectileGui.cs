@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NPlayerStateInfo;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

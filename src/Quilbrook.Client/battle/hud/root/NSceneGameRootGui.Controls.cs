@@ -1,5 +1,8 @@
 using static Quilbrook.Battle.NGameState;
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

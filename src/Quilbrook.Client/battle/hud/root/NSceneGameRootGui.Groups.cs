@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 // Showing and hiding the screen's parts, and the panels of the battle's states.

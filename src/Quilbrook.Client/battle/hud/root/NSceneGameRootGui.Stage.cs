@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // What the screen tells about the stage: its name, the waves, the clock and the boss.

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 // The toggle that opens and closes the tactical mode.

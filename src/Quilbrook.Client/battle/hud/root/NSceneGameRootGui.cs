@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The screen that stays up over a whole battle. Its subclasses' templates leave out what they do not need.</summary>

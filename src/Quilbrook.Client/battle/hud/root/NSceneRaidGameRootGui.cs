@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The battle screen of a raid: the boss's gauge is always up, with the damage dealt and the time left.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.App.NUtil;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Battle;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 

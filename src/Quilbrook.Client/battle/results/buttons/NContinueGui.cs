@@ -1,4 +1,7 @@
 using static Quilbrook.Battle.NGameMode;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 

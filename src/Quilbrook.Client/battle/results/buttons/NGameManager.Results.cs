@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 // The ways out that the result screens share.

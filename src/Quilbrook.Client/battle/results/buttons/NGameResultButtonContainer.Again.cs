@@ -1,4 +1,10 @@
 using static Quilbrook.Battle.NGameMode;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,9 @@
 using static Quilbrook.Battle.NGameMode;
 using static Quilbrook.User.NPolicyLockContent;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Events;
 
 namespace Quilbrook.Battle;
 

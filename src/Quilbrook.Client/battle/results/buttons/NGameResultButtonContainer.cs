@@ -1,4 +1,11 @@
 using static Quilbrook.Battle.NGameMode;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Shop;
+using Quilbrook.Events;
 
 namespace Quilbrook.Battle;
 

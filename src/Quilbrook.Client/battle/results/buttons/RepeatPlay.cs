@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>What the battle screen and the result screens ask about a run of repeat play.</summary>

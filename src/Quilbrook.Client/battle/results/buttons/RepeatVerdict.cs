@@ -1,4 +1,12 @@
 using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Compares what the heroes dealt, took and healed in the battle.</summary>

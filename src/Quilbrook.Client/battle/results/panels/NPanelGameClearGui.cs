@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The banner of a won battle, whose stars light one after another.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Shown over a lost battle, whose picture it turns grey for as long as it lives.</summary>

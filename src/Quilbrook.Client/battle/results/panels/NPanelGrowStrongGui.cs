@@ -1,5 +1,9 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Shop.NSceneSummonShopRootGui;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

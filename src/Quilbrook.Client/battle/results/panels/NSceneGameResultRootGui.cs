@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The manager of the stand-alone result scene. Battles present their results inside their own scene.</summary>

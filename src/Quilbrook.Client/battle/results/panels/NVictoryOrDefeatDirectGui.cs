@@ -1,4 +1,9 @@
 using static Quilbrook.Battle.NGameMode;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 // Showing one reward: its chest or card, its slot or figure, and its caption.

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Clears the screen and presents what a battle has won, one reward at a time. It ends with the result bar.</summary>

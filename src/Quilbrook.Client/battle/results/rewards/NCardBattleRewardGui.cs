@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A hero on a result screen, whose experience bar runs from before the battle to after it.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The result of a raid: the points of this attack, and the player's total.</summary>

@@ -1,4 +1,9 @@
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Battle;
 

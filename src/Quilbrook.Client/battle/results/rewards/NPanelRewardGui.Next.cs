@@ -1,4 +1,7 @@
 using static Quilbrook.Social.NRewardReposit;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The result of a stage: time, experience, gold and rewards. The result panels of the other modes derive from it.</summary>

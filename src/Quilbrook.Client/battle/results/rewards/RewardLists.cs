@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Picks from lists of granted rewards.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 /// <summary>One button of a hero's command panel: move, hold or a skill, with what it would do.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NTacticalActionGui;
+using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>A badge on a hero that shows the order it holds, or that it is walking.</summary>

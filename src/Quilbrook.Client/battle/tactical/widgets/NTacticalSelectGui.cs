@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Lies over a unit that may be chosen, and takes the tap for it.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Names the voice clip that a hero's model speaks for each emotion.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // What a unit shows besides its models: mounted items, the transcendence aura and the marks on the ground.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Battle;
 
 // Two ways for a unit to go: it fades to nothing and back, or it burns away for good.

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 // The figures that show a unit: loading, adding, hiding and removing them.

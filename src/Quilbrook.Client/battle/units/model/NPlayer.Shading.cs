@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Battle;
 
 // Colours and shaders of the models: rim light, flashes, the grey of the raised, and the way back to their own.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The button that leads from a hero in the lobby to its detail.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The plate over a hero on show: level, name, stars and element.</summary>

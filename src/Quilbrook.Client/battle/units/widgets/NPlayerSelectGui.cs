@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The widget over one slot of the deck. It takes a dropped hero card, checks the deck's rules and asks for the change.</summary>

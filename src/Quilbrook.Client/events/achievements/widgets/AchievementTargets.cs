@@ -1,5 +1,13 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Social.NAchieveDetailType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

@@ -1,4 +1,10 @@
 using static Quilbrook.Social.NAchieveDetailType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

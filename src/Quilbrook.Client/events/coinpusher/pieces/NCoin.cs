@@ -1,4 +1,5 @@
 using static Quilbrook.Events.NCoinDozerManager;
+using Quilbrook.App;
 
 namespace Quilbrook.Events;
 

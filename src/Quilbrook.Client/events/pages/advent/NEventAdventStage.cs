@@ -1,3 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Events;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>The bingo board: each cell is an achievement that the template names, which fills and is claimed as any achievement.</summary>

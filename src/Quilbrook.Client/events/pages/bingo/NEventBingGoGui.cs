@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Events;
 
 /// <summary>The bingo event's page: its period, and the way to its board, marked while a finished cell waits to be claimed.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Events;
 
 /// <summary>What the dice board's start cell pays each time the token comes round to it.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>The die rolling over the board: it tumbles, then shows the number thrown and goes.</summary>

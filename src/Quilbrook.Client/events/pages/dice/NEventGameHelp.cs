@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>The help of an event game: how many tokens come at the start, by charging and from each kind of play.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The dice board's throw: the server moves the token and answers with the event's record, whose redraw rolls the die.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>The appointed targets event's page: the achievements that the event names, the highest first.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Events;
 
 /// <summary>A tile of the expedition board: one step of its achievement, done, current or ahead.</summary>

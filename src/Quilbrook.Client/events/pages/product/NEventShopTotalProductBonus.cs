@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>One bonus of the product bonus event: its number, its reward's name, and whether it is claimable, open or complete.</summary>

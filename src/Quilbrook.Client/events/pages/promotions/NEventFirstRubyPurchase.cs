@@ -1,4 +1,9 @@
 using System.Globalization;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Events;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>The limited heroes: the reward for so many summons, the summons made, and the way to the sale.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>A page that announces a shop or summon offer: its period, filled once when it starts, and its way there.</summary>

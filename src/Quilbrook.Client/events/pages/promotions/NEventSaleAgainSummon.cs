@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>The second summon sale: a line for each discounted summon, with the discount rising step by step.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>The charm offer: a charm of one slot for heroes of one class, after so many summons.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>The guild offer: its product, and the reward that comes with it.</summary>

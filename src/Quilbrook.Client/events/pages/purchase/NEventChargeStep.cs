@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
+using GameLoad;
+
 namespace Quilbrook.Events;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
 namespace Quilbrook.Events;
 
 /// <summary>One tier of a purchase total: its amount and reward, and the shop button below it or the claim button once reached.</summary>

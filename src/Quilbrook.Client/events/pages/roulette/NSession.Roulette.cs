@@ -1,3 +1,5 @@
+using Quilbrook.Events;
+
 namespace Quilbrook.Net;
 
 // The wheel of fortune's spin: the server decides it and answers with the event's record, whose redraw turns the wheel.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>The bountiful days' page: the boosted rates, the hours they run each day, and a way to the adventure.</summary>

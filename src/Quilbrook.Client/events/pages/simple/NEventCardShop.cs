@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>A hero shop sale's page: its period, its picture, and the way to the summon shop's sale.</summary>

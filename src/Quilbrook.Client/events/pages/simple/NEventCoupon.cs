@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Events;
 
 /// <summary>The coupon event's page: a code to redeem while the event runs.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Events;
 
 /// <summary>The element of the day event's page: its period, today's element, and a way to the summon shop.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Events;
 
 /// <summary>A day's element of the element of the day event, for today on its page or for each day in its table.</summary>

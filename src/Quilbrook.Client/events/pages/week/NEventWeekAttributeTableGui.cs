@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Events;
 
 /// <summary>The element of each day of the week, Monday first, with the time the event has left.</summary>

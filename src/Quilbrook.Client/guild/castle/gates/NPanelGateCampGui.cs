@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The camp marker of the gate last chosen: the camp in use lit. Only the guild master may choose another.</summary>

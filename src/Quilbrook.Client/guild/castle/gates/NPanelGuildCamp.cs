@@ -1,4 +1,9 @@
 using static Quilbrook.Heroes.NFormationType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameLoad;
+using GameSort;
+
 namespace Quilbrook.Guild;
 
 /// <summary>

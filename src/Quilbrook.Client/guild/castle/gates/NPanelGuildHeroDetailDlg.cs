@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Guild;
 
 /// <summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameSort;
 
 namespace Quilbrook.Guild;
 

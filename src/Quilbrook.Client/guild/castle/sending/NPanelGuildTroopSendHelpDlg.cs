@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What lending heroes to the guild does, with the way on to lending them.</summary>

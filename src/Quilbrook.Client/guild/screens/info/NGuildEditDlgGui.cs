@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The own guild at a glance: notice, introduction, how it admits and its tax, with the master's way to disband it.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 // Frames of the guild screens that only open themselves; their layouts are all they show.

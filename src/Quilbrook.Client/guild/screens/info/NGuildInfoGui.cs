@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The player's own guild's record, read again when it is old.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A guild's emblem: a frame and a symbol, one sprite on top of the other. In the mark picker a tap chooses it.</summary>

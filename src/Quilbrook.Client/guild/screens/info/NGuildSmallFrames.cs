@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 // Pieces of the guild screens whose layouts are all they show.

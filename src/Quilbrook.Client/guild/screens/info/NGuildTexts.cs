@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What players write for others to read: notices and introductions, shown as they typed them, without colour codes.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A guild's record on screen: emblem, name and level, notice and introduction, master, gold, tax, rank and war.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The pickers of a guild's join conditions: a lowest level, and a lowest deck power. Each option carries its threshold.</summary>

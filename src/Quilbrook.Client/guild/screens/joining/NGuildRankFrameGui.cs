@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild ranking, a page of ten at a time.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guilds that the server recommends, or the one that a search by name found. A refresh waits a minute.</summary>

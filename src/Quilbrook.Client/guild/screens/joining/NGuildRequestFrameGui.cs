@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The requests to join that a player without a guild has sent, each to withdraw, or to acknowledge when refused.</summary>

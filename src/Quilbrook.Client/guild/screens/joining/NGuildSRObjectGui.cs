@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Guild;
 
 /// <summary>A guild in a list of guilds: its emblem, name, master, rank, members and introduction, and the ways to join it or look closer.</summary>

@@ -1,5 +1,13 @@
 using static Quilbrook.Data.NConstantsCS.GuildCreateDefine;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using GameLoad;
+using GameSort;
+
 namespace Quilbrook.Guild;
 
 /// <summary>Another guild up close: its record and its members.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The tab of a player without a guild that finds one to join.</summary>

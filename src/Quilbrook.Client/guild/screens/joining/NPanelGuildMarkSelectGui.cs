@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.App;
 
 namespace Quilbrook.Guild;
 

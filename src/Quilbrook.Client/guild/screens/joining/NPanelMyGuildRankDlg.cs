@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild ranking seen from the lobby: the page around the player's own guild, or the ranking from the top.</summary>

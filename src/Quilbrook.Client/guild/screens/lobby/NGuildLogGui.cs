@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's log, newest first, which reads more when the player scrolls to its end.</summary>

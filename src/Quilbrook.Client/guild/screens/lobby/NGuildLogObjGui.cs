@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>One entry of the guild's log: when it happened, and what, with its names and numbers in colour.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's attendance: its mark, and the way to what attending gives.</summary>

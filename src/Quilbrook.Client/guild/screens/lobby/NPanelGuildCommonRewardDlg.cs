@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Guild;
 

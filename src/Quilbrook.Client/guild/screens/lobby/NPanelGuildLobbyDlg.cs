@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's lobby tab: its record, a refresh that waits ten seconds, and the way to every other guild dialog.</summary>

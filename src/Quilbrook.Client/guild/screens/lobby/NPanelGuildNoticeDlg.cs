@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's notice, which those with the right may change.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What the guild's tax is now and how much gold it holds, with the way to change the rate.</summary>

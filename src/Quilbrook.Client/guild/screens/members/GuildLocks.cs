@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>What the member and management dialogs ask before a player leaves the guild or its master disbands it.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using GameSort;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The members of the player's guild, sorted by grade, power, contribution or tax either way, and how many attended today.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

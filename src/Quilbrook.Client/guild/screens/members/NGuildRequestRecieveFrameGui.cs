@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The players who ask to join the guild, to be let in or refused by one with the right.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's settings for those with the rights: the requests received, who may join, and what vice-masters may do.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The member tab: the member list, read again every five minutes, and the ways out of the guild.</summary>

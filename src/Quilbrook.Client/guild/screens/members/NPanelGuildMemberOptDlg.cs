@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The member list as a picker of who receives an item from the storage.</summary>

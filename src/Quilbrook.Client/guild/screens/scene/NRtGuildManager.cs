@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Guild;
 
 /// <summary>

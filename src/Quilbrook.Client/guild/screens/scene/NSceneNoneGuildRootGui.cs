@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The guild scene's frame for a player without a guild: to join one, see the ranking, found one, or follow the requests sent.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using GameLoad;
+using GameSort;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.App;
+using Quilbrook.Items;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Items;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

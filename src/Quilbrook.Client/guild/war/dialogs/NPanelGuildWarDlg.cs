@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The enemy's page during a war: its gates over the castle's markers, its name, level and emblem, and the phase with its time left.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using GameLoad;
+
 namespace Quilbrook.Guild;
 
 /// <summary>

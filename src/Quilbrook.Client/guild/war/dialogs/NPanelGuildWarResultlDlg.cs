@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Guild;
 
 /// <summary>The war season's rewards with the points at which each tier begins, and the button that takes a waiting war reward.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

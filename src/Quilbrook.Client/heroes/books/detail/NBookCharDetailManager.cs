@@ -1,5 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

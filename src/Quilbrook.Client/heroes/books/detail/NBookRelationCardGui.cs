@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>A hero placed in a book's template, with marks of how it stands to its neighbours.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The screen of a book's page of one hero: its card, stats or story, skills, rivals, and the ways on.</summary>

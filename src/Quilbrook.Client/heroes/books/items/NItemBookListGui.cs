@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>

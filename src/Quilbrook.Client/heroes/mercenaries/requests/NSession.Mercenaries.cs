@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Net;
 
 // The mercenary record, the hire list and the ranking: what the server keeps, and what each answer changes here.

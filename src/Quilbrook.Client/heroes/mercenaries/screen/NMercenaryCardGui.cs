@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One mercenary: the hero's card with its stats, the down payment, and the owner; a touch chooses it for hiring.</summary>

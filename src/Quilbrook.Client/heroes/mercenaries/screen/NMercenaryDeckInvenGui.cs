@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The mercenaries on offer, one card each, built from the store's list.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.Mercenary;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Mercenary;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.Mercenary;
+using Quilbrook.App;
+using GameSort;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One ranked mercenary: the place, the owner, the hero and how often it was hired; the owner's village is a tap away.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>The ranking of the most hired mercenaries.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.Mercenary;
+using Quilbrook.App;
 
 namespace Quilbrook.Heroes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>Asks before a hire; during the cool-down it says how long is left and only closes.</summary>

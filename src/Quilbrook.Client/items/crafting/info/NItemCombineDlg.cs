@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Items;
 
 /// <summary>One item with a way to combine it and a way to where the adventure gives it. Whoever shows it sets its conditions.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>Every recipe of the table as a recipe slot, the finest results first.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Items;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Items;
 
 /// <summary>The orders in which the recipe lists show their recipes, by the sort the player chose. All compare result rows.</summary>

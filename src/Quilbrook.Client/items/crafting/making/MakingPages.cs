@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Items;
 
 /// <summary>Which page of the forge shows a recipe, and the orders that each page offers.</summary>

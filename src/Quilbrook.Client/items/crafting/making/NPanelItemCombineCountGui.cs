@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.User;
+using Tavro;
+
 namespace Quilbrook.Items;
 
 /// <summary>How many of a stackable result to make, at most what the spendable pieces allow, with the price of that many.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Tavro;
+
 namespace Quilbrook.Items;
 
 // The recipes opened in this visit, and the chosen one as a card or a tree with its prices.

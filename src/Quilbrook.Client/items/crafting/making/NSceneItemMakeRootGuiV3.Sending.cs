@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Items;
 
 // Making the chosen recipe: the checks, the count of a stackable result, the request, and the hammer before the result.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Items;
 
 /// <summary>The owned pieces of one material, which a tap chooses or gives back for the chosen recipe.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+
 namespace Quilbrook.Items;
 
 /// <summary>What a make produced: the item in its slot, with its name.</summary>

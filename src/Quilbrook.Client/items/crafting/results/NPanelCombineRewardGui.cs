@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 namespace Quilbrook.Items;
 
 /// <summary>Every item and currency that a make gave, with a stackable item's lines added up.</summary>

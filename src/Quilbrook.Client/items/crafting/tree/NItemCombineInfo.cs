@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Items;
 
 /// <summary>A slot that carries a recipe: a tap draws that recipe in the tree.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Modes;
 
 // Going to the selected stage, from wherever the player is.

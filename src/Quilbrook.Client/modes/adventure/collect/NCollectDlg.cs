@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Answers where a hero or an item can be obtained: it lists the stages, and sends the player to the one that is picked.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One stage in a list of stages, covered while it cannot be played.</summary>

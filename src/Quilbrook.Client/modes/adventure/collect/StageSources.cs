@@ -1,3 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Finds the stages that give a hero or an item.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Picks the difficulty that the map shows.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Shows the chapters of one world, and turns the map to the one that is picked.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 // Arriving on the map or on a chapter: where the camera looks, and which dialog opens by itself.

@@ -1,4 +1,9 @@
 using static Quilbrook.Modes.NAdventureInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Items;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

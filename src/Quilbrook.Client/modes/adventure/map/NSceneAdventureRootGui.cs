@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The adventure map's screen. It always shows the page at which the account has left the map.</summary>

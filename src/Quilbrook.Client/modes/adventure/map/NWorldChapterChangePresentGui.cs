@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The picture that closes over a map while another chapter is built, and opens again towards that chapter's place on it.</summary>

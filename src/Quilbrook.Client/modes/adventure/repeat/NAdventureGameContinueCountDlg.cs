@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Picks the number of battles after which repeat play stops.</summary>

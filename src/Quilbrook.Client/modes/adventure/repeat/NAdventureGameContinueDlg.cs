@@ -1,4 +1,10 @@
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Modes;
 

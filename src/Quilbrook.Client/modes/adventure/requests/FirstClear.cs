@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Events;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What the first clear of an adventure stage sets off.</summary>

@@ -1,5 +1,9 @@
 using static Quilbrook.Battle.NRepeatGameInven;
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 

@@ -1,5 +1,10 @@
 using static Quilbrook.Battle.NRepeatGameInven;
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

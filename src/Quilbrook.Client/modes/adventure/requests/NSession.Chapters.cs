@@ -1,3 +1,8 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Net;
 
 // What the adventure map asks about a chapter.

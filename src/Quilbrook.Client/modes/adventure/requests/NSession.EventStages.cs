@@ -1,4 +1,6 @@
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Net;
 

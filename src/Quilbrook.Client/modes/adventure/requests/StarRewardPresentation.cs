@@ -1,4 +1,13 @@
 using static Quilbrook.Items.NItemType;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

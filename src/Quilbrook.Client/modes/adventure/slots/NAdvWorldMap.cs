@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A chapter's map: its slots, and the lightning that runs along them up to the next stage.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.User;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The button over a slot, with the stage's number and stars.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A chapter's last slot: its boss on Easy and Normal, and its crystal dungeon on Epic. It is opened through its widget.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Modes.NStageSlotGui.NStageSlotGuiState;
+using Quilbrook.App;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 // The ways on to sweeps, repeat play and the other dialogs.

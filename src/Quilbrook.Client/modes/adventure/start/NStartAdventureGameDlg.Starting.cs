@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+
 namespace Quilbrook.Modes;
 
 // The start button.

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The start dialog of the attempted adventure, crystal dungeon or collection stage. It keeps no stage of its own.</summary>

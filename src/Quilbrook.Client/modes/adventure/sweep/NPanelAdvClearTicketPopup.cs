@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Offers to sweep the attempted stage: to clear it once or many times with tickets, without a battle.</summary>

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The result of a sweep: its experience and gold in total, and the heroes and items clear by clear.</summary>

@@ -1,4 +1,10 @@
 using static Quilbrook.Modes.BattleReport;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The ground beyond the ring: a unit that lands there in a match is out of it.</summary>

@@ -1,4 +1,9 @@
 using static Quilbrook.Battle.NGameState;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

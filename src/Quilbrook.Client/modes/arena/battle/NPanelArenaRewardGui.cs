@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The end of an arena match: won or lost, the points now held and the points it brought, and its purse.</summary>

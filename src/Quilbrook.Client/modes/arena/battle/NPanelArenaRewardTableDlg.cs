@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The arena's season rewards: the guilds' by how far they get, and the players' by rank.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The screen of an arena match: both teams' life and ten minutes on the clock.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>For staff: the order in which the units of both sides act, the player's first.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The screen of a battle against another player: both teams' life, both tiers, and ten minutes on the clock.</summary>

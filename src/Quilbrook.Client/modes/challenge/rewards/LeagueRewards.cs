@@ -1,4 +1,5 @@
 using static Quilbrook.Social.NRewardData.NRewardBase;
+using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Announces the rewards of the season that ended, one row after the other; the rewards come by post.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>One row of the league's reward table: the rank or tier it is for, and what it pays.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The league's rewards in three tabs: by rank, by the tier a season ends in, and for a tier group's first entry.</summary>

@@ -1,4 +1,8 @@
 using static Quilbrook.Net.NPvpManualState;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Social;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The duel's chat in the battle: the lines of both players, and an input that sends one through the room.</summary>

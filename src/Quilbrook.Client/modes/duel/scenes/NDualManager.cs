@@ -1,4 +1,5 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
 
 namespace Quilbrook.Modes;
 

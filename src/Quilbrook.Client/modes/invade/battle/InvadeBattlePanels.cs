@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Names the defence troop that the attacker now faces.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Modes;
 
 /// <summary>Tells the player for five seconds who invaded the base, with the way to it.</summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Battle;
+using GameLoad;
+
 namespace Quilbrook.Modes;
 
 /// <summary>

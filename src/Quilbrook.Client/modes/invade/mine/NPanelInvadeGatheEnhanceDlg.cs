@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Modes;
 

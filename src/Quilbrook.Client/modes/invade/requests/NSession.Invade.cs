@@ -1,4 +1,10 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

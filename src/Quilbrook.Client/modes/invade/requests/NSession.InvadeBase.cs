@@ -1,4 +1,9 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.App;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 

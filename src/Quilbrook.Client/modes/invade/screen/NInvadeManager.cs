@@ -1,5 +1,8 @@
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The invasion's ranking, best first, one row a player.</summary>

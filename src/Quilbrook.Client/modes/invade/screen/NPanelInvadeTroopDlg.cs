@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A hero tapped in the troop mode's list: into a defence troop, out of it, or a closer look.</summary>

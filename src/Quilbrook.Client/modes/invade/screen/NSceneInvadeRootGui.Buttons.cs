@@ -1,4 +1,10 @@
 using static Quilbrook.Battle.NRepeatGameInven;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using GameLoad;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using GameLoad;
+using GameSort;
+
 namespace Quilbrook.Modes;
 
 /// <summary>

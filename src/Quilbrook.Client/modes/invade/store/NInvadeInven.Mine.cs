@@ -1,4 +1,5 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Modes;
 
 // The player's defence tools and where they stand. Until the first invasion info both lists are absent and nothing is found.

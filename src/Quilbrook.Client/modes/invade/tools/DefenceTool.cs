@@ -1,4 +1,6 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

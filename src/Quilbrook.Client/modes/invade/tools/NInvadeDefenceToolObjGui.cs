@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A defence tool in a list: its card at the evolution the player owns, and its stats.</summary>

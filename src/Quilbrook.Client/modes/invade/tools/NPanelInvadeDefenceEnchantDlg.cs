@@ -1,4 +1,11 @@
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Modes;
 

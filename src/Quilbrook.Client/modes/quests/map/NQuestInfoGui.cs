@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A quest's marker on the map, with its name floating by it.</summary>

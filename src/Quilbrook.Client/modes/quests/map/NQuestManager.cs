@@ -1,4 +1,6 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Modes;
 
 /// <summary>The controls over the quest map: its pages, and the way back to the whole view.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+
 namespace Quilbrook.Shop;
 
 /// <summary>One offer in the popup: the product's name, its price and a buy button. Closed, it is not offered again until the next sign-in.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The offer popup: it shows the waiting offers one after another, and closes when none is left.</summary>

@@ -1,3 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Events;
+
 namespace Quilbrook.Shop;
 
 /// <summary>The limited-time offer: a row for each product that a purchase-time event puts on sale, with the sale's dates.</summary>

@@ -1,4 +1,12 @@
 using static Quilbrook.Social.NAttendanceData;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Events;
+using Quilbrook.Social;
 
 namespace Quilbrook.Shop;
 

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>An adventure or level package's page: bought once, it pays each of its achievements' rewards when reached.</summary>

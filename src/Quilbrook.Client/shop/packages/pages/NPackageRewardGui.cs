@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>One reward of a package's row: a hero card, or an item with its count.</summary>

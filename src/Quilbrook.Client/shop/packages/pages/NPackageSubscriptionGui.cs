@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Shop;
 
 /// <summary>A daily subscription's page: the subscribe button, the store's terms, and a row for each store it runs in.</summary>

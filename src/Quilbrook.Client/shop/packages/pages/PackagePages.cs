@@ -1,4 +1,9 @@
 using static Quilbrook.Items.NUpdateItemInfo;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Items;
+using GameLoad;
 
 namespace Quilbrook.Shop;
 

@@ -2,6 +2,8 @@ using System.Net;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
+using Quilbrook.Net;
+using Quilbrook.Social;
 
 namespace ChattingClient;
 

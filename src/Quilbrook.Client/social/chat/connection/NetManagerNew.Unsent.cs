@@ -1,4 +1,5 @@
 using ChattingServer.Protocol.Common;
+using Quilbrook.App;
 
 namespace Quilbrook.Social;
 

@@ -1,5 +1,8 @@
 using ChattingClient;
 using ChattingServer.Protocol.Common;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Social;
 

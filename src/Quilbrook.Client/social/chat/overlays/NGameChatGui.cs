@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+
 namespace Quilbrook.Social;
 
 /// <summary>The chat window as a battle shows it: the channel in its own words, hidden rather than closed.</summary>

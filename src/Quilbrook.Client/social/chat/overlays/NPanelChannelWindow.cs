@@ -1,4 +1,6 @@
 using ChattingServer.Protocol.Common;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Social;
 

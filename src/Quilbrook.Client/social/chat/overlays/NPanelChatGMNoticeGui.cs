@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Battle;
+using Quilbrook.Shop;
+using Quilbrook.Events;
+
 namespace Quilbrook.Social;
 
 /// <summary>An operator's notice across the top of the screen, which can take the player to the page that it advertises.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 /// <summary>The chat toast: another player's latest line, for a while, on screens where the chat window is closed.</summary>

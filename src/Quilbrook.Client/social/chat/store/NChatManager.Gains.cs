@@ -1,4 +1,7 @@
 using static Quilbrook.Data.NConstantsCS.Chat;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Social;
 

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Social;
 
 // Operator notices: each piece in turn, in the chat and in the overlay, for as long as the notice asks.

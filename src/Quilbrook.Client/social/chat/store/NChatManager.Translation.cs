@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Social;
 
 // Other players' lines in another language wait for their translation, but not for ever: after a few seconds a line is

@@ -1,4 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.Chat;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Social;
 

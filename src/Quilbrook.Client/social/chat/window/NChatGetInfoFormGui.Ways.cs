@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+
 namespace Quilbrook.Social;
 
 // How each way of winning reads in a gain line; an item's way may depend on the item's group.

@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Social;
 
 /// <summary>One group of a chat window: a list of the store's lines of one kind, made of pooled line objects.</summary>

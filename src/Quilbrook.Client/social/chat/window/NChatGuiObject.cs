@@ -1,3 +1,5 @@
+using Quilbrook.App;
+
 namespace Quilbrook.Social;
 
 /// <summary>The base of the line forms: the line shown, and whether translations are shown.</summary>

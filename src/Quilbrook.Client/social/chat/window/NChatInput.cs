@@ -1,4 +1,8 @@
 using static Quilbrook.Data.NConstantsCS.Chat;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Modes;
+using Quilbrook.DevTools;
 
 namespace Quilbrook.Social;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 /// <summary>A speech balloon with the sender's leader, name, text and time: other players' on the left, the player's own on the right.</summary>

@@ -1,4 +1,7 @@
-using ChattingServer.Protocol.Common;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Battle;
+using Quilbrook.Guild;
 
 namespace Quilbrook.Social;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // The heroes of a visited player, and one hero's gear and skills.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Sending honor to one friend or to every friend who may have it today. Neither covers the screen.

@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Asking another player to be friends, answering such a request, and ending a friendship.

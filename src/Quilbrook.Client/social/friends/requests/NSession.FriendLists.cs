@@ -1,3 +1,5 @@
+using Quilbrook.Social;
+
 namespace Quilbrook.Net;
 
 // Fetching the friend lists, the recommendations and a search by nickname.

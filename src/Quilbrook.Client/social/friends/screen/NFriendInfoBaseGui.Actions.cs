@@ -1,3 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using GameLoad;
+
 namespace Quilbrook.Social;
 
 // What a row's buttons do. Each change asks first; the box's yes calls the matching SendPacket method by its name.

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+
 namespace Quilbrook.Social;
 
 /// <summary>One player in a friend list: leader, name, last access, honor, and the actions of that list.</summary>

@@ -1,4 +1,7 @@
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Social;
 

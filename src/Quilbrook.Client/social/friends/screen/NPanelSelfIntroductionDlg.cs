@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.User;
+
 namespace Quilbrook.Social;
 
 /// <summary>Edits what visitors read of the player: 2 to 64 characters, without a forbidden word.</summary>

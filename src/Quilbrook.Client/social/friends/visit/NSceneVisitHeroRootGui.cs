@@ -1,3 +1,6 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Social;
 
 /// <summary>The screen of a visited player's hero: its card, stats, gear and skills, beside the list of their troops' heroes.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using GameSort;
+
 namespace Quilbrook.Social;
 
 /// <summary>The hero list of a visit: the heroes in the visited player's three troops, the first of them shown at once.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Social;
 
 // Builds the model of another player's hero once its assets have arrived, and keeps the camera on it.

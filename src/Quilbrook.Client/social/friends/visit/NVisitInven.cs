@@ -1,3 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Social;
 
 /// <summary>The player being visited: their record, the troop type whose first deck their village shows, and their heroes.</summary>

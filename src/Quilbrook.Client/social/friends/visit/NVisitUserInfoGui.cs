@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Data;
+using GameLoad;
+
 namespace Quilbrook.Social;
 
 /// <summary>Who is being visited: level, nickname, leader and what they say of themselves, translated where that can be done.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Social;
 
 /// <summary>What replies change on the visit menu.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.User;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>What the lessons over a running battle do alike: find the heroes, look on from above, fire a skill, wait for it.</summary>

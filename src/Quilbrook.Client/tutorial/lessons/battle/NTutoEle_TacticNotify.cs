@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A talk lesson without a control of its own; its third page puts the story's information away and clears the tutorial.</summary>

@@ -1,4 +1,6 @@
 using static Quilbrook.Tutorial.BattleLesson;
+using Quilbrook.User;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tutorial;
 

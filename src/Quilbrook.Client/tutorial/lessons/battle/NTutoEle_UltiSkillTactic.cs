@@ -1,4 +1,6 @@
 using static Quilbrook.Tutorial.BattleLesson;
+using Quilbrook.App;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,3 +1,7 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Modes;
+using GameLoad;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The invasion's introduction, which opens its start dialog and closes it again.</summary>

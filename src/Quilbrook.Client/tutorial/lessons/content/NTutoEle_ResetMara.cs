@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Shop;
+using Tavro;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The summon shop's page where a hero of one's choice is summoned; its clear tells the analytics that the tutorial is done.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The chapter's star gauge on the adventure map; the lesson's end starts a stage.</summary>

@@ -1,3 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using GameLoad;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

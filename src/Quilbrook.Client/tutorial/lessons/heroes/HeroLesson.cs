@@ -1,3 +1,6 @@
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>What the lessons on the hero screens share: the hero list, its scene's presentation, and a card shown on the Next button.</summary>

@@ -1,3 +1,7 @@
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

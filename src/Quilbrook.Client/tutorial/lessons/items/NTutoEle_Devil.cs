@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>Opens the player's first devil crystal from the bag, with a copy of it on the Next button, and closes it again.</summary>

@@ -1,3 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+using Quilbrook.Items;
+using Quilbrook.Shop;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A lesson that hides the lobby's buttons while it talks, teaches a screen, and ends by starting a stage.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

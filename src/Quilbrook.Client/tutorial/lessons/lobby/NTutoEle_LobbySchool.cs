@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

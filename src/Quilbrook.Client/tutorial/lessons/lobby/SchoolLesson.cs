@@ -1,3 +1,8 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

@@ -1,3 +1,7 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

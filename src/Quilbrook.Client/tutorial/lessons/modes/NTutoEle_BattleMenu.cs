@@ -1,5 +1,7 @@
 using static Quilbrook.Lobby.NBattleSelectDlgGui;
 using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Net;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>The daily dungeons' introduction, whose step shows a tile of each; its fifth page clears the tutorial.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Modes;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>A lesson inside the survival mode; its fifth page clears the tutorial, and its end goes back whence the player came.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.User;
+using Quilbrook.Lobby;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

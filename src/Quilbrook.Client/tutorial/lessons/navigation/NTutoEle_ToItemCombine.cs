@@ -1,3 +1,6 @@
+using Quilbrook.Lobby;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

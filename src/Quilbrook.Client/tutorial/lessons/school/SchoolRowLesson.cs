@@ -1,3 +1,6 @@
+using Quilbrook.Modes;
+using Quilbrook.Events;
+
 namespace Quilbrook.Tutorial;
 
 /// <summary>

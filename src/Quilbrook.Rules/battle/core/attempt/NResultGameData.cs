@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Social;
+
 namespace Quilbrook.Battle;
 
 /// <summary>The outcome of the last battle, as the server answered it.</summary>

@@ -1,3 +1,5 @@
+using Quilbrook.Heroes;
+
 namespace Quilbrook.Battle;
 
 /// <summary>Where the five deck slots stand around a spot: x to the spot's right, y to its front.</summary>

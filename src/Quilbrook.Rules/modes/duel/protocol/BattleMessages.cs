@@ -1,4 +1,5 @@
 using Google.FlatBuffers;
+using Quilbrook.Net;
 
 namespace ZQPvpManualServer.Protocol;
 

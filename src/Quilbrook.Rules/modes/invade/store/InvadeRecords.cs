@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>A row of the battle log: an invasion made or suffered.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 // Signing in, and the account's name and links.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The player's own record, options and small gifts.
 namespace WebPacket;
 

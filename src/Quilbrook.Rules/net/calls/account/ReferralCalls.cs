@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The referral programme.
 namespace WebPacket;
 

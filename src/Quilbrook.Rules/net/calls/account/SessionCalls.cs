@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+
 // Keeping a session alive, and the gateway query.
 namespace WebPacket;
 

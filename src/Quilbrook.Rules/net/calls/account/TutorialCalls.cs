@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Tutorial progress.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The wallet link and the hub's data.
 namespace WebPacket;
 

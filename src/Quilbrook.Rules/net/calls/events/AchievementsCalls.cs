@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
 // Achievements and attendance.
 namespace WebPacket;
 

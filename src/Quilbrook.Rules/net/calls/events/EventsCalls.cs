@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Events;
+
 // Events, their battles and the score board.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The events' small games.
 namespace WebPacket;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 // The castle, its guards and the heroes sent to the guild.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Founding, finding, describing and leaving a guild.
 namespace WebPacket;
 

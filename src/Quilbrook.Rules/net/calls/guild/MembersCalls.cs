@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Joining a guild, and its members' grades and rights.
 namespace WebPacket;
 

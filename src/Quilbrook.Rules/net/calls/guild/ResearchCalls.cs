@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The laboratory and guild skills.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Guild gold, tax, rewards and the store.
 namespace WebPacket;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 // Guild wars.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Growing, joining and giving up heroes.
 namespace WebPacket;
 

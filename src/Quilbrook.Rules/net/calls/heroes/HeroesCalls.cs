@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 // Owned heroes, their costumes and the library.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Mercenaries among friends.
 namespace WebPacket;
 

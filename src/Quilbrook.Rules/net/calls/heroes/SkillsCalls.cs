@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Hero skills and skill macros.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Making, improving and taking apart items.
 namespace WebPacket;
 

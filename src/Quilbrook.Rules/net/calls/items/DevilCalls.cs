@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Devil crystals and their skills.
 namespace WebPacket;
 

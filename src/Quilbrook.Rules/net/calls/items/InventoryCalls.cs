@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Items;
+
 // Owned and worn items.
 namespace WebPacket;
 

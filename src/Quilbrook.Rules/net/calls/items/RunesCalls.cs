@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Runes.
 namespace WebPacket;
 

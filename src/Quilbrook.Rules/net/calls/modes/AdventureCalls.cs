@@ -1,3 +1,8 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
+
 // The adventure and its crystal dungeon.
 namespace WebPacket;
 

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 // The death temple.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The story mode and quests.
 namespace WebPacket;
 

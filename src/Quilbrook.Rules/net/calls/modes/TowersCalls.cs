@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Modes;
+
 // The infinity, dragon and babel towers.
 namespace WebPacket;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The guild arena.
 namespace WebPacket;
 

@@ -1,3 +1,7 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
 // The league and friendly matches.
 namespace WebPacket;
 

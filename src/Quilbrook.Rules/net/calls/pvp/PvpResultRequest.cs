@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace WebPacket;
 
 /// <summary>What the result call of a match against another player reports, alike for the league, the live duel and the arena.</summary>

@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Heroes;
+
 namespace WebPacket;
 
 /// <summary>What the start of a match against another player's stored deck tells of the rival, alike for the league and the arena.</summary>

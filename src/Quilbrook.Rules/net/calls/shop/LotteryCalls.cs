@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Lotteries.
 namespace WebPacket;
 

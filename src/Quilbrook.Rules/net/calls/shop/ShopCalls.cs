@@ -1,3 +1,6 @@
+using Quilbrook.Net;
+using Quilbrook.Shop;
+
 // Products and subscriptions.
 namespace WebPacket;
 

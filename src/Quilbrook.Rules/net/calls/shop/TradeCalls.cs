@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The players' trading market.
 namespace WebPacket;
 

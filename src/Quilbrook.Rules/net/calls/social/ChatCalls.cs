@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Where the chat servers are.
 namespace WebPacket;
 

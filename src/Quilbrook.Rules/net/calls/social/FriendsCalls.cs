@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // Friends and visits.
 namespace WebPacket;
 

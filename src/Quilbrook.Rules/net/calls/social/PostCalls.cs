@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 // The post box.
 namespace WebPacket;
 

@@ -1,5 +1,6 @@
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Pose;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,7 @@
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Battle;
 

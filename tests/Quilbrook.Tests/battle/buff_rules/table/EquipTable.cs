@@ -1,4 +1,6 @@
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Battle;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tests.Battle;
 
 /// <summary>Which hits a carrier watches: its unit's base attacks, its cast skills, or both.</summary>

@@ -1,4 +1,5 @@
 using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 
