@@ -1,8 +1,8 @@
 using System.Text.Json;
 using Quilbrook.Assets;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
 
 namespace Quilbrook.Desktop;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Items;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.ExpDefine;
-using Quilbrook.User;
-using Quilbrook.Items;
 
 namespace Quilbrook.Data;
 

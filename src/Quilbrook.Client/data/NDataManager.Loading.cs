@@ -1,8 +1,8 @@
 using System.Xml.Linq;
-using Quilbrook.Assets;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 using GameLoad;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Data;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.TableRules;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

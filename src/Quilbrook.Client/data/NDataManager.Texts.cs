@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Data;
 

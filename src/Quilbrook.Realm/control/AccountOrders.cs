@@ -1,7 +1,7 @@
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Realm;
 

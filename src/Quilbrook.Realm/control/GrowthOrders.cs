@@ -1,6 +1,6 @@
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,7 +1,7 @@
-using static NCheat.NCheatCommander;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using static NCheat.NCheatCommander;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

@@ -1,10 +1,10 @@
 using AchievementParser;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Net;
+using Quilbrook.Social;
 using static NCheat.NCheatCommander;
 using static Quilbrook.Social.NAttendanceData;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Events;
-using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

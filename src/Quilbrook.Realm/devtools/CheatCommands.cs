@@ -1,11 +1,11 @@
-using static NCheat.NCheatCommander;
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
+using static NCheat.NCheatCommander;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

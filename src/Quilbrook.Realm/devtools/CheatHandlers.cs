@@ -1,5 +1,5 @@
-using static NCheat.NCheatCommander;
 using Quilbrook.Net;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.Realm;
 

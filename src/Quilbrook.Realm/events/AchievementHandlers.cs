@@ -1,6 +1,6 @@
 using AchievementParser;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Realm;

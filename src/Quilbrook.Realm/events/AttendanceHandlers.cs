@@ -1,7 +1,7 @@
-using static Quilbrook.Social.NAttendanceData;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.EventGame;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.EventGame;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using System.Xml.Linq;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

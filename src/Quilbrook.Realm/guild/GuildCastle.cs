@@ -1,6 +1,6 @@
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

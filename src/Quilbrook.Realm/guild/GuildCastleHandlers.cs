@@ -1,9 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Realm;
 

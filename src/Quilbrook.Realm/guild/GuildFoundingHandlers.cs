@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using Quilbrook.Data;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Realm;
 

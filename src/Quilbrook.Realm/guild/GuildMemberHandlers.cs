@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildDefine;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using Quilbrook.Data;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Realm;
 

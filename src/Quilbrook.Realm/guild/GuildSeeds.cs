@@ -1,7 +1,7 @@
 using System.Xml.Linq;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,9 +1,9 @@
 using Newtonsoft.Json;
-using static Quilbrook.Data.NConstantsCS.GuildInven;
+using Quilbrook.Guild;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Realm;
 

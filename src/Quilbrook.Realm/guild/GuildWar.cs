@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Realm;
 

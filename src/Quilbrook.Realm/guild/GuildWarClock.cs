@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Realm;
 

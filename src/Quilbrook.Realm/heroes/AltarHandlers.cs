@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
+using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
 
 namespace Quilbrook.Realm;
 

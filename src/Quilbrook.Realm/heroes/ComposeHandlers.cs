@@ -1,9 +1,9 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.NConstantsCS.CardDeCombineDefine;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NConstantsCS.CardDeCombineDefine;
 
 namespace Quilbrook.Realm;
 

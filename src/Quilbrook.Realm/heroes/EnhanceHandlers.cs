@@ -1,7 +1,7 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Realm;
 

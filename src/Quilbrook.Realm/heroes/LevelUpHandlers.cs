@@ -1,9 +1,9 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
-using static Quilbrook.Data.NConstantsCS.CardRandLevelDefine;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
+using static Quilbrook.Data.NConstantsCS.CardRandLevelDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
 using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS.CardHostility;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardHostility;
 
 namespace Quilbrook.Realm;
 

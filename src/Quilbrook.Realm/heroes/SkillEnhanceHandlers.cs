@@ -1,13 +1,13 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using Extraction = Quilbrook.Data.NConstantsCS.SkillExtraction;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,10 +1,10 @@
-using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using Unequipping = Quilbrook.Data.NConstantsCS.ItemUnEquip;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using Unequipping = Quilbrook.Data.NConstantsCS.ItemUnEquip;
 
 namespace Quilbrook.Realm;
 

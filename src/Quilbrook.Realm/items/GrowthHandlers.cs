@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 
 namespace Quilbrook.Realm;
 

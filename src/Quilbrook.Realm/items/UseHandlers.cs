@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using static Quilbrook.User.WealthType;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

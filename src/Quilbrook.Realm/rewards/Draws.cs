@@ -1,6 +1,6 @@
-using static Quilbrook.Social.NRewardData;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Realm;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Shop;
 using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

@@ -1,12 +1,12 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using static Quilbrook.Social.NAttendanceData;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Shop;
-using Quilbrook.Events;
-using Quilbrook.Social;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Events;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardSelectionLotteryDefine;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardSelectionLotteryDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using static Quilbrook.Data.NConstantsCS.Friend;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Friend;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Friend;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Friend;
 
 namespace Quilbrook.Realm;
 

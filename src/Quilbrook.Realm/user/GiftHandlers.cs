@@ -1,7 +1,7 @@
 using System.Xml.Linq;
+using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
 using System.Xml.Linq;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Realm;
 

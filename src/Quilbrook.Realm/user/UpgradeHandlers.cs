@@ -1,7 +1,7 @@
 using Quilbrook.Heroes;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NTargetingType;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Battle.NTargetingType;
 
 namespace Quilbrook.Tools;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tools;
 

@@ -1,11 +1,11 @@
 using System.Diagnostics;
-using Quilbrook.Desktop;
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.Data;
-using Quilbrook.Net;
+using Quilbrook.Desktop;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tools;
 

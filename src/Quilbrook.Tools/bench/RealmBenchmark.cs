@@ -1,8 +1,8 @@
 using System.Diagnostics;
 using Quilbrook.Desktop;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Desktop;
-using Quilbrook.Window;
 using Quilbrook.App;
+using Quilbrook.Desktop;
 using Quilbrook.Net;
+using Quilbrook.Window;
 
 namespace Quilbrook.Tools;
 

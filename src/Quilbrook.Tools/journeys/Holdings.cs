@@ -1,8 +1,8 @@
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tools;
 

@@ -1,9 +1,9 @@
 using System.Text;
-using Quilbrook.Desktop;
+using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Desktop;
 using Quilbrook.Tutorial;
-using GameLoad;
 
 namespace Quilbrook.Tools;
 

@@ -1,11 +1,11 @@
 using System.Net;
 using System.Net.Sockets;
-using Quilbrook.Desktop;
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.Data;
+using Quilbrook.Desktop;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tools;
 

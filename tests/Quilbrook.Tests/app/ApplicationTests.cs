@@ -1,10 +1,10 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.App;
 

@@ -1,6 +1,6 @@
-using Quilbrook.Tools;
-using Quilbrook.Heroes;
 using GameSort;
+using Quilbrook.Heroes;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.App;
 

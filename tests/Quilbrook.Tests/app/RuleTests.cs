@@ -1,8 +1,8 @@
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Items;
-using Quilbrook.Social;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
 using Tavro;
 
 namespace Quilbrook.Tests.App;

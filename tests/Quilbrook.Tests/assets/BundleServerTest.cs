@@ -2,10 +2,10 @@ using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Quilbrook.Tools;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using GameLoad;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.Assets;
 

@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using GameLoad;
 
 namespace Quilbrook.Tests.Assets;
 

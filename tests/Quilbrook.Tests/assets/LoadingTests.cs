@@ -1,14 +1,14 @@
 using System.Runtime.CompilerServices;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
-using GameLoad;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Assets;
 

@@ -1,10 +1,10 @@
-using Quilbrook.Tools;
+using GameLoad;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Tools;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using GameLoad;
 
 namespace Quilbrook.Tests.Data;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NDataManager;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NDataManager;
 
 namespace Quilbrook.Tests.Data;
 

@@ -1,10 +1,10 @@
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Data;
 

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Data;
 

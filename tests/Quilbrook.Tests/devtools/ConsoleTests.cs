@@ -1,12 +1,12 @@
-using Quilbrook.Realm;
-using static NCheat.NCheatCommander;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Social;
 using Quilbrook.DevTools;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.Tests.DevTools;
 

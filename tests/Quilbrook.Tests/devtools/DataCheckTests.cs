@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.DevTools;
 
 namespace Quilbrook.Tests.DevTools;

@@ -1,6 +1,6 @@
-using static NCheat.NCheatCommander;
 using Quilbrook.Battle;
 using Quilbrook.DevTools;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.Tests.DevTools;
 

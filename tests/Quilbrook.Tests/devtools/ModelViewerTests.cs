@@ -1,6 +1,6 @@
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.DevTools;
 
 namespace Quilbrook.Tests.DevTools;

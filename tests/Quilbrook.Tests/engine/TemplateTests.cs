@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
-using Quilbrook.Tools;
 using Quilbrook.Lobby;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.Engine;
 

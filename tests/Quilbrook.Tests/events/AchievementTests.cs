@@ -1,6 +1,6 @@
-using Quilbrook.Realm;
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Realm;
 using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Events;

@@ -1,6 +1,6 @@
+using Quilbrook.Events;
 using Quilbrook.Realm;
 using static Quilbrook.Events.NCoinDozerManager;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

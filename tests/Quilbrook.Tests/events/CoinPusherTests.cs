@@ -1,9 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using static Quilbrook.Events.NCoinDozerManager;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Events.NCoinDozerManager;
 using Quilbrook.App;
 using Quilbrook.Events;
+using static Quilbrook.Events.NCoinDozerManager;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Realm;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Events.NNoticeBoardInven;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Events;
+using static Quilbrook.Events.NNoticeBoardInven;
 
 namespace Quilbrook.Tests.Events;
 

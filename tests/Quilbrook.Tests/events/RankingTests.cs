@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Events;
 

@@ -1,10 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Modes;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Events;
 

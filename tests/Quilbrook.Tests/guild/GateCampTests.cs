@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Guild;
 

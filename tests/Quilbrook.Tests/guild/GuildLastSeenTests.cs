@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Guild;
 

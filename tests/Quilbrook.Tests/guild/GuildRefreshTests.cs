@@ -1,6 +1,6 @@
-using Quilbrook.Tests.Net;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
+using Quilbrook.Tests.Net;
 
 namespace Quilbrook.Tests.Guild;
 

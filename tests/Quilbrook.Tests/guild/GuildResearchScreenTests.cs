@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Guild;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Items;
 using Quilbrook.Guild;
+using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Guild;
 

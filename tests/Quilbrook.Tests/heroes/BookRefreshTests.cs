@@ -1,7 +1,7 @@
-using Quilbrook.Tests.Net;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.Tests.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Heroes;
 

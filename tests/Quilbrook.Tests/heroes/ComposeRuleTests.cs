@@ -1,6 +1,6 @@
-using Quilbrook.Tests.Data;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Tests.Data;
 
 namespace Quilbrook.Tests.Heroes;
 

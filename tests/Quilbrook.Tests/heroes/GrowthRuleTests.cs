@@ -1,5 +1,5 @@
-using Quilbrook.Tests.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Tests.Data;
 
 namespace Quilbrook.Tests.Heroes;
 

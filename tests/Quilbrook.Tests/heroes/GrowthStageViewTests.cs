@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

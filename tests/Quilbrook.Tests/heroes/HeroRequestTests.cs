@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Heroes;
 

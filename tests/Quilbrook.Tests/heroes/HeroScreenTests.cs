@@ -1,12 +1,12 @@
+using GameSort;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using static Quilbrook.Heroes.NPanelAutoDeckDlg;
 using static Quilbrook.Net.NSceneStage;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using GameSort;
 
 namespace Quilbrook.Tests.Heroes;
 

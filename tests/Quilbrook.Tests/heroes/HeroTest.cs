@@ -1,6 +1,6 @@
-using Quilbrook.Realm;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests.Heroes;
 

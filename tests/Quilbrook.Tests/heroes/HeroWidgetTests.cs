@@ -1,9 +1,9 @@
-using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui;
-using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using GameSort;
+using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui;
+using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NSKillInstType;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Tests.Heroes;
 

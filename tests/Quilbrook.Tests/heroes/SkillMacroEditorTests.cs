@@ -1,8 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Heroes;
 

@@ -1,6 +1,6 @@
-using Quilbrook.User;
-using Quilbrook.Items;
 using GameSort;
+using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

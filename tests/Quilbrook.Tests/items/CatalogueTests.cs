@@ -1,8 +1,8 @@
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Battle;
-using Quilbrook.Items;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

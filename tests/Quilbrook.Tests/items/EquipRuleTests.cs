@@ -1,9 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Realm;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.Realm;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Items.NUpdateItemInfo;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Items;
+using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Realm;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Net;
+using GameSort;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using GameSort;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Items;
 

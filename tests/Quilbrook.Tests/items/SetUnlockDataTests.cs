@@ -1,7 +1,7 @@
 using System.Globalization;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Items;
 

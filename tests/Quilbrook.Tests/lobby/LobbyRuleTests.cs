@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Lobby;
 

@@ -1,12 +1,12 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Lobby;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
 using Tavro;
 
 namespace Quilbrook.Tests.Lobby;

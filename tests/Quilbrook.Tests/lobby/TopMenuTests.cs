@@ -1,8 +1,8 @@
-using static Quilbrook.App.NManagerBase.NTopMenu;
 using Quilbrook.App;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
+using static Quilbrook.App.NManagerBase.NTopMenu;
 
 namespace Quilbrook.Tests.Lobby;
 

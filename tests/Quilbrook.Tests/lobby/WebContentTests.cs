@@ -1,8 +1,8 @@
-using Quilbrook.Realm;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 using Tavro;
 
 namespace Quilbrook.Tests.Lobby;

@@ -1,6 +1,6 @@
-using static Quilbrook.Modes.NArenaAnnouncer;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using static Quilbrook.Modes.NArenaAnnouncer;
 
 namespace Quilbrook.Tests;
 

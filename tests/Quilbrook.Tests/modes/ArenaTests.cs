@@ -1,7 +1,7 @@
-using static Quilbrook.Modes.NArenaInven;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Modes.NArenaInven;
 
 namespace Quilbrook.Tests;
 

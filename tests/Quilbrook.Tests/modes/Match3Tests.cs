@@ -1,6 +1,6 @@
-using static Quilbrook.Modes.NMatch3GameGui;
 using Quilbrook.Assets;
 using Quilbrook.Modes;
+using static Quilbrook.Modes.NMatch3GameGui;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Realm;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests;
 

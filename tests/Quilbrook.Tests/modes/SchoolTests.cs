@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Tests;
 

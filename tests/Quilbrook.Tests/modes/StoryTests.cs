@@ -1,9 +1,9 @@
-using Quilbrook.Realm;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 

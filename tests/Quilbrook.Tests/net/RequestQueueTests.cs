@@ -1,8 +1,8 @@
-using WebPacket;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tests.Net;
 

@@ -1,8 +1,8 @@
-using Quilbrook.Tools;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Tools;
 using Tavro;
 
 namespace Quilbrook.Tests.Net;

@@ -1,6 +1,6 @@
-using WebPacket;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using WebPacket;
 
 namespace Quilbrook.Tests.Net;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Tests.Realm;
 

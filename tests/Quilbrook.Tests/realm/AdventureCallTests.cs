@@ -1,13 +1,13 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

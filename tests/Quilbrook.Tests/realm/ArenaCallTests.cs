@@ -1,8 +1,8 @@
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

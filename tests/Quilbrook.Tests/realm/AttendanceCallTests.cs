@@ -1,7 +1,7 @@
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Realm;
 

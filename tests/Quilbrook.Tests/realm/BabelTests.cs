@@ -1,10 +1,10 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

@@ -1,11 +1,11 @@
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Heroes.NCountry;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

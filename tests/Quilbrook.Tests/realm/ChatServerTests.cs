@@ -1,11 +1,11 @@
 using System.Net;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
+using Quilbrook.Data;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using ChatServer = Quilbrook.Realm.ChatServer;
-using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Realm;
 

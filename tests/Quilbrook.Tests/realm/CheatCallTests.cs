@@ -1,10 +1,10 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Events;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

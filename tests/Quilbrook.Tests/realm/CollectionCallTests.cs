@@ -1,8 +1,8 @@
+using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Realm;
 

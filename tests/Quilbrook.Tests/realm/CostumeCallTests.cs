@@ -1,7 +1,7 @@
 using Quilbrook.Realm;
+using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

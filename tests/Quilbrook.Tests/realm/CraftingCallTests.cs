@@ -1,7 +1,7 @@
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.Net;
 using Quilbrook.User;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

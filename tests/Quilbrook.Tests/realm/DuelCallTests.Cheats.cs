@@ -1,8 +1,8 @@
 using System.Diagnostics;
+using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

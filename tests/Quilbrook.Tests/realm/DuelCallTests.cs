@@ -1,14 +1,14 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
+using Quilbrook.User;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

@@ -1,11 +1,11 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Desktop;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,10 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using Microsoft.Extensions.Time.Testing;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests;
 

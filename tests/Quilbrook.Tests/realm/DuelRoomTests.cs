@@ -1,8 +1,8 @@
-using Quilbrook.Realm;
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests;
 

@@ -1,9 +1,9 @@
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,10 +1,10 @@
-using Quilbrook.Realm;
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Quilbrook.User;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

@@ -1,10 +1,10 @@
+using Quilbrook.Guild;
+using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Realm;
 

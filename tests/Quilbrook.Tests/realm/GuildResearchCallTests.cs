@@ -1,9 +1,9 @@
+using Quilbrook.Guild;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,8 +1,8 @@
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Realm;
 

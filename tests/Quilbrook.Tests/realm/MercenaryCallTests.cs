@@ -1,7 +1,7 @@
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 

@@ -1,10 +1,10 @@
+using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Shop;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Shop;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests;
 

@@ -1,6 +1,6 @@
 using AchievementParser;
-using WebPacket;
 using Quilbrook.Events;
+using WebPacket;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,10 +1,10 @@
+using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

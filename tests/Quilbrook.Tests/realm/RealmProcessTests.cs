@@ -5,13 +5,13 @@ using System.Numerics;
 using System.Text;
 using Newtonsoft.Json.Linq;
 using Quilbrook.Desktop;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
+using Tavro;
 using WebPacket;
 using Xunit.Sdk;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Tavro;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

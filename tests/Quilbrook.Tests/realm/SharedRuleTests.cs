@@ -1,15 +1,15 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Social.NRewardData;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Shop;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Realm;
 

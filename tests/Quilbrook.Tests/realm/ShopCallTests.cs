@@ -1,12 +1,12 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Shop;
-using Quilbrook.Events;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

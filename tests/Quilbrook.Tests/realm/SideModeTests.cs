@@ -1,9 +1,9 @@
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Modes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests;
 

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
-using Quilbrook.Realm;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests;
 

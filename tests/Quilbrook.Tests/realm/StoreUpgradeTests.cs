@@ -1,8 +1,8 @@
 using Microsoft.Data.Sqlite;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
-using WebPacket;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests;
 

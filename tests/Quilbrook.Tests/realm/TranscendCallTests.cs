@@ -1,8 +1,8 @@
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Realm;
 

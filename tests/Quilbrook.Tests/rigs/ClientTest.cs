@@ -1,6 +1,6 @@
-using Quilbrook.Tools;
 using Quilbrook.App;
 using Quilbrook.Net;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Realm;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Tests;

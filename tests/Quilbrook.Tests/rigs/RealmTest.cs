@@ -1,9 +1,9 @@
-using Quilbrook.Realm;
-using Quilbrook.Tools;
-using WebPacket;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.Tools;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tests;
 

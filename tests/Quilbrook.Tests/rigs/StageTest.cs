@@ -1,10 +1,10 @@
-using Quilbrook.Tools;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Tools;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 

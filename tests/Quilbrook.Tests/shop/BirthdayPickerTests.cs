@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Shop;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Shop.NChanceTable;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using static Quilbrook.Shop.NChanceTable;
 
 namespace Quilbrook.Tests;
 

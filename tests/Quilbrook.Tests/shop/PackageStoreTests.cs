@@ -1,9 +1,9 @@
-using static Quilbrook.Shop.NCRMProductData;
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Shop.NCRMProductData;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Tests.Shop;
 

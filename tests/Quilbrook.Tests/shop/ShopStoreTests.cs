@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Tests.Shop;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Social;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Tools;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Tools;
 using Quilbrook.Data;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests.Tools;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Tools;
 using SkiaSharp;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Tools;
 

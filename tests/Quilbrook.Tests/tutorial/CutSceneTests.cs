@@ -1,9 +1,9 @@
-using Quilbrook.Tools;
-using static Quilbrook.Tutorial.NCutSceneData;
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Tools;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Tutorial.NCutSceneData;
 
 namespace Quilbrook.Tests;
 

@@ -1,8 +1,8 @@
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Tutorial;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Social.NRewardData;
 using Quilbrook.Data;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
+using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Tests.Tutorial;
 

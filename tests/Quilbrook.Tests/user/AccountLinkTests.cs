@@ -1,8 +1,8 @@
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.App;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Quilbrook.User;
+using WebPacket;
 
 namespace Quilbrook.Tests.User;
 

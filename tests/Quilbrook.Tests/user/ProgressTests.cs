@@ -1,11 +1,11 @@
 using Newtonsoft.Json;
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
+using WebPacket;
 
 namespace Quilbrook.Tests.User;
 

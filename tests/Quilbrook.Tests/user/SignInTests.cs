@@ -1,10 +1,10 @@
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Quilbrook.User;
 using Tavro;
+using WebPacket;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Net;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests.User;
 

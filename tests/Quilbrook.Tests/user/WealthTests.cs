@@ -1,13 +1,13 @@
-using Quilbrook.Realm;
-using WebPacket;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Realm;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using WebPacket;
 
 namespace Quilbrook.Tests.User;
 

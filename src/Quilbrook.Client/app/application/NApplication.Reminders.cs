@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NNotification;
-using Quilbrook.User;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Events.NNotification;
 
 namespace Quilbrook.App;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NQVLSystemManager;
+using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Net;
-using GameLoad;
 using Tavro;
+using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.App;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.App;
 

@@ -1,5 +1,5 @@
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.App;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.App;

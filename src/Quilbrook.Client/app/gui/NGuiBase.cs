@@ -1,8 +1,8 @@
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.App;
 

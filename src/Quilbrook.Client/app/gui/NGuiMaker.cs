@@ -1,5 +1,5 @@
-using Quilbrook.Assets;
 using GameLoad;
+using Quilbrook.Assets;
 
 namespace Quilbrook.App;
 

@@ -1,7 +1,7 @@
+using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using GameLoad;
 
 namespace Quilbrook.App;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Assets;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
-using Quilbrook.Shop;
+using Quilbrook.Data;
 using Quilbrook.Guild;
+using Quilbrook.Net;
+using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.App;
 

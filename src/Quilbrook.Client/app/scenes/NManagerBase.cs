@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.App;
 

@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
-using GameLoad;
 
 namespace Quilbrook.App;
 

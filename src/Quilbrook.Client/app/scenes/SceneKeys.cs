@@ -1,5 +1,5 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.App;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.WealthDefine;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.App;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.App;

@@ -1,7 +1,7 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameLoad;
 
 namespace Quilbrook.Assets;
 

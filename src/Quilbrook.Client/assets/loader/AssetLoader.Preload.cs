@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
-using GameLoad;
 
 namespace Quilbrook.Assets;
 

@@ -1,5 +1,5 @@
-using Quilbrook.App;
 using GameLoad;
+using Quilbrook.App;
 using Tavro;
 
 namespace Quilbrook.Assets;

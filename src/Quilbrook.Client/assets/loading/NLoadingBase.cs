@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NQVLSystemManager;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using GameLoad;
+using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;
 

@@ -1,11 +1,11 @@
-using static GameLoad.CachingType;
-using static Quilbrook.Battle.NBuffType;
+using GameLoad;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using GameLoad;
+using static GameLoad.CachingType;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Assets;
 

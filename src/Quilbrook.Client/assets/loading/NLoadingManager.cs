@@ -1,11 +1,11 @@
 using System.Reflection;
-using static GameLoad.CachingType;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
+using static GameLoad.CachingType;
 
 namespace Quilbrook.Assets;
 

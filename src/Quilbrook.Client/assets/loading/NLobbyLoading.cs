@@ -1,10 +1,10 @@
-using static GameLoad.CachingType;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static GameLoad.CachingType;
 
 namespace Quilbrook.Assets;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Assets;
 

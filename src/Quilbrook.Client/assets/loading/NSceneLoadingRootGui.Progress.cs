@@ -1,8 +1,8 @@
-using static GameLoad.LoadAndDownloadStep;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameLoad;
+using static GameLoad.LoadAndDownloadStep;
 
 namespace Quilbrook.Assets;
 

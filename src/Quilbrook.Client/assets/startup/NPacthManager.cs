@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NQVLSystemManager;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using GameLoad;
 using Tavro;
+using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;
 

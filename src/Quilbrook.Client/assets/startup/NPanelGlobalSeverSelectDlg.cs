@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NQVLSystemManager;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Assets;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NAutoSkillFlag;
 using Quilbrook.App;
 using Quilbrook.Data;
+using static Quilbrook.Battle.NAutoSkillFlag;
 
 namespace Quilbrook.Battle;
 

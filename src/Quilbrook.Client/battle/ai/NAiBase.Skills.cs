@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NSkillPermission;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NSkillPermission;
 
 namespace Quilbrook.Battle;
 

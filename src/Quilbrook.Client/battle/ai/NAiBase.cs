@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NAiState;
 using Quilbrook.App;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NAiState;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Guild;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 

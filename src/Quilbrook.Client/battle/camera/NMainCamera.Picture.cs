@@ -1,7 +1,7 @@
-using Matrix = System.Numerics.Matrix4x4;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using Matrix = System.Numerics.Matrix4x4;
 
 namespace Quilbrook.Battle;
 

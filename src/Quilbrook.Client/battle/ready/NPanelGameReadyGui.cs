@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Battle;
 

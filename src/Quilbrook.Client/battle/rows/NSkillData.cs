@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
 namespace Quilbrook.Battle;
 

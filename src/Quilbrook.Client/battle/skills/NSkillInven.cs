@@ -1,6 +1,6 @@
 using System.Runtime.InteropServices;
-using static Quilbrook.Battle.NSKillInstType;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

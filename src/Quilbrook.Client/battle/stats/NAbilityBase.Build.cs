@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.App;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.CardHostility;
 using Quilbrook.Heroes;
+using static Quilbrook.Data.NConstantsCS.CardHostility;
 
 namespace Quilbrook.Battle;
 

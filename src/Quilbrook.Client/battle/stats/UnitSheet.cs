@@ -1,6 +1,6 @@
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Net;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;
-using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NTacticalMode;
 using Quilbrook.Net;
+using static Quilbrook.Battle.NTacticalMode;
 
 namespace Quilbrook.Battle;
 

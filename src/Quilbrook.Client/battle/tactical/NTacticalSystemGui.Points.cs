@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.DefineTactical;
 using Quilbrook.App;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.DefineTactical;
 
 namespace Quilbrook.Battle;
 

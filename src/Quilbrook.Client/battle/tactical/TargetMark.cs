@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using static Quilbrook.Battle.NTargetConnect;
 using static Quilbrook.Battle.NTargetingType;
-using Quilbrook.App;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NTargetingType;
 using Quilbrook.App;
 using Quilbrook.Data;
+using static Quilbrook.Battle.NTargetingType;
 
 namespace Quilbrook.Battle;
 

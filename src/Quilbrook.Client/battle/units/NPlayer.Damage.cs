@@ -1,7 +1,7 @@
-using Quilbrook.Net;
+using Quilbrook.DevTools;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.DevTools;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

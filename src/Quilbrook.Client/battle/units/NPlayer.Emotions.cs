@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Battle;
 

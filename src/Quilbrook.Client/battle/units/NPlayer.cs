@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,6 +1,6 @@
-using Quilbrook.User;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Data;
 

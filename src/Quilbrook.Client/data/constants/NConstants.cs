@@ -1,9 +1,9 @@
 using System.Globalization;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Data;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.TableRules;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.TableRules;
 using Quilbrook.Events;
 using Quilbrook.Social;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.TableRules;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

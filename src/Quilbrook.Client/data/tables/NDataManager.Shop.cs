@@ -1,5 +1,5 @@
-using static Quilbrook.Data.TableRules;
 using Quilbrook.Shop;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

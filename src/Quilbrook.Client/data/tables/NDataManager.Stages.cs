@@ -1,6 +1,6 @@
-using static Quilbrook.Data.TableRules;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

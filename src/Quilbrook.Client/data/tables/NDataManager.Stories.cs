@@ -1,6 +1,6 @@
-using static Quilbrook.Data.TableRules;
 using Quilbrook.Modes;
 using Quilbrook.Tutorial;
+using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 

@@ -1,10 +1,10 @@
-using static NCheat.NCheatCommander;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using static NCheat.NCheatCommander;
 using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.DevTools;
 

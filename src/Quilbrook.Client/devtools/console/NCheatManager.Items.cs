@@ -1,9 +1,9 @@
-using static NCheat.NCheatCommander;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using static NCheat.NCheatCommander;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.DevTools;
 

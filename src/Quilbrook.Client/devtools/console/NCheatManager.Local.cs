@@ -1,8 +1,8 @@
-using static NCheat.NCheatCommander;
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static NCheat.NCheatCommander;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.DevTools;
 

@@ -1,7 +1,7 @@
-using static NCheat.NCheatCommander;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.User;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;
 

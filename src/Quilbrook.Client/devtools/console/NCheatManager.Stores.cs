@@ -1,7 +1,7 @@
-using static NCheat.NCheatCommander;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Modes;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;
 

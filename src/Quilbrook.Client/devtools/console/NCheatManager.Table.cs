@@ -1,5 +1,5 @@
-using static NCheat.NCheatCommander;
 using Quilbrook.User;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;
 

@@ -1,8 +1,8 @@
 using NCheat;
-using static NCheat.NCheatCommander;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;
 

@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Battle;
-using GameLoad;
+using Quilbrook.Data;
 
 namespace Quilbrook.DevTools;
 

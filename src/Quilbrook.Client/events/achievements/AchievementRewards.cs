@@ -1,13 +1,13 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NAchieveInven;
-using static Quilbrook.Social.NAchieveType;
 using Quilbrook.App;
 using Quilbrook.Social;
+using static Quilbrook.Events.NAchieveInven;
+using static Quilbrook.Social.NAchieveType;
 
 namespace Quilbrook.Events;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

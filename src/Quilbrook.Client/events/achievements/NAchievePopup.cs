@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NAchieveInven;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Social;
+using static Quilbrook.Events.NAchieveInven;
 
 namespace Quilbrook.Events;
 

@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

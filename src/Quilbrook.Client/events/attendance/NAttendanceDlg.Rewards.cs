@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Events;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Events;
 

@@ -1,10 +1,10 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.User;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 using static Quilbrook.Social.NAttendanceData;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Events;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Shop;
-using Quilbrook.Events;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

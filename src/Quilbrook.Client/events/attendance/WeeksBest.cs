@@ -1,11 +1,11 @@
+using GameLoad;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using Quilbrook.Items;
 using Quilbrook.Shop;
 using Quilbrook.Social;
-using GameLoad;
 
 namespace Quilbrook.Events;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.EventGame;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Data.NConstantsCS.EventGame;
 
 namespace Quilbrook.Events;
 

@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using static Quilbrook.Data.NConstantsCS.EventGame;
 using static Quilbrook.Events.NCoinDozerManager;
-using Quilbrook.App;
 
 namespace Quilbrook.Events;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstants;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstants;
 
 namespace Quilbrook.Events;
 

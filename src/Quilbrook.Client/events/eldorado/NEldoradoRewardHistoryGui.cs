@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Events;

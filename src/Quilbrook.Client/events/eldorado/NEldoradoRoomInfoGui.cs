@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NEventInven.NEldoradoRoom;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
+using static Quilbrook.Events.NEventInven.NEldoradoRoom;
 
 namespace Quilbrook.Events;
 

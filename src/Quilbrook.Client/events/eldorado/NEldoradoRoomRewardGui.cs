@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
 
 namespace Quilbrook.Events;

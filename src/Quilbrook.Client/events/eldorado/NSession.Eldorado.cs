@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstants;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstants;
 
 namespace Quilbrook.Net;
 

@@ -1,9 +1,9 @@
 using System.Net;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Events;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstants;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
+using static Quilbrook.Data.NConstants;
 
 namespace Quilbrook.Events;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.Restriction;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Restriction;
 
 namespace Quilbrook.Events;
 

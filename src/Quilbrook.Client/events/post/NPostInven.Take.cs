@@ -1,11 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Social.NRewardReposit;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

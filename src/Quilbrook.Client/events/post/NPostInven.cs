@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.NConstantsCS.Restriction;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NConstantsCS.Restriction;
 
 namespace Quilbrook.Events;
 

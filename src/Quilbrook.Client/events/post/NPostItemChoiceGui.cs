@@ -1,8 +1,8 @@
-using static Quilbrook.Items.NItemType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Shop;
+using static Quilbrook.Items.NItemType;
 
 namespace Quilbrook.Events;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Events;

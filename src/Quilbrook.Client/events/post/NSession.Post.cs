@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Net;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Social.NRewardReposit;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Events;
 

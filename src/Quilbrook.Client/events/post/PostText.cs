@@ -1,9 +1,9 @@
 using System.Text.RegularExpressions;
-using static Quilbrook.Net.NPostType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NPostType;
 
 namespace Quilbrook.Events;
 

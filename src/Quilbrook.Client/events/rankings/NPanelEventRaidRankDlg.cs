@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Guild;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Events;
 

@@ -1,9 +1,9 @@
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Events;

@@ -1,6 +1,6 @@
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Events;
 

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quilbrook.App;
-using Quilbrook.Lobby;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Net;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NNoticeBoardInven;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
+using static Quilbrook.Events.NNoticeBoardInven;
 
 namespace Quilbrook.Events;
 

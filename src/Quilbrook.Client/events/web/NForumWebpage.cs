@@ -1,11 +1,11 @@
 using System.Security.Cryptography;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

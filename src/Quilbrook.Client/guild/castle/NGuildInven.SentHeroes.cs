@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

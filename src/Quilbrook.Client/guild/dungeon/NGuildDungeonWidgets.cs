@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.GuildSkill;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.GuildSkill;
 
 namespace Quilbrook.Guild;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Guild;
 

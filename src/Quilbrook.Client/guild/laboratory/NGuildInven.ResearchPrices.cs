@@ -1,7 +1,7 @@
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using GuildSkillRules = Quilbrook.Data.NConstantsCS.GuildSkill;
-using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

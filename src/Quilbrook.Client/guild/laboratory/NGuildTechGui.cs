@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Guild;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Guild;
 

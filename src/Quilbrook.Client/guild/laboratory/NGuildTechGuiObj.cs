@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Guild;
 

@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Guild;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
 
 namespace Quilbrook.Net;

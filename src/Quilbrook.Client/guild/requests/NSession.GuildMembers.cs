@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
 
 namespace Quilbrook.Net;

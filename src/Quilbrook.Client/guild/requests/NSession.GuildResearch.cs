@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Guild;
+using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Net;
 

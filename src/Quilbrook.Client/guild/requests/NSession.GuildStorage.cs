@@ -1,9 +1,9 @@
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Items;
 using Quilbrook.Guild;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Net;
 

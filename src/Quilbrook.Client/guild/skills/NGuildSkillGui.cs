@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildSkill;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildSkill;
 
 namespace Quilbrook.Guild;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildDefine;
 
 namespace Quilbrook.Guild;
 

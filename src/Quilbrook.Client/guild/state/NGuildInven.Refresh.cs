@@ -1,6 +1,6 @@
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
-using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildInven;
 using Quilbrook.App;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 using static Quilbrook.Data.NConstantsCS.GuildTraining;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildTraining;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildTraining;
 
 namespace Quilbrook.Guild;
 

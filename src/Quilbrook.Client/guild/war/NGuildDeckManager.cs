@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

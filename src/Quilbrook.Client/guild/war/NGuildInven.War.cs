@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Guild;
 

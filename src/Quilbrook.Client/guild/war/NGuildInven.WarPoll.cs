@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

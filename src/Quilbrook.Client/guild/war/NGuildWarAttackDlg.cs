@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Guild;
 

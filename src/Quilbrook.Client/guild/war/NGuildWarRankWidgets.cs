@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

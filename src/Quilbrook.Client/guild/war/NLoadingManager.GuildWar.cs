@@ -1,10 +1,10 @@
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
 using GameLoad;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Assets;
 

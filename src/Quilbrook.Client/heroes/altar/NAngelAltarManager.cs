@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

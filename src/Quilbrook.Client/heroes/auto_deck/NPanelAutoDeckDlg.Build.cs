@@ -1,10 +1,10 @@
+using Quilbrook.Battle;
+using Quilbrook.Guild;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.NPanelAutoDeckDlg.NAutoRolType;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.Net;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Heroes;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Heroes.NPanelAutoDeckDlg;
 using Quilbrook.App;
+using static Quilbrook.Heroes.NPanelAutoDeckDlg;
 
 namespace Quilbrook.Heroes;
 

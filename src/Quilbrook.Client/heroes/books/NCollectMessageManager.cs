@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Social.NRewardData.NRewardBase;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Social.NRewardData.NRewardBase;
 
 namespace Quilbrook.Heroes;
 

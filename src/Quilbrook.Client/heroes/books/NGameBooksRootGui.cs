@@ -1,7 +1,7 @@
-using static Quilbrook.Heroes.NGameBooksRootGui.SortJob;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
+using static Quilbrook.Heroes.NGameBooksRootGui.SortJob;
 
 namespace Quilbrook.Heroes;
 

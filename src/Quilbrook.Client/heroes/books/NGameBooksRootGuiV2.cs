@@ -1,5 +1,5 @@
-using Quilbrook.App;
 using GameSort;
+using Quilbrook.App;
 
 namespace Quilbrook.Heroes;
 

@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
+using static Quilbrook.Heroes.NGameBooksRootGuiVer2.SortJob;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Heroes.NFormationType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Heroes.NFormationType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Heroes.HeroRefusal;
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
+using static Quilbrook.Heroes.HeroRefusal;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,14 +1,14 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
-using Quilbrook.Events;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Heroes;
 

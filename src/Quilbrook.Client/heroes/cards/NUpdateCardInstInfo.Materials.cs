@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Heroes.HeroRefusal;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Heroes.HeroRefusal;
 
 namespace Quilbrook.Heroes;
 

@@ -1,14 +1,14 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Guild;
-using Quilbrook.Events;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
-using GameLoad;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,13 +1,13 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
 using static Quilbrook.Net.NSceneStage;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
-using GameSort;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

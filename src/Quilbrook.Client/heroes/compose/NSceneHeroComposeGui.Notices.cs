@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

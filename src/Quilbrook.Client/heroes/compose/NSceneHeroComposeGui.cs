@@ -1,9 +1,9 @@
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Battle;
-using Quilbrook.Items;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

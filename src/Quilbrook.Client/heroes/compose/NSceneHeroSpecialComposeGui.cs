@@ -1,11 +1,11 @@
-using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

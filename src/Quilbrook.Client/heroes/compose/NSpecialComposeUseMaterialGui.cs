@@ -1,7 +1,7 @@
-using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Heroes.HeroRefusal;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.Heroes.HeroRefusal;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Heroes;
 

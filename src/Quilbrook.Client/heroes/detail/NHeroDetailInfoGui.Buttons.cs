@@ -1,9 +1,9 @@
-using static Quilbrook.Heroes.HeroRefusal;
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Heroes.HeroRefusal;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

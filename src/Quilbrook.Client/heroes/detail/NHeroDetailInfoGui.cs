@@ -1,9 +1,9 @@
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,6 +1,6 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Items;
-using GameSort;
 
 namespace Quilbrook.Heroes;
 

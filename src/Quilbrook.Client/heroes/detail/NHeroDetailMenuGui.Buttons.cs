@@ -1,11 +1,11 @@
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Heroes.HeroRefusal;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

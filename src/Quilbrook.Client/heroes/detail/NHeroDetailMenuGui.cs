@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Heroes.HeroRefusal;
 using Quilbrook.App;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Heroes.HeroRefusal;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Heroes.NDetailManager.DetailMode;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Heroes.NDetailManager.DetailMode;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
-using Texts = (string Value, string Bonus, string Total);
-using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Texts = (string Value, string Bonus, string Total);
+using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.CardComposeDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardHostility;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardHostility;
 
 namespace Quilbrook.Heroes;
 

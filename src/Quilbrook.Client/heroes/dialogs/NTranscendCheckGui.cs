@@ -1,7 +1,7 @@
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
 

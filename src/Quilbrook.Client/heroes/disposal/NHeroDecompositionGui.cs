@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

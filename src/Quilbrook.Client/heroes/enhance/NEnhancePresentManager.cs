@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Heroes;
 

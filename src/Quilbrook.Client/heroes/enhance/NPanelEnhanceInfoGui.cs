@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Heroes;
 

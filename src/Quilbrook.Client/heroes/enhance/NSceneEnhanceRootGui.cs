@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Net;
-using GameSort;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

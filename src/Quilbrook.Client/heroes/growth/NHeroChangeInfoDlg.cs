@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSessionAction;
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
-using GameLoad;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Events;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Heroes;
 

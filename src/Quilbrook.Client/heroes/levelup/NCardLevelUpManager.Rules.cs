@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 
 namespace Quilbrook.Heroes;
 

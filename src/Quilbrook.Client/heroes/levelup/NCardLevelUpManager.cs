@@ -1,5 +1,5 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
-using GameSort;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 
 namespace Quilbrook.Heroes;
 

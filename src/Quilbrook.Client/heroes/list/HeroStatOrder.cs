@@ -1,5 +1,5 @@
-using Quilbrook.Battle;
 using GameSort;
+using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

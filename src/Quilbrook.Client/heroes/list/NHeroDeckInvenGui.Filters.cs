@@ -1,8 +1,8 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameSort;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
+using GameSort;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using GameSort;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

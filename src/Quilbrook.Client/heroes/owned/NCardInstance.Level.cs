@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Data;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NSKillInstType;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

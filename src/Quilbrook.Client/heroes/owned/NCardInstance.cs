@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

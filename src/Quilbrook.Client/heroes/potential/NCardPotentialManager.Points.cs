@@ -1,6 +1,6 @@
+using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
+using GameSort;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
-using GameSort;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
+using GameSort;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using GameSort;
 using Tavro;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

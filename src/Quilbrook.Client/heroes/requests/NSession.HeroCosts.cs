@@ -1,9 +1,9 @@
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

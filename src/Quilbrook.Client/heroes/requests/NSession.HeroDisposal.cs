@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Guild;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,11 +1,11 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Net;

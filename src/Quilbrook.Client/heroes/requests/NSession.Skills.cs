@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,11 +1,11 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
+using Quilbrook.Data;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 

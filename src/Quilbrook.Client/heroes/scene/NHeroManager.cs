@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
 
 namespace Quilbrook.Heroes;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
 using Quilbrook.Battle;
-using GameLoad;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Net;
-using GameLoad;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

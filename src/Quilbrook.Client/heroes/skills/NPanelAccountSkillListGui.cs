@@ -1,8 +1,8 @@
-using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
 
 namespace Quilbrook.Heroes;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Battle.NSKillInstType;
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
 namespace Quilbrook.Heroes;
 

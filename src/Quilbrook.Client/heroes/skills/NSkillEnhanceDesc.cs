@@ -1,8 +1,8 @@
-using static Quilbrook.Battle.NSKillInstType;
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
 namespace Quilbrook.Heroes;
 

@@ -1,9 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Battle;
-using Quilbrook.Items;
 
 namespace Quilbrook.Heroes;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Heroes;
 

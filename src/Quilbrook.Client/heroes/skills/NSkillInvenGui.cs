@@ -1,11 +1,11 @@
-using static Quilbrook.Battle.NSKillInstType;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
+using static Quilbrook.Battle.NSKillInstType;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NSKillInstType;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Heroes;
 

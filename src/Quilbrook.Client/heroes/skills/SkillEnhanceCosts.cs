@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

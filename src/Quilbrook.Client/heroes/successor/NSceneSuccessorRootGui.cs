@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using GameSort;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
 using Quilbrook.Shop;
-using GameSort;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
 
 namespace Quilbrook.Heroes;
 

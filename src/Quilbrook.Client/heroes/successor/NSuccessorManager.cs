@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.CardSuccessorDefine;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

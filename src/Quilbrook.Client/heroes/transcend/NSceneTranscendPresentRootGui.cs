@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

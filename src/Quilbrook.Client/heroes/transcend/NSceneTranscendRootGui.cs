@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Social;
-using GameSort;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
 
 namespace Quilbrook.Heroes;
 

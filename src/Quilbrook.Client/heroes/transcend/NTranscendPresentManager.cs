@@ -1,8 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Heroes;
 

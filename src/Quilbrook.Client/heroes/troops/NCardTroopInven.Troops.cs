@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NTroopsNo;
-using static Quilbrook.Net.TroopType;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Net.NTroopsNo;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
 

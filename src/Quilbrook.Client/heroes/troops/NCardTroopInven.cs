@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 using Quilbrook.Guild;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Net.NTroopsNo;
 using Quilbrook.Net;
+using static Quilbrook.Net.NTroopsNo;
 
 namespace Quilbrook.Heroes;
 

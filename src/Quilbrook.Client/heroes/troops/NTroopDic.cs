@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
+using Quilbrook.Net;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 

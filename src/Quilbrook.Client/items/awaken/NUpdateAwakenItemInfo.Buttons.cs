@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
-using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
+using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
-using static Quilbrook.Items.NpanelAwakenItemGui.ENHANCE_STEP;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
+using static Quilbrook.Items.NpanelAwakenItemGui.ENHANCE_STEP;
 
 namespace Quilbrook.Items;
 

@@ -1,8 +1,8 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.ItemBuffAwaken;
 using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Items;
 

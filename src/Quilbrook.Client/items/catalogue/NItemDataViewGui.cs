@@ -1,6 +1,6 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using GameSort;
 
 namespace Quilbrook.Items;
 

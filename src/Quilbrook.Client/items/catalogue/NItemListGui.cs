@@ -1,7 +1,7 @@
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Items;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Net.NSceneStage;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Items;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.SkillDefine;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameSort;
+using static Quilbrook.Data.NConstantsCS.SkillDefine;
 
 namespace Quilbrook.Items;
 

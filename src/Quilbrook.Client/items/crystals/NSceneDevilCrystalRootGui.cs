@@ -1,11 +1,11 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
-using GameSort;
+using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

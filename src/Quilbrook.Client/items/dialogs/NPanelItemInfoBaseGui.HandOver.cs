@@ -1,12 +1,12 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Events;
 
 namespace Quilbrook.Items;
 

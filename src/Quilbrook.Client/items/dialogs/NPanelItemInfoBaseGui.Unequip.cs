@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Items;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
-using GameSort;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;
 

@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
-using GameLoad;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

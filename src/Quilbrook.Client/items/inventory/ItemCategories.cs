@@ -1,7 +1,7 @@
-using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.User;
-using GameSort;
+using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Shop;
-using GameLoad;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Items;
 

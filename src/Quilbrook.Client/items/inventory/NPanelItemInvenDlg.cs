@@ -1,7 +1,7 @@
-using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Lobby;
+using Quilbrook.User;
+using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
+using GameSort;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using GameSort;
 
 namespace Quilbrook.Items;
 

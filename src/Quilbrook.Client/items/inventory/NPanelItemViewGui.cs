@@ -1,7 +1,7 @@
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Items;
 

@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.User;
-using GameLoad;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
-using NKind = Quilbrook.Items.NSceneItemTradeRootGui.NKind;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using NKind = Quilbrook.Items.NSceneItemTradeRootGui.NKind;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
-using ProductState = Quilbrook.Items.NItemTradeInven.ProductState;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
+using ProductState = Quilbrook.Items.NItemTradeInven.ProductState;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.Trade;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Trade;
 
 namespace Quilbrook.Items;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

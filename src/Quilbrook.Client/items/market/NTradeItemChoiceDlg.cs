@@ -1,6 +1,6 @@
-using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 using Quilbrook.App;
 using Quilbrook.User;
+using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
 namespace Quilbrook.Items;
 

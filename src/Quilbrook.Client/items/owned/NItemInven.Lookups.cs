@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

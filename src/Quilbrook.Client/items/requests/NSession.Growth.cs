@@ -1,11 +1,11 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Net;

@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

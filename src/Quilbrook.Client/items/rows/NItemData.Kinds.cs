@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
 
 namespace Quilbrook.Items;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 
 namespace Quilbrook.Items;
 

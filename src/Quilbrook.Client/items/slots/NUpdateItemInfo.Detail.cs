@@ -1,14 +1,14 @@
-using static Quilbrook.Net.NSceneStage;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Shop;
-using Quilbrook.Guild;
-using Quilbrook.Events;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,9 +1,9 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Events;
-using GameSort;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Items;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 
 namespace Tavro;
 

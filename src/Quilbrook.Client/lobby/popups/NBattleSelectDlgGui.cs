@@ -1,9 +1,9 @@
-using Content = Quilbrook.User.NPolicyLockContent;
-using Stage = Quilbrook.User.NPolicyLockStage;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.User;
+using Content = Quilbrook.User.NPolicyLockContent;
+using Stage = Quilbrook.User.NPolicyLockStage;
 
 namespace Quilbrook.Lobby;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Events.NAchieveDlgGui;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Events.NAchieveDlgGui;
 
 namespace Quilbrook.Lobby;
 

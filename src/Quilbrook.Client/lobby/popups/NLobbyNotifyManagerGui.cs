@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

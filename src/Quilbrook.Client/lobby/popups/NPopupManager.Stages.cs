@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Events;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

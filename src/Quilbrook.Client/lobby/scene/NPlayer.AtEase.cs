@@ -1,5 +1,5 @@
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Battle;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
-using Quilbrook.Events;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Lobby;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
 

@@ -1,15 +1,15 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.NSessionAction;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Shop;
-using Quilbrook.Guild;
-using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Lobby.NSceneLobbyRootGui;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Lobby.NSceneLobbyRootGui;
 
 namespace Quilbrook.Lobby;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Data.NConstants;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Events;
 using Quilbrook.Social;
+using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Data.NConstants;
 
 namespace Quilbrook.Lobby;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Events;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 

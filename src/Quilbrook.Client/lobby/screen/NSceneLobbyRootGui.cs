@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Events;
 
 namespace Quilbrook.Lobby;
 

@@ -1,10 +1,10 @@
-using Quilbrook.User;
+using Quilbrook.Events;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
-using Quilbrook.Guild;
-using Quilbrook.Events;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
 using Tavro;
 
 namespace Quilbrook.Lobby;

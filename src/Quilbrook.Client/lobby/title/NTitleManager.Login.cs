@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NQVLSystemManager;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Net;
 using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Lobby;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Shop;
 using Quilbrook.Events;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Lobby;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.App.NManagerBase.NTopMenu;
-using static Quilbrook.Lobby.NPanelTopMenu.TopeMenuWealthType;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.App.NManagerBase.NTopMenu;
+using static Quilbrook.Lobby.NPanelTopMenu.TopeMenuWealthType;
 
 namespace Quilbrook.Lobby;
 

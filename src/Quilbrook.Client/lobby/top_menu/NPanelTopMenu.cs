@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Guild;
+using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.Lobby;
 

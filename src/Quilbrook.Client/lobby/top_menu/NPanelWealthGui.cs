@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using Quilbrook.App;
+using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.Lobby;
 

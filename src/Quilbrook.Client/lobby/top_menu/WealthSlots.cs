@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using Quilbrook.App;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.Lobby;
 

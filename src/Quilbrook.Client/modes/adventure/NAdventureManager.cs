@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Lobby;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

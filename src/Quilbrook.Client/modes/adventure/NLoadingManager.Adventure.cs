@@ -1,6 +1,6 @@
-using static GameLoad.CachingType;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using static GameLoad.CachingType;
 
 namespace Quilbrook.Assets;
 

@@ -1,5 +1,5 @@
-using WebPacket;
 using Quilbrook.Net;
+using WebPacket;
 
 namespace Quilbrook.Modes;
 

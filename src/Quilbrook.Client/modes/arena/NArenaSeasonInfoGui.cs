@@ -1,8 +1,8 @@
-using static Quilbrook.Net.ArenaGameState;
 using Quilbrook.App;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
+using static Quilbrook.Net.ArenaGameState;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Battle.NRepeatGameInven;
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Net;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Battle.NRepeatGameInven;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Modes;
 

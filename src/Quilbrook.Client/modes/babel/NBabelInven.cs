@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.BabelDefine;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.BabelDefine;
 
 namespace Quilbrook.Modes;
 

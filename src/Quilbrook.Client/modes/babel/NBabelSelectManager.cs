@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

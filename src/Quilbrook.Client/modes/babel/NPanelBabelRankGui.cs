@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.BabelDefine;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.BabelDefine;
 
 namespace Quilbrook.Modes;
 

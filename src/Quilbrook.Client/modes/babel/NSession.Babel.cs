@@ -1,10 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
 using static Quilbrook.Modes.BattleReport;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

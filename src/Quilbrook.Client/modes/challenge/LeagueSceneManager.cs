@@ -1,6 +1,6 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

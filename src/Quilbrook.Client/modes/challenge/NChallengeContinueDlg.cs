@@ -1,8 +1,8 @@
-using static Quilbrook.Battle.NRepeatGameInven;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Modes;
 

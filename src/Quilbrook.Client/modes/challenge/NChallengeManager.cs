@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

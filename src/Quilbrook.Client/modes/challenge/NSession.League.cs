@@ -1,12 +1,12 @@
-using static Quilbrook.Battle.NRepeatGameInven;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Net;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

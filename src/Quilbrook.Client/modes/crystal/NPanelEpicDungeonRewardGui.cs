@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NRewardReposit;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Modes.BattleReport;
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
 

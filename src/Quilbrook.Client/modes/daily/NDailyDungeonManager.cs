@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

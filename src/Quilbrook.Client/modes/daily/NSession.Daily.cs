@@ -1,8 +1,8 @@
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

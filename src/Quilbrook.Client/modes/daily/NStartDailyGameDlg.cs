@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Modes;
 

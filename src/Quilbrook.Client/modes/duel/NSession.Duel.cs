@@ -1,7 +1,7 @@
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
-using ZQPvpManualServer.Protocol;
-using static Quilbrook.Battle.NTacticalMode;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using ZQPvpManualServer.Protocol;
+using static Quilbrook.Battle.NTacticalMode;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
-using ZQPvpManualServer.Protocol;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
-using ZQPvpManualServer.Protocol;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
-using static GameLoad.CachingType;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static GameLoad.CachingType;
 
 namespace Quilbrook.Assets;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
 
 namespace Quilbrook.Net;

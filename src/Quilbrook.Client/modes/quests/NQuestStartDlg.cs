@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
 using Quilbrook.Social;
 
 namespace Quilbrook.Modes;

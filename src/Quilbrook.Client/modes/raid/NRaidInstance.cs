@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Modes.NRaidBossInvenGui;
 using Quilbrook.Net;
+using static Quilbrook.Modes.NRaidBossInvenGui;
 
 namespace Quilbrook.Modes;
 

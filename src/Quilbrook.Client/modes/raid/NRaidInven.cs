@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Modes;
 

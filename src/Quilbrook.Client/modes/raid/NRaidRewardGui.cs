@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.Raid;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Items;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Raid;
 
 namespace Quilbrook.Modes;
 

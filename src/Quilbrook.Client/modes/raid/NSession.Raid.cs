@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
 using static Quilbrook.Modes.NRaidBossInvenGui;
-using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

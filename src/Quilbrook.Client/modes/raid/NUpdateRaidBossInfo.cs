@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.Troops;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Troops;
 
 namespace Quilbrook.Modes;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
-using static Quilbrook.Social.NRewardData;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Modes;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
-using static Quilbrook.Social.NRewardData;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
+using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Modes;
 

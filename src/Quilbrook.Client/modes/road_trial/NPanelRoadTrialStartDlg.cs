@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Modes;
 

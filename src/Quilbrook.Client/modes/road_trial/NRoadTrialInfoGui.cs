@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Modes;
 

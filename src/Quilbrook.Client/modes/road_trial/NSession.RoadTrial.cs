@@ -1,11 +1,11 @@
-using static Quilbrook.Modes.BattleReport;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
 

@@ -1,7 +1,7 @@
-using Again = Quilbrook.Data.NConstantsCS.DailyDungeonStartAgainRuby;
-using OtherDay = Quilbrook.Data.NConstantsCS.DailyDungeonStartOtherDayRuby;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Again = Quilbrook.Data.NConstantsCS.DailyDungeonStartAgainRuby;
+using OtherDay = Quilbrook.Data.NConstantsCS.DailyDungeonStartOtherDayRuby;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using Quilbrook.Tutorial;
 
 namespace Quilbrook.Modes;

@@ -1,10 +1,10 @@
-using static Quilbrook.Events.NAchieveInven;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Events;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Events.NAchieveInven;
 
 namespace Quilbrook.Modes;
 

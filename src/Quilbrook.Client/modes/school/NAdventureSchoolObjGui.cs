@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

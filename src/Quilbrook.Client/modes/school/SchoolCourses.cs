@@ -1,7 +1,7 @@
-using static Quilbrook.Events.NAchieveInven;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Social;
+using static Quilbrook.Events.NAchieveInven;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Items;
 using Quilbrook.Social;
 
 namespace Quilbrook.Modes;

@@ -1,7 +1,7 @@
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
 

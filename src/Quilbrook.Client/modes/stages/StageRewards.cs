@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NRewardData;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Modes;
 

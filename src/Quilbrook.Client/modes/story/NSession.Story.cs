@@ -1,5 +1,5 @@
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Modes;

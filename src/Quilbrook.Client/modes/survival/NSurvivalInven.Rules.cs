@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.Survival;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Survival;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

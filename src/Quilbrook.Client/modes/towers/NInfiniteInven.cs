@@ -1,8 +1,8 @@
-using Content = Quilbrook.User.NPolicyLockContent;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
+using Content = Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Items.NUpdateItemInfo;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

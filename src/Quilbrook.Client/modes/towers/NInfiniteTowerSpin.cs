@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Shop;
 using Quilbrook.Events;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Net;
 

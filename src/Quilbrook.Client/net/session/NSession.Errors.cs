@@ -1,9 +1,9 @@
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Guild;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.Guild;
+using Quilbrook.User;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
 

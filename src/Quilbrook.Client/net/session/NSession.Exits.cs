@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Net;
 

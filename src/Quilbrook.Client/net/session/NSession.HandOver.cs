@@ -1,6 +1,6 @@
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.User;
 using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

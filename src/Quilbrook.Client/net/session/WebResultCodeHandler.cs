@@ -1,6 +1,6 @@
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.App;
 using Quilbrook.Modes;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
 

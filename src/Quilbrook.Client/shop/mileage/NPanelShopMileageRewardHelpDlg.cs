@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.User;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
 namespace Quilbrook.Shop;
 

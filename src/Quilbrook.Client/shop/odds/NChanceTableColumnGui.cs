@@ -1,6 +1,6 @@
-using static Quilbrook.Shop.NChanceTable;
 using Quilbrook.App;
 using Quilbrook.Items;
+using static Quilbrook.Shop.NChanceTable;
 
 namespace Quilbrook.Shop;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Shop.NChanceTable;
 using Quilbrook.App;
 using Quilbrook.Heroes;
+using static Quilbrook.Shop.NChanceTable;
 
 namespace Quilbrook.Shop;
 

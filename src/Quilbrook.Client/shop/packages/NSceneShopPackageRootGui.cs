@@ -1,6 +1,6 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
 using Quilbrook.Data;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

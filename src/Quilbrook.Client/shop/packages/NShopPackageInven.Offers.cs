@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
+using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Shop.NCRMProductData;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Shop;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NAttendanceData;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.Tutorial;
-using GameLoad;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

@@ -1,11 +1,11 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

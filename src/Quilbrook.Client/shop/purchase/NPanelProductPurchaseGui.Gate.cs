@@ -1,11 +1,11 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
-using GameLoad;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Events;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
-using Quilbrook.Events;
 using Tavro;
 
 namespace Quilbrook.Shop;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,10 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.Shop;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Social.NAttendanceData.NAttendanceType;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Events;
 
 namespace Quilbrook.Shop;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 

@@ -1,12 +1,12 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Shop;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

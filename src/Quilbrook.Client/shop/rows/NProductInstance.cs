@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
 namespace Quilbrook.Shop;
 

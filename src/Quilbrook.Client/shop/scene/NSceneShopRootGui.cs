@@ -1,10 +1,10 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Events;
-using GameLoad;
 
 namespace Quilbrook.Shop;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
-using GameLoad;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 

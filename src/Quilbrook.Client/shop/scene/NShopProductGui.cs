@@ -1,10 +1,10 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Shop;

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using Quilbrook.Data;
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
 namespace Quilbrook.Shop;
 

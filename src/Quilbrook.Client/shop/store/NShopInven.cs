@@ -1,11 +1,11 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Shop;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
 namespace Quilbrook.Shop;
 

@@ -1,8 +1,8 @@
 using System.Diagnostics.CodeAnalysis;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Shop;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Shop;
 

@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
-using GameLoad;
 
 namespace Quilbrook.Shop;
 

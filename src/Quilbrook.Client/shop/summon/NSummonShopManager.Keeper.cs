@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.User;
 using Quilbrook.Lobby;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 
 namespace Quilbrook.Shop;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
 using Tavro;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
 using Tavro;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;
 

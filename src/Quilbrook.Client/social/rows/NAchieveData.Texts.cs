@@ -1,8 +1,8 @@
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Social;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Tutorial.NCutSceneData;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using static Quilbrook.Tutorial.NCutSceneData;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Tutorial.NCutSceneData;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using static Quilbrook.Tutorial.NCutSceneData;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Tutorial.NCutSceneData;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
+using static Quilbrook.Tutorial.NCutSceneData;
 
 namespace Quilbrook.Tutorial;
 

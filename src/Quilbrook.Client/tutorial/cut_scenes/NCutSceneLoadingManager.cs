@@ -1,6 +1,6 @@
 using Quilbrook.Assets;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NTryGameState;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Battle.NTryGameState;
 
 namespace Quilbrook.Tutorial;
 

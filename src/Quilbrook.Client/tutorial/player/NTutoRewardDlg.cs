@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Tutorial;

@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using GameLoad;
 
 namespace Quilbrook.Tutorial;
 

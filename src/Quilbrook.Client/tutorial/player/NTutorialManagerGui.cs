@@ -1,14 +1,14 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,11 +1,11 @@
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.User;
+using Quilbrook.DevTools;
 using Quilbrook.Modes;
 using Quilbrook.Social;
-using Quilbrook.DevTools;
+using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
 

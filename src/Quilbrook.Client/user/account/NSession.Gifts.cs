@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Shop;
-using Quilbrook.Events;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Net;
 

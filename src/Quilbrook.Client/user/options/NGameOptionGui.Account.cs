@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Events;
 
 namespace Quilbrook.User;
 

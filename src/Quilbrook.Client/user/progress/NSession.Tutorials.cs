@@ -1,8 +1,8 @@
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
+using Quilbrook.Lobby;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
 

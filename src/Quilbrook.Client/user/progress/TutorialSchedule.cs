@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
-using Quilbrook.Net;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.User;
 

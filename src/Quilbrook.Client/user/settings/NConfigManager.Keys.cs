@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConfigVarName;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConfigVarName;
 
 namespace Quilbrook.User;
 

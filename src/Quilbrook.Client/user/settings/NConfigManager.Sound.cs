@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using static Quilbrook.App.NAudioManager;
 using static Quilbrook.Data.NConfigVarName;
-using Quilbrook.App;
 
 namespace Quilbrook.User;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
 

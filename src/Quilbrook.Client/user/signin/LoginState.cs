@@ -1,10 +1,10 @@
-using Reply = WebPacket.UserLogin.Response;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Guild;
 using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Tavro;
+using Reply = WebPacket.UserLogin.Response;
 
 namespace Quilbrook.User;
 

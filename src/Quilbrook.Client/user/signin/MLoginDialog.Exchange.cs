@@ -1,6 +1,6 @@
 using Newtonsoft.Json;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Tavro;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 
 namespace Quilbrook.User;
 

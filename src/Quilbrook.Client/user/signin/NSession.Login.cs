@@ -1,11 +1,11 @@
 using System.Text;
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Lobby;
 using Quilbrook.Social;
+using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Net;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Net;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Events;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Shop.NShopPage;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.Shop;
+using static Quilbrook.Shop.NShopPage;
 
 namespace Quilbrook.User;
 

@@ -1,9 +1,9 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using Tavro;
 

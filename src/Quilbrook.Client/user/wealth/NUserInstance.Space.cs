@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.Social;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Social;
 
 namespace Quilbrook.User;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.User;
 

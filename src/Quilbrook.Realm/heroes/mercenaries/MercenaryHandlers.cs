@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.Mercenary;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Mercenary;
 
 namespace Quilbrook.Realm;
 

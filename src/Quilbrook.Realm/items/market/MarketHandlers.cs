@@ -1,7 +1,7 @@
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
 
 namespace Quilbrook.Realm;
 

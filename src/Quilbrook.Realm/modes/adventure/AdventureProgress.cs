@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.AdventureDefine;
 using Quilbrook.Modes;
+using static Quilbrook.Data.NConstantsCS.AdventureDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Arena;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Arena;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.BabelDefine;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.BabelDefine;
 
 namespace Quilbrook.Realm;
 

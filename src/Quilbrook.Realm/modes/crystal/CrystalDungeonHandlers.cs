@@ -1,8 +1,8 @@
-using Quilbrook.User;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

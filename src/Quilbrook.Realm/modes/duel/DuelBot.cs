@@ -1,6 +1,6 @@
 using System.Net;
-using ZQPvpManualServer.Protocol;
 using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Realm;
 

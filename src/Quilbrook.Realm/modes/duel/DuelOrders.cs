@@ -1,5 +1,5 @@
-using ZQPvpManualServer.Protocol;
 using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using ZQPvpManualServer.Protocol;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Battle;
 using Quilbrook.Social;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
 using System.Net.Sockets;
 using System.Security.Cryptography;
-using ZQPvpManualServer.Protocol;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Realm;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Realm;
 

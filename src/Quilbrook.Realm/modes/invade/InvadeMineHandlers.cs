@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Realm;
 

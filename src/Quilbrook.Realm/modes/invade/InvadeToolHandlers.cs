@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.Pvp;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Pvp;
 
 namespace Quilbrook.Realm;
 

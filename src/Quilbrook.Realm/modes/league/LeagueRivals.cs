@@ -1,5 +1,5 @@
-using Quilbrook.Heroes;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Pvp;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Pvp;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.Raid;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.Raid;
 
 namespace Quilbrook.Realm;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.Raid;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.Raid;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 
 namespace Quilbrook.Realm;
 

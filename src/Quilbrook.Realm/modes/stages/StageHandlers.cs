@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;
 

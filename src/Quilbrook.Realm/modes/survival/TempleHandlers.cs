@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.Survival;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
+using static Quilbrook.Data.NConstantsCS.Survival;
 
 namespace Quilbrook.Realm;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -2,8 +2,8 @@ using System.Net;
 using ChattingServer.Common;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,5 @@
-using ZQPvpManualServer.Protocol;
 using Quilbrook.Battle;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,5 @@
-using Contract = Quilbrook.Data.NConstantsCS.CommunicationContract;
 using Quilbrook.App;
+using Contract = Quilbrook.Data.NConstantsCS.CommunicationContract;
 
 namespace Quilbrook.Net;
 

@@ -1,7 +1,7 @@
 using System.Net;
-using ZQPvpManualServer.Protocol;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tools;
 

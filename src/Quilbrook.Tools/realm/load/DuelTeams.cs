@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
+using Quilbrook.Net;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

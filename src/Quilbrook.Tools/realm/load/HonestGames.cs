@@ -2,11 +2,11 @@ using System.Net;
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Newtonsoft.Json.Linq;
+using Quilbrook.App;
+using Quilbrook.Net;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using ChatHello = ChattingServer.Protocol.SC_Hello_Ntf;
-using Quilbrook.App;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tools;
 

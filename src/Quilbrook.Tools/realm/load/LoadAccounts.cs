@@ -1,9 +1,9 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Desktop;
+using Quilbrook.Net;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
 

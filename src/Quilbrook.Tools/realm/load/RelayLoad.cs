@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using Quilbrook.Desktop;
 using Quilbrook.App;
+using Quilbrook.Desktop;
 
 namespace Quilbrook.Tools;
 

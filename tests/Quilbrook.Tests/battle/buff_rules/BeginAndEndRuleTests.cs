@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

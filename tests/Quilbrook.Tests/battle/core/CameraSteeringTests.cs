@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NCameraState;
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.User;
+using static Quilbrook.Battle.NCameraState;
 
 namespace Quilbrook.Tests.Battle;
 

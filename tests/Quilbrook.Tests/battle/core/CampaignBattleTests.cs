@@ -1,8 +1,8 @@
-using static Quilbrook.Battle.NGameState;
-using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;
 

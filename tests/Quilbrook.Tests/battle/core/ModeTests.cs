@@ -1,12 +1,12 @@
-using Quilbrook.Tools;
-using static Quilbrook.Battle.NGameState;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Tools;
+using Quilbrook.User;
+using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
-using Touch = Quilbrook.App.NPickManagerBase.NTouchInfo;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
+using Touch = Quilbrook.App.NPickManagerBase.NTouchInfo;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NRepeatGameInven.StopOption;
-using Quilbrook.Net;
 using Quilbrook.Battle;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Battle.NRepeatGameInven.StopOption;
 
 namespace Quilbrook.Tests.Battle;
 

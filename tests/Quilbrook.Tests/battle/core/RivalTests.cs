@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NGameState;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Battle;
 

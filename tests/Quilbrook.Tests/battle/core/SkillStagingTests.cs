@@ -1,5 +1,5 @@
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests.Battle;
 

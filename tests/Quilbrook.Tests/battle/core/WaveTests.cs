@@ -1,10 +1,10 @@
-using static Quilbrook.Battle.NGameState;
-using static Quilbrook.Battle.NPlayerStateInfo;
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Tutorial;
+using static Quilbrook.Battle.NGameState;
+using static Quilbrook.Battle.NPlayerStateInfo;
 
 namespace Quilbrook.Tests.Battle;
 

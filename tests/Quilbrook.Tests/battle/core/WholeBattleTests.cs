@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NGameState;
-using Quilbrook.Data;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Battle.NGameState;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using Quilbrook.Tutorial;
+using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NGameState;
 using Quilbrook.Battle;
 using Quilbrook.Tutorial;
+using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Tests.Battle;
 

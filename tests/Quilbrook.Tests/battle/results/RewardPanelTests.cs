@@ -1,12 +1,12 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Net;
 using static Quilbrook.Social.NRewardReposit;
 using static Quilbrook.Social.NRewardWay;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,10 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Tools;
+using Quilbrook.User;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Tools;
 using Quilbrook.Battle;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Tools;
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Battle.NBuffType;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests;
 

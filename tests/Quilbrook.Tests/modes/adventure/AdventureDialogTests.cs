@@ -1,12 +1,12 @@
-using static Quilbrook.Modes.NStageSlotState;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Modes.NStageSlotState;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,11 +1,11 @@
-using Quilbrook.Realm;
-using static Quilbrook.Modes.NAdventureInven;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
+using static Quilbrook.Modes.NAdventureInven;
 
 namespace Quilbrook.Tests.Modes;
 

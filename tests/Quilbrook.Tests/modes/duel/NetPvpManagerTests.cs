@@ -1,9 +1,9 @@
 using System.Collections.Concurrent;
 using System.Net;
 using System.Net.Sockets;
-using ZQPvpManualServer.Protocol;
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,8 +1,8 @@
 using System.Net;
 using System.Net.Sockets;
-using ZQPvpManualServer.Protocol;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,10 +1,10 @@
-using Quilbrook.Realm;
-using static Quilbrook.Modes.NRaidBossInvenGui;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.User;
+using static Quilbrook.Modes.NRaidBossInvenGui;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,6 +1,6 @@
-using Quilbrook.Net;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Modes;
 

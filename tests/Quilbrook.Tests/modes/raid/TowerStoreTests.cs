@@ -1,9 +1,9 @@
-using static Quilbrook.User.NPolicyLockContent;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.User.NPolicyLockContent;
 
 namespace Quilbrook.Tests.Modes;
 

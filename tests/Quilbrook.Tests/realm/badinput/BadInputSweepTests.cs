@@ -2,11 +2,11 @@ using System.Numerics;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
+using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.Events;
 
 namespace Quilbrook.Tests;
 

@@ -1,10 +1,10 @@
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Quilbrook.Realm;
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Tavro;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

@@ -1,7 +1,7 @@
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
 using Quilbrook.Events;
 using Quilbrook.Social;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

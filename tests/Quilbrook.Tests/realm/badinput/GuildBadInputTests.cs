@@ -1,6 +1,6 @@
+using Quilbrook.Net;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

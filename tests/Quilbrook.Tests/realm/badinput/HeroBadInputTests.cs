@@ -1,7 +1,7 @@
 using Newtonsoft.Json.Linq;
+using Quilbrook.Net;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 

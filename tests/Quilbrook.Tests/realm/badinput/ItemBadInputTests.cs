@@ -1,9 +1,9 @@
 using Newtonsoft.Json.Linq;
+using Quilbrook.Net;
 using Quilbrook.Realm;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 

@@ -1,8 +1,8 @@
-using WebPacket;
-using static Quilbrook.Net.WebResultCode;
+using Quilbrook.Battle;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using WebPacket;
+using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Heroes;
+using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Tests;
 

@@ -1,8 +1,8 @@
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NSkillPermission;
 using Quilbrook.App;
+using static Quilbrook.Battle.NSkillPermission;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 

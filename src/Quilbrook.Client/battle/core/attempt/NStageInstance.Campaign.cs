@@ -1,7 +1,7 @@
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Battle;
 

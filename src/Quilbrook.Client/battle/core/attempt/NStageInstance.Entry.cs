@@ -1,11 +1,11 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

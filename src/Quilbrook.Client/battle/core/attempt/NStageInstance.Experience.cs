@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Heroes;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Battle;

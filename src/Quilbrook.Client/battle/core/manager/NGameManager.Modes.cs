@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Battle;
 

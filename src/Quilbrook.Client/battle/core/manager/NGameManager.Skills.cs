@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.GameSetting;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Tutorial;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.GameSetting;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NGameState;
 using Quilbrook.User;
+using static Quilbrook.Battle.NGameState;
 
 namespace Quilbrook.Battle;
 

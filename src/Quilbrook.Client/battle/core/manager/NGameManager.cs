@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.DevTools;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.DevTools;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.DevTools;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 

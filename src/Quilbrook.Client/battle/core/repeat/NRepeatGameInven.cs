@@ -1,8 +1,8 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

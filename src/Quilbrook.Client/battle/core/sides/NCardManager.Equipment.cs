@@ -1,8 +1,8 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

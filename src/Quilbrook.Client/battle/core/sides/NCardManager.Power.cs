@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NSKillInstType;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

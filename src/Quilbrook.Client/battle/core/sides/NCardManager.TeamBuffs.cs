@@ -1,10 +1,10 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
+using Quilbrook.Events;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Guild;
-using Quilbrook.Events;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

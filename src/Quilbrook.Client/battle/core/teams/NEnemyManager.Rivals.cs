@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Guild;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NWavePurpose;
 using Quilbrook.App;
+using static Quilbrook.Battle.NWavePurpose;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NSKillInstType;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using static Quilbrook.Battle.NSKillInstType;
 
 namespace Quilbrook.Battle;
 

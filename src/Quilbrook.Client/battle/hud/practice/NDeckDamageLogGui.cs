@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NVitalDealType;
 using Quilbrook.App;
+using static Quilbrook.Battle.NVitalDealType;
 
 namespace Quilbrook.Battle;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Battle.NGameState;
-using static Quilbrook.Battle.NRepeatGameInven;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
+using static Quilbrook.Battle.NGameState;
+using static Quilbrook.Battle.NRepeatGameInven;
 
 namespace Quilbrook.Battle;
 

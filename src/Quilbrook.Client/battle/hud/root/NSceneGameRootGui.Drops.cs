@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NPlayerStateInfo;
 using Quilbrook.App;
+using static Quilbrook.Battle.NPlayerStateInfo;
 
 namespace Quilbrook.Battle;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.App.NUtil;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Events;
+using static Quilbrook.App.NUtil;
 
 namespace Quilbrook.Battle;
 

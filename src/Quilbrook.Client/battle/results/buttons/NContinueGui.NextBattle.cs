@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NGameMode;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
+using static Quilbrook.Battle.NGameMode;
 
 namespace Quilbrook.Battle;
 

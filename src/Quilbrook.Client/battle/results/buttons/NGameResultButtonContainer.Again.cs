@@ -1,10 +1,10 @@
-using static Quilbrook.Battle.NGameMode;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Guild;
+using static Quilbrook.Battle.NGameMode;
 
 namespace Quilbrook.Battle;
 

@@ -1,9 +1,9 @@
+using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Modes;
+using Quilbrook.User;
 using static Quilbrook.Battle.NGameMode;
 using static Quilbrook.User.NPolicyLockContent;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Events;
 
 namespace Quilbrook.Battle;
 

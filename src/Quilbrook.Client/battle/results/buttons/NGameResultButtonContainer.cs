@@ -1,11 +1,11 @@
-using static Quilbrook.Battle.NGameMode;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
-using Quilbrook.Events;
+using Quilbrook.User;
+using static Quilbrook.Battle.NGameMode;
 
 namespace Quilbrook.Battle;
 

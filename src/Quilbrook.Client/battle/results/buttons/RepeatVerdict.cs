@@ -1,12 +1,12 @@
-using static Quilbrook.Data.NConstantsCS;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Battle;
 

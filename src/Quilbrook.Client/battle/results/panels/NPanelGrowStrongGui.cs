@@ -1,9 +1,9 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Shop.NSceneSummonShopRootGui;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Shop.NSceneSummonShopRootGui;
 
 namespace Quilbrook.Battle;
 

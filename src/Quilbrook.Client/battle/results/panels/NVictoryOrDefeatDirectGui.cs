@@ -1,9 +1,9 @@
-using static Quilbrook.Battle.NGameMode;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
+using static Quilbrook.Battle.NGameMode;
 
 namespace Quilbrook.Battle;
 

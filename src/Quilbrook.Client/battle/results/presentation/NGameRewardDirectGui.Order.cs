@@ -1,8 +1,8 @@
-using static Quilbrook.Social.NRewardReposit;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Battle;
 

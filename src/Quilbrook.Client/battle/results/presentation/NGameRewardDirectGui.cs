@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
 
 namespace Quilbrook.Battle;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Social.NRewardReposit;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Battle;
 

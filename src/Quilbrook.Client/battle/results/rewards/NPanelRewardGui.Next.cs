@@ -1,7 +1,7 @@
-using static Quilbrook.Social.NRewardReposit;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
+using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Battle;
 

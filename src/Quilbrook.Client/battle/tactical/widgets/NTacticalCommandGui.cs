@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NTacticalActionGui;
 using Quilbrook.App;
+using static Quilbrook.Battle.NTacticalActionGui;
 
 namespace Quilbrook.Battle;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

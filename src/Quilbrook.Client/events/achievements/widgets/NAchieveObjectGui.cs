@@ -1,10 +1,10 @@
-using static Quilbrook.Social.NAchieveDetailType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Events;
 

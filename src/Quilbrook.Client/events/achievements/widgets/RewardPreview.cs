@@ -1,9 +1,9 @@
-using static Quilbrook.Items.NItemType;
-using static Quilbrook.Items.NUpdateItemInfo;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using static Quilbrook.Items.NItemType;
+using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Events;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Events.NCoinDozerManager;
 using Quilbrook.App;
+using static Quilbrook.Events.NCoinDozerManager;
 
 namespace Quilbrook.Events;
 

@@ -1,11 +1,11 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Events;
 

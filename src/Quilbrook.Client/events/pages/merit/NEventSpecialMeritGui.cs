@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Events;
 

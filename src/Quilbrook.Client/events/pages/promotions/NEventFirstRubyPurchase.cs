@@ -1,8 +1,8 @@
 using System.Globalization;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Events;

@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 
 namespace Quilbrook.Events;

@@ -1,9 +1,9 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
-using GameLoad;
+using Quilbrook.User;
 
 namespace Quilbrook.Events;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
 

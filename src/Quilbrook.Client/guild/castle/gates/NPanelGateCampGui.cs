@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.User;
 using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Heroes.NFormationType;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
+using static Quilbrook.Heroes.NFormationType;
 
 namespace Quilbrook.Guild;
 

@@ -1,12 +1,12 @@
-using Quilbrook.App;
-using Quilbrook.Assets;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using GameLoad;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

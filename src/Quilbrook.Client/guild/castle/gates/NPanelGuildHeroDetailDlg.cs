@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Items;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
-using Quilbrook.App;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Data.NConstantsCS.GuildCreateDefine;
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
-using GameLoad;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.GuildCreateDefine;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

@@ -1,7 +1,7 @@
-using Quilbrook.App;
-using Quilbrook.Net;
 using GameLoad;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using GameLoad;
+using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Social;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

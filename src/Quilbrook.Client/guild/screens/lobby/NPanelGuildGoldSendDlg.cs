@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildSetting;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Guild;
 

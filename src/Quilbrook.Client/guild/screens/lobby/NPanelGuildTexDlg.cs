@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildDefine;
 using Quilbrook.App;
 using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildDefine;
 
 namespace Quilbrook.Guild;
 

@@ -1,6 +1,6 @@
+using GameSort;
 using Quilbrook.App;
 using Quilbrook.Net;
-using GameSort;
 
 namespace Quilbrook.Guild;
 

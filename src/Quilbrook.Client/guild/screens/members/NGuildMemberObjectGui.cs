@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.GuildInven;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Guild;
 

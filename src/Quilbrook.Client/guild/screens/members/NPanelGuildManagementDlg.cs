@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using GameLoad;
 
 namespace Quilbrook.Guild;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.GuildDefine;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Net;
-using GameLoad;
+using static Quilbrook.Data.NConstantsCS.GuildDefine;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using GameLoad;
 
 namespace Quilbrook.Guild;
 

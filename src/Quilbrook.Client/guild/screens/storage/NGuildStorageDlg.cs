@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.GuildInven;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Items;
 using GameLoad;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Guild;
 

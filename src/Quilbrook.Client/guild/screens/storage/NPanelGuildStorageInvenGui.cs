@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.GuildInven;
 using Quilbrook.App;
 using Quilbrook.Items;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Guild;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.GuildInven;
-using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Items;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Guild;
 

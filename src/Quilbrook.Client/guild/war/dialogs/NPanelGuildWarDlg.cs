@@ -1,6 +1,6 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Net;
-using GameLoad;
 
 namespace Quilbrook.Guild;
 

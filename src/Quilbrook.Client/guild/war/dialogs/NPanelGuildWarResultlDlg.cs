@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
-using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Guild;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
 

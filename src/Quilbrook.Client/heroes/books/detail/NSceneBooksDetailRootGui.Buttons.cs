@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Events;
 
 namespace Quilbrook.Heroes;
 

@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

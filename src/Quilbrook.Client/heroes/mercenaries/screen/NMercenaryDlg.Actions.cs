@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.Mercenary;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Mercenary;
 
 namespace Quilbrook.Heroes;
 

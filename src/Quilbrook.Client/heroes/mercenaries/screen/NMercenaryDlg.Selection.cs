@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Mercenary;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Mercenary;
 
 namespace Quilbrook.Heroes;
 

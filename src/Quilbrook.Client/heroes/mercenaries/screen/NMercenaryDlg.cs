@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.Mercenary;
-using Quilbrook.App;
 using GameSort;
+using Quilbrook.App;
+using static Quilbrook.Data.NConstantsCS.Mercenary;
 
 namespace Quilbrook.Heroes;
 

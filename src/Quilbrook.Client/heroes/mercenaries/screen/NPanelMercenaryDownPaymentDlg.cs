@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.Mercenary;
 using Quilbrook.App;
+using static Quilbrook.Data.NConstantsCS.Mercenary;
 
 namespace Quilbrook.Heroes;
 

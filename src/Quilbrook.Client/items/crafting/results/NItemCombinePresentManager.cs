@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
-using GameLoad;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Items;
 

@@ -1,7 +1,7 @@
-using Quilbrook.Data;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

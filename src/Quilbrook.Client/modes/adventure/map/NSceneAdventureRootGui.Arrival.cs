@@ -1,8 +1,8 @@
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

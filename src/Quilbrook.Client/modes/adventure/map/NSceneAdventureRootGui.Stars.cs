@@ -1,9 +1,9 @@
-using static Quilbrook.Modes.NAdventureInven;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using static Quilbrook.Modes.NAdventureInven;
 
 namespace Quilbrook.Modes;
 

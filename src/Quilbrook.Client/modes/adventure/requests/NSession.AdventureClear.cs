@@ -1,9 +1,9 @@
-using static Quilbrook.Battle.NRepeatGameInven;
-using static Quilbrook.Modes.BattleReport;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Battle.NRepeatGameInven;
+using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
 

@@ -1,10 +1,10 @@
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
 using static Quilbrook.Modes.BattleReport;
-using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 

@@ -1,7 +1,7 @@
-using Quilbrook.User;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.Items;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

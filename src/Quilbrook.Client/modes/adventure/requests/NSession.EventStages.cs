@@ -1,6 +1,6 @@
-using static Quilbrook.Modes.BattleReport;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.User;
+using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Items.NItemType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Events;
 using Quilbrook.Social;
+using static Quilbrook.Items.NItemType;
 
 namespace Quilbrook.Modes;
 

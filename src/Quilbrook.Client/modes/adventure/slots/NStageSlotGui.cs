@@ -1,5 +1,5 @@
-using static Quilbrook.Modes.NStageSlotGui.NStageSlotGuiState;
 using Quilbrook.App;
+using static Quilbrook.Modes.NStageSlotGui.NStageSlotGuiState;
 
 namespace Quilbrook.Modes;
 

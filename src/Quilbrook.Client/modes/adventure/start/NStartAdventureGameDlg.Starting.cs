@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

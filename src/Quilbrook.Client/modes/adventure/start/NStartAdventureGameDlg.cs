@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

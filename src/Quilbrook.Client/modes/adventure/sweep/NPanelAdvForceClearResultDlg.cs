@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
 using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

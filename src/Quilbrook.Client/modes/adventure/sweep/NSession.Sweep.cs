@@ -1,10 +1,10 @@
-using static Quilbrook.Modes.BattleReport;
 using Quilbrook.App;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.User;
+using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
 

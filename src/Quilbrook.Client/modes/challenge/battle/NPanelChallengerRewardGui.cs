@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

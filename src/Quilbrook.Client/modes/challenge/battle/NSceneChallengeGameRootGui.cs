@@ -1,7 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,5 @@
-using static Quilbrook.Social.NRewardData.NRewardBase;
 using Quilbrook.Social;
+using static Quilbrook.Social.NRewardData.NRewardBase;
 
 namespace Quilbrook.Modes;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NPvpManualState;
-using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.Battle;
 using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Net;
+using static Quilbrook.Net.NPvpManualState;
 
 namespace Quilbrook.Modes;
 

@@ -1,10 +1,10 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

@@ -1,9 +1,9 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
-using GameLoad;
 
 namespace Quilbrook.Modes;
 

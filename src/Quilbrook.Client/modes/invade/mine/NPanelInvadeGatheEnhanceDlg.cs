@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Modes;
 

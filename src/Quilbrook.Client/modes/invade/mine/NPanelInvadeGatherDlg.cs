@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Modes;
 

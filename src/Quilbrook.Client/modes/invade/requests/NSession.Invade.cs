@@ -1,10 +1,10 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Net;
 

@@ -1,9 +1,9 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.Items;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Net;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Net.NSessionAction;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
+using static Quilbrook.Net.NSessionAction;
 
 namespace Quilbrook.Modes;
 

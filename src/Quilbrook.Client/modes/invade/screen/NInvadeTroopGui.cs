@@ -1,8 +1,8 @@
-using static Quilbrook.Net.TroopType;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
+using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Modes;
 

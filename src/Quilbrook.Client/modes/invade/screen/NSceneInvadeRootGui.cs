@@ -1,10 +1,10 @@
-using Quilbrook.App;
-using Quilbrook.Assets;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using GameLoad;
 using GameSort;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

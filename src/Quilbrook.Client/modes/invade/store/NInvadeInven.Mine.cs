@@ -1,5 +1,5 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.Battle;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Modes;
 

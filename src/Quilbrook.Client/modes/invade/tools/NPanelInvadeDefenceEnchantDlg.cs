@@ -1,11 +1,11 @@
-using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Modes;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Modes;
 

@@ -1,12 +1,12 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Net;
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;
 

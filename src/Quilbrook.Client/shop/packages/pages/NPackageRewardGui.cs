@@ -1,7 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Social;
 
 namespace Quilbrook.Shop;

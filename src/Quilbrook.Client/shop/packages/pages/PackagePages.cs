@@ -1,9 +1,9 @@
-using static Quilbrook.Items.NUpdateItemInfo;
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Items;
-using GameLoad;
+using static Quilbrook.Items.NUpdateItemInfo;
 
 namespace Quilbrook.Shop;
 

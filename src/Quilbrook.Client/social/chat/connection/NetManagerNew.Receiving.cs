@@ -2,9 +2,9 @@ using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Google.FlatBuffers;
 using Newtonsoft.Json;
+using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Guild;
 
 namespace Quilbrook.Social;
 

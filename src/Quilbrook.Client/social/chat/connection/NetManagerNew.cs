@@ -1,8 +1,8 @@
 using ChattingClient;
 using ChattingServer.Protocol.Common;
 using Quilbrook.App;
-using Quilbrook.Net;
 using Quilbrook.Guild;
+using Quilbrook.Net;
 
 namespace Quilbrook.Social;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Net;
 using Quilbrook.Battle;
-using Quilbrook.Shop;
+using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Net;
+using Quilbrook.Shop;
 
 namespace Quilbrook.Social;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Data.NConstantsCS.Chat;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Data.NConstantsCS.Chat;
 
 namespace Quilbrook.Social;
 

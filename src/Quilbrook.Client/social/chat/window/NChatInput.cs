@@ -1,8 +1,8 @@
-using static Quilbrook.Data.NConstantsCS.Chat;
+using Quilbrook.DevTools;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
-using Quilbrook.DevTools;
+using static Quilbrook.Data.NConstantsCS.Chat;
 
 namespace Quilbrook.Social;
 

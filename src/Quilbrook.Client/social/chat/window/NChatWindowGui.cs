@@ -1,6 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Guild;
 
 namespace Quilbrook.Social;

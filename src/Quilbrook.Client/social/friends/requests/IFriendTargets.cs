@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Guild;
-using Quilbrook.Events;
 
 namespace Quilbrook.Social;
 

@@ -1,10 +1,10 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Battle;
-using Quilbrook.Events;
-using GameLoad;
 
 namespace Quilbrook.Social;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Net.NSceneStage;
 using Quilbrook.App;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Social;
 

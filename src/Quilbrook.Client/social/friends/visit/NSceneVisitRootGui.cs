@@ -1,11 +1,11 @@
+using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Battle;
-using Quilbrook.Events;
-using GameLoad;
 
 namespace Quilbrook.Social;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Heroes;
 using GameSort;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Social;
 

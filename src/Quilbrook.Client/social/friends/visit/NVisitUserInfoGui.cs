@@ -1,7 +1,7 @@
+using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using GameLoad;
 
 namespace Quilbrook.Social;
 

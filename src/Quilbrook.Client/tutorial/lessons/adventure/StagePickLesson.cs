@@ -1,5 +1,5 @@
-using Quilbrook.User;
 using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,8 +1,8 @@
-using static Quilbrook.Tutorial.BattleLesson;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.User;
-using Quilbrook.Battle;
+using static Quilbrook.Tutorial.BattleLesson;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Tutorial.BattleLesson;
-using Quilbrook.User;
 using Quilbrook.Battle;
+using Quilbrook.User;
+using static Quilbrook.Tutorial.BattleLesson;
 
 namespace Quilbrook.Tutorial;
 

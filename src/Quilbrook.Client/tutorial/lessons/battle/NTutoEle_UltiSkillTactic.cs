@@ -1,6 +1,6 @@
-using static Quilbrook.Tutorial.BattleLesson;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using static Quilbrook.Tutorial.BattleLesson;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,9 +1,9 @@
 using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Tutorial;
 

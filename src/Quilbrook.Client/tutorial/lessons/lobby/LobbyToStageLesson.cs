@@ -1,12 +1,12 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Shop;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

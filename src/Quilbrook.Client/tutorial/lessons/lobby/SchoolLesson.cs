@@ -1,7 +1,7 @@
-using Quilbrook.User;
+using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.Events;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

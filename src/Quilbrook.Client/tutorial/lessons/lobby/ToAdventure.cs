@@ -1,6 +1,6 @@
-using Quilbrook.User;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

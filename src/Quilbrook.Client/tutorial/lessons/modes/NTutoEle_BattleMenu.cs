@@ -1,7 +1,7 @@
+using Quilbrook.Lobby;
+using Quilbrook.Net;
 using static Quilbrook.Lobby.NBattleSelectDlgGui;
 using static Quilbrook.Net.NSceneStage;
-using Quilbrook.Net;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,5 +1,5 @@
-using Quilbrook.User;
 using Quilbrook.Lobby;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Lobby;
 using Quilbrook.Events;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,13 +1,13 @@
-using static Quilbrook.Social.NAttendanceData;
 using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
-using Quilbrook.Modes;
-using Quilbrook.Items;
-using Quilbrook.Events;
+using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Tutorial;
 

@@ -1,5 +1,5 @@
-using Quilbrook.Modes;
 using Quilbrook.Events;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Tutorial;
 

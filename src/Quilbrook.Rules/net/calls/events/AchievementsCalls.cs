@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 // Achievements and attendance.

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Events;
+using Quilbrook.Net;
 
 // Events, their battles and the score board.
 namespace WebPacket;

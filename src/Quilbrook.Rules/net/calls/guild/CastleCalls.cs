@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 // The castle, its guards and the heroes sent to the guild.
 namespace WebPacket;

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Heroes;
+using Quilbrook.Net;
 
 // Owned heroes, their costumes and the library.
 namespace WebPacket;

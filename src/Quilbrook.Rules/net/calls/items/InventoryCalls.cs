@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Items;
+using Quilbrook.Net;
 
 // Owned and worn items.
 namespace WebPacket;

@@ -1,7 +1,7 @@
-using Quilbrook.Net;
-using Quilbrook.User;
 using Quilbrook.Battle;
 using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
 
 // The adventure and its crystal dungeon.
 namespace WebPacket;

@@ -1,5 +1,5 @@
-using Quilbrook.Net;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 // The infinity, dragon and babel towers.
 namespace WebPacket;

@@ -1,6 +1,6 @@
-using Quilbrook.Net;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 // The league's rankings and hall of fame.
 namespace WebPacket;

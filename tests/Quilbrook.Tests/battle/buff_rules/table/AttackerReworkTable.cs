@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
-using Quilbrook.Heroes;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

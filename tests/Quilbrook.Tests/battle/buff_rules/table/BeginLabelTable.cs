@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Pose;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

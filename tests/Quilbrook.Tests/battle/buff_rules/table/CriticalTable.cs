@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Battle.NVitalDealType;
 using static Quilbrook.Tests.Battle.Blow;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,7 +1,7 @@
-using static Quilbrook.Battle.NBuffType;
-using static Quilbrook.Tests.Battle.Blow;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using static Quilbrook.Battle.NBuffType;
+using static Quilbrook.Tests.Battle.Blow;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NBuffType;
-using Quilbrook.Heroes;
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

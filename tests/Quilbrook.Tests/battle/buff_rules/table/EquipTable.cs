@@ -1,6 +1,6 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.Battle;
 using Quilbrook.Items;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,8 +1,8 @@
+using Quilbrook.Battle;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 using static Quilbrook.Tests.Battle.Holder;
 using static Quilbrook.Tests.Battle.Shape;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using Quilbrook.Tools;
 using static Quilbrook.Battle.NBuffType;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

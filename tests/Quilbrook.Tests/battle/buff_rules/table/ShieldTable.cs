@@ -1,5 +1,5 @@
-using static Quilbrook.Battle.NBuffType;
 using Quilbrook.Battle;
+using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Battle;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
 using static Quilbrook.Tests.Battle.Holder;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 

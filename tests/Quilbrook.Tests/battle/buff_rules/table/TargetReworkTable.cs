@@ -1,6 +1,6 @@
+using Quilbrook.Battle;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Blow;
-using Quilbrook.Battle;
 
 namespace Quilbrook.Tests.Battle;
 
