@@ -269,6 +269,28 @@ public sealed class HeroScreenTests : HeroTest
         PlateTests.AssertWholeAndApart(float.MinValue, handle.Left);
     }
 
+    [Theory]
+    [InlineData(1024, 768)]
+    [InlineData(1600, 900)]
+    [InlineData(2100, 900)]
+    public void OneHeroIsFramedAloneAndMovedOnlyAside(int width, int height)
+    {
+        Screen.Resize(width, height);
+        (Session.m_SessionAction, Session.m_SelectCardGuid) = (NSessionAction.SessionAction_HeroDetail, Hero(Corin).CardGuid);
+        Scenes.Load("sceneHero");
+        Settle();
+        StepSeconds(4);
+
+        var (manager, camera) = (NRtHeroManager.sm_Instance!, NRtHeroManager.sm_Instance!.m_MainCamera!);
+        var model = manager.PlayerDetail!;
+        var target = model.GetHitPosition() + manager.m_CamTarOffset;
+        var fit = camera.GetChaseDistance(camera.GetElementsBounds([model.Node]));
+        var lens = camera.m_Camera!.Node.LocalPosition;
+        Assert.Equal(fit, Vector3.Distance(camera.Node.Position, target), 0.05f);
+        Assert.True(lens.X > 0, $"{lens.X}");
+        Assert.Equal(0, lens.Y, 0.001f);
+    }
+
     private static NHeroDeckInvenGui OpenList() => Dialogs.Create<NHeroDeckInvenGui>("bundle/gui/hero/NHeroDeckInvenGuiPrefab")!;
 
     private static List<NUpdateCardInstInfo> Shown(NHeroDeckInvenGui list)

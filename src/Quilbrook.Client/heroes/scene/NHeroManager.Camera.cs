@@ -8,12 +8,6 @@ public partial class NHeroManager
     private const float DeckMargin = 1.05f;
     private const float TroopEditDistance = 12;
     private static readonly Vector3 TroopEditBearing = new(0, 10, -5);
-    private const float WideAspect = 16f / 9;
-    private const float WideDrop = 0.25f;
-    private const float NarrowDrop = 0.5f;
-
-    /// <summary>Room about one hero, so that it stands whole between the growth menu above and the buttons below.</summary>
-    private const float HeroMargin = 1.5f;
 
     /// <summary>The opening, after which the camera is fitted to the deck.</summary>
     public Timeline? m_PresentCutScene;
@@ -116,17 +110,9 @@ public partial class NHeroManager
             m_CamPosBackup = camera.Node.Position;
         var target = model.GetHitPosition() + m_CamTarOffset;
         camera.m_ZoomDistMax = m_MainCamMax.Y;
-        camera.SetCameraFit([model.Node], HeroMargin, side - target, target);
-        var drop = HeroDrop(camera.m_Camera?.Aspect ?? WideAspect);
-        camera.SetCameraAutoPan(true, new(0.45f, 0.45f * drop), new(1.8f, 1.8f * drop));
+        camera.SetCameraFit([model.Node], 0, side - target, target);
+        camera.SetCameraAutoPan(true, new(0.45f, 0), new(1.8f, 0));
     }
-
-    /// <summary>
-    /// How far the hero is lowered for each unit it is moved aside, so that the growth menu at the top left clears its
-    /// head: the least at 16:9 and wider, most at 4:3, where the hero stands nearer under the menu.
-    /// </summary>
-    private static float HeroDrop(float aspect) =>
-        WideDrop + (NarrowDrop - WideDrop) * Maths.Clamp01((WideAspect - aspect) / (WideAspect - 4f / 3));
 
     private void FitFirstDeckView()
     {
