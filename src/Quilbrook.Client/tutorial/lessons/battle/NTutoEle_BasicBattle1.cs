@@ -90,7 +90,7 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
                 Tactics?.FindTacticalSelectGuiByCardGroup(m_SkillTargetCardGroup)?.OnClick_Select();
                 break;
             case 8:
-                ReserveMove();
+                ReserveMove(MoveHero);
                 break;
             case 9:
                 Hud?.m_TgTactical?.Value = false;
@@ -153,13 +153,5 @@ public partial class NTutoEle_BasicBattle1 : NTutoElementGui
             return;
         var spot = hero.m_Ai.AttachNavGround(enemies.GetBattlePosition(enemies.m_WaveIndex, MoveSlot));
         hero.m_Ai.ReserveSkill(null, null, 1, spot, Quaternion.Identity, fromTactical: true);
-    }
-
-    /// <summary>Orders the move, and ends the choice of a spot as a tap on the ground would, so that the screen stops asking for one.</summary>
-    private void ReserveMove()
-    {
-        ReserveMove(MoveHero);
-        if (Tactics is { m_TacticalMode: NTacticalMode.Select_Move } tactics)
-            tactics.SetTacticalMode(NTacticalMode.Select_Hero);
     }
 }
