@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.App;
 
 /// <summary>The base of every dialog, panel and group of widgets: its sounds, its way of closing and its place on the dialog stack.</summary>
-public partial class NGuiBase : Component
+public partial class NGuiBase : Component, IClosable
 {
     private const string CaptionEffectPath = "Prefabs/UI/Etc/Eff_gui_caption";
     private const float CaptionEffectInset = 25;

@@ -13,7 +13,7 @@ namespace Quilbrook.Guild;
 /// in which matching is open; during a war both castles' health and the homelands each side may not use, and, once the
 /// fighting starts, the enemy's gates. It keeps both castles read while it is open.
 /// </summary>
-public partial class NPanelGuildCastleDlg : NGuiBase
+public partial class NPanelGuildCastleDlg : NGuiBase, IGuildCastleScreen
 {
     private const string Folder = "bundle/gui/guild/";
 

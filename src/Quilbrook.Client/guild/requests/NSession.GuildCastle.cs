@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -16,7 +15,9 @@ public partial class NSession
             new WebPacket.GuildCardList(),
             reply =>
             {
-                if (Guilds is { } guilds && reply.card_list is { } cards)
+                var targets = IGuildWarTargets.Now;
+                var guilds = targets.Guilds;
+                if (reply.card_list is { } cards)
                 {
                     guilds.ClearSendTroops();
                     guilds.Push_GuildSendTroopsList(cards);
@@ -29,10 +30,10 @@ public partial class NSession
                                 gates.TroopJoin(hero);
                             }
                 }
-                NGuildSendTroopListGui.sm_Instance?.UpdateGuildSendTroopListGui();
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
+                targets.LentHeroes?.UpdateGuildSendTroopListGui();
+                targets.Gates?.UpdateGuildGateManagementDlg();
             },
-            failed: () => Guilds?.m_Dirty_GuildSendTroopsList = true
+            failed: () => IGuildWarTargets.Now.Guilds.m_Dirty_GuildSendTroopsList = true
         );
 
     /// <summary>Lends exactly these heroes to the guild; those left out come back.</summary>
@@ -41,24 +42,20 @@ public partial class NSession
             new WebPacket.GuildCardSend { SendPacket = { card_seq_list = [.. card_seqs] } },
             _ =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.Clear_MySendTroops();
-                    guilds.Push_MySendTroops(card_seqs);
-                    guilds.m_Dirty_GuildSendTroopsList = true;
-                }
-                if (NCardTroopInven.sm_Instance?.m_TroopDic is { } heroes)
-                {
-                    foreach (var hero in heroes.GetDeckCardList().Where(hero => hero.IsSendTroop))
-                        hero.IsSendTroop = false;
-                    foreach (var seq in card_seqs)
-                        heroes.FindCardInst(seq)?.IsSendTroop = true;
-                }
-                foreach (var card in NPanelGuildSendDeckTroopDlg.sm_Instance?.m_CardInstInfoList ?? [])
-                    card.StartUpdateByCardInstCo();
-                NHeroDeckInvenGui.sm_Instance?.UpdateGui();
-                NOkMessageBox.Notify("TroopSend_Desc");
-                NGuildSendTroopListGui.sm_Instance?.UpdateGuildSendTroopListGuiBySession();
+                var targets = IGuildWarTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.Clear_MySendTroops();
+                guilds.Push_MySendTroops(card_seqs);
+                guilds.m_Dirty_GuildSendTroopsList = true;
+                var heroes = targets.Heroes.m_TroopDic;
+                foreach (var hero in heroes.GetDeckCardList().Where(hero => hero.IsSendTroop))
+                    hero.IsSendTroop = false;
+                foreach (var seq in card_seqs)
+                    heroes.FindCardInst(seq)?.IsSendTroop = true;
+                targets.SendDeck?.UpdateCards();
+                targets.HeroList?.UpdateGui();
+                targets.Notify("TroopSend_Desc");
+                targets.LentHeroes?.UpdateGuildSendTroopListGuiBySession();
             }
         );
 
@@ -67,15 +64,12 @@ public partial class NSession
             new WebPacket.GuildCardDetailInfo { SendPacket = { user_seq = user_seq, card_seq = card_seq } },
             reply =>
             {
-                if (Guilds?.Find_CardInst(card_seq) is not { } hero)
+                var targets = IGuildWarTargets.Now;
+                if (targets.Guilds.Find_CardInst(card_seq) is not { } hero)
                     return;
                 hero.EquipItem(NItemInfo.ConverToNItemInfoList(reply.items));
                 hero.SetSkillInfo(NCardSkillInfo.ConvertToList(reply.skills));
-                if (NPanelGuildHeroDetailDlg.sm_Instance is { } detail)
-                {
-                    detail.m_CardInst = hero;
-                    detail.UpdateGuildHeroDetailDlg();
-                }
+                targets.HeroDetail?.ShowHero(hero);
             }
         );
 
@@ -109,13 +103,14 @@ public partial class NSession
             },
             reply =>
             {
-                Guilds?.RefreshTroopDicByInOut(reply.guild_troop_list);
-                if (NPanelGuildGateManagementDlg.sm_Instance is { } gate)
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.RefreshTroopDicByInOut(reply.guild_troop_list);
+                if (targets.Gates is { } gate)
                 {
                     gate.ClearGuildTroopIn();
                     gate.UpdateGuildGateManagementDlg();
                 }
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
+                targets.Castle?.UpdateGuildCastleDlg();
             }
         );
 
@@ -124,9 +119,10 @@ public partial class NSession
             new WebPacket.GuildTroopOut { SendPacket = { card_seq = card_seq } },
             reply =>
             {
-                Guilds?.RefreshTroopDicByInOut(reply.guild_troop_list);
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
-                if (NPanelGuildCastleDlg.sm_Instance is { } castle)
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.RefreshTroopDicByInOut(reply.guild_troop_list);
+                targets.Gates?.UpdateGuildGateManagementDlg();
+                if (targets.Castle is { } castle)
                 {
                     castle.RefreshCastleInfo(false);
                     castle.UpdateGuildCastleDlg();
@@ -139,9 +135,10 @@ public partial class NSession
             new WebPacket.GuildTroopsFormationChange { SendPacket = { gate = gate, troops_fmt = (byte)fmt } },
             _ =>
             {
-                Guilds?.MyGuildInst?.m_GuildCastleInst?.SetDeckCampType(gate, fmt);
-                NPanelGuildCamp.sm_Instance?.UpdateForcus();
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.MyGuildInst?.m_GuildCastleInst?.SetDeckCampType(gate, fmt);
+                targets.Camp?.UpdateForcus();
+                targets.Gates?.UpdateGuildGateManagementDlg();
             }
         );
 
@@ -151,15 +148,16 @@ public partial class NSession
             new WebPacket.GuildTroopFormationEnhance { SendPacket = { formationType = troops_fmt } },
             reply =>
             {
-                if (Guilds?.MyGuildInst is { } own)
+                var targets = IGuildWarTargets.Now;
+                if (targets.Guilds.MyGuildInst is { } own)
                 {
                     own.m_GuildCastleInst?.SetDeckCampLevel(troops_fmt, reply.formationEnhanceLevel);
                     own.Gold = (long)Math.Min(reply.afterGold, long.MaxValue);
                 }
-                NPanelGuildCamp.sm_Instance?.UpdateForcus();
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NNotice.Show("Message_Hero_FormationEnhance", NConstants.GetCampName(troops_fmt), reply.formationEnhanceLevel);
+                targets.Camp?.UpdateForcus();
+                targets.Gates?.UpdateGuildGateManagementDlg();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Notice("Message_Hero_FormationEnhance", NConstants.GetCampName(troops_fmt), reply.formationEnhanceLevel);
             }
         );
 
@@ -168,8 +166,9 @@ public partial class NSession
             new WebPacket.GuildTroopFormationInfo { SendPacket = { guild_seq = guildSeq } },
             reply =>
             {
-                Guilds?.m_Dirty_MyGuildTroopFormationInfo = false;
-                if (Guilds?.Find_GuildInst(guildSeq)?.m_GuildCastleInst is { } castle && reply.formation is { } camps)
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.m_Dirty_MyGuildTroopFormationInfo = false;
+                if (targets.Guilds.Find_GuildInst(guildSeq)?.m_GuildCastleInst is { } castle && reply.formation is { } camps)
                 {
                     byte[] types = [camps.formation_1, camps.formation_2, camps.formation_3, camps.formation_4];
                     byte[] levels = [camps.fmt_32_level, camps.fmt_23_level, camps.fmt_41_level, camps.fmt_14_level];
@@ -179,14 +178,14 @@ public partial class NSession
                         castle.SetDeckCampLevel((NFormationType)(index + 1), levels[index]);
                     }
                 }
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
+                targets.Gates?.UpdateGuildGateManagementDlg();
             }
         );
 
     private static void OnGuildCastleInfo(ulong guildSeq, WebPacket.GuildCastleInfo.Response reply)
     {
-        if (Guilds is not { } guilds)
-            return;
+        var targets = IGuildWarTargets.Now;
+        var guilds = targets.Guilds;
         var own = guildSeq == guilds.m_GuildSeq;
         if (own)
             guilds.SetWarWindow(
@@ -210,10 +209,10 @@ public partial class NSession
         )
         {
             guilds.RefreshEnemyCastleInfo(true);
-            NGuildWarAttackDlg.sm_Instance?.OnClick_Close();
-            NPanelGuildGateManagementDlg.sm_Instance?.ClearGuildTroopIn();
+            targets.Attack?.OnClick_Close();
+            targets.Gates?.ClearGuildTroopIn();
         }
-        NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
-        NGuildWarAttackDlg.sm_Instance?.UpdateGuildWarAttackDlg();
+        targets.Castle?.UpdateGuildCastleDlg();
+        targets.Attack?.UpdateGuildWarAttackDlg();
     }
 }

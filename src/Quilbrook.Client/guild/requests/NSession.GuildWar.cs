@@ -1,10 +1,6 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.User;
-using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Net;
 
@@ -23,22 +19,21 @@ public partial class NSession
             new WebPacket.GuildWarInfo { IsScreenCover = false },
             reply =>
             {
-                if (Guilds is { } guilds)
+                var targets = IGuildWarTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.SetGuildWarInfo(reply.netGuildWarInfo);
+                if (reply.netGuildWarInfo is { } war)
                 {
-                    guilds.SetGuildWarInfo(reply.netGuildWarInfo);
-                    if (reply.netGuildWarInfo is { } war)
-                    {
-                        // The war names only the enemy; its record, with the level the enemy page shows, is read once.
-                        var unknown = war.enemy_guild_seq != 0 && guilds.Find_GuildInst(war.enemy_guild_seq) is null;
-                        guilds.Push_GuildInst(war.enemy_guild_seq, war.enemy_guild_name ?? "")?.War_State = reply.war_state;
-                        if (unknown)
-                            Request(session => session.Process_GuildInfo(war.enemy_guild_seq, false));
-                    }
-                    var previous = guilds.WarState;
-                    guilds.WarState = reply.war_state;
-                    guilds.ReactToWarState(previous, reply.war_state, inGuildScene: true);
+                    // The war names only the enemy; its record, with the level the enemy page shows, is read once.
+                    var unknown = war.enemy_guild_seq != 0 && guilds.Find_GuildInst(war.enemy_guild_seq) is null;
+                    guilds.Push_GuildInst(war.enemy_guild_seq, war.enemy_guild_name ?? "")?.War_State = reply.war_state;
+                    if (unknown)
+                        Request(session => session.Process_GuildInfo(war.enemy_guild_seq, false));
                 }
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
+                var previous = guilds.WarState;
+                guilds.WarState = reply.war_state;
+                guilds.ReactToWarState(previous, reply.war_state, inGuildScene: true);
+                targets.Castle?.UpdateGuildCastleDlg();
             }
         );
 
@@ -48,12 +43,13 @@ public partial class NSession
             new WebPacket.GuildWarMatching { SendPacket = { ban_country = nation } },
             reply =>
             {
-                if (Guilds?.MyGuildInst is { } own)
+                var targets = IGuildWarTargets.Now;
+                if (targets.Guilds.MyGuildInst is { } own)
                     (own.War_State, own.Gold) = (NGuildWarState.Matching, (long)Math.Min(reply.po_guild_gold, long.MaxValue));
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
+                targets.Castle?.UpdateGuildCastleDlg();
                 if (reply.matchGuildSeq == 0)
-                    NOkMessageBox.Notify("Guild_Matching_Start");
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                    targets.Notify("Guild_Matching_Start");
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -62,11 +58,12 @@ public partial class NSession
             new WebPacket.GuildWarMatchingCancle(),
             reply =>
             {
-                if (Guilds?.MyGuildInst is { } own)
+                var targets = IGuildWarTargets.Now;
+                if (targets.Guilds.MyGuildInst is { } own)
                     (own.Gold, own.War_State) = ((long)Math.Min(reply.po_guild_gold, long.MaxValue), NGuildWarState.None);
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
-                NOkMessageBox.Notify("Guild_Matching_Cancle");
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.Castle?.UpdateGuildCastleDlg();
+                targets.Notify("Guild_Matching_Cancle");
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -75,9 +72,10 @@ public partial class NSession
             new WebPacket.GuildWarMyCastleTroop { SendPacket = { gate = gate } },
             reply =>
             {
-                Guilds?.RefreshTroopDicBySimpleInfo(gate, reply.cardList ?? []);
-                NPanelGuildGateManagementDlg.sm_Instance?.UpdateGuildGateManagementDlg();
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.RefreshTroopDicBySimpleInfo(gate, reply.cardList ?? []);
+                targets.Gates?.UpdateGuildGateManagementDlg();
+                targets.Castle?.UpdateGuildCastleDlg();
             }
         );
 
@@ -86,8 +84,9 @@ public partial class NSession
             new WebPacket.GuildWarCastleTroop { SendPacket = { enemy_guild_seq = guildSeq, gate = guildGate } },
             reply =>
             {
-                Guilds?.Find_GuildInst(guildSeq)?.OnGuildWarCastleTroop(guildGate, reply.castleGateTroop);
-                NGuildWarAttackDlg.sm_Instance?.UpdateGuildWarAttackDlg();
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.Find_GuildInst(guildSeq)?.OnGuildWarCastleTroop(guildGate, reply.castleGateTroop);
+                targets.Attack?.UpdateGuildWarAttackDlg();
             }
         );
 
@@ -97,27 +96,29 @@ public partial class NSession
             new WebPacket.GuildWarStartGame { SendPacket = { enemy_guild_seq = guildSeq, gate = gate } },
             reply =>
             {
-                Guilds?.GuildWarInst?.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.enemyGuildSkillInfoList);
-                if (NStageInstance.sm_Instance is { } attempt)
-                    (attempt.TryGameData.m_GameKey, attempt.TryGameData.m_HackCheck) = (reply.game_key, reply.check);
-                NUserInstance.sm_Instance?.Seal = reply.po_seal;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NStageInstance.sm_Instance?.OnProcess_GuildWarStart();
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.GuildWarInst?.m_GuildSkillInfoList = NetGuildSkillInfo.Of(reply.enemyGuildSkillInfoList);
+                var attempt = targets.Stage;
+                (attempt.TryGameData.m_GameKey, attempt.TryGameData.m_HackCheck) = (reply.game_key, reply.check);
+                targets.User.Seal = reply.po_seal;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                attempt.OnProcess_GuildWarStart();
             }
         );
 
     /// <summary>Reports the damage that a battle did to the gate; a leave reports none and changes nothing here.</summary>
     public IEnumerator Process_GuildWarClearGame(float waitTime, int totalDamage, NGameResult gameResult)
     {
+        var targets = IGuildWarTargets.Now;
         var call = new WebPacket.GuildWarClearGame();
         var report = call.SendPacket;
-        report.game_key = NStageInstance.sm_Instance?.TryGameData.m_GameKey ?? "";
+        report.game_key = targets.Stage.TryGameData.m_GameKey ?? "";
         report.damage = (uint)totalDamage;
         report.result.result = gameResult;
-        if (NGameManager.sm_GameManager is { } battle)
+        if (targets.Battle is { } battle)
         {
             report.result.playTime = battle.GetPlayTime();
-            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.result.realTimePastSec = TimeNow - targets.Stage.StartGameTime;
             report.check_resource = battle.CheckMD5();
         }
         yield return Send(call, reply => OnGuildWarCleared(report, reply, waitTime));
@@ -128,8 +129,9 @@ public partial class NSession
             new WebPacket.GuildWarHistory { SendPacket = { guild_war_seq = war_seq, guild_gate = guildGate } },
             reply =>
             {
-                Guilds?.WarHistory = reply.history_list;
-                NGuildWarAttackDlg.sm_Instance?.UpdateCombatLog();
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.WarHistory = reply.history_list;
+                targets.Attack?.UpdateCombatLog();
             }
         );
 
@@ -139,13 +141,14 @@ public partial class NSession
             new WebPacket.GuildWarResult(),
             reply =>
             {
-                Guilds?.m_Dirty_WarResultWait = true;
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.m_Dirty_WarResultWait = true;
                 if (reply.result is { guildWarInfo.guild_war_seq: not 0 } result)
-                    NPanelGuildWarResultlDlg.Open(CheckEndOfWar, result, reply.rank_list);
+                    targets.ShowWarResult(CheckEndOfWar, result, reply.rank_list);
                 else
-                    NOkMessageBox.Notify("Guild_War_NotExistResult");
+                    targets.Notify("Guild_War_NotExistResult");
             },
-            failed: () => Guilds?.m_Dirty_WarResultWait = true
+            failed: () => IGuildWarTargets.Now.Guilds.m_Dirty_WarResultWait = true
         );
 
     public IEnumerator Process_GuildWarReward() =>
@@ -153,12 +156,13 @@ public partial class NSession
             new WebPacket.GuildWarReward(),
             _ =>
             {
-                Guilds?.m_GuildWarRewardIndex = 0;
-                NPanelGuildWarRewardTableDlg.sm_Instance?.UpdateGui();
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
-                NSceneGuildRootGui.sm_Instance?.UpdateGuildNewMark();
-                NPanelGuildWarRankDlg.sm_Instance?.UpdateMyGuildRankDlg();
-                NNotice.Show("Message_GuildWar_Result_Mail");
+                var targets = IGuildWarTargets.Now;
+                targets.Guilds.m_GuildWarRewardIndex = 0;
+                targets.RewardTable?.UpdateGui();
+                targets.Castle?.UpdateGuildCastleDlg();
+                targets.GuildRoot?.UpdateGuildNewMark();
+                targets.WarRanks?.UpdateMyGuildRankDlg();
+                targets.Notice("Message_GuildWar_Result_Mail");
             }
         );
 
@@ -167,14 +171,16 @@ public partial class NSession
             new WebPacket.GuildWarRankList { SendPacket = { start_rank = startRank, isMyRank = myGuildRank } },
             reply =>
             {
-                if (Guilds is { } guilds && reply.guild_list is { } list)
+                var targets = IGuildWarTargets.Now;
+                var guilds = targets.Guilds;
+                if (reply.guild_list is { } list)
                 {
                     if (guilds.MyGuildInst is { } own)
                         own.UpdateWarRank(list.Find(entry => entry?.guild_seq == own.Seq));
                     guilds.Push_WarRank(list);
                 }
-                NPanelGuildWarRankDlg.sm_Instance?.UpdateMyGuildRankDlg();
-                NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
+                targets.WarRanks?.UpdateMyGuildRankDlg();
+                targets.GuildInfo?.UpdateGui_GuildInfomation();
             }
         );
 
@@ -183,12 +189,11 @@ public partial class NSession
             new WebPacket.GuildWarContributivenessRank(),
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.MyContributivenessRank = reply.myRank ?? OwnRankRow(guilds);
-                    guilds.ContributivenessRank = reply.rank_list ?? [];
-                }
-                NPanelGuildWarContributivenessRankDlg.sm_Instance?.UpdateGui();
+                var targets = IGuildWarTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.MyContributivenessRank = reply.myRank ?? OwnRankRow(guilds, targets.User);
+                guilds.ContributivenessRank = reply.rank_list ?? [];
+                targets.ContributionRanks?.UpdateGui();
             }
         );
 
@@ -201,45 +206,40 @@ public partial class NSession
         var outcome = sent.result.result;
         if (outcome == NGameResult.EXIT)
             return;
-        NUserInstance.sm_Instance?.Gold = reply.po_gold;
-        if (Guilds is { } guilds)
+        var targets = IGuildWarTargets.Now;
+        var guilds = targets.Guilds;
+        targets.User.Gold = reply.po_gold;
+        if (guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst is { } castle)
         {
-            if (guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst is { } castle)
-            {
-                castle.SetGateHp(NGuildGate.GateDoor, reply.gate1hp);
-                castle.SetGateHp(NGuildGate.GateWall, reply.gate2hp);
-                castle.SetGateHp(NGuildGate.GateTower, reply.gate3hp);
-                castle.SetGateHp(NGuildGate.GateRoom, reply.gate4hp);
-            }
-            (guilds.m_GetWar_Contributiveness, guilds.m_TotalWar_contributiveness, guilds.m_LastGetGold) = (
-                (uint)sent.damage,
-                reply.total_guild_war_contributiveness,
-                reply.get_gold
-            );
+            castle.SetGateHp(NGuildGate.GateDoor, reply.gate1hp);
+            castle.SetGateHp(NGuildGate.GateWall, reply.gate2hp);
+            castle.SetGateHp(NGuildGate.GateTower, reply.gate3hp);
+            castle.SetGateHp(NGuildGate.GateRoom, reply.gate4hp);
         }
-        if (NStageInstance.sm_Instance?.ResultGameData is { } result)
-        {
-            result.Clear();
-            result.m_Success = outcome == NGameResult.CLEAR;
-        }
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Lobby);
-        Guilds?.LastWarState = NGuildWarState.War;
+        (guilds.m_GetWar_Contributiveness, guilds.m_TotalWar_contributiveness, guilds.m_LastGetGold) = (
+            (uint)sent.damage,
+            reply.total_guild_war_contributiveness,
+            reply.get_gold
+        );
+        var result = targets.Stage.ResultGameData;
+        result.Clear();
+        result.m_Success = outcome == NGameResult.CLEAR;
+        if (targets.Battle is { } battle)
+            battle.ShowEnd(waitTime);
+        else
+            targets.ReturnToLobby();
+        guilds.LastWarState = NGuildWarState.War;
         if (reply.state is NGuildWarState.None or NGuildWarState.Rest)
-            NGuildWarAttackDlg.sm_Instance?.OnClick_Close();
+            targets.Attack?.OnClick_Close();
     }
 
     /// <summary>The player's own row while the ranking holds none: level, leader and name, with no rank or points.</summary>
-    private static NetGuildWarRankInfo? OwnRankRow(NGuildInven guilds) =>
-        NUserInstance.sm_Instance is { } user
-            ? new()
-            {
-                user_level = (uint)user.UserLevel,
-                master_card_index = (uint)(user.MasterCardInst?.m_CardIndex ?? 0),
-                nick_name = user.m_NickName,
-                grade = (byte)guilds.GuildGrade,
-            }
-            : null;
+    private static NetGuildWarRankInfo OwnRankRow(NGuildInven guilds, NUserInstance user) =>
+        new()
+        {
+            user_level = (uint)user.UserLevel,
+            master_card_index = (uint)(user.MasterCardInst?.m_CardIndex ?? 0),
+            nick_name = user.m_NickName,
+            grade = (byte)guilds.GuildGrade,
+        };
 }

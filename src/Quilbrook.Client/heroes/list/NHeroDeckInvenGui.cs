@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Heroes;
 
 /// <summary>The scrolling grid of the owned heroes' cards. Each screen that uses it sets filters and sort keys of its own.</summary>
-public partial class NHeroDeckInvenGui : NAddScrollViewItem
+public partial class NHeroDeckInvenGui : NAddScrollViewItem, IHeroDeckInven
 {
     public Label? m_txTitle;
     public Label? m_lbEmptyMessage;

@@ -8,7 +8,7 @@ using static Quilbrook.Data.NConstantsCS.WealthDefine;
 namespace Quilbrook.Lobby;
 
 /// <summary>The currencies along the top of a screen, with the ways to the shop, the chat and the quick menu.</summary>
-public partial class NPanelTopMenu : WealthSlots, ITopMenu
+public partial class NPanelTopMenu : WealthSlots, ITopMenu, ITopMenuChoice
 {
     public required NTopMenuWealthInfo m_Ruby;
     public required NTopMenuWealthInfo m_RaidCoupon;
@@ -25,6 +25,12 @@ public partial class NPanelTopMenu : WealthSlots, ITopMenu
     {
         get => m_menuType;
         set => m_menuType = value;
+    }
+
+    public void ShowMenu(NManagerBase.NTopMenu menu)
+    {
+        MenuType = menu;
+        Refresh();
     }
 
     /// <summary>Builds the top menu, in place of the one that is open.</summary>

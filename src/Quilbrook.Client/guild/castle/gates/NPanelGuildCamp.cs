@@ -8,7 +8,7 @@ using static Quilbrook.Heroes.NFormationType;
 namespace Quilbrook.Guild;
 
 /// <summary>The camps for the gate last chosen: the one in use marked, another taken after asking, and the way to raise a camp's level.</summary>
-public partial class NPanelGuildCamp : NGuiBase
+public partial class NPanelGuildCamp : NGuiBase, IGuildCampScreen
 {
     public Template? m_GuildCampEnhanceGuiPrefab;
     public required Node m_SelectBox;

@@ -15,7 +15,7 @@ namespace Quilbrook.Guild;
 /// and the troop's power, the heroes lent to the guild to place there, and how far the gate is towards its next level.
 /// A lent hero tapped here opens its detail, from which it is placed; a slot then takes it.
 /// </summary>
-public partial class NPanelGuildGateManagementDlg : NGuiBase
+public partial class NPanelGuildGateManagementDlg : NGuiBase, IGuildGateScreen
 {
     private const string TroopInKey = "bundle/gui/guild/NGuildTroopInGuiPrefab";
 

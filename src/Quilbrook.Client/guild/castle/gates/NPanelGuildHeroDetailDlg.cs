@@ -12,7 +12,7 @@ namespace Quilbrook.Guild;
 /// A hero lent to the guild, opened from the gate page: its figure and detail, its owner and power, and the gate and
 /// slot it guards. Those with the right to place troops put it at the gate shown, move it there, or take it off its gate.
 /// </summary>
-public partial class NPanelGuildHeroDetailDlg : NGuiBase
+public partial class NPanelGuildHeroDetailDlg : NGuiBase, IGuildHeroDetail
 {
     private const float FadeTime = 0.3f;
 
@@ -64,6 +64,12 @@ public partial class NPanelGuildHeroDetailDlg : NGuiBase
 
     /// <summary>The figure stays hidden while an item's dialog covers this one.</summary>
     protected override void OnFrame() => m_Figure.Active = NPanelItemInfoBaseGui.sm_Instance is null;
+
+    public void ShowHero(NCardInstance hero)
+    {
+        m_CardInst = hero;
+        UpdateGuildHeroDetailDlg();
+    }
 
     public void UpdateGuildHeroDetailDlg()
     {

@@ -7,7 +7,7 @@ using static Quilbrook.Data.NConstantsCS.GuildSetting;
 namespace Quilbrook.Guild;
 
 /// <summary>Every hero that the members have lent to the guild, with how many against the most, in the order chosen.</summary>
-public partial class NGuildSendTroopListGui : NAddScrollViewItem
+public partial class NGuildSendTroopListGui : NAddScrollViewItem, IGuildLentHeroList
 {
     /// <summary>The order of the last drawing: larger values first when set.</summary>
     public static bool m_IsLow;

@@ -9,7 +9,7 @@ namespace Quilbrook.Guild;
 /// Lends the player's heroes to the guild: the player's heroes beside a row of slots that starts with those already
 /// lent, and the guild's whole lent list. Sending lends exactly the heroes in the slots; the others come home.
 /// </summary>
-public partial class NPanelGuildSendDeckTroopDlg : NGuiBase
+public partial class NPanelGuildSendDeckTroopDlg : NGuiBase, IGuildSendDeck
 {
     public NUpdateCardInstInfo[] m_CardInstInfoList = [];
     public NHeroDeckInvenGui? m_HeroDeckInvenGuiObj;
@@ -18,6 +18,12 @@ public partial class NPanelGuildSendDeckTroopDlg : NGuiBase
     public static NPanelGuildSendDeckTroopDlg? sm_Instance => Current<NPanelGuildSendDeckTroopDlg>.Instance;
 
     private static NGuildInven? Guilds => NGuildInven.sm_Instance;
+
+    public void UpdateCards()
+    {
+        foreach (var card in m_CardInstInfoList)
+            card.StartUpdateByCardInstCo();
+    }
 
     protected override void OnStart()
     {

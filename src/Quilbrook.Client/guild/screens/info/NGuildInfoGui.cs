@@ -3,7 +3,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The player's own guild's record, read again when it is old.</summary>
-public partial class NGuildInfoGui : NUpdateGuildInfoGui
+public partial class NGuildInfoGui : NUpdateGuildInfoGui, IGuildInfoPanel
 {
     public static NGuildInfoGui? sm_Instance => Current<NGuildInfoGui>.Instance;
 

@@ -7,7 +7,7 @@ namespace Quilbrook.Guild;
 /// What the tabbed guild rankings share: a tab for the page around the own guild and one from the top, the page's rows, its
 /// number and the jump to the own guild's row.
 /// </summary>
-public abstract class GuildRankPages : NAddScrollViewItem
+public abstract class GuildRankPages : NAddScrollViewItem, IGuildRankPage
 {
     public Toggle?[] m_Toggles = [];
     public required Label m_TxPage;

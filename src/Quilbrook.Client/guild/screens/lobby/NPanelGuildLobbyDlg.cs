@@ -6,7 +6,7 @@ using Quilbrook.User;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's lobby tab: its record, a refresh that waits ten seconds, and the way to every other guild dialog.</summary>
-public partial class NPanelGuildLobbyDlg : NGuiBase
+public partial class NPanelGuildLobbyDlg : NGuiBase, IGuildLobby
 {
     private const string Folder = "bundle/gui/guild/";
     private const float RefreshSeconds = 10;

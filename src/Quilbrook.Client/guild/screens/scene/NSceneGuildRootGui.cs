@@ -10,7 +10,7 @@ namespace Quilbrook.Guild;
 /// A member's frame of the guild scene: a tab for each part of the guild and the marks of what is new in them. A tab opens
 /// its screen and closes the others'. During a war it turns to the castle, and after a battle it reopens the attack.
 /// </summary>
-public partial class NSceneGuildRootGui : NSceneRootGuiBase
+public partial class NSceneGuildRootGui : NSceneRootGuiBase, IGuildRoot
 {
     public enum GuildMenu
     {

@@ -154,7 +154,7 @@ public partial class NPanelGuildWarResultlDlg : NAddScrollViewItem
 }
 
 /// <summary>The members' ranking by the damage they did in the current war, with the player's own row.</summary>
-public partial class NPanelGuildWarContributivenessRankDlg : NAddScrollViewItem
+public partial class NPanelGuildWarContributivenessRankDlg : NAddScrollViewItem, IGuildWarContributionRank
 {
     public required NGuildWarContributivenessRankObj m_MyRank;
     public required Node m_NoneRank;

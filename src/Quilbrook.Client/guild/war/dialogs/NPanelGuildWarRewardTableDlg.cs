@@ -7,7 +7,7 @@ using Quilbrook.Social;
 namespace Quilbrook.Guild;
 
 /// <summary>The war season's rewards with the points at which each tier begins, and the button that takes a waiting war reward.</summary>
-public partial class NPanelGuildWarRewardTableDlg : NGuiBase
+public partial class NPanelGuildWarRewardTableDlg : NGuiBase, IGuildWarRewardTable
 {
     /// <summary>The tier whose cut line the first point label shows; each next label shows one group lower.</summary>
     private const int TopTier = 26;

@@ -1,0 +1,117 @@
+using Quilbrook.Data;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+
+namespace Quilbrook.Tests.Guild;
+
+/// <summary>
+/// The guild war's and the castle's replies, as the realm answers them, reaching recorded screens: what each changes in
+/// the stores and which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class GuildWarReplyTests : PlayerTest
+{
+    private readonly RecordedGuildScreens screens = new();
+
+    public GuildWarReplyTests()
+    {
+        Order("set progress 1");
+        Order("grant item 7201 3");
+        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
+        Order("guild gold 200000");
+        ReplyTargets.Record<IGuildWarTargets>(screens);
+    }
+
+    private static NGuildInven Guilds => NGuildInven.sm_Instance!;
+
+    private static long GuildGold => Guilds.MyGuildInst!.Gold;
+
+    [Fact]
+    public void Matching_and_its_cancel_take_the_guilds_gold_that_the_realm_reports_and_redraw_the_castle()
+    {
+        Play(Session.Process_GuildWarMatching(NCountry.None));
+
+        Assert.Equal(
+            (NGuildWarState.Matching, 200_000 - NConstantsCS.GuildWarDefine.GUILD_WAR_MATCHING_PRICE),
+            (Guilds.MyGuildInst!.War_State, GuildGold)
+        );
+        Assert.Equal(["castle: redraw", "box Guild_Matching_Start", "top menu: redraw"], screens.Seen);
+        screens.Seen.Clear();
+
+        Play(Session.Process_GuildWarMatchingCancle());
+
+        Assert.Equal(
+            (NGuildWarState.None, OnRealm(player => (long)player.Guild()!.Info.guild_gold)),
+            (Guilds.MyGuildInst!.War_State, GuildGold)
+        );
+        Assert.Equal(["castle: redraw", "box Guild_Matching_Cancle", "top menu: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void The_wars_state_comes_into_the_store_with_the_enemys_record_and_the_castle_redrawn()
+    {
+        Order("guild war match");
+        Order("guild war pair");
+
+        Play(Session.Process_GuildWarInfo());
+
+        Assert.Equal(NGuildWarState.Ready, Guilds.WarState);
+        Assert.NotNull(Guilds.Find_GuildInst(Guilds.EnemyGuildSeq));
+        Assert.Contains("castle: redraw", screens.Seen);
+    }
+
+    [Fact]
+    public void A_camp_raised_sets_its_level_and_the_guilds_gold_on_the_camp_the_gates_and_the_top_menu()
+    {
+        Play(Session.Process_GuildTroopFormationEnhance(NFormationType.FormationType_32));
+
+        Assert.Equal(2, Guilds.MyGuildInst!.m_GuildCastleInst!.GetDeckCampLevel(NFormationType.FormationType_32));
+        Assert.True(GuildGold < 200_000);
+        Assert.Equal(
+            [
+                "camp: redraw",
+                "gates: redraw",
+                "top menu: redraw",
+                $"notice Message_Hero_FormationEnhance {NConstants.GetCampName(NFormationType.FormationType_32)} 2",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void Heroes_lent_are_marked_in_the_players_list_and_every_open_list_redraws()
+    {
+        var leader = User.MasterCardInst!.Card_Seq;
+        var lent = Heroes.GetDeckCardList().Select(hero => hero.Card_Seq).Where(seq => seq != leader).Take(2).ToArray();
+
+        Play(Session.Process_GuildCardSend(lent));
+
+        Assert.Equal(lent.Order(), Heroes.GetDeckCardList().Where(hero => hero.IsSendTroop).Select(hero => hero.Card_Seq).Order());
+        Assert.True(Guilds.m_Dirty_GuildSendTroopsList);
+        Assert.Equal(["send deck: redraw", "hero list: redraw", "box TroopSend_Desc", "lent heroes: redraw by session"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_every_screen_closed_a_reply_changes_the_store_and_shows_only_its_box()
+    {
+        screens.Open = false;
+
+        Play(Session.Process_GuildWarMatching(NCountry.None));
+
+        Assert.Equal(NGuildWarState.Matching, Guilds.MyGuildInst!.War_State);
+        Assert.Equal(["box Guild_Matching_Start"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IGuildWarTargets>(null);
+        Guilds.Remove();
+        StepFrames();
+
+        Play(Session.Process_GuildWarInfo());
+
+        ExpectError("The store NGuildInven is missing.");
+    }
+}
