@@ -70,15 +70,18 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Theory]
-    [InlineData(90001)]
-    [InlineData(1)]
-    public void TheResultShowsTheHeroesOfTheBaseDeckThatFoughtTheLessonsStageAsAnyOther(int stage)
+    [InlineData(1, true)]
+    // A lesson's stage is an event's, which has no deck of its own: the snapshots of the attempt before it stay.
+    [InlineData(90001, false)]
+    public void TheResultShowsTheHeroesThatTheStagesModeTookSnapshotsOf(int stage, bool takesTheBaseDeck)
     {
+        var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base).OfType<NCardInstance>().ToList();
+        Attempt.SaveDeckExp([deck[1]]);
         Attempt.TryGameData.TryStageData = Tables.FindStageData(stage);
         Attempt.SaveDeckExp();
 
         var shown = OpenPanel().m_RewardDeck.Where(slot => slot.Node.Active).Select(slot => slot.mCardInst?.Card_Seq);
-        Assert.Equal(Heroes.GetDeckCardArray(TroopType.Troop_Base).OfType<NCardInstance>().Select(hero => (ulong?)hero.Card_Seq), shown);
+        Assert.Equal((takesTheBaseDeck ? deck : [deck[1]]).Select(hero => (ulong?)hero.Card_Seq), shown);
     }
 
     [Fact]

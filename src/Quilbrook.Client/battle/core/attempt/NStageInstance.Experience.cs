@@ -116,9 +116,6 @@ public partial class NStageInstance
         {
             NGameMode.Adventure or NGameMode.CrystalDungeon or NGameMode.DailyDungeon or NGameMode.Quest => TroopType.Troop_Base,
             NGameMode.DeathTemple or NGameMode.RoadTrial or NGameMode.Event_AdvCollect => TroopType.Troop_Base,
-
-            // The lessons' stages are fought by the base deck too; without its snapshots the result showed no hero, or the last stage's.
-            NGameMode.Event => TroopType.Troop_Base,
             NGameMode.Invade => TroopType.Troop_Invade,
             NGameMode.Infinity => TroopType.Troop_Tower,
             NGameMode.Dragon => TroopType.Troop_Dragon,
@@ -129,6 +126,8 @@ public partial class NStageInstance
             NGameMode.Arena => TroopType.Troop_Arena,
             NGameMode.Babel => TroopType.Troop_Babel,
             NGameMode.PvPManual => TroopType.Troop_PvpManual,
+
+            // An event's stage, a lesson's among them, keeps the snapshots of the attempt before it.
             _ => null,
         };
 }
