@@ -140,14 +140,14 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     }
 
     /// <summary>
-    /// Base and critical attacks take turns at the unit's attack speed. Every other skill comes once in its cooldown, as the
-    /// unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than
-    /// the unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which
-    /// counts for the pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that
-    /// to all, or all that one cast of a skill that reaches a whole side deals to it, each second of its buff included.
-    /// A fight begins with every cooldown over, every unit's mana full and its attack gauge empty, and a side starts one skill
-    /// at a time: a unit opens, once its side lets it, with the largest hit of a skill other than its base attacks and its
-    /// ultimate that its mana pays for, and adds its ultimate's only when it and its side may fire one.
+    /// Base and critical attacks take turns at the unit's attack speed. Every other skill but the ultimate comes once in its cooldown, as
+    /// the unit's level and cooling shorten it, and no more often than the unit's attacks; one that costs mana no more often than the
+    /// unit's regeneration pays for it. A skill that strikes an area may strike every foe of a side with one cast, which counts for the
+    /// pace of all foes together. At once a unit can deal its largest hit but its ultimate's to one foe, and twice that to all, or all that
+    /// one cast of a skill that reaches a whole side deals to it, each second of its buff included. A fight begins with every cooldown
+    /// over, every unit's mana full and its attack gauge empty, and a side starts one skill at a time: a unit opens, once its side lets it,
+    /// with the largest hit of a skill other than its base attacks and its ultimate that its mana pays for, and adds its ultimate's only
+    /// when it and its side may fire one: the ultimate's hit comes whole each time that it fires, so the pace does not count it again.
     /// </summary>
     private static (DealPace One, DealPace All) PacesOf(
         NAbilityBase stats,
@@ -220,7 +220,9 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
                     * critical
                     * (
                         attack / interval
-                        + others.Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
+                        + others
+                            .Where(pair => pair.Skill != ultimate)
+                            .Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
                     ),
                 Math.Max(times * opening, times > 1 ? sweep : 0),
                 times * ultimateHit

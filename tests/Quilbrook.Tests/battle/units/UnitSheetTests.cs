@@ -112,9 +112,18 @@ public class UnitSheetTests : BattleTest
         }
 
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
+        // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
+        var rolled = 0L;
+        double? luckiest = null;
+        foreach (var hit in hits.Where(hit => hit.Target == foe && !hit.Heals))
+            if ((rolled += SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)) >= sheets[foe].Life)
+            {
+                luckiest = hit.Time - start;
+                break;
+            }
         output.WriteLine(
             $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
-                + $"{downed:F1} s, by a forging side at {forged:F2} s."
+                + $"{downed:F1} s, by its hits at their bounds at {luckiest:F1} s, by a forging side at {forged:F2} s."
         );
         AssertWithinSheets(hits, sheets, start);
         Assert.NotNull(downed);
