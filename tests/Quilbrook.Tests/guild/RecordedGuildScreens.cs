@@ -1,7 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -10,9 +12,32 @@ namespace Quilbrook.Tests.Guild;
 
 /// <summary>The live stores, and guild screens that write down what they are asked to change, open unless told otherwise.</summary>
 internal sealed class RecordedGuildScreens
-    : IGuildWarTargets,
+    : IGuildTargets,
+        IGuildLabTargets,
+        IGuildWarTargets,
         IGuildRoot,
-        IGuildLobby,
+        IGuildScene,
+        IGuildDetail,
+        IGuildRecommendList,
+        IGuildFindList,
+        IGuildRankList,
+        IGuildLog,
+        IGuildMemberList,
+        IGuildRequestsReceived,
+        IGuildManagement,
+        IGuildWarPanel,
+        IGuildGoldGift,
+        IGuildRewards,
+        IGuildStorage,
+        IGuildStorageList,
+        IGuildHandOut,
+        IItemInvenScreen,
+        IRecipientPicker,
+        ITopMenuChoice,
+        IGuildTechScreen,
+        IGuildLaboratory,
+        IGuildSkillScreen,
+        IGuildTrainingScreen,
         IGuildInfoPanel,
         IGuildCastleScreen,
         IGuildGateScreen,
@@ -42,11 +67,69 @@ internal sealed class RecordedGuildScreens
 
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
+    public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
+
     public ITopMenu? TopMenu => IfOpen(this);
+
+    public ITopMenuChoice? TopMenuChoice => IfOpen(this);
 
     public IGuildRoot? GuildRoot => IfOpen(this);
 
-    public IGuildLobby? Lobby => IfOpen(this);
+    public IGuildScene? Scene => IfOpen(this);
+
+    public IGuildLobby? Lobby => IfOpen<IGuildLobby>(new Lobbies(Seen));
+
+    public IGuildFounding? Founding => IfOpen<IGuildFounding>(new Foundings(Seen));
+
+    public IGuildDetail? Detail => IfOpen(this);
+
+    public IGuildRecommendList? Recommended => IfOpen(this);
+
+    public IGuildFindList? Found => IfOpen(this);
+
+    public IGuildRankList? Ranks => IfOpen(this);
+
+    public IGuildRankPage? OwnRank => IfOpen(this);
+
+    public IGuildLog? Log => IfOpen(this);
+
+    public IGuildMemberList? Members => IfOpen(this);
+
+    public IClosable? MemberDialog => IfOpen<IClosable>(new Closer(Seen, "member dialog"));
+
+    public IClosable? JoinDialog => IfOpen<IClosable>(new Closer(Seen, "join dialog"));
+
+    public IClosable? RankDialog => IfOpen<IClosable>(new Closer(Seen, "rank dialog"));
+
+    public IClosable? RequestDialog => IfOpen<IClosable>(new Closer(Seen, "request dialog"));
+
+    public IGuildRequestsReceived? RequestsReceived => IfOpen(this);
+
+    public IGuildManagement? Management => IfOpen(this);
+
+    public IGuildWarPanel? WarPanel => IfOpen(this);
+
+    public IGuildGoldGift? GoldGift => IfOpen(this);
+
+    public IGuildRewards? Rewards => IfOpen(this);
+
+    public IGuildStorage? Storage => IfOpen(this);
+
+    public IGuildStorageList? StorageList => IfOpen(this);
+
+    public IGuildHandOut? HandOut => IfOpen(this);
+
+    public IItemInvenScreen? Bag => IfOpen(this);
+
+    public IRecipientPicker? RecipientPicker => IfOpen(this);
+
+    public IGuildTechScreen? Tech => IfOpen(this);
+
+    public IGuildLaboratory? Laboratory => IfOpen(this);
+
+    public IGuildSkillScreen? Skills => IfOpen(this);
+
+    public IGuildTrainingScreen? Training => IfOpen(this);
 
     public IGuildInfoPanel? GuildInfo => IfOpen(this);
 
@@ -83,6 +166,18 @@ internal sealed class RecordedGuildScreens
 
     public void ReturnToLobby() => Seen.Add("back to the lobby");
 
+    public void ShowGuildDetail(NetGuildInfo info) => Seen.Add($"guild detail: {info.guild_name}");
+
+    public void MessageBox(string captionKey, string textKey) => Seen.Add($"box {captionKey} {textKey}");
+
+    public void ConnectGuildChat() => Seen.Add("chat: join");
+
+    public void DisconnectGuildChat() => Seen.Add("chat: leave");
+
+    public void ExpelFromGuildChat(ulong userSeq) => Seen.Add($"chat: expel {userSeq}");
+
+    public bool m_UpdateDirty_MemberNotify { get; set; }
+
     private static string Line(string kind, string textKey, ReadOnlySpan<object?> arguments) =>
         string.Join(' ', [kind, textKey, .. arguments.ToArray()]);
 
@@ -91,10 +186,6 @@ internal sealed class RecordedGuildScreens
     void IGuildRoot.UpdateGuildNewMark() => Seen.Add("guild root: marks");
 
     void IGuildRoot.UpdateGuildMemberRegTime(DateTime newest) => Seen.Add("guild root: newest member");
-
-    void IGuildLobby.UpdateGuildNewMark() => Seen.Add("lobby: marks");
-
-    void IClosable.OnClick_Close() => Seen.Add("close");
 
     void IGuildInfoPanel.UpdateGui_GuildInfomation() => Seen.Add("guild info: redraw");
 
@@ -124,9 +215,84 @@ internal sealed class RecordedGuildScreens
 
     void IGuildWarAttackScreen.UpdateCombatLog() => Seen.Add("attack: log");
 
+    void IClosable.OnClick_Close() => Seen.Add("attack: close");
+
     void IGuildWarRewardTable.UpdateGui() => Seen.Add("reward table: redraw");
 
     void IGuildRankPage.UpdateMyGuildRankDlg() => Seen.Add("ranks: redraw");
 
     void IGuildWarContributionRank.UpdateGui() => Seen.Add("contribution ranks: redraw");
+
+    void ITopMenuChoice.ShowMenu(NManagerBase.NTopMenu menu) => Seen.Add($"top menu: {menu}");
+
+    void IGuildScene.SetMainGui() => Seen.Add("scene: main");
+
+    void IGuildScene.OnProcess_GuildJoinReqList() => Seen.Add("scene: requests sent");
+
+    void IGuildDetail.UpdateGui() => Seen.Add("detail: redraw");
+
+    void IGuildRecommendList.UpRecommendFrameGui() => Seen.Add("recommended: redraw");
+
+    void IGuildFindList.UpdateGuildFindFrameGui() => Seen.Add("found: redraw");
+
+    void IGuildRankList.UpdateGuildRankFrameGui() => Seen.Add("guild ranks: redraw");
+
+    void IGuildLog.UpdateGuildLogGui() => Seen.Add("log: redraw");
+
+    void IGuildMemberList.UpdateGuildMemberFrameGui() => Seen.Add("members: redraw");
+
+    void IGuildRequestsReceived.UpdateRequestRecieveFrameGui() => Seen.Add("requests received: redraw");
+
+    void IGuildManagement.UpdateGuildSubMasterPermission() => Seen.Add("management: rights");
+
+    void IGuildWarPanel.UpdateGuildWarDlg() => Seen.Add("war panel: redraw");
+
+    void IGuildGoldGift.UpdateGuildGoldSendDlg() => Seen.Add("gold gift: redraw");
+
+    void IGuildRewards.UpdateGui() => Seen.Add("rewards: redraw");
+
+    void IGuildStorage.UpdateGui() => Seen.Add("storage: redraw");
+
+    void IGuildStorageList.UpdateGui() => Seen.Add("storage list: redraw");
+
+    void IGuildHandOut.KeepCount() => Seen.Add("hand-out: recount");
+
+    void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
+
+    void IRecipientPicker.UpdateGuiFrame() => Seen.Add("recipient picker: redraw");
+
+    void IRecipientPicker.ShowFound(NetFriendInfo? found) => Seen.Add("recipient picker: found");
+
+    void IGuildTechScreen.UpdateGuildTechGui() => Seen.Add("tech: redraw");
+
+    void IGuildTechScreen.UpdateGuildTechGui(NGuildLaboratory lab) => Seen.Add($"tech: {lab}");
+
+    void IGuildLaboratory.UpdateGuildLaboratoryDlg() => Seen.Add("laboratory: redraw");
+
+    void IGuildSkillScreen.UpdateGuildSkillGui() => Seen.Add("skills: redraw");
+
+    void IGuildSkillScreen.UpdateGuildSkillGui(uint skillSeq) => Seen.Add($"skills: {skillSeq}");
+
+    void IGuildTrainingScreen.UpdateGuildTrainingGui() => Seen.Add("training: redraw");
+
+    void IGuildTrainingScreen.UpdateGuildTrainingGui(ulong cardSeq) => Seen.Add($"training: {cardSeq}");
+
+    private sealed class Closer(List<string> seen, string name) : IClosable
+    {
+        public void OnClick_Close() => seen.Add($"{name}: close");
+    }
+
+    private sealed class Lobbies(List<string> seen) : IGuildLobby
+    {
+        public void UpdateGuildNewMark() => seen.Add("lobby: marks");
+
+        public void OnClick_Close() => seen.Add("lobby: close");
+    }
+
+    private sealed class Foundings(List<string> seen) : IGuildFounding
+    {
+        public void RecvOverlapCheck(bool passed) => seen.Add($"founding: name free {passed}");
+
+        public void OnClick_Close() => seen.Add("founding: close");
+    }
 }

@@ -10,7 +10,7 @@ namespace Quilbrook.Guild;
 /// The laboratories of the guild, a card each, beside the one chosen: its level now and next, and the buttons that begin,
 /// stop or speed up its research. The four gate laboratories stay hidden while the war's research is locked.
 /// </summary>
-public partial class NGuildTechGui : NAddScrollViewItem
+public partial class NGuildTechGui : NAddScrollViewItem, IGuildTechScreen
 {
     public ScrollView? m_AbilityUIScrollView;
     public Widget? m_AbilityTable;

@@ -7,7 +7,7 @@ namespace Quilbrook.Guild;
 /// The laboratory tab: the guild's research laboratories on one page and its skill tree on the other, under the guild's
 /// level and gold. Each page reads the store again when it is shown.
 /// </summary>
-public partial class NPanelGuildLaboratoryDlg : NGuiBase
+public partial class NPanelGuildLaboratoryDlg : NGuiBase, IGuildLaboratory
 {
     public enum NGuildLaboratoryMode
     {

@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.User;
 
@@ -13,6 +14,11 @@ public interface IGuildSharedTargets
     NGuildInven Guilds { get; }
 
     NUserInstance User { get; }
+
+    /// <summary>The player's heroes, of which some are lent to the guild or in its training.</summary>
+    NCardTroopInven Heroes { get; }
+
+    IHeroDeckInven? HeroList { get; }
 
     ITopMenu? TopMenu { get; }
 

@@ -1,19 +1,16 @@
 using Quilbrook.Battle;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Guild;
 
 /// <summary>
-/// What the replies of the guild war and the castle change: besides the guild's store, the heroes the player lends and the
+/// What the replies of the guild war and the castle change: besides the guild's store and the heroes the player lends, the
 /// battle's attempt, and the castle's, gates' and war's screens, each null while it is closed.
 /// </summary>
 public interface IGuildWarTargets : IGuildSharedTargets
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IGuildWarTargets Now => ReplyTargets.Of<IGuildWarTargets>();
-
-    NCardTroopInven Heroes { get; }
 
     /// <summary>The battle being tried, and the result it leaves for the result screens.</summary>
     NStageInstance Stage { get; }
@@ -29,8 +26,6 @@ public interface IGuildWarTargets : IGuildSharedTargets
     IGuildLentHeroList? LentHeroes { get; }
 
     IGuildSendDeck? SendDeck { get; }
-
-    IHeroDeckInven? HeroList { get; }
 
     IGuildWarAttackScreen? Attack { get; }
 

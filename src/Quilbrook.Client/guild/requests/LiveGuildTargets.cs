@@ -1,16 +1,19 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
+using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Guild;
 
-/// <summary>The guild's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveGuildTargets : IGuildWarTargets
+/// <summary>The guild's replies' targets, for each part of the guild, as the client has them: its stores, and its screens while they are open.</summary>
+internal sealed class LiveGuildTargets : IGuildTargets, IGuildLabTargets, IGuildWarTargets
 {
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
@@ -20,13 +23,71 @@ internal sealed class LiveGuildTargets : IGuildWarTargets
 
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
+    public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
+
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
 
+    public ITopMenuChoice? TopMenuChoice => NPanelTopMenu.sm_Instance;
+
     public IGuildRoot? GuildRoot => NSceneGuildRootGui.sm_Instance;
+
+    public IGuildScene? Scene => NGuildManager.sm_Instance;
 
     public IGuildLobby? Lobby => NPanelGuildLobbyDlg.sm_Instance;
 
     public IGuildInfoPanel? GuildInfo => NGuildInfoGui.sm_Instance;
+
+    public IGuildFounding? Founding => NPanelGuildCreateDlg.sm_Instance;
+
+    public IGuildDetail? Detail => NPanelGuildDetailDlg.sm_Instance;
+
+    public IGuildRecommendList? Recommended => NGuildRecommendFrameGui.sm_Instance;
+
+    public IGuildFindList? Found => NGuildFindFrameGui.sm_Instance;
+
+    public IGuildRankList? Ranks => NGuildRankFrameGui.sm_Instance;
+
+    public IGuildRankPage? OwnRank => NPanelMyGuildRankDlg.sm_Instance;
+
+    public IGuildLog? Log => NGuildLogGui.sm_Instance;
+
+    public IGuildMemberList? Members => NGuildMemberFrameGui.sm_Instance;
+
+    public IClosable? MemberDialog => NPanelGuildMemberDlg.sm_Instance;
+
+    public IClosable? JoinDialog => NPanelGuildJoinDlg.sm_Instance;
+
+    public IClosable? RankDialog => NPanelGuildRankDlg.sm_Instance;
+
+    public IClosable? RequestDialog => NPanelGuildRequestDlg.sm_Instance;
+
+    public IGuildRequestsReceived? RequestsReceived => NGuildRequestRecieveFrameGui.sm_Instance;
+
+    public IGuildManagement? Management => NPanelGuildManagementDlg.sm_Instance;
+
+    public IGuildWarPanel? WarPanel => NPanelGuildWarDlg.sm_Instance;
+
+    public IGuildGoldGift? GoldGift => NPanelGuildGoldSendDlg.sm_Instance;
+
+    public IGuildRewards? Rewards => NPanelGuildCommonRewardDlg.sm_Instance;
+
+    public IGuildStorage? Storage => NGuildStorageDlg.sm_Instance;
+
+    public IGuildStorageList? StorageList => NPanelGuildStorageInvenGui.sm_Instance;
+
+    public IGuildHandOut? HandOut => NPanelGuildStorageItemInfoDlg.sm_NPanelGuildStorageItemInfoDlg;
+
+    public IItemInvenScreen? Bag => NPanelItemInvenGui.sm_Instance;
+
+    public IRecipientPicker? RecipientPicker => NPostSendSelect.sm_Instance;
+
+    public IGuildTechScreen? Tech => NGuildTechGui.sm_Instance;
+
+    public IGuildLaboratory? Laboratory => NPanelGuildLaboratoryDlg.sm_Instance;
+
+    public IGuildSkillScreen? Skills => NGuildSkillGui.sm_Instance;
+
+    public IGuildTrainingScreen? Training => NGuildTrainingGui.sm_Instance;
 
     public IGuildCastleScreen? Castle => NPanelGuildCastleDlg.sm_Instance;
 
@@ -56,6 +117,17 @@ internal sealed class LiveGuildTargets : IGuildWarTargets
 
     public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => NOkMessageBox.Notify(textKey, arguments);
 
+    public void MessageBox(string captionKey, string textKey) =>
+        NOkMessageBox.OpenMessageBox(NUtil.Localize(captionKey), NUtil.Localize(textKey));
+
+    public void ShowGuildDetail(NetGuildInfo info) => NPanelGuildDetailDlg.Open(info);
+
+    public void ConnectGuildChat() => NetManagerNew.sm_Instance?.Connect_ChatGuild();
+
+    public void DisconnectGuildChat() => NetManagerNew.sm_Instance?.DisconnectGuild();
+
+    public void ExpelFromGuildChat(ulong userSeq) => NetManagerNew.sm_Instance?.Request_UserDeportation(userSeq);
+
     public void ShowWarResult(bool checkEndOfWar, NetGuildWarResult result, List<NetGuildWarRankInfo>? rankList) =>
         NPanelGuildWarResultlDlg.Open(checkEndOfWar, result, rankList);
 
@@ -66,7 +138,13 @@ internal sealed class LiveGuildTargets : IGuildWarTargets
     }
 
     [ModuleInitializer]
-    internal static void Register() => ReplyTargets.SetLive<IGuildWarTargets>(new LiveGuildTargets());
+    internal static void Register()
+    {
+        var live = new LiveGuildTargets();
+        ReplyTargets.SetLive<IGuildTargets>(live);
+        ReplyTargets.SetLive<IGuildLabTargets>(live);
+        ReplyTargets.SetLive<IGuildWarTargets>(live);
+    }
 
     private sealed class WarBattle(NGameManager battle) : IGuildWarBattle
     {

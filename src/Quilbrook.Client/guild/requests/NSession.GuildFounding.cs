@@ -1,22 +1,16 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
-using Quilbrook.Social;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
 // Naming, founding, describing, editing, disbanding and leaving a guild.
 public partial class NSession
 {
-    private static NGuildInven? Guilds => NGuildInven.sm_Instance;
-
     public IEnumerator Process_GuildNameCheck(string check_name) =>
         Send(
             new WebPacket.GuildNameCheck { SendPacket = { guild_name = check_name } },
-            _ => NPanelGuildCreateDlg.sm_Instance?.RecvOverlapCheck(true)
+            _ => IGuildTargets.Now.Founding?.RecvOverlapCheck(true)
         );
 
     /// <param name="makeLayer">The frame and the symbol of the emblem; with fewer than two, the guild has none.</param>
@@ -53,20 +47,21 @@ public partial class NSession
             new WebPacket.GuildInfo { SendPacket = { guild_seq = guild_seq } },
             reply =>
             {
-                Guilds?.Push_GuildInfo(reply.guild_info);
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Push_GuildInfo(reply.guild_info);
                 if (!detailDlg)
-                    RefreshGuildRecordScreens();
-                else if (Guilds?.Find_GuildInst(guild_seq) is { } guild)
-                    NPanelGuildDetailDlg.Open(guild.BaseInfo);
-                NPostSendSelect.sm_Instance?.UpdateGuiFrame();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                    RefreshGuildRecordScreens(targets);
+                else if (targets.Guilds.Find_GuildInst(guild_seq) is { } guild)
+                    targets.ShowGuildDetail(guild.BaseInfo);
+                targets.RecipientPicker?.UpdateGuiFrame();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
     /// <summary>Sends the whole set of the guild's settings, of which the flags say which group changes.</summary>
     public IEnumerator Process_GuildInfoEdit(NetGuildInfo guildInfo, bool permissionCondi, bool permissionNotice, bool permissionGold)
     {
-        if (Guilds?.MyGuildInst is not { } guild)
+        if (IGuildTargets.Now.Guilds.MyGuildInst is not { } guild)
             yield break;
         var (conditions, texts, tax) = (
             permissionCondi ? guildInfo : guild.BaseInfo,
@@ -99,9 +94,10 @@ public partial class NSession
                     sent.conditionBattlePoint
                 );
                 (guild.Notice, guild.Intro, guild.TaxRatio) = (sent.guild_notice ?? "", sent.guild_intro ?? "", sent.guild_taxratio);
-                NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-                NPanelGuildCastleDlg.sm_Instance?.UpdateGuildCastleDlg();
-                NOkMessageBox.Notify("Apply");
+                var targets = IGuildTargets.Now;
+                targets.GuildInfo?.UpdateGui_GuildInfomation();
+                targets.Castle?.UpdateGuildCastleDlg();
+                targets.Notify("Apply");
             }
         );
     }
@@ -111,13 +107,10 @@ public partial class NSession
             new WebPacket.GuildClosure(),
             _ =>
             {
-                NPanelGuildMemberDlg.sm_Instance?.OnClick_Close();
-                LeaveGuild();
-                if (NPanelTopMenu.sm_Instance is { } top)
-                {
-                    top.MenuType = NManagerBase.NTopMenu.TopMenu_GF_G_R_D__C;
-                    top.Refresh();
-                }
+                var targets = IGuildTargets.Now;
+                targets.MemberDialog?.OnClick_Close();
+                LeaveGuild(targets);
+                targets.TopMenuChoice?.ShowMenu(NManagerBase.NTopMenu.TopMenu_GF_G_R_D__C);
             }
         );
 
@@ -126,73 +119,66 @@ public partial class NSession
             new WebPacket.GuildSecede(),
             _ =>
             {
-                NPanelGuildMemberDlg.sm_Instance?.OnClick_Close();
-                LeaveGuild();
-                Guilds?.ClearGuildHistoryList();
-                NGuildLogGui.sm_Instance?.UpdateGuildLogGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IGuildTargets.Now;
+                targets.MemberDialog?.OnClick_Close();
+                LeaveGuild(targets);
+                targets.Guilds.ClearGuildHistoryList();
+                targets.Log?.UpdateGuildLogGui();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
     private static void OnGuildCreated(WebPacket.GuildCreate.Request sent, WebPacket.GuildCreate.Response reply, string introduction)
     {
-        NUserInstance.sm_Instance?.Diamond = (uint)Math.Max(reply.after_diamond, 0);
-        if (Guilds is { } guilds)
-        {
-            guilds.GuildSeq = reply.guild_seq;
-            guilds.m_GuildGrade = NGuildGrade.Master;
-            guilds.Push_GuildInfo(
-                new NetGuildInfo
-                {
-                    guild_seq = reply.guild_seq,
-                    guild_master_nickname = NUserInstance.sm_Instance?.m_NickName,
-                    guild_name = sent.guild_name,
-                    guild_autoreg = sent.guild_autoreg,
-                    guild_mark_layer1 = sent.guild_mark_layer1,
-                    guild_mark_layer2 = sent.guild_mark_layer2,
-                    guild_membercnt = 1,
-                    guild_intro = introduction,
-                    guild_notice = "",
-                    condition_user_level = sent.conditionUserLevel,
-                    condition_user_battle_point = sent.conditionBattlePoint,
-                }
-            );
-            guilds.Start_Request_GuildWarSimpleInfo(false);
-        }
-        NPanelGuildCreateDlg.sm_Instance?.OnClick_Close();
-        NGuildManager.sm_Instance?.SetMainGui();
-        NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-        if (Guilds is { } store)
-        {
-            store.m_Dirty_GuildRewardInfo = true;
-            store.ClearGuildHistoryList();
-        }
-        NGuildLogGui.sm_Instance?.UpdateGuildLogGui();
-        if (NPanelTopMenu.sm_Instance is { } top)
-        {
-            top.MenuType = NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C;
-            top.Refresh();
-        }
-        NetManagerNew.sm_Instance?.Connect_ChatGuild();
+        var targets = IGuildTargets.Now;
+        var (guilds, user) = (targets.Guilds, targets.User);
+        user.Diamond = (uint)Math.Max(reply.after_diamond, 0);
+        guilds.GuildSeq = reply.guild_seq;
+        guilds.m_GuildGrade = NGuildGrade.Master;
+        guilds.Push_GuildInfo(
+            new NetGuildInfo
+            {
+                guild_seq = reply.guild_seq,
+                guild_master_nickname = user.m_NickName,
+                guild_name = sent.guild_name,
+                guild_autoreg = sent.guild_autoreg,
+                guild_mark_layer1 = sent.guild_mark_layer1,
+                guild_mark_layer2 = sent.guild_mark_layer2,
+                guild_membercnt = 1,
+                guild_intro = introduction,
+                guild_notice = "",
+                condition_user_level = sent.conditionUserLevel,
+                condition_user_battle_point = sent.conditionBattlePoint,
+            }
+        );
+        guilds.Start_Request_GuildWarSimpleInfo(false);
+        targets.Founding?.OnClick_Close();
+        targets.Scene?.SetMainGui();
+        targets.GuildInfo?.UpdateGui_GuildInfomation();
+        guilds.m_Dirty_GuildRewardInfo = true;
+        guilds.ClearGuildHistoryList();
+        targets.Log?.UpdateGuildLogGui();
+        targets.TopMenuChoice?.ShowMenu(NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C);
+        targets.ConnectGuildChat();
     }
 
     /// <summary>What disbanding and leaving share: the lent heroes are free, the store is empty, the no-guild root shows.</summary>
-    private static void LeaveGuild()
+    private static void LeaveGuild(IGuildTargets targets)
     {
-        NCardTroopInven.sm_Instance?.m_TroopDic.ClearCardFlag(NTroopDic.NTroopFlagClear.SendGuild);
-        Guilds?.Clear();
-        NPanelGuildLobbyDlg.sm_Instance?.OnClick_Close();
-        NGuildManager.sm_Instance?.SetMainGui();
-        NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-        NetManagerNew.sm_Instance?.DisconnectGuild();
+        targets.Heroes.m_TroopDic.ClearCardFlag(NTroopDic.NTroopFlagClear.SendGuild);
+        targets.Guilds.Clear();
+        targets.Lobby?.OnClick_Close();
+        targets.Scene?.SetMainGui();
+        targets.GuildInfo?.UpdateGui_GuildInfomation();
+        targets.DisconnectGuildChat();
     }
 
     /// <summary>Redraws the screens that show the player's guild record or its members.</summary>
-    private static void RefreshGuildRecordScreens()
+    private static void RefreshGuildRecordScreens(IGuildTargets targets)
     {
-        NPanelGuildDetailDlg.sm_Instance?.UpdateGui();
-        NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
-        NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-        NPanelGuildWarDlg.sm_Instance?.UpdateGuildWarDlg();
+        targets.Detail?.UpdateGui();
+        targets.Members?.UpdateGuildMemberFrameGui();
+        targets.GuildInfo?.UpdateGui_GuildInfomation();
+        targets.WarPanel?.UpdateGuildWarDlg();
     }
 }

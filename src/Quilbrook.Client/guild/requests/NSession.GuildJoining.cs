@@ -1,7 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Guild;
-using Quilbrook.Lobby;
-using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 
@@ -13,14 +10,15 @@ public partial class NSession
             new WebPacket.GuildJoinPublic { SendPacket = { guild_seq = guild_seq, battle_point = battle_point } },
             _ =>
             {
-                Guilds?.GuildSeq = guild_seq;
-                NGuildManager.sm_Instance?.SetMainGui();
-                NPanelGuildJoinDlg.sm_Instance?.OnClick_Close();
-                NPanelGuildRankDlg.sm_Instance?.OnClick_Close();
-                Guilds?.ClearGuildHistoryList();
-                NGuildLogGui.sm_Instance?.UpdateGuildLogGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NetManagerNew.sm_Instance?.Connect_ChatGuild();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.GuildSeq = guild_seq;
+                targets.Scene?.SetMainGui();
+                targets.JoinDialog?.OnClick_Close();
+                targets.RankDialog?.OnClick_Close();
+                targets.Guilds.ClearGuildHistoryList();
+                targets.Log?.UpdateGuildLogGui();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.ConnectGuildChat();
             }
         );
 
@@ -29,7 +27,8 @@ public partial class NSession
             new WebPacket.GuildJoinReq { SendPacket = { guild_seq = guild_info.guild_seq, battle_point = battle_point } },
             _ =>
             {
-                Guilds?.Push_JoinReq(
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Push_JoinReq(
                     new NetGuildJoinReqInfo
                     {
                         guild_seq = guild_info.guild_seq,
@@ -42,8 +41,8 @@ public partial class NSession
                         guild_intro = guild_info.guild_intro,
                     }
                 );
-                NGuildManager.sm_Instance?.OnProcess_GuildJoinReqList();
-                NNotice.OpenNotice(NUtil.Localize("Guild_Join_Request", guild_info.guild_name));
+                targets.Scene?.OnProcess_GuildJoinReqList();
+                targets.Notice("Guild_Join_Request", guild_info.guild_name);
             }
         );
 
@@ -52,8 +51,9 @@ public partial class NSession
             new WebPacket.GuildJoinReqCancle { SendPacket = { guild_seq = guild_seq } },
             _ =>
             {
-                Guilds?.Pop_JoinReq(guild_seq);
-                NGuildManager.sm_Instance?.OnProcess_GuildJoinReqList();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Pop_JoinReq(guild_seq);
+                targets.Scene?.OnProcess_GuildJoinReqList();
             }
         );
 
@@ -63,10 +63,11 @@ public partial class NSession
             new WebPacket.GuildJoinReqList(),
             reply =>
             {
-                Guilds?.Push_JoinReqList(reply.guild_list);
-                NGuildManager.sm_Instance?.OnProcess_GuildJoinReqList();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Push_JoinReqList(reply.guild_list);
+                targets.Scene?.OnProcess_GuildJoinReqList();
             },
-            failed: () => Guilds?.m_Dirty_GuildJoinReqList = true
+            failed: () => IGuildTargets.Now.Guilds.m_Dirty_GuildJoinReqList = true
         );
 
     /// <summary>Reads the requests that the guild has received. The server knows the guild; the request names none.</summary>
@@ -75,10 +76,11 @@ public partial class NSession
             new WebPacket.GuildJoinReqRecvList(),
             reply =>
             {
-                Guilds?.Push_GuildJoinReqRecvList(reply.user_list);
-                NGuildRequestRecieveFrameGui.sm_Instance?.UpdateRequestRecieveFrameGui();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Push_GuildJoinReqRecvList(reply.user_list);
+                targets.RequestsReceived?.UpdateRequestRecieveFrameGui();
             },
-            failed: () => Guilds?.m_Dirty_GuildJoinReqRecvList = true
+            failed: () => IGuildTargets.Now.Guilds.m_Dirty_GuildJoinReqRecvList = true
         );
 
     public IEnumerator Process_GuildJoinReqAccept(NetGuildJoinReqRecvInfo info) =>
@@ -86,9 +88,10 @@ public partial class NSession
             new WebPacket.GuildJoinReqAccept { SendPacket = { approve_user_seq = info.user_seq } },
             _ =>
             {
-                Guilds?.Pop_GuildJoinReqRecv(info.user_seq);
-                NPanelGuildManagementDlg.sm_Instance?.m_UpdateDirty_MemberNotify = true;
-                NGuildRequestRecieveFrameGui.sm_Instance?.UpdateRequestRecieveFrameGui();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Pop_GuildJoinReqRecv(info.user_seq);
+                targets.Management?.m_UpdateDirty_MemberNotify = true;
+                targets.RequestsReceived?.UpdateRequestRecieveFrameGui();
             }
         );
 
@@ -97,8 +100,9 @@ public partial class NSession
             new WebPacket.GuildJoinReqReject { SendPacket = { reject_user_seq = reject_user_seq } },
             _ =>
             {
-                Guilds?.Pop_GuildJoinReqRecv(reject_user_seq);
-                NGuildRequestRecieveFrameGui.sm_Instance?.UpdateRequestRecieveFrameGui();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Pop_GuildJoinReqRecv(reject_user_seq);
+                targets.RequestsReceived?.UpdateRequestRecieveFrameGui();
             }
         );
 }

@@ -10,16 +10,16 @@ public partial class NSession
             new WebPacket.GuildSearch { SendPacket = { guild_name = find_name } },
             reply =>
             {
-                if (Guilds is not { } guilds)
-                    return;
+                var targets = IGuildTargets.Now;
+                var guilds = targets.Guilds;
                 guilds.SearchInfo = 0;
                 if (reply.guild_info is { guild_seq: not 0 } found)
                 {
                     guilds.SearchInfo = found.guild_seq;
                     guilds.Push_GuildInfo(found);
                 }
-                NGuildRecommendFrameGui.sm_Instance?.UpRecommendFrameGui();
-                NGuildFindFrameGui.sm_Instance?.UpdateGuildFindFrameGui();
+                targets.Recommended?.UpRecommendFrameGui();
+                targets.Found?.UpdateGuildFindFrameGui();
             }
         );
 
@@ -28,12 +28,13 @@ public partial class NSession
             new WebPacket.GuildRecommendList(),
             reply =>
             {
-                if (Guilds is { } guilds && reply.guild_list is { } list)
+                var targets = IGuildTargets.Now;
+                if (reply.guild_list is { } list)
                 {
-                    guilds.Push_Recommends(list);
-                    guilds.Push_GuildInfo(list);
+                    targets.Guilds.Push_Recommends(list);
+                    targets.Guilds.Push_GuildInfo(list);
                 }
-                NGuildRecommendFrameGui.sm_Instance?.UpRecommendFrameGui();
+                targets.Recommended?.UpRecommendFrameGui();
             }
         );
 
@@ -43,22 +44,24 @@ public partial class NSession
             new WebPacket.GuildRankList { SendPacket = { start_rank = startRank, isMyRank = myGuildRank } },
             reply =>
             {
-                if (Guilds is { } guilds && reply.guild_list is { } list)
-                    guilds.Push_Rank(list);
-                NGuildRankFrameGui.sm_Instance?.UpdateGuildRankFrameGui();
-                NPanelMyGuildRankDlg.sm_Instance?.UpdateMyGuildRankDlg();
-                NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
+                var targets = IGuildTargets.Now;
+                if (reply.guild_list is { } list)
+                    targets.Guilds.Push_Rank(list);
+                targets.Ranks?.UpdateGuildRankFrameGui();
+                targets.OwnRank?.UpdateMyGuildRankDlg();
+                targets.GuildInfo?.UpdateGui_GuildInfomation();
             }
         );
 
     /// <summary>Asks for the entries after those held.</summary>
     public IEnumerator Process_GuildHistoryList() =>
         Send(
-            new WebPacket.GuildHistory { SendPacket = { idx = (ulong)(Guilds?.GetLastHistoryIndex() ?? 0) } },
+            new WebPacket.GuildHistory { SendPacket = { idx = (ulong)IGuildTargets.Now.Guilds.GetLastHistoryIndex() } },
             reply =>
             {
-                Guilds?.AddGuildHistoryList(reply.guild_history_list);
-                NGuildLogGui.sm_Instance?.UpdateGuildLogGui();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.AddGuildHistoryList(reply.guild_history_list);
+                targets.Log?.UpdateGuildLogGui();
             }
         );
 }

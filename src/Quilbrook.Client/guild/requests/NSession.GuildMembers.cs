@@ -1,9 +1,5 @@
-using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
-using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 
@@ -15,12 +11,14 @@ public partial class NSession
             new WebPacket.GuildMemberList { SendPacket = { guild_seq = guild_seq } },
             reply =>
             {
-                Guilds?.Push_GuildMembers(guild_seq, reply.guild_members);
-                NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
-                NPanelGuildDetailDlg.sm_Instance?.UpdateGui();
-                NPostSendSelect.sm_Instance?.UpdateGuiFrame();
+                var targets = IGuildTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.Push_GuildMembers(guild_seq, reply.guild_members);
+                targets.Members?.UpdateGuildMemberFrameGui();
+                targets.Detail?.UpdateGui();
+                targets.RecipientPicker?.UpdateGuiFrame();
                 if (
-                    Guilds is { MyGuildInst: { } own } guilds
+                    guilds.MyGuildInst is { } own
                     && own.Seq == guild_seq
                     && guilds.Find_GuildMemberByNickName(guild_seq, SessionSeq) is { } me
                 )
@@ -33,10 +31,10 @@ public partial class NSession
             new WebPacket.GuildMemberNotify(),
             reply =>
             {
-                NSceneGuildRootGui.sm_Instance?.UpdateGuildMemberRegTime(reply.guild_member_reg_time);
-                Guilds?.m_IsGuildReqMember = reply.guild_join_reg_time > DateTime.MinValue;
-                NSceneGuildRootGui.sm_Instance?.UpdateGuildNewMark();
-                NPanelGuildLobbyDlg.sm_Instance?.UpdateGuildNewMark();
+                var targets = IGuildTargets.Now;
+                targets.GuildRoot?.UpdateGuildMemberRegTime(reply.guild_member_reg_time);
+                targets.Guilds.m_IsGuildReqMember = reply.guild_join_reg_time > DateTime.MinValue;
+                targets.RefreshNewMarks();
             }
         );
 
@@ -46,8 +44,8 @@ public partial class NSession
             new WebPacket.GuildMemberGradeChange { SendPacket = { user_seq = userSeq, grade = grade } },
             _ =>
             {
-                if (Guilds is not { } guilds)
-                    return;
+                var targets = IGuildTargets.Now;
+                var guilds = targets.Guilds;
                 if (grade == NGuildGrade.Master)
                 {
                     guilds.m_GuildGrade = NGuildGrade.Normal;
@@ -56,7 +54,7 @@ public partial class NSession
                 guilds.UpdateChangeGuildGrade(userSeq, grade);
                 if (guilds.MyGuildInst is { } own && guilds.GetMaster() is { } master)
                     own.BaseInfo.guild_master_nickname = master.user_nickname;
-                NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
+                targets.Members?.UpdateGuildMemberFrameGui();
             }
         );
 
@@ -65,10 +63,10 @@ public partial class NSession
             new WebPacket.GuildMemberDeportation { SendPacket = { deportation_user_seq = deportation_user_seq } },
             _ =>
             {
-                if (Guilds is { } guilds)
-                    guilds.Pop_GuildMember(guilds.GuildSeq, deportation_user_seq);
-                NGuildMemberFrameGui.sm_Instance?.UpdateGuildMemberFrameGui();
-                NetManagerNew.sm_Instance?.Request_UserDeportation(deportation_user_seq);
+                var targets = IGuildTargets.Now;
+                targets.Guilds.Pop_GuildMember(targets.Guilds.GuildSeq, deportation_user_seq);
+                targets.Members?.UpdateGuildMemberFrameGui();
+                targets.ExpelFromGuildChat(deportation_user_seq);
             }
         );
 
@@ -78,12 +76,11 @@ public partial class NSession
             new WebPacket.GuildSubMasterPermission(),
             reply =>
             {
-                if (Guilds is not { } guilds)
-                    return;
-                guilds.m_GuildPermission = reply.permission;
-                NPanelGuildManagementDlg.sm_Instance?.UpdateGuildSubMasterPermission();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.m_GuildPermission = reply.permission;
+                targets.Management?.UpdateGuildSubMasterPermission();
             },
-            failed: () => Guilds?.m_Dirty_SubMasterPermission = true
+            failed: () => IGuildTargets.Now.Guilds.m_Dirty_SubMasterPermission = true
         );
 
     public IEnumerator Process_GuildSubMasterPermissionEdit(NetGuildPermission guildPermission) =>
@@ -91,11 +88,10 @@ public partial class NSession
             new WebPacket.GuildSubMasterPermissionEdit { SendPacket = { permission = guildPermission } },
             _ =>
             {
-                if (Guilds is not { } guilds)
-                    return;
-                guilds.m_GuildPermission = guildPermission;
-                NPanelGuildManagementDlg.sm_Instance?.UpdateGuildSubMasterPermission();
-                NOkMessageBox.Notify("Message_Guild_Permission_Change_Success");
+                var targets = IGuildTargets.Now;
+                targets.Guilds.m_GuildPermission = guildPermission;
+                targets.Management?.UpdateGuildSubMasterPermission();
+                targets.Notify("Message_Guild_Permission_Change_Success");
             }
         );
 
@@ -105,25 +101,25 @@ public partial class NSession
             new WebPacket.GuildMyInfoUpdate(),
             reply =>
             {
-                if (Guilds is not { } guilds)
-                    return;
+                var targets = IGuildTargets.Now;
+                var guilds = targets.Guilds;
                 var before = guilds.GuildSeq;
                 guilds.GuildSeq = reply.guild_seq;
                 if (before != reply.guild_seq)
                 {
-                    NPanelGuildJoinDlg.sm_Instance?.OnClick_Close();
-                    NPanelGuildCreateDlg.sm_Instance?.OnClick_Close();
-                    NPanelGuildRequestDlg.sm_Instance?.OnClick_Close();
-                    NPanelGuildLobbyDlg.sm_Instance?.OnClick_Close();
+                    targets.JoinDialog?.OnClick_Close();
+                    targets.Founding?.OnClick_Close();
+                    targets.RequestDialog?.OnClick_Close();
+                    targets.Lobby?.OnClick_Close();
                     if (reply.guild_seq == 0)
                     {
-                        NCardTroopInven.sm_Instance?.m_TroopDic.ClearCardFlag(NTroopDic.NTroopFlagClear.SendGuild);
+                        targets.Heroes.m_TroopDic.ClearCardFlag(NTroopDic.NTroopFlagClear.SendGuild);
                         guilds.Clear();
                     }
-                    NGuildManager.sm_Instance?.SetMainGui();
+                    targets.Scene?.SetMainGui();
                 }
-                NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.GuildInfo?.UpdateGui_GuildInfomation();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 }

@@ -1,8 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 
 namespace Quilbrook.Net;
@@ -16,25 +14,24 @@ public partial class NSession
             new WebPacket.GuildLabInfo { SendPacket = { labType = completeLab } },
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.UpdateGuildLabinfo(reply.labInfoList);
-                    if (
-                        completeLab != NGuildLaboratory.Max
-                        && reply.labInfoList.Find(lab => lab?.labType == completeLab) is { labState: NGuildLabState.Normal }
-                    )
-                        NNotice.Show("LAB_Dev_Finish");
-                    // Every guild has its castle's laboratory, from the first level.
-                    if (guilds.FindGuildLabinfo(NGuildLaboratory.Castle) is null)
-                        guilds.UpdateGuildLabinfo(new NetGuildLabInfo { labType = NGuildLaboratory.Castle, labLevel = 1 });
-                }
-                if (NGuildTechGui.sm_Instance is { } tech && completeLab != NGuildLaboratory.Max)
+                var targets = IGuildLabTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.UpdateGuildLabinfo(reply.labInfoList);
+                if (
+                    completeLab != NGuildLaboratory.Max
+                    && reply.labInfoList.Find(lab => lab?.labType == completeLab) is { labState: NGuildLabState.Normal }
+                )
+                    targets.Notice("LAB_Dev_Finish");
+                // Every guild has its castle's laboratory, from the first level.
+                if (guilds.FindGuildLabinfo(NGuildLaboratory.Castle) is null)
+                    guilds.UpdateGuildLabinfo(new NetGuildLabInfo { labType = NGuildLaboratory.Castle, labLevel = 1 });
+                if (targets.Tech is { } tech && completeLab != NGuildLaboratory.Max)
                     tech.UpdateGuildTechGui(completeLab);
                 else
-                    NGuildTechGui.sm_Instance?.UpdateGuildTechGui();
-                NGuildTrainingGui.sm_Instance?.UpdateGuildTrainingGui();
-                NGuildSkillGui.sm_Instance?.UpdateGuildSkillGui();
-                RefreshGuildNewMarks();
+                    targets.Tech?.UpdateGuildTechGui();
+                targets.Training?.UpdateGuildTrainingGui();
+                targets.Skills?.UpdateGuildSkillGui();
+                targets.RefreshNewMarks();
             }
         );
 
@@ -43,17 +40,16 @@ public partial class NSession
             new WebPacket.GuildLabResearch { SendPacket = { labType = labType, labLevel = labLevel } },
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.MyGuildInst?.Gold = (long)Math.Min(reply.guildGold, long.MaxValue);
-                    guilds.UpdateGuildLabinfo(reply.labInfo);
-                    guilds.Update_NewLab();
-                }
-                NGuildTechGui.sm_Instance?.UpdateGuildTechGui(labType);
-                NPanelGuildLaboratoryDlg.sm_Instance?.UpdateGuildLaboratoryDlg();
-                NNotice.Show("LAB_Dev_Start_Desc");
-                RefreshGuildNewMarks();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IGuildLabTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.MyGuildInst?.Gold = (long)Math.Min(reply.guildGold, long.MaxValue);
+                guilds.UpdateGuildLabinfo(reply.labInfo);
+                guilds.Update_NewLab();
+                targets.Tech?.UpdateGuildTechGui(labType);
+                targets.Laboratory?.UpdateGuildLaboratoryDlg();
+                targets.Notice("LAB_Dev_Start_Desc");
+                targets.RefreshNewMarks();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -63,14 +59,12 @@ public partial class NSession
             new WebPacket.GuildLabResearchCancel { SendPacket = { labType = labType } },
             _ =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.FindGuildLabinfo(labType)?.labState = NGuildLabState.Normal;
-                    guilds.Update_NewLab();
-                }
-                NGuildTechGui.sm_Instance?.UpdateGuildTechGui(labType);
-                RefreshGuildNewMarks();
-                NNotice.Show("LAB_Dev_Cancel_Desc");
+                var targets = IGuildLabTargets.Now;
+                targets.Guilds.FindGuildLabinfo(labType)?.labState = NGuildLabState.Normal;
+                targets.Guilds.Update_NewLab();
+                targets.Tech?.UpdateGuildTechGui(labType);
+                targets.RefreshNewMarks();
+                targets.Notice("LAB_Dev_Cancel_Desc");
             }
         );
 
@@ -88,22 +82,20 @@ public partial class NSession
             },
             reply =>
             {
-                if (Guilds?.FindGuildLabinfo(labType) is { } held)
+                var targets = IGuildLabTargets.Now;
+                if (targets.Guilds.FindGuildLabinfo(labType) is { } held)
                     (held.labLevel, held.labState, held.labResearchDate) = (
                         reply.labInfo.labLevel,
                         reply.labInfo.labState,
                         reply.labInfo.labResearchDate
                     );
-                NGuildTechGui.sm_Instance?.UpdateGuildTechGui(labType);
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    if (gold != 0)
-                        user.Gold = reply.userGold;
-                    if (ruby != 0)
-                        user.Ruby = reply.userRuby;
-                }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NNotice.Show("Label_LAB_ASSIST_RESULT", NUtil.Localize($"GuildLaboratory_{labType}"), AssistMinutes(gold, ruby));
+                targets.Tech?.UpdateGuildTechGui(labType);
+                if (gold != 0)
+                    targets.User.Gold = reply.userGold;
+                if (ruby != 0)
+                    targets.User.Ruby = reply.userRuby;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Notice("Label_LAB_ASSIST_RESULT", NUtil.Localize($"GuildLaboratory_{labType}"), AssistMinutes(gold, ruby));
             }
         );
 
@@ -113,18 +105,15 @@ public partial class NSession
             new WebPacket.GuildSkillInfo { SendPacket = { skillSeq = complete_key } },
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    if (
-                        complete_key != 0
-                        && reply.guildSkillInfoList.Find(skill => skill?.skillSeq == complete_key)
-                            is { skillState: NGuildSkillState.Normal }
-                    )
-                        NNotice.Show("LAB_SKILL_Dev_Finish");
-                    guilds.GuildSkillInfo = reply.guildSkillInfoList;
-                }
-                NGuildSkillGui.sm_Instance?.UpdateGuildSkillGui();
-                RefreshGuildNewMarks();
+                var targets = IGuildLabTargets.Now;
+                if (
+                    complete_key != 0
+                    && reply.guildSkillInfoList.Find(skill => skill?.skillSeq == complete_key) is { skillState: NGuildSkillState.Normal }
+                )
+                    targets.Notice("LAB_SKILL_Dev_Finish");
+                targets.Guilds.GuildSkillInfo = reply.guildSkillInfoList;
+                targets.Skills?.UpdateGuildSkillGui();
+                targets.RefreshNewMarks();
             }
         );
 
@@ -133,16 +122,15 @@ public partial class NSession
             new WebPacket.GuildSkillResearch { SendPacket = { skillSeq = skillSeq, skillLevel = labLevel } },
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.MyGuildInst?.Gold = (long)Math.Min(reply.guildGold, long.MaxValue);
-                    guilds.UpdateGuildSkillinfo(reply.guildSkillInfo);
-                    guilds.Update_NewSkill();
-                }
-                NGuildSkillGui.sm_Instance?.UpdateGuildSkillGui(skillSeq);
-                NNotice.Show("LAB_SKILL_Dev_StartDesc");
-                RefreshGuildNewMarks();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IGuildLabTargets.Now;
+                var guilds = targets.Guilds;
+                guilds.MyGuildInst?.Gold = (long)Math.Min(reply.guildGold, long.MaxValue);
+                guilds.UpdateGuildSkillinfo(reply.guildSkillInfo);
+                guilds.Update_NewSkill();
+                targets.Skills?.UpdateGuildSkillGui(skillSeq);
+                targets.Notice("LAB_SKILL_Dev_StartDesc");
+                targets.RefreshNewMarks();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -160,13 +148,17 @@ public partial class NSession
             },
             reply =>
             {
-                Guilds?.UpdateGuildSkillinfo(reply.guildSkillInfo);
-                NGuildSkillGui.sm_Instance?.UpdateGuildSkillGui(skillSeq);
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Gold, user.Ruby) = (reply.afterGold, reply.afterRuby);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IGuildLabTargets.Now;
+                targets.Guilds.UpdateGuildSkillinfo(reply.guildSkillInfo);
+                targets.Skills?.UpdateGuildSkillGui(skillSeq);
+                (targets.User.Gold, targets.User.Ruby) = (reply.afterGold, reply.afterRuby);
+                targets.TopMenu?.UpdatePanelTopMenu();
                 if (NDataManager.sm_Instance?.FindGuildSkillData((int)skillSeq) is { } row)
-                    NNotice.Show("Label_LAB_ASSIST_RESULT", NUtil.Localize($"LAB_SKILL_{row.m_GuildSkillType}"), AssistMinutes(gold, ruby));
+                    targets.Notice(
+                        "Label_LAB_ASSIST_RESULT",
+                        NUtil.Localize($"LAB_SKILL_{row.m_GuildSkillType}"),
+                        AssistMinutes(gold, ruby)
+                    );
             }
         );
 

@@ -1,8 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Guild;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
@@ -16,10 +13,11 @@ public partial class NSession
             new WebPacket.GuildInven { SendPacket = { guild_seq = guild_seq } },
             reply =>
             {
-                Guilds?.UpdateItems(reply.item_list, bForceClear: true);
-                NPanelGuildStorageInvenGui.sm_Instance?.UpdateGui();
+                var targets = IGuildTargets.Now;
+                targets.Guilds.UpdateItems(reply.item_list, bForceClear: true);
+                targets.StorageList?.UpdateGui();
             },
-            failed: () => Guilds?.m_Dirty_StorageInven = true
+            failed: () => IGuildTargets.Now.Guilds.m_Dirty_StorageInven = true
         );
 
     public IEnumerator Process_GuildItemAdd(List<NetUseMaterial> add_item_list) =>
@@ -27,15 +25,16 @@ public partial class NSession
             new WebPacket.GuildItemAdd { SendPacket = { add_item_list = add_item_list } },
             reply =>
             {
-                NUserInstance.sm_Instance?.Gold = reply.po_gold;
+                var targets = IGuildTargets.Now;
+                targets.User.Gold = reply.po_gold;
                 foreach (var entry in add_item_list)
-                    NItemInven.sm_Instance?.UpdateItemSubCount(NEncoder.ULongToStr(entry.ItemSeq), (int)entry.UseCount);
-                NPanelGuildStorageInvenGui.sm_Instance?.UpdateGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
-                Guilds?.Request_StorageInven();
+                    targets.Items.UpdateItemSubCount(NEncoder.ULongToStr(entry.ItemSeq), (int)entry.UseCount);
+                targets.StorageList?.UpdateGui();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Bag?.UpdateItemInvenGuiBySession(true);
+                targets.Guilds.Request_StorageInven();
             },
-            failed: () => Guilds?.Request_StorageInven()
+            failed: () => IGuildTargets.Now.Guilds.Request_StorageInven()
         );
 
     public IEnumerator Process_GuildItemOut(ulong toUserSeq, List<NetUseMaterial> out_item_list)
@@ -45,19 +44,18 @@ public partial class NSession
             call,
             reply =>
             {
-                NPanelGuildStorageInvenGui.sm_Instance?.UpdateGui();
-                if (Guilds is { } guilds)
+                var targets = IGuildTargets.Now;
+                targets.StorageList?.UpdateGui();
+                var guilds = targets.Guilds;
+                if (guilds.MyGuildInst is { } own)
                 {
-                    if (guilds.MyGuildInst is { } own)
-                    {
-                        own.Gold = (long)Math.Min(reply.po_guild_gold, long.MaxValue);
-                        if (own.FindMember(toUserSeq) is { } receiver)
-                            (receiver.item_recv_cnt, receiver.item_recv_dt) = (reply.po_item_recv_cnt, GetServerTimeNow());
-                    }
-                    guilds.Request_StorageInven();
+                    own.Gold = (long)Math.Min(reply.po_guild_gold, long.MaxValue);
+                    if (own.FindMember(toUserSeq) is { } receiver)
+                        (receiver.item_recv_cnt, receiver.item_recv_dt) = (reply.po_item_recv_cnt, GetServerTimeNow());
                 }
-                NGuildStorageDlg.sm_Instance?.UpdateGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                guilds.Request_StorageInven();
+                targets.Storage?.UpdateGui();
+                targets.TopMenu?.UpdatePanelTopMenu();
             },
             failed: () => OnHandOutRefused(call.RecvPacket.ret_code)
         );
@@ -66,13 +64,14 @@ public partial class NSession
     /// <summary>Reads again what the refusal says is stale: the storage, or the members' daily counts.</summary>
     private static void OnHandOutRefused(WebResultCode code)
     {
+        var guilds = IGuildTargets.Now.Guilds;
         switch (code)
         {
             case ERROR_GUILD_INVEN_NOT_EXIST_ITEM_SEQ or ERROR_GUILD_INVEN_NOT_EXIST_ITEM_INDEX or ERROR_GUILD_INVEN_DIFF_ITEM_INDEX:
-                Guilds?.Request_StorageInven();
+                guilds.Request_StorageInven();
                 break;
-            case ERROR_GUILD_INVEN_RECV_ITEM_CNT when Guilds?.MyGuildInst is { } own:
-                Guilds.Request_GuildMemberList(own.Seq, true);
+            case ERROR_GUILD_INVEN_RECV_ITEM_CNT when guilds.MyGuildInst is { } own:
+                guilds.Request_GuildMemberList(own.Seq, true);
                 break;
         }
     }

@@ -1,7 +1,4 @@
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -14,15 +11,13 @@ public partial class NSession
             new WebPacket.GuildTrainingInfo(),
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    guilds.TrainingInfoList = reply.trainingInfoList;
-                    guilds.Update_NewTraining();
-                }
-                NGuildTrainingGui.sm_Instance?.UpdateGuildTrainingGui();
-                RefreshGuildNewMarks();
+                var targets = IGuildLabTargets.Now;
+                targets.Guilds.TrainingInfoList = reply.trainingInfoList;
+                targets.Guilds.Update_NewTraining();
+                targets.Training?.UpdateGuildTrainingGui();
+                targets.RefreshNewMarks();
             },
-            failed: () => Guilds?.m_Dirty_GuildTrainingInfo = true
+            failed: () => IGuildLabTargets.Now.Guilds.m_Dirty_GuildTrainingInfo = true
         );
 
     /// <param name="sendType">1 puts the hero into training, for flags; 0 takes it out with what it earned.</param>
@@ -31,32 +26,29 @@ public partial class NSession
             new WebPacket.GuildCardSendTraining { SendPacket = { cardSeq = cardSeq, sendType = sendType } },
             reply =>
             {
+                var targets = IGuildLabTargets.Now;
                 if (sendType != 0)
-                    NUserInstance.sm_Instance?.Flag = reply.userFlag;
-                if (NCardTroopInven.sm_Instance is { } troops)
+                    targets.User.Flag = reply.userFlag;
+                var troops = targets.Heroes;
+                troops.SelectionCardList.Clear();
+                if (troops.m_TroopDic.FindCardInst(cardSeq) is { } hero)
                 {
-                    troops.SelectionCardList.Clear();
-                    if (troops.m_TroopDic.FindCardInst(cardSeq) is { } hero)
-                    {
-                        hero.IsSendTraining = sendType != 0;
-                        if (sendType == 0)
-                            hero.m_CardExp = (int)reply.cardExp;
-                        NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(true);
-                    }
-                }
-                if (Guilds is { } guilds)
-                {
-                    if (guilds.FindGuildTraininfo(cardSeq) is { } entry)
-                        entry.trainingEnterDate = reply.trainingEnterDate;
-                    else if (sendType != 0)
-                        (guilds.TrainingInfoList ??= []).Add(new() { cardSeq = cardSeq, trainingEnterDate = reply.trainingEnterDate });
+                    hero.IsSendTraining = sendType != 0;
                     if (sendType == 0)
-                        guilds.RemoveGuildTraininfo(cardSeq);
-                    guilds.Update_NewTraining();
+                        hero.m_CardExp = (int)reply.cardExp;
+                    targets.HeroList?.UpdateHeroDeckInvenBySession(true);
                 }
-                NGuildTrainingGui.sm_Instance?.UpdateGuildTrainingGui(cardSeq);
-                RefreshGuildNewMarks();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var guilds = targets.Guilds;
+                if (guilds.FindGuildTraininfo(cardSeq) is { } entry)
+                    entry.trainingEnterDate = reply.trainingEnterDate;
+                else if (sendType != 0)
+                    (guilds.TrainingInfoList ??= []).Add(new() { cardSeq = cardSeq, trainingEnterDate = reply.trainingEnterDate });
+                if (sendType == 0)
+                    guilds.RemoveGuildTraininfo(cardSeq);
+                guilds.Update_NewTraining();
+                targets.Training?.UpdateGuildTrainingGui(cardSeq);
+                targets.RefreshNewMarks();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 }

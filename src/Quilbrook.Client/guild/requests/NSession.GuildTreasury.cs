@@ -1,7 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Guild;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -13,17 +11,18 @@ public partial class NSession
             new WebPacket.GuildAttendence(),
             reply =>
             {
+                var targets = IGuildTargets.Now;
                 if (reply.result != 0)
                 {
-                    NOkMessageBox.OpenMessageBox(NUtil.Localize("Label_Guild_Attend"), NUtil.Localize("Message_Guild_Attend_Complete"));
-                    if (Guilds is { MyGuildInst: { } own } guilds)
+                    targets.MessageBox("Label_Guild_Attend", "Message_Guild_Attend_Complete");
+                    if (targets.Guilds is { MyGuildInst: { } own } guilds)
                     {
                         (own.RankPoint, own.Exp) = (reply.rank_point, reply.guild_exp);
-                        if (guilds.Find_GuildMemberByNickName(own.Seq, NUserInstance.sm_Instance?.m_NickName) is { } me)
+                        if (guilds.Find_GuildMemberByNickName(own.Seq, targets.User.m_NickName) is { } me)
                             me.contributiveness = reply.contributiveness;
                     }
                 }
-                RefreshGuildRecordScreens();
+                RefreshGuildRecordScreens(targets);
             }
         );
 
@@ -32,20 +31,19 @@ public partial class NSession
             new WebPacket.GuildRewardInfo(),
             reply =>
             {
-                if (Guilds is { } guilds)
-                {
-                    (guilds.m_IsAttendReward, guilds.m_IsContributivenessReward, guilds.m_IsTaxReward) = (
-                        reply.isGetAttendenceReward == 0,
-                        reply.isGetContributivenessReward == 0,
-                        reply.isTaxReward == 0
-                    );
-                    (guilds.m_ContributivenessRewardIndex, guilds.m_TaxRewardIndex, guilds.m_GuildWarRewardIndex) = (
-                        reply.ContributivenessRewardIndex,
-                        reply.TaxRewardIndex,
-                        reply.guildWarRewardIndex
-                    );
-                }
-                RefreshGuildNewMarks();
+                var targets = IGuildTargets.Now;
+                var guilds = targets.Guilds;
+                (guilds.m_IsAttendReward, guilds.m_IsContributivenessReward, guilds.m_IsTaxReward) = (
+                    reply.isGetAttendenceReward == 0,
+                    reply.isGetContributivenessReward == 0,
+                    reply.isTaxReward == 0
+                );
+                (guilds.m_ContributivenessRewardIndex, guilds.m_TaxRewardIndex, guilds.m_GuildWarRewardIndex) = (
+                    reply.ContributivenessRewardIndex,
+                    reply.TaxRewardIndex,
+                    reply.guildWarRewardIndex
+                );
+                targets.RefreshNewMarks();
             }
         );
 
@@ -70,14 +68,15 @@ public partial class NSession
             new WebPacket.GuildGoldSend { SendPacket = { to_user_seq = to_user_seq, gold = gold } },
             reply =>
             {
-                if (Guilds is { MyGuildInst: { } own } guilds)
+                var targets = IGuildTargets.Now;
+                if (targets.Guilds is { MyGuildInst: { } own } guilds)
                 {
                     own.Gold = (long)Math.Min(reply.po_gold, long.MaxValue);
                     guilds.SetSendGoldCount(reply.send_cnt);
                 }
-                NPanelGuildGoldSendDlg.sm_Instance?.UpdateGuildGoldSendDlg();
-                NOkMessageBox.Notify("Guild_Gold_Send_Complete", nickName, NUtil.Grouped(gold));
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.GoldGift?.UpdateGuildGoldSendDlg();
+                targets.Notify("Guild_Gold_Send_Complete", nickName, NUtil.Grouped(gold));
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -96,10 +95,10 @@ public partial class NSession
 
     private static void TakeGuildGold(WebPacket.GuildGoldInfo.Response reply)
     {
-        Guilds?.MyGuildInst?.Gold = (long)Math.Min(reply.guild_gold, long.MaxValue);
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-        if (NPanelGuildStorageItemInfoDlg.sm_NPanelGuildStorageItemInfoDlg is { } handOut)
-            handOut.SetCount(handOut.m_SendCount);
+        var targets = IGuildTargets.Now;
+        targets.Guilds.MyGuildInst?.Gold = (long)Math.Min(reply.guild_gold, long.MaxValue);
+        targets.TopMenu?.UpdatePanelTopMenu();
+        targets.HandOut?.KeepCount();
     }
 
     public IEnumerator Process_GuildSupportGold() =>
@@ -107,28 +106,19 @@ public partial class NSession
             new WebPacket.GuildSupportGold(),
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    user.Gold = reply.after_gold;
-                    user.m_SupportGoldTime = GetServerTimeNow();
-                }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IGuildTargets.Now;
+                targets.User.Gold = reply.after_gold;
+                targets.User.m_SupportGoldTime = GetServerTimeNow();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
     private static void RewardSentToPost(Action<NGuildInven> taken, string noticeKey)
     {
-        if (Guilds is not { } guilds)
-            return;
-        taken(guilds);
-        NNotice.OpenNotice(NUtil.Localize(noticeKey));
-        RefreshGuildNewMarks();
-        NPanelGuildCommonRewardDlg.sm_Instance?.UpdateGui();
-    }
-
-    private static void RefreshGuildNewMarks()
-    {
-        NSceneGuildRootGui.sm_Instance?.UpdateGuildNewMark();
-        NPanelGuildLobbyDlg.sm_Instance?.UpdateGuildNewMark();
+        var targets = IGuildTargets.Now;
+        taken(targets.Guilds);
+        targets.Notice(noticeKey);
+        targets.RefreshNewMarks();
+        targets.Rewards?.UpdateGui();
     }
 }

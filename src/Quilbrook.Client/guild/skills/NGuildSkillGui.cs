@@ -10,7 +10,7 @@ namespace Quilbrook.Guild;
 /// and the buttons that open, raise or speed up its research. It reads the laboratories before the skills, since the
 /// skill laboratory's level decides what may be researched.
 /// </summary>
-public partial class NGuildSkillGui : NGuiBase
+public partial class NGuildSkillGui : NGuiBase, IGuildSkillScreen
 {
     public required Template m_GuildSkillGuiPrefab;
 

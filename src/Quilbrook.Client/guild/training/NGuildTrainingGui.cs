@@ -11,7 +11,7 @@ namespace Quilbrook.Guild;
 /// The guild's training ground: the player's heroes that may train beside a column of slots, as many open as the training
 /// laboratory's level gives and one locked slot that tells when the next opens.
 /// </summary>
-public partial class NGuildTrainingGui : NAddScrollViewItem
+public partial class NGuildTrainingGui : NAddScrollViewItem, IGuildTrainingScreen
 {
     private const string Folder = "bundle/gui/guild/";
 

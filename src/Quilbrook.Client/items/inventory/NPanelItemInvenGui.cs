@@ -8,7 +8,7 @@ namespace Quilbrook.Items;
 /// The grid of the bag's items, filtered by its host screen, optionally folding copies of one row into one slot, and sorted.
 /// It reads the bag, never the server, and shows the count against the bag's room.
 /// </summary>
-public partial class NPanelItemInvenGui : NAddScrollViewItem
+public partial class NPanelItemInvenGui : NAddScrollViewItem, IItemInvenScreen
 {
     /// <summary>True puts the higher values first.</summary>
     public static bool m_IsLow = true;

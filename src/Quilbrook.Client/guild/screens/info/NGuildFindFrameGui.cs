@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>Finds a guild by its name and shows it as one row.</summary>
-public partial class NGuildFindFrameGui : NAddScrollViewItem
+public partial class NGuildFindFrameGui : NAddScrollViewItem, IGuildFindList
 {
     public required TextInput m_GuildFindInput;
 

@@ -3,7 +3,7 @@ using Quilbrook.App;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild ranking, a page of ten at a time.</summary>
-public partial class NGuildRankFrameGui : NAddScrollViewItem
+public partial class NGuildRankFrameGui : NAddScrollViewItem, IGuildRankList
 {
     private const float FirstRowDelay = 0.1f;
     private const float RowDelay = 0.05f;

@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The guilds that the server recommends, or the one that a search by name found. A refresh waits a minute.</summary>
-public partial class NGuildRecommendFrameGui : NAddScrollViewItem
+public partial class NGuildRecommendFrameGui : NAddScrollViewItem, IGuildRecommendList
 {
     private const float FirstRowDelay = 0.1f;
     private const float RowDelay = 0.05f;

@@ -12,7 +12,7 @@ using static Quilbrook.Data.NConstantsCS.GuildSetting;
 namespace Quilbrook.Guild;
 
 /// <summary>Founding a guild: a name that the server has checked, an emblem, an introduction, public or not, and who may join.</summary>
-public partial class NPanelGuildCreateDlg : NGuiBase
+public partial class NPanelGuildCreateDlg : NGuiBase, IGuildFounding
 {
     private const string Folder = "bundle/gui/guild/";
 

@@ -6,7 +6,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>Another guild up close: its record and its members.</summary>
-public partial class NPanelGuildDetailDlg : NAddScrollViewItem
+public partial class NPanelGuildDetailDlg : NAddScrollViewItem, IGuildDetail
 {
     private const string Key = "bundle/gui/guild/NPanelGuildDetailDlgPreFab";
 

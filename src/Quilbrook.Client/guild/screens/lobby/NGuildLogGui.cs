@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's log, newest first, which reads more when the player scrolls to its end.</summary>
-public partial class NGuildLogGui : NGuiBase
+public partial class NGuildLogGui : NGuiBase, IGuildLog
 {
     private const float NearTheEnd = 0.9f;
 

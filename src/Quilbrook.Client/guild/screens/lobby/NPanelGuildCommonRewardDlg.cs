@@ -9,7 +9,7 @@ using static Quilbrook.Data.NConstantsCS.GuildSetting;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's three rewards, one a tab: attendance, and the brackets of contribution and tax with the player's own marked.</summary>
-public partial class NPanelGuildCommonRewardDlg : NGuiBase
+public partial class NPanelGuildCommonRewardDlg : NGuiBase, IGuildRewards
 {
     public NGuildRewardType m_SelectType = NGuildRewardType.ATTENDENCE;
 

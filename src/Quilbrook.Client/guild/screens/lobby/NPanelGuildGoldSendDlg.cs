@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.GuildSetting;
 namespace Quilbrook.Guild;
 
 /// <summary>A gift of the guild's gold to one member: 1,000 to 100,000 at a time, five times a day.</summary>
-public partial class NPanelGuildGoldSendDlg : NGuiBase
+public partial class NPanelGuildGoldSendDlg : NGuiBase, IGuildGoldGift
 {
     private const int GiftsADay = NConstantsCS.GuildDefine.SEND_GOLD_DAILY_MAX_CNT;
 

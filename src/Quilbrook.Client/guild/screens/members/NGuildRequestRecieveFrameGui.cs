@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The players who ask to join the guild, to be let in or refused by one with the right.</summary>
-public partial class NGuildRequestRecieveFrameGui : NAddScrollViewItem
+public partial class NGuildRequestRecieveFrameGui : NAddScrollViewItem, IGuildRequestsReceived
 {
     public required Node m_NoJoinUser;
 

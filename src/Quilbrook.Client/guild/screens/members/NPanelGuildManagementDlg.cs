@@ -7,7 +7,7 @@ using Quilbrook.Social;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's settings for those with the rights: the requests received, who may join, and what vice-masters may do.</summary>
-public partial class NPanelGuildManagementDlg : NGuiBase
+public partial class NPanelGuildManagementDlg : NGuiBase, IGuildManagement
 {
     private const string Folder = "bundle/gui/guild/";
 
@@ -30,7 +30,7 @@ public partial class NPanelGuildManagementDlg : NGuiBase
     public required Node m_RightsLocked;
     public required Node m_btnClosure;
     public required Node m_btnSecede;
-    public bool m_UpdateDirty_MemberNotify;
+    public bool m_UpdateDirty_MemberNotify { get; set; }
 
     public static NPanelGuildManagementDlg? sm_Instance => Current<NPanelGuildManagementDlg>.Instance;
 

@@ -6,7 +6,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Guild;
 
 /// <summary>The base of the guild scene's manager: it enters the guild stage and offers the ways out of the scene.</summary>
-public partial class NGuildManager : NManagerBase
+public partial class NGuildManager : NManagerBase, IGuildScene
 {
     public static NGuildManager? sm_Instance => Current<NGuildManager>.Instance;
 

@@ -12,7 +12,7 @@ namespace Quilbrook.Guild;
 /// The guild's storage: in one mode the player puts tradeable items in, for gold of their own; in the other one with the
 /// gold right hands stored items to a member, for the guild's gold.
 /// </summary>
-public partial class NGuildStorageDlg : NGuiBase
+public partial class NGuildStorageDlg : NGuiBase, IGuildStorage
 {
     public enum NGuildStorageMode
     {

@@ -5,7 +5,7 @@ using static Quilbrook.Data.NConstantsCS.GuildInven;
 namespace Quilbrook.Guild;
 
 /// <summary>What the storage holds, best first, and how full it is.</summary>
-public partial class NPanelGuildStorageInvenGui : NAddScrollViewItem
+public partial class NPanelGuildStorageInvenGui : NAddScrollViewItem, IGuildStorageList
 {
     public required Label m_lbCount;
 

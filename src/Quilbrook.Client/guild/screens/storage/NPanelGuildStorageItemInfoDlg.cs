@@ -7,7 +7,7 @@ using static Quilbrook.Data.NConstantsCS.GuildInven;
 namespace Quilbrook.Guild;
 
 /// <summary>How many of an item to put into the storage or to hand out, and what that costs.</summary>
-public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
+public partial class NPanelGuildStorageItemInfoDlg : NGuiBase, IGuildHandOut
 {
     private const string Key = "bundle/gui/item/NGuildStorageItemDlg";
 
@@ -57,6 +57,8 @@ public partial class NPanelGuildStorageItemInfoDlg : NGuiBase
         };
         return funds <= 0 ? 0 : (int)Math.Min(funds / price, Math.Max(Item.m_ItemCount, 1));
     }
+
+    public void KeepCount() => SetCount(m_SendCount);
 
     public void SetCount(int count)
     {

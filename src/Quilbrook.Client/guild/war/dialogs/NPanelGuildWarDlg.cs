@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The enemy's page during a war: its gates over the castle's markers, its name, level and emblem, and the phase with its time left.</summary>
-public partial class NPanelGuildWarDlg : NGuiBase
+public partial class NPanelGuildWarDlg : NGuiBase, IGuildWarPanel
 {
     public NGuildCastleGateGui[] m_GateList = [];
     public required Label m_TxGuildWarStep;

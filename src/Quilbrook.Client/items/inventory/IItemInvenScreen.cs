@@ -1,0 +1,7 @@
+namespace Quilbrook.Items;
+
+/// <summary>What replies change on the player's bag.</summary>
+public interface IItemInvenScreen
+{
+    void UpdateItemInvenGuiBySession(bool useShowUpPresent);
+}

@@ -1,0 +1,110 @@
+using Quilbrook.App;
+using Quilbrook.Guild;
+using Quilbrook.Net;
+
+namespace Quilbrook.Tests.Guild;
+
+/// <summary>
+/// The replies of the guild's own life, as the realm answers them, reaching recorded screens: founding, attendance, the
+/// members and disbanding change the store and redraw the open screens in order; a closed screen is passed over; and a
+/// missing store is an error.
+/// </summary>
+public sealed class GuildReplyTests : PlayerTest
+{
+    private readonly RecordedGuildScreens screens = new();
+
+    public GuildReplyTests()
+    {
+        Order("set progress 1");
+        Order("grant item 7201 3");
+        ReplyTargets.Record<IGuildTargets>(screens);
+    }
+
+    private static NGuildInven Guilds => NGuildInven.sm_Instance!;
+
+    private void Found()
+    {
+        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
+        screens.Seen.Clear();
+    }
+
+    [Fact]
+    public void Founding_makes_the_player_the_master_and_turns_the_guild_scene_and_the_top_menu_to_the_guild()
+    {
+        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
+
+        Assert.Equal(("Hearthold", NGuildGrade.Master), (Guilds.MyGuildInst?.BaseInfo.guild_name, Guilds.m_GuildGrade));
+        Assert.Equal(
+            [
+                "founding: close",
+                "scene: main",
+                "guild info: redraw",
+                "log: redraw",
+                $"top menu: {NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C}",
+                "chat: join",
+            ],
+            screens.Seen[..6]
+        );
+    }
+
+    [Fact]
+    public void Attendance_shows_its_box_and_redraws_every_screen_of_the_guilds_record()
+    {
+        Found();
+
+        Play(Session.Process_GuildAttendence());
+
+        Assert.Equal(
+            [
+                "box Label_Guild_Attend Message_Guild_Attend_Complete",
+                "detail: redraw",
+                "members: redraw",
+                "guild info: redraw",
+                "war panel: redraw",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void The_members_read_and_one_sent_away_change_the_list_and_tell_the_guilds_chat()
+    {
+        Found();
+        Order("guild members 2");
+        var seq = Guilds.GuildSeq;
+
+        Play(Session.Process_GuildMemberList(seq));
+        var sentAway = Guilds.MyGuildInst!._Members.Values.First(member => member.guild_member_grade != NGuildGrade.Master).user_seq;
+        Play(Session.Process_GuildMemberDeportation(sentAway));
+
+        Assert.Equal(2, Guilds.MyGuildInst!._Members.Count);
+        Assert.Equal(
+            ["members: redraw", "detail: redraw", "recipient picker: redraw", "members: redraw", $"chat: expel {sentAway}"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void Disbanding_with_every_screen_closed_empties_the_store_and_only_leaves_the_guilds_chat()
+    {
+        Found();
+        screens.Open = false;
+
+        Play(Session.Process_GuildClosure());
+
+        Assert.False(Guilds.ExistGuild);
+        Assert.Equal(["chat: leave"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IGuildTargets>(null);
+        Guilds.Remove();
+        StepFrames();
+
+        Play(Session.Process_GuildRecommendList());
+
+        ExpectError("The store NGuildInven is missing.");
+    }
+}
