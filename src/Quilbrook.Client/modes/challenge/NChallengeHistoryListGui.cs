@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The league's recent battles, asked for each time the list is shown.</summary>
-public partial class NChallengeHistoryListGui : Component
+public partial class NChallengeHistoryListGui : Component, ILeagueHistory
 {
     private const float RowInterval = 0.05f;
     private const float FirstRowWait = 0.1f;

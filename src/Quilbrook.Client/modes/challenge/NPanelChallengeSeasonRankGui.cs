@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The hall of fame of one past season, asked for once when the panel opens.</summary>
-public partial class NPanelChallengeSeasonRankGui : NGuiBase
+public partial class NPanelChallengeSeasonRankGui : NGuiBase, ILeagueSeasonRanks
 {
     private const float RowInterval = 0.05f;
     private const float FirstRowWait = 0.1f;

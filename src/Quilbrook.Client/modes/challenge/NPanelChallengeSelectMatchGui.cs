@@ -8,7 +8,7 @@ using Tavro;
 namespace Quilbrook.Modes;
 
 /// <summary>The opponents bought to choose from: their rows, a fresh list for the price again, and the player's own troop.</summary>
-public partial class NPanelChallengeSelectMatchGui : NGuiBase
+public partial class NPanelChallengeSelectMatchGui : NGuiBase, ILeagueMatchList
 {
     public Node[] m_CampDecks = [];
     public required Label m_lbCampName;

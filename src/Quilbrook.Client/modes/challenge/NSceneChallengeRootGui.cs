@@ -9,7 +9,7 @@ using Tavro;
 namespace Quilbrook.Modes;
 
 /// <summary>The league's lobby: the season record, the ranking pages, the countdown, and the ways into a battle.</summary>
-public partial class NSceneChallengeRootGui : NSceneRootGuiBase
+public partial class NSceneChallengeRootGui : NSceneRootGuiBase, ILeagueScreen
 {
     /// <summary>Which panel to reopen when the player comes back to this screen.</summary>
     public enum RestoreGui

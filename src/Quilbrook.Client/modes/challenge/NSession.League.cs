@@ -1,9 +1,5 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
-using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
@@ -13,17 +9,16 @@ namespace Quilbrook.Net;
 // The league's season, its paid choice of opponents, and its battles.
 public partial class NSession
 {
-    private static NChallengeInven? League => NChallengeInven.sm_Instance;
-
     /// <param name="isForce">Only a forced request covers the screen while it runs, so that the half-minute poll goes unseen.</param>
     public IEnumerator Process_PvpInfo(bool isForce) =>
         Send(
             new WebPacket.PvpInfo { IsScreenCover = isForce },
             reply =>
             {
-                League?.OnProcess_PvpInfo(reply);
-                NUserInstance.sm_Instance?.Dagger = reply.pvp_remain_stamina;
-                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpInfo();
+                var targets = ILeagueTargets.Now;
+                targets.League.OnProcess_PvpInfo(reply);
+                targets.User.Dagger = reply.pvp_remain_stamina;
+                targets.LeagueScreen?.UpdateGuiByPvpInfo();
             }
         );
 
@@ -32,12 +27,13 @@ public partial class NSession
             new WebPacket.PvpRegister(),
             _ =>
             {
-                League?.m_PvpInfo.m_SeasonJoin = true;
+                var targets = ILeagueTargets.Now;
+                targets.League.m_PvpInfo.m_SeasonJoin = true;
                 // The standing now holds the player; the lobby shows it from the next record.
-                if (NSceneChallengeRootGui.sm_Instance is not null)
-                    League?.Request_PvpInfo(true);
+                if (targets.LeagueScreen is not null)
+                    targets.League.Request_PvpInfo(true);
             },
-            failed: () => League?.OnSeasonNotJoined()
+            failed: () => ILeagueTargets.Now.League.OnSeasonNotJoined()
         );
 
     public IEnumerator Process_PvpSeasonReward() =>
@@ -45,13 +41,12 @@ public partial class NSession
             new WebPacket.PvpSeasonReward(),
             _ =>
             {
-                if (League?.m_PvpInfo is { } info)
-                {
-                    NChallengeRewardNoticeGui.Announce(info.m_SeasonRewardDataId, info.m_SeasonRewardDataId2);
-                    (info.m_SeasonRewardDataId, info.m_SeasonRewardId, info.m_SeasonRewardDataId2, info.m_SeasonRewardId2) = (0, 0, 0, 0);
-                }
-                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpInfo();
-                NPostInven.ExpectPost();
+                var targets = ILeagueTargets.Now;
+                var info = targets.League.m_PvpInfo;
+                targets.AnnounceSeasonReward(info.m_SeasonRewardDataId, info.m_SeasonRewardDataId2);
+                (info.m_SeasonRewardDataId, info.m_SeasonRewardId, info.m_SeasonRewardDataId2, info.m_SeasonRewardId2) = (0, 0, 0, 0);
+                targets.LeagueScreen?.UpdateGuiByPvpInfo();
+                targets.ExpectPost();
             }
         );
 
@@ -61,61 +56,63 @@ public partial class NSession
             new WebPacket.PvpSelectMatch { SendPacket = { cashType = (int)weath } },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    ApplySelectMatchPrice(user, weath, reply);
-                League?.IsBot = reply.isBot;
-                League?.RecvSelectMatchList(reply.rival_Info);
-                NPanelChallengeSelectMatchGui.sm_Instance?.UpdateMathObjs();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = ILeagueTargets.Now;
+                ApplySelectMatchPrice(targets.User, weath, reply);
+                targets.League.IsBot = reply.isBot;
+                targets.League.RecvSelectMatchList(reply.rival_Info);
+                targets.MatchList?.UpdateMathObjs();
+                targets.TopMenu?.UpdatePanelTopMenu();
             },
-            failed: () => NPanelChallengeSelectMatchGui.sm_Instance?.CloseMatchGui()
+            failed: () => ILeagueTargets.Now.MatchList?.CloseMatchGui()
         );
 
     public IEnumerator Process_PvpRivalInfo(ulong seq) =>
         Send(
-            new WebPacket.PvpRivalInfo { SendPacket = { isBot = League?.IsBot ?? 1, rival_seq = seq } },
+            new WebPacket.PvpRivalInfo { SendPacket = { isBot = ILeagueTargets.Now.League.IsBot, rival_seq = seq } },
             reply =>
             {
-                if (League?.FindRival(seq) is { } rival)
+                var targets = ILeagueTargets.Now;
+                if (targets.League.FindRival(seq) is { } rival)
                     (rival.dirty, rival.rival_card_list, rival.fmt, rival.fmt_lv) = (true, reply.rival_card_list, reply.fmt, reply.fmt_lv);
-                Dialogs.OpenOnce<NPanelChallengeSelectMatchDetailGui>(NConstants.NPanelChallengeSelectMatchDetailGui_Path);
+                targets.OpenRivalDetail();
             }
         );
 
-    public IEnumerator Process_PvpStartGame(bool bUseRuby, bool bUseTavro, ulong rival_seq) =>
-        Send(
+    public IEnumerator Process_PvpStartGame(bool bUseRuby, bool bUseTavro, ulong rival_seq)
+    {
+        var sending = ILeagueTargets.Now;
+        return Send(
             new WebPacket.PvpStartGame
             {
                 SendPacket =
                 {
-                    isBot = League?.IsBot ?? 1,
+                    isBot = sending.League.IsBot,
                     useRuby = bUseRuby,
                     useTavro = bUseTavro,
                     rivalseq = rival_seq,
-                    battle_point = (uint)(NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_Pvp) ?? 0),
+                    battle_point = (uint)sending.Troops.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_Pvp),
                 },
             },
             reply =>
             {
-                if (League is { } league)
-                    TakeRival(league, reply);
+                var targets = ILeagueTargets.Now;
+                TakeRival(targets.League, reply);
                 (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    user.Dagger = reply.pvp_stamina;
-                    if (bUseTavro)
-                        user.Tavro = reply.pvp_tavro;
-                    user.GetWealthInfo(WealthType.Dagger)?.LastUpdateTime = reply.pvp_stamina_update_time;
-                }
-                NStageInstance.sm_Instance?.OnProcess_PvpStart();
+                var user = targets.User;
+                user.Dagger = reply.pvp_stamina;
+                if (bUseTavro)
+                    user.Tavro = reply.pvp_tavro;
+                user.GetWealthInfo(WealthType.Dagger)?.LastUpdateTime = reply.pvp_stamina_update_time;
+                IBattleTargets.Now.Stage.OnProcess_PvpStart();
             }
         );
+    }
 
     public IEnumerator Process_PvpClearGame(NGameResult gameResult, float waitTime)
     {
         var call = new WebPacket.PvpClearGame();
         Report(call.SendPacket, gameResult);
-        var mode = NGameManager.sm_GameManager?.GetGameMode();
+        var mode = IBattleTargets.Now.Battle?.GetGameMode();
         return Send(call, reply => OnPvpCleared(gameResult, waitTime, mode, reply));
     }
 
@@ -159,11 +156,10 @@ public partial class NSession
             reply.get_trophy,
             reply.get_bonus_trophy
         );
-        if (!Settle(result, waitTime, mode == NGameMode.Challenge, League?.m_PvpInfo, settled))
+        if (!Settle(result, waitTime, mode == NGameMode.Challenge, ILeagueTargets.Now.League.m_PvpInfo, settled))
             return;
 
-        if (NRepeatGameInven.sm_Instance is not { } run)
-            return;
+        var run = IBattleTargets.Now.Run;
         run.Update_RepeatGame(StopOption.RepeatCount, 1);
         run.Update_RepeatGame(
             StopOption.Defeat,
@@ -192,49 +188,42 @@ public partial class NSession
     /// result, but the account holds the trophies that the server counted, a loss's among them; any other fills the
     /// result's points and trophies, counts a change of tier and lets the battle end. False for a game that was left.
     /// </summary>
-    internal static bool Settle(NGameResult result, float waitTime, bool ownMode, NPvpInfo? info, LeagueSettlement reply)
+    internal static bool Settle(NGameResult result, float waitTime, bool ownMode, NPvpInfo info, LeagueSettlement reply)
     {
+        var targets = ILeagueTargets.Now;
         if (result == NGameResult.EXIT)
         {
-            if (ownMode && info is not null)
+            if (ownMode)
             {
                 info.PvpPoint = reply.Points;
                 info.CountResult(NGameResult.LOSE);
-                NUserInstance.sm_Instance?.Trophy = reply.Trophy;
+                targets.User.Trophy = reply.Trophy;
             }
             return false;
         }
 
         var outcome = BattleReport.Result;
         outcome.Clear();
-        (outcome.m_Success, outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (result == NGameResult.WIN, 0, 0);
-        if (info is not null)
-        {
-            (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.Gained);
-            outcome.IsFistTierGroupJoin = reply.FirstTierGroup != TierGroup.None;
-            info.PvpPoint = reply.Points;
-            NUserInstance.sm_Instance?.Trophy = reply.Trophy;
-            (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.TrophyGained, reply.BonusTrophy);
-            info.CountResult(result);
-        }
-        CountTierChange(outcome.PvpLastPoint, info?.PvpPoint ?? 0, result, League?.m_PvpEnemyInfo);
-
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        outcome.m_Success = result == NGameResult.WIN;
+        (outcome.PvpLastPoint, outcome.PvpLastGetPoint) = (info.PvpPoint, reply.Gained);
+        outcome.IsFistTierGroupJoin = reply.FirstTierGroup != TierGroup.None;
+        info.PvpPoint = reply.Points;
+        targets.User.Trophy = reply.Trophy;
+        (outcome.LastTrophy, outcome.LastBonusTrophy) = (reply.TrophyGained, reply.BonusTrophy);
+        info.CountResult(result);
+        CountTierChange(outcome.PvpLastPoint, info.PvpPoint, result, targets.League.m_PvpEnemyInfo);
+        IBattleTargets.Now.ShowClear(waitTime);
         return true;
     }
 
     /// <summary>Moves a repeat run's stops at a rise or a fall of the tier, and records the game in a league run.</summary>
-    private static void CountTierChange(uint before, uint after, NGameResult result, NPvpEnemyInfo? rival)
+    private static void CountTierChange(uint before, uint after, NGameResult result, NPvpEnemyInfo rival)
     {
-        if (NRepeatGameInven.sm_Instance is not { } run)
-            return;
+        var run = IBattleTargets.Now.Run;
         var (old, now) = (NDataManager.FindPvpTierByLP(before), NDataManager.FindPvpTierByLP(after));
         if (old != now)
             run.Update_RepeatGame(old >= now ? StopOption.DemotionPvp : StopOption.PromotionPvp, 1);
-        if (run.IsRepeatGame(NGameMode.Challenge) && rival?.m_MasterCardInst is { } leader)
+        if (run.IsRepeatGame(NGameMode.Challenge) && rival.m_MasterCardInst is { } leader)
             run.Add_RepeatPvpResults(leader.m_CardIndex, rival.m_NickName, result);
     }
 
@@ -242,20 +231,21 @@ public partial class NSession
     private static void Report(WebPacket.PvpResultRequest report, NGameResult gameResult)
     {
         report.result = new() { result = gameResult, gameKey = BattleReport.Attempt.m_GameKey };
-        if (NGameManager.sm_GameManager is { } battle)
+        var targets = IBattleTargets.Now;
+        if (targets.Battle is { } battle)
         {
             report.result.playTime = battle.GetPlayTime();
-            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.result.realTimePastSec = TimeNow - targets.Stage.StartGameTime;
             report.check_resource = battle.CheckMD5();
         }
         if (gameResult == NGameResult.WIN)
-            (report.deck_lives, report.rival_deck_lives) = (Standing(NDeckManager.sm_Instance), Standing(NEnemyManager.sm_Instance));
+            (report.deck_lives, report.rival_deck_lives) = (Standing(targets.Battle, ownSide: true), Standing(targets.Battle, ownSide: false));
     }
 
     /// <summary>The heroes of a side that still stand.</summary>
-    private static List<ulong> Standing(NCardManager? side) =>
+    private static List<ulong> Standing(IBattleScene? battle, bool ownSide) =>
         [
-            .. from unit in side?.m_PlayerList ?? []
+            .. from unit in battle?.Units(ownSide) ?? []
             let hero = unit.m_Player.m_CardInstance
             where hero is { Card_Seq: not 0 } && unit.m_Player.m_Ability.Hp > 0
             select hero.Card_Seq,

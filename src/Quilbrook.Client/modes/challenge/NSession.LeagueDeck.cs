@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
@@ -19,11 +18,11 @@ public partial class NSession
     /// <summary>Moves the chosen hero into a slot of the current mode's deck, whose hero there leaves it; slot 0 takes it out.</summary>
     private void EditLeagueDeck(int slot)
     {
-        if (NCardTroopInven.sm_Instance?.m_TroopDic is not { } troops)
-            return;
+        var targets = ILeagueTargets.Now;
+        var troops = targets.Troops.m_TroopDic;
         if (troops.FindCardInst(m_SelectCardGuid) is not { } hero)
         {
-            NOkMessageBox.Notify("NotExistCard");
+            targets.Notify("NotExistCard");
             return;
         }
         var troopType = NChallengeInven.CurrentTroopType;
@@ -36,6 +35,6 @@ public partial class NSession
         }
         hero.SetDeckSlotPos(troopType, NTroopsNo.TroopsNo_1, slot);
         troops.TroopJoin(hero);
-        NManagerBase.sm_BaseInstance?.OnProcess_PvpDeckIn();
+        targets.Scene?.OnProcess_PvpDeckIn();
     }
 }

@@ -31,16 +31,17 @@ public partial class NSession
             new WebPacket.PvpHallOfFameRank(),
             reply =>
             {
-                League?.OnRecv_Hof(reply.rank_list);
-                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpRankingLists();
+                var targets = ILeagueTargets.Now;
+                targets.League.OnRecv_Hof(reply.rank_list);
+                targets.LeagueScreen?.UpdateGuiByPvpRankingLists();
             }
         );
 
     public IEnumerator Process_PvpHallOfFameRankSeasonInfo(uint season) =>
         Send(
             new WebPacket.PvpHallOfFameRankSeasonInfo { SendPacket = { SeasonNumber = season } },
-            reply => NPanelChallengeSeasonRankGui.sm_Instance?.Set(reply.rank_list),
-            failed: () => NPanelChallengeSeasonRankGui.sm_Instance?.OnClick_Close()
+            reply => ILeagueTargets.Now.SeasonRanks?.Set(reply.rank_list),
+            failed: () => ILeagueTargets.Now.SeasonRanks?.OnClick_Close()
         );
 
     /// <summary>Visits a player of the hall of fame, with the deck that player had then.</summary>
@@ -55,21 +56,19 @@ public partial class NSession
             },
             reply =>
             {
-                if (NVisitInven.sm_Instance is { } visit)
-                {
-                    visit.m_From = NVisitInven.VisitFrom.PvpHOF;
-                    visit.SetFriendInfo(
-                        new()
-                        {
-                            user_seq = NEncoder.ULongToStr(rank_info.user_seq),
-                            nick_name = rank_info.nick_name,
-                            master_card_index = rank_info.master_card_index,
-                            user_exp = reply.user_exp,
-                            state = reply.state,
-                        }
-                    );
-                    visit.SetTroop(TroopType.Troop_Pvp, reply.pvp_deck);
-                }
+                var visit = ILeagueTargets.Now.Visit;
+                visit.m_From = NVisitInven.VisitFrom.PvpHOF;
+                visit.SetFriendInfo(
+                    new()
+                    {
+                        user_seq = NEncoder.ULongToStr(rank_info.user_seq),
+                        nick_name = rank_info.nick_name,
+                        master_card_index = rank_info.master_card_index,
+                        user_exp = reply.user_exp,
+                        state = reply.state,
+                    }
+                );
+                visit.SetTroop(TroopType.Troop_Pvp, reply.pvp_deck);
                 (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
                 Load(NSceneStage.SceneStage_LobbyLoading);
             }
@@ -84,12 +83,13 @@ public partial class NSession
     public IEnumerator Process_PvpHistoryInfo() =>
         Send(
             new WebPacket.PvpHistoryInfo(),
-            reply => NChallengeHistoryListGui.sm_Instance?.UpdateGuiByPvpHistoryList(reply.pvphistory_list)
+            reply => ILeagueTargets.Now.History?.UpdateGuiByPvpHistoryList(reply.pvphistory_list)
         );
 
     private static void TakeRankers(RankingsType type, bool clear, List<NetPvpRankingInfo>? rows)
     {
-        League?.OnRecv_PvpRankingLists(type, clear, rows?.ToArray());
-        NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpRankingLists();
+        var targets = ILeagueTargets.Now;
+        targets.League.OnRecv_PvpRankingLists(type, clear, rows?.ToArray());
+        targets.LeagueScreen?.UpdateGuiByPvpRankingLists();
     }
 }

@@ -13,9 +13,10 @@ public partial class NSession
             new WebPacket.PvpManualInfo { IsScreenCover = isForce },
             reply =>
             {
-                League?.OnProcess_PvpManualInfo(reply);
-                NUserInstance.sm_Instance?.Dagger = reply.pvp_remain_stamina;
-                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpInfo();
+                var targets = ILeagueTargets.Now;
+                targets.League.OnProcess_PvpManualInfo(reply);
+                targets.User.Dagger = reply.pvp_remain_stamina;
+                targets.LeagueScreen?.UpdateGuiByPvpInfo();
             }
         );
 
@@ -42,8 +43,9 @@ public partial class NSession
             new WebPacket.PvpHallOfFameRank(),
             reply =>
             {
-                League?.OnRecv_Hof(reply.rank_list);
-                NSceneChallengeRootGui.sm_Instance?.UpdateGuiByPvpRankingLists();
+                var targets = ILeagueTargets.Now;
+                targets.League.OnRecv_Hof(reply.rank_list);
+                targets.LeagueScreen?.UpdateGuiByPvpRankingLists();
             }
         );
 
@@ -53,21 +55,20 @@ public partial class NSession
             new WebPacket.PvpManualState { IsScreenCover = false },
             reply =>
             {
-                if (League is { } league)
-                {
-                    (league.m_ManualState, league.ManualTargetUserSeq, league.ManualRoomKey, league.ManualAcceptEnd) = (
-                        reply.pvpManualState,
-                        reply.targetUserSeq,
-                        reply.roomKey,
-                        reply.acceptRemainSec is { } left ? TimeNow.AddSeconds(left) : null
-                    );
-                    if (reply.pvpManualState == NPvpManualState.Play && league.m_PvpTeamFlag == PvpTeamFlag.None)
-                        league.m_PvpTeamFlag = (PvpTeamFlag)reply.team;
-                }
+                var targets = ILeagueTargets.Now;
+                var league = targets.League;
+                (league.m_ManualState, league.ManualTargetUserSeq, league.ManualRoomKey, league.ManualAcceptEnd) = (
+                    reply.pvpManualState,
+                    reply.targetUserSeq,
+                    reply.roomKey,
+                    reply.acceptRemainSec is { } left ? TimeNow.AddSeconds(left) : null
+                );
+                if (reply.pvpManualState == NPvpManualState.Play && league.m_PvpTeamFlag == PvpTeamFlag.None)
+                    league.m_PvpTeamFlag = (PvpTeamFlag)reply.team;
                 if (reply.pvpManualState == NPvpManualState.None)
                     return;
-                NPanelChallengeManualMatchGui.Open();
-                NetPvpManager.sm_Instance?.SetIpPort(reply.matchServer ?? "", reply.matchServerPort);
+                targets.OpenDuelMatching();
+                targets.Duel.SetIpPort(reply.matchServer ?? "", reply.matchServerPort);
             }
         );
 
@@ -76,49 +77,50 @@ public partial class NSession
             new WebPacket.PvpManualMatching(),
             reply =>
             {
-                League?.m_ManualState = reply.pvpManualState;
-                NPanelChallengeManualMatchGui.Open();
+                var targets = ILeagueTargets.Now;
+                targets.League.m_ManualState = reply.pvpManualState;
+                targets.OpenDuelMatching();
             }
         );
 
     public IEnumerator Process_PvpManualMatchingCancle() =>
-        Send(new WebPacket.PvpManualMatchingCancle(), _ => League?.m_ManualState = NPvpManualState.None);
+        Send(new WebPacket.PvpManualMatchingCancle(), _ => ILeagueTargets.Now.League.m_ManualState = NPvpManualState.None);
 
     public IEnumerator Process_PvpManualGameAccept() =>
-        Send(new WebPacket.PvpManualGameAccept(), _ => League?.m_ManualState = NPvpManualState.Accepted);
+        Send(new WebPacket.PvpManualGameAccept(), _ => ILeagueTargets.Now.League.m_ManualState = NPvpManualState.Accepted);
 
-    public IEnumerator Process_PvpManualGameStart() =>
-        Send(
+    public IEnumerator Process_PvpManualGameStart()
+    {
+        var sending = ILeagueTargets.Now;
+        return Send(
             new WebPacket.PvpManualGameStart
             {
                 SendPacket =
                 {
-                    isBot = League?.IsBot ?? 1,
-                    battle_point = (uint)(NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_PvpManual) ?? 0),
-                    targetUserSeq = League?.ManualTargetUserSeq ?? 0,
-                    roomKey = League?.ManualRoomKey ?? 0,
+                    isBot = sending.League.IsBot,
+                    battle_point = (uint)sending.Troops.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_PvpManual),
+                    targetUserSeq = sending.League.ManualTargetUserSeq,
+                    roomKey = sending.League.ManualRoomKey,
                 },
             },
             reply =>
             {
-                if (League is { } league)
-                    TakeDuelRival(league, reply);
+                var targets = ILeagueTargets.Now;
+                TakeDuelRival(targets.League, reply);
                 (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    user.Dagger = reply.pvp_stamina;
-                    user.GetWealthInfo(WealthType.Dagger)?.LastUpdateTime = reply.pvp_stamina_update_time;
-                }
-                NStageInstance.sm_Instance?.OnProcess_PvpManualStart();
+                targets.User.Dagger = reply.pvp_stamina;
+                targets.User.GetWealthInfo(WealthType.Dagger)?.LastUpdateTime = reply.pvp_stamina_update_time;
+                IBattleTargets.Now.Stage.OnProcess_PvpManualStart();
             }
         );
+    }
 
     public IEnumerator Process_PvpManualGameEnd(NGameResult gameResult, float waitTime)
     {
-        NDualChatWindowGui.sm_Instance?.OnNotify_Close();
+        ILeagueTargets.Now.DuelChat?.OnNotify_Close();
         var call = new WebPacket.PvpManualGameEnd();
         Report(call.SendPacket, gameResult);
-        var mode = NGameManager.sm_GameManager?.GetGameMode();
+        var mode = IBattleTargets.Now.Battle?.GetGameMode();
         return Send(call, reply => OnDuelEnded(gameResult, waitTime, mode, reply));
     }
 
@@ -146,7 +148,7 @@ public partial class NSession
             result,
             waitTime,
             mode == NGameMode.PvPManual,
-            League?.m_ManualPvpInfo,
+            ILeagueTargets.Now.League.m_ManualPvpInfo,
             new(reply.pvp_point, reply.get_pvp_point, reply.firstJoinTierGroup, reply.trophy, reply.get_trophy, reply.get_bonus_trophy)
         );
 }

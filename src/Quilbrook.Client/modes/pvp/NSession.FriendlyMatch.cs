@@ -25,10 +25,9 @@ public partial class NSession
             },
             reply =>
             {
-                if (League?.m_PvpEnemyInfo is { } rival)
-                    TakeFriend(rival, friendInfo, reply);
+                TakeFriend(ILeagueTargets.Now.League.m_PvpEnemyInfo, friendInfo, reply);
                 NSceneFriendRootGui.m_SelectUserSeq = NEncoder.StrToULong(friendInfo.user_seq);
-                NStageInstance.sm_Instance?.OnProcess_PvpStart();
+                IBattleTargets.Now.Stage.OnProcess_PvpStart();
             }
         );
 

@@ -56,6 +56,9 @@ public partial class NGameManager
         Physics.IgnoreLayers(Layers.EnemyPlayer, Layers.EnemyPlayer);
     }
 
+    public IReadOnlyList<NPlayerStateInfo> Units(bool ownSide) =>
+        (ownSide ? (NCardManager?)NDeckManager.sm_Instance : NEnemyManager.sm_Instance)?.m_PlayerList ?? [];
+
     protected static void ForBothSides(Action<NCardManager> command)
     {
         foreach (var side in BattleStatus.Sides)

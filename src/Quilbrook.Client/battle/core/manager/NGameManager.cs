@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Battle;
 
 /// <summary>The scene manager of a battle: it keeps the battle's state, timers and clock, and speaks for both sides at once.</summary>
-public partial class NGameManager : NManagerBase
+public partial class NGameManager : NManagerBase, IBattleScene
 {
     public static NGameManager? sm_GameManager => Current<NGameManager>.Instance;
 

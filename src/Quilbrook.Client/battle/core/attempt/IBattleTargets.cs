@@ -1,0 +1,44 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Net;
+
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// What the modes' start and result replies change of a battle: the attempt and the repeat run, which live as long as the
+/// session, so that a missing one is a fault, and the battle being fought, null outside one.
+/// </summary>
+public interface IBattleTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IBattleTargets Now => ReplyTargets.Of<IBattleTargets>();
+
+    NStageInstance Stage { get; }
+
+    NRepeatGameInven Run { get; }
+
+    IBattleScene? Battle { get; }
+
+    /// <summary>The battle shows its clear after the wait; outside a battle the player goes back to the lobby, unless a scene is loading.</summary>
+    void ShowClear(float waitTime);
+}
+
+internal sealed class LiveBattleTargets : IBattleTargets
+{
+    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
+    public NRepeatGameInven Run => ReplyTargets.Required(NRepeatGameInven.sm_Instance);
+
+    public IBattleScene? Battle => NGameManager.sm_GameManager;
+
+    public void ShowClear(float waitTime)
+    {
+        if (NGameManager.sm_GameManager is { } battle)
+            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
+        else if (NSession.sm_Session?.IsLoadingScene() == false)
+            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+    }
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<IBattleTargets>(new LiveBattleTargets());
+}

@@ -1,0 +1,189 @@
+using Quilbrook.App;
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The league's and the live duel's replies, as the realm answers them, reaching recorded screens: what each changes in
+/// the store and which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class LeagueReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public LeagueReplyTests()
+    {
+        ReplyTargets.Record<ILeagueTargets>(screens);
+        Order("set progress 3");
+        Order("league deck");
+    }
+
+    private static NChallengeInven League => NChallengeInven.sm_Instance!;
+
+    public static TheoryData<string> RankingReplies =>
+        [
+            nameof(NSession.Process_PvpThisWeeklyRank),
+            nameof(NSession.Process_PvpFriendRank),
+            nameof(NSession.Process_PvpMyRank),
+            nameof(NSession.Process_PvpManualThisWeeklyRank),
+            nameof(NSession.Process_PvpManualMyRank),
+            nameof(NSession.Process_PvpHallOfFameRank),
+        ];
+
+    [Theory]
+    [MemberData(nameof(RankingReplies))]
+    public void A_ranking_reply_redraws_the_rankings(string routine)
+    {
+        Play((IEnumerator)typeof(NSession).GetMethod(routine)!.Invoke(Session, [])!);
+
+        Assert.Equal(["league: rankings"], screens.Seen);
+    }
+
+    [Fact]
+    public void The_record_fills_the_store_and_the_wallets_daggers_and_redraws_the_league()
+    {
+        User.Dagger = 0;
+
+        Play(Session.Process_PvpInfo(true));
+
+        Assert.True(League.m_PvpInfo.m_SeasonJoin);
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Dagger]), User.Dagger);
+        Assert.Equal(["league: record"], screens.Seen);
+    }
+
+    [Fact]
+    public void Opponents_bought_fill_the_choice_and_charge_the_wallet()
+    {
+        Order("league rival Wren Ashdown 900");
+        Order("set diamond 500");
+
+        Play(Session.Process_PvpSelectMatch(WealthType.Diamond));
+
+        Assert.Contains(League.SelectMatchList, rival => rival.net.nick_name == "Wren Ashdown");
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Diamond]), User.Diamond);
+        Assert.Equal(["match list: redraw", "top menu: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_refused_choice_closes_the_choice()
+    {
+        RefuseNextCall();
+
+        Play(Session.Process_PvpSelectMatch(WealthType.Diamond));
+
+        Assert.Equal(["match list: close"], screens.Seen);
+    }
+
+    [Fact]
+    public void The_duels_matching_is_kept_and_opens_the_matching_panel_until_it_is_cancelled()
+    {
+        Order("duel deck");
+        Order("duel bot");
+
+        Play(Session.Process_PvpManualMatching());
+        var matched = League.m_ManualState;
+        Play(Session.Process_PvpManualMatchingCancle());
+
+        Assert.NotEqual(NPvpManualState.None, matched);
+        Assert.Equal(NPvpManualState.None, League.m_ManualState);
+        Assert.Equal(["duel matching: open"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_the_league_closed_the_record_changes_the_store_alone()
+    {
+        screens.Open = false;
+
+        Play(Session.Process_PvpInfo(true));
+
+        Assert.True(League.m_PvpInfo.m_SeasonJoin);
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<ILeagueTargets>(null);
+        League.Remove();
+        StepFrames();
+
+        Play(Session.Process_PvpMyRank());
+
+        ExpectError("The store NChallengeInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded
+        : ILeagueTargets,
+            ILeagueScreen,
+            ILeagueMatchList,
+            ILeagueSeasonRanks,
+            ILeagueHistory,
+            IDuelChat,
+            ITopMenu,
+            IDeckScene
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+        public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
+
+        public NetPvpManager Duel => ReplyTargets.Required(NetPvpManager.sm_Instance);
+
+        public ILeagueScreen? LeagueScreen => Open ? this : null;
+
+        public ILeagueMatchList? MatchList => Open ? this : null;
+
+        public ILeagueSeasonRanks? SeasonRanks => Open ? this : null;
+
+        public ILeagueHistory? History => Open ? this : null;
+
+        public IDuelChat? DuelChat => Open ? this : null;
+
+        public ITopMenu? TopMenu => Open ? this : null;
+
+        public IDeckScene? Scene => Open ? this : null;
+
+        public void AnnounceSeasonReward(uint rowId, uint secondRowId) => Seen.Add($"season reward {rowId} {secondRowId}");
+
+        public void ExpectPost() => Seen.Add("post: expected");
+
+        public void OpenDuelMatching() => Seen.Add("duel matching: open");
+
+        public void OpenRivalDetail() => Seen.Add("rival detail: open");
+
+        public void Notify(string textKey) => Seen.Add($"box {textKey}");
+
+        public void UpdateGuiByPvpInfo() => Seen.Add("league: record");
+
+        public void UpdateGuiByPvpRankingLists() => Seen.Add("league: rankings");
+
+        public void UpdateMathObjs() => Seen.Add("match list: redraw");
+
+        public void CloseMatchGui() => Seen.Add("match list: close");
+
+        public void Set(List<NetHallOfFameInfo>? rows) => Seen.Add($"season ranks: {rows?.Count}");
+
+        public void OnClick_Close() => Seen.Add("season ranks: close");
+
+        public void UpdateGuiByPvpHistoryList(List<NetPvpHistoryInfo>? history) => Seen.Add($"history: {history?.Count}");
+
+        public void OnNotify_Close() => Seen.Add("duel chat: close");
+
+        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+
+        public void OnProcess_PvpDeckIn() => Seen.Add("scene: deck");
+    }
+}
