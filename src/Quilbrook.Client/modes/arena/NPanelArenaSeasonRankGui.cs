@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The ranking of one past arena season's players, asked for once when the panel opens.</summary>
-public partial class NPanelArenaSeasonRankGui : NGuiBase
+public partial class NPanelArenaSeasonRankGui : NGuiBase, IArenaSeasonRanks
 {
     public required Label m_lbTitle;
     public required ScrollView m_Scroll;

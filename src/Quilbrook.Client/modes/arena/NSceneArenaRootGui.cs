@@ -8,7 +8,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The arena's lobby: the season panel, the arena deck, the four lists, and the ways into a match.</summary>
-public partial class NSceneArenaRootGui : NSceneRootGuiBase
+public partial class NSceneArenaRootGui : NSceneRootGuiBase, IArenaScreen
 {
     private const int HelpIndex = 24;
 

@@ -1,6 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
@@ -10,16 +8,15 @@ namespace Quilbrook.Net;
 // The arena's season, its lists and its matches.
 public partial class NSession
 {
-    private static NArenaInven? Arena => NArenaInven.sm_Instance;
-
     /// <summary>The lobby polls this every ten seconds, so it goes unseen.</summary>
     public IEnumerator Process_ArenaInfo() =>
         Send(
             new WebPacket.ArenaInfo { IsScreenCover = false },
             reply =>
             {
-                Arena?.Recv_ArenaInfo(reply);
-                NSceneArenaRootGui.sm_Instance?.UpdateGui();
+                var targets = IArenaTargets.Now;
+                targets.Arena.Recv_ArenaInfo(reply);
+                targets.ArenaScreen?.UpdateGui();
             }
         );
 
@@ -28,11 +25,12 @@ public partial class NSession
             new WebPacket.ArenaSeasonReward(),
             _ =>
             {
-                if (Arena?.m_ArenaInfo is { } season)
+                var targets = IArenaTargets.Now;
+                if (targets.Arena.m_ArenaInfo is { } season)
                     (season.last_season_reward_id, season.last_season_guild_reward_id) = (0, 0);
-                NNotice.OpenNotice(NUtil.Localize("Arena_Provide_SeasonReward"));
-                NPostInven.ExpectPost();
-                NSceneArenaRootGui.sm_Instance?.UpdateGui();
+                targets.Notice("Arena_Provide_SeasonReward");
+                targets.ExpectPost();
+                targets.ArenaScreen?.UpdateGui();
             }
         );
 
@@ -41,8 +39,9 @@ public partial class NSession
             new WebPacket.ArenaGuildRank { SendPacket = { IsMyGuildRank = IsMyGuildRank } },
             reply =>
             {
-                Arena?.Recv_ArenaGuildRank(reply, IsMyGuildRank);
-                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+                var targets = IArenaTargets.Now;
+                targets.Arena.Recv_ArenaGuildRank(reply, IsMyGuildRank);
+                targets.ArenaScreen?.UpdateArenaInfoListGui();
             }
         );
 
@@ -51,8 +50,9 @@ public partial class NSession
             new WebPacket.ArenaUserRank { SendPacket = { IsMyRank = IsMyRank } },
             reply =>
             {
-                Arena?.Recv_ArenaUserRank(reply, IsMyRank);
-                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+                var targets = IArenaTargets.Now;
+                targets.Arena.Recv_ArenaUserRank(reply, IsMyRank);
+                targets.ArenaScreen?.UpdateArenaInfoListGui();
             }
         );
 
@@ -61,8 +61,9 @@ public partial class NSession
             new WebPacket.ArenaHistoryInfo(),
             reply =>
             {
-                Arena?.Recv_ArenaHistoryInfo(reply);
-                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+                var targets = IArenaTargets.Now;
+                targets.Arena.Recv_ArenaHistoryInfo(reply);
+                targets.ArenaScreen?.UpdateArenaInfoListGui();
             }
         );
 
@@ -71,15 +72,16 @@ public partial class NSession
             new WebPacket.ArenaHallOfFameRank(),
             reply =>
             {
-                Arena?.Recv_ArenaHallOfFameRank(reply);
-                NSceneArenaRootGui.sm_Instance?.UpdateArenaInfoListGui();
+                var targets = IArenaTargets.Now;
+                targets.Arena.Recv_ArenaHallOfFameRank(reply);
+                targets.ArenaScreen?.UpdateArenaInfoListGui();
             }
         );
 
     public IEnumerator Process_ArenaHallOfFameSeasonRank(uint season_num) =>
         Send(
             new WebPacket.ArenaHallOfFameSeasonRank { SendPacket = { season_num = season_num } },
-            reply => NPanelArenaSeasonRankGui.sm_Instance?.Set(reply.user_rank_list)
+            reply => IArenaTargets.Now.SeasonRanks?.Set(reply.user_rank_list)
         );
 
     public IEnumerator Process_ArenaStartGame() =>
@@ -87,15 +89,16 @@ public partial class NSession
             new WebPacket.ArenaStartGame { SendPacket = { isGuild = NArenaInven.LAST_ARENA_MATCH_MODE != 0 } },
             reply =>
             {
-                if (Arena is { } arena)
-                    TakeArenaRival(arena, reply);
-                NUserInstance.sm_Instance?.ChallengeTicket = reply.arena_stamina;
+                var targets = IArenaTargets.Now;
+                TakeArenaRival(targets.Arena, reply);
+                targets.User.ChallengeTicket = reply.arena_stamina;
                 (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
-                NStageInstance.sm_Instance?.OnProcess_ArenaStart();
+                IBattleTargets.Now.Stage.OnProcess_ArenaStart();
             },
             failed: () =>
             {
-                if (NRepeatGameInven.sm_Instance is { } run && run.IsRepeatGame(NGameMode.Arena))
+                var run = IBattleTargets.Now.Run;
+                if (run.IsRepeatGame(NGameMode.Arena))
                     run.StopRepeatGame();
             }
         );
@@ -125,11 +128,12 @@ public partial class NSession
 
     private static void OnArenaCleared(NGameResult result, float waitTime, WebPacket.ArenaClearGame.Response reply)
     {
-        if (Arena?.m_ArenaInfo is { } season)
+        if (IArenaTargets.Now.Arena.m_ArenaInfo is { } season)
             (season.my_point, season.guild_point) = (reply.total_point, reply.guild_total_point);
         if (result == NGameResult.EXIT)
             return;
-        NRepeatGameInven.sm_Instance?.Update_RepeatGame(StopOption.RepeatCount, 1);
+        var battle = IBattleTargets.Now;
+        battle.Run.Update_RepeatGame(StopOption.RepeatCount, 1);
 
         var outcome = BattleReport.Result;
         outcome.Clear();
@@ -141,10 +145,6 @@ public partial class NSession
             NUserInstance.ApplyRewardDatas(rewards);
             outcome.baseInfo = new() { reward_data_list = rewards };
         }
-
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        battle.ShowClear(waitTime);
     }
 }
