@@ -9,7 +9,7 @@ using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 namespace Quilbrook.Modes;
 
 /// <summary>The opponent behind a gate: its name, season and heroes at their wounds, the gate's reward, and for the next gate the start.</summary>
-public partial class NPanelRoadTrialStartDlg : NGuiBase
+public partial class NPanelRoadTrialStartDlg : NGuiBase, IRoadTrialStartDialog
 {
     public required NPanelRoadTrialRewardDlg m_RoadTrialRewardDlg;
     public required Node m_SpBtnSerch;

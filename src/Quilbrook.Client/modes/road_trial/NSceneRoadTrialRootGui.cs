@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 namespace Quilbrook.Modes;
 
 /// <summary>The road of ten gates: cleared ones open with a portal, the next one aglow, the rest closed; the deck beside it.</summary>
-public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase
+public partial class NSceneRoadTrialRootGui : NSceneRootGuiBase, IRoadTrialScreen
 {
     private const int HelpIndex = 21;
 

@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
@@ -12,24 +11,21 @@ namespace Quilbrook.Net;
 // The road trial: the run's record, the opponent of a gate, a gate's start and end, and the reset.
 public partial class NSession
 {
-    private static NRoadTrialInven? Trial => NRoadTrialInven.sm_Instance;
-
     public IEnumerator Process_RoadTrialInfo() =>
         Send(
             new WebPacket.RoadTrialInfo(),
             reply =>
             {
-                if (Trial is { } trial)
-                {
-                    trial.m_RoadTrialInfo = reply.roadTrialInfo;
-                    (trial.SeasonId, trial.StartDT, trial.EndDT, trial.CalculateEndDT) = (
-                        reply.SeasonId,
-                        reply.StartDT,
-                        reply.EndDT,
-                        reply.CalculateEndDT
-                    );
-                }
-                NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(true);
+                var targets = IRoadTrialTargets.Now;
+                var trial = targets.Trial;
+                trial.m_RoadTrialInfo = reply.roadTrialInfo;
+                (trial.SeasonId, trial.StartDT, trial.EndDT, trial.CalculateEndDT) = (
+                    reply.SeasonId,
+                    reply.StartDT,
+                    reply.EndDT,
+                    reply.CalculateEndDT
+                );
+                targets.TrialScreen?.UpdateSceneRootGui(true);
             }
         );
 
@@ -41,18 +37,17 @@ public partial class NSession
             call,
             request =>
             {
-                if (Trial is { RoadTrialInfo: not null } trial)
+                if (IRoadTrialTargets.Now.Trial is { RoadTrialInfo: not null } trial)
                     (request.stageIndex, request.difficulty) = ((ushort)trial.NextGate, trial.LevelOfDifficulty);
             },
             reply =>
             {
-                if (Trial is { } trial)
-                {
-                    trial.RoadTrialInfo?.roadTrialState = 1;
-                    TakeOpponent(trial, trial.NextGate, reply);
-                    trial.DirtyFlag_Info = true;
-                }
-                ShowOpponent();
+                var targets = IRoadTrialTargets.Now;
+                var trial = targets.Trial;
+                trial.RoadTrialInfo?.roadTrialState = 1;
+                TakeOpponent(trial, trial.NextGate, reply);
+                trial.DirtyFlag_Info = true;
+                ShowOpponent(targets);
             },
             () => OnRoadTrialRefused(call.RecvPacket.ret_code)
         );
@@ -65,20 +60,19 @@ public partial class NSession
             request => request.stageIndex = (ushort)gate_num,
             reply =>
             {
-                if (Trial is { } trial)
-                {
-                    var rate = (byte)(gate_num > trial.NextGate ? 100 : 0);
-                    reply.pvp_deck.ForEach(hero => (hero.road_trial_hp_rate, hero.road_trial_mp_rate) = (rate, rate));
-                    TakeOpponent(trial, gate_num, reply);
-                }
-                ShowOpponent();
+                var targets = IRoadTrialTargets.Now;
+                var trial = targets.Trial;
+                var rate = (byte)(gate_num > trial.NextGate ? 100 : 0);
+                reply.pvp_deck.ForEach(hero => (hero.road_trial_hp_rate, hero.road_trial_mp_rate) = (rate, rate));
+                TakeOpponent(trial, gate_num, reply);
+                ShowOpponent(targets);
             }
         );
 
     /// <param name="useRubyEnter">Not sent: a gate is entered for crystals only.</param>
     public IEnumerator Process_RoadTrialStart(bool useRubyEnter, NDopingGrade tryDoping)
     {
-        if (Trial is not { RoadTrialInfo: not null } trial)
+        if (IRoadTrialTargets.Now.Trial is not { RoadTrialInfo: not null } trial)
             yield break;
         var call = new WebPacket.RoadTrialStartGame();
         yield return Send(
@@ -87,9 +81,10 @@ public partial class NSession
             reply =>
             {
                 (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
-                NUserInstance.sm_Instance?.Crystal = reply.po_crystal;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NStageInstance.sm_Instance?.OnProcess_RoadTrialStart();
+                var targets = IRoadTrialTargets.Now;
+                targets.User.Crystal = reply.po_crystal;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                IBattleTargets.Now.Stage.OnProcess_RoadTrialStart();
             },
             () => OnRoadTrialRefused(call.RecvPacket.ret_code)
         );
@@ -98,23 +93,26 @@ public partial class NSession
     /// <summary>Reports a gate's end with the life and mana that each hero of both sides has left, and keeps the player's.</summary>
     public IEnumerator Process_RoadTrialClearGame(float waitTime, NGameResult gameResult)
     {
-        if (Trial is not { RoadTrialInfo: not null } trial)
+        var targets = IRoadTrialTargets.Now;
+        if (targets.Trial is not { RoadTrialInfo: not null } trial)
             yield break;
         var call = new WebPacket.RoadTrialClearGame();
         var report = call.SendPacket;
         report.gameResult = NewPlainResult(gameResult);
         report.gameResult.stageIndex = trial.NextGate;
-        if (NDeckManager.sm_Instance is { } side && NCardTroopInven.sm_Instance is { } troops)
+        var fought = IBattleTargets.Now;
+        var battle = fought.Battle;
+        if (battle is not null)
         {
-            var deck = troops.m_TroopDic.GetDeckCardList(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1);
-            report.cardStateList = RoadTrialStates(deck, side.m_PlayerList, gameResult);
+            var deck = targets.Troops.m_TroopDic.GetDeckCardList(TroopType.Troop_RoadTrial, NTroopsNo.TroopsNo_1);
+            report.cardStateList = RoadTrialStates(deck, battle.Units(ownSide: true), gameResult);
         }
         var rivals = trial.RoadTrialMatchInfo.m_TroopDic.GetDeckCardList(TroopType.Troop_Pvp, NTroopsNo.TroopsNo_1);
-        report.matchCardStateList = RoadTrialStates(rivals, NEnemyManager.sm_Instance?.m_PlayerList ?? [], gameResult);
-        if (NGameManager.sm_GameManager is not null && NStageInstance.sm_Instance is { } attempt)
+        report.matchCardStateList = RoadTrialStates(rivals, battle?.Units(ownSide: false) ?? [], gameResult);
+        if (battle is not null)
         {
-            report.gameResult.realTimePastSec = TimeNow - attempt.StartGameTime;
-            report.check_resource = NGameManager.sm_GameManager.CheckMD5();
+            report.gameResult.realTimePastSec = TimeNow - fought.Stage.StartGameTime;
+            report.check_resource = battle.CheckMD5();
         }
         yield return Send(call, reply => OnRoadTrialCleared(reply, waitTime, gameResult));
     }
@@ -124,19 +122,20 @@ public partial class NSession
             new WebPacket.RoadTrialInit(),
             reply =>
             {
-                NUserInstance.sm_Instance?.Ruby = reply.userRuby;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                if (Trial?.RoadTrialInfo is { } record)
+                var targets = IRoadTrialTargets.Now;
+                targets.User.Ruby = reply.userRuby;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                if (targets.Trial.RoadTrialInfo is { } record)
                 {
                     (record.isReward, record.roadTrialState, record.stageClearIndex) = (false, 0, 0);
                     (record.roadTrialEnterDate, record.initCount) = (reply.roadTrialInfo.roadTrialEnterDate, reply.roadTrialInfo.initCount);
                 }
-                NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(true);
+                targets.TrialScreen?.UpdateSceneRootGui(true);
                 // The card widgets bring every hero back to full strength when they next show it.
-                foreach (var hero in NCardTroopInven.sm_Instance?.m_TroopDic.GetDeckCardList() ?? [])
+                foreach (var hero in targets.Troops.m_TroopDic.GetDeckCardList())
                     hero.BaseInfo.road_trial_enter_day = 0;
-                NNotice.Show("Message_RoadTrial_Init");
-                Trial?.RoadTrialInit = true;
+                targets.Notice("Message_RoadTrial_Init");
+                targets.Trial.RoadTrialInit = true;
             }
         );
 
@@ -188,31 +187,29 @@ public partial class NSession
     {
         if (outcome == NGameResult.EXIT)
             return;
+        var (targets, battle) = (IRoadTrialTargets.Now, IBattleTargets.Now);
         NUserInstance.ApplyRewardDatas(reply.packages);
         Result.Clear();
         (Result.m_Success, Result.m_RewardDummy) = (outcome == NGameResult.CLEAR, [.. reply.packages]);
-        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
-        NStageInstance.sm_Instance?.ProcWaveLevelUp();
-        Trial?.m_RoadTrialInfo = reply.roadTrialInfo;
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        Result.m_LastUserExp = targets.User.UserExp;
+        battle.Stage.ProcWaveLevelUp();
+        targets.Trial.m_RoadTrialInfo = reply.roadTrialInfo;
+        battle.ShowClear(waitTime);
         if (outcome == NGameResult.CLEAR)
-            NNotice.Show("Fomat_RoadTrial_RoundClear", reply.roadTrialInfo.stageClearIndex);
+            targets.Notice("Fomat_RoadTrial_RoundClear", reply.roadTrialInfo.stageClearIndex);
     }
 
     /// <summary>A season that has moved on, or a record out of step, is asked for again.</summary>
     private static void OnRoadTrialRefused(WebResultCode code)
     {
-        if (Trial is not { } trial)
-            return;
+        var targets = IRoadTrialTargets.Now;
+        var trial = targets.Trial;
         switch (code)
         {
             case WebResultCode.ERROR_ROAD_TRIAL_START_DATE:
                 trial.DirtyFlag_Info = true;
                 trial.RoadTrialMatchInfo.Clear();
-                NPanelRoadTrialStartDlg.sm_Instance?.OnNotify_Close();
+                targets.StartDialog?.OnNotify_Close();
                 break;
             case WebResultCode.ERROR_ROAD_TRIAL_INFO_DATA:
                 trial.DirtyFlag_Info = true;
@@ -242,12 +239,11 @@ public partial class NSession
         match.m_TroopDic.PlacementCard(opponent.pvp_deck);
     }
 
-    private static void ShowOpponent()
+    private static void ShowOpponent(IRoadTrialTargets targets)
     {
-        if (NManagerBase.sm_BaseInstance is { } manager && NPanelRoadTrialStartDlg.sm_Instance is null)
-            manager.PushDialog(NConstants.NPanelRoadTrialStartDlg_Path);
-        NSceneRoadTrialRootGui.sm_Instance?.UpdateSceneRootGui(false);
-        NPanelRoadTrialStartDlg.sm_Instance?.UpdateRoadTrialStartDlg();
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        targets.OpenStartDialog();
+        targets.TrialScreen?.UpdateSceneRootGui(false);
+        targets.StartDialog?.UpdateRoadTrialStartDlg();
+        targets.TopMenu?.UpdatePanelTopMenu();
     }
 }

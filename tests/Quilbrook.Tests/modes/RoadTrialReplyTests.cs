@@ -1,0 +1,122 @@
+using Quilbrook.Net;
+using Quilbrook.User;
+using Quilbrook.Lobby;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The road trial's replies, as the realm answers them, reaching recorded screens: what each changes in the store and
+/// which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class RoadTrialReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public RoadTrialReplyTests()
+    {
+        ReplyTargets.Record<IRoadTrialTargets>(screens);
+        Order("clock to Tuesday");
+        Order("set progress 3");
+        Order("train heroes");
+    }
+
+    private static NRoadTrialInven Trial => NRoadTrialInven.sm_Instance!;
+
+    [Fact]
+    public void The_record_fills_the_store_and_redraws_the_trial_on_its_next_gate()
+    {
+        Order("set trial 2");
+
+        Play(Session.Process_RoadTrialInfo());
+
+        Assert.Equal(2, Trial.RoadTrialInfo!.stageClearIndex);
+        Assert.Equal(["trial: redraw, focused"], screens.Seen);
+    }
+
+    [Fact]
+    public void An_opponent_found_fills_the_match_and_opens_the_start_dialog()
+    {
+        Play(Session.Process_RoadTrialInfo());
+        screens.Seen.Clear();
+
+        Play(Session.Process_RoadTrialMatchInfo());
+
+        Assert.Equal(Trial.NextGate, Trial.RoadTrialMatchInfo.m_Gate);
+        Assert.NotEqual("", Trial.RoadTrialMatchInfo.m_Nick_name);
+        Assert.Equal(["start dialog: open", "trial: redraw", "start dialog: redraw", "top menu: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reset_starts_the_run_again_charges_rubies_and_tells_the_player()
+    {
+        Order("set trial 2");
+        Order("set ruby 1000");
+        Play(Session.Process_RoadTrialInfo());
+        screens.Seen.Clear();
+
+        Play(Session.Process_RoadTrialInit());
+
+        Assert.Equal((0, true), (Trial.RoadTrialInfo!.stageClearIndex, Trial.RoadTrialInit));
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Ruby]), User.Ruby);
+        Assert.Equal(["top menu: redraw", "trial: redraw, focused", "notice Message_RoadTrial_Init"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_every_screen_closed_an_opponent_found_changes_the_store_alone()
+    {
+        Play(Session.Process_RoadTrialInfo());
+        screens.Open = false;
+        screens.Seen.Clear();
+
+        Play(Session.Process_RoadTrialMatchInfo());
+
+        Assert.Equal(Trial.NextGate, Trial.RoadTrialMatchInfo.m_Gate);
+        Assert.Equal(["start dialog: open"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IRoadTrialTargets>(null);
+        Trial.Remove();
+        StepFrames();
+
+        Play(Session.Process_RoadTrialInfo());
+
+        ExpectError("The store NRoadTrialInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded : IRoadTrialTargets, IRoadTrialScreen, IRoadTrialStartDialog, ITopMenu
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        public NRoadTrialInven Trial => ReplyTargets.Required(NRoadTrialInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+        public IRoadTrialScreen? TrialScreen => Open ? this : null;
+
+        public IRoadTrialStartDialog? StartDialog => Open ? this : null;
+
+        public ITopMenu? TopMenu => Open ? this : null;
+
+        public void OpenStartDialog() => Seen.Add("start dialog: open");
+
+        public void Notice(string textKey, params object?[] arguments) => Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
+
+        public void UpdateSceneRootGui(bool bFocus) => Seen.Add(bFocus ? "trial: redraw, focused" : "trial: redraw");
+
+        public void UpdateRoadTrialStartDlg() => Seen.Add("start dialog: redraw");
+
+        public void OnNotify_Close() => Seen.Add("start dialog: close");
+
+        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+    }
+}
