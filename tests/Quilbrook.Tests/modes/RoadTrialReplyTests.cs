@@ -109,7 +109,8 @@ public sealed class RoadTrialReplyTests : PlayerTest
 
         public void OpenStartDialog() => Seen.Add("start dialog: open");
 
-        public void Notice(string textKey, params object?[] arguments) => Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
+        public void Notice(string textKey, params object?[] arguments) =>
+            Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
 
         public void UpdateSceneRootGui(bool bFocus) => Seen.Add(bFocus ? "trial: redraw, focused" : "trial: redraw");
 

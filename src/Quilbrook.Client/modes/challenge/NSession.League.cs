@@ -239,7 +239,10 @@ public partial class NSession
             report.check_resource = battle.CheckMD5();
         }
         if (gameResult == NGameResult.WIN)
-            (report.deck_lives, report.rival_deck_lives) = (Standing(targets.Battle, ownSide: true), Standing(targets.Battle, ownSide: false));
+            (report.deck_lives, report.rival_deck_lives) = (
+                Standing(targets.Battle, ownSide: true),
+                Standing(targets.Battle, ownSide: false)
+            );
     }
 
     /// <summary>The heroes of a side that still stand.</summary>

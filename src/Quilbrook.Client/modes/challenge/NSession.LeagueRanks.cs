@@ -81,10 +81,7 @@ public partial class NSession
     }
 
     public IEnumerator Process_PvpHistoryInfo() =>
-        Send(
-            new WebPacket.PvpHistoryInfo(),
-            reply => ILeagueTargets.Now.History?.UpdateGuiByPvpHistoryList(reply.pvphistory_list)
-        );
+        Send(new WebPacket.PvpHistoryInfo(), reply => ILeagueTargets.Now.History?.UpdateGuiByPvpHistoryList(reply.pvphistory_list));
 
     private static void TakeRankers(RankingsType type, bool clear, List<NetPvpRankingInfo>? rows)
     {
