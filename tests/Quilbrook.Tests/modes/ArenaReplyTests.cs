@@ -1,6 +1,6 @@
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

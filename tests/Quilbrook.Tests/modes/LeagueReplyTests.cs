@@ -1,10 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
 using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests.Modes;
 

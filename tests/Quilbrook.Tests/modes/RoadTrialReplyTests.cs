@@ -1,8 +1,8 @@
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Tests.Modes;
 

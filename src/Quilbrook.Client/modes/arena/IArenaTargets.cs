@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Events;
 
 namespace Quilbrook.Modes;
 

@@ -1,12 +1,12 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Net;
-using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
-using Quilbrook.Events;
-using Quilbrook.Social;
 using Quilbrook.Data;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

@@ -1,10 +1,10 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
-using Quilbrook.Lobby;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

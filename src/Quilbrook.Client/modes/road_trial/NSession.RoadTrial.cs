@@ -1,7 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
