@@ -30,8 +30,7 @@ public partial class NSkillInven : Component
 
     protected override void OnFrame()
     {
-        // A lesson's talk holds the battle, and its cooldowns with the rest.
-        if (BattleStatus.IsBetweenFights || BattleStatus.IsFrozen || BattleStatus.IsTutorialPlaying)
+        if (BattleStatus.IsBetweenFights || BattleStatus.IsFrozen)
             return;
         foreach (var skill in m_ActiveSkillInstList)
             skill.Update();

@@ -115,7 +115,7 @@ public sealed class BattleScreenTests : StageTest
     }
 
     [Fact]
-    public void ALessonsTalkHoldsTheCooldownsWithTheRestOfTheBattle()
+    public void TheCooldownsRunOnWhileALessonTalksAndStandStillBetweenFights()
     {
         FightOneWave();
         var whirl = Knight.m_SkillInven.FindSkillInst(Rows.Whirl)!;
@@ -126,11 +126,12 @@ public sealed class BattleScreenTests : StageTest
         StepFrames();
         Assert.True(BattleStatus.IsTutorialPlaying);
         StepSeconds(2);
-        Assert.Equal(0, whirl.m_CoolProcTime);
+        Assert.Equal(2 * Clock.Scale, whirl.m_CoolProcTime, 0.1f);
 
-        NTutorialManagerGui.sm_Instance!.Node.Destroy();
+        var cooled = whirl.m_CoolProcTime;
+        Game.m_GameState = NGameState.NGameState_IntroWave;
         StepSeconds(2);
-        Assert.InRange(whirl.m_CoolProcTime, 1, 3);
+        Assert.Equal(cooled, whirl.m_CoolProcTime);
     }
 
     [Fact]
