@@ -18,6 +18,14 @@ public partial class NSession
         NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
     }
 
+    /// <summary>Takes over the balances that an answer names, and shows them.</summary>
+    private static void SetBalances(IHeroSharedTargets targets, uint? gold = null, uint? ruby = null, uint? diamonds = null)
+    {
+        var user = targets.User;
+        (user.Gold, user.Ruby, user.Diamond) = (gold ?? user.Gold, ruby ?? user.Ruby, diamonds ?? user.Diamond);
+        targets.TopMenu?.UpdatePanelTopMenu();
+    }
+
     private static void SpendHeroMaterials(IEnumerable<NetUseMaterial?>? materials)
     {
         foreach (var material in materials?.OfType<NetUseMaterial>() ?? [])

@@ -1,40 +1,30 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
 // The mercenary record, the hire list and the ranking: what the server keeps, and what each answer changes here.
 public partial class NSession
 {
-    private static NMercenaryInven? Mercenaries => NMercenaryInven.sm_Instance;
-
-    private static void RedrawMercenaries() => NMercenaryDlg.sm_Instance?.UpdateLastFrame();
-
     /// <summary>The whole record; a failure leaves it due, so that the next mode or the dialog asks again.</summary>
     public IEnumerator Process_MercenaryInfo() =>
         Send(
             new WebPacket.MercenaryInfo(),
             reply =>
             {
-                if (Mercenaries is { } store)
-                {
-                    if (reply.mercenary_card_info is { } registered)
-                        store.SetRegistMercenary(HeroOf(registered), reply.mercenary_price);
-                    if (reply.hire_card_info is { } hired)
-                        store.SetHireMercenary(HeroOf(hired), reply.hire_price);
-                    (store.ProfitsGold, store.TotalHireCount, store.HireCount) = (
-                        reply.profits_gold,
-                        reply.total_hired_cnt,
-                        reply.hired_cnt
-                    );
-                    store.Enhance = reply.mercenary_spawn_enhance;
-                    (store.m_HireExpire_dt, store.m_HireCool_dt) = (reply.hire_expire_dt, reply.hire_cooltime);
-                }
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                var store = targets.Mercenaries;
+                if (reply.mercenary_card_info is { } registered)
+                    store.SetRegistMercenary(HeroOf(registered), reply.mercenary_price);
+                if (reply.hire_card_info is { } hired)
+                    store.SetHireMercenary(HeroOf(hired), reply.hire_price);
+                (store.ProfitsGold, store.TotalHireCount, store.HireCount) = (reply.profits_gold, reply.total_hired_cnt, reply.hired_cnt);
+                store.Enhance = reply.mercenary_spawn_enhance;
+                (store.m_HireExpire_dt, store.m_HireCool_dt) = (reply.hire_expire_dt, reply.hire_cooltime);
+                targets.Screen?.UpdateLastFrame();
             },
-            () => Mercenaries?.m_DirtyInfo = true
+            () => IMercenaryTargets.Now.Mercenaries.m_DirtyInfo = true
         );
 
     public IEnumerator Process_MercenaryProfits() =>
@@ -42,13 +32,10 @@ public partial class NSession
             new WebPacket.MercenaryProfits(),
             reply =>
             {
-                if (Mercenaries is { } store)
-                    (store.ProfitsGold, store.TotalHireCount, store.HireCount) = (
-                        reply.profits_gold,
-                        reply.total_hired_cnt,
-                        reply.hired_cnt
-                    );
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                var store = targets.Mercenaries;
+                (store.ProfitsGold, store.TotalHireCount, store.HireCount) = (reply.profits_gold, reply.total_hired_cnt, reply.hired_cnt);
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -57,8 +44,9 @@ public partial class NSession
             new WebPacket.FriendMercenaryList(),
             reply =>
             {
-                Mercenaries?.SetHireList([.. reply.friend_list], [.. reply.rankList]);
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                targets.Mercenaries.SetHireList([.. reply.friend_list], [.. reply.rankList]);
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -68,7 +56,8 @@ public partial class NSession
             new WebPacket.FriendMercenaryInfo { SendPacket = { friend_seq = friend_seq, card_seq = card_seq } },
             reply =>
             {
-                if (Mercenaries is { } store && reply.netCardInfo is { card_index: not 0 } hero)
+                var targets = IMercenaryTargets.Now;
+                if (reply.netCardInfo is { card_index: not 0 } hero)
                 {
                     var offer = new NMercenaryInfo
                     {
@@ -76,11 +65,11 @@ public partial class NSession
                         card = HeroOf(hero),
                         downPayment = reply.mercenary_price,
                     };
-                    store.SetFriendMercenaryInfo(offer);
-                    NMercenaryDlg.sm_Instance?.SetHireSelectMercenary(offer);
+                    targets.Mercenaries.SetFriendMercenaryInfo(offer);
+                    targets.Screen?.SetHireSelectMercenary(offer);
                 }
                 else
-                    NOkMessageBox.Notify("Mercenary_NoneRegistHero");
+                    targets.Notify("Mercenary_NoneRegistHero");
             }
         );
 
@@ -90,17 +79,18 @@ public partial class NSession
             new WebPacket.MercenaryRegister { SendPacket = { card_seq = card_seq, mercenary_price = mercenary_price } },
             reply =>
             {
-                SetBalances(gold: reply.po_gold);
+                var targets = IMercenaryTargets.Now;
+                SetBalances(targets, gold: reply.po_gold);
                 NCardInstance? registered = null;
-                foreach (var hero in OwnedHeroes?.GetDeckCardList() ?? [])
+                foreach (var hero in targets.Heroes.m_TroopDic.GetDeckCardList())
                 {
                     hero.IsMercenary = hero.Card_Seq == card_seq;
                     if (hero.IsMercenary)
                         registered = hero;
                 }
-                Mercenaries?.SetRegistMercenary(registered, mercenary_price);
-                NMercenaryDlg.sm_Instance?.ClearRegistSelectMercenary();
-                RedrawMercenaries();
+                targets.Mercenaries.SetRegistMercenary(registered, mercenary_price);
+                targets.Screen?.ClearRegistSelectMercenary();
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -109,10 +99,11 @@ public partial class NSession
             new WebPacket.MercenaryUnRegister(),
             _ =>
             {
-                foreach (var hero in OwnedHeroes?.GetDeckCardList() ?? [])
+                var targets = IMercenaryTargets.Now;
+                foreach (var hero in targets.Heroes.m_TroopDic.GetDeckCardList())
                     hero.IsMercenary = false;
-                Mercenaries?.SetRegistMercenary(null, 0);
-                RedrawMercenaries();
+                targets.Mercenaries.SetRegistMercenary(null, 0);
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -121,14 +112,13 @@ public partial class NSession
             new WebPacket.MercenaryHire { SendPacket = { friend_seq = friend_seq, card_seq = card_seq } },
             reply =>
             {
-                SetBalances(gold: reply.po_gold);
-                if (Mercenaries is { } store)
-                {
-                    store.SetHireMercenary(friend_seq);
-                    (store.m_HireExpire_dt, store.m_HireCool_dt) = (reply.expire_dt, reply.cooltime);
-                }
-                NMercenaryDlg.sm_Instance?.ClearHireSelectMercenary();
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                SetBalances(targets, gold: reply.po_gold);
+                var store = targets.Mercenaries;
+                store.SetHireMercenary(friend_seq);
+                (store.m_HireExpire_dt, store.m_HireCool_dt) = (reply.expire_dt, reply.cooltime);
+                targets.Screen?.ClearHireSelectMercenary();
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -138,8 +128,9 @@ public partial class NSession
             new WebPacket.MercenaryFire(),
             _ =>
             {
-                Mercenaries?.SetHireMercenary(null, 0);
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                targets.Mercenaries.SetHireMercenary(null, 0);
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -148,8 +139,9 @@ public partial class NSession
             new WebPacket.MercenaryRankInfo(),
             reply =>
             {
-                Mercenaries?.SetRanks(reply.rankList);
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                targets.Mercenaries.SetRanks(reply.rankList);
+                targets.Screen?.UpdateLastFrame();
             }
         );
 
@@ -159,9 +151,10 @@ public partial class NSession
             new WebPacket.GetMercenaryProfits(),
             reply =>
             {
-                SetBalances(gold: reply.po_gold);
-                Mercenaries?.ProfitsGold = 0;
-                RedrawMercenaries();
+                var targets = IMercenaryTargets.Now;
+                SetBalances(targets, gold: reply.po_gold);
+                targets.Mercenaries.ProfitsGold = 0;
+                targets.Screen?.UpdateLastFrame();
                 var tax = (long)reply.po_profits_gold - reply.v_profits_gold;
                 var content = NUtil.Localize(
                     "Mercenary_Calcul_Do_Ask",
@@ -169,9 +162,7 @@ public partial class NSession
                     tax,
                     Math.Abs(NConstantsCS.Mercenary.PROFITS_TAX * 100)
                 );
-                NOkPriceDlg
-                    .Open(NUtil.Localize("Mercenary_Calcul_Complete"), NUtil.Localize("Label_Button_OK"), content, () => { })
-                    ?.AddPrice(WealthType.Gold, (int)reply.po_profits_gold);
+                targets.ShowProfits(content, reply.po_profits_gold);
             }
         );
 
@@ -181,11 +172,12 @@ public partial class NSession
             new WebPacket.MercenarySpawnEnhance { SendPacket = { enhance_level = (byte)enhance_level } },
             reply =>
             {
-                SetBalances(ruby: reply.po_ruby);
-                Mercenaries?.Enhance = reply.po_mercenary_spawn_enhance;
-                NMercenaryDlg.sm_Instance?.m_AfterEnchantLevel = 1;
-                RedrawMercenaries();
-                NNotice.Show("Mercenary_Enhance_Complete", Mercenaries?.Enhance ?? reply.po_mercenary_spawn_enhance);
+                var targets = IMercenaryTargets.Now;
+                SetBalances(targets, ruby: reply.po_ruby);
+                targets.Mercenaries.Enhance = reply.po_mercenary_spawn_enhance;
+                targets.Screen?.ResetEnhanceSteps();
+                targets.Screen?.UpdateLastFrame();
+                targets.Notice("Mercenary_Enhance_Complete", targets.Mercenaries.Enhance);
             }
         );
 

@@ -8,7 +8,7 @@ namespace Quilbrook.Heroes;
 /// The mercenary market in four tabs: hiring another player's hero, lending one of the player's own, the ranking with
 /// the profits, and the spawn levels that keep a hired mercenary longer on the field.
 /// </summary>
-public partial class NMercenaryDlg : NGuiBase
+public partial class NMercenaryDlg : NGuiBase, IMercenaryScreen
 {
     public enum RestoreGui
     {
@@ -44,6 +44,9 @@ public partial class NMercenaryDlg : NGuiBase
     public Label? m_lbHireCnt;
     public Label? m_lbProfits;
     public int m_AfterEnchantLevel = 1;
+
+    public void ResetEnhanceSteps() => m_AfterEnchantLevel = 1;
+
     public Label? m_lbCurrentEnhance;
     public Label? m_lbCurrentSpawnTime;
     public Label? m_lbNextEnhance;
