@@ -8,7 +8,7 @@ using static Quilbrook.Data.NConstantsCS.WealthDefine;
 namespace Quilbrook.Lobby;
 
 /// <summary>The currencies along the top of a screen, with the ways to the shop, the chat and the quick menu.</summary>
-public partial class NPanelTopMenu : WealthSlots, ITopMenu, ITopMenuChoice
+public partial class NPanelTopMenu : WealthSlots, ITopMenu, ITopMenuChoice, ITopMenuWealth
 {
     public required NTopMenuWealthInfo m_Ruby;
     public required NTopMenuWealthInfo m_RaidCoupon;

@@ -8,7 +8,7 @@ using Quilbrook.Social;
 namespace Quilbrook.Modes;
 
 /// <summary>The death temple's screen: the player's standing, the rankings, and the start, or the claim of a run that was left.</summary>
-public partial class NSceneSurvivalSelectRootGui : NSceneRootGuiBase
+public partial class NSceneSurvivalSelectRootGui : NSceneRootGuiBase, ISurvivalScreen
 {
     private const int HelpPage = 23;
 

@@ -1,8 +1,5 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
@@ -12,17 +9,16 @@ namespace Quilbrook.Net;
 // The death temple: the season, a run's start, its waves and its end, a left run's claim, the rankings and the season reward.
 public partial class NSession
 {
-    private const string SurvivalResultPanel = "bundle/gui/survival/NPanelSurvivalRewardGui";
-
     /// <param name="isForce">A forced request covers the screen while it is out.</param>
     public IEnumerator Process_SurvivalInfo(bool isForce) =>
         Send(
             new WebPacket.DeathTempleInfo { IsScreenCover = isForce },
             reply =>
             {
-                NSurvivalInven.sm_Instance?.OnProcess_SurvivalInfo(reply);
-                NSceneSurvivalSelectRootGui.sm_Instance?.UpdateGuiBySurvivalInfo();
-                NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+                var targets = ISurvivalTargets.Now;
+                targets.Temple.OnProcess_SurvivalInfo(reply);
+                targets.TempleScreen?.UpdateGuiBySurvivalInfo();
+                targets.TopMenu?.UpdateWealtInfo();
             }
         );
 
@@ -32,22 +28,21 @@ public partial class NSession
             request => (request.stage_index, request.doping) = (stageIndex, doping),
             reply =>
             {
-                if (NSurvivalInven.sm_Instance?.m_DeathTempleInfo is { } info)
-                    (info.m_Skull, info.m_SkullLastUpdateTime) = (reply.po_skull, reply.skull_update_time);
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    (user.SkulStamina, user.BaseInfo.skull_update_time) = (reply.po_skull, reply.skull_update_time);
-                    user.Crystal = reply.po_crystal;
-                }
+                var targets = ISurvivalTargets.Now;
+                var info = targets.Temple.m_DeathTempleInfo;
+                (info.m_Skull, info.m_SkullLastUpdateTime) = (reply.po_skull, reply.skull_update_time);
+                var user = targets.User;
+                (user.SkulStamina, user.BaseInfo.skull_update_time) = (reply.po_skull, reply.skull_update_time);
+                user.Crystal = reply.po_crystal;
                 (Attempt.m_GameKey, Attempt.m_HackCheck) = (reply.game_key, reply.check);
-                NStageInstance.sm_Instance?.OnProcess_SurvivalStart();
+                IBattleTargets.Now.Stage.OnProcess_SurvivalStart();
             }
         );
 
     /// <summary>The run goes on after a wave; the answer carries nothing.</summary>
     public IEnumerator Process_DeathTempleWaveClear(int survivalPoint, int clear_wave)
     {
-        var seconds = (uint)Math.Max(NGameManager.sm_GameManager?.GetPlayTime().TotalSeconds ?? 0, 0);
+        var seconds = (uint)Math.Max(IBattleTargets.Now.Battle?.GetPlayTime().TotalSeconds ?? 0, 0);
         var call = new WebPacket.DeathTempleWaveClear
         {
             IsScreenCover = false,
@@ -69,9 +64,9 @@ public partial class NSession
         var report = call.SendPacket;
         (report.point, report.wave) = ((uint)survivalPoint, (byte)waveIndex);
         (report.result.gameKey, report.result.playTime, report.result.result) = (Attempt.m_GameKey, playTime, gameResult);
-        if (NGameManager.sm_GameManager is { } battle && NStageInstance.sm_Instance is { } attempt)
+        if (IBattleTargets.Now is { Battle: { } battle } fought)
         {
-            report.result.realTimePastSec = TimeNow - attempt.StartGameTime;
+            report.result.realTimePastSec = TimeNow - fought.Stage.StartGameTime;
             report.check_resource = battle.CheckMD5();
         }
         return Send(call, reply => ApplySurvivalClear(reply, survivalPoint, waveIndex, gameResult));
@@ -83,15 +78,14 @@ public partial class NSession
             new WebPacket.DeathTempleReward(),
             reply =>
             {
+                var targets = ISurvivalTargets.Now;
                 NUserInstance.ApplyRewardDatas(reply.reward_data_list);
-                if (NSurvivalInven.sm_Instance is { } temple)
-                {
-                    var info = temple.m_DeathTempleInfo;
-                    temple.TakeOutcome(reply.afterLp, reply.reward_data_list, (int)reply.afterPoint, info.m_CurrentWave);
-                    (info.m_CurrentScore, info.m_CurrentWave) = (0, 0);
-                }
-                NSurvivalManager.sm_Instance?.PushDialog(SurvivalResultPanel);
-                NSceneSurvivalSelectRootGui.sm_Instance?.UpdateGuiBySurvivalInfo();
+                var temple = targets.Temple;
+                var info = temple.m_DeathTempleInfo;
+                temple.TakeOutcome(reply.afterLp, reply.reward_data_list, (int)reply.afterPoint, info.m_CurrentWave);
+                (info.m_CurrentScore, info.m_CurrentWave) = (0, 0);
+                targets.ShowRunResult();
+                targets.TempleScreen?.UpdateGuiBySurvivalInfo();
             }
         );
 
@@ -102,8 +96,9 @@ public partial class NSession
             request => (request.type, request.tier) = ((byte)type, tier == TierGroup.None ? TierGroup.Brons : tier),
             reply =>
             {
-                NSurvivalInven.sm_Instance?.OnRecv_PvpRankingLists(type, reply.rank_list);
-                NSceneSurvivalSelectRootGui.sm_Instance?.UpdateGuiBySurvivalInfo();
+                var targets = ISurvivalTargets.Now;
+                targets.Temple.OnRecv_PvpRankingLists(type, reply.rank_list);
+                targets.TempleScreen?.UpdateGuiBySurvivalInfo();
             }
         );
 
@@ -113,41 +108,41 @@ public partial class NSession
             new WebPacket.DeathTempleSeasonReward(),
             _ =>
             {
-                if (NSurvivalInven.sm_Instance is { } temple)
-                {
-                    var row = NDataManager.sm_Instance?.FindRewardDeathTempleData(
-                        unchecked((int)temple.m_DeathTempleInfo.m_seasonRewardID)
-                    );
-                    if (row is not null && Dialogs.Open<NSurvivalRewardNoticeGui>(NSurvivalRewardNoticeGui.Path) is { } notice)
-                        notice.Show(row);
-                    (temple.m_DeathTempleInfo.m_seasonReward, temple.m_DeathTempleInfo.m_seasonRewardID) = (0, 0);
-                }
-                NSurvivalInfoGui.sm_Instance?.UpdateGuiBySurvivalInfo();
-                NPostInven.ExpectPost();
+                var targets = ISurvivalTargets.Now;
+                var season = targets.Temple.m_DeathTempleInfo;
+                if (NDataManager.sm_Instance?.FindRewardDeathTempleData(unchecked((int)season.m_seasonRewardID)) is { } row)
+                    targets.AnnounceSeasonReward(row);
+                (season.m_seasonReward, season.m_seasonRewardID) = (0, 0);
+                targets.RecordPanel?.UpdateGuiBySurvivalInfo();
+                targets.ExpectPost();
             }
         );
 
     private static void ApplySurvivalClear(WebPacket.DeathTemplelClearGame.Response reply, int points, int waves, NGameResult outcome)
     {
+        var targets = ISurvivalTargets.Now;
+        var temple = targets.Temple;
         if (outcome == NGameResult.EXIT)
         {
             // The server keeps a left run for the player to claim.
-            if (waves > 0 && NSurvivalInven.sm_Instance?.m_DeathTempleInfo is { } left)
+            var left = temple.m_DeathTempleInfo;
+            if (waves > 0)
                 (left.m_playTime, left.m_CurrentScore, left.m_CurrentWave) = (0, points, waves);
             return;
         }
         Result.Clear();
         Result.m_Success = outcome == NGameResult.CLEAR;
-        if (NSurvivalInven.sm_Instance is { } temple && reply.deathTempleInfo is { } record)
+        if (reply.deathTempleInfo is { } record)
         {
             var info = temple.m_DeathTempleInfo;
             temple.TakeOutcome(record.lp, reply.reward_data_list, points, waves);
             (info.m_playTime, info.m_lastWave, info.m_BestSurvivalPoint) = (record.dt_play_time, record.dt_wave, (int)record.dt_point);
             (info.m_tierRank, info.m_myRank) = (record.my_tier_rank, record.my_rank);
         }
-        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
-        NStageInstance.sm_Instance?.ProcWaveLevelUp();
+        Result.m_LastUserExp = targets.User.UserExp;
+        var battle = IBattleTargets.Now;
+        battle.Stage.ProcWaveLevelUp();
         NUserInstance.ApplyRewardDatas(reply.reward_data_list);
-        NGameManager.sm_GameManager?.SetGameState(NGameState.NGameState_GameClear);
+        battle.Battle?.SetGameState(NGameState.NGameState_GameClear);
     }
 }

@@ -1,0 +1,93 @@
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The death temple's replies, as the realm answers them, reaching recorded screens: what each changes in the store and
+/// which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class SurvivalReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public SurvivalReplyTests() => ReplyTargets.Record<ISurvivalTargets>(screens);
+
+    private static NSurvivalInven Temple => NSurvivalInven.sm_Instance!;
+
+    [Fact]
+    public void The_season_fills_the_record_and_the_skulls_and_redraws_the_temple_and_its_timers()
+    {
+        Temple.m_DeathTempleInfo.m_Skull = 0;
+
+        Play(Session.Process_SurvivalInfo(true));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Skull]), Temple.m_DeathTempleInfo.m_Skull);
+        Assert.Equal(["temple: redraw", "top menu: balances"], screens.Seen);
+    }
+
+    [Theory]
+    [InlineData(RankingsType.High, TierGroup.None)]
+    [InlineData(RankingsType.Tier, TierGroup.Gold)]
+    [InlineData(RankingsType.Friend, TierGroup.None)]
+    public void A_ranking_redraws_the_temple(RankingsType type, TierGroup tier)
+    {
+        Play(Session.Process_SurvivalRank(type, tier));
+
+        Assert.Equal(["temple: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_the_temple_closed_the_season_changes_the_store_alone()
+    {
+        Temple.m_DeathTempleInfo.m_Skull = 0;
+        screens.Open = false;
+
+        Play(Session.Process_SurvivalInfo(true));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Skull]), Temple.m_DeathTempleInfo.m_Skull);
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<ISurvivalTargets>(null);
+        Temple.Remove();
+        StepFrames();
+
+        Play(Session.Process_SurvivalRank(RankingsType.High, TierGroup.None));
+
+        ExpectError("The store NSurvivalInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded : ISurvivalTargets, ISurvivalScreen, ITopMenuWealth
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        public NSurvivalInven Temple => ReplyTargets.Required(NSurvivalInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public ISurvivalScreen? TempleScreen => Open ? this : null;
+
+        public ISurvivalScreen? RecordPanel => Open ? this : null;
+
+        public ITopMenuWealth? TopMenu => Open ? this : null;
+
+        public void ShowRunResult() => Seen.Add("run result: shown");
+
+        public void AnnounceSeasonReward(NRewardDeathTempleData row) => Seen.Add("season reward");
+
+        public void ExpectPost() => Seen.Add("post: expected");
+
+        public void UpdateGuiBySurvivalInfo() => Seen.Add("temple: redraw");
+
+        public void UpdateWealtInfo() => Seen.Add("top menu: balances");
+    }
+}
