@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Events;
 
 /// <summary>The event raid's ranking by damage, with the player's own row apart, which the account fills until the reply names it.</summary>
-public partial class NPanelEventRaidRankDlg : NAddScrollViewItem
+public partial class NPanelEventRaidRankDlg : NAddScrollViewItem, IEventRaidRanks
 {
     public static NPanelEventRaidRankDlg? sm_Instance => Current<NPanelEventRaidRankDlg>.Instance;
 

@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The list of raid bosses, in two tabs: those still to fight, and those that have ended.</summary>
-public partial class NRaidBossInvenGui : NAddScrollViewItem
+public partial class NRaidBossInvenGui : NAddScrollViewItem, IRaidBossList
 {
     public enum RaidToggleType
     {

@@ -7,7 +7,7 @@ using Quilbrook.Shop;
 namespace Quilbrook.Modes;
 
 /// <summary>The chosen boss in full: its life, the time left, the player's rank and score, and the end-of-raid reward.</summary>
-public partial class NRaidDetailInfo : Component
+public partial class NRaidDetailInfo : Component, IRaidDetail
 {
     public required NUpdateCardInstInfo m_CardInfo;
 
@@ -31,6 +31,8 @@ public partial class NRaidDetailInfo : Component
     public required Sprite m_spAttribute;
 
     public NetRaidDetailInfo? m_Detailinfo;
+
+    public NetRaidDetailInfo? Detailinfo => m_Detailinfo;
 
     /// <summary>One for each attack allowed.</summary>
     public Node[] m_spAttIcon = [];

@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The chosen boss's two tabs: its details, and its ranking.</summary>
-public partial class NRaidInfoGui : Component
+public partial class NRaidInfoGui : Component, IRaidInfoPanel
 {
     public enum RaidDetailType
     {

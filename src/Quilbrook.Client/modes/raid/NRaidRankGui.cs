@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>Who has attacked the chosen boss, from the highest score down.</summary>
-public partial class NRaidRankGui : NAddScrollViewItem
+public partial class NRaidRankGui : NAddScrollViewItem, IRaidRanks
 {
     /// <summary>Shown while the ranking is empty.</summary>
     public required Label m_lbNotice;

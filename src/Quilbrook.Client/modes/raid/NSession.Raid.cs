@@ -1,8 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
@@ -18,15 +14,16 @@ public partial class NSession
             new WebPacket.RaidInfo(),
             reply =>
             {
-                if (NRaidInven.sm_Instance is { } raids)
-                    (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
-                NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
-                if (reply.raidList is { } raidList && NRaidBossInvenGui.sm_Instance is { } bosses)
+                var targets = IRaidTargets.Now;
+                var raids = targets.Raids;
+                (raids.RiadCoupon, raids.CouponChargeEndTime) = (reply.raidCouponCount, reply.raidCouponChargeEndTime);
+                targets.TopMenu?.UpdateWealtInfo();
+                if (reply.raidList is { } raidList && targets.Bosses is { } bosses)
                 {
                     bosses.UpdateRaidInven(raidList, tab);
-                    SelectFirstRaid(bosses);
+                    SelectFirstRaid(targets, bosses);
                 }
-                NUserInstance.sm_Instance?.ShowRaid = false;
+                targets.User.ShowRaid = false;
             }
         );
 
@@ -36,7 +33,7 @@ public partial class NSession
             request => (request.RaidSeq, request.IsEvent) = (bossRow.m_RaidInfo?.RaidSeq ?? 0, bossRow.m_RaidInfo?.IsEvent == true),
             reply =>
             {
-                if (reply.info is not { } info || NRaidDetailInfo.sm_Instance is not { } panel)
+                if (reply.info is not { } info || IRaidTargets.Now.Detail is not { } panel)
                     return;
                 bossRow.RaidDetailInfo = info;
                 panel.InitRaidDetailInfo(bossRow, info);
@@ -50,12 +47,13 @@ public partial class NSession
             request => (request.RaidSeq, request.IsMyRank, request.IsEvent) = (seq, isEvent, isEvent),
             reply =>
             {
-                if (reply.raidRankList is { } list && NRaidRankGui.sm_Instance is { } view)
+                var targets = IRaidTargets.Now;
+                if (reply.raidRankList is { } list && targets.Ranks is { } view)
                 {
                     bossRow?.RankList = list;
                     view.InitRaidRankList(list);
                 }
-                NPanelEventRaidRankDlg.sm_Instance?.InitRaidRankList(reply.myRank, reply.raidRankList);
+                targets.EventRanks?.InitRaidRankList(reply.myRank, reply.raidRankList);
             }
         );
 
@@ -65,8 +63,9 @@ public partial class NSession
             new WebPacket.RaidReward { SendPacket = { RaidSeq = raidSeq } },
             _ =>
             {
-                NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_Raid_RaidReward_Name"), NUtil.Localize("Message_Raid_FailReward"));
-                if (NRaidDetailInfo.sm_Instance is { m_Detailinfo: { } detail } panel)
+                var targets = IRaidTargets.Now;
+                targets.Box("Message_Raid_RaidReward_Name", "Message_Raid_FailReward");
+                if (targets.Detail is { Detailinfo: { } detail } panel)
                 {
                     detail.IsRecvReward = true;
                     panel.UpdateGui();
@@ -87,7 +86,7 @@ public partial class NSession
             {
                 RememberLastPoints();
                 (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
-                NStageInstance.sm_Instance?.OnProcess_RaidStart();
+                IBattleTargets.Now.Stage.OnProcess_RaidStart();
             }
         );
 
@@ -98,7 +97,7 @@ public partial class NSession
         var report = call.SendPacket;
         report.result = NewResult(gameResult);
         report.result.stageIndex = 0;
-        report.check_resource = NGameManager.sm_GameManager?.CheckMD5();
+        report.check_resource = IBattleTargets.Now.Battle?.CheckMD5();
         report.damage = (uint)Math.Max(NRaidInven.RaidBossRecord()?.m_OnHit ?? raidDamage, 0);
         return Send(call, reply => ApplyRaidClear(reply, waitTime, gameResult));
     }
@@ -106,13 +105,14 @@ public partial class NSession
     /// <summary>The previous score and the boss's life when the attack begins, for the result screen and the running score.</summary>
     private static void RememberLastPoints()
     {
-        if (NStageInstance.sm_Instance?.ResultGameData is not { } result)
-            return;
+        var targets = IRaidTargets.Now;
+        var result = IBattleTargets.Now.Stage.ResultGameData;
         var previous = result.Raid_CurPoint;
-        if (NRaidInven.sm_Instance is { } raids && raids.GetRaidInstance() is { } raid)
+        var raids = targets.Raids;
+        if (raids.GetRaidInstance() is { } raid)
         {
             raids.LastReminadHp = raid.RemaindHp;
-            if (NRaidBossInvenGui.sm_Instance?.FindRaidInfo(raid.m_RaidDtata?.RaidSeq ?? 0)?.RaidDetailInfo is { } detail)
+            if (targets.Bosses?.FindRaidInfo(raid.m_RaidDtata?.RaidSeq ?? 0)?.RaidDetailInfo is { } detail)
                 previous = (int)detail.Damage;
         }
         result.Raid_LastPoint = previous;
@@ -120,14 +120,15 @@ public partial class NSession
 
     private static void ApplyRaidClear(WebPacket.RaidGameClear.Response reply, float waitTime, NGameResult gameResult)
     {
-        if (NUserInstance.sm_Instance is { } user)
-            (user.Ruby, user.Crystal) = (reply.po_ruby, reply.po_crystal);
+        var targets = IRaidTargets.Now;
+        (targets.User.Ruby, targets.User.Crystal) = (reply.po_ruby, reply.po_crystal);
         if (reply.eventInfo is { } raidEvent)
-            NEventInven.sm_Instance?.SetEventInfo(raidEvent);
-        NRaidInven.sm_Instance?.RiadCoupon = reply.po_raidCouponCount;
-        NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+            targets.Events.SetEventInfo(raidEvent);
+        var raids = targets.Raids;
+        raids.RiadCoupon = reply.po_raidCouponCount;
+        targets.TopMenu?.UpdateWealtInfo();
         if (reply.freeTicket is { ItemSeq: not 0 } ticket)
-            NItemInven.sm_Instance?.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount);
+            targets.Bag.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount);
         if (gameResult == NGameResult.EXIT)
             return;
 
@@ -135,34 +136,24 @@ public partial class NSession
         result.Clear();
         result.m_Success = gameResult == NGameResult.CLEAR;
         result.Raid_CurPoint = 0;
-        if (NRaidInven.sm_Instance is { } raids)
+        raids.m_RewardList = reply.reward_data_list ?? [];
+        if (raids.GetRaidInstance()?.m_RaidDtata is { } raid)
         {
-            raids.m_RewardList = reply.reward_data_list ?? [];
-            if (raids.GetRaidInstance()?.m_RaidDtata is { } raid)
-            {
-                (result.Raid_BossHp, result.Raid_Damage, result.Raid_TimeScore) = (
-                    reply.remaind_hp,
-                    (int)reply.damageScore,
-                    reply.timeScore
-                );
-                (result.Raid_SuppressScore, result.Raid_CurPoint) = (reply.suppressScore, (int)reply.totalDamage);
-                raid.CurHP = (uint)reply.remaind_hp;
-            }
+            (result.Raid_BossHp, result.Raid_Damage, result.Raid_TimeScore) = (reply.remaind_hp, (int)reply.damageScore, reply.timeScore);
+            (result.Raid_SuppressScore, result.Raid_CurPoint) = (reply.suppressScore, (int)reply.totalDamage);
+            raid.CurHP = (uint)reply.remaind_hp;
         }
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+        IBattleTargets.Now.ShowClear(waitTime);
         NUserInstance.ApplyRewardDatas(reply.reward_data_list);
     }
 
     /// <summary>With nothing chosen yet, the first boss that has not ended opens.</summary>
-    private static void SelectFirstRaid(NRaidBossInvenGui bosses)
+    private static void SelectFirstRaid(IRaidTargets targets, IRaidBossList bosses)
     {
         if (
-            NRaidInven.sm_Instance is { m_SelectRaidSeq: 0 }
+            targets.Raids is { m_SelectRaidSeq: 0 }
             && bosses.RaidInfoList is [{ m_RaidInst: { } first } row, ..]
-            && NRaidInfoGui.sm_Instance is { } info
+            && targets.InfoPanel is { } info
             && first.m_RaidDtata is { IsProgress: not RaidProgress.End }
         )
         {

@@ -1,0 +1,119 @@
+using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+using static Quilbrook.Modes.NRaidBossInvenGui;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The raids' replies, as the realm answers them, reaching recorded screens: what each changes in the store and which
+/// screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class RaidReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public RaidReplyTests() => ReplyTargets.Record<IRaidTargets>(screens);
+
+    private static NRaidInven Raids => NRaidInven.sm_Instance!;
+
+    [Fact]
+    public void The_list_fills_the_coupons_and_the_bosses_and_clears_the_lobbys_mark()
+    {
+        Raids.RiadCoupon = 0;
+        User.ShowRaid = true;
+
+        Play(Session.Process_RaidInfoList(RaidToggleType.RT_PROGRESS));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.RaidCoupon]), Raids.RiadCoupon);
+        Assert.False(User.ShowRaid);
+        Assert.Equal(["top menu: balances", $"bosses: {RaidToggleType.RT_PROGRESS}"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_ranking_goes_to_the_raids_ranking_and_the_event_raids()
+    {
+        Play(Session.Process_RaidRank(1, null, false));
+
+        Assert.Equal(["raid ranks: redraw", "event raid ranks: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_every_screen_closed_the_list_changes_the_store_alone()
+    {
+        Raids.RiadCoupon = 0;
+        screens.Open = false;
+
+        Play(Session.Process_RaidInfoList(RaidToggleType.RT_PROGRESS));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.RaidCoupon]), Raids.RiadCoupon);
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IRaidTargets>(null);
+        Raids.Remove();
+        StepFrames();
+
+        Play(Session.Process_RaidInfoList(RaidToggleType.RT_PROGRESS));
+
+        ExpectError("The store NRaidInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded : IRaidTargets, IRaidBossList, IRaidInfoPanel, IRaidDetail, IRaidRanks, IEventRaidRanks, ITopMenuWealth
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        public NRaidInven Raids => ReplyTargets.Required(NRaidInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+
+        public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
+
+        public IRaidBossList? Bosses => Open ? this : null;
+
+        public IRaidInfoPanel? InfoPanel => Open ? this : null;
+
+        public IRaidDetail? Detail => Open ? this : null;
+
+        public IRaidRanks? Ranks => Open ? this : null;
+
+        public IEventRaidRanks? EventRanks => Open ? this : null;
+
+        public ITopMenuWealth? TopMenu => Open ? this : null;
+
+        public List<NUpdateRaidBossInfo> RaidInfoList { get; } = [];
+
+        public NetRaidDetailInfo? Detailinfo => null;
+
+        public void Box(string captionKey, string textKey) => Seen.Add($"box {captionKey} {textKey}");
+
+        public NUpdateRaidBossInfo? FindRaidInfo(ulong raidSeq) => null;
+
+        public void UpdateRaidInven(List<NetRaidInfo> list, RaidToggleType tab) => Seen.Add($"bosses: {tab}");
+
+        public void UpdateSelect(NUpdateRaidBossInfo? row) => Seen.Add("bosses: select");
+
+        public void OpenRaidDetailInfo(NUpdateRaidBossInfo? row) => Seen.Add("details: open");
+
+        public void InitRaidDetailInfo(NUpdateRaidBossInfo row, NetRaidDetailInfo? detail) => Seen.Add("details: fill");
+
+        public void UpdateGui() => Seen.Add("details: redraw");
+
+        public void InitRaidRankList(List<RaidRankingInfo>? list) => Seen.Add("raid ranks: redraw");
+
+        public void InitRaidRankList(RaidRankingInfo? myRank, List<RaidRankingInfo>? rankList) => Seen.Add("event raid ranks: redraw");
+
+        public void UpdateWealtInfo() => Seen.Add("top menu: balances");
+    }
+}
