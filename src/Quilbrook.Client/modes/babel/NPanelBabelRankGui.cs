@@ -8,7 +8,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The ranked climbers of one tier, with the player's own row below.</summary>
-public partial class NPanelBabelRankGui : BabelTierPanel
+public partial class NPanelBabelRankGui : BabelTierPanel, IBabelRanks
 {
     public NBabelRankGui? m_MyRankGui;
     public Node? m_EmptyObj;

@@ -8,7 +8,7 @@ using static Quilbrook.Data.NConstantsCS.BabelDefine;
 namespace Quilbrook.Modes;
 
 /// <summary>A floor of the babel tower: its enemy camp and buff, its rewards, the deck, the season's end and the player's tier.</summary>
-public partial class NSceneBabelSelectRootGui : NSceneRootGuiBase
+public partial class NSceneBabelSelectRootGui : NSceneRootGuiBase, IBabelScreen
 {
     /// <summary>A layout of hero cards for each enemy formation, in order.</summary>
     public Node[] m_CampDecks = [];

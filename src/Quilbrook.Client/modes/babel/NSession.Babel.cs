@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
@@ -11,31 +10,28 @@ namespace Quilbrook.Net;
 // The babel tower: the season's climb, a tier's ranking, the season reward, and a floor's start and end.
 public partial class NSession
 {
-    private static NBabelInven? Babel => NBabelInven.sm_Instance;
-
     public IEnumerator Process_BabelTowerInfo() =>
         Send(
             new WebPacket.BabelTowerInfo(),
             reply =>
             {
-                if (Babel is { } babel)
-                {
-                    (babel.m_TowerType, babel.m_TowerClearStep, babel.m_ExistSeasonReward) = (
-                        reply.babelTowerType,
-                        reply.babelClearStep,
-                        reply.SeasonRewardDataId != 0
-                    );
-                    (babel.Tier, babel.Rank, babel.m_Season, babel.m_EnterCount) = (
-                        reply.babelClearTier,
-                        (int)Math.Min(reply.babelClearTierRank, int.MaxValue),
-                        reply.SeasonId,
-                        reply.enterCount
-                    );
-                    (babel.m_StartDt, babel.m_EndDt, babel.CalculateEndDT) = (reply.StartDT, reply.EndDT, reply.CalculateEndDT);
-                    babel.NextUpdateTime = reply.CalculateEndDT;
-                    babel.m_Init = true;
-                }
-                if (NSceneBabelSelectRootGui.sm_Instance is { } screen)
+                var targets = IBabelTargets.Now;
+                var babel = targets.Babel;
+                (babel.m_TowerType, babel.m_TowerClearStep, babel.m_ExistSeasonReward) = (
+                    reply.babelTowerType,
+                    reply.babelClearStep,
+                    reply.SeasonRewardDataId != 0
+                );
+                (babel.Tier, babel.Rank, babel.m_Season, babel.m_EnterCount) = (
+                    reply.babelClearTier,
+                    (int)Math.Min(reply.babelClearTierRank, int.MaxValue),
+                    reply.SeasonId,
+                    reply.enterCount
+                );
+                (babel.m_StartDt, babel.m_EndDt, babel.CalculateEndDT) = (reply.StartDT, reply.EndDT, reply.CalculateEndDT);
+                babel.NextUpdateTime = reply.CalculateEndDT;
+                babel.m_Init = true;
+                if (targets.BabelScreen is { } screen)
                 {
                     screen.UpdateGui(true);
                     screen.PlayTierEffect(0.3f);
@@ -48,9 +44,10 @@ public partial class NSession
             new WebPacket.BabelTowerSeasonReward(),
             _ =>
             {
-                Babel?.ExistSeasonReward = false;
-                NSceneBabelSelectRootGui.sm_Instance?.UpdateNewMark();
-                NNotice.Show("Babel_Reward_Send_Post");
+                var targets = IBabelTargets.Now;
+                targets.Babel.ExistSeasonReward = false;
+                targets.BabelScreen?.UpdateNewMark();
+                targets.Notice("Babel_Reward_Send_Post");
             }
         );
 
@@ -60,8 +57,9 @@ public partial class NSession
             request => request.tier = tier,
             reply =>
             {
-                Babel?.UpdateTierRank(tier, reply.rankList ?? [], reply.myRank);
-                NPanelBabelRankGui.sm_Instance?.UpdateGui();
+                var targets = IBabelTargets.Now;
+                targets.Babel.UpdateTierRank(tier, reply.rankList ?? [], reply.myRank);
+                targets.Ranks?.UpdateGui();
             }
         );
 
@@ -72,7 +70,7 @@ public partial class NSession
             reply =>
             {
                 (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_WaveTrapList) = (reply.game_key, reply.check, null);
-                NStageInstance.sm_Instance?.OnProcess_BabelStart();
+                IBattleTargets.Now.Stage.OnProcess_BabelStart();
             }
         );
 
@@ -86,43 +84,43 @@ public partial class NSession
 
     private static void OnBabelCleared(WebPacket.BabelTowerClear.Response reply, List<ulong> standing, float waitTime, NGameResult outcome)
     {
-        NUserInstance.sm_Instance?.Crystal = reply.po_crystal;
-        Babel?.EnterCount = reply.po_enter_count;
+        var (targets, battle) = (IBabelTargets.Now, IBattleTargets.Now);
+        var babel = targets.Babel;
+        targets.User.Crystal = reply.po_crystal;
+        babel.EnterCount = reply.po_enter_count;
         if (outcome == NGameResult.EXIT)
             return;
-        Babel?.m_TowerClearStep = reply.babel_tower_clear_step;
+        babel.m_TowerClearStep = reply.babel_tower_clear_step;
         Conclude(
             outcome,
             waitTime,
             () =>
             {
-                Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+                Result.m_LastUserExp = targets.User.UserExp;
                 Result.baseInfo = reply.game_result;
                 RememberStanding(standing);
                 if (reply.game_result?.reward_data_list is [_, ..] rewards)
                 {
                     NUserInstance.ApplyRewardDatas(rewards);
-                    NRepeatGameInven.sm_Instance?.AddRepeatRewards(rewards);
+                    battle.Run.AddRepeatRewards(rewards);
                 }
             }
         );
         if (outcome == NGameResult.CLEAR)
-            NStageInstance.sm_Instance?.ProcWaveLevelUp();
-        if (NRepeatGameInven.sm_Instance is { } run)
-        {
-            if (Babel?.IsAllClear == true)
-                run.Update_RepeatGame(StopOption.EndFloor, 1);
-            run.Update_RepeatGame(StopOption.RepeatCount, 1);
-            run.Update_RepeatGame(
-                StopOption.Defeat,
-                outcome switch
-                {
-                    NGameResult.CLEAR => -NConstants.BABEL_REPEAT_FAILED_COUNT,
-                    NGameResult.FAIL => 1,
-                    _ => 0,
-                }
-            );
-        }
-        Babel?.Request_BabelTowerInfo(false);
+            battle.Stage.ProcWaveLevelUp();
+        var run = battle.Run;
+        if (babel.IsAllClear)
+            run.Update_RepeatGame(StopOption.EndFloor, 1);
+        run.Update_RepeatGame(StopOption.RepeatCount, 1);
+        run.Update_RepeatGame(
+            StopOption.Defeat,
+            outcome switch
+            {
+                NGameResult.CLEAR => -NConstants.BABEL_REPEAT_FAILED_COUNT,
+                NGameResult.FAIL => 1,
+                _ => 0,
+            }
+        );
+        babel.Request_BabelTowerInfo(false);
     }
 }

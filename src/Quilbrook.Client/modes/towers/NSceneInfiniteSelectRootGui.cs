@@ -7,7 +7,7 @@ using Content = Quilbrook.User.NPolicyLockContent;
 namespace Quilbrook.Modes;
 
 /// <summary>The tower scene's screen: a gate over each floor, the switch between the towers, the element and the time to the next pattern.</summary>
-public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase
+public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScreen
 {
     private const int HelpPage = 17;
 

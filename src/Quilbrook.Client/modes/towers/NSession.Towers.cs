@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
@@ -21,7 +20,7 @@ public partial class NSession
             {
                 ApplyTowerStart(reply.po_lightkey, reply.po_crystal, reply.game_key, reply.check);
                 (Attempt.m_WaveTrapList, Attempt.m_RewardCardIndexList) = (null, reply.rewardCardIndexList);
-                NStageInstance.sm_Instance?.OnProcess_InfinityTowerStart();
+                IBattleTargets.Now.Stage.OnProcess_InfinityTowerStart();
             }
         );
 
@@ -34,7 +33,7 @@ public partial class NSession
             {
                 ApplyTowerStart(reply.po_lightkey, reply.po_crystal, reply.game_key, reply.check);
                 Attempt.m_WaveTrapList = null;
-                NStageInstance.sm_Instance?.OnProcess_InfinityGoldStart();
+                IBattleTargets.Now.Stage.OnProcess_InfinityGoldStart();
             }
         );
 
@@ -48,31 +47,31 @@ public partial class NSession
 
     private static void ApplyTowerInfo(WebPacket.InfinityTowerInfo.Response reply)
     {
+        var targets = ITowerTargets.Now;
         var (angel, dragon) = (reply.infinity_clear_stage, reply.dragon_clear_stage);
-        if (NInfiniteInven.sm_Instance is { } towers)
-        {
-            // A new pattern starts both towers from their first floor.
-            if (towers.TowerData is { } held && held.m_TowerIndex != reply.monster_pattern)
-                (angel, dragon) = (0, 0);
-            if (NDataManager.sm_Instance is { } data)
-                towers.TowerData = data.FindTowerData(reply.monster_pattern);
-            towers.NextUpdateTime = reply.next_update_time;
-        }
-        NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Infinity, angel, check_clear: false);
-        NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Dragon, dragon, check_clear: false);
-        if (NSceneInfiniteSelectRootGui.sm_Instance is { } screen)
+        var towers = targets.Towers;
+        // A new pattern starts both towers from their first floor.
+        if (towers.TowerData is { } held && held.m_TowerIndex != reply.monster_pattern)
+            (angel, dragon) = (0, 0);
+        if (NDataManager.sm_Instance is { } data)
+            towers.TowerData = data.FindTowerData(reply.monster_pattern);
+        towers.NextUpdateTime = reply.next_update_time;
+        var user = targets.User;
+        user.SetStageDepth(NStageDepth.Infinity, angel, check_clear: false);
+        user.SetStageDepth(NStageDepth.Dragon, dragon, check_clear: false);
+        if (targets.TowerScreen is { } screen)
         {
             screen.SetUpdateTime(reply.next_update_time);
             screen.UpdateTowerGui();
         }
-        NUserInstance.sm_Instance?.TowerKey = reply.remained_key;
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        user.TowerKey = reply.remained_key;
+        targets.TopMenu?.UpdatePanelTopMenu();
     }
 
     private static void ApplyTowerStart(uint lightKeys, uint crystals, string? gameKey, bool check)
     {
-        if (NUserInstance.sm_Instance is { } user)
-            (user.TowerKey, user.Crystal) = (lightKeys, crystals);
+        var user = ITowerTargets.Now.User;
+        (user.TowerKey, user.Crystal) = (lightKeys, crystals);
         (Attempt.m_GameKey, Attempt.m_HackCheck) = (gameKey, check);
     }
 
@@ -83,36 +82,36 @@ public partial class NSession
         NGameResult outcome
     )
     {
-        NUserInstance.sm_Instance?.TowerKey = reply.po_lightkey;
+        ITowerTargets.Now.User.TowerKey = reply.po_lightkey;
         if (!Conclude(outcome, waitTime, () => ClimbedTower(reply, standing)))
             return;
         if (outcome == NGameResult.CLEAR)
-            NStageInstance.sm_Instance?.ProcWaveLevelUp();
+            IBattleTargets.Now.Stage.ProcWaveLevelUp();
         CountTowerRepeat(outcome);
     }
 
     private static void ClimbedTower(WebPacket.InfinityTowerClearGame.Response reply, List<ulong> standing)
     {
-        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+        var user = ITowerTargets.Now.User;
+        Result.m_LastUserExp = user.UserExp;
         Result.baseInfo = reply.game_result;
         RememberStanding(standing);
         if (reply.game_result?.reward_data_list is [_, ..] rewards)
         {
             NUserInstance.ApplyRewardDatas(rewards);
-            NRepeatGameInven.sm_Instance?.AddRepeatRewards(rewards);
+            IBattleTargets.Now.Run.AddRepeatRewards(rewards);
         }
-        NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Infinity, reply.infinity_last_clear_stage);
-        NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Dragon, reply.dragon_last_clear_stage);
+        user.SetStageDepth(NStageDepth.Infinity, reply.infinity_last_clear_stage);
+        user.SetStageDepth(NStageDepth.Dragon, reply.dragon_last_clear_stage);
     }
 
     /// <summary>A climb stops at the top floor, after its count, or after its defeats; a win forgives the defeats before it.</summary>
     private static void CountTowerRepeat(NGameResult outcome)
     {
-        if (NRepeatGameInven.sm_Instance is not { } run)
-            return;
+        var (targets, run) = (ITowerTargets.Now, IBattleTargets.Now.Run);
         var angel = NStageInstance.Stage?.m_GameMode == NGameMode.Infinity;
-        var depth = NUserInstance.sm_Instance?.GetStageDepth(angel ? NStageDepth.Infinity : NStageDepth.Dragon) ?? 0;
-        if (depth >= (NInfiniteInven.sm_Instance?.MaxFloor(angel) ?? NConstantsCS.InfinityDefine.MAX_FLOOR))
+        var depth = targets.User.GetStageDepth(angel ? NStageDepth.Infinity : NStageDepth.Dragon);
+        if (depth >= targets.Towers.MaxFloor(angel))
             run.Update_RepeatGame(StopOption.EndFloor, 1);
         run.Update_RepeatGame(StopOption.RepeatCount, 1);
         run.Update_RepeatGame(StopOption.Defeat, outcome == NGameResult.CLEAR ? -NConstants.TOWER_REPEAT_FAILED_COUNT : 1);
