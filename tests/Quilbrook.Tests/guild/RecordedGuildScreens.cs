@@ -257,6 +257,8 @@ internal sealed class RecordedGuildScreens
 
     void IGuildHandOut.KeepCount() => Seen.Add("hand-out: recount");
 
+    void IItemInvenScreen.UpdateItemInven() => Seen.Add("bag: read again");
+
     void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
 
     void IRecipientPicker.UpdateGuiFrame() => Seen.Add("recipient picker: redraw");

@@ -1,3 +1,4 @@
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
@@ -7,7 +8,32 @@ using Quilbrook.User;
 namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The live stores, and hero screens that write down what they are asked to change, open unless told otherwise.</summary>
-internal sealed class RecordedHeroScreens : IMercenaryTargets, IMercenaryScreen, IHeroDeckInven, ITopMenu
+internal sealed class RecordedHeroScreens
+    : IHeroTargets,
+        IMercenaryTargets,
+        IMercenaryScreen,
+        IHeroDeckInven,
+        ITopMenu,
+        IItemInvenScreen,
+        IHeroBooks,
+        IHeroBooksCollect,
+        ICollectionScreen,
+        ICostumeScene,
+        ISkillEnhanceScreen,
+        IHeroDetailMenu,
+        IHeroSellPanel,
+        IHeroDecompositionPanel,
+        IHeroComposeScene,
+        IHeroComposeDirection,
+        IHeroSpecialComposeScene,
+        IAngelAltarScreen,
+        IAngelAltarScene,
+        IPromoteScene,
+        ITranscendScene,
+        IPotentialPresentation,
+        ISuccessorPresentation,
+        IMaterialScreen,
+        IHostilityScreen
 {
     public List<string> Seen { get; } = [];
 
@@ -29,6 +55,74 @@ internal sealed class RecordedHeroScreens : IMercenaryTargets, IMercenaryScreen,
     public IHeroDeckInven? HeroList => IfOpen(this);
 
     public IMercenaryScreen? Screen => IfOpen(this);
+
+    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+
+    public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
+
+    public IItemInvenScreen? Bag => IfOpen(this);
+
+    public IHeroBooks? Books => IfOpen(this);
+
+    public IHeroBooksCollect? BooksCollect => IfOpen(this);
+
+    public ICollectionScreen? Collection => IfOpen(this);
+
+    public ICostumeScreen? HeroCostumes => IfOpen<ICostumeScreen>(new Costume(Seen, "hero"));
+
+    public ICostumeScreen? CostumeSeries => IfOpen<ICostumeScreen>(new Costume(Seen, "series"));
+
+    public ICostumeScreen? CostumeSets => IfOpen<ICostumeScreen>(new Costume(Seen, "sets"));
+
+    public ICostumeScene? CostumeScene => IfOpen(this);
+
+    public ISkillEnhanceScreen? SkillEnhance => IfOpen(this);
+
+    public IHeroDetailMenu? DetailMenu => IfOpen(this);
+
+    public IHeroSellPanel? Sale => IfOpen(this);
+
+    public IHeroDecompositionPanel? Decomposition => IfOpen(this);
+
+    public IHeroComposeScene? Compose => IfOpen(this);
+
+    public IHeroComposeDirection? ComposeDirection => IfOpen(this);
+
+    public IHeroSpecialComposeScene? SpecialCompose => IfOpen(this);
+
+    public IAngelAltarScreen? Altar => IfOpen(this);
+
+    public IAngelAltarScene? AltarScene => IfOpen(this);
+
+    public IPromoteScene? Promotion => IfOpen(this);
+
+    public ITranscendScene? Transcendence => IfOpen(this);
+
+    public IGrowthPresentation? Enhancing => IfOpen<IGrowthPresentation>(new Presentation(Seen, "enhance"));
+
+    public IMaterialScreen? EnhanceMaterials => IfOpen(this);
+
+    public IGrowthPresentation? LevelingUp => IfOpen<IGrowthPresentation>(new Presentation(Seen, "level-up"));
+
+    public ISuccessorPresentation? Succession => IfOpen(this);
+
+    public IMaterialScreen? SuccessorMaterials => IfOpen(this);
+
+    public IPotentialPresentation? Potential => IfOpen(this);
+
+    public IHostilityScreen? Hostility => IfOpen(this);
+
+    public void ShowEnhanceResult(List<NCardInstance> materials) => Seen.Add($"enhance result {materials.Count}");
+
+    public void NoticeText(string text) => Seen.Add($"notice {text}");
+
+    public void CloseWaitingBox() => Seen.Add("waiting box: close");
+
+    public void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold) =>
+        Seen.Add($"sale shown {sold.Count} for {gold - goldBefore}");
+
+    public void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage) =>
+        Seen.Add($"rewards {rewards.Count}");
 
     public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => Seen.Add(Line("notice", textKey, arguments));
 
@@ -54,4 +148,84 @@ internal sealed class RecordedHeroScreens : IMercenaryTargets, IMercenaryScreen,
     void IMercenaryScreen.ClearHireSelectMercenary() => Seen.Add("mercenaries: clear the hired choice");
 
     void IMercenaryScreen.ResetEnhanceSteps() => Seen.Add("mercenaries: one level");
+
+    void IItemInvenScreen.UpdateItemInven() => Seen.Add("bag: read again");
+
+    void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
+
+    void IHeroBooks.UpdateGuiBySession() => Seen.Add("books: redraw");
+
+    void IHeroBooksCollect.UpdateCollect() => Seen.Add("books: pages");
+
+    void ICollectionScreen.UpdateGui(bool RefeshSeleteData) => Seen.Add("collection: redraw");
+
+    void ICostumeScene.StartSceneDetail() => Seen.Add("costume scene: detail");
+
+    void ISkillEnhanceScreen.RefreshSkillInfo() => Seen.Add("skill enhance: read again");
+
+    string? ISkillEnhanceScreen.ShowEnhancedLevel(int level) => null;
+
+    void IHeroDetailMenu.UpdateSkillInven() => Seen.Add("detail menu: skills");
+
+    void IHeroDetailMenu.UpdateSkillExtra() => Seen.Add("detail menu: extraction");
+
+    void IHeroSellPanel.RemoveSellHeroInfo(ulong cardSeq) => Seen.Add($"sale: remove {cardSeq}");
+
+    bool IHeroSellPanel.IsEmptySelect() => true;
+
+    void IHeroSellPanel.StartCardSell() => Seen.Add("sale: next batch");
+
+    void IHeroDecompositionPanel.RemoveDecompositionHeroInfo(ulong cardSeq) => Seen.Add($"decomposition: remove {cardSeq}");
+
+    void IHeroDecompositionPanel.AddReward(List<NetRewardData> rewards) => Seen.Add($"decomposition: rewards {rewards.Count}");
+
+    bool IHeroDecompositionPanel.IsEmptySelect() => true;
+
+    void IHeroDecompositionPanel.OpenReward() => Seen.Add("decomposition: open rewards");
+
+    void IHeroDecompositionPanel.StartCardDecomposition() => Seen.Add("decomposition: next batch");
+
+    void IHeroComposeScene.ChangeToComposeDirection() => Seen.Add("compose: present");
+
+    void IHeroComposeDirection.ChangeToCardComposeReTry() => Seen.Add("compose: present again");
+
+    void IHeroSpecialComposeScene.StartDirection() => Seen.Add("special compose: present");
+
+    void IAngelAltarScreen.UpdateCount() => Seen.Add("altar: count");
+
+    void IAngelAltarScreen.UpdateDedicateCount() => Seen.Add("altar: given");
+
+    void IAngelAltarScene.StartEnhancePresent(NCardInstance? resultHero) => Seen.Add("altar: present");
+
+    void IPromoteScene.ChangeToPromotePresent() => Seen.Add("promotion: present");
+
+    void ITranscendScene.ChangeToTranscendPresent() => Seen.Add("transcendence: present");
+
+    void IGrowthPresentation.BackUp_MaterialCards() => Seen.Add("potential: keep materials");
+
+    void IGrowthPresentation.StartEnhancePresent() => Seen.Add("potential: present");
+
+    void IPotentialPresentation.KeepMaterialItems(List<NItemInstance> items) => Seen.Add($"potential: keep {items.Count} items");
+
+    void ISuccessorPresentation.BackUp_MaterialCards() => Seen.Add("successor: keep materials");
+
+    void ISuccessorPresentation.StartEnhancePresent(bool isLevelUp) => Seen.Add($"successor: present {isLevelUp}");
+
+    void IMaterialScreen.ClearMat() => Seen.Add("materials: clear");
+
+    void IMaterialScreen.UpdateCount() => Seen.Add("materials: count");
+
+    void IHostilityScreen.UpdateText() => Seen.Add("hostility: redraw");
+
+    private sealed class Presentation(List<string> seen, string name) : IGrowthPresentation
+    {
+        public void BackUp_MaterialCards() => seen.Add($"{name}: keep materials");
+
+        public void StartEnhancePresent() => seen.Add($"{name}: present");
+    }
+
+    private sealed class Costume(List<string> seen, string name) : ICostumeScreen
+    {
+        public void UpdateGui() => seen.Add($"costumes {name}: redraw");
+    }
 }

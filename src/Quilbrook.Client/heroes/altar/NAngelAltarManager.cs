@@ -13,7 +13,7 @@ namespace Quilbrook.Heroes;
 /// Runs the angel altar: keeps the core and the material heroes picked, checks and sends the day's dedication, plays its
 /// presentation, and shows on the altar the hero received today.
 /// </summary>
-public partial class NAngelAltarManager : NManagerBase
+public partial class NAngelAltarManager : NManagerBase, IAngelAltarScene
 {
     public enum PresentStep
     {

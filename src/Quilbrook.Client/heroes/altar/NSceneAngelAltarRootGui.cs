@@ -11,7 +11,7 @@ namespace Quilbrook.Heroes;
 /// The angel altar's screen: first the core hero, then the twelve material heroes, each picked from a list of their grade;
 /// the chance that each core hero adds to its element, the day's dedication left, and the fade around the presentation.
 /// </summary>
-public partial class NSceneAngelAltarRootGui : NMaterialRootGui
+public partial class NSceneAngelAltarRootGui : NMaterialRootGui, IAngelAltarScreen
 {
     public enum AltarState
     {

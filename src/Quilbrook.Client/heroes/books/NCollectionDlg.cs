@@ -8,7 +8,7 @@ using static Quilbrook.Social.NRewardData.NRewardBase;
 namespace Quilbrook.Heroes;
 
 /// <summary>The collections by category: the most nearly complete first, the taken ones last, and the chosen one's reward.</summary>
-public partial class NCollectionDlg : NGuiBase
+public partial class NCollectionDlg : NGuiBase, ICollectionScreen
 {
     public static NCollectionDlg? sm_Instance => Current<NCollectionDlg>.Instance;
 

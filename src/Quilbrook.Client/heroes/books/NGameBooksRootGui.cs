@@ -9,7 +9,7 @@ namespace Quilbrook.Heroes;
 /// The first book screen: a book for each country, filtered by job and element, with a titled group for each section
 /// that has heroes. It keeps the grade order of all the books.
 /// </summary>
-public partial class NGameBooksRootGui : NSceneRootGuiBase
+public partial class NGameBooksRootGui : NSceneRootGuiBase, IHeroBooks
 {
     public enum SortJob
     {

@@ -9,7 +9,7 @@ namespace Quilbrook.Heroes;
 /// The hero book with its world collections: a tab for each country's book, a tab for each section of heroes, and two
 /// for the collections of heroes and of monsters that each world of the adventure has.
 /// </summary>
-public partial class NGameBooksRootGuiVer2 : NSceneRootGuiBase
+public partial class NGameBooksRootGuiVer2 : NSceneRootGuiBase, IHeroBooksCollect
 {
     public enum SortJob
     {

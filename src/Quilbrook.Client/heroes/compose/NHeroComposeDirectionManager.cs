@@ -11,7 +11,7 @@ namespace Quilbrook.Heroes;
 /// The presentation of a composition: the two heroes fade in the cut scene, the new one stands in their place and the
 /// result opens. A retry plays it again with the hero given up.
 /// </summary>
-public partial class NHeroComposeDirectionManager : NManagerBase
+public partial class NHeroComposeDirectionManager : NManagerBase, IHeroComposeDirection
 {
     private const string ResultDlgPath = "bundle/gui/hero/NComposeResultDlgPreFab_Global";
     private const float FadeTime = 1.1f;

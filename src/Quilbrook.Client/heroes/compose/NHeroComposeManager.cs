@@ -15,7 +15,7 @@ namespace Quilbrook.Heroes;
 /// The compose scene: the owner and the material side by side, and the way from the compose button to the request,
 /// through the free ticket, the questions and the gold.
 /// </summary>
-public partial class NHeroComposeManager : NManagerBase
+public partial class NHeroComposeManager : NManagerBase, IHeroComposeScene
 {
     private static readonly uint[] MaterialGroups =
     [

@@ -7,7 +7,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Heroes;
 
 /// <summary>The special compose scene: the hero to make on the terrace, and the short show once it is made.</summary>
-public partial class NHeroSpecialComposeManager : NManagerBase
+public partial class NHeroSpecialComposeManager : NManagerBase, IHeroSpecialComposeScene
 {
     public enum COMPOSE_MAT_TYPE
     {

@@ -9,7 +9,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Heroes;
 
 /// <summary>The growth half of a hero's detail: tabs for the growth steps, the hero's items and its skills.</summary>
-public partial class NHeroDetailMenuGui : NGuiBase
+public partial class NHeroDetailMenuGui : NGuiBase, IHeroDetailMenu
 {
     public enum eMenu
     {
@@ -104,6 +104,8 @@ public partial class NHeroDetailMenuGui : NGuiBase
     public void PeriodCheck(NCardInstance hero) => SetPeriodFrame(hero.GetPeriodEndCheck());
 
     /// <summary>Extraction is offered once any of the hero's extractable skills is above its first level.</summary>
+    public void UpdateSkillInven() => m_SkillInvenGui?.UpdateSkillInvenGui();
+
     public void UpdateSkillExtra()
     {
         if (m_BtnSkillExtra is null || m_CardInst is not { } hero)

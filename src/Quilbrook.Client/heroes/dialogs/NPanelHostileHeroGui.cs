@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.CardHostility;
 namespace Quilbrook.Heroes;
 
 /// <summary>A hero's rivals, and the two levels that make it hit them harder and suffer less from them.</summary>
-public partial class NPanelHostileHeroGui : NAddScrollViewItem
+public partial class NPanelHostileHeroGui : NAddScrollViewItem, IHostilityScreen
 {
     private const byte Damage = 0;
     private const byte Defence = 1;

@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes chosen for decomposition, sent in batches of 15, with the rewards of all batches shown together at the end.</summary>
-public partial class NHeroDecompositionGui : HeroDisposalPanel
+public partial class NHeroDecompositionGui : HeroDisposalPanel, IHeroDecompositionPanel
 {
     private const string RewardPath = "bundle/gui/achievement/NAchieveRewardResultDlgPrefab";
 

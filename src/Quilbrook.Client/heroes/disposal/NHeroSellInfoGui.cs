@@ -8,7 +8,7 @@ using static Quilbrook.Data.NConstantsCS;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes chosen for sale on the hero screen, the gold they are expected to bring, and the sale in batches of 15.</summary>
-public partial class NHeroSellInfoGui : HeroDisposalPanel
+public partial class NHeroSellInfoGui : HeroDisposalPanel, IHeroSellPanel
 {
     public NCardInstance? m_AddSellCard;
     public Label? m_sell_count;

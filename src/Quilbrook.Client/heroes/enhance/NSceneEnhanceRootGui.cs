@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.CardEnhanceDefine;
 namespace Quilbrook.Heroes;
 
 /// <summary>The enhance screen: the list of heroes that may be given up, the slots of the picks, and the enhance button.</summary>
-public partial class NSceneEnhanceRootGui : NMaterialRootGui
+public partial class NSceneEnhanceRootGui : NMaterialRootGui, IMaterialScreen
 {
     /// <summary>The enhance screen's page of the policy's help.</summary>
     private const int HelpIndex = 9;

@@ -9,7 +9,7 @@ namespace Quilbrook.Heroes;
 /// The base of the scenes in which a hero grows by consuming others: it builds the grown hero's model, remembers the hero as
 /// it was before the answer and the materials that the answer took, and plays the scene's opening.
 /// </summary>
-public partial class NHeroDirectionManager : NManagerBase
+public partial class NHeroDirectionManager : NManagerBase, IGrowthPresentation
 {
     /// <summary>The unit that shows the hero being grown.</summary>
     public required NPlayer m_TargetPlayer;

@@ -9,12 +9,14 @@ namespace Quilbrook.Heroes;
 /// The potential scene: the hero on its stage, and the presentation that counts the consumed items and then the consumed
 /// heroes into its potential, one after another.
 /// </summary>
-public partial class NCardPotentialManager : NHeroDirectionManager
+public partial class NCardPotentialManager : NHeroDirectionManager, IPotentialPresentation
 {
     private const string ResultDlgPath = "bundle/gui/heropotential/NPotentialResultDlg";
 
     /// <summary>The items that the last answer consumed, which the presentation counts before the heroes.</summary>
     public List<NItemInstance> m_BackupMaterialItem = [];
+
+    public void KeepMaterialItems(List<NItemInstance> items) => m_BackupMaterialItem = items;
 
     public static NCardPotentialManager? sm_Instance => Current<NCardPotentialManager>.Instance;
 

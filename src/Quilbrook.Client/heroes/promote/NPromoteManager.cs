@@ -14,7 +14,7 @@ namespace Quilbrook.Heroes;
 /// The promote scene: the hero, its promoted form and the chosen core on the terrace, the checks and questions before the
 /// core is given up, and the request in the chosen currency or with keepsake seals.
 /// </summary>
-public partial class NPromoteManager : NManagerBase
+public partial class NPromoteManager : NManagerBase, IPromoteScene
 {
     public NPlayer? m_SelectCharacter;
     public NPlayer? m_MaterialCharacter;

@@ -1,5 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
@@ -8,7 +10,7 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveHeroTargets : IMercenaryTargets
+internal sealed class LiveHeroTargets : IHeroTargets, IMercenaryTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -18,15 +20,88 @@ internal sealed class LiveHeroTargets : IMercenaryTargets
 
     public NMercenaryInven Mercenaries => ReplyTargets.Required(NMercenaryInven.sm_Instance);
 
+    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+
+    public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
+
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
 
     public IHeroDeckInven? HeroList => NHeroDeckInvenGui.sm_Instance;
 
     public IMercenaryScreen? Screen => NMercenaryDlg.sm_Instance;
 
+    public IItemInvenScreen? Bag => NPanelItemInvenGui.sm_Instance;
+
+    public IHeroBooks? Books => NGameBooksRootGui.sm_Instance;
+
+    public IHeroBooksCollect? BooksCollect => NGameBooksRootGuiVer2.sm_Instance;
+
+    public ICollectionScreen? Collection => NCollectionDlg.sm_Instance;
+
+    public ICostumeScreen? HeroCostumes => NSceneCostumeRootGui.sm_Instance;
+
+    public ICostumeScreen? CostumeSeries => NSceneCostumeSeriesRootGui.sm_Instance;
+
+    public ICostumeScreen? CostumeSets => NSceneCostumeSetRootGui.sm_Instance;
+
+    public ICostumeScene? CostumeScene => NCostumeManager.sm_Instance;
+
+    public ISkillEnhanceScreen? SkillEnhance => NSceneSkillEnhanceRootGui.sm_Instance;
+
+    public IHeroDetailMenu? DetailMenu => NHeroDetailMenuGui.sm_Instance;
+
+    public IHeroSellPanel? Sale => NHeroSellInfoGui.sm_Instance;
+
+    public IHeroDecompositionPanel? Decomposition => NHeroDecompositionGui.sm_Instance;
+
+    public IHeroComposeScene? Compose => NHeroComposeManager.sm_Instance;
+
+    public IHeroComposeDirection? ComposeDirection => NHeroComposeDirectionManager.sm_Instance;
+
+    public IHeroSpecialComposeScene? SpecialCompose => NHeroSpecialComposeManager.sm_Instance;
+
+    public IAngelAltarScreen? Altar => NSceneAngelAltarRootGui.sm_Instance;
+
+    public IAngelAltarScene? AltarScene => NAngelAltarManager.sm_Instance;
+
+    public IPromoteScene? Promotion => NPromoteManager.sm_Instance;
+
+    public ITranscendScene? Transcendence => NTranscendManager.sm_Instance;
+
+    public IGrowthPresentation? Enhancing => NEnhanceManager.sm_Instance;
+
+    public IMaterialScreen? EnhanceMaterials => NSceneEnhanceRootGui.sm_Instance;
+
+    public IGrowthPresentation? LevelingUp => NCardLevelUpManager.sm_Instance;
+
+    public ISuccessorPresentation? Succession => NSuccessorManager.sm_Instance;
+
+    public IMaterialScreen? SuccessorMaterials => NSceneSuccessorRootGui.sm_Instance;
+
+    public IPotentialPresentation? Potential => NCardPotentialManager.sm_Instance;
+
+    public IHostilityScreen? Hostility => NPanelHostileHeroGui.sm_Instance;
+
+    public void ShowEnhanceResult(List<NCardInstance> materials) =>
+        Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);
+
     public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => NNotice.Show(textKey, arguments);
 
     public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => NOkMessageBox.Notify(textKey, arguments);
+
+    public void NoticeText(string text) => NNotice.OpenNotice(text);
+
+    public void CloseWaitingBox() => NPopupMessageBoxScreenCover.ClosePopupMessageBox();
+
+    public void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
+
+    public void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
+    {
+        if (Dialogs.Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path) is not { } dialog)
+            return;
+        writeMessage(dialog);
+        dialog.UpdateGui(rewards);
+    }
 
     public void ShowProfits(string content, uint gold) =>
         NOkPriceDlg
@@ -37,6 +112,7 @@ internal sealed class LiveHeroTargets : IMercenaryTargets
     internal static void Register()
     {
         var live = new LiveHeroTargets();
+        ReplyTargets.SetLive<IHeroTargets>(live);
         ReplyTargets.SetLive<IMercenaryTargets>(live);
     }
 }

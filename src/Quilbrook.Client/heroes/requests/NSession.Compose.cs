@@ -25,12 +25,13 @@ public partial class NSession
             },
             reply =>
             {
-                WelcomeHero(ReceiveHero(reply.result_card_info), NBroadcastChatWay.Compose);
-                GiveUpHeroes(first, second);
-                SpendHeroMaterials([freeitem]);
-                SetBalances(reply.after_gold);
-                NCardTroopInven.sm_Instance?.m_CardComposeDiretionType = 0;
-                NHeroComposeManager.sm_Instance?.ChangeToComposeDirection();
+                var targets = IHeroTargets.Now;
+                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), NBroadcastChatWay.Compose);
+                GiveUpHeroes(targets, first, second);
+                SpendHeroMaterials(targets, [freeitem]);
+                SetBalances(targets, reply.after_gold);
+                targets.Heroes.m_CardComposeDiretionType = 0;
+                targets.Compose?.ChangeToComposeDirection();
             }
         );
     }
@@ -47,14 +48,15 @@ public partial class NSession
                 ),
             reply =>
             {
-                SpendHeroMaterials(useMaterials);
-                WelcomeHero(ReceiveHero(reply.result_card_info), NBroadcastChatWay.Compose);
+                var targets = IHeroTargets.Now;
+                SpendHeroMaterials(targets, useMaterials);
+                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), NBroadcastChatWay.Compose);
                 m_SelectCardInstList.Clear();
                 m_SelectCardInstList.Add(cardInst);
-                GiveUpSelectedHeroes();
-                SetBalances(diamonds: reply.after_diamond);
-                NCardTroopInven.sm_Instance?.m_CardComposeDiretionType = 1;
-                NHeroComposeDirectionManager.sm_Instance?.ChangeToCardComposeReTry();
+                GiveUpSelectedHeroes(targets);
+                SetBalances(targets, diamonds: reply.after_diamond);
+                targets.Heroes.m_CardComposeDiretionType = 1;
+                targets.ComposeDirection?.ChangeToCardComposeReTry();
             }
         );
 
@@ -72,14 +74,15 @@ public partial class NSession
                 (request.matCardSeqList, request.matItemSeqList, request.rebirthItemList) = (matCardList, matItemList, netUseMaterial),
             reply =>
             {
-                WelcomeHero(ReceiveHero(reply.resultCardInfo), NBroadcastChatWay.Compose);
-                OwnedHeroes?.Withdraw(matCardList ?? []);
-                SpendOneOfEach(matItemList);
-                SpendHeroMaterials(netUseMaterial);
-                SetBalances(reply.po_gold);
+                var targets = IHeroTargets.Now;
+                WelcomeHero(targets, ReceiveHero(targets, reply.resultCardInfo), NBroadcastChatWay.Compose);
+                targets.Heroes.m_TroopDic.Withdraw(matCardList ?? []);
+                SpendOneOfEach(targets, matItemList);
+                SpendHeroMaterials(targets, netUseMaterial);
+                SetBalances(targets, reply.po_gold);
                 if (!bSoulMaterial)
-                    PayGoodsFromBalance(targetIndex);
-                NHeroSpecialComposeManager.sm_Instance?.StartDirection();
+                    PayGoodsFromBalance(targets, targetIndex);
+                targets.SpecialCompose?.StartDirection();
             }
         );
 
@@ -88,19 +91,20 @@ public partial class NSession
             new WebPacket.CardSacrifice { SendPacket = { cardSeqList = cardSeqList } },
             reply =>
             {
-                NUserInstance.sm_Instance?.Sacrifice_DT = reply.sacrifice_dt;
-                var gift = ReceiveHero(reply.result_card_info);
+                var targets = IHeroTargets.Now;
+                targets.User.Sacrifice_DT = reply.sacrifice_dt;
+                var gift = ReceiveHero(targets, reply.result_card_info);
                 if (gift is not null)
                 {
                     AnnounceHero(gift, NBroadcastChatWay.AngelAtlar);
                     (NConfigManager.LastSacrificeCardIndex, NConfigManager.LastSacrificeTime) = (gift.m_CardIndex, TimeNow);
                 }
-                cardSeqList.ForEach(seq => NHeroSellInfoGui.sm_Instance?.RemoveSellHeroInfo(seq));
-                GiveUpHeroes(cardSeqList);
-                SetBalances(reply.after_gold);
-                NSceneAngelAltarRootGui.sm_Instance?.UpdateCount();
-                NSceneAngelAltarRootGui.sm_Instance?.UpdateDedicateCount();
-                NAngelAltarManager.sm_Instance?.StartEnhancePresent(gift);
+                cardSeqList.ForEach(seq => targets.Sale?.RemoveSellHeroInfo(seq));
+                GiveUpHeroes(targets, cardSeqList);
+                SetBalances(targets, reply.after_gold);
+                targets.Altar?.UpdateCount();
+                targets.Altar?.UpdateDedicateCount();
+                targets.AltarScene?.StartEnhancePresent(gift);
             }
         );
 
@@ -108,24 +112,25 @@ public partial class NSession
     /// Goods priced in rubies or diamonds leave that balance, which the answer does not carry: it falls by the count that
     /// the realm charged.
     /// </summary>
-    private static void PayGoodsFromBalance(uint targetIndex)
+    private static void PayGoodsFromBalance(IHeroTargets targets, uint targetIndex)
     {
         var recipe = NDataManager.sm_Instance?.m_CardSpecialRebirthDataMap.Find((int)targetIndex);
-        if (recipe?.Goods is not { } goods || NUserInstance.sm_Instance is not { } user)
+        if (recipe?.Goods is not { } goods)
             return;
+        var user = targets.User;
         var balance = NCardSpecialRebirth.BalanceOf(NDataManager.sm_Instance?.FindItemData(goods.index));
         if (balance == WealthType.Ruby)
-            SetBalances(ruby: (uint)Math.Max(0, user.Ruby - goods.count));
+            SetBalances(targets, ruby: (uint)Math.Max(0, user.Ruby - goods.count));
         else if (balance == WealthType.Diamond)
-            SetBalances(diamonds: (uint)Math.Max(0, user.Diamond - goods.count));
+            SetBalances(targets, diamonds: (uint)Math.Max(0, user.Diamond - goods.count));
     }
 
     /// <summary>Adds the hero that an answer brings, if it brings one.</summary>
-    private static NCardInstance? ReceiveHero(NetCardInfo? wire)
+    private static NCardInstance? ReceiveHero(IHeroTargets targets, NetCardInfo? wire)
     {
         if (wire is not { card_seq: not 0 })
             return null;
         NUserInstance.ApplyRewardCard(wire);
-        return OwnedHeroes?.FindCardInst(wire.card_seq);
+        return targets.Heroes.m_TroopDic.FindCardInst(wire.card_seq);
     }
 }

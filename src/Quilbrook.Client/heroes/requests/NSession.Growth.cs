@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 
@@ -17,22 +16,23 @@ public partial class NSession
             new WebPacket.CardEnhance { SendPacket = { enhance_card_seq = seq, mat_card_seq_list = materials } },
             reply =>
             {
-                SetBalances(reply.after_gold);
-                if (OwnedHeroes?.FindCardInst(seq) is { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, reply.after_gold);
+                if (targets.Heroes.m_TroopDic.FindCardInst(seq) is { } hero)
                 {
                     NEnhanceManager.sm_LastSelectEnhancePoint = hero.EnhancePoint;
                     NEnhanceManager.sm_NextSelectEnhancePoint = reply.enhance_point;
                     hero.SetEnchancePoint(reply.enhance_point);
                 }
-                GiveUpSelectedHeroes();
-                NEnhanceManager.sm_Instance?.BackUp_MaterialCards();
-                NEnhanceManager.sm_Instance?.StartEnhancePresent();
+                GiveUpSelectedHeroes(targets);
+                targets.Enhancing?.BackUp_MaterialCards();
+                targets.Enhancing?.StartEnhancePresent();
                 if (m_SceneStage == NSceneStage.SceneStage_Game)
-                    Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. m_SelectCardInstList]);
+                    targets.ShowEnhanceResult([.. m_SelectCardInstList]);
                 m_SelectCardInstList.Clear();
-                ReportDeckStrength();
-                NSceneEnhanceRootGui.sm_Instance?.ClearMat();
-                NSceneEnhanceRootGui.sm_Instance?.UpdateCount();
+                ReportDeckStrength(targets);
+                targets.EnhanceMaterials?.ClearMat();
+                targets.EnhanceMaterials?.UpdateCount();
             }
         );
     }
@@ -42,15 +42,16 @@ public partial class NSession
             new WebPacket.CardLevelUp { SendPacket = { levelup_card_seq = base_card_seq, mat_card_seq_list = material_seq_list } },
             reply =>
             {
-                SetBalances(reply.after_gold, reply.after_ruby);
-                if (OwnedHeroes?.FindCardInst(base_card_seq) is { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, reply.after_gold, reply.after_ruby);
+                if (targets.Heroes.m_TroopDic.FindCardInst(base_card_seq) is { } hero)
                 {
                     NCardLevelUpManager.sm_LastSelectExpPoint = hero.m_CardExp;
                     NCardLevelUpManager.sm_NextSelectExpPoint = hero.m_CardExp = (int)reply.after_exp;
                 }
-                GiveUpSelectedHeroes();
-                NCardLevelUpManager.sm_Instance?.BackUp_MaterialCards();
-                NCardLevelUpManager.sm_Instance?.StartEnhancePresent();
+                GiveUpSelectedHeroes(targets);
+                targets.LevelingUp?.BackUp_MaterialCards();
+                targets.LevelingUp?.StartEnhancePresent();
                 m_SelectCardInstList.Clear();
             }
         );
@@ -69,8 +70,9 @@ public partial class NSession
             },
             reply =>
             {
-                SetBalances(reply.after_gold);
-                if (OwnedHeroes?.FindCardInst(heri_card_seq) is { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, reply.after_gold);
+                if (targets.Heroes.m_TroopDic.FindCardInst(heri_card_seq) is { } hero)
                 {
                     NSuccessorManager.sm_LastSuccessorPoint = hero.SuccessorPoint;
                     NSuccessorManager.sm_LastSuccessorLevel = hero.SuccessorLevel;
@@ -78,11 +80,11 @@ public partial class NSession
                     if (isLevelUp && hero.IsSuccessor)
                         hero.BuildSkillInstance();
                 }
-                GiveUpSelectedHeroes();
-                NSuccessorManager.sm_Instance?.BackUp_MaterialCards();
-                NSuccessorManager.sm_Instance?.StartEnhancePresent(isLevelUp);
-                NSceneSuccessorRootGui.sm_Instance?.ClearMat();
-                NSceneSuccessorRootGui.sm_Instance?.UpdateCount();
+                GiveUpSelectedHeroes(targets);
+                targets.Succession?.BackUp_MaterialCards();
+                targets.Succession?.StartEnhancePresent(isLevelUp);
+                targets.SuccessorMaterials?.ClearMat();
+                targets.SuccessorMaterials?.UpdateCount();
                 m_SelectCardInstList.Clear();
             }
         );
@@ -101,23 +103,24 @@ public partial class NSession
             },
             reply =>
             {
-                SetBalances(reply.po_gold);
-                if (OwnedHeroes?.FindCardInst(base_card_seq) is { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, reply.po_gold);
+                if (targets.Heroes.m_TroopDic.FindCardInst(base_card_seq) is { } hero)
                 {
                     NCardPotentialManager.sm_LastSelectPotentialPoint = hero.PotentialTotalPoint;
                     NCardPotentialManager.sm_NextSelectPotentialPoint = hero.PotentialTotalPoint = (int)reply.po_potential_point;
                     hero.BuildSkillInstance();
                 }
-                SpendOneOfEach(material_item_seq_list);
-                OwnedHeroes?.Withdraw(material_card_seq_list);
+                SpendOneOfEach(targets, material_item_seq_list);
+                targets.Heroes.m_TroopDic.Withdraw(material_card_seq_list);
 
-                var presentation = NCardPotentialManager.sm_Instance;
-                presentation?.m_BackupMaterialItem = [.. m_SelectItemInstList];
+                var presentation = targets.Potential;
+                presentation?.KeepMaterialItems([.. m_SelectItemInstList]);
                 presentation?.BackUp_MaterialCards();
                 m_SelectItemInstList.Clear();
                 m_SelectCardInstList.Clear();
                 presentation?.StartEnhancePresent();
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
+                targets.Bag?.UpdateItemInvenGuiBySession(true);
             }
         );
 
@@ -127,7 +130,7 @@ public partial class NSession
             new WebPacket.CardRandLevel { SendPacket = { card_seq = NEncoder.StrToULong(cardGuid) }, UseReTry = false },
             reply =>
             {
-                SetBalances(ruby: reply.after_jewel);
+                SetBalances(IHeroTargets.Now, ruby: reply.after_jewel);
                 if (OwnedHeroes?.FindCardInst(cardGuid) is not { } hero)
                     return;
                 if (NRtHeroManager.sm_Instance is not { } scene)
@@ -157,14 +160,15 @@ public partial class NSession
             new WebPacket.CardHostilityLevelUp { SendPacket = { base_card_seq = base_card_seq, type = enhance_type } },
             reply =>
             {
-                SetBalances(ruby: reply.after_ruby);
-                var hero = OwnedHeroes?.FindCardInst(base_card_seq);
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, ruby: reply.after_ruby);
+                var hero = targets.Heroes.m_TroopDic.FindCardInst(base_card_seq);
                 if (enhance_type == 0)
                     hero?.HostilityLevel_01 = reply.after_level;
                 else
                     hero?.HostilityLevel_02 = reply.after_level;
-                NPanelHostileHeroGui.sm_Instance?.UpdateText();
-                NNotice.Show("Hostility_EnhanceSuccess");
+                targets.Hostility?.UpdateText();
+                targets.Notice("Hostility_EnhanceSuccess");
             }
         );
 }

@@ -1,23 +1,12 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Social;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
 // What the answers to all requests that grow or consume heroes have in common.
 public partial class NSession
 {
-    /// <summary>Takes over the balances that an answer names, and shows them.</summary>
-    private static void SetBalances(uint? gold = null, uint? ruby = null, uint? diamonds = null)
-    {
-        if (NUserInstance.sm_Instance is { } user)
-            (user.Gold, user.Ruby, user.Diamond) = (gold ?? user.Gold, ruby ?? user.Ruby, diamonds ?? user.Diamond);
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-    }
-
     /// <summary>Takes over the balances that an answer names, and shows them.</summary>
     private static void SetBalances(IHeroSharedTargets targets, uint? gold = null, uint? ruby = null, uint? diamonds = null)
     {
@@ -26,19 +15,23 @@ public partial class NSession
         targets.TopMenu?.UpdatePanelTopMenu();
     }
 
-    private static void SpendHeroMaterials(IEnumerable<NetUseMaterial?>? materials)
+    private static void SpendHeroMaterials(IHeroSharedTargets targets, IEnumerable<NetUseMaterial?>? materials)
     {
         foreach (var material in materials?.OfType<NetUseMaterial>() ?? [])
-            NItemInven.sm_Instance?.RemoveItem(material.ItemSeq, (int)material.UseCount);
+            targets.Items.RemoveItem(material.ItemSeq, (int)material.UseCount);
     }
 
-    private static void SpendOneOfEach(List<ulong>? itemSeqs) => itemSeqs?.ForEach(seq => NItemInven.sm_Instance?.RemoveItem(seq, 1));
+    private static void SpendOneOfEach(IHeroSharedTargets targets, List<ulong>? itemSeqs) =>
+        itemSeqs?.ForEach(seq => targets.Items.RemoveItem(seq, 1));
 
-    private static void GiveUpHeroes(params IEnumerable<ulong> cardSeqs)
+    private static void GiveUpHeroes(IHeroSharedTargets targets, params IEnumerable<ulong> cardSeqs)
     {
-        OwnedHeroes?.Withdraw(cardSeqs);
-        NHeroDeckInvenGui.sm_Instance?.UpdateGui();
+        targets.Heroes.m_TroopDic.Withdraw(cardSeqs);
+        targets.HeroList?.UpdateGui();
     }
+
+    private static void ReportDeckStrength(IHeroTargets targets) =>
+        targets.Achievements.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
 
     /// <summary>Tells the chat of a rare hero.</summary>
     private static void AnnounceHero(NCardInstance hero, NBroadcastChatWay way)
@@ -48,14 +41,15 @@ public partial class NSession
     }
 
     /// <summary>Selects a hero that has just been made or promoted, for the presentation that follows.</summary>
-    private void WelcomeHero(NCardInstance? hero, NBroadcastChatWay way)
+    private void WelcomeHero(IHeroTargets targets, NCardInstance? hero, NBroadcastChatWay way)
     {
         if (hero is null)
             return;
         m_SelectCardGuid = hero.CardGuid;
-        ReportDeckStrength();
+        ReportDeckStrength(targets);
         AnnounceHero(hero, way);
     }
 
-    private void GiveUpSelectedHeroes() => GiveUpHeroes(m_SelectCardInstList.Select(hero => hero.Card_Seq));
+    private void GiveUpSelectedHeroes(IHeroSharedTargets targets) =>
+        GiveUpHeroes(targets, m_SelectCardInstList.Select(hero => hero.Card_Seq));
 }

@@ -1,6 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -15,17 +13,18 @@ public partial class NSession
             new WebPacket.CardListSell { SendPacket = { card_sell_list = batch }, IsScreenCover = false },
             reply =>
             {
-                var (panel, goldBefore) = (NHeroSellInfoGui.sm_Instance, NUserInstance.sm_Instance?.Gold ?? 0);
-                var sold = batch.ConvertAll(seq => OwnedHeroes?.FindCardInst(seq));
+                var targets = IHeroTargets.Now;
+                var (panel, goldBefore) = (targets.Sale, targets.User.Gold);
+                var sold = batch.ConvertAll(seq => targets.Heroes.m_TroopDic.FindCardInst(seq));
                 batch.ForEach(seq => panel?.RemoveSellHeroInfo(seq));
-                GiveUpHeroes(batch);
-                SetBalances(reply.total_gold);
-                NPopupMessageBoxScreenCover.ClosePopupMessageBox();
-                NSellRewardGui.ShowSale(goldBefore, reply.total_gold)?.AddMat(sold);
+                GiveUpHeroes(targets, batch);
+                SetBalances(targets, reply.total_gold);
+                targets.CloseWaitingBox();
+                targets.ShowSale(goldBefore, reply.total_gold, sold);
                 if (panel?.IsEmptySelect() == false)
                     panel.StartCardSell();
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            failed: () => IHeroTargets.Now.CloseWaitingBox()
         );
     }
 
@@ -36,12 +35,13 @@ public partial class NSession
             new WebPacket.CardDeCombine { SendPacket = { cardSeqList = batch }, IsScreenCover = false },
             reply =>
             {
-                var panel = NHeroDecompositionGui.sm_Instance;
+                var targets = IHeroTargets.Now;
+                var panel = targets.Decomposition;
                 NUserInstance.ApplyRewardDatas(reply.packages);
                 batch.ForEach(seq => panel?.RemoveDecompositionHeroInfo(seq));
-                GiveUpHeroes(batch);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPopupMessageBoxScreenCover.ClosePopupMessageBox();
+                GiveUpHeroes(targets, batch);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.CloseWaitingBox();
                 if (reply.packages is [_, ..])
                     panel?.AddReward(reply.packages);
                 if (panel?.IsEmptySelect() == true)
@@ -49,7 +49,7 @@ public partial class NSession
                 else
                     panel?.StartCardDecomposition();
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            failed: () => IHeroTargets.Now.CloseWaitingBox()
         );
     }
 }

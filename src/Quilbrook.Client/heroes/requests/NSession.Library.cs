@@ -2,8 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -16,17 +14,19 @@ public partial class NSession
             new WebPacket.CardLibrary(),
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user && reply.card_list is { } library)
+                var targets = IHeroTargets.Now;
+                if (reply.card_list is { } library)
                 {
+                    var user = targets.User;
                     user.m_ExistedCardData.Clear();
                     library.ForEach(entry => user.m_ExistedCardData[entry.card_index] = entry);
                     user.m_LibRewardInfos = reply.library_reward_list;
                 }
-                NGameBooksRootGui.sm_Instance?.UpdateGuiBySession();
-                NCollectionDlg.sm_Instance?.UpdateGui(true);
+                targets.Books?.UpdateGuiBySession();
+                targets.Collection?.UpdateGui(true);
             },
             // The history stays as it was, and is asked for again at the next look.
-            () => NUserInstance.sm_Instance?.DirtyExistedCard = true
+            () => IHeroTargets.Now.User.DirtyExistedCard = true
         );
 
     /// <summary>Takes the reward for the heroes, or else the monsters, of one page of the book.</summary>
@@ -43,18 +43,17 @@ public partial class NSession
             },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    if (user.FindLibReward(country, world) is not { } page)
-                        (user.m_LibRewardInfos ??= []).Add(page = new() { country = country, world = world });
-                    (isHero ? ref page.hero : ref page.monster) = true;
-                }
+                var targets = IHeroTargets.Now;
+                var user = targets.User;
+                if (user.FindLibReward(country, world) is not { } page)
+                    (user.m_LibRewardInfos ??= []).Add(page = new() { country = country, world = world });
+                (isHero ? ref page.hero : ref page.monster) = true;
                 if (reply.reward_data_list is [_, ..] rewards)
-                    ReceiveRewards(rewards, dialog => dialog.UpdateMessage(true, false));
+                    ReceiveRewards(targets, rewards, dialog => dialog.UpdateMessage(true, false));
                 else
-                    NNotice.Show("Message_Achievement_Send_Post");
-                NGameBooksRootGuiVer2.sm_Instance?.UpdateCollect();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                    targets.Notice("Message_Achievement_Send_Post");
+                targets.BooksCollect?.UpdateCollect();
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -63,10 +62,11 @@ public partial class NSession
             new WebPacket.CardCostumeList { SendPacket = { card_groups = card_groups } },
             reply =>
             {
-                NCostumeInven.sm_Instance?.SetCostumeData(card_groups, reply.costumeList);
-                NSceneCostumeSetRootGui.sm_Instance?.UpdateGui();
-                NSceneCostumeSeriesRootGui.sm_Instance?.UpdateGui();
-                NSceneCostumeRootGui.sm_Instance?.UpdateGui();
+                var targets = IHeroTargets.Now;
+                targets.Costumes.SetCostumeData(card_groups, reply.costumeList);
+                targets.CostumeSets?.UpdateGui();
+                targets.CostumeSeries?.UpdateGui();
+                targets.HeroCostumes?.UpdateGui();
             }
         );
 
@@ -76,15 +76,22 @@ public partial class NSession
             new WebPacket.CardCostumeEquip { SendPacket = { card_seq = card_seq, costume_index = costume_index } },
             _ =>
             {
-                OwnedHeroes?.FindCardInst(card_seq)?.BaseInfo.costume_index = costume_index;
-                NCostumeManager.sm_Instance?.StartSceneDetail();
-                NSceneCostumeRootGui.sm_Instance?.UpdateGui();
+                var targets = IHeroTargets.Now;
+                targets.Heroes.m_TroopDic.FindCardInst(card_seq)?.BaseInfo.costume_index = costume_index;
+                targets.CostumeScene?.StartSceneDetail();
+                targets.HeroCostumes?.UpdateGui();
                 if (costume_index == 0)
-                    NNotice.Show("COSTUME_Undress");
+                    targets.Notice("COSTUME_Undress");
                 else if (NDataManager.sm_Instance?.FindCostumeData((int)costume_index) is { } costume)
-                    NNotice.Show("COSTUME_Dress", costume.GetNameNs());
+                    targets.Notice("COSTUME_Dress", costume.GetNameNs());
             }
         );
+
+    private static void ReceiveRewards(IHeroTargets targets, List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
+    {
+        NUserInstance.ApplyRewardDatas(rewards);
+        targets.ShowRewards(rewards, writeMessage);
+    }
 
     private static void ReceiveRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
     {

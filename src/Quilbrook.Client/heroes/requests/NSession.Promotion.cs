@@ -1,9 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
@@ -23,19 +21,20 @@ public partial class NSession
             },
             reply =>
             {
-                SetBalances(ruby: reply.po_ruby);
-                SpendHeroMaterials(material_item);
-                if (OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, ruby: reply.po_ruby);
+                SpendHeroMaterials(targets, material_item);
+                if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
                 {
                     hero.m_CardTranscendence = reply.card_transcendence;
-                    NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Hero_Transcend, (uint)hero.m_CardIndex);
+                    targets.Achievements.UpdateAchieveCondition(NAchieveDetailType.Hero_Transcend, (uint)hero.m_CardIndex);
                 }
                 // The presentation needs the material hero, and withdraws it itself.
-                if (NTranscendManager.sm_Instance is { } presentation)
+                if (targets.Transcendence is { } presentation)
                     presentation.ChangeToTranscendPresent();
                 else
-                    OwnedHeroes?.Withdraw(matGuid);
-                ReportDeckStrength();
+                    targets.Heroes.m_TroopDic.Withdraw(matGuid);
+                ReportDeckStrength(targets);
             }
         );
 
@@ -50,17 +49,17 @@ public partial class NSession
             },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    PayForPromotion(user, wealth, reply);
-                if (reply.promote_card is { } promoted && OwnedHeroes?.FindCardInst(promoted.card_seq) is { } hero)
+                var targets = IHeroTargets.Now;
+                PayForPromotion(targets.User, wealth, reply);
+                if (reply.promote_card is { } promoted && targets.Heroes.m_TroopDic.FindCardInst(promoted.card_seq) is { } hero)
                 {
-                    Promote(hero, promoted);
-                    WelcomeHero(hero, NBroadcastChatWay.Evolution);
+                    Promote(targets.User, hero, promoted);
+                    WelcomeHero(targets, hero, NBroadcastChatWay.Evolution);
                 }
-                GiveUpHeroes(NEncoder.StrToULong(mat_card_seq));
-                SpendHeroMaterials(keepitem_list);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPromoteManager.sm_Instance?.ChangeToPromotePresent();
+                GiveUpHeroes(targets, NEncoder.StrToULong(mat_card_seq));
+                SpendHeroMaterials(targets, keepitem_list);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Promotion?.ChangeToPromotePresent();
             }
         );
 
@@ -85,7 +84,7 @@ public partial class NSession
         }
     }
 
-    private static void Promote(NCardInstance hero, NetCardInfo promoted)
+    private static void Promote(NUserInstance user, NCardInstance hero, NetCardInfo promoted)
     {
         var record = hero.BaseInfo;
         (record.card_index, record.card_promotion) = (promoted.card_index, promoted.card_promotion);
@@ -96,7 +95,7 @@ public partial class NSession
         hero.PotentialTotalPoint = (int)promoted.potential_point;
         if (hero.PotentialLevel == 0)
             hero.RemoveSkillInstance(NSKillInstType.Skill_Potential);
-        NUserInstance.sm_Instance?.UpdateExistedCard(hero);
-        NUserInstance.sm_Instance?.UpdateMasterCard(hero);
+        user.UpdateExistedCard(hero);
+        user.UpdateMasterCard(hero);
     }
 }

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -13,7 +12,7 @@ public partial class NSession
     public IEnumerator Process_SkillEnhance(int skillIndex, bool isDevilCrystal, List<NetUseMaterial> materials)
     {
         var cardGuid = m_SelectCardGuid;
-        var crystal = isDevilCrystal ? NItemInven.sm_Instance?.FindItemByEquipType(cardGuid, NItemType.DevilCrystal) : null;
+        var crystal = isDevilCrystal ? IHeroTargets.Now.Items.FindItemByEquipType(cardGuid, NItemType.DevilCrystal) : null;
         return Send(
             new WebPacket.SkillEnhance(),
             request =>
@@ -23,17 +22,19 @@ public partial class NSession
             },
             reply =>
             {
+                var targets = IHeroTargets.Now;
                 var level = (int)reply.after_skill_level;
-                SpendHeroMaterials(materials);
-                SetBalances(reply.after_gold, reply.after_ruby);
-                if (OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+                SpendHeroMaterials(targets, materials);
+                SetBalances(targets, reply.after_gold, reply.after_ruby);
+                if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
                 {
                     hero.BaseInfo.SetSkillLevel((uint)skillIndex, level);
                     hero.GetSkillInst(skillIndex)?.SkillLevel = level;
                 }
                 if (isDevilCrystal)
-                    NItemInven.sm_Instance?.FindItemByEquipSeq(cardGuid, reply.devil_item_seq)?.SetAmplifyPoint(reply.after_skill_level);
-                ShowEnhancedSkill(level);
+                    targets.Items.FindItemByEquipSeq(cardGuid, reply.devil_item_seq)?.SetAmplifyPoint(reply.after_skill_level);
+                if (targets.SkillEnhance?.ShowEnhancedLevel(level) is { } skillName)
+                    targets.NoticeText($"{skillName} {NUtil.Localize("Skill_Enhance_Success")}");
             }
         );
     }
@@ -49,27 +50,28 @@ public partial class NSession
             },
             reply =>
             {
+                var targets = IHeroTargets.Now;
                 foreach (var slot in NConstants.ExtractionTypes)
-                    OwnedHeroes?.FindCardInst(cardGuid)?.SetSkillLevel(slot, 1);
-                SpendHeroMaterials(tickets);
+                    targets.Heroes.m_TroopDic.FindCardInst(cardGuid)?.SetSkillLevel(slot, 1);
+                SpendHeroMaterials(targets, tickets);
                 if (reply.package is [_, ..] stones)
                 {
                     var (title, message) = (
                         NUtil.Localize("SkillStone_Extraction_Complete"),
                         NUtil.Localize("SkillStone_Extraction_Result")
                     );
-                    ReceiveRewards(stones, dialog => dialog.UpdateMessage(title, message));
+                    ReceiveRewards(targets, stones, dialog => dialog.UpdateMessage(title, message));
                 }
-                SetBalances(ruby: reply.after_ruby);
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
-                NHeroDetailMenuGui.sm_Instance?.m_SkillInvenGui?.UpdateSkillInvenGui();
-                NHeroDetailMenuGui.sm_Instance?.UpdateSkillExtra();
-                NSceneSkillEnhanceRootGui.sm_Instance?.RefreshSkillInfo();
+                SetBalances(targets, ruby: reply.after_ruby);
+                targets.Bag?.UpdateItemInven();
+                targets.DetailMenu?.UpdateSkillInven();
+                targets.DetailMenu?.UpdateSkillExtra();
+                targets.SkillEnhance?.RefreshSkillInfo();
             }
         );
 
     public IEnumerator Process_SkillMacroInfo() =>
-        Send(new WebPacket.SkillMacroInfo(), reply => NUserInstance.sm_Instance?.LoadSkillMacro(reply.skillmacro_info_list));
+        Send(new WebPacket.SkillMacroInfo(), reply => IHeroTargets.Now.User.LoadSkillMacro(reply.skillmacro_info_list));
 
     public IEnumerator Process_SkillMacroSave(TroopType troopType, NTroopsNo troopsNo, List<NetSkillMacroInfo> macro)
     {
@@ -87,20 +89,10 @@ public partial class NSession
             },
             _ =>
             {
-                var stored = NUserInstance.sm_Instance?.GetSkillMacro(troopType, troopsNo);
+                var stored = IHeroTargets.Now.User.GetSkillMacro(troopType, troopsNo);
                 stored?.Clear();
                 stored?.AddRange(sent);
             }
         );
-    }
-
-    private static void ShowEnhancedSkill(int level)
-    {
-        if (NSceneSkillEnhanceRootGui.sm_Instance is not { m_SelectSkill: { SkillInst: { } skill } entry } screen)
-            return;
-        skill.SkillLevel = level;
-        entry.SkillInst = skill;
-        screen.UpdateSkillDesc();
-        NNotice.OpenNotice($"{skill.m_SkillData?.GetSkillName()} {NUtil.Localize("Skill_Enhance_Success")}");
     }
 }

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -41,7 +40,7 @@ public partial class NSession
             NSceneHeroRootGui.sm_Instance?.SetHeroDetailMode(NHeroDetailMode.Deck);
             NUserInstance.sm_Instance?.RemoveSkillMacro(troopType, troopsNo, hero.GetCardGroup());
         }
-        ReportDeckStrength();
+        ReportDeckStrength(IHeroTargets.Now);
         if (NAchieveInven.sm_Instance?.FindAchieveInstances(FirstTroopChangeAchievement) is { Step: not 0 })
             NUserInstance.sm_Instance?.Account1stDone(NAccount1st.TroopChange);
 
@@ -53,8 +52,6 @@ public partial class NSession
             NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInven(moved);
         }
     }
-
-    private static void ReportDeckStrength() => NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
 
     /// <summary>Draws the open detail panel again for a hero whose troops have changed.</summary>
     private static void ShowHeroDetail(NCardInstance hero)

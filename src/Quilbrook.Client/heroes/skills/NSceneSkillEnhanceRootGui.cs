@@ -13,7 +13,7 @@ namespace Quilbrook.Heroes;
 /// The skill enhance screen: the hero's skill slots, the chosen skill at its level and at the next, the stones and rubies
 /// that the next level costs, and the button that raises it.
 /// </summary>
-public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase
+public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase, ISkillEnhanceScreen
 {
     /// <summary>The skill screen's page of the policy's help.</summary>
     private const int HelpIndex = 7;
@@ -87,6 +87,16 @@ public partial class NSceneSkillEnhanceRootGui : NSceneRootGuiBase
     }
 
     public void UpdateSkillDesc() => UpdateSkillDesc(m_SelectSkill?.SkillInst);
+
+    public string? ShowEnhancedLevel(int level)
+    {
+        if (m_SelectSkill is not { SkillInst: { } skill } entry)
+            return null;
+        skill.SkillLevel = level;
+        entry.SkillInst = skill;
+        UpdateSkillDesc();
+        return skill.m_SkillData?.GetSkillName() ?? "";
+    }
 
     /// <summary>The skill now, and at the next level, which it takes for a moment to be drawn.</summary>
     public void UpdateSkillDesc(NSkillInstance? skill)

@@ -13,7 +13,7 @@ namespace Quilbrook.Heroes;
 /// The successor screen: the condition, the points and levels with their gold, the two material slots, the list to pick
 /// them from, and the buttons that add points or raise the successor level.
 /// </summary>
-public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge
+public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge, IMaterialScreen
 {
     private const int HelpIndex = 16;
     private const string Gain = "+{0}";

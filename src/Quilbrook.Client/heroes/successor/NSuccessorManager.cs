@@ -11,7 +11,7 @@ namespace Quilbrook.Heroes;
 /// The successor scene: the hero in its full successor form, the materials before it, which heroes may be given, the gold
 /// they cost, and the presentation of points counted or of a level reached.
 /// </summary>
-public partial class NSuccessorManager : NHeroDirectionManager
+public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresentation
 {
     private const float PointPresentDelay = 0.8f;
     private const float ResultWait = 1.5f;

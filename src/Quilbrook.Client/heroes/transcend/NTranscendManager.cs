@@ -10,7 +10,7 @@ using static Quilbrook.Net.NSessionAction;
 namespace Quilbrook.Heroes;
 
 /// <summary>The transcend scene: the checks and questions before the material is given up, the request, and on to the presentation.</summary>
-public partial class NTranscendManager : NManagerBase
+public partial class NTranscendManager : NManagerBase, ITranscendScene
 {
     public static NTranscendManager? sm_Instance => Current<NTranscendManager>.Instance;
 

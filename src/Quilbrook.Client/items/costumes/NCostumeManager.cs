@@ -5,7 +5,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Items;
 
 /// <summary>The costume scene's manager: a copy of the hero being dressed, whose costume changes as the player browses.</summary>
-public partial class NCostumeManager : NCostumePreviewManager
+public partial class NCostumeManager : NCostumePreviewManager, ICostumeScene
 {
     public NCardInstance? m_CardInstance;
 

@@ -10,7 +10,7 @@ namespace Quilbrook.Items;
 /// What the set and series screens share: the member costumes of a compound product, the chosen one shown large, on
 /// the hero's card and on the stage, and the way to the shop's purchase dialog.
 /// </summary>
-public abstract partial class NSceneCostumeCompoundRootGui : NSceneRootGuiBase
+public abstract partial class NSceneCostumeCompoundRootGui : NSceneRootGuiBase, ICostumeScreen
 {
     public NUpdateCardInstInfo? m_CardInfo;
     public Widget? m_WgCamCenter;

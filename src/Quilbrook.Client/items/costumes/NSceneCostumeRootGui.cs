@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Items;
 
 /// <summary>The costume scene's screen: the hero's card, and its own look and every costume made for its group.</summary>
-public partial class NSceneCostumeRootGui : NSceneRootGuiBase
+public partial class NSceneCostumeRootGui : NSceneRootGuiBase, ICostumeScreen
 {
     public NUpdateCardInstInfo? m_CardInfo;
     public Widget? m_WgCamCenter;

@@ -3,5 +3,7 @@ namespace Quilbrook.Items;
 /// <summary>What replies change on the player's bag.</summary>
 public interface IItemInvenScreen
 {
+    void UpdateItemInven();
+
     void UpdateItemInvenGuiBySession(bool useShowUpPresent);
 }

@@ -1,0 +1,7 @@
+namespace Quilbrook.Heroes;
+
+/// <summary>What replies change on the promotion's scene.</summary>
+public interface IPromoteScene
+{
+    void ChangeToPromotePresent();
+}

@@ -1,0 +1,87 @@
+using Quilbrook.Events;
+using Quilbrook.Items;
+using Quilbrook.Net;
+
+namespace Quilbrook.Heroes;
+
+/// <summary>
+/// What the replies that grow, give up and record the player's heroes change: besides the heroes, the account and the bag,
+/// the achievements and the costumes; the screens and scenes that show them, each null while it is closed; and the boxes
+/// that tell the player what came of it.
+/// </summary>
+public interface IHeroTargets : IHeroSharedTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IHeroTargets Now => ReplyTargets.Of<IHeroTargets>();
+
+    NAchieveInven Achievements { get; }
+
+    NCostumeInven Costumes { get; }
+
+    IItemInvenScreen? Bag { get; }
+
+    IHeroBooks? Books { get; }
+
+    IHeroBooksCollect? BooksCollect { get; }
+
+    ICollectionScreen? Collection { get; }
+
+    ICostumeScreen? HeroCostumes { get; }
+
+    ICostumeScreen? CostumeSeries { get; }
+
+    ICostumeScreen? CostumeSets { get; }
+
+    ICostumeScene? CostumeScene { get; }
+
+    ISkillEnhanceScreen? SkillEnhance { get; }
+
+    IHeroDetailMenu? DetailMenu { get; }
+
+    IHeroSellPanel? Sale { get; }
+
+    IHeroDecompositionPanel? Decomposition { get; }
+
+    IHeroComposeScene? Compose { get; }
+
+    IHeroComposeDirection? ComposeDirection { get; }
+
+    IHeroSpecialComposeScene? SpecialCompose { get; }
+
+    IAngelAltarScreen? Altar { get; }
+
+    IAngelAltarScene? AltarScene { get; }
+
+    IPromoteScene? Promotion { get; }
+
+    ITranscendScene? Transcendence { get; }
+
+    IGrowthPresentation? Enhancing { get; }
+
+    IMaterialScreen? EnhanceMaterials { get; }
+
+    IGrowthPresentation? LevelingUp { get; }
+
+    ISuccessorPresentation? Succession { get; }
+
+    IMaterialScreen? SuccessorMaterials { get; }
+
+    IPotentialPresentation? Potential { get; }
+
+    IHostilityScreen? Hostility { get; }
+
+    /// <summary>Opens the result of an enhancement in battle, with the heroes that it consumed.</summary>
+    void ShowEnhanceResult(List<NCardInstance> materials);
+
+    /// <summary>A notice over whatever is open, of this text as it stands.</summary>
+    void NoticeText(string text);
+
+    /// <summary>Closes the waiting box that the caller opened.</summary>
+    void CloseWaitingBox();
+
+    /// <summary>Shows what a sale brought: the gold before and after, and the heroes sold.</summary>
+    void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold);
+
+    /// <summary>Opens the box of rewards taken, with the message that the caller writes on it.</summary>
+    void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage);
+}

@@ -1,0 +1,13 @@
+namespace Quilbrook.Items;
+
+/// <summary>What replies change on a costume screen: the costumes of a hero, a series or a set.</summary>
+public interface ICostumeScreen
+{
+    void UpdateGui();
+}
+
+/// <summary>What replies change on the costumes' scene.</summary>
+public interface ICostumeScene
+{
+    void StartSceneDetail();
+}
