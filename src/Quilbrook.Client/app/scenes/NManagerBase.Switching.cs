@@ -1,7 +1,6 @@
 using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
@@ -13,9 +12,6 @@ namespace Quilbrook.App;
 public partial class NManagerBase
 {
     private const int PlainLobbyLevel = 3;
-
-    /// <summary>From this guild level on the lobby is the grandest of the three.</summary>
-    private const int GrandLobbyGuildLevel = 18;
 
     /// <summary>Whether the scene change under way loads in the background.</summary>
     public bool AsyncLoad { get; set; }
@@ -157,10 +153,11 @@ public partial class NManagerBase
     {
         if (NConfigManager.Option_SelectLobby != 0)
             return NConfigManager.Option_SelectLobby;
-        if (stage != SceneStage_Lobby || NGuildInven.sm_Instance is not { ExistGuild: true } guild)
-            return PlainLobbyLevel;
-        return guild.GuildLevel < GrandLobbyGuildLevel ? 4 : 5;
+        return stage == SceneStage_Lobby ? GuildLobbyLevel() ?? PlainLobbyLevel : PlainLobbyLevel;
     }
+
+    /// <summary>The lobby that the player's guild has earned, none without a guild; the guild's rule.</summary>
+    private static partial int? GuildLobbyLevel();
 
     private static bool LoadsAtOnce(NSceneStage stage) =>
         stage is SceneStage_LobbyLoading or SceneStage_GameLoading or SceneStage_CoinDozer or SceneStage_ShowcaseLoading;
