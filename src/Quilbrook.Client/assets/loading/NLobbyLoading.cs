@@ -1,8 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static GameLoad.CachingType;
 
@@ -11,11 +9,6 @@ namespace Quilbrook.Assets;
 /// <summary>The scene after the title and after every battle. It readies the lobby's screens and goes on to the session's sub-stage.</summary>
 public partial class NLobbyLoading : NLoadingBase
 {
-    private const int RepresentativeRewards = 4;
-
-    /// <summary>The attendance dialog shows its heroes only to players past this tutorial step.</summary>
-    private const int LastTutorialWithoutAttendance = 36;
-
     public static new NLobbyLoading? sm_Instance => Current<NLobbyLoading>.Instance;
 
     /// <summary>Set by the title: the next lobby loading drops unused cached assets.</summary>
@@ -51,30 +44,6 @@ public partial class NLobbyLoading : NLoadingBase
         AttendanceHeroModels().ForEach(model => AddPreload(model, textureLoad: true));
         RegistScreens();
         StartDownloadAndLoad();
-    }
-
-    private static List<string> AttendanceHeroModels() =>
-        [
-            .. Enumerable
-                .Range(0, RepresentativeRewards)
-                .Select(index =>
-                    NAttendanceDlg.GetRepresentativeGoods(index, out var hero, out _) ? hero?.GetModelPath(false, false) : null
-                )
-                .OfType<string>(),
-        ];
-
-    private void RegistAttendance(NUserInstance user)
-    {
-        if (user.FindAttendence(NAttendanceData.NAttendanceType.Default) is { net: { } record } attendance)
-        {
-            if (user.GetLastTutorialIndex() > LastTutorialWithoutAttendance && attendance.NeedAttendenceCheck())
-            {
-                NAttendanceDlg.ReprefixReward();
-                AttendanceHeroModels().ForEach(AddModelTag);
-            }
-            if (!record.TodayRewarded)
-                AddPreload("bundle/gui/achievement/NAttendanceDlgPrefab.prefab");
-        }
     }
 
     /// <summary>Opens the bundles of the deck that has just fought, and preloads the one that stands in the lobby.</summary>
