@@ -1,4 +1,3 @@
-using Quilbrook.DevTools;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -21,10 +20,13 @@ public partial class NChatInput : Component
     {
         if (mInput is not { Value: { Length: > 0 } text })
             return "";
-        if (NUserInstance.IsCommander && NCheatManager.sm_Instance is { } console && console.TransformationCommand(text))
+        if (TakenByConsole(text))
             return "";
         return ChatText.Cut(text, MAX_CHAT_LENGTH);
     }
+
+    /// <summary>Whether the developer console took the text as its command; the console decides.</summary>
+    private static partial bool TakenByConsole(string text);
 
     public void OnSubmit()
     {
