@@ -2,7 +2,6 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -115,7 +114,7 @@ public partial class NUpdateItemInfo
                 ShowInfo(manager, FriendKey, mItemInst);
                 break;
             case SceneStage_Guild:
-                if (!NGuildStorageDlg.TryItemDetail(mItemInst) && NPanelItemInfoBaseGui.sm_Instance is null)
+                if (!GuildStorageShows(mItemInst) && NPanelItemInfoBaseGui.sm_Instance is null)
                     ShowRow(manager, SimpleKey, mItemData ?? mItemInst?.m_ItemData);
                 break;
             case SceneStage_ItemBook:
@@ -233,4 +232,7 @@ public partial class NUpdateItemInfo
             return;
         StartRoutine(dialog.UpdateItemDataCo(row));
     }
+
+    /// <summary>Whether the guild's storage showed the item, as it does with what it can take in or hand out; the guild decides.</summary>
+    private static partial bool GuildStorageShows(NItemInstance? item);
 }
