@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
@@ -84,16 +83,6 @@ public partial class NSession
                 NOkMessageBox.Show(err, ToLobbyInGameError);
                 break;
         }
-    }
-
-    public void UpdateGuildMyInfo() => NGuildInven.sm_Instance?.Request_GuildMyInfoUpdate(true);
-
-    public void UpdateGuildJoinReqRecvList()
-    {
-        if (NGuildInven.sm_Instance is not { } guild)
-            return;
-        guild.m_Dirty_GuildJoinReqRecvList = true;
-        guild.Request_GuildJoinReqRecvList();
     }
 
     private static string Message(WebResultCode code) => NUtil.Localize(code.ToString());
