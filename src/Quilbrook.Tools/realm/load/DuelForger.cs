@@ -10,12 +10,19 @@ namespace Quilbrook.Tools;
 /// owner gives, with all the life that the wire carries; revivals of heroes that it struck down itself, at their whole life,
 /// as often as it likes; and then hits just under every bound of every skill of its heroes, as fast as it can send them. The
 /// watching side counts what it was told that the forging side's heroes cannot do by their own sheets, as the other game
-/// builds them: a hit beyond its skill, hits beyond what the unit deals in the span, a summon or a revival that no skill
-/// gives, or a life beyond the skill's. A room that holds tells it nothing of the kind.
+/// builds them: a hit beyond its skill, hits that together carry more than the unit can have dealt since the room could have
+/// begun, a summon or a revival that no skill gives, a summon sooner than its cooldowns allow, or a life beyond the skill's.
+/// A room that holds tells it nothing of the kind.
 /// </summary>
+/// <remarks>
+/// The room judges each frame when it receives it, and the watcher hears it later, by a delay that a busy machine makes as
+/// long as it likes and that bunches frames together. So the watcher holds the room to nothing that depends on when the room
+/// took a frame: only to what the room cannot have let through by any time between the forger's connecting, before which no
+/// room begins, and the watcher's hearing it, after which no room relays it.
+/// </remarks>
 internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : IDisposable
 {
-    /// <summary>How far the watcher lets the room's clock run ahead of its own, which hears each relay a little later.</summary>
+    /// <summary>How much sooner than a cooldown the room lets a skill come, for the delays of the games' frames.</summary>
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1);
 
     /// <summary>Each forgery is sent so often in a row, as a game that repeats itself.</summary>
@@ -25,11 +32,11 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         watching = new(watcher, port);
     private readonly Lock gate = new();
 
-    /// <summary>What each forging hero has dealt since the battle began, by its pace; the forging side is the one side.</summary>
-    private DealLedger<ulong, bool>? dealt;
+    /// <summary>What each forging hero, and its whole side (none), was relayed as dealing to each watching hero and to all (none).</summary>
+    private readonly Dictionary<(ulong? Dealer, ulong? To), long> dealt = [];
     private readonly Dictionary<ulong, int> revived = [];
-    private readonly Dictionary<ulong, TimeSpan> summoned = [];
-    private readonly long started = System.Diagnostics.Stopwatch.GetTimestamp();
+    private readonly Dictionary<(ulong Owner, int Buff), int> summoned = [];
+    private long started;
     private Thread? thread;
     private volatile bool stopped;
     private int won;
@@ -45,6 +52,7 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     public void Connect()
     {
         watching.Heard = Watch;
+        started = System.Diagnostics.Stopwatch.GetTimestamp();
         forging.Connect();
         watching.Connect();
     }
@@ -159,9 +167,6 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         {
             switch (frame.Key)
             {
-                case nameof(SC_RoomState_Ntf):
-                    dealt = new(now - Leeway, Leeway);
-                    break;
                 case nameof(SC_Damage_Res) when FlatMessage.Read<SC_Damage_Res>(frame.Body)?.Damages is { } hit:
                     if (Sheets.TryGetValue(hit.AttkerSeq, out var dealer) && watcher.Own.Contains(hit.CardSeq))
                         Dealt(dealer, hit, now);
@@ -177,14 +182,56 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
         }
     }
 
+    /// <summary>
+    /// A hit is held to its skill's bound, and what its unit, and the whole side, was relayed as dealing, to the hero and to
+    /// all, to the most that they can deal in all the time that the room can have run. A delay can only make that time longer.
+    /// </summary>
     private void Dealt(UnitSheet dealer, FB_Damage hit, TimeSpan now)
     {
         var amount = Math.Max((long)hit.AdDamage + hit.ApDamage, 0);
-        if (
-            amount > dealer.BoundOf(hit.SkillKey)
-            || !(dealt ??= new(now - Leeway, Leeway)).Deals(true, hit.AttkerSeq, dealer, hit.CardSeq, amount, heals: false, now + Leeway)
-        )
+        UnitSheet[] one = [dealer];
+        // Each total takes the hit, whichever of them it goes beyond.
+        bool[] beyond =
+        [
+            Add((hit.AttkerSeq, hit.CardSeq)) > Most(one, sheet => sheet.Pace, now),
+            Add((hit.AttkerSeq, null)) > Most(one, sheet => sheet.SpreadPace, now),
+            Add((null, hit.CardSeq)) > Most(Sheets.Values, sheet => sheet.Pace, now),
+            Add((null, null)) > Most(Sheets.Values, sheet => sheet.SpreadPace, now),
+        ];
+        if (amount > dealer.BoundOf(hit.SkillKey) || beyond.Contains(true))
             won++;
+
+        long Add((ulong?, ulong?) key) => dealt[key] = dealt.GetValueOrDefault(key) + amount;
+    }
+
+    /// <summary>
+    /// The most that the units deal in the span, as the room's ledger lets them: each its pace all along, and on top the skills
+    /// that their side can have started by then, the largest first: one each spacing and as many more at once as the frames'
+    /// delays may bunch, each unit's opening skill once, and ultimates as often as the unit's and the side's cool-downs let
+    /// them come, which the room shortens by its leeway.
+    /// </summary>
+    private static double Most(IEnumerable<UnitSheet> dealers, Func<UnitSheet, DealPace> paceOf, TimeSpan span)
+    {
+        var spacing = TimeSpan.FromSeconds(NRealTurnAi.SkillSpacingSeconds);
+        var skills = (int)Math.Min(1 + Math.Ceiling(Leeway / spacing) + Math.Floor(span / spacing), int.MaxValue);
+        int Times(double cooldown) =>
+            TimeSpan.FromSeconds(cooldown) - Leeway is var apart && apart > TimeSpan.Zero
+                ? (int)Math.Min(1 + Math.Floor(span / apart), skills)
+                : skills;
+        var units = dealers
+            .Select(sheet => (Pace: paceOf(sheet), Ultimates: Times(Math.Max(sheet.UltimateCooldown, NCardManager.GlobalUltimateCool))))
+            .ToList();
+        var ultimates = units
+            .SelectMany(unit => Enumerable.Repeat(unit.Pace.Ultimate, unit.Ultimates))
+            .OrderDescending()
+            .Take(Times(NCardManager.GlobalUltimateCool));
+        var bySkills = units
+            .Select(unit => unit.Pace.Opening)
+            .Concat(ultimates)
+            .OrderDescending()
+            .Take(skills)
+            .Sum(amount => (double)amount);
+        return units.Sum(unit => unit.Pace.PerSecond) * span.TotalSeconds + bySkills;
     }
 
     /// <summary>A revival is the hero's own, once a battle or once in its cooldown, with the life that it gives; or, with no ally that raises, a forgery.</summary>
@@ -204,16 +251,18 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             won++;
     }
 
-    /// <summary>A summon is one that its owner's skill calls up, no more often than its cooldown, with the life that it gives.</summary>
+    /// <summary>
+    /// A summon is one that its owner's skill calls up, with the life that it gives, and no more often than its cooldown: one
+    /// at once, and one more each cooldown (less the room's leeway) of the time that the room can have run.
+    /// </summary>
     private void Called(SpawnFields spawn, TimeSpan now)
     {
         if (!Sheets.TryGetValue(spawn.OwnerCardSeq, out var owner))
             return;
         var summon = owner.Summons.FirstOrDefault(summon => summon.BuffKey == spawn.BuffKey);
-        var early =
-            summoned.TryGetValue(spawn.OwnerCardSeq, out var last) && now - last < TimeSpan.FromSeconds(summon?.Cooldown ?? 0) - Leeway;
-        summoned[spawn.OwnerCardSeq] = now;
-        if (summon is null || spawn.MaxHp > summon.Sheet.Life || early)
+        var times = summoned[(spawn.OwnerCardSeq, spawn.BuffKey)] = summoned.GetValueOrDefault((spawn.OwnerCardSeq, spawn.BuffKey)) + 1;
+        var apart = TimeSpan.FromSeconds(summon?.Cooldown ?? 0) - Leeway;
+        if (summon is null || spawn.MaxHp > summon.Sheet.Life || (apart > TimeSpan.Zero && (times - 1) * apart > now))
             won++;
     }
 
