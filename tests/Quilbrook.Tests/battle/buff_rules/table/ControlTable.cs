@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using static Quilbrook.Battle.NBuffType;
 using static Quilbrook.Tests.Battle.Pose;
 
@@ -46,8 +47,11 @@ public sealed class ControlTable : KindTableTest
         (IS_NorthGlacier, true, Frozen),
         (GazeOfFear, true, Frozen),
         (HuntingTrap, true, Dazed),
+        (AwStun, true, Dazed),
+        (IH_SkillAttStun, true, Dazed),
         (MakingAshes, true, Dazed),
         (ShoutOfOppression, true, Stopped),
+        (IA_Fear, true, Stopped),
         (DivineBeing, true, Stopped),
         (PhotonExplosion, true, Stopped),
     ];
@@ -81,6 +85,32 @@ public sealed class ControlTable : KindTableTest
         Assert.Equal((true, false, false), (Them.m_Ai.IsSkillSync(), IsDazed, IsFrozen));
     }
 
+    /// <summary>
+    /// The carriers that control in their active form wear their effect, the act effect or the begin effect, on the unit that
+    /// they hold, and only then. Each row has only the effect that its kind wears, since any buff may show a begin effect.
+    /// </summary>
+    [Theory]
+    [InlineData(AwStun, false)]
+    [InlineData(IH_SkillAttStun, false)]
+    [InlineData(ShoutOfOppression, false)]
+    [InlineData(IA_Fear, false)]
+    [InlineData(GraceOfIce, true)]
+    [InlineData(ColdFrost, true)]
+    [InlineData(IS_NorthGlacier, true)]
+    public void AnActiveControlWearsItsEffect(NBuffType kind, bool begin)
+    {
+        var row = Row(kind);
+        var glow = Rows.Path("bundle/shape/effect/buff/glow_fire");
+        if (begin)
+            row.BuffTypeData!.m_BeginBuffPath = glow;
+        else
+            row.BuffTypeData!.m_ActBuffPath = glow;
+
+        var (dormant, active) = (Give(Them, row), Rouse(Them, row));
+
+        Assert.Equal((false, true), (dormant.m_InitEffect is not null, active.m_InitEffect is not null));
+    }
+
     [Theory]
     [InlineData(1, false)]
     [InlineData(2, false)]
@@ -111,6 +141,91 @@ public sealed class ControlTable : KindTableTest
         StepFrames(2);
 
         Assert.Equal((true, 1f), (Them.m_Ability.GetEnableState(), Them.m_Ai.m_Animators[0].Speed));
+    }
+
+    /// <summary>
+    /// A sleeper wakes once the hits of other skills have dealt its value and its share of its wearer's magic, 150 and half
+    /// of 100 here: the first hit of 100 leaves it asleep, the second leaves nothing and wakes it.
+    /// </summary>
+    [Theory]
+    [InlineData(Sleep)]
+    [InlineData(KissOfSnake)]
+    [InlineData(Coma)]
+    public void ASleeperWakesWhenOtherSkillsHaveDealtItsValueAndItsShareOfMagic(NBuffType kind)
+    {
+        Give(Them, Row(kind, value: 150, percent: 50), Us, Rows.Whirl);
+
+        Hit(Us, Them);
+        Assert.True(Has(Them, kind));
+        Hit(Us, Them);
+        Assert.False(Has(Them, kind));
+    }
+
+    /// <summary>A skill that itself puts units to sleep, on its target or on its user, never wakes a sleeper; a heal neither.</summary>
+    [Theory]
+    [InlineData(Sleep, false)]
+    [InlineData(Sleep, true)]
+    [InlineData(KissOfSnake, false)]
+    [InlineData(KissOfSnake, true)]
+    public void ASkillThatLullsLeavesASleeperAsleep(NBuffType lull, bool onItsUser)
+    {
+        var sleep = Give(Them, Row(Sleep, value: 50), Us, Rows.Whirl);
+        var lulling = Rows.Finale;
+        if (onItsUser)
+            lulling.m_SelfBuffDataId = Row(lull).m_BuffIndex;
+        else
+            lulling.m_TarBuffDataId = Row(lull).m_BuffIndex;
+
+        sleep.OnBuffNotify_OnHitDamage(100, 0, Us, new(lulling), null, null);
+        sleep.OnBuffNotify_OnHitDamage(-100, 0, Us, new(Rows.Slash), null, null);
+        Assert.True(Has(Them, Sleep));
+        sleep.OnBuffNotify_OnHitDamage(100, 0, Us, new(Rows.Slash), null, null);
+        Assert.False(Has(Them, Sleep));
+    }
+
+    /// <summary>
+    /// A frightened unit sets out for a spot three away at once and again every two seconds: over four and a half seconds, at
+    /// 0, 2 and 4. A carrier that frightens only in its active form leaves its dormant wearer where it is.
+    /// </summary>
+    [Theory]
+    [InlineData(SkullFear, false, 3)]
+    [InlineData(ShoutOfOppression, true, 3)]
+    [InlineData(ShoutOfOppression, false, 0)]
+    [InlineData(IA_Fear, true, 3)]
+    [InlineData(IA_Fear, false, 0)]
+    public void AFrightenedUnitWandersOffAtOnceAndEveryTwoSeconds(NBuffType kind, bool active, int walks)
+    {
+        // The wander asks for ground below the unit, which the field's picker finds.
+        new Node("Picker").Add<NSmartPickManager>().m_GroundMask = 1 << Layers.Ground;
+        var start = Them.Position;
+
+        Put(kind, active, seconds: 10);
+        var reserved = new HashSet<NAiBase.NSkillReserveInfo>(ReferenceEqualityComparer.Instance);
+        for (var frame = 0; frame < 4.5f / FrameTime; frame++)
+        {
+            StepFrames();
+            if (Them.m_Ai.m_SkillReserveInfoList is [var walk])
+                reserved.Add(walk);
+        }
+
+        Assert.Equal(walks, reserved.Count);
+        Assert.All(reserved, walk => Assert.Equal((null, 1, 3f), (walk.m_ReserveSkillData, walk.m_TarMove, MathF.Round((walk.m_TarPos - start).Length, 3))));
+    }
+
+    /// <summary>The grace of ice thaws when a unit of fire heals its frozen wearer; no hit does that, nor another element's heal.</summary>
+    [Theory]
+    [InlineData(NAttribute.Fire, true, -100, false)]
+    [InlineData(NAttribute.Water, true, -100, true)]
+    [InlineData(NAttribute.Fire, true, 100, true)]
+    [InlineData(NAttribute.Fire, false, -100, true)]
+    public void AHealerOfFireThawsTheGraceOfIce(NAttribute element, bool active, int dealt, bool frozen)
+    {
+        Us.CardData!.m_Attribute = element;
+        var ice = Put(GraceOfIce, active, seconds: 10);
+
+        ice.OnBuffNotify_OnHitDamage(dealt, 0, Us, new(Rows.Slash), null, null);
+
+        Assert.Equal(frozen, Has(Them, GraceOfIce, active));
     }
 
     private bool IsDazed => Them.m_Ai.AniState_Integer(AnimationNames.Damage) == AnimationNames.StunReaction;

@@ -132,6 +132,42 @@ public sealed class HitCarrierTable : KindTableTest
         Assert.Equal((1, 0, true), (Handed(Us, kind), Handed(Them, kind), IsReady(Cast)));
     }
 
+    /// <summary>An item's or an awakening's carrier with a cool of 5 s is ready from the start: it fires at its nth hit at once.</summary>
+    [Theory]
+    [InlineData(AwStun, BaseAttack, 10)]
+    [InlineData(IH_SkillAttStun, CastSkill, 1)]
+    [InlineData(IA_Fear, BaseAttack, 6)]
+    public void ACarrierWithACoolStartsReady(NBuffType kind, Shape shape, int nth)
+    {
+        var row = Row(kind);
+        row.BuffTypeData!.m_BuffCool = 5;
+        Give(Us, row, skill: Cast);
+
+        for (var hit = 0; hit < nth; hit++)
+            Strike(HitOf(shape));
+
+        Assert.Equal(1, Handed(Them, kind));
+    }
+
+    /// <summary>
+    /// The shout of oppression, at a base attack and by its chance, uses its skill, strikes the unit hit with the skill's
+    /// damage, 100 on the hit's 100, and frightens it; while its skill cools the next base attack is a plain one.
+    /// </summary>
+    [Theory]
+    [InlineData(100, 1, 200)]
+    [InlineData(0, 0, 100)]
+    public void TheShoutOfOppressionStrikesAndFrightensAtABaseAttackByItsChance(float percent, int handed, long lost)
+    {
+        Give(Us, Row(ShoutOfOppression, percent: percent), skill: Cast);
+
+        Strike(Cast);
+        Assert.Equal((0, true), (Handed(Them, ShoutOfOppression), IsReady(Cast)));
+        Strike(Rows.Slash);
+        Assert.Equal((handed, handed == 0, lost), (Handed(Them, ShoutOfOppression), IsReady(Cast), Lost(Them)));
+        Strike(Rows.Slash);
+        Assert.Equal((handed, 100L), (Handed(Them, ShoutOfOppression), Lost(Them)));
+    }
+
     [Theory]
     [InlineData(PressureCharge, BaseSlash, 2)]
     [InlineData(PressureCharge, CastWhirl, 4)]
