@@ -25,6 +25,8 @@ public sealed class LabelRuleTests : BuffRuleTest
     [Theory]
     [InlineData(WeakPointAttack, false)]
     [InlineData(TargetOfAssassination, true)]
+    [InlineData(ColdFrost, false)]
+    [InlineData(IS_NorthGlacier, false)]
     public void AMarkShowsItsCountOverTheTargetOrOverTheMarker(NBuffType kind, bool overMarker)
     {
         Give(Us, Named(kind), skill: Rows.Whirl);

@@ -70,6 +70,8 @@ public sealed class HitCarrierTable : KindTableTest
         (IN_SkillAttSpeedDn, CastSkill, 1, false, UnitHit),
         (IR_ArmorRegiDn, BaseAttack, 3, false, UnitHit),
         (IA_Fear, BaseAttack, 6, false, UnitHit),
+        (ColdFrost, BaseAttack, 6, false, UnitHit),
+        (IS_NorthGlacier, BaseAttack, 6, false, UnitHit),
         (Devil_Injury, BaseAttack, 1, false, UnitHit),
         (Devil_Shock, CastSkill, 1, false, UnitHit),
         (IW_Anger, CastSkill, 1, false, Owner),
@@ -130,6 +132,29 @@ public sealed class HitCarrierTable : KindTableTest
         }
 
         Assert.Equal((1, 0, true), (Handed(Us, kind), Handed(Them, kind), IsReady(Cast)));
+    }
+
+    /// <summary>
+    /// Cold frost and the northern glacier count the base hits on all units together, freeze whichever takes the sixth, and
+    /// count again from nothing.
+    /// </summary>
+    [Theory]
+    [InlineData(ColdFrost)]
+    [InlineData(IS_NorthGlacier)]
+    public void AChillCountsTheHitsOnAllUnitsTogetherAndStartsAgainWhenItFreezes(NBuffType kind)
+    {
+        var other = Foe(z: 1);
+        Give(Us, Row(kind), skill: Cast);
+
+        for (var hit = 0; hit < 5; hit++)
+            Strike(Rows.Slash);
+        Hit(Us, other);
+        Assert.Equal((0, 1), (Handed(Them, kind), Handed(other, kind)));
+        for (var hit = 0; hit < 5; hit++)
+            Strike(Rows.Slash);
+        Assert.Equal(0, Handed(Them, kind));
+        Strike(Rows.Slash);
+        Assert.Equal(1, Handed(Them, kind));
     }
 
     /// <summary>An item's or an awakening's carrier with a cool of 5 s is ready from the start: it fires at its nth hit at once.</summary>
