@@ -196,7 +196,9 @@ public sealed class ControlTable : KindTableTest
     public void AFrightenedUnitWandersOffAtOnceAndEveryTwoSeconds(NBuffType kind, bool active, int walks)
     {
         // The wander asks for ground below the unit, which the field's picker finds.
-        new Node("Picker").Add<NSmartPickManager>().m_GroundMask = 1 << Layers.Ground;
+        new Node("Picker")
+            .Add<NSmartPickManager>()
+            .m_GroundMask = 1 << Layers.Ground;
         var start = Them.Position;
 
         Put(kind, active, seconds: 10);
@@ -209,7 +211,10 @@ public sealed class ControlTable : KindTableTest
         }
 
         Assert.Equal(walks, reserved.Count);
-        Assert.All(reserved, walk => Assert.Equal((null, 1, 3f), (walk.m_ReserveSkillData, walk.m_TarMove, MathF.Round((walk.m_TarPos - start).Length, 3))));
+        Assert.All(
+            reserved,
+            walk => Assert.Equal((null, 1, 3f), (walk.m_ReserveSkillData, walk.m_TarMove, MathF.Round((walk.m_TarPos - start).Length, 3)))
+        );
     }
 
     /// <summary>The grace of ice thaws when a unit of fire heals its frozen wearer; no hit does that, nor another element's heal.</summary>
