@@ -70,14 +70,18 @@ public sealed class RewardPanelTests : ResultTest
     }
 
     [Theory]
-    [InlineData(1, true)]
+    [InlineData(1, null, true)]
     // A lesson's stage is an event's, which has no deck of its own: the snapshots of the attempt before it stay.
-    [InlineData(90001, false)]
-    public void TheResultShowsTheHeroesThatTheStagesModeTookSnapshotsOf(int stage, bool takesTheBaseDeck)
+    [InlineData(90001, null, false)]
+    // A quest names no deck of its own either, though the base deck fights it.
+    [InlineData(1, NGameMode.Quest, false)]
+    public void TheResultShowsTheHeroesThatTheStagesModeTookSnapshotsOf(int stage, NGameMode? mode, bool takesTheBaseDeck)
     {
         var deck = Heroes.GetDeckCardArray(TroopType.Troop_Base).OfType<NCardInstance>().ToList();
         Attempt.SaveDeckExp([deck[1]]);
         Attempt.TryGameData.TryStageData = Tables.FindStageData(stage);
+        if (mode is { } played)
+            Fought(played, stage);
         Attempt.SaveDeckExp();
 
         var shown = OpenPanel().m_RewardDeck.Where(slot => slot.Node.Active).Select(slot => slot.mCardInst?.Card_Seq);

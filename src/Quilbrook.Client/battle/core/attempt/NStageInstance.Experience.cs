@@ -114,7 +114,7 @@ public partial class NStageInstance
     private static TroopType? TroopThatEarnsIn(NGameMode mode) =>
         mode switch
         {
-            NGameMode.Adventure or NGameMode.CrystalDungeon or NGameMode.DailyDungeon or NGameMode.Quest => TroopType.Troop_Base,
+            NGameMode.Adventure or NGameMode.CrystalDungeon or NGameMode.DailyDungeon => TroopType.Troop_Base,
             NGameMode.DeathTemple or NGameMode.RoadTrial or NGameMode.Event_AdvCollect => TroopType.Troop_Base,
             NGameMode.Invade => TroopType.Troop_Invade,
             NGameMode.Infinity => TroopType.Troop_Tower,
@@ -127,7 +127,7 @@ public partial class NStageInstance
             NGameMode.Babel => TroopType.Troop_Babel,
             NGameMode.PvPManual => TroopType.Troop_PvpManual,
 
-            // An event's stage, a lesson's among them, keeps the snapshots of the attempt before it.
+            // An event's stage, a lesson's among them, and a quest's keep the snapshots of the attempt before them.
             _ => null,
         };
 }
