@@ -7,7 +7,7 @@ using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 namespace Quilbrook.Modes;
 
 /// <summary>Raises the mine: its output and capacity now and at the chosen level side by side, and the gold it costs.</summary>
-public partial class NPanelInvadeGatheEnhanceDlg : NGuiBase
+public partial class NPanelInvadeGatheEnhanceDlg : NGuiBase, IInvadeMineDialog
 {
     public required Label m_TxCurMiningLevel;
     public required Label m_TxCurMiningTime;

@@ -1,8 +1,6 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
@@ -11,22 +9,16 @@ namespace Quilbrook.Net;
 // The invasion: the base's state, the search for an opponent and the revenge, and an invasion's start and end.
 public partial class NSession
 {
-    private static NInvadeInven? Invasion => NInvadeInven.sm_Instance;
-
-    public IEnumerator Process_InvadeInfo()
-    {
-        if (Invasion is null)
-            yield break;
-        yield return Send(
+    public IEnumerator Process_InvadeInfo() =>
+        Send(
             new WebPacket.InvadeInfo(),
             reply =>
             {
-                if (Invasion is { } store)
-                    TakeBase(store, reply);
-                NSceneInvadeRootGui.sm_Instance?.UpdateModeGui();
+                var targets = IInvadeTargets.Now;
+                TakeBase(targets.Invasion, reply);
+                targets.InvadeScreen?.UpdateModeGui();
             }
         );
-    }
 
     /// <summary>Looks for another player's base to invade; with <paramref name="auto_start"/> the battle starts at once.</summary>
     public IEnumerator Process_InvadeFindMatch(bool auto_start) =>
@@ -34,59 +26,53 @@ public partial class NSession
             new WebPacket.InvadeFindMatch(),
             reply =>
             {
-                if (Invasion is { } store)
-                {
-                    var target = store.m_InvadeTargetInfo;
-                    target.Clear();
-                    TakeOpponent(target, RivalBase.Of(reply));
-                    target.m_UserSeq = reply.user_seq;
-                    store.m_SearchCount = reply.po_search_cnt;
-                }
+                var targets = IInvadeTargets.Now;
+                var store = targets.Invasion;
+                var target = store.m_InvadeTargetInfo;
+                target.Clear();
+                TakeOpponent(target, RivalBase.Of(reply));
+                target.m_UserSeq = reply.user_seq;
+                store.m_SearchCount = reply.po_search_cnt;
                 if (!auto_start)
                 {
-                    if (NPanelInvadeStartDlg.sm_Instance is null)
-                        NInvadeManager.sm_Instance?.PushDialog(NConstants.NPanelInvadeStartDlg_Path);
-                    NSceneInvadeRootGui.sm_Instance?.UpdateModeGui();
-                    NNotice.Show("Fomat_RoadTrial_MatchInfo", NDataManager.GetUserLevel((int)reply.userExp), reply.nick_name);
+                    if (targets.StartDialog is null)
+                        targets.InvadeScene?.PushDialog(NConstants.NPanelInvadeStartDlg_Path);
+                    targets.InvadeScreen?.UpdateModeGui();
+                    targets.Notice("Fomat_RoadTrial_MatchInfo", NDataManager.GetUserLevel((int)reply.userExp), reply.nick_name);
                 }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                if (NPanelInvadeStartDlg.sm_Instance is { } dialog)
+                targets.TopMenu?.UpdatePanelTopMenu();
+                if (targets.StartDialog is { } dialog)
                 {
                     dialog.ResetAutoCancleTime();
                     dialog.UpdateInvadeStartDlg();
                 }
-                Invasion?.AutoInvadeStart(auto_start);
+                store.AutoInvadeStart(auto_start);
             },
             StopRepeatedInvasions
         );
 
     /// <summary>Never asked for: the ranking's list is on none of the invasion's screens. The rank type is not sent.</summary>
     public IEnumerator Process_InvadeRatingRankList(int rankType) =>
-        Send(new WebPacket.InvadeRankList(), reply => Invasion?.SetRankList(reply.rank_list));
+        Send(new WebPacket.InvadeRankList(), reply => IInvadeTargets.Now.Invasion.SetRankList(reply.rank_list));
 
     /// <summary>Looks at the base of a player who invaded this one, and offers to strike back.</summary>
-    public IEnumerator Process_InvadeRevenge(ulong history_req)
-    {
-        if (Invasion is null)
-            yield break;
-        yield return Send(
+    public IEnumerator Process_InvadeRevenge(ulong history_req) =>
+        Send(
             new WebPacket.InvadeRevenge { SendPacket = { history_seq = history_req } },
             reply =>
             {
-                if (Invasion is { } store)
+                var targets = IInvadeTargets.Now;
+                var store = targets.Invasion;
+                store.m_InvadeRevengeInfo.Clear();
+                TakeOpponent(store.m_InvadeRevengeInfo, RivalBase.Of(reply));
+                if (targets.InvadeScene is { } scene)
                 {
-                    store.m_InvadeRevengeInfo.Clear();
-                    TakeOpponent(store.m_InvadeRevengeInfo, RivalBase.Of(reply));
+                    store.IsRevengeState = true;
+                    scene.PushDialog(NConstants.NPanelInvadeStartDlg_Path);
                 }
-                if (NInvadeManager.sm_Instance is { } manager)
-                {
-                    Invasion?.IsRevengeState = true;
-                    manager.PushDialog(NConstants.NPanelInvadeStartDlg_Path);
-                }
-                NPanelInvadeStartDlg.sm_Instance?.UpdateInvadeStartDlg();
+                targets.StartDialog?.UpdateInvadeStartDlg();
             }
         );
-    }
 
     /// <summary>Starts the invasion of the opponent at hand; a repeated invasion counts its battles in a row.</summary>
     public IEnumerator Process_InvadeStart(NInvadeType invadeType) =>
@@ -94,17 +80,15 @@ public partial class NSession
             new WebPacket.InvadeStart { SendPacket = { invadeType = invadeType, continuity_count = ContinuityCount() } },
             reply =>
             {
-                if (Invasion is { } store)
-                {
-                    // Attacking ends the player's own shield and opens the base to invaders.
-                    if (store.m_ShieldTime > TimeNow)
-                        (store.m_ShieldTime, store.m_InvadeTime) = (TimeNow, TimeNow);
-                    store.m_SearchCount = reply.po_search_cnt;
-                    if (!store.m_IsRevengeState)
-                        store.m_InvadeTargetInfo.m_Nick_name = "";
-                }
+                var store = IInvadeTargets.Now.Invasion;
+                // Attacking ends the player's own shield and opens the base to invaders.
+                if (store.m_ShieldTime > TimeNow)
+                    (store.m_ShieldTime, store.m_InvadeTime) = (TimeNow, TimeNow);
+                store.m_SearchCount = reply.po_search_cnt;
+                if (!store.m_IsRevengeState)
+                    store.m_InvadeTargetInfo.m_Nick_name = "";
                 (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
-                NStageInstance.sm_Instance?.OnProcess_InvadeStart();
+                IBattleTargets.Now.Stage.OnProcess_InvadeStart();
             },
             StopRepeatedInvasions
         );
@@ -115,9 +99,9 @@ public partial class NSession
         var call = new WebPacket.InvadeClear();
         var report = call.SendPacket;
         (report.game_key, report.clear_step) = (BattleReport.Attempt.m_GameKey, (byte)Maths.Clamp(invadeProgress, 0, 100));
-        if (NGameManager.sm_GameManager is { } battle)
+        if (IBattleTargets.Now is { Battle: { } battle } fought)
         {
-            report.result.realTimePastSec = TimeNow - (NStageInstance.sm_Instance?.StartGameTime ?? TimeNow);
+            report.result.realTimePastSec = TimeNow - fought.Stage.StartGameTime;
             report.check_resource = battle.CheckMD5();
         }
         return Send(call, reply => OnInvadeCleared(reply, report.clear_step, waitTime, gameResult));
@@ -126,39 +110,35 @@ public partial class NSession
     private static void OnInvadeCleared(WebPacket.InvadeClear.Response reply, byte clearStep, float waitTime, NGameResult outcome)
     {
         var result = BattleReport.Result;
-        if (Invasion is { } store)
-        {
-            result.InvadeLastPoint = (int)reply.get_gold_ore;
-            (store.m_Gold_Ore, store.m_ShieldTime, store.m_InvadeTime) = (reply.po_gold_ore, reply.shield_dt, TimeNow);
-        }
+        var store = IInvadeTargets.Now.Invasion;
+        result.InvadeLastPoint = (int)reply.get_gold_ore;
+        (store.m_Gold_Ore, store.m_ShieldTime, store.m_InvadeTime) = (reply.po_gold_ore, reply.shield_dt, TimeNow);
         if (outcome == NGameResult.EXIT)
             return;
 
         var lastPoint = result.InvadeLastPoint;
         result.Clear();
         (result.m_Success, result.InvadeLastPoint, result.InvadeClearStep) = (outcome == NGameResult.CLEAR, lastPoint, clearStep);
-        NStageInstance.sm_Instance?.Deck_Lives = null;
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
-
-        if (NRepeatGameInven.sm_Instance is { } run)
-        {
-            run.Update_RepeatGame(NRepeatGameInven.StopOption.RepeatCount, 1);
-            run.Update_WealthRepeatGame();
-        }
+        var battle = IBattleTargets.Now;
+        battle.Stage.Deck_Lives = null;
+        battle.ShowClear(waitTime);
+        battle.Run.Update_RepeatGame(NRepeatGameInven.StopOption.RepeatCount, 1);
+        battle.Run.Update_WealthRepeatGame();
     }
 
     /// <summary>The battles of a repeated invasion so far, this one included.</summary>
-    private static ushort ContinuityCount() =>
-        NRepeatGameInven.sm_Instance is { } run && run.IsRepeatGame(NGameMode.Invade)
+    private static ushort ContinuityCount()
+    {
+        var run = IBattleTargets.Now.Run;
+        return run.IsRepeatGame(NGameMode.Invade)
             ? (ushort)Maths.Clamp(run.GetStopOptionCurrent(NRepeatGameInven.StopOption.RepeatCount) + 1, 0, INVADE_CONTINUITY_MAX_COUNT)
             : (ushort)0;
+    }
 
     private static void StopRepeatedInvasions()
     {
-        if (NRepeatGameInven.sm_Instance is { } run && run.IsRepeatGame(NGameMode.Invade))
+        var run = IBattleTargets.Now.Run;
+        if (run.IsRepeatGame(NGameMode.Invade))
             run.StopRepeatGame();
     }
 

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
@@ -53,17 +51,16 @@ public partial class NSession
             call,
             reply =>
             {
-                if (Invasion is { } store)
-                {
-                    (store.m_Gold_Ore, store.m_MiningCount) = (reply.po_gold_ore, reply.po_mining_cnt);
-                    store.m_TotalGatherGoldOreCount += (uint)OreOf(amounts);
-                }
+                var targets = IInvadeTargets.Now;
+                var store = targets.Invasion;
+                (store.m_Gold_Ore, store.m_MiningCount) = (reply.po_gold_ore, reply.po_mining_cnt);
+                store.m_TotalGatherGoldOreCount += (uint)OreOf(amounts);
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                NSceneInvadeRootGui.sm_Instance?.m_InvadeInfoGui.UpdateGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NSceneInvadeRootGui.sm_Instance?.InvadeGaterDlg?.OnClick_Close();
+                targets.InvadeScreen?.UpdateInfo();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.InvadeScreen?.CloseGathering();
                 if (ExtractionText(amounts) is not "" and var text)
-                    NNotice.Show("Invade_ExtractionResult", text);
+                    targets.Notice("Invade_ExtractionResult", text);
             }
         );
     }
@@ -99,12 +96,13 @@ public partial class NSession
             new WebPacket.InvadeMineEnhance { SendPacket = { enhance_num = (byte)enchant_num } },
             reply =>
             {
-                NUserInstance.sm_Instance?.Gold = reply.po_gold;
-                Invasion?.m_MineEnhance = reply.po_mine_enhance;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelInvadeGatheEnhanceDlg.sm_Instance?.UpdateInvadeGatheEnhanceDlg();
-                NSceneInvadeRootGui.sm_Instance?.m_InvadeInfoGui.UpdateGui();
-                NNotice.Show("Fomat_Invade_Mine_Study_Complete", reply.po_mine_enhance);
+                var targets = IInvadeTargets.Now;
+                targets.User.Gold = reply.po_gold;
+                targets.Invasion.m_MineEnhance = reply.po_mine_enhance;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.MineDialog?.UpdateInvadeGatheEnhanceDlg();
+                targets.InvadeScreen?.UpdateInfo();
+                targets.Notice("Fomat_Invade_Mine_Study_Complete", reply.po_mine_enhance);
             }
         );
 
@@ -134,20 +132,17 @@ public partial class NSession
             call,
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Ruby, user.Gold) = (reply.po_ruby, reply.po_gold);
-                if (Invasion?.m_WeaponList?.Find(owned => owned.weapon_idx == weapon.m_Index) is { } tool)
+                var targets = IInvadeTargets.Now;
+                (targets.User.Ruby, targets.User.Gold) = (reply.po_ruby, reply.po_gold);
+                if (targets.Invasion.m_WeaponList?.Find(owned => owned.weapon_idx == weapon.m_Index) is { } tool)
                     (tool.lv, tool.enhance, tool.evolve) = (reply.po_lv, reply.po_weapon_enhance, reply.po_evolve);
-                if (NItemInven.sm_Instance is { } bag)
-                {
-                    foreach (var material in call.SendPacket.matList)
-                        bag.RemoveItem(material.ItemSeq, (int)material.UseCount);
-                }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NSceneInvadeRootGui.sm_Instance?.UpdateTroopList();
-                NPanelInvadeDefenceToolDlg.sm_Instance?.UpdateWeaponEnchant(reply.po_lv, reply.po_weapon_enhance, reply.po_evolve);
+                foreach (var material in call.SendPacket.matList)
+                    targets.Bag.RemoveItem(material.ItemSeq, (int)material.UseCount);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.InvadeScreen?.UpdateTroopList();
+                targets.ToolDialog?.UpdateWeaponEnchant(reply.po_lv, reply.po_weapon_enhance, reply.po_evolve);
                 if (weapon.CardData is { } card)
-                    NNotice.Show(UpgradeNotice(enchant_type), card.GetCardNameNS());
+                    targets.Notice(UpgradeNotice(enchant_type), card.GetCardNameNS());
             }
         );
     }
@@ -174,9 +169,10 @@ public partial class NSession
             },
             _ =>
             {
-                Invasion?.SetDefenceToolDeckSlot(weapon_index, (NTroopsNo)troop_num, slot);
-                NPanelInvadeDefenceToolDlg.sm_Instance?.OnClick_Close();
-                NSceneInvadeRootGui.sm_Instance?.UpdateModeGui();
+                var targets = IInvadeTargets.Now;
+                targets.Invasion.SetDefenceToolDeckSlot(weapon_index, (NTroopsNo)troop_num, slot);
+                targets.ToolDialog?.OnClick_Close();
+                targets.InvadeScreen?.UpdateModeGui();
             }
         );
 
@@ -188,8 +184,9 @@ public partial class NSession
             {
                 NetInvadeHistory[] sorted = [.. reply.invade_history_list];
                 Array.Sort(sorted, (a, b) => b.reg_dt.CompareTo(a.reg_dt));
-                Invasion?.InvadeHistoryList = [.. sorted];
-                NInvadeHistoryListGui.sm_Instance?.UpdateList();
+                var targets = IInvadeTargets.Now;
+                targets.Invasion.InvadeHistoryList = [.. sorted];
+                targets.History?.UpdateList();
             }
         );
 }

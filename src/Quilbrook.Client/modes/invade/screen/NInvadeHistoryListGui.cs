@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The invasions that the base made and suffered, newest first, each row coming in a moment after the one above.</summary>
-public partial class NInvadeHistoryListGui : NGuiBase
+public partial class NInvadeHistoryListGui : NGuiBase, IInvadeHistory
 {
     public Node? m_NotExistRecord;
     public ScrollView? m_Scroll;

@@ -10,7 +10,7 @@ namespace Quilbrook.Modes;
 /// The base that a search found, or the invader's of a revenge: its owner, ore, three troops and leader, with the attack.
 /// A found base that is left alone is given up after thirty seconds; a new search waits five seconds after the last.
 /// </summary>
-public partial class NPanelInvadeStartDlg : NGuiBase
+public partial class NPanelInvadeStartDlg : NGuiBase, IInvadeStartDialog
 {
     public const float AUTO_CANCLE_TIME = 30.0f;
     public const float RESEARCH_DELAY_TIME = 5.0f;

@@ -12,7 +12,7 @@ namespace Quilbrook.Modes;
 /// The invasion's screen. Its information mode shows the base, with the search, the repeated invasion, the extraction and
 /// the mine; its troop mode lets the player set the base's three defence troops from the hero list and the tools.
 /// </summary>
-public partial class NSceneInvadeRootGui : NSceneRootGuiBase
+public partial class NSceneInvadeRootGui : NSceneRootGuiBase, IInvadeScreen
 {
     public enum eMode
     {
@@ -100,6 +100,10 @@ public partial class NSceneInvadeRootGui : NSceneRootGuiBase
                 break;
         }
     }
+
+    public void UpdateInfo() => m_InvadeInfoGui.UpdateGui();
+
+    public void CloseGathering() => InvadeGaterDlg?.OnClick_Close();
 
     public void UpdateTroopList()
     {

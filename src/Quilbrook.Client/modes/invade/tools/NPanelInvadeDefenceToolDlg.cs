@@ -10,7 +10,7 @@ namespace Quilbrook.Modes;
 /// The defence tools of one troop: the list of the player's tools, and for the one picked its card, stats, place and
 /// upgrades. A tool goes into the troop's first or second tool slot, deck places 4 and 5, one of each family a troop.
 /// </summary>
-public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem
+public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem, IInvadeToolDialog
 {
     private const int MaxLevel = NConstantsCS.InvadeDefine.INVADE_WEAPON_MAX_LEVEL;
     private const int MaxStep = NConstantsCS.InvadeDefine.INVADE_WEAPON_MAX_ENHANCE;

@@ -1,0 +1,171 @@
+using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Data;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The invasion's replies, as the realm answers them, reaching recorded screens: what each changes in the store and which
+/// screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class InvadeReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public InvadeReplyTests()
+    {
+        ReplyTargets.Record<IInvadeTargets>(screens);
+        Order("clock to Tuesday");
+        Order("set progress 3");
+        Order("invade deck");
+    }
+
+    private static NInvadeInven Invasion => NInvadeInven.sm_Instance!;
+
+    [Fact]
+    public void The_base_fills_the_store_and_redraws_the_invasion()
+    {
+        Order("invade ore 1234");
+
+        Play(Session.Process_InvadeInfo());
+
+        Assert.Equal(1234u, Invasion.m_Gold_Ore);
+        Assert.Equal(["invasion: redraw"], screens.Seen);
+    }
+
+    [Fact]
+    public void An_opponent_found_fills_the_target_opens_the_start_dialog_and_names_the_opponent()
+    {
+        Play(Session.Process_InvadeFindMatch(false));
+
+        var rival = Invasion.m_InvadeTargetInfo;
+        Assert.NotEqual("", rival.m_Nick_name);
+        Assert.Equal(
+            [
+                $"invasion scene: push {NConstants.NPanelInvadeStartDlg_Path}",
+                "invasion: redraw",
+                $"notice Fomat_RoadTrial_MatchInfo {NDataManager.GetUserLevel((int)rival.m_UserExp)} {rival.m_Nick_name}",
+                "top menu: redraw",
+                "start dialog: countdown",
+                "start dialog: redraw",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void A_mines_study_charges_gold_and_redraws_the_study_the_record_and_the_wallet()
+    {
+        Order("set gold 10000000");
+
+        Play(Session.Process_InvadeMineEnhance(1));
+
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Gold]), User.Gold);
+        Assert.Equal(2, Invasion.m_MineEnhance);
+        Assert.Equal(
+            ["top menu: redraw", "mine study: redraw", "invasion: record", "notice Fomat_Invade_Mine_Study_Complete 2"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void With_every_screen_closed_the_base_changes_the_store_alone()
+    {
+        Order("invade ore 1234");
+        screens.Open = false;
+
+        Play(Session.Process_InvadeInfo());
+        Play(Session.Process_InvadeHistoryList());
+
+        Assert.Equal(1234u, Invasion.m_Gold_Ore);
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IInvadeTargets>(null);
+        Invasion.Remove();
+        StepFrames();
+
+        Play(Session.Process_InvadeHistoryList());
+
+        ExpectError("The store NInvadeInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded
+        : IInvadeTargets,
+            IInvadeScreen,
+            IInvadeStartDialog,
+            IInvadeMineDialog,
+            IInvadeToolDialog,
+            IInvadeHistory,
+            ITopMenu,
+            IDialogHost
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        /// <summary>The start dialog opens once a scene pushes it.</summary>
+        private bool started;
+
+        public NInvadeInven Invasion => ReplyTargets.Required(NInvadeInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
+
+        public IInvadeScreen? InvadeScreen => Open ? this : null;
+
+        public IInvadeStartDialog? StartDialog => Open && started ? this : null;
+
+        public IInvadeMineDialog? MineDialog => Open ? this : null;
+
+        public IInvadeToolDialog? ToolDialog => Open ? this : null;
+
+        public IInvadeHistory? History => Open ? this : null;
+
+        public ITopMenu? TopMenu => Open ? this : null;
+
+        public IDialogHost? InvadeScene => Open ? this : null;
+
+        public void Notice(string textKey, params object?[] arguments) =>
+            Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
+
+        public Node? PushDialog(string? resPath, CachingType cachingType = default)
+        {
+            Seen.Add($"invasion scene: push {resPath}");
+            started = true;
+            return null;
+        }
+
+        public void UpdateModeGui() => Seen.Add("invasion: redraw");
+
+        public void UpdateInfo() => Seen.Add("invasion: record");
+
+        public void UpdateTroopList() => Seen.Add("invasion: troops");
+
+        public void CloseGathering() => Seen.Add("invasion: ore dialog closed");
+
+        public void ResetAutoCancleTime() => Seen.Add("start dialog: countdown");
+
+        public void UpdateInvadeStartDlg() => Seen.Add("start dialog: redraw");
+
+        public void UpdateInvadeGatheEnhanceDlg() => Seen.Add("mine study: redraw");
+
+        public void UpdateWeaponEnchant(int lv, int enchant, int evolve) => Seen.Add("tool: redraw");
+
+        public void OnClick_Close() => Seen.Add("tool: close");
+
+        public void UpdateList() => Seen.Add("history: redraw");
+
+        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+    }
+}
