@@ -10,7 +10,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Lobby;
 
 /// <summary>The hub scene, from which every mode and screen is opened. It also shows a base under invasion and a friend's lobby.</summary>
-public abstract partial class NLobbyManager : NPreloadManager
+public abstract partial class NLobbyManager : NPreloadManager, ILobbyScene
 {
     public string m_InvadeMusic = "";
 

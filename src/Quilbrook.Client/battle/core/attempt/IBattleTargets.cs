@@ -21,6 +21,9 @@ public interface IBattleTargets
 
     /// <summary>The battle shows its clear after the wait; outside a battle the player goes back to the lobby, unless a scene is loading.</summary>
     void ShowClear(float waitTime);
+
+    /// <summary>A lost battle goes on: the game-over panel gives way, the player's side rises again and the controls are reset.</summary>
+    void ResumeLostBattle();
 }
 
 internal sealed class LiveBattleTargets : IBattleTargets
@@ -37,6 +40,15 @@ internal sealed class LiveBattleTargets : IBattleTargets
             battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
         else if (NSession.sm_Session?.IsLoadingScene() == false)
             NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
+    }
+
+    public void ResumeLostBattle()
+    {
+        NPanelGameOver.sm_Instance?.RecoverScreen();
+        if (NDeckManager.sm_Instance is { } side)
+            side.StartRoutine(side.RebirthDeckCo());
+        NTacticalSystemGui.sm_Instance?.InitTacticalPoint();
+        NSceneGameRootGui.sm_Instance?.UpdateAutoRepeat();
     }
 
     [ModuleInitializer]

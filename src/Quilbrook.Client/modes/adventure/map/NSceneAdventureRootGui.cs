@@ -6,7 +6,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The adventure map's screen. It always shows the page at which the account has left the map.</summary>
-public partial class NSceneAdventureRootGui : NSceneRootGuiBase
+public partial class NSceneAdventureRootGui : NSceneRootGuiBase, IAdventureMap
 {
     public static NSceneAdventureRootGui? sm_Instance => Current<NSceneAdventureRootGui>.Instance;
 
@@ -58,6 +58,8 @@ public partial class NSceneAdventureRootGui : NSceneRootGuiBase
     public string GetChapterPath(int selectedChapter) => m_ChapterPathList.ElementAtOrDefault(selectedChapter - 1) ?? "";
 
     /// <summary>Turns to the saved page without the cover's closing animation.</summary>
+    public bool ChapterChangeCovering => m_WorldChapterChangePresentGu.Covering;
+
     public void ShowSavedPage() => ChangeWorldChapter(MapPage.Saved, User?.LastAdvStage ?? 0, skipIn: true);
 
     /// <summary>Closes the cover, behind which the page is built. A locked world leads to the very first page.</summary>

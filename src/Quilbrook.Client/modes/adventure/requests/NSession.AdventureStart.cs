@@ -1,6 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
@@ -28,16 +26,17 @@ public partial class NSession
                     reply.rewardCardIndexList
                 );
                 ApplyCrystals(reply.CrystalCount);
-                NUserInstance.sm_Instance?.Gold = reply.total_gold;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                var targets = IAdventureTargets.Now;
+                targets.User.Gold = reply.total_gold;
+                targets.TopMenu?.UpdatePanelTopMenu();
                 ApplyDrops(reply.drop_reward_info, reply.trap_drop_reward_info);
                 Attempt.m_WaveTrapList = reply.wave_trap_list;
-                NStageInstance.sm_Instance?.OnProcess_AdventureStart();
+                IBattleTargets.Now.Stage.OnProcess_AdventureStart();
             },
             failed: () =>
             {
                 if (IsRepeatingAdventure)
-                    NRepeatGameInven.sm_Instance?.StopRepeatGame();
+                    IBattleTargets.Now.Run.StopRepeatGame();
             }
         );
 
@@ -53,7 +52,7 @@ public partial class NSession
             reply =>
             {
                 ApplyExperience(reply.cardInfoList, countsForRepeat: true);
-                NStageInstance.sm_Instance?.UpdateWaveDeckExp();
+                IBattleTargets.Now.Stage.UpdateWaveDeckExp();
             }
         );
 
@@ -70,30 +69,27 @@ public partial class NSession
                 ),
             reply =>
             {
+                var targets = IAdventureTargets.Now;
                 if (wealthType == WealthType.Diamond)
-                    NUserInstance.sm_Instance?.Diamond = reply.diamond;
+                    targets.User.Diamond = reply.diamond;
                 else if (wealthType == WealthType.Ruby)
-                    NUserInstance.sm_Instance?.Ruby = reply.ruby;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                ResumeBattle();
+                    targets.User.Ruby = reply.ruby;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                ResumeBattle(targets);
             }
         );
 
-    private static bool IsRepeatingAdventure => NRepeatGameInven.sm_Instance?.IsRepeatGame(NGameMode.Adventure) == true;
+    private static bool IsRepeatingAdventure => IBattleTargets.Now.Run.IsRepeatGame(NGameMode.Adventure);
 
     private static void SetEpicSpawnCharge(int charge) =>
-        NAdventureInven.sm_Instance?.SetEpicSpawnCharge(MapPage.Saved.Chapter, MapPage.Saved.Difficulty, charge);
+        IAdventureTargets.Now.Adventure.SetEpicSpawnCharge(MapPage.Saved.Chapter, MapPage.Saved.Difficulty, charge);
 
-    private static void ResumeBattle()
+    private static void ResumeBattle(IAdventureTargets targets)
     {
-        NPanelGameOver.sm_Instance?.RecoverScreen();
-        if (NDeckManager.sm_Instance is { } side)
-            side.StartRoutine(side.RebirthDeckCo());
-
+        var battle = IBattleTargets.Now;
         // The lost battle was counted, and will be again when it ends.
-        NRepeatGameInven.sm_Instance?.Update_RepeatGame(StopOption.RepeatCount, -1);
-        NTacticalSystemGui.sm_Instance?.InitTacticalPoint();
-        NSceneGameRootGui.sm_Instance?.UpdateAutoRepeat();
-        NNotice.Show("Message_Continue");
+        battle.Run.Update_RepeatGame(StopOption.RepeatCount, -1);
+        battle.ResumeLostBattle();
+        targets.Notice("Message_Continue");
     }
 }

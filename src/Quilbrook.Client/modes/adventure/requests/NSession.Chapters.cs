@@ -1,5 +1,4 @@
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 
@@ -14,17 +13,18 @@ public partial class NSession
             new WebPacket.AdventureCrystalInfo { SendPacket = { chapter_index = nChater, difficulty = difficulty } },
             reply =>
             {
-                StoreChapter(nChater, difficulty, reply);
-                if (NSceneAdventureRootGui.sm_Instance is { } map)
+                var targets = IAdventureTargets.Now;
+                StoreChapter(targets, nChater, difficulty, reply);
+                if (targets.Map is { } map)
                 {
                     map.UpdateCrystalChargePoint(nChater);
-                    if (map.m_WorldChapterChangePresentGu.Covering)
+                    if (map.ChapterChangeCovering)
                         map.OnNotify_ChapterChangePresent(covering: true, skipIn: false);
                     map.UpdateAdvWorldMap();
                 }
-                NRtLobbyManager.sm_Instance?.InitLobby();
+                targets.Lobby?.InitLobby();
             },
-            failed: () => NUserInstance.sm_Instance?.ForgetCrystalInfo(nChater, difficulty)
+            failed: () => IAdventureTargets.Now.User.ForgetCrystalInfo(nChater, difficulty)
         );
 
     /// <param name="reward_item">What the reward is shown as; a box is opened in a scene of its own.</param>
@@ -34,11 +34,12 @@ public partial class NSession
             request => (request.chapter_index, request.difficulty, request.star_reward_num) = ((uint)chapter, lod, (ushort)reward_num),
             reply =>
             {
-                NAdventureInven.sm_Instance?.SetStarRewardState(chapter, lod, reward_num, true);
-                NSceneAdventureRootGui.sm_Instance?.UpdateClearStar();
-                NSceneAdventureRootGui.sm_Instance?.UpdateRewardItem();
+                var targets = IAdventureTargets.Now;
+                targets.Adventure.SetStarRewardState(chapter, lod, reward_num, true);
+                targets.Map?.UpdateClearStar();
+                targets.Map?.UpdateRewardItem();
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                StarRewardPresentation.Show(reply.packages, reward_item);
+                targets.PresentStarReward(reply.packages, reward_item);
             }
         );
 
@@ -47,7 +48,7 @@ public partial class NSession
     /// <paramref name="chater"/> is filed with none and the map redraws its chapter. The world is not sent. Nothing asks yet.
     /// </summary>
     public IEnumerator Process_AdventureOccupationInfo(int world, int chater) =>
-        Send(new WebPacket.AdventureCrystalInfo(), reply => NTempleInven.sm_Instance?.AddAdventureOccupationInfo(chater, reply));
+        Send(new WebPacket.AdventureCrystalInfo(), reply => IAdventureTargets.Now.Temple.AddAdventureOccupationInfo(chater, reply));
 
     public IEnumerator Process_AdventureRewards() => Send(new WebPacket.AdventureRewards());
 
@@ -57,20 +58,26 @@ public partial class NSession
             new WebPacket.GetSaveData { SendPacket = { requestData = NSaveData.All } },
             reply =>
             {
-                NUserInstance.sm_Instance?.m_WorldSaveDataList = reply.saveDataList;
-                NSceneAdventureRootGui.sm_Instance?.ShowSavedPage();
+                var targets = IAdventureTargets.Now;
+                targets.User.m_WorldSaveDataList = reply.saveDataList;
+                targets.Map?.ShowSavedPage();
             }
         );
 
-    private static void StoreChapter(int chapter, NLevelOfDifficulty difficulty, WebPacket.AdventureCrystalInfo.Response reply)
+    private static void StoreChapter(
+        IAdventureTargets targets,
+        int chapter,
+        NLevelOfDifficulty difficulty,
+        WebPacket.AdventureCrystalInfo.Response reply
+    )
     {
-        NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Adventure, reply.last_stage_index);
-        NUserInstance.sm_Instance?.SetStageClearStar(chapter, difficulty, reply.clear_star);
+        targets.User.SetStageDepth(NStageDepth.Adventure, reply.last_stage_index);
+        targets.User.SetStageClearStar(chapter, difficulty, reply.clear_star);
         bool[] taken = [reply.star_reward1, reply.star_reward2, reply.star_reward3, reply.star_reward4, reply.star_reward5];
         foreach (var (position, isTaken) in taken.Index())
-            NAdventureInven.sm_Instance?.SetStarRewardState(chapter, difficulty, position + 1, isTaken);
-        NAdventureInven.sm_Instance?.SetEpicSpawnCharge(chapter, difficulty, reply.epic_monster_charge);
-        NCrystalInven.sm_Instance?.SetCrystalChargePoint(chapter, reply.charge_point);
-        NCrystalInven.sm_Instance?.SetCrystalEnterTime(chapter, reply.last_dungeon_open_time);
+            targets.Adventure.SetStarRewardState(chapter, difficulty, position + 1, isTaken);
+        targets.Adventure.SetEpicSpawnCharge(chapter, difficulty, reply.epic_monster_charge);
+        targets.Crystals.SetCrystalChargePoint(chapter, reply.charge_point);
+        targets.Crystals.SetCrystalEnterTime(chapter, reply.last_dungeon_open_time);
     }
 }

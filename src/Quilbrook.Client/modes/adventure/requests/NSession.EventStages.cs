@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
 
@@ -15,7 +16,7 @@ public partial class NSession
                 Attempt.m_GameKey = reply.game_key;
                 ApplyDrops(reply.drop_reward_info, reply.trap_drop_reward_info);
                 Attempt.m_WaveTrapList = reply.wave_trap_list;
-                NStageInstance.sm_Instance?.OnProcess_EventStart();
+                IBattleTargets.Now.Stage.OnProcess_EventStart();
             }
         );
 
@@ -32,7 +33,7 @@ public partial class NSession
             if (call.SendPacket.lives_deck is { } standing)
                 RememberStanding(standing);
             ApplyResult(reply.game_result);
-            NUserInstance.sm_Instance?.SetStageDepth(NStageDepth.Event, (int)StageIndex);
+            IAdventureTargets.Now.User.SetStageDepth(NStageDepth.Event, (int)StageIndex);
             ApplyExperience(reply.cardInfoList);
         }
     }

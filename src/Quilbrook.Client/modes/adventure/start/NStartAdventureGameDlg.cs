@@ -9,7 +9,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The start dialog of the attempted adventure, crystal dungeon or collection stage. It keeps no stage of its own.</summary>
-public partial class NStartAdventureGameDlg : NStartStageDlg
+public partial class NStartAdventureGameDlg : NStartStageDlg, IAdventureStartDialog
 {
     public const string Key = "bundle/gui/adventure/NStartAdventureGameDlgPreFab_Global";
     private const string MercenaryKey = "bundle/gui/mercenary/NPanelMercenaryDlg";

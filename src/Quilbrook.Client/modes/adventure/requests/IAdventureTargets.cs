@@ -1,0 +1,87 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.User;
+
+namespace Quilbrook.Modes;
+
+/// <summary>
+/// What the adventure's replies change: its stores, the wallet and the bag, which live as long as the session, so that a
+/// missing one is a fault, and the screens that show them, each null while it is closed.
+/// </summary>
+public interface IAdventureTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IAdventureTargets Now => ReplyTargets.Of<IAdventureTargets>();
+
+    NAdventureInven Adventure { get; }
+
+    NCrystalInven Crystals { get; }
+
+    NTempleInven Temple { get; }
+
+    NUserInstance User { get; }
+
+    NItemInven Bag { get; }
+
+    IAdventureMap? Map { get; }
+
+    IAdventureStartDialog? StartDialog { get; }
+
+    ILobbyScene? Lobby { get; }
+
+    ITopMenu? TopMenu { get; }
+
+    /// <summary>A notice over whatever is open, its text that of the key.</summary>
+    void Notice(string textKey);
+
+    /// <summary>Presents a chapter's star reward, as what it is shown as.</summary>
+    void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs);
+
+    /// <summary>Shows what the tickets cleared, or why they cleared nothing.</summary>
+    void ShowSweep(WebPacket.AdventureClearTicket.Response reply);
+}
+
+internal sealed class LiveAdventureTargets : IAdventureTargets
+{
+    public NAdventureInven Adventure => ReplyTargets.Required(NAdventureInven.sm_Instance);
+
+    public NCrystalInven Crystals => ReplyTargets.Required(NCrystalInven.sm_Instance);
+
+    public NTempleInven Temple => ReplyTargets.Required(NTempleInven.sm_Instance);
+
+    public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+    public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
+
+    public IAdventureMap? Map => NSceneAdventureRootGui.sm_Instance;
+
+    public IAdventureStartDialog? StartDialog => NStartAdventureGameDlg.sm_Instance;
+
+    public ILobbyScene? Lobby => NRtLobbyManager.sm_Instance;
+
+    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public void Notice(string textKey) => NNotice.Show(textKey);
+
+    public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => StarRewardPresentation.Show(packages, shownAs);
+
+    public void ShowSweep(WebPacket.AdventureClearTicket.Response reply)
+    {
+        if (reply is { ClearCount: 0, stop_reason_code: WebResultCode.OK })
+            Log.Error("AdventureClearTicket : Clear Count is Zero And Stop Reason Code Is Ok");
+        else if (reply.ClearCount == 0)
+            NOkMessageBox.Notify($"{reply.stop_reason_code}");
+        else if (Dialogs.OpenOnce<NPanelAdvForceClearResultDlg>("bundle/gui/adventure/NPanelAdvForceClearResultDlg") is { } dialog)
+            (dialog.STOP_REASON_CODE, dialog.RESULT_LIST, dialog.RESULT_COUNT) = (
+                reply.stop_reason_code,
+                reply.game_result_list,
+                reply.ClearCount
+            );
+    }
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<IAdventureTargets>(new LiveAdventureTargets());
+}

@@ -1,0 +1,123 @@
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Modes;
+
+/// <summary>
+/// The adventure map's replies, as the realm answers them, reaching recorded screens: what each changes in the stores and
+/// which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
+/// </summary>
+public sealed class AdventureReplyTests : PlayerTest
+{
+    private const NLevelOfDifficulty Easy = NLevelOfDifficulty.Easy;
+
+    private readonly Recorded screens = new();
+
+    public AdventureReplyTests()
+    {
+        ReplyTargets.Record<IAdventureTargets>(screens);
+        Order("set progress 4");
+    }
+
+    private static NAdventureInven Adventure => NAdventureInven.sm_Instance!;
+
+    [Fact]
+    public void A_chapter_fills_its_stars_and_rewards_and_redraws_the_map_and_the_lobby()
+    {
+        Play(Session.Process_AdventureCrystalInfo(1, Easy));
+
+        Assert.Equal(4, User.GetStageDepth(NStageDepth.Adventure));
+        Assert.Equal(NAdventureInven.RewardState.PossibleTake, Adventure.GetRewardState(1, Easy, 1, out _));
+        Assert.Equal(["map: charge of chapter 1", "map: redraw", "lobby: rebuilt"], screens.Seen);
+    }
+
+    [Fact]
+    public void While_the_change_of_chapter_covers_the_map_the_chapter_lifts_it()
+    {
+        screens.Covering = true;
+
+        Play(Session.Process_AdventureCrystalInfo(1, Easy));
+
+        Assert.Equal(["map: charge of chapter 1", "map: change of chapter lifted", "map: redraw", "lobby: rebuilt"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_the_map_closed_a_chapter_changes_the_stores_alone()
+    {
+        screens.Open = false;
+
+        Play(Session.Process_AdventureCrystalInfo(1, Easy));
+
+        Assert.Equal(NAdventureInven.RewardState.PossibleTake, Adventure.GetRewardState(1, Easy, 1, out _));
+        Assert.Empty(screens.Seen);
+    }
+
+    [Fact]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IAdventureTargets>(null);
+        Adventure.Remove();
+        StepFrames();
+
+        Play(Session.Process_AdventureCrystalInfo(1, Easy));
+
+        ExpectError("The store NAdventureInven is missing.");
+    }
+
+    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
+    private sealed class Recorded : IAdventureTargets, IAdventureMap, IAdventureStartDialog, ILobbyScene, ITopMenu
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool Open { get; set; } = true;
+
+        public bool Covering { get; set; }
+
+        public NAdventureInven Adventure => ReplyTargets.Required(NAdventureInven.sm_Instance);
+
+        public NCrystalInven Crystals => ReplyTargets.Required(NCrystalInven.sm_Instance);
+
+        public NTempleInven Temple => ReplyTargets.Required(NTempleInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
+
+        public IAdventureMap? Map => Open ? this : null;
+
+        public IAdventureStartDialog? StartDialog => Open ? this : null;
+
+        public ILobbyScene? Lobby => Open ? this : null;
+
+        public ITopMenu? TopMenu => Open ? this : null;
+
+        public bool ChapterChangeCovering => Covering;
+
+        public void Notice(string textKey) => Seen.Add($"notice {textKey}");
+
+        public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => Seen.Add("star reward: presented");
+
+        public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => Seen.Add($"sweep: {reply.ClearCount} cleared");
+
+        public void UpdateCrystalChargePoint(int selectedChapter) => Seen.Add($"map: charge of chapter {selectedChapter}");
+
+        public void OnNotify_ChapterChangePresent(bool covering, bool skipIn) => Seen.Add("map: change of chapter lifted");
+
+        public void UpdateAdvWorldMap() => Seen.Add("map: redraw");
+
+        public void UpdateClearStar() => Seen.Add("map: stars");
+
+        public void UpdateRewardItem() => Seen.Add("map: rewards");
+
+        public void ShowSavedPage() => Seen.Add("map: saved page");
+
+        public void UpdateChangeTroopNo() => Seen.Add("start dialog: troop");
+
+        public void InitLobby() => Seen.Add("lobby: rebuilt");
+
+        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+    }
+}
