@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.DevTools;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -194,6 +193,4 @@ public partial class NSession
                 break;
         }
     }
-
-    private static void ReportToConsole() => NCheatManager.sm_Instance?.CheatLogChat("Faild Request", "CommanderBot");
 }

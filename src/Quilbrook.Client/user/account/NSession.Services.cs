@@ -1,11 +1,10 @@
 using Quilbrook.App;
-using Quilbrook.DevTools;
 using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
-// Small service calls: push messages, chat servers and the staff's server commands.
+// Small service calls: push messages and chat servers.
 public partial class NSession
 {
     private const float PushNoticeSeconds = 2;
@@ -36,14 +35,4 @@ public partial class NSession
 
     public IEnumerator Process_ChatGuildServerList() =>
         Send(new WebPacket.ChatGuildServerList { IsScreenCover = false }, _ => NetManager.sm_Instance?.Connect_ChatGuild());
-
-    /// <summary>Runs a console command on the server. Only staff accounts send it.</summary>
-    public IEnumerator Process_Cheat(string? command)
-    {
-        if (string.IsNullOrEmpty(command) || !NUserInstance.IsCommander)
-            yield break;
-
-        var call = new WebPacket.zCheat { SendPacket = { CheatString = command } };
-        yield return Send(call, reply => NCheatManager.sm_Instance?.RunCommand(reply.result), ReportToConsole);
-    }
 }
