@@ -5,7 +5,6 @@ using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Social.NAttendanceData;
 
@@ -104,7 +103,7 @@ public partial class NAttendanceDlg : NGuiBase
     /// <summary>Sends today's check once it is due; one at most is in flight, from this board or another.</summary>
     private void CheckToday()
     {
-        if (NUserInstance.sm_Instance is null || NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        if (NUserInstance.sm_Instance is null || LessonOverlay.Playing)
             return;
         if (Default is not { } schedule || !schedule.NeedAttendenceCheck())
             return;

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Social.NAttendanceData;
 
@@ -137,7 +136,7 @@ public partial class NEventAttendanceGui : NEventPage
     /// <summary>Checks today in once it is due, with one request at a time.</summary>
     public void AttendenceCheck()
     {
-        if (NUserInstance.sm_Instance is null || NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        if (NUserInstance.sm_Instance is null || LessonOverlay.Playing)
             return;
         if (Board is not { } board || !board.NeedAttendenceCheck())
             return;

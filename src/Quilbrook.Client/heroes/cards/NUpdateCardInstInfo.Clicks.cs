@@ -6,7 +6,6 @@ using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -22,8 +21,7 @@ public partial class NUpdateCardInstInfo
         Close,
     }
 
-    private bool OpensStack =>
-        CardCnt >= 1 && NConfigManager.CardOverlap && !m_bFromCardSelector && NTutorialManagerGui.sm_Instance?.TutoData is null;
+    private bool OpensStack => CardCnt >= 1 && NConfigManager.CardOverlap && !m_bFromCardSelector && !LessonOverlay.Playing;
 
     public void OnClickProcess()
     {

@@ -4,7 +4,6 @@ using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.NSceneStage;
@@ -114,7 +113,7 @@ public partial class NUpdateCardInstInfo
         var libraryEntry = NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault((uint)row.m_CardIndex);
         SpMaxLevel?.Node.Active = libraryEntry is { is_max_level: true };
         m_RecommandHero?.Active =
-            IsOpen<NTutorialManagerGui>() && IsOpen<NPostHeroChoiceGui>() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;
+            IsOpen<LessonOverlay>() && IsOpen<NPostHeroChoiceGui>() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;
         if (IsOpen<NGuildSendTroopListGui>())
             m_OwnerName?.Text = mCardInst?.Owner_NickName ?? "";
     }

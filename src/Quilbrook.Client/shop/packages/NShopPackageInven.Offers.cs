@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Shop.NCRMProductData;
@@ -75,7 +74,7 @@ public partial class NShopPackageInven
         var ready =
             stage != SceneStage_None
             && m_bEnablePopup
-            && NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true
+            && !LessonOverlay.Playing
             && NDataManager.sm_LoadedComplete
             && NShopInven.sm_Instance is { DirtyFlag: false };
         return ready

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.Tutorial;
 using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;
@@ -112,7 +111,7 @@ public partial class NShopPackageInven : Component, IAccountStore
             return;
         if (NSession.sm_Session is not { } session || QuietStages.Contains(session.m_SceneStage))
             return;
-        if (NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        if (LessonOverlay.Playing)
             return;
         if (manager.PushDialog(NConstants.NPackageDlg_Path, CachingType.Mortality_LoadStep) is null)
             m_OpenDataStack.Clear();

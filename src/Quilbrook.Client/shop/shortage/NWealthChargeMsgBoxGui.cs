@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Shop;
@@ -124,7 +123,7 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase
     {
         (var onCancel, m_CancleCallBack) = (m_CancleCallBack, null);
         onCancel?.Execute();
-        if (NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        if (LessonOverlay.Playing)
             NAdventureManager.sm_Instance?.ChangeToLobby();
         base.OnClick_Close();
     }

@@ -16,7 +16,7 @@ namespace Quilbrook.Tutorial;
 /// Plays one tutorial at a time, as an overlay above the game's own screens: it loads the layout of each step and hands it
 /// to a step screen, sends the start, measures the play time and restores the game speed at the end.
 /// </summary>
-public partial class NTutorialManagerGui : NGuiBase
+public partial class NTutorialManagerGui : LessonOverlay
 {
     public const string Path = "bundle/gui/tutorial/NTutorialManagerGui";
 
@@ -58,7 +58,7 @@ public partial class NTutorialManagerGui : NGuiBase
 
     public NTutoStepGui? TutoStepGui => m_TutoStepGui.Live;
 
-    public bool IsTutoPlaying() => m_TutoData is not null;
+    public override bool IsTutoPlaying() => m_TutoData is not null;
 
     public TimeSpan GetTutoPlayTime() => TimeSpan.FromSeconds(m_fTutoPlayTime);
 
