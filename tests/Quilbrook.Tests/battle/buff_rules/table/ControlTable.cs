@@ -131,17 +131,23 @@ public sealed class ControlTable : KindTableTest
     [Fact]
     public void StoneLetsGoOfTheAttackerWhenItEnds()
     {
+        var own = Shaders(Them);
         Give(Us, Row(StoneSkin, stacks: 5));
         for (var hit = 0; hit < 3; hit++)
             Hit(Them, Us);
         StepFrames();
         Assert.Equal((false, 0f), (Them.m_Ability.GetEnableState(), Them.m_Ai.m_Animators[0].Speed));
 
+        Assert.NotEqual(own, Shaders(Them));
+
         Them.m_Ability.FindBuffInst(StoneSkin, buffActive: true)!.m_ForceDelete = true;
         StepFrames(2);
 
         Assert.Equal((true, 1f), (Them.m_Ability.GetEnableState(), Them.m_Ai.m_Animators[0].Speed));
+        Assert.Equal(own, Shaders(Them));
     }
+
+    private static List<Shader> Shaders(NPlayer unit) => [.. unit.m_RendererList.Select(renderer => renderer.Material.Shader)];
 
     /// <summary>
     /// A sleeper wakes once the hits of other skills have dealt its value and its share of its wearer's magic, 150 and half

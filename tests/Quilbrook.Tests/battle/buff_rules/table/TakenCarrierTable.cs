@@ -70,6 +70,25 @@ public sealed class TakenCarrierTable : KindTableTest
         Assert.Equal(handed, Handed(Them, kind));
     }
 
+    /// <summary>
+    /// Stone skin asks the attacker whether it takes the mark's active form: a ward against harms that can be cleansed keeps
+    /// off a mark whose active form can be, whatever its dormant form is, and lets through one whose active form cannot.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 0)]
+    [InlineData(false, true, 1)]
+    public void StoneSkinAsksTheAttackerAboutTheActiveForm(bool activeCleansable, bool dormantCleansable, int handed)
+    {
+        var row = Row(StoneSkin, harmful: dormantCleansable);
+        row.BuffTypeData!.m_ActCleanAble = activeCleansable;
+        Give(Us, row, skill: Cast);
+        Give(Them, Row(ImmuneCC));
+
+        Hit(Them, Us);
+
+        Assert.Equal(handed, Handed(Them, StoneSkin));
+    }
+
     /// <summary>Stone skin answers only a hit that hurts; cold skin answers anything that its unit takes, a heal too.</summary>
     [Theory]
     [InlineData(StoneSkin, 0)]
