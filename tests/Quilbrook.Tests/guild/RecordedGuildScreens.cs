@@ -207,6 +207,10 @@ internal sealed class RecordedGuildScreens
 
     void IGuildSendDeck.UpdateCards() => Seen.Add("send deck: redraw");
 
+    void IGuildSendDeck.UpdateGuildSendDeckTroopDlg() => Seen.Add("send deck: read again");
+
+    void IHeroDeckInven.UpdateCharCardGui(string cardGuid) => Seen.Add($"hero list: card {cardGuid}");
+
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");

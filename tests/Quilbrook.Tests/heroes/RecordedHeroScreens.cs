@@ -1,4 +1,5 @@
 using Quilbrook.Events;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
@@ -10,7 +11,20 @@ namespace Quilbrook.Tests.Heroes;
 /// <summary>The live stores, and hero screens that write down what they are asked to change, open unless told otherwise.</summary>
 internal sealed class RecordedHeroScreens
     : IHeroTargets,
+        IHeroListTargets,
         IMercenaryTargets,
+        IHeroScreen,
+        IHeroSceneView,
+        IHeroDetailScene,
+        IHeroDetailRoot,
+        IHeroDetailInfo,
+        IHeroDeckInfo,
+        IHeroOverlap,
+        IBookDetail,
+        ISpecialComposeInven,
+        ISpecialComposeMaterials,
+        IGuildSendDeck,
+        IGuildTrainingScreen,
         IMercenaryScreen,
         IHeroDeckInven,
         ITopMenu,
@@ -114,6 +128,36 @@ internal sealed class RecordedHeroScreens
 
     public void ShowEnhanceResult(List<NCardInstance> materials) => Seen.Add($"enhance result {materials.Count}");
 
+    public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
+
+    public IHeroScreen? HeroScreen => IfOpen(this);
+
+    public IHeroSceneView? HeroScene => IfOpen(this);
+
+    public IHeroDetailScene? DetailScene => IfOpen(this);
+
+    public IHeroDetailRoot? DetailRoot => IfOpen(this);
+
+    public IHeroDetailInfo? DetailInfo => IfOpen(this);
+
+    public IHeroDeckInfo? DeckInfo => IfOpen(this);
+
+    public IHeroOverlap? Overlap => IfOpen(this);
+
+    public IBookDetail? BookDetail => IfOpen(this);
+
+    public ISpecialComposeInven? SpecialComposeList => IfOpen(this);
+
+    public ISpecialComposeMaterials? SpecialComposeMaterials => IfOpen(this);
+
+    public IItemInvenScreen? Materials => IfOpen(this);
+
+    public IGuildSendDeck? GuildSendDeck => IfOpen(this);
+
+    public IGuildTrainingScreen? GuildTraining => IfOpen(this);
+
+    public void ShowHeroDetail(NCardInstance hero) => Seen.Add($"detail: {hero.Card_Seq}");
+
     public void NoticeText(string text) => Seen.Add($"notice {text}");
 
     public void CloseWaitingBox() => Seen.Add("waiting box: close");
@@ -138,6 +182,44 @@ internal sealed class RecordedHeroScreens
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");
+
+    void IHeroDeckInven.UpdateCharCardGui(string cardGuid) => Seen.Add($"hero list: card {cardGuid}");
+
+    void IHeroScreen.HeroLock(bool show, NCardInstance? cardInst) => Seen.Add($"heroes: lock {cardInst?.Card_Seq}");
+
+    void IHeroScreen.SetHeroDetailMode(NHeroDetailMode openDetailMode) => Seen.Add($"heroes: {openDetailMode}");
+
+    void IHeroScreen.UpdateGui() => Seen.Add("heroes: redraw");
+
+    void IHeroSceneView.UpdateDetailPlayer() => Seen.Add("hero scene: detail");
+
+    void IHeroSceneView.UpdateDeckAbility() => Seen.Add("hero scene: strength");
+
+    void IHeroDetailScene.UpdatePlayer() => Seen.Add("detail scene: redraw");
+
+    void IHeroDetailRoot.UpdateGui() => Seen.Add("detail: redraw");
+
+    void IHeroDetailInfo.UpdateDetailAbility() => Seen.Add("detail: strength");
+
+    void IHeroDeckInfo.UpdateTroop() => Seen.Add("deck: redraw");
+
+    void IHeroDeckInfo.SetDeckInfoGui(NTroopsNo troopsNo) => Seen.Add($"deck: {troopsNo}");
+
+    void IHeroOverlap.UpdateGui() => Seen.Add("copies: redraw");
+
+    void IBookDetail.OnClick_SpecialCompose() => Seen.Add("book page: special compose");
+
+    void ISpecialComposeInven.UpdateHeroDeckInvenBySession(bool bRefresh) => Seen.Add("special compose list: redraw");
+
+    void ISpecialComposeMaterials.UpdateGui() => Seen.Add("special compose materials: redraw");
+
+    void IGuildSendDeck.UpdateCards() => Seen.Add("guild send deck: cards");
+
+    void IGuildSendDeck.UpdateGuildSendDeckTroopDlg() => Seen.Add("guild send deck: redraw");
+
+    void IGuildTrainingScreen.UpdateGuildTrainingGui() => Seen.Add("guild training: redraw");
+
+    void IGuildTrainingScreen.UpdateGuildTrainingGui(ulong cardSeq) => Seen.Add($"guild training: {cardSeq}");
 
     void IMercenaryScreen.UpdateLastFrame() => Seen.Add("mercenaries: redraw");
 

@@ -8,7 +8,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes that special compose can make, by tab, each marked when what is held covers its recipe.</summary>
-public partial class NHeroSpecialComposeInvenGui : NAddScrollViewItem
+public partial class NHeroSpecialComposeInvenGui : NAddScrollViewItem, ISpecialComposeInven
 {
     /// <summary>The one recipe of a hero that can be made.</summary>
     public sealed record SpecialRebirthInfo(NCardData CardData, NCardSpecialRebirth info);

@@ -9,7 +9,7 @@ namespace Quilbrook.Heroes;
 /// Chooses which owned heroes or items a recipe's slot spends. The choices live in the slot, so the chooser shows them
 /// again when it opens; a full slot gives up its oldest choice for the new one.
 /// </summary>
-public partial class NSpecialComposeUseMaterialGui : NGuiBase
+public partial class NSpecialComposeUseMaterialGui : NGuiBase, ISpecialComposeMaterials
 {
     public Node? m_objFrame;
     public Template? m_objItem;

@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Heroes;
 
 /// <summary>The deck panel: the choice of deck, its row of cards, and the markers that offer its slots to a hero.</summary>
-public partial class NHeroDeckInfoGui : Component
+public partial class NHeroDeckInfoGui : Component, IHeroDeckInfo
 {
     /// <summary>Rows of cards, of which the first is filled.</summary>
     public Node[] m_CampDeckList = [];

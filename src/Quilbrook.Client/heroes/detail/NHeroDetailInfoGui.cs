@@ -8,7 +8,7 @@ using static Quilbrook.Net.TroopType;
 namespace Quilbrook.Heroes;
 
 /// <summary>The information half of a hero's detail view: its card and stats, its troops, its lock, its time limit and its buttons.</summary>
-public partial class NHeroDetailInfoGui : NGuiBase
+public partial class NHeroDetailInfoGui : NGuiBase, IHeroDetailInfo
 {
     private const float ButtonInterval = 0.1f;
 

@@ -8,7 +8,7 @@ using static Quilbrook.Heroes.NDetailManager.DetailMode;
 namespace Quilbrook.Heroes;
 
 /// <summary>The detail scene's screen: the hero's card, stats, gear and troops, and the buttons to its growth.</summary>
-public partial class NSceneDetailRootGui : NSceneRootGuiBase
+public partial class NSceneDetailRootGui : NSceneRootGuiBase, IHeroDetailRoot
 {
     public string m_TitleHeroDlgPath = "";
     public NUpdateCardInstInfo? m_CardGui;

@@ -3,7 +3,7 @@ using Quilbrook.App;
 namespace Quilbrook.Heroes;
 
 /// <summary>Spreads out a stack of copies of one hero, so that the player can pick one.</summary>
-public partial class NPanelHeroOverlapDlg : NAddScrollViewItem
+public partial class NPanelHeroOverlapDlg : NAddScrollViewItem, IHeroOverlap
 {
     public int m_CardGroup;
 

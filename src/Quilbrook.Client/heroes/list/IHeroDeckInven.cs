@@ -6,4 +6,7 @@ public interface IHeroDeckInven
     void UpdateGui();
 
     void UpdateHeroDeckInvenBySession(bool refresh);
+
+    /// <summary>Redraws the card of one hero.</summary>
+    void UpdateCharCardGui(string cardGuid);
 }

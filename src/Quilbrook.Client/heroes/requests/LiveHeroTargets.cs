@@ -2,6 +2,7 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
@@ -10,7 +11,7 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveHeroTargets : IHeroTargets, IMercenaryTargets
+internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercenaryTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -27,6 +28,43 @@ internal sealed class LiveHeroTargets : IHeroTargets, IMercenaryTargets
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
 
     public IHeroDeckInven? HeroList => NHeroDeckInvenGui.sm_Instance;
+
+    public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
+
+    public IHeroScreen? HeroScreen => NSceneHeroRootGui.sm_Instance;
+
+    public IHeroSceneView? HeroScene => NRtHeroManager.sm_Instance;
+
+    public IHeroDetailScene? DetailScene => NDetailManager.sm_Instance;
+
+    public IHeroDetailRoot? DetailRoot => NSceneDetailRootGui.sm_Instance;
+
+    public IHeroDetailInfo? DetailInfo => NHeroDetailInfoGui.sm_Instance;
+
+    public IHeroDeckInfo? DeckInfo => NHeroDeckInfoGui.sm_Instance;
+
+    public IHeroOverlap? Overlap => NPanelHeroOverlapDlg.sm_Instance;
+
+    public IBookDetail? BookDetail => NSceneBooksDetailRootGui.sm_Instance;
+
+    public ISpecialComposeInven? SpecialComposeList => NHeroSpecialComposeInvenGui.sm_Instance;
+
+    public ISpecialComposeMaterials? SpecialComposeMaterials => NSpecialComposeUseMaterialGui.sm_Instance;
+
+    public IItemInvenScreen? Materials => NPanelMatInvenGui.sm_Instance;
+
+    public IGuildSendDeck? GuildSendDeck => NPanelGuildSendDeckTroopDlg.sm_Instance;
+
+    public IGuildTrainingScreen? GuildTraining => NGuildTrainingGui.sm_Instance;
+
+    public void ShowHeroDetail(NCardInstance hero)
+    {
+        if (NHeroDetailInfoGui.sm_Instance is not { } panel)
+            return;
+        var model = NHeroManager.sm_Instance?.m_PlayerDetail.Live;
+        model?.BuildPlayerNoModel(hero);
+        panel.Init(hero, model);
+    }
 
     public IMercenaryScreen? Screen => NMercenaryDlg.sm_Instance;
 
@@ -113,6 +151,7 @@ internal sealed class LiveHeroTargets : IHeroTargets, IMercenaryTargets
     {
         var live = new LiveHeroTargets();
         ReplyTargets.SetLive<IHeroTargets>(live);
+        ReplyTargets.SetLive<IHeroListTargets>(live);
         ReplyTargets.SetLive<IMercenaryTargets>(live);
     }
 }

@@ -1,8 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -14,9 +12,10 @@ public partial class NSession
             new WebPacket.CardAllList(),
             reply =>
             {
-                OwnedHeroes?.Clear();
-                OwnedHeroes?.PlacementCard(reply.card_list);
-                ShowLoadedHeroes();
+                var targets = IHeroListTargets.Now;
+                targets.Heroes.m_TroopDic.Clear();
+                targets.Heroes.m_TroopDic.PlacementCard(reply.card_list);
+                ShowLoadedHeroes(targets);
             }
         );
 
@@ -26,17 +25,16 @@ public partial class NSession
             new WebPacket.CardInvenInfo(),
             reply =>
             {
-                if (OwnedHeroes is { } heroes)
-                {
-                    var marked = heroes.GetDeckCardList().Where(hero => hero.newCard).Select(hero => hero.Card_Seq).ToList();
-                    heroes.ClearTroops(NTroopsNo.TroopsNo_None);
-                    heroes.PlacementCard(reply.card_list);
-                    marked.ForEach(seq => heroes.FindCardInst(seq)?.newCard = true);
-                }
-                ShowLoadedHeroes();
-                NSceneBooksDetailRootGui.sm_Instance?.OnClick_SpecialCompose();
-                NHeroSpecialComposeInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
-                NGuildTrainingGui.sm_Instance?.UpdateGuildTrainingGui();
+                var targets = IHeroListTargets.Now;
+                var heroes = targets.Heroes.m_TroopDic;
+                var marked = heroes.GetDeckCardList().Where(hero => hero.newCard).Select(hero => hero.Card_Seq).ToList();
+                heroes.ClearTroops(NTroopsNo.TroopsNo_None);
+                heroes.PlacementCard(reply.card_list);
+                marked.ForEach(seq => heroes.FindCardInst(seq)?.newCard = true);
+                ShowLoadedHeroes(targets);
+                targets.BookDetail?.OnClick_SpecialCompose();
+                targets.SpecialComposeList?.UpdateHeroDeckInvenBySession(false);
+                targets.GuildTraining?.UpdateGuildTrainingGui();
             }
         );
 
@@ -46,16 +44,17 @@ public partial class NSession
             new WebPacket.CardDetailInfo { SendPacket = { card_seq = seq } },
             reply =>
             {
-                if (OwnedHeroes?.FindCardInst(seq) is { } hero)
+                var targets = IHeroListTargets.Now;
+                if (targets.Heroes.m_TroopDic.FindCardInst(seq) is { } hero)
                 {
                     hero.m_DirtyFlag = false;
                     hero.BaseInfo.equip_items = NItemInfo.ConverToNItemInfoList(reply.items);
                     hero.BuildEquipItem();
                     hero.SetSkillInfo(NCardSkillInfo.ConvertToList(reply.skills));
-                    NUserInstance.sm_Instance?.UpdateMasterCard(hero);
+                    targets.User.UpdateMasterCard(hero);
                 }
-                NDetailManager.sm_Instance?.UpdatePlayer();
-                NRtHeroManager.sm_Instance?.UpdateDetailPlayer();
+                targets.DetailScene?.UpdatePlayer();
+                targets.HeroScene?.UpdateDetailPlayer();
             }
         );
 
@@ -64,10 +63,11 @@ public partial class NSession
             new WebPacket.CardLockOrUnLock { SendPacket = { CardSeq = NEncoder.StrToULong(cardGuid), IsLock = cardLock } },
             _ =>
             {
-                if (OwnedHeroes?.FindCardInst(cardGuid) is not { } hero)
+                var targets = IHeroListTargets.Now;
+                if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is not { } hero)
                     return;
                 hero.IsLock = cardLock;
-                NSceneHeroRootGui.sm_Instance?.HeroLock(true, hero);
+                targets.HeroScreen?.HeroLock(true, hero);
             }
         );
 
@@ -77,22 +77,24 @@ public partial class NSession
             new WebPacket.CardUnLockForUse { SendPacket = { CardSeq = NEncoder.StrToULong(cardGuid) } },
             _ =>
             {
-                if (OwnedHeroes is { } heroes && heroes.FindCardInst(cardGuid) is { } hero)
+                var targets = IHeroListTargets.Now;
+                var heroes = targets.Heroes.m_TroopDic;
+                if (heroes.FindCardInst(cardGuid) is { } hero)
                 {
                     heroes.Withdraw(hero);
                     hero.BaseInfo.card_troop_info?.RemoveAll(entry => entry.troop_type < TroopType.Troop_Max);
                     heroes.TroopJoin(hero);
                     hero.IsLock = false;
-                    ShowHeroDetail(hero);
+                    targets.ShowHeroDetail(hero);
                     if (!unLockForContents)
-                        NSceneHeroRootGui.sm_Instance?.SetHeroDetailMode(NHeroDetailMode.Deck);
-                    NNotice.Show("Message_Transcend_StateClear_Suceess");
-                    NHeroDeckInvenGui.sm_Instance?.UpdateCharCardGui(cardGuid);
+                        targets.HeroScreen?.SetHeroDetailMode(NHeroDetailMode.Deck);
+                    targets.Notice("Message_Transcend_StateClear_Suceess");
+                    targets.HeroList?.UpdateCharCardGui(cardGuid);
                 }
-                NPanelHeroOverlapDlg.sm_Instance?.UpdateGui();
-                NHeroDeckInfoGui.sm_Instance?.UpdateTroop();
-                NSpecialComposeUseMaterialGui.sm_Instance?.UpdateGui();
-                NPanelMatInvenGui.sm_Instance?.UpdateItemInven();
+                targets.Overlap?.UpdateGui();
+                targets.DeckInfo?.UpdateTroop();
+                targets.SpecialComposeMaterials?.UpdateGui();
+                targets.Materials?.UpdateItemInven();
             }
         );
 
@@ -109,28 +111,29 @@ public partial class NSession
             },
             _ =>
             {
-                if (OwnedHeroes?.FindCardInst(new_card_seq) is not { } leader)
+                var targets = IHeroListTargets.Now;
+                if (targets.Heroes.m_TroopDic.FindCardInst(new_card_seq) is not { } leader)
                 {
-                    NOkMessageBox.Notify("Message_Troop_Wrong_Info");
+                    targets.Notify("Message_Troop_Wrong_Info");
                     return;
                 }
-                NUserInstance.sm_Instance?.SetMasterCard(trooptype, leader);
-                NRtHeroManager.sm_Instance?.UpdateDeckAbility();
-                NSceneDetailRootGui.sm_Instance?.UpdateGui();
-                NSceneHeroRootGui.sm_Instance?.UpdateGui();
-                NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
-                NHeroDetailInfoGui.sm_Instance?.UpdateDetailAbility();
-                if (NSceneHeroRootGui.sm_Instance is not null)
-                    NNotice.Show("Message_Change_Leader");
+                targets.User.SetMasterCard(trooptype, leader);
+                targets.HeroScene?.UpdateDeckAbility();
+                targets.DetailRoot?.UpdateGui();
+                targets.HeroScreen?.UpdateGui();
+                targets.HeroList?.UpdateHeroDeckInvenBySession(false);
+                targets.DetailInfo?.UpdateDetailAbility();
+                if (targets.HeroScreen is not null)
+                    targets.Notice("Message_Change_Leader");
             }
         );
 
-    private void ShowLoadedHeroes()
+    private void ShowLoadedHeroes(IHeroListTargets targets)
     {
-        NCardTroopInven.sm_Instance?.DirtyFlag = false;
-        NGuildInven.sm_Instance?.Update_MySendTroops();
-        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(GetTroopNum(GetStageTroopType()));
-        NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
-        NPanelGuildSendDeckTroopDlg.sm_Instance?.UpdateGuildSendDeckTroopDlg();
+        targets.Heroes.DirtyFlag = false;
+        targets.Guilds.Update_MySendTroops();
+        targets.DeckInfo?.SetDeckInfoGui(GetTroopNum(GetStageTroopType()));
+        targets.HeroList?.UpdateHeroDeckInvenBySession(false);
+        targets.GuildSendDeck?.UpdateGuildSendDeckTroopDlg();
     }
 }

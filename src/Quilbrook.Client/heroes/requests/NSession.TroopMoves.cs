@@ -53,16 +53,6 @@ public partial class NSession
         }
     }
 
-    /// <summary>Draws the open detail panel again for a hero whose troops have changed.</summary>
-    private static void ShowHeroDetail(NCardInstance hero)
-    {
-        if (NHeroDetailInfoGui.sm_Instance is not { } panel)
-            return;
-        var model = NHeroManager.sm_Instance?.m_PlayerDetail.Live;
-        model?.BuildPlayerNoModel(hero);
-        panel.Init(hero, model);
-    }
-
     /// <summary>The other heroes on the stage.</summary>
     private static List<NPlayer> PartnersOf(NPlayer unit) =>
         [.. NHeroManager.sm_Instance?.m_PlayerList.Where(other => other != unit && other.m_CardInstance is not null) ?? []];
@@ -87,7 +77,7 @@ public partial class NSession
         NRtHeroManager.sm_Instance?.SetActivePlayerSelectGui(true);
         if (slot > 0 && NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq) is { } arrival && PartnersOf(arrival) is [_, ..] partners)
             NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
-        ShowHeroDetail(hero);
+        IHeroListTargets.Now.ShowHeroDetail(hero);
     }
 
     private static void RedisplayDeck(NTroopsNo troopsNo)

@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero scene's manager with its models: the deck on its formation, and the one hero being inspected.</summary>
-public partial class NRtHeroManager : NHeroManager
+public partial class NRtHeroManager : NHeroManager, IHeroSceneView
 {
     private const float DetailFadeIn = 0.3f;
     private const float DetailFadeOut = 0.5f;

@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero scene's screen as the rest of the game knows it: its mode, and the buttons that every form of it has.</summary>
-public abstract partial class NSceneHeroRootGui : NSceneRootGuiBase
+public abstract partial class NSceneHeroRootGui : NSceneRootGuiBase, IHeroScreen
 {
     public Template? m_HeroSellRewardGui;
 

@@ -13,4 +13,6 @@ public interface IGuildSendDeck
 {
     /// <summary>Redraws each slot from its hero.</summary>
     void UpdateCards();
+
+    void UpdateGuildSendDeckTroopDlg();
 }

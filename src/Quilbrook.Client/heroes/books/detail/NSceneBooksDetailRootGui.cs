@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The screen of a book's page of one hero: its card, stats or story, skills, rivals, and the ways on.</summary>
-public partial class NSceneBooksDetailRootGui : NSceneRootGuiBase
+public partial class NSceneBooksDetailRootGui : NSceneRootGuiBase, IBookDetail
 {
     public static NSceneBooksDetailRootGui? sm_Instance => Current<NSceneBooksDetailRootGui>.Instance;
 
