@@ -25,6 +25,9 @@ public sealed class GameWindow : IDisposable
     private int frameRate;
     private long nextTidy;
 
+    /// <summary>The scene that the last frame showed.</summary>
+    private string shownScene = "";
+
     private GameWindow(bool isPlayed, bool drawsAlone)
     {
         (this.isPlayed, world) = (isPlayed, new(mayShare: !drawsAlone));
@@ -152,7 +155,8 @@ public sealed class GameWindow : IDisposable
         TakeSize();
         drawList.Build();
         gui.Upload(drawList);
-        world.BeginFrame();
+        world.BeginFrame(sceneTakesOver: Scenes.ActiveName != shownScene);
+        shownScene = Scenes.ActiveName;
         canvas.NextFrame();
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
         if (lastMesh >= 0)

@@ -5,8 +5,13 @@ namespace Quilbrook.Window;
 /// <summary>Draws all unlit things of a view in one call.</summary>
 internal sealed unsafe class EffectPainter : IDisposable
 {
+    private static readonly (int First, int Count)[] Layout = [(0, 3), (3, 4), (7, 2)];
+
     private readonly EffectBatch batch = new();
     private readonly GpuBuffer buffer = new();
+
+    /// <summary>A triangle of no size, for <see cref="Rehearse"/>.</summary>
+    private readonly GpuBuffer nothing = new();
     private readonly GpuProgram program = new(Glsl.EffectVertex, Glsl.EffectFragment);
 
     /// <summary>
@@ -25,20 +30,40 @@ internal sealed unsafe class EffectPainter : IDisposable
         if (batch.Corners.IsEmpty)
             return false;
 
-        buffer.SetVertices(batch.Corners, (0, 3), (3, 4), (7, 2));
-        program.Use();
-        program.Set("viewProjection", view.ViewProjection);
-        Rlgl.EnableTexture((sheet ??= LoadSheet(painting.GetAwaiter().GetResult())).Id);
-        Rlgl.DrawVertexArray(0, batch.Corners.Length);
+        buffer.SetVertices(batch.Corners, Layout);
+        Run(buffer, view, batch.Corners.Length);
         return true;
+    }
+
+    /// <summary>
+    /// Draws a triangle of no size in the state that the view's effects are drawn in, as <see cref="SurfacePainter.Rehearse"/>
+    /// does, and sends the patterns to the card, once they are painted: the first effect of a scene then draws as fast as the rest.
+    /// </summary>
+    public void Rehearse(in Viewpoint view)
+    {
+        if (!painting.IsCompleted)
+            return;
+        if (nothing.Version == 0)
+            nothing.SetVertices<EffectVertex>(new EffectVertex[3], Layout);
+        Run(nothing, view, 3);
     }
 
     public void Dispose()
     {
         buffer.Dispose();
+        nothing.Dispose();
         program.Dispose();
         if (sheet is { } loaded)
             Raylib.UnloadTexture(loaded);
+    }
+
+    private void Run(GpuBuffer vertices, in Viewpoint view, int count)
+    {
+        vertices.Use();
+        program.Use();
+        program.Set("viewProjection", view.ViewProjection);
+        Rlgl.EnableTexture((sheet ??= LoadSheet(painting.GetAwaiter().GetResult())).Id);
+        Rlgl.DrawVertexArray(0, count);
     }
 
     private static Texture2D LoadSheet((byte[] Pixels, int Levels) patterns)

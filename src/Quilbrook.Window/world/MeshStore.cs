@@ -13,6 +13,9 @@ internal sealed class MeshStore : IDisposable
 {
     private const int IdleFramesAllowed = 600;
 
+    /// <summary>The attributes of a vertex on the card, each by its first float and its number of floats.</summary>
+    public static readonly (int First, int Count)[] Layout = [(0, 3), (3, 3), (6, 4), (12, 3)];
+
     private readonly ConditionalWeakTable<Mesh, Entry> byMesh = new();
     private readonly List<Entry> entries = [];
     private int frame;
@@ -82,7 +85,7 @@ internal sealed class MeshStore : IDisposable
 
         public void Load(Mesh mesh)
         {
-            Buffer.SetVertices(mesh.Vertices, (0, 3), (3, 3), (6, 4), (12, 3));
+            Buffer.SetVertices(mesh.Vertices, Layout);
             parts = new PartPlace[mesh.PartCount];
             runs = new TriangleRuns?[mesh.PartCount];
             var total = 0;

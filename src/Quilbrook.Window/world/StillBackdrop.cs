@@ -29,7 +29,8 @@ internal sealed class StillBackdrop : IDisposable
     private Scene lastScene;
     private Scene keptScene;
     private bool isKept;
-    private bool isPlanned;
+    private int plans;
+    private int plansBefore;
     private int idleFrames;
     private int unplannedFrames;
 
@@ -48,16 +49,38 @@ internal sealed class StillBackdrop : IDisposable
     /// <summary>Whether the kept picture holds the part at this index of the parts last planned.</summary>
     public bool Covers(int index) => covered[index];
 
-    /// <summary>Finds the scenery that is as it was in the last frame, and what to do with it.</summary>
+    /// <summary>
+    /// Finds the scenery that is as it was in the last frame, and what to do with it. In the first frame of a scene, which
+    /// builds it, all the scenery is kept at once, as though it had stood still: the frame after it, the first that a player sees
+    /// of the scene, then copies it back if it did, where it would draw it all and keep it.
+    /// </summary>
     /// <param name="parts">In the order in which they are drawn.</param>
     /// <param name="target">The scene's picture that the cameras draw on, or 0 for the window, whose depth is not copied.</param>
     public Use Plan(List<LitPart> parts, in Viewpoint view, (int X, int Y, int Width, int Height) pixels, Color? background, uint target)
     {
+        var use = Compare(parts, view, pixels, background, target);
+        // Only this frame's parts are compared with the next: the last frame's, and a picture that was kept before, would
+        // keep a scene that was left alive.
+        earlier.Clear();
+        still.Clear();
+        return use;
+    }
+
+    private Use Compare(
+        List<LitPart> parts,
+        in Viewpoint view,
+        (int X, int Y, int Width, int Height) pixels,
+        Color? background,
+        uint target
+    )
+    {
         var scene = new Scene(ViewState.Of(view), pixels, background, (Screen.Width, Screen.Height), target);
         var isStill = scene == lastScene && target != 0;
-        (lastScene, isPlanned) = (scene, true);
+        lastScene = scene;
+        plans++;
 
         (states, earlier) = (earlier, states);
+        var isFirstSight = target != 0 && IsFirstSight(parts);
         states.Clear();
         still.Clear();
         covered.Clear();
@@ -65,7 +88,8 @@ internal sealed class StillBackdrop : IDisposable
         {
             var state = PartState.Of(part.Renderer, part.Index);
             var isCovered =
-                isStill && IsScenery(part) && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state;
+                IsScenery(part)
+                && (isFirstSight || isStill && earlier.TryGetValue((part.Renderer, part.Index), out var before) && before == state);
             states[(part.Renderer, part.Index)] = state;
             covered.Add(isCovered);
             if (isCovered)
@@ -93,8 +117,8 @@ internal sealed class StillBackdrop : IDisposable
     /// </summary>
     public void NextFrame()
     {
-        unplannedFrames = isPlanned ? 0 : unplannedFrames + 1;
-        isPlanned = false;
+        unplannedFrames = plans > 0 ? 0 : unplannedFrames + 1;
+        (plansBefore, plans) = (plans, 0);
         if (unplannedFrames != IdleFramesAllowed)
             return;
         Forget();
@@ -118,6 +142,20 @@ internal sealed class StillBackdrop : IDisposable
     public void Restore() => SampledFramebuffer.Copy(picture!.Id, keptScene.Target, keptScene.Pixels, Both);
 
     public void Dispose() => picture?.Dispose();
+
+    /// <summary>
+    /// Whether none of the parts was drawn in the last frame, as in the first frame of a scene, where one camera alone plans
+    /// with the backdrop: with more, each would find the other's parts.
+    /// </summary>
+    private bool IsFirstSight(List<LitPart> parts)
+    {
+        if (plans > 1 || plansBefore > 1)
+            return false;
+        foreach (var part in parts)
+            if (earlier.ContainsKey((part.Renderer, part.Index)))
+                return false;
+        return true;
+    }
 
     /// <summary>Opaque parts and the sky that no joints move.</summary>
     private static bool IsScenery(in LitPart part) => part.Order.Pass < 2 && part.Renderer.Joints.Length == 0;

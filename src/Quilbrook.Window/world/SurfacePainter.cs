@@ -39,6 +39,9 @@ internal sealed unsafe class SurfacePainter : IDisposable
     private readonly delegate* unmanaged<uint, void> disable = (delegate* unmanaged<uint, void>)SampledFramebuffer.Function("glDisable");
 
     private readonly MeshStore meshes = new();
+
+    /// <summary>A triangle of no size, for <see cref="Rehearse"/>.</summary>
+    private readonly GpuBuffer nothing = new();
     private readonly Row[] jointRows = new Row[MeshRenderer.MaxJoints * 3];
     private readonly GpuProgram scenery = Variant();
     private readonly GpuProgram sky = Variant("SKY");
@@ -113,6 +116,40 @@ internal sealed unsafe class SurfacePainter : IDisposable
         }
     }
 
+    /// <summary>
+    /// Draws a triangle of no size with each program in each way that the game draws with it, on the target and in the state
+    /// that the view's parts were drawn in, which shows nothing: a software driver builds its code for a program and a way of
+    /// drawing when the two are first drawn together, and a figure's first fade or dissolve mid-fight took a frame several times
+    /// as long as the rest. Scenery is seen through, and a figure dissolves as it fades, too seldom to be worth the time.
+    /// </summary>
+    public void Rehearse(in Viewpoint view)
+    {
+        if (nothing.Version == 0)
+        {
+            nothing.SetVertices<Vertex>(new Vertex[3], MeshStore.Layout);
+            nothing.SetIndices([0, 1, 2]);
+        }
+        nothing.Use();
+        var viewLook = ViewLook.Of(view);
+        var look = new PartLook(Color.White, Color.Clear, default, Color.White, InsideOut: false);
+        ReadOnlySpan<Row> joints = [Row.UnitX, Row.UnitY, Row.UnitZ];
+        ReadOnlySpan<(int, int)> triangle = [(0, 3)];
+        RunOpaque(scenery, viewLook, look, joints, triangle);
+        RunOpaque(sky, viewLook, look, joints, triangle);
+        offsetDepth(0, FigureBehind);
+        enable(OffsetFill);
+        RunOpaque(figure, viewLook, look, joints, triangle);
+        Run(outline, viewLook, look with { InsideOut = true }, joints, triangle);
+        RunOpaque(dissolving, viewLook, look, joints, triangle);
+        Rlgl.ColorMask(false, false, false, false);
+        Run(figure, viewLook, look, joints, triangle);
+        Rlgl.ColorMask(true, true, true, true);
+        Rlgl.EnableColorBlend();
+        Run(figure, viewLook, look, joints, triangle);
+        Rlgl.DisableColorBlend();
+        disable(OffsetFill);
+    }
+
     /// <summary>Whether a drawing thread may draw a part: one that is still and opaque, whose order among the rest does not matter.</summary>
     public bool IsHandable(MeshRenderer renderer, int part, in Viewpoint view)
     {
@@ -177,7 +214,7 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public void Dispose()
     {
-        foreach (var owned in new IDisposable[] { meshes, scenery, sky, figure, outline, dissolving })
+        foreach (var owned in new IDisposable[] { meshes, nothing, scenery, sky, figure, outline, dissolving })
             owned.Dispose();
     }
 

@@ -26,6 +26,12 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     private bool isDrawingTried = !mayShare;
     private int effectCalls;
 
+    /// <summary>A scene has taken over, and no camera has drawn since: the next frame that draws one rehearses.</summary>
+    private bool isRehearsalDue;
+
+    /// <summary>This frame's cameras and figures in the GUI rehearse, after drawing what they see.</summary>
+    private bool isRehearsing;
+
     /// <summary>Whether a drawing thread has been started beside the window's thread.</summary>
     public bool HasDrawingThread => drawing is not null;
 
@@ -42,8 +48,15 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     }
 
     /// <summary>Lines up the frame's cameras by depth, without those whose picture a later one covers.</summary>
-    public void BeginFrame()
+    /// <param name="sceneTakesOver">
+    /// A scene was loaded in this frame. The first frame since that draws a camera draws with every program in each way that the
+    /// game draws with it, so that the driver compiles while the scene loads what it would when a figure first fades or dies or
+    /// an effect first shows.
+    /// </param>
+    public void BeginFrame(bool sceneTakesOver)
     {
+        isRehearsalDue |= sceneTakesOver;
+        isRehearsing = isRehearsalDue;
         surfaces.NextFrame();
         drawing?.LetGoOfGone();
         backdrop.NextFrame();
@@ -140,6 +153,7 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
                 renderers.Add(renderer);
 
         SetViewport(camera.PixelRect);
+        isRehearsalDue = false;
         var isBackground = camera.Clear == CameraClear.Background;
         DrawRenderers(Viewpoint.Of(camera), camera.PixelRect, isBackground ? camera.Background : null, isBackground ? backdrop : null);
         if (PictureFinish.Of(camera) is { IsPlain: false } finish)
@@ -180,6 +194,9 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
             DrawLitPartsBeside(thread, view, clip, pixels);
         else
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
+        var rehearses = isRehearsing && (litParts.Count > 0 || background is not null);
+        if (rehearses)
+            surfaces.Rehearse(view);
 
         Rlgl.EnableColorBlend();
         Rlgl.DisableDepthMask();
@@ -187,6 +204,8 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
         renderers.Sort(static (a, b) => UnlitOrder(a).CompareTo(UnlitOrder(b)));
         if (effects.Draw(renderers, view))
             effectCalls++;
+        if (rehearses)
+            effects.Rehearse(view);
         Rlgl.DisableDepthTest();
         Rlgl.DisableScissorTest();
 

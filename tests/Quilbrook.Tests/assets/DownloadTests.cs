@@ -110,9 +110,14 @@ public class DownloadTests : BundleServerTest
     }
 
     [Theory]
-    [InlineData(false, new[] { false, true, true })]
-    [InlineData(true, new[] { true, true, true })]
-    public void LeavingASceneForgetsTheShortLivedAssetsUnlessTheLoadingSceneThatFollowsCleansUp(bool behindLoadingScene, bool[] kept)
+    [InlineData(false, false, new[] { false, true, true })]
+    [InlineData(false, true, new[] { false, true, true })]
+    [InlineData(true, false, new[] { true, true, true })]
+    public void LeavingASceneForgetsTheShortLivedAssetsUnlessTheLoadingSceneThatFollowsCleansUp(
+        bool behindLoadingScene,
+        bool isSwept,
+        bool[] kept
+    )
     {
         string[] keys = ["step", "keep", "always"];
         foreach (var (lifetime, key) in keys.Index())
@@ -120,7 +125,7 @@ public class DownloadTests : BundleServerTest
         if (behindLoadingScene)
             new Node("Loading").Add<NLoadingBase>();
 
-        AssetLoader.ForgetLeftScene();
+        AssetLoader.ForgetLeftScene(isSwept);
         Assert.Equal(kept, keys.Select(key => AssetLoader.GetCaching<TextAsset>(key) is not null));
     }
 

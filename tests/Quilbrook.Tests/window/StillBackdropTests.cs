@@ -15,14 +15,54 @@ public sealed class StillBackdropTests : EngineTest
     private readonly MeshRenderer hero = Part(joints: 2);
 
     [Fact]
-    public void StillSceneryIsKeptAfterAFrameUnchangedThenReusedWhileTheFiguresAreDrawnEachFrame()
+    public void AScenesSceneryIsKeptInItsFirstFrameThenReusedWhileTheFiguresAreDrawnEachFrame()
     {
-        Assert.Equal([Use.None, Use.Keep, Use.Reuse, Use.Reuse], [Plan(), Plan(), Plan(), Plan()]);
+        Assert.Equal([Use.Keep, Use.Reuse, Use.Reuse], [Plan(), Plan(), Plan()]);
         Assert.Equal([true, true, false], Covered());
 
         // A figure moving in front changes nothing of the kept picture.
         hero.Node.Position += Vector3.Right;
         Assert.Equal(Use.Reuse, Plan());
+    }
+
+    [Fact]
+    public void AScenesFirstFrameWhoseViewMovesOnKeepsAgainOnlyOnceItStandsStill()
+    {
+        Assert.Equal(Use.Keep, Plan());
+        camera.Node.Position += Vector3.Forward;
+        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+    }
+
+    [Fact]
+    public void AnotherScenesSceneryIsKeptInTheFrameThatShowsItFirstAndTheLeftScenesPartsAreLetGo()
+    {
+        var shed = new WeakReference<MeshRenderer>(LeftPart());
+        var hall = Part(joints: 0);
+        var plans = new List<Use>();
+        for (var frame = 0; frame < 2; frame++)
+        {
+            backdrop.NextFrame();
+            plans.Add(backdrop.Plan(Parts(camera, hall, hero), Viewpoint.Of(camera), Pixels, null, Canvas));
+        }
+        Assert.Equal([Use.Keep, Use.Reuse], plans);
+        GC.Collect();
+        Assert.False(shed.TryGetTarget(out _));
+    }
+
+    [Fact]
+    public void WithTwoCamerasPlanningInAFrameOnlyTheVeryFirstPlanKeepsAtFirstSight()
+    {
+        var other = new Node { Position = new(0, 2, 10) }.Add<Camera>();
+        var plans = new List<Use>();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            backdrop.NextFrame();
+            plans.Add(backdrop.Plan(Parts(camera, house), Viewpoint.Of(camera), Pixels, null, Canvas));
+            plans.Add(backdrop.Plan(Parts(other, tree), Viewpoint.Of(other), Pixels, null, Canvas));
+        }
+        // The first, which cannot know of the second yet, keeps its scenery, as the one camera of a new scene does.
+        Assert.Equal(Use.Keep, plans[0]);
+        Assert.All(plans.Skip(1), use => Assert.Equal(Use.None, use));
     }
 
     [Fact]
@@ -77,8 +117,8 @@ public sealed class StillBackdropTests : EngineTest
         GC.Collect();
         Assert.False(sun.TryGetTarget(out _));
 
-        // Back in a scene, the picture is kept anew.
-        Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+        // Back in a scene, the picture is kept anew from its first frame.
+        Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
     }
 
     [Fact]
@@ -88,7 +128,6 @@ public sealed class StillBackdropTests : EngineTest
         for (var frame = 0; frame <= 60; frame++)
         {
             camera.Node.Position += Vector3.Forward * 0.01f;
-            backdrop.NextFrame();
             Assert.Equal(Use.None, Plan());
         }
         GC.Collect();
@@ -105,6 +144,20 @@ public sealed class StillBackdropTests : EngineTest
         return new(sun);
     }
 
+    /// <summary>Scenery that the backdrop kept and reused, destroyed.</summary>
+    private MeshRenderer LeftPart()
+    {
+        var shed = Part(joints: 0);
+        for (var frame = 0; frame < 2; frame++)
+        {
+            backdrop.NextFrame();
+            backdrop.Plan(Parts(camera, shed), Viewpoint.Of(camera), Pixels, null, Canvas);
+        }
+        shed.Node.DestroyNow();
+        StepFrames();
+        return shed;
+    }
+
     private static MeshRenderer Part(int joints)
     {
         var mesh = new Mesh();
@@ -116,20 +169,26 @@ public sealed class StillBackdropTests : EngineTest
         return renderer;
     }
 
+    /// <summary>A frame in which the camera alone plans with the backdrop, as the window's frames do.</summary>
     private Use Plan(Color? background = null, (int, int, int, int)? pixels = null, uint target = Canvas)
     {
-        var view = Viewpoint.Of(camera);
-        List<LitPart> parts =
+        backdrop.NextFrame();
+        return backdrop.Plan(Parts(camera, house, tree, hero), Viewpoint.Of(camera), pixels ?? Pixels, background, target);
+    }
+
+    private static List<LitPart> Parts(Camera seer, params MeshRenderer[] renderers)
+    {
+        var view = Viewpoint.Of(seer);
+        return
         [
-            .. new[] { house, tree, hero }.Select(
+            .. renderers.Select(
                 (part, index) => new LitPart(part, 0, (SurfacePainter.IsSeeThrough(part, part.SharedMaterial, view) ? 2 : 0, index))
             ),
         ];
-        return backdrop.Plan(parts, view, pixels ?? Pixels, background, target);
     }
 
-    /// <summary>Three frames, after which the still picture is being reused.</summary>
-    private void Settle() => Assert.Equal([Use.None, Use.Keep, Use.Reuse], [Plan(), Plan(), Plan()]);
+    /// <summary>Two frames, after which the still picture is being reused.</summary>
+    private void Settle() => Assert.Equal([Use.Keep, Use.Reuse], [Plan(), Plan()]);
 
     private bool[] Covered() => [.. Enumerable.Range(0, 3).Select(backdrop.Covers)];
 }

@@ -43,15 +43,26 @@ public partial class AssetLoader
         m_SceneLoads++;
         yield return Wait.Until(() => Prepare);
         var operation = CreateLoadLevelOperation(key, isAdditive, isAsync);
+        var (isShown, isSwept) = (false, false);
+        operation?.Shown = () =>
+        {
+            // What the scene that was left held is swept in the frame that built the new one, once that has been drawn there:
+            // the frames that the player sees of it then go on smoothly from the first.
+            isShown = true;
+            operation.Unload();
+            isSwept = IsLeftSceneForgotten(isAdditive, isPreloaded) && NLoadingBase.sm_Instance is null;
+            if (isSwept)
+                AssetLibrary.Sweep();
+        };
         // Waiting a frame even without an operation lets the caller put up its fade, so that it can be lifted below.
         yield return operation?.WaitForLoadingCo();
-        operation?.Unload();
+        if (!isShown)
+            operation?.Unload();
         m_SceneLoads--;
         if (operation is { HasLoaded: true })
         {
-            // Nor once the new scene has begun a preload of its own, whose freshly cached assets the sweep would drop.
-            if (!isAdditive && !isPreloaded && !IsPreLoading)
-                ForgetLeftScene();
+            if (IsLeftSceneForgotten(isAdditive, isPreloaded))
+                ForgetLeftScene(isSwept);
             else if (!isAdditive)
                 yield return CollectLeftSceneCo();
             yield break;
@@ -78,11 +89,25 @@ public partial class AssetLoader
     /// and sweeps away what only the scene that was left held, as a loading scene does when it cleans up. A loading scene
     /// that cleans up by itself is left to do so, so that its one sweep takes both.
     /// </summary>
-    internal static void ForgetLeftScene()
+    /// <param name="isSwept">The scene that was left has been swept already: what is forgotten now is collected in the background.</param>
+    internal static void ForgetLeftScene(bool isSwept = false)
     {
-        if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() != true)
+        if (NLoadingBase.sm_Instance?.CleanUpUnUsedResource() == true)
+            return;
+        if (!isSwept)
             UnloadUnUsed();
+        else
+        {
+            ClearUnUsedResource(null);
+            AssetLibrary.CollectInBackground();
+        }
     }
+
+    /// <summary>
+    /// Whether a change lets go of the scene that it left: not behind a loading scene that swept for it, nor once the new scene
+    /// has begun a preload of its own, whose freshly cached assets the sweep would drop.
+    /// </summary>
+    private bool IsLeftSceneForgotten(bool isAdditive, bool isPreloaded) => !isAdditive && !isPreloaded && !IsPreLoading;
 
     /// <summary>Null when no bundle holds the key.</summary>
     public LoadAssetOperation? CreateLoadAssetOperation(string key, Type type, bool addToPending)

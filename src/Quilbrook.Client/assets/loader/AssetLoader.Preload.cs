@@ -94,16 +94,29 @@ public partial class AssetLoader
         {
             DownLoadCurrent++;
             LastPreloadObject = entry.load_key;
-            if (GetCaching<Template>(entry.load_key) is null)
-                yield return Load_Asset<Asset>(
+            Action<Asset?>? ready = entry.use_preLoadTexture ? Build : null;
+            if (GetCaching<Template>(entry.load_key) is { } cached)
+                ready?.Invoke(cached);
+            else
+                yield return Load_Asset(
                     entry.load_key,
-                    null,
+                    ready,
                     entry.loadingType == LoadingType.Async,
                     entry.use_caching,
                     entry.destroyType
                 );
         }
         m_PreloadObject.Clear();
+    }
+
+    /// <summary>
+    /// Builds a template that the next scene shows as soon as it opens, a model or an effect, behind the loading screen: built
+    /// on its first use, it would hold up a frame of the scene.
+    /// </summary>
+    private static void Build(Asset? asset)
+    {
+        if (asset is Template template)
+            _ = template.Root;
     }
 
     /// <summary>Pools one model a frame.</summary>

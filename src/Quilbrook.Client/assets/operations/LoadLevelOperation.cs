@@ -41,8 +41,13 @@ public class LoadLevelOperation(string levelName, bool isAdditive, bool isAsync)
         m_AsyncOperation!.MayActivate = true;
         yield return Wait.Until(IsDone);
         NScreenFadeGui.StartScreenFadeGuiIn();
+        yield return Wait.EndOfFrame;
+        Shown?.Invoke();
         yield return null;
     }
+
+    /// <summary>Runs at the end of the frame that built the scene, once it has been drawn there.</summary>
+    public Action? Shown { get; set; }
 
     /// <summary>Null while the scene is out of reach, with an error set when it will stay so.</summary>
     protected virtual Scene? FindScene() => OrFail(BuiltIn.Bundle?.Load<Scene>(levelName) ?? AssetLibrary.FindByName<Scene>(levelName));
