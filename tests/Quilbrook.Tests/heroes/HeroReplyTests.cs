@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -71,6 +72,22 @@ public sealed class HeroReplyTests : PlayerTest
         Assert.True(Heroes.FindCardInst(grown)!.m_CardExp > before);
         Assert.Null(Heroes.FindCardInst(fed));
         Assert.Equal(["top menu: redraw", "hero list: redraw", "level-up: keep materials", "level-up: present"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_lucky_level_goes_to_the_scenes_presentation_and_with_no_scene_open_straight_to_the_hero()
+    {
+        var (shown, unseen) = Granted(121, 121) is [var first, var second] ? (first, second) : default;
+        Order("grant ruby 100000");
+
+        Play(Session.Process_CardRandLevel(shown.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal("top menu: redraw", screens.Seen[0]);
+        Assert.StartsWith("hero scene: lucky level ", screens.Seen[1]);
+        Assert.Equal(0, Heroes.FindCardInst(shown)!.m_CardExp);
+
+        screens.Open = false;
+        Play(Session.Process_CardRandLevel(unseen.ToString(CultureInfo.InvariantCulture)));
+        Assert.Equal(OnRealm(player => player.Heroes.Find(unseen)!.card_exp), (uint)Heroes.FindCardInst(unseen)!.m_CardExp);
     }
 
     [Fact]

@@ -126,6 +126,10 @@ internal sealed class RecordedHeroScreens
 
     public IHostilityScreen? Hostility => IfOpen(this);
 
+    public ILuckyLevelPresenter? LuckyLevelScene => IfOpen<ILuckyLevelPresenter>(new LuckyLevel(Seen, "hero scene"));
+
+    public ILuckyLevelPresenter? LuckyLevelDetail => IfOpen<ILuckyLevelPresenter>(new LuckyLevel(Seen, "detail scene"));
+
     public void ShowEnhanceResult(List<NCardInstance> materials) => Seen.Add($"enhance result {materials.Count}");
 
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
@@ -304,6 +308,11 @@ internal sealed class RecordedHeroScreens
         public void BackUp_MaterialCards() => seen.Add($"{name}: keep materials");
 
         public void StartEnhancePresent() => seen.Add($"{name}: present");
+    }
+
+    private sealed class LuckyLevel(List<string> seen, string name) : ILuckyLevelPresenter
+    {
+        public void PresentLuckyLevel(NCardInstance hero, int afterExp) => seen.Add($"{name}: lucky level {afterExp}");
     }
 
     private sealed class Costume(List<string> seen, string name) : ICostumeScreen

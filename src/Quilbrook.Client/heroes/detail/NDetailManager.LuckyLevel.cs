@@ -35,6 +35,8 @@ public partial class NDetailManager
     }
 
     /// <summary>Plays the lucky level on the hero, then shows what it brought. The result dialog gives the hero its new experience.</summary>
+    public void PresentLuckyLevel(NCardInstance hero, int afterExp) => StartRoutine(RandomLevelPresent(hero, afterExp));
+
     public IEnumerator RandomLevelPresent(NCardInstance hero, int afterExp)
     {
         NPopupNoTouchBox.OpenPopupNoTouchBox();

@@ -8,7 +8,7 @@ using static Quilbrook.Net.NSessionAction;
 namespace Quilbrook.Heroes;
 
 /// <summary>The detail scene: one owned hero at full size on a stage with its job's prop, and the ways on to its growth.</summary>
-public partial class NDetailManager : NManagerBase, IHeroDetailScene
+public partial class NDetailManager : NManagerBase, IHeroDetailScene, ILuckyLevelPresenter
 {
     private static readonly Vector2 MaxPan = new(2.5f, 0);
 

@@ -70,6 +70,11 @@ public interface IHeroTargets : IHeroSharedTargets
 
     IHostilityScreen? Hostility { get; }
 
+    /// <summary>The hero scene, which presents a lucky level before the detail scene does.</summary>
+    ILuckyLevelPresenter? LuckyLevelScene { get; }
+
+    ILuckyLevelPresenter? LuckyLevelDetail { get; }
+
     /// <summary>Opens the result of an enhancement in battle, with the heroes that it consumed.</summary>
     void ShowEnhanceResult(List<NCardInstance> materials);
 

@@ -120,6 +120,10 @@ internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercena
 
     public IHostilityScreen? Hostility => NPanelHostileHeroGui.sm_Instance;
 
+    public ILuckyLevelPresenter? LuckyLevelScene => NRtHeroManager.sm_Instance;
+
+    public ILuckyLevelPresenter? LuckyLevelDetail => NDetailManager.sm_Instance;
+
     public void ShowEnhanceResult(List<NCardInstance> materials) =>
         Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);
 

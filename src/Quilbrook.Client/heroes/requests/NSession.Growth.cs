@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Net;
@@ -130,27 +129,15 @@ public partial class NSession
             new WebPacket.CardRandLevel { SendPacket = { card_seq = NEncoder.StrToULong(cardGuid) }, UseReTry = false },
             reply =>
             {
-                SetBalances(IHeroTargets.Now, ruby: reply.after_jewel);
-                if (OwnedHeroes?.FindCardInst(cardGuid) is not { } hero)
+                var targets = IHeroTargets.Now;
+                SetBalances(targets, ruby: reply.after_jewel);
+                if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is not { } hero)
                     return;
-                if (NRtHeroManager.sm_Instance is not { } scene)
-                {
-                    // The result dialog reads the hero before it gives the hero its new experience.
-                    if (NDetailManager.sm_Instance is { } detail)
-                        detail.StartRoutine(detail.RandomLevelPresent(hero, (int)reply.after_exp));
-                    else
-                        hero.m_CardExp = (int)reply.after_exp;
-                    return;
-                }
-                scene.StartRoutine(scene.RandomLevelPresent(hero, (int)reply.after_exp));
-                if (scene.FindPlayer(hero.Card_Seq) is not { } drawn)
-                    return;
-                var partners = PartnersOf(drawn);
-                foreach (var unit in ((NPlayer?[])[partners is [] ? null : drawn, scene.m_PlayerDetail.Live]).OfType<NPlayer>())
-                {
-                    unit.ClearEmotion();
-                    NCardEmotionManager.sm_Instance?.FeelEmotion(unit, NEmotion.PartnerIn, true, partners, true);
-                }
+                // The result dialog reads the hero before it gives the hero its new experience.
+                if ((targets.LuckyLevelScene ?? targets.LuckyLevelDetail) is { } presenter)
+                    presenter.PresentLuckyLevel(hero, (int)reply.after_exp);
+                else
+                    hero.m_CardExp = (int)reply.after_exp;
             }
         );
 

@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The hero scene's manager with its models: the deck on its formation, and the one hero being inspected.</summary>
-public partial class NRtHeroManager : NHeroManager, IHeroSceneView
+public partial class NRtHeroManager : NHeroManager, IHeroSceneView, ILuckyLevelPresenter
 {
     private const float DetailFadeIn = 0.3f;
     private const float DetailFadeOut = 0.5f;
@@ -84,6 +84,23 @@ public partial class NRtHeroManager : NHeroManager, IHeroSceneView
         {
             if (unit is { m_CardInstance: { } hero, Node.Active: true })
                 unit.m_Ability.BuildAbility(hero);
+        }
+    }
+
+    /// <summary>Presents a lucky level drawn for a hero, which the hero's partners on the stage feel with it.</summary>
+    public void PresentLuckyLevel(NCardInstance hero, int afterExp)
+    {
+        StartRoutine(RandomLevelPresent(hero, afterExp));
+        if (FindPlayer(hero.Card_Seq) is not { } drawn)
+            return;
+        List<NPlayer> partners =
+        [
+            .. NHeroManager.sm_Instance?.m_PlayerList.Where(other => other != drawn && other.m_CardInstance is not null) ?? [],
+        ];
+        foreach (var unit in ((NPlayer?[])[partners is [] ? null : drawn, m_PlayerDetail.Live]).OfType<NPlayer>())
+        {
+            unit.ClearEmotion();
+            NCardEmotionManager.sm_Instance?.FeelEmotion(unit, NEmotion.PartnerIn, true, partners, true);
         }
     }
 
