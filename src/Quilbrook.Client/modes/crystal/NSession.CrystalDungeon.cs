@@ -1,7 +1,5 @@
-using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Items;
 using Quilbrook.Modes;
 using static Quilbrook.Modes.BattleReport;
 
@@ -19,7 +17,8 @@ public partial class NSession
             request => (request.stage_index, request.select_troops_no, request.use_item) = (StageIndex, TroopNo, use_item ?? []),
             reply =>
             {
-                use_item?.ForEach(tickets => NItemInven.sm_Instance?.RemoveItem(tickets.ItemSeq, (int)tickets.UseCount));
+                var targets = IAdventureTargets.Now;
+                use_item?.ForEach(tickets => targets.Bag.RemoveItem(tickets.ItemSeq, (int)tickets.UseCount));
                 (Attempt.m_GameKey, Attempt.m_HackCheck, Attempt.m_RewardCardIndexList) = (
                     reply.game_key,
                     reply.check,
@@ -27,14 +26,14 @@ public partial class NSession
                 );
                 ApplyCrystals(reply.CrystalCount);
                 ApplyDrops(reply.drop_reward_info, reply.trap_drop_reward_info);
-                NCrystalInven.sm_Instance?.SetCrystalChargePoint(chapter, reply.after_charge_point);
-                NCrystalInven.sm_Instance?.SetCrystalEnterTime(chapter, reply.dungeon_open_time);
+                targets.Crystals.SetCrystalChargePoint(chapter, reply.after_charge_point);
+                targets.Crystals.SetCrystalEnterTime(chapter, reply.dungeon_open_time);
 
                 Attempt.TryStageData = NDataManager.sm_Instance?.FindStageData(reply.select_stage_index);
                 if (Attempt.TryStageData is null)
-                    NOkMessageBox.Notify("ERROR_STAGE_DATA_ERROR");
+                    targets.Notify("ERROR_STAGE_DATA_ERROR");
                 else
-                    NStageInstance.sm_Instance?.OnProcess_CrystalDungeonStart();
+                    IBattleTargets.Now.Stage.OnProcess_CrystalDungeonStart();
             }
         );
     }
@@ -43,7 +42,7 @@ public partial class NSession
     {
         var call = new WebPacket.AdventureDungeonClear();
         var report = call.SendPacket;
-        (report.result, report.check_resource) = (NewResult(gameResult), NGameManager.sm_GameManager?.CheckMD5());
+        (report.result, report.check_resource) = (NewResult(gameResult), IBattleTargets.Now.Battle?.CheckMD5());
         (report.monster_kill, report.boss_monster_kill) = Kills();
         if (gameResult == NGameResult.CLEAR)
             (report.lives_deck, report.death_deck) = SplitUnits();
@@ -62,7 +61,7 @@ public partial class NSession
         static void Won(WebPacket.AdventureDungeonClear.Response reply)
         {
             ApplyResult(reply.game_result);
-            NRepeatGameInven.sm_Instance?.AddRepeatRewards(reply.game_result?.reward_data_list);
+            IBattleTargets.Now.Run.AddRepeatRewards(reply.game_result?.reward_data_list);
             ApplyExperience(reply.cardInfoList);
         }
     }

@@ -7,7 +7,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Modes;
 
 /// <summary>Runs the daily dungeon's scene, and holds the dungeon and the difficulty that the player has chosen.</summary>
-public partial class NDailyDungeonManager : MapSceneManager
+public partial class NDailyDungeonManager : MapSceneManager, IDailyScene
 {
     public const string RootGui_Path = "bundle/gui/daily/NSceneDailydungeonRootGui_Global";
 

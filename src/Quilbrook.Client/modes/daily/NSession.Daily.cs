@@ -1,8 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -13,9 +10,13 @@ public partial class NSession
             new WebPacket.DailyDungeonInfo(),
             reply =>
             {
-                NDailyDungeonManager.sm_Instance?.RemainTimer(reply.CanFreeStart);
-                NDailyDungeonManager.sm_Instance?.PlayCount = reply.DailyStartCount;
-                NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+                var targets = IDailyTargets.Now;
+                if (targets.DailyScene is { } scene)
+                {
+                    scene.RemainTimer(reply.CanFreeStart);
+                    scene.PlayCount = reply.DailyStartCount;
+                }
+                targets.TopMenu?.UpdateWealtInfo();
             }
         );
 
@@ -39,7 +40,7 @@ public partial class NSession
                 var attempt = BattleReport.Attempt;
                 (attempt.m_GameKey, attempt.m_HackCheck) = (reply.GameKey, reply.check);
                 (attempt.m_WaveTrapList, attempt.m_RewardCardIndexList) = (null, reply.rewardCardIndexList);
-                NStageInstance.sm_Instance?.OnProcess_DailyDungeonStart();
+                IBattleTargets.Now.Stage.OnProcess_DailyDungeonStart();
             }
         );
 
@@ -48,7 +49,7 @@ public partial class NSession
         BattleReport.Result.m_Success = gameResult == NGameResult.CLEAR;
         var call = new WebPacket.DailyDungeonClear
         {
-            SendPacket = { result = BattleReport.NewResult(gameResult), check_resource = NGameManager.sm_GameManager?.CheckMD5() },
+            SendPacket = { result = BattleReport.NewResult(gameResult), check_resource = IBattleTargets.Now.Battle?.CheckMD5() },
         };
         return Send(call, reply => BattleReport.Conclude(gameResult, waitTime, () => ApplyDailyWin(reply)));
     }
@@ -56,9 +57,10 @@ public partial class NSession
     /// <summary>Only a win pays for its start.</summary>
     private static void ApplyDailyWin(WebPacket.DailyDungeonClear.Response reply)
     {
-        NUserInstance.sm_Instance?.Ruby = reply.AfterRuby;
+        var targets = IDailyTargets.Now;
+        targets.User.Ruby = reply.AfterRuby;
         if (reply.freeTicket is { ItemSeq: not 0 } ticket)
-            NItemInven.sm_Instance?.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount);
+            targets.Bag.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount);
         BattleReport.ApplyResult(reply.game_result);
     }
 }

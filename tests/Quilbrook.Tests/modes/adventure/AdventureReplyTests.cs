@@ -98,6 +98,8 @@ public sealed class AdventureReplyTests : PlayerTest
 
         public void Notice(string textKey) => Seen.Add($"notice {textKey}");
 
+        public void Notify(string textKey) => Seen.Add($"box {textKey}");
+
         public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => Seen.Add("star reward: presented");
 
         public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => Seen.Add($"sweep: {reply.ClearCount} cleared");

@@ -37,6 +37,9 @@ public interface IAdventureTargets
     /// <summary>A notice over whatever is open, its text that of the key.</summary>
     void Notice(string textKey);
 
+    /// <summary>A box with the key's text and an OK button.</summary>
+    void Notify(string textKey);
+
     /// <summary>Presents a chapter's star reward, as what it is shown as.</summary>
     void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs);
 
@@ -65,6 +68,8 @@ internal sealed class LiveAdventureTargets : IAdventureTargets
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
 
     public void Notice(string textKey) => NNotice.Show(textKey);
+
+    public void Notify(string textKey) => NOkMessageBox.Notify(textKey);
 
     public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => StarRewardPresentation.Show(packages, shownAs);
 
