@@ -10,11 +10,12 @@ public partial class NSession
             new WebPacket.QuestPage { SendPacket = { quest_page = questPage } },
             reply =>
             {
-                NQuestInven.sm_Instance?.SetQuestPage(questPage, reply.quest_info_list);
-                NQuestManager.sm_Instance?.InitQuest(questPage);
-                NQuestManager.sm_Instance?.UpdateQuestState();
+                var targets = IQuestTargets.Now;
+                targets.Quests.SetQuestPage(questPage, reply.quest_info_list);
+                targets.QuestMap?.InitQuest(questPage);
+                targets.QuestMap?.UpdateQuestState();
             },
-            failed: () => NQuestInven.sm_Instance?.ForgetRequest(questPage)
+            failed: () => IQuestTargets.Now.Quests.ForgetRequest(questPage)
         );
 
     public IEnumerator Process_QuestStageStart() =>
@@ -32,7 +33,7 @@ public partial class NSession
             {
                 BattleReport.ApplyCrystals(reply.CrystalCount);
                 BattleReport.Attempt.m_GameKey = reply.game_key;
-                NStageInstance.sm_Instance?.OnProcess_QuestStageStart();
+                IBattleTargets.Now.Stage.OnProcess_QuestStageStart();
             }
         );
 
@@ -61,7 +62,7 @@ public partial class NSession
                 BattleReport.Result.Clear();
                 if (won)
                     ApplyQuestWin(reply.game_result, report.lives_deck ?? [], selectReward);
-                NGameManager.sm_GameManager?.SetGameState(won ? NGameState.NGameState_GameReward : NGameState.NGameState_GameFail);
+                IBattleTargets.Now.Battle?.SetGameState(won ? NGameState.NGameState_GameReward : NGameState.NGameState_GameFail);
             }
         );
     }
@@ -79,20 +80,21 @@ public partial class NSession
                     quest_talk_slot = talkSlot,
                 },
             },
-            _ => NQuestInven.sm_Instance?.FindQuestInst(questIndex)?.AddQuestSelectElement(cutSceneId, talkStep, talkSlot)
+            _ => IQuestTargets.Now.Quests.FindQuestInst(questIndex)?.AddQuestSelectElement(cutSceneId, talkStep, talkSlot)
         );
 
     private static void ApplyQuestWin(NetGameResultInfo? result, List<ulong> standing, int selectReward)
     {
         BattleReport.ApplyResult(result);
         BattleReport.RememberStanding(standing);
-        if (BattleReport.Attempt.m_TryQuestData is { } row && NQuestInven.sm_Instance?.FindQuestInst(row.m_QuestIndex) is { } quest)
+        var quests = IQuestTargets.Now.Quests;
+        if (BattleReport.Attempt.m_TryQuestData is { } row && quests.FindQuestInst(row.m_QuestIndex) is { } quest)
         {
             quest.QuestDone = true;
             if (selectReward >= 0)
                 quest.BaseInfo.selecte_reward_index = selectReward;
-            NQuestInven.sm_Instance.UpdateQuestCondition(row.m_QuestPage);
+            quests.UpdateQuestCondition(row.m_QuestPage);
         }
-        NStageInstance.sm_Instance?.ProcWaveLevelUp();
+        IBattleTargets.Now.Stage.ProcWaveLevelUp();
     }
 }

@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The story screen: the stories of a page, the sub-stories of the chosen one, and the story's deck.</summary>
-public partial class NSceneStoryRootGui : NSceneRootGuiBase
+public partial class NSceneStoryRootGui : NSceneRootGuiBase, IStoryScreen
 {
     private const int PageCount = 5;
     private const float RowInterval = 0.1f;

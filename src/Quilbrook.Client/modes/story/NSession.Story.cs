@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 
@@ -12,10 +11,11 @@ public partial class NSession
             new WebPacket.AdventureStoryInfo(),
             reply =>
             {
-                NStoryInven.sm_Instance?.StoryInfoList = reply.infoList ?? [];
-                NSceneStoryRootGui.sm_Instance?.UpdateGui();
+                var targets = IStoryTargets.Now;
+                targets.Stories.StoryInfoList = reply.infoList ?? [];
+                targets.StoryScreen?.UpdateGui();
             },
-            failed: () => NStoryInven.sm_Instance?.MarkStale()
+            failed: () => IStoryTargets.Now.Stories.MarkStale()
         );
 
     /// <summary>Sends nothing: where the player left the stories is kept in the preferences alone.</summary>
@@ -24,15 +24,17 @@ public partial class NSession
         yield return null;
     }
 
-    public IEnumerator Process_StoryStart() =>
-        Send(
+    public IEnumerator Process_StoryStart()
+    {
+        var attempt = IBattleTargets.Now.Stage;
+        return Send(
             new WebPacket.AdventureStoryStart
             {
                 SendPacket =
                 {
                     stage_index = BattleReport.StageIndex,
-                    story_index = (uint)(NStageInstance.sm_Instance?.TryMainStoryIndex ?? 0),
-                    story_sub_index = (uint)(NStageInstance.sm_Instance?.TrySubStoryIndex ?? 0),
+                    story_index = (uint)attempt.TryMainStoryIndex,
+                    story_sub_index = (uint)attempt.TrySubStoryIndex,
                     select_troops_no = BattleReport.TroopNo,
                 },
             },
@@ -40,11 +42,12 @@ public partial class NSession
             {
                 (BattleReport.Attempt.m_GameKey, BattleReport.Attempt.m_HackCheck) = (reply.game_key, reply.check);
                 BattleReport.ApplyCrystals(reply.CrystalCount);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                IStoryTargets.Now.TopMenu?.UpdatePanelTopMenu();
                 BattleReport.ApplyDrops(reply.drop_reward_info, traps: null);
-                NStageInstance.sm_Instance?.OnProcess_StoryStart();
+                IBattleTargets.Now.Stage.OnProcess_StoryStart();
             }
         );
+    }
 
     public IEnumerator Process_StoryClear(float waitTime, NGameResult gameResult)
     {
@@ -53,10 +56,11 @@ public partial class NSession
         var report = call.SendPacket;
         report.result = BattleReport.NewResult(gameResult);
         (report.monster_kill, report.boss_monster_kill) = BattleReport.Kills();
-        report.check_resource = NGameManager.sm_GameManager?.CheckMD5();
+        var battle = IBattleTargets.Now;
+        report.check_resource = battle.Battle?.CheckMD5();
         if (gameResult == NGameResult.CLEAR)
         {
-            NStageInstance.sm_Instance?.CalculationGameClear(NGameMode.Story, NStageInstance.Stage?.m_LevelOfDifficulty ?? default);
+            battle.Stage.CalculationGameClear(NGameMode.Story, NStageInstance.Stage?.m_LevelOfDifficulty ?? default);
             report.lives_deck = BattleReport.SplitUnits().Standing;
         }
         return Send(call, reply => BattleReport.Conclude(gameResult, waitTime, () => ApplyStoryWin(reply.game_result, report.lives_deck)));
@@ -68,7 +72,7 @@ public partial class NSession
         BattleReport.RememberStanding(standing);
         if (result?.reward_data_list is [_, ..] rewards)
             NChatManager.Broadcast_Chat(NBroadcastChatWay.Story, rewards);
-        if (NStageInstance.sm_Instance is { } attempt)
-            NStoryInven.sm_Instance?.RecordClear(attempt.TryMainStoryIndex, attempt.TrySubStoryIndex);
+        var attempt = IBattleTargets.Now.Stage;
+        IStoryTargets.Now.Stories.RecordClear(attempt.TryMainStoryIndex, attempt.TrySubStoryIndex);
     }
 }

@@ -5,7 +5,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Modes;
 
 /// <summary>Runs the quest map: one page at a time, as a landscape with a marker for each quest.</summary>
-public partial class NQuestManager : MapSceneManager
+public partial class NQuestManager : MapSceneManager, IQuestMap
 {
     public required Template m_QuestStartDlgPrefab;
     public required Template m_QuestConditionDlgPrefab;
