@@ -29,8 +29,7 @@ public static class BattleReport
     /// <summary>Takes over the crystals that a start has left.</summary>
     public static void ApplyCrystals(int count)
     {
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
+        var user = IBattleTargets.Now.User;
         user.Crystal = (uint)count;
         if (NUserInstance.CheckWealthBalance(WealthType.Crystal, CrystalStampThreshold))
             user.m_LastStaminaTime = NSession.TimeNow;
@@ -39,9 +38,10 @@ public static class BattleReport
     /// <summary>Takes over what a start announces that monsters and traps will drop.</summary>
     public static void ApplyDrops(NetDropRewardInfo? monsters, NetDropRewardInfo? traps)
     {
-        Attempt.ClearDropFlag();
-        NStageInstance.sm_Instance?.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Drop, monsters);
-        NStageInstance.sm_Instance?.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Trap, traps);
+        var stage = IBattleTargets.Now.Stage;
+        stage.TryGameData.ClearDropFlag();
+        stage.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Drop, monsters);
+        stage.UpdateDropRewardInfo(NStageInstance.NDropRewardType.Trap, traps);
     }
 
     /// <summary>The battle is decided: a question that is still open no longer needs its answer.</summary>
@@ -106,7 +106,7 @@ public static class BattleReport
 
     /// <summary>Tells the result screens who is still standing.</summary>
     public static void RememberStanding(List<ulong> standing) =>
-        NStageInstance.sm_Instance?.Deck_Lives = [.. standing.Select(NEncoder.ULongToStr)];
+        IBattleTargets.Now.Stage.Deck_Lives = [.. standing.Select(NEncoder.ULongToStr)];
 
     /// <summary>Gives the heroes their new total experience, and celebrates the levels gained.</summary>
     /// <param name="countsForRepeat">The gain also moves a repeat run towards its stop at a hero's highest level.</param>
@@ -114,22 +114,23 @@ public static class BattleReport
     {
         if (heroes is null)
             return;
+        var targets = IBattleTargets.Now;
         foreach (var record in heroes)
         {
-            if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(record.card_seq) is not { } hero)
+            if (targets.Troops.m_TroopDic.FindCardInst(record.card_seq) is not { } hero)
                 continue;
             var gain = (int)record.card_exp - hero.m_CardExp;
             hero.m_CardExp = (int)record.card_exp;
             if (countsForRepeat)
-                NRepeatGameInven.sm_Instance?.Update_RepeatGame(StopOption.HeroMaxLevel, gain, hero.CardGuid);
+                targets.Run.Update_RepeatGame(StopOption.HeroMaxLevel, gain, hero.CardGuid);
         }
-        NStageInstance.sm_Instance?.ProcWaveLevelUp();
+        targets.Stage.ProcWaveLevelUp();
     }
 
     /// <summary>Stores a won battle's result for the result screens, and pays its rewards into the account.</summary>
     public static void ApplyResult(NetGameResultInfo? result)
     {
-        Result.m_LastUserExp = NUserInstance.sm_Instance?.UserExp ?? 0;
+        Result.m_LastUserExp = IBattleTargets.Now.User.UserExp;
         Result.baseInfo = result;
         NUserInstance.ApplyRewardDatas(result?.reward_data_list);
     }
@@ -145,11 +146,11 @@ public static class BattleReport
         if (Result.m_Success)
         {
             won();
-            ShowVictory(waitTime);
+            IBattleTargets.Now.ShowClear(waitTime);
         }
         else if (outcome == NGameResult.FAIL)
         {
-            NGameManager.sm_GameManager?.SetGameState(NGameState.NGameState_GameFail);
+            IBattleTargets.Now.Battle?.SetGameState(NGameState.NGameState_GameFail);
         }
         return true;
     }
@@ -157,19 +158,10 @@ public static class BattleReport
     /// <summary>Counts a finished battle in a repeat run. A win forgives the defeats before it.</summary>
     public static void CountRepeat(NGameResult outcome)
     {
-        if (NRepeatGameInven.sm_Instance is not { } run)
-            return;
+        var run = IBattleTargets.Now.Run;
         run.Update_RepeatGame(StopOption.RepeatCount, 1);
         run.Update_RepeatGame(StopOption.Defeat, outcome == NGameResult.CLEAR ? -NConstants.ADVENTURE_REPEAT_FAILED_COUNT : 1);
         run.Update_WealthRepeatGame();
-    }
-
-    private static void ShowVictory(float waitTime)
-    {
-        if (NGameManager.sm_GameManager is { } battle)
-            battle.StartRoutine(battle.SetGameStateCo(NGameState.NGameState_GameClear, waitTime));
-        else if (NSession.sm_Session?.IsLoadingScene() == false)
-            NManagerBase.sm_BaseInstance?.ChangeSceneNotify(NSceneStage.SceneStage_Lobby);
     }
 
     private static bool IsStanding(NPlayerStateInfo unit) => unit.m_Player.m_PlayerState == NPlayerState.Enable;

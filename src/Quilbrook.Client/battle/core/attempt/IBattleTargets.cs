@@ -1,12 +1,14 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// What the modes' start and result replies change of a battle: the attempt and the repeat run, which live as long as the
-/// session, so that a missing one is a fault, and the battle being fought, null outside one.
+/// What the modes' start and result replies change of a battle: the attempt, the repeat run, the account and its heroes,
+/// which live as long as the session, so that a missing one is a fault, and the battle being fought, null outside one.
 /// </summary>
 public interface IBattleTargets
 {
@@ -16,6 +18,10 @@ public interface IBattleTargets
     NStageInstance Stage { get; }
 
     NRepeatGameInven Run { get; }
+
+    NUserInstance User { get; }
+
+    NCardTroopInven Troops { get; }
 
     IBattleScene? Battle { get; }
 
@@ -31,6 +37,10 @@ internal sealed class LiveBattleTargets : IBattleTargets
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
     public NRepeatGameInven Run => ReplyTargets.Required(NRepeatGameInven.sm_Instance);
+
+    public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+    public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
     public IBattleScene? Battle => NGameManager.sm_GameManager;
 

@@ -1,0 +1,97 @@
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Battle;
+
+/// <summary>
+/// The steps that every stage battle's answered report shares, reaching a recorded battle: what a win, a loss and a leave
+/// do to it; that outside a battle they change the stores alone; and that a missing store is an error.
+/// </summary>
+public sealed class BattleReplyTests : PlayerTest
+{
+    private readonly Recorded battle = new();
+
+    public BattleReplyTests() => ReplyTargets.Record<IBattleTargets>(battle);
+
+    [Theory]
+    [InlineData(NGameResult.CLEAR, true, new[] { "won", "clear after 1.5" })]
+    [InlineData(NGameResult.FAIL, true, new[] { "battle: GameFail" })]
+    [InlineData(NGameResult.EXIT, false, new string[0])]
+    [InlineData(NGameResult.LOSE, true, new string[0])]
+    public void An_answered_report_moves_the_battle_on_by_its_outcome(NGameResult outcome, bool goesOn, string[] seen)
+    {
+        Assert.Equal(goesOn, BattleReport.Conclude(outcome, 1.5f, () => battle.Seen.Add("won")));
+
+        Assert.Equal(seen, battle.Seen);
+        Assert.Equal(outcome == NGameResult.CLEAR, BattleReport.Result.m_Success && goesOn);
+    }
+
+    [Fact]
+    public void Outside_a_battle_a_loss_changes_nothing_but_the_result()
+    {
+        battle.InBattle = false;
+
+        BattleReport.Conclude(NGameResult.FAIL, 0, () => { });
+
+        Assert.Empty(battle.Seen);
+        Assert.False(BattleReport.Result.m_Success);
+    }
+
+    [Fact]
+    public void Experience_goes_to_the_heroes_and_a_repeat_run_counts_the_gain()
+    {
+        var hero = Heroes.GetDeckCardList().First(hero => hero is not null)!;
+        var before = hero.m_CardExp;
+
+        BattleReport.ApplyExperience([new() { card_seq = hero.Card_Seq, card_exp = (uint)(before + 40) }], countsForRepeat: true);
+
+        Assert.Equal(before + 40, hero.m_CardExp);
+    }
+
+    [Fact]
+    public void A_repeat_run_that_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IBattleTargets>(null);
+        NRepeatGameInven.sm_Instance!.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(() => BattleReport.CountRepeat(NGameResult.CLEAR));
+
+        Assert.Equal(nameof(NRepeatGameInven), missing.Store);
+    }
+
+    /// <summary>The live stores, and a battle that writes down what it is asked to do, there unless told otherwise.</summary>
+    private sealed class Recorded : IBattleTargets, IBattleScene
+    {
+        public List<string> Seen { get; } = [];
+
+        public bool InBattle { get; set; } = true;
+
+        public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
+        public NRepeatGameInven Run => ReplyTargets.Required(NRepeatGameInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
+
+        public IBattleScene? Battle => InBattle ? this : null;
+
+        public void ShowClear(float waitTime) => Seen.Add($"clear after {waitTime}");
+
+        public void ResumeLostBattle() => Seen.Add("battle: resumed");
+
+        public NGameMode GetGameMode() => NGameMode.Adventure;
+
+        public TimeSpan GetPlayTime() => TimeSpan.FromSeconds(30);
+
+        public List<string>? CheckMD5() => null;
+
+        public void SetGameState(NGameState gameState) => Seen.Add($"battle: {gameState.ToString().Replace("NGameState_", "")}");
+
+        public IReadOnlyList<NPlayerStateInfo> Units(bool ownSide) => [];
+    }
+}
