@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Events;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Tavro;
@@ -9,7 +8,7 @@ using Reply = WebPacket.UserLogin.Response;
 namespace Quilbrook.User;
 
 /// <summary>Spreads the login's answer over the settings and the state stores.</summary>
-internal static class LoginState
+internal static partial class LoginState
 {
     public static void Apply(Reply reply)
     {
@@ -54,19 +53,6 @@ internal static class LoginState
         user.ShowRaid = false;
 
         Log.Enabled |= NUserInstance.IsCommander;
-    }
-
-    private static void FillGuild(Reply reply)
-    {
-        if (NGuildInven.sm_Instance is not { } guild)
-            return;
-
-        guild.GuildSeq = reply.guild_seq;
-        guild.m_GuildName = reply.guild_name;
-        guild.m_GuildGrade = (NGuildGrade)reply.guild_grade;
-        guild.GuildLevel = (int)reply.guild_level;
-        guild.LastRepairTime = reply.user_info.castle_repair_time;
-        guild.LastEngineerSendTime = reply.user_info.engineer_send_time;
     }
 
     private static void FillHeroes(NUserInstance user, Reply reply)
