@@ -1,5 +1,4 @@
 using Quilbrook.Events;
-using Quilbrook.Guild;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -7,7 +6,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Shop;
 
 /// <summary>Redraws what shows the shop's state once new shop information has come.</summary>
-internal static class ShopInfoRefresh
+internal static partial class ShopInfoRefresh
 {
     public static void AfterShopInfo()
     {
@@ -28,7 +27,10 @@ internal static class ShopInfoRefresh
         }
         NEventDlg.sm_Instance?.UpdateGui();
         NPackage7DayDlg.sm_Instance?.UpdateGui();
-        NPanelGuildShopDlg.sm_Instance?.UpdateGuildShopDlg();
+        RedrawGuildShop();
         NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.None);
     }
+
+    /// <summary>Redraws the guild's shop, the guild's part of the refresh.</summary>
+    static partial void RedrawGuildShop();
 }
