@@ -223,6 +223,26 @@ public sealed class ControlTable : KindTableTest
         );
     }
 
+    /// <summary>
+    /// A fear that acts in its active form lets its wearer's mind go idle as it ends, whatever the wearer was about; its
+    /// dormant form leaves the mind as it is.
+    /// </summary>
+    [Theory]
+    [InlineData(ShoutOfOppression, true, NAiState.AiState_None)]
+    [InlineData(ShoutOfOppression, false, NAiState.AiState_Hold)]
+    [InlineData(IA_Fear, true, NAiState.AiState_None)]
+    [InlineData(IA_Fear, false, NAiState.AiState_Hold)]
+    public void AnActiveFearLetsItsWearersMindGoIdleAsItEnds(NBuffType kind, bool active, NAiState after)
+    {
+        Put(kind, active, seconds: 1);
+        StepSeconds(0.9f);
+        Them.m_Ai.m_AiState = NAiState.AiState_Hold;
+
+        StepSeconds(0.2f);
+
+        Assert.Equal((false, after), (Has(Them, kind, active), Them.m_Ai.m_AiState));
+    }
+
     /// <summary>The grace of ice thaws when a unit of fire heals its frozen wearer; no hit does that, nor another element's heal.</summary>
     [Theory]
     [InlineData(NAttribute.Fire, true, -100, false)]
