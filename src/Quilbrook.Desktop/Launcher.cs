@@ -35,6 +35,7 @@ public static class Launcher
     {
         NativeHeap.ShareArenas();
         Invariant.Apply();
+        ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         if (!Profile.TryOpen(profile, out problem))
             return Refuse(problem);

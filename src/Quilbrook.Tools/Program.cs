@@ -14,6 +14,7 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Invariant.Apply();
+        ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         ComponentTypes.Register(typeof(Program).Assembly);
 

@@ -45,7 +45,7 @@ public static class GrowthOrders
         foreach (var item in items)
         {
             var row = ItemBag.RowOf(item);
-            item.item_enhance_point = NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)level);
+            item.item_enhance_point = ItemEnhancePoints.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)level);
         }
     }
 

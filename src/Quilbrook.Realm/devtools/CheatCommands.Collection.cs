@@ -39,7 +39,7 @@ internal static partial class CheatCommands
         Require(grade is >= 1 and <= (short)Restriction.MaxItemGrade, ERROR_WRONG_XML_DATA);
         var level = (uint)Math.Min(line.ParamToUInt16(1), NItemData.GetMaxEnhance(grade));
         foreach (var row in Tables.DATA_ITEM_MAP.Values.Where(row => row.IsGear && row.m_ItemGrade == grade))
-            player.Items.AddApart(row.m_ItemIndex).item_enhance_point = NItemEnhanceManager.E2EP(row.m_ItemGroup, grade, level);
+            player.Items.AddApart(row.m_ItemIndex).item_enhance_point = ItemEnhancePoints.E2EP(row.m_ItemGroup, grade, level);
         return Answer(line, grade, level);
     }
 
@@ -48,7 +48,7 @@ internal static partial class CheatCommands
     {
         foreach (var item in player.Items.All)
             if (ItemBag.RowOf(item) is { IsEnhanceAble: true } row)
-                item.item_enhance_point = NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance);
+                item.item_enhance_point = ItemEnhancePoints.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance);
         return Answer(line);
     }
 }

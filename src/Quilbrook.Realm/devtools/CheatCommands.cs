@@ -148,7 +148,7 @@ internal static partial class CheatCommands
         var row = Require(Tables.FindItemData(line.ParamToInt32(0)), ERROR_WRONG_XML_DATA);
         Require(!row.IsWealthItem, ERROR_WRONG_XML_DATA);
         var count = row.IsCountItem ? Math.Max(1, line.ParamToInt32(1)) : 1;
-        var points = Math.Min(line.ParamToUInt32(2), NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance));
+        var points = Math.Min(line.ParamToUInt32(2), ItemEnhancePoints.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance));
         var item = row.IsCountItem ? player.Items.Add(row.m_ItemIndex, count)[0].Item : player.Items.AddApart(row.m_ItemIndex);
         if (!row.IsCountItem)
             item.item_enhance_point = points;

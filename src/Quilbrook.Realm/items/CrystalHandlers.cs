@@ -70,7 +70,7 @@ public static class CrystalHandlers
 
         bag.Spend(material.item_seq);
         var gold = player.Wallet.Pay(WealthType.Gold, NDataManager.GetPriceDevilEnhanceGold(level));
-        crystal.item_enhance_point = NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)level + 1);
+        crystal.item_enhance_point = ItemEnhancePoints.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)level + 1);
         return new()
         {
             after_gold = gold,
@@ -119,5 +119,5 @@ public static class CrystalHandlers
         player.Items.WornBy(hero).Find(item => ItemBag.RowOf(item).IsDevilCrystal);
 
     private static int EnhanceOf(NetItemInfo crystal, NItemData row) =>
-        (int)NItemEnhanceManager.EP2E(row.m_ItemGroup, row.m_ItemGrade, crystal.item_enhance_point);
+        (int)ItemEnhancePoints.EP2E(row.m_ItemGroup, row.m_ItemGrade, crystal.item_enhance_point);
 }

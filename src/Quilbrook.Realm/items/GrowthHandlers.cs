@@ -92,15 +92,15 @@ public static class GrowthHandlers
             var material = bag.Get(seq, ERROR_ITEM_ENHANCE_POINT_DB_MATERLAL_ITEM);
             Require(material.expire_type == NItemExpireType.None, ERROR_ITEM_IS_PERIOD);
             var count = material.item_count;
-            return (long)NItemEnhanceManager.GetItemEnhancePoint(ItemBag.RowOf(bag.Spend(seq, count))) * count;
+            return (long)ItemEnhancePoints.GetItemEnhancePoint(ItemBag.RowOf(bag.Spend(seq, count))) * count;
         });
 
         var held = ofCharm ? item.charm_enhance_point : item.item_enhance_point;
-        var most = NItemEnhanceManager.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance);
+        var most = ItemEnhancePoints.E2EP(row.m_ItemGroup, row.m_ItemGrade, (uint)row.MaxEnhance);
         Require(held < most, ERROR_ITEM_ENHANCE_POINT_TYPE);
         var points = (uint)Math.Min(most, held + offered);
-        var level = (int)NItemEnhanceManager.EP2E(row.m_ItemGroup, row.m_ItemGrade, held);
-        var gained = (int)NItemEnhanceManager.EP2E(row.m_ItemGroup, row.m_ItemGrade, points) - level;
+        var level = (int)ItemEnhancePoints.EP2E(row.m_ItemGroup, row.m_ItemGrade, held);
+        var gained = (int)ItemEnhancePoints.EP2E(row.m_ItemGroup, row.m_ItemGrade, points) - level;
         var rubies = player.Wallet.Pay(WealthType.Ruby, NDataManager.GetPriceItemEnhanceRuby(level, gained));
         if (ofCharm)
             item.charm_enhance_point = points;

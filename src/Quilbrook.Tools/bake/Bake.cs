@@ -56,7 +56,7 @@ public static class Bake
     private static string Stamp()
     {
         var files = Repository.FilesOf("content", "*").Select(path => new FileInfo(path));
-        var code = new[] { typeof(Bake), typeof(Node), typeof(NSceneStage) }.Select(type => type.Module.ModuleVersionId);
+        var code = new[] { typeof(Bake), typeof(Node), typeof(NSceneStage), typeof(NSession) }.Select(type => type.Module.ModuleVersionId);
         return BakeCache.Hash(
             string.Concat(code) + string.Concat(files.Select(file => (file.FullName, file.Length, file.LastWriteTimeUtc.Ticks)))
         );

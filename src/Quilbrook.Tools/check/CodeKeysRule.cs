@@ -18,7 +18,7 @@ internal sealed partial class CodeKeysRule : ContentRule
 
     private readonly HashSet<string> methods =
     [
-        .. new[] { typeof(NConstantsCS).Assembly, typeof(NSceneStage).Assembly }
+        .. new[] { typeof(NConstantsCS).Assembly, typeof(NSession).Assembly }
             .SelectMany(assembly => assembly.GetTypes())
             .SelectMany(type => type.GetTypeInfo().DeclaredMethods)
             .Select(method => method.Name),

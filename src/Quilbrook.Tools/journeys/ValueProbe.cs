@@ -11,7 +11,7 @@ internal static class ValueProbe
         BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.FlattenHierarchy;
 
     /// <summary>The client's assembly, its rules' and the engine's, in the order in which they answer for a class's name.</summary>
-    private static readonly Assembly[] Searched = [typeof(NSceneStage).Assembly, typeof(NConstantsCS).Assembly, typeof(Node).Assembly];
+    private static readonly Assembly[] Searched = [typeof(NSession).Assembly, typeof(NConstantsCS).Assembly, typeof(Node).Assembly];
 
     /// <summary>
     /// The classes found by name. A step that waits for a value reads it every frame, and the benchmarks' times are to be the

@@ -17,6 +17,7 @@ public abstract class EngineTest : IDisposable
         Log.Enabled = true;
         Clock.Epoch = new DateTime(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
         Rng.Seed(1);
+        ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);
         Log.Written += Record;
     }

@@ -2,68 +2,73 @@ using Quilbrook.Battle;
 
 namespace Quilbrook.App;
 
-public static partial class NUtil
+/// <summary>The cameras, and where the world appears on the screen.</summary>
+public static class NUtilCameras
 {
-    /// <summary>The camera that shows the scene now: the last running controller's, else the last running camera that is not the GUI's.</summary>
-    public static Camera? GetCurrentCamera() =>
-        CameraControllers.LastOrDefault(controller => controller.IsRunning && ShowsScene(controller.Node))?.m_Camera
-        ?? Enabled<Camera>.All.ToArray().LastOrDefault(camera => ShowsScene(camera.Node));
-
-    public static NMainCamera? GetMainCameraSystem() =>
-        CameraControllers.FirstOrDefault(controller => controller.Node.Tag == Camera.MainTag);
-
-    public static Camera? GetMainCamera() => GetMainCameraSystem()?.m_Camera ?? Camera.Main;
-
-    public static Camera? GetUICamera() => Node.Find(NManagerBase.UiCameraName)?.Get<Camera>();
-
-    /// <summary>The running 3D camera that draws a layer; the main camera when it does.</summary>
-    public static Camera? CameraOfLayer(int layer)
+    extension(NUtil)
     {
-        if (Camera.Main is { } main && main.Sees(layer))
-            return main;
-        foreach (var camera in Enabled<Camera>.All)
+        /// <summary>The camera that shows the scene now: the last running controller's, else the last running camera that is not the GUI's.</summary>
+        public static Camera? GetCurrentCamera() =>
+            CameraControllers.LastOrDefault(controller => controller.IsRunning && ShowsScene(controller.Node))?.m_Camera
+            ?? Enabled<Camera>.All.ToArray().LastOrDefault(camera => ShowsScene(camera.Node));
+
+        public static NMainCamera? GetMainCameraSystem() =>
+            CameraControllers.FirstOrDefault(controller => controller.Node.Tag == Camera.MainTag);
+
+        public static Camera? GetMainCamera() => NUtil.GetMainCameraSystem()?.m_Camera ?? Camera.Main;
+
+        public static Camera? GetUICamera() => Node.Find(NManagerBase.UiCameraName)?.Get<Camera>();
+
+        /// <summary>The running 3D camera that draws a layer; the main camera when it does.</summary>
+        public static Camera? CameraOfLayer(int layer)
         {
-            if (camera.Sees(layer) && ShowsScene(camera.Node))
-                return camera;
-        }
-        return null;
-    }
-
-    /// <summary>Where a point of the world appears on the GUI, with its distance in front of the camera as Z. Null without a camera.</summary>
-    public static Vector3? WorldToGui(Vector3 position, int worldLayer)
-    {
-        if (CameraOfLayer(worldLayer)?.WorldToScreen(position) is not { } pixel)
+            if (Camera.Main is { } main && main.Sees(layer))
+                return main;
+            foreach (var camera in Enabled<Camera>.All)
+            {
+                if (camera.Sees(layer) && ShowsScene(camera.Node))
+                    return camera;
+            }
             return null;
-        var point = Screen.ToGui(new Vector2(pixel.X, pixel.Y));
-        return new Vector3(point.X, point.Y, pixel.Z);
-    }
+        }
 
-    public static Vector3 WorldToScreen(Vector3 position) => GetCurrentCamera()?.WorldToScreen(position) ?? Vector3.Zero;
-
-    /// <summary>All GUI layers share one space, so <paramref name="guiLayer"/> makes no difference here and below.</summary>
-    public static Vector3 WorldToScreen(Vector3 position, int worldLayer, int guiLayer) => WorldToGui(position, worldLayer) ?? Vector3.Zero;
-
-    public static Vector3 GetScreenPos(int worldLayer, int guiLayer, Vector3 position) =>
-        WorldToScreen(position, worldLayer, guiLayer) with
+        /// <summary>Where a point of the world appears on the GUI, with its distance in front of the camera as Z. Null without a camera.</summary>
+        public static Vector3? WorldToGui(Vector3 position, int worldLayer)
         {
-            Z = 0,
-        };
+            if (NUtil.CameraOfLayer(worldLayer)?.WorldToScreen(position) is not { } pixel)
+                return null;
+            var point = Screen.ToGui(new Vector2(pixel.X, pixel.Y));
+            return new Vector3(point.X, point.Y, pixel.Z);
+        }
 
-    public static Vector3 GetWorldToSceenPos(Node target, int guiLayer = Layers.Gui) =>
-        GetScreenPos(target.Layer, guiLayer, target.Position);
+        public static Vector3 WorldToScreen(Vector3 position) => NUtil.GetCurrentCamera()?.WorldToScreen(position) ?? Vector3.Zero;
 
-    public static Vector3 GetWorldToScreen(Vector3 position) => WorldToScreen(position);
+        /// <summary>All GUI layers share one space, so <paramref name="guiLayer"/> makes no difference here and below.</summary>
+        public static Vector3 WorldToScreen(Vector3 position, int worldLayer, int guiLayer) =>
+            NUtil.WorldToGui(position, worldLayer) ?? Vector3.Zero;
 
-    public static Vector3 GetScreenToWorld(Vector3 screenPos) => GetCurrentCamera()?.ScreenToWorld(screenPos) ?? Vector3.Zero;
+        public static Vector3 GetScreenPos(int worldLayer, int guiLayer, Vector3 position) =>
+            NUtil.WorldToScreen(position, worldLayer, guiLayer) with
+            {
+                Z = 0,
+            };
 
-    /// <summary>The box's corners in its own space: the bottom four, then the top four.</summary>
-    public static Vector3[]? GetPointsInBoxCollider(BoxCollider? box)
-    {
-        (int X, int Z)[] around = [(1, 1), (-1, 1), (-1, -1), (1, -1)];
-        return box is null ? null : [.. Ring(-1), .. Ring(1)];
+        public static Vector3 GetWorldToSceenPos(Node target, int guiLayer = Layers.Gui) =>
+            NUtil.GetScreenPos(target.Layer, guiLayer, target.Position);
 
-        IEnumerable<Vector3> Ring(int y) =>
-            around.Select(corner => box.Center + new Vector3(corner.X * box.Size.X, y * box.Size.Y, corner.Z * box.Size.Z) / 2);
+        public static Vector3 GetWorldToScreen(Vector3 position) => NUtil.WorldToScreen(position);
+
+        public static Vector3 GetScreenToWorld(Vector3 screenPos) => NUtil.GetCurrentCamera()?.ScreenToWorld(screenPos) ?? Vector3.Zero;
+
+        /// <summary>The box's corners in its own space: the bottom four, then the top four.</summary>
+        public static Vector3[]? GetPointsInBoxCollider(BoxCollider? box)
+        {
+            (int X, int Z)[] around = [(1, 1), (-1, 1), (-1, -1), (1, -1)];
+            return box is null ? null : [.. Ring(-1), .. Ring(1)];
+
+            IEnumerable<Vector3> Ring(int y) =>
+                around.Select(corner => box.Center + new Vector3(corner.X * box.Size.X, y * box.Size.Y, corner.Z * box.Size.Z) / 2);
+        }
     }
 
     private static IEnumerable<NMainCamera> CameraControllers => NMainCamera.sm_GlobalMainCameraList ?? [];

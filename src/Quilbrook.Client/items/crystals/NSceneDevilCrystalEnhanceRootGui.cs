@@ -1,5 +1,6 @@
 using GameSort;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,77 +1,30 @@
-using static Quilbrook.Data.NConstantsCS.ItemEnhanceDefine;
-
 namespace Quilbrook.Items;
 
-// The rules that turn an item's enhance points (EP) into its enhance level (E) and back.
+// The enhance points of the items on the screen; the rules are in ItemEnhancePoints.
 public partial class NItemEnhanceManager
 {
-    /// <summary>The points of one level, for every group but the devil crystals.</summary>
-    public static uint EPFactor(int grade)
-    {
-        var factor = grade switch
-        {
-            5 => ITEM_ENHNACE_PINT_5_GRADE_FACTOR,
-            6 => ITEM_ENHNACE_PINT_6_GRADE_FACTOR,
-            7 => ITEM_ENHNACE_PINT_7_GRADE_FACTOR,
-            _ => 1,
-        };
-        return (uint)MathF.Round(grade * grade * ITEM_ENHANCE_POINT_FACTOR * (float)factor);
-    }
+    public static uint EPFactor(int grade) => ItemEnhancePoints.EPFactor(grade);
 
-    /// <summary>The points of a level, scaled by an amplifier and rounded up.</summary>
-    public static uint EPFactorXAmp(int grade, float amplifier) => (uint)MathF.Ceiling(EPFactor(grade) * amplifier);
+    public static uint EPFactorXAmp(int grade, float amplifier) => ItemEnhancePoints.EPFactorXAmp(grade, amplifier);
 
-    public static uint E2EP(NItemGroup group, int grade, uint level)
-    {
-        if (group != NItemGroup.DevilCrystal)
-            return level * EPFactor(grade);
+    public static uint E2EP(NItemGroup group, int grade, uint level) => ItemEnhancePoints.E2EP(group, grade, level);
 
-        var points = 0u;
-        for (var step = 1; step <= level; step++)
-            points += (uint)MathF.Round(MathF.Pow(grade, DEVIL_ENHANCE_POINT_FACTOR_02) * (step + DEVIL_ENHANCE_POINT_FACTOR_01));
-        return points;
-    }
+    public static uint EP2E(NItemGroup group, int grade, uint points) => ItemEnhancePoints.EP2E(group, grade, points);
 
-    public static uint EP2E(NItemGroup group, int grade, uint points)
-    {
-        if (points == 0 || (group != NItemGroup.DevilCrystal && EPFactor(grade) == 0))
-            return 0;
-
-        var level = MaxLevel(grade);
-        while (E2EP(group, grade, level) > points)
-            level--;
-        return level;
-    }
-
-    public static bool IsEnhancePossible(NItemGroup group, int grade, uint points) => GetRemaindEnhancePoint(group, grade, points) > 0;
+    public static bool IsEnhancePossible(NItemGroup group, int grade, uint points) =>
+        ItemEnhancePoints.IsEnhancePossible(group, grade, points);
 
     public static uint GetRemaindEnhancePoint(NItemGroup group, int grade, uint points) =>
-        Math.Max(E2EP(group, grade, MaxLevel(grade)), points) - points;
+        ItemEnhancePoints.GetRemaindEnhancePoint(group, grade, points);
 
-    /// <summary>The level of a point total, and the fraction of the way to the next.</summary>
-    public static void EnhanceCalculator(NItemGroup group, int grade, uint points, out uint level, out float fraction)
-    {
-        level = EP2E(group, grade, points);
-        var reached = E2EP(group, grade, level);
-        var span = E2EP(group, grade, level + 1) - reached;
-        fraction = level >= MaxLevel(grade) || span == 0 ? 0 : (float)Math.Min(points - reached, span) / span;
-    }
+    public static void EnhanceCalculator(NItemGroup group, int grade, uint points, out uint level, out float fraction) =>
+        ItemEnhancePoints.EnhanceCalculator(group, grade, points, out level, out fraction);
 
-    /// <summary>The points that one material gives. Its own enhancement adds nothing.</summary>
-    public static uint GetItemEnhancePoint(NItemData? material) =>
-        material switch
-        {
-            null => 0,
-            { m_ItemGroup: NItemGroup.DevilCrystal } => (uint)
-                MathF.Round(MathF.Pow(material.m_ItemGrade, DEVIL_ENHANCE_POINT_MAT_FACTOR_02) * DEVIL_ENHANCE_POINT_MAT_FACTOR_01),
-            _ => (uint)MathF.Ceiling(EPFactor(material.m_ItemGrade) * material.m_EnhanceAmp),
-        };
+    public static uint GetItemEnhancePoint(NItemData? material) => ItemEnhancePoints.GetItemEnhancePoint(material);
 
     public static uint GetItemEnhancePoint(NItemInstance? material) => GetItemEnhancePoint(material?.m_ItemData);
 
     /// <summary>What a chosen material brings: an enhancement spends a stack whole, so each of its pieces counts.</summary>
     public static long GetStackEnhancePoint(NItemInstance material) =>
         (long)GetItemEnhancePoint(material) * Math.Max(1, material.m_ItemCount);
-
-    private static uint MaxLevel(int grade) => (uint)NItemData.GetMaxEnhance(grade);
 }

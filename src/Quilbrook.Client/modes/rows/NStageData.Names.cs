@@ -4,44 +4,55 @@ using Quilbrook.Data;
 
 namespace Quilbrook.Modes;
 
-// The names under which a stage is shown.
-public partial class NStageData
+/// <summary>The names under which a stage is shown.</summary>
+public static class NStageDataNames
 {
     private const int DailyStagesPerDay = 4;
 
-    public string GetChapterName() =>
-        NDataManager.sm_Instance?.FindChapterData(m_Chapter) is { } chapter ? NUtil.Localize(chapter.m_ChapterName) : "";
+    extension(NStageData stage)
+    {
+        public string GetChapterName() =>
+            NDataManager.sm_Instance?.FindChapterData(stage.m_Chapter) is { } chapter ? NUtil.Localize(chapter.m_ChapterName) : "";
 
-    public string GetLevelOfDifficultyName(bool colored) =>
-        m_LevelOfDifficulty switch
+        public string GetLevelOfDifficultyName(bool colored) =>
+            stage.m_LevelOfDifficulty switch
+            {
+                < NLevelOfDifficulty.Easy or > NLevelOfDifficulty.Hell => "",
+                NLevelOfDifficulty.Epic when colored => NUtil.Localize("Label_Difficulty_Hard_Color"),
+                _ when colored => NUtil.Localize($"Label_Difficulty_{stage.m_LevelOfDifficulty}_Color"),
+                NLevelOfDifficulty.Easy => NUtil.Localize("Label_Chapter_1"),
+                NLevelOfDifficulty.Normal => NUtil.Localize("Label_Chapter_2"),
+                _ => NUtil.Localize("Label_Chapter_3"),
+            };
+
+        public string GetLevelOfDifficultyName(NGameMode gameMode) =>
+            stage.GetLevelOfDifficultyName(gameMode is NGameMode.DailyDungeon or NGameMode.CrystalDungeon);
+
+        public string GetStageNameOnlyDifficulty() => $"[{stage.GetLevelOfDifficultyName(false)}]{stage.m_Chapter}-{stage.m_Slot}";
+
+        public string GetStageName() =>
+            stage.m_GameMode switch
+            {
+                NGameMode.Adventure => stage.GetChapterName() + stage.GetStageNameOnlyDifficulty(),
+                NGameMode.CrystalDungeon =>
+                    $"{stage.GetChapterName()} {NUtil.Localize("Message_EpicDungeon")}[{stage.GetLevelOfDifficultyName(true)}]",
+                NGameMode.Infinity => NUtil.Localize("Fomat_Infi_AngelTower_Floor", stage.m_Slot),
+                NGameMode.Dragon => NUtil.Localize("Fomat_Infi_DragonTower_Floor", stage.m_Slot),
+                NGameMode.Babel => NUtil.Localize("Babel_Floor", stage.m_Slot),
+                NGameMode.DailyDungeon => (NStageInstance.Stage ?? stage).DailyName(),
+                NGameMode.Story => AttemptedStoryName(),
+                NGameMode.Quest when NStageInstance.sm_Instance?.TryGameData.m_TryQuestData is { } quest => quest.GetSubjectNS(),
+                NGameMode.Event_AdvCollect => NUtil.Localize("Event_Collection_Stage"),
+                _ => stage.GetChapterName(),
+            };
+
+        private string DailyName()
         {
-            < NLevelOfDifficulty.Easy or > NLevelOfDifficulty.Hell => "",
-            NLevelOfDifficulty.Epic when colored => NUtil.Localize("Label_Difficulty_Hard_Color"),
-            _ when colored => NUtil.Localize($"Label_Difficulty_{m_LevelOfDifficulty}_Color"),
-            NLevelOfDifficulty.Easy => NUtil.Localize("Label_Chapter_1"),
-            NLevelOfDifficulty.Normal => NUtil.Localize("Label_Chapter_2"),
-            _ => NUtil.Localize("Label_Chapter_3"),
-        };
-
-    public string GetLevelOfDifficultyName(NGameMode gameMode) =>
-        GetLevelOfDifficultyName(gameMode is NGameMode.DailyDungeon or NGameMode.CrystalDungeon);
-
-    public string GetStageNameOnlyDifficulty() => $"[{GetLevelOfDifficultyName(false)}]{m_Chapter}-{m_Slot}";
-
-    public string GetStageName() =>
-        m_GameMode switch
-        {
-            NGameMode.Adventure => GetChapterName() + GetStageNameOnlyDifficulty(),
-            NGameMode.CrystalDungeon => $"{GetChapterName()} {NUtil.Localize("Message_EpicDungeon")}[{GetLevelOfDifficultyName(true)}]",
-            NGameMode.Infinity => NUtil.Localize("Fomat_Infi_AngelTower_Floor", m_Slot),
-            NGameMode.Dragon => NUtil.Localize("Fomat_Infi_DragonTower_Floor", m_Slot),
-            NGameMode.Babel => NUtil.Localize("Babel_Floor", m_Slot),
-            NGameMode.DailyDungeon => (NStageInstance.Stage ?? this).DailyName(),
-            NGameMode.Story => AttemptedStoryName(),
-            NGameMode.Quest when NStageInstance.sm_Instance?.TryGameData.m_TryQuestData is { } quest => quest.GetSubjectNS(),
-            NGameMode.Event_AdvCollect => NUtil.Localize("Event_Collection_Stage"),
-            _ => GetChapterName(),
-        };
+            var daysFromMonday = (stage.m_StageIndex - NConstantsCS.DailyDungeon.START_STAGE_INDEX) / DailyStagesPerDay;
+            var day = daysFromMonday is >= 0 and <= 6 ? (DayOfWeek)((daysFromMonday + 1) % 7) : DayOfWeek.Monday;
+            return $"{NUtil.Localize($"Chapter{day}")}-{stage.GetLevelOfDifficultyName(true)}";
+        }
+    }
 
     private static string AttemptedStoryName()
     {
@@ -52,12 +63,5 @@ public partial class NStageData
         return parts?.ElementAtOrDefault(Math.Max(attempt.TrySubStoryIndex - 1, 0)) is { } part
             ? NUtil.Localize("Wrold_Stroy", NUtil.Localize(part.m_Subject))
             : "";
-    }
-
-    private string DailyName()
-    {
-        var daysFromMonday = (m_StageIndex - NConstantsCS.DailyDungeon.START_STAGE_INDEX) / DailyStagesPerDay;
-        var day = daysFromMonday is >= 0 and <= 6 ? (DayOfWeek)((daysFromMonday + 1) % 7) : DayOfWeek.Monday;
-        return $"{NUtil.Localize($"Chapter{day}")}-{GetLevelOfDifficultyName(true)}";
     }
 }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Events;
 
 namespace Quilbrook.Net;
@@ -19,11 +18,7 @@ internal sealed class SessionCallHost : ICallHost
     public bool ShowsFaults => NSession.sm_Session is { debug_packet_box: true };
 
     [ModuleInitializer]
-    internal static void Register()
-    {
-        CoSendOperation.Host = new SessionCallHost();
-        AES256Cipher.Keys = () => NDataManager.sm_Instance?.SecurityData;
-    }
+    internal static void Register() => CoSendOperation.Host = new SessionCallHost();
 
     public void Enqueue(CoSendOperation call) => NSession.CoSend(call);
 

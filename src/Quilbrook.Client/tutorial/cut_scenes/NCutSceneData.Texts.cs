@@ -3,17 +3,20 @@ using Quilbrook.Battle;
 
 namespace Quilbrook.Tutorial;
 
-// The texts and paths behind a cut scene's keys and ids.
-public partial class NCutSceneData
+/// <summary>The texts and paths behind a cut scene's keys and ids.</summary>
+public static class NCutSceneDataTexts
 {
-    public string GetScenePath() => BattleEffects.Path(m_ScenePathId);
-
-    public partial class NCutText
+    extension(NCutSceneData scene)
     {
-        public string GetCutTextNS() => NUtil.Localize(m_Text);
+        public string GetScenePath() => BattleEffects.Path(scene.m_ScenePathId);
+    }
 
-        public string GetCardNameNS() => NUtil.Localize(m_CardNameNs);
+    extension(NCutSceneData.NCutText cut)
+    {
+        public string GetCutTextNS() => NUtil.Localize(cut.m_Text);
 
-        public string GetVoicePath() => BattleEffects.Path(m_VoicePath);
+        public string GetCardNameNS() => NUtil.Localize(cut.m_CardNameNs);
+
+        public string GetVoicePath() => BattleEffects.Path(cut.m_VoicePath);
     }
 }

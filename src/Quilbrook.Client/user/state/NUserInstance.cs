@@ -2,7 +2,6 @@ using Quilbrook.Data;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.User;
 
@@ -35,7 +34,7 @@ public partial class NUserInstance : Component, IAccountStore
     public static bool IsCommander => sm_Instance?.m_UserType > UserType.Normal;
 
     public static bool IsGuestLogin => NSession.sm_Session is not null && NPlatformLoginManager.PlatformType == PlatformCode.Guest;
-    public static int MaxUserLevel => Policy?.m_MaxUserLevel ?? (int)Restriction.MaxUserLevel;
+    public static int MaxUserLevel => NDataManager.MaxUserLevel;
 
     /// <summary>The account's record as the login answer brought it, which the properties read and write.</summary>
     private NUserInfo _baseUserInfo = new();

@@ -7,9 +7,6 @@ namespace Quilbrook.Net;
 /// <summary>The cipher of the web packets: AES-256 in CBC mode, as Base64 text.</summary>
 public static class AES256Cipher
 {
-    /// <summary>The key and vector of the data files that are loaded, if any.</summary>
-    public static Func<NSecurityData?>? Keys { get; set; }
-
     /// <summary>Enciphers with the key of the data files; empty without one.</summary>
     public static string AES_encrypt(string Input) => SecurityData() is { } data ? AES_encrypt(Input, data.key, data.iv) : "";
 
@@ -28,8 +25,10 @@ public static class AES256Cipher
         return Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(Input), Encoding.UTF8.GetBytes(iv))).Replace("\0", "");
     }
 
-    // A data file that lacks the key leaves its text empty, which no cipher takes.
-    private static NSecurityData? SecurityData() => Keys?.Invoke() is { key.Length: > 0, iv.Length: > 0 } data ? data : null;
+    // The key and vector are those of the data files that are loaded, if any. A data file that lacks the key leaves its text
+    // empty, which no cipher takes.
+    private static NSecurityData? SecurityData() =>
+        NDataManager.sm_Instance?.SecurityData is { key.Length: > 0, iv.Length: > 0 } data ? data : null;
 
     private static Aes WithKey(string key)
     {

@@ -1,0 +1,83 @@
+using System.Runtime.CompilerServices;
+using GameLoad;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Modes;
+using Quilbrook.Social;
+using Quilbrook.User;
+using Tavro;
+
+namespace Quilbrook.Net;
+
+/// <summary>The session's side of what the rules read of the running game; set as the client's code loads.</summary>
+internal sealed class SessionGameHost : IGameHost
+{
+    public DateTime Now => NSession.TimeNow;
+
+    public NSceneStage SceneStage => NSession.sm_Session?.m_SceneStage ?? NSceneStage.SceneStage_None;
+
+    public string DeviceLanguage => NApplication.GetGoogleLanguageCode();
+
+    public bool TablesMayLoad =>
+        NPacthManager.sm_PacthInstance is not { m_IsPatchGamePlay: true }
+        || NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_None };
+
+    public T? LoadAsset<T>(string path, bool useCaching = true)
+        where T : class => AssetLoader.LoadAsset<T>(path, useCaching);
+
+    public void TablesToRead(int files) =>
+        (AssetLoader.CurrentStep, AssetLoader.DownLoadCurrent, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.LoadCoroutines, 0, files);
+
+    public void TableRead() => AssetLoader.DownLoadCurrent++;
+
+    public string ZoneName => NSession.Global_SeverZone_Name;
+
+    public bool IsCommander => NUserInstance.IsCommander;
+
+    public bool UnderReview => NQVLSystemManager.IsDeliberate;
+
+    public bool ShortensUltimates =>
+        NConfigManager.OnSimpleUltimate
+        && !(
+            NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp)
+            && NGameManager.sm_GameManager?.GetGameMode()
+                is NGameMode.Challenge
+                    or NGameMode.PvPFriend
+                    or NGameMode.Arena
+                    or NGameMode.PvPManual
+        );
+
+    public bool ShowsBattleModels =>
+        NGameManager.sm_GameManager is { } game
+        && (
+            game.m_GameState < NGameState.NGameState_GameClear
+            || game.GetGameMode() is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar
+        );
+
+    public (float World, float Chapter, float Difficulty) BattleStage =>
+        NGameManager.sm_GameManager is { } game
+            ? (game.GetStageWorldByGameMode(), game.GetStageFactorByGameMode(), game.GetStageDifficultByGameMode())
+            : (0, 0, 0);
+
+    public float? ExplosionReach(string path) =>
+        NDataManager.LoadTemplate(path)?.Root.GetInChildren<NExplosionAreaSerch>(true) is { } area
+            ? Math.Max(area.m_ColliderScaleTo.X, area.m_ColliderScaleTo.Z)
+            : null;
+
+    public string HelpDesk => MUrl.Gateway.h ?? "";
+
+    public void BundleVersionRead(ulong version)
+    {
+        MPrefsData.BundleVersion = version;
+        Logs.Log($"Cache local={MPrefsData.BundleVersion}");
+    }
+
+    public void ChaptersRead(int count) => NCrystalInven.sm_Instance?.InitCrystalChapterInfo(count);
+
+    public void SlangRead(List<string> words) => NBadWordManager.sm_Instance?.InitBadWordList(words);
+
+    [ModuleInitializer]
+    internal static void Register() => GameHost.Current = new SessionGameHost();
+}

@@ -1,0 +1,26 @@
+using Quilbrook.Data;
+
+namespace Quilbrook.App;
+
+/// <summary>The game's general helpers. This piece looks up texts and language codes.</summary>
+public static partial class NUtil
+{
+    /// <summary>The text of a key in the current language, or the key itself when it has none.</summary>
+    public static string Localize(string? key)
+    {
+        if (string.IsNullOrEmpty(key))
+            return "";
+        var text = Localization.HasSources ? Localization.Translate(key) : NDataManager.GetTermTranslation(key);
+        return string.IsNullOrEmpty(text) ? key : text;
+    }
+
+    /// <summary>The text of a key with its numbered placeholders filled in.</summary>
+    public static string Localize(string? key, params ReadOnlySpan<object?> arguments) =>
+        arguments.IsEmpty ? Localize(key) : Invariant.Format(Localize(key), arguments);
+
+    public static string SystemLanguageCode() => GameHost.Current.DeviceLanguage;
+
+    /// <summary>The language in use: the player's choice, else the device's.</summary>
+    public static string LocalizeCode() =>
+        string.IsNullOrEmpty(Localization.StoredLanguage) ? SystemLanguageCode() : Localization.LanguageCode.ToLowerInvariant();
+}

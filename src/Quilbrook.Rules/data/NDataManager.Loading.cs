@@ -1,0 +1,274 @@
+using System.Xml.Linq;
+using Quilbrook.App;
+
+namespace Quilbrook.Data;
+
+// The data list, and the routines that read the tables at start-up.
+public partial class NDataManager
+{
+    public const string XML_SEVER_GLOBAL = "global";
+    public const string XML_SEVER_KOREA = "ko";
+    public const string XML_SEVER_JAPAN = "ja";
+
+    /// <summary>The publisher whose files these are, which their names carry.</summary>
+    public const string Publisher = "Brask";
+
+    public const string ChinaBuild = "com.tavro.quilbrook.china";
+
+    public static bool sm_LoadedComplete => sm_Instance is { LoadComplete: true };
+
+    public bool LoadComplete { get; private set; }
+
+    /// <summary>The file at which the last loading routine gave up; null unless it did.</summary>
+    public string? FailedFile { get; private set; }
+
+    /// <summary>The files of the current reading pass that are parsed on other cores while the tables before them are read.</summary>
+    private readonly Dictionary<string, DataFileAhead> parsedAhead = [];
+
+    /// <summary>What the title needs, in reading order. Every other table is read on first use.</summary>
+    private DataTable[] CoreTables =>
+        [
+            m_StringDataMap,
+            m_CardFactorDataMap,
+            m_AbilityDataMap,
+            m_ProjectileDataMap,
+            m_ExplosionDataMap,
+            m_BuffTypeDataMap,
+            m_BuffDataMap,
+            m_OnHitDataMap,
+            m_SkillDataMap,
+            m_ItemSetDataMap,
+            m_ItemDataMap,
+            m_CardDataMap,
+            m_CardEmotionDataMap,
+            m_TroopEquipSetMap,
+            m_TroopDevilSetMap,
+            m_TroopDataMap,
+            m_ChapterDataMap,
+            m_WorldDataMap,
+            m_StageDataMap,
+            m_AchieveDetailDataMap,
+            m_AchieveDataMap,
+            m_AttendanceDataMap,
+            m_PvpRankPointDataMap,
+            m_TowerDataMap,
+            m_TutoDataMap,
+            m_RaidInfoData,
+            m_PostSenderData,
+            m_DailyDungeonDataList,
+            SecurityTable,
+            m_InAppDataMap,
+            m_PluginAchievementDataMap,
+        ];
+
+    /// <summary>Every table in the order of the full pass; the banned words follow the first. The rest are read on first use.</summary>
+    private DataTable[] FullPassTables =>
+        [
+            m_StringDataMap,
+            m_CardFactorDataMap,
+            m_AbilityDataMap,
+            m_ProjectileDataMap,
+            m_ExplosionDataMap,
+            m_BuffTypeDataMap,
+            m_BuffDataMap,
+            m_OnHitDataMap,
+            m_SkillDataMap,
+            m_ItemSetDataMap,
+            m_ItemDataMap,
+            m_CardDataMap,
+            m_CardHotList,
+            m_ChanceTableDataMap,
+            m_ChanceTableMap,
+            m_BookInfoDataMap,
+            m_SpecialBookInfoDataMap,
+            m_CardEmotionDataMap,
+            m_TrapDataMap,
+            m_TroopEquipSetMap,
+            m_TroopDevilSetMap,
+            m_TroopDataMap,
+            m_CutSceneDataMap,
+            m_RewardDataMap,
+            m_RewardSubsDataMap,
+            m_RewardPvpDataMap,
+            m_RewardArenaDataMap,
+            m_PvpRankPointDataMap,
+            m_ChapterDataMap,
+            m_WorldDataMap,
+            m_StageDataMap,
+            m_GuildDungeonMap,
+            m_GuildSkillMap,
+            m_GuildRewardDataMap,
+            m_GuildWarRewardDataMap,
+            m_GuildWarRankPointDataMap,
+            m_StoryDataMap,
+            m_ProductDataMap,
+            m_InAppDataMap,
+            m_PluginAchievementDataMap,
+            m_ItemCombineDataMap,
+            m_ItemSetUnLockDataMap,
+            m_ItemRecommandDataMap,
+            m_AchieveDetailDataMap,
+            m_AchieveDataMap,
+            m_AttendanceDataMap,
+            m_TowerDataMap,
+            m_TutoDataMap,
+            m_RaidInfoData,
+            m_RaidRewardData,
+            m_InvadeDefenceToolDataMap,
+            m_InvadeRankPointDataMap,
+            m_AccountSkillDataMap,
+            m_CostumeDataMap,
+            m_SuccessorDataMap,
+            m_PostSenderData,
+            m_NItemAmplifyData,
+            m_DailyDungeonDataList,
+            m_EpicDungeonDataMap,
+            m_DiceEventDataMap,
+            m_CardSpecialRebirthDataMap,
+            m_RewardDeathTempleDataMap,
+            m_RewardBabelDataMap,
+            m_CollectDataMap,
+            m_PriceItemUnEquipDataMap,
+            PolicyTable,
+            m_ItemDeCombineDataList,
+            m_EventRankRewardMap,
+            SecurityTable,
+        ];
+
+    /// <summary>The key of the data list for one of the three language parts.</summary>
+    public string ListPath(string language) => WithSuffix(m_XmlLoadingPath, $"_{Publisher}_{language}");
+
+    /// <summary>False while the patch scene's demo battle runs on rows of its own.</summary>
+    public bool CheckLoaing() => GameHost.Current.TablesMayLoad;
+
+    /// <summary>Reads the start-up tables, one in each frame. It ends with <see cref="LoadComplete"/> or <see cref="FailedFile"/> set.</summary>
+    public IEnumerator LoadDataCo() => m_WriteToBin ? LoadPass(FullPassTables, isFull: true) : LoadDataSimpleCo();
+
+    public IEnumerator LoadDataSimpleCo() => LoadPass(CoreTables, isFull: false);
+
+    /// <summary>Reads the data list and every table at once.</summary>
+    /// <exception cref="DataFileException">The list is missing, or a file is malformed.</exception>
+    public void LoadAll()
+    {
+        ReadList();
+        foreach (var table in Tables)
+            table.Load();
+        LoadComplete = true;
+    }
+
+    /// <summary>Adds the files that the zone's data list names to their tables. False when there is no list.</summary>
+    public bool LoadXmlList()
+    {
+        var path = ZoneListPath();
+        Log.Info($"LoadXmlList::{path} Full Path.");
+        if (ReadFile(path) is not { Length: > 0 } bytes)
+        {
+            Log.Error($"LoadXmlList::{path} cant loading.");
+            return false;
+        }
+
+        DataFile.Guard(path, () => DataFile.Parse(bytes).Elements().ToList().ForEach(ReadListEntry));
+        return true;
+    }
+
+    public void SetDataLoadingProgress(int maxCnt) => GameHost.Current.TablesToRead(maxCnt);
+
+    public void AddLoadingProgress() => GameHost.Current.TableRead();
+
+    private string ZoneListPath() =>
+        ListPath(
+            GameHost.Current.ZoneName switch
+            {
+                "Global" => XML_SEVER_GLOBAL,
+                "Japan" => XML_SEVER_JAPAN,
+                _ => XML_SEVER_KOREA,
+            }
+        );
+
+    private void ReadList()
+    {
+        if (!LoadXmlList())
+            throw new DataFileException(ZoneListPath(), "the data list is missing or empty.");
+    }
+
+    private void ReadListEntry(XElement entry)
+    {
+        if (entry.Name == SlangListEntry)
+            AddSlangPath(entry);
+        if (Tables.FirstOrDefault(table => entry.Name == table.ListEntry) is not { } table)
+            return;
+
+        var isChinese = table == m_InAppDataMap && NConstants.GetBundleIdentifier() == ChinaBuild;
+        var paths = entry
+            .Elements("xmlPath")
+            .Select(path => isChinese ? Path.ChangeExtension(WithSuffix(path.Value, "_CHINA"), ".xml") : path.Value);
+        table.Paths.AddRange([.. paths.Except(table.Paths)]);
+    }
+
+    private IEnumerator LoadPass(DataTable[] tables, bool isFull)
+    {
+        // The list and the first table are read in the starting frame: a lookup in between would find its table without files.
+        FailedFile = null;
+        if (!Attempt(ReadList))
+            yield break;
+        if (tables.Sum(table => table.Paths.Count) is var files && (files > 0 || isFull))
+            SetDataLoadingProgress(files);
+
+        // The tables are then read one in each frame, their files parsed ahead on the other cores, and so are those of the
+        // tables that their rows name, which a row reads on first use.
+        parsedAhead.Clear();
+        foreach (var (path, file) in tables.Union(LinkedFrom(tables)).SelectMany(table => table.ParseAhead()))
+            parsedAhead.TryAdd(path, file);
+        List<Action> steps = [.. tables.Select(table => (Action)(() => table.Load()))];
+        if (isFull)
+            steps.Insert(1, LoadSlangData_ML);
+        try
+        {
+            foreach (var step in steps)
+            {
+                if (!Attempt(step))
+                    yield break;
+                yield return null;
+            }
+        }
+        finally
+        {
+            // What a blocked table or a fault left is read afresh when it is next asked for.
+            parsedAhead.Clear();
+        }
+        LoadComplete = true;
+    }
+
+    /// <summary>The tables that the rows of these name, and those that theirs name in turn.</summary>
+    private List<DataTable> LinkedFrom(IEnumerable<DataTable> tables)
+    {
+        var linked = new List<DataTable>();
+        var next = new Queue<DataTable>(tables);
+        while (next.TryDequeue(out var table))
+            foreach (var target in RowFormat.Of(table.RowType).Links.Distinct().Select(TableOf))
+                if (!linked.Contains(target))
+                {
+                    linked.Add(target);
+                    next.Enqueue(target);
+                }
+        return linked;
+    }
+
+    /// <summary>The file as this pass read it ahead, once; null when it was not.</summary>
+    internal DataFileAhead? TakeParsedAhead(string path) => parsedAhead.Remove(path, out var file) ? file : null;
+
+    private bool Attempt(Action step)
+    {
+        try
+        {
+            step();
+            return true;
+        }
+        catch (DataFileException error)
+        {
+            FailedFile = error.Path;
+            Log.Error(error.Message);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using Quilbrook.App;
+using Quilbrook.User;
+
+namespace Quilbrook.Data;
+
+// The contents policy.
+public partial class NDataManager
+{
+    public RecordTable<NPolicyData> PolicyTable { get; } =
+        new("policy", "LoadContentsData", "ContentsDataPaths", TableRules.Unblocked) { Record = new() };
+
+    /// <summary>Null from <see cref="ClearData"/> until the title scene has read it.</summary>
+    public NPolicyData? m_PolicyData => PolicyTable.Record;
+    public NPolicyData? PolicyData => m_PolicyData;
+
+    /// <summary>Reads the policy anew on every call, because its help pages depend on the gateway's answer.</summary>
+    public void LoadContentsData()
+    {
+        PolicyTable.Loaded = false;
+        PolicyTable.Load();
+    }
+
+    /// <summary>Whether the shortened ultimates apply. The policy can rule them out between players.</summary>
+    public static bool OnSimpleUltimateModeCheck() => GameHost.Current.ShortensUltimates;
+
+    /// <summary>The highest level of a player: the policy's, else the game's limit.</summary>
+    public static int MaxUserLevel => sm_Instance?.m_PolicyData?.m_MaxUserLevel ?? (int)NConstantsCS.Restriction.MaxUserLevel;
+
+    internal void RememberBundleVersion(ulong version)
+    {
+        if (ownFiles != null)
+            return;
+
+        GameHost.Current.BundleVersionRead(version);
+    }
+}
