@@ -5,8 +5,8 @@ using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
 
-// Guild training pays experience for each completed block of minutes.
-public partial class NCardInstance
+/// <summary>Guild training pays experience for each completed block of minutes.</summary>
+public static class NCardInstanceTraining
 {
     private static int TrainingBlockMinutes => (int)GuildLaboratory.ABILITY_TRAINING_EXP_MIN;
 
@@ -16,24 +16,30 @@ public partial class NCardInstance
             ? NGuildInven.GetLabAbility_Training_ExpPerTime(lab.labLevel)
             : null;
 
-    /// <summary>The experience earned so far in the current training.</summary>
-    public int GetTrainingEXP()
+    extension(NCardInstance hero)
     {
-        var training = NGuildInven.sm_Instance?.TrainingInfoList?.Find(entry => entry.cardSeq == Card_Seq);
-        if (training is null || TrainingRate is not { } rate)
-            return 0;
+        /// <summary>The experience earned so far in the current training.</summary>
+        public int GetTrainingEXP()
+        {
+            var training = NGuildInven.sm_Instance?.TrainingInfoList?.Find(entry => entry.cardSeq == hero.Card_Seq);
+            if (training is null || TrainingRate is not { } rate)
+                return 0;
 
-        var minutes = (int)Math.Floor((NSession.TimeNow - training.trainingEnterDate).TotalMinutes);
-        return (int)(rate * (minutes / TrainingBlockMinutes));
-    }
+            var minutes = (int)Math.Floor((NSession.TimeNow - training.trainingEnterDate).TotalMinutes);
+            return (int)(rate * (minutes / TrainingBlockMinutes));
+        }
 
-    /// <summary>The minutes of training, in whole blocks, that bring the hero to the training's last level.</summary>
-    public double MaxLevelTrainingTime(bool sub_getexp_time)
-    {
-        if (Level >= TrainingMaxLevel || TrainingRate is not { } rate)
-            return 0;
+        /// <summary>The minutes of training, in whole blocks, that bring the hero to the training's last level.</summary>
+        public double MaxLevelTrainingTime(bool sub_getexp_time)
+        {
+            if (hero.Level >= hero.TrainingMaxLevel || TrainingRate is not { } rate)
+                return 0;
 
-        double need = NDataManager.GetCardLevelExp(TrainingMaxLevel, GetCardGrade()) - m_CardExp - (sub_getexp_time ? GetTrainingEXP() : 0);
-        return Math.Max(0, Math.Ceiling(need / rate)) * TrainingBlockMinutes;
+            double need =
+                NDataManager.GetCardLevelExp(hero.TrainingMaxLevel, hero.GetCardGrade())
+                - hero.m_CardExp
+                - (sub_getexp_time ? hero.GetTrainingEXP() : 0);
+            return Math.Max(0, Math.Ceiling(need / rate)) * TrainingBlockMinutes;
+        }
     }
 }

@@ -4,24 +4,19 @@ using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
 namespace Quilbrook.Heroes;
 
-/// <summary>The potential of heroes of grade 4 and above. Each level costs more points than the last, alike for all grades.</summary>
+/// <summary>The potential of heroes of grade 4 and above, by the points of <see cref="PotentialRules"/>.</summary>
 public partial class NCardPotentialManager
 {
     /// <summary>The points of the step that leads to a level.</summary>
-    public static int PotentialPoint(int grade, int level) => level * (int)CARD_POTENTIAL_POINT_FACTOR;
+    public static int PotentialPoint(int grade, int level) => PotentialRules.PotentialPoint(grade, level);
 
     /// <summary>The points of all steps up to a level.</summary>
-    public static int PotentialLevel2Point(int grade, int level) => PotentialPoint(grade, level) * (level + 1) / 2;
+    public static int PotentialLevel2Point(int grade, int level) => PotentialRules.PotentialLevel2Point(grade, level);
 
     public static int PotentialTotalPoint(int grade, int level) => PotentialLevel2Point(grade, level);
 
-    public static int PotentialPoint2Level(int grade, int points, int maxLevel)
-    {
-        var level = 0;
-        while (level < maxLevel && PotentialLevel2Point(grade, level + 1) <= points)
-            level++;
-        return level;
-    }
+    public static int PotentialPoint2Level(int grade, int points, int maxLevel) =>
+        PotentialRules.PotentialPoint2Level(grade, points, maxLevel);
 
     public static bool IsPotentialEnhancePossible(int grade, int points, int maxLevel) => points < PotentialLevel2Point(grade, maxLevel);
 

@@ -78,6 +78,11 @@ internal sealed class SessionGameHost : IGameHost
 
     public void SlangRead(List<string> words) => NBadWordManager.sm_Instance?.InitBadWordList(words);
 
+    public bool InSession => NSession.sm_Session is not null;
+
+    public void HeroReachedMaxLevel(uint cardIndex) =>
+        NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault(cardIndex)?.is_max_level = true;
+
     [ModuleInitializer]
     internal static void Register() => GameHost.Current = new SessionGameHost();
 }

@@ -63,6 +63,12 @@ public interface IGameHost
 
     /// <summary>The banned words have been read.</summary>
     void SlangRead(List<string> words);
+
+    /// <summary>Whether a session runs, whose clock <see cref="Now"/> reads.</summary>
+    bool InSession { get; }
+
+    /// <summary>An owned hero of the row has just reached the highest level, which the collection marks.</summary>
+    void HeroReachedMaxLevel(uint cardIndex);
 }
 
 /// <summary>The running game's answers, which the rules ask for.</summary>
@@ -109,6 +115,10 @@ public static class GameHost
         public void ChaptersRead(int count) { }
 
         public void SlangRead(List<string> words) { }
+
+        public bool InSession => false;
+
+        public void HeroReachedMaxLevel(uint cardIndex) { }
 
         public string DeviceLanguage => $"{(Platform.SystemLanguage == "ja" ? LanguageCode.ja : LanguageCode.en)}";
     }

@@ -1,5 +1,5 @@
+using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Heroes;
@@ -45,7 +45,7 @@ public partial class NCardInstance
             IsRingUnLockEffect |= Reached(ItemLockLevel.ITEM_LOCKLEVEL_RING);
             IsNecklaceUnLockEffect |= Reached(ItemLockLevel.ITEM_LOCKLEVEL_NECKLACE);
             if (Reached(Restriction.MaxCardLevel))
-                NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault(_baseInfo.card_index)?.is_max_level = true;
+                GameHost.Current.HeroReachedMaxLevel(_baseInfo.card_index);
 
             bool Reached(uint level) => before < level && _cardLevel >= level;
         }

@@ -2,7 +2,6 @@ using System.Diagnostics.CodeAnalysis;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
@@ -99,8 +98,6 @@ public partial class NCardInstance : TimeLimited
     public ulong Owner_Seq => _baseInfo.user_seq;
     public string Owner_Guid => NEncoder.ULongToStr(Owner_Seq);
     public int m_CardIndex => (int)_baseInfo.card_index;
-    public bool IsMasterCard => NUserInstance.sm_Instance?.IsMasterCard(CardGuid) ?? false;
-    public bool IsMyCard => NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(Card_Seq) is not null;
 
     public string? m_Minting
     {

@@ -42,7 +42,7 @@ public partial class NCardInstance
         if (skillRow is null || !HasSlot(slotType))
             return;
 
-        var skill = m_SkillInstList[(int)slotType] ??= NSkillInven.CreateSkillInstance();
+        var skill = m_SkillInstList[(int)slotType] ??= new();
         (skill.m_SkillData, skill.m_ItemData, skill.m_SkillType) = (skillRow, itemRow, slotType);
         if (slotType == Skill_Potential)
         {

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Net;
 
 namespace Quilbrook.Items;
@@ -57,7 +58,7 @@ public abstract class TimeLimited
     /// <summary>Starts a new limit now.</summary>
     public void SetPeriodTime(NItemExpireType type, DateTime expireDate)
     {
-        (Limit.reg_date, Limit.expire_date, Limit.expire_type) = (NSession.TimeNow, expireDate, type);
+        (Limit.reg_date, Limit.expire_date, Limit.expire_type) = (GameHost.Now, expireDate, type);
         SetPeriodTime(Limit);
     }
 
@@ -65,10 +66,10 @@ public abstract class TimeLimited
 
     public TimeSpan GetPeriodSpareTimeSpan()
     {
-        if (m_PeriodType != PeriodType.P_Progress || NSession.sm_Session is not { } session)
+        if (m_PeriodType != PeriodType.P_Progress || !GameHost.Current.InSession)
             return TimeSpan.Zero;
 
-        var left = Limit.expire_date - session.GetServerTimeNow();
+        var left = Limit.expire_date - GameHost.Now;
         if (left > TimeSpan.Zero)
             return left;
 

@@ -67,7 +67,7 @@ public partial class NCardInstance
     /// <summary>The potential level within reach at the present transcendence.</summary>
     public int PossibleMaxPotentialLv => Math.Min(CardPotentialDefine.DEFAULT_UNLOCK_LEVEL + m_CardTranscendence, MaxPotentialLv);
 
-    public int PotentialLevel => NCardPotentialManager.PotentialPoint2Level(GetCardGrade(), PotentialTotalPoint, PossibleMaxPotentialLv);
+    public int PotentialLevel => PotentialRules.PotentialPoint2Level(GetCardGrade(), PotentialTotalPoint, PossibleMaxPotentialLv);
     public bool IsMaxPotential => PotentialLevel >= PossibleMaxPotentialLv;
     public bool IsExistPotential => CardData is { m_PotentialSkillDataId: > 0 } && GetCardGrade() >= CardPotentialDefine.MIN_GRADE;
     public bool IsPossiblePotentialEnhance => IsExistPotential && !IsMaxPotential;

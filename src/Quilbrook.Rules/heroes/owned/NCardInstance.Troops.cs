@@ -45,20 +45,6 @@ public partial class NCardInstance
         }
     }
 
-    /// <summary>Merges the worn items and the troops of another record of this hero.</summary>
-    public void AppendNetCardInfo(NCardInfo record)
-    {
-        record.equip_items?.ForEach(item => EquipItem(item));
-        if (record.card_troop_info is null)
-            return;
-
-        // The hero leaves by its old entries, or it would stay in the reserve as well.
-        var heroes = NCardTroopInven.sm_Instance?.TroopDic;
-        heroes?.Withdraw(this);
-        UpdateTroopInfo(record);
-        heroes?.TroopJoin(this);
-    }
-
     private bool IsPlaced(TroopType troopType) =>
         _baseInfo.FindCardTroopInfo(troopType) is { troop_no: > NTroopsNo.TroopsNo_None, troop_slot: not 0 };
 }
