@@ -13,8 +13,8 @@ public partial class NSession
             yield break;
 
         var call = new WebPacket.zCheat { SendPacket = { CheatString = command } };
-        yield return Send(call, reply => NCheatManager.sm_Instance?.RunCommand(reply.result), ReportToConsole);
+        yield return Send(call, reply => IConsoleTargets.Now.Console.RunCommand(reply.result), ReportToConsole);
     }
 
-    private static void ReportToConsole() => NCheatManager.sm_Instance?.CheatLogChat("Faild Request", "CommanderBot");
+    private static void ReportToConsole() => IConsoleTargets.Now.Console.CheatLogChat("Faild Request", NCheatManager.Bot);
 }

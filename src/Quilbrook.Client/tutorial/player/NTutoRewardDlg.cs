@@ -8,7 +8,7 @@ using Quilbrook.Social;
 namespace Quilbrook.Tutorial;
 
 /// <summary>Shows what a finished tutorial pays. Its OK sends the clear, which pays it.</summary>
-public partial class NTutoRewardDlg : NGuiBase
+public partial class NTutoRewardDlg : NGuiBase, ITutorialReward
 {
     public NUpdateItemInfo? m_CurrentTutoRewardBlock;
     public Label? m_CompleteLabel;

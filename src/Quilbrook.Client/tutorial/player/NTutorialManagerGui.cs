@@ -16,7 +16,7 @@ namespace Quilbrook.Tutorial;
 /// Plays one tutorial at a time, as an overlay above the game's own screens: it loads the layout of each step and hands it
 /// to a step screen, sends the start, measures the play time and restores the game speed at the end.
 /// </summary>
-public partial class NTutorialManagerGui : LessonOverlay
+public partial class NTutorialManagerGui : LessonOverlay, ITutorialPlayer
 {
     public const string Path = "bundle/gui/tutorial/NTutorialManagerGui";
 
@@ -46,6 +46,12 @@ public partial class NTutorialManagerGui : LessonOverlay
     private NTutoRewardDlg? m_TutoRewardDlg;
 
     public static NTutorialManagerGui? sm_Instance => Current<NTutorialManagerGui>.Instance;
+
+    string? ITutorialPlayer.m_TutoGameKey
+    {
+        get => m_TutoGameKey;
+        set => m_TutoGameKey = value;
+    }
 
     /// <summary>Real seconds since the step was started.</summary>
     public float m_fTutoPlayTime { get; private set; }

@@ -1,7 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Lobby;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -14,13 +10,13 @@ public partial class NSession
             new WebPacket.TutorialList(),
             reply =>
             {
-                if (NUserInstance.sm_Instance is not { } user)
-                    return;
+                var targets = ITutorialTargets.Now;
+                var user = targets.User;
 
                 // An answer without a list is an empty one; a list left unset would only be asked for again.
                 user.m_Tutolist = reply.tutolist ?? [];
                 NConfigManager.LastClearTutorialIndex = user.GetLastTutorialIndex();
-                if (NLobbyManager.sm_Instance is { } lobby)
+                if (targets.Lobby is { } lobby)
                     lobby.InitLobby();
                 else
                     user.ProcessTutorial();
@@ -32,27 +28,31 @@ public partial class NSession
             new WebPacket.TutorialStart { SendPacket = { TutorialIndex = index } },
             reply =>
             {
-                NTutorialManagerGui.sm_Instance?.m_TutoGameKey = reply.game_key;
-                NUserInstance.sm_Instance?.GetTutorialInfo(index).TutorialState |= NTutorialState.TutorialStart;
+                var targets = ITutorialTargets.Now;
+                targets.Player?.m_TutoGameKey = reply.game_key;
+                targets.User.GetTutorialInfo(index).TutorialState |= NTutorialState.TutorialStart;
             }
         );
 
     /// <summary>The tutorial counts as cleared at once, without waiting for the answer.</summary>
     public IEnumerator Process_TutorialClear(int index)
     {
-        var player = NTutorialManagerGui.sm_Instance;
+        var sent = ITutorialTargets.Now;
+        var player = sent.Player;
         var result = new NetGameResult { gameKey = player?.m_TutoGameKey, playTime = player?.GetTutoPlayTime() ?? TimeSpan.Zero };
-        NUserInstance.sm_Instance?.GetTutorialInfo(index).TutorialState |= NTutorialState.TutorialClear;
+        sent.User.GetTutorialInfo(index).TutorialState |= NTutorialState.TutorialClear;
 
         return Send(
             new WebPacket.TutorialClear { SendPacket = { clearTutorialIndex = index, result = result } },
             reply =>
             {
-                NStageInstance.sm_Instance?.ResultGameData.Clear();
-                NStageInstance.sm_Instance?.ResultGameData.baseInfo = reply.game_result;
+                var targets = ITutorialTargets.Now;
+                var outcome = targets.Stage.ResultGameData;
+                outcome.Clear();
+                outcome.baseInfo = reply.game_result;
                 NUserInstance.ApplyRewardDatas(reply.game_result?.reward_data_list);
-                NTutoRewardDlg.sm_Instance?.OnRecvTutorialClear();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.Reward?.OnRecvTutorialClear();
+                targets.TopMenu?.UpdatePanelTopMenu();
                 NConfigManager.LastClearTutorialIndex = index;
             }
         );
@@ -63,13 +63,12 @@ public partial class NSession
             new WebPacket.TutorialSkip { SendPacket = { skip_tuto_list = skipped } },
             _ =>
             {
+                var targets = ITutorialTargets.Now;
                 foreach (var index in skipped)
-                    NUserInstance
-                        .sm_Instance
-                        ?.GetTutorialInfo((int)index).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
-                NTutorialManagerGui.sm_Instance?.FinishTutorial(true);
-                NUserInstance.sm_Instance?.ProcessTutorial();
-                NNotice.Show("TUTO_SKIP");
+                    targets.User.GetTutorialInfo((int)index).TutorialState = NTutorialState.TutorialStart | NTutorialState.TutorialClear;
+                targets.Player?.FinishTutorial(true);
+                targets.User.ProcessTutorial();
+                targets.Notice("TUTO_SKIP");
             }
         );
 
@@ -77,7 +76,7 @@ public partial class NSession
         Send(
             new WebPacket.SetSaveData
             {
-                SendPacket = { saveDataList = NUserInstance.sm_Instance?.AdventurePicks.Entries },
+                SendPacket = { saveDataList = ITutorialTargets.Now.User.AdventurePicks.Entries },
                 IsScreenCover = false,
             }
         );

@@ -1,0 +1,54 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.Tutorial;
+
+namespace Quilbrook.User;
+
+/// <summary>
+/// What the tutorial's replies change: the account and the attempt, which live as long as the session, so that a missing
+/// one is a fault, and the lesson, its reward, the lobby and the top menu, each null while it is not there.
+/// </summary>
+public interface ITutorialTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static ITutorialTargets Now => ReplyTargets.Of<ITutorialTargets>();
+
+    NUserInstance User { get; }
+
+    NStageInstance Stage { get; }
+
+    /// <summary>The lesson that is playing.</summary>
+    ITutorialPlayer? Player { get; }
+
+    ITutorialReward? Reward { get; }
+
+    ILobbyScene? Lobby { get; }
+
+    ITopMenu? TopMenu { get; }
+
+    /// <summary>A notice over whatever is open, its text that of the key.</summary>
+    void Notice(string textKey);
+}
+
+internal sealed class LiveTutorialTargets : ITutorialTargets
+{
+    public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
+    public ITutorialPlayer? Player => NTutorialManagerGui.sm_Instance;
+
+    public ITutorialReward? Reward => NTutoRewardDlg.sm_Instance;
+
+    public ILobbyScene? Lobby => NLobbyManager.sm_Instance;
+
+    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public void Notice(string textKey) => NNotice.Show(textKey);
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<ITutorialTargets>(new LiveTutorialTargets());
+}
