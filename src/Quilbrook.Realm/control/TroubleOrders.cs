@@ -37,10 +37,10 @@ public static class TroubleOrders
         (switches.GatewayCode, switches.GatewayMessage) = (code, string.Join(' ', message));
 
     public static void Maintenance(Switches switches, params string[] message) =>
-        Gateway(switches, (uint)NQVLSystemManager.QVL_Code_State.Check, message);
+        Gateway(switches, (uint)GatewayTerms.QVL_Code_State.Check, message);
 
     public static void ForceUpdate(Switches switches, params string[] message) =>
-        Gateway(switches, (uint)NQVLSystemManager.QVL_Code_State.Market, message);
+        Gateway(switches, (uint)GatewayTerms.QVL_Code_State.Market, message);
 
     /// <summary>A page that the title shows after sign-in: "event" or "notice", its address and the address behind its link.</summary>
     public static void NoticePage(Switches switches, string kind, string url, string link = "") =>

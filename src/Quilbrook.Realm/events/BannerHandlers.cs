@@ -20,7 +20,7 @@ public static class BannerOrders
                     name = string.Join(' ', name),
                     imageUrl = imageUrl,
                     isShow = true,
-                    eventType = (int)Tavro.MEventBanner.EventType.ReferralInGame,
+                    eventType = (int)BannerTap.ReferralInGame,
                 }
             );
 }

@@ -1,7 +1,7 @@
 using System.Net;
 using System.Web;
 using System.Xml.Linq;
-using static Quilbrook.Events.NNoticeBoardInven;
+using static Quilbrook.Events.NoticeBoardAnswers;
 
 namespace Quilbrook.Realm;
 

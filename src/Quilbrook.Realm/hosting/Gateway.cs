@@ -7,7 +7,7 @@ namespace Quilbrook.Realm;
 public static class Gateway
 {
     /// <summary>The name selects the client's list of tables.</summary>
-    public const string MainZone = NQVLSystemManager.szGlobalSever;
+    public const string MainZone = GatewayTerms.szGlobalSever;
 
     public static readonly string[] Zones = [MainZone, "Frontier"];
 

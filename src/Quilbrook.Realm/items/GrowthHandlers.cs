@@ -3,7 +3,6 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Items.NUpdateAwakenItemInfo.AWAKEN_ITME_STATE;
 
 namespace Quilbrook.Realm;
 
@@ -153,7 +152,7 @@ public static class GrowthHandlers
         var (item, row) = Awakenable(player, request.ItemSeq);
         var options = item.buffs ??= [];
         Require(options.Count < AwakenPrices.MaxOptions(row.m_ItemGrade), ERROR_ITEM_AMPLIFY_WRONG_TARGET);
-        var gold = PayAwakening(player, request.use_material, AIS_AWAKEN, options.Count, item.item_amp_point);
+        var gold = PayAwakening(player, request.use_material, AwakenPrices.Awaken(options.Count));
         options.Add(new() { buffIdx = (uint)DrawOption(player) });
         return new()
         {
@@ -168,7 +167,7 @@ public static class GrowthHandlers
     {
         var (item, _) = Awakenable(player, request.ItemSeq);
         Require(item.buffs is [_, ..], ERROR_ITEM_AMPLIFY_WRONG_TARGET);
-        var gold = PayAwakening(player, request.use_material, AIS_ABILITYCONVERT, item.buffs!.Count, item.item_amp_point);
+        var gold = PayAwakening(player, request.use_material, AwakenPrices.Convert(item.buffs!.Count));
         item.buffs.ForEach(option => option.buffIdx = (uint)DrawOption(player));
         return new()
         {
@@ -189,7 +188,7 @@ public static class GrowthHandlers
         Require((item.buffs?.Count ?? 0) >= AwakenPrices.MaxOptions(row.m_ItemGrade), ERROR_ITEM_AMPLIFY_WRONG_TARGET);
         Require(level < ItemBuffAwaken.ITEM_BUFF_MAX_AMPLIFY_LEVEL, ERROR_ITEM_AMPLIFY_WRONG_TARGET);
         var odds = Require(Tables.m_NItemAmplifyData.Rows.Find(each => each.amplifyId == level + 1), ERROR_ITEM_AMPLIFY_WRONG_XML_DATA);
-        var gold = PayAwakening(player, request.use_material, AIS_AMPLIFY, item.buffs!.Count, item.item_amp_point);
+        var gold = PayAwakening(player, request.use_material, AwakenPrices.Amplify(level));
 
         var protects = ItemBag.Once(request.use_protect);
         var isProtected = protects.Count > 0;
@@ -245,16 +244,10 @@ public static class GrowthHandlers
     }
 
     /// <summary>Spends the magic stones and pays the gold of an operation, and gives the gold that is left.</summary>
-    private static uint PayAwakening(
-        Player player,
-        List<NetUseMaterial>? stones,
-        NUpdateAwakenItemInfo.AWAKEN_ITME_STATE state,
-        int options,
-        uint level
-    )
+    private static uint PayAwakening(Player player, List<NetUseMaterial>? stones, (int Stones, int Gold) price)
     {
-        player.Items.Spend(stones, AwakenPrices.Stones(state, options, (int)level), row => row.m_ItemType == NItemType.MaterialAmplify);
-        return player.Wallet.Pay(WealthType.Gold, AwakenPrices.Gold(state, options, (int)level));
+        player.Items.Spend(stones, price.Stones, row => row.m_ItemType == NItemType.MaterialAmplify);
+        return player.Wallet.Pay(WealthType.Gold, price.Gold);
     }
 
     private static int DrawOption(Player player) => FirstOption + player.Dice.Between(0, OptionCount - 1);

@@ -18,7 +18,7 @@ public static class UseHandlers
     public static InvenBoxExtend.Response OpenBox(Player player, InvenBoxExtend.Request request)
     {
         UseOne(player, request.ItemSeq, NItemType.InvenBox);
-        var most = (uint)Restriction.MaxInvenItemCount;
+        var most = (uint)RoomExtension.Most(isItemInven: true);
         Require(player.Items.Slots < most, ERROR_BOXEXTEND_MAX_ITEM);
         player.Items.Slots = Math.Min(most, player.Items.Slots + (uint)RoomExtension.Step(isItemInven: true));
         return new() { item_inven_max_count = player.Items.Slots, card_inven_max_count = player.Heroes.Slots };

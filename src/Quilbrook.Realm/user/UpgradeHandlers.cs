@@ -38,7 +38,7 @@ public static class UpgradeHandlers
     {
         var isBag = request.isiteminven;
         ref var slots = ref isBag ? ref player.Items.Slots : ref player.Heroes.Slots;
-        var most = (uint)(isBag ? Restriction.MaxInvenItemCount : Restriction.MaxInvenCardCount);
+        var most = (uint)RoomExtension.Most(isBag);
         Require(slots < most, isBag ? ERROR_BOXEXTEND_MAX_ITEM : ERROR_BOXEXTEND_MAX_CARD);
         var price = RoomExtension.Price((int)slots, isBag);
         slots = Math.Min(most, slots + (uint)RoomExtension.Step(isBag));

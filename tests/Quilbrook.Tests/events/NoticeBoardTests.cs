@@ -5,6 +5,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Events.NNoticeBoardInven;
+using static Quilbrook.Events.NoticeBoardAnswers;
 
 namespace Quilbrook.Tests.Events;
 

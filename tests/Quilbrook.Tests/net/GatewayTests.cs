@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Tests.Net;

@@ -1,6 +1,6 @@
 using System.Net;
 using Quilbrook.Realm;
-using static Quilbrook.Events.NNoticeBoardInven;
+using static Quilbrook.Events.NoticeBoardAnswers;
 
 namespace Quilbrook.Tests.Realm;
 

@@ -2,6 +2,7 @@ using GameLoad;
 using Quilbrook.Assets;
 using Quilbrook.Net;
 using Tavro;
+using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.App;

@@ -4,6 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
+using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;

@@ -3,6 +3,7 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Tavro;
+using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Assets;

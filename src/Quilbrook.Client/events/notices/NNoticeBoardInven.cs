@@ -11,7 +11,7 @@ namespace Quilbrook.Events;
 /// What the publisher's notice board says: the stamp of its newest notice, which lights the lobby's notice mark, and the
 /// cross-promotion campaigns, of which the exposure service names those that this player is to see.
 /// </summary>
-public partial class NNoticeBoardInven : Component
+public class NNoticeBoardInven : NoticeBoardAnswers
 {
     /// <summary>The settings that name each environment's host, as "host" or "host:port".</summary>
     public const string TestHostSetting = "noticeboard.test";

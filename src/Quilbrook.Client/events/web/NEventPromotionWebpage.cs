@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using static Quilbrook.Events.NNoticeBoardInven;
+using static Quilbrook.Events.NoticeBoardAnswers;
 
 namespace Quilbrook.Events;
 

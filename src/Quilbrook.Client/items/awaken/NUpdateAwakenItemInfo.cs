@@ -99,9 +99,18 @@ public partial class NUpdateAwakenItemInfo : NUpdateItem
 
     public static void SetButton(Button? button, bool enabled) => button?.Enabled = enabled;
 
-    public int GetStoneCost(AWAKEN_ITME_STATE state, int options, int level) => AwakenPrices.Stones(state, options, level);
+    public int GetStoneCost(AWAKEN_ITME_STATE state, int options, int level) => PriceOf(state, options, level).Stones;
 
-    public int GetGoldCost(AWAKEN_ITME_STATE state, int options, int level) => AwakenPrices.Gold(state, options, level);
+    public int GetGoldCost(AWAKEN_ITME_STATE state, int options, int level) => PriceOf(state, options, level).Gold;
+
+    private static (int Stones, int Gold) PriceOf(AWAKEN_ITME_STATE state, int options, int level) =>
+        state switch
+        {
+            AIS_AWAKEN => AwakenPrices.Awaken(options),
+            AIS_AMPLIFY => AwakenPrices.Amplify(level),
+            AIS_ABILITYCONVERT => AwakenPrices.Convert(options),
+            _ => (0, 0),
+        };
 
     private void ShowButtons()
     {

@@ -12,16 +12,6 @@ public static partial class NItemCombineCrafting
         public static int NeedClearStage(int grade) =>
             NItemCombineData.LockStageOf(grade) is { } lockStage ? NUserInstance.GetLockStageIndex(lockStage) : 0;
 
-        /// <summary>The lock whose stage opens the recipes of a grade; none for the lower grades.</summary>
-        public static NPolicyLockStage? LockStageOf(int grade) =>
-            grade switch
-            {
-                5 => NPolicyLockStage.Combine_G5,
-                6 => NPolicyLockStage.Combine_G6,
-                7 => NPolicyLockStage.Combine_G7,
-                _ => null,
-            };
-
         /// <summary>The account level that the recipes of a grade ask for.</summary>
         public static int NeedUserLevel(int grade) => grade is >= 5 and <= 7 ? (grade - 4) * 20 : 1;
 

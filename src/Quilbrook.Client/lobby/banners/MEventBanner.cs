@@ -9,8 +9,8 @@ public sealed class MEventBanner : BannerScreen
     /// <summary>What a tap on a banner's picture does.</summary>
     public enum EventType
     {
-        URL,
-        ReferralInGame,
+        URL = (int)BannerTap.URL,
+        ReferralInGame = (int)BannerTap.ReferralInGame,
     }
 
     public required Template eventBtn;

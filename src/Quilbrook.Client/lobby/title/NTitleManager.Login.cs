@@ -3,6 +3,7 @@ using Quilbrook.Assets;
 using Quilbrook.Net;
 using Quilbrook.User;
 using Tavro;
+using static Quilbrook.Net.GatewayTerms;
 using static Quilbrook.Net.NQVLSystemManager;
 
 namespace Quilbrook.Lobby;

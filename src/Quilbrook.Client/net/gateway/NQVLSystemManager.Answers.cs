@@ -3,24 +3,6 @@ namespace Quilbrook.Net;
 // The gateway's answer: either the zones, or the reason why the client may not run.
 public partial class NQVLSystemManager
 {
-    public enum QVL_Code_State
-    {
-        Unknown = -3,
-        ReconfirmParam = -2,
-        Ok = 0,
-
-        /// <summary>The service is under maintenance.</summary>
-        Check = 1,
-
-        /// <summary>The client must be updated through the store.</summary>
-        Market = 2,
-        DB_Error = 3,
-        ServerList_Error = 4,
-    }
-
-    public static QVL_Code_State ConvertCodeState(string? code) =>
-        code is [>= '0' and <= '4' and var digit] ? (QVL_Code_State)(digit - '0') : QVL_Code_State.Unknown;
-
     /// <summary>The entries of a list joined by "|" that have enough fields.</summary>
     private static IEnumerable<string[]> Entries(string list, char separator, int fields) =>
         list.Split('|').Select(entry => entry.Split(separator)).Where(entry => entry.Length >= fields);

@@ -8,10 +8,6 @@ namespace Quilbrook.Net;
 // The service zones, and which of them the player goes to.
 public partial class NQVLSystemManager
 {
-    public const string szGlobalSever = "Global";
-    public const string szKoreaSever = "Korea";
-    public const string szJapanSever = "Japan";
-
     /// <summary>The zone used last, else the country's own, else the first open one.</summary>
     public static QVL_ZoneInfo? GetLastZone(QVL_JSON_Data? answer)
     {

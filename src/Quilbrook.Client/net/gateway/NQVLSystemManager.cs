@@ -6,7 +6,7 @@ using Quilbrook.Shop;
 namespace Quilbrook.Net;
 
 /// <summary>Asks the service gateway which zones exist and whether the client may run, and keeps the newest answer.</summary>
-public partial class NQVLSystemManager : Component
+public partial class NQVLSystemManager : GatewayTerms
 {
     public delegate void OnQVLReadyEvent(QVL_JSON_Data data);
 

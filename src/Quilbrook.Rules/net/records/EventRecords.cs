@@ -151,8 +151,17 @@ public sealed class Banner
     public string? webUrl;
     public string? memo;
     public bool isShow;
+
+    /// <summary>What a tap on the banner's picture does, a <see cref="BannerTap"/>.</summary>
     public int eventType;
 
     [Newtonsoft.Json.JsonIgnore]
     public string Time => string.IsNullOrEmpty(startTime) ? "" : $"{startTime} - {endTime}";
+}
+
+/// <summary>What a tap on a banner's picture does: open its web address, or the lobby's referral panel.</summary>
+public enum BannerTap
+{
+    URL,
+    ReferralInGame,
 }

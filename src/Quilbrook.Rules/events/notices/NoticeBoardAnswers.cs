@@ -1,7 +1,11 @@
 namespace Quilbrook.Events;
 
-// What the publisher's notice board and cross-promotion services answer. Their keys are the field names.
-public partial class NNoticeBoardInven
+/// <summary>
+/// What the publisher's notice board and cross-promotion services answer; their keys are the field names. The notice
+/// board's store is one of these, so the answers read as its own; the realm, which stands in for both services, answers
+/// with the same records.
+/// </summary>
+public abstract class NoticeBoardAnswers : Component
 {
     public sealed class LOBBYINFO_JSON_DATA
     {
