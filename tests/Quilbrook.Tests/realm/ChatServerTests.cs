@@ -296,6 +296,45 @@ public sealed class ChatServerTests : RealmTest
         Assert.Equal("en|quiet now", bo.NextLine().Message);
     }
 
+    [Fact]
+    public void A_member_who_leaves_a_flooded_channel_hears_nothing_of_it_once_told_of_the_move()
+    {
+        // A flooder who is never hung up on, and a channel full enough that each of its lines takes a while to go out to all.
+        Serve(ChatServer.Usual with { FramesPerSecond = 1e9, FrameBurst = 1e9 }, (1e9, 1e9));
+        var (flooder, flooderKey) = SignIn("flood", "Flooder");
+        flooder.Login(flooderKey);
+        foreach (var ear in Enumerable.Range(0, 20))
+        {
+            var (listener, key) = SignIn($"ear{ear}", $"Ear{ear}");
+            listener.Login(key);
+        }
+        var (ash, ashKey) = SignIn("ash", "Ashling");
+        ash.Login(ashKey);
+        var flooding = true;
+        var flood = new Thread(() =>
+        {
+            while (Volatile.Read(ref flooding))
+                flooder.Say(ChatType.Normal, "en|flood");
+        });
+        flood.Start();
+
+        try
+        {
+            for (var round = 0; round < 100; round++)
+            {
+                Assert.Equal(1UL, ash.Move(1).ChannelId);
+                Assert.Equal(2UL, ash.Move(2).ChannelId);
+                ash.Say(ChatType.Normal, $"en|alone {round}");
+                Assert.Equal($"en|alone {round}", ash.NextLine().Message);
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref flooding, false);
+            flood.Join();
+        }
+    }
+
     [Theory]
     [InlineData(4, 100)]
     [InlineData(100, 7)]

@@ -76,6 +76,21 @@ public sealed class ChatPeer : IDisposable
         return SC_ChangeChannel_Res.GetRootAsSC_ChangeChannel_Res(new(Next(nameof(SC_ChangeChannel_Res)).Body));
     }
 
+    /// <summary>Moves to a general channel, passing over the lines of the channel it leaves that came before the answer.</summary>
+    public SC_ChangeChannel_Res Move(ulong channel)
+    {
+        Send(
+            nameof(CS_ChangeChannel_Req),
+            builder =>
+                CS_ChangeChannel_Req.CreateCS_ChangeChannel_Req(builder, ChattingServer.Protocol.Common.ChannelType.General, channel).Value
+        );
+        FlatBufferRequestInfo frame;
+        do Assert.True(received.TryTake(out frame!, Patience), $"No {nameof(SC_ChangeChannel_Res)} came.");
+        while (frame.Key == nameof(SC_Chatting_Ntf));
+        Assert.Equal(nameof(SC_ChangeChannel_Res), frame.Key);
+        return SC_ChangeChannel_Res.GetRootAsSC_ChangeChannel_Res(new(frame.Body));
+    }
+
     public void Say(ChattingServer.Protocol.Common.ChatType type, string message, int? cutAfter = null) =>
         Send(
             nameof(CS_Chatting_Ntf),

@@ -42,6 +42,6 @@ public sealed partial class ChatServer
                     .CreateSC_Notice_GuildWarState_Ntf(builder, (sbyte)state, builder.CreateString(JsonConvert.SerializeObject(war)))
                     .Value
         );
-        Members(other => other.Guild == guild).ForEach(other => other.Send(frame));
+        Tell(other => other.Guild == guild, frame);
     }
 }

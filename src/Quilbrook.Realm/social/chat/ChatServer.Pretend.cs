@@ -14,9 +14,7 @@ public sealed partial class ChatServer
         if (heard is not [var at, ..])
             return 0;
         var frame = Line(Pretend(speaker), ChatType.Normal, 0, text, 0, speaker.Now.ToString("g", Invariant.Culture));
-        var audience = Members(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
-        audience.ForEach(other => other.Send(frame));
-        return audience.Count;
+        return Tell(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General, frame);
     }
 
     /// <summary>Another player's announcement of a gain, in the listener's general channel, as that player's game makes it.</summary>
@@ -26,18 +24,14 @@ public sealed partial class ChatServer
         if (heard is not [var at, ..])
             return 0;
         var frame = Line(Pretend(winner), kind, 0, $"en|{way}", index, winner.Now.ToString("g", Invariant.Culture));
-        var audience = Members(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General);
-        audience.ForEach(other => other.Send(frame));
-        return audience.Count;
+        return Tell(other => other.Member!.Zone == at.Member!.Zone && other.General == at.General, frame);
     }
 
     /// <summary>A line of a guild's member in the guild's channel; gives how many heard it.</summary>
     public int SayInGuild(Player speaker, ulong guild, string text)
     {
         var frame = Line(Pretend(speaker), ChatType.Guild, 0, text, 0, speaker.Now.ToString("g", Invariant.Culture));
-        var audience = Members(other => other.Guild == guild);
-        audience.ForEach(other => other.Send(frame));
-        return audience.Count;
+        return Tell(other => other.Guild == guild, frame);
     }
 
     /// <summary>An operator's notice to everyone connected; gives how many got it.</summary>
@@ -51,9 +45,7 @@ public sealed partial class ChatServer
                 return SC_Notice_Ntf.CreateSC_Notice_Ntf(builder, text, seconds, kind, place).Value;
             }
         );
-        var audience = Members(_ => true);
-        audience.ForEach(other => other.Send(frame));
-        return audience.Count;
+        return Tell(_ => true, frame);
     }
 
     /// <summary>Hangs up on an account, as a lost connection would; gives how many connections it had.</summary>

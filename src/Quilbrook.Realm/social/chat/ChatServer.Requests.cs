@@ -54,9 +54,9 @@ public sealed partial class ChatServer
             older = [.. Connections.Where(other => other != connection && other.Member?.Seq == member.Seq)];
             (connection.Member, connection.General, connection.Guild) = (member, RoomyChannel(member.Zone), guild);
             Proven(connection);
+            connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
         }
         older.ForEach(other => other.Close());
-        connection.Send(LoginAnswer(ChatResultCode.OK, (ulong)connection.General, guild));
     }
 
     private static void Refuse(ChatConnection connection)
@@ -108,13 +108,21 @@ public sealed partial class ChatServer
         return Channels;
     }
 
-    /// <summary>Always answered: a refused general change names the channel the player stays in, a refused guild join 0.</summary>
+    /// <summary>
+    /// Always answered, under the lock that the move is made under: a refused general change names the channel the player
+    /// stays in, a refused guild join 0.
+    /// </summary>
     private void ChangeChannel(ChatConnection connection, ChatMember member, CS_ChangeChannel_Req change)
     {
         var (type, asked) = (change.Type, change.ChannelId);
-        ulong now = 0;
-        if (type == ChannelType.General)
-            lock (Gate)
+        var joins =
+            type == ChannelType.Guild
+            && asked != 0
+            && game.Run(transaction => transaction.FindPlayer(member.Seq) is { } player && IsMember(player, asked));
+        lock (Gate)
+        {
+            ulong now = 0;
+            if (type == ChannelType.General)
             {
                 var fits =
                     asked is >= 1 and <= Channels
@@ -123,19 +131,15 @@ public sealed partial class ChatServer
                 connection.General = fits ? (int)asked : connection.General;
                 now = (ulong)connection.General;
             }
-        else if (type == ChannelType.Guild)
-        {
-            var joins = asked != 0 && game.Run(transaction => transaction.FindPlayer(member.Seq) is { } player && IsMember(player, asked));
-            lock (Gate)
-                connection.Guild = joins ? asked : 0;
-            now = connection.Guild;
+            else if (type == ChannelType.Guild)
+                now = connection.Guild = joins ? asked : 0;
+            connection.Send(
+                Frame(
+                    nameof(SC_ChangeChannel_Res),
+                    builder => SC_ChangeChannel_Res.CreateSC_ChangeChannel_Res(builder, ChatResultCode.OK, type, now).Value
+                )
+            );
         }
-        connection.Send(
-            Frame(
-                nameof(SC_ChangeChannel_Res),
-                builder => SC_ChangeChannel_Res.CreateSC_ChangeChannel_Res(builder, ChatResultCode.OK, type, now).Value
-            )
-        );
     }
 
     /// <summary>
@@ -159,12 +163,7 @@ public sealed partial class ChatServer
             line.Index,
             ChatRules.Cut(line.ChatDateTime ?? "", LongestTime)
         );
-        foreach (
-            var listener in Members(other =>
-                type == ChatType.Guild ? other.Guild == guild : other.Member!.Zone == member.Zone && other.General == general
-            )
-        )
-            listener.Send(frame);
+        Tell(other => type == ChatType.Guild ? other.Guild == guild : other.Member!.Zone == member.Zone && other.General == general, frame);
     }
 
     /// <summary>
@@ -196,17 +195,19 @@ public sealed partial class ChatServer
         );
     }
 
-    /// <summary>Takes an account out of a guild's channel and tells it so.</summary>
+    /// <summary>Takes an account out of a guild's channel and tells it so, under the lock that the guild's lines go out under.</summary>
     private void Deport(ulong seq, ulong guild)
     {
-        var expelled = Members(other => other.Member!.Seq == seq && other.Guild == guild);
-        lock (Gate)
-            expelled.ForEach(other => other.Guild = 0);
         var notice = Frame(
             nameof(SC_UserDeportation_Ntf),
             builder => SC_UserDeportation_Ntf.CreateSC_UserDeportation_Ntf(builder, ChannelType.Guild).Value
         );
-        expelled.ForEach(other => other.Send(notice));
+        lock (Gate)
+            foreach (var expelled in Members(other => other.Member!.Seq == seq && other.Guild == guild))
+            {
+                expelled.Guild = 0;
+                expelled.Send(notice);
+            }
     }
 
     private static byte[] LoginAnswer(ChatResultCode result, ulong general, ulong guild) =>

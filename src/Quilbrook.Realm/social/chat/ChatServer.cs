@@ -131,6 +131,21 @@ public sealed partial class ChatServer : SocketServer<ChatConnection>
     private List<ChatConnection> Members(Predicate<ChatConnection> match) =>
         Where(connection => connection.Member is not null && match(connection));
 
+    /// <summary>
+    /// Queues a frame to the connections that have logged in and match, under the lock by which they log in and change
+    /// channels, whose answers are queued under it too: so a member hears what was said in a channel while it was there, and
+    /// never a line of a channel after the answer that took it out. Queuing waits for no client. Gives how many heard it.
+    /// </summary>
+    private int Tell(Predicate<ChatConnection> match, byte[] frame)
+    {
+        lock (Gate)
+        {
+            var audience = Members(match);
+            audience.ForEach(member => member.Send(frame));
+            return audience.Count;
+        }
+    }
+
     private static byte[] Frame(string name, Func<FlatBufferBuilder, int> table, SocketCipher? cipher = null)
     {
         var builder = new FlatBufferBuilder(128);
