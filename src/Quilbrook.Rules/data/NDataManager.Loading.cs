@@ -25,8 +25,8 @@ public partial class NDataManager
     /// <summary>The files of the current reading pass that are parsed on other cores while the tables before them are read.</summary>
     private readonly Dictionary<string, DataFileAhead> parsedAhead = [];
 
-    /// <summary>What the title needs, in reading order. Every other table is read on first use.</summary>
-    private DataTable[] CoreTables =>
+    /// <summary>What both passes read first, in this order: the texts, and the rows that a hero's unit is made of.</summary>
+    private DataTable[] FirstTables =>
         [
             m_StringDataMap,
             m_CardFactorDataMap,
@@ -40,6 +40,12 @@ public partial class NDataManager
             m_ItemSetDataMap,
             m_ItemDataMap,
             m_CardDataMap,
+        ];
+
+    /// <summary>What the title needs, in reading order. Every other table is read on first use.</summary>
+    private DataTable[] CoreTables =>
+        [
+            .. FirstTables,
             m_CardEmotionDataMap,
             m_TroopEquipSetMap,
             m_TroopDevilSetMap,
@@ -64,18 +70,7 @@ public partial class NDataManager
     /// <summary>Every table in the order of the full pass; the banned words follow the first. The rest are read on first use.</summary>
     private DataTable[] FullPassTables =>
         [
-            m_StringDataMap,
-            m_CardFactorDataMap,
-            m_AbilityDataMap,
-            m_ProjectileDataMap,
-            m_ExplosionDataMap,
-            m_BuffTypeDataMap,
-            m_BuffDataMap,
-            m_OnHitDataMap,
-            m_SkillDataMap,
-            m_ItemSetDataMap,
-            m_ItemDataMap,
-            m_CardDataMap,
+            .. FirstTables,
             m_CardHotList,
             m_ChanceTableDataMap,
             m_ChanceTableMap,

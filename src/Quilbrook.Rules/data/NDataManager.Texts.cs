@@ -12,7 +12,7 @@ public partial class NDataManager
     public MapTable<int, StringRow, string> m_StringDataMap { get; } =
         new("string", "LoadStringData", "StringPathData", row => row.Id, row => row.Text, TableRules.Binary)
         {
-            OnRepeat = Repeats.Error("LoadStringData: "),
+            OnRepeat = Repeats.LoggedAfterColon,
         };
 
     public OrderedDictionary<int, string> STRING_MAP_D => m_StringDataMap.Held;

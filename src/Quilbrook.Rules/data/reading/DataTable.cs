@@ -17,6 +17,10 @@ public abstract class DataTable(Type rowType, string name, string loader, string
 {
     public Type RowType => rowType;
     public string Name => name;
+
+    /// <summary>The name that its log lines begin with.</summary>
+    public string Loader => loader;
+
     public string ListEntry => listEntry;
     public List<string> Paths { get; } = [];
 

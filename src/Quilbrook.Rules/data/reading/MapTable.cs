@@ -28,7 +28,7 @@ public class MapTable<TKey, TRow, TValue>(
     }
 
     /// <summary>What becomes of a later row of a key, besides being dropped: one of <see cref="Repeats"/>.</summary>
-    internal Action<object>? OnRepeat { get; init; }
+    internal Action<string, object>? OnRepeat { get; init; }
     internal Action<NDataManager, TRow>? OnAdded { get; init; }
 
     public TValue? Find(TKey key) => Rows.TryGetValue(key, out var value) ? value : null;
@@ -45,7 +45,7 @@ public class MapTable<TKey, TRow, TValue>(
         if (Held.TryAdd(key, valueOf((TRow)row)))
             OnAdded?.Invoke(Owner, (TRow)row);
         else
-            OnRepeat?.Invoke(key);
+            OnRepeat?.Invoke(Loader, key);
     }
 
     protected override void Empty() => Held.Clear();
@@ -62,10 +62,14 @@ public sealed class MapTable<TRow>(string name, string loader, string listEntry,
     : MapTable<int, TRow>(name, loader, listEntry, idOf, rules)
     where TRow : class;
 
-/// <summary>The answers to a repeated key. A table without one drops the row in silence.</summary>
+/// <summary>The answers to a repeated key, given the table's loader and the key. A table without one drops the row in silence.</summary>
 internal static class Repeats
 {
-    public static Action<object> Fail { get; } = key => throw new FormatException($"The key {key} is there twice.");
+    public static Action<string, object> Fail { get; } = (_, key) => throw new FormatException($"The key {key} is there twice.");
 
-    public static Action<object> Error(string prefix) => key => Log.Error($"{prefix}{key} duplicated.");
+    /// <summary>An error of the loader's name, the key and " duplicated.".</summary>
+    public static Action<string, object> Logged { get; } = (loader, key) => Log.Error($"{loader}{key} duplicated.");
+
+    /// <summary>The same, with a colon and a blank between the loader's name and the key.</summary>
+    public static Action<string, object> LoggedAfterColon { get; } = (loader, key) => Log.Error($"{loader}: {key} duplicated.");
 }

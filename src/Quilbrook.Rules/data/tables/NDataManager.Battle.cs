@@ -13,50 +13,32 @@ public partial class NDataManager
     public MapTable<NSkillData> m_SkillDataMap { get; } =
         new("skill", "LoadSkillData", "SkillPathData", row => row.m_SkillIndex, Binary | SelfContained)
         {
-            OnRepeat = Repeats.Error("LoadSkillData: "),
+            OnRepeat = Repeats.LoggedAfterColon,
         };
     public MapTable<NBuffData> m_BuffDataMap { get; } =
-        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary | SelfContained)
-        {
-            OnRepeat = Repeats.Error("LoadBuffData: "),
-        };
+        new("buff", "LoadBuffData", "BuffPathData", row => row.m_BuffIndex, Binary | SelfContained) { OnRepeat = Repeats.LoggedAfterColon };
     public MapTable<NBuffTypeData> m_BuffTypeDataMap { get; } =
         new("buffType", "LoadBuffTypeData", "BuffTypePathData", row => row.m_BuffTypeIndex, Binary | SelfContained)
         {
-            OnRepeat = Repeats.Error("LoadBuffTypeData: "),
+            OnRepeat = Repeats.LoggedAfterColon,
         };
     public MapTable<NProjectileData> m_ProjectileDataMap { get; } =
-        new("projectile", "LoadProjectileData", "ProjectilePathData", row => row.m_ProjectileIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadProjectileData"),
-        };
+        new("projectile", "LoadProjectileData", "ProjectilePathData", row => row.m_ProjectileIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NExplosionData> m_ExplosionDataMap { get; } =
         new("explosion", "LoadExplosionData", "ExplosionPathData", row => row.m_ExplosionIndex, Binary)
         {
-            OnRepeat = Repeats.Error("LoadExplosionData: "),
+            OnRepeat = Repeats.LoggedAfterColon,
         };
     public MapTable<NOnHitData> m_OnHitDataMap { get; } =
-        new("onHit", "LoadOnHitData", "OnHitPathData", row => row.m_OnHitIndex, Binary) { OnRepeat = Repeats.Error("LoadOnHitData") };
+        new("onHit", "LoadOnHitData", "OnHitPathData", row => row.m_OnHitIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NTrapData> m_TrapDataMap { get; } =
-        new("trap", "LoadTrapData", "TrapPathData", row => row.m_TrapIndex, Binary | Unblocked)
-        {
-            OnRepeat = Repeats.Error("LoadTrapData"),
-        };
+        new("trap", "LoadTrapData", "TrapPathData", row => row.m_TrapIndex, Binary | Unblocked) { OnRepeat = Repeats.Logged };
     public MapTable<NTroopData> m_TroopDataMap { get; } =
-        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary | SelfContained)
-        {
-            OnRepeat = Repeats.Error("LoadTroopData"),
-        };
+        new("troop", "LoadTroopData", "TroopPathData", row => row.m_TroopIndex, Binary | SelfContained) { OnRepeat = Repeats.Logged };
     public MapTable<NTroopEquipSet> m_TroopEquipSetMap { get; } =
-        new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadTroopEquipSet"),
-        };
+        new("troopEquipSet", "LoadTroopEquipSet", "TroopEquipSet", row => row.m_TroopEquipSetIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NTroopDevilSet> m_TroopDevilSetMap { get; } =
-        new("troopDevilSet", "LoadTroopDevilSet", "TroopDevilSet", row => row.m_TroopDevilSetIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadTroopDevilSet"),
-        };
+        new("troopDevilSet", "LoadTroopDevilSet", "TroopDevilSet", row => row.m_TroopDevilSetIndex, Binary) { OnRepeat = Repeats.Logged };
 
     public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP => m_SkillDataMap.Rows;
     public OrderedDictionary<int, NSkillData> DATA_SKILL_MAP_D => m_SkillDataMap.Held;

@@ -26,7 +26,7 @@ public partial class NDataManager
     public MapTable<NEventType, NEventRankRewardData> m_EventRankRewardMap { get; } =
         new("eventRankReward", "LoadEventRankRewardData", "EventRankRewardDataPaths", row => row.eventType, Binary | RowsSurviveReset)
         {
-            OnRepeat = Repeats.Error("LoadEventRankRewardData"),
+            OnRepeat = Repeats.Logged,
         };
 
     public OrderedDictionary<int, NAchieveData> DATA_ACHIEVE_MAP => m_AchieveDataMap.Rows;

@@ -10,25 +10,19 @@ public partial class NDataManager
         new("card", "LoadCardData", "CardPathData", row => row.m_CardIndex, Binary | SelfContained)
         {
             RowName = "CardData",
-            OnRepeat = Repeats.Error("LoadCardData"),
+            OnRepeat = Repeats.Logged,
             OnAdded = (data, row) => data.IndexKind(row),
             AfterFile = data => data.LinkDemotions(),
         };
     public ListTable<HotCardRow> m_CardHotList { get; } = new("cardHot", "LoadCardHotData", "CardHotPathData", Binary);
     public MapTable<NCardEmotionData> m_CardEmotionDataMap { get; } =
-        new("cardEmotion", "LoadCardEmotionData", "CardEmotionPathData", row => row.m_CardGroup, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadCardEmotionData"),
-        };
+        new("cardEmotion", "LoadCardEmotionData", "CardEmotionPathData", row => row.m_CardGroup, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NCardFactorData> m_CardFactorDataMap { get; } =
         new("cardFactor", "LoadCardFactorData", "CardFactorPathData", row => row.m_FactorIndex, Binary);
     public MapTable<NAbilityData> m_AbilityDataMap { get; } =
         new("ability", "LoadAbilityData", "AbilityPathData", row => row.m_AbilityIndex, Binary);
     public MapTable<NSuccessorData> m_SuccessorDataMap { get; } =
-        new("successor", "LoadSuccessorData", "SuccessorDataPaths", row => row.m_SuccessorIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadSuccessorData"),
-        };
+        new("successor", "LoadSuccessorData", "SuccessorDataPaths", row => row.m_SuccessorIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NCardSpecialRebirth> m_CardSpecialRebirthDataMap { get; } =
         new("specialRebirth", "LoadCardSpecialRebirthData", "CardSpecialRebirthDataPath", row => row.m_Index, EmptiedByFile)
         {

@@ -7,17 +7,11 @@ namespace Quilbrook.Data;
 public partial class NDataManager
 {
     public MapTable<NItemData> m_ItemDataMap { get; } =
-        new("item", "LoadItemData", "ItemPathData", row => row.m_ItemIndex, Binary) { OnRepeat = Repeats.Error("LoadItemData") };
+        new("item", "LoadItemData", "ItemPathData", row => row.m_ItemIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NCostumeData> m_CostumeDataMap { get; } =
-        new("costume", "LoadCostumeData", "CostumeDataPaths", row => row.m_CostumeIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadCostumeData"),
-        };
+        new("costume", "LoadCostumeData", "CostumeDataPaths", row => row.m_CostumeIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NItemSetData> m_ItemSetDataMap { get; } =
-        new("itemSet", "LoadItemSetData", "ItemSetPathData", row => row.m_ItemSetIndex, Binary)
-        {
-            OnRepeat = Repeats.Error("LoadItemSetData"),
-        };
+        new("itemSet", "LoadItemSetData", "ItemSetPathData", row => row.m_ItemSetIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NItemRecommandData> m_ItemRecommandDataMap { get; } =
         new("itemRecommand", "LoadItemRecommandData", "ItemRecommandData", row => row.m_ItemRecommandIndex);
     public MapTable<NItemCombineData> m_ItemCombineDataMap { get; } =

@@ -17,7 +17,7 @@ public partial class NDataManager
     public MapTable<NStageData> m_StageDataMap { get; } =
         new("stage", "LoadStageData", "StagePathData", row => row.m_StageIndex, Binary | SelfContained)
         {
-            OnRepeat = id => Log.Info($"LoadStageData::duplicated stage index {id}"),
+            OnRepeat = (_, id) => Log.Info($"LoadStageData::duplicated stage index {id}"),
             AfterLoad = data => data.BuildStageInfo(),
         };
 

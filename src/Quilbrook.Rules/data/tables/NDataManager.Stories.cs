@@ -8,12 +8,9 @@ namespace Quilbrook.Data;
 public partial class NDataManager
 {
     public MapTable<NStoryData> m_StoryDataMap { get; } =
-        new("story", "LoadStoryData", "StoryPathData", row => row.m_StoryIndex, Binary) { OnRepeat = Repeats.Error("LoadStoryData") };
+        new("story", "LoadStoryData", "StoryPathData", row => row.m_StoryIndex, Binary) { OnRepeat = Repeats.Logged };
     public MapTable<NQuestData> m_QuestDataMap { get; } =
-        new("quest", "LoadQuestData", "QuestPathData", row => row.m_QuestIndex, Accumulates | Unblocked)
-        {
-            OnRepeat = Repeats.Error("LoadQuestData"),
-        };
+        new("quest", "LoadQuestData", "QuestPathData", row => row.m_QuestIndex, Accumulates | Unblocked) { OnRepeat = Repeats.Logged };
     public MapTable<NTutoData> m_TutoDataMap { get; } =
         new("tutorial", "LoadTutoData", "TutoData", row => row.m_TutoIndex, Binary) { OnRepeat = Repeats.Fail };
     public MapTable<NCutSceneData> m_CutSceneDataMap { get; } =
