@@ -71,16 +71,11 @@ public partial class NRealTurnBuffInstance
         NExplosion? exp
     )
     {
-        if (Rule?.AfterDealing is not { } dealt || !Enter(Hook.Dealt))
+        if (Rule?.AfterDealing is not { } dealt)
             return;
-        try
-        {
+        using var running = new Running(this, Hook.Dealt);
+        if (running.Free)
             dealt(this, new Hit(tarPlayer, skillInst, new(adDamage, apDamage), proj), tarPlayer);
-        }
-        finally
-        {
-            Leave(Hook.Dealt);
-        }
     }
 
     public override void OnBuffNotify_OnHitDamage(
@@ -92,16 +87,11 @@ public partial class NRealTurnBuffInstance
         NExplosion? exp
     )
     {
-        if (Rule?.AfterTaking is not { } taken || !Enter(Hook.Taken))
+        if (Rule?.AfterTaking is not { } taken)
             return;
-        try
-        {
+        using var running = new Running(this, Hook.Taken);
+        if (running.Free)
             taken(this, new Hit(attPlayer, skillInst, new(adDamage, apDamage), proj));
-        }
-        finally
-        {
-            Leave(Hook.Taken);
-        }
     }
 
     public override void ProcessUpdate() => Rule?.Tick?.Invoke(this);
@@ -205,16 +195,11 @@ public partial class NRealTurnBuffInstance
 
     public override void OnBuffNotify_OnAddBuff(NBuffInstance newBuffInst)
     {
-        if (Rule?.Meet is not { } meet || !Enter(Hook.BuffAdded))
+        if (Rule?.Meet is not { } meet)
             return;
-        try
-        {
+        using var running = new Running(this, Hook.BuffAdded);
+        if (running.Free)
             meet(this, newBuffInst);
-        }
-        finally
-        {
-            Leave(Hook.BuffAdded);
-        }
     }
 
     /// <summary>A kind without this phase lets the newcomer through.</summary>

@@ -37,15 +37,29 @@ public partial class NRealTurnBuffInstance : NBuffInstance
     /// <summary>What the buff's kind does, phase by phase.</summary>
     private BuffRule? Rule => BuffRules.Of(BuffType);
 
-    /// <summary>False while the hook runs further up, so that two buffs cannot answer each other for ever.</summary>
-    private bool Enter(Hook hook)
+    /// <summary>
+    /// A hook of the buff marked as running until the end of the scope that holds it. It is not <see cref="Free"/> while the
+    /// same hook runs further up, and then its rule is not run again, so that two buffs cannot answer each other for ever.
+    /// </summary>
+    private readonly ref struct Running
     {
-        var isFree = (_runningHooks & hook) == 0;
-        _runningHooks |= hook;
-        return isFree;
-    }
+        private readonly NRealTurnBuffInstance buff;
+        private readonly Hook hook;
 
-    private void Leave(Hook hook) => _runningHooks &= ~hook;
+        public Running(NRealTurnBuffInstance buff, Hook hook)
+        {
+            (this.buff, this.hook, Free) = (buff, hook, (buff._runningHooks & hook) == 0);
+            buff._runningHooks |= hook;
+        }
+
+        public bool Free { get; }
+
+        public void Dispose()
+        {
+            if (Free)
+                buff._runningHooks &= ~hook;
+        }
+    }
 
     /// <summary>Lets the buff, as the hit's dealer or its target, rework the hit before it lands, and hands back what it made of it.</summary>
     private void BeforeLanding(
@@ -57,17 +71,11 @@ public partial class NRealTurnBuffInstance : NBuffInstance
         out bool newlockBuff
     )
     {
-        var rework = side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking;
-        if (rework != null && Enter(side))
+        if ((side == Hook.Dealing ? Rule?.BeforeDealing : Rule?.BeforeTaking) is { } rework)
         {
-            try
-            {
+            using var running = new Running(this, side);
+            if (running.Free)
                 rework(this, ref hit);
-            }
-            finally
-            {
-                Leave(side);
-            }
         }
         (newAdDamage, newApDamage, newVitalDealType, newlockBuff) = (hit.Ad, hit.Ap, hit.Kind, hit.BlocksBuff);
     }

@@ -52,27 +52,21 @@ public partial class NRealTurnBuffInstance
     /// <summary>Puts a copy of a debuff on the unit that cast it. A copy that comes straight back goes no further.</summary>
     private void SendBack(NBuffInstance debuff)
     {
-        if (debuff.CastPlayer is not { } sender || !Enter(Hook.SendingBack))
+        if (debuff.CastPlayer is not { } sender)
             return;
-        try
-        {
-            var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
-            if (AdmitsFrom(Owner, sender, row, active))
-                sender.m_Ability.AddBuffInstance(
-                    Owner,
-                    sender,
-                    row,
-                    debuff.m_BySkillInst,
-                    debuff.m_ByItemInst,
-                    debuff.m_BuffPos,
-                    active,
-                    buffNoti: false
-                );
-        }
-        finally
-        {
-            Leave(Hook.SendingBack);
-        }
+        using var running = new Running(this, Hook.SendingBack);
+        var (row, active) = (debuff.m_BuffData, debuff.m_BuffActivate);
+        if (running.Free && AdmitsFrom(Owner, sender, row, active))
+            sender.m_Ability.AddBuffInstance(
+                Owner,
+                sender,
+                row,
+                debuff.m_BySkillInst,
+                debuff.m_ByItemInst,
+                debuff.m_BuffPos,
+                active,
+                buffNoti: false
+            );
     }
 
     private void Dissolve(NBuffInstance benefit)
