@@ -245,6 +245,8 @@ internal sealed class RecordedHeroScreens
 
     void ICollectionScreen.UpdateGui(bool RefeshSeleteData) => Seen.Add("collection: redraw");
 
+    void ICollectionScreen.UpdateGui_Datakey(int data_key) => Seen.Add($"collection: redraw {data_key}");
+
     void ICostumeScene.StartSceneDetail() => Seen.Add("costume scene: detail");
 
     void ISkillEnhanceScreen.RefreshSkillInfo() => Seen.Add("skill enhance: read again");

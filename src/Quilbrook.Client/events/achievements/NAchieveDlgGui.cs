@@ -9,7 +9,7 @@ namespace Quilbrook.Events;
 /// The achievements of one period or kind at a time: six tabs with marks where a reward waits, the countdown to the period's
 /// reset, and a row for each achievement, those waiting for their reward first.
 /// </summary>
-public partial class NAchieveDlgGui : NGuiBase
+public partial class NAchieveDlgGui : NGuiBase, IAchieveList
 {
     public enum AchieveTab
     {

@@ -6,7 +6,7 @@ using static Quilbrook.Events.NAchieveInven;
 namespace Quilbrook.Events;
 
 /// <summary>The player's daily achievements in a short list, rewards waiting first.</summary>
-public partial class NAchievePopup : NAddScrollViewItem
+public partial class NAchievePopup : NAddScrollViewItem, IAchieveList
 {
     public static NAchievePopup? sm_Instance => Current<NAchievePopup>.Instance;
 

@@ -1,10 +1,6 @@
-using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.Social;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -16,15 +12,16 @@ public partial class NSession
             new WebPacket.AchievementList(),
             _ =>
             {
-                NAchieveDlgGui.sm_Instance?.UpdateGui();
-                NAdventureSchoolDlgGui.sm_Instance?.UpdateGuiByAchieveList();
-                NAdventureSchoolPopup.sm_Instance?.UpdateGui();
-                NAchievePopup.sm_Instance?.UpdateGui();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                var targets = IAchievementTargets.Now;
+                targets.AchieveDialog?.UpdateGui();
+                targets.School?.UpdateGuiByAchieveList();
+                targets.SchoolPopup?.UpdateGui();
+                targets.AchievePopup?.UpdateGui();
+                targets.LobbyScreen?.UpdateNewMarks();
                 if (bForeTuto)
-                    NLobbyManager.sm_Instance?.InitLobby();
-                NLobbyNotifyManagerGui.PushPopup(true);
-                NEventDlg.sm_Instance?.UpdateGui();
+                    targets.Lobby?.InitLobby();
+                targets.PushLobbyPopups();
+                targets.EventWindow?.UpdateGui();
             }
         );
 
@@ -34,9 +31,9 @@ public partial class NSession
         if (takes is [var id, ..])
         {
             var call = new WebPacket.TakeAchievementReward { SendPacket = { achievementIndex = id } };
-            yield return SendAndWait(call, reply => AchievementRewards.Present(id, reply.packages, isExceeding));
+            yield return SendAndWait(call, reply => IAchievementTargets.Now.PresentReward(id, reply.packages, isExceeding));
         }
-        NAchieveInven.sm_Instance?.Dirty_Reward = true;
+        IAchievementTargets.Now.Achievements.Dirty_Reward = true;
     }
 
     public IEnumerator Process_AchievementForceComplete(uint id)
@@ -50,7 +47,7 @@ public partial class NSession
         Send(
             new WebPacket.AchievementUpdate
             {
-                SendPacket = { type = NAchieveDetailType.Troop_Death, diff = NUserInstance.sm_Instance?.LastLevelOfDifficulty ?? default },
+                SendPacket = { type = NAchieveDetailType.Troop_Death, diff = IAchievementTargets.Now.User.LastLevelOfDifficulty },
             }
         );
 
@@ -59,9 +56,10 @@ public partial class NSession
             new WebPacket.CollectionInfo(),
             reply =>
             {
-                NCollectionInven.sm_Instance?.m_TakeList = reply.collectionSeqList ?? [];
-                RefreshCollectionMarks();
-                NCollectionDlg.sm_Instance?.UpdateGui(true);
+                var targets = IAchievementTargets.Now;
+                targets.Collection.m_TakeList = reply.collectionSeqList ?? [];
+                RefreshCollectionMarks(targets);
+                targets.CollectionScreen?.UpdateGui(true);
             },
             failed
         );
@@ -79,18 +77,19 @@ public partial class NSession
             },
             _ =>
             {
-                NCollectionInven.sm_Instance?.RecvCollectionClear(key);
-                RefreshCollectionMarks();
-                NCollectionDlg.sm_Instance?.UpdateGui_Datakey((int)key);
-                NNotice.Show("Tag_Collection_Reward_SendPost");
-                NPostInven.ExpectPost();
+                var targets = IAchievementTargets.Now;
+                targets.Collection.RecvCollectionClear(key);
+                RefreshCollectionMarks(targets);
+                targets.CollectionScreen?.UpdateGui_Datakey((int)key);
+                targets.Notice("Tag_Collection_Reward_SendPost");
+                targets.ExpectPost();
             }
         );
 
-    private static void RefreshCollectionMarks()
+    private static void RefreshCollectionMarks(IAchievementTargets targets)
     {
-        NCollectionInven.sm_Instance?.UpdateNewCollection();
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-        NBookChoiceDlg.sm_Instance?.UpdateGui();
+        targets.Collection.UpdateNewCollection();
+        targets.LobbyScreen?.UpdateNewMarks();
+        targets.BookChoice?.UpdateGui();
     }
 }

@@ -14,7 +14,7 @@ namespace Quilbrook.Events;
 /// The monthly check-in: four weeks of seven days, the days left, the week's and the month's best rewards. While it is open
 /// it checks today in by itself once that is due, and marks the day when the server has answered.
 /// </summary>
-public partial class NAttendanceDlg : NGuiBase
+public partial class NAttendanceDlg : NGuiBase, IAttendanceBoard
 {
     public const int ATTENDANCE_PAGE_COUNT = 7;
     private const string Highlight = "[FF8200]";
@@ -202,6 +202,8 @@ public partial class NAttendanceDlg : NGuiBase
         WeeksBest.FadeOut(m_RewardPlayer);
         base.OnClick_Close();
     }
+
+    void IAttendanceBoard.CloseWhenLoaded() => StartRoutine(CloseCo());
 
     /// <summary>Closes once a figure that is loading has arrived.</summary>
     public IEnumerator CloseCo()

@@ -12,7 +12,7 @@ namespace Quilbrook.Events;
 /// The check-in event's popup at the lobby: its board, beside the representative of the first week's reward. The board
 /// checks today in by itself; a refused check closes the popup.
 /// </summary>
-public partial class NEventAttendanceDlg : NGuiBase
+public partial class NEventAttendanceDlg : NGuiBase, IEventAttendanceBoard
 {
     public static NEventAttendanceDlg? sm_Instance => Current<NEventAttendanceDlg>.Instance;
 

@@ -1,7 +1,4 @@
-using Quilbrook.App;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -23,12 +20,13 @@ public partial class NSession
             new WebPacket.AttendenceUpdate(),
             reply =>
             {
-                NEventDlg.sm_Instance?.OnNotify_Close();
-                NUserInstance.sm_Instance?.Recv_UpdateAttendence(reply.attendInfoList);
-                NRtLobbyManager.sm_RtInstance?.RegistAttendence(bForcePush: true);
-                NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
-                NPackage7DayDlg.sm_Instance?.UpdateGui();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                var targets = IAttendanceTargets.Now;
+                targets.EventWindow?.OnNotify_Close();
+                targets.User.Recv_UpdateAttendence(reply.attendInfoList);
+                targets.Arrival?.RegistAttendence(bForcePush: true);
+                targets.PackageShop?.UpdatePage();
+                targets.SevenDayBoard?.UpdateGui();
+                targets.LobbyScreen?.UpdateNewMarks();
             }
         );
 
@@ -40,10 +38,11 @@ public partial class NSession
             call,
             reply =>
             {
+                var targets = IAttendanceTargets.Now;
                 if (reply.packages is [_, ..])
                     NUserInstance.ApplyRewardDatas(reply.packages);
                 var record = reply.attendenceInfo;
-                if (NUserInstance.sm_Instance?.FindAttendenceByIndex(data_index) is { } held)
+                if (targets.User.FindAttendenceByIndex(data_index) is { } held)
                 {
                     (held.net.Attendence, held.net.Day, held.net.TodayRewarded, held.net.GetRewardedCnt) = (
                         record.Attendence,
@@ -54,32 +53,29 @@ public partial class NSession
                     held.CheckNow();
                 }
                 if (SevenDayBoards.Contains(data_index))
-                    RecordSevenDayCheck(data_index, record);
-                if (NAttendanceDlg.sm_Instance is { } board)
+                    RecordSevenDayCheck(targets.User, data_index, record);
+                if (targets.Board is { } board)
                 {
                     board.RecvReward();
                     board.WaitForServer = false;
                 }
-                NEventAttendanceDlg.sm_Instance?.RecvReward();
-                NEventDlg.sm_Instance?.Send(nameof(NEventAttendanceGui.RecvReward));
-                NPostInven.ExpectPost();
-                NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
-                NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
-                NPackage7DayDlg.sm_Instance?.UpdateGui();
-                if (
-                    NSceneShopPackageRootGui.sm_Instance is not null
-                    || NPackage7DayRubyDlg.sm_Instance is not null
-                    || NPackage7DayDlg.sm_Instance is not null
-                )
-                    NNotice.Show("Message_Achievement_Send_Post");
+                targets.EventBoard?.RecvReward();
+                targets.EventWindow?.Send(nameof(NEventAttendanceGui.RecvReward));
+                targets.ExpectPost();
+                var (shop, ruby, sevenDay) = (targets.PackageShop, targets.RubyBoard, targets.SevenDayBoard);
+                shop?.UpdatePage();
+                ruby?.UpdatePage();
+                sevenDay?.UpdateGui();
+                if (shop is not null || ruby is not null || sevenDay is not null)
+                    targets.Notice("Message_Achievement_Send_Post");
             },
             () =>
             {
+                var targets = IAttendanceTargets.Now;
                 if (call.RecvPacket.ret_code == WebResultCode.ERROR_ATTENDENCE_IS_NONE)
-                    NUserInstance.sm_Instance?.RemoveAttendence(data_index);
-                if (NAttendanceDlg.sm_Instance is { } board)
-                    board.StartRoutine(board.CloseCo());
-                NEventAttendanceDlg.sm_Instance?.CloseCo();
+                    targets.User.RemoveAttendence(data_index);
+                targets.Board?.CloseWhenLoaded();
+                targets.EventBoard?.CloseCo();
             }
         );
     }
@@ -90,21 +86,22 @@ public partial class NSession
             new WebPacket.AttendenceBonusCheck { SendPacket = { attendence_index = data_index } },
             reply =>
             {
+                var targets = IAttendanceTargets.Now;
                 if (reply.packages is [_, ..])
                     NUserInstance.ApplyRewardDatas(reply.packages);
-                if (NUserInstance.sm_Instance?.FindAttendenceInfo(data_index) is { } record)
+                if (targets.User.FindAttendenceInfo(data_index) is { } record)
                     record.GetRewardedCnt = reply.po_remain_cnt;
-                NAttendanceDlg.sm_Instance?.RecvReward();
-                NPostInven.ExpectPost();
-                if (NSceneShopPackageRootGui.sm_Instance is { } page)
+                targets.Board?.RecvReward();
+                targets.ExpectPost();
+                if (targets.PackageShop is { } page)
                 {
-                    NNotice.Show("Message_Achievement_Send_Post");
+                    targets.Notice("Message_Achievement_Send_Post");
                     page.UpdatePage();
                 }
-                NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
-                NPackage7DayDlg.sm_Instance?.UpdateGui();
+                targets.RubyBoard?.UpdatePage();
+                targets.SevenDayBoard?.UpdateGui();
             },
-            () => NAttendanceDlg.sm_Instance?.OnClick_Close()
+            () => IAttendanceTargets.Now.Board?.OnClick_Close()
         );
 
     public IEnumerator Process_AttendenceCheckList(List<uint> attendenceIndexList) =>
@@ -112,23 +109,23 @@ public partial class NSession
             new WebPacket.AttendenceCheckList { SendPacket = { attendence_index_list = attendenceIndexList } },
             reply =>
             {
-                if (NShopPackageInven.sm_Instance is { } packages)
-                    (packages.m_Dirty7DayEvent, packages.m_Dirty7DayRuby) = (false, false);
-                if (NUserInstance.sm_Instance is { } user)
-                    foreach (var check in reply.check_list)
-                        if (user.FindAttendenceCheckInfo(check.AttendenceIndex, check.Day) is null)
-                            user.m_AttendenceCheckList.Add(
-                                new()
-                                {
-                                    AttendenceIndex = check.AttendenceIndex,
-                                    Day = check.Day,
-                                    reg_dt = check.reg_dt,
-                                }
-                            );
-                NSceneLobbyRootGui.sm_Instance?.UpdateEvent7Day();
-                NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
-                NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
-                NPackage7DayDlg.sm_Instance?.UpdateGui();
+                var targets = IAttendanceTargets.Now;
+                var (packages, user) = (targets.Packages, targets.User);
+                (packages.m_Dirty7DayEvent, packages.m_Dirty7DayRuby) = (false, false);
+                foreach (var check in reply.check_list)
+                    if (user.FindAttendenceCheckInfo(check.AttendenceIndex, check.Day) is null)
+                        user.m_AttendenceCheckList.Add(
+                            new()
+                            {
+                                AttendenceIndex = check.AttendenceIndex,
+                                Day = check.Day,
+                                reg_dt = check.reg_dt,
+                            }
+                        );
+                targets.LobbyScreen?.UpdateEvent7Day();
+                targets.PackageShop?.UpdatePage();
+                targets.RubyBoard?.UpdatePage();
+                targets.SevenDayBoard?.UpdateGui();
             }
         );
 
@@ -139,10 +136,8 @@ public partial class NSession
     }
 
     /// <summary>The day that a seven-day package's check took, unless it is known already.</summary>
-    private static void RecordSevenDayCheck(uint index, NetAttendenceInfo record)
+    private static void RecordSevenDayCheck(NUserInstance user, uint index, NetAttendenceInfo record)
     {
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
         var day = record.TodayRewarded ? (int)record.Attendence : (int)record.Attendence - 1;
         if (day >= 1 && user.FindAttendenceCheckInfo(index, day) is null)
             user.m_AttendenceCheckList.Add(

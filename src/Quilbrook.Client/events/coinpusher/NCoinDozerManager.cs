@@ -10,7 +10,7 @@ namespace Quilbrook.Events;
 /// off the sides are lost. Every fifth scored coin drops a star, and stars buy spins of a slot whose results drop prize coins,
 /// raise the walls or start a shower of free coins. The counts live in the event's record and go to the realm in batches.
 /// </summary>
-public partial class NCoinDozerManager : NManagerBase
+public partial class NCoinDozerManager : NManagerBase, ICoinPusher
 {
     public enum NCoinType
     {

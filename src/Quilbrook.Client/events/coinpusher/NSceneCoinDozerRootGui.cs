@@ -5,7 +5,7 @@ using static Quilbrook.Events.NCoinDozerManager;
 namespace Quilbrook.Events;
 
 /// <summary>The coin pusher's screen: the counts, the two views, the table to tap, the slot's roll button and the results waiting to pay.</summary>
-public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase
+public partial class NSceneCoinDozerRootGui : NSceneRootGuiBase, ICoinPusherScreen
 {
     private const float TapReach = 100;
 

@@ -30,10 +30,11 @@ public partial class NSession
             reply =>
             {
                 MergeCoinCounts(reply.netEventInfo);
-                NCoinDozerManager.sm_CoinDozerManager?.PlayRollingReward(reply.RollingReward);
-                NSceneCoinDozerRootGui.sm_Instance?.UpdateGui();
+                var targets = ICoinPusherTargets.Now;
+                targets.Table?.PlayRollingReward(reply.RollingReward);
+                targets.Screen?.UpdateGui();
             },
-            failed: () => NCoinDozerManager.sm_CoinDozerManager?.CancelRolling()
+            failed: () => ICoinPusherTargets.Now.Table?.CancelRolling()
         );
 
     /// <summary>
@@ -42,8 +43,9 @@ public partial class NSession
     /// </summary>
     private static void MergeCoinCounts(NetEventInfo info)
     {
-        NEventInven.sm_Instance?.SetEventInfo(info);
-        NCoinDozerManager.sm_CoinDozerManager?.ApplyPendingCoins();
-        NSceneCoinDozerRootGui.sm_Instance?.UpdateGui();
+        var targets = ICoinPusherTargets.Now;
+        targets.Events.SetEventInfo(info);
+        targets.Table?.ApplyPendingCoins();
+        targets.Screen?.UpdateGui();
     }
 }

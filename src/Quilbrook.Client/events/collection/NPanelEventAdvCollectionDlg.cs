@@ -6,7 +6,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Events;
 
 /// <summary>The collection event on its own, opened from the lobby: the board, the event's time left, and the choice of stage.</summary>
-public partial class NPanelEventAdvCollectionDlg : NGuiBase
+public partial class NPanelEventAdvCollectionDlg : NGuiBase, ICollectionEventBoard
 {
     public static NPanelEventAdvCollectionDlg? sm_Instance => Current<NPanelEventAdvCollectionDlg>.Instance;
 

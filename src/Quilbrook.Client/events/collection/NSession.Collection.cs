@@ -1,9 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Social;
-using Quilbrook.User;
 using static Quilbrook.Modes.BattleReport;
 
 namespace Quilbrook.Net;
@@ -22,17 +20,18 @@ public partial class NSession
                 ),
             reply =>
             {
+                var targets = IEventTargets.Now;
                 Attempt.m_GameKey = reply.game_key;
                 ApplyCrystals((int)reply.po_crystal);
-                NUserInstance.sm_Instance?.Gold = reply.po_gold;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.User.Gold = reply.po_gold;
+                targets.TopMenu?.UpdatePanelTopMenu();
                 Attempt.ClearDropFlag();
-                NStageInstance.sm_Instance?.OnProcess_EventAdvCollectionStart();
+                IBattleTargets.Now.Stage.OnProcess_EventAdvCollectionStart();
             },
             failed: () =>
             {
                 if (IsRepeatingCollection)
-                    NRepeatGameInven.sm_Instance?.StopRepeatGame();
+                    IBattleTargets.Now.Run.StopRepeatGame();
             }
         );
 
@@ -57,8 +56,9 @@ public partial class NSession
             new WebPacket.EventCollectionRank(),
             reply =>
             {
-                NEventInven.sm_Instance?.Recv_EventCollectionRank(reply.myRank, reply.collectionRank);
-                NPanelEventAdvCollectionRankDlg.sm_Instance?.UpdateGui();
+                var targets = IEventTargets.Now;
+                targets.Events.Recv_EventCollectionRank(reply.myRank, reply.collectionRank);
+                targets.CollectionRanks?.UpdateGui();
             }
         );
 
@@ -70,22 +70,24 @@ public partial class NSession
             new WebPacket.EventCollectionReward(),
             reply =>
             {
-                NEventInven.sm_Instance?.SetEventInfo(reply.netEventInfo);
-                NNotice.Show("Message_Achievement_Send_Post");
-                NPostInven.sm_Instance?.Request_GetPostList(true);
-                NPanelEventAdvCollectionDlg.sm_Instance?.UpdateGui();
-                NEventDlg.sm_Instance?.UpdateGui();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                var targets = IEventTargets.Now;
+                targets.Events.SetEventInfo(reply.netEventInfo);
+                targets.Notice("Message_Achievement_Send_Post");
+                targets.Post.Request_GetPostList(true);
+                targets.CollectionBoard?.UpdateGui();
+                targets.EventWindow?.UpdateGui();
+                targets.LobbyScreen?.UpdateNewMarks();
             }
         );
     }
 
-    private static bool IsRepeatingCollection => NRepeatGameInven.sm_Instance?.IsRepeatGame(NGameMode.Event_AdvCollect) == true;
+    private static bool IsRepeatingCollection => IBattleTargets.Now.Run.IsRepeatGame(NGameMode.Event_AdvCollect);
 
     private static void ApplyCollectionWin(NetGameResultInfo? result)
     {
-        NRepeatGameInven.sm_Instance?.AddRepeatRewards(result?.event_reward_data_list);
-        NRepeatGameInven.sm_Instance?.AddRepeatRewards(result?.reward_data_list);
+        var run = IBattleTargets.Now.Run;
+        run.AddRepeatRewards(result?.event_reward_data_list);
+        run.AddRepeatRewards(result?.reward_data_list);
         ApplyResult(result);
         if (result?.reward_data_list is [_, ..] rewards)
             NChatManager.Broadcast_Chat(NBroadcastChatWay.Event_Collection, rewards);

@@ -9,7 +9,7 @@ namespace Quilbrook.Events;
 /// its door, the room, and the way out. Each state has a camera point, a sound, a wait and a panel animation; the next state
 /// begins once all of them are over.
 /// </summary>
-public partial class NEldoradoManager : NManagerBase
+public partial class NEldoradoManager : NManagerBase, IEldoradoScene
 {
     public enum Direct_State
     {

@@ -6,7 +6,7 @@ using Quilbrook.User;
 namespace Quilbrook.Events;
 
 /// <summary>The vault's screen: the hall's room list, and the joined room with its rewards, history and dedication.</summary>
-public partial class NSceneEldoradoRootGui : NSceneRootGuiBase
+public partial class NSceneEldoradoRootGui : NSceneRootGuiBase, IEldoradoScreen
 {
     private const int HelpIndex = 27;
 

@@ -1,8 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.User;
-using static Quilbrook.Data.NConstants;
 
 namespace Quilbrook.Net;
 
@@ -14,15 +12,14 @@ public partial class NSession
             new WebPacket.EventEldoradoInfo { IsScreenCover = IsScreenCover },
             reply =>
             {
-                if (NEventInven.sm_Instance is { } store)
-                {
-                    store.Update_NetEldoradoRoomInfo(reply.roomList);
-                    store.Remove_RoomInfoByEventOrder((int)reply.eventOrder);
-                    if (store.CurrentRoom is { PrizeWinner: not "" })
-                        OpenEldoradoResult();
-                }
-                NSceneEldoradoRootGui.sm_Instance?.Update_Room();
-                NSceneEldoradoRootGui.sm_Instance?.Update_RoomList();
+                var targets = IEldoradoTargets.Now;
+                var store = targets.Events;
+                store.Update_NetEldoradoRoomInfo(reply.roomList);
+                store.Remove_RoomInfoByEventOrder((int)reply.eventOrder);
+                if (store.CurrentRoom is { PrizeWinner: not "" })
+                    targets.ShowResult();
+                targets.Screen?.Update_Room();
+                targets.Screen?.Update_RoomList();
             }
         );
 
@@ -31,11 +28,12 @@ public partial class NSession
             new WebPacket.EventEldoradoEnter { SendPacket = { roomId = roomId } },
             _ =>
             {
-                NEventInven.sm_Instance?.Recv_EventEldoradoEnter(roomId);
-                NEldoradoManager.sm_Instance?.Next = NEldoradoManager.Direct_State.Room_Enter;
-                NSceneEldoradoRootGui.sm_Instance?.Update_Room();
+                var targets = IEldoradoTargets.Now;
+                targets.Events.Recv_EventEldoradoEnter(roomId);
+                targets.Scene?.Next = NEldoradoManager.Direct_State.Room_Enter;
+                targets.Screen?.Update_Room();
             },
-            failed: () => NEventInven.sm_Instance?.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Enter)
+            failed: () => IEldoradoTargets.Now.Events.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Enter)
         );
 
     public IEnumerator Process_EventEldoradoExit() =>
@@ -43,10 +41,11 @@ public partial class NSession
             new WebPacket.EventEldoradoExit(),
             _ =>
             {
-                NEventInven.sm_Instance?.Recv_EventEldoradoExit();
-                NSceneEldoradoRootGui.sm_Instance?.Update_Room();
+                var targets = IEldoradoTargets.Now;
+                targets.Events.Recv_EventEldoradoExit();
+                targets.Screen?.Update_Room();
             },
-            failed: () => NEventInven.sm_Instance?.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Exit)
+            failed: () => IEldoradoTargets.Now.Events.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Exit)
         );
 
     /// <summary>A dedication in the current room. The one that names the winner leaves the gold as it was shown.</summary>
@@ -55,27 +54,28 @@ public partial class NSession
             new WebPacket.EventEldoradoDedicate(),
             reply =>
             {
-                var store = NEventInven.sm_Instance;
+                var targets = IEldoradoTargets.Now;
+                var store = targets.Events;
                 var winner = !string.IsNullOrEmpty(reply.nick_name);
-                if (store?.CurrentRoom is { } room)
+                if (store.CurrentRoom is { } room)
                 {
-                    if (winner && NEldoradoResultGui.sm_Instance is null)
+                    if (winner && !targets.ResultShown)
                     {
                         room.PrizeWinner = reply.nick_name!;
-                        OpenEldoradoResult();
+                        targets.ShowResult();
                     }
                     room.UserCount = reply.userCount;
                 }
                 var merged = MergePackages(reply.packages);
                 if (reply.packages is not null)
                     NUserInstance.ApplyRewardDatas(reply.packages);
-                store?.Recv_EventEldoradoDedicate(merged);
-                NSceneEldoradoRootGui.sm_Instance?.Update_Dedicate(merged);
-                if (!winner && NUserInstance.sm_Instance is { } user)
-                    user.Gold = reply.po_gold;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                store.Recv_EventEldoradoDedicate(merged);
+                targets.Screen?.Update_Dedicate(merged);
+                if (!winner)
+                    targets.User.Gold = reply.po_gold;
+                targets.TopMenu?.UpdatePanelTopMenu();
             },
-            failed: () => NEventInven.sm_Instance?.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Dedicate)
+            failed: () => IEldoradoTargets.Now.Events.ClearEldoradoDirtyFlag(NEventInven.NEldoradoFlag.Dedicate)
         );
 
     /// <summary>Packages of the same item add up into one line.</summary>
@@ -90,11 +90,5 @@ public partial class NSession
                 merged.Add(NUtil.CopyOf(package));
         }
         return merged;
-    }
-
-    private static void OpenEldoradoResult()
-    {
-        if (NEldoradoResultGui.sm_Instance is null)
-            NManagerBase.sm_BaseInstance?.PushDialog(NEldoradoResultGui_Path);
     }
 }

@@ -10,7 +10,7 @@ namespace Quilbrook.Events;
 /// The post box: a tab of posts at a time, letters with tick boxes, and the heroes that wait outside the hero list. It asks
 /// the store for lists when they are due, and the replies rebuild it.
 /// </summary>
-public partial class NPostBoxGui : NGuiBase
+public partial class NPostBoxGui : NGuiBase, IPostBox
 {
     public const string HeroGradeDialog = "bundle/gui/hero/NHeroGradeDlgPreFab";
 

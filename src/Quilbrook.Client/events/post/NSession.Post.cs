@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
@@ -23,31 +22,33 @@ public partial class NSession
     /// <summary>The next page of ordinary posts, after the highest one held.</summary>
     public IEnumerator Process_PostAllRequest(bool bRepositionScroll) =>
         Send(
-            new WebPacket.GetPostList { SendPacket = { lastPostSeq = NPostInven.sm_Instance?.m_LastPostSeq ?? 0 } },
+            new WebPacket.GetPostList { SendPacket = { lastPostSeq = IPostTargets.Now.Post.m_LastPostSeq } },
             reply =>
             {
-                NPostInven.sm_Instance?.OnRecvPostAllRequest_PostInven(reply);
-                NPostInven.sm_Instance?.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
-                NPostBoxGui.sm_NPostBoxGui?.UpdateGui();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-                if (NAchieveInven.sm_Instance is { AchieveObjectGuiForShortCut: { } row } achievements)
+                var targets = IPostTargets.Now;
+                targets.Post.OnRecvPostAllRequest_PostInven(reply);
+                targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
+                targets.PostBox?.UpdateGui();
+                targets.LobbyScreen?.UpdateNewMarks();
+                if (targets.Achievements is { AchieveObjectGuiForShortCut: { } row } achievements)
                 {
                     achievements.AchieveObjectGuiForShortCut = null;
                     row.OnClick_ShortCut();
                 }
                 if (reply.postList.Count >= Restriction.ReadPostCount)
-                    NPostBoxGui.sm_NPostBoxGui?.Next_PostReq();
+                    targets.PostBox?.Next_PostReq();
             }
         );
 
     public IEnumerator Process_GetPostCardList(bool bRepositionScroll) =>
         Send(
-            new WebPacket.GetPostCardList { SendPacket = { lastPostSeq = NPostInven.sm_Instance?.m_LastPostCardSeq ?? 0 } },
+            new WebPacket.GetPostCardList { SendPacket = { lastPostSeq = IPostTargets.Now.Post.m_LastPostCardSeq } },
             reply =>
             {
-                NPostInven.sm_Instance?.OnRecvPostAllRequest_PostCardInven(reply);
-                NPostInven.sm_Instance?.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
-                NPostBoxGui.sm_NPostBoxGui?.UpdateGui();
+                var targets = IPostTargets.Now;
+                targets.Post.OnRecvPostAllRequest_PostCardInven(reply);
+                targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
+                targets.PostBox?.UpdateGui();
             }
         );
 
@@ -60,23 +61,24 @@ public partial class NSession
             new WebPacket.PostTake { SendPacket = { postSeqList = [.. seqs] } },
             reply =>
             {
+                var targets = IPostTargets.Now;
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                NPostInven.sm_Instance?.OnRecvTakePost_PostInven(reply.takeSeqList);
-                NPostInven.sm_Instance?.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
-                if (NPostBoxGui.sm_NPostBoxGui is { } box)
+                targets.Post.OnRecvTakePost_PostInven(reply.takeSeqList);
+                targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
+                if (targets.PostBox is { } box)
                 {
                     box.UpdateGuiByRemove(reply.takeSeqList);
                     box.UpdateGuiByRemoveForLetter(reply.takeSeqList);
                     box.Update_PostCount();
                 }
-                RefreshPostMarks();
+                RefreshPostMarks(targets);
                 // The server may find less room than the client's copy of the balances promised.
                 if (reply.packages is [_, ..])
-                    ShowTaken(reply.packages, isExceeding || reply.takeSeqList.Count < seqs.Length);
+                    targets.ShowTaken(reply.packages, isExceeding || reply.takeSeqList.Count < seqs.Length);
                 else if (isLetter)
-                    NOkMessageBox.Notify("Label_Post_Letter_Delete", reply.takeSeqList.Count);
+                    targets.Notify("Label_Post_Letter_Delete", reply.takeSeqList.Count);
                 else
-                    NOkMessageBox.Notify("ERROR_NOT_ENOUGH_WEALTH_INVENTORY");
+                    targets.Notify("ERROR_NOT_ENOUGH_WEALTH_INVENTORY");
             }
         );
     }
@@ -87,13 +89,14 @@ public partial class NSession
             new WebPacket.PostTakeLottery { SendPacket = { postSeq = post.m_PostGuid, selectIndex = (uint)selectIdx } },
             reply =>
             {
+                var targets = IPostTargets.Now;
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                PostLottery.Present(chiose ? NUtil.BringTogether(reply.packages) ?? [] : reply.packages, chiose);
-                NPostInven.sm_Instance?.OnRecvTakePost_PostInven(post.m_PostGuid);
-                NPostInven.sm_Instance?.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
-                NPostBoxGui.sm_NPostBoxGui?.UpdateGuiBySession(false);
-                RefreshPostMarks();
-                if (NUserInstance.sm_Instance is { m_ContinueTuto: true } user)
+                targets.PresentLottery(chiose ? NUtil.BringTogether(reply.packages) ?? [] : reply.packages, chiose);
+                targets.Post.OnRecvTakePost_PostInven(post.m_PostGuid);
+                targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: false);
+                targets.PostBox?.UpdateGuiBySession(false);
+                RefreshPostMarks(targets);
+                if (targets.User is { m_ContinueTuto: true } user)
                 {
                     user.m_ContinueTuto = false;
                     StartRoutine(user.ProcessTutorialCo());
@@ -121,7 +124,7 @@ public partial class NSession
             _ =>
             {
                 if (seqs.Length > 0)
-                    NPostBoxGui.sm_NPostBoxGui?.UpdateGuiByRead(seqs);
+                    IPostTargets.Now.PostBox?.UpdateGuiByRead(seqs);
             }
         );
 
@@ -130,10 +133,11 @@ public partial class NSession
             new WebPacket.PostCardTake { SendPacket = { postSeqList = seqs } },
             reply =>
             {
+                var targets = IPostTargets.Now;
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                reply.takeSeqList.ForEach(seq => NPostInven.sm_Instance?.RemoveCardPostInst(seq));
-                NPostInven.sm_Instance?.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
-                if (NPostBoxGui.sm_NPostBoxGui is { } box)
+                reply.takeSeqList.ForEach(seq => targets.Post.RemoveCardPostInst(seq));
+                targets.Post.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
+                if (targets.PostBox is { } box)
                 {
                     box.UpdateGuiByRemove(reply.takeSeqList);
                     if (takeAll)
@@ -141,7 +145,7 @@ public partial class NSession
                     box.Update_PostCount();
                 }
                 if (reply.packages is [_, ..])
-                    ShowTaken(reply.packages, isExceeding: false);
+                    targets.ShowTaken(reply.packages, isExceeding: false);
             }
         );
 
@@ -151,45 +155,35 @@ public partial class NSession
             new WebPacket.PostCardSell { SendPacket = { postSeqList = seqs } },
             reply =>
             {
+                var targets = IPostTargets.Now;
+                var (post, user) = (targets.Post, targets.User);
                 List<NCardInstance> sold = [];
-                if (NPostInven.sm_Instance is { } post)
-                {
-                    foreach (var seq in seqs)
-                        if (post.FindCardPostInst(seq) is { } sale)
-                        {
-                            sold.AddRange(sale.m_PostAttachCard is { } hero ? [hero] : []);
-                            post.RemoveCardPostInst(sale);
-                        }
-                    post.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
-                }
-                var oldGold = NUserInstance.sm_Instance?.Gold ?? 0;
-                NUserInstance.sm_Instance?.Gold = reply.total_gold;
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPopupMessageBoxScreenCover.ClosePopupMessageBox();
-                if (NPostBoxGui.sm_NPostBoxGui is { } box)
+                foreach (var seq in seqs)
+                    if (post.FindCardPostInst(seq) is { } sale)
+                    {
+                        sold.AddRange(sale.m_PostAttachCard is { } hero ? [hero] : []);
+                        post.RemoveCardPostInst(sale);
+                    }
+                post.UpdateNetPostCount(reply.postCnt, isCardGroup: true);
+                var oldGold = user.Gold;
+                user.Gold = reply.total_gold;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.CloseWaitingBox();
+                if (targets.PostBox is { } box)
                 {
                     box.UpdateGuiByRemove(seqs);
                     if (sellAll)
                         box.StartHeroPostSell();
                     box.Update_PostCount();
                 }
-                NSellRewardGui.ShowSale(oldGold, reply.total_gold)?.AddMat(sold);
+                targets.ShowSale(oldGold, reply.total_gold, sold);
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            () => IPostTargets.Now.CloseWaitingBox()
         );
 
-    private static void RefreshPostMarks()
+    private static void RefreshPostMarks(IPostTargets targets)
     {
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-    }
-
-    private static void ShowTaken(List<NetRewardData> packages, bool isExceeding)
-    {
-        if (Dialogs.Open<NAchieveRewardResultDlg>("bundle/gui/achievement/NAchieveRewardResultDlgPrefab") is { } result)
-        {
-            result.UpdateMessage(isExceeding, isRewardPost: false);
-            result.UpdateGui(packages);
-        }
+        targets.LobbyScreen?.UpdateNewMarks();
+        targets.TopMenu?.UpdatePanelTopMenu();
     }
 }

@@ -6,7 +6,7 @@ using Quilbrook.User;
 namespace Quilbrook.Events;
 
 /// <summary>Where the player stands among the collectors, with their own row apart; a ranking older than a minute is asked for again.</summary>
-public partial class NPanelEventAdvCollectionRankDlg : NAddScrollViewItem
+public partial class NPanelEventAdvCollectionRankDlg : NAddScrollViewItem, ICollectionEventRanks
 {
     public static NPanelEventAdvCollectionRankDlg? sm_Instance => Current<NPanelEventAdvCollectionRankDlg>.Instance;
 

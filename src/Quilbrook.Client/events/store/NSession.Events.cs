@@ -1,8 +1,5 @@
 using System.Globalization;
-using Quilbrook.App;
 using Quilbrook.Events;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Net;
 
@@ -27,12 +24,12 @@ public partial class NSession
 
     private static void ApplyEventClear(List<NetUseMaterial> spent, NetEventInfo after)
     {
-        if (NItemInven.sm_Instance is { } items)
-            foreach (var material in spent)
-                items.UpdateItemSubCount(material.ItemSeq.ToString(CultureInfo.InvariantCulture), (int)material.UseCount);
-        var events = NEventInven.sm_Instance;
-        var before = events?.GetEnableEvent(after.eventType) is { } held ? EventValues.Copy(held) : null;
-        events?.SetEventInfo(after);
+        var targets = IEventTargets.Now;
+        var (items, events) = (targets.Items, targets.Events);
+        foreach (var material in spent)
+            items.UpdateItemSubCount(material.ItemSeq.ToString(CultureInfo.InvariantCulture), (int)material.UseCount);
+        var before = events.GetEnableEvent(after.eventType) is { } held ? EventValues.Copy(held) : null;
+        events.SetEventInfo(after);
         var sentToPost = after.eventType switch
         {
             NEventType.None => false,
@@ -41,13 +38,13 @@ public partial class NSession
         };
         if (sentToPost)
         {
-            NNotice.Show("Message_Achievement_Send_Post");
+            targets.Notice("Message_Achievement_Send_Post");
             if (after.eventType == NEventType.LoginTimeReward)
-                events?.InitTodayJoinTime();
-            NPostInven.sm_Instance?.Request_GetPostList(true);
+                events.InitTodayJoinTime();
+            targets.Post.Request_GetPostList(true);
         }
-        NEventDlg.sm_Instance?.UpdateGui();
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-        NPanelEventAdvCollectionDlg.sm_Instance?.UpdateGui();
+        targets.EventWindow?.UpdateGui();
+        targets.LobbyScreen?.UpdateNewMarks();
+        targets.CollectionBoard?.UpdateGui();
     }
 }

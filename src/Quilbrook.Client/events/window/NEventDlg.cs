@@ -10,7 +10,7 @@ namespace Quilbrook.Events;
 /// The running events: a column of tabs, one for each open event that has a page, in ascending order of type, and the page of
 /// the chosen tab. Pages are built the first time their tab is chosen and kept; a tab goes when its event ends.
 /// </summary>
-public partial class NEventDlg : NGuiBase
+public partial class NEventDlg : NGuiBase, IEventWindow
 {
     public static NEventDlg? sm_Instance => Current<NEventDlg>.Instance;
 

@@ -16,4 +16,13 @@ public interface IHeroBooksCollect
 public interface ICollectionScreen
 {
     void UpdateGui(bool RefeshSeleteData);
+
+    /// <summary>Redraws the one entry of the collection, after its reward was taken.</summary>
+    void UpdateGui_Datakey(int data_key);
+}
+
+/// <summary>What replies change on the choice between the books: the mark of a reward waiting in the collection.</summary>
+public interface IBookChoice
+{
+    void UpdateGui();
 }

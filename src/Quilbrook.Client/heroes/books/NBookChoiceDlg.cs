@@ -7,7 +7,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Heroes;
 
 /// <summary>The way from the lobby to the hero, item and special books and to the collections.</summary>
-public partial class NBookChoiceDlg : NGuiBase
+public partial class NBookChoiceDlg : NGuiBase, IBookChoice
 {
     public static NBookChoiceDlg? sm_Instance => Current<NBookChoiceDlg>.Instance;
 

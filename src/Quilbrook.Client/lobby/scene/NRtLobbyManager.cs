@@ -14,7 +14,7 @@ using static Quilbrook.Net.NSessionAction;
 namespace Quilbrook.Lobby;
 
 /// <summary>The manager that the lobby scenes carry: the start-up sequence, the popups on arrival, the chat and the camera.</summary>
-public partial class NRtLobbyManager : NLobbyManager
+public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
 {
     public string m_LobbyInvadeRootGuiPath = "";
     public string m_LobbyVisitRootGuiPath = "";

@@ -8,7 +8,7 @@ using Quilbrook.User;
 namespace Quilbrook.Lobby;
 
 /// <summary>The buttons over the player's own lobby, from which every mode, dialog and shop is opened.</summary>
-public partial class NSceneLobbyRootGui : NSceneRootGuiBase
+public partial class NSceneLobbyRootGui : NSceneRootGuiBase, ILobbyScreen
 {
     private const float BannerDelay = 1;
 

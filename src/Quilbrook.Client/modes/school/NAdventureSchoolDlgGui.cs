@@ -9,7 +9,7 @@ using static Quilbrook.Events.NAchieveInven;
 namespace Quilbrook.Modes;
 
 /// <summary>The adventure school: a tab for each course of the first world, its lessons, the one in focus, and the final prize.</summary>
-public partial class NAdventureSchoolDlgGui : NGuiBase
+public partial class NAdventureSchoolDlgGui : NGuiBase, ISchoolDialog
 {
     /// <summary>The one tutorial that the school may be open in.</summary>
     private const int SchoolTutorial = 40;

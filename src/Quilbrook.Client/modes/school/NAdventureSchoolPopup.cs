@@ -4,7 +4,7 @@ using Quilbrook.Lobby;
 namespace Quilbrook.Modes;
 
 /// <summary>A small panel with the player's current lesson, which leads to the school.</summary>
-public partial class NAdventureSchoolPopup : NGuiBase
+public partial class NAdventureSchoolPopup : NGuiBase, ISchoolPopup
 {
     public required NAdventureSchoolObjGui m_AdvObject;
 

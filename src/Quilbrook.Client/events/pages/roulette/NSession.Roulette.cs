@@ -10,8 +10,9 @@ public partial class NSession
             new WebPacket.EventRoulette(),
             reply =>
             {
-                NEventInven.sm_Instance?.SetEventInfo(reply.netEventInfo);
-                NEventDlg.sm_Instance?.UpdateGui();
+                var targets = IEventTargets.Now;
+                targets.Events.SetEventInfo(reply.netEventInfo);
+                targets.EventWindow?.UpdateGui();
             }
         );
 }

@@ -15,7 +15,7 @@ namespace Quilbrook.Shop;
 /// The seven-day event package: seven days of rewards, claimed one a day once it is bought; it is sold while its
 /// stage-clear event runs and the adventure has reached the event's stage.
 /// </summary>
-public partial class NPackage7DayDlg : NGuiBase
+public partial class NPackage7DayDlg : NGuiBase, ISevenDayBoard
 {
     private const int Days = 7;
     private const float CheckEvery = 1;

@@ -231,7 +231,7 @@ public partial class NPackageAttendanceConditionGui : Component
 }
 
 /// <summary>The seven-day ruby package as a dialog of the lobby.</summary>
-public partial class NPackage7DayRubyDlg : NGuiBase
+public partial class NPackage7DayRubyDlg : NGuiBase, IPackagePage
 {
     public NPackageAttendanceGui? m_PackageAttendance;
 

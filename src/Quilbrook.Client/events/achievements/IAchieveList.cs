@@ -1,0 +1,7 @@
+namespace Quilbrook.Events;
+
+/// <summary>What replies change on a list of achievements: the achievements' dialog, or the popup of one group of them.</summary>
+public interface IAchieveList
+{
+    void UpdateGui();
+}

@@ -1,0 +1,13 @@
+namespace Quilbrook.Shop;
+
+/// <summary>What replies change on a page of packages: the package shop's, or the seven-day ruby board's.</summary>
+public interface IPackagePage
+{
+    void UpdatePage();
+}
+
+/// <summary>What replies change on the seven-day package's board.</summary>
+public interface ISevenDayBoard
+{
+    void UpdateGui();
+}

@@ -1,0 +1,307 @@
+using Quilbrook.Events;
+using Quilbrook.Guild;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Realm;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Events;
+
+/// <summary>
+/// The events' replies (achievements and the collection, the check-ins, the post box, the event pages, the coin pusher and
+/// the room game), as the realm answers them, reaching recorded screens: what each changes in its store and which screens it
+/// asks to change, in order; that closed screens are passed over; and that a missing store is an error.
+/// </summary>
+public sealed class EventReplyTests : PlayerTest
+{
+    private readonly Recorded screens = new();
+
+    public EventReplyTests()
+    {
+        ReplyTargets.Record<IAchievementTargets>(screens);
+        ReplyTargets.Record<IAttendanceTargets>(screens);
+        ReplyTargets.Record<IPostTargets>(screens);
+        ReplyTargets.Record<IEventTargets>(screens);
+        ReplyTargets.Record<ICoinPusherTargets>(screens);
+        ReplyTargets.Record<IEldoradoTargets>(screens);
+    }
+
+    private static NPostInven Post => NPostInven.sm_Instance!;
+
+    private static NEventInven Events => NEventInven.sm_Instance!;
+
+    private void OpenEvent(NEventType type)
+    {
+        Order($"event open {type}");
+        Play(Session.Process_NotifyDisplay());
+        screens.Seen.Clear();
+    }
+
+    [Fact]
+    public void The_achievements_list_redraws_every_list_of_them_the_lobby_and_the_event_window()
+    {
+        Play(Session.Process_AchieveList(bForeTuto: true));
+
+        Assert.Equal(
+            [
+                "achievements: UpdateGui",
+                "school: UpdateGuiByAchieveList",
+                "school popup: UpdateGui",
+                "achievement popup: UpdateGui",
+                "lobby: UpdateNewMarks",
+                "lobby scene: InitLobby",
+                "lobby popups: pushed",
+                "event window: UpdateGui",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void The_collection_takes_its_rewards_taken_and_redraws_its_marks_and_its_screen()
+    {
+        NCollectionInven.sm_Instance!.m_TakeList = null!;
+
+        Play(Session.Process_CollectionInfo());
+
+        Assert.NotNull(NCollectionInven.sm_Instance.m_TakeList);
+        Assert.Equal(["lobby: UpdateNewMarks", "book choice: UpdateGui", "collection: UpdateGui True"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_check_in_keeps_the_day_tells_each_board_and_page_and_says_the_reward_is_in_the_post()
+    {
+        Order("attendance day 2");
+        Play(Session.Process_AttendenceUpdate());
+        screens.Seen.Clear();
+
+        Play(Session.Process_AttendenceCheck(Attendance.NewcomerSchedule));
+
+        Assert.True(User.FindAttendenceByIndex(Attendance.NewcomerSchedule)!.net.TodayRewarded);
+        Assert.Equal(
+            [
+                "check-in: RecvReward",
+                "check-in: set_WaitForServer False",
+                "event check-in: RecvReward",
+                "event window: Send RecvReward",
+                "post expected",
+                "package shop: UpdatePage",
+                "ruby board: UpdatePage",
+                "seven-day board: UpdateGui",
+                "notice Message_Achievement_Send_Post",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void A_post_fetched_fills_the_box_and_one_taken_leaves_it_on_every_open_screen()
+    {
+        Order("mail item 1012");
+
+        Play(Session.Process_PostAllRequest(false));
+        var seq = Assert.Single(Post.m_PostMap.Keys);
+        Play(Session.Process_PostTake([seq], isExceeding: false, isLetter: false));
+
+        Assert.Empty(Post.m_PostMap);
+        Assert.Equal(
+            [
+                "post box: UpdateGui",
+                "lobby: UpdateNewMarks",
+                $"post box: UpdateGuiByRemove [{seq}]",
+                $"post box: UpdateGuiByRemoveForLetter [{seq}]",
+                "post box: Update_PostCount",
+                "lobby: UpdateNewMarks",
+                "top menu: UpdatePanelTopMenu",
+                "taken: 1 shown",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void The_status_poll_keeps_the_running_events_and_redraws_the_lobby_and_the_event_window()
+    {
+        Order("event open RouletteGame");
+
+        Play(Session.Process_NotifyDisplay());
+
+        Assert.NotNull(Events.GetEnableEvent(NEventType.RouletteGame));
+        Assert.Equal(
+            ["lobby: UpdateNewMarks", "lobby: UpdateEvent", "event check-in: UpdateGui", "event window: UpdateGui"],
+            screens.Seen.Take(4)
+        );
+    }
+
+    [Theory]
+    [InlineData(NEventType.CoinDozer, "coin table: ApplyPendingCoins|coin screen: UpdateGui")]
+    [InlineData(NEventType.DiceGame, "event window: UpdateGui", "UserData1 2")]
+    [InlineData(NEventType.RouletteGame, "event window: UpdateGui", "UserData1 3")]
+    [InlineData(NEventType.Eldorado, "eldorado: Update_Room|eldorado: Update_RoomList")]
+    public void An_event_games_reply_keeps_the_realms_record_and_redraws_its_own_screens(NEventType type, string seen, string? value = null)
+    {
+        OpenEvent(type);
+        if (value is not null)
+            Order($"event set {type} {value}");
+
+        Play(
+            type switch
+            {
+                NEventType.CoinDozer => Session.Process_EventCoindozer(0, 0, 0, 0, 0),
+                NEventType.DiceGame => Session.Process_EventThrowDice(null!),
+                NEventType.RouletteGame => Session.Process_EventRoulette(null!),
+                _ => Session.Process_EventEldoradoInfo(false),
+            }
+        );
+
+        Assert.NotNull(Events.GetEnableEvent(type));
+        Assert.Equal(seen.Split('|'), screens.Seen);
+    }
+
+    [Fact]
+    public void With_every_screen_closed_the_replies_change_their_stores_and_show_only_their_notices()
+    {
+        screens.Open = false;
+        Order("mail item 1012");
+
+        Play(Session.Process_AchieveList(bForeTuto: true));
+        Play(Session.Process_PostAllRequest(false));
+        Play(Session.Process_PostTake([.. Post.m_PostMap.Keys], isExceeding: false, isLetter: false));
+        Play(Session.Process_NotifyDisplay());
+
+        Assert.Empty(Post.m_PostMap);
+        Assert.Equal(["lobby popups: pushed", "taken: 1 shown"], screens.Seen);
+    }
+
+    [Theory]
+    [InlineData(nameof(NEventInven))]
+    [InlineData(nameof(NCollectionInven))]
+    [InlineData(nameof(NShopPackageInven))]
+    [InlineData(nameof(NPostInven))]
+    public void A_reply_whose_store_is_gone_fails_with_the_stores_name(string store)
+    {
+        Order("mail item 1012");
+        Play(Session.Process_PostAllRequest(false));
+        var posts = Post.m_PostMap.Keys.ToArray();
+        foreach (var type in new[] { typeof(IAchievementTargets), typeof(IAttendanceTargets), typeof(IPostTargets), typeof(IEventTargets) })
+            typeof(ReplyTargets).GetMethod(nameof(ReplyTargets.Record))!.MakeGenericMethod(type).Invoke(null, [null]);
+        Node.FindAll<Component>().First(component => component.GetType().Name == store).Remove();
+        StepFrames();
+
+        Play(
+            store switch
+            {
+                nameof(NEventInven) => Session.Process_NotifyDisplay(),
+                nameof(NCollectionInven) => Session.Process_CollectionInfo(),
+                nameof(NShopPackageInven) => Session.Process_AttendenceCheckList([5]),
+                _ => Session.Process_PostTake(posts, isExceeding: false, isLetter: false),
+            }
+        );
+
+        ExpectError($"The store {store} is missing.");
+    }
+
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded
+        : RecordedScreens,
+            IAchievementTargets,
+            IAttendanceTargets,
+            IPostTargets,
+            IEventTargets,
+            ICoinPusherTargets,
+            IEldoradoTargets
+    {
+        public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+
+        public NCollectionInven Collection => ReplyTargets.Required(NCollectionInven.sm_Instance);
+
+        public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
+
+        public NShopPackageInven Packages => ReplyTargets.Required(NShopPackageInven.sm_Instance);
+
+        public NPostInven Post => ReplyTargets.Required(NPostInven.sm_Instance);
+
+        public NEventInven Events => ReplyTargets.Required(NEventInven.sm_Instance);
+
+        public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
+
+        public NFriendInven Friends => ReplyTargets.Required(NFriendInven.sm_Instance);
+
+        public NGuildInven Guild => ReplyTargets.Required(NGuildInven.sm_Instance);
+
+        public NRoadTrialInven RoadTrial => ReplyTargets.Required(NRoadTrialInven.sm_Instance);
+
+        public IAchieveList? AchieveDialog => Screen<IAchieveList>("achievements");
+
+        public IAchieveList? AchievePopup => Screen<IAchieveList>("achievement popup");
+
+        public ISchoolDialog? School => Screen<ISchoolDialog>("school");
+
+        public ISchoolPopup? SchoolPopup => Screen<ISchoolPopup>("school popup");
+
+        public ICollectionScreen? CollectionScreen => Screen<ICollectionScreen>("collection");
+
+        public IBookChoice? BookChoice => Screen<IBookChoice>("book choice");
+
+        public IEventWindow? EventWindow => Screen<IEventWindow>("event window");
+
+        public ILobbyScreen? LobbyScreen => Screen<ILobbyScreen>("lobby");
+
+        public ILobbyScene? Lobby => Screen<ILobbyScene>("lobby scene");
+
+        public IAttendanceBoard? Board => Screen<IAttendanceBoard>("check-in");
+
+        public IEventAttendanceBoard? EventBoard => Screen<IEventAttendanceBoard>("event check-in");
+
+        public IPackagePage? PackageShop => Screen<IPackagePage>("package shop");
+
+        public IPackagePage? RubyBoard => Screen<IPackagePage>("ruby board");
+
+        public ISevenDayBoard? SevenDayBoard => Screen<ISevenDayBoard>("seven-day board");
+
+        public ILobbyArrival? Arrival => Screen<ILobbyArrival>("lobby arrival");
+
+        public IPostBox? PostBox => Screen<IPostBox>("post box");
+
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
+
+        public ICollectionEventBoard? CollectionBoard => Screen<ICollectionEventBoard>("collection event");
+
+        public ICollectionEventRanks? CollectionRanks => Screen<ICollectionEventRanks>("collection ranks");
+
+        public ICoinPusher? Table => Screen<ICoinPusher>("coin table");
+
+        ICoinPusherScreen? ICoinPusherTargets.Screen => Screen<ICoinPusherScreen>("coin screen");
+
+        public IEldoradoScene? Scene => Screen<IEldoradoScene>("eldorado scene");
+
+        IEldoradoScreen? IEldoradoTargets.Screen => Screen<IEldoradoScreen>("eldorado");
+
+        public bool ResultShown => false;
+
+        public void ShowResult() => See("eldorado result: shown");
+
+        public void PushLobbyPopups() => See("lobby popups: pushed");
+
+        public void PresentReward(uint id, List<NetRewardData> rewards, bool isExceeding) => See($"achievement {id}: reward shown");
+
+        public void Notice(string textKey) => See($"notice {textKey}");
+
+        public void ExpectPost() => See("post expected");
+
+        public void ShowTaken(List<NetRewardData> packages, bool isExceeding) => See($"taken: {packages.Count} shown");
+
+        public void PresentLottery(List<NetRewardData> rewards, bool isChoice) => See($"lottery: {rewards.Count} shown");
+
+        public void ShowSale(long oldGold, long newGold, List<NCardInstance> sold) => See($"sale: {sold.Count} for {newGold - oldGold}");
+
+        public void Notify(string textKey, params object?[] arguments) => See($"message {textKey}");
+
+        public void CloseWaitingBox() => See("waiting box: close");
+    }
+}
