@@ -47,7 +47,7 @@ public static class GuildMembership
     /// <summary>The power of the first base deck, as the realm reckons it from the heroes it stores.</summary>
     public static uint DeckPower(this Player player) =>
         (uint)
-            NCardManager.GetTotalDeckBattleAbility(
+            HeroPower.OfDeck(
                 player
                     .Decks.Members(TroopType.Troop_Base, NTroopsNo.TroopsNo_1)
                     .Select(hero => new NCardInstance(NCardInfo.ConverToNCardInfo(hero)))

@@ -5,11 +5,10 @@ using Quilbrook.Net;
 namespace Quilbrook.Battle;
 
 /// <summary>
-/// A hero's unit as a battle builds it, worked out outside any battle by the same stat block: its total life, what each of
-/// its skills and worn items' skills can carry in one hit, what it can deal to one foe over time by its attack speed and
-/// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it.
+/// How a hero's unit sheet is built: by the stat block that a battle builds the unit with, on a unit of no field, so that
+/// what a server holds a side to is what the side's game makes of its heroes.
 /// </summary>
-public sealed record UnitSheet(long Life, int Power, long HitBound)
+public static class UnitSheetBuilding
 {
     /// <summary>
     /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside: attack buffs and the
@@ -31,54 +30,24 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
 
     private static readonly Lock Building = new();
 
-    /// <summary>The most that one hit or heal of each of the unit's skills can carry, by the skill's key.</summary>
-    public IReadOnlyDictionary<int, long> SkillBounds { get; init; } = new Dictionary<int, long>();
-
-    /// <summary>What the unit can deal to one foe at once, and each second after.</summary>
-    public DealPace Pace { get; init; } = DealPace.Unbounded;
-
-    /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
-    public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
-
-    /// <summary>The shortest that the unit's ultimate's cooldown can be; how soon after firing it the unit may fire it again.</summary>
-    public float UltimateCooldown { get; init; }
-
-    /// <summary>The revivals that the unit's skills and passives give.</summary>
-    public IReadOnlyList<Revival> Revivals { get; init; } = [];
-
-    /// <summary>The units that the unit's skills call up.</summary>
-    public IReadOnlyList<Summon> Summons { get; init; } = [];
-
-    /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown.</summary>
-    public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)
+    extension(UnitSheet)
     {
-        public RevivalRule Rule => BuffRules.RevivalOf(Buff.BuffTypeData!.m_BuffType)!;
+        /// <summary>Each hero of a troop, in its own slot, as another player's game builds it from the server's records.</summary>
+        public static List<UnitSheet> OfTroop(IEnumerable<NetCardInfo> troop, TroopType troopType, UnitBacking backing) =>
+            [
+                .. troop.Select(hero =>
+                {
+                    var card = new NCardInstance(NCardInfo.ConverToNCardInfo(hero));
+                    return UnitSheet.Of(card, backing with { Slot = card.GetDeckSlotPos(troopType, card.GetTroopNo(troopType)) });
+                }),
+            ];
 
-        /// <summary>The life that it gives a unit of that much life at most, the first time or a later.</summary>
-        public long LifeOf(long maxLife, bool firstTime) => Rule.Life(Buff.GetBuffPersent(0, 0, 0, Level), maxLife, firstTime);
-    }
-
-    /// <summary>A unit that a skill calls up, at most once in each cooldown, and its own sheet.</summary>
-    public sealed record Summon(int SkillKey, int BuffKey, float Cooldown, UnitSheet Sheet);
-
-    /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
-    public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;
-
-    /// <summary>Each hero of a troop, in its own slot, as another player's game builds it from the server's records.</summary>
-    public static List<UnitSheet> OfTroop(IEnumerable<NetCardInfo> troop, TroopType troopType, UnitBacking backing) =>
-        [
-            .. troop.Select(hero =>
-            {
-                var card = new NCardInstance(NCardInfo.ConverToNCardInfo(hero));
-                return Of(card, backing with { Slot = card.GetDeckSlotPos(troopType, card.GetTroopNo(troopType)) });
-            }),
-        ];
-
-    public static UnitSheet Of(NCardInstance hero, UnitBacking backing)
-    {
-        // The engine's registry of component kinds is not made for threads; a server may build from several.
-        lock (Building)
-            return Build(hero, backing);
+        public static UnitSheet Of(NCardInstance hero, UnitBacking backing)
+        {
+            // The engine's registry of component kinds is not made for threads; a server may build from several.
+            lock (Building)
+                return Build(hero, backing);
+        }
     }
 
     private static UnitSheet Build(NCardInstance hero, UnitBacking backing)
@@ -249,16 +218,20 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The shortest that a skill's cooldown can be, for its revivals and summons, whatever the fight's cooling does.</summary>
     private static float CooldownOf(NSkillData skill) => skill.m_CoolTime * (1 - MostCooling);
 
-    private static IEnumerable<Revival> RevivalsOf(List<(NSkillData Skill, int Level)> skills)
+    private static IEnumerable<UnitSheet.Revival> RevivalsOf(List<(NSkillData Skill, int Level)> skills)
     {
         foreach (var (skill, level) in skills)
         foreach (var (buff, onAllies) in new[] { (skill.m_SelfBuffData, false), (skill.m_TarBuffData, true) })
             if (buff?.BuffTypeData is { } kind && BuffRules.RevivalOf(kind.m_BuffType) is { } rule)
-                yield return new(skill.m_SkillIndex, buff, level, onAllies || rule.OfAllies, CooldownOf(skill));
+                yield return new(skill.m_SkillIndex, buff, level, onAllies || rule.OfAllies, CooldownOf(skill)) { Rule = rule };
     }
 
     /// <summary>A called-up unit is the hero that its buff names, at the buff's share of the summoner's level, or a double of the summoner.</summary>
-    private static IEnumerable<Summon> SummonsOf(NCardInstance hero, List<(NSkillData Skill, int Level)> skills, UnitBacking backing)
+    private static IEnumerable<UnitSheet.Summon> SummonsOf(
+        NCardInstance hero,
+        List<(NSkillData Skill, int Level)> skills,
+        UnitBacking backing
+    )
     {
         foreach (var (skill, level) in skills)
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData })

@@ -9,7 +9,7 @@ public partial class NRealTurnAi
     private const float ApproachMessageSeconds = 0.2f;
 
     /// <summary>The pause that an active skill or ultimate claims before the next may start anywhere in the battle.</summary>
-    public const float SkillSpacingSeconds = 1;
+    public const float SkillSpacingSeconds = SkillPacing.SkillSpacingSeconds;
 
     private NPlayer? AimedUnit => GetAiStateInfo().m_MoveSignal ? FirstTarget : null;
 

@@ -7,7 +7,7 @@ public partial class NCardManager
     public float m_GlobalUltimateCoolTime;
 
     /// <summary>How long a side waits after one of its ultimates before it may fire another, in the live duel.</summary>
-    public const float GlobalUltimateCool = 5;
+    public const float GlobalUltimateCool = SkillPacing.GlobalUltimateCool;
 
     public float m_GlobalUltimateCoolMax = GlobalUltimateCool;
 

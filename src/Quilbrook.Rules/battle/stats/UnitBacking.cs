@@ -5,7 +5,7 @@ namespace Quilbrook.Battle;
 
 /// <summary>
 /// What a hero's unit is built with besides the hero: its place in a formation and what its account lends it. The game reads
-/// it from its stores (<see cref="NCardManager.BackingOf"/>); a server that must know a unit's stats makes it from its own
+/// it from its stores (the side manager's <c>BackingOf</c>); a server that must know a unit's stats makes it from its own
 /// records of the account, as the game makes it from the server's answer about another player, so that both build alike.
 /// </summary>
 public sealed record UnitBacking

@@ -70,7 +70,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     where TSide : notnull
 {
     /// <summary>How far apart a side's skills start, as the battle spaces them.</summary>
-    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(NRealTurnAi.SkillSpacingSeconds);
+    private static readonly TimeSpan Spacing = TimeSpan.FromSeconds(SkillPacing.SkillSpacingSeconds);
 
     private readonly Dictionary<(TUnit, bool Heals), (DealBudget All, Dictionary<TUnit, DealBudget> One)> budgets = [];
     private readonly Dictionary<TUnit, TimeSpan> opened = [];
@@ -109,7 +109,7 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         if (opens)
             opened[dealer] = now;
         else if (ultimate)
-            (fired[dealer], due[side]) = (now, now + TimeSpan.FromSeconds(NCardManager.GlobalUltimateCool) - leeway);
+            (fired[dealer], due[side]) = (now, now + TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool) - leeway);
         else
             return false;
         nextSkill[side] = (opens ? turns - 1 : 0, now);

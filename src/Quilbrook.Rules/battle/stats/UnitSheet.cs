@@ -1,0 +1,43 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// A hero's unit as a battle builds it, worked out outside any battle by the same stat block: its total life, what each of
+/// its skills and worn items' skills can carry in one hit, what it can deal to one foe over time by its attack speed and
+/// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it; the client
+/// builds it (<c>UnitSheet.Of</c>, <c>UnitSheet.OfTroop</c>).
+/// </summary>
+public sealed record UnitSheet(long Life, int Power, long HitBound)
+{
+    /// <summary>The most that one hit or heal of each of the unit's skills can carry, by the skill's key.</summary>
+    public IReadOnlyDictionary<int, long> SkillBounds { get; init; } = new Dictionary<int, long>();
+
+    /// <summary>What the unit can deal to one foe at once, and each second after.</summary>
+    public DealPace Pace { get; init; } = DealPace.Unbounded;
+
+    /// <summary>What the unit can deal to all foes together at once, and each second after.</summary>
+    public DealPace SpreadPace { get; init; } = DealPace.Unbounded;
+
+    /// <summary>The shortest that the unit's ultimate's cooldown can be; how soon after firing it the unit may fire it again.</summary>
+    public float UltimateCooldown { get; init; }
+
+    /// <summary>The revivals that the unit's skills and passives give.</summary>
+    public IReadOnlyList<Revival> Revivals { get; init; } = [];
+
+    /// <summary>The units that the unit's skills call up.</summary>
+    public IReadOnlyList<Summon> Summons { get; init; } = [];
+
+    /// <summary>A revival that a skill of the unit gives, its own or its allies', at most once in each cooldown, by its buff's rule.</summary>
+    public sealed record Revival(int SkillKey, NBuffData Buff, int Level, bool OfAllies, float Cooldown)
+    {
+        public required RevivalRule Rule { get; init; }
+
+        /// <summary>The life that it gives a unit of that much life at most, the first time or a later.</summary>
+        public long LifeOf(long maxLife, bool firstTime) => Rule.Life(Buff.GetBuffPersent(0, 0, 0, Level), maxLife, firstTime);
+    }
+
+    /// <summary>A unit that a skill calls up, at most once in each cooldown, and its own sheet.</summary>
+    public sealed record Summon(int SkillKey, int BuffKey, float Cooldown, UnitSheet Sheet);
+
+    /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
+    public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;
+}
