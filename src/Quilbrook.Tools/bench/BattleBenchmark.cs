@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quilbrook.Battle;
 
 namespace Quilbrook.Tools;
@@ -8,6 +9,14 @@ internal sealed class BattleBenchmark : Benchmark
 {
     private const int Frames = 3600;
     private const float FrameTime = 1 / 60f;
+
+    /// <summary>
+    /// How long the runtime must compile nothing before the code that runs often counts as compiled for good: several
+    /// times the pause that the runtime waits, after methods are first called, before it counts their calls.
+    /// </summary>
+    private static readonly TimeSpan QuietCompiler = TimeSpan.FromSeconds(0.5);
+
+    private static readonly TimeSpan LongestSettling = TimeSpan.FromSeconds(30);
 
     private static readonly Fighter[] Party = [Fighter.Knight, Fighter.Knight, Fighter.Ranger, Fighter.Ranger, Fighter.Witch];
 
@@ -26,6 +35,9 @@ internal sealed class BattleBenchmark : Benchmark
 
     public override IEnumerable<Figure> Measure()
     {
+        SettleCompiler();
+        World.Reset();
+
         var units = SetField();
         for (var frame = 0; frame < Frames; frame++)
             World.Step(FrameTime);
@@ -46,6 +58,30 @@ internal sealed class BattleBenchmark : Benchmark
         yield return new("battle_step_p99", times[Frames * 99 / 100], "ms");
         yield return new("battle_allocated", (double)allocated / Frames, "B/frame");
         yield return new("battle_damage", life - units.Sum(unit => unit.m_Ability.Hp), "life");
+    }
+
+    /// <summary>
+    /// Fights on a field like the measured one until the runtime has compiled its methods anew. A battle first runs
+    /// on the machine code compiled ahead, which is slower, and the runtime replaces it in the background a second or more
+    /// later, as the battle runs; timed meanwhile, a step would measure the runtime's queue and the machine's load, not the
+    /// battle's logic. The measured fight starts afresh, so that it does the same work however long this took.
+    /// </summary>
+    private static void SettleCompiler()
+    {
+        SetField();
+        var settling = Stopwatch.StartNew();
+        var (compiled, lastCompiled) = (JitInfo.GetCompiledMethodCount(), TimeSpan.Zero);
+        for (var frame = 0; frame < Frames || settling.Elapsed - lastCompiled < QuietCompiler; frame++)
+        {
+            if (settling.Elapsed > LongestSettling)
+            {
+                Console.Error.WriteLine($"The runtime was still compiling after {LongestSettling.TotalSeconds:0} s; battle_step counts some of it.");
+                return;
+            }
+            World.Step(FrameTime);
+            if (JitInfo.GetCompiledMethodCount() is var now && now != compiled)
+                (compiled, lastCompiled) = (now, settling.Elapsed);
+        }
     }
 
     private static List<NPlayer> SetField()
