@@ -9,9 +9,13 @@ namespace Quilbrook.Tests;
 // A cheating game against the room, on the duel's socket: hits, revivals and summons beyond what its heroes' skills give.
 public sealed partial class DuelCallTests
 {
-    /// <summary>Thistle, whose whistle calls up Burr the wolf, and Liora, whose rekindling raises a fallen ally.</summary>
+    /// <summary>
+    /// Thistle, whose whistle calls up Burr the wolf; Liora, whose rekindling raises a fallen ally; and Kestrel, whose ultimate
+    /// looses five arrows.
+    /// </summary>
     private const int Thistle = 93,
-        Liora = 152;
+        Liora = 152,
+        Kestrel = 114;
 
     [Fact]
     public void Hits_beyond_the_named_skill_and_a_flood_of_hits_or_heals_just_under_it_deal_no_more_than_the_unit_can()
@@ -66,22 +70,22 @@ public sealed partial class DuelCallTests
         SessionKey = duel.Bo;
         var troop = With(DuelHandlers.Heroes).ToList();
 
-        // As the fight begins each of Bo's heroes strikes one of Ann's with the most that any hit of its may carry. Every
+        // As the fight begins each of Bo's heroes strikes one of Ann's with the most that a hit of its ultimate may carry. Every
         // cooldown is over and every mana full, but a side starts one skill at a time, a second apart (two at once at the most,
         // as the frames' delays may bring them together), and an ultimate holds every other skill while it plays: the first
-        // strike passes, by its hero's opening skill or ultimate, and one more at the most.
+        // strike passes, by its hero's ultimate, and one more at the most.
         var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
-        var passed = Strike(strikes, hero => hero.Sheet.HitBound);
+        var passed = Strike(strikes, hero => hero.Sheet.BoundOf(hero.Sheet.UltimateKey), hero => hero.Sheet.UltimateKey);
         Assert.InRange(passed, 1, 2);
 
         // A second later the side may start one more: one of the others opens with its skill's hit, and the rest wait.
         Later(seconds: 1);
-        Assert.Equal(1, Strike(strikes.Skip(passed), hero => hero.Sheet.Pace.Opening));
+        Assert.Equal(1, Strike(strikes.Skip(passed), hero => hero.Sheet.Pace.Opening, _ => 0));
 
-        int Strike(IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from, Func<DuelRoom.Hero, long> most)
+        int Strike(IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from, Func<DuelRoom.Hero, long> most, Func<DuelRoom.Hero, int> skill)
         {
             foreach (var (hero, foe) in from)
-                boPeer.Send(Hit(foe, hero.CardSeq, (int)most(hero), skill: 0));
+                boPeer.Send(Hit(foe, hero.CardSeq, (int)most(hero), skill: skill(hero)));
             var marker = troop[0].CardSeq;
             boPeer.Send(Hit(marker, marker, 0));
             var count = 0;
@@ -89,6 +93,40 @@ public sealed partial class DuelCallTests
                 count++;
             return count;
         }
+    }
+
+    [Fact]
+    public void An_ultimate_fires_with_a_hit_that_names_it_and_carries_every_strike_of_its_cast_but_no_more()
+    {
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
+        var strike = kestrel.Sheet.BoundOf(ultimate);
+        // Her storm of arrows strikes five times in one cast, each as hard as the room takes a hit of it.
+        var strikes = (int)(kestrel.Sheet.Pace.Ultimate / strike);
+        Assert.Equal(5, strikes);
+
+        // A hit as hard as a strike of it, but that names no skill, fires no ultimate: the unit has too little left to deal it.
+        var (other, ally) = (
+            duel.BoSide().Cards.First(card => card != foe),
+            duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq)
+        );
+        var marker = Hit(other.CardSeq, ally.CardSeq, 1);
+        annPeer.Send(
+            Hit(foe.CardSeq, kestrel.CardSeq, (int)Math.Max(strike, kestrel.Sheet.Pace.Opening + kestrel.Sheet.Pace.Burst + 1), skill: 0)
+        );
+        annPeer.Send(marker);
+        Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
+
+        // Named, it fires the ultimate, and every strike of the cast lands; a flood after them does not.
+        for (var hit = 0; hit < 3 * strikes; hit++)
+            annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, (int)strike, skill: ultimate));
+        annPeer.Send(marker);
+        Assert.InRange(Passed(boPeer, foe), strikes, strikes + (int)(kestrel.Sheet.Pace.Burst / strike) + 1);
     }
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
@@ -12,15 +13,33 @@ public static class UnitSheetBuilding
 {
     /// <summary>
     /// How far the fight can carry a hit beyond the skill's own damage, a critical one's bonus aside: attack buffs and the
-    /// elements. Honest hits of the strongest trained heroes reach up to half of what this allows.
+    /// elements. Honest hits of the strongest trained heroes reach up to nine tenths of what this allows.
     /// </summary>
     private const double HitSlack = 1.5;
 
     /// <summary>
     /// A critical hit takes the critical bonus once, and an assassin's blow adds it again even to a critical one, twice as
-    /// much from behind.
+    /// much from behind. Only a buff makes a hit critical (the critical attack is a skill of its own, with its own damage), so
+    /// where the tables hold no such buff no hit takes the bonus.
     /// </summary>
-    private static double CriticalOf(float percent, bool backstabs) => (1 + percent * 0.01) * (backstabs ? 1 + 2 * percent * 0.01 : 1);
+    private static double CriticalOf(float percent, bool backstabs) =>
+        !TablesTurnCritical() ? 1 : (1 + percent * 0.01) * (backstabs ? 1 + 2 * percent * 0.01 : 1);
+
+    /// <summary>The kinds of buff that make a hit critical, adding the critical bonus to it.</summary>
+    private static readonly NBuffType[] TurningCritical =
+    [
+        NBuffType.CriticalAttack,
+        NBuffType.CriticalSelfTime,
+        NBuffType.CriticalAdTime,
+        NBuffType.CriticalOnHit,
+        NBuffType.BloodSmearedSword,
+        NBuffType.CriticalOwnerOnHit,
+        NBuffType.Assassination,
+        NBuffType.AssassinationBack,
+    ];
+
+    private static bool TablesTurnCritical() =>
+        NDataManager.sm_Instance?.m_BuffTypeDataMap.Rows.Values.Any(kind => TurningCritical.Contains(kind.m_BuffType)) != false;
 
     /// <summary>
     /// How far the fight can speed up a unit's dealing beyond its skills' own damage at its attack speed and cooldowns, with
@@ -72,13 +91,18 @@ public static class UnitSheetBuilding
         var ultimate = hero.GetSkillInst(NSKillInstType.Skill_Ultimate)?.m_SkillData is { m_SkillType: not NSkillType.Passive } ulti
             ? ulti
             : null;
-        var (one, all) = PacesOf(stats, skills, ultimate, bounds, largest, throughBuffs, interval, backstabs);
+        var casts = SkillCasts.Of(hero);
+        var (one, all) = PacesOf(stats, skills, casts, ultimate, bounds, largest, throughBuffs, interval, backstabs);
+        var onset =
+            ultimate is not null && casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? (cast.SoonestFirst, cast.LatestFirst) : (0, 0);
         return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
         {
             SkillBounds = bounds,
             Pace = one,
             SpreadPace = all,
             UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
+            UltimateKey = ultimate?.m_SkillIndex ?? 0,
+            UltimateOnset = onset,
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
         };
@@ -116,11 +140,13 @@ public static class UnitSheetBuilding
     /// one cast of a skill that reaches a whole side deals to it, each second of its buff included. A fight begins with every cooldown
     /// over, every unit's mana full and its attack gauge empty, and a side starts one skill at a time: a unit opens, once its side lets it,
     /// with the largest hit of a skill other than its base attacks and its ultimate that its mana pays for, and adds its ultimate's only
-    /// when it and its side may fire one: the ultimate's hit comes whole each time that it fires, so the pace does not count it again.
+    /// when it and its side may fire one: the ultimate's cast comes whole each time that it fires, every strike of its timeline, on
+    /// every unit of a side and each second of its buff for one that reaches a whole side, so the pace does not count it again.
     /// </summary>
     private static (DealPace One, DealPace All) PacesOf(
         NAbilityBase stats,
         List<(NSkillData Skill, int Level)> skills,
+        Dictionary<int, SkillCasts.Cast> casts,
         NSkillData? ultimate,
         Dictionary<int, long> bounds,
         long largest,
@@ -169,10 +195,11 @@ public static class UnitSheetBuilding
             .Select(pair => bounds.GetValueOrDefault(pair.Skill.m_SkillIndex))
             .Append(throughBuffs)
             .Max();
-        var ultimateHit =
-            ultimate is null ? 0
-            : bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound
-            : largest;
+        // The ultimate's cast strikes as often as its timeline does.
+        var ultimateHit = ultimate is null
+            ? 0
+            : (casts.TryGetValue(ultimate.m_SkillIndex, out var cast) ? Math.Max(cast.Strikes, 1) : 1)
+                * (bounds.GetValueOrDefault(ultimate.m_SkillIndex) is > 0 and var bound ? bound : largest);
         // A skill that strikes or heals every unit of a side, and again each second that its buff works, deals all of it
         // within a few seconds of one cast: what the unit deals to all at once, and opens with, holds that too.
         var sweep = others
@@ -194,7 +221,7 @@ public static class UnitSheetBuilding
                             .Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
                     ),
                 Math.Max(times * opening, times > 1 ? sweep : 0),
-                times * ultimateHit
+                times > 1 && ultimate is not null && Reach(ultimate) > 1 ? SideSize * TicksOf(ultimate) * ultimateHit : times * ultimateHit
             );
         return (Pace(_ => 1, 1), Pace(Reach, 2));
     }

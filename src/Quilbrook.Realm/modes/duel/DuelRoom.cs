@@ -628,7 +628,7 @@ public sealed class DuelRoom
         return amount == 0
             || (amount > 0 && target.Owner == seat.UserSeq)
             || attacker.Sheet is not { } sheet
-            || dealt!.Deals(seat.UserSeq, hit.AttkerSeq, sheet, hit.CardSeq, Math.Abs(amount), heals: amount < 0, now);
+            || dealt!.Deals(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, Math.Abs(amount), heals: amount < 0, now);
     }
 
     /// <summary>What each unit has dealt and healed since the battle began, by its pace; none before it began.</summary>

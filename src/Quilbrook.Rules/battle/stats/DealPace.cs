@@ -61,8 +61,9 @@ public sealed class DealBudget(DealPace pace, TimeSpan start)
 /// What each unit of a fight has dealt and healed, to each unit and to all together, held to its sheet's paces from the fight's
 /// beginning. A side starts one active skill or ultimate at a time, the next no sooner than the battle's spacing after it, and
 /// an ultimate holds every other while it plays: a hit or heal beyond what its unit has left is the unit's opening skill
-/// when the side may start one and the unit has not opened yet, or else its ultimate when the unit may fire one, and its
-/// side too: a side fires one ultimate at a time, and the next only once the side's ultimate cool-down has run.
+/// when the side may start one and the unit has not opened yet, and one that names the unit's ultimate fires it when the
+/// unit may fire it, and its side too: a side fires one ultimate at a time, and the next only once the side's ultimate
+/// cool-down has run since the last one's start.
 /// </summary>
 /// <param name="leeway">How much sooner than a cooldown or the spacing a skill may be heard, by the delays of the games' frames.</param>
 public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = default)
@@ -87,31 +88,32 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
 
     /// <summary>
     /// Takes the amount from what the dealer has left to deal to that unit, and to all together, or to heal: from neither when
-    /// either has too little, so that a refused hit costs the dealer nothing.
+    /// either has too little, so that a refused hit costs the dealer nothing. The hit names the skill that dealt it.
     /// </summary>
-    public bool Deals(TSide side, TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
+    public bool Deals(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
     {
-        if (Spends(dealer, sheet, to, amount, heals, now))
-            return true;
         // The side's turns to start a skill come one each spacing, and as many more at once as the frames' delays may bunch.
         var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
         turns = Math.Min(skillTurns, turns + (now - since) / Spacing);
-        if (turns < 1)
-            return false;
-        // An ultimate's presentation holds every other skill of the battle for as long as it plays: it takes all the side's turns.
-        var ultimate =
-            turns >= skillTurns
-            && sheet.Pace.Ultimate > 0
-            && !(fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway)
-            && !(due.TryGetValue(side, out var next) && now < next);
-        // A unit that has not opened yet opens with its skill, unless that carries less than the hit and its ultimate may come.
-        var opens = !opened.ContainsKey(dealer) && (sheet.Pace.Opening >= amount || !ultimate);
+        // An ultimate fires with its first strike: a hit that names the unit's ultimate when it and its side may fire one.
+        var ultimate = skill == sheet.UltimateKey && sheet.Pace.Ultimate > 0 && turns >= 1 && UltimateDue(side, dealer, sheet, now);
+        if (!ultimate && Spends(dealer, sheet, to, amount, heals, now))
+            return true;
+        // A unit that has not opened yet opens with its skill once its side may start one.
+        var opens = !ultimate && turns >= 1 && !opened.ContainsKey(dealer);
         if (opens)
             opened[dealer] = now;
         else if (ultimate)
-            (fired[dealer], due[side]) = (now, now + TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool) - leeway);
+        {
+            // Its side fires the next no sooner than the side's cool-down after this one's start, which came as long before its
+            // first strike as the ultimate's timeline takes, and the next one's first strike as soon after its start as its own.
+            fired[dealer] = now;
+            due[side] =
+                now - TimeSpan.FromSeconds(sheet.UltimateOnset.Latest) + TimeSpan.FromSeconds(SkillPacing.GlobalUltimateCool) - leeway;
+        }
         else
             return false;
+        // An ultimate's presentation holds every other skill of the battle for as long as it plays: it takes all the side's turns.
         nextSkill[side] = (opens ? turns - 1 : 0, now);
         foreach (var kind in new[] { false, true })
         {
@@ -124,6 +126,10 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         }
         return Spends(dealer, sheet, to, amount, heals, now);
     }
+
+    private bool UltimateDue(TSide side, TUnit dealer, UnitSheet sheet, TimeSpan now) =>
+        !(fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway)
+        && !(due.TryGetValue(side, out var next) && now - TimeSpan.FromSeconds(sheet.UltimateOnset.Soonest) < next);
 
     private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {

@@ -20,6 +20,12 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The shortest that the unit's ultimate's cooldown can be; how soon after firing it the unit may fire it again.</summary>
     public float UltimateCooldown { get; init; }
 
+    /// <summary>The key of the unit's ultimate, which its paces' <see cref="DealPace.Ultimate"/> deals; 0 without one.</summary>
+    public int UltimateKey { get; init; }
+
+    /// <summary>How long after the ultimate's start its first strike comes, at the soonest and the latest, in seconds.</summary>
+    public (float Soonest, float Latest) UltimateOnset { get; init; }
+
     /// <summary>The revivals that the unit's skills and passives give.</summary>
     public IReadOnlyList<Revival> Revivals { get; init; } = [];
 

@@ -49,7 +49,6 @@ public class UnitSheetTests : BattleTest
             if (firstDeath is null && units.Any(unit => !unit.m_Ability.IsAlive()))
                 firstDeath = Clock.Time - start;
         }
-        output.WriteLine($"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s.");
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
         AssertWithinSheets(hits, sheets, start);
@@ -59,20 +58,22 @@ public class UnitSheetTests : BattleTest
         // No side that hits as hard and as fast as the room lets it downs a foe much sooner than the quickest honest side.
         Assert.InRange(firstDeath ?? double.MaxValue, QuickestHonestDeath, double.MaxValue);
         var sides = units.ToLookup(unit => unit.m_TeamFlag);
-        foreach (var (forging, foes) in new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) })
-        {
-            var kill = sides[foes].Min(foe => ForgedKill([.. sides[forging].Select(unit => sheets[unit])], sheets[foe].Life));
-            Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
-        }
+        var kill = new[] { (NTeamFlag.User, NTeamFlag.Enemy), (NTeamFlag.Enemy, NTeamFlag.User) }.Min(pair =>
+            sides[pair.Item2].Min(foe => ForgedKill([.. sides[pair.Item1].Select(unit => sheets[unit])], sheets[foe].Life))
+        );
+        output.WriteLine(
+            $"Line-up {turn}: the first death of a fight by the units' own choices at {firstDeath:F1} s, by a forging side at {kill:F2} s."
+        );
+        Assert.True(kill >= QuickestHonestDeath * ForgedShare, $"A forging side downed a hero at {kill:F2} s.");
     }
 
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
     /// 32.7 and 38.4 s in turn. A forging side, held to what each unit can deal, alone and as a side, takes at least this share
-    /// of that time: it takes 1.0 to 3.0 s in these line-ups.
+    /// of that time: it takes 1.2 to 3.2 s in these line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 12.0;
+        ForgedShare = 1 / 9.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
@@ -179,6 +180,7 @@ public class UnitSheetTests : BattleTest
                 hit.Dealer.m_TeamFlag,
                 hit.Dealer,
                 SheetOf(sheets, hit.Dealer),
+                hit.Skill,
                 hit.Target,
                 hit.Amount,
                 hit.Heals,
@@ -211,7 +213,7 @@ public class UnitSheetTests : BattleTest
         for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
         for (var unit = 0; unit < side.Count; unit++)
         for (var amount = side[unit].SkillBounds.Values.Append(side[unit].HitBound).Max(); amount > 0; )
-            if (!ledger.Deals(true, unit, side[unit], -1, amount, heals: false, time))
+            if (!ledger.Deals(true, unit, side[unit], side[unit].UltimateKey, -1, amount, heals: false, time))
                 amount /= 2;
             else if ((life -= amount) <= 0)
                 return time.TotalSeconds;
