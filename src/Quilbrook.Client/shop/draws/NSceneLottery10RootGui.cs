@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Shop;
 
 /// <summary>The result of several draws: it follows the cut scene, offers to open all cards, then to close, retry, or roll again.</summary>
-public partial class NSceneLottery10RootGui : DrawRetry
+public partial class NSceneLottery10RootGui : DrawRetry, ISelectionLotteryScreen
 {
     public enum Lottery10State
     {

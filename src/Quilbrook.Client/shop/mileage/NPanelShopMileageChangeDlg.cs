@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Shop;
 
 /// <summary>Spends the mileage on the product of its grade. The purchase's answer closes the dialog.</summary>
-public partial class NPanelShopMileageChangeDlg : NGuiBase
+public partial class NPanelShopMileageChangeDlg : NGuiBase, IMileageExchange
 {
     public Node? m_Mileage_R_Grade;
     public Node? m_Mileage_SS_Grade;

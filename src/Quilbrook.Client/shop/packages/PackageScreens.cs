@@ -11,3 +11,9 @@ public interface ISevenDayBoard
 {
     void UpdateGui();
 }
+
+/// <summary>What a purchase changes on the offer of packages: the next offer of its stack, or none.</summary>
+public interface IPackageOffer
+{
+    void UpdateGui_ByCrmStack(bool fromClose);
+}

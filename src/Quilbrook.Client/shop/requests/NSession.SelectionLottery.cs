@@ -13,9 +13,10 @@ public partial class NSession
             new WebPacket.BundleSelectionLotteryInfo(),
             reply =>
             {
-                NUserInstance.sm_Instance?.Lottery30RollCount = reply.currentRollCount;
-                if (NShopInven.sm_Instance is { } shop)
-                    (shop.m_Lotteyr30LastCardIndexList, shop.m_Lotteyr30LastItemIndexList) = (reply.cardIndexList, reply.itemIndexList);
+                var targets = IShopTargets.Now;
+                targets.User.Lottery30RollCount = reply.currentRollCount;
+                var shop = targets.Shop;
+                (shop.m_Lotteyr30LastCardIndexList, shop.m_Lotteyr30LastItemIndexList) = (reply.cardIndexList, reply.itemIndexList);
             }
         );
 
@@ -24,25 +25,23 @@ public partial class NSession
             new WebPacket.BundleSelectionLotteryRoll(),
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Lottery30, user.Lottery30RollCount) = (reply.po_lottery30, reply.po_roll_count);
+                var targets = IShopTargets.Now;
+                var (user, shop) = (targets.User, targets.Shop);
+                (user.Lottery30, user.Lottery30RollCount) = (reply.po_lottery30, reply.po_roll_count);
                 var delivered = reply.packages is [_, ..];
                 if (delivered)
                 {
                     NUserInstance.ApplyRewardDatas(reply.packages);
                     NChatManager.Broadcast_Chat(NBroadcastChatWay.SelectionLottery, reply.packages);
                 }
-                if (NShopInven.sm_Instance is { } shop)
+                shop.ClearDummy();
+                shop.IsFromLotteyr30ForceFixed = delivered;
+                (shop.m_Lotteyr30LastCardIndexList, shop.m_Lotteyr30LastItemIndexList) = (reply.cardIndexList, reply.itemIndexList);
+                shop.IsSendCardPost = false;
+                if (shop.BuildDummy_Lotteyr30())
                 {
-                    shop.ClearDummy();
-                    shop.IsFromLotteyr30ForceFixed = delivered;
-                    (shop.m_Lotteyr30LastCardIndexList, shop.m_Lotteyr30LastItemIndexList) = (reply.cardIndexList, reply.itemIndexList);
-                    shop.IsSendCardPost = false;
-                    if (shop.BuildDummy_Lotteyr30())
-                    {
-                        shop.IsFromLotteyr30 = true;
-                        shop.TryLotteryPresent(InLotteryForm.Shop);
-                    }
+                    shop.IsFromLotteyr30 = true;
+                    shop.TryLotteryPresent(InLotteryForm.Shop);
                 }
                 if (NConfigManager.IsFirstEvent("f_selectionlotteryroll"))
                     NConfigManager.UseFirstEvent("f_selectionlotteryroll");
@@ -54,15 +53,16 @@ public partial class NSession
             new WebPacket.BundleSelectionLotteryTake(),
             reply =>
             {
-                NNotice.Show("SelectSummonHero_Fixed_Take");
+                var targets = IShopTargets.Now;
+                targets.Notice(NUtil.Localize("SelectSummonHero_Fixed_Take"));
                 if (reply.packages is [_, ..])
                 {
                     NUserInstance.ApplyRewardDatas(reply.packages);
                     NChatManager.Broadcast_Chat(NBroadcastChatWay.SelectionLottery, reply.packages);
                 }
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Lottery30, user.Lottery30RollCount) = (reply.po_lottery30, 0);
-                NSceneLottery10RootGui.sm_Instance?.Update_Fixed();
+                var user = targets.User;
+                (user.Lottery30, user.Lottery30RollCount) = (reply.po_lottery30, 0);
+                targets.SelectionLottery?.Update_Fixed();
             }
         );
 }

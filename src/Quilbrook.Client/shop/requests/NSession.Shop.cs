@@ -1,7 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Shop;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -13,9 +11,10 @@ public partial class NSession
             new WebPacket.ShopProductInfo { IsScreenCover = false, SendPacket = { market_code = (byte)MarketCode } },
             reply =>
             {
-                NShopInven.sm_Instance?.SetShopInfo(reply);
-                NUserInstance.sm_Instance?.Mileage = reply.mileage;
-                ShopInfoRefresh.AfterShopInfo();
+                var targets = IShopTargets.Now;
+                targets.Shop.SetShopInfo(reply);
+                targets.User.Mileage = reply.mileage;
+                ShopInfoRefresh.AfterShopInfo(targets);
             }
         );
 
@@ -80,10 +79,11 @@ public partial class NSession
             new WebPacket.ExchangeGold { IsScreenCover = false, SendPacket = { spendRubyNum = ruby } },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Gold, user.Ruby) = (reply.userGold, reply.userRuby);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPopupMessageBox.ClosePopupMessageBox();
+                var targets = IShopTargets.Now;
+                var user = targets.User;
+                (user.Gold, user.Ruby) = (reply.userGold, reply.userRuby);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.CloseMessageBox();
                 callback?.Execute();
             }
         );

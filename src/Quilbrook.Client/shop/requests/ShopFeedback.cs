@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.Shop;
 using static Quilbrook.Net.NSceneStage;
@@ -13,65 +12,65 @@ internal static class ShopFeedback
 {
     private static readonly uint[] InstantProducts = [HERO_INVEN_INC, ITEM_INVEN_INC, FOMATION_PWR];
 
-    public static void Give(uint productId, NProductInstance? product, bool restore, string storeProductId)
+    public static void Give(IShopTargets targets, uint productId, NProductInstance? product, bool restore, string storeProductId)
     {
         switch (NSession.sm_Session?.m_SceneStage)
         {
             case SceneStage_Lobby:
-                Announce(productId, restore, storeProductId, FindRow(productId), product);
-                NShopInven.sm_Instance?.UpdateRestrictCount((int)productId);
+                Announce(targets, productId, restore, storeProductId, FindRow(productId), product);
+                targets.Shop.UpdateRestrictCount((int)productId);
                 break;
             case SceneStage_Guild or SceneStage_Shop or SceneStage_ShopPackage when product?.ProductData is { } row:
-                Notice(ShopSceneText(row, anyDailyCount: false));
-                CloseWithLimits(row.m_ProductIndex);
+                Notice(targets, ShopSceneText(row, anyDailyCount: false));
+                CloseWithLimits(targets, row.m_ProductIndex);
                 break;
             case SceneStage_Guild or SceneStage_Shop or SceneStage_ShopPackage:
                 if (FindRow(productId) is { } bought)
                 {
-                    Announce(productId, restore, storeProductId, bought, null, fromShop: true);
-                    NShopInven.sm_Instance?.UpdateRestrictCount((int)productId);
+                    Announce(targets, productId, restore, storeProductId, bought, null, fromShop: true);
+                    targets.Shop.UpdateRestrictCount((int)productId);
                 }
-                AskForPost();
+                AskForPost(targets);
                 break;
             case SceneStage_SummonShop
             or SceneStage_Lottery
             or SceneStage_ItemLottery
             or SceneStage_LotteryCard_10
             or SceneStage_LotteryItem_10:
-                DrawFeedback(productId, product, restore, storeProductId);
-                NPostInven.sm_Instance?.ClearCardPost();
-                NPostInven.sm_Instance?.Request_GetPostCardList(false);
+                DrawFeedback(targets, productId, product, restore, storeProductId);
+                targets.Post.ClearCardPost();
+                targets.Post.Request_GetPostCardList(false);
                 break;
             case var _ when product?.ProductData is { } row:
                 if (row.m_ShopPage != NShopPage.ShopPage_GameKey)
-                    Notice(ShopSceneText(row, anyDailyCount: true));
-                CloseWithLimits(row.m_ProductIndex);
+                    Notice(targets, ShopSceneText(row, anyDailyCount: true));
+                CloseWithLimits(targets, row.m_ProductIndex);
                 break;
             default:
                 if (FindRow(productId) is { } paid)
-                    Notice("Message_Shop_Purchase_Complete", paid);
-                AskForPost();
+                    Notice(targets, "Message_Shop_Purchase_Complete", paid);
+                AskForPost(targets);
                 break;
         }
     }
 
-    private static void DrawFeedback(uint productId, NProductInstance? product, bool restore, string storeProductId)
+    private static void DrawFeedback(IShopTargets targets, uint productId, NProductInstance? product, bool restore, string storeProductId)
     {
         if (product?.ProductData is not { } row)
         {
             if (FindRow(productId) is { } bought)
             {
-                Announce(productId, restore, storeProductId, bought, null, fromShop: true);
-                NShopInven.sm_Instance?.UpdateRestrictCount((int)productId);
+                Announce(targets, productId, restore, storeProductId, bought, null, fromShop: true);
+                targets.Shop.UpdateRestrictCount((int)productId);
             }
             return;
         }
         if (row.m_GiveType == NGiveType.Post)
-            Notice("Message_Shop_Send_Post", row);
+            Notice(targets, "Message_Shop_Send_Post", row);
         else if (row.m_productkind == NProductKind.Lottery30)
-            Notice("Message_Shop_Purchase_Complete", row);
+            Notice(targets, "Message_Shop_Purchase_Complete", row);
         else
-            NShopInven.sm_Instance?.TryLotteryPresent(InLotteryForm.Shop);
+            targets.Shop.TryLotteryPresent(InLotteryForm.Shop);
     }
 
     /// <summary>The text of a purchase made in a shop scene; the daily packages name what they give each day.</summary>
@@ -99,6 +98,7 @@ internal static class ShopFeedback
 
     /// <summary>The message of a purchase of which only the row is known: in the lobby, and for a payment in real money.</summary>
     private static void Announce(
+        IShopTargets targets,
         uint productId,
         bool restore,
         string storeProductId,
@@ -124,34 +124,30 @@ internal static class ShopFeedback
             var success = NUtil.Localize(
                 NInAppBillingManager.IsSubscription(storeProductId) ? "SystemMSG_ResotreSub_Success" : "SystemMSG_ResotrePurchase_Success"
             );
-            NOkMessageBox.OpenMessageBox(
-                NUtil.Localize("Label_Common_Notify"),
-                Invariant.Format("{0}\n\n{1}", success, text),
-                NInAppBillingManager.sm_Instance,
-                nameof(NInAppBillingManager.ReqRestorePurchase)
-            );
+            targets.ShowRestored(Invariant.Format("{0}\n\n{1}", success, text));
         }
         else if (!fromShop && NShopPackageInven.GetAttenceTypeFromProduct(product?.ProductData) == PackageDay7Event)
-            Notice("Message_Shop_Purchase_Complete", row);
+            Notice(targets, "Message_Shop_Purchase_Complete", row);
         else
-            NNotice.OpenNotice(text);
+            targets.Notice(text);
     }
 
-    private static void CloseWithLimits(int productIndex)
+    private static void CloseWithLimits(IShopTargets targets, int productIndex)
     {
-        NShopInven.sm_Instance?.UpdateRestrictCount(productIndex);
-        AskForPost();
+        targets.Shop.UpdateRestrictCount(productIndex);
+        AskForPost(targets);
     }
 
-    private static void AskForPost() => NPostInven.sm_Instance?.Request_GetPostList(true);
+    private static void AskForPost(IShopTargets targets) => targets.Post.Request_GetPostList(true);
 
-    private static void Notice((string Key, NProductData Row, object? Count) text)
+    private static void Notice(IShopTargets targets, (string Key, NProductData Row, object? Count) text)
     {
         if (text.Key.Length > 0)
-            NNotice.OpenNotice(Localized(text));
+            targets.Notice(Localized(text));
     }
 
-    private static void Notice(string key, NProductData? row = null) => NNotice.Show(key, row?.GetProductNameNS());
+    private static void Notice(IShopTargets targets, string key, NProductData? row = null) =>
+        targets.Notice(NUtil.Localize(key, row?.GetProductNameNS()));
 
     private static string Localized((string Key, NProductData Row, object? Count) text) =>
         text.Count is { } count ? NUtil.Localize(text.Key, count) : NUtil.Localize(text.Key, text.Row.GetProductNameNS());

@@ -1,5 +1,3 @@
-using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -8,27 +6,27 @@ namespace Quilbrook.Shop;
 /// <summary>Redraws what shows the shop's state once new shop information has come.</summary>
 internal static partial class ShopInfoRefresh
 {
-    public static void AfterShopInfo()
+    public static void AfterShopInfo(IShopTargets targets)
     {
         switch (NSession.sm_Session?.m_SceneStage)
         {
             case SceneStage_SummonShop:
-                NSceneSummonShopRootGui.m_Instance?.UpdateSceneShopRootGui();
+                targets.SummonShop?.UpdateSceneShopRootGui();
                 break;
-            case SceneStage_Shop when NSceneShopRootGui.sm_Instance is { } shop:
+            case SceneStage_Shop when targets.ShopScreen is { } shop:
                 shop.UpdateTabPage();
                 shop.UpdateSceneShopRootGui();
                 break;
         }
-        if (NSceneLobbyRootGui.sm_Instance is { } lobby)
+        if (targets.LobbyScreen is { } lobby)
         {
             lobby.UpdateNewMarks();
             lobby.UpdateDailyEvent();
         }
-        NEventDlg.sm_Instance?.UpdateGui();
-        NPackage7DayDlg.sm_Instance?.UpdateGui();
+        targets.EventWindow?.UpdateGui();
+        targets.SevenDayBoard?.UpdateGui();
         RedrawGuildShop();
-        NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.None);
+        targets.Packages.Show_CRM(NCRMProductData.CONDITION_TYPE.None);
     }
 
     /// <summary>Redraws the guild's shop, the guild's part of the refresh.</summary>

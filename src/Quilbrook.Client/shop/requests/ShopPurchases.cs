@@ -1,9 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -25,11 +23,12 @@ internal static class ShopPurchases
         string position
     )
     {
-        if (purchase is not null && NShopInven.sm_Instance is not null)
+        var targets = IShopTargets.Now;
+        var shop = targets.Shop;
+        if (purchase is not null)
             NInAppBillingManager.PurchaseConsume(purchase, reply.currency, reply.cash_price, reply.cash_price_kr);
-        if (NUserInstance.sm_Instance is { } user)
-            ApplyBalances(user, reply, position);
-        Hold(product, serialSale);
+        ApplyBalances(targets.User, reply, position);
+        Hold(shop, product, serialSale);
         ShopPurchase(
             reply.product_id,
             reply.productInfo,
@@ -45,17 +44,16 @@ internal static class ShopPurchases
     /// <summary>A charm or potential draw. Its server sends 0 for a balance that it did not change.</summary>
     public static void ApplyExclusiveLottery(WebPacket.ExclusiveItemLottery.Response reply, NProductInstance product)
     {
-        if (NUserInstance.sm_Instance is { } user)
-        {
-            ClearFirstGatcha(user, reply.after_mileage);
-            // The balance that paid is applied even when it fell to 0, so that the screen never shows rubies that are gone.
-            if (reply.po_ruby != 0 || product.GetJewelPrice() >= 1)
-                user.Ruby = reply.po_ruby;
-            if (reply.po_diamond != 0 || product.GetDiamondPrice() >= 1)
-                user.Diamond = reply.po_diamond;
-            user.Mileage = reply.after_mileage;
-        }
-        Hold(product, serialSale: false);
+        var targets = IShopTargets.Now;
+        var user = targets.User;
+        ClearFirstGatcha(user, reply.after_mileage);
+        // The balance that paid is applied even when it fell to 0, so that the screen never shows rubies that are gone.
+        if (reply.po_ruby != 0 || product.GetJewelPrice() >= 1)
+            user.Ruby = reply.po_ruby;
+        if (reply.po_diamond != 0 || product.GetDiamondPrice() >= 1)
+            user.Diamond = reply.po_diamond;
+        user.Mileage = reply.after_mileage;
+        Hold(targets.Shop, product, serialSale: false);
         var index = (uint)(product.ProductData?.m_ProductIndex ?? 0);
         ShopPurchase(index, reply.productInfo, product, reply.packages, null, reply.eventInfo, false, "");
     }
@@ -84,7 +82,8 @@ internal static class ShopPurchases
     {
         if (packages is null || eventInfo is null)
             return;
-        var shop = NShopInven.sm_Instance;
+        var targets = IShopTargets.Now;
+        var shop = targets.Shop;
         var data = NDataManager.sm_Instance;
         if (
             data?.FindProductData((int)product_id) is { } bought
@@ -93,26 +92,26 @@ internal static class ShopPurchases
             NShopPackageInven.RemoveAttendenceList(NShopPackageInven.ATTENDENCE_7DAY_RUBY);
         if (packages is [_, ..])
             NUserInstance.ApplyRewardDatas(packages);
-        if (productInfo is not null && shop is not null)
+        if (productInfo is not null)
         {
             if (shop.FindProductInst((int)productInfo.ProductId) is { } held)
                 held.BaseInfo = productInfo;
             else
                 shop.Keep(new NProductInstance(productInfo));
         }
-        NEventInven.sm_Instance?.SetEventInfo(eventInfo);
-        if (NSceneShopRootGui.sm_Instance is { } shopScreen && shop is not null)
+        targets.Events.SetEventInfo(eventInfo);
+        if (targets.ShopScreen is { } shopScreen)
         {
             shop.m_dirtyInfoFlag = true;
             shopScreen.UpdateSceneShopRootGui();
         }
         HoldDraw(shop, data, [.. packages, .. show_packages ?? []]);
-        if (shop is not null && packages is [_, ..])
+        if (packages is [_, ..])
             NChatManager.Broadcast_Chat(BroadcastWayOf(shop), packages);
-        NManagerBase.sm_BaseInstance?.IsChatNoticeView = false;
+        targets.HideChatNotice();
         Logs.Log("CurrentStage : " + NSession.sm_Session?.m_SceneStage);
-        ShopFeedback.Give(product_id, productInst, bRestore, store_productid);
-        RefreshScreens();
+        ShopFeedback.Give(targets, product_id, productInst, bRestore, store_productid);
+        RefreshScreens(targets);
     }
 
     private static void ApplyBalances(NUserInstance user, WebPacket.ShopPurchase.Response reply, string position)
@@ -163,21 +162,19 @@ internal static class ShopPurchases
             NConfigManager.FirstGatcha11 = false;
     }
 
-    private static void Hold(NProductInstance? product, bool serialSale)
+    private static void Hold(NShopInven shop, NProductInstance? product, bool serialSale)
     {
-        if (NShopInven.sm_Instance is not { } shop)
-            return;
         shop.ClearDummy();
         (shop.m_TryShopProductInst, shop.m_TrySerialSale, shop.IsSendCardPost) = (product, serialSale, false);
     }
 
     /// <summary>The drawn heroes and items wait in the shop for their presentation.</summary>
-    private static void HoldDraw(NShopInven? shop, NDataManager? data, List<NetRewardData> rewards)
+    private static void HoldDraw(NShopInven shop, NDataManager? data, List<NetRewardData> rewards)
     {
         foreach (var reward in rewards)
         {
             Logs.Log("NetRewardData :" + reward.RewardReposit);
-            if (shop is null || data is null)
+            if (data is null)
                 continue;
             if (reward.RewardReposit == NRewardReposit.CardInven && data.FindCardData((int)reward.RewardIndex) is { } hero)
                 shop.m_TryShopCards.Add(new NCardInstance(hero));
@@ -198,23 +195,23 @@ internal static class ShopPurchases
             _ => NBroadcastChatWay.None,
         };
 
-    private static void RefreshScreens()
+    private static void RefreshScreens(IShopTargets targets)
     {
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-        NWealthChargeMsgBoxGui.sm_Instance?.CallBack();
-        NPanelShopMileageChangeDlg.sm_Instance?.OnClick_Close();
-        if (NSceneSummonShopRootGui.m_Instance is { } summon)
+        targets.TopMenu?.UpdatePanelTopMenu();
+        targets.WealthCharge?.CallBack();
+        targets.MileageExchange?.OnClick_Close();
+        if (targets.SummonShop is { } summon)
         {
             summon.UpdateMileage();
             summon.UpdateSelectSummonHero();
         }
-        NSceneShopPackageRootGui.sm_Instance?.UpdatePage();
-        NPackage7DayRubyDlg.sm_Instance?.UpdatePage();
-        NPackage7DayDlg.sm_Instance?.UpdateGui();
-        NEventDlg.sm_Instance?.UpdateGui();
-        NSceneCostumeRootGui.sm_Instance?.UpdateGui();
-        NSceneCostumeSetRootGui.sm_Instance?.UpdateGui();
-        NSceneCostumeSeriesRootGui.sm_Instance?.UpdateGui();
-        NPackageDlg.sm_Instance?.UpdateGui_ByCrmStack(false);
+        targets.PackageShop?.UpdatePage();
+        targets.RubyBoard?.UpdatePage();
+        targets.SevenDayBoard?.UpdateGui();
+        targets.EventWindow?.UpdateGui();
+        targets.HeroCostumes?.UpdateGui();
+        targets.CostumeSets?.UpdateGui();
+        targets.CostumeSeries?.UpdateGui();
+        targets.PackageOffer?.UpdateGui_ByCrmStack(false);
     }
 }

@@ -9,7 +9,7 @@ using Quilbrook.User;
 namespace Quilbrook.Shop;
 
 /// <summary>The shop: a row of page toggles over a list of the page's products, refreshed as the day turns.</summary>
-public partial class NSceneShopRootGui : NSceneRootGuiBase
+public partial class NSceneShopRootGui : NSceneRootGuiBase, IShopScreen
 {
     private const float CheckEvery = 1;
 

@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Shop;
 
 /// <summary>Offers to refill a currency that has run short. It stays open until the purchase's answer calls back.</summary>
-public partial class NWealthChargeMsgBoxGui : NGuiBase
+public partial class NWealthChargeMsgBoxGui : NGuiBase, IWealthCharge
 {
     private static readonly Dictionary<WealthType, int> ChargeProducts = new()
     {

@@ -10,7 +10,7 @@ namespace Quilbrook.Shop;
 /// The summon shop: a list of sale pages beside the page that is chosen, with its draws and their prices, the mileage
 /// grade, and the selection lottery. The server decides each draw; this screen chooses the product.
 /// </summary>
-public partial class NSceneSummonShopRootGui : NSceneRootGuiBase
+public partial class NSceneSummonShopRootGui : NSceneRootGuiBase, ISummonShop
 {
     public const NSalePage DEFAULT_PAGE = NSalePage.HonnorHero;
 

@@ -5,7 +5,7 @@ using Quilbrook.Data;
 namespace Quilbrook.Shop;
 
 /// <summary>The offer popup: it shows the waiting offers one after another, and closes when none is left.</summary>
-public partial class NPackageDlg : NGuiBase
+public partial class NPackageDlg : NGuiBase, IPackageOffer
 {
     public Node? m_CmdParent;
     public NPackageCrmGui? m_CurrentCrm;
