@@ -188,8 +188,10 @@ public sealed class EventReplyTests : PlayerTest
         Order("mail item 1012");
         Play(Session.Process_PostAllRequest(false));
         var posts = Post.m_PostMap.Keys.ToArray();
-        foreach (var type in new[] { typeof(IAchievementTargets), typeof(IAttendanceTargets), typeof(IPostTargets), typeof(IEventTargets) })
-            typeof(ReplyTargets).GetMethod(nameof(ReplyTargets.Record))!.MakeGenericMethod(type).Invoke(null, [null]);
+        ReplyTargets.Record<IAchievementTargets>(null);
+        ReplyTargets.Record<IAttendanceTargets>(null);
+        ReplyTargets.Record<IPostTargets>(null);
+        ReplyTargets.Record<IEventTargets>(null);
         Node.FindAll<Component>().First(component => component.GetType().Name == store).Remove();
         StepFrames();
 
