@@ -75,7 +75,9 @@ internal sealed class BattleBenchmark : Benchmark
         {
             if (settling.Elapsed > LongestSettling)
             {
-                Console.Error.WriteLine($"The runtime was still compiling after {LongestSettling.TotalSeconds:0} s; battle_step counts some of it.");
+                Console.Error.WriteLine(
+                    $"The runtime was still compiling after {LongestSettling.TotalSeconds:0} s; battle_step counts some of it."
+                );
                 return;
             }
             World.Step(FrameTime);
