@@ -155,7 +155,7 @@ public static class GuildCastleHandlers
         return new() { formationEnhanceLevel = guild.Castle.CampLevel[at], afterGold = guild.Info.guild_gold };
     }
 
-    internal static ulong CampPrice(int level) => (ulong)NGuildCastleInstance.CampEnhanceCost(level);
+    internal static ulong CampPrice(int level) => (ulong)GuildCamps.EnhanceCost(level);
 
     public static GuildTroopFormationInfo.Response Camps(Player player, GuildTroopFormationInfo.Request request) =>
         new() { formation = Require(player.Guilds().Find(request.guild_seq), ERROR_GUILD_SEQ).Castle.DescribeCamps() };

@@ -163,9 +163,6 @@ public partial class NGuildCastleInstance
     public string GetCastleName() => "";
 
     /// <summary>How whole the castle stands, 0 to 1: a quarter for each gate, by the part of its life that is left.</summary>
-    /// <summary>What raising a camp type from this level costs the guild's gold: more for every ten levels.</summary>
-    public static int CampEnhanceCost(int level) => level * ((level + 1) / 10 * 300 + 10000);
-
     public static float GetGuildHpValue(NGuildCastleInstance? castle)
     {
         if (castle is null)

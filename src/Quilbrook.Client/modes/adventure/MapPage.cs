@@ -7,12 +7,6 @@ namespace Quilbrook.Modes;
 /// <summary>What the adventure map shows at one time: a chapter of a world, at a difficulty.</summary>
 public readonly record struct MapPage(NAdvStageDepth World, int Chapter, NLevelOfDifficulty Difficulty)
 {
-    /// <summary>The slot that must be cleared on Epic before a chapter's crystal dungeon opens.</summary>
-    public const int DungeonGateSlot = 9;
-
-    /// <summary>The slot of a chapter's boss on Easy and Normal.</summary>
-    public const int BossSlot = 10;
-
     public static readonly MapPage First = new(NAdvStageDepth.World1, 1, NLevelOfDifficulty.Easy);
 
     /// <summary>The page at which the account has left the map.</summary>

@@ -27,13 +27,13 @@ public partial class NAdventureManager : MapSceneManager
             return;
         if (stage.m_StageIndex <= MapPage.Progress + 1)
             NStartAdventureGameDlg.Open(stage);
-        else if (slot != MapPage.BossSlot || NUserInstance.sm_Instance is not { AdvMoveStage: true })
+        else if (slot != ChapterSlots.BossSlot || NUserInstance.sm_Instance is not { AdvMoveStage: true })
             NOkMessageBox.Notify("Message_Adventure_0003");
     }
 
     /// <summary>Opens the step picker of a chapter's crystal dungeon, once the stage of the slot is cleared.</summary>
     /// <param name="difficulty">The step to choose beforehand, if any.</param>
-    public virtual void OpenCrystalDungeonDlg(int chapter, int slot = MapPage.DungeonGateSlot, NLevelOfDifficulty? difficulty = null)
+    public virtual void OpenCrystalDungeonDlg(int chapter, int slot = ChapterSlots.DungeonGateSlot, NLevelOfDifficulty? difficulty = null)
     {
         if (FindStage(chapter, slot) is not { } gate)
             return;

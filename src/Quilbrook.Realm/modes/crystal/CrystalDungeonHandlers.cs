@@ -15,7 +15,7 @@ public static class CrystalDungeonHandlers
     public static AdventureDungeonStart.Response Start(Player player, AdventureDungeonStart.Request request)
     {
         var (stage, progress) = (StageBattles.Find(request.stage_index, NGameMode.CrystalDungeon), player.State<AdventureProgress>());
-        var gate = Tables.FindStageData(stage.m_Chapter, MapPage.DungeonGateSlot, (int)NLevelOfDifficulty.Epic);
+        var gate = Tables.FindStageData(stage.m_Chapter, ChapterSlots.DungeonGateSlot, (int)NLevelOfDifficulty.Epic);
         Require(gate?.m_StageIndex <= progress.HighestStage, ERROR_STAGE_CLEAR_INDEX_CHECK_ERROR);
 
         var chapter = progress.Chapter(stage.m_Chapter);

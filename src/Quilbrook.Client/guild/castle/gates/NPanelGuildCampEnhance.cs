@@ -52,7 +52,7 @@ public partial class NPanelGuildCampEnhance : NGuiBase
         NUtil.ShowOnly(m_spForcusCamp, (int)type - 1);
         SetCampAbilityValue(m_CampType, 0, m_CampLevel);
         SetCampAbilityValue(m_CampType, 1, m_CampLevel + 1);
-        m_CampEnhanceCost = NGuildCastleInstance.CampEnhanceCost(m_CampLevel);
+        m_CampEnhanceCost = GuildCamps.EnhanceCost(m_CampLevel);
         m_txCampPirce.Text = NUtil.Grouped(m_CampEnhanceCost);
     }
 

@@ -59,7 +59,7 @@ public partial class NCollectDlg : NGuiBase
         {
             NGameMode.Event_AdvCollect => true,
             NGameMode.Adventure => stage.m_StageIndex <= MapPage.Progress + 1,
-            NGameMode.CrystalDungeon => StageSources.PageOf(stage).StageAt(MapPage.DungeonGateSlot)?.m_StageIndex <= MapPage.Progress,
+            NGameMode.CrystalDungeon => StageSources.PageOf(stage).StageAt(ChapterSlots.DungeonGateSlot)?.m_StageIndex <= MapPage.Progress,
             _ => false,
         };
 
