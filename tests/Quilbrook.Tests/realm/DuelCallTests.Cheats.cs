@@ -76,22 +76,30 @@ public sealed partial class DuelCallTests
         // strike passes, by its hero's ultimate, and one more at the most.
         var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
         var passed = Strike(strikes, hero => hero.Sheet.BoundOf(hero.Sheet.UltimateKey), hero => hero.Sheet.UltimateKey);
-        Assert.InRange(passed, 1, 2);
+        Assert.InRange(passed.Count, 1, 2);
 
-        // A second later the side may start one more: one of the others opens with its skill's hit, and the rest wait.
-        Later(seconds: 1);
-        Assert.Equal(1, Strike(strikes.Skip(passed), hero => hero.Sheet.Pace.Opening, _ => 0));
+        // Once the side has waited, it may start two more at once, as late frames may bunch them, and no more: after the others
+        // have spent all that their paces have had the time to fill, two of them open with their skills' hits, and the rest wait.
+        Later(seconds: 60);
+        var others = strikes.Where(strike => !passed.Contains(strike.Hero.CardSeq)).ToList();
+        Assert.Equal(others.Count, Strike(others, hero => hero.Sheet.Pace.Burst, _ => 0).Count);
+        Assert.Equal(2, Strike(others, hero => hero.Sheet.Pace.Opening, _ => 0).Count);
 
-        int Strike(IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from, Func<DuelRoom.Hero, long> most, Func<DuelRoom.Hero, int> skill)
+        // The heroes whose hits passed.
+        HashSet<ulong> Strike(
+            IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from,
+            Func<DuelRoom.Hero, long> most,
+            Func<DuelRoom.Hero, int> skill
+        )
         {
             foreach (var (hero, foe) in from)
                 boPeer.Send(Hit(foe, hero.CardSeq, (int)most(hero), skill: skill(hero)));
             var marker = troop[0].CardSeq;
             boPeer.Send(Hit(marker, marker, 0));
-            var count = 0;
-            while (Relayed(annPeer).Target != marker)
-                count++;
-            return count;
+            HashSet<ulong> dealers = [];
+            while (annPeer.Next<SC_Damage_Res>().Damages is { } hit && hit.CardSeq != marker)
+                dealers.Add(hit.AttkerSeq);
+            return dealers;
         }
     }
 
