@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Heroes.NFormationType;
@@ -79,6 +80,34 @@ public sealed class OwnedHeroTests : ClientTest
         Assert.Equal((cap, false), (hero.MaxLevel, hero.IsPossibleLevelUp));
         hero.m_CardTranscendence = 1;
         Assert.True(hero.MaxLevel > cap);
+    }
+
+    [Fact]
+    public void ReachingTheLevelCapMarksTheHeroInTheCollection()
+    {
+        var entry = NUserInstance.sm_Instance!.m_ExistedCardData[Row] = new() { card_index = Row };
+        var hero = new NCardInstance((int)Row);
+        const int cap = (int)NConstantsCS.Restriction.MaxCardLevel;
+
+        hero.m_CardExp = (int)NDataManager.GetCardLevelExp(cap - 1, hero.GetCardGrade());
+        Assert.False(entry.is_max_level);
+        hero.m_CardExp = (int)NDataManager.GetCardLevelExp(cap, hero.GetCardGrade());
+        Assert.True(entry.is_max_level);
+    }
+
+    [Theory]
+    [InlineData(0, PeriodType.P_Progress, NItemExpireType.PeriodEnable)]
+    [InlineData(1, PeriodType.P_END, NItemExpireType.PeriodDisable)]
+    public void ALentHeroRunsOutByTheServersClock(int serverHoursAhead, PeriodType state, NItemExpireType stored)
+    {
+        var hero = new NCardInstance((int)Row);
+        hero.SetPeriodTime(NItemExpireType.PeriodEnable, NSession.TimeNow.AddMinutes(30));
+        Session.m_ServerOffsetTime += TimeSpan.FromHours(serverHoursAhead);
+
+        var left = hero.GetPeriodSpareTimeSpan();
+
+        Assert.Equal(serverHoursAhead == 0, left > TimeSpan.Zero);
+        Assert.Equal((state, stored), (hero.m_PeriodType, hero.BaseInfo.expire_type));
     }
 
     [Fact]
