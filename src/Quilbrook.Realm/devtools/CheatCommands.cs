@@ -89,7 +89,7 @@ internal static partial class CheatCommands
     private static NCheatCommand ChargeEpicDungeon(Player player, NCheatCommand line)
     {
         var dungeon = Require(Tables.FindEpicDungeonData(line.ParamToInt32(0)), ERROR_WRONG_XML_DATA);
-        var charge = Maths.Clamp(line.ParamToInt32(1), 0, NAdventureInven.FullCharge);
+        var charge = Maths.Clamp(line.ParamToInt32(1), 0, AdventureCharges.FullCharge);
         AdventureOrders.SetCharge(player, dungeon.m_Index, charge);
         return Answer(line, dungeon.m_Index, charge);
     }

@@ -57,7 +57,7 @@ public static class EventHandlers
         var view = Merged(definition, own);
         var entry = Enumerable
             .Range(1, entries)
-            .FirstOrDefault(j => NEventInven.ExchangePrice(view, j) == price && price > 0 && NEventInven.ExchangesLeft(view, j) > 0);
+            .FirstOrDefault(j => EventExchanges.ExchangePrice(view, j) == price && price > 0 && EventExchanges.ExchangesLeft(view, j) > 0);
         Require(entry > 0, ERROR_EVENT_PURCHASE_OVER_COUNT);
         Require(own.UserData1 >= price, ERROR_EVENT_CLEAR_CHECK_FAIL);
         own.UserData1 -= price;

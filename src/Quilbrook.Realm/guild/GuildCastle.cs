@@ -42,7 +42,7 @@ public sealed class GuildCastle
     }
 
     public static long MaxLife(Guild guild, NGuildGate gate) =>
-        NGuildInven.GetLabAbility_Castle_Hp((guild.Lab(NGuildLaboratory.Door + ((int)gate - 1))?.labLevel ?? 0) + 1);
+        GuildLabRules.GetLabAbility_Castle_Hp((guild.Lab(NGuildLaboratory.Door + ((int)gate - 1))?.labLevel ?? 0) + 1);
 
     public NetGuildCastleInfo Describe(Guild guild)
     {

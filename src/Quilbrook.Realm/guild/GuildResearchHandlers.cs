@@ -37,13 +37,13 @@ public static class GuildResearchHandlers
         Require(request.labLevel == target && target <= MAX_LABORATORY_LEVEL, ERROR_GUILD_LAB_MAX_LEVEL);
         Require(
             request.labType == NGuildLaboratory.Castle
-                || target <= NGuildInven.GetLabAbility_Castle_Building(guild.Lab(NGuildLaboratory.Castle)!.labLevel),
+                || target <= GuildLabRules.GetLabAbility_Castle_Building(guild.Lab(NGuildLaboratory.Castle)!.labLevel),
             ERROR_GUILD_LAB_NOT_ENOUGH_CASTLE_LEVEL
         );
-        PayGuild(guild, NGuildInven.GuildLabResearchGold(request.labType, target));
+        PayGuild(guild, GuildLabRules.GuildLabResearchGold(request.labType, target));
         (lab.labState, lab.labResearchDate) = (
             NGuildLabState.Research,
-            Ends(player, NGuildInven.GuildLabResearchTime(request.labType, target))
+            Ends(player, GuildLabRules.GuildLabResearchTime(request.labType, target))
         );
         guild.Log(NGuildHistory.Guild_History_Lab_Research, player.Now, player.Nickname, Number((int)request.labType), Number(target));
         return new() { labInfo = lab, guildGold = guild.Info.guild_gold };
@@ -106,15 +106,15 @@ public static class GuildResearchHandlers
         Require(request.skillLevel == target && target <= NConstantsCS.GuildSkill.MAX_SKILL_LEVEL, ERROR_GUILD_SKILL_MAX_LEVEL);
         var skillLab = guild.Lab(NGuildLaboratory.Skill)?.labLevel ?? 0;
         Require(
-            skillLab >= row.m_LabEnhance && NGuildInven.GetLabAbility_Skill_SkillLevel(skillLab) >= target,
+            skillLab >= row.m_LabEnhance && GuildLabRules.GetLabAbility_Skill_SkillLevel(skillLab) >= target,
             ERROR_GUILD_SKILL_NOT_ENOUGH_SKILL_LEVEL
         );
         Require(
             row.m_ParentId == 0 || (guild.Skills.Find(parent => parent.skillSeq == row.m_ParentId)?.skillLevel ?? 0) >= row.m_ParentEnhance,
             ERROR_GUILD_SKILL_NO_RESEARCH_PRE_SKILL
         );
-        PayGuild(guild, NGuildInven.GetResearch_SkillGold(target));
-        (skill.skillState, skill.skillResearchDate) = (NGuildSkillState.Research, Ends(player, NGuildInven.GetResearch_SkillMin(target)));
+        PayGuild(guild, GuildLabRules.GetResearch_SkillGold(target));
+        (skill.skillState, skill.skillResearchDate) = (NGuildSkillState.Research, Ends(player, GuildLabRules.GetResearch_SkillMin(target)));
         guild.Log(NGuildHistory.Guild_History_Skill_Research, player.Now, player.Nickname, Number((int)request.skillSeq), Number(target));
         return new() { guildSkillInfo = skill, guildGold = guild.Info.guild_gold };
     }

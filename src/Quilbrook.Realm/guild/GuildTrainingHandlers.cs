@@ -28,7 +28,7 @@ public static class GuildTrainingHandlers
     {
         var guild = player.OwnGuild();
         var trainings = player.State<GuildTrainings>();
-        var slots = NGuildInven.GetLabAbility_Training_TrainMemberCnt(guild.Lab(NGuildLaboratory.Training)?.labLevel ?? 0);
+        var slots = GuildTrainingRules.GetLabAbility_Training_TrainMemberCnt(guild.Lab(NGuildLaboratory.Training)?.labLevel ?? 0);
         Require(slots > 0, ERROR_GUILD_TRAINING_LEVEL_ZERO);
         Require(trainings.Heroes.Count < slots, ERROR_GUILD_TRAINING_IS_FULL);
         var hero = player.Heroes.Get(seq);
@@ -36,7 +36,7 @@ public static class GuildTrainingHandlers
         Require(hero.card_guild_training == 0, ERROR_CARD_IS_TRAINING);
         var level = HeroRoster.LevelOf(hero);
         Require(level < TRAINING_MAX_LEVEL, ERROR_GUILD_TRAINING_CARD_MAX_LEVEL);
-        player.Wallet.Pay(WealthType.Flag, NGuildInven.GetLabAbility_Training_NeedFlag(level, HeroRoster.RowOf(hero).m_InitGrade));
+        player.Wallet.Pay(WealthType.Flag, GuildTrainingRules.GetLabAbility_Training_NeedFlag(level, HeroRoster.RowOf(hero).m_InitGrade));
         hero.card_guild_training = 1;
         var entry = new NetGuildTrainingInfo { cardSeq = seq, trainingEnterDate = GuildMembership.WholeSeconds(player.Now) };
         trainings.Heroes.Add(entry);
@@ -54,9 +54,9 @@ public static class GuildTrainingHandlers
         var trainings = player.State<GuildTrainings>();
         var entry = Require(trainings.Heroes.Find(held => held.cardSeq == seq), ERROR_CARD_IS_TRAINING);
         var hero = player.Heroes.Get(seq);
-        var rate = NGuildInven.GetLabAbility_Training_ExpPerTime(guild.Lab(NGuildLaboratory.Training)?.labLevel ?? 0);
+        var rate = GuildTrainingRules.GetLabAbility_Training_ExpPerTime(guild.Lab(NGuildLaboratory.Training)?.labLevel ?? 0);
         var grade = HeroRoster.RowOf(hero).m_InitGrade;
-        var earned = NGuildInven.GetTrainingExp((float)(player.Now - entry.trainingEnterDate).TotalMinutes, rate);
+        var earned = GuildTrainingRules.GetTrainingExp((float)(player.Now - entry.trainingEnterDate).TotalMinutes, rate);
         var cap = NDataManager.GetCardLevelExp((int)TRAINING_MAX_LEVEL, grade);
         hero.card_exp = (uint)Math.Max(hero.card_exp, Math.Min(hero.card_exp + (long)earned, cap));
         hero.card_guild_training = 0;

@@ -37,7 +37,7 @@ public static class ComposeHandlers
 
         player.Heroes.SpendMaterial(owner.card_seq, ERROR_CARD_COMPOSE_NOT_EXSITS_BASE_CARD);
         player.Heroes.SpendMaterial(material.card_seq, ERROR_CARD_COMPOSE_NOT_EXSITS_MATERIAL_CARD);
-        var result = Reborn(player, NHeroComposeManager.ComposeResultGrade(grade));
+        var result = Reborn(player, ComposeRules.ComposeResultGrade(grade));
         return new() { result_card_info = result, after_gold = player.Wallet[WealthType.Gold] };
     }
 
@@ -65,7 +65,7 @@ public static class ComposeHandlers
     /// <summary>Draws the new hero among the shown heroes of the grade, and remembers it for a retry.</summary>
     private static NetCardInfo Reborn(Player player, int grade)
     {
-        var row = Require(player.Dice.Pick(NHeroComposeManager.ComposeCandidates(Tables, grade)), ERROR_COMPOSE_SELECT_FAIL);
+        var row = Require(player.Dice.Pick(ComposeRules.ComposeCandidates(Tables, grade)), ERROR_COMPOSE_SELECT_FAIL);
         var hero = player.Heroes.Add(row.m_CardIndex);
         (player.State<Composition>().Result, player.State<Composition>().Grade) = (hero.card_seq, grade);
         return hero;

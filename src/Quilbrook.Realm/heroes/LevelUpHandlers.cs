@@ -19,11 +19,9 @@ public static class LevelUpHandlers
         Require(seqs.Count is > 0 and <= MAX_CARD_METERIAL_CNT, ERROR_LEVELUP_MATERIAL_CARD_SEQ_NONE);
         Require(seqs.Distinct().Count() == seqs.Count && !seqs.Contains(hero.card_seq), ERROR_LEVELUP_INVALID_CARD);
 
-        var gain = seqs.Sum(seq =>
-            NCardLevelUpManager.GetHeroLevelUpPoint(HeroRoster.RowOf(hero), HeroRoster.RowOf(Material(player, seq)))
-        );
+        var gain = seqs.Sum(seq => LevelUpRules.GetHeroLevelUpPoint(HeroRoster.RowOf(hero), HeroRoster.RowOf(Material(player, seq))));
         var cap = NDataManager.GetCardLevelExp(MaxLevel(hero), grade);
-        var gold = player.Wallet.Pay(WealthType.Gold, NCardLevelUpManager.LevelUpGold(gain, (int)hero.card_exp, cap));
+        var gold = player.Wallet.Pay(WealthType.Gold, LevelUpRules.LevelUpGold(gain, (int)hero.card_exp, cap));
         player.Heroes.AddExp(hero, gain);
         return new()
         {

@@ -24,7 +24,7 @@ public static class PotentialHandlers
         Require(LoneMaterialsAlone(hero, items, heroes), ERROR_CARD_POTENTIAL_ENHANCE_EXCLUSIVE_ONLY);
 
         var gold = player.Wallet.Pay(WealthType.Gold, NCardPotentialManager.GetHeroPotentialEnhanceNeedGold(hero, [.. items], [.. heroes]));
-        var total = NCardPotentialManager.PotentialTotalPoint(hero.GetCardGrade(), hero.PossibleMaxPotentialLv);
+        var total = PotentialRules.PotentialTotalPoint(hero.GetCardGrade(), hero.PossibleMaxPotentialLv);
         var points = Math.Min(hero.PotentialTotalPoint + NCardPotentialManager.GetHeroPotentialPoint(hero, [.. items], [.. heroes]), total);
         itemSeqs.ForEach(seq => player.Items.Spend(seq));
         heroSeqs.ForEach(seq => player.Heroes.Spend(seq, ERROR_CARD_POTENTIAL_ENHANCE_MATERIAL_CARD));

@@ -19,21 +19,24 @@ public static class SuccessorHandlers
         var seqs = ItemBag.Once(request.mat_card_seq_list);
         Require(seqs.Count is > 0 and <= MAX_CARD_METERIAL_CNT && !seqs.Contains(record.card_seq), ERROR_HEIR_INVALID_CARD);
         var materials = seqs.ConvertAll(seq => Instance(player.Heroes.Get(seq, ERROR_HEIR_INVALID_CARD)));
-        Require(NSuccessorManager.IsFirstMaterial(hero, materials[0]), ERROR_HEIR_MATERIAL_NOT_CONDITION);
-        Require(materials.Skip(1).All(core => NSuccessorManager.IsCoreMaterial(hero, core.CardData)), ERROR_HEIR_MATERIAL_NOT_CONDITION);
+        Require(SuccessorRules.IsFirstMaterial(hero.m_CardIndex, materials[0].m_CardIndex), ERROR_HEIR_MATERIAL_NOT_CONDITION);
+        Require(
+            materials.Skip(1).All(core => SuccessorRules.IsCoreMaterial(hero.CardData, core.CardData)),
+            ERROR_HEIR_MATERIAL_NOT_CONDITION
+        );
 
         if (request.isLevelUp)
         {
             Require(hero.SuccessorPoint >= hero.NeedSuccessorPoint, ERROR_HEIR_INVALID_POINT);
-            player.Wallet.Pay(WealthType.Gold, NSuccessorManager.NeedGoldByLevel(hero.SuccessorLevel + 1));
+            player.Wallet.Pay(WealthType.Gold, SuccessorRules.NeedGoldByLevel(hero.SuccessorLevel + 1));
             (record.card_heir_level, record.card_heir_point) = ((ushort)(record.card_heir_level + 1), 0);
         }
         else
         {
             var offered = materials.Sum(material => material.GiveSuccessorPoint);
-            var used = NSuccessorManager.PointsUsed(hero.SuccessorPoint, hero.NeedSuccessorPoint, offered);
+            var used = SuccessorRules.PointsUsed(hero.SuccessorPoint, hero.NeedSuccessorPoint, offered);
             Require(used > 0, ERROR_HEIR_INVALID_POINT);
-            player.Wallet.Pay(WealthType.Gold, NSuccessorManager.NeedGoldByPoint(used));
+            player.Wallet.Pay(WealthType.Gold, SuccessorRules.NeedGoldByPoint(used));
             record.card_heir_point += (uint)used;
         }
         seqs.ForEach(seq => player.Heroes.SpendMaterial(seq, ERROR_HEIR_INVALID_CARD));

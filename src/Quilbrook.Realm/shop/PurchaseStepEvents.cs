@@ -15,7 +15,7 @@ public static class PurchaseStepEvents
     {
         var progress = player.State<EventProgress>();
         foreach (var (info, chain) in Holding(player, product))
-            Require(NShopInven.NextStepOf(chain, progress.Of(info).UserData1) == product, ERROR_SHOP_WRONG_BUY_CONDITION);
+            Require(ShopChains.NextStepOf(chain, progress.Of(info).UserData1) == product, ERROR_SHOP_WRONG_BUY_CONDITION);
     }
 
     /// <summary>Records a bought step, and gives the chains that hold it as the player now sees them.</summary>
@@ -41,6 +41,6 @@ public static class PurchaseStepEvents
     /// <summary>The products of the event's need group on sale, as the page lists them.</summary>
     private static List<NProductData> Chain(NetEventInfo info) =>
         Tables.FindProductData((int)info.eventNum) is { } head
-            ? NShopInven.NeedGroupChain(Tables.FindProductDataList(NShopPage.ShopPage_None), head)
+            ? ShopChains.NeedGroupChain(Tables.FindProductDataList(NShopPage.ShopPage_None), head)
             : [];
 }

@@ -48,8 +48,8 @@ public sealed class ComposeRuleTests : TableTest
     [Fact]
     public void HeroesBelowGradeFourAreRebornOneHigherAndOnlyShownHeroesThatAreNeitherCoreNorMaterial()
     {
-        Assert.Equal([2, 3, 4, 4, 5, 6], Enumerable.Range(1, 6).Select(NHeroComposeManager.ComposeResultGrade));
-        Assert.Equal([5], NHeroComposeManager.ComposeCandidates(NDataManager.sm_Instance!, 4).ConvertAll(row => row.m_CardIndex));
+        Assert.Equal([2, 3, 4, 4, 5, 6], Enumerable.Range(1, 6).Select(ComposeRules.ComposeResultGrade));
+        Assert.Equal([5], ComposeRules.ComposeCandidates(NDataManager.sm_Instance!, 4).ConvertAll(row => row.m_CardIndex));
     }
 
     [Theory]

@@ -35,7 +35,7 @@ public sealed class LevelUpRuleTests : TableTest
 
         Assert.Equal(gold, NCardLevelUpManager.GetHeroLevelUpNeedGold(hero, [new NCardInstance(2)]));
         Assert.Equal(0, NCardLevelUpManager.GetHeroLevelUpNeedGold(hero, []));
-        Assert.Equal(10, NCardLevelUpManager.LevelUpGold(11, 0, 1000));
+        Assert.Equal(10, LevelUpRules.LevelUpGold(11, 0, 1000));
     }
 
     [Fact]

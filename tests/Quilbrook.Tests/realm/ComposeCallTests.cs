@@ -108,7 +108,7 @@ public sealed class ComposeCallTests : RealmTest
     public void TheRetryOfACompositionOfTheHighestGradeCostsWhatTheResultDialogNames()
     {
         Login();
-        var sixth = NHeroComposeManager.ComposeCandidates(RealmContent.Tables, 6);
+        var sixth = ComposeRules.ComposeCandidates(RealmContent.Tables, 6);
         var (owner, material) = With(player =>
         {
             player.Wallet.Set(WealthType.Diamond, 500);

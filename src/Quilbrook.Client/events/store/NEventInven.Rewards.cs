@@ -66,25 +66,13 @@ public partial class NEventInven
 
     public bool IsCollectionRewardTake() => IsExchangeReady(GetEnableEvent(NEventType.Collection), entries: 5);
 
-    /// <summary>How many more exchanges an entry allows: the daily limit first, else the total; both 0 allows none.</summary>
-    public static int ExchangesLeft(NetEventInfo info, int entry)
-    {
-        var (total, daily) = (info.Data(4 * entry + 5), info.Data(4 * entry + 6));
-        if (daily >= 1)
-            return daily - info.UserData(2 * entry + 1);
-        return total >= 1 ? total - info.UserData(2 * entry) : 0;
-    }
-
-    /// <summary>The price of an entry, in the event's currency.</summary>
-    public static int ExchangePrice(NetEventInfo info, int entry) => info.Data(4 * entry + 3);
-
     /// <summary>The first entry with exchanges left decides: its price is held.</summary>
     private static bool IsExchangeReady(NetEventInfo? info, int entries)
     {
         if (info is null)
             return false;
-        var entry = Enumerable.Range(1, entries).FirstOrDefault(j => ExchangesLeft(info, j) > 0);
-        return entry > 0 && info.UserData1 >= ExchangePrice(info, entry);
+        var entry = Enumerable.Range(1, entries).FirstOrDefault(j => EventExchanges.ExchangesLeft(info, j) > 0);
+        return entry > 0 && info.UserData1 >= EventExchanges.ExchangePrice(info, entry);
     }
 
     public bool IsCollectionRankRewardTake() =>

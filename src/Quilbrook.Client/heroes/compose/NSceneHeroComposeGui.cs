@@ -178,7 +178,7 @@ public partial class NSceneHeroComposeGui : NSceneRootGuiBase
         m_lbClassNotice?.Text = classes is "" ? "" : NUtil.Localize("Compose_ClassNotice", classes);
         m_ComposeGrade?.Node.Active = m_MatCard is not null;
         if (m_MatCard is not null)
-            ItemLooks.ShowStars(m_ComposeGrade, NHeroComposeManager.ComposeResultGrade(grade));
+            ItemLooks.ShowStars(m_ComposeGrade, ComposeRules.ComposeResultGrade(grade));
     }
 
     public void HeroListReset()

@@ -1,32 +1,25 @@
 using Quilbrook.Items;
-using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
 namespace Quilbrook.Heroes;
 
-/// <summary>The potential of heroes of grade 4 and above, by the points of <see cref="PotentialRules"/>.</summary>
+/// <summary>What materials bring to a hero's potential and what they cost; the points of the levels are in PotentialRules.</summary>
 public partial class NCardPotentialManager
 {
-    /// <summary>The points of the step that leads to a level.</summary>
     public static int PotentialPoint(int grade, int level) => PotentialRules.PotentialPoint(grade, level);
 
-    /// <summary>The points of all steps up to a level.</summary>
     public static int PotentialLevel2Point(int grade, int level) => PotentialRules.PotentialLevel2Point(grade, level);
 
-    public static int PotentialTotalPoint(int grade, int level) => PotentialLevel2Point(grade, level);
+    public static int PotentialTotalPoint(int grade, int level) => PotentialRules.PotentialTotalPoint(grade, level);
 
     public static int PotentialPoint2Level(int grade, int points, int maxLevel) =>
         PotentialRules.PotentialPoint2Level(grade, points, maxLevel);
 
-    public static bool IsPotentialEnhancePossible(int grade, int points, int maxLevel) => points < PotentialLevel2Point(grade, maxLevel);
+    public static bool IsPotentialEnhancePossible(int grade, int points, int maxLevel) =>
+        PotentialRules.IsPotentialEnhancePossible(grade, points, maxLevel);
 
-    public static void PotentialCalculator(int grade, int points, int maxLevel, out int level, out float fraction)
-    {
-        level = PotentialPoint2Level(grade, points, maxLevel);
-        var step = PotentialPoint(grade, level + 1);
-        fraction =
-            level >= SkillDefine.MAX_SKILL_LEVEL ? 0 : (float)Maths.Clamp(points - PotentialLevel2Point(grade, level), 0, step) / step;
-    }
+    public static void PotentialCalculator(int grade, int points, int maxLevel, out int level, out float fraction) =>
+        PotentialRules.PotentialCalculator(grade, points, maxLevel, out level, out fraction);
 
     public static int GetHeroPotentialPoint(NCardInstance? owner, NItemInstance? item)
     {
@@ -74,8 +67,7 @@ public partial class NCardPotentialManager
         return Math.Min(GetHeroPotentialPoint(owner, items, heroes), room) * (int)CARD_POTENTIA_ENHANCE_GOLD_FACTOR;
     }
 
-    public static float SameHeroAMP(int grade) =>
-        CARD_POTENTIAL_ENHANCE_POINT_FACTOR_01 * grade / (grade * grade * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_02);
+    public static float SameHeroAMP(int grade) => PotentialRules.SameHeroAMP(grade);
 
     /// <summary>A material made for the hero gives a whole level when its grade matches the hero's.</summary>
     private static int DedicatedWorth(NCardInstance owner, int materialGrade) =>

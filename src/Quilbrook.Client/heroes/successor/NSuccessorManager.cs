@@ -40,16 +40,13 @@ public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresen
         {
             if (NSession.sm_Session is null || NCardTroopInven.sm_Instance is null || NCardTroopInven.SelectedHero is not { } hero)
                 return 0;
-            return NeedGoldByPoint(PointsUsed(hero.SuccessorPoint, hero.NeedSuccessorPoint, SelectTotalPoint));
+            return NeedGoldByPoint(SuccessorRules.PointsUsed(hero.SuccessorPoint, hero.NeedSuccessorPoint, SelectTotalPoint));
         }
     }
 
-    /// <summary>The points that count of those offered: what is missing for the next level, at most.</summary>
-    public static int PointsUsed(int held, int needed, int offered) => Maths.Clamp(Math.Min(needed - held, offered), 0, needed);
+    public static long NeedGoldByPoint(int points) => SuccessorRules.NeedGoldByPoint(points);
 
-    public static long NeedGoldByPoint(int points) => (long)points * CARD_SUCCESSOR_POINT_UP_NEED_GOLD;
-
-    public static long NeedGoldByLevel(int level) => (long)level * CARD_SUCCESSOR_LEVEL_UP_NEED_GOLD;
+    public static long NeedGoldByLevel(int level) => SuccessorRules.NeedGoldByLevel(level);
 
     /// <summary>First a copy of the hero or the successor material; then a core hero of grade 6 of its element or of all.</summary>
     public virtual bool IsAddtiveMat(NCardInstance? hero)
@@ -65,11 +62,9 @@ public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresen
     }
 
     public static bool IsFirstMaterial(NCardInstance target, NCardInstance hero) =>
-        hero.m_CardIndex == target.m_CardIndex || hero.m_CardIndex == MATERIAL_CARD_INDEX;
+        SuccessorRules.IsFirstMaterial(target.m_CardIndex, hero.m_CardIndex);
 
-    public static bool IsCoreMaterial(NCardInstance target, NCardData? row) =>
-        row is { m_JobType: NJobType.Core, m_InitGrade: >= CARD_SUCCESSOR_LEVEL_UP_CORE_GRADE }
-        && (row.m_Attribute == NAttribute.Super || row.m_Attribute == target.CardData?.m_Attribute);
+    public static bool IsCoreMaterial(NCardInstance target, NCardData? row) => SuccessorRules.IsCoreMaterial(target.CardData, row);
 
     /// <summary>The condition text with the grade, the level and the enhancement that it takes.</summary>
     public static string ConditionText(string key) =>

@@ -182,7 +182,7 @@ public partial class NItemTradeInven : Component, IAccountStore
     /// <summary>True, after naming the stage to clear, while the player's progress does not yet allow trading this grade.</summary>
     public static bool IsLockTradeGradeCheck(bool isEquipment, int grade)
     {
-        if (LockOf(isEquipment, grade) is not { } stage || NUserInstance.sm_Instance is not { } user)
+        if (TradeLocks.LockOf(isEquipment, grade) is not { } stage || NUserInstance.sm_Instance is not { } user)
             return false;
         return user.ClearStageMessage(
             NUtil.Localize($"Label_Item_Grade_{grade}"),
@@ -190,15 +190,6 @@ public partial class NItemTradeInven : Component, IAccountStore
             isEquipment ? "Format_ShotClearStageByTradeEquip" : "Format_ShotClearStageByTradeMat"
         );
     }
-
-    /// <summary>The stage that opens trading of gear of grades 5 to 7, or of materials of grades 3 to 7.</summary>
-    public static NPolicyLockStage? LockOf(bool isEquipment, int grade) =>
-        (isEquipment, grade) switch
-        {
-            (true, >= 5 and <= 7) => NPolicyLockStage.Trade_Grade5 + (grade - 5),
-            (false, >= 3 and <= 7) => NPolicyLockStage.Trade_GradeMat3 + (grade - 3),
-            _ => null,
-        };
 
     private static NetTradeItemInfo? Remove(List<NetTradeItemInfo> list, ulong tradeSeq)
     {

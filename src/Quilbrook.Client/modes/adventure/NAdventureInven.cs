@@ -29,7 +29,7 @@ public partial class NAdventureInven : Component, IAccountStore
             public int EpicSpawnCharge
             {
                 get => m_EpicSpawnCharge;
-                set => m_EpicSpawnCharge = Maths.Clamp(value, 0, FullCharge);
+                set => m_EpicSpawnCharge = Maths.Clamp(value, 0, AdventureCharges.FullCharge);
             }
 
             public bool IsReward(int index) => !IsStep(index) || m_StarReward[index - 1];
@@ -49,9 +49,6 @@ public partial class NAdventureInven : Component, IAccountStore
 
         public bool IsAlreadyReward(NLevelOfDifficulty diff, int reward_index) => GetLODInfo(diff).IsReward(reward_index);
     }
-
-    /// <summary>The epic gauge and the crystal charge are percentages.</summary>
-    public const int FullCharge = 100;
 
     public static NAdventureInven? sm_Instance => Current<NAdventureInven>.Instance;
 

@@ -19,9 +19,9 @@ public partial class NCrystalInven : Component, IAccountStore
 
     private NCrystalChapterInfo[] m_CrystalChapterInfoList = [];
 
-    public static int NeedChargePoint(NLevelOfDifficulty lod) => (int)lod * 25 + 20;
+    public static int NeedChargePoint(NLevelOfDifficulty lod) => CrystalRules.NeedChargePoint(lod);
 
-    public static int NeedTicket(NLevelOfDifficulty lod) => lod < NLevelOfDifficulty.Epic ? 1 : 2;
+    public static int NeedTicket(NLevelOfDifficulty lod) => CrystalRules.NeedTicket(lod);
 
     /// <summary>"Remaining" with whole minutes and seconds, while the time lies ahead; else null.</summary>
     public static string? RemainingText(DateTime until) =>

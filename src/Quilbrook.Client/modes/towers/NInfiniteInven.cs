@@ -78,14 +78,7 @@ public partial class NInfiniteInven : Component, IAccountStore
     }
 
     /// <summary>How many floors a tower has for the player; a repeat climb stops there.</summary>
-    public int MaxFloor(bool isAngel) => OpenFloors(isAngel, Locked);
-
-    /// <summary>How many floors a tower has under the locks given, the server's check and the client's alike.</summary>
-    public static int OpenFloors(bool isAngel, Func<Content, bool> locked) =>
-        isAngel ? (locked(Content.InfiTower_Excess_10) ? 10 : NConstantsCS.InfinityDefine.MAX_FLOOR)
-        : locked(Content.DragonTower_Over_6) ? 6
-        : locked(Content.DragonTower_Excess_10) ? 10
-        : NConstantsCS.InfinityDefine.MAX_FLOOR;
+    public int MaxFloor(bool isAngel) => TowerRules.OpenFloors(isAngel, Locked);
 
     /// <summary>The dragon tower admits heroes of the pattern's element, and those from beyond the realm.</summary>
     public bool CheckTowerAttribute(NCardInstance? hero) =>

@@ -206,18 +206,5 @@ public partial class NShopInven : Component, IAccountStore
     public void UpdatePolicyGui(Widget? policy) => policy?.Node.Active = false;
 
     private static List<NProductData> ChainOf(NProductData product, NShopPage page) =>
-        NDataManager.sm_Instance?.FindProductDataList(page) is { } rows ? NeedGroupChain(rows, product) : [];
-
-    /// <summary>The rows on sale that share a product's need group, in table order: one chain, for the shop and the realm.</summary>
-    public static List<NProductData> NeedGroupChain(IEnumerable<NProductData> rows, NProductData product) =>
-        [.. rows.Where(row => row.m_SellingState != NSellingState.None && row.m_needGroup == product.m_needGroup)];
-
-    /// <summary>The step of a chain that may be bought after the last one bought: the first when none is; −1 after the last.</summary>
-    public static int NextStepOf(List<NProductData> chain, int lastBought)
-    {
-        var at = chain.FindIndex(product => product.m_ProductIndex == lastBought);
-        if (at >= 0 && at + 1 < chain.Count)
-            return chain[at + 1].m_ProductIndex;
-        return lastBought == 0 && chain.Count > 0 ? chain[0].m_ProductIndex : -1;
-    }
+        NDataManager.sm_Instance?.FindProductDataList(page) is { } rows ? ShopChains.NeedGroupChain(rows, product) : [];
 }

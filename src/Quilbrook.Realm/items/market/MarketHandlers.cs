@@ -164,7 +164,7 @@ public static class MarketHandlers
     /// <summary>Gear of grades 5 to 7 and materials of grades 3 to 7 are traded only once the policy's stage for that grade is cleared.</summary>
     private static void RequireGradeOpen(Player player, NItemData row, WebResultCode otherwise)
     {
-        if (NItemTradeInven.LockOf(row.IsEquipmentItem, row.m_ItemGrade) is { } gate)
+        if (TradeLocks.LockOf(row.IsEquipmentItem, row.m_ItemGrade) is { } gate)
             Require(player.State<AdventureProgress>().HighestStage >= (Tables.m_PolicyData?.GetLockStageIndex(gate) ?? 1), otherwise);
     }
 

@@ -104,7 +104,7 @@ public static class AdventureHandlers
 
     /// <summary>With a full epic gauge the stage's drops are drawn a second time.</summary>
     private static IEnumerable<Prize> EpicDrops(Player player, NStageData stage) =>
-        player.State<AdventureProgress>().EpicCharge(stage) < NAdventureInven.FullCharge
+        player.State<AdventureProgress>().EpicCharge(stage) < AdventureCharges.FullCharge
             ? []
             : StageBattles.DrawDrops(player, stage).Select(drop => drop with { Way = NRewardWay.EpicDrop });
 

@@ -20,7 +20,7 @@ public sealed class AdventureProgress : PlayerState
     /// <summary>Records a win, which charges both of the chapter's gauges. A full epic gauge has paid out with it, and starts again.</summary>
     public void Clear(NStageData stage, byte stars)
     {
-        const int Full = NAdventureInven.FullCharge;
+        const int Full = AdventureCharges.FullCharge;
         HighestStage = Math.Max(HighestStage, stage.m_StageIndex);
         Stars[stage.m_StageIndex] = Math.Max(Stars.GetValueOrDefault(stage.m_StageIndex), stars);
 

@@ -23,13 +23,13 @@ public static class CrystalDungeonHandlers
         {
             player.Items.Spend(
                 request.use_item,
-                NCrystalInven.NeedTicket(stage.m_LevelOfDifficulty),
+                CrystalRules.NeedTicket(stage.m_LevelOfDifficulty),
                 row => row.m_ItemType == NItemType.FreeTicketEpic
             );
         }
         else if (chapter.DungeonOpenUntil <= player.Now)
         {
-            chapter.ChargePoint -= NCrystalInven.NeedChargePoint(stage.m_LevelOfDifficulty);
+            chapter.ChargePoint -= CrystalRules.NeedChargePoint(stage.m_LevelOfDifficulty);
             Require(chapter.ChargePoint >= 0, ERROR_NOT_ENOUGH_CRYSTAL_CHARGE_POINT);
             chapter.DungeonOpenUntil = player.Now + OpenTime;
         }

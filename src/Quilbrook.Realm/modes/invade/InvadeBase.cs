@@ -61,11 +61,11 @@ public sealed class InvadeBase : PlayerState
         if (home.TriesDay != player.Now.Date)
             (home.Tries, home.TriesDay) = ((byte)MAX_MINING_PER_DAY, player.Now.Date);
         if (home.Weapons is [])
-            home.Weapons.AddRange(NInvadeInven.FirstTools());
+            home.Weapons.AddRange(InvadeRules.FirstTools());
         return home;
     }
 
-    public uint Storage => (uint)NInvadeInven.GetGoldOreStorageMax(Mine);
+    public uint Storage => (uint)InvadeRules.GetGoldOreStorageMax(Mine);
 
     /// <summary>Adds the ore of every full hour since the last, up to what the mine holds.</summary>
     public void Produce(DateTime now)
@@ -78,7 +78,7 @@ public sealed class InvadeBase : PlayerState
         var hours = (int)((now - OreTick) / Tick);
         if (hours <= 0)
             return;
-        var dug = (long)hours * NInvadeInven.GetMiningCount(Mine);
+        var dug = (long)hours * InvadeRules.GetMiningCount(Mine);
         Ore = (uint)Math.Max(Ore, Math.Min(Ore + dug, Storage));
         OreTick += hours * Tick;
     }

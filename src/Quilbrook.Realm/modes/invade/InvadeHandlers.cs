@@ -146,10 +146,10 @@ public static class InvadeHandlers
     }
 
     /// <summary>The base's state as the server sees it: shielded, open after an invasion of its own, or at peace.</summary>
-    private static NInvadeInven.InvadeState StateOf(InvadeBase home, DateTime now) =>
-        home.IsShielded(now) ? NInvadeInven.InvadeState.Shield
-        : home.InvadedOthers.AddDays(3) > now ? NInvadeInven.InvadeState.Invade
-        : NInvadeInven.InvadeState.Peace;
+    private static InvadeState StateOf(InvadeBase home, DateTime now) =>
+        home.IsShielded(now) ? InvadeState.Shield
+        : home.InvadedOthers.AddDays(3) > now ? InvadeState.Invade
+        : InvadeState.Peace;
 
     /// <summary>Searches and revenges wait while a season is settled.</summary>
     private static void RequireOpenSeason(Player player)

@@ -68,7 +68,7 @@ public static class InvadeMineHandlers
         var home = InvadeBase.Of(player);
         Require(home.Mine < MAX_MINING_ENHANCE, ERROR_INVADE_MINE_MAX);
         Require(request.enhance_num > 0 && home.Mine + request.enhance_num <= MAX_MINING_ENHANCE, ERROR_INVADE_MINE_MAX);
-        player.Wallet.Pay(WealthType.Gold, NInvadeInven.GetMiningEnhanceGold(home.Mine, request.enhance_num));
+        player.Wallet.Pay(WealthType.Gold, InvadeRules.GetMiningEnhanceGold(home.Mine, request.enhance_num));
         home.Mine += request.enhance_num;
         return new() { po_gold = player.Wallet[WealthType.Gold], po_mine_enhance = home.Mine };
     }

@@ -40,7 +40,7 @@ public static class InvadeToolHandlers
             case Evolve:
                 Require(tool.lv >= INVADE_WEAPON_MAX_LEVEL && tool.enhance >= INVADE_WEAPON_MAX_ENHANCE, ERROR_INVADE_WEAPON_ENHANCE);
                 Require(tool.evolve < INVADE_WEAPON_MAX_EVOLVE, ERROR_INVADE_WEAPON_MAX_EVOLVE);
-                Require(NInvadeInven.FindCardData((int)tool.weapon_idx, tool.evolve + 2) is not null, ERROR_INVADE_WEAPON_MAX_EVOLVE);
+                Require(InvadeRules.FindCardData((int)tool.weapon_idx, tool.evolve + 2) is not null, ERROR_INVADE_WEAPON_MAX_EVOLVE);
                 if (request.is_ruby != 0)
                     player.Wallet.Pay(WealthType.Ruby, price);
                 else
@@ -86,7 +86,7 @@ public static class InvadeToolHandlers
                 ERROR_INVADE_WEAPON_INDEX
             );
         }
-        NInvadeInven.Place(home.Placements, (int)request.weapon_index, troop, slot);
+        InvadeRules.Place(home.Placements, (int)request.weapon_index, troop, slot);
     }
 
     private static void Pay(Player player, InvadeWeaponEnhance.Request request, long price, WealthType otherwise) =>

@@ -124,7 +124,7 @@ public static class TowerHandlers
         var climb = player.State<TowerDepths>();
         var floor = FloorOf(player, mode, stage.m_StageIndex);
         Require(floor == climb.DepthOf(mode), ERROR_INFINITY_TOWER_DATA_ERROR);
-        var open = NInfiniteInven.OpenFloors(mode != NGameMode.Dragon, content => Tables.m_PolicyData?.IsLock(content) == true);
+        var open = TowerRules.OpenFloors(mode != NGameMode.Dragon, content => Tables.m_PolicyData?.IsLock(content) == true);
         Require(floor < open, ERROR_INFINITY_TOWER_LAST_STAGE);
         return StageBattles.Open(player, stage, troopsNo);
     }

@@ -93,7 +93,7 @@ public partial class NRealTurnBuffInstance
     private static void Recast(NCardInstance hero, NCardData row)
     {
         hero.CardData = row;
-        hero.PotentialTotalPoint = NCardPotentialManager.PotentialLevel2Point(row.m_InitGrade, hero.PotentialLevel);
+        hero.PotentialTotalPoint = PotentialRules.PotentialLevel2Point(row.m_InitGrade, hero.PotentialLevel);
         hero.BuildSkillInstance();
     }
 

@@ -40,7 +40,7 @@ public partial class NEventCollection : NEventPage
         m_EventInfo = info;
         m_TxEventItemCount.Text = NUtil.Grouped(info.UserData1);
         for (var n = 0; n < Rows; n++)
-            CreateItem(n, info, NEventInven.ExchangePrice(info, n + 1), info.Data(4 * n + 8));
+            CreateItem(n, info, EventExchanges.ExchangePrice(info, n + 1), info.Data(4 * n + 8));
         for (var n = 0; n < Places; n++)
             CreatePlace(n, info, info.Data(n + 1));
         m_GridItem.Reposition();

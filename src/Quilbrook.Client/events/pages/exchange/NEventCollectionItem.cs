@@ -56,7 +56,7 @@ public partial class NEventCollectionItem : Component
             m_TxGet.Text = NUtil.Localize("Event_Exchange_Name");
             return;
         }
-        var left = NEventInven.ExchangesLeft(info, m_Index + 1);
+        var left = EventExchanges.ExchangesLeft(info, m_Index + 1);
         var (key, limit) = daily >= 1 ? ("Event_Exchange_TypeDay", daily) : ("Event_Exchange_TypeNormal", total);
         m_TxGet.Text = NUtil.Localize(key, Math.Max(left, 0), limit);
         m_BtnGet.Enabled = left > 0;

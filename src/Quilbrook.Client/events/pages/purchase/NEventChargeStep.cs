@@ -110,7 +110,7 @@ public partial class NEventChargeStep : NEventPage
             : null;
 
     /// <summary>The step after a bought one; the first when none is bought; −1 after the last.</summary>
-    public int GetNextStep(int productId) => NShopInven.NextStepOf(m_ProductList, productId);
+    public int GetNextStep(int productId) => ShopChains.NextStepOf(m_ProductList, productId);
 
     public int GetStepToIndex(int productId) => m_ProductList.FindIndex(product => product.m_ProductIndex == productId);
 

@@ -68,7 +68,7 @@ public partial class NSession
     {
         if (
             run.GetStopOptionTarget(StopOption.FullEpicGauge) is > 0 and var chapter
-            && crystals.GetCrystalChargePoint(chapter) >= NAdventureInven.FullCharge
+            && crystals.GetCrystalChargePoint(chapter) >= AdventureCharges.FullCharge
         )
             run.Update_RepeatGame(StopOption.FullEpicGauge, chapter);
     }

@@ -58,7 +58,7 @@ public partial class NStageCrystalSlot : MapSlot
     private void ShowDungeon()
     {
         var charge = Maths.Clamp01(
-            (NCrystalInven.sm_Instance?.GetCrystalChargePoint(m_ChapterIndex) ?? 0) / (float)NAdventureInven.FullCharge
+            (NCrystalInven.sm_Instance?.GetCrystalChargePoint(m_ChapterIndex) ?? 0) / (float)AdventureCharges.FullCharge
         );
         m_ThunderLine.Path.AddRange(m_ChargePointList.Take((int)(charge * (m_ChargePointList.Length - 1) + 0.5f) + 1));
         m_Open.Active = NCrystalInven.sm_Instance?.GetEnterEnableCrystal(m_ChapterIndex) == true;

@@ -170,7 +170,7 @@ public partial class NSession
         );
         (store.m_WeaponList, store.m_WeaponTroopList) = (reply.weapon_list, reply.weapon_troop_list);
         if (store.m_WeaponList is [])
-            store.m_WeaponList.AddRange(NInvadeInven.FirstTools());
+            store.m_WeaponList.AddRange(InvadeRules.FirstTools());
     }
 
     private static void TakeOpponent(NInvadeInfoInstance target, RivalBase opponent)

@@ -9,13 +9,7 @@ public partial class NInvadeInven
 {
     public NetInvadeWeapon? FindInvadeWeapon(uint weaponIdx) => m_WeaponList?.Find(weapon => weapon.weapon_idx == weaponIdx);
 
-    /// <summary>The card of a tool's family with this first grade; the first grade is that of the tool's first form.</summary>
-    public static NCardData? FindCardData(int weaponIdx, int grade)
-    {
-        if (NDataManager.sm_Instance is not { } data || data.FindInvadeDefenceToolData(weaponIdx) is not { CardData: not null } row)
-            return null;
-        return data.FindCardGroupList(row.m_CardIndex, true).FirstOrDefault(card => card.m_InitGrade == grade);
-    }
+    public static NCardData? FindCardData(int weaponIdx, int grade) => InvadeRules.FindCardData(weaponIdx, grade);
 
     /// <summary>An owned tool as a hero, at its evolution, level and enchantment.</summary>
     public NCardInstance? CreateDefenceToolCardInstance(uint weaponIdx)
@@ -68,44 +62,8 @@ public partial class NInvadeInven
     public void SetDefenceToolDeckSlot(int weaponIdx, NTroopsNo troopsNo, byte slot)
     {
         if (m_WeaponTroopList is { } placements)
-            Place(placements, weaponIdx, troopsNo, slot);
+            InvadeRules.Place(placements, weaponIdx, troopsNo, slot);
     }
-
-    /// <summary>The placement rule that the server applies too.</summary>
-    public static void Place(List<NetInvadeWeaponTroop> placements, int weaponIdx, NTroopsNo troopsNo, byte slot)
-    {
-        var troop = (byte)troopsNo;
-        if (weaponIdx < 1)
-        {
-            placements.RemoveAll(placement => placement.troop_num == troop && placement.troop_slot == slot);
-            return;
-        }
-        if (slot == 0)
-        {
-            if (placements.FindIndex(placement => placement.weapon_idx == weaponIdx && placement.troop_num == troop) is >= 0 and var at)
-                placements.RemoveAt(at);
-            return;
-        }
-        if (placements.Find(placement => placement.troop_num == troop && placement.troop_slot == slot) is { } held)
-            held.weapon_idx = (uint)weaponIdx;
-        else
-            placements.Add(
-                new()
-                {
-                    weapon_idx = (uint)weaponIdx,
-                    troop_num = troop,
-                    troop_slot = slot,
-                }
-            );
-    }
-
-    /// <summary>Every tool of the first grade, at level 1: what a new base owns.</summary>
-    public static List<NetInvadeWeapon> FirstTools() =>
-        [.. FirstToolRows().Select(row => new NetInvadeWeapon { weapon_idx = (uint)row.m_Index, lv = 1 })];
-
-    /// <summary>The tool rows, in table order, whose card is of the first grade.</summary>
-    public static IEnumerable<NInvadeDefenceToolData> FirstToolRows() =>
-        NDataManager.sm_Instance?.InvadeDefenceToolDataMap.Values.Where(row => row.CardData is { m_InitGrade: 1 }) ?? [];
 
     private static NCardInstance? HeroOf(NetInvadeWeapon weapon) =>
         FindCardData((int)weapon.weapon_idx, weapon.evolve + 1) is { } card

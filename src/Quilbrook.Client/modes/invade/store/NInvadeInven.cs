@@ -13,13 +13,6 @@ public partial class NInvadeInven : Component, IAccountStore
     /// <summary>How long a base stays open to invaders after its owner has invaded someone.</summary>
     private static readonly TimeSpan InvadeStateSpan = TimeSpan.FromDays(3);
 
-    public enum InvadeState
-    {
-        Peace,
-        Invade,
-        Shield,
-    }
-
     public bool m_DirtyFlag = true;
     public bool m_DirtyFlag_Log = true;
     public bool m_DirtyFlag_Deck = true;

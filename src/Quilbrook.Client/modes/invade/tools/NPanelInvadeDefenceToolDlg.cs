@@ -72,7 +72,7 @@ public partial class NPanelInvadeDefenceToolDlg : NAddScrollViewItem, IInvadeToo
         m_InvadeDefenceGuiList.Clear();
         var rows = Invasion?.m_WeaponList is [_, ..] owned
             ? owned.Select(tool => data.FindInvadeDefenceToolData((int)tool.weapon_idx)).OfType<NInvadeDefenceToolData>()
-            : NInvadeInven.FirstToolRows();
+            : InvadeRules.FirstToolRows();
         foreach (var row in rows.Where(row => row.CardData is not null))
         {
             if (AddItemSelf()?.Get<NInvadeDefenceToolObjGui>() is not { } item)

@@ -6,7 +6,7 @@ using GuildSkillRules = Quilbrook.Data.NConstantsCS.GuildSkill;
 namespace Quilbrook.Guild;
 
 // What a level of research costs in guild gold and in minutes. The realm charges by the same rules.
-public partial class NGuildInven
+public static partial class GuildLabRules
 {
     /// <summary>The gold of a laboratory's level; dearer above the tenth.</summary>
     public static uint GuildLabResearchGold(NGuildLaboratory type, int level) =>

@@ -4,7 +4,7 @@ using static Quilbrook.Data.NConstantsCS.GuildLaboratory;
 namespace Quilbrook.Guild;
 
 // What the castle, shop and dungeon laboratories give the whole guild, by their level.
-public partial class NGuildInven
+public static partial class GuildLabRules
 {
     /// <summary>How many members the guild takes at this castle level: 15 at the first.</summary>
     public static int GetLabAbility_Castle_MaxGuildMember(int level) =>

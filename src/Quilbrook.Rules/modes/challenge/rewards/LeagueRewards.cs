@@ -3,7 +3,7 @@ using static Quilbrook.Social.NRewardData.NRewardBase;
 
 namespace Quilbrook.Modes;
 
-/// <summary>What a league reward row pays, by the currency of its entries.</summary>
+/// <summary>What a league reward row is for and what it pays, by the currency of its entries.</summary>
 public static class LeagueRewards
 {
     /// <summary>The tabs of the reward table, and the notice's messages, by the row's reward type.</summary>
@@ -19,10 +19,4 @@ public static class LeagueRewards
     public static int Count(NRewardData? reward, NRewardReposit reposit) => First(reward, reposit)?.GetCount(CountType.None) ?? 0;
 
     public static int Least(NRewardData? reward, NRewardReposit reposit) => First(reward, reposit)?.GetCount(CountType.Min) ?? 0;
-
-    /// <summary>A rank, or a range of ranks.</summary>
-    public static string RankText(NRewardPvpData row, string rangeFormat) =>
-        row.m_RankMin != 0 && row.m_RankMin < row.m_RankMax
-            ? string.Format(Invariant.Culture, rangeFormat, row.m_RankMin, row.m_RankMax)
-            : row.m_RankMax.ToString(Invariant.Culture);
 }

@@ -4,7 +4,7 @@ using static Quilbrook.Data.NConstantsCS.GuildSkill;
 namespace Quilbrook.Guild;
 
 // What guild skills and gate research add to a unit's stats.
-public partial class NGuildInven
+public static partial class GuildLabRules
 {
     // In percent.
     public static float GetSkillAbility_Ad(int level) => ABILITY_SKILL_AD_MUL * level;
