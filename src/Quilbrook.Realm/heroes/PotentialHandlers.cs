@@ -23,9 +23,9 @@ public static class PotentialHandlers
         var heroes = heroSeqs.ConvertAll(seq => Material(player, seq));
         Require(LoneMaterialsAlone(hero, items, heroes), ERROR_CARD_POTENTIAL_ENHANCE_EXCLUSIVE_ONLY);
 
-        var gold = player.Wallet.Pay(WealthType.Gold, NCardPotentialManager.GetHeroPotentialEnhanceNeedGold(hero, [.. items], [.. heroes]));
+        var gold = player.Wallet.Pay(WealthType.Gold, PotentialRules.GetHeroPotentialEnhanceNeedGold(hero, [.. items], [.. heroes]));
         var total = PotentialRules.PotentialTotalPoint(hero.GetCardGrade(), hero.PossibleMaxPotentialLv);
-        var points = Math.Min(hero.PotentialTotalPoint + NCardPotentialManager.GetHeroPotentialPoint(hero, [.. items], [.. heroes]), total);
+        var points = Math.Min(hero.PotentialTotalPoint + PotentialRules.GetHeroPotentialPoint(hero, [.. items], [.. heroes]), total);
         itemSeqs.ForEach(seq => player.Items.Spend(seq));
         heroSeqs.ForEach(seq => player.Heroes.Spend(seq, ERROR_CARD_POTENTIAL_ENHANCE_MATERIAL_CARD));
         record.potential_point = (uint)points;

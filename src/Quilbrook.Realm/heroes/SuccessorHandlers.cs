@@ -19,11 +19,8 @@ public static class SuccessorHandlers
         var seqs = ItemBag.Once(request.mat_card_seq_list);
         Require(seqs.Count is > 0 and <= MAX_CARD_METERIAL_CNT && !seqs.Contains(record.card_seq), ERROR_HEIR_INVALID_CARD);
         var materials = seqs.ConvertAll(seq => Instance(player.Heroes.Get(seq, ERROR_HEIR_INVALID_CARD)));
-        Require(SuccessorRules.IsFirstMaterial(hero.m_CardIndex, materials[0].m_CardIndex), ERROR_HEIR_MATERIAL_NOT_CONDITION);
-        Require(
-            materials.Skip(1).All(core => SuccessorRules.IsCoreMaterial(hero.CardData, core.CardData)),
-            ERROR_HEIR_MATERIAL_NOT_CONDITION
-        );
+        Require(SuccessorRules.IsFirstMaterial(hero, materials[0]), ERROR_HEIR_MATERIAL_NOT_CONDITION);
+        Require(materials.Skip(1).All(core => SuccessorRules.IsCoreMaterial(hero, core.CardData)), ERROR_HEIR_MATERIAL_NOT_CONDITION);
 
         if (request.isLevelUp)
         {

@@ -13,7 +13,7 @@ public static class NCardInstanceTraining
     /// <summary>The experience of one block; null without a training laboratory.</summary>
     private static float? TrainingRate =>
         NGuildInven.sm_Instance?.FindGuildLabinfo(NGuildLaboratory.Training) is { } lab
-            ? GuildTrainingRules.GetLabAbility_Training_ExpPerTime(lab.labLevel)
+            ? NGuildInven.GetLabAbility_Training_ExpPerTime(lab.labLevel)
             : null;
 
     extension(NCardInstance hero)

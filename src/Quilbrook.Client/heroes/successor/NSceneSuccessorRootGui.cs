@@ -102,12 +102,12 @@ public partial class NSceneSuccessorRootGui : NMaterialRootGui, IGrowthGauge, IM
         if (m_Target is { CardData: not null } target)
         {
             list.ClearSelectCardIndex();
-            if (Materials.Exists(hero => NSuccessorManager.IsFirstMaterial(target, hero)))
+            if (Materials.Exists(hero => SuccessorRules.IsFirstMaterial(target, hero)))
             {
                 list.SetGroupCheck(false);
                 list.EmptyMessage = NUtil.Localize("Hero_EmptyMessage_SuccessorLevel");
                 foreach (var row in (NDataManager.sm_Instance?.FindCardDatasByJob(NJobType.Core) ?? []).DistinctBy(row => row.m_CardIndex))
-                    if (NSuccessorManager.IsCoreMaterial(target, row))
+                    if (SuccessorRules.IsCoreMaterial(target, row))
                         list.SetSelectCardIndex((uint)row.m_CardIndex);
             }
             else

@@ -58,13 +58,10 @@ public partial class NSuccessorManager : NHeroDirectionManager, ISuccessorPresen
         }
         if (hero is null || NSession.sm_Session is null || SelectedMaterials.Count >= MAX_CARD_METERIAL_CNT)
             return false;
-        return SelectedMaterials.Count == 0 ? IsFirstMaterial(target, hero) : IsCoreMaterial(target, hero.CardData);
+        return SelectedMaterials.Count == 0
+            ? SuccessorRules.IsFirstMaterial(target, hero)
+            : SuccessorRules.IsCoreMaterial(target, hero.CardData);
     }
-
-    public static bool IsFirstMaterial(NCardInstance target, NCardInstance hero) =>
-        SuccessorRules.IsFirstMaterial(target.m_CardIndex, hero.m_CardIndex);
-
-    public static bool IsCoreMaterial(NCardInstance target, NCardData? row) => SuccessorRules.IsCoreMaterial(target.CardData, row);
 
     /// <summary>The condition text with the grade, the level and the enhancement that it takes.</summary>
     public static string ConditionText(string key) =>

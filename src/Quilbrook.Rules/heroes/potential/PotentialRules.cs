@@ -1,3 +1,4 @@
+using Quilbrook.Items;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
@@ -35,4 +36,56 @@ public static class PotentialRules
 
     public static float SameHeroAMP(int grade) =>
         CARD_POTENTIAL_ENHANCE_POINT_FACTOR_01 * grade / (grade * grade * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_02);
+
+    public static int GetHeroPotentialPoint(NCardInstance? owner, NItemInstance? item)
+    {
+        if (owner?.CardData is null || item is null)
+            return 0;
+
+        return item.m_ExclusiveCard == owner.GetCardGroup()
+            ? DedicatedWorth(owner, item.GetItemGrade())
+            : (int)(MathF.Pow(item.GetItemGrade(), CARD_POTENTIAL_ENHANCE_POINT_FACTOR_02) * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_01);
+    }
+
+    public static int GetHeroPotentialPoint(NCardInstance? owner, NCardInstance? material) =>
+        owner?.CardData is not null && material?.GetCardGroup() == MATERIAL_CARD_GROUP_INDEX
+            ? DedicatedWorth(owner, material.GetCardGrade())
+            : 0;
+
+    /// <summary>The worth of materials used together. Each counts against the level that those before it have reached.</summary>
+    public static int GetHeroPotentialPoint(NCardInstance? owner, IEnumerable<NItemInstance?>? items, IEnumerable<NCardInstance?>? heroes)
+    {
+        if (owner is null)
+            return 0;
+
+        var grown = new NCardInstance(owner);
+        foreach (var item in items ?? [])
+            grown.PotentialTotalPoint += GetHeroPotentialPoint(grown, item);
+        foreach (var hero in heroes ?? [])
+            grown.PotentialTotalPoint += GetHeroPotentialPoint(grown, hero);
+        return grown.PotentialTotalPoint - owner.PotentialTotalPoint;
+    }
+
+    public static int GetHeroPotentialAwakeNeedGold(NCardInstance? owner) =>
+        (owner?.CardData?.m_InitGrade ?? 0) * (int)CARD_POTENTIA_AWAKE_GOLD_FACTOR;
+
+    /// <summary>The gold for the materials' points. Points beyond the level within reach are free.</summary>
+    public static int GetHeroPotentialEnhanceNeedGold(
+        NCardInstance? owner,
+        IEnumerable<NItemInstance?>? items,
+        IEnumerable<NCardInstance?>? heroes
+    )
+    {
+        if (owner is null)
+            return 0;
+
+        var room = Math.Max(0, PotentialTotalPoint(owner.GetCardGrade(), owner.PossibleMaxPotentialLv) - owner.PotentialTotalPoint);
+        return Math.Min(GetHeroPotentialPoint(owner, items, heroes), room) * (int)CARD_POTENTIA_ENHANCE_GOLD_FACTOR;
+    }
+
+    /// <summary>A material made for the hero gives a whole level when its grade matches the hero's.</summary>
+    private static int DedicatedWorth(NCardInstance owner, int materialGrade) =>
+        materialGrade >= owner.GetCardGrade()
+            ? PotentialPoint(owner.GetCardGrade(), owner.PotentialLevel + 1)
+            : (int)(MathF.Pow(materialGrade, CARD_POTENTIAL_ENHANCE_POINT_FACTOR_04) * CARD_POTENTIAL_ENHANCE_POINT_FACTOR_03);
 }

@@ -14,11 +14,12 @@ public static class SuccessorRules
     /// <summary>A million gold a level.</summary>
     public static long NeedGoldByLevel(int level) => (long)level * CARD_SUCCESSOR_LEVEL_UP_NEED_GOLD;
 
-    /// <summary>The first material is a copy of the hero or the successor material, by their rows' indices.</summary>
-    public static bool IsFirstMaterial(int target, int material) => material == target || material == MATERIAL_CARD_INDEX;
+    /// <summary>The first material is a copy of the hero or the successor material.</summary>
+    public static bool IsFirstMaterial(NCardInstance target, NCardInstance hero) =>
+        hero.m_CardIndex == target.m_CardIndex || hero.m_CardIndex == MATERIAL_CARD_INDEX;
 
     /// <summary>Those after it are core heroes of grade 6, of the hero's element or of all.</summary>
-    public static bool IsCoreMaterial(NCardData? target, NCardData? material) =>
-        material is { m_JobType: NJobType.Core, m_InitGrade: >= CARD_SUCCESSOR_LEVEL_UP_CORE_GRADE }
-        && (material.m_Attribute == NAttribute.Super || material.m_Attribute == target?.m_Attribute);
+    public static bool IsCoreMaterial(NCardInstance target, NCardData? row) =>
+        row is { m_JobType: NJobType.Core, m_InitGrade: >= CARD_SUCCESSOR_LEVEL_UP_CORE_GRADE }
+        && (row.m_Attribute == NAttribute.Super || row.m_Attribute == target.CardData?.m_Attribute);
 }
