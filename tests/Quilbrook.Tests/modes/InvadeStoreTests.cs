@@ -42,11 +42,11 @@ public sealed class InvadeStoreTests : PlayerTest
     {
         var now = NSession.TimeNow;
         (Invasion.m_ShieldTime, Invasion.m_InvadeTime) = (now.AddMinutes(5), DateTime.MinValue);
-        Assert.Equal(InvadeState.Shield, Invasion.State);
+        Assert.Equal(NInvadeInven.InvadeState.Shield, Invasion.State);
         (Invasion.m_ShieldTime, Invasion.m_InvadeTime) = (now.AddMinutes(-5), now.AddDays(-2));
-        Assert.Equal(InvadeState.Invade, Invasion.State);
+        Assert.Equal(NInvadeInven.InvadeState.Invade, Invasion.State);
         Invasion.m_InvadeTime = now.AddDays(-4);
-        Assert.Equal(InvadeState.Peace, Invasion.State);
+        Assert.Equal(NInvadeInven.InvadeState.Peace, Invasion.State);
     }
 
     [Fact]

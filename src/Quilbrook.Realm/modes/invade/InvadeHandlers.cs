@@ -146,10 +146,10 @@ public static class InvadeHandlers
     }
 
     /// <summary>The base's state as the server sees it: shielded, open after an invasion of its own, or at peace.</summary>
-    private static InvadeState StateOf(InvadeBase home, DateTime now) =>
-        home.IsShielded(now) ? InvadeState.Shield
-        : home.InvadedOthers.AddDays(3) > now ? InvadeState.Invade
-        : InvadeState.Peace;
+    private static InvadeTerms.InvadeState StateOf(InvadeBase home, DateTime now) =>
+        home.IsShielded(now) ? InvadeTerms.InvadeState.Shield
+        : home.InvadedOthers.AddDays(3) > now ? InvadeTerms.InvadeState.Invade
+        : InvadeTerms.InvadeState.Peace;
 
     /// <summary>Searches and revenges wait while a season is settled.</summary>
     private static void RequireOpenSeason(Player player)

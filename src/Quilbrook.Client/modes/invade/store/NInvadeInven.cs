@@ -8,7 +8,7 @@ namespace Quilbrook.Modes;
 /// The player's invasion base as the server last described it: the mine and its ore, the shield, the season, the defence
 /// tools and where they stand, and the two opponents, the one found by a search and the one of a revenge.
 /// </summary>
-public partial class NInvadeInven : Component, IAccountStore
+public partial class NInvadeInven : InvadeTerms, IAccountStore
 {
     /// <summary>How long a base stays open to invaders after its owner has invaded someone.</summary>
     private static readonly TimeSpan InvadeStateSpan = TimeSpan.FromDays(3);
