@@ -42,7 +42,7 @@ public sealed class ShopReplyTests : PlayerTest
         );
 
     [Fact]
-    public void The_shops_information_fills_the_shop_and_redraws_the_lobby_the_event_window_and_the_seven_day_board()
+    public void The_shops_information_fills_the_shop_and_redraws_the_lobby_the_event_window_the_seven_day_board_and_the_guild_shop()
     {
         Shop.DirtyFlag = true;
 
@@ -50,7 +50,13 @@ public sealed class ShopReplyTests : PlayerTest
 
         Assert.False(Shop.DirtyFlag);
         Assert.Equal(
-            ["lobby: UpdateNewMarks", "lobby: UpdateDailyEvent", "event window: UpdateGui", "seven-day board: UpdateGui"],
+            [
+                "lobby: UpdateNewMarks",
+                "lobby: UpdateDailyEvent",
+                "event window: UpdateGui",
+                "seven-day board: UpdateGui",
+                "guild shop: UpdateGuildShopDlg",
+            ],
             screens.Seen
         );
     }
@@ -157,6 +163,8 @@ public sealed class ShopReplyTests : PlayerTest
         public ICostumeScreen? CostumeSets => Screen<ICostumeScreen>("costume sets");
 
         public ICostumeScreen? CostumeSeries => Screen<ICostumeScreen>("costume series");
+
+        public IGuildShopPage? GuildShop => Screen<IGuildShopPage>("guild shop");
 
         public IEventWindow? EventWindow => Screen<IEventWindow>("event window");
 

@@ -6,7 +6,7 @@ using Quilbrook.Shop;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's shop tab: the products of the guild's page of the shop, each bought through the shop's own purchase.</summary>
-public partial class NPanelGuildShopDlg : NGuiBase
+public partial class NPanelGuildShopDlg : NGuiBase, IGuildShopPage
 {
     public static NPanelGuildShopDlg? sm_Instance => Current<NPanelGuildShopDlg>.Instance;
 

@@ -45,7 +45,7 @@ public partial class NSession
         (report.result, report.check_resource) = (NewResult(gameResult), IBattleTargets.Now.Battle?.CheckMD5());
         (report.monster_kill, report.boss_monster_kill) = Kills();
         if (gameResult == NGameResult.CLEAR)
-            (report.lives_deck, report.death_deck) = SplitUnits();
+            (report.lives_deck, report.death_deck) = SplitUnits(IBattleTargets.Now.Deck);
 
         return Send(
             call,

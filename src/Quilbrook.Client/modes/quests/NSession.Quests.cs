@@ -52,8 +52,8 @@ public partial class NSession
             Convert.ToByte(won),
             (sbyte)selectReward
         );
-        if (won && NDeckManager.sm_Instance is not null)
-            report.lives_deck = BattleReport.SplitUnits().Standing;
+        if (won && IBattleTargets.Now.Deck is { } side)
+            report.lives_deck = BattleReport.SplitUnits(side).Standing;
 
         yield return Send(
             call,

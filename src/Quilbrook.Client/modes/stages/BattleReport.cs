@@ -79,8 +79,8 @@ public static class BattleReport
     public static void FillTowerReport(WebPacket.TowerClearReport report, NGameResult outcome)
     {
         (report.result, report.check_resource) = (NewResult(outcome), NGameManager.sm_GameManager?.CheckMD5());
-        if (outcome == NGameResult.CLEAR && NDeckManager.sm_Instance is not null)
-            report.lives_deck = SplitUnits().Standing;
+        if (outcome == NGameResult.CLEAR && IBattleTargets.Now.Deck is { } side)
+            report.lives_deck = SplitUnits(side).Standing;
     }
 
     /// <summary>All enemies that have fallen, and the bosses among them.</summary>
@@ -91,14 +91,14 @@ public static class BattleReport
 
     /// <summary>Sorts a deck into standing and fallen heroes. One that never entered the battle is standing.</summary>
     public static (List<ulong> Standing, List<ulong> Fallen) SplitDeck(IEnumerable<NCardInstance> deck) =>
-        NDeckManager.sm_Instance is { } side
+        IBattleTargets.Now.Deck is { } side
             ? Split(deck.Select(hero => (hero.Card_Seq, side.FindPlayerStateInfo(hero.Card_Seq) is not { } unit || IsStanding(unit))))
             : ([], []);
 
-    /// <summary>Sorts the units of the player's side into standing and fallen heroes.</summary>
-    public static (List<ulong> Standing, List<ulong> Fallen) SplitUnits() =>
+    /// <summary>Sorts the units of the player's side into standing and fallen heroes; outside a battle there are none.</summary>
+    public static (List<ulong> Standing, List<ulong> Fallen) SplitUnits(NCardManager? side) =>
         Split(
-            from unit in NDeckManager.sm_Instance?.m_PlayerList ?? []
+            from unit in side?.m_PlayerList ?? []
             let hero = unit.m_Player.m_CardInstance
             where hero is not null
             select (hero.Card_Seq, hero.Card_Seq != 0 && IsStanding(unit))

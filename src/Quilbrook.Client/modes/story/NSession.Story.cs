@@ -61,7 +61,7 @@ public partial class NSession
         if (gameResult == NGameResult.CLEAR)
         {
             battle.Stage.CalculationGameClear(NGameMode.Story, NStageInstance.Stage?.m_LevelOfDifficulty ?? default);
-            report.lives_deck = BattleReport.SplitUnits().Standing;
+            report.lives_deck = BattleReport.SplitUnits(battle.Deck).Standing;
         }
         return Send(call, reply => BattleReport.Conclude(gameResult, waitTime, () => ApplyStoryWin(reply.game_result, report.lives_deck)));
     }

@@ -51,6 +51,8 @@ public interface IShopTargets
 
     ICostumeScreen? CostumeSeries { get; }
 
+    IGuildShopPage? GuildShop { get; }
+
     IEventWindow? EventWindow { get; }
 
     ILobbyScreen? LobbyScreen { get; }
@@ -70,7 +72,7 @@ public interface IShopTargets
     void CloseMessageBox();
 }
 
-internal sealed class LiveShopTargets : IShopTargets
+internal sealed partial class LiveShopTargets : IShopTargets
 {
     public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
 
@@ -105,6 +107,8 @@ internal sealed class LiveShopTargets : IShopTargets
     public ICostumeScreen? CostumeSets => NSceneCostumeSetRootGui.sm_Instance;
 
     public ICostumeScreen? CostumeSeries => NSceneCostumeSeriesRootGui.sm_Instance;
+
+    public partial IGuildShopPage? GuildShop { get; }
 
     public IEventWindow? EventWindow => NEventDlg.sm_Instance;
 

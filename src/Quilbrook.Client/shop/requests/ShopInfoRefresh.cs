@@ -4,7 +4,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Shop;
 
 /// <summary>Redraws what shows the shop's state once new shop information has come.</summary>
-internal static partial class ShopInfoRefresh
+internal static class ShopInfoRefresh
 {
     public static void AfterShopInfo(IShopTargets targets)
     {
@@ -25,10 +25,7 @@ internal static partial class ShopInfoRefresh
         }
         targets.EventWindow?.UpdateGui();
         targets.SevenDayBoard?.UpdateGui();
-        RedrawGuildShop();
+        targets.GuildShop?.UpdateGuildShopDlg();
         targets.Packages.Show_CRM(NCRMProductData.CONDITION_TYPE.None);
     }
-
-    /// <summary>Redraws the guild's shop, the guild's part of the refresh.</summary>
-    static partial void RedrawGuildShop();
 }

@@ -1,3 +1,4 @@
+using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -51,6 +52,29 @@ public sealed class BattleReplyTests : PlayerTest
         Assert.Equal(before + 40, hero.m_CardExp);
     }
 
+    [Theory]
+    [InlineData(true, NGameResult.CLEAR, true)]
+    [InlineData(false, NGameResult.CLEAR, false)]
+    [InlineData(true, NGameResult.FAIL, false)]
+    public void A_won_towers_report_names_the_heroes_of_the_side_in_battle_that_still_stand(bool side, NGameResult outcome, bool named)
+    {
+        var (standing, fallen) = (Unit(NPlayerState.Enable), Unit(NPlayerState.Disable));
+        if (side)
+        {
+            battle.Deck = new Node("Side").Add<NDeckManager>();
+            battle.Deck.m_PlayerList.AddRange([standing, fallen]);
+        }
+        var report = new WebPacket.BabelTowerClear.Request();
+
+        BattleReport.FillTowerReport(report, outcome);
+
+        var (stands, falls) = (standing.m_Player.m_CardInstance!.Card_Seq, fallen.m_Player.m_CardInstance!.Card_Seq);
+        Assert.Equal(named ? [stands] : [], report.lives_deck);
+        var split = BattleReport.SplitUnits(battle.Deck);
+        Assert.Equal(side ? [stands] : [], split.Standing);
+        Assert.Equal(side ? [falls] : [], split.Fallen);
+    }
+
     [Fact]
     public void A_repeat_run_that_is_gone_fails_with_the_stores_name()
     {
@@ -61,6 +85,16 @@ public sealed class BattleReplyTests : PlayerTest
         var missing = Assert.Throws<MissingStoreException>(() => BattleReport.CountRepeat(NGameResult.CLEAR));
 
         Assert.Equal(nameof(NRepeatGameInven), missing.Store);
+    }
+
+    private int units;
+
+    /// <summary>A unit of the next hero of the player's deck, in the given state.</summary>
+    private NPlayerStateInfo Unit(NPlayerState state)
+    {
+        var unit = AssetLoader.LoadAsset<Template>("Resources/Prefabs/NPlayer")!.Instantiate().Get<NPlayer>()!;
+        (unit.m_CardInstance, unit.m_PlayerState) = (Heroes.GetDeckCardList().OfType<NCardInstance>().ElementAt(units++), state);
+        return new NPlayerStateInfo { m_Player = unit };
     }
 
     /// <summary>The live stores, and a battle that writes down what it is asked to do, there unless told otherwise.</summary>
@@ -79,6 +113,8 @@ public sealed class BattleReplyTests : PlayerTest
         public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
         public IBattleScene? Battle => InBattle ? this : null;
+
+        public NCardManager? Deck { get; set; }
 
         public void ShowClear(float waitTime) => Seen.Add($"clear after {waitTime}");
 

@@ -8,7 +8,8 @@ namespace Quilbrook.Battle;
 
 /// <summary>
 /// What the modes' start and result replies change of a battle: the attempt, the repeat run, the account and its heroes,
-/// which live as long as the session, so that a missing one is a fault, and the battle being fought, null outside one.
+/// which live as long as the session, so that a missing one is a fault, and the battle being fought and the player's side
+/// in it, null outside one.
 /// </summary>
 public interface IBattleTargets
 {
@@ -24,6 +25,9 @@ public interface IBattleTargets
     NCardTroopInven Troops { get; }
 
     IBattleScene? Battle { get; }
+
+    /// <summary>The player's side, whose heroes a report counts as standing or fallen.</summary>
+    NCardManager? Deck { get; }
 
     /// <summary>The battle shows its clear after the wait; outside a battle the player goes back to the lobby, unless a scene is loading.</summary>
     void ShowClear(float waitTime);
@@ -43,6 +47,8 @@ internal sealed class LiveBattleTargets : IBattleTargets
     public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
     public IBattleScene? Battle => NGameManager.sm_GameManager;
+
+    public NCardManager? Deck => NDeckManager.sm_Instance;
 
     public void ShowClear(float waitTime)
     {

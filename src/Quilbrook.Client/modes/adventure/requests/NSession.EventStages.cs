@@ -24,8 +24,8 @@ public partial class NSession
     {
         BeginReport(gameResult);
         var call = new WebPacket.EventStageClear { SendPacket = { result = NewPlainResult(gameResult) } };
-        if (gameResult == NGameResult.CLEAR && NDeckManager.sm_Instance is not null)
-            (call.SendPacket.lives_deck, call.SendPacket.death_deck) = SplitUnits();
+        if (gameResult == NGameResult.CLEAR && IBattleTargets.Now.Deck is { } side)
+            (call.SendPacket.lives_deck, call.SendPacket.death_deck) = SplitUnits(side);
         return Send(call, reply => Conclude(gameResult, waitTime, () => Won(reply)));
 
         void Won(WebPacket.EventStageClear.Response reply)

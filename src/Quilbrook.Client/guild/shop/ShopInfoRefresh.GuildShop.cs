@@ -1,8 +1,0 @@
-using Quilbrook.Guild;
-
-namespace Quilbrook.Shop;
-
-internal static partial class ShopInfoRefresh
-{
-    static partial void RedrawGuildShop() => NPanelGuildShopDlg.sm_Instance?.UpdateGuildShopDlg();
-}
