@@ -7,20 +7,13 @@ namespace Quilbrook.Tests.Guild;
 /// The replies of the guild's research and training, as the realm answers them, reaching recorded screens; a closed screen
 /// is passed over, and a missing store is an error.
 /// </summary>
-public sealed class GuildLabReplyTests : PlayerTest
+public sealed class GuildLabReplyTests : GuildReplyTest
 {
-    private readonly RecordedGuildScreens screens = new();
-
     public GuildLabReplyTests()
     {
-        Order("set progress 1");
-        Order("grant item 7201 3");
-        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
-        Order("guild gold 200000");
+        FoundWithGold(200_000);
         ReplyTargets.Record<IGuildLabTargets>(screens);
     }
-
-    private static NGuildInven Guilds => NGuildInven.sm_Instance!;
 
     [Fact]
     public void A_research_begun_spends_the_guilds_gold_and_redraws_the_laboratory_its_marks_and_the_top_menu()

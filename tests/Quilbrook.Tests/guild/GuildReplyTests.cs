@@ -9,24 +9,9 @@ namespace Quilbrook.Tests.Guild;
 /// members and disbanding change the store and redraw the open screens in order; a closed screen is passed over; and a
 /// missing store is an error.
 /// </summary>
-public sealed class GuildReplyTests : PlayerTest
+public sealed class GuildReplyTests : GuildReplyTest
 {
-    private readonly RecordedGuildScreens screens = new();
-
-    public GuildReplyTests()
-    {
-        Order("set progress 1");
-        Order("grant item 7201 3");
-        ReplyTargets.Record<IGuildTargets>(screens);
-    }
-
-    private static NGuildInven Guilds => NGuildInven.sm_Instance!;
-
-    private void Found()
-    {
-        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
-        screens.Seen.Clear();
-    }
+    public GuildReplyTests() => ReplyTargets.Record<IGuildTargets>(screens);
 
     [Fact]
     public void Founding_makes_the_player_the_master_and_turns_the_guild_scene_and_the_top_menu_to_the_guild()

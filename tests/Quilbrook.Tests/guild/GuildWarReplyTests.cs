@@ -10,20 +10,13 @@ namespace Quilbrook.Tests.Guild;
 /// The guild war's and the castle's replies, as the realm answers them, reaching recorded screens: what each changes in
 /// the stores and which screens it redraws; that a closed screen is passed over; and that a missing store is an error.
 /// </summary>
-public sealed class GuildWarReplyTests : PlayerTest
+public sealed class GuildWarReplyTests : GuildReplyTest
 {
-    private readonly RecordedGuildScreens screens = new();
-
     public GuildWarReplyTests()
     {
-        Order("set progress 1");
-        Order("grant item 7201 3");
-        Play(Session.Process_GuildCreate("Hearthold", "", 0, true, [1, 1], 1, 0));
-        Order("guild gold 200000");
+        FoundWithGold(200_000);
         ReplyTargets.Record<IGuildWarTargets>(screens);
     }
-
-    private static NGuildInven Guilds => NGuildInven.sm_Instance!;
 
     private static long GuildGold => Guilds.MyGuildInst!.Gold;
 

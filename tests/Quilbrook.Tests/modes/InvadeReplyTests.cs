@@ -35,7 +35,7 @@ public sealed class InvadeReplyTests : PlayerTest
         Play(Session.Process_InvadeInfo());
 
         Assert.Equal(1234u, Invasion.m_Gold_Ore);
-        Assert.Equal(["invasion: redraw"], screens.Seen);
+        Assert.Equal(["invasion: UpdateModeGui"], screens.Seen);
     }
 
     [Fact]
@@ -48,11 +48,11 @@ public sealed class InvadeReplyTests : PlayerTest
         Assert.Equal(
             [
                 $"invasion scene: push {NConstants.NPanelInvadeStartDlg_Path}",
-                "invasion: redraw",
+                "invasion: UpdateModeGui",
                 $"notice Fomat_RoadTrial_MatchInfo {NDataManager.GetUserLevel((int)rival.m_UserExp)} {rival.m_Nick_name}",
-                "top menu: redraw",
-                "start dialog: countdown",
-                "start dialog: redraw",
+                "top menu: UpdatePanelTopMenu",
+                "start dialog: ResetAutoCancleTime",
+                "start dialog: UpdateInvadeStartDlg",
             ],
             screens.Seen
         );
@@ -68,7 +68,12 @@ public sealed class InvadeReplyTests : PlayerTest
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Gold]), User.Gold);
         Assert.Equal(2, Invasion.m_MineEnhance);
         Assert.Equal(
-            ["top menu: redraw", "mine study: redraw", "invasion: record", "notice Fomat_Invade_Mine_Study_Complete 2"],
+            [
+                "top menu: UpdatePanelTopMenu",
+                "mine study: UpdateInvadeGatheEnhanceDlg",
+                "invasion: UpdateInfo",
+                "notice Fomat_Invade_Mine_Study_Complete 2",
+            ],
             screens.Seen
         );
     }
@@ -98,21 +103,9 @@ public sealed class InvadeReplyTests : PlayerTest
         ExpectError("The store NInvadeInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded
-        : IInvadeTargets,
-            IInvadeScreen,
-            IInvadeStartDialog,
-            IInvadeMineDialog,
-            IInvadeToolDialog,
-            IInvadeHistory,
-            ITopMenu,
-            IDialogHost
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, IInvadeTargets, IDialogHost
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         /// <summary>The start dialog opens once a scene pushes it.</summary>
         private bool started;
 
@@ -122,50 +115,27 @@ public sealed class InvadeReplyTests : PlayerTest
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
-        public IInvadeScreen? InvadeScreen => Open ? this : null;
+        public IInvadeScreen? InvadeScreen => Screen<IInvadeScreen>("invasion");
 
-        public IInvadeStartDialog? StartDialog => Open && started ? this : null;
+        public IInvadeStartDialog? StartDialog => started ? Screen<IInvadeStartDialog>("start dialog") : null;
 
-        public IInvadeMineDialog? MineDialog => Open ? this : null;
+        public IInvadeMineDialog? MineDialog => Screen<IInvadeMineDialog>("mine study");
 
-        public IInvadeToolDialog? ToolDialog => Open ? this : null;
+        public IInvadeToolDialog? ToolDialog => Screen<IInvadeToolDialog>("tool");
 
-        public IInvadeHistory? History => Open ? this : null;
+        public IInvadeHistory? History => Screen<IInvadeHistory>("history");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-        public IDialogHost? InvadeScene => Open ? this : null;
+        public IDialogHost? InvadeScene => IfOpen<IDialogHost>();
 
-        public void Notice(string textKey, params object?[] arguments) =>
-            Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
+        public void Notice(string textKey, params object?[] arguments) => See("notice", textKey, arguments);
 
         public Node? PushDialog(string? resPath, CachingType cachingType = default)
         {
-            Seen.Add($"invasion scene: push {resPath}");
+            See($"invasion scene: push {resPath}");
             started = true;
             return null;
         }
-
-        public void UpdateModeGui() => Seen.Add("invasion: redraw");
-
-        public void UpdateInfo() => Seen.Add("invasion: record");
-
-        public void UpdateTroopList() => Seen.Add("invasion: troops");
-
-        public void CloseGathering() => Seen.Add("invasion: ore dialog closed");
-
-        public void ResetAutoCancleTime() => Seen.Add("start dialog: countdown");
-
-        public void UpdateInvadeStartDlg() => Seen.Add("start dialog: redraw");
-
-        public void UpdateInvadeGatheEnhanceDlg() => Seen.Add("mine study: redraw");
-
-        public void UpdateWeaponEnchant(int lv, int enchant, int evolve) => Seen.Add("tool: redraw");
-
-        public void OnClick_Close() => Seen.Add("tool: close");
-
-        public void UpdateList() => Seen.Add("history: redraw");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
     }
 }

@@ -32,7 +32,7 @@ public sealed class RoadTrialReplyTests : PlayerTest
         Play(Session.Process_RoadTrialInfo());
 
         Assert.Equal(2, Trial.RoadTrialInfo!.stageClearIndex);
-        Assert.Equal(["trial: redraw, focused"], screens.Seen);
+        Assert.Equal(["trial: UpdateSceneRootGui True"], screens.Seen);
     }
 
     [Fact]
@@ -45,7 +45,15 @@ public sealed class RoadTrialReplyTests : PlayerTest
 
         Assert.Equal(Trial.NextGate, Trial.RoadTrialMatchInfo.m_Gate);
         Assert.NotEqual("", Trial.RoadTrialMatchInfo.m_Nick_name);
-        Assert.Equal(["start dialog: open", "trial: redraw", "start dialog: redraw", "top menu: redraw"], screens.Seen);
+        Assert.Equal(
+            [
+                "start dialog: open",
+                "trial: UpdateSceneRootGui False",
+                "start dialog: UpdateRoadTrialStartDlg",
+                "top menu: UpdatePanelTopMenu",
+            ],
+            screens.Seen
+        );
     }
 
     [Fact]
@@ -60,7 +68,7 @@ public sealed class RoadTrialReplyTests : PlayerTest
 
         Assert.Equal((0, true), (Trial.RoadTrialInfo!.stageClearIndex, Trial.RoadTrialInit));
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Ruby]), User.Ruby);
-        Assert.Equal(["top menu: redraw", "trial: redraw, focused", "notice Message_RoadTrial_Init"], screens.Seen);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "trial: UpdateSceneRootGui True", "notice Message_RoadTrial_Init"], screens.Seen);
     }
 
     [Fact]
@@ -88,36 +96,23 @@ public sealed class RoadTrialReplyTests : PlayerTest
         ExpectError("The store NRoadTrialInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : IRoadTrialTargets, IRoadTrialScreen, IRoadTrialStartDialog, ITopMenu
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, IRoadTrialTargets
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NRoadTrialInven Trial => ReplyTargets.Required(NRoadTrialInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
         public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
-        public IRoadTrialScreen? TrialScreen => Open ? this : null;
+        public IRoadTrialScreen? TrialScreen => Screen<IRoadTrialScreen>("trial");
 
-        public IRoadTrialStartDialog? StartDialog => Open ? this : null;
+        public IRoadTrialStartDialog? StartDialog => Screen<IRoadTrialStartDialog>("start dialog");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-        public void OpenStartDialog() => Seen.Add("start dialog: open");
+        public void OpenStartDialog() => See("start dialog: open");
 
-        public void Notice(string textKey, params object?[] arguments) =>
-            Seen.Add($"notice {textKey}{string.Concat(arguments.Select(argument => $" {argument}"))}");
-
-        public void UpdateSceneRootGui(bool bFocus) => Seen.Add(bFocus ? "trial: redraw, focused" : "trial: redraw");
-
-        public void UpdateRoadTrialStartDlg() => Seen.Add("start dialog: redraw");
-
-        public void OnNotify_Close() => Seen.Add("start dialog: close");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+        public void Notice(string textKey, params object?[] arguments) => See("notice", textKey, arguments);
     }
 }

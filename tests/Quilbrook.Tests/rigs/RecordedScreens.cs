@@ -39,6 +39,10 @@ public abstract class RecordedScreens
 
     protected void See(string what) => Seen.Add(what);
 
+    /// <summary>Writes down a passing effect that shows a text: "kind key arguments".</summary>
+    protected void See(string kind, string textKey, params ReadOnlySpan<object?> arguments) =>
+        See(string.Join(' ', [kind, textKey, .. arguments.ToArray()]));
+
     /// <summary>Writes down the calls made to one named screen.</summary>
     public class StandIn : DispatchProxy
     {
