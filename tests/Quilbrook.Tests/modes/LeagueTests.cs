@@ -171,6 +171,14 @@ public sealed class LeagueTests : PlayerTest
         Assert.Null(NPanelChallengeIntroGui.sm_Instance);
     }
 
+    /// <summary>The duel's room counts nothing dealt before the fight opens, which the live duel's intro holds at least so long.</summary>
+    [Fact]
+    public void TheLiveDuelsIntroHoldsTheFightAsLongAsItsRoomReckons()
+    {
+        var intro = Dialogs.Create<NPanelChallengeIntroGui>("bundle/gui/challenge/NPanelPvpManualIntroGuiPreFab")!;
+        Assert.InRange(intro.m_CloseWaitTime, DuelRoom.IntroHold.TotalSeconds, double.MaxValue);
+    }
+
     [Fact]
     public void AHeroPutIntoATakenSlotSendsItsOccupantOutOfTheLeagueTroopOnBothSides()
     {

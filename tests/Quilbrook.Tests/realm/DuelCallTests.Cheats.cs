@@ -61,6 +61,26 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
+    public void No_hit_or_heal_passes_while_the_games_intros_hold_the_fight()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        var (hero, foe) = (duel.BoSide().Cards[0], duel.AnnSide().Cards[0]);
+
+        // What comes as the battle begins, while both intros still play, no game can have dealt: a hit, and a heal of its own.
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1));
+        boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, -1, kind: NVitalDealType.Recover));
+        // A chat line after them comes back once the room has taken them.
+        boPeer.Send(new CS_DuelChat_Req { Message = "gl" });
+        boPeer.Next<SC_DuelChat_Res>();
+        IntrosClose();
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 2));
+        Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
+    }
+
+    [Fact]
     public void A_side_opens_with_one_skill_at_a_time_and_an_ultimate_holds_the_others()
     {
         var duel = TwoStarted();

@@ -133,13 +133,23 @@ public sealed partial class DuelCallTests : RealmTest
         return peer;
     }
 
-    /// <summary>Both seated games send their ready, and the room begins the fight.</summary>
-    private static void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
+    /// <summary>Both seated games send their ready, the room begins the battle, and its games' intros close on the fight.</summary>
+    private void BothReady(Started duel, DuelPeer ann, DuelPeer bo)
+    {
+        BothReadyInIntro(duel, ann, bo);
+        IntrosClose();
+    }
+
+    /// <summary>Both seated games send their ready and the room begins the battle, whose intros are still playing.</summary>
+    private static void BothReadyInIntro(Started duel, DuelPeer ann, DuelPeer bo)
     {
         ann.Send(Ready(duel.AnnSeat, duel.AnnSide(), duel.BoSide()));
         bo.Send(Ready(duel.BoSeat, duel.BoSide(), duel.AnnSide()));
         Assert.Equal(NPvpManualRoomState.Play, bo.Next<SC_RoomState_Ntf>().RoomState);
     }
+
+    /// <summary>Moves the realm's clock past the games' intros, which hold the fight after the battle begins.</summary>
+    private void IntrosClose() => Order(FormattableString.Invariant($"clock +{Math.Ceiling(DuelRoom.IntroHold.TotalSeconds)}"));
 
     private static CS_RoomGameReady_Req Ready(ulong room, FB_Team own, FB_Team other) =>
         new()

@@ -328,11 +328,13 @@ public sealed class DuelRoomTests : EngineTest
             },
             At
         );
+        // Once the games' intros have opened the fight.
+        var fighting = At + DuelRoom.IntroHold;
         var target = ad < 0 ? 1002ul : 2001ul;
         if (ad < 0)
-            paired.Damage(bo, Hit(1002, 2001, 60), At);
+            paired.Damage(bo, Hit(1002, 2001, 60), fighting);
 
-        paired.Damage(ann, Hit(target, attacker, ad, ap), At);
+        paired.Damage(ann, Hit(target, attacker, ad, ap), fighting);
 
         Assert.Equal(relayed, ann.Got.OfType<SC_Damage_Res>().Any(hit => hit.Damages!.AttkerSeq == attacker));
     }

@@ -148,6 +148,12 @@ public sealed class DuelRoom
     /// <summary>How much sooner than its cooldown a skill's second use may reach the room, by the delays of the games' frames.</summary>
     private const double FrameLeeway = 1;
 
+    /// <summary>
+    /// How long after the room's word that the battle begins a game's intro holds the fight, at the least: the intro closes
+    /// that long after the word, and no unit deals or heals before the fight opens, so no store of the room's fills before.
+    /// </summary>
+    public static readonly TimeSpan IntroHold = TimeSpan.FromSeconds(2.2);
+
     /// <summary>The room waits until then for its games to get ready, and when neither has, the duel is void.</summary>
     public void Await(TimeSpan deadline) => readyBy = deadline;
 
@@ -631,7 +637,7 @@ public sealed class DuelRoom
             || dealt!.Deals(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, Math.Abs(amount), heals: amount < 0, now);
     }
 
-    /// <summary>What each unit has dealt and healed since the battle began, by its pace; none before it began.</summary>
+    /// <summary>What each unit has dealt and healed since the fight opened, by its pace; none before it began.</summary>
     private DealLedger<ulong, ulong>? dealt;
 
     private static IEnumerable<(ulong, uint, uint)> Units(FB_Team team) =>
@@ -640,7 +646,7 @@ public sealed class DuelRoom
     /// <summary>Each unit starts with its life and its sheet, which are the realm's where the realm gave its record.</summary>
     private void Begin(TimeSpan now)
     {
-        (Began, dealt) = (true, new(now, TimeSpan.FromSeconds(FrameLeeway)));
+        (Began, dealt) = (true, new(now + IntroHold, TimeSpan.FromSeconds(FrameLeeway)));
         foreach (var seat in seats.Values)
             seat.LastHeard = now;
         foreach (var seat in seats.Values)

@@ -83,15 +83,18 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     /// <summary>How many skills a side may be heard to start at once: one, and those that the frames' delays may bring together.</summary>
     private readonly double skillTurns = 1 + Math.Ceiling(leeway / Spacing);
 
-    /// <summary>A unit that came into the fight later, called up, deals from then on.</summary>
-    public void Joins(TUnit unit, TimeSpan now) => joined[unit] = now;
+    /// <summary>A unit that came into the fight later, called up, deals from then on, and none before the fight begins.</summary>
+    public void Joins(TUnit unit, TimeSpan now) => joined[unit] = now < begun ? begun : now;
 
     /// <summary>
     /// Takes the amount from what the dealer has left to deal to that unit, and to all together, or to heal: from neither when
-    /// either has too little, so that a refused hit costs the dealer nothing. The hit names the skill that dealt it.
+    /// either has too little, so that a refused hit costs the dealer nothing. The hit names the skill that dealt it. Nothing
+    /// is dealt before the fight begins.
     /// </summary>
     public bool Deals(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
     {
+        if (now < begun)
+            return false;
         // The side's turns to start a skill come one each spacing, and as many more at once as the frames' delays may bunch.
         var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
         turns = Math.Min(skillTurns, turns + (now - since) / Spacing);

@@ -1,6 +1,7 @@
 using System.Net;
 using Quilbrook.Battle;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using ZQPvpManualServer.Protocol;
 
 namespace Quilbrook.Tools;
@@ -185,10 +186,16 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
     /// <summary>
     /// A hit is held to its skill's bound, and what its unit, and the whole side, was relayed as dealing, to the hero and to
     /// all, to the most that they can deal in all the time that the room can have run. A delay can only make that time longer.
+    /// The room's fight opens once the games' intros have closed, and it takes nothing before.
     /// </summary>
-    private void Dealt(UnitSheet dealer, FB_Damage hit, TimeSpan now)
+    private void Dealt(UnitSheet dealer, FB_Damage hit, TimeSpan heard)
     {
         var amount = Math.Max((long)hit.AdDamage + hit.ApDamage, 0);
+        var now = heard - DuelRoom.IntroHold;
+        if (now < TimeSpan.Zero && amount > 0)
+            won++;
+        if (now < TimeSpan.Zero)
+            now = TimeSpan.Zero;
         UnitSheet[] one = [dealer];
         // Each total takes the hit, whichever of them it goes beyond.
         bool[] beyond =
