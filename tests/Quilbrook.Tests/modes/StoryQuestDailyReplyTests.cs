@@ -34,7 +34,7 @@ public sealed class StoryQuestDailyReplyTests : PlayerTest
         Play(Session.Process_AdventureStoryInfo());
 
         Assert.NotNull(Stories.StoryInfoList);
-        Assert.Equal(["stories: redraw"], screens.Seen);
+        Assert.Equal(["stories: UpdateGui"], screens.Seen);
     }
 
     [Fact]
@@ -43,7 +43,7 @@ public sealed class StoryQuestDailyReplyTests : PlayerTest
         Play(Session.Process_QuestPage(1));
 
         Assert.True(Quests.ExistQuestPage(1));
-        Assert.Equal(["quest map: page 1", "quest map: states"], screens.Seen);
+        Assert.Equal(["quest map: InitQuest 1", "quest map: UpdateQuestState"], screens.Seen);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class StoryQuestDailyReplyTests : PlayerTest
     {
         Play(Session.Process_DailyDungeonInfo());
 
-        Assert.Equal(["daily: free start timer", "top menu: balances"], screens.Seen);
+        Assert.Equal(["daily: RemainTimer True", "top menu: UpdateWealtInfo"], screens.Seen);
         Assert.Equal(0, screens.PlayCount);
     }
 
@@ -84,22 +84,13 @@ public sealed class StoryQuestDailyReplyTests : PlayerTest
         ExpectError("The store NQuestInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded
-        : IStoryTargets,
-            IQuestTargets,
-            IDailyTargets,
-            IStoryScreen,
-            IQuestMap,
-            IDailyScene,
-            ITopMenu,
-            ITopMenuWealth
+    /// <summary>
+    /// The live stores, stand-ins for the screens that write down what they are asked to change, and the daily dungeons'
+    /// scene, whose count of starts a reply sets in place.
+    /// </summary>
+    private sealed class Recorded : RecordedScreens, IStoryTargets, IQuestTargets, IDailyTargets, IDailyScene
     {
         private byte playCount = 99;
-
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
 
         public NStoryInven Stories => ReplyTargets.Required(NStoryInven.sm_Instance);
 
@@ -109,28 +100,18 @@ public sealed class StoryQuestDailyReplyTests : PlayerTest
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
-        public IStoryScreen? StoryScreen => Open ? this : null;
+        public IStoryScreen? StoryScreen => Screen<IStoryScreen>("stories");
 
-        public IQuestMap? QuestMap => Open ? this : null;
+        public IQuestMap? QuestMap => Screen<IQuestMap>("quest map");
 
-        public IDailyScene? DailyScene => Open ? this : null;
+        public IDailyScene? DailyScene => IfOpen<IDailyScene>();
 
-        ITopMenu? IStoryTargets.TopMenu => Open ? this : null;
+        ITopMenu? IStoryTargets.TopMenu => Screen<ITopMenu>("top menu");
 
-        ITopMenuWealth? IDailyTargets.TopMenu => Open ? this : null;
+        ITopMenuWealth? IDailyTargets.TopMenu => Screen<ITopMenuWealth>("top menu");
 
         public ref byte PlayCount => ref playCount;
 
-        public void UpdateGui() => Seen.Add("stories: redraw");
-
-        public void InitQuest(int page) => Seen.Add($"quest map: page {page}");
-
-        public void UpdateQuestState() => Seen.Add("quest map: states");
-
-        public void RemainTimer(bool canFreeStart) => Seen.Add("daily: free start timer");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
-
-        public void UpdateWealtInfo() => Seen.Add("top menu: balances");
+        public void RemainTimer(bool canFreeStart) => See($"daily: RemainTimer {canFreeStart}");
     }
 }

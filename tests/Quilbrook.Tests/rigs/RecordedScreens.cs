@@ -9,7 +9,7 @@ namespace Quilbrook.Tests;
 /// </summary>
 public abstract class RecordedScreens
 {
-    private readonly Dictionary<string, object> standIns = [];
+    private readonly Dictionary<(string, Type), object> standIns = [];
 
     public List<string> Seen { get; } = [];
 
@@ -28,11 +28,11 @@ public abstract class RecordedScreens
     {
         if (!Open)
             return null;
-        if (!standIns.TryGetValue(name, out var standIn))
+        if (!standIns.TryGetValue((name, typeof(T)), out var standIn))
         {
             var proxy = DispatchProxy.Create<T, StandIn>();
             ((StandIn)(object)proxy).Bind(this, name);
-            standIns[name] = standIn = proxy;
+            standIns[(name, typeof(T))] = standIn = proxy;
         }
         return (T)standIn;
     }

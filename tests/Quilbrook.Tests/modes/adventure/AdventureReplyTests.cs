@@ -31,7 +31,7 @@ public sealed class AdventureReplyTests : PlayerTest
 
         Assert.Equal(4, User.GetStageDepth(NStageDepth.Adventure));
         Assert.Equal(NAdventureInven.RewardState.PossibleTake, Adventure.GetRewardState(1, Easy, 1, out _));
-        Assert.Equal(["map: charge of chapter 1", "map: redraw", "lobby: rebuilt"], screens.Seen);
+        Assert.Equal(["map: charge of chapter 1", "map: redraw", "lobby: InitLobby"], screens.Seen);
     }
 
     [Fact]
@@ -41,7 +41,7 @@ public sealed class AdventureReplyTests : PlayerTest
 
         Play(Session.Process_AdventureCrystalInfo(1, Easy));
 
-        Assert.Equal(["map: charge of chapter 1", "map: change of chapter lifted", "map: redraw", "lobby: rebuilt"], screens.Seen);
+        Assert.Equal(["map: charge of chapter 1", "map: change of chapter lifted", "map: redraw", "lobby: InitLobby"], screens.Seen);
     }
 
     [Fact]
@@ -67,13 +67,12 @@ public sealed class AdventureReplyTests : PlayerTest
         ExpectError("The store NAdventureInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : IAdventureTargets, IAdventureMap, IAdventureStartDialog, ILobbyScene, ITopMenu
+    /// <summary>
+    /// The live stores, the adventure map, which a reply asks whether a change of chapter covers it, and stand-ins for the
+    /// other screens, all writing down what they are asked to change.
+    /// </summary>
+    private sealed class Recorded : RecordedScreens, IAdventureTargets, IAdventureMap
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public bool Covering { get; set; }
 
         public NAdventureInven Adventure => ReplyTargets.Required(NAdventureInven.sm_Instance);
@@ -86,40 +85,34 @@ public sealed class AdventureReplyTests : PlayerTest
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
-        public IAdventureMap? Map => Open ? this : null;
+        public IAdventureMap? Map => IfOpen<IAdventureMap>();
 
-        public IAdventureStartDialog? StartDialog => Open ? this : null;
+        public IAdventureStartDialog? StartDialog => Screen<IAdventureStartDialog>("start dialog");
 
-        public ILobbyScene? Lobby => Open ? this : null;
+        public ILobbyScene? Lobby => Screen<ILobbyScene>("lobby");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
         public bool ChapterChangeCovering => Covering;
 
-        public void Notice(string textKey) => Seen.Add($"notice {textKey}");
+        public void Notice(string textKey) => See($"notice {textKey}");
 
-        public void Notify(string textKey) => Seen.Add($"box {textKey}");
+        public void Notify(string textKey) => See($"box {textKey}");
 
-        public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => Seen.Add("star reward: presented");
+        public void PresentStarReward(List<NetRewardData> packages, NItemData? shownAs) => See("star reward: presented");
 
-        public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => Seen.Add($"sweep: {reply.ClearCount} cleared");
+        public void ShowSweep(WebPacket.AdventureClearTicket.Response reply) => See($"sweep: {reply.ClearCount} cleared");
 
-        public void UpdateCrystalChargePoint(int selectedChapter) => Seen.Add($"map: charge of chapter {selectedChapter}");
+        public void UpdateCrystalChargePoint(int selectedChapter) => See($"map: charge of chapter {selectedChapter}");
 
-        public void OnNotify_ChapterChangePresent(bool covering, bool skipIn) => Seen.Add("map: change of chapter lifted");
+        public void OnNotify_ChapterChangePresent(bool covering, bool skipIn) => See("map: change of chapter lifted");
 
-        public void UpdateAdvWorldMap() => Seen.Add("map: redraw");
+        public void UpdateAdvWorldMap() => See("map: redraw");
 
-        public void UpdateClearStar() => Seen.Add("map: stars");
+        public void UpdateClearStar() => See("map: stars");
 
-        public void UpdateRewardItem() => Seen.Add("map: rewards");
+        public void UpdateRewardItem() => See("map: rewards");
 
-        public void ShowSavedPage() => Seen.Add("map: saved page");
-
-        public void UpdateChangeTroopNo() => Seen.Add("start dialog: troop");
-
-        public void InitLobby() => Seen.Add("lobby: rebuilt");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+        public void ShowSavedPage() => See("map: saved page");
     }
 }
