@@ -1,6 +1,6 @@
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 using static Quilbrook.User.WealthType;

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Shop;
 using Quilbrook.Social;
 using static Quilbrook.Social.NRewardData;

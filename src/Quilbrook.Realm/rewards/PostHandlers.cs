@@ -3,7 +3,6 @@ using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 

@@ -1,4 +1,4 @@
-using Quilbrook.Social;
+using Quilbrook.Data;
 using Quilbrook.User;
 
 namespace Quilbrook.Realm;

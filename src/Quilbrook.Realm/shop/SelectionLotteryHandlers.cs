@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardSelectionLotteryDefine;
 

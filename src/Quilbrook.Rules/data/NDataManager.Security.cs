@@ -1,5 +1,4 @@
 using System.Security.Cryptography;
-using Quilbrook.Net;
 
 namespace Quilbrook.Data;
 
@@ -61,7 +60,7 @@ public partial class NDataManager
             return;
 
         Build_KeyIv(Digest(record.key_file), Digest(record.iv_file), out var key, out var iv);
-        (record.key, record.iv) = (AES256Cipher.AES_decrypt(record.key, key, iv), AES256Cipher.AES_decrypt(record.iv, key, iv));
+        (record.key, record.iv) = (Aes256Text.Decipher(record.key, key, iv), Aes256Text.Decipher(record.iv, key, iv));
 
         string Digest(string path) => path.Length == 0 ? "" : MD5_HashString(ReadFile(path));
     }

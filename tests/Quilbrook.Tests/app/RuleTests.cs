@@ -1,8 +1,8 @@
 using GameSort;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Tavro;
 
 namespace Quilbrook.Tests.App;

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Data;

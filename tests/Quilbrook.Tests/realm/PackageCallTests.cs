@@ -1,7 +1,7 @@
+using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;

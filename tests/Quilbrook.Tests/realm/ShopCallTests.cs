@@ -3,7 +3,6 @@ using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using static Quilbrook.Shop.NChanceTable;
 
 namespace Quilbrook.Tests;

@@ -1,5 +1,6 @@
 using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Social;
 

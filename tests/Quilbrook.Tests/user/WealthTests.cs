@@ -5,7 +5,6 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using WebPacket;
 

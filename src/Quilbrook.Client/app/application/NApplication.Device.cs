@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.App;
 

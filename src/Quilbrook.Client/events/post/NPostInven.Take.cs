@@ -1,11 +1,11 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
+using static Quilbrook.Data.NRewardReposit;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Net.WebResultCode;
-using static Quilbrook.Social.NRewardReposit;
 
 namespace Quilbrook.Events;
 

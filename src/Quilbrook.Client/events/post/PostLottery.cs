@@ -5,7 +5,7 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
-using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.Events;
 

@@ -4,8 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
-using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.Events;
 

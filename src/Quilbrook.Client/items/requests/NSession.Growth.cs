@@ -4,7 +4,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Events;
 
@@ -42,6 +43,9 @@ public sealed class MAdjust : TrackingWrapper<MAdjust>
     /// <summary>The six characters that the operator's account gives an event; empty for an event that it does not know.</summary>
     public static string GetToken(string eventName) =>
         Array.IndexOf(Events, eventName) is >= 0 and var index ? Settings.Get($"attribution.{eventName}", $"evt{index:000}") : "";
+
+    [ModuleInitializer]
+    internal static void StartWithGateway() => MUrl.GatewaySet += () => Ins?.Init();
 
     public void Init()
     {

@@ -4,7 +4,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.Modes;
 

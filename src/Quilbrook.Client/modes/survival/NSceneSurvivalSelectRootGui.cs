@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Modes;
 

@@ -34,6 +34,9 @@ public static partial class MUrl
 
     public static GatewayInfo Gateway => _gateway;
 
+    /// <summary>What starts once a zone's addresses are known, before its bundles are checked: the attribution service.</summary>
+    public static event Action? GatewaySet;
+
     public static bool LogEnable => logEnable;
 
     /// <summary>Makes a zone's addresses the current ones.</summary>
@@ -41,7 +44,7 @@ public static partial class MUrl
     {
         _gateway = gateway;
         CheckLogEnable();
-        MAdjust.Ins?.Init();
+        GatewaySet?.Invoke();
         CheckBundleVersion();
         CheckUser();
     }

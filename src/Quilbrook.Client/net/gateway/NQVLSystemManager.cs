@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Net;
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Net.WebResultCode;
@@ -97,6 +96,9 @@ public partial class NSession
     {
         NOkMessageBox.Show(Message(ERROR_PLATFORM_ACCESS_TOKEN));
         NPlatformLoginManager.sm_Instance?.Clear();
-        NSceneTitleRootGui.sm_Instance?.UpdateAuthLoginBtn();
+        RedrawTitleSignIn();
     }
+
+    /// <summary>The title screen, where it is open, shows the sign-in buttons again once the platform's sign-in is forgotten.</summary>
+    private static partial void RedrawTitleSignIn();
 }

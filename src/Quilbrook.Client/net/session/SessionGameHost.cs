@@ -5,14 +5,13 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Net;
 
 /// <summary>The session's side of what the rules read of the running game; set as the client's code loads.</summary>
-internal sealed class SessionGameHost : IGameHost
+internal sealed partial class SessionGameHost : IGameHost
 {
     public DateTime Now => NSession.TimeNow;
 
@@ -75,8 +74,6 @@ internal sealed class SessionGameHost : IGameHost
     }
 
     public void ChaptersRead(int count) => NCrystalInven.sm_Instance?.InitCrystalChapterInfo(count);
-
-    public void SlangRead(List<string> words) => NBadWordManager.sm_Instance?.InitBadWordList(words);
 
     public bool InSession => NSession.sm_Session is not null;
 

@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Net;
 using static Quilbrook.Social.NAttendanceData;
 
 namespace Quilbrook.Shop;

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Shop;
 

@@ -1,8 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Social;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
-using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.User;
 

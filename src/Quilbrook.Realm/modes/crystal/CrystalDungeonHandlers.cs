@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Modes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Realm;

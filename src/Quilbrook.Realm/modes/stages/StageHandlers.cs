@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Social;
+using Quilbrook.Data;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.App;
 

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Data;

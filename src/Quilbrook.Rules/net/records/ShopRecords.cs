@@ -1,4 +1,4 @@
-using Quilbrook.Shop;
+using Quilbrook.Data;
 
 namespace Quilbrook.Net;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
 

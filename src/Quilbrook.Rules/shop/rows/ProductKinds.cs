@@ -47,22 +47,6 @@ public enum NProductKind
     Diamond,
 }
 
-/// <summary>A product's sales rule.</summary>
-public enum NProductType
-{
-    Normal,
-    Series,
-    LimitCountMonth,
-    LimitCountWeek,
-    LimitCountDay,
-    LimitCountAccount,
-    CoolTimeFirstBuy,
-    CoolTimeMaxBuy,
-    Cash,
-    CashNormal,
-    CashSubs,
-}
-
 /// <summary>Where bought goods are delivered.</summary>
 public enum NGiveType
 {

@@ -1,6 +1,6 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using static Quilbrook.Battle.NRepeatGameInven.StopOption;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -5,8 +5,8 @@ using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Social.NRewardReposit;
-using static Quilbrook.Social.NRewardWay;
+using static Quilbrook.Data.NRewardReposit;
+using static Quilbrook.Data.NRewardWay;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.User;
-using static Quilbrook.Social.NRewardReposit;
+using static Quilbrook.Data.NRewardReposit;
 
 namespace Quilbrook.Battle;
 

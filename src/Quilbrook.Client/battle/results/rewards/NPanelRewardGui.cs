@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;

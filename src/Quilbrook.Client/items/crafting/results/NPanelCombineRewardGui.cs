@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Items;
 

@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;

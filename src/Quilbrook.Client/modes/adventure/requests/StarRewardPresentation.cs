@@ -6,7 +6,6 @@ using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using static Quilbrook.Items.NItemType;
 
 namespace Quilbrook.Modes;

@@ -1,9 +1,9 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Social;
 using static Quilbrook.Social.NRewardData.NRewardBase;
 

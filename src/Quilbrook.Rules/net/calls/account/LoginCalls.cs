@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 // Signing in, and the account's name and links.
 namespace WebPacket;

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 // Products and subscriptions.
 namespace WebPacket;

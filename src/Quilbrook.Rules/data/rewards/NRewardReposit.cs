@@ -1,4 +1,4 @@
-namespace Quilbrook.Social;
+namespace Quilbrook.Data;
 
 /// <summary>Where a reward goes.</summary>
 public enum NRewardReposit

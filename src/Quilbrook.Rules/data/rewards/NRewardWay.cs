@@ -1,4 +1,4 @@
-namespace Quilbrook.Social;
+namespace Quilbrook.Data;
 
 /// <summary>The ways by which a reward is given.</summary>
 [Flags]

@@ -1,4 +1,4 @@
-namespace Quilbrook.Shop;
+namespace Quilbrook.Data;
 
 /// <summary>The store that a build is sold through.</summary>
 public enum MarketType
