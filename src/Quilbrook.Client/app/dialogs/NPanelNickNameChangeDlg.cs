@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.App;
 
@@ -31,8 +30,11 @@ public partial class NPanelNickNameChangeDlg : NGuiBase
         name == "" ? "Message_NickName_Err1"
         : !NConstants.CheckNicknamePossibleChar(name) ? "Message_NickName_Err2"
         : !NConstants.CheckNicknameLength(name) ? "Message_NickName_Err3"
-        : NBadWordManager.sm_Instance?.IsBadWordContain(name) == true ? "Message_NickName_Err4"
+        : HasBadWord(name) ? "Message_NickName_Err4"
         : null;
+
+    /// <summary>Whether the chat's word filter finds a censored word in the name.</summary>
+    private static partial bool HasBadWord(string name);
 
     public void OnClick_Change()
     {

@@ -1,7 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Lobby;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.App;
@@ -79,10 +77,6 @@ public partial class NGuiBase : Component, IClosable
     public virtual void PlayCloseSound() => NAudioManager.sm_Instance?.Play(m_CloseSound, Vector3.Zero, Node.Name);
 
     public virtual void OpenOptionDlg() => OpenFromHeader(NGameOptionGui.Open);
-
-    public virtual void OpenPostDlg() => OpenFromHeader(NPostBoxGui.Open);
-
-    public virtual void OpenChatDlg() => OpenFromHeader(NChatWindowGui.Open);
 
     /// <summary>For pieces that a timeline spawns to introduce a unit.</summary>
     public virtual void OnSpawnGui(NPlayer? nPlayer, float duration, float smoothDestroyTime) { }

@@ -1,6 +1,3 @@
-using Quilbrook.Data;
-using Quilbrook.Events;
-
 namespace Quilbrook.App;
 
 /// <summary>The features that the built-in help explains, one left tab each.</summary>
@@ -48,15 +45,6 @@ public partial class NHelpInven : Component
     {
         if (!OpenWebHelp(helpIndex))
             sm_Instance?.OpenHelp(fallback, fallbackPage);
-    }
-
-    /// <summary>False when the policy has no address for that help index.</summary>
-    public static bool OpenWebHelp(int helpIndex)
-    {
-        if (NDataManager.sm_Instance?.m_PolicyData?.GetHelpURL(helpIndex) is not { Length: > 0 } address)
-            return false;
-        NWebPage.Open(address, isBackbutton: true);
-        return true;
     }
 
     public void OpenHelp(NHelpLeftTabType selectHelp, int selectTopPage = 0)

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -122,7 +121,7 @@ public partial class NManagerBase
                 return false;
             case SceneStage_Lobby or SceneStage_LobbyInvade:
                 return EnterLobby(sceneStage);
-            case SceneStage_LobbyVisit when NVisitInven.sm_Instance is { } visit && visit.m_TroopDic.TroopTotalCount() > 0:
+            case SceneStage_LobbyVisit when VisitHasHeroes():
                 return ReturnToVisit();
         }
         if (SceneKeys.Of(sceneStage) is { } key)
@@ -145,6 +144,9 @@ public partial class NManagerBase
         NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_Visit;
         return EnterLobby(SceneStage_Lobby);
     }
+
+    /// <summary>Whether the village last visited has heroes to go back to; the visit's store knows.</summary>
+    private static partial bool VisitHasHeroes();
 
     public static bool EnterLobby(NSceneStage sceneStage) =>
         AssetLoader.LoadLevel(SceneKeys.Lobby(LobbyLevel(sceneStage)), isAdditive: false, isAsync: sm_BaseInstance is { AsyncLoad: true });

@@ -1,5 +1,4 @@
 using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
@@ -82,11 +81,7 @@ public partial class NTopMenuWealthInfo : Component
             WealthType.LightKey => Capped(user.TowerKey, LIGHTKEY_CHARGE_CNT, NUtil.RemindTimeByDay(1)),
             WealthType.Skull => Capped(user.SkulStamina, SKULL_CNT_MAX, NUtil.RemindTimeByDay(1)),
             WealthType.Stone => Capped(user.Daily, DAILY_CNT_MAX, NUtil.RemindTimeByDay(1)),
-            WealthType.RaidCoupon => Capped(
-                NRaidInven.sm_Instance?.m_RiadCoupon ?? 0,
-                COUPON_CNT_MAX,
-                NRaidInven.sm_Instance?.CouponRemaindTime() ?? TimeSpan.MinValue
-            ),
+            WealthType.RaidCoupon => DescribeRaidCoupons(),
             _ => user.GetWealthInfo(m_MainWealthType) switch
             {
                 { IsReady: true } wealth => (wealth.DisplayCount, wealth.DisplayTime is "" ? null : wealth.DisplayTime),
@@ -95,6 +90,9 @@ public partial class NTopMenuWealthInfo : Component
                 null => Unknown,
             },
         };
+
+    /// <summary>The raid's coupons, which the raid counts and refills.</summary>
+    private static partial (string Amount, string? Countdown) DescribeRaidCoupons();
 
     private static (string, string?) Capped(long count, long cap, TimeSpan untilRefill) =>
         count < cap ? ($"{count}/{cap}", NUtil.GetTimeSimpleString(untilRefill)) : ($"{count}", null);

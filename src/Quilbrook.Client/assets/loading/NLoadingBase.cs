@@ -163,8 +163,8 @@ public partial class NLoadingBase : NPreloadManager
     protected static string BattleModelOf(NCardInstance hero) =>
         hero.CoustumeIndex != 0 ? CostumeModelOf(hero) ?? "" : hero.CardData?.GetModelPath(true, hero.IsSuccessor) ?? "";
 
-    protected static string? CostumeModelOf(NCardInstance hero) =>
-        hero.CoustumeIndex == 0 ? null : NDataManager.sm_Instance?.FindCostumeData(hero.CoustumeIndex)?.GetModelPath();
+    /// <summary>The model of the costume that a hero wears, null without one; the costume's row names it.</summary>
+    protected static partial string? CostumeModelOf(NCardInstance hero);
 
     private static void AddOnce(List<string> tags, string tag)
     {

@@ -73,8 +73,6 @@ public partial class NLoadingManager
             AddSkillPath(skill);
     }
 
-    public void RegistCardEquip(NCardInstance cardInst) => cardInst.EquipList.ForEach(item => AddSkillPath(item.m_ItemData?.m_SkillData));
-
     public void RegistCardTranscend(NCardInstance cardInst)
     {
         if (cardInst.m_CardTranscendence != 0)

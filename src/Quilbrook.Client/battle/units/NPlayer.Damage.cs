@@ -1,4 +1,3 @@
-using Quilbrook.DevTools;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -98,8 +97,10 @@ public partial class NPlayer
             SetPlayerState(NPlayerState.Disable);
     }
 
-    private bool IsImmortal =>
-        !m_Ability.GetDeathEnableState() || (BattleStatus.Exists && NCheatManager.sm_Instance?.IsGod(m_TeamFlag == NTeamFlag.User) == true);
+    private bool IsImmortal => !m_Ability.GetDeathEnableState() || (BattleStatus.Exists && CheatKeepsAlive(m_TeamFlag == NTeamFlag.User));
+
+    /// <summary>Whether the console's "god" (the player's side) or "devil" (the other) keeps a side's units alive.</summary>
+    private static partial bool CheatKeepsAlive(bool isFriendly);
 
     private void ShowHit(NVitalDealType kind, int ad, int ap, NPlayer? attacker, NSkillInstance? skill, bool printDamage)
     {

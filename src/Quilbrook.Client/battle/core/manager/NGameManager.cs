@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.DevTools;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -37,6 +36,9 @@ public partial class NGameManager : NManagerBase, IBattleScene
     protected static NEnemyManager? Enemy => NEnemyManager.sm_Instance;
     protected static NSceneGameRootGui? Hud => NSceneGameRootGui.sm_Instance;
 
+    /// <summary>The console's switches that were on stay on in the new battle.</summary>
+    private static partial void RerunConsoleToggles();
+
     protected override void OnStart()
     {
         base.OnStart();
@@ -48,7 +50,7 @@ public partial class NGameManager : NManagerBase, IBattleScene
 
         IsGod = false;
         m_GameContinue = 1;
-        NCheatManager.sm_Instance?.RerunToggleCommand();
+        RerunConsoleToggles();
         SetCurrentStage(NSceneStage.SceneStage_Game);
         TintSceneryRim();
         m_ShowStageProb = true;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.DevTools;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
@@ -28,8 +27,11 @@ public partial class NSyncManager : NGameManager
         m_MainCamera?.SetChaseList(m_PlayerList.Select(unit => unit.Node));
         foreach (var (unit, team) in m_PlayerList.Zip([NTeamFlag.User, NTeamFlag.Enemy]))
             unit.m_TeamFlag = team;
-        NSceneDebugSyncGui.sm_Instance?.UpdateGui();
+        RedrawViewer();
     }
+
+    /// <summary>The viewer's panel shows the units once they are built.</summary>
+    private static partial void RedrawViewer();
 
     protected override void OnStart()
     {
