@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -48,11 +47,14 @@ public partial class NPanelGameReadyGui
         Attempt?.SendStartSurvivalGame();
     }
 
+    /// <summary>The lobby's list of what opens again on coming back to a scene takes the panel.</summary>
+    private static partial void ReopenOnReturn(string key, NSceneStage stage);
+
     /// <summary>Goes to the mode's deck screen. The panel opens again when the player comes back.</summary>
     public void OnClick_ChangeHero()
     {
         var key = SceneStage == SceneStage_Arena ? NConstants.NPanelArenaGameReadyGui_Path : NConstants.NPanelGameReadyGui_Path;
-        NPopupManager.sm_Instance?.Add_Popup(key, SceneStage);
+        ReopenOnReturn(key, SceneStage);
         if (DeckScreenOf(SceneStage) is { } deckScreen)
             NManagerBase.sm_BaseInstance?.ChangeSceneNotify(deckScreen);
     }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Battle;
 
@@ -49,6 +48,9 @@ public partial class NPlayer
         }
         if (NRtHeroManager.sm_Instance?.IsDetailMode() == true)
             return null;
-        return NLobbyManager.sm_Instance is { } lobby ? lobby.m_SpawnObjList : NHeroManager.sm_Instance?.m_PlayerList;
+        return LobbyHeroes() ?? NHeroManager.sm_Instance?.m_PlayerList;
     }
+
+    /// <summary>The heroes that stand in the lobby, null outside it.</summary>
+    private static partial IEnumerable<NPlayer?>? LobbyHeroes();
 }

@@ -144,6 +144,12 @@ public partial class NStageData
             _ => 0,
         };
 
+    /// <summary>Whether the stage's rewards give the item.</summary>
+    public bool RewardsItem(int itemIndex) =>
+        (m_RewardData?.m_Rewards ?? []).Exists(entry =>
+            entry.Reposit == NRewardReposit.ItemInven && entry.GetItems()?.Any(item => item?.m_ItemIndex == itemIndex) == true
+        );
+
     internal sealed class WaveReward
     {
         [Cell("wave")]

@@ -75,12 +75,18 @@ public partial class NAchieveData
             (>= Item_Get and <= Item_Get_Lottery) or Item_BuffAttach or Item_Sell or Charm_Equip => data.FindItemData(value)
                 ?.GetItemGradeNameNS(),
             Item_Combine_Grade or Charm_Grade_Equip => value <= 6 ? NItemData.GetItemGradeNS((int)value) : null,
-            Adven_StageClear => data.FindStageData((int)value) is { } stage ? $"{stage.m_Chapter}-{stage.m_Slot}" : null,
-            Epic_StageClear => data.FindStageData((int)value)?.m_Chapter.ToString(),
+            Adven_StageClear => StageNumber(data, value),
+            Epic_StageClear => ChapterNumber(data, value),
             Achieve_Clear => data.FindAchieveDataMap((int)value) is { } achievement ? NUtil.Localize(achievement.m_NameNs) : null,
             Shop_Buy => data.FindProductData((int)value)?.GetProductNameNS(),
             _ => value.ToString(),
         };
+
+    /// <summary>A stage as its chapter and slot, "1-3"; the stage's row numbers it.</summary>
+    private static partial string? StageNumber(NDataManager data, uint value);
+
+    /// <summary>The chapter of a stage.</summary>
+    private static partial string? ChapterNumber(NDataManager data, uint value);
 
     private string Describe(DetailStep step, string key, NAchieveDetailData.OverrideFormat? other) =>
         GetStepNsFormat(step, NUtil.Localize(other?.desc ?? key), other?.method ?? step.m_MethodType);

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -42,6 +40,9 @@ public partial class NGameResultButtonContainer
             Game?.ChangeSceneNotify(SceneStage_Survival);
     }
 
+    /// <summary>The battle's choice does not open again in the lobby that the player goes back to.</summary>
+    private static partial void ForgetBattleSelect();
+
     public void OnClick_ChangeToLobby()
     {
         if (m_ClickToLobby)
@@ -50,7 +51,7 @@ public partial class NGameResultButtonContainer
             NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Lobby);
         else if (RepeatCheck(BattleStatus.Mode, nameof(ChangeToLobby)))
         {
-            NPopupManager.sm_Instance?.RemovePopInfo(NConstants.NBattleSelectDlgGui_Path, SceneStage_Lobby);
+            ForgetBattleSelect();
             m_ClickToLobby = true;
             ChangeToLobby();
         }

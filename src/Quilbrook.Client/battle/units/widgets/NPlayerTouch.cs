@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -117,12 +116,15 @@ public sealed partial class NPlayerTouch : Component
     private static bool ShowsHeroes(NSceneStage stage) =>
         IsLobby(stage) || NSession.DeckStages.Contains(stage) || IsCloseUp(stage) || IsPortrait(stage);
 
+    /// <summary>The lobby answers a tap on one of its heroes.</summary>
+    private static partial void TapInLobby(NPlayer unit);
+
     /// <summary>Does what a tap on a hero means on the current screen. True when the hero should greet.</summary>
     private static bool AnswerTap(NSession session, NPlayer unit, NCardInstance hero)
     {
         var stage = session.m_SceneStage;
         if (IsLobby(stage))
-            NLobbyManager.sm_Instance?.OnTouch_Player(unit);
+            TapInLobby(unit);
         else if (IsCloseUp(stage) && NManagerBase.sm_BaseInstance is IHeroCloseUp closeUp and Component manager)
             manager.StartRoutine(closeUp.WaitForPlayerChestLookCo());
         if (!NSession.DeckStages.Contains(stage))

@@ -58,12 +58,7 @@ public partial class NItemCombineDlg : NGuiBase
         var deepest = NUserInstance.sm_Instance?.GetStageDepth(NStageDepth.Adventure) ?? 0;
         for (var index = 1; index <= deepest; index++)
         {
-            var rewards = data.FindStageData(index)?.m_RewardData?.m_Rewards ?? [];
-            if (
-                rewards.Exists(entry =>
-                    entry.Reposit == NRewardReposit.ItemInven && entry.GetItems()?.Any(item => item?.m_ItemIndex == row.m_ItemIndex) == true
-                )
-            )
+            if (data.FindStageData(index)?.RewardsItem(row.m_ItemIndex) == true)
                 return true;
         }
         return false;

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Social;
@@ -111,12 +110,15 @@ public partial class NChatManager : Component, IAccountStore
 
     protected override void OnDestroy() => Clear();
 
+    /// <summary>The live duel's chat window, where it is open, shows the line.</summary>
+    private static partial void ShowDuelLine(tsChatData data);
+
     /// <summary>Stores a line, shows it in the open window, and in the toast on screens that show chat.</summary>
     private static void AddChatData(tsChatData data, bool simpleChatLimit)
     {
         sm_Instance?.Store(data);
         if (data.chat_type == (sbyte)NChatType.Dual)
-            NDualChatWindowGui.sm_Instance?.Add_Chat_Dual(data);
+            ShowDuelLine(data);
         else if (data.chat_type == (sbyte)NChatType.Guild)
             NChatWindowGui.sm_Instance?.Update_AddChat((int)NChatWindowGui.NChatGroup.Guild, data);
         else

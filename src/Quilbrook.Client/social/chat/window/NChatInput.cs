@@ -1,4 +1,3 @@
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Chat;
@@ -40,24 +39,6 @@ public partial class NChatInput : Component
                 chat.Chat_Guild(nickname, (byte)NChatType.Guild, 0, text, 0, session, leader);
             else
                 chat.Chat(nickname, (byte)NChatType.Normal, 0, text, 0, session, leader);
-        }
-        input.Value = "";
-    }
-
-    public void OnSubmitDual()
-    {
-        if (mInput is not { Value.Length: > 0 } input)
-            return;
-        if (Censored() is { Length: > 0 } text && NetPvpManager.sm_Instance is { } duel)
-        {
-            var (nickname, leader) = Sender();
-            duel.Send_DuelChat(
-                NSession.sm_Session?.SessionSeq ?? 0,
-                text,
-                nickname,
-                NSession.TimeNow.ToString("t", Invariant.Culture),
-                (uint)leader
-            );
         }
         input.Value = "";
     }
