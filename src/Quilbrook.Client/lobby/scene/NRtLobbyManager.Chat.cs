@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -36,9 +35,12 @@ public partial class NRtLobbyManager
             session.StartRoutine(session.Process_ChatServerList());
         else if (!chat.IsConnect)
             chat.Connect_ChatCommunity();
-        if (NGuildInven.sm_Instance is { ExistGuild: true, IsDeportationChat: false } && !chat.IsConnect_Guild)
+        if (JoinsGuildChat() && !chat.IsConnect_Guild)
             chat.Connect_ChatGuild();
     }
+
+    /// <summary>Whether the player is in a guild whose chat has not turned them out.</summary>
+    private static partial bool JoinsGuildChat();
 
     public void TryChatTooltip()
     {

@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
@@ -106,11 +105,11 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
         NCollectionInven.sm_Instance?.RequestCollectInfo(false);
         NShopInven.sm_Instance?.Request_ShopInfo();
         NCardTroopInven.sm_Instance?.Request_TroopsDetailInfo(TroopType.Troop_Base);
-        if (NGuildInven.sm_Instance is not { ExistGuild: true } guild)
-            return;
-        guild.Start_Request_GuildWarSimpleInfo(false);
-        guild.Request_GuildSkillInfo(false, 0);
+        RequestStaleGuildData();
     }
+
+    /// <summary>The guild's war and skills, when the player has a guild.</summary>
+    private static partial void RequestStaleGuildData();
 
     private static void CheckSubscriptionsOnce(NSession session)
     {

@@ -1,5 +1,4 @@
 using Quilbrook.Events;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
@@ -39,8 +38,11 @@ public enum NewMark
 }
 
 /// <summary>When each mark is lit. A store that does not exist lights none.</summary>
-public static class NewMarks
+public static partial class NewMarks
 {
+    /// <summary>Whether the guild has news, null without the guild's store.</summary>
+    private static partial bool? GuildIsNew();
+
     private static NUserInstance? User => NUserInstance.sm_Instance;
 
     private static NShopPackageInven? Packages => NShopPackageInven.sm_Instance;
@@ -59,7 +61,7 @@ public static class NewMarks
             NewMark.Hero => NCardTroopInven.sm_Instance?.m_TroopDic.IsNewCardInTroopInven(),
             NewMark.Item => NItemInven.sm_Instance?.IsNewItemInItemInven,
             NewMark.Summon => NShopInven.sm_Instance?.IsFreeSummonProduct(),
-            NewMark.Guild => NGuildInven.sm_Instance?.IsNew,
+            NewMark.Guild => GuildIsNew(),
             NewMark.AccountSkill => User?.IsActivePossibleASkill((int)User.SkillIndex + 1),
             NewMark.School => NAchieveInven.sm_Instance?.IsRemainAdvSchoolComplete,
             NewMark.Post => NPostInven.sm_Instance?.IsUnreadPost(),

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
@@ -44,6 +43,9 @@ public partial class NPanelTopMenu : WealthSlots, ITopMenu, ITopMenuChoice, ITop
 
     public static void CloseTopMenu() => Dialogs.Dismiss<NPanelTopMenu>();
 
+    /// <summary>The gold of the player's guild, none without one.</summary>
+    private static partial long GuildGold();
+
     /// <summary>Rewrites the balances, except for those that refill: their slots write themselves.</summary>
     public void UpdatePanelTopMenu()
     {
@@ -52,7 +54,7 @@ public partial class NPanelTopMenu : WealthSlots, ITopMenu, ITopMenuChoice, ITop
         WriteBalances(user, Short);
         m_Ruby.UpdateGui(Capped(user.Ruby, RUBY_CNT_MAX, Short));
         m_LightKey.UpdateGui($"{user.TowerKey}/{LIGHTKEY_CHARGE_CNT}");
-        m_GuildGold.UpdateGui(Short(NGuildInven.sm_Instance?.MyGuildInst?.Gold ?? 0));
+        m_GuildGold.UpdateGui(Short(GuildGold()));
 
         static string Short(long amount) => NUtil.GetMoneyString(amount);
     }

@@ -153,10 +153,11 @@ public partial class NShopPackageInven
             return false;
         if (mode is not (NGameMode.Adventure or NGameMode.CrystalDungeon))
             return true;
-        if (NStageInstance.Stage is not { } stage)
-            return false;
-        return IsWithin(mode == NGameMode.Adventure ? stage.m_StageIndex : stage.m_Chapter, values, 1);
+        return StageWithin(mode, values);
     }
+
+    /// <summary>Whether the stage being fought, by its number in the adventure or its chapter otherwise, is within the values' bounds.</summary>
+    private static partial bool StageWithin(NGameMode mode, List<string> values);
 
     /// <summary>A value at least the lower bound, and at most the upper one where a sensible upper bound is given.</summary>
     private static bool IsWithin(int value, List<string> values, int from)

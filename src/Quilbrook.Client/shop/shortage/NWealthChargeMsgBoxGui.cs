@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -118,13 +117,16 @@ public partial class NWealthChargeMsgBoxGui : NGuiBase, IWealthCharge
 
     public void CancleCallBack() => OnClick_Close();
 
+    /// <summary>The adventure, where it is the scene, goes back to the lobby.</summary>
+    private static partial void LeaveAdventure();
+
     /// <summary>Every way of declining tells the opener, the back key included.</summary>
     public override void OnClick_Close()
     {
         (var onCancel, m_CancleCallBack) = (m_CancleCallBack, null);
         onCancel?.Execute();
         if (LessonOverlay.Playing)
-            NAdventureManager.sm_Instance?.ChangeToLobby();
+            LeaveAdventure();
         base.OnClick_Close();
     }
 

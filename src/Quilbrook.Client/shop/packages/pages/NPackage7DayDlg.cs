@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -134,6 +133,9 @@ public partial class NPackage7DayDlg : NGuiBase, ISevenDayBoard
         fx.Active = true;
     }
 
+    /// <summary>The name of the stage that the event asks to clear, null for a stage that the tables lack.</summary>
+    private static partial string? StageName(int stageIndex);
+
     /// <summary>Buys the package in rubies while its event allows; otherwise says what is missing.</summary>
     public void OnClick_Buy()
     {
@@ -142,8 +144,8 @@ public partial class NPackage7DayDlg : NGuiBase, ISevenDayBoard
             var running = NEventInven.sm_Instance?.GetEnableEvent(NEventType.StageClearAttendence);
             if (running is null)
                 NOkMessageBox.Notify("ERROR_EVENT_INFO");
-            else if (NDataManager.sm_Instance?.FindStageData(running.Data1) is { } stage)
-                NOkMessageBox.Notify("Event_Stage_NeedCondition", stage.GetStageName());
+            else if (StageName(running.Data1) is { } stage)
+                NOkMessageBox.Notify("Event_Stage_NeedCondition", stage);
             else
                 NOkMessageBox.Notify("ERROR_EVENT_STEP");
             return;

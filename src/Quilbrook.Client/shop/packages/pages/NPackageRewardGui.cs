@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Social;
 
 namespace Quilbrook.Shop;
@@ -15,6 +14,9 @@ public partial class NPackageRewardGui : Component
     public NUpdateItemInfo? m_RewardItem;
     public Color m_ClearColor;
 
+    /// <summary>The item that stands for a currency, as a stage's rewards show it, keys included.</summary>
+    private static partial NItemData? CurrencyItem(NRewardReposit reposit);
+
     public void Init(NRewardData.NRewardBase? reward)
     {
         var (card, item, count) = (default(NCardData), default(NItemData), 1);
@@ -22,7 +24,7 @@ public partial class NPackageRewardGui : Component
         {
             var reposit = reward.Reposit;
             if (reposit is not (NRewardReposit.CardInven or NRewardReposit.ItemInven))
-                item = StageRewards.CurrencyItem(reposit, withKeys: true);
+                item = CurrencyItem(reposit);
             else if (reposit == NRewardReposit.CardInven)
                 card = reward.GetCards() is [var first, ..] ? first : null;
             else if (reposit == NRewardReposit.ItemInven)
