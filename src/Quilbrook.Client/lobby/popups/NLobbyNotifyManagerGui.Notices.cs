@@ -6,7 +6,6 @@ using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Events.NAchieveDlgGui;
 
 namespace Quilbrook.Lobby;
 
@@ -31,7 +30,7 @@ public partial class NLobbyNotifyManagerGui
                 Queue(NConstants.PostDlg_Path);
                 break;
             case NLobbyNotifyType.Achievement when m_achievementNotify is { } achievement:
-                NAchieveInven.TryAchievePage = PageOf(achievement.AchieveType) ?? NAchieveInven.TryAchievePage;
+                NAchieveInven.TryAchievePage = AchievementPage(achievement.AchieveType) ?? NAchieveInven.TryAchievePage;
                 Queue(NConstants.NAchieveWindow_Path);
                 break;
             case NLobbyNotifyType.School:
@@ -53,18 +52,6 @@ public partial class NLobbyNotifyManagerGui
         NPopupManager.sm_Instance?.PushPopup();
     }
 
-    private static AchieveTab? PageOf(NAchieveType type) =>
-        type switch
-        {
-            NAchieveType.Daily or NAchieveType.DailyAll => AchieveTab.Day,
-            NAchieveType.Weekly or NAchieveType.WeeklyAll => AchieveTab.Weeks,
-            NAchieveType.Monthly => AchieveTab.Month,
-            NAchieveType.Normal => AchieveTab.Normal,
-            NAchieveType.Adventure => AchieveTab.Adventure,
-            NAchieveType.Event => AchieveTab.Event,
-            _ => null,
-        };
-
     private static NCombineCategory? PageOf(NItemType type) =>
         type switch
         {
@@ -79,10 +66,6 @@ public partial class NLobbyNotifyManagerGui
     /// <summary>A further line that stands for the notices which are not told.</summary>
     private static string Others(string key, int count) => count > 1 ? $"\n{NUtil.Localize(key, count - 1)}" : "";
 
-    private static string TellSchoolTask(List<NAchieveInven.AchieveInstance> tasks) =>
-        NUtil.Localize("Lobby_Notify_School", tasks[0].m_Data?.GetAchieveDesc(tasks[0].Step))
-        + Others("Fomat_School_Notice_Add", tasks.Count);
-
     private (Speaker, string)? Compose(NLobbyNotifyType notice) =>
         notice switch
         {
@@ -93,13 +76,6 @@ public partial class NLobbyNotifyManagerGui
             NLobbyNotifyType.ItemCombine => (Smith, TellRecipe(NItemInven.sm_Instance!.m_ItemCombinePossibleList)),
             _ => null,
         };
-
-    private string TellAchievement(List<NAchieveInven.AchieveInstance> completed)
-    {
-        var first = m_achievementNotify = completed[0];
-        return NUtil.Localize("Lobby_Notify_Achievement", first.m_Data?.GetAchieveTarget(first.Step))
-            + Others("Fomat_Achievement_Notice_Add", completed.Count);
-    }
 
     private string TellNewHero(NCardInstance hero)
     {

@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Lobby;
 
@@ -31,9 +30,6 @@ public partial class NLobbyManager
 
     public void SpawnMainDeckForInvade(int deck) =>
         ShowDeck(NInvadeInven.sm_Instance?.FindInvadeInfo()?.m_TroopDic, TroopType.Troop_Invade, deck);
-
-    public void SpawnMainDeckForVisit(int deck) =>
-        ShowDeck(NVisitInven.sm_Instance?.m_TroopDic, NVisitInven.sm_Instance?.m_TroopType ?? TroopType.Troop_Base, deck);
 
     public virtual void DestroyMainTroops()
     {

@@ -2,7 +2,6 @@ using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
@@ -40,6 +39,9 @@ public enum NewMark
 /// <summary>When each mark is lit. A store that does not exist lights none.</summary>
 public static partial class NewMarks
 {
+    /// <summary>Whether a friend has news, null without the friends' store.</summary>
+    private static partial bool? FriendIsNew();
+
     /// <summary>Whether the guild has news, null without the guild's store.</summary>
     private static partial bool? GuildIsNew();
 
@@ -54,7 +56,7 @@ public static partial class NewMarks
             NewMark.Crafting => NItemInven.sm_Instance?.IsItemCombinePossible,
             NewMark.Collection => NCollectionInven.sm_Instance?.NewReward,
             NewMark.Achievement => NAchieveInven.sm_Instance?.IsRemainAchieveComplete,
-            NewMark.Friend => NFriendInven.sm_Instance?.IsNew,
+            NewMark.Friend => FriendIsNew(),
             NewMark.ScoreBoard => NPanelScoreBoardDlg.sm_IsNew,
             NewMark.LeftFolder => IsAnyLit(NewMark.Collection, NewMark.Friend, NewMark.ScoreBoard, NewMark.AngelAltar),
             NewMark.RightFolder => IsAnyLit(NewMark.Achievement, NewMark.School),

@@ -5,7 +5,7 @@ using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
 
-// Keeps the chat connected, and posts a tip into it now and then.
+// The chat's part of the lobby: it keeps the chat connected, and posts a tip into it now and then.
 public partial class NRtLobbyManager
 {
     private const float ConnectInterval = 5;
