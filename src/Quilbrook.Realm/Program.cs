@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.Realm;
@@ -9,6 +10,8 @@ internal static class Program
     private static int Main(string[] arguments)
     {
         Invariant.Apply();
+        // The heroes' models, whose skills' timelines the realm reads for what a cast strikes, are made of the game's components.
+        ComponentTypes.Register(typeof(UnitSheetBuilding).Assembly);
         var profile = new Option<string>("--profile")
         {
             Description = "The folder of the realm's database.",
