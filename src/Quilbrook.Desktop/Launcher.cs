@@ -33,7 +33,7 @@ public static class Launcher
     /// <param name="problem">Why the game cannot run, in a sentence; empty when it can.</param>
     public static bool Prepare(string profile, out string problem)
     {
-        NativeHeap.ShareArenas();
+        NativeHeap.Settle();
         Invariant.Apply();
         ComponentTypes.Register(typeof(NSession).Assembly);
         ComponentTypes.Register(typeof(NSceneStage).Assembly);

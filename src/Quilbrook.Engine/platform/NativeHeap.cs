@@ -14,21 +14,41 @@ public static class NativeHeap
     /// <summary>The C library's setting of the most arenas.</summary>
     private const int MostArenas = -8;
 
+    /// <summary>The C library's setting of the size from which a block is mapped on its own, and unmapped when it is freed.</summary>
+    private const int MappedFrom = -3;
+
+    /// <summary>
+    /// Eight times the C library's own first value of that size: the blocks that the driver takes and frees again in every
+    /// frame stay in the arenas, which hand them out without new pages.
+    /// </summary>
+    private const int LargeBlock = 1024 * 1024;
+
     private static bool canTrim = OperatingSystem.IsLinux();
     private static long givenBack;
 
     /// <summary>
-    /// Lets the threads that allocate from now on share <see cref="SharedArenas"/> arenas. The C library gives each thread one
-    /// of its own, up to eight a core, and the GUI's drawing on every core left each thread of the pool with a few megabytes of
-    /// free pieces between what it kept, which cannot be given back: shared, the pieces are few. The library settles its limit
-    /// once a ninth arena is asked for, so this comes first in the game's start.
+    /// Settles how the heap hands out memory to the threads that allocate from now on, so this comes first in the game's start.
+    /// <para>
+    /// The threads share <see cref="SharedArenas"/> arenas. The C library gives each thread one of its own, up to eight a core,
+    /// and the GUI's drawing on every core left each thread of the pool with a few megabytes of free pieces between what it
+    /// kept, which cannot be given back: shared, the pieces are few. The library settles its limit once a ninth arena is asked
+    /// for.
+    /// </para>
+    /// <para>
+    /// A block of <see cref="LargeBlock"/> or more is always mapped on its own, so that its pages go back when it is freed.
+    /// The library would raise that size to each mapped block's that is freed, up to 32 MB, and let an arena keep twice as
+    /// much free at its end: once the driver had freed a framebuffer or a texture, the buffers that it compiled and drew with
+    /// came from the arenas, whose free ends no trim reaches, and each scene left tens of megabytes with the game.
+    /// </para>
     /// </summary>
-    public static void ShareArenas()
+    public static void Settle()
     {
         try
         {
-            if (canTrim)
-                mallopt(MostArenas, SharedArenas);
+            if (!canTrim)
+                return;
+            mallopt(MostArenas, SharedArenas);
+            mallopt(MappedFrom, LargeBlock);
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {

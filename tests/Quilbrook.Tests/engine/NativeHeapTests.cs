@@ -11,6 +11,7 @@ public class NativeHeapTests
 {
     private const int Block = 32 * 1024;
     private const long Freed = 64L * 1024 * 1024;
+    private const int Large = 8 * 1024 * 1024;
 
     [Fact]
     public void WhatWasFreedIsGivenBackOnceItIsMoreThanTheHeapMayKeep()
@@ -39,6 +40,33 @@ public class NativeHeapTests
         finally
         {
             blocks.ForEach(pair => Marshal.FreeHGlobal(pair.Item2));
+        }
+    }
+
+    [Fact]
+    public void ALargeBlockIsGivenBackAsSoonAsItIsFreed()
+    {
+        Assert.SkipUnless(OperatingSystem.IsLinux(), "Only the GNU C library keeps freed pages.");
+        NativeHeap.Settle();
+        var written = new byte[Large];
+        Array.Fill(written, (byte)1);
+
+        // A mapped block that is freed is what would raise the size from which blocks are mapped to its own, so that the next
+        // block like it came from the heap and stayed with it.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(Large));
+        var block = Marshal.AllocHGlobal(Large);
+        var kept = Marshal.AllocHGlobal(64 * 1024);
+        try
+        {
+            Marshal.Copy(written, 0, block, Large);
+            var resident = Environment.WorkingSet;
+            Marshal.FreeHGlobal(block);
+            var given = resident - Environment.WorkingSet;
+            Assert.True(given > Large / 2, $"Only {given >> 10} KB were given back.");
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(kept);
         }
     }
 }
