@@ -58,7 +58,7 @@ public static class BattleReport
             result = outcome,
             gameKey = Attempt.m_GameKey,
             stageIndex = (int)StageIndex,
-            playTime = NGameManager.sm_GameManager?.GetPlayTime() ?? default,
+            playTime = IBattleTargets.Now.Battle?.GetPlayTime() ?? default,
         };
 
     /// <summary>The same with the tactical points spent and the real time that has passed.</summary>
@@ -70,7 +70,7 @@ public static class BattleReport
             record.tacticalPointInfo.total_tactical_point = (ushort)tactics.m_TacticalPointMax;
             record.tacticalPointInfo.use_tactical_point = (ushort)Math.Max(tactics.m_TacticalPointMax - tactics.m_TacticalPoint, 0);
         }
-        if (NGameManager.sm_GameManager is not null && NStageInstance.sm_Instance is { } attempt)
+        if (IBattleTargets.Now.Battle is not null && NStageInstance.sm_Instance is { } attempt)
             record.realTimePastSec = NSession.TimeNow - attempt.StartGameTime;
         return record;
     }
@@ -78,14 +78,14 @@ public static class BattleReport
     /// <summary>Fills a tower's report of a battle's end: the result, the resources' check and, after a win, the heroes still standing.</summary>
     public static void FillTowerReport(WebPacket.TowerClearReport report, NGameResult outcome)
     {
-        (report.result, report.check_resource) = (NewResult(outcome), NGameManager.sm_GameManager?.CheckMD5());
+        (report.result, report.check_resource) = (NewResult(outcome), IBattleTargets.Now.Battle?.CheckMD5());
         if (outcome == NGameResult.CLEAR && IBattleTargets.Now.Deck is { } side)
             report.lives_deck = SplitUnits(side).Standing;
     }
 
     /// <summary>All enemies that have fallen, and the bosses among them.</summary>
     public static (ushort All, ushort Bosses) Kills() =>
-        NGameManager.sm_GameManager is { } battle
+        IBattleTargets.Now.Battle is { } battle
             ? (battle.GetKillCount(), battle.GetKillCount(NConstantsCS.Troops.Mob_Class_Boss))
             : default;
 

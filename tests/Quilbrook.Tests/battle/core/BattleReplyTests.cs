@@ -1,5 +1,6 @@
 using Quilbrook.Assets;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -50,6 +51,18 @@ public sealed class BattleReplyTests : PlayerTest
         BattleReport.ApplyExperience([new() { card_seq = hero.Card_Seq, card_exp = (uint)(before + 40) }], countsForRepeat: true);
 
         Assert.Equal(before + 40, hero.m_CardExp);
+    }
+
+    [Theory]
+    [InlineData(true, 30, 5, 1)]
+    [InlineData(false, 0, 0, 0)]
+    public void A_report_takes_its_play_time_and_kills_from_the_battle_being_fought(bool inBattle, int seconds, int all, int bosses)
+    {
+        battle.InBattle = inBattle;
+
+        var (record, kills) = (BattleReport.NewResult(NGameResult.CLEAR), BattleReport.Kills());
+
+        Assert.Equal((TimeSpan.FromSeconds(seconds), all, bosses), (record.playTime, (int)kills.All, (int)kills.Bosses));
     }
 
     [Theory]
@@ -125,6 +138,10 @@ public sealed class BattleReplyTests : PlayerTest
         public TimeSpan GetPlayTime() => TimeSpan.FromSeconds(30);
 
         public List<string>? CheckMD5() => null;
+
+        public ushort GetKillCount() => 5;
+
+        public ushort GetKillCount(uint card_class) => card_class == NConstantsCS.Troops.Mob_Class_Boss ? (ushort)1 : (ushort)0;
 
         public void SetGameState(NGameState gameState) => Seen.Add($"battle: {gameState.ToString().Replace("NGameState_", "")}");
 

@@ -9,6 +9,12 @@ public interface IBattleScene
 
     List<string>? CheckMD5();
 
+    /// <summary>The enemies that have fallen so far.</summary>
+    ushort GetKillCount();
+
+    /// <summary>The enemies of this class that have fallen so far.</summary>
+    ushort GetKillCount(uint card_class);
+
     void SetGameState(NGameState gameState);
 
     /// <summary>The units of the player's side, or of the enemy's.</summary>
