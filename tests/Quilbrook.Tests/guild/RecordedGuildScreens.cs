@@ -12,7 +12,8 @@ namespace Quilbrook.Tests.Guild;
 
 /// <summary>The live stores, and guild screens that write down what they are asked to change, open unless told otherwise.</summary>
 internal sealed class RecordedGuildScreens
-    : IGuildTargets,
+    : RecordedScreens,
+        IGuildTargets,
         IGuildLabTargets,
         IGuildWarTargets,
         IGuildRoot,
@@ -52,13 +53,6 @@ internal sealed class RecordedGuildScreens
         IGuildWarContributionRank,
         ITopMenu
 {
-    public List<string> Seen { get; } = [];
-
-    public bool Open { get; set; } = true;
-
-    private T? IfOpen<T>(T screen)
-        where T : class => Open ? screen : null;
-
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
@@ -212,6 +206,8 @@ internal sealed class RecordedGuildScreens
     void IHeroDeckInven.UpdateCharCardGui(string cardGuid) => Seen.Add($"hero list: card {cardGuid}");
 
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
+
+    void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
 
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");
 

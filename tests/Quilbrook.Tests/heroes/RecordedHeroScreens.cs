@@ -1,8 +1,10 @@
+using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -10,9 +12,17 @@ namespace Quilbrook.Tests.Heroes;
 
 /// <summary>The live stores, and hero screens that write down what they are asked to change, open unless told otherwise.</summary>
 internal sealed class RecordedHeroScreens
-    : IHeroTargets,
+    : RecordedScreens,
+        IHeroTargets,
         IHeroListTargets,
         IMercenaryTargets,
+        ITroopTargets,
+        IDeckStage,
+        IHeroCampPanel,
+        IChallengeStartDialog,
+        IInvadeScreen,
+        IRaidScreen,
+        IBabelScreen,
         IHeroScreen,
         IHeroSceneView,
         IHeroDetailScene,
@@ -49,13 +59,6 @@ internal sealed class RecordedHeroScreens
         IMaterialScreen,
         IHostilityScreen
 {
-    public List<string> Seen { get; } = [];
-
-    public bool Open { get; set; } = true;
-
-    private T? IfOpen<T>(T screen)
-        where T : class => Open ? screen : null;
-
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
     public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
@@ -160,6 +163,36 @@ internal sealed class RecordedHeroScreens
 
     public IGuildTrainingScreen? GuildTraining => IfOpen(this);
 
+    public IDeckStage? DeckStage => IfOpen(this);
+
+    public IHeroCampPanel? Formations => IfOpen(this);
+
+    public IItemViewPanel? ItemView => IfOpen<IItemViewPanel>(new TroopPanel(Seen, "item view"));
+
+    public IGameReadyPanel? GameReady => IfOpen<IGameReadyPanel>(new TroopPanel(Seen, "game ready"));
+
+    public IInvadeScreen? Invade => IfOpen(this);
+
+    public IStageStartDialog? AdventureStart => IfOpen<IStageStartDialog>(new TroopPanel(Seen, "adventure start"));
+
+    public ITroopChoice? DailyStart => IfOpen<ITroopChoice>(new TroopPanel(Seen, "daily start"));
+
+    public ITroopChoice? TowerStart => IfOpen<ITroopChoice>(new TroopPanel(Seen, "tower start"));
+
+    public ITroopChoice? GuildWarAttack => IfOpen<ITroopChoice>(new TroopPanel(Seen, "guild war attack"));
+
+    public IChallengeStartDialog? ChallengeStart => IfOpen(this);
+
+    public ITroopInfoPanel? ChallengeInfo => IfOpen<ITroopInfoPanel>(new TroopPanel(Seen, "league"));
+
+    public ITroopInfoPanel? SurvivalInfo => IfOpen<ITroopInfoPanel>(new TroopPanel(Seen, "survival"));
+
+    public ITroopInfoPanel? RoadTrialInfo => IfOpen<ITroopInfoPanel>(new TroopPanel(Seen, "road trial"));
+
+    public IRaidScreen? Raid => IfOpen(this);
+
+    public IBabelScreen? Babel => IfOpen(this);
+
     public void ShowHeroDetail(NCardInstance hero) => Seen.Add($"detail: {hero.Card_Seq}");
 
     public void NoticeText(string text) => Seen.Add($"notice {text}");
@@ -208,6 +241,52 @@ internal sealed class RecordedHeroScreens
     void IHeroDeckInfo.UpdateTroop() => Seen.Add("deck: redraw");
 
     void IHeroDeckInfo.SetDeckInfoGui(NTroopsNo troopsNo) => Seen.Add($"deck: {troopsNo}");
+
+    void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
+
+    void IHeroScreen.UpdateCampType() => Seen.Add("heroes: formation");
+
+    void IHeroSceneView.SetActivePlayerSelectGui(bool active) => Seen.Add($"hero scene: slot marks {(active ? "on" : "off")}");
+
+    void IHeroDeckInfo.UpdateChangeTroopNo(NTroopsNo troopsNo) => Seen.Add($"deck: fetched {troopsNo}");
+
+    void IHeroDeckInfo.ClearTroopInGuiList() => Seen.Add("deck: clear marks");
+
+    void IHeroDeckInfo.ChangeTroopIn() => Seen.Add("deck: formation");
+
+    void IDeckStage.SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formationType) => Seen.Add($"stage: {troopsNo} as {formationType}");
+
+    void IDeckStage.RedisplayDeck(NTroopsNo troopsNo) => Seen.Add($"stage: {troopsNo}");
+
+    void IDeckStage.SetCameraForDirectDetail() => Seen.Add("stage: camera on the detail");
+
+    void IDeckStage.GreetArrival(ulong cardSeq) => Seen.Add($"stage: greet {cardSeq}");
+
+    void IHeroCampPanel.UpdateForcus() => Seen.Add("formations: focus");
+
+    void IChallengeStartDialog.UpdateGui(NFormationType formation) => Seen.Add($"league start: {formation}");
+
+    void IInvadeScreen.UpdateModeGui() => Seen.Add("invade: redraw");
+
+    void IInvadeScreen.UpdateInfo() => Seen.Add("invade: record");
+
+    void IInvadeScreen.UpdateTroopList() => Seen.Add("invade: troops");
+
+    void IInvadeScreen.CloseGathering() => Seen.Add("invade: close ore");
+
+    void IInvadeScreen.ClearTroopInGuiList() => Seen.Add("invade: clear marks");
+
+    void IInvadeScreen.SetDeckInfoGui(NTroopsNo troopsNo, int deckSlot) => Seen.Add($"invade: deck {troopsNo}");
+
+    void IRaidScreen.UpdateRaidCardInfo() => Seen.Add("raid: heroes");
+
+    void IBabelScreen.UpdateGui(bool init) => Seen.Add("babel: redraw");
+
+    void IBabelScreen.PlayTierEffect(float waitTime) => Seen.Add("babel: tier");
+
+    void IBabelScreen.UpdateNewMark() => Seen.Add("babel: mark");
+
+    void IBabelScreen.UpdateCardInfo() => Seen.Add("babel: heroes");
 
     void IHeroOverlap.UpdateGui() => Seen.Add("copies: redraw");
 
@@ -315,6 +394,22 @@ internal sealed class RecordedHeroScreens
     private sealed class LuckyLevel(List<string> seen, string name) : ILuckyLevelPresenter
     {
         public void PresentLuckyLevel(NCardInstance hero, int afterExp) => seen.Add($"{name}: lucky level {afterExp}");
+    }
+
+    /// <summary>One of the panels and dialogs that show a troop, named in what it writes down.</summary>
+    private sealed class TroopPanel(List<string> seen, string name) : IItemViewPanel, IGameReadyPanel, IStageStartDialog
+    {
+        public void UpdateGuiByTroopsInfo() => seen.Add($"{name}: heroes");
+
+        public void UpdateChangeTroopNo() => seen.Add($"{name}: troop");
+
+        public void StartReflash() => seen.Add($"{name}: worn items");
+
+        public void UpdateTroop() => seen.Add($"{name}: redraw");
+
+        public void UpdateGui(NFormationType formation) => seen.Add($"{name}: {formation}");
+
+        public void UpdateDeckPowerInfo() => seen.Add($"{name}: power");
     }
 
     private sealed class Costume(List<string> seen, string name) : ICostumeScreen

@@ -37,6 +37,10 @@ public abstract class RecordedScreens
         return (T)standIn;
     }
 
+    /// <summary>Another of its screens, such as one of several that share an interface, while they are open.</summary>
+    protected T? IfOpen<T>(T screen)
+        where T : class => Open ? screen : null;
+
     protected void See(string what) => Seen.Add(what);
 
     /// <summary>Writes down a passing effect that shows a text: "kind key arguments".</summary>

@@ -10,7 +10,7 @@ using static Quilbrook.Net.TroopType;
 namespace Quilbrook.Battle;
 
 /// <summary>Shows the deck and the entry cost before a raid, survival, duel, arena, babel or story battle.</summary>
-public partial class NPanelGameReadyGui : NGuiBase
+public partial class NPanelGameReadyGui : NGuiBase, IGameReadyPanel
 {
     /// <summary>The opener writes both texts before it pushes the panel.</summary>
     public static string sm_titleName = "";

@@ -13,7 +13,7 @@ namespace Quilbrook.Guild;
 /// Prepares an attack on one gate of the enemy's castle: the gate's life, the troop that guards it, the player's own
 /// guild-war troop and how the two compare, and who has attacked the gate so far. Gates fall in their order.
 /// </summary>
-public partial class NGuildWarAttackDlg : NGuiBase, IGuildWarAttackScreen
+public partial class NGuildWarAttackDlg : NGuiBase, IGuildWarAttackScreen, ITroopChoice
 {
     /// <summary>The layouts stand for camp types 1 to 4 in their order.</summary>
     private const int Layouts = 4;

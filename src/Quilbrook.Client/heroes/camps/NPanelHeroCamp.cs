@@ -8,7 +8,7 @@ using static Quilbrook.Heroes.NFormationType;
 namespace Quilbrook.Heroes;
 
 /// <summary>The four formations of the troop being edited: choosing one, and the way to enhancing it.</summary>
-public partial class NPanelHeroCamp : NGuiBase
+public partial class NPanelHeroCamp : NGuiBase, IHeroCampPanel
 {
     private const int CampHelp = 3;
     private const int InvadeHelp = 13;

@@ -9,4 +9,7 @@ public interface IHeroDeckInven
 
     /// <summary>Redraws the card of one hero.</summary>
     void UpdateCharCardGui(string cardGuid);
+
+    /// <summary>Shows a hero that has joined or left a deck, or changed its place in one.</summary>
+    void UpdateHeroDeckInven(NCardInstance? cardInst);
 }

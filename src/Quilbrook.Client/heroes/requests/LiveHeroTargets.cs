@@ -1,17 +1,19 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercenaryTargets
+internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercenaryTargets, ITroopTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -124,6 +126,36 @@ internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercena
 
     public ILuckyLevelPresenter? LuckyLevelDetail => NDetailManager.sm_Instance;
 
+    public IDeckStage? DeckStage => NHeroManager.sm_Instance;
+
+    public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
+
+    public IItemViewPanel? ItemView => NPanelItemViewGui.sm_Instance;
+
+    public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
+
+    public IInvadeScreen? Invade => NSceneInvadeRootGui.sm_Instance;
+
+    public IStageStartDialog? AdventureStart => NStartAdventureGameDlg.sm_Instance;
+
+    public ITroopChoice? DailyStart => NStartDailyGameDlg.sm_Instance;
+
+    public ITroopChoice? TowerStart => NStartInfiGameDlg.sm_Instance;
+
+    public ITroopChoice? GuildWarAttack => NGuildWarAttackDlg.sm_Instance;
+
+    public IChallengeStartDialog? ChallengeStart => NStartChallengeDlg.sm_Instance;
+
+    public ITroopInfoPanel? ChallengeInfo => NChallengeInfoGui.sm_Instance;
+
+    public ITroopInfoPanel? SurvivalInfo => NSurvivalInfoGui.sm_Instance;
+
+    public ITroopInfoPanel? RoadTrialInfo => NRoadTrialInfoGui.sm_Instance;
+
+    public IRaidScreen? Raid => NSceneRaidRootGui.sm_Instance;
+
+    public IBabelScreen? Babel => NSceneBabelSelectRootGui.sm_Instance;
+
     public void ShowEnhanceResult(List<NCardInstance> materials) =>
         Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);
 
@@ -157,5 +189,6 @@ internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercena
         ReplyTargets.SetLive<IHeroTargets>(live);
         ReplyTargets.SetLive<IHeroListTargets>(live);
         ReplyTargets.SetLive<IMercenaryTargets>(live);
+        ReplyTargets.SetLive<ITroopTargets>(live);
     }
 }

@@ -1,4 +1,5 @@
 using Quilbrook.Data;
+using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Social;
 
@@ -30,8 +31,8 @@ public partial class NSession
         targets.HeroList?.UpdateGui();
     }
 
-    private static void ReportDeckStrength(IHeroTargets targets) =>
-        targets.Achievements.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
+    private static void ReportDeckStrength(NAchieveInven achievements) =>
+        achievements.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
 
     /// <summary>Tells the chat of a rare hero.</summary>
     private static void AnnounceHero(NCardInstance hero, NBroadcastChatWay way)
@@ -46,7 +47,7 @@ public partial class NSession
         if (hero is null)
             return;
         m_SelectCardGuid = hero.CardGuid;
-        ReportDeckStrength(targets);
+        ReportDeckStrength(targets.Achievements);
         AnnounceHero(hero, way);
     }
 

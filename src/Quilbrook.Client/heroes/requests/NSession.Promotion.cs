@@ -34,7 +34,7 @@ public partial class NSession
                     presentation.ChangeToTranscendPresent();
                 else
                     targets.Heroes.m_TroopDic.Withdraw(matGuid);
-                ReportDeckStrength(targets);
+                ReportDeckStrength(targets.Achievements);
             }
         );
 

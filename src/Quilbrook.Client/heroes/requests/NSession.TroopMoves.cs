@@ -1,8 +1,4 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -23,6 +19,8 @@ public partial class NSession
         bool print
     )
     {
+        var targets = ITroopTargets.Now;
+        var heroes = targets.Heroes.m_TroopDic;
         var oldSlot = hero.GetDeckSlotPos(troopType, troopsNo);
         var notice =
             slot == 0 ? "Message_Troop_Out"
@@ -32,60 +30,47 @@ public partial class NSession
         if (occupant is not null && occupant != hero)
             Move(occupant, oldSlot);
 
-        ShowDeckChange(hero, troopsNo, slot, redisplay);
+        ShowDeckChange(targets, hero, troopsNo, slot, redisplay);
         if (print)
-            NNotice.Show(notice);
+            targets.Notice(notice);
         if (slot == 0)
         {
-            NSceneHeroRootGui.sm_Instance?.SetHeroDetailMode(NHeroDetailMode.Deck);
-            NUserInstance.sm_Instance?.RemoveSkillMacro(troopType, troopsNo, hero.GetCardGroup());
+            targets.HeroScreen?.SetHeroDetailMode(NHeroDetailMode.Deck);
+            targets.User.RemoveSkillMacro(troopType, troopsNo, hero.GetCardGroup());
         }
-        ReportDeckStrength(IHeroTargets.Now);
-        if (NAchieveInven.sm_Instance?.FindAchieveInstances(FirstTroopChangeAchievement) is { Step: not 0 })
-            NUserInstance.sm_Instance?.Account1stDone(NAccount1st.TroopChange);
+        ReportDeckStrength(targets.Achievements);
+        if (targets.Achievements.FindAchieveInstances(FirstTroopChangeAchievement) is { Step: not 0 })
+            targets.User.Account1stDone(NAccount1st.TroopChange);
 
         void Move(NCardInstance moved, int to)
         {
-            OwnedHeroes?.Withdraw(moved, to == 0 ? troopsNo : NTroopsNo.TroopsNo_None);
+            heroes.Withdraw(moved, to == 0 ? troopsNo : NTroopsNo.TroopsNo_None);
             moved.SetDeckSlotPos(troopType, troopsNo, to);
-            OwnedHeroes?.TroopJoin(moved);
-            NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInven(moved);
+            heroes.TroopJoin(moved);
+            targets.HeroList?.UpdateHeroDeckInven(moved);
         }
     }
 
-    /// <summary>The other heroes on the stage.</summary>
-    private static List<NPlayer> PartnersOf(NPlayer unit) =>
-        [.. NHeroManager.sm_Instance?.m_PlayerList.Where(other => other != unit && other.m_CardInstance is not null) ?? []];
-
-    private void ShowDeckChange(NCardInstance hero, NTroopsNo troopsNo, int slot, bool redisplay)
+    private void ShowDeckChange(ITroopTargets targets, NCardInstance hero, NTroopsNo troopsNo, int slot, bool redisplay)
     {
-        NHeroDeckInfoGui.sm_Instance?.ClearTroopInGuiList();
-        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(troopsNo);
-        NSceneInvadeRootGui.sm_Instance?.ClearTroopInGuiList();
-        NSceneInvadeRootGui.sm_Instance?.SetDeckInfoGui(troopsNo);
+        targets.DeckInfo?.ClearTroopInGuiList();
+        targets.DeckInfo?.SetDeckInfoGui(troopsNo);
+        targets.Invade?.ClearTroopInGuiList();
+        targets.Invade?.SetDeckInfoGui(troopsNo);
         if (redisplay)
         {
             // The deck is not spawned while the scene counts as showing a detail.
             var action = m_SessionAction;
             if (action == NSessionAction.SessionAction_HeroDetail)
                 m_SessionAction = NSessionAction.SessionAction_None;
-            RedisplayDeck(troopsNo);
+            targets.DeckStage?.RedisplayDeck(troopsNo);
             m_SessionAction = action;
             if (slot == 0)
-                NHeroManager.sm_Instance?.SetCameraForDirectDetail();
+                targets.DeckStage?.SetCameraForDirectDetail();
         }
-        NRtHeroManager.sm_Instance?.SetActivePlayerSelectGui(true);
-        if (slot > 0 && NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq) is { } arrival && PartnersOf(arrival) is [_, ..] partners)
-            NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
-        IHeroListTargets.Now.ShowHeroDetail(hero);
-    }
-
-    private static void RedisplayDeck(NTroopsNo troopsNo)
-    {
-        if (NHeroManager.sm_Instance is not { } scene)
-            return;
-        scene.SetSpawnDeckList(troopsNo);
-        if (scene.m_DirectDetail)
-            scene.SetCameraForDirectDetail();
+        targets.HeroScene?.SetActivePlayerSelectGui(true);
+        if (slot > 0)
+            targets.DeckStage?.GreetArrival(hero.Card_Seq);
+        targets.ShowHeroDetail(hero);
     }
 }

@@ -1,11 +1,6 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -22,10 +17,11 @@ public partial class NSession
             new WebPacket.TroopsInfo { SendPacket = { troops_type = troopType, troops_no = troopsNo } },
             reply =>
             {
-                reply.troop_card_list?.ForEach(TakeInTroopMember);
-                ShowFetchedTroop(troopsNo);
+                var targets = ITroopTargets.Now;
+                reply.troop_card_list?.ForEach(wire => TakeInTroopMember(targets, wire));
+                ShowFetchedTroop(targets, troopsNo);
             },
-            failed: () => NCardTroopInven.sm_Instance?.SetDirty(troopType, troopsNo, requested: false)
+            failed: () => ITroopTargets.Now.Heroes.SetDirty(troopType, troopsNo, requested: false)
         );
 
     /// <summary>Fetches the worn items and skill levels of the deck's members.</summary>
@@ -34,18 +30,18 @@ public partial class NSession
             new WebPacket.TroopsDetailInfo { SendPacket = { troops_type = troopType, troops_no = troopsNo } },
             reply =>
             {
-                foreach (var hero in OwnedHeroes?.GetDeckCardList(troopType, troopsNo).Where(hero => hero.m_DirtyFlag) ?? [])
+                var targets = ITroopTargets.Now;
+                foreach (var hero in targets.Heroes.m_TroopDic.GetDeckCardList(troopType, troopsNo).Where(hero => hero.m_DirtyFlag))
                 {
                     foreach (var item in reply.equip_items?.Where(item => item?.card_seq == hero.Card_Seq) ?? [])
                         hero.EquipItem(NItemInfo.ConverToNItemInfo(item));
                     hero.SetSkillInfo(NCardSkillInfo.ConvertToList(reply.card_skills?.Where(skill => skill?.card_seq == hero.Card_Seq)));
                     hero.m_DirtyFlag = false;
                 }
-                if (NPanelItemViewGui.sm_Instance is { } equipment)
-                    equipment.StartRoutine(equipment.ReflashPanelItemViewCo());
-                NSceneHeroRootGui.sm_Instance?.UpdateGui();
-                NPanelGameReadyGui.sm_Instance?.UpdateTroop();
-                NStartAdventureGameDlg.sm_Instance?.UpdateDeckPowerInfo();
+                targets.ItemView?.StartReflash();
+                targets.HeroScreen?.UpdateGui();
+                targets.GameReady?.UpdateTroop();
+                targets.AdventureStart?.UpdateDeckPowerInfo();
             }
         );
 
@@ -64,15 +60,16 @@ public partial class NSession
             },
             _ =>
             {
-                NCardTroopInven.sm_Instance?.SetCampFormation(troopType, troopsNo, formation);
-                NHeroManager.sm_Instance?.SetSpawnDeckList(troopsNo, formation);
-                NPanelGameReadyGui.sm_Instance?.UpdateGui(formation);
-                NPanelHeroCamp.sm_Instance?.UpdateForcus();
-                NStartChallengeDlg.sm_Instance?.UpdateGui(formation);
-                NSceneHeroRootGui.sm_Instance?.UpdateCampType();
-                NHeroDeckInfoGui.sm_Instance?.ChangeTroopIn();
-                NSceneInvadeRootGui.sm_Instance?.UpdateTroopList();
-                NNotice.Show("Message_Formation_ChangeAlarm", NConstants.GetCampName(formation));
+                var targets = ITroopTargets.Now;
+                targets.Heroes.SetCampFormation(troopType, troopsNo, formation);
+                targets.DeckStage?.SetSpawnDeckList(troopsNo, formation);
+                targets.GameReady?.UpdateGui(formation);
+                targets.Formations?.UpdateForcus();
+                targets.ChallengeStart?.UpdateGui(formation);
+                targets.HeroScreen?.UpdateCampType();
+                targets.DeckInfo?.ChangeTroopIn();
+                targets.Invade?.UpdateTroopList();
+                targets.Notice("Message_Formation_ChangeAlarm", NConstants.GetCampName(formation));
             }
         );
     }
@@ -93,8 +90,9 @@ public partial class NSession
             _ =>
             {
                 // A reload of the reserve may have replaced the hero's object meanwhile.
-                var hero = OwnedHeroes?.FindCardInst(cardInst.Card_Seq) ?? cardInst;
-                ProcTroopCardChange(hero, OccupantOf(troopType, troopsNo, deckSlot), troopType, troopsNo, deckSlot, true, print);
+                var heroes = ITroopTargets.Now.Heroes.m_TroopDic;
+                var hero = heroes.FindCardInst(cardInst.Card_Seq) ?? cardInst;
+                ProcTroopCardChange(hero, OccupantOf(heroes, troopType, troopsNo, deckSlot), troopType, troopsNo, deckSlot, true, print);
             }
         );
     }
@@ -113,13 +111,15 @@ public partial class NSession
             },
             _ =>
             {
+                var targets = ITroopTargets.Now;
+                var heroes = targets.Heroes.m_TroopDic;
                 foreach (var change in changes)
                 {
-                    var occupant = OccupantOf(troopType, troopsNo, change.dest_troop_pos);
-                    if (OwnedHeroes?.FindCardInst(change.src_card_seq) is { } hero)
+                    var occupant = OccupantOf(heroes, troopType, troopsNo, change.dest_troop_pos);
+                    if (heroes.FindCardInst(change.src_card_seq) is { } hero)
                         ProcTroopCardChange(hero, occupant, troopType, troopsNo, change.dest_troop_pos, false, false);
                 }
-                RedisplayDeck(troopsNo);
+                targets.DeckStage?.RedisplayDeck(troopsNo);
             }
         );
     }
@@ -140,43 +140,44 @@ public partial class NSession
         );
     }
 
-    private static NCardInstance? OccupantOf(TroopType troopType, NTroopsNo troopsNo, int slot) =>
-        slot == 0 ? null : OwnedHeroes?.FindCardInst(troopType, troopsNo, slot);
+    private static NCardInstance? OccupantOf(NTroopDic heroes, TroopType troopType, NTroopsNo troopsNo, int slot) =>
+        slot == 0 ? null : heroes.FindCardInst(troopType, troopsNo, slot);
 
     /// <summary>Adds a hero that is new to the client. Of a known one the wire record is not read.</summary>
-    private static void TakeInTroopMember(NetCardInfo? wire)
+    private static void TakeInTroopMember(ITroopTargets targets, NetCardInfo? wire)
     {
         if (wire is null || NDataManager.sm_Instance?.FindCardData((int)wire.card_index) is null)
         {
             Log.Error(wire is null ? "Process_TroopsInfo NetCardInfo is null" : $"not exist card : card index : {wire.card_index}");
             return;
         }
-        var hero = OwnedHeroes?.FindCardInst(wire.card_seq);
+        var heroes = targets.Heroes.m_TroopDic;
+        var hero = heroes.FindCardInst(wire.card_seq);
         if (hero is null)
-            OwnedHeroes?.TroopJoin(hero = new NCardInstance(NCardInfo.ConverToNCardInfo(wire)));
+            heroes.TroopJoin(hero = new NCardInstance(NCardInfo.ConverToNCardInfo(wire)));
         else
             hero.AppendNetCardInfo(hero.BaseInfo);
 
-        if (NUserInstance.sm_Instance?.MasterCardInst is { m_DirtyFlag: true } leader && leader.Card_Seq == hero?.Card_Seq)
+        if (targets.User.MasterCardInst is { m_DirtyFlag: true } leader && leader.Card_Seq == hero.Card_Seq)
             leader.BaseInfo = hero.BaseInfo;
-        NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInven(hero);
+        targets.HeroList?.UpdateHeroDeckInven(hero);
     }
 
-    private static void ShowFetchedTroop(NTroopsNo troopsNo)
+    private static void ShowFetchedTroop(ITroopTargets targets, NTroopsNo troopsNo)
     {
-        NHeroDeckInfoGui.sm_Instance?.UpdateChangeTroopNo(troopsNo);
-        NPanelItemViewGui.sm_Instance?.UpdateGuiByTroopsInfo();
-        NChallengeInfoGui.sm_Instance?.UpdateGuiByTroopsInfo();
-        NSurvivalInfoGui.sm_Instance?.UpdateGuiByTroopsInfo();
-        NRoadTrialInfoGui.sm_Instance?.UpdateGuiByTroopsInfo();
-        NSceneRaidRootGui.sm_Instance?.UpdateRaidCardInfo();
-        NSceneHeroRootGui.sm_Instance?.UpdateGui();
-        NSceneBabelSelectRootGui.sm_Instance?.UpdateCardInfo();
-        NSceneInvadeRootGui.sm_Instance?.UpdateModeGui();
-        NStartAdventureGameDlg.sm_Instance?.UpdateChangeTroopNo();
-        NStartDailyGameDlg.sm_Instance?.UpdateChangeTroopNo();
-        NStartInfiGameDlg.sm_Instance?.UpdateChangeTroopNo();
-        NPanelGameReadyGui.sm_Instance?.UpdateChangeTroopNo();
-        NGuildWarAttackDlg.sm_Instance?.UpdateChangeTroopNo();
+        targets.DeckInfo?.UpdateChangeTroopNo(troopsNo);
+        targets.ItemView?.UpdateGuiByTroopsInfo();
+        targets.ChallengeInfo?.UpdateGuiByTroopsInfo();
+        targets.SurvivalInfo?.UpdateGuiByTroopsInfo();
+        targets.RoadTrialInfo?.UpdateGuiByTroopsInfo();
+        targets.Raid?.UpdateRaidCardInfo();
+        targets.HeroScreen?.UpdateGui();
+        targets.Babel?.UpdateCardInfo();
+        targets.Invade?.UpdateModeGui();
+        targets.AdventureStart?.UpdateChangeTroopNo();
+        targets.DailyStart?.UpdateChangeTroopNo();
+        targets.TowerStart?.UpdateChangeTroopNo();
+        targets.GameReady?.UpdateChangeTroopNo();
+        targets.GuildWarAttack?.UpdateChangeTroopNo();
     }
 }

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the hero screen.</summary>
@@ -8,6 +10,8 @@ public interface IHeroScreen
     void SetHeroDetailMode(NHeroDetailMode openDetailMode);
 
     void UpdateGui();
+
+    void UpdateCampType();
 }
 
 /// <summary>What replies change on the hero scene: the hero shown in detail, and the deck's strength.</summary>
@@ -16,4 +20,20 @@ public interface IHeroSceneView
     void UpdateDetailPlayer();
 
     void UpdateDeckAbility();
+
+    void SetActivePlayerSelectGui(bool active);
+}
+
+/// <summary>What the troops' replies change on a deck scene's stage: the models of the deck's heroes, and the camera.</summary>
+public interface IDeckStage
+{
+    void SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formationType);
+
+    /// <summary>Spawns the troop's models again, and turns back to the hero whose detail another scene asked for.</summary>
+    void RedisplayDeck(NTroopsNo troopsNo);
+
+    void SetCameraForDirectDetail();
+
+    /// <summary>The deck's other heroes greet one that has just taken a place in it.</summary>
+    void GreetArrival(ulong cardSeq);
 }

@@ -8,7 +8,7 @@ using static Quilbrook.Net.NSessionAction;
 namespace Quilbrook.Heroes;
 
 /// <summary>The manager of the hero scene and of every mode's deck scene: its start, its ways out and the models on its stage.</summary>
-public partial class NHeroManager : NManagerBase
+public partial class NHeroManager : NManagerBase, IDeckStage
 {
     /// <summary>One unit for each deck slot.</summary>
     public NPlayer[] m_PlayerList = [];
@@ -55,6 +55,22 @@ public partial class NHeroManager : NManagerBase
     public virtual void RemovePlayerList() { }
 
     public NPlayer? FindPlayer(ulong cardSeq) => Array.Find(m_PlayerList, unit => unit.m_CardInstance?.Card_Seq == cardSeq);
+
+    public void RedisplayDeck(NTroopsNo troopsNo)
+    {
+        SetSpawnDeckList(troopsNo);
+        if (m_DirectDetail)
+            SetCameraForDirectDetail();
+    }
+
+    public void GreetArrival(ulong cardSeq)
+    {
+        if (FindPlayer(cardSeq) is not { } arrival)
+            return;
+        var partners = m_PlayerList.Where(other => other != arrival && other.m_CardInstance is not null).ToList();
+        if (partners is [_, ..])
+            NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
+    }
 
     public NPlayer? FindPlayerByGroup(int group) => Array.Find(m_PlayerList, unit => unit.CardData?.m_CardGroup == group);
 

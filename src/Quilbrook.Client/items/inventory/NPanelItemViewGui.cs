@@ -6,7 +6,7 @@ using static Quilbrook.Net.TroopType;
 namespace Quilbrook.Items;
 
 /// <summary>The item scene's view of one base deck: a column for each deck position, with the hero and what the hero wears.</summary>
-public partial class NPanelItemViewGui : NGuiBase
+public partial class NPanelItemViewGui : NGuiBase, IItemViewPanel
 {
     public enum ItemViewAction
     {
@@ -108,6 +108,8 @@ public partial class NPanelItemViewGui : NGuiBase
         ReflashPanelItemView();
         yield return null;
     }
+
+    public void StartReflash() => StartRoutine(ReflashPanelItemViewCo());
 
     /// <summary>Puts a marker on every hero of the deck who may wear the item. False, and a notice, when none may.</summary>
     public bool TryItemEquip(NItemInstance? item)

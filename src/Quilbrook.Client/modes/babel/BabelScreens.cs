@@ -8,6 +8,9 @@ public interface IBabelScreen
     void PlayTierEffect(float waitTime);
 
     void UpdateNewMark();
+
+    /// <summary>Redraws the heroes of the tower's troop.</summary>
+    void UpdateCardInfo();
 }
 
 /// <summary>What replies change on a tier's ranking.</summary>

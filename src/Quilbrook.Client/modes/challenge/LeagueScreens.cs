@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -30,4 +31,10 @@ public interface ILeagueSeasonRanks
 public interface ILeagueHistory
 {
     void UpdateGuiByPvpHistoryList(List<NetPvpHistoryInfo>? history);
+}
+
+/// <summary>What replies change on the dialog that starts a league battle: its troop's formation.</summary>
+public interface IChallengeStartDialog
+{
+    void UpdateGui(NFormationType formation);
 }

@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The player's standing: ranks, rate, record, streak, tier, the season's time left, and the league's troop.</summary>
-public partial class NChallengeInfoGui : NGuiBase
+public partial class NChallengeInfoGui : NGuiBase, ITroopInfoPanel
 {
     public required Template m_objIcon;
     public Node[] m_wgtIcon = [];

@@ -6,7 +6,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The troop that will fight the next league battle, with its formation, before it starts.</summary>
-public partial class NStartChallengeDlg : NGuiBase
+public partial class NStartChallengeDlg : NGuiBase, IChallengeStartDialog
 {
     /// <summary>The dialog lays out the first four formations.</summary>
     private const int Layouts = 4;

@@ -9,7 +9,7 @@ using static Quilbrook.Net.TroopType;
 namespace Quilbrook.Modes;
 
 /// <summary>The raid scene's screen: the boss list, the chosen boss's details and ranking, the raid deck, and the attack.</summary>
-public partial class NSceneRaidRootGui : NSceneRootGuiBase
+public partial class NSceneRaidRootGui : NSceneRootGuiBase, IRaidScreen
 {
     private const int HelpPage = 20;
 

@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
 namespace Quilbrook.Modes;
 
 /// <summary>The side panel of the road: the trial's deck with its wounds, the gates cleared and the resets left.</summary>
-public partial class NRoadTrialInfoGui : Component
+public partial class NRoadTrialInfoGui : Component, ITroopInfoPanel
 {
     public required Template m_objIcon;
 

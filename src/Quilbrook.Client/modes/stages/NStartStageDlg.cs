@@ -8,7 +8,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>The base of the dialogs that start a stage with a base troop: the choice of troop, its formation, and its power against the enemy's.</summary>
-public abstract partial class NStartStageDlg : NGuiBase
+public abstract partial class NStartStageDlg : NGuiBase, IStageStartDialog
 {
     public required Label m_StageName;
     public required NStageMonsterFrame m_StageMonsterFrame;

@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Modes;
 
 /// <summary>The player's standing in the death temple: tier and league points, ranks, the best run, the deck and the season's time.</summary>
-public partial class NSurvivalInfoGui : Component, ISurvivalScreen
+public partial class NSurvivalInfoGui : Component, ISurvivalScreen, ITroopInfoPanel
 {
     public required Template m_objIcon;
 

@@ -10,7 +10,7 @@ using Quilbrook.User;
 namespace Quilbrook.Modes;
 
 /// <summary>Before a tower floor: its foes and reward, the tower deck in its formation, and its power against the enemy's.</summary>
-public partial class NStartInfiGameDlg : NGuiBase
+public partial class NStartInfiGameDlg : NGuiBase, ITroopChoice
 {
     public const string Path = NConstants.NStartInfiGameDlgPreFab_Path;
 

@@ -105,6 +105,8 @@ public sealed class TowerAndBabelReplyTests : PlayerTest
 
         public void UpdateNewMark() => Seen.Add("babel: mark");
 
+        public void UpdateCardInfo() => Seen.Add("babel: heroes");
+
         public void UpdateGui() => Seen.Add("babel ranks: redraw");
 
         public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What replies change on the invasion's screen: the base, its record, its troops and the ore's dialog.</summary>
@@ -9,6 +11,11 @@ public interface IInvadeScreen
     void UpdateInfo();
 
     void UpdateTroopList();
+
+    /// <summary>Takes away the marks of a hero being placed.</summary>
+    void ClearTroopInGuiList();
+
+    void SetDeckInfoGui(NTroopsNo troopsNo, int deckSlot = 0);
 
     /// <summary>Closes the ore's dialog, if it is open.</summary>
     void CloseGathering();
