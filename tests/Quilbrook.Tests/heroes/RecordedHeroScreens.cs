@@ -10,8 +10,11 @@ using Quilbrook.User;
 
 namespace Quilbrook.Tests.Heroes;
 
-/// <summary>The live stores, and hero screens that write down what they are asked to change, open unless told otherwise.</summary>
-internal sealed class RecordedHeroScreens
+/// <summary>
+/// The live stores, and hero screens that write down what they are asked to change, open unless told otherwise. The items'
+/// recorder builds on it, for the hero screens that show what a hero wears.
+/// </summary>
+internal class RecordedHeroScreens
     : RecordedScreens,
         IHeroTargets,
         IHeroListTargets,
@@ -262,6 +265,14 @@ internal sealed class RecordedHeroScreens
 
     void IDeckStage.GreetArrival(ulong cardSeq) => Seen.Add($"stage: greet {cardSeq}");
 
+    void IDeckStage.InitSelectedCardPeriod() => Seen.Add("stage: chosen hero's time limit");
+
+    void IHeroScreen.UpdateUnLockGui() => Seen.Add("heroes: time limits");
+
+    void ISpecialComposeMaterials.UpdateMatInfo(NItemInstance item) => Seen.Add($"special compose materials: {item.ItemSeq}");
+
+    void ISpecialComposeMaterials.UpdateMatInfo(NCardInstance hero) => Seen.Add($"special compose materials: {hero.Card_Seq}");
+
     void IHeroCampPanel.UpdateForcus() => Seen.Add("formations: focus");
 
     void IChallengeStartDialog.UpdateGui(NFormationType formation) => Seen.Add($"league start: {formation}");
@@ -404,6 +415,8 @@ internal sealed class RecordedHeroScreens
         public void UpdateChangeTroopNo() => seen.Add($"{name}: troop");
 
         public void StartReflash() => seen.Add($"{name}: worn items");
+
+        public void ReflashPanelItemView() => seen.Add($"{name}: worn items at once");
 
         public void UpdateTroop() => seen.Add($"{name}: redraw");
 

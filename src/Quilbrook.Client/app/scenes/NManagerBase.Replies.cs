@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.App;
 
 // What request handlers and pick managers tell the current scene. A scene overrides the ones it cares about.
-public partial class NManagerBase
+public partial class NManagerBase : IItemListScene
 {
     public virtual void OnProcess_ItemListAll()
     {

@@ -1,3 +1,5 @@
+using Quilbrook.Items;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>What replies change on the list of heroes that a special composition may use.</summary>
@@ -10,4 +12,8 @@ public interface ISpecialComposeInven
 public interface ISpecialComposeMaterials
 {
     void UpdateGui();
+
+    void UpdateMatInfo(NItemInstance item);
+
+    void UpdateMatInfo(NCardInstance hero);
 }

@@ -5,7 +5,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Heroes;
 
 /// <summary>The gear scene of the selected hero: the hero on the terrace, what it wears, and the bag to dress it from.</summary>
-public partial class NHeroItemManager : NManagerBase
+public partial class NHeroItemManager : NManagerBase, IHeroDetailScene
 {
     public static NHeroItemManager? sm_Instance => Current<NHeroItemManager>.Instance;
 

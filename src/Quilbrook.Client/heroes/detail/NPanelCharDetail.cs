@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Heroes;
 
 /// <summary>A flat sheet of a unit's hero that a chat line links to: picture, stars, name, level, troop and eighteen stats.</summary>
-public partial class NPanelCharDetail : NGuiBase
+public partial class NPanelCharDetail : NGuiBase, ICharDetail
 {
     public static NPanelCharDetail? sm_Instance => Current<NPanelCharDetail>.Instance;
 
@@ -64,6 +64,8 @@ public partial class NPanelCharDetail : NGuiBase
         yield return Wait.EndOfFrame;
         UpdateNPanelCharDetail(unit);
     }
+
+    public void StartReflash() => StartRoutine(ReflashPanelCharDetailCo());
 
     public IEnumerator ReflashPanelCharDetailCo()
     {

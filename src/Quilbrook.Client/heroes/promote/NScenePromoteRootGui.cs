@@ -12,7 +12,7 @@ namespace Quilbrook.Heroes;
 /// The promote screen: the hero with its grade now and after, the cores that it may take, the prices in tokens and in
 /// diamonds, the comparison of its stats, and the way to the dungeon where cores are found.
 /// </summary>
-public partial class NScenePromoteRootGui : NSceneRootGuiBase
+public partial class NScenePromoteRootGui : NSceneRootGuiBase, IPromoteScreen
 {
     /// <summary>The promote screen's page of the policy's help.</summary>
     private const int HelpIndex = 29;

@@ -1,5 +1,7 @@
+using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
+using Quilbrook.Net;
 using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
@@ -26,4 +28,10 @@ public interface IHeroSharedTargets
 
     /// <summary>A box with one button, its text that of the key with the arguments.</summary>
     void Notify(string textKey, params ReadOnlySpan<object?> arguments);
+
+    /// <summary>Closes the waiting box that the caller opened.</summary>
+    void CloseWaitingBox();
+
+    /// <summary>Opens the box of rewards taken, with the message that the caller writes on it.</summary>
+    void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage);
 }

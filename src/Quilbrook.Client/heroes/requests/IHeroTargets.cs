@@ -81,12 +81,6 @@ public interface IHeroTargets : IHeroSharedTargets
     /// <summary>A notice over whatever is open, of this text as it stands.</summary>
     void NoticeText(string text);
 
-    /// <summary>Closes the waiting box that the caller opened.</summary>
-    void CloseWaitingBox();
-
     /// <summary>Shows what a sale brought: the gold before and after, and the heroes sold.</summary>
     void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold);
-
-    /// <summary>Opens the box of rewards taken, with the message that the caller writes on it.</summary>
-    void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage);
 }

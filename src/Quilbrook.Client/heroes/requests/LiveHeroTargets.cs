@@ -1,11 +1,9 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -13,23 +11,13 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercenaryTargets, ITroopTargets
+internal sealed class LiveHeroTargets : LiveHeroSharedTargets, IHeroTargets, IHeroListTargets, IMercenaryTargets, ITroopTargets
 {
-    public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
-
-    public NCardTroopInven Heroes => ReplyTargets.Required(NCardTroopInven.sm_Instance);
-
-    public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
-
     public NMercenaryInven Mercenaries => ReplyTargets.Required(NMercenaryInven.sm_Instance);
 
     public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
 
     public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
-
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
-
-    public IHeroDeckInven? HeroList => NHeroDeckInvenGui.sm_Instance;
 
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
@@ -159,23 +147,9 @@ internal sealed class LiveHeroTargets : IHeroTargets, IHeroListTargets, IMercena
     public void ShowEnhanceResult(List<NCardInstance> materials) =>
         Dialogs.Open<NEnhanceResultDlg>("bundle/gui/heroenhance/NEnhanceResultDlgPreFab")?.UpdateGui([.. materials]);
 
-    public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => NNotice.Show(textKey, arguments);
-
-    public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => NOkMessageBox.Notify(textKey, arguments);
-
     public void NoticeText(string text) => NNotice.OpenNotice(text);
 
-    public void CloseWaitingBox() => NPopupMessageBoxScreenCover.ClosePopupMessageBox();
-
     public void ShowSale(long goldBefore, long gold, List<NCardInstance?> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
-
-    public void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
-    {
-        if (Dialogs.Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path) is not { } dialog)
-            return;
-        writeMessage(dialog);
-        dialog.UpdateGui(rewards);
-    }
 
     public void ShowProfits(string content, uint gold) =>
         NOkPriceDlg

@@ -1,4 +1,3 @@
-using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
@@ -87,18 +86,13 @@ public partial class NSession
             }
         );
 
-    private static void ReceiveRewards(IHeroTargets targets, List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
+    private static void ReceiveRewards(
+        IHeroSharedTargets targets,
+        List<NetRewardData> rewards,
+        Action<NAchieveRewardResultDlg> writeMessage
+    )
     {
         NUserInstance.ApplyRewardDatas(rewards);
         targets.ShowRewards(rewards, writeMessage);
-    }
-
-    private static void ReceiveRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage)
-    {
-        NUserInstance.ApplyRewardDatas(rewards);
-        if (Dialogs.Open<NAchieveRewardResultDlg>(NConstants.NAchieveRewardDlg_Path) is not { } dialog)
-            return;
-        writeMessage(dialog);
-        dialog.UpdateGui(rewards);
     }
 }

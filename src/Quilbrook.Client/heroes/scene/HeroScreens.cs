@@ -12,6 +12,17 @@ public interface IHeroScreen
     void UpdateGui();
 
     void UpdateCampType();
+
+    void UpdateUnLockGui();
+}
+
+/// <summary>What replies change on the hero screen's newer form beside what every hero screen shows: the worn items' frame.</summary>
+public interface IHeroV3Screen
+{
+    void UpdateGui();
+
+    /// <summary>Redraws the frame of the items that the shown hero wears.</summary>
+    void UpdateWornItems();
 }
 
 /// <summary>What replies change on the hero scene: the hero shown in detail, and the deck's strength.</summary>
@@ -36,4 +47,7 @@ public interface IDeckStage
 
     /// <summary>The deck's other heroes greet one that has just taken a place in it.</summary>
     void GreetArrival(ulong cardSeq);
+
+    /// <summary>Shows again the time limit of the hero chosen on the stage.</summary>
+    void InitSelectedCardPeriod();
 }

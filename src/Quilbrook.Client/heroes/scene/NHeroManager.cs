@@ -72,6 +72,8 @@ public partial class NHeroManager : NManagerBase, IDeckStage
             NCardEmotionManager.sm_Instance?.FeelEmotion(partners, NEmotion.PartnerIn, true, arrival, true);
     }
 
+    public void InitSelectedCardPeriod() => m_selectCard?.InitPeriod();
+
     public NPlayer? FindPlayerByGroup(int group) => Array.Find(m_PlayerList, unit => unit.CardData?.m_CardGroup == group);
 
     /// <summary>The places of a formation's slots. No formation counts as the first.</summary>

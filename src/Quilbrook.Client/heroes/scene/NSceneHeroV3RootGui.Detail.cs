@@ -29,6 +29,8 @@ public partial class NSceneHeroV3RootGui
 
     public NUpdateAbilityInfo? CurHeroDetailAbilityGui => m_CurHeroDetailAbilityGui.Live;
 
+    public void UpdateWornItems() => CurHeroDetailItemFrameGui?.UpdateGui();
+
     public NHeroDetailItemFrameGui? CurHeroDetailItemFrameGui => m_CurHeroDetailItemFrameGui.Live;
 
     private static NPlayer? Model => Manager?.PlayerDetail;

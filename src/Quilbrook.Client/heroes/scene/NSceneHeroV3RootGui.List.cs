@@ -4,7 +4,7 @@ using Quilbrook.App;
 namespace Quilbrook.Heroes;
 
 // The drawer that holds the hero list.
-public partial class NSceneHeroV3RootGui
+public partial class NSceneHeroV3RootGui : IHeroV3Screen
 {
     public required Template m_HeroDeckInvenGuiPrefab;
     public required TweenPosition m_HeroDeckInvenParent;

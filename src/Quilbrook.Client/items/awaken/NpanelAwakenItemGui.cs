@@ -9,7 +9,7 @@ namespace Quilbrook.Items;
 /// The dialog in which an item's awakened options grow. Its widget shows the options and sends the requests; the dialog
 /// keeps what the widget needs to show the latest result, plays the presentations and owns the reset of options.
 /// </summary>
-public partial class NpanelAwakenItemGui : NGuiBase
+public partial class NpanelAwakenItemGui : NGuiBase, IAwakenPanel
 {
     public const string m_Amplify_Path = "bundle/gui/item/NPanelAmplifyCheckGuiPrefab.prefab";
 
@@ -46,6 +46,8 @@ public partial class NpanelAwakenItemGui : NGuiBase
     public bool m_NextSignal;
 
     private NItemData? m_TicketItem;
+
+    public void MarkProtected() => m_isProtection = true;
 
     public static NpanelAwakenItemGui? sm_Instance => Current<NpanelAwakenItemGui>.Instance;
 

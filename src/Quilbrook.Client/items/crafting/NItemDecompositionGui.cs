@@ -9,7 +9,7 @@ namespace Quilbrook.Items;
 /// Salvage mode of the bag: taps choose the items to take apart, and the choice goes to the realm fifteen at a time until none
 /// is left. The bag shows every copy on its own while it is open.
 /// </summary>
-public partial class NItemDecompositionGui : NItemChoiceGui
+public partial class NItemDecompositionGui : NItemChoiceGui, IItemDecomposition
 {
     public const string Key = "bundle/gui/item/NItemDecompositionGuiPrefab";
 

@@ -12,7 +12,7 @@ namespace Quilbrook.Items;
 /// The devil crystal's growth: the crystal, the crystal it takes in, and its skill now and a level on. The material must
 /// be of the same kind and level; the crystal's grade caps how far it grows.
 /// </summary>
-public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase
+public partial class NSceneDevilCrystalEnhanceRootGui : NSceneRootGuiBase, IDevilCrystalEnhance
 {
     public required NUpdateItemInfo m_Owner;
     public required NUpdateItemInfo m_Mat;

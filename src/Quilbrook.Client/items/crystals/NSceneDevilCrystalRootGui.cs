@@ -13,7 +13,7 @@ namespace Quilbrook.Items;
 /// The devil crystal screen: the crystal the hero is bound to, the crystals of the bag, and for a successor hero the second
 /// devil skill that a crystal can teach. A contract or a cancel plays over the worn crystal's slot.
 /// </summary>
-public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase
+public partial class NSceneDevilCrystalRootGui : NSceneRootGuiBase, IDevilCrystalScreen
 {
     public enum DevilType
     {

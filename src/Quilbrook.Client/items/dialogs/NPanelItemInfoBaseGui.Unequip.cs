@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 // Taking gear off a hero and a charm off its item, for a price or a ticket. The item is the session's selection throughout.
-public abstract partial class NPanelItemInfoBaseGui
+public abstract partial class NPanelItemInfoBaseGui : IItemInfoPanel
 {
     public void Try_UnEquip(NItemInstance? item)
     {

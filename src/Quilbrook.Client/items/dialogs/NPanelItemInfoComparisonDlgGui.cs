@@ -8,7 +8,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 /// <summary>An item beside the one that the chosen hero wears in its slot, with the stats that would change.</summary>
-public partial class NPanelItemInfoComparisonDlgGui : NPanelItemInfoBaseGui
+public partial class NPanelItemInfoComparisonDlgGui : NPanelItemInfoBaseGui, IItemComparison
 {
     /// <summary>One side: the worn item on the left, the candidate on the right.</summary>
     public sealed class Side

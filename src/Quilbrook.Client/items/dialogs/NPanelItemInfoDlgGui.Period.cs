@@ -3,7 +3,7 @@ using Quilbrook.App;
 namespace Quilbrook.Items;
 
 // The time left on a time-limited item, counted down while the dialog is open.
-public partial class NPanelItemInfoDlgGui
+public partial class NPanelItemInfoDlgGui : IItemInfoDialog
 {
     public void InitPeriod()
     {

@@ -114,6 +114,8 @@ public partial class NPanelItemInfoDlgGui : NPanelItemInfoBaseGui
     }
 
     /// <summary>Fills the dialog with an owned item once the slot is made.</summary>
+    public void StartUpdate(NItemInstance item) => StartRoutine(UpdatePanelItemInfoDlgCo(item));
+
     public IEnumerator UpdatePanelItemInfoDlgCo(NItemInstance? item)
     {
         if (item is null)

@@ -12,7 +12,7 @@ namespace Quilbrook.Items;
 /// The set unlock scene: one item of a set, grade 7 and fully enhanced, takes the unlock row's materials and a fixed price
 /// in gold, and then counts towards its set's bonuses.
 /// </summary>
-public partial class NItemSetUnLockManager : NManagerBase
+public partial class NItemSetUnLockManager : NManagerBase, ISetUnlockScene
 {
     public const string RootGui_Path = "bundle/gui/itemsetunlock/NSceneItemSetUnLockRootGui";
 

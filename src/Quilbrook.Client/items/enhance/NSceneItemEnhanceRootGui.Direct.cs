@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Items;
 
 // The hammer that plays after an answered enhancement, and the result that follows it.
-public partial class NSceneItemEnhanceRootGui
+public partial class NSceneItemEnhanceRootGui : IItemEnhanceScreen
 {
     public const string ResultDlg_Path = "bundle/gui/itemenhance/NItemEnhanceResultDlgPreFab.prefab";
 
@@ -19,6 +19,13 @@ public partial class NSceneItemEnhanceRootGui
     public float DirectDuration => m_DirectCutscene?.Duration ?? 0;
 
     public bool IsPresentCut => m_DirectCutscene is { IsPlaying: true };
+
+    public void BeginEnhancePresent()
+    {
+        m_EnhanceProcess = true;
+        RefreshGui();
+        OnStart_Direct();
+    }
 
     public void OnStart_Direct()
     {

@@ -7,4 +7,6 @@ public interface IItemViewPanel : ITroopInfoPanel
 {
     /// <summary>Redraws what each hero of the deck wears.</summary>
     void StartReflash();
+
+    void ReflashPanelItemView();
 }

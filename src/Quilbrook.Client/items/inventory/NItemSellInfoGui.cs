@@ -11,7 +11,7 @@ namespace Quilbrook.Items;
 /// Sell mode of the item scene: taps on the bag choose items, and the choice is sold in batches of fifteen.
 /// The bag shows every copy on its own while it is open.
 /// </summary>
-public partial class NItemSellInfoGui : NItemChoiceGui
+public partial class NItemSellInfoGui : NItemChoiceGui, IItemSale
 {
     public const string GradeDlgKey = "bundle/gui/item/ItemGradeDlgPreFab";
 

@@ -8,7 +8,7 @@ namespace Quilbrook.Items;
 /// The grid of the bag's items, filtered by its host screen, optionally folding copies of one row into one slot, and sorted.
 /// It reads the bag, never the server, and shows the count against the bag's room.
 /// </summary>
-public partial class NPanelItemInvenGui : NAddScrollViewItem, IItemInvenScreen
+public partial class NPanelItemInvenGui : NAddScrollViewItem, IBagScreen
 {
     /// <summary>True puts the higher values first.</summary>
     public static bool m_IsLow = true;
@@ -190,6 +190,8 @@ public partial class NPanelItemInvenGui : NAddScrollViewItem, IItemInvenScreen
         foreach (var slot in m_UpdateItemInfoList.Where(slot => slot.Item_Inst?.ItemSeq == item.ItemSeq))
             slot.Item_Inst = item;
     }
+
+    public void StartReflash(NItemInstance? added, NItemInstance? removed) => StartRoutine(ReflashItemInvenGuiCo(added, removed));
 
     public IEnumerator ReflashItemInvenGuiCo(NItemInstance? added, NItemInstance? removed)
     {

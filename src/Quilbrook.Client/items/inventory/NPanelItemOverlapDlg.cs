@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Items;
 
 /// <summary>Every copy of one item row that the bag holds, which the folded view shows as one slot.</summary>
-public partial class NPanelItemOverlapDlg : NAddScrollViewItem
+public partial class NPanelItemOverlapDlg : NAddScrollViewItem, IItemOverlap
 {
     public const string Key = "bundle/gui/item/NPanelItemOverlapDlg";
 

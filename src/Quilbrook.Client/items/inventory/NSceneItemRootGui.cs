@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 /// <summary>The item scene's screen: the bag by category, the sale and other dialogs, and the heroes' equipment.</summary>
-public partial class NSceneItemRootGui : NSceneRootGuiBase
+public partial class NSceneItemRootGui : NSceneRootGuiBase, IItemScreen
 {
     public enum CategoryItem
     {

@@ -9,7 +9,7 @@ namespace Quilbrook.Items;
 /// The market list: the tradable items of the chosen kind and grade, or those found by name, and the listings of the
 /// item opened, cheapest first, a page at a time.
 /// </summary>
-public partial class NItemTradeListGui : NGuiBase
+public partial class NItemTradeListGui : NGuiBase, ITradeList
 {
     public enum ListGui
     {

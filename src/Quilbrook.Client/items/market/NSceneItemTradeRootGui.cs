@@ -6,7 +6,7 @@ using static Quilbrook.Data.NConstantsCS.Trade;
 namespace Quilbrook.Items;
 
 /// <summary>The market's screen: the market list by kind and grade, the own tab, and how many trades are left today.</summary>
-public partial class NSceneItemTradeRootGui : NSceneRootGuiBase
+public partial class NSceneItemTradeRootGui : NSceneRootGuiBase, ITradeScreen
 {
     public enum NTradeTab
     {

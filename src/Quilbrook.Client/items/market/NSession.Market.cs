@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -16,14 +15,16 @@ public partial class NSession
             new WebPacket.TradeInfo(),
             reply =>
             {
-                if (Market is { } market)
-                    (market.BuyCount, market.SellCount, market.UpdateTime) = (reply.buy_cnt, reply.sell_cnt, reply.update_dt);
-                NSceneItemTradeRootGui.sm_Instance?.Update_RemaindTradeCount();
+                var targets = IMarketTargets.Now;
+                var market = targets.Market;
+                (market.BuyCount, market.SellCount, market.UpdateTime) = (reply.buy_cnt, reply.sell_cnt, reply.update_dt);
+                targets.Trade?.Update_RemaindTradeCount();
             },
             () =>
             {
-                Market?.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Info);
-                Market?.LastUpdateTime = DateTime.MinValue;
+                var market = IMarketTargets.Now.Market;
+                market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Info);
+                market.LastUpdateTime = DateTime.MinValue;
             }
         );
 
@@ -36,16 +37,15 @@ public partial class NSession
             request => (request.Items, request.price_type, request.trade_price) = (items, NTradePriceType.RUBY, trade_price),
             reply =>
             {
-                if (Market is { } market)
-                {
-                    market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist);
-                    market.ClearRegist();
-                    if (reply.trade_item_info is { } listed)
-                        market.m_MyList.Add(listed);
-                    market.SellCount++;
-                }
-                items.ForEach(line => SpendFromBag(line.ItemSeq, (int)line.UseCount));
-                if (NSceneItemTradeRootGui.sm_Instance is { } root)
+                var targets = IMarketTargets.Now;
+                var market = targets.Market;
+                market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist);
+                market.ClearRegist();
+                if (reply.trade_item_info is { } listed)
+                    market.m_MyList.Add(listed);
+                market.SellCount++;
+                items.ForEach(line => SpendFromBag(targets.Items, targets.Bag, line.ItemSeq, (int)line.UseCount));
+                if (targets.Trade is { } root)
                 {
                     root.Update_RegistGui();
                     root.Update_RemaindTradeCount();
@@ -53,7 +53,7 @@ public partial class NSession
                         root.Add_RegistListGui(shown);
                 }
             },
-            () => Market?.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist)
+            () => IMarketTargets.Now.Market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.Regist)
         );
     }
 
@@ -64,24 +64,25 @@ public partial class NSession
             request => request.trade_seq = trade_seq,
             reply =>
             {
+                var targets = IMarketTargets.Now;
                 if (reply.cancleItems is [_, ..])
                     NUserInstance.ApplyTradeItems(reply.cancleItems);
-                if (Market?.RemoveMyProduct(trade_seq) is { } listing)
+                if (targets.Market.RemoveMyProduct(trade_seq) is { } listing)
                 {
-                    SetProceeds(listing, reply.po_gold, reply.po_ruby);
-                    NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(listing);
+                    SetProceeds(targets.User, listing, reply.po_gold, reply.po_ruby);
+                    targets.Trade?.Remove_RegistListGui(listing);
                 }
-                NPanelItemInvenGui.sm_Instance?.UpdateGui();
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.Bag?.UpdateGui();
+                targets.TopMenu?.UpdatePanelTopMenu();
                 // Part of the listing had sold; the notice names gold whatever the currency.
                 if (reply.get_profit != 0)
-                    NNotice.Show("Trade_Calculate_Gold", NUtil.Grouped(reply.get_profit));
+                    targets.Notice("Trade_Calculate_Gold", NUtil.Grouped(reply.get_profit));
             },
             RefreshMyList
         );
 
     public IEnumerator Process_TradeProductMyList() =>
-        Send(new WebPacket.TradeProductMyList(), reply => Market?.Recv_TradeProductMyList(reply.tradeItemList));
+        Send(new WebPacket.TradeProductMyList(), reply => IMarketTargets.Now.Market.Recv_TradeProductMyList(reply.tradeItemList));
 
     /// <summary>A page of one item's listings; <paramref name="OffsetRank"/> is how many the client already holds.</summary>
     public IEnumerator Process_TradeProductSearch(uint ItemIndex, uint OffsetRank, bool refresh) =>
@@ -91,7 +92,7 @@ public partial class NSession
             reply =>
             {
                 NItemTradeListGui.LAST_SEARCH_ITEM_INDEX = ItemIndex;
-                Market?.Recv_TradeProductSearch(reply.productList, OffsetRank != 0, refresh);
+                IMarketTargets.Now.Market.Recv_TradeProductSearch(reply.productList, OffsetRank != 0, refresh);
             }
         );
 
@@ -108,23 +109,22 @@ public partial class NSession
                 ),
             reply =>
             {
+                var targets = IMarketTargets.Now;
                 if (reply.buyItems is [_, ..])
                     NUserInstance.ApplyTradeItems(reply.buyItems);
-                var listing = Market?.UpdateProductSoldCount(trade_seq, buy_count);
-                if (Market is { } market)
-                {
-                    market.BuyCount++;
-                    market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.MyList);
-                }
-                ShowOnProductList(trade_seq, listing);
+                var market = targets.Market;
+                var listing = market.UpdateProductSoldCount(trade_seq, buy_count);
+                market.BuyCount++;
+                market.ClearDirtyFlag(NItemTradeInven.NTradeDirtyFlag.MyList);
+                ShowOnProductList(targets.TradeList, trade_seq, listing);
                 if (listing is not null)
                 {
                     if (NDataManager.sm_Instance?.FindItemData((int)listing.ItemIndex) is { } row)
-                        NNotice.Show("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.Grouped(buy_count)}");
-                    SetProceeds(listing, reply.po_gold, reply.po_ruby);
+                        targets.Notice("Trade_Buy_Item", $"{row.GetItemNameNS()}x{NUtil.Grouped(buy_count)}");
+                    SetProceeds(targets.User, listing, reply.po_gold, reply.po_ruby);
                 }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NSceneItemTradeRootGui.sm_Instance?.Update_RemaindTradeCount();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Trade?.Update_RemaindTradeCount();
             }
         );
 
@@ -137,18 +137,16 @@ public partial class NSession
             request => request.trade_seqs = seqs,
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    user.Gold += reply.get_profit_gold;
-                    user.Ruby += reply.get_profit_ruby;
-                }
-                NoticeProfit(reply.get_profit_gold, reply.get_profit_ruby);
+                var targets = IMarketTargets.Now;
+                targets.User.Gold += reply.get_profit_gold;
+                targets.User.Ruby += reply.get_profit_ruby;
+                NoticeProfit(targets, reply.get_profit_gold, reply.get_profit_ruby);
                 foreach (var seq in seqs)
                 {
-                    if (Market?.RemoveMyProduct(seq) is { } listing)
-                        NSceneItemTradeRootGui.sm_Instance?.Remove_RegistListGui(listing);
+                    if (targets.Market.RemoveMyProduct(seq) is { } listing)
+                        targets.Trade?.Remove_RegistListGui(listing);
                 }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.TopMenu?.UpdatePanelTopMenu();
             },
             RefreshMyList
         );
@@ -161,25 +159,24 @@ public partial class NSession
             request => (request.price_type, request.ItemIndexList) = (NTradePriceType.RUBY, ItemIndexList),
             reply =>
             {
-                Market?.m_DicExistProductCount = reply.dicItemIndex;
-                NItemTradeListGui.sm_Instance?.ReUpdateCategory();
+                var targets = IMarketTargets.Now;
+                targets.Market.m_DicExistProductCount = reply.dicItemIndex;
+                targets.TradeList?.ReUpdateCategory();
             }
         );
 
     /// <summary>A listing's balance is in its own currency.</summary>
-    private static void SetProceeds(NetTradeItemInfo listing, ulong gold, ulong ruby)
+    private static void SetProceeds(NUserInstance user, NetTradeItemInfo listing, ulong gold, ulong ruby)
     {
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
         if (listing.TradePriceType == NTradePriceType.GOLD)
             user.Gold = (long)gold;
         else
             user.Ruby = (uint)ruby;
     }
 
-    private static void ShowOnProductList(ulong tradeSeq, NetTradeItemInfo? listing)
+    private static void ShowOnProductList(ITradeList? list, ulong tradeSeq, NetTradeItemInfo? listing)
     {
-        if (NItemTradeListGui.sm_Instance is not { } list)
+        if (list is null)
             return;
         if (listing is null || listing.soldCount >= listing.ItemCount)
             list.Remove_Product(tradeSeq);
@@ -187,15 +184,15 @@ public partial class NSession
             list.Refresh_ProductGui(listing);
     }
 
-    private static void NoticeProfit(uint gold, uint ruby)
+    private static void NoticeProfit(IMarketTargets targets, uint gold, uint ruby)
     {
         if (gold != 0 && ruby != 0)
-            NNotice.Show("Trade_Calculate_Ruby_Gold", NUtil.Grouped(ruby), NUtil.Grouped(gold));
+            targets.Notice("Trade_Calculate_Ruby_Gold", NUtil.Grouped(ruby), NUtil.Grouped(gold));
         else if (gold != 0)
-            NNotice.Show("Trade_Calculate_Gold", NUtil.Grouped(gold));
+            targets.Notice("Trade_Calculate_Gold", NUtil.Grouped(gold));
         else if (ruby != 0)
-            NNotice.Show("Trade_Calculate_Ruby", NUtil.Grouped(ruby));
+            targets.Notice("Trade_Calculate_Ruby", NUtil.Grouped(ruby));
     }
 
-    private static void RefreshMyList() => Market?.Request_TradeProductMyList(isForce: true);
+    private static void RefreshMyList() => IMarketTargets.Now.Market.Request_TradeProductMyList(isForce: true);
 }

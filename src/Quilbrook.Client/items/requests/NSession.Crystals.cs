@@ -3,8 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -23,9 +21,10 @@ public partial class NSession
             },
             reply =>
             {
-                var crystal = Bag?.FindItemInst(itemGuid);
-                Bag?.RemoveItem(crystal);
-                if (crystal is not null && OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+                var targets = IItemGrowthTargets.Now;
+                var crystal = targets.Items.FindItemInst(itemGuid);
+                targets.Items.RemoveItem(crystal);
+                if (crystal is not null && targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
                 {
                     hero.UnEquip(hero.GetEquipItem(crystal.GetItemType()));
                     crystal.m_EquipCardSeq = hero.Card_Seq;
@@ -38,9 +37,9 @@ public partial class NSession
                             reply.card_skill is { } learned ? NCardSkillInfo.ConvertToNCardSkillInfo(learned) : null
                         );
                 }
-                NUserInstance.sm_Instance?.Gold = reply.after_gold;
-                NSceneDevilCrystalRootGui.sm_Instance?.StartPresent(true);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.User.Gold = reply.after_gold;
+                targets.Crystals?.StartPresent(true);
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -53,9 +52,10 @@ public partial class NSession
             },
             reply =>
             {
-                NUserInstance.sm_Instance?.Ruby = reply.after_Ruby;
+                var targets = IItemGrowthTargets.Now;
+                targets.User.Ruby = reply.after_Ruby;
                 NItemInstance? freed = null;
-                if (OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+                if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
                 {
                     hero.RemoveSkillInstance(NSKillInstType.Skill_Devil);
                     if ((freed = hero.GetEquipItem(NItemType.DevilCrystal)) is not null)
@@ -64,14 +64,14 @@ public partial class NSession
                         freed.m_EquipCardSeq = 0;
                     }
                 }
-                SubtractMaterials(tickets);
+                SubtractMaterials(targets.Items, tickets);
                 if (freed is not null)
-                    Bag?.AddItemInst(freed);
+                    targets.Items.AddItemInst(freed);
 
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NSceneDevilCrystalRootGui.sm_Instance?.StartPresent(false);
-                NPanelItemInfoBaseGui.sm_Instance?.OnClick_Close();
+                targets.Bag?.UpdateItemInvenGuiBySession(true);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Crystals?.StartPresent(false);
+                targets.ItemInfo?.OnClick_Close();
             }
         );
 
@@ -95,11 +95,12 @@ public partial class NSession
 
     private static void LearnedDevilSkill(string cardGuid, string itemGuid, uint skillIndex, uint skillPoint, uint gold)
     {
-        Bag?.RemoveItem(itemGuid);
-        if (OwnedHeroes?.FindCardInst(cardGuid) is { } hero)
+        var targets = IItemGrowthTargets.Now;
+        targets.Items.RemoveItem(itemGuid);
+        if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
             (hero.BaseInfo.devil_skill_Index, hero.BaseInfo.devil_skill_point) = (skillIndex, skillPoint);
-        NUserInstance.sm_Instance?.Gold = gold;
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        targets.User.Gold = gold;
+        targets.TopMenu?.UpdatePanelTopMenu();
     }
 
     /// <summary>Feeds one crystal to another of the same kind and level, which rises by a level.</summary>
@@ -108,18 +109,19 @@ public partial class NSession
             new WebPacket.ItemDevilEnhance { SendPacket = { base_item_seq = crystal.ItemSeq, material_item_seq = material.ItemSeq } },
             reply =>
             {
+                var targets = IItemGrowthTargets.Now;
                 crystal.SetEnchancePoint(crystal.GetItemGrade(), reply.item_enhance_point);
-                if (crystal.m_EquipCardGuid != "" && OwnedHeroes?.FindCardInst(crystal.m_EquipCardGuid) is { } wearer)
+                if (crystal.m_EquipCardGuid != "" && targets.Heroes.m_TroopDic.FindCardInst(crystal.m_EquipCardGuid) is { } wearer)
                     wearer.BuildSkillInstance();
-                Bag?.RemoveItem(material);
-                NUserInstance.sm_Instance?.Gold = reply.after_gold;
-                if (NSceneDevilCrystalEnhanceRootGui.sm_Instance is { } screen)
+                targets.Items.RemoveItem(material);
+                targets.User.Gold = reply.after_gold;
+                if (targets.CrystalEnhance is { } screen)
                 {
                     screen.ClearMat();
                     screen.UpdateResult();
                 }
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+                targets.Bag?.UpdateItemInvenGuiBySession(true);
+                targets.TopMenu?.UpdatePanelTopMenu();
             }
         );
 
@@ -133,25 +135,27 @@ public partial class NSession
             new WebPacket.CharmItemUse { SendPacket = { item_seq = item.ItemSeq, material_item_seq = charm.ItemSeq } },
             _ =>
             {
-                if (Bag?.FindItemInst(charm.ItemSeq) is not { } stack)
+                var targets = IItemGrowthTargets.Now;
+                var bag = targets.Items;
+                if (bag.FindItemInst(charm.ItemSeq) is not { } stack)
                     return;
                 (item.m_ExclusiveCard, item.m_CharmItemIdx, item.m_CharmEnhancePoint) = (
                     stack.m_ExclusiveCard,
                     (uint)stack.m_ItemIndex,
                     stack.m_CharmEnhancePoint
                 );
-                var panel = NPanelItemInvenGui.sm_Instance;
+                var panel = targets.Bag;
                 panel?.UpdateItemInfo(item);
                 if (--stack.m_ItemCount < 1)
                 {
-                    Bag.RemoveItem(stack);
+                    bag.RemoveItem(stack);
                     panel?.RemoveItemInstToGrid(stack);
                 }
                 else
                     panel?.UpdateItemInfo(stack);
-                Bag.SpawnEquipEffect(isCharm: true);
-                NPanelItemViewGui.sm_Instance?.ReflashPanelItemView();
-                NSceneItemRootGui.sm_Instance?.RefreshHeroInven();
+                bag.SpawnEquipEffect(isCharm: true);
+                targets.ItemView?.ReflashPanelItemView();
+                targets.ItemScreen?.RefreshHeroInven();
             }
         );
     }
@@ -162,21 +166,20 @@ public partial class NSession
             new WebPacket.CharmItemUnUsed { SendPacket = { item_seq = itemSeq, use_material = [.. mat ?? []] } },
             reply =>
             {
-                NUserInstance.sm_Instance?.Gold = reply.po_gold;
-                SubtractMaterials(mat);
-                if ((Bag?.FindItemInst(itemSeq) ?? OwnedHeroes?.FindItemInst(itemSeq)) is { } item)
+                var targets = IItemGrowthTargets.Now;
+                targets.User.Gold = reply.po_gold;
+                SubtractMaterials(targets.Items, mat);
+                if ((targets.Items.FindItemInst(itemSeq) ?? targets.Heroes.m_TroopDic.FindItemInst(itemSeq)) is { } item)
                     (item.m_ExclusiveCard, item.m_CharmItemIdx, item.m_CharmEnhancePoint) = (0, 0, 0);
                 if (reply.charm_item is { } charm && NDataManager.sm_Instance?.FindItemData((int)charm.item_index) is not null)
-                    Bag?.AddItemInst(new NItemInstance(NItemInfo.ConverToNItemInfo(charm)));
+                    targets.Items.AddItemInst(new NItemInstance(NItemInfo.ConverToNItemInfo(charm)));
 
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(false);
-                if (NPanelItemViewGui.sm_Instance is { } view)
-                    view.StartRoutine(view.ReflashPanelItemViewCo());
-                if (NPanelCharDetail.sm_Instance is { } detail)
-                    detail.StartRoutine(detail.ReflashPanelCharDetailCo());
-                NSceneItemRootGui.sm_Instance?.RefreshHeroInven();
-                RefreshSelectedHeroStats();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Bag?.UpdateItemInvenGuiBySession(false);
+                targets.ItemView?.StartReflash();
+                targets.CharDetail?.StartReflash();
+                targets.ItemScreen?.RefreshHeroInven();
+                RefreshSelectedHeroStats(targets);
             }
         );
 }

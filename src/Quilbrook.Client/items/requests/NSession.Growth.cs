@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Shop;
 using Quilbrook.User;
 using Tavro;
@@ -29,26 +28,27 @@ public partial class NSession
             },
             reply =>
             {
-                PayForCraft(cashType, reply);
-                ApplyMaterialCounts(reply.mat_m_item_seq, reply.mat_m_item_count);
-                var shop = NShopInven.sm_Instance;
+                var targets = IItemGrowthTargets.Now;
+                PayForCraft(targets.User, cashType, reply);
+                ApplyMaterialCounts(targets.Items, reply.mat_m_item_seq, reply.mat_m_item_count);
+                var shop = targets.Shop;
                 if (reply.packages is [_, ..] made)
                 {
                     NUserInstance.ApplyRewardDatas(made);
-                    shop?.m_TryShopCards.Clear();
+                    shop.m_TryShopCards.Clear();
                     foreach (var hero in made.Where(line => line.RewardReposit == NRewardReposit.CardInven))
-                        if (NDataManager.sm_Instance?.FindCardData((int)hero.RewardIndex) is { } row && shop is not null)
+                        if (NDataManager.sm_Instance?.FindCardData((int)hero.RewardIndex) is { } row)
                             shop.m_TryShopCards.Add(new NCardInstance(row));
                 }
-                Bag?.UpdateItemCombinePossibleList();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                targets.Items.UpdateItemCombinePossibleList();
+                targets.Lobby?.UpdateNewMarks();
 
-                if (shop is { m_TryShopCards.Count: > 0 })
+                if (shop.m_TryShopCards.Count > 0)
                 {
                     m_SessionAction = NSessionAction.SessionAction_CombineLottery;
                     shop.TryLotteryPresent(InLotteryForm.Combine);
                 }
-                else if (NSceneItemMakeRootGuiV3.sm_Instance is { } making)
+                else if (targets.Making is { } making)
                 {
                     making.UpdateCombineDataSort(true);
                     making.RefreshLastCombineData();
@@ -56,16 +56,9 @@ public partial class NSession
                     making.OnStart_Direct(reply.packages);
                     making.ClearNetUserMat();
                 }
-                RefreshAfterGrowth();
+                RefreshAfterGrowth(targets);
             },
-            () =>
-            {
-                if (NSceneItemMakeRootGuiV3.sm_Instance is { } making)
-                {
-                    making.ClearNetUserMat();
-                    making.m_SendDirty = true;
-                }
-            }
+            () => IItemGrowthTargets.Now.Making?.AllowResend()
         );
 
     /// <summary>Feeds the materials chosen on the enhance screen to the selected item, or to the charm it carries.</summary>
@@ -97,11 +90,12 @@ public partial class NSession
 
     private void EnhancedItem(WebPacket.ItemEnhancePoint.Request sent, WebPacket.ItemEnhancePoint.Response reply)
     {
-        NUserInstance.sm_Instance?.Ruby = (uint)reply.after_ruby;
+        var targets = IItemGrowthTargets.Now;
+        targets.User.Ruby = (uint)reply.after_ruby;
         m_SelectItemInstList.Clear();
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        targets.TopMenu?.UpdatePanelTopMenu();
 
-        if ((Bag?.FindItemInst(sent.base_item_seq) ?? NCardTroopInven.sm_Instance?.FindItemInst(m_SelectItemGuid)) is { } item)
+        if ((targets.Items.FindItemInst(sent.base_item_seq) ?? targets.Heroes.FindItemInst(m_SelectItemGuid)) is { } item)
         {
             var points = (uint)reply.enchance_point;
             NSceneItemEnhanceRootGui.AfterEnhancePoint = points;
@@ -118,15 +112,10 @@ public partial class NSession
         }
         foreach (var seq in sent.material_item_seq ?? [])
             if (seq != 0)
-                Bag?.RemoveItem(NEncoder.ULongToStr(seq));
+                targets.Items.RemoveItem(NEncoder.ULongToStr(seq));
 
-        if (NSceneItemEnhanceRootGui.sm_Instance is { } screen)
-        {
-            screen.m_EnhanceProcess = true;
-            screen.RefreshGui();
-            screen.OnStart_Direct();
-        }
-        RefreshAfterGrowth();
+        targets.Enhance?.BeginEnhancePresent();
+        RefreshAfterGrowth(targets);
     }
 
     public IEnumerator Process_ItemSetUnLock(NItemInstance item, uint item_set_unlock_index, List<NetUseMaterial> materials) =>
@@ -142,11 +131,12 @@ public partial class NSession
             },
             reply =>
             {
-                NUserInstance.sm_Instance?.Gold = reply.after_gold;
-                (Bag?.FindItemInst(item.ItemSeq) ?? NCardTroopInven.sm_Instance?.FindItemInst(item.ItemSeq))?.IsSet = true;
-                ApplyMaterialCounts(reply.mat_m_item_seq, reply.mat_m_item_count);
-                RefreshAfterGrowth();
-                NItemSetUnLockManager.sm_Instance?.StartDirection();
+                var targets = IItemGrowthTargets.Now;
+                targets.User.Gold = reply.after_gold;
+                (targets.Items.FindItemInst(item.ItemSeq) ?? targets.Heroes.FindItemInst(item.ItemSeq))?.IsSet = true;
+                ApplyMaterialCounts(targets.Items, reply.mat_m_item_seq, reply.mat_m_item_count);
+                RefreshAfterGrowth(targets);
+                targets.SetUnlock?.StartDirection();
             }
         );
 
@@ -172,26 +162,21 @@ public partial class NSession
             reply => Awakened(item, materials, reply.Gold, reply.ResultItem, panel => panel.ChangeAwalePresent(item))
         );
 
-    private void Awakened(
-        NItemInstance item,
-        List<NetUseMaterial> materials,
-        uint gold,
-        NetItemInfo? result,
-        Action<NpanelAwakenItemGui> present
-    )
+    private void Awakened(NItemInstance item, List<NetUseMaterial> materials, uint gold, NetItemInfo? result, Action<IAwakenPanel> present)
     {
-        NUserInstance.sm_Instance?.Gold = gold;
-        SubtractMaterials(materials);
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        var targets = IItemGrowthTargets.Now;
+        targets.User.Gold = gold;
+        SubtractMaterials(targets.Items, materials);
+        targets.TopMenu?.UpdatePanelTopMenu();
         if (result is not null)
         {
-            NpanelAwakenItemGui.sm_Instance?.SetOldItemInfo(item);
+            targets.Awaken?.SetOldItemInfo(item);
             item.SetAmplifyPoint(result.item_amp_point);
             item.BaseInfo.buffs = [.. result.buffs ?? []];
-            if (NpanelAwakenItemGui.sm_Instance is { } panel)
+            if (targets.Awaken is { } panel)
                 present(panel);
         }
-        RefreshSelectedHeroStats();
+        RefreshSelectedHeroStats(targets);
     }
 
     /// <param name="protects">Protection tickets; the realm spends them only on a failure that they kept from harm.</param>
@@ -209,18 +194,19 @@ public partial class NSession
             },
             reply =>
             {
-                NUserInstance.sm_Instance?.Gold = reply.Gold;
-                SubtractMaterials(materials);
+                var targets = IItemGrowthTargets.Now;
+                targets.User.Gold = reply.Gold;
+                SubtractMaterials(targets.Items, materials);
                 if (reply.failType != 0 && protects is [_, ..])
                 {
-                    NpanelAwakenItemGui.sm_Instance?.m_isProtection = true;
-                    SubtractMaterials(protects);
+                    targets.Awaken?.MarkProtected();
+                    SubtractMaterials(targets.Items, protects);
                 }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NpanelAwakenItemGui.sm_Instance?.SetOldItemInfo(item);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Awaken?.SetOldItemInfo(item);
                 item.SetAmplifyPoint(reply.result_item_amp_level);
-                NpanelAwakenItemGui.sm_Instance?.ItemAmplifyPresent(reply.IsSucc, reply.failType, item);
-                RefreshSelectedHeroStats();
+                targets.Awaken?.ItemAmplifyPresent(reply.IsSucc, reply.failType, item);
+                RefreshSelectedHeroStats(targets);
             }
         );
 
@@ -230,12 +216,13 @@ public partial class NSession
             new WebPacket.ItemBuffReset { SendPacket = { ItemSeq = itemSeq, use_material = [.. tickets ?? []] } },
             reply =>
             {
-                SubtractMaterials(tickets);
-                if ((Bag?.FindItemInst(itemSeq) ?? NCardTroopInven.sm_Instance?.FindItemInst(itemSeq)) is { } item)
+                var targets = IItemGrowthTargets.Now;
+                SubtractMaterials(targets.Items, tickets);
+                if ((targets.Items.FindItemInst(itemSeq) ?? targets.Heroes.FindItemInst(itemSeq)) is { } item)
                 {
                     item.SetAmplifyPoint(0);
                     item.BaseInfo.buffs = [];
-                    if (NpanelAwakenItemGui.sm_Instance is { } panel)
+                    if (targets.Awaken is { } panel)
                     {
                         panel.UpdatePanelItemInfo(item, false);
                         panel.UpdateInitAmpInfo();
@@ -244,18 +231,16 @@ public partial class NSession
                 if (reply.packages is [_, ..] refund)
                 {
                     var (title, message) = (NUtil.Localize("Item_Amplify_Init_Complete"), NUtil.Localize("Item_Amplify_Init_Result"));
-                    ReceiveRewards(refund, dialog => dialog.UpdateMessage(title, message));
+                    ReceiveRewards(targets, refund, dialog => dialog.UpdateMessage(title, message));
                 }
-                RefreshAfterGrowth();
-                NSceneItemRootGui.sm_Instance?.RefreshHeroInven();
-                RefreshSelectedHeroStats();
+                RefreshAfterGrowth(targets);
+                targets.ItemScreen?.RefreshHeroInven();
+                RefreshSelectedHeroStats(targets);
             }
         );
 
-    private static void PayForCraft(WealthType cashType, WebPacket.ItemCombine2.Response reply)
+    private static void PayForCraft(NUserInstance user, WealthType cashType, WebPacket.ItemCombine2.Response reply)
     {
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
         switch (cashType)
         {
             case WealthType.Bnb:
@@ -274,7 +259,7 @@ public partial class NSession
     }
 
     /// <summary>Sets each named stack to the count that the reply gives it, when both lists have one entry for each stack.</summary>
-    private static void ApplyMaterialCounts(string? seqs, string? counts)
+    private static void ApplyMaterialCounts(NItemInven bag, string? seqs, string? counts)
     {
         if (string.IsNullOrEmpty(seqs) || string.IsNullOrEmpty(counts))
             return;
@@ -283,29 +268,26 @@ public partial class NSession
             return;
         foreach (var (stack, count) in stacks.Zip(after))
             if (stack.Length > 0 && Invariant.TryParse(count, out int left))
-                Bag?.UpdateItemCount(stack, left);
+                bag.UpdateItemCount(stack, left);
     }
 
-    private static void SubtractMaterials(IEnumerable<NetUseMaterial>? materials)
+    private static void SubtractMaterials(NItemInven bag, IEnumerable<NetUseMaterial>? materials)
     {
         foreach (var material in materials ?? [])
-            Bag?.UpdateItemSubCount(NEncoder.ULongToStr(material.ItemSeq), (int)material.UseCount);
+            bag.UpdateItemSubCount(NEncoder.ULongToStr(material.ItemSeq), (int)material.UseCount);
     }
 
-    private static void RefreshAfterGrowth()
+    private static void RefreshAfterGrowth(IItemGrowthTargets targets)
     {
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-        NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(true);
+        targets.TopMenu?.UpdatePanelTopMenu();
+        targets.Bag?.UpdateItemInvenGuiBySession(true);
     }
 
     /// <summary>Rebuilds the stats of the hero that the hero screens show, after one of its items grew.</summary>
-    private void RefreshSelectedHeroStats()
+    private void RefreshSelectedHeroStats(IItemGrowthTargets targets)
     {
-        if (NRtHeroManager.sm_Instance?.m_PlayerDetail.Live is { } detail && OwnedHeroes?.FindCardInst(m_SelectCardGuid) is { } hero)
-        {
-            detail.m_Ability.BuildAbility(hero);
-            NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)?.m_Ability.BuildAbility(hero);
-        }
-        NSceneHeroRootGui.sm_Instance?.UpdateGui();
+        if (targets.Heroes.m_TroopDic.FindCardInst(m_SelectCardGuid) is { } hero)
+            targets.RebuildDetailStats(hero);
+        targets.HeroScreen?.UpdateGui();
     }
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -14,15 +13,16 @@ public partial class NSession
             new WebPacket.ItemSell { SendPacket = { item_list = netUseMat } },
             reply =>
             {
+                var targets = IItemTargets.Now;
                 List<NItemInstance> sold = [];
                 foreach (var line in netUseMat)
                 {
-                    if (SpendFromBag(line.ItemSeq, (int)line.UseCount) is { } stack)
+                    if (SpendFromBag(targets.Items, targets.Bag, line.ItemSeq, (int)line.UseCount) is { } stack)
                         sold.Add(new NItemInstance(stack) { m_ItemCount = (int)line.UseCount });
                 }
-                FinishSale(sold, reply.after_gold);
+                FinishSale(targets, sold, reply.after_gold);
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            () => IItemTargets.Now.CloseWaitingBox()
         );
 
     /// <summary>Sells whole items.</summary>
@@ -33,14 +33,15 @@ public partial class NSession
             new WebPacket.ItemListSell { SendPacket = { item_sell_list = batch }, IsScreenCover = false },
             reply =>
             {
-                var panel = NItemSellInfoGui.sm_Instance;
-                var sold = RemoveFromBag(batch);
+                var targets = IItemTargets.Now;
+                var panel = targets.Sale;
+                var sold = RemoveFromBag(targets, batch);
                 batch.ForEach(seq => panel?.RemoveSellItemInfo(seq));
-                FinishSale(sold, reply.after_gold);
+                FinishSale(targets, sold, reply.after_gold);
                 if (panel?.IsEmptySelect() == false)
                     panel.StartItemSell();
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            () => IItemTargets.Now.CloseWaitingBox()
         );
     }
 
@@ -51,70 +52,65 @@ public partial class NSession
             new WebPacket.ItemDeCombine { SendPacket = { ItemSeqList = batch, isRuby = isRuby }, IsScreenCover = false },
             reply =>
             {
-                var panel = NItemDecompositionGui.sm_Instance;
-                RemoveFromBag(batch);
+                var targets = IItemTargets.Now;
+                var panel = targets.Decomposition;
+                RemoveFromBag(targets, batch);
                 batch.ForEach(seq => panel?.RemoveDecompositionItemInfo(seq));
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Gold, user.Ruby) = (reply.po_gold, reply.po_ruby);
-                ShowSalvage(reply.packages);
+                (targets.User.Gold, targets.User.Ruby) = (reply.po_gold, reply.po_ruby);
+                if (reply.packages is [_, ..] salvage)
+                {
+                    NUserInstance.ApplyRewardDatas(salvage);
+                    targets.ShowSalvage(salvage);
+                }
 
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
-                RefreshAfterDisposal();
+                targets.Bag?.UpdateItemInven();
+                RefreshAfterDisposal(targets);
                 if (panel?.IsEmptySelect() == true)
-                    NNotice.Show("Label_Decomposition_Succecss");
+                    targets.Notice("Label_Decomposition_Succecss");
                 else
                     panel?.StartDecomposition(isRuby);
             },
-            NPopupMessageBoxScreenCover.ClosePopupMessageBox
+            () => IItemTargets.Now.CloseWaitingBox()
         );
     }
 
     /// <summary>Takes a count from a stack and from its slot on screen.</summary>
-    private static NItemInstance? SpendFromBag(ulong itemSeq, int count)
+    private static NItemInstance? SpendFromBag(NItemInven items, IBagScreen? bag, ulong itemSeq, int count)
     {
-        var stack = Bag?.UpdateItemSubCount(NEncoder.ULongToStr(itemSeq), count);
+        var stack = items.UpdateItemSubCount(NEncoder.ULongToStr(itemSeq), count);
         if (stack?.m_ItemCount > 0)
-            NPanelItemInvenGui.sm_Instance?.UpdateItemInfo(stack);
+            bag?.UpdateItemInfo(stack);
         else if (stack is not null)
-            NPanelItemInvenGui.sm_Instance?.RemoveItemInstToGrid(stack);
+            bag?.RemoveItemInstToGrid(stack);
         return stack;
     }
 
-    private static List<NItemInstance> RemoveFromBag(List<ulong> itemSeqs)
+    private static List<NItemInstance> RemoveFromBag(IItemTargets targets, List<ulong> itemSeqs)
     {
-        var items = itemSeqs.Select(seq => Bag?.FindItemInst(seq)).OfType<NItemInstance>().ToList();
+        var items = itemSeqs.Select(seq => targets.Items.FindItemInst(seq)).OfType<NItemInstance>().ToList();
         foreach (var item in items)
         {
-            Bag?.RemoveItem(item);
-            NPanelItemInvenGui.sm_Instance?.RemoveItemInstToGrid(item);
+            targets.Items.RemoveItem(item);
+            targets.Bag?.RemoveItemInstToGrid(item);
         }
         return items;
     }
 
-    private static void FinishSale(List<NItemInstance> sold, long newGold)
+    private static void FinishSale(IItemTargets targets, List<NItemInstance> sold, long newGold)
     {
-        var oldGold = NUserInstance.sm_Instance?.Gold ?? 0;
-        NUserInstance.sm_Instance?.Gold = newGold;
-        NPanelItemInvenGui.sm_Instance?.UpdateItemCounter();
-        RefreshAfterDisposal();
-        NSellRewardGui.ShowSale(oldGold, newGold)?.AddMat(sold);
+        var oldGold = targets.User.Gold;
+        targets.User.Gold = newGold;
+        targets.Bag?.UpdateItemCounter();
+        RefreshAfterDisposal(targets);
+        targets.ShowSale(oldGold, newGold, sold);
     }
 
-    private static void ShowSalvage(List<NetRewardData>? rewards)
+    private static void RefreshAfterDisposal(IItemTargets targets)
     {
-        if (rewards is not [_, ..])
-            return;
-
-        NUserInstance.ApplyRewardDatas(rewards);
-        Dialogs.OpenOnce<NItemDecompositionReusltGui>("bundle/gui/item/NItemDecompositionResultDlg")?.addReward(rewards);
-    }
-
-    private static void RefreshAfterDisposal()
-    {
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-        Bag?.UpdateItemCombinePossibleList();
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-        NSceneItemRootGui.sm_Instance?.UpdateNewMark();
-        NPopupMessageBoxScreenCover.ClosePopupMessageBox();
+        targets.TopMenu?.UpdatePanelTopMenu();
+        targets.Items.UpdateItemCombinePossibleList();
+        targets.Lobby?.UpdateNewMarks();
+        targets.ItemScreen?.UpdateNewMark();
+        targets.CloseWaitingBox();
     }
 }

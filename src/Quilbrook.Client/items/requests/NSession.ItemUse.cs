@@ -1,8 +1,5 @@
-using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -14,12 +11,13 @@ public partial class NSession
             new WebPacket.InvenBoxExtend { SendPacket = { ItemSeq = item.ItemSeq, itemType = item.GetItemType() } },
             reply =>
             {
-                if (NUserInstance.sm_Instance?.BaseInfo is { } account)
+                var targets = IItemTargets.Now;
+                if (targets.User.BaseInfo is { } account)
                     (account.item_inven_max_count, account.card_inven_max_count) = (reply.item_inven_max_count, reply.card_inven_max_count);
-                UseOne(item.ItemSeq);
+                UseOne(targets, item.ItemSeq);
                 if (item.GetItemType() == NItemType.InvenBox)
-                    NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
-                NNotice.Show("Message_Result_InvenExtend");
+                    targets.Bag?.UpdateItemInven();
+                targets.Notice("Message_Result_InvenExtend");
             }
         );
 
@@ -28,18 +26,19 @@ public partial class NSession
             new WebPacket.ItemFormationBox { SendPacket = { ItemSeq = item.ItemSeq } },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user && reply.formationLevel is { } levels)
+                var targets = IItemTargets.Now;
+                if (reply.formationLevel is { } levels)
                 {
-                    user.SetCampTypeLevel(NFormationType.FormationType_32, levels.Formation_32);
-                    user.SetCampTypeLevel(NFormationType.FormationType_23, levels.Formation_23);
-                    user.SetCampTypeLevel(NFormationType.FormationType_41, levels.Formation_41);
-                    user.SetCampTypeLevel(NFormationType.FormationType_14, levels.Formation_14);
+                    targets.User.SetCampTypeLevel(NFormationType.FormationType_32, levels.Formation_32);
+                    targets.User.SetCampTypeLevel(NFormationType.FormationType_23, levels.Formation_23);
+                    targets.User.SetCampTypeLevel(NFormationType.FormationType_41, levels.Formation_41);
+                    targets.User.SetCampTypeLevel(NFormationType.FormationType_14, levels.Formation_14);
                 }
-                UseOne(item.ItemSeq);
-                NPanelHeroCamp.sm_Instance?.UpdateForcus();
-                NSceneHeroRootGui.sm_Instance?.UpdateCampType();
-                Current<NSceneHeroV3RootGui>.Instance?.UpdateGui();
-                NNotice.Show("Message_Result_FormationEnhance");
+                UseOne(targets, item.ItemSeq);
+                targets.Formations?.UpdateForcus();
+                targets.HeroScreen?.UpdateCampType();
+                targets.HeroScreenV3?.UpdateGui();
+                targets.Notice("Message_Result_FormationEnhance");
             }
         );
 
@@ -48,17 +47,11 @@ public partial class NSession
             new WebPacket.ItemAccountExpUse { SendPacket = { ItemSeq = item.ItemSeq, itemType = item.GetItemType() } },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    user.UserExp = (uint)reply.userExp;
-                    if (NSceneLobbyRootGui.sm_Instance is { } lobby)
-                    {
-                        lobby.m_UserInfoGui.UpdateGui();
-                        lobby.m_UserInfoGui.UserLevel = $"{user.UserLevel}";
-                    }
-                }
-                UseOne(item.ItemSeq);
-                NNotice.Show("Message_Result_AccountExpItem");
+                var targets = IItemTargets.Now;
+                targets.User.UserExp = (uint)reply.userExp;
+                targets.Lobby?.UpdateUserInfo(targets.User.UserLevel);
+                UseOne(targets, item.ItemSeq);
+                targets.Notice("Message_Result_AccountExpItem");
             }
         );
 
@@ -67,10 +60,11 @@ public partial class NSession
             new WebPacket.BuffItemUse { SendPacket = { ItemSeq = item.ItemSeq } },
             reply =>
             {
-                NNetBuffInven.sm_Instance?.AddBuffInst(reply.buffInfo);
-                NSceneLobbyRootGui.sm_Instance?.UpdateBuff();
-                if (UseOne(item.ItemSeq) is { } used)
-                    NNotice.Show("Message_Result_BuffItem", used.GetItemName());
+                var targets = IItemTargets.Now;
+                targets.Buffs.AddBuffInst(reply.buffInfo);
+                targets.Lobby?.UpdateBuff();
+                if (UseOne(targets, item.ItemSeq) is { } used)
+                    targets.Notice("Message_Result_BuffItem", used.GetItemName());
             }
         );
 
@@ -88,26 +82,26 @@ public partial class NSession
             },
             reply =>
             {
+                var targets = IItemTargets.Now;
                 if (!useTicket)
-                    NUserInstance.sm_Instance?.Diamond = reply.DiamondCount;
+                    targets.User.Diamond = reply.DiamondCount;
                 var seq = reply.ResultItemInfo.item_seq;
-                if ((Bag?.FindItemInst(seq) ?? NCardTroopInven.sm_Instance?.FindItemInst(seq)) is not { } limited)
+                if ((targets.Items.FindItemInst(seq) ?? targets.Heroes.FindItemInst(seq)) is not { } limited)
                     return;
 
                 limited.SetPeriodTime(reply.ResultItemInfo.expire_type, reply.ResultItemInfo.expire_date);
-                SpendTickets(useTicket, use_material);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                if (NPanelItemViewGui.sm_Instance is { } view)
-                    view.StartRoutine(view.ReflashPanelItemViewCo());
+                SpendTickets(targets, useTicket, use_material);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                if (targets.ItemView is { } view)
+                    view.StartReflash();
                 else
-                    Current<NSceneHeroV3RootGui>.Instance?.CurHeroDetailItemFrameGui?.UpdateGui();
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInfo(limited);
-                NItemCombineUseMaterialGui.sm_Instance?.UpdateItemInfo(limited);
-                if (NPanelItemInfoDlgGui.sm_NPanelItemInfoDlgGui is { } info)
-                    info.StartRoutine(info.UpdatePanelItemInfoDlgCo(limited));
-                NSpecialComposeUseMaterialGui.sm_Instance?.UpdateMatInfo(limited);
-                NPanelItemInfoComparisonDlgGui.sm_Instance?.RefreshPriodTime();
-                NNotice.Show("Period_MSG_LimitUnlock");
+                    targets.HeroScreenV3?.UpdateWornItems();
+                targets.Bag?.UpdateItemInfo(limited);
+                targets.CraftMaterials?.UpdateItemInfo(limited);
+                targets.InfoDialog?.StartUpdate(limited);
+                targets.SpecialComposeMaterials?.UpdateMatInfo(limited);
+                targets.Comparison?.RefreshPriodTime();
+                targets.Notice("Period_MSG_LimitUnlock");
             }
         );
 
@@ -125,29 +119,30 @@ public partial class NSession
             },
             reply =>
             {
+                var targets = IItemTargets.Now;
                 if (!useTicket)
-                    NUserInstance.sm_Instance?.Diamond = reply.DiamondCount;
-                if (NCardTroopInven.sm_Instance?.m_TroopDic.FindCardInst(reply.ResultCardInfo.card_seq) is not { } hero)
+                    targets.User.Diamond = reply.DiamondCount;
+                if (targets.Heroes.m_TroopDic.FindCardInst(reply.ResultCardInfo.card_seq) is not { } hero)
                     return;
 
                 hero.SetPeriodTime(reply.ResultCardInfo.expire_type, reply.ResultCardInfo.expire_date);
-                SpendTickets(useTicket, use_material);
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NSceneHeroRootGui.sm_Instance?.UpdateUnLockGui();
-                NSceneItemRootGui.sm_Instance?.RefreshHeroInven();
-                NHeroManager.sm_Instance?.m_selectCard?.InitPeriod();
-                NItemCombineUseMaterialGui.sm_Instance?.UpdateCombineObjectGui();
-                NSpecialComposeUseMaterialGui.sm_Instance?.UpdateMatInfo(hero);
-                NNotice.Show("Period_MSG_LimitUnlock");
+                SpendTickets(targets, useTicket, use_material);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.HeroScreen?.UpdateUnLockGui();
+                targets.ItemScreen?.RefreshHeroInven();
+                targets.DeckStage?.InitSelectedCardPeriod();
+                targets.CraftMaterials?.UpdateCombineObjectGui();
+                targets.SpecialComposeMaterials?.UpdateMatInfo(hero);
+                targets.Notice("Period_MSG_LimitUnlock");
             }
         );
 
     /// <summary>One piece of a used stack is gone; the stack leaves the bag below one.</summary>
-    private static NItemInstance? UseOne(ulong itemSeq) => SpendFromBag(itemSeq, 1);
+    private static NItemInstance? UseOne(IItemTargets targets, ulong itemSeq) => SpendFromBag(targets.Items, targets.Bag, itemSeq, 1);
 
-    private static void SpendTickets(bool useTicket, List<NetUseMaterial>? tickets)
+    private static void SpendTickets(IItemTargets targets, bool useTicket, List<NetUseMaterial>? tickets)
     {
         if (useTicket)
-            tickets?.ForEach(ticket => SpendFromBag(ticket.ItemSeq, (int)ticket.UseCount));
+            tickets?.ForEach(ticket => SpendFromBag(targets.Items, targets.Bag, ticket.ItemSeq, (int)ticket.UseCount));
     }
 }

@@ -1,9 +1,6 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -17,9 +14,10 @@ public partial class NSession
             new WebPacket.ItemListAll(),
             reply =>
             {
-                Bag?.Reload(reply.item_inven_list);
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-                NManagerBase.sm_BaseInstance?.OnProcess_ItemListAll();
+                var targets = IItemTargets.Now;
+                targets.Items.Reload(reply.item_inven_list);
+                targets.Lobby?.UpdateNewMarks();
+                targets.Scene?.OnProcess_ItemListAll();
             }
         );
 
@@ -29,20 +27,20 @@ public partial class NSession
             new WebPacket.ItemEquip { SendPacket = { card_seq = NEncoder.StrToULong(cardGuid), item_seq = NEncoder.StrToULong(itemGuid) } },
             _ =>
             {
-                var hero = NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(cardGuid);
-                var item = Bag?.FindItemInst(itemGuid);
-                var displaced = Bag?.PutOn(hero, item);
-                RebuildShownStats(hero, displaced);
+                var targets = IItemTargets.Now;
+                var hero = targets.Heroes.TroopDic.FindCardInst(cardGuid);
+                var item = targets.Items.FindItemInst(itemGuid);
+                var displaced = targets.Items.PutOn(hero, item);
+                RebuildShownStats(targets, hero, displaced);
 
                 if (isClose)
-                    NPanelItemInfoBaseGui.sm_Instance?.OnClick_Close();
-                if (NPanelItemInvenGui.sm_Instance is { } panel)
-                    panel.StartRoutine(panel.ReflashItemInvenGuiCo(displaced, item));
-                NItemEquipGui.sm_Instance?.OnClick_Close();
-                RefreshEquipmentScreens();
-                NSceneDetailRootGui.sm_Instance?.UpdateGui();
-                Bag?.SpawnEquipEffect(isCharm: false);
-                NSceneItemRootGui.sm_Instance?.UpdateNewMark();
+                    targets.ItemInfo?.OnClick_Close();
+                targets.Bag?.StartReflash(displaced, item);
+                targets.EquipDialog?.OnClick_Close();
+                RefreshEquipmentScreens(targets);
+                targets.DetailRoot?.UpdateGui();
+                targets.Items.SpawnEquipEffect(isCharm: false);
+                targets.ItemScreen?.UpdateNewMark();
             }
         );
 
@@ -60,19 +58,19 @@ public partial class NSession
             },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                    (user.Gold, user.Ruby, user.Diamond) = (reply.gold, reply.ruby, reply.diamond);
-                mat?.ForEach(ticket => Bag?.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount));
+                var targets = IItemTargets.Now;
+                (targets.User.Gold, targets.User.Ruby, targets.User.Diamond) = (reply.gold, reply.ruby, reply.diamond);
+                mat?.ForEach(ticket => targets.Items.RemoveItem(ticket.ItemSeq, (int)ticket.UseCount));
 
-                var hero = NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(card_seq);
+                var hero = targets.Heroes.TroopDic.FindCardInst(card_seq);
                 var item = hero?.FindEquipItem(item_seq);
-                Bag?.TakeOff(hero, item);
-                RebuildShownStats(hero, item);
+                targets.Items.TakeOff(hero, item);
+                RebuildShownStats(targets, hero, item);
 
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelItemInvenGui.sm_Instance?.UpdateItemInvenGuiBySession(false);
-                RefreshEquipmentScreens();
-                Bag?.SpawnUnEquipEffect(isCharm: false);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Bag?.UpdateItemInvenGuiBySession(false);
+                RefreshEquipmentScreens(targets);
+                targets.Items.SpawnUnEquipEffect(isCharm: false);
             }
         );
 
@@ -81,13 +79,14 @@ public partial class NSession
             new WebPacket.ItemLockOrUnLock { SendPacket = { ItemSeq = NEncoder.StrToULong(itemGuid), IsLock = itemLock } },
             _ =>
             {
-                (Bag?.FindItemInst(itemGuid) ?? NCardTroopInven.sm_Instance?.FindItemInst(itemGuid))?.IsLock = itemLock;
+                var targets = IItemTargets.Now;
+                (targets.Items.FindItemInst(itemGuid) ?? targets.Heroes.FindItemInst(itemGuid))?.IsLock = itemLock;
 
-                NPanelItemInfoBaseGui.sm_Instance?.UpdateItemLock();
-                ShowLock(NPanelItemInvenGui.sm_Instance?.FindItemInfo(itemGuid));
-                ShowLock(NPanelItemOverlapDlg.sm_Instance?.FindItemInfo(itemGuid));
-                NItemCombineUseMaterialGui.sm_Instance?.UpdateCombineObjectGui();
-                NSpecialComposeUseMaterialGui.sm_Instance?.UpdateGui();
+                targets.ItemInfo?.UpdateItemLock();
+                ShowLock(targets.Bag?.FindItemInfo(itemGuid));
+                ShowLock(targets.Overlap?.FindItemInfo(itemGuid));
+                targets.CraftMaterials?.UpdateCombineObjectGui();
+                targets.SpecialComposeMaterials?.UpdateGui();
 
                 void ShowLock(NUpdateItemInfo? slot)
                 {
@@ -98,33 +97,20 @@ public partial class NSession
         );
 
     /// <summary>Brings the hero scene's models of a hero up to date with its equipment.</summary>
-    private static void RebuildShownStats(NCardInstance? hero, NItemInstance? takenOff)
+    private static void RebuildShownStats(IItemTargets targets, NCardInstance? hero, NItemInstance? takenOff)
     {
-        if (hero is null)
-            return;
-
-        NPlayer?[] models = [NRtHeroManager.sm_Instance?.m_PlayerDetail.Live, NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)];
-        foreach (var stats in models.OfType<NPlayer>().Select(model => model.m_Ability))
-        {
-            if (takenOff is not null)
-            {
-                stats.UnEquipBuff(takenOff);
-                stats.FlushBuffInst();
-            }
-            stats.BuildAbility(hero);
-        }
+        if (hero is not null)
+            targets.RebuildShownStats(hero, takenOff);
     }
 
-    private static void RefreshEquipmentScreens()
+    private static void RefreshEquipmentScreens(IItemTargets targets)
     {
-        if (NPanelItemViewGui.sm_Instance is { } view)
-            view.StartRoutine(view.ReflashPanelItemViewCo());
-        if (NPanelCharDetail.sm_Instance is { } detail)
-            detail.StartRoutine(detail.ReflashPanelCharDetailCo());
-        NDetailManager.sm_Instance?.UpdatePlayer();
-        NHeroItemManager.sm_Instance?.UpdatePlayer();
-        NSceneHeroRootGui.sm_Instance?.UpdateGui();
-        NScenePromoteRootGui.sm_Instance?.RefreshGui();
-        NSceneRuneRootGui.sm_Instance?.RefreshGui();
+        targets.ItemView?.StartReflash();
+        targets.CharDetail?.StartReflash();
+        targets.DetailScene?.UpdatePlayer();
+        targets.HeroItemScene?.UpdatePlayer();
+        targets.HeroScreen?.UpdateGui();
+        targets.Promotion?.RefreshGui();
+        targets.Runes?.RefreshGui();
     }
 }

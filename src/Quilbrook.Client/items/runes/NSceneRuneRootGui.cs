@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 /// <summary>The rune screen's three tabs over the bag: the heroes and their runes, combining, and converting.</summary>
-public partial class NSceneRuneRootGui : NSceneRootGuiBase
+public partial class NSceneRuneRootGui : NSceneRootGuiBase, IRuneScreen
 {
     public required NPanelItemInvenGui m_ItemInven;
     public required NRuneHeroEquip m_HeroEquip;

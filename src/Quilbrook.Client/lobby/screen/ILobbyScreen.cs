@@ -1,6 +1,6 @@
 namespace Quilbrook.Lobby;
 
-/// <summary>What replies change on the lobby's screen: its new marks and the buttons of the running events.</summary>
+/// <summary>What replies change on the lobby's screen: its new marks, the buttons of the running events, its buffs and the account's level.</summary>
 public interface ILobbyScreen
 {
     void UpdateNewMarks();
@@ -10,4 +10,9 @@ public interface ILobbyScreen
     void UpdateEvent7Day();
 
     void UpdateDailyEvent();
+
+    void UpdateBuff();
+
+    /// <summary>Redraws the account's box with the level that it has reached.</summary>
+    void UpdateUserInfo(int level);
 }

@@ -24,6 +24,12 @@ public partial class NSceneLobbyRootGui
     /// <summary>Shown while the adventure's rewards are multiplied.</summary>
     public required Node m_objEventBurningAdvanture;
 
+    public void UpdateUserInfo(int level)
+    {
+        m_UserInfoGui.UpdateGui();
+        m_UserInfoGui.UserLevel = $"{level}";
+    }
+
     public void UpdateNewMarks()
     {
         foreach (var mark in Enum.GetValues<NewMark>())

@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -42,7 +43,8 @@ public partial class NSession
             _ =>
             {
                 NUserInstance.sm_Instance?.m_NickName = nickname;
-                SpendFromBag(itemSeq, 1);
+                var bag = IItemTargets.Now;
+                SpendFromBag(bag.Items, bag.Bag, itemSeq, 1);
                 NNotice.Show("Suc_NickNameChange");
             }
         );

@@ -5,7 +5,7 @@ using Tavro;
 namespace Quilbrook.Items;
 
 // The recipes opened in this visit, and the chosen one as a card or a tree with its prices.
-public partial class NSceneItemMakeRootGuiV3
+public partial class NSceneItemMakeRootGuiV3 : IItemMaking
 {
     public Button? m_CraftBtnTavro;
     public Button? m_CraftBtnDiamond;

@@ -48,6 +48,12 @@ public partial class NSceneItemMakeRootGuiV3
 
     public void SendCombineByBnb() => TrySendCombine(WealthType.Bnb);
 
+    public void AllowResend()
+    {
+        ClearNetUserMat();
+        m_SendDirty = true;
+    }
+
     public void ClearNetUserMat() => m_LastSelectNetUseMat.Clear();
 
     /// <summary>A result that stacks asks how many first; any other is made once, from the chosen pieces.</summary>

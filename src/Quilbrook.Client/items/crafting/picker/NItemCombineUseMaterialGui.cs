@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Items;
 
 /// <summary>The owned pieces of one material, which a tap chooses or gives back for the chosen recipe.</summary>
-public partial class NItemCombineUseMaterialGui : NGuiBase
+public partial class NItemCombineUseMaterialGui : NGuiBase, IMaterialPicker
 {
     public const string Key = "bundle/gui/itemmake/NItemCombineUseMaterialGui.prefab";
 

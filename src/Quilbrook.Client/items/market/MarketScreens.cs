@@ -1,0 +1,25 @@
+using Quilbrook.Net;
+
+namespace Quilbrook.Items;
+
+/// <summary>What the market's replies change on its screen: the trades left today, and the player's own listings.</summary>
+public interface ITradeScreen
+{
+    void Update_RemaindTradeCount();
+
+    void Update_RegistGui();
+
+    void Add_RegistListGui(NetTradeItemInfo listing);
+
+    void Remove_RegistListGui(NetTradeItemInfo listing);
+}
+
+/// <summary>What the market's replies change on its list of products: a listing, and the counts of its categories.</summary>
+public interface ITradeList
+{
+    void Remove_Product(ulong tradeSeq);
+
+    void Refresh_ProductGui(NetTradeItemInfo listing);
+
+    void ReUpdateCategory();
+}

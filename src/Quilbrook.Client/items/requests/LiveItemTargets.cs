@@ -1,0 +1,120 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
+
+namespace Quilbrook.Items;
+
+/// <summary>The items' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
+internal sealed class LiveItemTargets : LiveHeroSharedTargets, IItemTargets, IItemGrowthTargets, IMarketTargets
+{
+    public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
+
+    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+    public NItemTradeInven Market => ReplyTargets.Required(NItemTradeInven.sm_Instance);
+
+    public IItemListScene? Scene => NManagerBase.sm_BaseInstance;
+
+    public IBagScreen? Bag => NPanelItemInvenGui.sm_Instance;
+
+    public IItemOverlap? Overlap => NPanelItemOverlapDlg.sm_Instance;
+
+    public IItemScreen? ItemScreen => NSceneItemRootGui.sm_Instance;
+
+    public IItemInfoPanel? ItemInfo => NPanelItemInfoBaseGui.sm_Instance;
+
+    public IItemInfoDialog? InfoDialog => NPanelItemInfoDlgGui.sm_NPanelItemInfoDlgGui;
+
+    public IItemComparison? Comparison => NPanelItemInfoComparisonDlgGui.sm_Instance;
+
+    public IClosable? EquipDialog => NItemEquipGui.sm_Instance;
+
+    public IItemViewPanel? ItemView => NPanelItemViewGui.sm_Instance;
+
+    public ICharDetail? CharDetail => NPanelCharDetail.sm_Instance;
+
+    public IHeroDetailScene? DetailScene => NDetailManager.sm_Instance;
+
+    public IHeroDetailScene? HeroItemScene => NHeroItemManager.sm_Instance;
+
+    public IHeroDetailRoot? DetailRoot => NSceneDetailRootGui.sm_Instance;
+
+    public IHeroScreen? HeroScreen => NSceneHeroRootGui.sm_Instance;
+
+    public IHeroV3Screen? HeroScreenV3 => NSceneHeroV3RootGui.sm_Instance;
+
+    public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
+
+    public IDeckStage? DeckStage => NHeroManager.sm_Instance;
+
+    public IPromoteScreen? Promotion => NScenePromoteRootGui.sm_Instance;
+
+    public IRuneScreen? Runes => NSceneRuneRootGui.sm_Instance;
+
+    public IMaterialPicker? CraftMaterials => NItemCombineUseMaterialGui.sm_Instance;
+
+    public ISpecialComposeMaterials? SpecialComposeMaterials => NSpecialComposeUseMaterialGui.sm_Instance;
+
+    public IItemSale? Sale => NItemSellInfoGui.sm_Instance;
+
+    public IItemDecomposition? Decomposition => NItemDecompositionGui.sm_Instance;
+
+    public ILobbyScreen? Lobby => NSceneLobbyRootGui.sm_Instance;
+
+    public IItemMaking? Making => NSceneItemMakeRootGuiV3.sm_Instance;
+
+    public IItemEnhanceScreen? Enhance => NSceneItemEnhanceRootGui.sm_Instance;
+
+    public ISetUnlockScene? SetUnlock => NItemSetUnLockManager.sm_Instance;
+
+    public IAwakenPanel? Awaken => NpanelAwakenItemGui.sm_Instance;
+
+    public IDevilCrystalScreen? Crystals => NSceneDevilCrystalRootGui.sm_Instance;
+
+    public IDevilCrystalEnhance? CrystalEnhance => NSceneDevilCrystalEnhanceRootGui.sm_Instance;
+
+    public ITradeScreen? Trade => NSceneItemTradeRootGui.sm_Instance;
+
+    public ITradeList? TradeList => NItemTradeListGui.sm_Instance;
+
+    public void RebuildShownStats(NCardInstance hero, NItemInstance? takenOff)
+    {
+        NPlayer?[] models = [NRtHeroManager.sm_Instance?.m_PlayerDetail.Live, NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)];
+        foreach (var stats in models.OfType<NPlayer>().Select(model => model.m_Ability))
+        {
+            if (takenOff is not null)
+            {
+                stats.UnEquipBuff(takenOff);
+                stats.FlushBuffInst();
+            }
+            stats.BuildAbility(hero);
+        }
+    }
+
+    public void RebuildDetailStats(NCardInstance hero)
+    {
+        if (NRtHeroManager.sm_Instance?.m_PlayerDetail.Live is not { } detail)
+            return;
+        detail.m_Ability.BuildAbility(hero);
+        NHeroManager.sm_Instance?.FindPlayer(hero.Card_Seq)?.m_Ability.BuildAbility(hero);
+    }
+
+    public void ShowSale(long goldBefore, long gold, List<NItemInstance> sold) => NSellRewardGui.ShowSale(goldBefore, gold)?.AddMat(sold);
+
+    public void ShowSalvage(List<NetRewardData> rewards) =>
+        Dialogs.OpenOnce<NItemDecompositionReusltGui>("bundle/gui/item/NItemDecompositionResultDlg")?.addReward(rewards);
+
+    [ModuleInitializer]
+    internal static void Register()
+    {
+        var live = new LiveItemTargets();
+        ReplyTargets.SetLive<IItemTargets>(live);
+        ReplyTargets.SetLive<IItemGrowthTargets>(live);
+        ReplyTargets.SetLive<IMarketTargets>(live);
+    }
+}

@@ -1,0 +1,240 @@
+using Quilbrook.App;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Tests.Heroes;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.Items;
+
+/// <summary>
+/// The live stores, and the screens of the bag, of making and growth and of the market that write down what they are asked
+/// to change, open unless told otherwise; the hero screens that show what a hero wears record as the heroes' do.
+/// </summary>
+internal sealed class RecordedItemScreens
+    : RecordedHeroScreens,
+        IItemTargets,
+        IItemGrowthTargets,
+        IMarketTargets,
+        IItemListScene,
+        IBagScreen,
+        IItemOverlap,
+        IItemScreen,
+        IItemInfoPanel,
+        IItemInfoDialog,
+        IItemComparison,
+        ICharDetail,
+        IHeroV3Screen,
+        IPromoteScreen,
+        IRuneScreen,
+        IMaterialPicker,
+        IItemSale,
+        IItemDecomposition,
+        ILobbyScreen,
+        IItemMaking,
+        IItemEnhanceScreen,
+        ISetUnlockScene,
+        IAwakenPanel,
+        IDevilCrystalScreen,
+        IDevilCrystalEnhance,
+        ITradeScreen,
+        ITradeList
+{
+    public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
+
+    public NShopInven Shop => ReplyTargets.Required(NShopInven.sm_Instance);
+
+    public NItemTradeInven Market => ReplyTargets.Required(NItemTradeInven.sm_Instance);
+
+    public IItemListScene? Scene => IfOpen(this);
+
+    IBagScreen? IItemTargets.Bag => IfOpen(this);
+
+    IBagScreen? IItemGrowthTargets.Bag => IfOpen(this);
+
+    IBagScreen? IMarketTargets.Bag => IfOpen(this);
+
+    IItemOverlap? IItemTargets.Overlap => IfOpen(this);
+
+    public IItemScreen? ItemScreen => IfOpen(this);
+
+    public IItemInfoPanel? ItemInfo => IfOpen(this);
+
+    public IItemInfoDialog? InfoDialog => IfOpen(this);
+
+    public IItemComparison? Comparison => IfOpen(this);
+
+    public IClosable? EquipDialog => IfOpen<IClosable>(new Closable(Seen, "equip dialog"));
+
+    public ICharDetail? CharDetail => IfOpen(this);
+
+    public IHeroDetailScene? HeroItemScene => IfOpen<IHeroDetailScene>(new Closable(Seen, "hero item scene"));
+
+    public IHeroV3Screen? HeroScreenV3 => IfOpen(this);
+
+    IPromoteScreen? IItemTargets.Promotion => IfOpen(this);
+
+    public IRuneScreen? Runes => IfOpen(this);
+
+    public IMaterialPicker? CraftMaterials => IfOpen(this);
+
+    IItemSale? IItemTargets.Sale => IfOpen(this);
+
+    IItemDecomposition? IItemTargets.Decomposition => IfOpen(this);
+
+    public ILobbyScreen? Lobby => IfOpen(this);
+
+    public IItemMaking? Making => IfOpen(this);
+
+    public IItemEnhanceScreen? Enhance => IfOpen(this);
+
+    public ISetUnlockScene? SetUnlock => IfOpen(this);
+
+    public IAwakenPanel? Awaken => IfOpen(this);
+
+    public IDevilCrystalScreen? Crystals => IfOpen(this);
+
+    public IDevilCrystalEnhance? CrystalEnhance => IfOpen(this);
+
+    public ITradeScreen? Trade => IfOpen(this);
+
+    public ITradeList? TradeList => IfOpen(this);
+
+    public void RebuildShownStats(NCardInstance hero, NItemInstance? takenOff) =>
+        Seen.Add($"stage: stats of {hero.Card_Seq}{(takenOff is null ? "" : $" less {takenOff.ItemSeq}")}");
+
+    public void RebuildDetailStats(NCardInstance hero) => Seen.Add($"stage: detail stats of {hero.Card_Seq}");
+
+    public void ShowSale(long goldBefore, long gold, List<NItemInstance> sold) =>
+        Seen.Add($"sale shown {sold.Count} for {gold - goldBefore}");
+
+    public void ShowSalvage(List<NetRewardData> rewards) => Seen.Add($"salvage {rewards.Count}");
+
+    void IItemListScene.OnProcess_ItemListAll() => Seen.Add("scene: bag read");
+
+    void IBagScreen.UpdateGui() => Seen.Add("bag: redraw all");
+
+    void IBagScreen.UpdateItemCounter() => Seen.Add("bag: count");
+
+    void IBagScreen.UpdateItemInfo(NItemInstance item) => Seen.Add($"bag: {item.ItemSeq} x{item.m_ItemCount}");
+
+    void IBagScreen.RemoveItemInstToGrid(NItemInstance item) => Seen.Add($"bag: remove {item.ItemSeq}");
+
+    NUpdateItemInfo? IBagScreen.FindItemInfo(string? itemGuid) => null;
+
+    void IBagScreen.StartReflash(NItemInstance? added, NItemInstance? removed) =>
+        Seen.Add($"bag: in {added?.ItemSeq.ToString() ?? "nothing"}, out {removed?.ItemSeq.ToString() ?? "nothing"}");
+
+    NUpdateItemInfo? IItemOverlap.FindItemInfo(string? itemGuid) => null;
+
+    void IItemScreen.UpdateNewMark() => Seen.Add("item screen: marks");
+
+    void IItemScreen.RefreshHeroInven() => Seen.Add("item screen: heroes");
+
+    void IClosable.OnClick_Close() => Seen.Add("item info: close");
+
+    void IItemInfoPanel.UpdateItemLock() => Seen.Add("item info: lock");
+
+    void IItemInfoDialog.StartUpdate(NItemInstance item) => Seen.Add($"item dialog: {item.ItemSeq}");
+
+    void IItemComparison.RefreshPriodTime() => Seen.Add("comparison: time limit");
+
+    void ICharDetail.StartReflash() => Seen.Add("hero stats: redraw");
+
+    void IHeroV3Screen.UpdateGui() => Seen.Add("heroes v3: redraw");
+
+    void IHeroV3Screen.UpdateWornItems() => Seen.Add("heroes v3: worn items");
+
+    void IPromoteScreen.RefreshGui() => Seen.Add("promotion: redraw");
+
+    void IRuneScreen.RefreshGui() => Seen.Add("runes: redraw");
+
+    void IMaterialPicker.UpdateCombineObjectGui() => Seen.Add("recipe materials: redraw");
+
+    void IMaterialPicker.UpdateItemInfo(NItemInstance item) => Seen.Add($"recipe materials: {item.ItemSeq}");
+
+    void IItemSale.RemoveSellItemInfo(ulong itemSeq) => Seen.Add($"sale: remove {itemSeq}");
+
+    bool IItemSale.IsEmptySelect() => true;
+
+    void IItemSale.StartItemSell() => Seen.Add("sale: next batch");
+
+    void IItemDecomposition.RemoveDecompositionItemInfo(ulong itemSeq) => Seen.Add($"decomposition: remove {itemSeq}");
+
+    bool IItemDecomposition.IsEmptySelect() => true;
+
+    void IItemDecomposition.StartDecomposition(bool isRuby) => Seen.Add("decomposition: next batch");
+
+    void ILobbyScreen.UpdateNewMarks() => Seen.Add("lobby: marks");
+
+    void ILobbyScreen.UpdateEvent() => Seen.Add("lobby: events");
+
+    void ILobbyScreen.UpdateEvent7Day() => Seen.Add("lobby: seven days");
+
+    void ILobbyScreen.UpdateDailyEvent() => Seen.Add("lobby: daily events");
+
+    void ILobbyScreen.UpdateBuff() => Seen.Add("lobby: buffs");
+
+    void ILobbyScreen.UpdateUserInfo(int level) => Seen.Add($"lobby: level {level}");
+
+    void IItemMaking.UpdateCombineDataSort(bool refresh) => Seen.Add("making: order");
+
+    void IItemMaking.RefreshLastCombineData() => Seen.Add("making: last recipe");
+
+    void IItemMaking.UpdatePossibleCombineCategory() => Seen.Add("making: categories");
+
+    void IItemMaking.OnStart_Direct(List<NetRewardData>? rewards) => Seen.Add($"making: present {rewards?.Count}");
+
+    void IItemMaking.ClearNetUserMat() => Seen.Add("making: clear materials");
+
+    void IItemMaking.AllowResend() => Seen.Add("making: send anew");
+
+    void IItemEnhanceScreen.BeginEnhancePresent() => Seen.Add("enhance: present");
+
+    void ISetUnlockScene.StartDirection() => Seen.Add("set: present");
+
+    void IAwakenPanel.SetOldItemInfo(NItemInstance item) => Seen.Add("options: before");
+
+    void IAwakenPanel.ItemAwakePresent(NItemInstance item) => Seen.Add("options: awaken");
+
+    void IAwakenPanel.ChangeAwalePresent(NItemInstance item) => Seen.Add("options: change");
+
+    void IAwakenPanel.MarkProtected() => Seen.Add("options: protected");
+
+    void IAwakenPanel.ItemAmplifyPresent(bool isSucc, byte failType, NItemInstance item) =>
+        Seen.Add($"options: amplify {(isSucc ? "won" : $"lost {failType}")}");
+
+    void IAwakenPanel.UpdatePanelItemInfo(NItemInstance item, bool isRefresh) => Seen.Add("options: item");
+
+    void IAwakenPanel.UpdateInitAmpInfo() => Seen.Add("options: reset");
+
+    void IDevilCrystalScreen.StartPresent(bool isEquip) => Seen.Add($"crystal: {(isEquip ? "bound" : "freed")}");
+
+    void IDevilCrystalEnhance.ClearMat() => Seen.Add("crystal growth: clear");
+
+    void IDevilCrystalEnhance.UpdateResult() => Seen.Add("crystal growth: result");
+
+    void ITradeScreen.Update_RemaindTradeCount() => Seen.Add("market: trades left");
+
+    void ITradeScreen.Update_RegistGui() => Seen.Add("market: listing form");
+
+    void ITradeScreen.Add_RegistListGui(NetTradeItemInfo listing) => Seen.Add($"market: listed {listing.TradeSeq}");
+
+    void ITradeScreen.Remove_RegistListGui(NetTradeItemInfo listing) => Seen.Add($"market: unlisted {listing.TradeSeq}");
+
+    void ITradeList.Remove_Product(ulong tradeSeq) => Seen.Add($"products: remove {tradeSeq}");
+
+    void ITradeList.Refresh_ProductGui(NetTradeItemInfo listing) => Seen.Add($"products: {listing.TradeSeq}");
+
+    void ITradeList.ReUpdateCategory() => Seen.Add("products: categories");
+
+    /// <summary>A dialog or scene of its own, named in what it writes down.</summary>
+    private sealed class Closable(List<string> seen, string name) : IClosable, IHeroDetailScene
+    {
+        public void OnClick_Close() => seen.Add($"{name}: close");
+
+        public void UpdatePlayer() => seen.Add($"{name}: redraw");
+    }
+}
