@@ -207,6 +207,8 @@ internal sealed class RecordedGuildScreens
 
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
+    void IHeroDeckInven.UpdateHeroCounter() => Seen.Add("hero list: count");
+
     void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
 
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");

@@ -221,6 +221,8 @@ internal class RecordedHeroScreens
 
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
+    void IHeroDeckInven.UpdateHeroCounter() => Seen.Add("hero list: count");
+
     void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");
 
     void IHeroDeckInven.UpdateCharCardGui(string cardGuid) => Seen.Add($"hero list: card {cardGuid}");

@@ -11,9 +11,10 @@ namespace Quilbrook.Tests.Items;
 
 /// <summary>
 /// The live stores, and the screens of the bag, of making and growth and of the market that write down what they are asked
-/// to change, open unless told otherwise; the hero screens that show what a hero wears record as the heroes' do.
+/// to change, open unless told otherwise; the hero screens that show what a hero wears record as the heroes' do. The
+/// account's recorder builds on it, for the lobby, the bag and the hero screens that its replies change too.
 /// </summary>
-internal sealed class RecordedItemScreens
+internal class RecordedItemScreens
     : RecordedHeroScreens,
         IItemTargets,
         IItemGrowthTargets,

@@ -7,7 +7,7 @@ using Quilbrook.User;
 namespace Quilbrook.Assets;
 
 /// <summary>The scene in which a new player sees the prologue and chooses a name.</summary>
-public partial class NRegistManager : NManagerBase
+public partial class NRegistManager : NManagerBase, IRegistScene
 {
     /// <summary>An adventure or event stage to start right after registration; 0 for none.</summary>
     public int m_StartupStageIndex;

@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Events;
 
 /// <summary>The player's standing in each ranked mode, loaded each time it opens, with the reward of each to claim by post.</summary>
-public partial class NPanelScoreBoardDlg : NGuiBase
+public partial class NPanelScoreBoardDlg : NGuiBase, IScoreBoard
 {
     public static NPanelScoreBoardDlg? sm_Instance => Current<NPanelScoreBoardDlg>.Instance;
 
@@ -32,6 +32,13 @@ public partial class NPanelScoreBoardDlg : NGuiBase
     public List<NetScoreBoardInfo>? m_RankBoardList;
 
     /// <summary>The board always has a row for each mode: those the reply leaves out are added empty.</summary>
+    public void ShowBoard(DateTime start, DateTime end, List<NetScoreBoardInfo>? rankings)
+    {
+        (m_Calc_start_hour, m_Calc_end_hour) = (start, end);
+        RankBoardList = rankings;
+        UpdateGui();
+    }
+
     public List<NetScoreBoardInfo>? RankBoardList
     {
         get => m_RankBoardList;

@@ -12,4 +12,7 @@ public interface IHeroDeckInven
 
     /// <summary>Shows a hero that has joined or left a deck, or changed its place in one.</summary>
     void UpdateHeroDeckInven(NCardInstance? cardInst);
+
+    /// <summary>Redraws how many heroes the player holds, and how many the reserve has room for.</summary>
+    void UpdateHeroCounter();
 }

@@ -7,7 +7,7 @@ using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
 namespace Quilbrook.Heroes;
 
 /// <summary>The account's skills, eight rows to a page: the skills that levels bring in one line, the special ones in the other.</summary>
-public partial class NPanelAccountSkillListGui : NGuiBase
+public partial class NPanelAccountSkillListGui : NGuiBase, IAccountSkillList
 {
     private const int PageCount = 4;
     private const int RowsOnPage = 8;

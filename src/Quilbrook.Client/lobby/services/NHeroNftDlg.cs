@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Lobby;
 
 /// <summary>Has the selected hero minted as a token of the player's wallet.</summary>
-public partial class NHeroNftDlg : NGuiBase
+public partial class NHeroNftDlg : NGuiBase, IClosable
 {
     public required TextInput InputPublic;
 

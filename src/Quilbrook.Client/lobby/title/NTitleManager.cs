@@ -11,7 +11,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Lobby;
 
 /// <summary>The title scene: takes a freshly patched client through the terms and the notice pages to the login.</summary>
-public partial class NTitleManager : NManagerBase
+public partial class NTitleManager : NManagerBase, ITitleScene
 {
     private const float PlatformSignInDelay = 3;
 

@@ -5,7 +5,7 @@ using Quilbrook.User;
 namespace Quilbrook.Shop;
 
 /// <summary>Picks a birthday on four wheels (century, year, month and day) and registers it with the server.</summary>
-public partial class NBirthdaySetDlg : NGuiBase
+public partial class NBirthdaySetDlg : NGuiBase, IBirthdayDialog
 {
     public NProductInstance? m_ProdectInst;
     public bool m_SerialSale;
@@ -31,6 +31,14 @@ public partial class NBirthdaySetDlg : NGuiBase
     private const int SettlingFrames = 3;
 
     public static NBirthdaySetDlg? sm_Instance => Current<NBirthdaySetDlg>.Instance;
+
+    public bool ResumePurchase()
+    {
+        if (m_ProdectInst is not { } product)
+            return false;
+        NPanelProductPurchaseGui.GlobalShopPurchanse(product, m_SerialSale, null, "birthday");
+        return true;
+    }
 
     public NProductInstance? ProdectInst
     {

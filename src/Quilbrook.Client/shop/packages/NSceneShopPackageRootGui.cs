@@ -6,7 +6,7 @@ using static Quilbrook.Social.NAttendanceData;
 namespace Quilbrook.Shop;
 
 /// <summary>The package shop: a column of tabs, one for each package, beside the page of the chosen one.</summary>
-public partial class NSceneShopPackageRootGui : NSceneRootGuiBase, IPackagePage
+public partial class NSceneShopPackageRootGui : NSceneRootGuiBase, IPackageShop
 {
     public required NAddScrollViewItem m_FrameTab;
     public required Node m_FrameRight;

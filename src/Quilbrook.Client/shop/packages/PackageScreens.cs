@@ -6,6 +6,14 @@ public interface IPackagePage
     void UpdatePage();
 }
 
+/// <summary>What replies change on the package shop beside its page: its marks, and the subscriptions.</summary>
+public interface IPackageShop : IPackagePage
+{
+    void UpdateNewMark();
+
+    void UpdateSubscriptionGui();
+}
+
 /// <summary>What replies change on the seven-day package's board.</summary>
 public interface ISevenDayBoard
 {

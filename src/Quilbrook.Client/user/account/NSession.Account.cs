@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
-using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -19,12 +17,13 @@ public partial class NSession
 
         void OnRegistered()
         {
-            NUserInstance.sm_Instance?.m_NickName = nickname;
+            var targets = IUserTargets.Now;
+            targets.User.m_NickName = nickname;
             ReportOnce($"regis_{nickname}", "create_ingame_name", "f_nickname");
             if (nickname == "")
                 NManagerBase.ChangeStage(NSceneStage.SceneStage_Title);
             else
-                NRegistManager.sm_Instance?.EnterLobby();
+                targets.Regist?.EnterLobby();
         }
 
         void OnRefused()
@@ -32,7 +31,7 @@ public partial class NSession
             if (call.RecvPacket.ret_code != OK)
                 Log.Info($"{call.RecvPacket.ret_code}");
             if (call.RecvPacket.ret_code == ERROR_NICK_IS_SLANG)
-                NOkMessageBox.Notify("ERROR_NICK_IS_SLANG");
+                IUserTargets.Now.Notify("ERROR_NICK_IS_SLANG");
         }
     }
 
@@ -42,17 +41,17 @@ public partial class NSession
             new WebPacket.NickChange { SendPacket = { item_seq = itemSeq, nick_name = nickname } },
             _ =>
             {
-                NUserInstance.sm_Instance?.m_NickName = nickname;
-                var bag = IItemTargets.Now;
-                SpendFromBag(bag.Items, bag.Bag, itemSeq, 1);
-                NNotice.Show("Suc_NickNameChange");
+                var targets = IUserTargets.Now;
+                targets.User.m_NickName = nickname;
+                SpendFromBag(targets.Items, targets.Bag, itemSeq, 1);
+                targets.Notice("Suc_NickNameChange");
             }
         );
 
     public IEnumerator Process_UserEditSelfIntroduction(string text) =>
         Send(
             new WebPacket.UserEditSelfIntroduction { SendPacket = { selfIntroduction = text } },
-            _ => NUserInstance.sm_Instance?.Introduction = text
+            _ => IUserTargets.Now.User.Introduction = text
         );
 
     /// <summary>Signs in as the player with that number.</summary>
@@ -71,7 +70,7 @@ public partial class NSession
             {
                 if (string.IsNullOrEmpty(reply.user_id))
                 {
-                    NOkMessageBox.Notify("NotExistNickName");
+                    IUserTargets.Now.Notify("NotExistNickName");
                     return;
                 }
                 Log.Info(nameof(Process_UserFind));
@@ -93,11 +92,13 @@ public partial class NSession
             },
             reply =>
             {
-                NVisitInven.sm_Instance?.m_From = NVisitInven.VisitFrom.Visit;
-                NVisitInven.sm_Instance?.UpdateVisitInfo(reply, troopType);
-                if (NSceneFriendRootGui.sm_Instance is not null)
+                var targets = IUserTargets.Now;
+                targets.Visit.m_From = NVisitInven.VisitFrom.Visit;
+                targets.Visit.UpdateVisitInfo(reply, troopType);
+                // The screen that the visit leaves comes back to the player visited.
+                if (targets.FriendScreen is not null)
                     NSceneFriendRootGui.m_SelectUserSeq = userSeq;
-                if (NSceneChallengeRootGui.sm_Instance is not null)
+                if (targets.LeagueScreen is not null)
                     NSceneChallengeRootGui.m_SelectUserSeq = userSeq;
 
                 (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
@@ -107,7 +108,7 @@ public partial class NSession
         );
 
     public IEnumerator Process_GetLinkedPlatform() =>
-        Send(new WebPacket.GetLinkedPlatform(), reply => NGameOptionGui.sm_Instance?.RecvLeveGame(reply.platformList));
+        Send(new WebPacket.GetLinkedPlatform(), reply => IUserTargets.Now.Options?.RecvLeveGame(reply.platformList));
 
     /// <summary>Deletes the account.</summary>
     public IEnumerator Process_LeaveGame() =>
@@ -128,15 +129,16 @@ public partial class NSession
                 NConfigManager.IsUserLogined = false;
                 NPlatformLoginManager.SetPlatforms(PlatformCode.None, PlatformCode.None);
                 ResetConfig();
-                var name = MPrefsData.UserLoginName is { Length: > 0 } hubName ? hubName : NUserInstance.sm_Instance?.m_NickName;
-                NOkMessageBox.Show($"Remove account '{name}' successfully!", OnRemoveAccountSuccess);
+                var targets = IUserTargets.Now;
+                var name = MPrefsData.UserLoginName is { Length: > 0 } hubName ? hubName : targets.User.m_NickName;
+                targets.Tell($"Remove account '{name}' successfully!", OnRemoveAccountSuccess);
             }
         );
 
     public void OnRemoveAccountSuccess()
     {
         MPrefsData.RemoveAcc();
-        if (NGameOptionGui.sm_Instance is { } options)
+        if (IUserTargets.Now.Options is { } options)
             options.UserLogout();
         else
             NApplication.AppQuit();
@@ -166,14 +168,16 @@ public partial class NSession
 
     private static void ShowLinked(PlatformCode linked)
     {
+        var targets = IUserTargets.Now;
         NPlatformLoginManager.ApplyLink(linked);
-        NGameOptionGui.sm_Instance?.UpdatePlatformLoginButtons();
-        NOkMessageBox.Notify("Label_Login_Account_Link_Success");
+        targets.Options?.UpdatePlatformLoginButtons();
+        targets.Notify("Label_Login_Account_Link_Success");
     }
 
     private static void OnLinkRefused(PlatformCode linked, WebPacket.AccountLink.Response reply)
     {
-        var platforms = NPlatformLoginManager.sm_Instance;
+        var targets = IUserTargets.Now;
+        var platforms = targets.Platforms;
         if (reply.ret_code == ERROR_ACCOUNT_LINK_ALREADY_OTHER)
         {
             Log.Info(nameof(ERROR_ACCOUNT_LINK_ALREADY_OTHER));
@@ -184,14 +188,14 @@ public partial class NSession
             case ERROR_ACCOUNT_LINK_ALREADY_OTHER when reply.user_seq == NEncoder.StrToULong(NConfigManager.LastSessionKey):
                 ShowLinked(linked);
                 break;
-            case ERROR_ACCOUNT_LINK_ALREADY_OTHER when platforms is not null:
+            case ERROR_ACCOUNT_LINK_ALREADY_OTHER:
                 NConfigManager.LinkedPlatformCode = NPlatformLoginManager.LinkedPlatformType = linked;
                 var question = NUtil.Localize("ERROR_ACCOUNT_LINK_ALREADY_OTHER", reply.user_level, reply.nick_name);
-                NMessageBoxYesNo.Ask(question, platforms.AccountLinkReLogin, platforms.AccountLinkCancel);
+                targets.Ask(question, platforms.AccountLinkReLogin, platforms.AccountLinkCancel);
                 break;
             case ERROR_ACCOUNT_LINK_ALREADY_PLATFORM:
-                NOkMessageBox.Notify("ERROR_ACCOUNT_LINK_ALREADY_PLATFORM");
-                platforms?.AccountLinkCancel();
+                targets.Notify("ERROR_ACCOUNT_LINK_ALREADY_PLATFORM");
+                platforms.AccountLinkCancel();
                 break;
         }
     }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
@@ -16,14 +15,13 @@ public partial class NSession
             new WebPacket.BirthdayRegister { SendPacket = { Birthday = birthday } },
             _ =>
             {
-                NUserInstance.sm_Instance?.BaseInfo.birthday = birthday;
+                var targets = IUserTargets.Now;
+                targets.User.BaseInfo.birthday = birthday;
 
                 // A purchase that had to wait for the birthday goes on.
-                var dialog = NBirthdaySetDlg.sm_Instance;
-                if (dialog?.m_ProdectInst is { } product)
-                    NPanelProductPurchaseGui.GlobalShopPurchanse(product, dialog.m_SerialSale, null, "birthday");
-                else
-                    NOkMessageBox.Notify("Label_Birthday_Changed");
+                var dialog = targets.Birthday;
+                if (dialog?.ResumePurchase() != true)
+                    targets.Notify("Label_Birthday_Changed");
                 dialog?.OnClick_Close();
             }
         );
@@ -33,10 +31,11 @@ public partial class NSession
             new WebPacket.BirthdayReward(),
             reply =>
             {
-                NUserInstance.sm_Instance?.m_IsGetBirthdayReward = true;
+                var targets = IUserTargets.Now;
+                targets.User.m_IsGetBirthdayReward = true;
                 NUserInstance.ApplyRewardDatas(reply.packages);
-                if (reply.packages is [_, ..])
-                    Dialogs.Open<NBirthdayRewardDlg>("bundle/gui/shop/NBirthdayRewardDlg")?.m_Packages = reply.packages;
+                if (reply.packages is [_, ..] gifts)
+                    targets.ShowBirthdayRewards(gifts);
             }
         );
 
@@ -45,29 +44,22 @@ public partial class NSession
             new WebPacket.ShowADReward { SendPacket = { isDelete = isDelete } },
             reply =>
             {
+                var targets = IUserTargets.Now;
                 if (!isDelete)
-                    AnnounceAdReward();
-                NUserInstance.sm_Instance?.Last_Ad_RewardTime = TimeNow;
+                    AnnounceAdReward(targets);
+                targets.User.Last_Ad_RewardTime = TimeNow;
                 if (reply.isUpdate)
-                    NUserInstance.sm_Instance?.Ad_ViewCount = reply.afterAdCount;
+                    targets.User.Ad_ViewCount = reply.afterAdCount;
 
-                NPostBoxGui.sm_NPostBoxGui?.UpdateGuiBySession(!isDelete);
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                targets.PostBox?.UpdateGuiBySession(!isDelete);
+                targets.Lobby?.UpdateNewMarks();
             }
         );
 
     public IEnumerator Process_GetScoreBoard() =>
         Send(
             new WebPacket.GetScoreBoard(),
-            reply =>
-            {
-                if (NPanelScoreBoardDlg.sm_Instance is not { } board)
-                    return;
-
-                (board.m_Calc_start_hour, board.m_Calc_end_hour) = (reply.calc_start_hour, reply.calc_end_hour);
-                board.RankBoardList = reply.rankBoardList;
-                board.UpdateGui();
-            }
+            reply => IUserTargets.Now.ScoreBoard?.ShowBoard(reply.calc_start_hour, reply.calc_end_hour, reply.rankBoardList)
         );
 
     public IEnumerator Process_ScoreBoardReward(NScoreBoardType type) =>
@@ -75,13 +67,14 @@ public partial class NSession
             new WebPacket.ScoreBoardReward { SendPacket = { type = type } },
             _ =>
             {
-                var board = NPanelScoreBoardDlg.sm_Instance;
+                var targets = IUserTargets.Now;
+                var board = targets.ScoreBoard;
                 board?.RankBoardList?.Find(row => row.type == type)?.isGetReward = true;
                 board?.UpdateGui();
 
-                NNotice.Show("ScoreBoard_SendRewardPost", NUtil.Localize($"ScoreBoard_{type}"));
+                targets.Notice("ScoreBoard_SendRewardPost", NUtil.Localize($"ScoreBoard_{type}"));
                 NPanelScoreBoardDlg.sm_IsNew = board?.RankBoardList?.Exists(row => !row.isGetReward) ?? false;
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                targets.Lobby?.UpdateNewMarks();
             }
         );
 
@@ -92,9 +85,10 @@ public partial class NSession
             new WebPacket.SubscriptionStatusCheck(),
             reply =>
             {
-                NInAppBillingManager.sm_Instance?.m_SubsInfo.AddRange(reply.netSubsInfo);
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-                NSceneShopPackageRootGui.sm_Instance?.UpdateSubscriptionGui();
+                var targets = IUserTargets.Now;
+                targets.Billing.m_SubsInfo.AddRange(reply.netSubsInfo);
+                targets.Lobby?.UpdateNewMarks();
+                targets.Packages?.UpdateSubscriptionGui();
             }
         );
     }
@@ -104,11 +98,12 @@ public partial class NSession
             new WebPacket.SubscriptionReward { SendPacket = { product_id = subscription.productID, marketType = subscription.marektType } },
             reply =>
             {
-                NInAppBillingManager.sm_Instance?.UpdateSubInfo(reply.subsInfo);
+                var targets = IUserTargets.Now;
+                targets.Billing.UpdateSubInfo(reply.subsInfo);
                 if (NDataManager.sm_Instance?.FindProductData((int)reply.subsInfo.productID) is { } product)
-                    NNotice.Show("Message_Shop_Send_Post", product.GetProductNameNS());
-                NSceneShopPackageRootGui.sm_Instance?.UpdateNewMark();
-                NSceneShopPackageRootGui.sm_Instance?.UpdateSubscriptionGui();
+                    targets.Notice("Message_Shop_Send_Post", product.GetProductNameNS());
+                targets.Packages?.UpdateNewMark();
+                targets.Packages?.UpdateSubscriptionGui();
             }
         );
 
@@ -125,17 +120,18 @@ public partial class NSession
             },
             _ =>
             {
-                NNotice.Show("Label_Coupon_Success");
+                var targets = IUserTargets.Now;
+                targets.Notice("Label_Coupon_Success");
                 NPostInven.ExpectPost();
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
-                NGameOptionCouponDlg.sm_Instance?.SetResultMsg(0, NUtil.Localize("Label_Coupon_Success"));
+                targets.Lobby?.UpdateNewMarks();
+                targets.Coupon?.SetResultMsg(0, NUtil.Localize("Label_Coupon_Success"));
             }
         );
 
-    private static void AnnounceAdReward()
+    private static void AnnounceAdReward(IUserTargets targets)
     {
         NDataManager.GetRewardRepresentative(NDataManager.sm_Instance?.FindRewardData(ADREWARD.AD_REWARD_INDEX), out var item, out _);
         if (item is not null)
-            NNotice.Show("Message_Shop_Send_Post", item.GetItemNameNS());
+            targets.Notice("Message_Shop_Send_Post", item.GetItemNameNS());
     }
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -17,7 +16,7 @@ public partial class NSession
             _ =>
             {
                 var key = nPush != 0 ? "Message_Push_Accept_ Global" : "Message_Push_Rejection_Global";
-                NNotice.OpenNotice(NUtil.Localize(key, TimeNow.ToString("yyyy.M.d", Invariant.Culture)))?.m_WaitTime = PushNoticeSeconds;
+                IUserTargets.Now.NoticeText(NUtil.Localize(key, TimeNow.ToString("yyyy.M.d", Invariant.Culture)), PushNoticeSeconds);
             }
         );
 
@@ -29,10 +28,10 @@ public partial class NSession
             reply =>
             {
                 AdoptChatServers(reply.chatServer);
-                NetManager.sm_Instance?.Connect_ChatCommunity();
+                IUserTargets.Now.Chat?.Connect_ChatCommunity();
             }
         );
 
     public IEnumerator Process_ChatGuildServerList() =>
-        Send(new WebPacket.ChatGuildServerList { IsScreenCover = false }, _ => NetManager.sm_Instance?.Connect_ChatGuild());
+        Send(new WebPacket.ChatGuildServerList { IsScreenCover = false }, _ => IUserTargets.Now.Chat?.Connect_ChatGuild());
 }

@@ -1,10 +1,5 @@
-using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
-using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -17,16 +12,17 @@ public partial class NSession
             new WebPacket.FormationEnhance { SendPacket = { formationType = formation, EnhanceCount = count } },
             reply =>
             {
-                NUserInstance.sm_Instance?.SetCampTypeLevel(formation, reply.formationEnhanceLevel);
-                NUserInstance.sm_Instance?.Gold = reply.afterGold;
+                var targets = IUserTargets.Now;
+                targets.User.SetCampTypeLevel(formation, reply.formationEnhanceLevel);
+                targets.User.Gold = reply.afterGold;
 
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelHeroCamp.sm_Instance?.UpdateForcus();
-                NSceneHeroRootGui.sm_Instance?.UpdateCampType();
-                Current<NSceneHeroV3RootGui>.Instance?.UpdateGui();
-                NStartChallengeDlg.sm_Instance?.UpdateGui(formation);
-                NPanelGameReadyGui.sm_Instance?.UpdateGui(formation);
-                NNotice.Show("Message_Hero_FormationEnhance", NConstants.GetCampName(formation), reply.formationEnhanceLevel);
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Formations?.UpdateForcus();
+                targets.HeroScreen?.UpdateCampType();
+                targets.HeroScreenV3?.UpdateGui();
+                targets.ChallengeStart?.UpdateGui(formation);
+                targets.GameReady?.UpdateGui(formation);
+                targets.Notice("Message_Hero_FormationEnhance", NConstants.GetCampName(formation), reply.formationEnhanceLevel);
             }
         );
 
@@ -43,15 +39,14 @@ public partial class NSession
             },
             reply =>
             {
-                if (NUserInstance.sm_Instance is { } user)
-                {
-                    (user.Ruby, user.Trophy) = (reply.after_ruby, reply.after_trophy);
-                    (isSpecial ? ref user.SpecialSkillIndex : ref user.SkillIndex)++;
-                }
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NPanelAccountSkillListGui.sm_Instance?.RefreshGui();
-                NNotice.Show("Label_Skill_Learn_Success");
-                NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+                var targets = IUserTargets.Now;
+                var user = targets.User;
+                (user.Ruby, user.Trophy) = (reply.after_ruby, reply.after_trophy);
+                (isSpecial ? ref user.SpecialSkillIndex : ref user.SkillIndex)++;
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.AccountSkills?.RefreshGui();
+                targets.Notice("Label_Skill_Learn_Success");
+                targets.Lobby?.UpdateNewMarks();
             }
         );
 
@@ -60,28 +55,22 @@ public partial class NSession
             new WebPacket.InvenExtend { SendPacket = { isiteminven = isItemInven } },
             reply =>
             {
-                var account = NUserInstance.sm_Instance?.BaseInfo;
+                var targets = IUserTargets.Now;
+                var account = targets.User.BaseInfo;
                 account?.ruby = reply.po_ruby;
                 if (isItemInven)
                     account?.item_inven_max_count = reply.item_inven_max_count;
                 else
                     account?.card_inven_max_count = reply.card_inven_max_count;
 
-                NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
-                NNotice.Show(isItemInven ? "InvenExtend_Notice_Item" : "InvenExtend_Notice_Hero");
-                NPanelItemInvenGui.sm_Instance?.UpdateItemCounter();
-                NHeroDeckInvenGui.sm_Instance?.UpdateHeroCounter();
+                targets.TopMenu?.UpdatePanelTopMenu();
+                targets.Notice(isItemInven ? "InvenExtend_Notice_Item" : "InvenExtend_Notice_Hero");
+                targets.Bag?.UpdateItemCounter();
+                targets.HeroList?.UpdateHeroCounter();
             }
         );
 
     /// <summary>Shows how many of the rubies are free and how many were paid for.</summary>
     public IEnumerator Process_CheckRuby() =>
-        Send(
-            new WebPacket.CheckRuby(),
-            reply =>
-            {
-                if (NPanelWealthGui.sm_Instance is null)
-                    Dialogs.Open<NPanelWealthGui>("bundle/gui/etc/NPanelWealthGui")?.UpdateGui(reply.free_ruby, reply.pay_ruby);
-            }
-        );
+        Send(new WebPacket.CheckRuby(), reply => IUserTargets.Now.ShowRubies(reply.free_ruby, reply.pay_ruby));
 }

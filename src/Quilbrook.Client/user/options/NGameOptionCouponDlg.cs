@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.User;
 
 /// <summary>Takes a coupon code and sends it to the server.</summary>
-public partial class NGameOptionCouponDlg : NGuiBase
+public partial class NGameOptionCouponDlg : NGuiBase, ICouponDialog
 {
     private static readonly Color Refused = new(1, 0, 0, 1);
 

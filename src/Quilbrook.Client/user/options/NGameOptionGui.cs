@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.User;
 
 /// <summary>The options dialog. All its state lives in the settings store; each piece of this class is one of its tabs.</summary>
-public partial class NGameOptionGui : NGuiBase
+public partial class NGameOptionGui : NGuiBase, IGameOptions
 {
     public const string Key = "bundle/gui/etc/NGameOptionDlgPreFab";
     public const int AccountTab = 3;

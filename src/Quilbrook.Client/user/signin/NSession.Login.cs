@@ -52,7 +52,7 @@ public partial class NSession
                     platformAuth = NPlatformLoginManager.GetPlatformAuthInfo(),
                 },
             },
-            _ => NOkMessageBox.Notify("Member_Leave_Retraction_OK")
+            _ => IUserTargets.Now.Notify("Member_Leave_Retraction_OK")
         );
 
     /// <summary>The server takes no report of a first action, so it only reaches the log.</summary>
@@ -67,10 +67,11 @@ public partial class NSession
 
     internal void AcceptLogin(WebPacket.UserLogin.Response reply)
     {
+        var targets = IUserTargets.Now;
         var userNumber = reply.session_key?.Split(':')[0] ?? "";
         if (NEncoder.StrToULong(userNumber) == 0)
         {
-            NOkMessageBox.Notify("ERROR_DB_RS_NULL");
+            targets.Notify("ERROR_DB_RS_NULL");
             return;
         }
 
@@ -81,9 +82,9 @@ public partial class NSession
         AdoptServers(reply);
 
         if (string.IsNullOrEmpty(reply.user_info.nick_name))
-            NTitleManager.sm_Instance?.ChangeEnterRegist();
+            targets.Title?.ChangeEnterRegist();
         else
-            NTitleManager.sm_Instance?.EnterLobby();
+            targets.Title?.EnterLobby();
         ReportOnce($"firstlogin_{MPrefsData.UserLoginName}", "firstlogin", "f_login");
     }
 
@@ -144,12 +145,13 @@ public partial class NSession
 
     private void ExplainRefusedLogin(string socialId, WebPacket.UserLogin.Response reply)
     {
+        var targets = IUserTargets.Now;
         if (reply.ret_code == WebResultCode.ERROR_BLOCK_ACCOUNT)
-            NOkMessageBox.Show($"{NUtil.Localize("ERROR_BLOCK_ACCOUNT")}\n{NUtil.Localize("ERROR_BLOCK_ACCOUNT2", reply.session_key)}");
+            targets.Tell($"{NUtil.Localize("ERROR_BLOCK_ACCOUNT")}\n{NUtil.Localize("ERROR_BLOCK_ACCOUNT2", reply.session_key)}");
         else if (reply.ret_code == WebResultCode.ERROR_LEAVE_ACCOUNT)
         {
             leftSocialId = socialId;
-            NMessageBoxYesNo.Ask(NUtil.Localize("Member_Leave_Retraction"), SendAccountRestore);
+            targets.Ask(NUtil.Localize("Member_Leave_Retraction"), SendAccountRestore);
         }
     }
 

@@ -1,6 +1,3 @@
-using Quilbrook.App;
-using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -19,9 +16,10 @@ public partial class NSession
             new WebPacket.NFTWalletLink { SendPacket = { public_key = publicKey } },
             _ =>
             {
-                NWalletLinkDlg.sm_Instance?.OnClick_Close();
+                var targets = IUserTargets.Now;
+                targets.WalletLink?.OnClick_Close();
                 NConfigManager.LastWallet = publicKey;
-                NOkMessageBox.OpenMessageBox("Notify", "Wallet Linked. ReLogin for test.");
+                targets.TellUnder("Notify", "Wallet Linked. ReLogin for test.");
             }
         );
 
@@ -39,9 +37,10 @@ public partial class NSession
             },
             reply =>
             {
-                NHeroNftDlg.sm_Instance?.OnClick_Close();
-                NCardTroopInven.sm_Instance?.TroopDic.FindCardInst(cardSeq)?.m_Minting = reply.mint_key;
-                NOkMessageBox.OpenMessageBox("Notify", "NFT Create success");
+                var targets = IUserTargets.Now;
+                targets.HeroNft?.OnClick_Close();
+                targets.Heroes.TroopDic.FindCardInst(cardSeq)?.m_Minting = reply.mint_key;
+                targets.TellUnder("Notify", "NFT Create success");
             }
         );
 

@@ -4,7 +4,7 @@ using Quilbrook.Net;
 namespace Quilbrook.User;
 
 /// <summary>Links a wallet to the account by its public key.</summary>
-public partial class NWalletLinkDlg : NGuiBase
+public partial class NWalletLinkDlg : NGuiBase, IClosable
 {
     public const string Key = "bundle/gui/etc/NWalletLinkDlg";
 

@@ -7,7 +7,7 @@ namespace Quilbrook.Social;
 /// The chat's first manager, which stays for the callers that still name it. It connects nothing: the new manager does; it
 /// only points the session at the server of the channel asked for.
 /// </summary>
-public partial class NetManager : Component
+public partial class NetManager : Component, IChatConnection
 {
     public bool m_isConnect;
     public bool m_isWait;

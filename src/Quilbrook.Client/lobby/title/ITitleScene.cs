@@ -1,0 +1,9 @@
+namespace Quilbrook.Lobby;
+
+/// <summary>What the sign-in's answer tells the title scene: where the player goes next.</summary>
+public interface ITitleScene
+{
+    void ChangeEnterRegist();
+
+    void EnterLobby();
+}

@@ -1,0 +1,91 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
+namespace Quilbrook.User;
+
+/// <summary>
+/// What the replies about the account change: its name, sign-in, links, wallet, upgrades and gifts. Besides the account, the
+/// heroes and the bag, the visit, the subscriptions and the platforms' sign-in live as long as the session, so that a
+/// missing one is a fault; the scenes, screens and dialogs that show them are each null while closed, as is the chat's
+/// connection while there is none; and the boxes that tell the player what happened are passing effects.
+/// </summary>
+public interface IUserTargets : IHeroSharedTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IUserTargets Now => ReplyTargets.Of<IUserTargets>();
+
+    NVisitInven Visit { get; }
+
+    NInAppBillingManager Billing { get; }
+
+    NPlatformLoginManager Platforms { get; }
+
+    ITitleScene? Title { get; }
+
+    IRegistScene? Regist { get; }
+
+    IGameOptions? Options { get; }
+
+    ICouponDialog? Coupon { get; }
+
+    IBirthdayDialog? Birthday { get; }
+
+    IPostBox? PostBox { get; }
+
+    IScoreBoard? ScoreBoard { get; }
+
+    IPackageShop? Packages { get; }
+
+    ILobbyScreen? Lobby { get; }
+
+    IAccountSkillList? AccountSkills { get; }
+
+    IBagScreen? Bag { get; }
+
+    IHeroCampPanel? Formations { get; }
+
+    IHeroScreen? HeroScreen { get; }
+
+    IHeroV3Screen? HeroScreenV3 { get; }
+
+    IChallengeStartDialog? ChallengeStart { get; }
+
+    IGameReadyPanel? GameReady { get; }
+
+    IClosable? WalletLink { get; }
+
+    IClosable? HeroNft { get; }
+
+    IFriendScreen? FriendScreen { get; }
+
+    ILeagueScreen? LeagueScreen { get; }
+
+    IChatConnection? Chat { get; }
+
+    /// <summary>A notice of this text as it stands, for that many seconds.</summary>
+    void NoticeText(string text, float seconds);
+
+    /// <summary>A box with one button and this text as it stands, which runs the action when it is closed.</summary>
+    void Tell(string text, Action? closed = null);
+
+    /// <summary>A box with one button, under its own caption.</summary>
+    void TellUnder(string caption, string text);
+
+    /// <summary>A box that asks yes or no.</summary>
+    void Ask(string question, Action yes, Action? no = null);
+
+    /// <summary>Opens the box of the birthday's gifts.</summary>
+    void ShowBirthdayRewards(List<NetRewardData> packages);
+
+    /// <summary>Opens the panel of how many rubies are free and how many were paid for, unless it is open.</summary>
+    void ShowRubies(uint free, uint paid);
+}

@@ -1,0 +1,86 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+
+namespace Quilbrook.User;
+
+/// <summary>The account's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
+internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
+{
+    public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
+
+    public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
+
+    public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
+
+    public ITitleScene? Title => NTitleManager.sm_Instance;
+
+    public IRegistScene? Regist => NRegistManager.sm_Instance;
+
+    public IGameOptions? Options => NGameOptionGui.sm_Instance;
+
+    public ICouponDialog? Coupon => NGameOptionCouponDlg.sm_Instance;
+
+    public IBirthdayDialog? Birthday => NBirthdaySetDlg.sm_Instance;
+
+    public IPostBox? PostBox => NPostBoxGui.sm_NPostBoxGui;
+
+    public IScoreBoard? ScoreBoard => NPanelScoreBoardDlg.sm_Instance;
+
+    public IPackageShop? Packages => NSceneShopPackageRootGui.sm_Instance;
+
+    public ILobbyScreen? Lobby => NSceneLobbyRootGui.sm_Instance;
+
+    public IAccountSkillList? AccountSkills => NPanelAccountSkillListGui.sm_Instance;
+
+    public IBagScreen? Bag => NPanelItemInvenGui.sm_Instance;
+
+    public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
+
+    public IHeroScreen? HeroScreen => NSceneHeroRootGui.sm_Instance;
+
+    public IHeroV3Screen? HeroScreenV3 => NSceneHeroV3RootGui.sm_Instance;
+
+    public IChallengeStartDialog? ChallengeStart => NStartChallengeDlg.sm_Instance;
+
+    public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
+
+    public IClosable? WalletLink => NWalletLinkDlg.sm_Instance;
+
+    public IClosable? HeroNft => NHeroNftDlg.sm_Instance;
+
+    public IFriendScreen? FriendScreen => NSceneFriendRootGui.sm_Instance;
+
+    public ILeagueScreen? LeagueScreen => NSceneChallengeRootGui.sm_Instance;
+
+    public IChatConnection? Chat => NetManager.sm_Instance;
+
+    public void NoticeText(string text, float seconds) => NNotice.OpenNotice(text)?.m_WaitTime = seconds;
+
+    public void Tell(string text, Action? closed = null) => NOkMessageBox.Show(text, closed);
+
+    public void TellUnder(string caption, string text) => NOkMessageBox.OpenMessageBox(caption, text);
+
+    public void Ask(string question, Action yes, Action? no = null) => NMessageBoxYesNo.Ask(question, yes, no);
+
+    public void ShowBirthdayRewards(List<NetRewardData> packages) =>
+        Dialogs.Open<NBirthdayRewardDlg>("bundle/gui/shop/NBirthdayRewardDlg")?.m_Packages = packages;
+
+    public void ShowRubies(uint free, uint paid)
+    {
+        if (NPanelWealthGui.sm_Instance is null)
+            Dialogs.Open<NPanelWealthGui>("bundle/gui/etc/NPanelWealthGui")?.UpdateGui(free, paid);
+    }
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<IUserTargets>(new LiveUserTargets());
+}

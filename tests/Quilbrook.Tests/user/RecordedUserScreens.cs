@@ -1,0 +1,127 @@
+using Quilbrook.App;
+using Quilbrook.Assets;
+using Quilbrook.Events;
+using Quilbrook.Heroes;
+using Quilbrook.Items;
+using Quilbrook.Lobby;
+using Quilbrook.Modes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.Social;
+using Quilbrook.Tests.Items;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.User;
+
+/// <summary>
+/// The live stores, and the account's scenes, screens and dialogs that write down what they are asked to change, open
+/// unless told otherwise; the lobby, the bag and the hero screens record as the items' and the heroes' do.
+/// </summary>
+internal sealed class RecordedUserScreens
+    : RecordedItemScreens,
+        IUserTargets,
+        ITitleScene,
+        IRegistScene,
+        IGameOptions,
+        ICouponDialog,
+        IBirthdayDialog,
+        IScoreBoard,
+        IPackageShop,
+        IAccountSkillList,
+        IChatConnection
+{
+    public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
+
+    public NInAppBillingManager Billing => ReplyTargets.Required(NInAppBillingManager.sm_Instance);
+
+    public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
+
+    /// <summary>The rankings that the score board holds.</summary>
+    public List<NetScoreBoardInfo>? RankBoardList { get; set; }
+
+    public ITitleScene? Title => IfOpen(this);
+
+    public IRegistScene? Regist => IfOpen(this);
+
+    public IGameOptions? Options => IfOpen(this);
+
+    public ICouponDialog? Coupon => IfOpen(this);
+
+    public IBirthdayDialog? Birthday => IfOpen(this);
+
+    public IPostBox? PostBox => Screen<IPostBox>("post box");
+
+    public IScoreBoard? ScoreBoard => IfOpen(this);
+
+    public IPackageShop? Packages => IfOpen(this);
+
+    public IAccountSkillList? AccountSkills => IfOpen(this);
+
+    IBagScreen? IUserTargets.Bag => IfOpen(this);
+
+    public IClosable? WalletLink => IfOpen<IClosable>(new Dialog(Seen, "wallet link"));
+
+    public IClosable? HeroNft => IfOpen<IClosable>(new Dialog(Seen, "hero token"));
+
+    public IFriendScreen? FriendScreen => null;
+
+    public ILeagueScreen? LeagueScreen => null;
+
+    public IChatConnection? Chat => IfOpen(this);
+
+    public void NoticeText(string text, float seconds) => Seen.Add($"notice {text} for {seconds} s");
+
+    public void Tell(string text, Action? closed = null) => Seen.Add($"box {text}");
+
+    public void TellUnder(string caption, string text) => Seen.Add($"box {caption}: {text}");
+
+    public void Ask(string question, Action yes, Action? no = null) => Seen.Add($"question {question}");
+
+    public void ShowBirthdayRewards(List<NetRewardData> packages) => Seen.Add($"birthday gifts {packages.Count}");
+
+    public void ShowRubies(uint free, uint paid) => Seen.Add($"rubies {free} free, {paid} paid");
+
+    void ITitleScene.ChangeEnterRegist() => Seen.Add("title: to the name");
+
+    void ITitleScene.EnterLobby() => Seen.Add("title: to the lobby");
+
+    void IRegistScene.EnterLobby() => Seen.Add("name: to the lobby");
+
+    void IGameOptions.RecvLeveGame(List<PlatformCode> platforms) => Seen.Add($"options: linked {string.Join(' ', platforms)}");
+
+    void IGameOptions.UpdatePlatformLoginButtons() => Seen.Add("options: links");
+
+    void IGameOptions.UserLogout() => Seen.Add("options: sign out");
+
+    void ICouponDialog.SetResultMsg(int code, string message) => Seen.Add($"coupon: {message}");
+
+    bool IBirthdayDialog.ResumePurchase() => false;
+
+    void IClosable.OnClick_Close() => Seen.Add("birthday: close");
+
+    void IScoreBoard.ShowBoard(DateTime start, DateTime end, List<NetScoreBoardInfo>? rankings)
+    {
+        RankBoardList = rankings;
+        Seen.Add($"score board: {rankings?.Count} rankings");
+    }
+
+    void IScoreBoard.UpdateGui() => Seen.Add("score board: redraw");
+
+    void IPackagePage.UpdatePage() => Seen.Add("packages: page");
+
+    void IPackageShop.UpdateNewMark() => Seen.Add("packages: marks");
+
+    void IPackageShop.UpdateSubscriptionGui() => Seen.Add("packages: subscriptions");
+
+    void IAccountSkillList.RefreshGui() => Seen.Add("account skills: redraw");
+
+    void IChatConnection.Connect_ChatCommunity() => Seen.Add("chat: connect");
+
+    void IChatConnection.Connect_ChatGuild() => Seen.Add("chat: connect the guild's");
+
+    /// <summary>A dialog of its own, named in what it writes down.</summary>
+    private sealed class Dialog(List<string> seen, string name) : IClosable
+    {
+        public void OnClick_Close() => seen.Add($"{name}: close");
+    }
+}

@@ -1,0 +1,89 @@
+using Quilbrook.Heroes;
+using Quilbrook.Net;
+using Quilbrook.Shop;
+using Quilbrook.User;
+
+namespace Quilbrook.Tests.User;
+
+/// <summary>
+/// The account's replies, as the realm answers them, reaching recorded screens: what each changes in the account and
+/// which scenes, screens and dialogs it redraws; that closed screens are passed over; and that a missing store is an error.
+/// </summary>
+public sealed class UserReplyTests : PlayerTest
+{
+    private readonly RecordedUserScreens screens = new();
+
+    public UserReplyTests() => ReplyTargets.Record<IUserTargets>(screens);
+
+    [Fact]
+    public void A_formation_enhanced_rises_and_every_open_screen_that_shows_formations_redraws()
+    {
+        OnRealm(player => player.Wallet.Set(WealthType.Gold, 1_000_000));
+        var level = User.GetCampTypeLevel(NFormationType.FormationType_41);
+
+        Play(Session.Process_CampTypeEnhance(NFormationType.FormationType_41, 1));
+
+        Assert.Equal(level + 1, User.GetCampTypeLevel(NFormationType.FormationType_41));
+        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Gold]), User.Gold);
+        Assert.Equal(
+            [
+                "top menu: redraw",
+                "formations: focus",
+                "heroes: formation",
+                "heroes v3: redraw",
+                "league start: FormationType_41",
+                "game ready: FormationType_41",
+                $"notice Message_Hero_FormationEnhance Spearhead {level + 1}",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void An_inventory_extended_holds_more_and_its_counters_and_the_top_menu_redraw()
+    {
+        var items = User.BaseInfo.item_inven_max_count;
+
+        Play(Session.Process_InvenExtend(isItemInven: true));
+
+        Assert.Equal(items + 10, User.BaseInfo.item_inven_max_count);
+        Assert.Equal(["top menu: redraw", "notice InvenExtend_Notice_Item", "bag: count", "hero list: count"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_sign_in_leads_a_new_player_to_the_name_which_leads_on_to_the_lobby_where_a_named_one_goes_at_once()
+    {
+        SignIn("newcomer");
+        Play(Session.Process_UserNickRegist("Newcomer"));
+        SignIn("newcomer");
+
+        Assert.Equal("Newcomer", User.m_NickName);
+
+        Assert.Equal(["title: to the name", "name: to the lobby", "title: to the lobby"], screens.Seen);
+    }
+
+    [Fact]
+    public void With_every_screen_closed_an_enhancement_raises_the_formation_and_shows_only_its_notice()
+    {
+        OnRealm(player => player.Wallet.Set(WealthType.Gold, 1_000_000));
+        var level = User.GetCampTypeLevel(NFormationType.FormationType_41);
+        screens.Open = false;
+
+        Play(Session.Process_CampTypeEnhance(NFormationType.FormationType_41, 1));
+
+        Assert.Equal(level + 1, User.GetCampTypeLevel(NFormationType.FormationType_41));
+        Assert.Equal([$"notice Message_Hero_FormationEnhance Spearhead {level + 1}"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_subscription_reply_whose_store_is_gone_fails_with_the_stores_name()
+    {
+        ReplyTargets.Record<IUserTargets>(null);
+        NInAppBillingManager.sm_Instance!.Remove();
+        StepFrames();
+
+        Play(Session.Process_SubscriptionStatusCheck());
+
+        ExpectError("The store NInAppBillingManager is missing.");
+    }
+}
