@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.App;
@@ -100,8 +99,11 @@ public partial class NGuiBase : Component, IClosable
     private static void OpenFromHeader(Action open)
     {
         open();
-        NSceneLobbyRootGui.sm_Instance?.CloseTgFolder();
+        CloseLobbyFolder();
     }
+
+    /// <summary>The lobby, where it is the scene, folds its open menu away.</summary>
+    private static partial void CloseLobbyFolder();
 }
 
 /// <summary>A panel of the battle screen, which fills in its texts as soon as it has been made.</summary>

@@ -1,6 +1,5 @@
 using Quilbrook.Assets;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -79,10 +78,13 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost
         if (!m_InitPopup)
         {
             m_InitPopup = true;
-            NPopupManager.sm_Instance?.PushPopup();
+            PushPopups();
         }
         GlobalClickWaitTime = Math.Max(0, GlobalClickWaitTime - NUtil.UnscaledDeltaTime);
     }
+
+    /// <summary>The popups that wait for this scene open, once it runs.</summary>
+    private static partial void PushPopups();
 
     protected override void OnDestroy() => Gui.Clicked -= OnClick;
 
@@ -94,8 +96,6 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost
         NAudioManager.sm_Instance?.PlayMusic(m_BgmList.FirstOrDefault());
         NAudioManager.sm_Instance?.PlayAmb(m_AmbList.FirstOrDefault(), NAudioManager.AmbientChannel);
     }
-
-    public virtual void SetTopMenuGui(NTopMenu topMenu) => NPanelTopMenu.OpenTopMenu(topMenu);
 
     public void QuitApp() => NApplication.AppQuit();
 

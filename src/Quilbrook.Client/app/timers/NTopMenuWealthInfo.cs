@@ -1,4 +1,3 @@
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
@@ -97,6 +96,3 @@ public partial class NTopMenuWealthInfo : Component
     private static (string, string?) Capped(long count, long cap, TimeSpan untilRefill) =>
         count < cap ? ($"{count}/{cap}", NUtil.GetTimeSimpleString(untilRefill)) : ($"{count}", null);
 }
-
-/// <summary>The top menu of the daily dungeon.</summary>
-public partial class NPanelDailyTopMenu : NPanelTopMenu;

@@ -3,8 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;
@@ -25,31 +23,7 @@ public partial class NStageInstance
     private static int CrystalCost => (int)(Stage?.m_NeedCrystal ?? 0);
 
     /// <summary>Offers to buy what is lacking; a purchase calls <paramref name="retry"/>.</summary>
-    private bool CanPayOrOffer(WealthType currency, int cost, Action retry, Action? cancel, bool logsMissingProduct = false)
-    {
-        if (NUserInstance.CheckWealthBalance(currency, cost, out var caption, out _))
-            return true;
-
-        var (productIndex, question) = Recharges[currency];
-        if (NDataManager.sm_Instance?.FindProductData(productIndex) is { m_RewardData.m_Rewards: [var charge, ..] } product)
-        {
-            NWealthChargeMsgBoxGui.Open(
-                caption,
-                NUtil.Localize(question),
-                currency,
-                charge.GetCount(NRewardData.NRewardBase.CountType.Max),
-                WealthType.Ruby,
-                product.GetJewelPrice(true),
-                new(this, retry),
-                cancel is null ? null : new(this, cancel)
-            );
-        }
-        else if (logsMissingProduct)
-        {
-            Log.Error($"Product {productIndex}, which recharges {currency}, is missing.");
-        }
-        return false;
-    }
+    private partial bool CanPayOrOffer(WealthType currency, int cost, Action retry, Action? cancel, bool logsMissingProduct = false);
 
     private static bool CanPay(WealthType currency, long cost) =>
         NUserInstance.CheckWealthBalance(currency, cost, NUserInstance.PoupType.Notice);

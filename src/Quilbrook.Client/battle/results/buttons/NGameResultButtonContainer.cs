@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Battle.NGameMode;
 
@@ -93,6 +92,9 @@ public partial class NGameResultButtonContainer : Component
             m_BeforGameMode?.Text = NUtil.Localize(key);
     }
 
+    /// <summary>Whether the seven days' package has news to mark.</summary>
+    private static partial bool SevenDayNews();
+
     private void Arrange(NGameManager game)
     {
         if (NUserInstance.sm_Instance?.GetLastTutorialIndex() <= LastGuidedBattle)
@@ -102,7 +104,7 @@ public partial class NGameResultButtonContainer : Component
 
         m_StageNotify?.Active = HasStarRewardHint;
         m_LobbyNotify?.Active = HasLobbyNews;
-        m_EventNotify?.Active = NShopPackageInven.sm_Instance?.IsNotify7Day() == true;
+        m_EventNotify?.Active = SevenDayNews();
 
         var mode = game.GetGameMode();
         Offer(OfferOf(mode, NStageInstance.sm_Instance?.ResultGameData.m_Success == true));

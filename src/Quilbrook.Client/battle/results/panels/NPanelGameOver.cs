@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;
@@ -80,8 +79,11 @@ public partial class NPanelGameOver : NGuiBase
             PrepareRevival(game);
         m_Amplify = NUtil.GetMainCamera()?.Node.Add<GreyEffect>();
         m_BtnContainer.SetButtonActive(true);
-        NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.Lose_Game);
+        OfferAfterLoss();
     }
+
+    /// <summary>The shop offers what it offers after a lost battle.</summary>
+    private static partial void OfferAfterLoss();
 
     protected override void OnFrame()
     {
@@ -116,16 +118,6 @@ public partial class NPanelGameOver : NGuiBase
         m_lbRetryDia.Text = NUtil.Localize("Label_GameRetry", m_useRetryDia);
     }
 
-    private void AskToRevive(string question, WealthType wealth, int price, string onYes) =>
-        NYSPriceDlg.OpenNYSPriceDlg(
-            NUtil.Localize("Label_Common_Notify"),
-            question,
-            NUtil.Localize("Label_InGame_Revival"),
-            wealth,
-            price,
-            this,
-            onYes,
-            this,
-            nameof(OnNotify_Recount)
-        );
+    /// <summary>Asks whether to pay the price for going on, in the shop's price box.</summary>
+    private partial void AskToRevive(string question, WealthType wealth, int price, string onYes);
 }

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
-using static Quilbrook.Shop.NSceneSummonShopRootGui;
 
 namespace Quilbrook.Battle;
 
@@ -41,19 +40,6 @@ public partial class NPanelGrowStrongGui : NGuiBase
     public void GoTo_ItemInven() => GoTo(SceneStage_Item);
 
     public void GoTo_ItemCombine() => GoTo(SceneStage_ItemMake);
-
-    public void GoTo_SummonShopHighHero() => GoSummonShop(NSalePage.HighHeroDiamond);
-
-    public void GoTo_SummonShopPotential() => GoSummonShop(NSalePage.Potential);
-
-    public void GoTo_SummonShopCharm() => GoSummonShop(NSalePage.Charm);
-
-    public void GoSummonShop(NSalePage page)
-    {
-        if (BattleStatus.Exists)
-            sm_SelectSalePage = (int)page;
-        GoTo(SceneStage_SummonShop);
-    }
 
     private static void GoTo(NSceneStage stage) =>
         NGameManager.sm_GameManager?.LeaveFor(stage, wayBack: NGameManager.sm_GameManager.GetSceneStage());
