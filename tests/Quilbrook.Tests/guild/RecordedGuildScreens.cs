@@ -151,9 +151,9 @@ internal sealed class RecordedGuildScreens
 
     public IGuildWarBattle? Battle => null;
 
-    public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => Seen.Add(Line("notice", textKey, arguments));
+    public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => See("notice", textKey, arguments);
 
-    public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => Seen.Add(Line("box", textKey, arguments));
+    public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => See("box", textKey, arguments);
 
     public void ShowWarResult(bool checkEndOfWar, NetGuildWarResult result, List<NetGuildWarRankInfo>? rankList) =>
         Seen.Add($"war result {result.guildWarInfo?.guild_war_seq}");
@@ -171,9 +171,6 @@ internal sealed class RecordedGuildScreens
     public void ExpelFromGuildChat(ulong userSeq) => Seen.Add($"chat: expel {userSeq}");
 
     public bool m_UpdateDirty_MemberNotify { get; set; }
-
-    private static string Line(string kind, string textKey, ReadOnlySpan<object?> arguments) =>
-        string.Join(' ', [kind, textKey, .. arguments.ToArray()]);
 
     void ITopMenu.UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
 

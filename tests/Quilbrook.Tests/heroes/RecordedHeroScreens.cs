@@ -208,14 +208,11 @@ internal class RecordedHeroScreens
     public void ShowRewards(List<NetRewardData> rewards, Action<NAchieveRewardResultDlg> writeMessage) =>
         Seen.Add($"rewards {rewards.Count}");
 
-    public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => Seen.Add(Line("notice", textKey, arguments));
+    public void Notice(string textKey, params ReadOnlySpan<object?> arguments) => See("notice", textKey, arguments);
 
-    public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => Seen.Add(Line("box", textKey, arguments));
+    public void Notify(string textKey, params ReadOnlySpan<object?> arguments) => See("box", textKey, arguments);
 
     public void ShowProfits(string content, uint gold) => Seen.Add($"profits {gold}");
-
-    private static string Line(string kind, string textKey, ReadOnlySpan<object?> arguments) =>
-        string.Join(' ', [kind, textKey, .. arguments.ToArray()]);
 
     void ITopMenu.UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
 
