@@ -111,7 +111,7 @@ public sealed class DuelRestartTests : EngineTest
         DuelPeer BoPeer
     );
 
-    /// <summary>Pairs the two, starts both duels and seats both games, which get ready; the fight has begun.</summary>
+    /// <summary>Pairs the two, starts both duels and seats both games, which get ready; the fight has begun and the intros have closed.</summary>
     private Duel Begin()
     {
         ann.Call(new PvpManualMatching());
@@ -131,6 +131,8 @@ public sealed class DuelRestartTests : EngineTest
         annPeer.Send(Ready(annFound.roomKey, annSide, boSide));
         boPeer.Send(Ready(boFound.roomKey, boSide, annSide));
         Assert.Equal(NPvpManualRoomState.Play, boPeer.Next<SC_RoomState_Ntf>().RoomState);
+        // The room takes no hit while the games' intros still hold the fight.
+        ann.Order(FormattableString.Invariant($"clock +{Math.Ceiling(DuelRoom.IntroHold.TotalSeconds)}"));
         return new(
             annFound.matchServerPort,
             annFound.roomKey,
