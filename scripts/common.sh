@@ -37,7 +37,7 @@ build() (
     exec 9>"$root/artifacts/build.lock"
     flock 9
   fi
-  if [[ -e $stamp && -z $(find "$root"/src "$root"/tests/Quilbrook.Tests "$root"/*.props "$root"/*.targets -newer "$stamp" -print -quit) ]]; then
+  if [[ -e $stamp && -z $(find "$root"/src "$root"/tests/Quilbrook.Tests "$root"/tests/Quilbrook.Realm.Tests "$root"/*.props "$root"/*.targets -newer "$stamp" -print -quit) ]]; then
     return 0
   fi
   echo "Building the game; the first build takes a minute or two." >&2

@@ -1,14 +1,13 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Tools;
 using Tavro;
 using WebPacket;
 
 namespace Quilbrook.Tests;
 
 /// <summary>A realm in memory with one player logged in. Calls take the real path, cipher and JSON included, but no socket.</summary>
-public abstract class RealmTest : EngineTest
+public abstract partial class RealmTest : EngineTest
 {
     private readonly Store store = new(":memory:");
     private readonly RealmTime time = new();
@@ -19,7 +18,7 @@ public abstract class RealmTest : EngineTest
     /// <summary>Runs on the game's own tables, to which a test may add rows. Classes nested in the test may add handlers.</summary>
     protected RealmTest()
     {
-        Bake.MountAll();
+        MountContent();
         RealmContent.LoadTables();
         duels = new DuelRoomServer(time);
         game = new GameServer(store, new RealmOptions { Seed = 1 }, GetType().GetNestedTypes(), duels, time);
@@ -28,6 +27,9 @@ public abstract class RealmTest : EngineTest
         // The day's counts and check-in start again at midnight, which no test should meet by the time that it happens to run.
         control.Execute("clock noon");
     }
+
+    /// <summary>Opens the baked content, whose tables the realm reads.</summary>
+    private static partial void MountContent();
 
     /// <summary>The realm's game server, for the servers beside it.</summary>
     protected GameServer Game => game;

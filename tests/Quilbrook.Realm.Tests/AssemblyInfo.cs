@@ -2,7 +2,7 @@ using Quilbrook.Tests;
 using Xunit.Sdk;
 using Xunit.v3;
 
-// The engine's world and the client's stores are process-wide, so tests take turns.
+// The engine's world, the tables and the client's stores are process-wide, so tests take turns.
 [assembly: CollectionBehavior(DisableTestParallelization = true)]
 [assembly: TestCollectionOrderer(typeof(ByName))]
 [assembly: TestCaseOrderer(typeof(ByName))]

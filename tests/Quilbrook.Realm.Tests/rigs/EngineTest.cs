@@ -1,10 +1,10 @@
 using Quilbrook.Data;
-using Quilbrook.Net;
 
 namespace Quilbrook.Tests;
 
 /// <summary>Gives each test an empty world, a stepped clock and a seed, and fails it on any error line that it did not expect.</summary>
-public abstract class EngineTest : IDisposable
+/// <remarks>The realm's tests and the client's share it; the client's register their components here.</remarks>
+public abstract partial class EngineTest : IDisposable
 {
     protected const float FrameTime = 1f / 60f;
 
@@ -17,10 +17,12 @@ public abstract class EngineTest : IDisposable
         Log.Enabled = true;
         Clock.Epoch = new DateTime(2030, 1, 7, 12, 0, 0, DateTimeKind.Utc);
         Rng.Seed(1);
-        ComponentTypes.Register(typeof(NSession).Assembly);
-        ComponentTypes.Register(typeof(NSceneStage).Assembly);
+        RegisterComponents();
         Log.Written += Record;
     }
+
+    /// <summary>Puts the game's components last among those that templates may name, ahead of any a test registered.</summary>
+    static partial void RegisterComponents();
 
     public virtual void Dispose()
     {

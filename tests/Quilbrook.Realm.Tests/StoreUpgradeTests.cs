@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Quilbrook.Realm;
-using Quilbrook.Tools;
 using Tavro;
 using WebPacket;
 
@@ -15,7 +14,7 @@ public class StoreUpgradeTests : EngineTest
 
     public StoreUpgradeTests()
     {
-        Bake.MountAll();
+        Checkout.MountContent();
         RealmContent.LoadTables();
     }
 

@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Quilbrook.Realm;
-using Quilbrook.Tools;
 
 namespace Quilbrook.Tests;
 
@@ -41,7 +40,7 @@ public sealed class ControlPortTests : RealmTest
     [Fact]
     public void The_realms_documentation_lists_every_order()
     {
-        var table = File.ReadAllLines(Path.Combine(Repository.Root, "docs", "realm.md"))
+        var table = File.ReadAllLines(Path.Combine(Checkout.Root, "docs", "realm.md"))
             .SkipWhile(line => line != "## The control port")
             .Where(line => line.StartsWith("| `", StringComparison.Ordinal));
         var written = table
