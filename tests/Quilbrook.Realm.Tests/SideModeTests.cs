@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Social;
@@ -174,7 +173,8 @@ public sealed class SideModeTests : RealmTest
         {
             SendPacket =
             {
-                StageIndex = (uint)(7001 + NSceneDailyDungeonRootGui.GetDayOfWeakToIndex(day) * 4),
+                // The week's dungeons begin on Monday, four stages each.
+                StageIndex = (uint)(7001 + ((int)day + 6) % 7 * 4),
                 dayOfWeek = day,
                 select_troops_no = 1,
                 isRuby = isRuby,

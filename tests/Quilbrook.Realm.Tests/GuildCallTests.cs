@@ -390,7 +390,7 @@ public sealed class GuildCallTests : RealmTest
         var log = Call(new GuildHistory()).guild_history_list[0];
         Assert.Equal((NGuildHistory.Guild_History_inven_Out, 991, 1), (log.Sub_Cd, Field(2), Field(3)));
 
-        int Field(int index) => NGuildLogObjGui.GetInt(log.History_Data?.Split(','), index);
+        int Field(int index) => Invariant.Parse<int>(log.History_Data!.Split(',')[index]);
         static GuildItemAdd Deposit(ulong item) => new() { SendPacket = { add_item_list = [new() { ItemSeq = item, UseCount = 1 }] } };
         static GuildItemOut HandOut(ulong to, ulong item) =>
             new() { SendPacket = { toUserSeq = to, out_item_list = [new() { ItemSeq = item, UseCount = 1 }] } };

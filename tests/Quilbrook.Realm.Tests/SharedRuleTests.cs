@@ -207,7 +207,7 @@ public class SharedRuleTests : RealmTest
         );
         Assert.True(Call(new CardLibrary()).card_list.Single(entry => entry.card_index == Hero).is_max_level);
         var user = Login().user_info;
-        Assert.Equal(((uint)NDataManager.GetUserLevelExp(NUserInstance.MaxUserLevel), 3u), (user.user_exp, user.skull));
+        Assert.Equal(((uint)NDataManager.GetUserLevelExp(NDataManager.MaxUserLevel), 3u), (user.user_exp, user.skull));
     }
 
     private static NChanceTable.NChanceInfo Column(int content) =>
