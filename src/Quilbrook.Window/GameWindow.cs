@@ -56,6 +56,20 @@ public sealed class GameWindow : IDisposable
     /// <summary>The calls that drew the last frame.</summary>
     public int DrawCalls => world.DrawCalls + drawList.Batches.Count;
 
+    /// <summary>What the last frame drew, for a measure that the machine's load does not change.</summary>
+    public FrameCounts Counts =>
+        new(
+            world.DrawCalls,
+            drawList.Batches.Count,
+            world.Cameras,
+            world.Triangles,
+            world.EffectCorners,
+            drawList.Vertices.Length / 3,
+            drawList.CoveredPixels() / (Screen.Width * (double)Screen.Height),
+            drawList.Figures.Count,
+            gui.UploadedBytes
+        );
+
     /// <summary>Opens the window, or logs in one line why there can be none.</summary>
     /// <param name="isPlayed">False for pictures and journeys: no sound, no frame cap, and the size stays as it is given.</param>
     /// <param name="drawsAlone">Draws on the window's thread alone, also where a drawing thread beside it would be quicker.</param>

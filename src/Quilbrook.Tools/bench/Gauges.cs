@@ -16,12 +16,20 @@ internal static class Gauges
     /// <summary>The last frame ratio of the window's thread alone, measured beside the one with the drawing thread.</summary>
     private static double aloneRatio;
 
-    /// <summary>A number, or for "longest-frame-at" a text.</summary>
+    /// <summary>Frames that "frame-counts" averages.</summary>
+    private const int CountedFrames = 30;
+
+    /// <summary>What the frames of the last "frame-counts" drew.</summary>
+    private static string countsOf = "";
+
+    /// <summary>A number, or for "longest-frame-at" and "frame-counts-of" a text.</summary>
     public static object Read(string what, DrivenClient client) =>
         what switch
         {
             "frame-ratio" => FrameRatio(client),
             "frame-ratio-alone" => aloneRatio,
+            "frame-counts" => Counts(client),
+            "frame-counts-of" => countsOf,
             "frame-p99" => client.Pacing.Percentile99(),
             "longest-frame" => client.Pacing.Longest().Ratio,
             "longest-frame-at" => client.Pacing.LongestAt(),
@@ -43,6 +51,32 @@ internal static class Gauges
         reference.Rest();
         aloneRatio = timings[2].Milliseconds / timings[0].Milliseconds;
         return timings[1].Milliseconds / timings[0].Milliseconds;
+    }
+
+    /// <summary>
+    /// The draw calls of a frame, on the mean of a few; "frame-counts-of" then tells what they drew, which the machine's load
+    /// does not change: the cameras, the mesh triangles, the effects' corners, the GUI's triangles and the times that they cover
+    /// the window, the figures in the GUI, the bytes of text and sprites sent to the card and the bytes allocated.
+    /// </summary>
+    private static double Counts(DrivenClient client)
+    {
+        var frames = new (FrameCounts Drawn, long Allocated)[CountedFrames];
+        for (var i = 0; i < frames.Length; i++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            client.StepDrawn();
+            frames[i] = (client.Counts ?? default, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        double Mean(Func<FrameCounts, double> of) => frames.Average(frame => of(frame.Drawn));
+        countsOf = string.Join(
+            ' ',
+            FormattableString.Invariant($"world_calls {Mean(c => c.WorldCalls):0.#} cameras {Mean(c => c.Cameras):0.#}"),
+            FormattableString.Invariant($"triangles {Mean(c => c.Triangles):0} effect_corners {Mean(c => c.EffectCorners):0}"),
+            FormattableString.Invariant($"gui_triangles {Mean(c => c.GuiTriangles):0} gui_cover {Mean(c => c.GuiCover):0.##}"),
+            FormattableString.Invariant($"gui_figures {Mean(c => c.GuiFigures):0.#} uploaded {Mean(c => c.GuiUploadedBytes):0}"),
+            FormattableString.Invariant($"allocated {frames.Average(frame => frame.Allocated):0}")
+        );
+        return Mean(c => c.WorldCalls + c.GuiCalls);
     }
 
     /// <summary>Megabytes, without the journey's own record of the log.</summary>

@@ -254,6 +254,7 @@ internal sealed class SceneBenchmark : Benchmark
             var ratio = game.Measure("frame-ratio");
             yield return new($"{name}_frame_ratio", ratio, "x");
             yield return new($"{name}_frame_ratio_alone", game.Measure("frame-ratio-alone"), "x");
+            yield return new($"{name}_draw_calls", game.Measure("frame-counts"), "calls", game.Ask("measure frame-counts-of"));
             foreach (var figure in Pacing(game, name))
                 yield return figure;
             worst = ratio > worst.Ratio ? (name, ratio) : worst;

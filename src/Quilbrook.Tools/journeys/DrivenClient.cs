@@ -162,6 +162,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         }
     }
 
+    /// <summary>What the window's last frame drew, if there is a window.</summary>
+    public FrameCounts? Counts => window?.Counts;
+
     /// <summary>Draws the world as it stands, if there is a window.</summary>
     public void Draw() => window?.Draw();
 

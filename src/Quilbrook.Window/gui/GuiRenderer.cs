@@ -14,8 +14,12 @@ internal sealed unsafe class GuiRenderer : IDisposable
     private uint buffer;
     private int capacity;
 
+    /// <summary>The bytes of sheets sent to the card in the last upload.</summary>
+    public int UploadedBytes { get; private set; }
+
     public void Upload(DrawList list)
     {
+        UploadedBytes = 0;
         foreach (var sheet in list.RetiredSheets)
             if (textures.Remove(sheet, out var texture))
                 Rlgl.UnloadTexture(texture);
@@ -72,8 +76,11 @@ internal sealed unsafe class GuiRenderer : IDisposable
         }
 
         foreach (var (x, y, width, height, bytes) in sheet.Uploads)
+        {
+            UploadedBytes += bytes.Length;
             fixed (byte* pixels = bytes)
                 Rlgl.UpdateTexture(id, x, y, width, height, Format, pixels);
+        }
         sheet.Uploads.Clear();
     }
 

@@ -21,6 +21,11 @@ internal sealed unsafe class EffectPainter : IDisposable
     private readonly Task<(byte[] Pixels, int Levels)> painting = Task.Run(() => Mipmaps.Chain(PatternSheet.Paint(), PatternSheet.Size));
     private Texture2D? sheet;
 
+    /// <summary>The corners of the effects drawn in this frame's views.</summary>
+    public int Corners { get; private set; }
+
+    public void NextFrame() => Corners = 0;
+
     /// <summary>Returns whether there was anything to draw.</summary>
     public bool Draw(List<Renderer> renderers, in Viewpoint view)
     {
@@ -30,6 +35,7 @@ internal sealed unsafe class EffectPainter : IDisposable
         if (batch.Corners.IsEmpty)
             return false;
 
+        Corners += batch.Corners.Length;
         buffer.SetVertices(batch.Corners, Layout);
         Run(buffer, view, batch.Corners.Length);
         return true;

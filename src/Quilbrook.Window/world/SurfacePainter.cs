@@ -60,12 +60,15 @@ internal sealed unsafe class SurfacePainter : IDisposable
 
     public int DrawCalls { get; private set; }
 
+    /// <summary>The triangles of the parts drawn in this frame, each counted once however many passes draw it.</summary>
+    public int Triangles { get; private set; }
+
     public static bool IsSeeThrough(Renderer renderer, Material material, in Viewpoint view) =>
         material.Shader.Surface == Surface.Translucent || renderer.Opacity * view.Opacity < 1;
 
     public void NextFrame()
     {
-        DrawCalls = 0;
+        (DrawCalls, Triangles) = (0, 0);
         meshes.NextFrame();
     }
 
@@ -230,6 +233,8 @@ internal sealed unsafe class SurfacePainter : IDisposable
             stored.RunsOf(mesh, part).Seen(FrustumOf(renderer, view, program == sky), stretches);
         else
             stretches.Add((stored[part].First, stored[part].Count));
+        foreach (var (_, count) in stretches)
+            Triangles += count / 3;
         return stretches is [] ? null : stored;
     }
 

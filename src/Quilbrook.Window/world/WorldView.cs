@@ -41,6 +41,15 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     /// <summary>The calls that have drawn meshes and effects in this frame.</summary>
     public int DrawCalls => surfaces.DrawCalls + effectCalls;
 
+    /// <summary>The triangles of meshes drawn in this frame.</summary>
+    public int Triangles => surfaces.Triangles;
+
+    /// <summary>The corners of effects drawn in this frame.</summary>
+    public int EffectCorners => effects.Corners;
+
+    /// <summary>The cameras drawn in this frame.</summary>
+    public int Cameras { get; private set; }
+
     public static void SetViewport(Rect pixels)
     {
         var (x, y, width, height) = WholePixels(pixels);
@@ -62,6 +71,8 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
         backdrop.NextFrame();
         finisher.NextFrame();
         effectCalls = 0;
+        effects.NextFrame();
+        Cameras = 0;
         waiting.Clear();
         renderers.Clear();
         foreach (var camera in Enabled<Camera>.All)
@@ -147,6 +158,7 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
 
     private void Draw(Camera camera, bool isLast)
     {
+        Cameras++;
         renderers.Clear();
         foreach (var renderer in Enabled<Renderer>.All)
             if (camera.Sees(renderer.Node.Layer) && renderer.Node.GetInParent<GuiRoot>() is null)

@@ -43,6 +43,19 @@ public sealed class DrawList
         rasterizer.DrawAdded();
     }
 
+    /// <summary>The pixels that the triangles cover, each as often as it is covered.</summary>
+    public double CoveredPixels()
+    {
+        var area = 0d;
+        var corners = Vertices;
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+        {
+            var (a, b, c) = (corners[i], corners[i + 1], corners[i + 2]);
+            area += Math.Abs((b.X - a.X) * (c.Y - a.Y) - (c.X - a.X) * (b.Y - a.Y)) / 2;
+        }
+        return area;
+    }
+
     /// <summary>Adds a convex polygon.</summary>
     internal void Add(Sheet sheet, ReadOnlySpan<GuiVertex> corners)
     {

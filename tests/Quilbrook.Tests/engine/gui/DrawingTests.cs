@@ -31,11 +31,7 @@ public class DrawingTests : GuiTest
         InlineContent.Mount(Art);
         Show(markup);
         list.Build();
-        var area = list
-            .Vertices.ToArray()
-            .Chunk(3)
-            .Sum(t => Math.Abs((t[1].X - t[0].X) * (t[2].Y - t[0].Y) - (t[2].X - t[0].X) * (t[1].Y - t[0].Y)) / 2);
-        Assert.Equal(expected, area, 0.5f);
+        Assert.Equal(expected, list.CoveredPixels(), 0.5);
     }
 
     [Fact]
