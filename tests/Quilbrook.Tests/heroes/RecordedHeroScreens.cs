@@ -258,6 +258,8 @@ internal class RecordedHeroScreens
 
     void IDeckStage.SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formationType) => Seen.Add($"stage: {troopsNo} as {formationType}");
 
+    void IDeckStage.SetSpawnDeckList(NTroopsNo troopsNo) => Seen.Add($"stage: spawn {troopsNo}");
+
     void IDeckStage.RedisplayDeck(NTroopsNo troopsNo) => Seen.Add($"stage: {troopsNo}");
 
     void IDeckStage.SetCameraForDirectDetail() => Seen.Add("stage: camera on the detail");

@@ -41,7 +41,9 @@ internal class RecordedItemScreens
         IDevilCrystalScreen,
         IDevilCrystalEnhance,
         ITradeScreen,
-        ITradeList
+        ITradeList,
+        ICombineFrame,
+        IPeriodUnlockPopup
 {
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
@@ -102,6 +104,10 @@ internal class RecordedItemScreens
     public ITradeScreen? Trade => IfOpen(this);
 
     public ITradeList? TradeList => IfOpen(this);
+
+    public ICombineFrame? CombineFrame => IfOpen(this);
+
+    public IPeriodUnlockPopup? PeriodUnlock => IfOpen(this);
 
     public void RebuildShownStats(NCardInstance hero, NItemInstance? takenOff) =>
         Seen.Add($"stage: stats of {hero.Card_Seq}{(takenOff is null ? "" : $" less {takenOff.ItemSeq}")}");
@@ -187,6 +193,12 @@ internal class RecordedItemScreens
     void IItemMaking.UpdatePossibleCombineCategory() => Seen.Add("making: categories");
 
     void IItemMaking.OnStart_Direct(List<NetRewardData>? rewards) => Seen.Add($"making: present {rewards?.Count}");
+
+    void IItemMaking.UpdateTab() => Seen.Add("making: tabs");
+
+    void ICombineFrame.NeedGoldUpdate() => Seen.Add("recipe tree: gold");
+
+    void IPeriodUnlockPopup.UpdateGui() => Seen.Add("time limit box: tickets");
 
     void IItemMaking.ClearNetUserMat() => Seen.Add("making: clear materials");
 

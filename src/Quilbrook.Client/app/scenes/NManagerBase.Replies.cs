@@ -9,19 +9,21 @@ public partial class NManagerBase : IItemListScene
 {
     public virtual void OnProcess_ItemListAll()
     {
-        NPanelItemInvenGui.sm_Instance?.UpdateItemInven();
-        NSceneItemMakeRootGuiV3.sm_Instance?.UpdatePossibleCombineCategory();
-        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateCombineDataSort(false);
-        NPeriodCardUnLockPopup.sm_Instance?.UpdateGui();
+        var targets = IItemTargets.Now;
+        targets.Bag?.UpdateItemInven();
+        targets.Making?.UpdatePossibleCombineCategory();
+        targets.Making?.UpdateCombineDataSort(false);
+        targets.PeriodUnlock?.UpdateGui();
     }
 
     public virtual void OnProcess_PvpDeckIn()
     {
-        NHeroDeckInfoGui.sm_Instance?.ClearTroopInGuiList();
-        NHeroDeckInfoGui.sm_Instance?.SetDeckInfoGui(NTroopsNo.TroopsNo_1);
-        NHeroDeckInvenGui.sm_Instance?.UpdateHeroDeckInvenBySession(false);
-        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_1);
-        NHeroManager.sm_Instance?.SetSpawnDeckList(NTroopsNo.TroopsNo_None);
+        var targets = ITroopTargets.Now;
+        targets.DeckInfo?.ClearTroopInGuiList();
+        targets.DeckInfo?.SetDeckInfoGui(NTroopsNo.TroopsNo_1);
+        targets.HeroList?.UpdateHeroDeckInvenBySession(false);
+        targets.DeckStage?.SetSpawnDeckList(NTroopsNo.TroopsNo_1);
+        targets.DeckStage?.SetSpawnDeckList(NTroopsNo.TroopsNo_None);
     }
 
     /// <summary>Equips the session's selected item on its selected hero.</summary>

@@ -8,7 +8,7 @@ using static Quilbrook.Data.NConstantsCS.RemovePeriodDefine;
 namespace Quilbrook.Heroes;
 
 /// <summary>Lifts the time limit of a hero or an item with a ticket: the ticket to be used, how many fit, and the diamond price.</summary>
-public partial class NPeriodCardUnLockPopup : NGuiBase
+public partial class NPeriodCardUnLockPopup : NGuiBase, IPeriodUnlockPopup
 {
     public enum PERIODTYPE
     {

@@ -38,6 +38,8 @@ public interface IHeroSceneView
 /// <summary>What the troops' replies change on a deck scene's stage: the models of the deck's heroes, and the camera.</summary>
 public interface IDeckStage
 {
+    void SetSpawnDeckList(NTroopsNo troopsNo);
+
     void SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formationType);
 
     /// <summary>Spawns the troop's models again, and turns back to the hero whose detail another scene asked for.</summary>

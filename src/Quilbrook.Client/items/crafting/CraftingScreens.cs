@@ -21,12 +21,20 @@ public interface IItemMaking
 
     void UpdatePossibleCombineCategory();
 
+    void UpdateTab();
+
     void OnStart_Direct(List<NetRewardData>? rewards);
 
     void ClearNetUserMat();
 
     /// <summary>Forgets the materials sent with a making that failed, so that the next one is sent anew.</summary>
     void AllowResend();
+}
+
+/// <summary>What the bag's reply changes on the tree of a recipe: the gold that it needs.</summary>
+public interface ICombineFrame
+{
+    void NeedGoldUpdate();
 }
 
 /// <summary>What replies change on the picker of a recipe's materials.</summary>

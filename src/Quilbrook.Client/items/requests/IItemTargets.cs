@@ -64,6 +64,12 @@ public interface IItemTargets : IHeroSharedTargets
 
     IItemDecomposition? Decomposition { get; }
 
+    IItemMaking? Making { get; }
+
+    ICombineFrame? CombineFrame { get; }
+
+    IPeriodUnlockPopup? PeriodUnlock { get; }
+
     ILobbyScreen? Lobby { get; }
 
     /// <summary>Brings the stage's models of a hero up to date with its equipment, less an item that it took off.</summary>

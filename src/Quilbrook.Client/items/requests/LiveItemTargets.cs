@@ -68,6 +68,10 @@ internal sealed class LiveItemTargets : LiveHeroSharedTargets, IItemTargets, IIt
 
     public IItemMaking? Making => NSceneItemMakeRootGuiV3.sm_Instance;
 
+    public ICombineFrame? CombineFrame => NItemCombineFrame.sm_Instance;
+
+    public IPeriodUnlockPopup? PeriodUnlock => NPeriodCardUnLockPopup.sm_Instance;
+
     public IItemEnhanceScreen? Enhance => NSceneItemEnhanceRootGui.sm_Instance;
 
     public ISetUnlockScene? SetUnlock => NItemSetUnLockManager.sm_Instance;

@@ -53,7 +53,7 @@ public partial class NRtLobbyManager : NLobbyManager, ILobbyArrival
         base.OnProcess_ItemListAll();
         if (IsTutorialPlaying)
             return;
-        NUserInstance.sm_Instance?.ProcessTutorial();
+        IItemTargets.Now.User.ProcessTutorial();
         if (IsTutorialPlaying)
             CloseArrivalPopups();
     }

@@ -38,6 +38,6 @@ public partial class NItemMakeManager : NManagerBase
     public override void OnProcess_ItemListAll()
     {
         base.OnProcess_ItemListAll();
-        NSceneItemMakeRootGuiV3.sm_Instance?.UpdateTab();
+        IItemTargets.Now.Making?.UpdateTab();
     }
 }

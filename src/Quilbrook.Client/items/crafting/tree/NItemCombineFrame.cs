@@ -8,7 +8,7 @@ namespace Quilbrook.Items;
 /// A recipe drawn as a tree: its result on top, its materials below, and each material that a sub-recipe makes opened
 /// further down. Beside it, the recipes that use the chosen item, and what its own recipe still costs in diamonds.
 /// </summary>
-public partial class NItemCombineFrame : Component
+public partial class NItemCombineFrame : Component, ICombineFrame
 {
     public Grid? m_CombineGrid;
     public NUpdateItemInfo? m_SelectedItemInfo;

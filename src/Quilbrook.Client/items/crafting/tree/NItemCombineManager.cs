@@ -85,7 +85,7 @@ public partial class NItemCombineManager : NManagerBase
     public override void OnProcess_ItemListAll()
     {
         base.OnProcess_ItemListAll();
-        NItemCombineFrame.sm_Instance?.NeedGoldUpdate();
+        IItemTargets.Now.CombineFrame?.NeedGoldUpdate();
     }
 }
 
