@@ -1,4 +1,3 @@
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 
@@ -7,21 +6,8 @@ namespace Quilbrook.Battle;
 // How the hero's level, grade and job scale its stats and skills.
 public partial class NAbilityBase
 {
-    private const float MonsterAmplification = 0.7f;
-
     /// <summary>Monsters are weaker than heroes, but their level is not capped. Arena opponents count as monsters here.</summary>
-    private bool IsMonster =>
-        m_Player.m_TeamFlag == NTeamFlag.Enemy
-        && BattleStatus.Mode
-            is not (
-                NGameMode.Invade
-                or NGameMode.GuildWar
-                or NGameMode.Challenge
-                or NGameMode.GameView
-                or NGameMode.PvPFriend
-                or NGameMode.RoadTrial
-                or NGameMode.PvPManual
-            );
+    private bool IsMonster => StatRules.CountsAsMonster(m_Player.m_TeamFlag, BattleStatus.Mode);
 
     private NAbilityData? AbilityRow => m_CardInst?.GetAbilityData();
 
@@ -31,47 +17,12 @@ public partial class NAbilityBase
 
     public int GetCardGrade() => m_CardInst?.GetCardGrade() ?? 1;
 
-    /// <summary>The multiplier of every stat that grows with the hero.</summary>
-    public float GetAbilityAmp()
-    {
-        if (m_Player.m_CardInstance is not { CardData: { } row } hero)
-            return 1;
-        var amp = IsMonster ? row.m_AbilityAmp * MonsterAmplification : row.m_AbilityAmp;
-        if (row.m_SuccessorIdx > 0 && NDataManager.sm_Instance?.FindSuccessorData(row.m_SuccessorIdx) is { } successor)
-            amp += successor.m_Amp * ((float)hero.SuccessorLevel / NConstantsCS.CardSuccessorDefine.MAX_CARD_SUCCESSOR_LEVEL);
-        return amp;
-    }
+    /// <summary>The multiplier of every stat that grows with the hero: of the unit's own hero, which the one being built need not be yet.</summary>
+    public float GetAbilityAmp() => StatRules.AbilityAmp(m_Player.m_CardInstance, IsMonster);
 
-    /// <summary>The multiplier of the growth factors: enhancement counts double, and levels above the cap count more by grade.</summary>
-    public float GetAbilityLevel()
-    {
-        if (m_CardInst is not { CardData: { } row } hero)
-            return 0;
-
-        const int cap = (int)NConstantsCS.Restriction.MaxCardLevel;
-        var monster = IsMonster;
-        var transcendedCap = cap + hero.m_CardTranscendence * NConstantsCS.CardTranscendenceDefine.CARD_TRANSCENDENCE_ADD_LEVEL;
-        var level = monster ? (int)hero.LevelNoLimit : Maths.Clamp((int)hero.Level, 0, transcendedCap);
-        var enhancement = monster
-            ? hero.GetCardEnhance()
-            : Maths.Clamp(hero.GetCardEnhance(), 0, NConstantsCS.CardEnhanceDefine.MAX_CARD_ENHANCE_LEVEL);
-        var overCap = Math.Max(level - cap, 0);
-        var plain = monster ? level : Maths.Clamp(level, 1, cap);
-
-        var granted = Math.Max(OnBuffNotify_AddLevel(), 0);
-        if (hero.Level > cap)
-            overCap += granted;
-        else
-            plain += granted;
-
-        var overCapWeight = row.m_InitGrade switch
-        {
-            >= 6 => 5,
-            5 => 3,
-            _ => 2,
-        };
-        return plain + 2 * enhancement + overCap * overCapWeight + (monster ? 0 : overCap);
-    }
+    /// <summary>The multiplier of the growth factors, with the levels that the buffs grant.</summary>
+    public float GetAbilityLevel() =>
+        m_CardInst is { CardData: not null } hero ? StatRules.AbilityLevel(hero, IsMonster, OnBuffNotify_AddLevel()) : 0;
 
     /// <summary>How much the job's main attribute multiplies skill damage.</summary>
     public float GetStatRatio(NJobType jobType) =>
@@ -117,11 +68,11 @@ public partial class NAbilityBase
     ) => 0;
 
     private int Cost(NSkillData skill, int rowCost) =>
-        rowCost == 0 ? 0 : Maths.FloorToInt((1 + 0.1f * (m_Player.m_SkillInven.FindSkillInst(skill)?.m_SkillLevel ?? 1)) * rowCost);
+        rowCost == 0 ? 0 : StatRules.SkillCost(rowCost, m_Player.m_SkillInven.FindSkillInst(skill)?.m_SkillLevel ?? 1);
 
     /// <summary>A stat that grows with the hero, or null without the hero's rows.</summary>
     private float? Grown(Func<NAbilityData, int> initial, Func<NCardFactorData, float> perLevel) =>
         AbilityRow is { } row && GetFactorData() is { } factors
-            ? GetAbilityAmp() * (perLevel(factors) * GetAbilityLevel() + initial(row))
+            ? StatRules.Grown(GetAbilityAmp(), GetAbilityLevel(), initial(row), perLevel(factors))
             : null;
 }

@@ -19,11 +19,7 @@ public partial class NAbilityBase
     public int GetApAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.AP, exceptBuffInst, initValue);
 
     /// <summary>Seconds between base attacks, from 0.4 to 100. A negative buff sum shortens them.</summary>
-    public float GetTotalAttSecMax(Buffs? exceptBuffInst = null)
-    {
-        var perSecond = 1 / GetAttSecMax();
-        return 1 / Maths.Clamp(perSecond - perSecond * GetAttSecAdd(exceptBuffInst, 0) * 0.01f, 0.01f, 2.5f);
-    }
+    public float GetTotalAttSecMax(Buffs? exceptBuffInst = null) => StatRules.AttackInterval(GetAttSecMax(), GetAttSecAdd(exceptBuffInst, 0));
 
     public float GetAttSecMax() => AbilityRow?.m_InitAttackSec ?? 4;
 
@@ -53,7 +49,7 @@ public partial class NAbilityBase
     public float GetSightAdd(Buffs? exceptBuffInst, float initValue) => GetBuffValue(NBuffType.Sight, exceptBuffInst, initValue);
 
     /// <summary>The percentage by which cooldowns are shortened.</summary>
-    public float GetTotalCoolingMax(Buffs? exceptBuffInst = null) => Maths.Clamp((GetCoolingAdd(exceptBuffInst, 1) - 1) * 100, 0, 45);
+    public float GetTotalCoolingMax(Buffs? exceptBuffInst = null) => StatRules.Cooling(GetCoolingAdd(exceptBuffInst, 1));
 
     public float GetCoolingMax() => 0;
 

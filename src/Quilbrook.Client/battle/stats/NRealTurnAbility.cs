@@ -6,15 +6,13 @@ namespace Quilbrook.Battle;
 /// <summary>The stat block of battle units: its buffs follow the buff rules, and it knows the base damage of skills.</summary>
 public partial class NRealTurnAbility : NAbilityBase
 {
-    private const float FactorGrowthPerLevel = 0.03f;
-
     public override NBuffInstance CreateBuffInstance() => new NRealTurnBuffInstance();
 
     public override int GetTotalSkillAdDamage(int skillLevel, NSkillData skillData) =>
-        Share(skillData.m_ADFactor, skillLevel, GetTotalAdMax());
+        StatRules.FactorShare(skillData.m_ADFactor, skillLevel, GetTotalAdMax());
 
     public override int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) =>
-        Share(skillData.m_APFactor, skillLevel, GetTotalApMax());
+        StatRules.FactorShare(skillData.m_APFactor, skillLevel, GetTotalApMax());
 
     public override int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null)
     {
@@ -29,18 +27,12 @@ public partial class NRealTurnAbility : NAbilityBase
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         NBuffInstance? exceptBuffInst = null
-    ) => ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
+    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
 
     public override float GetTotalBuffPersent(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         NBuffInstance? exceptBuffInst = null
-    ) => ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
-
-    private static int Share(float factor, int skillLevel, int stat) =>
-        Maths.FloorToInt((factor + factor * FactorGrowthPerLevel * Math.Max(skillLevel - 1, 0)) * stat);
-
-    private static float ItemAmplification(NItemInstance? item, float? growth) =>
-        item == null ? 1 : NBuffData.GetItemAmp(item.GetRandAmp(), item.GetItemEnhance(), item.GetItemAmplify(), growth < 0 ? -1 : 1);
+    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
 }
