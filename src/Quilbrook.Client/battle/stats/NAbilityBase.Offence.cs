@@ -19,7 +19,8 @@ public partial class NAbilityBase
     public int GetApAdd(Buffs? exceptBuffInst, float initValue) => (int)GetBuffValue(NBuffType.AP, exceptBuffInst, initValue);
 
     /// <summary>Seconds between base attacks, from 0.4 to 100. A negative buff sum shortens them.</summary>
-    public float GetTotalAttSecMax(Buffs? exceptBuffInst = null) => StatRules.AttackInterval(GetAttSecMax(), GetAttSecAdd(exceptBuffInst, 0));
+    public float GetTotalAttSecMax(Buffs? exceptBuffInst = null) =>
+        StatRules.AttackInterval(GetAttSecMax(), GetAttSecAdd(exceptBuffInst, 0));
 
     public float GetAttSecMax() => AbilityRow?.m_InitAttackSec ?? 4;
 
