@@ -30,7 +30,7 @@ public sealed class ArenaReplyTests : PlayerTest
         Play(Session.Process_ArenaInfo());
 
         Assert.NotNull(Arena.m_ArenaInfo);
-        Assert.Equal(["arena: season"], screens.Seen);
+        Assert.Equal(["arena: UpdateGui"], screens.Seen);
     }
 
     [Theory]
@@ -40,7 +40,7 @@ public sealed class ArenaReplyTests : PlayerTest
         var method = typeof(NSession).GetMethod(routine)!;
         Play((IEnumerator)method.Invoke(Session, method.GetParameters() is [] ? [] : [false])!);
 
-        Assert.Equal(["arena: lists"], screens.Seen);
+        Assert.Equal(["arena: UpdateArenaInfoListGui"], screens.Seen);
     }
 
     [Fact]
@@ -48,7 +48,7 @@ public sealed class ArenaReplyTests : PlayerTest
     {
         Play(Session.Process_ArenaHallOfFameSeasonRank(1));
 
-        Assert.Equal(["season ranks: shown"], screens.Seen);
+        Assert.Equal(["season ranks: Set []"], screens.Seen);
     }
 
     [Fact]
@@ -74,29 +74,19 @@ public sealed class ArenaReplyTests : PlayerTest
         ExpectError("The store NArenaInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : IArenaTargets, IArenaScreen, IArenaSeasonRanks
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, IArenaTargets
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NArenaInven Arena => ReplyTargets.Required(NArenaInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public IArenaScreen? ArenaScreen => Open ? this : null;
+        public IArenaScreen? ArenaScreen => Screen<IArenaScreen>("arena");
 
-        public IArenaSeasonRanks? SeasonRanks => Open ? this : null;
+        public IArenaSeasonRanks? SeasonRanks => Screen<IArenaSeasonRanks>("season ranks");
 
-        public void Notice(string textKey) => Seen.Add($"notice {textKey}");
+        public void Notice(string textKey) => See($"notice {textKey}");
 
-        public void ExpectPost() => Seen.Add("post: expected");
-
-        public void UpdateGui() => Seen.Add("arena: season");
-
-        public void UpdateArenaInfoListGui() => Seen.Add("arena: lists");
-
-        public void Set(List<NetArenaUserHallOfFameInfo>? rows) => Seen.Add(rows is null ? "season ranks: none" : "season ranks: shown");
+        public void ExpectPost() => See("post: expected");
     }
 }

@@ -41,7 +41,7 @@ public sealed class LeagueReplyTests : PlayerTest
     {
         Play((IEnumerator)typeof(NSession).GetMethod(routine)!.Invoke(Session, [])!);
 
-        Assert.Equal(["league: rankings"], screens.Seen);
+        Assert.Equal(["league: UpdateGuiByPvpRankingLists"], screens.Seen);
     }
 
     [Fact]
@@ -53,7 +53,7 @@ public sealed class LeagueReplyTests : PlayerTest
 
         Assert.True(League.m_PvpInfo.m_SeasonJoin);
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Dagger]), User.Dagger);
-        Assert.Equal(["league: record"], screens.Seen);
+        Assert.Equal(["league: UpdateGuiByPvpInfo"], screens.Seen);
     }
 
     [Fact]
@@ -66,7 +66,7 @@ public sealed class LeagueReplyTests : PlayerTest
 
         Assert.Contains(League.SelectMatchList, rival => rival.net.nick_name == "Wren Ashdown");
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Diamond]), User.Diamond);
-        Assert.Equal(["match list: redraw", "top menu: redraw"], screens.Seen);
+        Assert.Equal(["match list: UpdateMathObjs", "top menu: UpdatePanelTopMenu"], screens.Seen);
     }
 
     [Fact]
@@ -76,7 +76,7 @@ public sealed class LeagueReplyTests : PlayerTest
 
         Play(Session.Process_PvpSelectMatch(WealthType.Diamond));
 
-        Assert.Equal(["match list: close"], screens.Seen);
+        Assert.Equal(["match list: CloseMatchGui"], screens.Seen);
     }
 
     [Fact]
@@ -117,21 +117,9 @@ public sealed class LeagueReplyTests : PlayerTest
         ExpectError("The store NChallengeInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded
-        : ILeagueTargets,
-            ILeagueScreen,
-            ILeagueMatchList,
-            ILeagueSeasonRanks,
-            ILeagueHistory,
-            IDuelChat,
-            ITopMenu,
-            IDeckScene
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, ILeagueTargets
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
@@ -142,48 +130,28 @@ public sealed class LeagueReplyTests : PlayerTest
 
         public NetPvpManager Duel => ReplyTargets.Required(NetPvpManager.sm_Instance);
 
-        public ILeagueScreen? LeagueScreen => Open ? this : null;
+        public ILeagueScreen? LeagueScreen => Screen<ILeagueScreen>("league");
 
-        public ILeagueMatchList? MatchList => Open ? this : null;
+        public ILeagueMatchList? MatchList => Screen<ILeagueMatchList>("match list");
 
-        public ILeagueSeasonRanks? SeasonRanks => Open ? this : null;
+        public ILeagueSeasonRanks? SeasonRanks => Screen<ILeagueSeasonRanks>("season ranks");
 
-        public ILeagueHistory? History => Open ? this : null;
+        public ILeagueHistory? History => Screen<ILeagueHistory>("history");
 
-        public IDuelChat? DuelChat => Open ? this : null;
+        public IDuelChat? DuelChat => Screen<IDuelChat>("duel chat");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-        public IDeckScene? Scene => Open ? this : null;
+        public IDeckScene? Scene => Screen<IDeckScene>("scene");
 
-        public void AnnounceSeasonReward(uint rowId, uint secondRowId) => Seen.Add($"season reward {rowId} {secondRowId}");
+        public void AnnounceSeasonReward(uint rowId, uint secondRowId) => See($"season reward {rowId} {secondRowId}");
 
-        public void ExpectPost() => Seen.Add("post: expected");
+        public void ExpectPost() => See("post: expected");
 
-        public void OpenDuelMatching() => Seen.Add("duel matching: open");
+        public void OpenDuelMatching() => See("duel matching: open");
 
-        public void OpenRivalDetail() => Seen.Add("rival detail: open");
+        public void OpenRivalDetail() => See("rival detail: open");
 
-        public void Notify(string textKey) => Seen.Add($"box {textKey}");
-
-        public void UpdateGuiByPvpInfo() => Seen.Add("league: record");
-
-        public void UpdateGuiByPvpRankingLists() => Seen.Add("league: rankings");
-
-        public void UpdateMathObjs() => Seen.Add("match list: redraw");
-
-        public void CloseMatchGui() => Seen.Add("match list: close");
-
-        public void Set(List<NetHallOfFameInfo>? rows) => Seen.Add($"season ranks: {rows?.Count}");
-
-        public void OnClick_Close() => Seen.Add("season ranks: close");
-
-        public void UpdateGuiByPvpHistoryList(List<NetPvpHistoryInfo>? history) => Seen.Add($"history: {history?.Count}");
-
-        public void OnNotify_Close() => Seen.Add("duel chat: close");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
-
-        public void OnProcess_PvpDeckIn() => Seen.Add("scene: deck");
+        public void Notify(string textKey) => See($"box {textKey}");
     }
 }

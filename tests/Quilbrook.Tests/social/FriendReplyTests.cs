@@ -87,7 +87,7 @@ public sealed class FriendReplyTests : PlayerTest
                 $"friend screen: remove row {alder} from Recommend",
                 "friend screen: redraw RequestSend",
                 "visit menu: state SendRequest",
-                "guild members: redraw",
+                "guild members: UpdateGuildMemberFrameGui",
             ],
             screens.Seen
         );
@@ -148,7 +148,12 @@ public sealed class FriendReplyTests : PlayerTest
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Honor]), NUserInstance.sm_Instance!.Honor);
         Assert.False(Only(FriendListType.GameFriend).IsSendHonorReady);
         Assert.Equal(
-            ["waiting box: close", "top menu: redraw", "friend screen: redraw Alder in GameFriend", "visit menu: honor countdown"],
+            [
+                "waiting box: close",
+                "top menu: UpdatePanelTopMenu",
+                "friend screen: redraw Alder in GameFriend",
+                "visit menu: honor countdown",
+            ],
             screens.Seen
         );
     }
@@ -179,68 +184,55 @@ public sealed class FriendReplyTests : PlayerTest
         ExpectError("The store NFriendInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded
-        : IFriendTargets,
-            IFriendScreen,
-            IVisitMenu,
-            IVisitHeroScreen,
-            IRecipientPicker,
-            IGuildMemberList,
-            ITopMenu
+    /// <summary>
+    /// The live stores, the friend screen, the visit's menu and the letter's recipient picker, which are told of a friend's
+    /// record or time and write down what of it they show, and stand-ins for the other screens, all writing down what they
+    /// are asked to change.
+    /// </summary>
+    private sealed class Recorded : RecordedScreens, IFriendTargets, IFriendScreen, IVisitMenu, IRecipientPicker
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NFriendInven Friends => ReplyTargets.Required(NFriendInven.sm_Instance);
 
         public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public IFriendScreen? FriendScreen => Open ? this : null;
+        public IFriendScreen? FriendScreen => IfOpen<IFriendScreen>();
 
-        public IVisitMenu? VisitMenu => Open ? this : null;
+        public IVisitMenu? VisitMenu => IfOpen<IVisitMenu>();
 
-        public IVisitHeroScreen? VisitHeroes => Open ? this : null;
+        public IVisitHeroScreen? VisitHeroes => Screen<IVisitHeroScreen>("visit heroes");
 
-        public IRecipientPicker? RecipientPicker => Open ? this : null;
+        public IRecipientPicker? RecipientPicker => IfOpen<IRecipientPicker>();
 
-        public IGuildMemberList? GuildMembers => Open ? this : null;
+        public IGuildMemberList? GuildMembers => Screen<IGuildMemberList>("guild members");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-        public void Notice(string textKey, string? argument) => Seen.Add($"notice {textKey} {argument}");
+        public void Notice(string textKey, string? argument) => See($"notice {textKey} {argument}");
 
-        public void CloseWaitingBox() => Seen.Add("waiting box: close");
+        public void CloseWaitingBox() => See("waiting box: close");
 
-        public void UpdaeFriendList(FriendListType type) => Seen.Add($"friend screen: redraw {type}");
+        public void UpdaeFriendList(FriendListType type) => See($"friend screen: redraw {type}");
 
         public void UpdaeFriendInfo(FriendListType type, NFriendInstance record) =>
-            Seen.Add($"friend screen: redraw {record.friend_name} in {type}");
+            See($"friend screen: redraw {record.friend_name} in {type}");
 
         public void RemoveFriend(FriendListType type, NFriendInstance record) =>
-            Seen.Add($"friend screen: remove {record.friend_name} from {type}");
+            See($"friend screen: remove {record.friend_name} from {type}");
 
-        public void RemoveFriendInfoBaseGui(FriendListType type, ulong seq) => Seen.Add($"friend screen: remove row {seq} from {type}");
+        public void RemoveFriendInfoBaseGui(FriendListType type, ulong seq) => See($"friend screen: remove row {seq} from {type}");
 
-        public void ResetLastUpdateTime(FriendListType type) => Seen.Add($"friend screen: reset timer {type}");
+        public void ResetLastUpdateTime(FriendListType type) => See($"friend screen: reset timer {type}");
 
-        public void UpdateNewmark() => Seen.Add("friend screen: marks");
+        public void UpdateNewmark() => See("friend screen: marks");
 
-        public void UpdateHonorTime(DateTime sent) => Seen.Add("visit menu: honor countdown");
+        public void UpdateHonorTime(DateTime sent) => See("visit menu: honor countdown");
 
-        public void UpdateFriendState(NFriendState state) => Seen.Add($"visit menu: state {state}");
+        public void UpdateFriendState(NFriendState state) => See($"visit menu: state {state}");
 
-        public void UpdateDetailPlayer() => Seen.Add("visit heroes: redraw");
+        public void UpdateGuiFrame() => See("recipient picker: redraw");
 
-        public void UpdateGuiFrame() => Seen.Add("recipient picker: redraw");
-
-        public void ShowFound(NetFriendInfo? found) => Seen.Add($"recipient picker: found {found?.nick_name}");
-
-        public void UpdateGuildMemberFrameGui() => Seen.Add("guild members: redraw");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+        public void ShowFound(NetFriendInfo? found) => See($"recipient picker: found {found?.nick_name}");
     }
 }

@@ -34,7 +34,7 @@ public sealed class BattleReplyTests : PlayerTest
     [Fact]
     public void Outside_a_battle_a_loss_changes_nothing_but_the_result()
     {
-        battle.InBattle = false;
+        battle.Open = false;
 
         BattleReport.Conclude(NGameResult.FAIL, 0, () => { });
 
@@ -58,7 +58,7 @@ public sealed class BattleReplyTests : PlayerTest
     [InlineData(false, 0, 0, 0)]
     public void A_report_takes_its_play_time_and_kills_from_the_battle_being_fought(bool inBattle, int seconds, int all, int bosses)
     {
-        battle.InBattle = inBattle;
+        battle.Open = inBattle;
 
         var (record, kills) = (BattleReport.NewResult(NGameResult.CLEAR), BattleReport.Kills());
 
@@ -111,12 +111,8 @@ public sealed class BattleReplyTests : PlayerTest
     }
 
     /// <summary>The live stores, and a battle that writes down what it is asked to do, there unless told otherwise.</summary>
-    private sealed class Recorded : IBattleTargets, IBattleScene
+    private sealed class Recorded : RecordedScreens, IBattleTargets, IBattleScene
     {
-        public List<string> Seen { get; } = [];
-
-        public bool InBattle { get; set; } = true;
-
         public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
         public NRepeatGameInven Run => ReplyTargets.Required(NRepeatGameInven.sm_Instance);
@@ -125,13 +121,13 @@ public sealed class BattleReplyTests : PlayerTest
 
         public NCardTroopInven Troops => ReplyTargets.Required(NCardTroopInven.sm_Instance);
 
-        public IBattleScene? Battle => InBattle ? this : null;
+        public IBattleScene? Battle => IfOpen<IBattleScene>();
 
         public NCardManager? Deck { get; set; }
 
-        public void ShowClear(float waitTime) => Seen.Add($"clear after {waitTime}");
+        public void ShowClear(float waitTime) => See($"clear after {waitTime}");
 
-        public void ResumeLostBattle() => Seen.Add("battle: resumed");
+        public void ResumeLostBattle() => See("battle: resumed");
 
         public NGameMode GetGameMode() => NGameMode.Adventure;
 
@@ -143,7 +139,7 @@ public sealed class BattleReplyTests : PlayerTest
 
         public ushort GetKillCount(uint card_class) => card_class == NConstantsCS.Troops.Mob_Class_Boss ? (ushort)1 : (ushort)0;
 
-        public void SetGameState(NGameState gameState) => Seen.Add($"battle: {gameState.ToString().Replace("NGameState_", "")}");
+        public void SetGameState(NGameState gameState) => See($"battle: {gameState.ToString().Replace("NGameState_", "")}");
 
         public IReadOnlyList<NPlayerStateInfo> Units(bool ownSide) => [];
     }

@@ -30,7 +30,7 @@ public sealed class RaidReplyTests : PlayerTest
 
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.RaidCoupon]), Raids.RiadCoupon);
         Assert.False(User.ShowRaid);
-        Assert.Equal(["top menu: balances", $"bosses: {RaidToggleType.RT_PROGRESS}"], screens.Seen);
+        Assert.Equal(["top menu: UpdateWealtInfo", $"bosses: UpdateRaidInven {RaidToggleType.RT_PROGRESS}"], screens.Seen);
     }
 
     [Fact]
@@ -38,7 +38,7 @@ public sealed class RaidReplyTests : PlayerTest
     {
         Play(Session.Process_RaidRank(1, null, false));
 
-        Assert.Equal(["raid ranks: redraw", "event raid ranks: redraw"], screens.Seen);
+        Assert.Equal(["raid ranks: InitRaidRankList", "event raid ranks: InitRaidRankList"], screens.Seen);
     }
 
     [Fact]
@@ -65,13 +65,12 @@ public sealed class RaidReplyTests : PlayerTest
         ExpectError("The store NRaidInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : IRaidTargets, IRaidBossList, IRaidInfoPanel, IRaidDetail, IRaidRanks, IEventRaidRanks, ITopMenuWealth
+    /// <summary>
+    /// The live stores, the list of bosses and a boss's details, which replies read as well as tell, the two rankings, whose
+    /// calls share a name, and stand-ins for the other screens, all writing down what they are asked to change.
+    /// </summary>
+    private sealed class Recorded : RecordedScreens, IRaidTargets, IRaidBossList, IRaidDetail, IRaidRanks, IEventRaidRanks
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NRaidInven Raids => ReplyTargets.Required(NRaidInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
@@ -80,40 +79,36 @@ public sealed class RaidReplyTests : PlayerTest
 
         public NItemInven Bag => ReplyTargets.Required(NItemInven.sm_Instance);
 
-        public IRaidBossList? Bosses => Open ? this : null;
+        public IRaidBossList? Bosses => IfOpen<IRaidBossList>();
 
-        public IRaidInfoPanel? InfoPanel => Open ? this : null;
+        public IRaidInfoPanel? InfoPanel => Screen<IRaidInfoPanel>("info panel");
 
-        public IRaidDetail? Detail => Open ? this : null;
+        public IRaidDetail? Detail => IfOpen<IRaidDetail>();
 
-        public IRaidRanks? Ranks => Open ? this : null;
+        public IRaidRanks? Ranks => IfOpen<IRaidRanks>();
 
-        public IEventRaidRanks? EventRanks => Open ? this : null;
+        public IEventRaidRanks? EventRanks => IfOpen<IEventRaidRanks>();
 
-        public ITopMenuWealth? TopMenu => Open ? this : null;
+        public ITopMenuWealth? TopMenu => Screen<ITopMenuWealth>("top menu");
 
         public List<NUpdateRaidBossInfo> RaidInfoList { get; } = [];
 
         public NetRaidDetailInfo? Detailinfo => null;
 
-        public void Box(string captionKey, string textKey) => Seen.Add($"box {captionKey} {textKey}");
+        public void Box(string captionKey, string textKey) => See($"box {captionKey} {textKey}");
 
         public NUpdateRaidBossInfo? FindRaidInfo(ulong raidSeq) => null;
 
-        public void UpdateRaidInven(List<NetRaidInfo> list, RaidToggleType tab) => Seen.Add($"bosses: {tab}");
+        public void UpdateRaidInven(List<NetRaidInfo> list, RaidToggleType tab) => See($"bosses: UpdateRaidInven {tab}");
 
-        public void UpdateSelect(NUpdateRaidBossInfo? row) => Seen.Add("bosses: select");
+        public void UpdateSelect(NUpdateRaidBossInfo? row) => See("bosses: UpdateSelect");
 
-        public void OpenRaidDetailInfo(NUpdateRaidBossInfo? row) => Seen.Add("details: open");
+        public void InitRaidDetailInfo(NUpdateRaidBossInfo row, NetRaidDetailInfo? detail) => See("details: InitRaidDetailInfo");
 
-        public void InitRaidDetailInfo(NUpdateRaidBossInfo row, NetRaidDetailInfo? detail) => Seen.Add("details: fill");
+        public void UpdateGui() => See("details: UpdateGui");
 
-        public void UpdateGui() => Seen.Add("details: redraw");
+        public void InitRaidRankList(List<RaidRankingInfo>? list) => See("raid ranks: InitRaidRankList");
 
-        public void InitRaidRankList(List<RaidRankingInfo>? list) => Seen.Add("raid ranks: redraw");
-
-        public void InitRaidRankList(RaidRankingInfo? myRank, List<RaidRankingInfo>? rankList) => Seen.Add("event raid ranks: redraw");
-
-        public void UpdateWealtInfo() => Seen.Add("top menu: balances");
+        public void InitRaidRankList(RaidRankingInfo? myRank, List<RaidRankingInfo>? rankList) => See("event raid ranks: InitRaidRankList");
     }
 }

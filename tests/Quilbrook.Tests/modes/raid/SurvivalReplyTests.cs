@@ -25,7 +25,7 @@ public sealed class SurvivalReplyTests : PlayerTest
         Play(Session.Process_SurvivalInfo(true));
 
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Skull]), Temple.m_DeathTempleInfo.m_Skull);
-        Assert.Equal(["temple: redraw", "top menu: balances"], screens.Seen);
+        Assert.Equal(["temple: UpdateGuiBySurvivalInfo", "top menu: UpdateWealtInfo"], screens.Seen);
     }
 
     [Theory]
@@ -36,7 +36,7 @@ public sealed class SurvivalReplyTests : PlayerTest
     {
         Play(Session.Process_SurvivalRank(type, tier));
 
-        Assert.Equal(["temple: redraw"], screens.Seen);
+        Assert.Equal(["temple: UpdateGuiBySurvivalInfo"], screens.Seen);
     }
 
     [Fact]
@@ -63,31 +63,23 @@ public sealed class SurvivalReplyTests : PlayerTest
         ExpectError("The store NSurvivalInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : ISurvivalTargets, ISurvivalScreen, ITopMenuWealth
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, ISurvivalTargets
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NSurvivalInven Temple => ReplyTargets.Required(NSurvivalInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public ISurvivalScreen? TempleScreen => Open ? this : null;
+        public ISurvivalScreen? TempleScreen => Screen<ISurvivalScreen>("temple");
 
-        public ISurvivalScreen? RecordPanel => Open ? this : null;
+        public ISurvivalScreen? RecordPanel => Screen<ISurvivalScreen>("record panel");
 
-        public ITopMenuWealth? TopMenu => Open ? this : null;
+        public ITopMenuWealth? TopMenu => Screen<ITopMenuWealth>("top menu");
 
-        public void ShowRunResult() => Seen.Add("run result: shown");
+        public void ShowRunResult() => See("run result: shown");
 
-        public void AnnounceSeasonReward(NRewardDeathTempleData row) => Seen.Add("season reward");
+        public void AnnounceSeasonReward(NRewardDeathTempleData row) => See("season reward");
 
-        public void ExpectPost() => Seen.Add("post: expected");
-
-        public void UpdateGuiBySurvivalInfo() => Seen.Add("temple: redraw");
-
-        public void UpdateWealtInfo() => Seen.Add("top menu: balances");
+        public void ExpectPost() => See("post: expected");
     }
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -30,7 +31,14 @@ public sealed class TowerAndBabelReplyTests : PlayerTest
 
         Assert.NotNull(Towers.TowerData);
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.LightKey]), User.TowerKey);
-        Assert.Equal(["towers: next pattern", "towers: redraw", "top menu: redraw"], screens.Seen);
+        Assert.Equal(
+            [
+                $"towers: SetUpdateTime {Towers.NextUpdateTime.ToString(CultureInfo.InvariantCulture)}",
+                "towers: UpdateTowerGui",
+                "top menu: UpdatePanelTopMenu",
+            ],
+            screens.Seen
+        );
     }
 
     [Fact]
@@ -40,7 +48,7 @@ public sealed class TowerAndBabelReplyTests : PlayerTest
         Play(Session.Process_BabelTowerTierRank(NBabelTowerTier.Tier_1));
 
         Assert.True(Babel.m_Init);
-        Assert.Equal(["babel: redraw from the start", "babel: tier effect", "babel ranks: redraw"], screens.Seen);
+        Assert.Equal(["babel: UpdateGui True", "babel: PlayTierEffect 0.3", "babel ranks: UpdateGui"], screens.Seen);
     }
 
     [Fact]
@@ -72,43 +80,23 @@ public sealed class TowerAndBabelReplyTests : PlayerTest
         ExpectError("The store NBabelInven is missing.");
     }
 
-    /// <summary>The live stores, and screens that write down what they are asked to change, open unless told otherwise.</summary>
-    private sealed class Recorded : ITowerTargets, IBabelTargets, ITowerScreen, IBabelScreen, IBabelRanks, ITopMenu
+    /// <summary>The live stores, and stand-ins for the screens that write down what they are asked to change.</summary>
+    private sealed class Recorded : RecordedScreens, ITowerTargets, IBabelTargets
     {
-        public List<string> Seen { get; } = [];
-
-        public bool Open { get; set; } = true;
-
         public NInfiniteInven Towers => ReplyTargets.Required(NInfiniteInven.sm_Instance);
 
         public NBabelInven Babel => ReplyTargets.Required(NBabelInven.sm_Instance);
 
         public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
-        public ITowerScreen? TowerScreen => Open ? this : null;
+        public ITowerScreen? TowerScreen => Screen<ITowerScreen>("towers");
 
-        public IBabelScreen? BabelScreen => Open ? this : null;
+        public IBabelScreen? BabelScreen => Screen<IBabelScreen>("babel");
 
-        public IBabelRanks? Ranks => Open ? this : null;
+        public IBabelRanks? Ranks => Screen<IBabelRanks>("babel ranks");
 
-        public ITopMenu? TopMenu => Open ? this : null;
+        public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-        public void Notice(string textKey) => Seen.Add($"notice {textKey}");
-
-        public void SetUpdateTime(DateTime nextUpdate) => Seen.Add("towers: next pattern");
-
-        public void UpdateTowerGui() => Seen.Add("towers: redraw");
-
-        public void UpdateGui(bool init) => Seen.Add(init ? "babel: redraw from the start" : "babel: redraw");
-
-        public void PlayTierEffect(float waitTime) => Seen.Add("babel: tier effect");
-
-        public void UpdateNewMark() => Seen.Add("babel: mark");
-
-        public void UpdateCardInfo() => Seen.Add("babel: heroes");
-
-        public void UpdateGui() => Seen.Add("babel ranks: redraw");
-
-        public void UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
+        public void Notice(string textKey) => See($"notice {textKey}");
     }
 }
