@@ -1,3 +1,5 @@
+using System.Text;
+using Quilbrook.Battle;
 using static Quilbrook.Tools.Tree;
 
 namespace Quilbrook.Tools;
@@ -41,7 +43,8 @@ internal sealed class ModelRecipe : Recipe
         }
 
         var skeleton = new Skeleton(bakery.Recipe<SkeletonRecipe>().Find(plan), model.Elements("Joint"));
-        var controller = new ControllerWriter(model, skeleton, bakery).Declare();
+        var writer = new ControllerWriter(model, skeleton, bakery);
+        var controller = writer.Declare();
         List<string> joints = [.. skeleton.Joints.Select(joint => joint.Name)];
         var (coarse, fine, far) = (
             Sculpt(model, joints, BattleDetail, bakery),
@@ -52,6 +55,9 @@ internal sealed class ModelRecipe : Recipe
         var lobby = key + "_l";
         bakery.DeclareTemplate(lobby, Figure(model, skeleton, controller, AddMesh(lobby, fine), AddMesh(lobby + "_far", far)), model);
         figures[key] = (skeleton, fine);
+        var casts = Encoding.UTF8.GetBytes(SkillCasts.Write(writer.Timelines.Select(SkillStrikes.Of)));
+        foreach (var figure in new[] { key, lobby })
+            bakery.Add<TextAsset>(SkillCasts.TableOf(figure), casts, model);
 
         string AddMesh(string owner, byte[] mesh)
         {

@@ -13,6 +13,10 @@ internal sealed class ControllerWriter(XElement model, Skeleton skeleton, Bakery
     private readonly string key = model.Required("key");
     private readonly List<XElement> interrupts = [];
     private readonly List<XElement> states = [];
+    private readonly List<XElement> timelines = [];
+
+    /// <summary>The timelines of the figure's skills, once declared.</summary>
+    public IReadOnlyList<XElement> Timelines => timelines;
 
     /// <summary>Declares the controller and its timelines, and gives its key.</summary>
     public string Declare()
@@ -100,7 +104,9 @@ internal sealed class ControllerWriter(XElement model, Skeleton skeleton, Bakery
         {
             if (number <= 0 || !numbers.Add(number) || states.Exists(state => state.Required("name") == name))
                 throw new FormatException($"the skill number {number} must be above 0 and used once, and a figure has one ultimate");
-            bakery.DeclareTemplate($"{key}_skill{number}", timeline.Write(), model);
+            var written = timeline.Write();
+            timelines.Add(written);
+            bakery.DeclareTemplate($"{key}_skill{number}", written, model);
             XElement[] ending = timeline.Loops ? [Reset("skill_Idx"), Exit("idle", $"skill_Idx != {number}")] : Ending("skill_Idx");
             AddInterrupt(name, $"skill_Idx = {number}", timeline.Clip, timeline.Length, Sync($"{key}_skill{number}"), ending);
         }

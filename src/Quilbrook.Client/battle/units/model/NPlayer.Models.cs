@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
@@ -40,10 +39,7 @@ public partial class NPlayer
     private float OwnDeltaTime => m_UseTimeScale ? NUtil.GameDeltaTime : NUtil.UnscaledDeltaTime;
 
     /// <summary>The model of a hero's costume or, without one, of the hero itself.</summary>
-    public static string ModelPathOf(NCardInstance hero, NCardData row) =>
-        hero.BaseInfo is { costume_index: not 0 and var worn } && NDataManager.sm_Instance?.FindCostumeData((int)worn) is { } costume
-            ? costume.GetModelPath()
-            : row.GetModelPath(hero.IsSuccessor);
+    public static string ModelPathOf(NCardInstance hero, NCardData row) => HeroModels.PathOf(hero, row);
 
     public IEnumerator LoadModelCo(string? modelPath, int cardIdx, bool xNeg, bool forceAdd)
     {
