@@ -22,12 +22,6 @@ internal sealed class BuffRule
     public delegate void PlacedPhase(NRealTurnBuffInstance buff, Vector3 at);
     public delegate float RatioPhase(NRealTurnBuffInstance buff, bool advantageous, float ratio);
 
-    /// <summary>The kind brings fallen units back: whom, how often and with what life. A server that relays a fight holds revivals to it.</summary>
-    public RevivalRule? Raises { get; init; }
-
-    /// <summary>The kind calls up a unit of its own, which a live duel's room makes on both games.</summary>
-    public bool Summons { get; init; }
-
     /// <summary>The buff is put on its unit; the stance says whether a friend or a foe gave it.</summary>
     public BeginPhase? Begin { get; init; }
 

@@ -591,10 +591,6 @@ internal static class BuffRules
 
     public static BuffRule? Of(NBuffType type) => (uint)type < (uint)ByType.Length ? ByType[(int)type] : null;
 
-    public static RevivalRule? RevivalOf(NBuffType type) => Of(type)?.Raises;
-
-    public static bool Summons(NBuffType type) => Of(type)?.Summons == true;
-
     /// <summary>The kinds from the first to the last, in their order, but for those that have a rule of their own.</summary>
     private static NBuffType[] Span(NBuffType first, NBuffType last, params NBuffType[] besides) =>
         [.. Enumerable.Range((int)first, last - first + 1).Select(kind => (NBuffType)kind).Except(besides)];

@@ -230,9 +230,7 @@ public static class UnitSheetBuilding
     private static int TicksOf(NSkillData skill) =>
         new[] { skill.m_SelfBuffData, skill.m_TarBuffData }
             .Select(buff =>
-                buff?.BuffTypeData is { } kind && BuffRules.Of(kind.m_BuffType)?.Tick is not null
-                    ? 1 + (int)Math.Max(buff.m_BuffTime, 0)
-                    : 1
+                buff?.BuffTypeData is { } kind && BuffKinds.WorksOn(kind.m_BuffType) ? 1 + (int)Math.Max(buff.m_BuffTime, 0) : 1
             )
             .Max();
 
@@ -249,7 +247,7 @@ public static class UnitSheetBuilding
     {
         foreach (var (skill, level) in skills)
         foreach (var (buff, onAllies) in new[] { (skill.m_SelfBuffData, false), (skill.m_TarBuffData, true) })
-            if (buff?.BuffTypeData is { } kind && BuffRules.RevivalOf(kind.m_BuffType) is { } rule)
+            if (buff?.BuffTypeData is { } kind && BuffKinds.RevivalOf(kind.m_BuffType) is { } rule)
                 yield return new(skill.m_SkillIndex, buff, level, onAllies || rule.OfAllies, CooldownOf(skill)) { Rule = rule };
     }
 
@@ -262,10 +260,10 @@ public static class UnitSheetBuilding
     {
         foreach (var (skill, level) in skills)
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData })
-            if (buff?.BuffTypeData is { } kind && BuffRules.Summons(kind.m_BuffType))
+            if (buff?.BuffTypeData is { } kind && BuffKinds.Summons(kind.m_BuffType))
             {
                 // A called hero wears its summoner's items, as the summoning gives them; a double is the summoner as it is.
-                var called = NRealTurnBuffInstance.CalledCard(buff, level, hero);
+                var called = BuffKinds.CalledCard(buff, level, hero);
                 foreach (var item in called is null ? [] : hero.EquipList)
                     called!.EquipItem(new NItemInfo(item.BaseInfo));
                 yield return new(

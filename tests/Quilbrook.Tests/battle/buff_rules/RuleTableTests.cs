@@ -53,6 +53,20 @@ public sealed class RuleTableTests
         Assert.Subset(ofKinds, inTable);
     }
 
+    /// <summary>What a unit's sheet reads of a kind, that it works on while it lasts, is what the kind's rule does on the field.</summary>
+    [Fact]
+    public void TheKindsThatWorkOnAreThoseWhoseRuleActsEveryFrame()
+    {
+        var differing = Enum.GetValues<NBuffType>()
+            .Where(kind => kind < NBuffType.Max && BuffKinds.WorksOn(kind) != (BuffRules.Of(kind)?.Tick is not null))
+            .Select(kind =>
+                $"{kind}: {(BuffKinds.WorksOn(kind) ? "listed, but its rule has no frame phase" : "its rule acts every frame, unlisted")}"
+            )
+            .ToList();
+
+        Assert.True(differing is [], string.Join('\n', differing));
+    }
+
     private static bool IsWithin(Type? type, Type outer)
     {
         for (; type != null; type = type.DeclaringType)

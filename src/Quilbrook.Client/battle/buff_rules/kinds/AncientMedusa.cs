@@ -8,7 +8,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Tick = static buff =>
             {
                 if (!buff.Active && buff.IsSkillReady)

@@ -134,7 +134,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Raises = RevivalRule.PreciseShare,
             Begin = Cooled(BuffRule.Unannounced),
             Death = static buff =>
             {

@@ -51,7 +51,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.ExtractMind())),
             Tick = static buff =>
             {
@@ -71,7 +70,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Raises = RevivalRule.WholeThenShare,
             Begin = Labelled(static buff => buff.RaiseOwner()),
             End = static buff => buff.LetEffectFinish(),
         };
@@ -133,7 +131,7 @@ public partial class NRealTurnBuffInstance
         else if (Raise(Owner, out var isFirstTime))
         {
             (m_Ability.Hp, m_Ability.Mana) = (
-                (int)Revive.Rule.Raises!.Life(Percent, Owner.MaxLife, isFirstTime),
+                (int)BuffKinds.RevivalOf(NBuffType.Revive)!.Life(Percent, Owner.MaxLife, isFirstTime),
                 isFirstTime ? Owner.MaxMana : Share(Owner.MaxMana)
             );
             ReportRevivals([Owner]);

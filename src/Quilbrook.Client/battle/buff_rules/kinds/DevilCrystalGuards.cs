@@ -62,7 +62,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Raises = RevivalRule.UpToWhole(ofAllies: false),
             Begin = BuffRule.Unannounced,
             AfterDealing = static (buff, in hit, _) =>
             {

@@ -12,7 +12,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = WhenDormant(static (buff, _) => buff.ProcPvpSpawn(buff.SummonDragon())),
             Tick = static buff =>
             {

@@ -37,7 +37,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Raises = RevivalRule.PreciseShare with { OncePerBattle = true },
             AfterTaking = ThriveOnSkillHits,
             Death = static buff =>
             {

@@ -56,7 +56,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.Announce(buff.SummonCopyOfOpponent(), stance),
         };
     }
@@ -66,7 +65,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) =>
             {
                 if (!buff.ProcPvpSpawn(buff.SummonMirrorImage()))

@@ -46,21 +46,13 @@ public partial class NRealTurnBuffInstance
     /// <summary>The divine angel raises the fallen allies near the caster.</summary>
     internal static class DivinityAngel
     {
-        internal static readonly BuffRule Rule = new()
-        {
-            Raises = RevivalRule.UpToWhole(ofAllies: true),
-            Begin = static (buff, _) => buff.RaiseAlliesNearCaster(),
-        };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.RaiseAlliesNearCaster() };
     }
 
     /// <summary>'This is a dream' wakes its wearer from the dream.</summary>
     internal static class ThisIsDream
     {
-        internal static readonly BuffRule Rule = new()
-        {
-            Raises = RevivalRule.UpToWhole(ofAllies: true),
-            Begin = static (buff, _) => buff.WakeFromDream(),
-        };
+        internal static readonly BuffRule Rule = new() { Begin = static (buff, _) => buff.WakeFromDream() };
     }
 
     private void GuardFriendOrSmiteFoe()

@@ -8,7 +8,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, _) => buff.ProcPvpSpawn(buff.HarvestSoul()),
             Tick = static buff =>
             {
@@ -60,7 +59,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Tick = static buff =>
             {
                 if (!buff.Active && buff.IsSkillReady)
@@ -90,7 +88,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Raises = RevivalRule.RoundedShare,
             Death = static buff =>
             {
                 if (buff.m_BySkillInst != null)
@@ -134,7 +131,10 @@ public partial class NRealTurnBuffInstance
     private void BeReborn()
     {
         var mana = ExactShare(Owner.MaxMana);
-        Return((int)Samsara.Rule.Raises!.Life(Percent, Owner.MaxLife, true), m_Ability.Mana < Floor(mana) ? Round(mana) : 0);
+        Return(
+            (int)BuffKinds.RevivalOf(NBuffType.Samsara)!.Life(Percent, Owner.MaxLife, true),
+            m_Ability.Mana < Floor(mana) ? Round(mana) : 0
+        );
         Expire();
     }
 

@@ -16,7 +16,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (_, helper, _) => helper.m_Ai.m_LockMove = true, byStars: true),
         };
     }
@@ -26,7 +25,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) =>
                 buff.CallHelper(
                     stance,
@@ -44,7 +42,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, shadow, caster) => buff.MakeShadow(shadow, caster)),
             Tick = static buff =>
             {
@@ -59,7 +56,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, twin, caster) => buff.MakeLastingDouble(twin, caster)),
         };
     }
@@ -72,7 +68,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, spirit, _) => buff.MakeGuardianSpirit(spirit)),
             Again = Renew,
             Tick = static buff =>
@@ -93,7 +88,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) => buff.CallHelper(stance, static (buff, ifrit, caster) => buff.EmpowerIfrit(ifrit, caster)),
             Again = Renew,
         };
@@ -104,7 +98,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = static (buff, stance) =>
                 buff.CallHelper(
                     stance,
@@ -128,7 +121,6 @@ public partial class NRealTurnBuffInstance
     {
         internal static readonly BuffRule Rule = new()
         {
-            Summons = true,
             Begin = WhenActive(static (buff, stance) => buff.Announce(buff.SummonHelper(), stance)),
             AfterTaking = static (buff, in hit) =>
             {

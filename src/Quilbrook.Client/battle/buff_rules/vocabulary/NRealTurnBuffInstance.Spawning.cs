@@ -89,23 +89,7 @@ public partial class NRealTurnBuffInstance
     private NCardData? NamedHeroOr(NPlayer unit) => m_BuffData.m_BuffValue > 0 ? FindHero(NamedRow) : unit.CardData;
 
     /// <summary>A hero of a row, at the buff's percent of another unit's level.</summary>
-    private NCardInstance? NewCard(NCardData? row, NPlayer model) => CardAt(row, Percent, model.GetTotalLevel());
-
-    private static NCardInstance? CardAt(NCardData? row, float percent, int modelLevel) =>
-        row == null ? null : new(row) { LevelNoLimit = Round(percent * modelLevel * 0.01f) };
-
-    /// <summary>
-    /// The hero that a helper-calling buff of the given level calls up beside a caster of its own, as its rule makes it; none
-    /// where the buff names no row, and its helper is a double of the caster. A server that relays a fight builds it alike.
-    /// </summary>
-    public static NCardInstance? CalledCard(NBuffData buff, int level, NCardInstance caster) =>
-        buff.m_BuffValue > 0 && caster.CardData is { } own
-            ? CardAt(
-                FindHero(Round(buff.m_BuffValue) + (buff.BuffTypeData?.m_BuffType == NBuffType.Amazonsk01 ? own.m_InitGrade : 0)),
-                buff.GetBuffPersent(0, 0, 0, level),
-                (int)caster.Level
-            )
-            : null;
+    private NCardInstance? NewCard(NCardData? row, NPlayer model) => BuffKinds.HeroAt(row, Percent, model.GetTotalLevel());
 
     private NPlayerStateInfo? Spawn(NCardInstance card, NTeamFlag team, TroopType troop, NTroopsNo troopNo)
     {

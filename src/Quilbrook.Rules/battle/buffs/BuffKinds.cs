@@ -1,0 +1,86 @@
+using Quilbrook.Data;
+using Quilbrook.Heroes;
+using static Quilbrook.Battle.NBuffType;
+
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// What a kind of buff is, apart from what it does on the field: whom it brings back and with what life, whether it calls up a
+/// unit of its own and which, and whether it works on while it lasts. A unit's sheet and a server that relays a fight read it
+/// here, and the kind's rule on the field keeps to it.
+/// </summary>
+public static class BuffKinds
+{
+    private static readonly Dictionary<NBuffType, RevivalRule> Raising = new()
+    {
+        [Revive] = RevivalRule.WholeThenShare,
+        [Samsara] = RevivalRule.RoundedShare,
+        [IA_Revive] = RevivalRule.PreciseShare,
+        [Imperishable] = RevivalRule.PreciseShare with { OncePerBattle = true },
+        [DivinityAngel] = RevivalRule.UpToWhole(ofAllies: true),
+        [ThisIsDream] = RevivalRule.UpToWhole(ofAllies: true),
+        [Devil_BloodWell] = RevivalRule.UpToWhole(ofAllies: false),
+    };
+
+    // csharpier-ignore-start
+    private static readonly BuffTypeSet Summoning = new(
+        MakeAgo, MirrorOfNightmare, SoulHarvest, SummonRand, ShadowMarker, SummonIfrit, ConnectIfrit, IllusionKnight, GodOfWar,
+        MentalExtracting, Amazonsk01, AncientMedusa, FantasyVision, SeparationOfSouls, CallDragon);
+
+    /// <summary>The kinds whose rule acts in every frame that they last, and so may deal again each second.</summary>
+    private static readonly BuffTypeSet Working = new(
+        TreeJail, MagicJail, Bleed, BleedAd, Injury, Ignition, IgnitionAD, Poison, Airbone, StrongWill, Matchless, Heal,
+        WestWind, Glide, KnockBack, BlackShield, KickMarker, Meditation, WhiteShield, LightSword, Assassination,
+        AssassinationBack, GofOfSavior, PollutionArea, Polymorph, HeadButt, SkullFear, WordShield, ArmorOfGod, GlideAttker,
+        GlideAttkerActive, NBuffType.Anchor, BloodLineSuck, Taken, Drag, Outrage, SaberTiger, WeakPointAttack, SunnyDay,
+        ShieldOfKing, CircleOfSoul, StormWindShield, Nightmare, ShadowTent, IceJail, KissOfSnake, SandFog, Purification,
+        CursedFlame, HeavySnow, InfiIgnition, SpiderWeb, StoneSkin, SoulHarvest, EnergyArrest, BloodCocoon, DarkPlague,
+        DarkEnergy, DarkHeal, SoulAura, SoulFragments, Invalidation, ProtectionOfSpirit, DestroyEquip, MagneticArrest, Surge,
+        Neurotoxin, KnotsOfFate, Judgment, SoulCrying, Magnetic, SkeinOfProphecy, LifeExtraction, WormNest, FireWay,
+        Suffocation, KnockBackVerticality, PurgeBufff, ExplosionMarker, ShadowMarker, Betting, ThunderInvalidate, Convict,
+        SummonChickin, ConnectIfrit, ForceJail, StunPunch, HuntingSpot, GodOfWar, EnergyCharge, EnergyCharge2, Cheerup,
+        HowToUseTeam, MentalCollapse, MentalExtracting, BattleManual, Amazonult, DontBully, NebraSkySun, NebraSkyMoon,
+        Antikythera, ThunderCloud, EnemyAssault, WellofLife, DestructionWave, Bandage, SteelPile, BreakThrough,
+        SpiritOfSalvation, GrenadeFragments, HidingArrow, PressureCharge, HighnoteOfThrill, AncientMedusa, WriteOnceMore,
+        Moonlight, MultipleOpponents, Inconstructable, HealingPower, PersistentBleeding, SeparationOfSouls, SnakeHair,
+        CombatTraining, CallForBombing, GraceOfIce, LowTemperature, HighHaemostasis, ShoutOfOppression, SacredEquipment,
+        TransmigrationOfSouls, BloodContract, ColdFrost, MysteriousPowder, ChloeSkill3, OrrinUltimate, SivrelUltimate,
+        MaldrekUltimate, ElsithSkill1, ElsithSkill2, ElsithUltimate, JesperSkill1, JesperSkill2, Govere, CallMeteo, CallDragon,
+        CookieUltimate, PoisonousHerb, BubbleShop, ChainDot, HarpyPotential, HarpyUlt, BigBleed, CookiePotential, Hiding,
+        AgilityPenetrate, ManaDrug, WindPower, AresPotential, AidaSkill02, ArticaSk1, AlfredUltimate, LinaSkill3,
+        OvercomingSituation, FlashIllusion, BurningWick, MollyUltimate, EllaSkill1, PressureChargeSivrel, SuraPotential,
+        SacredMark, PhotonExplosion, DivineBeing, VoidStand, TeamPurification, LunaSkill3, IW_KingSord, IW_RedIgnition,
+        IW_DelayDeath, IW_SkillThunder, IA_Advance, IA_Sunflame, IA_Unbeatable, IA_SkillDefeasance, IA_Fear, IA_DelayHeal,
+        IH_Watcher, IH_DeepBleed, IH_SkillPureRange, IS_Pure, IS_NorthGlacier, IS_SkillAttKnock, IS_IgnoreDebuff,
+        IN_SurvivalWill, IN_LastCri, IN_LastManaShield, IN_LastImmunity, Devil_Ignition, Devil_Blessing, Devil_Purification,
+        Devil_Curse, Devil_Regeneration, Devil_Reset, Devil_Void, Devil_Delay);
+    // csharpier-ignore-end
+
+    /// <summary>The kind brings fallen units back: whom, how often and with what life.</summary>
+    public static RevivalRule? RevivalOf(NBuffType type) => Raising.GetValueOrDefault(type);
+
+    /// <summary>The kind calls up a unit of its own, which a live duel's room makes on both games.</summary>
+    public static bool Summons(NBuffType type) => Summoning.Contains(type);
+
+    /// <summary>The kind acts on its own in every frame while it lasts, not only when it is put on and taken off.</summary>
+    public static bool WorksOn(NBuffType type) => Working.Contains(type);
+
+    /// <summary>
+    /// The hero that a helper-calling buff of the given level calls up beside a caster of its own, as its rule makes it; none
+    /// where the buff names no row, and its helper is a double of the caster. A server that relays a fight builds it alike.
+    /// </summary>
+    public static NCardInstance? CalledCard(NBuffData buff, int level, NCardInstance caster) =>
+        buff.m_BuffValue > 0 && caster.CardData is { } own
+            ? HeroAt(
+                NDataManager.sm_Instance?.FindCardData(
+                    Maths.RoundToInt(buff.m_BuffValue) + (buff.BuffTypeData?.m_BuffType == Amazonsk01 ? own.m_InitGrade : 0)
+                ),
+                buff.GetBuffPersent(0, 0, 0, level),
+                (int)caster.Level
+            )
+            : null;
+
+    /// <summary>A hero of a row, at a percent of another unit's level.</summary>
+    public static NCardInstance? HeroAt(NCardData? row, float percent, int modelLevel) =>
+        row == null ? null : new(row) { LevelNoLimit = Maths.RoundToInt(percent * modelLevel * 0.01f) };
+}
