@@ -1,6 +1,5 @@
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
 namespace Quilbrook.Net;
 
@@ -17,12 +16,6 @@ public partial class NSession
     public int m_SelectCardEnhance;
     public int m_SelectSkillIndex;
     public bool m_IsCompose6Grade;
-
-    public List<NItemInstance> m_SelectItemInstList = [];
-    public string? m_SelectItemGuid;
-    public int m_SelectItemDataIndex;
-    public NItemCombineData? m_SelectItemCombineData;
-    public NItemInstance? DevilcrystalInst;
 
     // The enemy troop drawn for each wave, kept so that a retry meets the same ones.
     private readonly int[] m_RandTroopList = new int[3];
@@ -44,8 +37,6 @@ public partial class NSession
         get => m_SelectCardGuid;
         set => m_SelectCardGuid = value;
     }
-
-    public void SetTryItemDetailGuid(string? itemGuid, int itemIdx) => (m_SelectItemGuid, m_SelectItemDataIndex) = (itemGuid, itemIdx);
 
     public int GetRandTroop(int waveIdx) => m_RandTroopList.ElementAtOrDefault(waveIdx);
 
