@@ -1,6 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Tavro;
 
 namespace Quilbrook.Tests.Assets;
 
@@ -127,6 +128,21 @@ public class DownloadTests : BundleServerTest
 
         AssetLoader.ForgetLeftScene(isSwept);
         Assert.Equal(kept, keys.Select(key => AssetLoader.GetCaching<TextAsset>(key) is not null));
+    }
+
+    [Theory]
+    [InlineData(7ul, true)]
+    [InlineData(0ul, true)]
+    [InlineData(8ul, false)]
+    public void AGatewayThatAnnouncesOtherBundlesForgetsEveryCachedAsset(ulong announced, bool kept)
+    {
+        MPrefsData.BundleVersion = 7;
+        AssetLoader.AddCaching("bundle/b/kept", new TextAsset([]), CachingType.Immortality);
+
+        MUrl.SetGateway(new GatewayInfo { bc = announced });
+
+        Assert.Equal((kept, !kept), (AssetLoader.GetCaching<TextAsset>("bundle/b/kept") is not null, Shows("New bundle was release.")));
+        MUrl.SetGateway(default);
     }
 
     /// <summary>The built-in resources stay loaded whatever the cache forgets, so forgetting only them leaves nothing to sweep.</summary>

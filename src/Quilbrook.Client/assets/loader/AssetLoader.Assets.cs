@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using GameLoad;
+using Tavro;
 
 namespace Quilbrook.Assets;
 
@@ -99,6 +101,10 @@ public partial class AssetLoader
         ClearModelInst();
         DropCached((_, lifetime) => all || lifetime == CachingType.Mortality_LoadStep);
     }
+
+    /// <summary>Forgets every asset when the gateway replaces the downloaded bundles with another version.</summary>
+    [ModuleInitializer]
+    internal static void ForgetReplacedBundles() => MUrl.BundlesReplaced += () => ClearCaching(all: true);
 
     /// <summary>Forgets the assets that the next scene does not use and releases the bundles that only they needed.</summary>
     public static void ClearUnUsedResource(IEnumerable<string>? usedKeys)

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using static Quilbrook.Net.NSceneStage;
 
@@ -72,10 +71,13 @@ public partial class NSession
     public void GoToLogo()
     {
         Reset(tryLogOut: false);
-        NLogoManager.sm_ClearAll = true;
+        ClearAllAtLogo();
         m_bSessionKeyExpire = true;
         Load(SceneStage_Logo);
     }
+
+    /// <summary>Has the logo scene start the tables and the bundle system from scratch.</summary>
+    private static partial void ClearAllAtLogo();
 
     public IEnumerator GoToLogoCo(float waitTime) => After(waitTime, () => Load(SceneStage_Logo));
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Heroes;
 using Quilbrook.User;
 
@@ -120,10 +119,13 @@ public partial class NSession : Component
             return null;
         var template =
             manager.m_SessionPrefab
-            ?? (string.IsNullOrEmpty(manager.m_SessionPath) ? null : AssetLoader.LoadAsset<Template>(manager.m_SessionPath));
+            ?? (string.IsNullOrEmpty(manager.m_SessionPath) ? null : LoadSessionTemplate(manager.m_SessionPath));
         if (template?.Instantiate() is not { } node)
             return null;
         node.Persist();
         return node.Get<NSession>() ?? node.Add<NSession>();
     }
+
+    /// <summary>The session's template from the bundles, null where they lack it.</summary>
+    private static partial Template? LoadSessionTemplate(string path);
 }

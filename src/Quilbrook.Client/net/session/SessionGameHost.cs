@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
-using GameLoad;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
@@ -18,18 +16,6 @@ internal sealed partial class SessionGameHost : IGameHost
     public NSceneStage SceneStage => NSession.sm_Session?.m_SceneStage ?? NSceneStage.SceneStage_None;
 
     public string DeviceLanguage => NApplication.GetGoogleLanguageCode();
-
-    public bool TablesMayLoad =>
-        NPacthManager.sm_PacthInstance is not { m_IsPatchGamePlay: true }
-        || NGameManager.sm_GameManager is null or { m_GameState: NGameState.NGameState_None };
-
-    public T? LoadAsset<T>(string path, bool useCaching = true)
-        where T : class => AssetLoader.LoadAsset<T>(path, useCaching);
-
-    public void TablesToRead(int files) =>
-        (AssetLoader.CurrentStep, AssetLoader.DownLoadCurrent, AssetLoader.DownLoadMax) = (LoadAndDownloadStep.LoadCoroutines, 0, files);
-
-    public void TableRead() => AssetLoader.DownLoadCurrent++;
 
     public string ZoneName => NSession.Global_SeverZone_Name;
 
