@@ -2,80 +2,28 @@ using Quilbrook.Items;
 
 namespace Quilbrook.Battle;
 
-/// <summary>One buff on one unit: where it came from, its timers and its stacks.</summary>
-public partial class NBuffInstance
+/// <summary>One buff on one unit of the field: its numbers, and whom it came from and is about.</summary>
+public partial class NBuffInstance : BuffStats
 {
     /// <summary>The stat block of the unit that carries the buff.</summary>
     public NAbilityBase m_Ability = null!;
-    public NBuffData m_BuffData = null!;
     public NPlayer? m_CastPlayer;
     public NPlayer? m_TargetPlayer;
     public Vector3 m_BuffPos;
-    public NSkillInstance? m_BySkillInst;
-    public NItemInstance? m_ByItemInst;
-
-    /// <summary>Percentage points added to the item's random amplification.</summary>
-    public short m_ItemAmp;
-    public NItemBuffType m_ItemBuffType;
-
-    /// <summary>Set for a buff that the live duel's peer reported; 0 for a local one.</summary>
-    public ulong m_FromNetCardSeq;
-
-    /// <summary>Stacks above the first.</summary>
-    public int m_OverlapCount;
-
-    /// <summary>Seconds since the buff, or its current stack, began.</summary>
-    public float m_ProcTime;
-
-    /// <summary>Seconds since the buff's rule last fired; it starts at 1.</summary>
-    public float m_ProcTimeSec;
-    public float m_Duration;
-    public float m_ActDuration;
-
-    /// <summary>The buff is in its triggered form, which runs on its own duration.</summary>
-    public bool m_BuffActivate;
-    public bool m_ForceDelete;
-    public bool m_HideBuffIcon;
-
-    /// <summary>The buff hears no battle notifications.</summary>
-    public bool m_UpdateSkip;
-
-    // Free for the rule of the buff's type.
-    public byte m_BuffPhase;
-    public float m_BuffValue;
-    public float m_BuffValue1;
-    public NSkillInstance? m_BackBySkillInst;
     public List<NPlayer>? m_PlayerList;
 
     public NPlayer Owner => m_Ability.m_Player;
 
-    /// <summary>The row of the buff's type; a buff without one is never applied.</summary>
-    public NBuffTypeData TypeRow => m_BuffData.BuffTypeData!;
-    public NBuffType BuffType => TypeRow.m_BuffType;
-    public NSkillData? BySkillData => m_BySkillInst?.m_SkillData;
-    public int Stacks => m_OverlapCount + 1;
-    public bool IsPermanent => TypeRow.m_BuffUse == NBuffUse.Permanent;
+    public Vector3 BuffPos => m_BuffPos;
+    public NPlayer? CastPlayer => m_CastPlayer.Live;
+    public NPlayer? TargetPlayer => m_TargetPlayer.Live;
+    public List<NPlayer>? PlayerList => m_PlayerList;
 
-    /// <summary>The buff is a debuff in its present form: cleansing removes it.</summary>
-    public bool IsHarmful => m_BuffActivate ? TypeRow.m_ActCleanAble : TypeRow.m_CleanAble;
-    public bool IsEmotion => BuffType is >= NBuffType.Emo_CriticalDamagePersent and <= NBuffType.Emo_ManaRegenUpBuff2;
-
-    /// <summary>The effective lifetime of the plain form; 0 or less is unlimited.</summary>
-    public float Duration
-    {
-        get => IsHarmful || (m_BuffActivate && TypeRow.m_HardCC) ? Resisted(m_Duration) : m_Duration;
-        set => m_Duration = value;
-    }
-
-    /// <summary>The effective lifetime of the activated form; 0 or less is unlimited.</summary>
-    public float ActDuration
-    {
-        get => IsHarmful ? Resisted(m_ActDuration) : m_ActDuration;
-        set => m_ActDuration = value;
-    }
-
-    /// <summary>The lifetime of the form that the buff is in.</summary>
-    public float CurrentDuration => m_BuffActivate ? ActDuration : Duration;
+    protected override IBuffStats HostStats => m_Ability;
+    protected override IBuffUnit OwnerUnit => Owner;
+    protected override IBuffUnit? CasterUnit => CastPlayer;
+    protected override IBuffUnit? TargetUnit => TargetPlayer;
+    protected override bool IsOwnCast => m_CastPlayer == Owner;
 
     public void InitBuffInst(
         NAbilityBase abilityBase,
@@ -95,8 +43,6 @@ public partial class NBuffInstance
         (m_Duration, m_ActDuration) = (GetBuffTime(), GetBuffActTime());
         ResetProcTime();
     }
-
-    public void ResetProcTime() => (m_ProcTime, m_ProcTimeSec) = (0, 1);
 
     /// <summary>Runs one frame of the buff; false when it is over.</summary>
     public bool UpdateBuff()
@@ -118,17 +64,6 @@ public partial class NBuffInstance
         return !m_ForceDelete;
     }
 
-    public int GetBuffTypeIndex() => m_BuffData.GetBuffTypeIndex();
-
-    /// <summary>All stacks share one timer and end together.</summary>
-    public bool IsStack() => TypeRow.m_StackAble;
-
-    /// <summary>Whether a second application may stack on this one.</summary>
-    public bool IsOverlabActiveCheck() => m_BuffActivate || BuffType != NBuffType.Assault;
-
-    /// <summary>The list that leaves this buff out of a stat query.</summary>
-    public List<NBuffInstance> GetExceptBuffInst() => [this];
-
     private void ExpireStack()
     {
         if (IsStack())
@@ -136,15 +71,5 @@ public partial class NBuffInstance
         else
             (m_OverlapCount, m_ProcTime, m_ForceDelete) = (m_OverlapCount - 1, 0, false);
         OnBuffNotify_OverLapDec();
-    }
-
-    /// <summary>A debuff's time on this owner: resilience shortens it, and frailty draws it out again.</summary>
-    private float Resisted(float seconds)
-    {
-        if (BuffType == NBuffType.Airbone)
-            return seconds;
-        var shortened = Maths.Clamp(seconds + seconds * (m_Ability.GetTotalStrongMax() * -0.01f * 0.5f), 0, seconds);
-        var frailty = m_Ability.GetBuffValue(NBuffType.DoubleBlade) + m_Ability.GetBuffValue(NBuffType.Fragility);
-        return frailty > 0 ? shortened + shortened * frailty * 0.01f : shortened;
     }
 }

@@ -72,8 +72,12 @@ public partial class NAbilityBase
     public NBuffInstance? FindBuffInst(NBuffData? buffData, bool buffActive = false) =>
         buffData == null ? null : Find(buffData.m_BuffIndex, buffActive, static (buff, id) => buff.m_BuffData.m_BuffIndex == id);
 
+    BuffStats? IBuffStats.FindBuff(NBuffType buffType, bool buffActive) => FindBuffInst(buffType, buffActive);
+
+    BuffStats? IBuffStats.FindBuff(NBuffData? buffData, bool buffActive) => FindBuffInst(buffData, buffActive);
+
     /// <summary>A value with the buffs applied: their flat amounts are added, then their ratios scale the sum.</summary>
-    public float GetBuffValue(NBuffType buffType, List<NBuffInstance>? exceptBuffInst = null, float initValue = 0)
+    public float GetBuffValue(NBuffType buffType, List<BuffStats>? exceptBuffInst = null, float initValue = 0)
     {
         if (m_CardInst == null)
             return 0;

@@ -1,4 +1,4 @@
-using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
+using Buffs = System.Collections.Generic.List<Quilbrook.Battle.BuffStats>;
 
 namespace Quilbrook.Battle;
 

@@ -4,7 +4,7 @@ using Quilbrook.Heroes;
 namespace Quilbrook.Battle;
 
 /// <summary>A unit's stat block and the host of its buffs. No stat is stored: each is worked out from the hero and the buffs when asked.</summary>
-public partial class NAbilityBase : Component
+public partial class NAbilityBase : Component, IBuffStats
 {
     public required NPlayer m_Player;
 

@@ -28,6 +28,18 @@ public partial class NPlayer
         bool buffCheck = true
     ) => (adDamage, apDamage, vitalDealType, lockBuff) = (0, 0, NVitalDealType.AdDamage, false);
 
+    IBuffStats IBuffUnit.Stats => m_Ability;
+
+    NSkillData? IBuffUnit.BaseSkill => m_Ai.GetBaseSkill();
+
+    NSkillData? IBuffUnit.ActiveSkill => m_Ai.m_ActiveSkillData;
+
+    float IBuffUnit.SkillDamageOf(NSkillInstance? skill)
+    {
+        GetTotalSkillDamage(skill, null, out var ad, out var ap, out _, out _, null, null, 0, buffCheck: true);
+        return ad + ap;
+    }
+
     /// <summary>Lands one hit of a skill. False when the game is paused or the target refuses the skill.</summary>
     public bool ApplySkill(
         NPlayer? onHitPlayer,

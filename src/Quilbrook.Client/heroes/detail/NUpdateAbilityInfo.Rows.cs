@@ -2,7 +2,7 @@ using System.Numerics;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Texts = (string Value, string Bonus, string Total);
-using Buffs = System.Collections.Generic.List<Quilbrook.Battle.NBuffInstance>;
+using Buffs = System.Collections.Generic.List<Quilbrook.Battle.BuffStats>;
 
 namespace Quilbrook.Heroes;
 

@@ -5,7 +5,7 @@ using static Quilbrook.Battle.NBuffType;
 namespace Quilbrook.Battle;
 
 // The ratio by which each buff type scales each stat: 0.1 raises it by a tenth.
-public partial class NBuffInstance
+public abstract partial class BuffStats
 {
     // Leader bonuses run through these stats, and within each stat through the elements of a family.
     private static readonly NBuffType[] LeaderStats = [Life, Mana, AD, AP, Armor, Resist];
@@ -24,10 +24,10 @@ public partial class NBuffInstance
 
     private float Share => Percent * 0.01f;
     private float ConditionShare => Condition * 0.01f;
-    private bool LeadsOwnersElement => Owner.CardData?.m_Attribute == FamilyElements[(BuffType - LdIncHp_Water) % FamilyElements.Length];
+    private bool LeadsOwnersElement => OwnerUnit.CardData?.m_Attribute == FamilyElements[(BuffType - LdIncHp_Water) % FamilyElements.Length];
 
     /// <summary>The ratio by which this buff scales a stat. A type without a rule scales the stat of its own name by its percent.</summary>
-    public float GetBuffMulRatio(NBuffType buffType, List<NBuffInstance>? exceptBuffInst = null) =>
+    public float GetBuffMulRatio(NBuffType buffType, List<BuffStats>? exceptBuffInst = null) =>
         BuffType switch
         {
             < ImmuneAD => SkillRatio(buffType),
@@ -48,7 +48,7 @@ public partial class NBuffInstance
             IncarnationOfRevenge => stat is AD && Active ? ConditionShare * Stacks : 0,
             MultipleOpponents => stat is AD && m_BuffValue > 0 ? m_BuffValue * Share : 0,
             Berserk => stat is AD ? Share * MathF.Round(MissingLifePercent) : 0,
-            FreeRun => stat is AD ? m_Ability.GetTotalSpeedMax() / 100 * Share : 0,
+            FreeRun => stat is AD ? HostStats.GetTotalSpeedMax() / 100 * Share : 0,
             AdDn or RainShower => stat is AD ? -Share : 0,
             LanternFirebird => stat is AD && Active ? -Share : 0,
             SoulCrying => stat is AD ? -Share * RowCappedStacks : 0,
@@ -95,7 +95,7 @@ public partial class NBuffInstance
             AccumArmorDn => stat is Armor or Resist ? -Share * Stacks : 0,
             SharpCrack => stat is Armor or Resist && Active ? -Share * Stacks : 0,
             BurnCloth or MakeTarget or ManaExtraction => stat is Armor or Resist ? -Share * RowCappedStacks : 0,
-            BattleManual => stat is Armor or Resist && CastPlayer != null && !IsFromAlly ? -Share : 0,
+            BattleManual => stat is Armor or Resist && CasterUnit != null && !IsFromAlly ? -Share : 0,
             RPS => stat is Armor or Resist && m_OverlapCount > 0 ? -Share : 0,
             BreakArmor => stat is Armor or Resist && GetBuffTime() is > 0 and var time ? Maths.Clamp01(m_ProcTime / time) - 1 : 0,
 
@@ -116,7 +116,7 @@ public partial class NBuffInstance
             ColdSkin or ShoutOfOppression => stat is Speed && Active ? -ConditionShare : 0,
             MakeChild => stat is Speed or Armor or Resist ? -Share : 0,
             ColdArrow => stat switch { Speed => -ConditionShare, Armor or Resist => -Share, _ => 0 },
-            SprintRush => stat switch { Speed => Share, AD => Maths.Clamp(m_Ability.GetTotalSpeedMax() - 1, 0, 10) * Value, _ => 0 },
+            SprintRush => stat switch { Speed => Share, AD => Maths.Clamp(HostStats.GetTotalSpeedMax() - 1, 0, 10) * Value, _ => 0 },
             LifeRegenPersent => stat is LifeRegen ? Share : 0,
             SuraPotential => stat is LifeRegen && Active ? Share : 0,
             ManaRegenPersent => stat is ManaRegen ? Share : 0,
@@ -127,8 +127,8 @@ public partial class NBuffInstance
         BuffType switch
         {
             IA_AmpAp => stat is AP && !Active ? Share : 0,
-            IH_HpConAp => stat is AP && m_Ability.GetTotalLifeMax() > 0 && LifeShare >= ConditionShare ? Share : 0,
-            IR_StealAp => stat is AP && Active && m_CastPlayer != Owner ? -Share * Stacks : 0,
+            IH_HpConAp => stat is AP && HostStats.GetTotalLifeMax() > 0 && LifeShare >= ConditionShare ? Share : 0,
+            IR_StealAp => stat is AP && Active && !IsOwnCast ? -Share * Stacks : 0,
             IW_DarkAx => stat is Armor && Active ? -Share * Stacks : 0,
             IH_BeginArmorRegi => stat is Armor or Resist && Active ? Share : 0,
             IA_Advance => stat is Armor or Resist && !Active ? Share * m_OverlapCount : 0,
@@ -183,9 +183,9 @@ public partial class NBuffInstance
         };
 
     private int RowCappedStacks => Maths.Clamp(Stacks, 1, TypeRow.m_BuffOverlapCount);
-    private int CastersStacks => CastPlayer?.m_Ability.FindBuffInst(m_BuffData, true)?.Stacks ?? 0;
-    private bool CasterIsMelee => CastPlayer?.m_Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Melee;
-    private bool CasterIsRanged => IsShot(CastPlayer?.m_Ai.GetBaseSkill());
+    private int CastersStacks => CasterUnit?.Stats.FindBuff(m_BuffData, true)?.Stacks ?? 0;
+    private bool CasterIsMelee => CasterUnit?.BaseSkill?.m_TargetingType == NTargetingType.Melee;
+    private bool CasterIsRanged => IsShot(CasterUnit?.BaseSkill);
 
     /// <summary>Full at the road's start and gone by its tenth step, which the buff holds as its value.</summary>
     private float RoadHandicap => Maths.Clamp(m_BuffValue / -10 * 100 + 100, 0, 100) * 0.01f;
@@ -193,5 +193,5 @@ public partial class NBuffInstance
     private float WithinLimit(int stacks) => Maths.Clamp(stacks, 0, GetBuffOverlapCount());
 
     private bool IsMainStatOfJob(NBuffType stat) =>
-        (Owner.CardData?.m_JobType, stat) is (NJobType.Warrior, Armor or Resist) or (NJobType.Hunter, AD) or (NJobType.Mage, AP);
+        (OwnerUnit.CardData?.m_JobType, stat) is (NJobType.Warrior, Armor or Resist) or (NJobType.Hunter, AD) or (NJobType.Mage, AP);
 }

@@ -7,7 +7,7 @@ namespace Quilbrook.Battle;
 
 // The flat amount that each buff type adds to each stat. An amount is only worked out for the stat that it belongs to,
 // because many amounts read other stats.
-public partial class NBuffInstance
+public abstract partial class BuffStats
 {
     private bool _isReadingSkillDamage;
 
@@ -15,13 +15,13 @@ public partial class NBuffInstance
     private protected float Value => GetBuffValue();
     private protected float Percent => GetBuffPersent();
     private protected float Condition => GetBuffCondition();
-    private protected bool IsFromAlly => CastPlayer?.GetTeamFlag() == Owner.GetTeamFlag();
-    private protected bool DevilWorks => m_Ability.GetDevilEnableState();
-    private protected double LifeShare => (double)m_Ability.Hp / m_Ability.GetTotalLifeMax();
+    private protected bool IsFromAlly => CasterUnit?.GetTeamFlag() == OwnerUnit.GetTeamFlag();
+    private protected bool DevilWorks => HostStats.GetDevilEnableState();
+    private protected double LifeShare => (double)HostStats.Hp / HostStats.GetTotalLifeMax();
     private float MissingLifePercent => (float)NUtil.Clamp(1 - LifeShare, 0, 1) * 100;
 
     /// <summary>The flat amount that this buff adds to a stat. A type without a rule adds its value to the stat of its own name.</summary>
-    public float GetBuffValue(NBuffType buffType, List<NBuffInstance>? exceptBuffInst = null) =>
+    public float GetBuffValue(NBuffType buffType, List<BuffStats>? exceptBuffInst = null) =>
         BuffType switch
         {
             < Area_HardCheer => BasicAmount(buffType),
@@ -60,7 +60,7 @@ public partial class NBuffInstance
             ColdSkin or HighnoteOfThrill => stat is AttSpeedPersent && Active ? Percent * Stacks : 0,
             ThunderHammer => stat is AttSpeedPersent && !Active ? Percent : 0,
             RainShower or HuntingMark => stat is AttSpeedPersent ? Condition : 0,
-            Invalidation => stat is AttSpeedPersent && Owner.m_Ai.GetBaseSkill()?.m_TargetingType == NTargetingType.Projectile ? Percent : 0,
+            Invalidation => stat is AttSpeedPersent && OwnerUnit.BaseSkill?.m_TargetingType == NTargetingType.Projectile ? Percent : 0,
             TimeControl => stat is AttSpeedPersent ? (Active ? -Percent : Percent) : 0,
             YouthSteal => stat is AttSpeedPersent ? (Active ? -Percent * Stacks : Percent) : 0,
             CallOfIce => stat is AttSpeedPersent && Active ? m_BuffPhase switch { 2 => -Percent, 3 => Percent, _ => 0 } : 0,
@@ -77,11 +77,11 @@ public partial class NBuffInstance
             // Power.
             SpiritOfSalvation => stat is AP ? Value : 0,
             MagicAmp => stat is AP ? m_BuffValue : 0,
-            RuneKnowledge => stat is AP && !Active ? Percent * m_Ability.GetTotalManaMax() * 0.01f : 0,
+            RuneKnowledge => stat is AP && !Active ? Percent * HostStats.GetTotalManaMax() * 0.01f : 0,
             PleasureOfPain => stat is AP ? MathF.Floor(Value * MissingLifePercent) : 0,
             HalleyComet => stat is AP ? (IsFromAlly ? Value : -Value) * Stacks : 0,
             SummonIfrit => stat is AD && Active ? m_BuffValue : 0,
-            GodOfWar => stat is AD && Active ? SourceSkillDamage(CastPlayer) : 0,
+            GodOfWar => stat is AD && Active ? SourceSkillDamage(CasterUnit) : 0,
             BattleManual => stat is AD or AP && IsFromAlly ? Value : 0,
             Assault => stat is AD or AP or Armor or Resist && Active ? Value : 0,
             SharpBlade => stat is CriticalChance ? Percent : 0,
@@ -118,7 +118,7 @@ public partial class NBuffInstance
         };
 
     // csharpier-ignore
-    private float ItemAmount(NBuffType stat, List<NBuffInstance>? except) =>
+    private float ItemAmount(NBuffType stat, List<BuffStats>? except) =>
         BuffType switch
         {
             IW_BoostAtt => stat is AttSpeedPersent && Active ? -Percent : 0,
@@ -128,11 +128,11 @@ public partial class NBuffInstance
             IW_Roa or IN_SkillAttSpeedDn => stat is AttSpeedPersent && Active ? Percent * Stacks : 0,
             IW_FairyTear => stat is AP && m_OverlapCount > 0 ? Capped(Value * m_OverlapCount) : 0,
             IW_MagicStone => stat is AP ? MathF.Floor(m_BuffValue) : 0,
-            IR_StealAp => stat is AP && Active && m_CastPlayer == Owner && TargetPlayer is { } victim ? StolenPower(victim.m_Ability, except) : 0,
+            IR_StealAp => stat is AP && Active && IsOwnCast && TargetUnit is { } victim ? StolenPower(victim.Stats, except) : 0,
             IS_Hermes => stat is Strong && Active ? Percent : 0,
-            IS_BoostLife => stat is Life && !Active ? Percent * m_Ability.GetLifeMax() * 0.01f : 0,
+            IS_BoostLife => stat is Life && !Active ? Percent * HostStats.GetLifeMax() * 0.01f : 0,
             IR_BoostSuck => stat is AdSucking && Active ? Percent * m_OverlapCount : 0,
-            IR_PenetrateShot => stat is ChaseAdd && Active && IsShot(Owner.m_Ai.m_ActiveSkillData) ? UseUp(Value) : 0,
+            IR_PenetrateShot => stat is ChaseAdd && Active && IsShot(OwnerUnit.ActiveSkill) ? UseUp(Value) : 0,
             IN_LastCri => stat is CriticalChance && Active ? Percent : 0,
             IN_KillHpMpRegen => stat is LifeRegen or ManaRegen && m_BuffValue > 0 ? Value * m_BuffValue : 0,
             _ => OwnAmount(stat),
@@ -168,12 +168,12 @@ public partial class NBuffInstance
             Guild_Gate_Armor => stat is Armor ? GuildLabRules.GetLabAbility_Gate_ArmorRegi((int)m_BuffValue1) : 0,
             Guild_Gate_Life => stat is Life ? GuildLabRules.GetLabAbility_Gate_Hp((int)m_BuffValue1) : 0,
 
-            Devil_ManaTree => stat is ManaRegen && DevilWorks ? Percent * m_Ability.GetTotalManaMax() * 0.01f : 0,
-            Devil_Patience => stat is LifeRegen && DevilWorks ? Percent * m_Ability.GetTotalLifeMax() * 0.01f : 0,
+            Devil_ManaTree => stat is ManaRegen && DevilWorks ? Percent * HostStats.GetTotalManaMax() * 0.01f : 0,
+            Devil_Patience => stat is LifeRegen && DevilWorks ? Percent * HostStats.GetTotalLifeMax() * 0.01f : 0,
             Devil_PowerMana => stat switch
             {
                 DecCooling when DevilWorks => Condition * 0.01f,
-                AP when DevilWorks => Percent * m_Ability.GetTotalManaMax() * 0.01f,
+                AP when DevilWorks => Percent * HostStats.GetTotalManaMax() * 0.01f,
                 _ => 0,
             },
             Devil_Accelerate => stat is AttSpeedPersent && Active && DevilWorks ? -Percent * Stacks : 0,
@@ -205,22 +205,22 @@ public partial class NBuffInstance
     }
 
     /// <summary>What the buff's source skill would deal in the hands of a unit.</summary>
-    private float SourceSkillDamage(NPlayer? unit)
+    private protected float SourceSkillDamage(IBuffUnit? unit)
     {
         // The damage reads the unit's attack power, of which this very amount may be a part.
         if (unit == null || _isReadingSkillDamage)
             return 0;
         _isReadingSkillDamage = true;
-        unit.GetTotalSkillDamage(m_BySkillInst, null, out var ad, out var ap, out _, out _, null, null, 0, buffCheck: true);
+        var damage = unit.SkillDamageOf(m_BySkillInst);
         _isReadingSkillDamage = false;
-        return ad + ap;
+        return damage;
     }
 
-    private float StolenPower(NAbilityBase victim, List<NBuffInstance>? except)
+    private float StolenPower(IBuffStats victim, List<BuffStats>? except)
     {
         // The victim's own theft is left out, or two thieves would read each other for ever.
         except ??= [];
-        if (victim.FindBuffInst(IR_StealAp, true) is { } theirs && !except.Contains(theirs))
+        if (victim.FindBuff(IR_StealAp, true) is { } theirs && !except.Contains(theirs))
             except.Add(theirs);
         var power = victim.GetTotalApMax(except);
         return Capped((Percent * power * Stacks * 0.01f + power) * (Percent * Stacks * 0.01f));

@@ -2,7 +2,7 @@ using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;
 
-public partial class NBuffInstance
+public abstract partial class BuffStats
 {
     public static float GetMobRaidMarker(NBuffType buffType) => MobMarkers.Amount(MobRaidMarker, buffType);
 

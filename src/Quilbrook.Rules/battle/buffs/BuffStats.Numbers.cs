@@ -3,13 +3,9 @@ using Quilbrook.Items;
 namespace Quilbrook.Battle;
 
 // The row's numbers as the source skill and item scale them, and plain access to the buff's state.
-public partial class NBuffInstance
+public abstract partial class BuffStats
 {
-    public Vector3 BuffPos => m_BuffPos;
-    public NPlayer? CastPlayer => m_CastPlayer.Live;
-    public NPlayer? TargetPlayer => m_TargetPlayer.Live;
     public NItemInstance? ByItemInst => m_ByItemInst;
-    public List<NPlayer>? PlayerList => m_PlayerList;
     public ref NBuffData BuffData => ref m_BuffData;
     public ref NSkillInstance? BySkillInst => ref m_BySkillInst;
     public ref NSkillInstance? BackBySkillInst => ref m_BackBySkillInst;
