@@ -125,13 +125,15 @@ public sealed class EventReplyTests : PlayerTest
     }
 
     [Fact]
-    public void The_status_poll_keeps_the_running_events_and_redraws_the_lobby_and_the_event_window()
+    public void The_status_poll_keeps_the_running_events_and_the_score_boards_mark_and_redraws_the_lobby_and_the_event_window()
     {
         Order("event open RouletteGame");
+        Order("score board Pvp 1250 12.5 S 33011");
 
         Play(Session.Process_NotifyDisplay());
 
         Assert.NotNull(Events.GetEnableEvent(NEventType.RouletteGame));
+        Assert.True(screens.ScoreBoardMark);
         Assert.Equal(
             ["lobby: UpdateNewMarks", "lobby: UpdateEvent", "event check-in: UpdateGui", "event window: UpdateGui"],
             screens.Seen.Take(4)
@@ -286,11 +288,15 @@ public sealed class EventReplyTests : PlayerTest
 
         public bool ResultShown => false;
 
+        public bool? ScoreBoardMark { get; private set; }
+
         public void ShowResult() => See("eldorado result: shown");
 
         public void PushLobbyPopups() => See("lobby popups: pushed");
 
         public void PresentReward(uint id, List<NetRewardData> rewards, bool isExceeding) => See($"achievement {id}: reward shown");
+
+        public void MarkScoreBoard(bool isNew) => ScoreBoardMark = isNew;
 
         public void Notice(string textKey) => See($"notice {textKey}");
 

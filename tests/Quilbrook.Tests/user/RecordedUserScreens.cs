@@ -1,5 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
+using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
@@ -36,6 +37,8 @@ internal sealed class RecordedUserScreens
 
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
+    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
     /// <summary>The rankings that the score board holds.</summary>
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
 
@@ -68,6 +71,8 @@ internal sealed class RecordedUserScreens
     public ILeagueScreen? LeagueScreen => null;
 
     public IChatConnection? Chat => IfOpen(this);
+
+    public void MarkScoreBoard(bool isNew) => Seen.Add($"score board mark: {isNew}");
 
     public void NoticeText(string text, float seconds) => Seen.Add($"notice {text} for {seconds} s");
 

@@ -1,3 +1,6 @@
+using Quilbrook.Battle;
+using Quilbrook.Events;
+using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -73,6 +76,53 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.Equal(level + 1, User.GetCampTypeLevel(NFormationType.FormationType_41));
         Assert.Equal([$"notice Message_Hero_FormationEnhance Spearhead {level + 1}"], screens.Seen);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(true, false, false)]
+    [InlineData(false, true, false)]
+    public void A_score_boards_reward_taken_marks_its_row_and_keeps_the_new_mark_only_while_an_open_board_has_another(
+        bool open,
+        bool anotherWaits,
+        bool stillNew
+    )
+    {
+        Order("score board Pvp 1250 12.5 S 33011");
+        screens.RankBoardList =
+        [
+            new() { type = NScoreBoardType.Pvp },
+            new() { type = NScoreBoardType.ArenaUser, isGetReward = !anotherWaits },
+        ];
+        screens.Open = open;
+
+        Play(Session.Process_ScoreBoardReward(NScoreBoardType.Pvp));
+
+        Assert.Equal(open, screens.RankBoardList[0].isGetReward);
+        var (told, marked) = ("notice ScoreBoard_SendRewardPost League", $"score board mark: {stillNew}");
+        Assert.Equal(open ? ["score board: redraw", told, marked, "lobby: marks"] : [told, marked], screens.Seen);
+    }
+
+    public static TheoryData<string> StoresThatTheSignInFills =>
+        [nameof(NGuildInven), nameof(NNetBuffInven), nameof(NStageInstance), nameof(NAchieveInven)];
+
+    [Theory]
+    [MemberData(nameof(StoresThatTheSignInFills))]
+    public void A_sign_in_whose_store_is_gone_fails_with_the_stores_name(string store)
+    {
+        Component gone = store switch
+        {
+            nameof(NGuildInven) => NGuildInven.sm_Instance!,
+            nameof(NNetBuffInven) => NNetBuffInven.sm_Instance!,
+            nameof(NStageInstance) => NStageInstance.sm_Instance!,
+            _ => NAchieveInven.sm_Instance!,
+        };
+        gone.Remove();
+        StepFrames();
+
+        SignIn();
+
+        ExpectError($"The store {store} is missing.");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ public partial class NSession
 
     private static void ApplyNews(IEventTargets targets, WebPacket.NotifyDisplay.Response reply)
     {
-        NPanelScoreBoardDlg.sm_IsNew = reply.is_score_board_new_mark;
+        targets.MarkScoreBoard(reply.is_score_board_new_mark);
         var (user, post) = (targets.User, targets.Post);
         (user.LastRaid, user.Ad_ViewCount) = (reply.raid_seq, reply.ad_count);
         var hasNewPost = post.m_LastPostSeq < reply.post_seq;

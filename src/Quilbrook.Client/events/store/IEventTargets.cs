@@ -49,6 +49,9 @@ public interface IEventTargets
 
     ITopMenu? TopMenu { get; }
 
+    /// <summary>Sets the score board's new mark, which the lobby shows whether the board is open or not.</summary>
+    void MarkScoreBoard(bool isNew);
+
     /// <summary>A notice over whatever is open, its text that of the key.</summary>
     void Notice(string textKey);
 }
@@ -82,6 +85,8 @@ internal sealed class LiveEventTargets : IEventTargets
     public ILobbyScreen? LobbyScreen => NSceneLobbyRootGui.sm_Instance;
 
     public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+
+    public void MarkScoreBoard(bool isNew) => NPanelScoreBoardDlg.sm_IsNew = isNew;
 
     public void Notice(string textKey) => NNotice.Show(textKey);
 

@@ -9,9 +9,7 @@ internal static partial class LoginState
 {
     private static void FillGuild(Reply reply)
     {
-        if (NGuildInven.sm_Instance is not { } guild)
-            return;
-
+        var guild = IGuildTargets.Now.Guilds;
         guild.GuildSeq = reply.guild_seq;
         guild.m_GuildName = reply.guild_name;
         guild.m_GuildGrade = (NGuildGrade)reply.guild_grade;

@@ -68,7 +68,8 @@ public partial class NSession
             yield break;
 
         var guid = m_SelectItemGuid;
-        var chosen = Bag?.FindItemInst(guid) ?? NCardTroopInven.sm_Instance?.FindItemInst(guid);
+        var targets = IItemGrowthTargets.Now;
+        var chosen = targets.Items.FindItemInst(guid) ?? targets.Heroes.FindItemInst(guid);
         var carriesCharm = chosen is null || chosen.GetItemGroup() != NItemGroup.Charm;
         var call = new WebPacket.ItemEnhancePoint
         {

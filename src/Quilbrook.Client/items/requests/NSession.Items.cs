@@ -7,8 +7,6 @@ namespace Quilbrook.Net;
 // Loading the bag, and equipping and locking what is in it. Nothing changes before the server has answered.
 public partial class NSession
 {
-    private static NItemInven? Bag => NItemInven.sm_Instance;
-
     public IEnumerator Process_ItemListAll() =>
         Send(
             new WebPacket.ItemListAll(),

@@ -14,9 +14,11 @@ public static class BattleReport
     /// <summary>The refill clock of the crystals is reset when a start leaves at least this many.</summary>
     private const int CrystalStampThreshold = 9;
 
-    public static NTryGameData Attempt => NStageInstance.sm_Instance?.TryGameData ?? new();
+    /// <summary>The battle being tried, which the stage store keeps as long as the session.</summary>
+    public static NTryGameData Attempt => IBattleTargets.Now.Stage.TryGameData;
 
-    public static NResultGameData Result => NStageInstance.sm_Instance?.ResultGameData ?? new();
+    /// <summary>The result of the last battle, which the stage store keeps as long as the session.</summary>
+    public static NResultGameData Result => IBattleTargets.Now.Stage.ResultGameData;
 
     public static uint StageIndex => (uint)(NStageInstance.Stage?.m_StageIndex ?? 0);
 
@@ -70,8 +72,8 @@ public static class BattleReport
             record.tacticalPointInfo.total_tactical_point = (ushort)tactics.m_TacticalPointMax;
             record.tacticalPointInfo.use_tactical_point = (ushort)Math.Max(tactics.m_TacticalPointMax - tactics.m_TacticalPoint, 0);
         }
-        if (IBattleTargets.Now.Battle is not null && NStageInstance.sm_Instance is { } attempt)
-            record.realTimePastSec = NSession.TimeNow - attempt.StartGameTime;
+        if (IBattleTargets.Now is { Battle: not null } targets)
+            record.realTimePastSec = NSession.TimeNow - targets.Stage.StartGameTime;
         return record;
     }
 

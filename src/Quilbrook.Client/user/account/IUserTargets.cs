@@ -14,9 +14,10 @@ namespace Quilbrook.User;
 
 /// <summary>
 /// What the replies about the account change: its name, sign-in, links, wallet, upgrades and gifts. Besides the account, the
-/// heroes and the bag, the visit, the subscriptions and the platforms' sign-in live as long as the session, so that a
-/// missing one is a fault; the scenes, screens and dialogs that show them are each null while closed, as is the chat's
-/// connection while there is none; and the boxes that tell the player what happened are passing effects.
+/// heroes and the bag, the visit, the subscriptions, the platforms' sign-in, and the buffs, the stages and the achievements
+/// that the sign-in fills live as long as the session, so that a missing one is a fault; the scenes, screens and dialogs
+/// that show them are each null while closed, as is the chat's connection while there is none; and the boxes that tell the
+/// player what happened are passing effects.
 /// </summary>
 public interface IUserTargets : IHeroSharedTargets
 {
@@ -28,6 +29,12 @@ public interface IUserTargets : IHeroSharedTargets
     NInAppBillingManager Billing { get; }
 
     NPlatformLoginManager Platforms { get; }
+
+    NNetBuffInven Buffs { get; }
+
+    NStageInstance Stage { get; }
+
+    NAchieveInven Achievements { get; }
 
     ITitleScene? Title { get; }
 
@@ -70,6 +77,9 @@ public interface IUserTargets : IHeroSharedTargets
     ILeagueScreen? LeagueScreen { get; }
 
     IChatConnection? Chat { get; }
+
+    /// <summary>Sets the score board's new mark, which the lobby shows whether the board is open or not.</summary>
+    void MarkScoreBoard(bool isNew);
 
     /// <summary>A notice of this text as it stands, for that many seconds.</summary>
     void NoticeText(string text, float seconds);

@@ -22,6 +22,12 @@ internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 
     public NPlatformLoginManager Platforms => ReplyTargets.Required(NPlatformLoginManager.sm_Instance);
 
+    public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
+
+    public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
+
+    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+
     public ITitleScene? Title => NTitleManager.sm_Instance;
 
     public IRegistScene? Regist => NRegistManager.sm_Instance;
@@ -63,6 +69,8 @@ internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
     public ILeagueScreen? LeagueScreen => NSceneChallengeRootGui.sm_Instance;
 
     public IChatConnection? Chat => NetManager.sm_Instance;
+
+    public void MarkScoreBoard(bool isNew) => NPanelScoreBoardDlg.sm_IsNew = isNew;
 
     public void NoticeText(string text, float seconds) => NNotice.OpenNotice(text)?.m_WaitTime = seconds;
 

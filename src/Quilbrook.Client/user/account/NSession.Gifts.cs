@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
@@ -73,15 +72,15 @@ public partial class NSession
                 board?.UpdateGui();
 
                 targets.Notice("ScoreBoard_SendRewardPost", NUtil.Localize($"ScoreBoard_{type}"));
-                NPanelScoreBoardDlg.sm_IsNew = board?.RankBoardList?.Exists(row => !row.isGetReward) ?? false;
+                targets.MarkScoreBoard(board?.RankBoardList?.Exists(row => !row.isGetReward) ?? false);
                 targets.Lobby?.UpdateNewMarks();
             }
         );
 
     public IEnumerator Process_SubscriptionStatusCheck()
     {
-        NInAppBillingManager.sm_Instance?.m_SubsInfo.Clear();
-        return Send(
+        IUserTargets.Now.Billing.m_SubsInfo.Clear();
+        yield return Send(
             new WebPacket.SubscriptionStatusCheck(),
             reply =>
             {

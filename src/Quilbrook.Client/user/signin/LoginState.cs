@@ -1,5 +1,3 @@
-using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Tavro;
@@ -10,19 +8,18 @@ namespace Quilbrook.User;
 /// <summary>Spreads the login's answer over the settings and the state stores.</summary>
 internal static partial class LoginState
 {
-    public static void Apply(Reply reply)
+    public static void Apply(IUserTargets targets, Reply reply)
     {
         RememberLogin(reply.push_alram);
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
-
+        var user = targets.User;
         FillAccount(user, reply);
         FillGuild(reply);
-        FillHeroes(user, reply);
-        NNetBuffInven.sm_Instance?.BuildBuffInstance(reply.buffList);
-        NStageInstance.sm_Instance?.BaseInfo = reply.stage_info;
-        NAchieveInven.sm_Instance?.NewAchievementFromServer = reply.haveCompletedAchievement;
-        NAchieveInven.sm_Instance?.NewAchievementSchoolFromServer = reply.haveCompletedAchievementSchool;
+        FillHeroes(targets.Heroes, user, reply);
+        targets.Buffs.BuildBuffInstance(reply.buffList);
+        targets.Stage.BaseInfo = reply.stage_info;
+        var achievements = targets.Achievements;
+        achievements.NewAchievementFromServer = reply.haveCompletedAchievement;
+        achievements.NewAchievementSchoolFromServer = reply.haveCompletedAchievementSchool;
     }
 
     private static void RememberLogin(PushRecvCode push)
@@ -55,7 +52,7 @@ internal static partial class LoginState
         Log.Enabled |= NUserInstance.IsCommander;
     }
 
-    private static void FillHeroes(NUserInstance user, Reply reply)
+    private static void FillHeroes(NCardTroopInven heroes, NUserInstance user, Reply reply)
     {
         if (reply.troops_info is { } formations)
         {
@@ -64,9 +61,6 @@ internal static partial class LoginState
             user.SetCampTypeLevel(NFormationType.FormationType_41, formations.fmt_41_level);
             user.SetCampTypeLevel(NFormationType.FormationType_14, formations.fmt_14_level);
         }
-        if (NCardTroopInven.sm_Instance is not { } heroes)
-            return;
-
         heroes.Organized(reply.troops_info);
         heroes.TroopDic.PlacementCard(reply.card_list);
         heroes.SetDirty(TroopType.Troop_Base, (NTroopsNo)NConfigManager.LastDeck);

@@ -78,7 +78,7 @@ public partial class NSession
         SetServerTime(reply.user_info.server_time);
         SessoinKey = reply.session_key;
         NConfigManager.LastSessionKey = NChatManager.LastSessionKey = userNumber;
-        LoginState.Apply(reply);
+        LoginState.Apply(targets, reply);
         AdoptServers(reply);
 
         if (string.IsNullOrEmpty(reply.user_info.nick_name))
