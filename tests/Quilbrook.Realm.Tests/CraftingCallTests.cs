@@ -1,4 +1,3 @@
-using Quilbrook.Net;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
@@ -86,7 +85,7 @@ public sealed class CraftingCallTests : RealmTest
                 itemcombine_index = (uint)recipe,
                 make_cnt = count,
                 cashType = (int)currency,
-                material_item_list = [.. pieces.Select(piece => new NetUseMaterial { ItemSeq = piece.Seq, UseCount = piece.Count })],
+                material_item_list = Materials(pieces),
             },
         };
 

@@ -115,10 +115,7 @@ public sealed class EventGameTests : RealmTest
     private static EventClear Advent(params (ulong Seq, uint Count)[] materials)
     {
         var claim = Claim(0, NEventType.AdventStage, 93);
-        claim.SendPacket.material_item_list =
-        [
-            .. materials.Select(line => new NetUseMaterial { ItemSeq = line.Seq, UseCount = line.Count }),
-        ];
+        claim.SendPacket.material_item_list = Materials(materials);
         return claim;
     }
 

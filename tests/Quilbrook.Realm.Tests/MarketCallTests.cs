@@ -1,71 +1,23 @@
-using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Realm;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.TradedItems;
 
 namespace Quilbrook.Tests;
 
 /// <summary>The market's rules: prices and currencies from the realm's own listings, and each listing answerable to its seller.</summary>
 public sealed class MarketCallTests : RealmTest
 {
-    private const int Blade = 995;
-    private const int Herb = 996;
     private const int Dagger = 997;
     private const int Ore = 998;
 
     public MarketCallTests()
     {
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Dagger,
-                m_ItemType = NItemType.Weapon,
-                m_ItemGroup = NItemGroup.WeType,
-                m_ItemGrade = 3,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 10,
-                m_TradeMax = 1000,
-                m_TradeCount = 3,
-            }
-        );
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Ore,
-                m_ItemType = NItemType.Material,
-                m_ItemUseType = NItemUseType.Count,
-                m_ItemGrade = 3,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 1,
-                m_TradeMax = 999,
-            }
-        );
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Blade,
-                m_ItemType = NItemType.Weapon,
-                m_ItemGrade = 4,
-                m_ItemGroup = NItemGroup.WeType,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 10,
-                m_TradeMax = 1000,
-                m_TradeCount = 3,
-            }
-        );
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Herb,
-                m_ItemType = NItemType.Material,
-                m_ItemUseType = NItemUseType.Count,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 1,
-                m_TradeMax = 999,
-            }
-        );
+        AddWeapon(Dagger, grade: 3, tradeCount: 3);
+        AddMaterial(Ore, grade: 3);
+        AddWeapon(Blade, grade: 4, tradeCount: 3);
+        AddMaterial(Herb);
     }
 
     [Fact]
@@ -224,7 +176,7 @@ public sealed class MarketCallTests : RealmTest
         {
             SendPacket =
             {
-                Items = [.. lines.Select(line => new NetUseMaterial { ItemSeq = line.Seq, UseCount = line.Count })],
+                Items = Materials(lines),
                 price_type = NTradePriceType.RUBY,
                 trade_price = price,
             },

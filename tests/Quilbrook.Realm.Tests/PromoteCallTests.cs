@@ -1,4 +1,3 @@
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.User;
@@ -20,7 +19,7 @@ public sealed class PromoteCallTests : RealmTest
     public void DiamondsPayTheGradesPriceAndTheHeroRisesAsAFreshHeroOfItsNewRow()
     {
         var diamonds = Login().user_info.diamond;
-        var (hero, core) = With(player => (Ready(player).card_seq, player.Heroes.Add(FireCore).card_seq));
+        var (hero, core) = With(player => (ReadyHero(player, Rusk).card_seq, player.Heroes.Add(FireCore).card_seq));
 
         var reply = Call(Promote(hero, core, WealthType.Diamond));
 
@@ -41,7 +40,7 @@ public sealed class PromoteCallTests : RealmTest
         var login = Login().user_info;
         var (hero, core, seals) = With(player =>
         {
-            var hero = Ready(player);
+            var hero = ReadyHero(player, Rusk);
             hero.card_transcendence = 2;
             return (hero.card_seq, player.Heroes.Add(FireCore).card_seq, player.Items.Add(Seal, 3)[0].Item.item_seq);
         });
@@ -58,7 +57,7 @@ public sealed class PromoteCallTests : RealmTest
     {
         var (hero, low, fire, water, higher, plain, seal) = With(player =>
             (
-                Ready(player).card_seq,
+                ReadyHero(player, Rusk).card_seq,
                 player.Heroes.Add(Rusk).card_seq,
                 player.Heroes.Add(FireCore).card_seq,
                 player.Heroes.Add(WaterCore).card_seq,
@@ -87,14 +86,6 @@ public sealed class PromoteCallTests : RealmTest
         Refused(Promote(hero, fire, WealthType.Diamond), ERROR_NOT_ENOUGH_DIAMOND);
     }
 
-    /// <summary>Rusk at level 30 and +5.</summary>
-    private static NetCardInfo Ready(Player player)
-    {
-        var hero = player.Heroes.Add(Rusk, 30);
-        hero.card_enhance_point = NCardData.Enhance2EnhancePoint(4, 5);
-        return hero;
-    }
-
     private static CardPromote Promote(ulong hero, ulong core, WealthType wealth, params (ulong Seq, uint Count)[] seals) =>
         new()
         {
@@ -103,7 +94,7 @@ public sealed class PromoteCallTests : RealmTest
                 card_seq = hero,
                 mat_card_seq = core,
                 cashType = (int)wealth,
-                keepitem_list = [.. seals.Select(seal => new NetUseMaterial { ItemSeq = seal.Seq, UseCount = seal.Count })],
+                keepitem_list = Materials(seals),
             },
         };
 }

@@ -1,4 +1,3 @@
-using Quilbrook.Net;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
@@ -52,7 +51,7 @@ public sealed class SetUnlockCallTests : RealmTest
             {
                 base_item_seq = item,
                 item_set_unlock_index = WeaponUnlock,
-                material_item_list = [.. materials.Select(line => new NetUseMaterial { ItemSeq = line.Seq, UseCount = line.Count })],
+                material_item_list = Materials(materials),
             },
         };
 }

@@ -227,7 +227,7 @@ public sealed class SkillEnhanceCallTests : RealmTest
                 base_card_seq = hero,
                 devil_item_seq = devil,
                 use_ruby_flag = rubies,
-                use_material = ticket is { } t ? [new NetUseMaterial { ItemSeq = t.Seq, UseCount = t.Count }] : [],
+                use_material = ticket is { } t ? Materials(t) : [],
             },
         };
 
@@ -267,7 +267,7 @@ public sealed class SkillEnhanceCallTests : RealmTest
             {
                 base_card_seq = hero,
                 base_skill_index = skill,
-                use_material = [.. stones.Select(stone => new NetUseMaterial { ItemSeq = stone.Seq, UseCount = stone.Count })],
+                use_material = Materials(stones),
             },
         };
 }

@@ -1,6 +1,5 @@
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 
@@ -20,7 +19,7 @@ public sealed class TranscendCallTests : RealmTest
     {
         var rubies = Login().user_info.ruby;
         var (hero, material, stone) = With(player =>
-            (Ready(player, Grade4).card_seq, player.Heroes.Add(Grade3).card_seq, player.Items.Add(Stone, 2)[0].Item.item_seq)
+            (ReadyHero(player, Grade4).card_seq, player.Heroes.Add(Grade3).card_seq, player.Items.Add(Stone, 2)[0].Item.item_seq)
         );
 
         var reply = Call(Transcend(hero, material, (stone, 1)));
@@ -36,10 +35,10 @@ public sealed class TranscendCallTests : RealmTest
     {
         var (hero, low, unready, other, higher, same, stone, gear, topped) = With(player =>
         {
-            var topped = Ready(player, Grade4);
+            var topped = ReadyHero(player, Grade4);
             topped.card_transcendence = 3;
             return (
-                Ready(player, Grade4).card_seq,
+                ReadyHero(player, Grade4).card_seq,
                 player.Heroes.Add(Grade4).card_seq,
                 player.Heroes.Add(Grade4, 30).card_seq,
                 player.Heroes.Add(OtherLine).card_seq,
@@ -71,14 +70,6 @@ public sealed class TranscendCallTests : RealmTest
         Refused(Transcend(hero, same), ERROR_NOT_ENOUGH_RUBY);
     }
 
-    /// <summary>A hero at level 30 and +5.</summary>
-    private static NetCardInfo Ready(Player player, int index)
-    {
-        var hero = player.Heroes.Add(index, 30);
-        hero.card_enhance_point = NCardData.Enhance2EnhancePoint(HeroRoster.RowOf(hero).m_InitGrade, 5);
-        return hero;
-    }
-
     private static CardTranscendence2 Transcend(ulong hero, ulong material, params (ulong Seq, uint Count)[] stones) =>
         new()
         {
@@ -86,7 +77,7 @@ public sealed class TranscendCallTests : RealmTest
             {
                 base_card_seq = hero,
                 material_card_seq = material,
-                material_item = [.. stones.Select(stone => new NetUseMaterial { ItemSeq = stone.Seq, UseCount = stone.Count })],
+                material_item = Materials(stones),
             },
         };
 }

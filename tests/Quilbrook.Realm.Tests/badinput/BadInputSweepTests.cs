@@ -18,8 +18,6 @@ namespace Quilbrook.Tests;
 /// </summary>
 public sealed class BadInputSweepTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     private readonly List<string> errors = [];
 
     /// <summary>

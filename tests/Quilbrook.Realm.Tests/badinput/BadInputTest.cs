@@ -46,6 +46,9 @@ public abstract class BadInputTest : RealmTest
     private const int StorageChest = 301;
     private const int TomeOfLore = 303;
 
+    /// <summary>A number that no account's hero, item, guild or listing has.</summary>
+    protected const ulong Missing = 999_999_999;
+
     protected BadInputTest()
     {
         Login(Rival);

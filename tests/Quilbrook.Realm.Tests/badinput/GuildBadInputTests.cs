@@ -7,8 +7,6 @@ namespace Quilbrook.Tests;
 /// <summary>A guild's master is refused members, heroes, items and guilds that are not the guild's own, and amounts out of range.</summary>
 public sealed class GuildBadInputTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     private readonly ulong theirGuild;
 
     /// <summary>Each account masters a guild of its own.</summary>

@@ -8,8 +8,6 @@ namespace Quilbrook.Tests;
 /// <summary>Hero growth, decks and lending refuse another account's heroes, missing ones, repeats, heroes in use and values out of range.</summary>
 public sealed class HeroBadInputTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     [Fact]
     public void GrowthTakesOnlyTheCallersOwnMaterialsEachOnceAndNeverTheHeroItself() =>
         AllRefused(

@@ -10,8 +10,6 @@ namespace Quilbrook.Tests;
 /// <summary>The bag, its items' growth and the market refuse another account's items, missing ones, repeats and counts out of range.</summary>
 public sealed class ItemBadInputTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     [Fact]
     public void TheBagRefusesWhatIsNotTheCallersOrNotThereToSpend() =>
         AllRefused(
@@ -201,7 +199,7 @@ public sealed class ItemBadInputTests : BadInputTest
     [InlineData(nameof(TradeProductBuy))]
     public void ABodyThatDoesNotParseIsRefusedBeforeItsHandler(string call) => AllRefused(Malformed(call));
 
-    private static ItemSell Sell(params (ulong Seq, uint Count)[] lines) => new() { SendPacket = { item_list = Lines(lines) } };
+    private static ItemSell Sell(params (ulong Seq, uint Count)[] lines) => new() { SendPacket = { item_list = Materials(lines) } };
 
     private static ItemDeCombine Decompose(params ulong[] seqs) => new() { SendPacket = { ItemSeqList = [.. seqs] } };
 
@@ -216,17 +214,14 @@ public sealed class ItemBadInputTests : BadInputTest
                 itemcombine_index = 2402,
                 make_cnt = count,
                 cashType = (int)WealthType.Diamond,
-                material_item_list = Lines(lines),
+                material_item_list = Materials(lines),
             },
         };
 
     private static TradeProductRegister Register(uint price, params (ulong Seq, uint Count)[] lines) =>
-        new() { SendPacket = { Items = Lines(lines), trade_price = price } };
+        new() { SendPacket = { Items = Materials(lines), trade_price = price } };
 
     private static TradeProductBuy Buy(ulong listing, uint count) => new() { SendPacket = { trade_seq = listing, buy_count = count } };
-
-    private static List<NetUseMaterial> Lines((ulong Seq, uint Count)[] lines) =>
-        [.. lines.Select(line => new NetUseMaterial { ItemSeq = line.Seq, UseCount = line.Count })];
 
     /// <summary>A listing of two ores by that account, on sale at once.</summary>
     private ulong List(Holdings owner) =>

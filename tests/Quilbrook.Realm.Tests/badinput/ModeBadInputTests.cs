@@ -9,8 +9,6 @@ namespace Quilbrook.Tests;
 /// <summary>Battles refuse stages and troops out of range, and reports and continues under another account's game key or none.</summary>
 public sealed class ModeBadInputTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     [Fact]
     public void ABattleIsReportedOnlyUnderTheCallersOwnKey()
     {

@@ -7,8 +7,6 @@ namespace Quilbrook.Tests;
 /// <summary>Friends, honor, letters, visits and the post box refuse the caller itself, strangers, missing players and texts out of bounds.</summary>
 public sealed class SocialBadInputTests : BadInputTest
 {
-    private const ulong Missing = 999_999_999;
-
     [Fact]
     public void FriendsAndHonorAreRefusedForTheCallerItselfStrangersAndNobody()
     {

@@ -4,6 +4,7 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.User;
+using static Quilbrook.Tests.TradedItems;
 
 namespace Quilbrook.Tests.Items;
 
@@ -12,39 +13,14 @@ public sealed class MarketTests : PlayerTest
 {
     private const int Charter = 7201;
 
-    private const int Blade = 995;
-    private const int Herb = 996;
-
     private static NItemTradeInven Market => NItemTradeInven.sm_Instance!;
 
     public MarketTests()
     {
         // The charter's grade trades once the first stage is cleared.
         OnRealm(player => player.State<AdventureProgress>().HighestStage = 1);
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Blade,
-                m_ItemType = NItemType.Weapon,
-                m_ItemGrade = 4,
-                m_ItemGroup = NItemGroup.WeType,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 10,
-                m_TradeMax = 1000,
-                m_TradeCount = 1,
-            }
-        );
-        RealmContent.Tables.Add(
-            new NItemData
-            {
-                m_ItemIndex = Herb,
-                m_ItemType = NItemType.Material,
-                m_ItemUseType = NItemUseType.Count,
-                m_Trade = NItemTrade.Able,
-                m_TradeMin = 1,
-                m_TradeMax = 999,
-            }
-        );
+        AddWeapon(Blade, grade: 4, tradeCount: 1);
+        AddMaterial(Herb);
     }
 
     [Fact]
