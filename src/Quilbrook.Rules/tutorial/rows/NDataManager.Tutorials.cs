@@ -1,0 +1,19 @@
+using Quilbrook.Tutorial;
+using static Quilbrook.Data.TableRules;
+
+namespace Quilbrook.Data;
+
+// The tutorial's tables: its lessons and the cut scenes. Each is made when the manager first lists its tables.
+public partial class NDataManager
+{
+    public MapTable<NTutoData> m_TutoDataMap =>
+        field ??= new("tutorial", "LoadTutoData", "TutoData", row => row.m_TutoIndex, Binary) { OnRepeat = Repeats.Fail };
+    public MapTable<NCutSceneData> m_CutSceneDataMap =>
+        field ??= new("cutScene", "LoadCutSceneData", "CutScenePathData", row => row.m_Index, Binary);
+
+    public OrderedDictionary<int, NTutoData> DATA_TUTODATA_MAP => m_TutoDataMap.Rows;
+
+    public NTutoData? FindTutoData(int keyValue) => m_TutoDataMap.Find(keyValue);
+
+    public NCutSceneData? FindCutSceneData(int keyValue) => m_CutSceneDataMap.Find(keyValue);
+}
