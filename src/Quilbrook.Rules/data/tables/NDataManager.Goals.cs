@@ -1,10 +1,9 @@
-using Quilbrook.Events;
 using Quilbrook.Social;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// Achievements, attendance and events.
+// Achievements and attendance.
 public partial class NDataManager
 {
     public MapTable<NAchieveDetailData> m_AchieveDetailDataMap { get; } =
@@ -21,19 +20,11 @@ public partial class NDataManager
         );
     public MapTable<uint, NAttendanceData> m_AttendanceDataMap { get; } =
         new("attendance", "LoadAttendanceData", "AttendancePathData", row => row.m_DataIndex, Binary);
-    public MapTable<NDiceEventData> m_DiceEventDataMap { get; } =
-        new("diceEvent", "LoadDiceEventData", "DiceEventPathData", row => row.m_Id, Binary);
-    public MapTable<NEventType, NEventRankRewardData> m_EventRankRewardMap { get; } =
-        new("eventRankReward", "LoadEventRankRewardData", "EventRankRewardDataPaths", row => row.eventType, Binary | RowsSurviveReset)
-        {
-            OnRepeat = Repeats.Logged,
-        };
 
     public OrderedDictionary<int, NAchieveData> DATA_ACHIEVE_MAP => m_AchieveDataMap.Rows;
     public NAchieveData[] DATA_ACHIEVE_ARRAY => [.. DATA_ACHIEVE_MAP.Values];
     public OrderedDictionary<string, NPluginAchievementData> DATA_PLUGINACHIEVEMENTDATA_MAP => m_PluginAchievementDataMap.Rows;
     public OrderedDictionary<uint, NAttendanceData> DATA_ATTENDANCE_MAP => m_AttendanceDataMap.Rows;
-    public OrderedDictionary<NEventType, NEventRankRewardData> DATA_EVENT_RANK_REWARD => m_EventRankRewardMap.Rows;
 
     public int GetAchieveDataMapCnt() => DATA_ACHIEVE_MAP.Count;
 
@@ -46,6 +37,4 @@ public partial class NDataManager
     public NAchieveDetailData? FindAchieveDetailDataMap(int detailType) => m_AchieveDetailDataMap.Find(detailType);
 
     public NAttendanceData? FindAttendanceDataMap(uint keyValue) => m_AttendanceDataMap.Find(keyValue);
-
-    public NDiceEventData? FindDiceEventData(int keyValue) => m_DiceEventDataMap.Find(keyValue);
 }
