@@ -1,19 +1,13 @@
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
 
-// League tiers and the rewards of ranks.
+// League tiers and the rewards of ranks; the guild war's tiers are the guild's.
 public partial class NDataManager
 {
     public MapTable<NPvpRankPointData> m_PvpRankPointDataMap { get; } =
         new("pvpTier", "LoadPvpRankPointData", "PvpMMRPointDataPaths", row => row.m_Index, Binary) { OnRepeat = Repeats.Fail };
-    public MapTable<NGuildWarRankPointData> m_GuildWarRankPointDataMap { get; } =
-        new("guildWarTier", "LoadGuildWarRankPointData", "GuildWarRankPointDataPath", row => row.m_Index, Binary)
-        {
-            OnRepeat = Repeats.Fail,
-        };
     public MapTable<NInvadeRankPointData> m_InvadeRankPointDataMap { get; } =
         new("invadeTier", "LoadInvadeComsumePointData", "InvadeConsumePointDataPaths", row => row.m_Index, Binary)
         {
@@ -41,7 +35,6 @@ public partial class NDataManager
         };
 
     public OrderedDictionary<int, NPvpRankPointData> DATA_PVP_RANK_POINT_MAP => m_PvpRankPointDataMap.Rows;
-    public OrderedDictionary<int, NGuildWarRankPointData> DATA_GUILDWAR_RANK_POINT_MAP => m_GuildWarRankPointDataMap.Rows;
     public OrderedDictionary<int, NRewardPvpData> DATA_REWARD_PVP_MAP => m_RewardPvpDataMap.Rows;
     public OrderedDictionary<int, NRewardArenaData> DATA_REWARD_ARENA_MAP => m_RewardArenaDataMap.Rows;
     public OrderedDictionary<int, NRewardDeathTempleData> DATA_REWARD_DEATHTEMPLE_MAP => m_RewardDeathTempleDataMap.Rows;
@@ -53,11 +46,6 @@ public partial class NDataManager
     public static Tier FindPvpTierByLP(uint LpPoint) => TierAt(sm_Instance?.DATA_PVP_RANK_POINT_MAP.Values, LpPoint).Tier;
 
     public static TierGroup FindPvpTierGroupByLP(uint LpPoint) => TierAt(sm_Instance?.DATA_PVP_RANK_POINT_MAP.Values, LpPoint).Group;
-
-    public static Tier FindGuildWarTierByLP(uint LpPoint) => TierAt(sm_Instance?.DATA_GUILDWAR_RANK_POINT_MAP.Values, LpPoint).Tier;
-
-    public static TierGroup FindGuildWarTierGroupByLP(uint LpPoint) =>
-        TierAt(sm_Instance?.DATA_GUILDWAR_RANK_POINT_MAP.Values, LpPoint).Group;
 
     public static Tier FindDeathTempleTierByLP(uint LpPoint) => TierAt(sm_Instance?.DATA_DEATHTEMPLE_RANK_POINT_MAP.Values, LpPoint).Tier;
 
@@ -71,8 +59,6 @@ public partial class NDataManager
         TierAt(sm_Instance?.m_InvadeRankPointDataMap.Rows.Values, ConsumePoint).Group;
 
     public int FindPvpLpPointForTier(Tier findTier) => CutLineOf(DATA_PVP_RANK_POINT_MAP.Values, findTier);
-
-    public int FindGuildWarLpPointForTier(Tier findTier) => CutLineOf(DATA_GUILDWAR_RANK_POINT_MAP.Values, findTier);
 
     public int FindDeathTempleLpPointForTier(Tier findTier) => CutLineOf(DATA_DEATHTEMPLE_RANK_POINT_MAP.Values, findTier);
 
