@@ -1,6 +1,5 @@
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Shop;
 using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.TableRules;
@@ -12,8 +11,6 @@ public partial class NDataManager
 {
     public MapTable<NRewardData> m_RewardDataMap { get; } =
         new("reward", "LoadRewardData", "RewardDataPaths", row => row.m_RewardIndex, Binary) { OnRepeat = Repeats.Fail };
-    public MapTable<NRewardSubsData> m_RewardSubsDataMap { get; } =
-        new("rewardSubs", "LoadRewardSubsData", "RewardSubsDataPaths", row => row.m_Index, EmptiedByFile) { OnRepeat = Repeats.Fail };
     public ListTable<NPostSenderData> m_PostSenderData { get; } = new("postSender", "LoadPostSenderData", "PostSenderData", Binary);
     public ListTable<MReferralRewardData> m_RerferralDataMap { get; } =
         new("referral", "LoadReferralData", "ReferralRewardDataPaths", EmptiedByFile | Wrapped)
@@ -44,8 +41,6 @@ public partial class NDataManager
     }
 
     public NRewardData? FindRewardData(int keyValue) => m_RewardDataMap.Find(keyValue);
-
-    public NRewardSubsData? FindSubsReward(int keyValue) => m_RewardSubsDataMap.Find(keyValue);
 
     public NPostSenderData? FindPostSenderData(int senderindex) =>
         m_PostSenderData.Rows.Find(sender => sender.m_SenderIndex == senderindex);
