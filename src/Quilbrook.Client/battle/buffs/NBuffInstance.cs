@@ -20,9 +20,9 @@ public partial class NBuffInstance : BuffStats
     public List<NPlayer>? PlayerList => m_PlayerList;
 
     protected override IBuffStats HostStats => m_Ability;
-    protected override IBuffUnit OwnerUnit => Owner;
-    protected override IBuffUnit? CasterUnit => CastPlayer;
-    protected override IBuffUnit? TargetUnit => TargetPlayer;
+    protected override IStatUnit OwnerUnit => Owner;
+    protected override IStatUnit? CasterUnit => CastPlayer;
+    protected override IStatUnit? TargetUnit => TargetPlayer;
     protected override bool IsOwnCast => m_CastPlayer == Owner;
 
     public void InitBuffInst(

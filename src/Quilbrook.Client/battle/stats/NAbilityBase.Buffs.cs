@@ -5,13 +5,8 @@ namespace Quilbrook.Battle;
 // The buff list: adding with the overlap rules, finding, summing and the per-frame walk.
 public partial class NAbilityBase
 {
-    /// <summary>The unit's buffs, newest first.</summary>
-    public List<NBuffInstance> m_BuffInstList = [];
-
     /// <summary>Serves every buff that begins and ends at once.</summary>
     private NBuffInstance? m_BuffTempInst;
-
-    public ref List<NBuffInstance> BuffInstList => ref m_BuffInstList;
 
     public virtual NBuffInstance CreateBuffInstance() => new();
 
@@ -63,38 +58,6 @@ public partial class NAbilityBase
         return buff;
     }
 
-    public NBuffInstance? FindBuffInst(NSkillData? skillData, bool buffActive = false) =>
-        skillData == null ? null : Find(skillData.m_SkillIndex, buffActive, static (buff, id) => buff.BySkillData?.m_SkillIndex == id);
-
-    public NBuffInstance? FindBuffInst(NBuffType buffType, bool buffActive = false) =>
-        Find(buffType, buffActive, static (buff, type) => buff.BuffType == type);
-
-    public NBuffInstance? FindBuffInst(NBuffData? buffData, bool buffActive = false) =>
-        buffData == null ? null : Find(buffData.m_BuffIndex, buffActive, static (buff, id) => buff.m_BuffData.m_BuffIndex == id);
-
-    BuffStats? IBuffStats.FindBuff(NBuffType buffType, bool buffActive) => FindBuffInst(buffType, buffActive);
-
-    BuffStats? IBuffStats.FindBuff(NBuffData? buffData, bool buffActive) => FindBuffInst(buffData, buffActive);
-
-    /// <summary>A value with the buffs applied: their flat amounts are added, then their ratios scale the sum.</summary>
-    public float GetBuffValue(NBuffType buffType, List<BuffStats>? exceptBuffInst = null, float initValue = 0)
-    {
-        if (m_CardInst == null)
-            return 0;
-
-        var (ratio, sum) = (1f, initValue);
-        // By index, because an amount may run hooks that add buffs.
-        for (var i = 0; i < m_BuffInstList.Count; i++)
-        {
-            var buff = m_BuffInstList[i];
-            if (exceptBuffInst?.Contains(buff) == true)
-                continue;
-            ratio += buff.GetBuffMulRatio(buffType, exceptBuffInst);
-            sum += buff.GetBuffValue(buffType, exceptBuffInst);
-        }
-        return Math.Max(ratio, 0) * sum;
-    }
-
     /// <summary>The buffs that came from the fight and are not on their way out.</summary>
     public List<NBuffInstance> GetInstanceBuffList() => m_BuffInstList.FindAll(IsTemporary);
 
@@ -110,14 +73,6 @@ public partial class NAbilityBase
     private static bool IsTemporary(NBuffInstance buff) => !buff.m_ForceDelete && !buff.IsPermanent;
 
     private static bool IsGood(NBuffInstance buff) => IsTemporary(buff) && !buff.TypeRow.m_CleanAble;
-
-    private NBuffInstance? Find<TKey>(TKey key, bool buffActive, Func<NBuffInstance, TKey, bool> matches)
-    {
-        foreach (var buff in m_BuffInstList)
-            if (buff.m_BuffActivate == buffActive && matches(buff, key))
-                return buff;
-        return null;
-    }
 
     private NBuffInstance Stack(NBuffInstance existing, NBuffTypeData type, bool notify)
     {

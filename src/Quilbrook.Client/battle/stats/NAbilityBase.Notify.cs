@@ -150,6 +150,8 @@ public partial class NAbilityBase
             buff.OnBuffNotify_BattleEnd();
     }
 
+    protected override int LevelsFromBuffs() => OnBuffNotify_AddLevel();
+
     /// <summary>The levels that the buffs grant.</summary>
     public int OnBuffNotify_AddLevel()
     {

@@ -34,8 +34,7 @@ public partial class NAbilityBase
 
     public bool GetTargetEnableState() => !m_ForceTargetLock && All(static buff => buff.GetTargetEnableState());
 
-    /// <summary>Whether the unit's devil crystal works, also against the given attack.</summary>
-    public bool GetDevilEnableState(NSkillInstance? atSkillInst = null) =>
+    public override bool GetDevilEnableState(NSkillInstance? atSkillInst = null) =>
         atSkillInst?.m_SkillData?.m_TarBuffData?.GetBuffType() != PhotonPass && All(static buff => buff.GetDevilEnableState());
 
     public bool GetObstacleReflectionProjEnableState(NProjectile proj) =>

@@ -1,18 +1,13 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
 
 namespace Quilbrook.Battle;
 
-/// <summary>A unit's stat block and the host of its buffs. No stat is stored: each is worked out from the hero and the buffs when asked.</summary>
-public partial class NAbilityBase : Component, IBuffStats
+/// <summary>A unit's stat block on the field and the host of its buffs, which hears what happens to the unit and moves it.</summary>
+public partial class NAbilityBase : UnitStats<NBuffInstance>
 {
     public required NPlayer m_Player;
 
-    /// <summary>The hero the stats were last built from.</summary>
-    public NCardInstance? m_CardInst;
-
-    /// <summary>Replaces the computed life maximum when above 0, as for raid bosses.</summary>
-    public long m_ForceHpMax;
+    protected override IStatUnit Unit => m_Player;
 
     /// <summary>The pushes and root motion gathered during this frame.</summary>
     public double m_DeltaX,
@@ -28,37 +23,12 @@ public partial class NAbilityBase : Component, IBuffStats
     public bool m_LockUpdateBuff;
     public bool m_DebuffNotWork;
 
-    private long m_Hp = 1;
-    private int m_Mana = 1;
     private float m_ProcTime;
     private float m_HpRegen;
     private float m_ManaRegen;
     private bool m_RecoverMove;
     private Vector3 m_RecoverMovePos;
 
-    public long Hp
-    {
-        get => m_Hp;
-        set
-        {
-            // Stored first, because some buffs read the current life while the maximum is worked out.
-            m_Hp = value;
-            m_Hp = Maths.Clamp(value, 0, GetTotalLifeMax());
-        }
-    }
-
-    public int Mana
-    {
-        get => m_Mana;
-        set => m_Mana = Maths.Clamp(value, 0, GetTotalManaMax());
-    }
-
-    /// <summary>Current life as a share of the maximum.</summary>
-    public float LifeRatio => (float)m_Hp / GetTotalLifeMax();
-
-    public float ManaRatio => (float)m_Mana / GetTotalManaMax();
-
-    public ref long ForceHpMax => ref m_ForceHpMax;
     public ref double DeltaX => ref m_DeltaX;
     public ref double DeltaY => ref m_DeltaY;
     public ref double DeltaZ => ref m_DeltaZ;
@@ -68,8 +38,6 @@ public partial class NAbilityBase : Component, IBuffStats
     public NSkillInstance ItemSkillAd => m_ItemSkillAd;
     public NSkillInstance ItemSkillAp => m_ItemSkillAp;
     public bool ShowItemEffObj => m_ShowItemEffObj;
-
-    public bool IsAlive() => m_Hp > 0;
 
     /// <summary>Adds to the displacement that is applied at the end of this frame's step.</summary>
     public void Push(Vector3 offset) => (m_DeltaX, m_DeltaY, m_DeltaZ) = (m_DeltaX + offset.X, m_DeltaY + offset.Y, m_DeltaZ + offset.Z);

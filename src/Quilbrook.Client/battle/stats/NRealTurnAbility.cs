@@ -14,7 +14,7 @@ public partial class NRealTurnAbility : NAbilityBase
     public override int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) =>
         StatRules.FactorShare(skillData.m_APFactor, skillLevel, GetTotalApMax());
 
-    public override int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null)
+    public override int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, BuffStats? exceptBuffInst = null)
     {
         if (skillInst is not { m_SkillData: { } skill, m_SkillLevel: var level })
             return 0;
@@ -26,13 +26,13 @@ public partial class NRealTurnAbility : NAbilityBase
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
-        NBuffInstance? exceptBuffInst = null
+        BuffStats? exceptBuffInst = null
     ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
 
     public override float GetTotalBuffPersent(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
-        NBuffInstance? exceptBuffInst = null
+        BuffStats? exceptBuffInst = null
     ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
 }

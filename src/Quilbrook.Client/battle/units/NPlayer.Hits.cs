@@ -28,13 +28,21 @@ public partial class NPlayer
         bool buffCheck = true
     ) => (adDamage, apDamage, vitalDealType, lockBuff) = (0, 0, NVitalDealType.AdDamage, false);
 
-    IBuffStats IBuffUnit.Stats => m_Ability;
+    IBuffStats IStatUnit.Stats => m_Ability;
 
-    NSkillData? IBuffUnit.BaseSkill => m_Ai.GetBaseSkill();
+    NTeamFlag IStatUnit.Team => m_TeamFlag;
 
-    NSkillData? IBuffUnit.ActiveSkill => m_Ai.m_ActiveSkillData;
+    NGameMode IStatUnit.Mode => BattleStatus.Mode;
 
-    float IBuffUnit.SkillDamageOf(NSkillInstance? skill)
+    bool IStatUnit.IsUltimateSkill(NSkillData? skill) => m_Ai.IsUltimateSkill(skill);
+
+    int? IStatUnit.SkillLevelOf(NSkillData skill) => m_SkillInven.FindSkillInst(skill)?.m_SkillLevel;
+
+    NSkillData? IStatUnit.BaseSkill => m_Ai.GetBaseSkill();
+
+    NSkillData? IStatUnit.ActiveSkill => m_Ai.m_ActiveSkillData;
+
+    float IStatUnit.SkillDamageOf(NSkillInstance? skill)
     {
         GetTotalSkillDamage(skill, null, out var ad, out var ap, out _, out _, null, null, 0, buffCheck: true);
         return ad + ap;

@@ -7,7 +7,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Battle;
 
 /// <summary>A hero or monster on a battlefield or on show: it ties the hero to its stats, AI, skills, timelines and models.</summary>
-public partial class NPlayer : Component, IBuffUnit
+public partial class NPlayer : Component, IStatUnit
 {
     private const string VanishEffectPath = "bundle/shape/effect/sceneEff/fxSpawnMercenary.prefab";
 

@@ -205,7 +205,7 @@ public abstract partial class BuffStats
     }
 
     /// <summary>What the buff's source skill would deal in the hands of a unit.</summary>
-    private protected float SourceSkillDamage(IBuffUnit? unit)
+    private protected float SourceSkillDamage(IStatUnit? unit)
     {
         // The damage reads the unit's attack power, of which this very amount may be a part.
         if (unit == null || _isReadingSkillDamage)

@@ -48,13 +48,13 @@ public abstract partial class BuffStats
     protected abstract IBuffStats HostStats { get; }
 
     /// <summary>The unit that carries the buff.</summary>
-    protected abstract IBuffUnit OwnerUnit { get; }
+    protected abstract IStatUnit OwnerUnit { get; }
 
     /// <summary>The unit that gave the buff, while it is there.</summary>
-    protected abstract IBuffUnit? CasterUnit { get; }
+    protected abstract IStatUnit? CasterUnit { get; }
 
     /// <summary>The second unit that the buff is about, while it is there.</summary>
-    protected abstract IBuffUnit? TargetUnit { get; }
+    protected abstract IStatUnit? TargetUnit { get; }
 
     /// <summary>The buff's owner gave it to itself.</summary>
     protected abstract bool IsOwnCast { get; }

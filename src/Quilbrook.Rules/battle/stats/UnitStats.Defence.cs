@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 
 // Armour, resistances and the resilience that shortens debuffs.
 // Each stat has its total, the hero's own value (Max) and the step that applies the buffs to a value (Add).
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     public int GetTotalArmorMax(Buffs? exceptBuffInst = null) => GetArmorAdd(exceptBuffInst, GetArmorMax());
 

@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 
 // The stats that lower or bypass a target's armour and resistance.
 // Each stat has its total, the hero's own value (Max) and the step that applies the buffs to a value (Add).
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     public int GetTotaldecArmorMax(Buffs? exceptBuffInst = null) => GetdecArmorAdd(exceptBuffInst, GetdecArmorMax());
 

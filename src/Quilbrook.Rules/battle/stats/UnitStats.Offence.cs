@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 
 // The stats that decide how hard, how often and how far a unit strikes.
 // Each stat has its total, the hero's own value (Max) and the step that applies the buffs to a value (Add).
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     public int GetTotalAdMax(Buffs? exceptBuffInst = null) => GetAdAdd(exceptBuffInst, GetAdMax());
 

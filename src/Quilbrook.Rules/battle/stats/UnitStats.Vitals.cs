@@ -4,7 +4,7 @@ namespace Quilbrook.Battle;
 
 // Life, mana, the four attributes and regeneration.
 // Each stat has its total, the hero's own value (Max) and the step that applies the buffs to a value (Add).
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     public long GetTotalLifeMax(Buffs? exceptBuffInst = null) => m_ForceHpMax > 0 ? m_ForceHpMax : GetLifeAdd(exceptBuffInst, GetLifeMax());
 

@@ -4,10 +4,10 @@ using Quilbrook.Items;
 namespace Quilbrook.Battle;
 
 // How the hero's level, grade and job scale its stats and skills.
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     /// <summary>Monsters are weaker than heroes, but their level is not capped. Arena opponents count as monsters here.</summary>
-    private bool IsMonster => StatRules.CountsAsMonster(m_Player.m_TeamFlag, BattleStatus.Mode);
+    private bool IsMonster => StatRules.CountsAsMonster(Unit.Team, Unit.Mode);
 
     private NAbilityData? AbilityRow => m_CardInst?.GetAbilityData();
 
@@ -18,11 +18,11 @@ public partial class NAbilityBase
     public int GetCardGrade() => m_CardInst?.GetCardGrade() ?? 1;
 
     /// <summary>The multiplier of every stat that grows with the hero: of the unit's own hero, which the one being built need not be yet.</summary>
-    public float GetAbilityAmp() => StatRules.AbilityAmp(m_Player.m_CardInstance, IsMonster);
+    public float GetAbilityAmp() => StatRules.AbilityAmp(Unit.CardInst, IsMonster);
 
     /// <summary>The multiplier of the growth factors, with the levels that the buffs grant.</summary>
     public float GetAbilityLevel() =>
-        m_CardInst is { CardData: not null } hero ? StatRules.AbilityLevel(hero, IsMonster, OnBuffNotify_AddLevel()) : 0;
+        m_CardInst is { CardData: not null } hero ? StatRules.AbilityLevel(hero, IsMonster, LevelsFromBuffs()) : 0;
 
     /// <summary>How much the job's main attribute multiplies skill damage.</summary>
     public float GetStatRatio(NJobType jobType) =>
@@ -38,7 +38,7 @@ public partial class NAbilityBase
     public float GetSkillRatio(NJobType jobType, NSkillData skillData)
     {
         var ratio = GetStatRatio(jobType);
-        if (m_Player.m_Ai.IsUltimateSkill(skillData))
+        if (Unit.IsUltimateSkill(skillData))
             ratio += (GetBuffValue(NBuffType.IT_UltiOrder, null, 1) - 1) + (GetBuffValue(NBuffType.IR_UltimateUp, null, 1) - 1);
         return ratio;
     }
@@ -51,24 +51,24 @@ public partial class NAbilityBase
 
     public virtual int GetTotalSkillApDamage(int skillLevel, NSkillData skillData) => 0;
 
-    public virtual int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, NBuffInstance? exceptBuffInst = null) => 0;
+    public virtual int GetTotalSkillDamage(NJobType jobType, NSkillInstance? skillInst, BuffStats? exceptBuffInst = null) => 0;
 
     public virtual float GetTotalBuffValue(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
-        NBuffInstance? exceptBuffInst = null
+        BuffStats? exceptBuffInst = null
     ) => 0;
 
     public virtual float GetTotalBuffPersent(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
-        NBuffInstance? exceptBuffInst = null
+        BuffStats? exceptBuffInst = null
     ) => 0;
 
     private int Cost(NSkillData skill, int rowCost) =>
-        rowCost == 0 ? 0 : StatRules.SkillCost(rowCost, m_Player.m_SkillInven.FindSkillInst(skill)?.m_SkillLevel ?? 1);
+        rowCost == 0 ? 0 : StatRules.SkillCost(rowCost, Unit.SkillLevelOf(skill) ?? 1);
 
     /// <summary>A stat that grows with the hero, or null without the hero's rows.</summary>
     private float? Grown(Func<NAbilityData, int> initial, Func<NCardFactorData, float> perLevel) =>
