@@ -13,11 +13,16 @@ public sealed class GameServer
 {
     private static readonly JsonSerializerSettings ReplyFormat = new()
     {
+        ContractResolver = WireContracts.Shared,
         NullValueHandling = NullValueHandling.Ignore,
         DateTimeZoneHandling = DateTimeZoneHandling.Unspecified,
     };
 
-    private static readonly JsonSerializerSettings RequestFormat = new() { NullValueHandling = NullValueHandling.Ignore };
+    private static readonly JsonSerializerSettings RequestFormat = new()
+    {
+        ContractResolver = WireContracts.Shared,
+        NullValueHandling = NullValueHandling.Ignore,
+    };
 
     /// <summary>How often accounts may be made from one place.</summary>
     public SignUpLimit? SignUps { get; init; }

@@ -51,7 +51,7 @@ internal sealed class Records(Store store, ulong owner)
     }
 
     /// <summary>Stores public fields and settable properties, so that a state class is free to have computed ones.</summary>
-    private sealed class DataOnly : DefaultContractResolver
+    private sealed class DataOnly : WireContracts
     {
         protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization serialization)
         {

@@ -18,10 +18,13 @@ public static class PacketText
 
     private static readonly JsonSerializerSettings Compact = new()
     {
+        ContractResolver = WireContracts.Shared,
         DefaultValueHandling = DefaultValueHandling.Ignore,
         NullValueHandling = NullValueHandling.Ignore,
         MaxDepth = 64,
     };
+
+    private static readonly JsonSerializerSettings Plain = new() { ContractResolver = WireContracts.Shared };
 
     private static readonly HashSet<string> Secrets = new(StringComparer.OrdinalIgnoreCase)
     {
@@ -51,14 +54,14 @@ public static class PacketText
             ? AES256Cipher.AES_decrypt(Read<Envelope>(reply).Data ?? throw new JsonException("The reply has no data."))
             : reply;
 
-    public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json) ?? throw new JsonException("The reply has no body.");
+    public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Plain) ?? throw new JsonException("The reply has no body.");
 
     /// <summary>The value that the JSON holds, or the default when it holds none of this type.</summary>
     public static T? TryRead<T>(string json)
     {
         try
         {
-            return JsonConvert.DeserializeObject<T>(json);
+            return JsonConvert.DeserializeObject<T>(json, Plain);
         }
         catch (JsonException)
         {
