@@ -13,7 +13,7 @@ public sealed class BundleManifest(IReadOnlyList<BundleManifest.Row> rows) : Ass
 
     public string[] Names { get; } = [.. rows.Select(row => row.Name)];
 
-    public static BundleManifest Read(byte[] bytes) => new(JsonSerializer.Deserialize<Row[]>(bytes)!);
+    public static BundleManifest Read(byte[] bytes) => new(JsonSerializer.Deserialize(bytes, EngineJson.Default.RowArray)!);
 
     /// <summary>A bundle's version: the first 128 bits of its SHA-256, in hexadecimal.</summary>
     public static string Hash(ReadOnlySpan<byte> bundle) => Convert.ToHexStringLower(SHA256.HashData(bundle), 0, 16);

@@ -60,7 +60,7 @@ public sealed class TextTable(Dictionary<string, Dictionary<string, string>> lan
 {
     public IEnumerable<string> Keys => languages.Values.SelectMany(texts => texts.Keys).Distinct();
 
-    public static TextTable Read(byte[] bytes) => new(JsonSerializer.Deserialize<Dictionary<string, Dictionary<string, string>>>(bytes)!);
+    public static TextTable Read(byte[] bytes) => new(JsonSerializer.Deserialize(bytes, EngineJson.Default.DictionaryStringDictionaryStringString)!);
 
     public string? Find(string languageCode, string key) => languages.GetValueOrDefault(languageCode)?.GetValueOrDefault(key);
 }

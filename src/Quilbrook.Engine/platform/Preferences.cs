@@ -52,7 +52,7 @@ public static class Preferences
         changed = false;
         try
         {
-            Files.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, new JsonSerializerOptions { WriteIndented = true }));
+            Files.WriteAtomically(path, JsonSerializer.SerializeToUtf8Bytes(entries, EngineJson.Indented.SortedDictionaryStringString));
         }
         catch (Exception exception) when (Files.IsFailure(exception))
         {
@@ -68,7 +68,7 @@ public static class Preferences
             return;
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize<Dictionary<string, string?>>(File.ReadAllBytes(path)) ?? [])
+            foreach (var (key, value) in JsonSerializer.Deserialize(File.ReadAllBytes(path), EngineJson.Default.DictionaryStringString) ?? [])
                 entries[key] = value ?? "";
         }
         catch (Exception exception) when (exception is JsonException || Files.IsFailure(exception))

@@ -1,11 +1,12 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Xml.Linq;
 using Quilbrook.App;
 
 namespace GameLoad;
 
 /// <summary>The names and file formats that the client shares with the bundle build.</summary>
-public static class GameLoadTools
+public static partial class GameLoadTools
 {
     public const string szResources = "Resources/";
     public const string szStreamingAssets = "StreamingAssets/";
@@ -43,7 +44,7 @@ public static class GameLoadTools
     {
         try
         {
-            return JsonSerializer.Deserialize<BundleInfomation?[]>(bytes, RowFormat)?.OfType<BundleInfomation>().ToList();
+            return JsonSerializer.Deserialize(bytes, RowJson.Default.BundleInfomationArray)?.OfType<BundleInfomation>().ToList();
         }
         catch (JsonException)
         {
@@ -84,4 +85,9 @@ public static class GameLoadTools
             PlatformKind.MacOS => ("OSX", szVersionOSX),
             _ => ("Windows", szVersionWindows),
         };
+
+    /// <summary>The rows' format as code written at build time, which a start reads sooner than by reflection.</summary>
+    [JsonSourceGenerationOptions(IncludeFields = true, RespectNullableAnnotations = true)]
+    [JsonSerializable(typeof(BundleInfomation?[]))]
+    private sealed partial class RowJson : JsonSerializerContext;
 }

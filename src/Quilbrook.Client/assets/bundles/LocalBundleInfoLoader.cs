@@ -11,7 +11,7 @@ namespace GameLoad
 
         public static Dictionary<string, string> LoadLocalBundleInfo() =>
             File.Exists(FilePath) && File.ReadAllBytes(FilePath) is [_, ..] bytes
-                ? JsonSerializer.Deserialize<Dictionary<string, string>>(bytes) ?? []
+                ? JsonSerializer.Deserialize(bytes, EngineJson.Default.DictionaryStringString) ?? []
                 : [];
 
         public static void SaveLocalBundleInfo()
