@@ -47,6 +47,27 @@ public class LoadingTests : ClientTest
         Assert.True(SpinWait.SpinUntil(() => !left.IsAlive, TimeSpan.FromSeconds(10)), "The scene that was left is still held.");
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ASceneChangeLetsGoOfTheSceneThatWasLeftAtTheEndOfTheFrameThatBuildsTheNewOne(bool isAsync)
+    {
+        NScreenFadeGui.StartScreenFadeGuiOut();
+        var operation = Loader.CreateLoadLevelOperation("sceneRegist", isAdditive: false, isAsync)!;
+        var shown = new List<(int Frame, string Scene)>();
+        operation.Shown = () => shown.Add((Clock.Frame, Scenes.ActiveName));
+        Loader.StartRoutine(operation.WaitForLoadingCo());
+        StepUntil(() => Scenes.ActiveName == "sceneRegist");
+        var builtIn = Clock.Frame;
+        var isCovering = NScreenFadeGui.sm_Instance is { FadeType: NScreenFadeGui.NFadeType.NFadeType_Out } fade && !fade.IsDone();
+        StepSeconds(2);
+
+        Assert.Equal([(builtIn, "sceneRegist")], shown);
+        // A load at once builds the scene under the cover as it falls; one in the background waits until it has fallen.
+        Assert.Equal(!isAsync, isCovering);
+        Assert.Null(NScreenFadeGui.sm_Instance);
+    }
+
     /// <summary>A node of the scene that is left.</summary>
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference LeftSceneHolding() => new(new Node("Left"));

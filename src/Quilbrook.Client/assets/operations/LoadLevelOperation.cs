@@ -37,17 +37,29 @@ public class LoadLevelOperation(string levelName, bool isAdditive, bool isAsync)
         yield return Wait.Until(() => m_AsyncOperation is not null || HasFailed);
         if (HasFailed)
             yield break;
+        // A load at once builds the scene in the next frame, under a cover that is still falling, and that frame is its
+        // load: what the scene that was left held is let go of there, not in a frame that the player sees once it lifts.
+        if (!isAsync)
+            yield return ShownCo();
         yield return Wait.While(() => IsCovering || (isAsync && AssetLoader.sm_Instance is { HasPreloadWork: true }));
         m_AsyncOperation!.MayActivate = true;
         yield return Wait.Until(IsDone);
         NScreenFadeGui.StartScreenFadeGuiIn();
-        yield return Wait.EndOfFrame;
-        Shown?.Invoke();
+        if (isAsync)
+            yield return ShownCo();
         yield return null;
     }
 
     /// <summary>Runs at the end of the frame that built the scene, once it has been drawn there.</summary>
     public Action? Shown { get; set; }
+
+    private IEnumerator ShownCo()
+    {
+        if (!IsDone())
+            yield return Wait.Until(IsDone);
+        yield return Wait.EndOfFrame;
+        Shown?.Invoke();
+    }
 
     /// <summary>Null while the scene is out of reach, with an error set when it will stay so.</summary>
     protected virtual Scene? FindScene() => OrFail(BuiltIn.Bundle?.Load<Scene>(levelName) ?? AssetLibrary.FindByName<Scene>(levelName));
