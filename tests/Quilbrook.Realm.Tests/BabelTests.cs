@@ -19,13 +19,7 @@ public sealed class BabelTests : RealmTest
     {
         // A Tuesday: the league's seasons, which the tower follows, are settled on Monday mornings.
         Order("clock to Tuesday");
-        deck = With(player =>
-        {
-            var heroes = player.Heroes.All.Take(3).ToList();
-            foreach (var (slot, hero) in heroes.Index())
-                player.Decks.Place(hero.card_seq, TroopType.Troop_Babel, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
-            return heroes.ConvertAll(hero => hero.card_seq);
-        });
+        deck = FieldFirstHeroes(TroopType.Troop_Babel);
     }
 
     [Fact]

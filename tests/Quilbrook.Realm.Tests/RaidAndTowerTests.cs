@@ -13,15 +13,7 @@ public sealed class RaidAndTowerTests : RealmTest
 {
     private const int EasyRaid = 1;
 
-    public RaidAndTowerTests() =>
-        With(player =>
-        {
-            foreach (var (slot, hero) in player.Heroes.All.Take(3).Index())
-            {
-                player.Decks.Place(hero.card_seq, TroopType.Troop_Raid, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
-                player.Decks.Place(hero.card_seq, TroopType.Troop_Tower, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
-            }
-        });
+    public RaidAndTowerTests() => FieldFirstHeroes(TroopType.Troop_Raid, TroopType.Troop_Tower);
 
     [Fact]
     public void BossesAreSharedAndRankedAndTheRivalsHaveAttackedThem()

@@ -94,11 +94,7 @@ public sealed class RaidEventCallTests : RealmTest
     public void TheEventsOwnBossRunsToTheSettlementAndEveryBlowEarnsEventPointsFirstOnTheEventsEntries()
     {
         Login();
-        With(player =>
-        {
-            foreach (var (slot, hero) in player.Heroes.All.Take(3).Index())
-                player.Decks.Place(hero.card_seq, TroopType.Troop_Raid, NTroopsNo.TroopsNo_1, (byte)(slot + 1));
-        });
+        FieldFirstHeroes(TroopType.Troop_Raid);
         Assert.DoesNotContain(Call(new RaidInfo()).raidList!, raid => raid.IsEvent);
         Order("event open Raid");
         Order("event set Raid Data7 1");

@@ -1,28 +1,15 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Tools;
 using Quilbrook.User;
 using static Quilbrook.Battle.NTacticalMode;
 using static Quilbrook.Battle.NTargetConnect;
 
 namespace Quilbrook.Tests.Battle;
 
-public sealed class TacticalModeTests : StageTest
+public sealed class TacticalModeTests : TacticalFightTest
 {
-    public TacticalModeTests()
-    {
-        Enlist(1);
-        Enlist(4, Rows.Card(Fighter.Witch));
-        AddWave([Monster(life: 5000)]);
-        BeginFight();
-        StepSeconds(0.5f);
-    }
-
-    private static NTacticalSystemGui Tactics => NTacticalSystemGui.sm_Instance!;
     private static Toggle Switch => NSceneGameRootGui.sm_Instance!.m_TgTactical!;
-    private static NPlayer Knight => Heroes.Units[0];
-    private static NPlayer Witch => Heroes.Units[1];
     private static NPlayer Foe => Foes.Units[0];
 
     [Fact]
