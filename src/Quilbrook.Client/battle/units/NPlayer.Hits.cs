@@ -34,6 +34,8 @@ public partial class NPlayer
 
     NGameMode IStatUnit.Mode => BattleStatus.Mode;
 
+    bool IStatUnit.AgainstMonsters => BattleStatus.IsAgainstMonsters;
+
     bool IStatUnit.IsUltimateSkill(NSkillData? skill) => m_Ai.IsUltimateSkill(skill);
 
     int? IStatUnit.SkillLevelOf(NSkillData skill) => m_SkillInven.FindSkillInst(skill)?.m_SkillLevel;

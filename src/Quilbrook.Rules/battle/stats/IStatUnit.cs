@@ -19,6 +19,9 @@ public interface IStatUnit
     /// <summary>The mode of the fight that the unit stands in.</summary>
     NGameMode Mode { get; }
 
+    /// <summary>The fight that the unit stands in is against monsters.</summary>
+    bool AgainstMonsters { get; }
+
     /// <summary>The unit's stat block.</summary>
     IBuffStats Stats { get; }
 

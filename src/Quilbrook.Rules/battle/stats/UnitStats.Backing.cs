@@ -4,7 +4,7 @@ using Quilbrook.Heroes;
 namespace Quilbrook.Battle;
 
 // The buffs that a unit gets from its place and from the account that it fights for, as its backing gives them.
-public partial class NAbilityBase
+public abstract partial class UnitStats<TBuff>
 {
     private static NDataManager? Tables => NDataManager.sm_Instance;
 
