@@ -5,8 +5,8 @@ namespace Quilbrook.Tools;
 /// <summary>
 /// A tour of the 3D scenes beyond the lobby and the adventure's battle, the other modes' battlefields among them, in one client
 /// that draws every frame in the window from its start, as a player's does: each scene's frame beside the yardstick, the worst
-/// by name, and the megabytes that the client holds in the raid's battle at the tour's end, when everything that the scenes
-/// keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up. Before it, an adventure battle
+/// by name, the megabytes that the client holds in each scene once it stands, and those in the raid's battle at the tour's end,
+/// when everything that the scenes keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up. Before it, an adventure battle
 /// is fought on automatic play to its rewards. For the lobby, each scene and that battle, the pacing of the frames from the first that
 /// shows it: the 99th percentile and the longest frame, each over the median, where a frame that compiles or uploads what
 /// is first used stands out.
@@ -229,6 +229,9 @@ internal sealed class SceneBenchmark : Benchmark
             new($"{name}_longest_frame", game.Measure("longest-frame"), "x", game.Ask("measure longest-frame-at")),
         ];
 
+    /// <summary>What the client holds in a scene, as the figure for the whole tour counts it.</summary>
+    private static Figure Memory(Journey game, string name) => new($"{name}_client_memory", game.Measure("memory"), "MB");
+
     /// <summary>From a battle to the screen that it was started from, whose back leads to the lobby's battle menu.</summary>
     private static string[] BackFromBattleOf(string scene) =>
         [.. Leave, $"wait for scene {scene}", Fade, "back", "click #Close", "use arrive"];
@@ -241,9 +244,11 @@ internal sealed class SceneBenchmark : Benchmark
         game.Ask([.. Preparation, "wait 1"]);
         foreach (var figure in Pacing(game, "lobby"))
             yield return figure;
+        yield return Memory(game, "lobby");
         game.Ask(Battle);
         foreach (var figure in Pacing(game, "battle"))
             yield return figure;
+        yield return Memory(game, "battle");
         game.Ask(BackFromBattle);
 
         var worst = (Name: "", Ratio: 0d);
@@ -258,6 +263,7 @@ internal sealed class SceneBenchmark : Benchmark
             foreach (var figure in Pacing(game, name))
                 yield return figure;
             worst = ratio > worst.Ratio ? (name, ratio) : worst;
+            yield return Memory(game, name);
             if (back is not [])
                 game.Ask(back);
         }
