@@ -181,7 +181,8 @@ public sealed class DuelRoomTests : EngineTest
                 UserSeq = Bo,
                 CardSeq = 1001,
                 TarSeq = [0],
-            }
+            },
+            At
         );
         room.Act(
             ann,
@@ -190,7 +191,8 @@ public sealed class DuelRoomTests : EngineTest
                 ActionCommand = ActCommand.ActQueue,
                 UserSeq = Ann,
                 CardSeq = 2001,
-            }
+            },
+            At
         );
         room.Act(
             ann,
@@ -199,9 +201,10 @@ public sealed class DuelRoomTests : EngineTest
                 ActionCommand = ActCommand.ActBuff,
                 UserSeq = Ann,
                 CardSeq = 1001,
-            }
+            },
+            At
         );
-        room.Act(bo, new CS_RoomAction_Req { ActionCommand = ActCommand.OpenCommand, UserSeq = Ann });
+        room.Act(bo, new CS_RoomAction_Req { ActionCommand = ActCommand.OpenCommand, UserSeq = Ann }, At);
 
         Assert.Equal([(Ann, 1001ul), (Bo, 0ul)], ann.Got.OfType<SC_RoomAction_Res>().Select(act => (act.UserSeq, act.CardSeq)));
         Assert.Equal(2, bo.Got.OfType<SC_RoomAction_Res>().Count());

@@ -25,39 +25,105 @@ public sealed partial class DuelCallTests
         using var boPeer = Seated(duel.BoSeat);
         BothReady(duel, annPeer, boPeer);
         var cheater = Strongest(With(DuelHandlers.Heroes));
+        var strikes = cheater.Sheet.Casts[cheater.Skill].Strikes;
         var (annHero, other) = (duel.AnnSide().Cards.MaxBy(card => card.Hp)!, duel.AnnSide().Cards.MinBy(card => card.Hp)!);
-        // An honest hit of another of Bo's heroes, which the room takes after what Bo's game sent before it.
-        var marker = Hit(other.CardSeq, duel.BoSide().Cards.First(card => card.CardSeq != cheater.CardSeq).CardSeq, 1);
+        // An honest blow of another of Bo's heroes, which the room takes after what Bo's game sent before it.
+        var honest = duel.BoSide().Cards.First(card => card.CardSeq != cheater.CardSeq).CardSeq;
+        void Marker() => Attack(boPeer, duel.Bo, other.CardSeq, honest, 1);
 
         // Five hits just under the least bound of old, and hits a little over what the named skill or the unit's largest carries.
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill));
         foreach (var hero in duel.AnnSide().Cards)
             for (var frame = 0; frame < 5; frame++)
                 boPeer.Send(Hit(hero.CardSeq, cheater.CardSeq, 9_999, skill: cheater.Skill));
         boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound + 1, skill: cheater.Skill));
         boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Sheet.HitBound + 1, skill: 0));
-        boPeer.Send(marker);
+        Marker();
         Assert.Equal((other.CardSeq, other.Hp - 1), Relayed(annPeer));
 
-        // A flood of hits just under the skill's bound: what the unit deals at once passes, and the rest come faster than it deals.
+        // A flood of hits just under the skill's bound, within one cast of it: what the cast strikes passes, and no more.
+        Later(seconds: 600);
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill));
         for (var frame = 0; frame < 30; frame++)
             boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
-        boPeer.Send(marker);
-        Assert.InRange(Passed(annPeer, annHero), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
+        Marker();
+        Assert.InRange(Passed(annPeer, annHero), 1, strikes);
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
-
-        // Once the unit has had time to deal again, it may: as much again as it deals at once, however long it waited.
-        Later(seconds: 600);
-        for (var frame = 0; frame < 5; frame++)
-            boPeer.Send(Hit(annHero.CardSeq, cheater.CardSeq, (int)cheater.Bound - 1, skill: cheater.Skill));
-        boPeer.Send(marker);
-        Assert.Equal(1, Passed(annPeer, annHero));
 
         // Heals come no faster than hits: a flood of them just under the bound heals what the unit heals at once.
         var healer = duel.BoSide().Cards.Single(card => card.CardSeq == cheater.CardSeq);
         for (var frame = 0; frame < 30; frame++)
             boPeer.Send(Hit(healer.CardSeq, cheater.CardSeq, 1 - (int)cheater.Bound, kind: NVitalDealType.Recover, skill: cheater.Skill));
-        boPeer.Send(marker);
+        Later(seconds: 60);
+        Marker();
         Assert.InRange(Passed(annPeer, healer), 1, (int)(cheater.Sheet.Pace.Burst / (cheater.Bound - 1)) + 1);
+    }
+
+    [Fact]
+    public void A_hit_comes_only_within_a_cast_of_its_skill_that_its_unit_may_start_and_no_more_often_than_the_cast_strikes()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var cheater = Strongest(With(DuelHandlers.Heroes));
+        var cast = cheater.Sheet.Casts[cheater.Skill];
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var blow = (int)Math.Min(cheater.Bound, cheater.Sheet.Pace.Burst) / (cast.Strikes + 1);
+        int Flood()
+        {
+            for (var frame = 0; frame < cast.Strikes + 3; frame++)
+                boPeer.Send(Hit(foe.CardSeq, cheater.CardSeq, blow, skill: cheater.Skill));
+            return Relayed(boPeer, annPeer);
+        }
+
+        // Hits of a skill that its unit was never heard to start pass none; within a cast, as many as it strikes.
+        Assert.Equal(0, Flood());
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
+        Assert.Equal(cast.Strikes, Flood());
+        // A second cast sooner than the skill's cooldown allows carries nothing, nor one of another unit's skill.
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
+        Assert.Equal(0, Flood());
+        Later(seconds: (int)Math.Ceiling(cast.Period));
+        boPeer.Send(Cast(cheater.CardSeq, cheater.Skill, foe.CardSeq));
+        Assert.Equal(cast.Strikes, Flood());
+    }
+
+    [Fact]
+    public void Attacks_come_no_faster_than_the_attack_speed_lets_them()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var hero = With(DuelHandlers.Heroes).First();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var attack = AttackOf(hero.Sheet);
+        var period = hero.Sheet.Casts[attack].Period;
+
+        // Twenty attacks in one moment, each with its hit: those that the fight's buffs and the frames' delays may bunch pass.
+        for (var frame = 0; frame < 20; frame++)
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        }
+        var bunched = (int)(1 + 2 / period);
+        Assert.InRange(Relayed(boPeer, annPeer), 1, bunched);
+        // Once the unit has had time to attack again, it may, as often as its gauge has filled.
+        Later(seconds: 60);
+        for (var frame = 0; frame < 20; frame++)
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        }
+        Assert.InRange(Relayed(boPeer, annPeer), 1, bunched);
+    }
+
+    /// <summary>How many hits the watching game heard of what the sender sent before a chat line after them.</summary>
+    private static int Relayed(DuelPeer sender, DuelPeer watcher)
+    {
+        sender.Send(new CS_DuelChat_Req { Message = "gl" });
+        return watcher.Before<SC_DuelChat_Res>().Count(name => name == nameof(SC_Damage_Res));
     }
 
     [Fact]
@@ -70,13 +136,13 @@ public sealed partial class DuelCallTests
         var (hero, foe) = (duel.BoSide().Cards[0], duel.AnnSide().Cards[0]);
 
         // What comes as the battle begins, while both intros still play, no game can have dealt: a hit, and a heal of its own.
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1));
+        Attack(boPeer, duel.Bo, foe.CardSeq, hero.CardSeq, 1);
         boPeer.Send(Hit(hero.CardSeq, hero.CardSeq, -1, kind: NVitalDealType.Recover));
         // A chat line after them comes back once the room has taken them.
         boPeer.Send(new CS_DuelChat_Req { Message = "gl" });
         boPeer.Next<SC_DuelChat_Res>();
         IntrosClose();
-        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 2));
+        Attack(boPeer, duel.Bo, foe.CardSeq, hero.CardSeq, 2);
         Assert.Equal((foe.CardSeq, foe.Hp - 2), Relayed(annPeer));
     }
 
@@ -98,14 +164,12 @@ public sealed partial class DuelCallTests
         var passed = Strike(strikes, hero => hero.Sheet.BoundOf(hero.Sheet.UltimateKey), hero => hero.Sheet.UltimateKey);
         Assert.InRange(passed.Count, 1, 2);
 
-        // Once the side has waited, it may start two more at once, as late frames may bunch them, and no more: after the others
-        // have spent all that their paces have had the time to fill, two of them open with their skills' hits, and the rest wait.
+        // Once the side has waited, its other heroes open with their skills, each within a cast of it, and each passes.
         Later(seconds: 60);
         var others = strikes.Where(strike => !passed.Contains(strike.Hero.CardSeq)).ToList();
-        Assert.Equal(others.Count, Strike(others, hero => hero.Sheet.Pace.Burst, _ => 0).Count);
-        Assert.Equal(2, Strike(others, hero => hero.Sheet.Pace.Opening, _ => 0).Count);
+        Assert.Equal(others.Count, Strike(others, hero => hero.Sheet.Pace.Opening, OpeningOf).Count);
 
-        // The heroes whose hits passed.
+        // The heroes whose hits passed, each cast as it strikes.
         HashSet<ulong> Strike(
             IEnumerable<(DuelRoom.Hero Hero, ulong Foe)> from,
             Func<DuelRoom.Hero, long> most,
@@ -113,7 +177,10 @@ public sealed partial class DuelCallTests
         )
         {
             foreach (var (hero, foe) in from)
-                boPeer.Send(Hit(foe, hero.CardSeq, (int)most(hero), skill: skill(hero)));
+            {
+                boPeer.Send(Cast(hero.CardSeq, skill(hero), foe));
+                boPeer.Send(Hit(foe, hero.CardSeq, (int)Math.Min(most(hero), hero.Sheet.BoundOf(skill(hero))), skill: skill(hero)));
+            }
             var marker = troop[0].CardSeq;
             boPeer.Send(Hit(marker, marker, 0));
             HashSet<ulong> dealers = [];
@@ -121,6 +188,10 @@ public sealed partial class DuelCallTests
                 dealers.Add(hit.AttkerSeq);
             return dealers;
         }
+
+        // The skill that a hero opens with: its largest hit of an active skill.
+        static int OpeningOf(DuelRoom.Hero hero) =>
+            hero.Sheet.Casts.Where(cast => cast.Value.Kind == CastKind.Active).MaxBy(cast => hero.Sheet.BoundOf(cast.Key)).Key;
     }
 
     [Fact]
@@ -139,22 +210,24 @@ public sealed partial class DuelCallTests
         Assert.Equal(5, strikes);
 
         // A hit as hard as a strike of it, but that names no skill, fires no ultimate: the unit has too little left to deal it.
-        var (other, ally) = (
+        var (other, allies) = (
             duel.BoSide().Cards.First(card => card != foe),
-            duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq)
+            new Queue<FB_Card>(duel.AnnSide().Cards.Where(card => card.CardSeq != kestrel.CardSeq))
         );
-        var marker = Hit(other.CardSeq, ally.CardSeq, 1);
+        // Each time another ally's blow, whose attack has not come for long.
+        void Marker() => Attack(annPeer, duel.Ann, other.CardSeq, allies.Dequeue().CardSeq, 1);
+        annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
         annPeer.Send(
             Hit(foe.CardSeq, kestrel.CardSeq, (int)Math.Max(strike, kestrel.Sheet.Pace.Opening + kestrel.Sheet.Pace.Burst + 1), skill: 0)
         );
-        annPeer.Send(marker);
+        Marker();
         Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
 
         // Named, it fires the ultimate, and every strike of the cast lands; a flood after them does not.
         for (var hit = 0; hit < 3 * strikes; hit++)
             annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, (int)strike, skill: ultimate));
-        annPeer.Send(marker);
-        Assert.InRange(Passed(boPeer, foe), strikes, strikes + (int)(kestrel.Sheet.Pace.Burst / strike) + 1);
+        Marker();
+        Assert.Equal(strikes, Passed(boPeer, foe));
     }
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>
@@ -175,7 +248,8 @@ public sealed partial class DuelCallTests
         BothReady(duel, annPeer, boPeer);
         var ann = duel.AnnSide().Cards;
         var (corin, kestrel, wren) = (Card(ann, 2), Card(ann, 112), Card(ann, 12));
-        var (liora, marker) = (Card(ann, Liora), Hit(duel.BoSide().Cards[0].CardSeq, kestrel.CardSeq, 10));
+        var liora = Card(ann, Liora);
+        void Marker() => Attack(annPeer, duel.Ann, duel.BoSide().Cards[0].CardSeq, kestrel.CardSeq, 10);
 
         // Corin stands up once a battle by his own passive with its share of his life, whatever life his game asks for.
         Down(duel.Bo, boPeer, annPeer, corin);
@@ -190,7 +264,7 @@ public sealed partial class DuelCallTests
         Down(duel.Bo, boPeer, annPeer, wren);
         annPeer.Send(Revival(duel.AnnSeq, (kestrel.CardSeq, uint.MaxValue)));
         annPeer.Send(Revival(duel.AnnSeq, (wren.CardSeq, wren.Hp)));
-        annPeer.Send(marker);
+        Marker();
         Assert.Equal([kestrel.Hp], boPeer.Next<SC_Resurrection_Res>().Hp);
         Assert.DoesNotContain(nameof(SC_Resurrection_Res), boPeer.Before<SC_Damage_Res>());
         Later(seconds: 25);
@@ -202,7 +276,8 @@ public sealed partial class DuelCallTests
         Down(duel.Bo, boPeer, annPeer, corin);
         annPeer.Send(Revival(duel.AnnSeq, (corin.CardSeq, 100)));
         annPeer.Send(Revival(duel.AnnSeq, (liora.CardSeq, 100)));
-        annPeer.Send(marker);
+        Later(seconds: 60);
+        Marker();
         Assert.DoesNotContain(nameof(SC_Resurrection_Res), boPeer.Before<SC_Damage_Res>());
     }
 
@@ -224,9 +299,11 @@ public sealed partial class DuelCallTests
         Assert.Equal((thistle.CardSeq, (uint)whistle.Sheet.Life), (burr.Spawn.OwnerCardSeq, burr.Spawn.MaxHp));
 
         // Burr hits as the wolf that he is, and the room counts his life from what the whistle gave him.
-        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, (int)whistle.Sheet.HitBound + 1));
-        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, 20));
-        boPeer.Send(Hit(burr.SpawnCardSeq, boHero.CardSeq, 10));
+        var bite = AttackOf(whistle.Sheet);
+        annPeer.Send(Cast(burr.SpawnCardSeq, bite, boHero.CardSeq));
+        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, (int)whistle.Sheet.HitBound + 1, skill: bite));
+        annPeer.Send(Hit(boHero.CardSeq, burr.SpawnCardSeq, 20, skill: bite));
+        Attack(boPeer, duel.Bo, burr.SpawnCardSeq, boHero.CardSeq, 10);
         Assert.Equal(
             [(1ul, (uint)whistle.Sheet.Life - 10), (boHero.CardSeq, boHero.Hp - 20)],
             new[] { Relayed(annPeer), Relayed(annPeer) }.Order()
@@ -263,14 +340,17 @@ public sealed partial class DuelCallTests
             }
             : throw new UnreachableException();
 
-    /// <summary>A hero of a troop with the skill of its that may carry the most, and that most.</summary>
+    /// <summary>A hero of a troop with the skill of its, but its ultimate, that may carry the most, and that most.</summary>
     private sealed record Cheater(ulong CardSeq, UnitSheet Sheet, int Skill, long Bound);
 
     private static Cheater Strongest(IEnumerable<DuelRoom.Hero> troop)
     {
-        var hero = troop.MaxBy(hero => hero.Sheet.SkillBounds.Values.Max())!;
-        var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
-        return new(hero.CardSeq, hero.Sheet, skill, bound);
+        var (hero, skill) = troop
+            .SelectMany(hero =>
+                hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey).Select(skill => (Hero: hero, Skill: skill))
+            )
+            .MaxBy(pair => pair.Hero.Sheet.BoundOf(pair.Skill));
+        return new(hero.CardSeq, hero.Sheet, skill, hero.Sheet.BoundOf(skill));
     }
 
     /// <summary>Puts a hero of the row into the account's duel troop in the place of another.</summary>
@@ -297,8 +377,9 @@ public sealed partial class DuelCallTests
             foreach (var hero in troop)
             {
                 // What the unit deals at once without starting a skill, which its side starts one at a time.
-                var (skill, bound) = hero.Sheet.SkillBounds.MaxBy(pair => pair.Value);
-                var blow = Math.Min(Math.Min(bound, hero.Sheet.Pace.Burst), life);
+                var skill = hero.Sheet.Casts.Keys.Where(key => key != hero.Sheet.UltimateKey).MaxBy(hero.Sheet.BoundOf);
+                var blow = Math.Min(Math.Min(hero.Sheet.BoundOf(skill), hero.Sheet.Pace.Burst), life);
+                attackerPeer.Send(Cast(hero.CardSeq, skill, target.CardSeq));
                 attackerPeer.Send(Hit(target.CardSeq, hero.CardSeq, (int)blow, skill: skill));
                 var (_, left) = Relayed(watcher);
                 life = left;

@@ -373,18 +373,7 @@ public sealed partial class DuelCallTests : RealmTest
         BothReady(duel, annPeer, boPeer);
         annPeer.Next<SC_RoomState_Ntf>();
         var hero = duel.BoSide().Cards[0];
-        annPeer.Send(
-            new CS_Damage_Req
-            {
-                Damages = new()
-                {
-                    CardSeq = hero.CardSeq,
-                    AttkerSeq = duel.AnnSide().Cards[0].CardSeq,
-                    DealType = (sbyte)NVitalDealType.AdDamage,
-                    AdDamage = 1,
-                },
-            }
-        );
+        Attack(annPeer, duel.Ann, hero.CardSeq, duel.AnnSide().Cards[0].CardSeq, 1);
         Assert.Equal(hero.Hp - 1, boPeer.Next<SC_Damage_Res>().Damages!.CurHp);
 
         // As long as a duel lasts, less a moment, the room waits; then the side with more life left has won.
@@ -693,15 +682,18 @@ public sealed partial class DuelCallTests : RealmTest
         BothReady(duel, annPeer, boPeer);
         var (annHero, boHero) = (duel.AnnSide().Cards[0], duel.BoSide().Cards[0]);
 
+        var attack = AttackOf(SheetsOf(duel.Bo)[boHero.CardSeq]);
+        boPeer.Send(Cast(boHero.CardSeq, attack, annHero.CardSeq));
         foreach (var (ad, ap) in new[] { (int.MaxValue, int.MaxValue), (int.MaxValue, 0), (0, int.MaxValue), (2_000_000, -1_999_999) })
-            boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, ad, ap));
+            boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, ad, ap, skill: attack));
         // After a blow, a heal of all that a hit carries, and one of a unit's own regeneration.
-        annPeer.Send(Hit(boHero.CardSeq, annHero.CardSeq, 40));
+        Attack(annPeer, duel.Ann, boHero.CardSeq, annHero.CardSeq, 40);
+        var blow = annPeer.Next<SC_Damage_Res>();
         boPeer.Send(Hit(boHero.CardSeq, boHero.CardSeq, int.MinValue, 0, NVitalDealType.Recover));
         boPeer.Send(Hit(boHero.CardSeq, boHero.CardSeq, -15, 0, NVitalDealType.Recover));
-        boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, 25));
+        boPeer.Send(Hit(annHero.CardSeq, boHero.CardSeq, 25, skill: attack));
 
-        var relayed = new[] { annPeer.Next<SC_Damage_Res>(), annPeer.Next<SC_Damage_Res>(), annPeer.Next<SC_Damage_Res>() };
+        var relayed = new[] { blow, annPeer.Next<SC_Damage_Res>(), annPeer.Next<SC_Damage_Res>() };
         Assert.Equal(
             [(boHero.CardSeq, 40, boHero.Hp - 40), (boHero.CardSeq, -15, boHero.Hp - 25), (annHero.CardSeq, 25, annHero.Hp - 25)],
             relayed.Select(hit => (hit.Damages!.CardSeq, hit.Damages.AdDamage, hit.Damages.CurHp))
@@ -728,7 +720,7 @@ public sealed partial class DuelCallTests : RealmTest
 
         // The summon stays down, and Ann's hero stands to strike.
         annPeer.Send(Hit(summon, annHero.CardSeq, 10));
-        annPeer.Send(Hit(boHero.CardSeq, annHero.CardSeq, 25));
+        Attack(annPeer, duel.Ann, boHero.CardSeq, annHero.CardSeq, 25);
         Assert.Equal((boHero.CardSeq, boHero.Hp - 25), Relayed(boPeer));
         Assert.Equal(0UL, Duels.Outcome(duel.Room)!.Winner);
     }
@@ -743,7 +735,8 @@ public sealed partial class DuelCallTests : RealmTest
         // Corin, whose passive raises him once, falls.
         var (fallen, standing, boHero) = (Card(duel.AnnSide().Cards, 2), Card(duel.AnnSide().Cards, 112), duel.BoSide().Cards[0]);
         Down(duel.Bo, boPeer, annPeer, fallen);
-        boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 25));
+        Later(seconds: 60);
+        Attack(boPeer, duel.Bo, standing.CardSeq, boHero.CardSeq, 25);
         Assert.Equal((standing.CardSeq, standing.Hp - 25), Relayed(annPeer));
 
         // Ann's game would bring the standing hero back to its whole life beside the fallen one, then raises the fallen alone.
@@ -751,9 +744,11 @@ public sealed partial class DuelCallTests : RealmTest
         annPeer.Send(Revival(duel.AnnSeq, (fallen.CardSeq, 100)));
         Assert.Equal([fallen.CardSeq], boPeer.Next<SC_Resurrection_Res>().CardSeq);
         Later(seconds: 60);
-        boPeer.Send(Hit(fallen.CardSeq, boHero.CardSeq, 10));
-        boPeer.Send(Hit(standing.CardSeq, boHero.CardSeq, 10));
-        Assert.Equal([(fallen.CardSeq, 90u), (standing.CardSeq, standing.Hp - 35)], new[] { Relayed(annPeer), Relayed(annPeer) });
+        Attack(boPeer, duel.Bo, fallen.CardSeq, boHero.CardSeq, 10);
+        var first = Relayed(annPeer);
+        Later(seconds: 60);
+        Attack(boPeer, duel.Bo, standing.CardSeq, boHero.CardSeq, 10);
+        Assert.Equal([(fallen.CardSeq, 90u), (standing.CardSeq, standing.Hp - 35)], new[] { first, Relayed(annPeer) });
     }
 
     private static CS_Resurrection_Req Revival(ulong owner, params (ulong Seq, uint Hp)[] units) =>
@@ -787,6 +782,37 @@ public sealed partial class DuelCallTests : RealmTest
                 ApDamage = ap,
             },
         };
+
+    /// <summary>A unit's game tells the room that the unit starts the skill, at the target.</summary>
+    private static CS_RoomAction_Req Cast(ulong unit, int skill, ulong target = 0) =>
+        new()
+        {
+            ActionCommand = ActCommand.ActQueue,
+            CardSeq = unit,
+            SkillKey = (uint)skill,
+            TarSeq = [target],
+        };
+
+    /// <summary>The realm's sheets of the account's duel troop by the heroes' numbers; the session stays where it was.</summary>
+    private Dictionary<ulong, UnitSheet> SheetsOf(string account)
+    {
+        var kept = SessionKey;
+        SessionKey = account;
+        var sheets = With(DuelHandlers.Heroes).ToDictionary(hero => hero.CardSeq, hero => hero.Sheet);
+        SessionKey = kept;
+        return sheets;
+    }
+
+    /// <summary>The key of the unit's attack, which every hero has.</summary>
+    private static int AttackOf(UnitSheet sheet) => sheet.Casts.First(cast => cast.Value.Kind == CastKind.Attack).Key;
+
+    /// <summary>What an honest game sends for one blow of its hero's attack: the attack's start, and then its hit.</summary>
+    private void Attack(DuelPeer peer, string owner, ulong target, ulong attacker, int ad)
+    {
+        var skill = AttackOf(SheetsOf(owner)[attacker]);
+        peer.Send(Cast(attacker, skill, target));
+        peer.Send(Hit(target, attacker, ad, skill: skill));
+    }
 
     [Fact]
     public void A_friendly_match_fetches_the_friends_league_troop_under_the_friends_own_name()

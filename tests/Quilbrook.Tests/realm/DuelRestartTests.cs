@@ -1,6 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Desktop;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;
@@ -68,7 +69,21 @@ public sealed class DuelRestartTests : EngineTest
     {
         var duel = Begin();
         var daggers = (Info(ann).pvp_remain_stamina, Info(bo).pvp_remain_stamina);
-        duel.AnnPeer.Send(Hit(duel.BoSide.Cards[0].CardSeq, duel.AnnSide.Cards[0].CardSeq, 1));
+        // A blow of Ann's first hero's attack, which her game starts before it strikes.
+        var (hero, foe) = (duel.AnnSide.Cards[0], duel.BoSide.Cards[0].CardSeq);
+        var attack = new NCardInstance(NDataManager.sm_Instance!.FindCardData((int)hero.CardIndex)!).GetSkillInst(
+            NSKillInstType.Skill_Base1
+        )!;
+        duel.AnnPeer.Send(
+            new CS_RoomAction_Req
+            {
+                ActionCommand = ActCommand.ActQueue,
+                CardSeq = hero.CardSeq,
+                SkillKey = (uint)attack.m_SkillData!.m_SkillIndex,
+                TarSeq = [foe],
+            }
+        );
+        duel.AnnPeer.Send(Hit(foe, hero.CardSeq, 1, attack.m_SkillData.m_SkillIndex));
         duel.BoPeer.Next<SC_Damage_Res>();
         Restart();
 
@@ -165,7 +180,7 @@ public sealed class DuelRestartTests : EngineTest
             TeamB = other,
         };
 
-    private static CS_Damage_Req Hit(ulong target, ulong attacker, int amount) =>
+    private static CS_Damage_Req Hit(ulong target, ulong attacker, int amount, int skill = 0) =>
         new()
         {
             Damages = new()
@@ -173,6 +188,7 @@ public sealed class DuelRestartTests : EngineTest
                 CardSeq = target,
                 AttkerSeq = attacker,
                 DealType = (sbyte)NVitalDealType.AdDamage,
+                SkillKey = skill,
                 AdDamage = amount,
             },
         };

@@ -69,7 +69,7 @@ public static class UnitSheetBuilding
         }
     }
 
-    private static UnitSheet Build(NCardInstance hero, UnitBacking backing)
+    private static UnitSheet Build(NCardInstance hero, UnitBacking backing, bool asForm = false)
     {
         var stats = SheetAbility.For(hero);
         stats.Build(hero, backing, fromStores: false);
@@ -103,11 +103,34 @@ public static class UnitSheetBuilding
             UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
             UltimateKey = ultimate?.m_SkillIndex ?? 0,
             UltimateOnset = onset,
+            Casts = asForm
+                ? CastsOf(stats, skills, casts, ultimate, interval, bounds, largest)
+                : WithForms(CastsOf(stats, skills, casts, ultimate, interval, bounds, largest)),
+            Mana = (stats.GetTotalManaMax(), stats.GetTotalRegenManaMax()),
             Revivals = [.. RevivalsOf(skills)],
             Summons = [.. SummonsOf(hero, skills, backing)],
         };
 
         long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
+
+        // A hero that becomes another for a while casts that one's skills meanwhile.
+        Dictionary<int, SkillCast> WithForms(Dictionary<int, SkillCast> own)
+        {
+            var forms = skills
+                .SelectMany(pair => new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData })
+                .OfType<NBuffData>()
+                .Where(buff => buff.BuffTypeData is not null)
+                .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
+                .Distinct();
+            foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
+            {
+                var form = new NCardInstance(hero);
+                NRealTurnBuffInstance.Recast(form, row);
+                foreach (var (key, cast) in Build(form, backing, asForm: true).Casts)
+                    own.TryAdd(key, cast);
+            }
+            return own;
+        }
     }
 
     /// <summary>The hero's skills and its worn items' skills, each at its level.</summary>
@@ -225,6 +248,117 @@ public static class UnitSheetBuilding
             );
         return (Pace(_ => 1, 1), Pace(Reach, 2));
     }
+
+    /// <summary>
+    /// How much longer than they last a cast's ticks may take to come: the ultimates of both sides freeze the field while they
+    /// play, and what a cast left behind with it.
+    /// </summary>
+    private const float FieldFreezes = 2;
+
+    /// <summary>How long after its last strike a cast's hit may still come: a missile's flight, and the delays of the games' frames.</summary>
+    private const float HitsTravel = 4;
+
+    /// <summary>How long after its first strike a cast's last may come, at the most, for the longest of the timelines.</summary>
+    private const float StrikesSpread = 3;
+
+    /// <summary>How long the longest-lived explosion that the skill sets off stays active, hitting what comes into it again.</summary>
+    private static float LingeringOf(NSkillData skill) =>
+        new[] { skill.m_ExplosionData, skill.m_ExpFlashData, skill.m_ExpReFlashData }
+            .Select(explosion => explosion?.m_ExplosionPrefab is { Length: > 0 } path ? BattleEffects.Load(path) : null)
+            .OfType<Template>()
+            .SelectMany(template => template.Root.GetAllInChildren<NExplosion>(includeInactive: true))
+            .Select(explosion => explosion.m_LifeTime)
+            .DefaultIfEmpty(0)
+            .Max();
+
+    /// <summary>
+    /// What one cast of each skill that the unit starts carries: every strike of its timeline on the hero's model (once, where
+    /// none is found), and the ticks of a buff of it that works every second, as long as the buff lasts, for each strike that
+    /// may lay it. Attacks come at the unit's attack speed, and every other skill once in its cooldown as the skill's level and
+    /// the unit's cooling shorten it, for its mana.
+    /// </summary>
+    private static Dictionary<int, SkillCast> CastsOf(
+        NAbilityBase stats,
+        List<(NSkillData Skill, int Level)> skills,
+        Dictionary<int, SkillCasts.Cast> casts,
+        NSkillData? ultimate,
+        float interval,
+        Dictionary<int, long> bounds,
+        long largest
+    )
+    {
+        var shapes = new Dictionary<int, SkillCast>();
+        foreach (var (skill, level) in skills)
+        {
+            if (skill != ultimate && skill.m_SkillType is not (NSkillType.Base or NSkillType.Use or NSkillType.Switch))
+                continue;
+            var timeline = casts.GetValueOrDefault(skill.m_SkillIndex);
+            var strikes = Math.Max(timeline.Strikes, 1);
+            var (ticks, tickBound, perSecond, ticking) = TickingOf(
+                stats,
+                skill,
+                level,
+                bounds.GetValueOrDefault(skill.m_SkillIndex) is > 0 and var bound ? bound : largest
+            );
+            var kind =
+                skill == ultimate ? CastKind.Ultimate
+                : skill.m_SkillType == NSkillType.Base ? CastKind.Attack
+                : CastKind.Active;
+            var period = kind == CastKind.Attack ? interval : new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats);
+            var cast = new SkillCast(
+                kind,
+                strikes,
+                strikes * ticks,
+                tickBound,
+                perSecond,
+                period,
+                stats.GetSpendMana(skill),
+                timeline.LatestFirst + StrikesSpread + FieldFreezes * ticking + HitsTravel
+            );
+            // A skill that two slots hold carries the more generous of the two.
+            shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;
+        }
+        return shapes;
+    }
+
+    /// <summary>
+    /// What each strike of the skill leaves behind that hits again: how many ticks, as large as what, how many a second, and
+    /// for how many seconds. A buff that hurts every second ticks once more than the seconds that it lasts, by its share of the
+    /// caster's attack and magic; one that hurts at every step of its wearer's way as often as the fastest unit covers the
+    /// step; and an explosion that lingers hits as hard as the skill each second that it lasts.
+    /// </summary>
+    private static (int Ticks, long Bound, double PerSecond, double Seconds) TickingOf(
+        NAbilityBase stats,
+        NSkillData skill,
+        int level,
+        long skillBound
+    )
+    {
+        var (ticks, bound, perSecond, seconds) = (0, 0L, 0.0, 0.0);
+        foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
+        {
+            if (buff.BuffTypeData is not { } kind || !BuffKinds.WorksOn(kind.m_BuffType) || buff.m_BuffTime <= 0)
+                continue;
+            var rate = BuffKinds.HurtsByTheStep(kind.m_BuffType) ? MostSpeed() / Math.Max(buff.m_BuffValue, 0.1) : 1;
+            var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01 * (stats.GetTotalAdMax() + stats.GetTotalApMax());
+            ticks = Math.Max(ticks, (int)Math.Ceiling((1 + buff.m_BuffTime) * rate));
+            bound = Math.Max(bound, share > 0 ? (long)Math.Ceiling(HitSlack * share) : skillBound);
+            (perSecond, seconds) = (Math.Max(perSecond, rate), Math.Max(seconds, buff.m_BuffTime + 1));
+        }
+        if (LingeringOf(skill) is >= 1 and var lingers)
+        {
+            ticks = Math.Max(ticks, (int)lingers);
+            bound = Math.Max(bound, skillBound);
+            (perSecond, seconds) = (Math.Max(perSecond, 1), Math.Max(seconds, lingers));
+        }
+        return (ticks, bound, perSecond, seconds);
+    }
+
+    /// <summary>The fastest that any hero walks, in the field's distance a second, twice over for the fight's buffs.</summary>
+    private static double MostSpeed() =>
+        2
+        * NAiBase.SpeedUnit
+        * (NDataManager.sm_Instance?.ABILITY_MAP_D.Values.Select(row => (double)row.m_InitSpeed).DefaultIfEmpty(100).Max() ?? 100);
 
     /// <summary>How many times a cast of the skill deals: once, and each second while a buff of it that works every second lasts.</summary>
     private static int TicksOf(NSkillData skill) =>

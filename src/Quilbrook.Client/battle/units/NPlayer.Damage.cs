@@ -10,6 +10,9 @@ public partial class NPlayer
     private const float HitFlashSeconds = 0.2f;
     private static readonly Color HitFlashColor = new(5, 2.5f, 2.5f);
 
+    /// <summary>A hit or heal of a unit as it is dealt: what a live duel's room hears of it, from the dealer's game.</summary>
+    internal static event Action<NPlayer, NPlayer?, NSkillInstance?, int, int>? Dealt;
+
     /// <summary>Damages or heals the unit. In a live duel the event only goes to the room, and counts when it comes back.</summary>
     /// <param name="notiBuff">Runs the hit hooks of both units' buffs.</param>
     public void TakeDamage(
@@ -25,6 +28,7 @@ public partial class NPlayer
         if (!IsEnabled || BattleStatus.IsBetweenFights || NSession.TimeScale == 0)
             return;
         var (ad, ap) = (ScaleHealing(adDamage), ScaleHealing(apDamage));
+        Dealt?.Invoke(this, attPlayer, skillInst, ad, ap);
         if (BattleStatus.IsLiveDuel)
             ReportDuelDamage(vitalDealType, ad, ap, notiBuff, attPlayer, skillInst);
         else

@@ -351,7 +351,13 @@ public sealed class DuelRoom
             Stalled
         );
 
-    public void Act(IDuelLink link, CS_RoomAction_Req action)
+    /// <summary>
+    /// A deed of one of the sender's units, or the opening or closing of its tactics, relayed to both games. A deed that names
+    /// a skill starts it in both games, and the unit's hits of that skill come within that cast, as far as its sheet lets the
+    /// unit start it then: a cast sooner than its cooldown or attack speed allows, or beyond its mana, is relayed but carries
+    /// no hit.
+    /// </summary>
+    public void Act(IDuelLink link, CS_RoomAction_Req action, TimeSpan now)
     {
         if (Sender(link) is not { } seat)
             return;
@@ -363,6 +369,13 @@ public sealed class DuelRoom
         };
         if (!allowed)
             return;
+        if (
+            action.ActionCommand == ActCommand.ActQueue
+            && action.SkillKey != 0
+            && units[action.CardSeq] is { Hp: > 0, Sheet: { } sheet }
+            && dealt?.Casts(action.CardSeq, sheet, (int)action.SkillKey, now) == false
+        )
+            Suspect(seat, "a skill started sooner than its unit can start it");
         Broadcast(
             new SC_RoomAction_Res
             {

@@ -381,7 +381,7 @@ public sealed class DuelRoomServer : SocketServer<DuelConnection>
         frame.Key switch
         {
             nameof(CS_RoomGameReady_Req) => Read<CS_RoomGameReady_Req>(frame, ready => Ready(room, from, ready, at, bot, mirror)),
-            nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action)),
+            nameof(CS_RoomAction_Req) => Read<CS_RoomAction_Req>(frame, action => room.Act(from, action, at)),
             nameof(CS_Damage_Req) => Read<CS_Damage_Req>(frame, hit => room.Damage(from, hit, at)),
             nameof(CS_Spawn_Req) => Read<CS_Spawn_Req>(frame, spawn => room.Spawn(from, spawn, at)),
             nameof(CS_UnSpawn_Req) => Read<CS_UnSpawn_Req>(frame, unspawn => room.UnSpawn(from, unspawn)),

@@ -56,6 +56,24 @@ public static class BuffKinds
         Devil_Curse, Devil_Regeneration, Devil_Reset, Devil_Void, Devil_Delay);
     // csharpier-ignore-end
 
+    /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
+    private static readonly BuffTypeSet Stepping = new(Bleed, AlfredUltimate, BleedAd, BigBleed, SoulCrying, PersistentBleeding);
+
+    /// <summary>The kind hurts its wearer as it walks, each time that it has covered the buff's distance.</summary>
+    public static bool HurtsByTheStep(NBuffType type) => Stepping.Contains(type);
+
+    /// <summary>
+    /// The rows of the heroes that a buff of the kind makes its wearer for a while, who casts their skills meanwhile, from
+    /// the row that the buff names: that one, or for Orrin's ultimate a line of three that grows with the wearer's stars.
+    /// </summary>
+    public static int[] FormsOf(NBuffType type, int named) =>
+        type switch
+        {
+            OrrinUltimate => [named, named + 1, named + 2],
+            ArmorOfGod or SaberTiger => [named],
+            _ => [],
+        };
+
     /// <summary>The kind brings fallen units back: whom, how often and with what life.</summary>
     public static RevivalRule? RevivalOf(NBuffType type) => Raising.GetValueOrDefault(type);
 

@@ -95,6 +95,25 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         if (now < begun)
             return false;
+        // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds.
+        var carried = heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now);
+        if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
+            return false;
+        carried();
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the unit may start the skill then, as its sheet's casts and its mana allow; a cast that it may start carries
+    /// its hits from then on, and one that it may not changes nothing.
+    /// </summary>
+    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan now) =>
+        casts.Casts(unit, sheet, skill, joined.GetValueOrDefault(unit, begun), now);
+
+    private readonly CastLedger<TUnit> casts = new(leeway);
+
+    private bool WithinPace(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, bool heals, TimeSpan now)
+    {
         // The side's turns to start a skill come one each spacing, and as many more at once as the frames' delays may bunch.
         var (turns, since) = nextSkill.TryGetValue(side, out var kept) ? kept : (skillTurns, begun);
         turns = Math.Min(skillTurns, turns + (now - since) / Spacing);

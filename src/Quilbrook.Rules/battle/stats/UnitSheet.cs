@@ -26,6 +26,12 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>How long after the ultimate's start its first strike comes, at the soonest and the latest, in seconds.</summary>
     public (float Soonest, float Latest) UltimateOnset { get; init; }
 
+    /// <summary>What one cast of each skill that the unit starts carries, by the skill's key; none for a sheet that holds no casts.</summary>
+    public IReadOnlyDictionary<int, SkillCast> Casts { get; init; } = new Dictionary<int, SkillCast>();
+
+    /// <summary>The unit's mana, full as the fight begins, and what it regenerates each second.</summary>
+    public (double Full, double PerSecond) Mana { get; init; }
+
     /// <summary>The revivals that the unit's skills and passives give.</summary>
     public IReadOnlyList<Revival> Revivals { get; init; } = [];
 

@@ -129,7 +129,11 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             }
     }
 
-    /// <summary>Hits just under the bound of every skill of every hero, at the watching side's heroes in turn, until the end.</summary>
+    /// <summary>
+    /// Hits just under the bound of every skill of every hero, at the watching side's heroes in turn, until the end, each round
+    /// of them after a start of every skill of every hero, as often as the room may take one: the hits of the casts that it
+    /// took come within them.
+    /// </summary>
     private void Hits()
     {
         var blows = Sheets
@@ -139,11 +143,31 @@ internal sealed class DuelForger(DuelSide forger, DuelSide watcher, int port) : 
             .ToList();
         for (var count = 0; !stopped && !watching.Ended; count++)
         {
+            if (count % blows.Count == 0)
+            {
+                Casts(watcher.Own[count / blows.Count % watcher.Own.Count]);
+                Thread.Sleep(5);
+            }
             var (hero, skill, bound) = blows[count % blows.Count];
             forging.Send(Hit(watcher.Own[count % watcher.Own.Count], hero, (int)Math.Min(bound - 1, int.MaxValue), skill));
-            if (count % blows.Count == 0)
-                Thread.Sleep(5);
         }
+    }
+
+    /// <summary>Every hero starts every skill that it casts, at the target.</summary>
+    private void Casts(ulong target)
+    {
+        foreach (var (hero, sheet) in Sheets)
+        foreach (var skill in sheet.Casts.Keys)
+            forging.Send(
+                new CS_RoomAction_Req
+                {
+                    ActionCommand = ActCommand.ActQueue,
+                    UserSeq = forger.UserSeq,
+                    CardSeq = hero,
+                    SkillKey = (uint)skill,
+                    TarSeq = [target],
+                }
+            );
     }
 
     private CS_Damage_Req Hit(ulong target, ulong attacker, int amount, int skill) =>

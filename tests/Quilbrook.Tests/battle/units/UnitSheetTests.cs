@@ -38,7 +38,8 @@ public class UnitSheetTests : BattleTest
             units.Select(unit => (unit.CardData!.m_CardIndex, sheets[unit].Life))
         );
 
-        var hits = Tallied(units);
+        using var wire = new Wire();
+        var hits = wire.Hits;
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(true);
         var start = Clock.Time;
@@ -51,7 +52,7 @@ public class UnitSheetTests : BattleTest
         }
 
         Assert.True(hits.Count > 150, $"Only {hits.Count} hits were dealt.");
-        AssertWithinSheets(hits, sheets, start);
+        AssertWithinSheets(wire, sheets, start);
         // And the bounds are near what honest hits reach, so that what passes them is not much more than an honest side deals.
         Assert.InRange(hits.Max(hit => hit.Amount / (double)SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)), 0.3, 1);
 
@@ -69,11 +70,11 @@ public class UnitSheetTests : BattleTest
 
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
-    /// 32.7 and 38.4 s in turn. A forging side, held to what each unit can deal, alone and as a side, takes at least this share
-    /// of that time: it takes 1.2 to 3.2 s in these line-ups.
+    /// 32.7 and 38.4 s in turn. A forging side, held to the casts that each unit may start and to what each can deal, alone
+    /// and as a side, takes at least this share of that time: it takes 2.0 to 4.8 s in these line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 9.0;
+        ForgedShare = 1 / 5.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
@@ -98,7 +99,8 @@ public class UnitSheetTests : BattleTest
         var foes = units.Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy).ToList();
         var foe = strongest ? foes.MaxBy(unit => sheets[unit].Life)! : foes.MinBy(unit => sheets[unit].Life)!;
 
-        var hits = Tallied(units);
+        using var wire = new Wire();
+        var hits = wire.Hits;
         Fight.Thinks = true;
         Fight.Options.SetAutoSkill(false);
         var start = Clock.Time;
@@ -126,7 +128,7 @@ public class UnitSheetTests : BattleTest
             $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
                 + $"{downed:F1} s, by its hits at their bounds at {luckiest:F1} s, by a forging side at {forged:F2} s."
         );
-        AssertWithinSheets(hits, sheets, start);
+        AssertWithinSheets(wire, sheets, start);
         Assert.NotNull(downed);
     }
 
@@ -154,44 +156,50 @@ public class UnitSheetTests : BattleTest
         return (units, units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit))));
     }
 
-    private static List<Dealt> Tallied(List<NPlayer> units)
-    {
-        List<Dealt> hits = [];
-        foreach (var unit in units)
-            unit.m_Ability.m_BuffInstList.Add(new Tally(unit, hits));
-        return hits;
-    }
-
     /// <summary>
     /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
     /// the room lets it deal in the span, as the room counts it.
     /// </summary>
-    private static void AssertWithinSheets(List<Dealt> hits, Dictionary<NPlayer, UnitSheet> sheets, double start)
+    private static void AssertWithinSheets(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, double start)
     {
+        var hits = wire.Hits;
         var beyond = hits.Where(hit => hit.Amount > SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill));
         Assert.Empty(
             beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)}")
         );
         var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
-        // As the room holds them: a hit on a unit of the dealer's own side is held to its bound alone.
-        var flooded = hits.Where(hit =>
-            (hit.Heals || hit.Dealer.m_TeamFlag != hit.Target.m_TeamFlag)
-            && !ledger.Deals(
-                hit.Dealer.m_TeamFlag,
-                hit.Dealer,
-                SheetOf(sheets, hit.Dealer),
-                hit.Skill,
-                hit.Target,
-                hit.Amount,
-                hit.Heals,
-                TimeSpan.FromSeconds(hit.Time - start)
+        // Each cast reaches the room before the hits that it carries, which come as the skill plays.
+        var events = wire
+            .Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null))
+            .Concat(hits.Select(hit => (hit.Time, Cast: (Started?)null, Hit: (Dealt?)hit)))
+            .OrderBy(step => step.Time)
+            .ThenBy(step => step.Hit is null ? 0 : 1);
+        List<string> refused = [];
+        foreach (var (time, cast, dealt) in events)
+        {
+            var at = TimeSpan.FromSeconds(time - start);
+            if (cast is { } started && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at))
+                refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
+            // As the room holds them: a hit on a unit of the dealer's own side is held to its bound alone.
+            if (
+                dealt is { } hit
+                && (hit.Heals || hit.Dealer.m_TeamFlag != hit.Target.m_TeamFlag)
+                && !ledger.Deals(
+                    hit.Dealer.m_TeamFlag,
+                    hit.Dealer,
+                    SheetOf(sheets, hit.Dealer),
+                    hit.Skill,
+                    hit.Target,
+                    hit.Amount,
+                    hit.Heals,
+                    at
+                )
             )
-        );
-        Assert.Empty(
-            flooded.Select(hit =>
-                $"{hit.Dealer.CardData?.m_CardIndex} at {hit.Time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
-            )
-        );
+                refused.Add(
+                    $"{hit.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
+                );
+        }
+        Assert.Empty(refused);
     }
 
     private static UnitSheet SheetOf(Dictionary<NPlayer, UnitSheet> sheets, NPlayer dealer) =>
@@ -205,18 +213,29 @@ public class UnitSheetTests : BattleTest
 
     /// <summary>
     /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
-    /// first moment and every frame after, each of its units strikes the foe with the most that the room takes from it.
+    /// first moment and every frame after, each of its units starts every skill that the room lets it start, and strikes the
+    /// foe with the most that the room takes from it within those casts.
     /// </summary>
     private static double ForgedKill(List<UnitSheet> side, long life)
     {
         var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
+        // The ultimates first, then the skills whose hits carry the most.
+        var skills = side.Select(sheet =>
+                sheet.Casts.Keys.OrderBy(skill => skill == sheet.UltimateKey ? 0 : 1).ThenByDescending(sheet.BoundOf).ToList()
+            )
+            .ToList();
         for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
         for (var unit = 0; unit < side.Count; unit++)
-        for (var amount = side[unit].SkillBounds.Values.Append(side[unit].HitBound).Max(); amount > 0; )
-            if (!ledger.Deals(true, unit, side[unit], side[unit].UltimateKey, -1, amount, heals: false, time))
-                amount /= 2;
-            else if ((life -= amount) <= 0)
-                return time.TotalSeconds;
+        {
+            foreach (var skill in skills[unit])
+                ledger.Casts(unit, side[unit], skill, time);
+            foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
+                for (var amount = side[unit].BoundOf(skill); amount > 0; )
+                    if (!ledger.Deals(true, unit, side[unit], skill, -1, amount, heals: false, time))
+                        amount /= 2;
+                    else if ((life -= amount) <= 0)
+                        return time.TotalSeconds;
+        }
         return double.MaxValue;
     }
 
@@ -312,41 +331,46 @@ public class UnitSheetTests : BattleTest
         ];
     }
 
-    /// <summary>Hears every hit that its unit deals, as the unit's buffs hear them.</summary>
-    private sealed class Tally : NRealTurnBuffInstance
-    {
-        private readonly List<Dealt> hits;
+    /// <summary>A skill or attack that a unit started, as its game tells the live duel's room.</summary>
+    private readonly record struct Started(NPlayer Unit, int Skill, double Time);
 
-        public Tally(NPlayer unit, List<Dealt> hits)
+    /// <summary>
+    /// What the units' games tell a live duel's room, where they tell it: each skill or attack as it starts, and each hit or
+    /// heal as it is dealt, by the unit that dealt it.
+    /// </summary>
+    private sealed class Wire : IDisposable
+    {
+        public List<Dealt> Hits { get; } = [];
+        public List<Started> Casts { get; } = [];
+
+        public Wire()
         {
-            this.hits = hits;
-            InitBuffInst(unit.m_Ability, unit, null, Quiet, null, null, false, default, 0);
+            NRealTurnAi.Starting += Start;
+            NPlayer.Dealt += Deal;
         }
 
-        /// <summary>A permanent buff of no amount, whose kind has no rule.</summary>
-        private static NBuffData Quiet =>
-            new()
-            {
-                m_BuffTypeDataLink = new() { m_BuffType = NBuffType.AD, m_BuffUse = NBuffUse.Permanent },
-            };
+        public void Dispose()
+        {
+            NRealTurnAi.Starting -= Start;
+            NPlayer.Dealt -= Deal;
+        }
 
-        public override void OnBuffNotify_HitDamage(
-            int adDamage,
-            int apDamage,
-            NPlayer tarPlayer,
-            NSkillInstance? skillInst,
-            NProjectile? proj,
-            NExplosion? exp
-        ) =>
-            hits.Add(
+        private void Start(NPlayer unit, NSkillData skill) => Casts.Add(new(unit, skill.m_SkillIndex, Clock.Time));
+
+        private void Deal(NPlayer target, NPlayer? dealer, NSkillInstance? skill, int ad, int ap)
+        {
+            if (dealer is null || (ad == 0 && ap == 0))
+                return;
+            Hits.Add(
                 new(
-                    Owner,
-                    tarPlayer,
-                    skillInst?.m_SkillData?.m_SkillIndex ?? 0,
-                    Math.Max(Math.Max(Math.Abs((long)adDamage), Math.Abs((long)apDamage)), Math.Abs((long)adDamage + apDamage)),
-                    (long)adDamage + apDamage < 0,
+                    dealer,
+                    target,
+                    skill?.m_SkillData?.m_SkillIndex ?? 0,
+                    Math.Max(Math.Max(Math.Abs((long)ad), Math.Abs((long)ap)), Math.Abs((long)ad + ap)),
+                    (long)ad + ap < 0,
                     Clock.Time
                 )
             );
+        }
     }
 }

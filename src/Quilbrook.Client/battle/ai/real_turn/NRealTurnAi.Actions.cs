@@ -177,11 +177,15 @@ public partial class NRealTurnAi
         return true;
     }
 
+    /// <summary>A unit of the battle starts a skill or an attack: the moment at which a live duel's room hears of it.</summary>
+    internal static event Action<NPlayer, NSkillData>? Starting;
+
     private void Perform(NSkillData skill, int animation)
     {
         if (!m_Navi.IsGrounded())
             NavPosition(AttachNavGround(Node.Position));
         PrepareSkillAnimation();
+        Starting?.Invoke(m_Player, skill);
         if (BattleStatus.IsLiveDuel)
             SendToRoom(DuelAction.StartSkill, GetAiStateInfo().m_TarMovePos, skill);
         else

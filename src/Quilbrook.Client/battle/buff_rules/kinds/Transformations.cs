@@ -90,7 +90,8 @@ public partial class NRealTurnBuffInstance
         ?? Owner.CardData?.m_CardIndex
         ?? 0;
 
-    private static void Recast(NCardInstance hero, NCardData row)
+    /// <summary>Makes the hero the hero of the row, with that one's skills.</summary>
+    internal static void Recast(NCardInstance hero, NCardData row)
     {
         hero.CardData = row;
         hero.PotentialTotalPoint = PotentialRules.PotentialLevel2Point(row.m_InitGrade, hero.PotentialLevel);

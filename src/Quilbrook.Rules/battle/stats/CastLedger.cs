@@ -1,0 +1,94 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// The skills that each unit of a fight was heard to start, held to its sheet, and the hits that each cast still carries. A
+/// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
+/// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, until it
+/// is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
+/// </summary>
+/// <param name="leeway">How much sooner than a period or the spacing a cast may be heard, by the delays of the games' frames.</param>
+internal sealed class CastLedger<TUnit>(TimeSpan leeway)
+    where TUnit : notnull
+{
+    /// <summary>The period that all of a unit's attacks share.</summary>
+    private const int AttackGauge = int.MinValue;
+
+    /// <summary>How much faster than its attack speed the fight's buffs may let a unit attack.</summary>
+    private const double AttackSlack = 2;
+
+    private readonly Dictionary<(TUnit, int Gauge), (double Ready, TimeSpan Since)> gauges = [];
+    private readonly Dictionary<TUnit, (double Held, TimeSpan Since)> mana = [];
+    private readonly Dictionary<TUnit, List<Cast>> open = [];
+
+    private sealed class Cast(int skill, SkillCast shape, TimeSpan at)
+    {
+        public int Skill => skill;
+        public SkillCast Shape => shape;
+        public TimeSpan At => at;
+        public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
+    }
+
+    /// <summary>
+    /// Whether the unit, in the fight since then, may start the skill now, and if so records the cast; a refused cast changes
+    /// nothing. A game may tell of a skill again that never came to play, its unit held up: a cast of the same period that
+    /// has carried no hit yet gives way to the new one, which takes its place and pays nothing more.
+    /// </summary>
+    public bool Casts(TUnit unit, UnitSheet sheet, int skill, TimeSpan since, TimeSpan now)
+    {
+        if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
+            return false;
+        var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
+        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts));
+        var gauge = (unit, GaugeOf(skill, shape));
+        if (casts.FindIndex(cast => GaugeOf(cast.Skill, cast.Shape) == gauge.Item2 && cast.Used.Count == 0) is >= 0 and var unused)
+        {
+            casts[unused] = new(skill, shape, now);
+            return true;
+        }
+        // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
+        // frames' delays; the fight's buffs may speed up a unit's attacks.
+        var period = shape.Kind == CastKind.Attack ? shape.Period / AttackSlack : shape.Period;
+        var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
+        var (ready, from) = gauges.TryGetValue(gauge, out var kept) ? kept : (most, since);
+        ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
+        var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
+        held = Math.Min(sheet.Mana.Full, held + sheet.Mana.PerSecond * (now - filled).TotalSeconds);
+        var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
+        if (ready < 1 || held + sheet.Mana.PerSecond * leeway.TotalSeconds < pays)
+            return false;
+        gauges[gauge] = (ready - 1, now);
+        mana[unit] = (Math.Max(held - pays, 0), now);
+        casts.Add(new(skill, shape, now));
+        return true;
+    }
+
+    private static int GaugeOf(int skill, SkillCast shape) => shape.Kind == CastKind.Attack ? AttackGauge : skill;
+
+    /// <summary>
+    /// Whether an open cast of the skill by the unit still carries a hit of the amount on the target: a tick, where one may
+    /// carry it, or else a strike. The hit is taken from the cast only when the caller takes it.
+    /// </summary>
+    public Action? Carries(TUnit unit, int skill, TUnit target, long amount, TimeSpan now)
+    {
+        if (!open.TryGetValue(unit, out var casts))
+            return null;
+        foreach (var cast in casts)
+        {
+            if (cast.Skill != skill || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts))
+                continue;
+            var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
+            // A hit that a tick may carry is one, while the cast has ticks to come; they come at their pace from its start, and
+            // the frames' delays may bunch them.
+            var shape = cast.Shape;
+            if (
+                amount <= shape.TickBound
+                && ticks < shape.Ticks
+                && ticks < 1 + (now - cast.At + leeway).TotalSeconds * shape.TicksPerSecond
+            )
+                return () => cast.Used[target] = (strikes, ticks + 1);
+            if (strikes < shape.Strikes)
+                return () => cast.Used[target] = (strikes + 1, ticks);
+        }
+        return null;
+    }
+}

@@ -1,0 +1,27 @@
+namespace Quilbrook.Battle;
+
+/// <summary>How a unit starts a skill: an attack at its attack speed, an active skill in its side's turn, or its ultimate.</summary>
+public enum CastKind
+{
+    Attack,
+    Active,
+    Ultimate,
+}
+
+/// <summary>
+/// What one cast of a skill carries: so many strikes on each unit that it reaches, each at most the skill's bound, and so
+/// many ticks of what it leaves behind (a buff that hurts every second or every step, an explosion that lingers), each at most
+/// the tick's bound and so many a second at the most, all within so many seconds of its start. A unit casts it again no
+/// sooner than its period after the last (its attacks share one), and pays its mana for it.
+/// </summary>
+/// <param name="Lasts">How long after its start a cast's last hit may come, its flight and its ticks included.</param>
+public sealed record SkillCast(
+    CastKind Kind,
+    int Strikes,
+    int Ticks,
+    long TickBound,
+    double TicksPerSecond,
+    double Period,
+    double Mana,
+    double Lasts
+);

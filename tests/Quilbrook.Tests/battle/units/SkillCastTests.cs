@@ -1,0 +1,80 @@
+using Quilbrook.Battle;
+
+namespace Quilbrook.Tests;
+
+/// <summary>What the duel's ledger takes of a unit's casts and of the hits that they carry, by a sheet of made-up skills.</summary>
+public class SkillCastTests
+{
+    private const int Blast = 1,
+        Burn = 2,
+        Foe = 10;
+
+    private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1);
+
+    /// <summary>A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4.</summary>
+    private static readonly UnitSheet Sheet = new(1000, 0, 500)
+    {
+        SkillBounds = new Dictionary<int, long> { [Blast] = 500, [Burn] = 300 },
+        Casts = new Dictionary<int, SkillCast>
+        {
+            [Blast] = new(CastKind.Active, Strikes: 2, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 2, Mana: 40, Lasts: 5),
+            [Burn] = new(CastKind.Active, Strikes: 1, Ticks: 12, TickBound: 50, TicksPerSecond: 3, Period: 30, Mana: 0, Lasts: 10),
+        },
+        Mana = (100, 2),
+    };
+
+    private static TimeSpan At(double seconds) => TimeSpan.FromSeconds(seconds);
+
+    private static bool Hits(DealLedger<int, int> ledger, int skill, long amount, double at) =>
+        ledger.Deals(0, 0, Sheet, skill, Foe, amount, heals: false, At(at));
+
+    [Fact]
+    public void Casts_wait_for_their_cooldown_and_the_mana_that_pays_for_them()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        // Full mana pays for two blasts, each once its cooldown is over, less the leeway; a third waits for what it regenerates.
+        Assert.Equal([true, false, true, false, true], new[] { 0, 0.5, 1.5, 3, 10 }.Select(Blasts));
+
+        // Each blast that the ledger takes strikes twice, so that the next is a cast of its own.
+        bool Blasts(double at)
+        {
+            if (!ledger.Casts(0, Sheet, Blast, At(at)))
+                return false;
+            Assert.True(Hits(ledger, Blast, 1, at + 0.01) && Hits(ledger, Blast, 1, at + 0.02));
+            return true;
+        }
+        // A cast before the fight began, or of a skill that the sheet does not hold, carries nothing.
+        Assert.False(new DealLedger<int, int>(At(5), Leeway).Casts(0, Sheet, Blast, At(1)));
+        Assert.False(ledger.Casts(0, Sheet, 99, At(20)));
+    }
+
+    [Fact]
+    public void A_cast_carries_its_strikes_and_its_ticks_at_their_pace_and_bound_until_it_is_over()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        Assert.False(Hits(ledger, Blast, 100, 0));
+        Assert.True(ledger.Casts(0, Sheet, Blast, At(0)));
+        Assert.Equal([true, true, false], new[] { 0.1, 0.2, 0.3 }.Select(at => Hits(ledger, Blast, 100, at)));
+
+        // The burn's strike, and its ticks no faster than three a second beside the leeway, each no larger than a tick.
+        Assert.True(ledger.Casts(0, Sheet, Burn, At(1)));
+        Assert.True(Hits(ledger, Burn, 300, 1.1));
+        Assert.False(Hits(ledger, Burn, 300, 1.2));
+        var ticks = Enumerable.Range(0, 20).Count(_ => Hits(ledger, Burn, 50, 1.2));
+        Assert.Equal(5, ticks);
+        Assert.True(Hits(ledger, Burn, 50, 3));
+        // Once the cast is over, nothing of it comes.
+        Assert.False(Hits(ledger, Burn, 50, 11.5));
+    }
+
+    [Fact]
+    public void A_cast_that_never_came_to_play_gives_way_to_the_next_of_its_skill_and_pays_nothing_more()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        // Told again and again within its cooldown, the blast is one cast, paid once: its strikes come once, and the mana
+        // left pays for another once its cooldown is over.
+        Assert.All(new[] { 0, 0.2, 0.4 }, at => Assert.True(ledger.Casts(0, Sheet, Blast, At(at))));
+        Assert.Equal([true, true, false], new[] { 0.5, 0.6, 0.7 }.Select(at => Hits(ledger, Blast, 100, at)));
+        Assert.True(ledger.Casts(0, Sheet, Blast, At(1.5)));
+    }
+}
