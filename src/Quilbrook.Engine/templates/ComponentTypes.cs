@@ -25,6 +25,8 @@ public static class ComponentTypes
             Assemblies.Add(assembly);
             Found.Clear();
         }
+        // The first scene names its components soon, and the index of a large assembly takes some ten milliseconds to read.
+        TypeIndex.ReadAhead(assembly);
     }
 
     public static Type? Find(string name)
