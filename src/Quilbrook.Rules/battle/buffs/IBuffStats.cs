@@ -1,6 +1,6 @@
 namespace Quilbrook.Battle;
 
-/// <summary>What a buff's numbers read of the stat block that carries it, or of another unit's.</summary>
+/// <summary>What a buff's numbers and a skill's cooldown read of the stat block of a unit.</summary>
 public interface IBuffStats
 {
     long Hp { get; }
@@ -16,6 +16,9 @@ public interface IBuffStats
     float GetTotalSpeedMax(List<BuffStats>? exceptBuffInst = null);
 
     float GetTotalStrongMax(List<BuffStats>? exceptBuffInst = null);
+
+    /// <summary>The percentage by which cooldowns are shortened.</summary>
+    float GetTotalCoolingMax(List<BuffStats>? exceptBuffInst = null);
 
     bool GetDevilEnableState(NSkillInstance? atSkillInst = null);
 

@@ -1,12 +1,12 @@
 namespace Quilbrook.Battle;
 
-/// <summary>How long a skill cools down on the unit that casts it.</summary>
+/// <summary>How long a skill cools down on the unit that casts it, by that unit's stats.</summary>
 public static class NSkillInstanceCooldowns
 {
     extension(NSkillInstance skill)
     {
         /// <summary>The cooldown that a cast starts: the row's, shortened by the skill's level and the unit's cooling stat.</summary>
-        public float GetSkillCoolTime(NAbilityBase? ability)
+        public float GetSkillCoolTime(IBuffStats? ability)
         {
             if (skill.m_SkillData is not { m_CoolTime: var full } row)
                 return 0;
