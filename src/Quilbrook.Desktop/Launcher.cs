@@ -103,7 +103,10 @@ public static class Launcher
         try
         {
             if (File.Exists(path))
-                foreach (var (name, value) in JsonSerializer.Deserialize(File.ReadAllBytes(path), EngineJson.Default.DictionaryStringString) ?? [])
+                foreach (
+                    var (name, value) in JsonSerializer.Deserialize(File.ReadAllBytes(path), EngineJson.Default.DictionaryStringString)
+                        ?? []
+                )
                     Settings.Set(name, value);
         }
         catch (Exception failure) when (failure is JsonException || Files.IsFailure(failure))

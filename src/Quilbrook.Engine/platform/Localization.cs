@@ -60,7 +60,8 @@ public sealed class TextTable(Dictionary<string, Dictionary<string, string>> lan
 {
     public IEnumerable<string> Keys => languages.Values.SelectMany(texts => texts.Keys).Distinct();
 
-    public static TextTable Read(byte[] bytes) => new(JsonSerializer.Deserialize(bytes, EngineJson.Default.DictionaryStringDictionaryStringString)!);
+    public static TextTable Read(byte[] bytes) =>
+        new(JsonSerializer.Deserialize(bytes, EngineJson.Default.DictionaryStringDictionaryStringString)!);
 
     public string? Find(string languageCode, string key) => languages.GetValueOrDefault(languageCode)?.GetValueOrDefault(key);
 }

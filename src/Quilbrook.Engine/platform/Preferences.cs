@@ -68,7 +68,9 @@ public static class Preferences
             return;
         try
         {
-            foreach (var (key, value) in JsonSerializer.Deserialize(File.ReadAllBytes(path), EngineJson.Default.DictionaryStringString) ?? [])
+            foreach (
+                var (key, value) in JsonSerializer.Deserialize(File.ReadAllBytes(path), EngineJson.Default.DictionaryStringString) ?? []
+            )
                 entries[key] = value ?? "";
         }
         catch (Exception exception) when (exception is JsonException || Files.IsFailure(exception))

@@ -16,10 +16,7 @@ public static class TypeIndex
     /// <summary>The full names, as reflection writes them, of the types that bear the plain name, in the order of declaration.</summary>
     /// <param name="concreteOnly">Leaves out the abstract and generic types, and those nested privately.</param>
     public static IEnumerable<string> Of(Assembly assembly, string name, bool concreteOnly) =>
-        IndexOf(assembly)
-            .Value[name]
-            .Where(type => type.IsConcrete || !concreteOnly)
-            .Select(type => type.FullName);
+        IndexOf(assembly).Value[name].Where(type => type.IsConcrete || !concreteOnly).Select(type => type.FullName);
 
     /// <summary>Reads the assembly's index on another core, unless it is read already; whoever asks for it meanwhile waits for it.</summary>
     public static void ReadAhead(Assembly assembly)

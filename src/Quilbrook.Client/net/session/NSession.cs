@@ -118,8 +118,7 @@ public partial class NSession : Component
         if (NManagerBase.sm_BaseInstance is not { } manager)
             return null;
         var template =
-            manager.m_SessionPrefab
-            ?? (string.IsNullOrEmpty(manager.m_SessionPath) ? null : LoadSessionTemplate(manager.m_SessionPath));
+            manager.m_SessionPrefab ?? (string.IsNullOrEmpty(manager.m_SessionPath) ? null : LoadSessionTemplate(manager.m_SessionPath));
         if (template?.Instantiate() is not { } node)
             return null;
         node.Persist();

@@ -24,7 +24,8 @@ public abstract partial class BuffStats
 
     private float Share => Percent * 0.01f;
     private float ConditionShare => Condition * 0.01f;
-    private bool LeadsOwnersElement => OwnerUnit.CardData?.m_Attribute == FamilyElements[(BuffType - LdIncHp_Water) % FamilyElements.Length];
+    private bool LeadsOwnersElement =>
+        OwnerUnit.CardData?.m_Attribute == FamilyElements[(BuffType - LdIncHp_Water) % FamilyElements.Length];
 
     /// <summary>The ratio by which this buff scales a stat. A type without a rule scales the stat of its own name by its percent.</summary>
     public float GetBuffMulRatio(NBuffType buffType, List<BuffStats>? exceptBuffInst = null) =>

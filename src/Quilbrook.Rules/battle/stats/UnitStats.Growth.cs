@@ -67,8 +67,7 @@ public abstract partial class UnitStats<TBuff>
         BuffStats? exceptBuffInst = null
     ) => 0;
 
-    private int Cost(NSkillData skill, int rowCost) =>
-        rowCost == 0 ? 0 : StatRules.SkillCost(rowCost, Unit.SkillLevelOf(skill) ?? 1);
+    private int Cost(NSkillData skill, int rowCost) => rowCost == 0 ? 0 : StatRules.SkillCost(rowCost, Unit.SkillLevelOf(skill) ?? 1);
 
     /// <summary>A stat that grows with the hero, or null without the hero's rows.</summary>
     private float? Grown(Func<NAbilityData, int> initial, Func<NCardFactorData, float> perLevel) =>

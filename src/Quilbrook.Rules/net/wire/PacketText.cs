@@ -54,7 +54,8 @@ public static class PacketText
             ? AES256Cipher.AES_decrypt(Read<Envelope>(reply).Data ?? throw new JsonException("The reply has no data."))
             : reply;
 
-    public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Plain) ?? throw new JsonException("The reply has no body.");
+    public static T Read<T>(string json) =>
+        JsonConvert.DeserializeObject<T>(json, Plain) ?? throw new JsonException("The reply has no body.");
 
     /// <summary>The value that the JSON holds, or the default when it holds none of this type.</summary>
     public static T? TryRead<T>(string json)
