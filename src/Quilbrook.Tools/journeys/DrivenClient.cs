@@ -25,6 +25,9 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
     private bool isReady;
     private bool hasBegun;
 
+    /// <summary>Whether the session's stores have been held to what the replies require, which is done once it is signed in.</summary>
+    private bool storesChecked;
+
     /// <summary>The clock keeps to the wall clock, as for a game against another game through the realm.</summary>
     private bool keepsRealTime;
 
@@ -114,7 +117,17 @@ internal sealed class DrivenClient(string journey, string profile, Uri gateway, 
         else
             World.Step(time);
         lostSinceSignIn |= NOkMessageBoxV4.sm_Instance is not null;
+        CheckStores();
         ThrowOnErrors();
+    }
+
+    /// <summary>A store that the replies require and that the session lacks fails the step in which it is first signed in.</summary>
+    private void CheckStores()
+    {
+        if (storesChecked || Current<NSession>.Instance is not { IsSignedIn: true })
+            return;
+        storesChecked = true;
+        errors.AddRange(ReplyTargets.MissingStores().Where(missing => !AllowedErrors.Exists(missing.Contains)));
     }
 
     /// <summary>

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Quilbrook.Net;
 
 /// <summary>
@@ -38,6 +40,35 @@ public static class ReplyTargets
     /// <summary>The store, which must be there.</summary>
     public static T Required<T>(T? store)
         where T : class => store ?? throw new MissingStoreException(typeof(T).Name);
+
+    /// <summary>
+    /// What each store that some feature's live answer requires and that is missing says, found by asking every live answer
+    /// for each of its stores, so that a store which only a screen's own request would reach is missed at once, not never.
+    /// </summary>
+    public static IEnumerable<string> MissingStores() =>
+        Live
+            .Values.SelectMany(targets =>
+                targets
+                    .GetType()
+                    .GetProperties(BindingFlags.Public | BindingFlags.Instance)
+                    .Where(property => property.PropertyType.IsSubclassOf(typeof(Component)) && property.GetIndexParameters() is [])
+                    .Select(store => Missing(targets, store))
+            )
+            .OfType<string>()
+            .Distinct();
+
+    private static string? Missing(object targets, PropertyInfo store)
+    {
+        try
+        {
+            store.GetValue(targets);
+            return null;
+        }
+        catch (TargetInvocationException exception) when (exception.InnerException is MissingStoreException missing)
+        {
+            return missing.Message;
+        }
+    }
 }
 
 /// <summary>A reply needed a store that does not exist. The queue logs it, and a test or journey fails on that line.</summary>
