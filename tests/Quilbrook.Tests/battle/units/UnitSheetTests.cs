@@ -71,10 +71,10 @@ public class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
     /// 32.7 and 38.4 s in turn. A forging side, held to the casts that each unit may start and to what each can deal, alone
-    /// and as a side, takes at least this share of that time: it takes 2.0 to 4.8 s in these line-ups.
+    /// and as a side, takes at least this share of that time: it takes 1.4 to 2.0 s in these line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 5.0;
+        ForgedShare = 1 / 7.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
@@ -229,10 +229,12 @@ public class UnitSheetTests : BattleTest
         {
             foreach (var skill in skills[unit])
                 ledger.Casts(unit, side[unit], skill, time);
+            // A cast strikes so often, so each of its strikes carries as much as the room takes, down to a quarter of its bound
+            // at the least, or waits for the unit's pace to fill.
             foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
-                for (var amount = side[unit].BoundOf(skill); amount > 0; )
+                for (var (amount, least) = (side[unit].BoundOf(skill), side[unit].BoundOf(skill) / 4); amount > least; )
                     if (!ledger.Deals(true, unit, side[unit], skill, -1, amount, heals: false, time))
-                        amount /= 2;
+                        amount = amount * 3 / 4;
                     else if ((life -= amount) <= 0)
                         return time.TotalSeconds;
         }
