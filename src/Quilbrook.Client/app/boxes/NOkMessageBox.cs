@@ -1,5 +1,3 @@
-using Quilbrook.Shop;
-
 namespace Quilbrook.App;
 
 /// <summary>The one-button box behind almost every error and notice. Closing it in any way counts as confirming.</summary>
@@ -30,11 +28,14 @@ public partial class NOkMessageBox : NOkBox<NOkMessageBox>
 
     public static void OpenMessageBox(string cationText, string contentText, NEventDelegate? callback)
     {
-        if (NPackageDlg.sm_Instance is null)
+        if (!PackageDlgOpen())
             Open(Key, cationText, contentText, null, callback);
         else
             NOkMessageBoxV4.OpenMessageBox(cationText, contentText, callback);
     }
+
+    /// <summary>Whether the packages' dialog is open, over which the box takes the form that stands above it.</summary>
+    private static partial bool PackageDlgOpen();
 
     /// <summary>Replaces the text of the open box.</summary>
     public static void SetText(string text) => sm_ContentText?.Text = text;

@@ -1,4 +1,3 @@
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.App;

@@ -2,7 +2,6 @@ using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -60,12 +59,6 @@ public partial class NManagerBase
         LoadToSceneStage(NSession.sm_Session?.PopSceneStage() is { } previous and not SceneStage_Game ? previous : SceneStage_Lobby);
 
     public virtual void ChangeToHero() => LoadToSceneStage(SceneStage_Hero);
-
-    public void ChangeToShopDiamond()
-    {
-        NShopInven.TryShopPage = NShopPage.ShopPage_BuyDiamond;
-        LoadToSceneStage(SceneStage_Shop);
-    }
 
     /// <summary>Goes to a stage. Leaving a battle or a free cut scene passes through the lobby's loading scene first.</summary>
     public void ChangeSceneNotify(NSceneStage target)

@@ -1,6 +1,4 @@
-using Quilbrook.User;
-
-namespace Quilbrook.Shop;
+namespace Quilbrook.User;
 
 /// <summary>A price in one currency.</summary>
 public partial class NPrice
