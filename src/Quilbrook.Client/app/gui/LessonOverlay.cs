@@ -12,5 +12,8 @@ public abstract class LessonOverlay : NGuiBase
     /// <summary>Whether a lesson is running.</summary>
     public static bool Playing => Open?.IsTutoPlaying() == true;
 
+    /// <summary>The lesson on the overlay, 0 for none.</summary>
+    public abstract int TutoIndex { get; }
+
     public abstract bool IsTutoPlaying();
 }

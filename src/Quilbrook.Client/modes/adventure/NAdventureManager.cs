@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Lobby;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -37,7 +36,7 @@ public partial class NAdventureManager : MapSceneManager
     {
         if (FindStage(chapter, slot) is not { } gate)
             return;
-        if (gate.m_StageIndex > MapPage.Progress && NTutorialManagerGui.sm_Instance is null)
+        if (gate.m_StageIndex > MapPage.Progress && LessonOverlay.Open is null)
         {
             NOkMessageBox.OpenMessageBox(
                 NUtil.Localize("Message_EpicDungeon_ConditionErr_Name"),

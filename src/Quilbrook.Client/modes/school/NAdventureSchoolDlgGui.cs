@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Social;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Events.NAchieveInven;
 
@@ -156,7 +155,7 @@ public partial class NAdventureSchoolDlgGui : NGuiBase, ISchoolDialog
     {
         base.OnStart();
         UpdateGuiByAchieveList();
-        if (NTutorialManagerGui.sm_Instance is { TutoIndex: not SchoolTutorial } tutorial && tutorial.IsTutoPlaying())
+        if (LessonOverlay.Open is { TutoIndex: not SchoolTutorial } tutorial && tutorial.IsTutoPlaying())
             Node.Destroy();
     }
 }

@@ -56,7 +56,7 @@ public partial class NTutorialManagerGui : LessonOverlay, ITutorialPlayer
     /// <summary>Real seconds since the step was started.</summary>
     public float m_fTutoPlayTime { get; private set; }
 
-    public int TutoIndex => m_TutoData?.m_TutoIndex ?? 0;
+    public override int TutoIndex => m_TutoData?.m_TutoIndex ?? 0;
 
     public int TutoStepIndex => m_TutoStepIndex;
 

@@ -33,7 +33,6 @@ public partial class NSpawnTroopData
 
     public List<int> m_TroopList => NStageData.Given(m_Troop0, m_Troop1, m_Troop2, m_Troop3, m_Troop4);
     public List<int> m_TrapList => NStageData.Given(m_Trap0, m_Trap1, m_Trap2, m_Trap3, m_Trap4);
-    public NCutSceneData? m_WaveCutSceneData => NDataManager.sm_Instance?.FindCutSceneData(m_WaveCutSceneDataId);
 
     public NCardData? FindCardDataByClass(int classId) =>
         m_TroopList

@@ -83,8 +83,6 @@ public partial class NStageData
         m_OverrideDeck4;
 
     public NRewardData? m_RewardData => NDataManager.sm_Instance?.FindRewardData(m_RewardDataId);
-    public NCutSceneData? m_StartCutScene => NDataManager.sm_Instance?.FindCutSceneData(m_StartCutSceneId);
-    public NCutSceneData? m_WaveClearCutScene => NDataManager.sm_Instance?.FindCutSceneData(m_WaveClearCutSceneId);
     public List<NOverrideDeck> m_OverrideDeckIdxList =>
         [.. new[] { m_OverrideDeck0, m_OverrideDeck1, m_OverrideDeck2, m_OverrideDeck3, m_OverrideDeck4 }.OfType<NOverrideDeck>()];
     public List<NSpawnTroopData> m_SpawnWaveTroopList =>

@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;

@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Battle.NGameMode;
 
