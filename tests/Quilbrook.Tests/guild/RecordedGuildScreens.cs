@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
@@ -33,7 +32,7 @@ internal sealed class RecordedGuildScreens
         IGuildStorageList,
         IGuildHandOut,
         IItemInvenScreen,
-        IRecipientPicker,
+        IGuildRecipientPicker,
         ITopMenuChoice,
         IGuildTechScreen,
         IGuildLaboratory,
@@ -115,7 +114,7 @@ internal sealed class RecordedGuildScreens
 
     public IItemInvenScreen? Bag => IfOpen(this);
 
-    public IRecipientPicker? RecipientPicker => IfOpen(this);
+    public IGuildRecipientPicker? RecipientPicker => IfOpen(this);
 
     public IGuildTechScreen? Tech => IfOpen(this);
 
@@ -260,9 +259,7 @@ internal sealed class RecordedGuildScreens
 
     void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
 
-    void IRecipientPicker.UpdateGuiFrame() => Seen.Add("recipient picker: redraw");
-
-    void IRecipientPicker.ShowFound(NetFriendInfo? found) => Seen.Add("recipient picker: found");
+    void IGuildRecipientPicker.UpdateGuiFrame() => Seen.Add("recipient picker: redraw");
 
     void IGuildTechScreen.UpdateGuildTechGui() => Seen.Add("tech: redraw");
 

@@ -6,7 +6,7 @@ using Quilbrook.Social;
 namespace Quilbrook.Events;
 
 /// <summary>Picks the recipient of a letter: a friend, a guild member, or a player found by number.</summary>
-public partial class NPostSendSelect : NGuiBase, IRecipientPicker
+public partial class NPostSendSelect : NGuiBase, IRecipientPicker, IGuildRecipientPicker
 {
     public const string Key = "bundle/gui/post/NPostSendSelectBoxPrefab";
 

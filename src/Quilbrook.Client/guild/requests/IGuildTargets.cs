@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
@@ -67,7 +66,7 @@ public interface IGuildTargets : IGuildSharedTargets
 
     IItemInvenScreen? Bag { get; }
 
-    IRecipientPicker? RecipientPicker { get; }
+    IGuildRecipientPicker? RecipientPicker { get; }
 
     /// <summary>Opens a guild's detail.</summary>
     void ShowGuildDetail(NetGuildInfo info);

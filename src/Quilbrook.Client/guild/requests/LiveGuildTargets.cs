@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
@@ -13,7 +12,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.Guild;
 
 /// <summary>The guild's replies' targets, for each part of the guild, as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveGuildTargets : IGuildTargets, IGuildLabTargets, IGuildWarTargets
+internal sealed partial class LiveGuildTargets : IGuildTargets, IGuildLabTargets, IGuildWarTargets
 {
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
@@ -79,7 +78,7 @@ internal sealed class LiveGuildTargets : IGuildTargets, IGuildLabTargets, IGuild
 
     public IItemInvenScreen? Bag => NPanelItemInvenGui.sm_Instance;
 
-    public IRecipientPicker? RecipientPicker => NPostSendSelect.sm_Instance;
+    public partial IGuildRecipientPicker? RecipientPicker { get; }
 
     public IGuildTechScreen? Tech => NGuildTechGui.sm_Instance;
 

@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
@@ -123,17 +122,18 @@ public partial class NGuildMemberObjectGui : Component
     {
         if (m_MemberInfo is not { } member)
             return;
-        Dialogs
-            .Open<NPostSendMessage>(NPostSendMessage.Key, CachingType.Mortality_LoadStep)
-            ?.UpdateSetPost(
-                new NetFriendInfo
-                {
-                    user_seq = NEncoder.ULongToStr(member.user_seq),
-                    nick_name = member.user_nickname,
-                    master_card_index = member.master_card_index,
-                }
-            );
+        WriteLetterTo(
+            new NetFriendInfo
+            {
+                user_seq = NEncoder.ULongToStr(member.user_seq),
+                nick_name = member.user_nickname,
+                master_card_index = member.master_card_index,
+            }
+        );
     }
+
+    /// <summary>Opens the letter's form, addressed to the recipient.</summary>
+    private static partial void WriteLetterTo(NetFriendInfo recipient);
 
     public void OnClick_ItemSend()
     {
