@@ -1,4 +1,3 @@
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using static Quilbrook.Social.NAttendanceData;

@@ -1,5 +1,4 @@
 using System.Globalization;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 

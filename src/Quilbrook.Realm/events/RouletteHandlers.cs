@@ -1,4 +1,4 @@
-using Quilbrook.Events;
+using Quilbrook.Net;
 
 namespace Quilbrook.Realm;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Reflection;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,4 +1,4 @@
-using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;

@@ -1,4 +1,5 @@
 using Quilbrook.Events;
+using Quilbrook.Net;
 using Quilbrook.Realm;
 using static Quilbrook.Events.NCoinDozerManager;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Quilbrook.Net;
 
 namespace Quilbrook.Events;
 

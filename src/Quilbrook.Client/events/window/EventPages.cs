@@ -1,4 +1,5 @@
-using static Quilbrook.Events.NEventType;
+using Quilbrook.Net;
+using static Quilbrook.Net.NEventType;
 
 namespace Quilbrook.Events;
 

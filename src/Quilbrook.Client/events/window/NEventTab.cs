@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>An event's tab in the event window: its name, its icon, and a mark while a reward waits.</summary>

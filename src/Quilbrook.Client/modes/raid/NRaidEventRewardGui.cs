@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
+using Quilbrook.Net;
 using Quilbrook.Social;
 
 namespace Quilbrook.Modes;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 
@@ -122,13 +121,16 @@ public partial class NQVLSystemManager : GatewayTerms
             Fail("response == null", "an answer that cannot be read");
     }
 
+    /// <summary>Hands the notices' addresses that the answer lists to the notices' store.</summary>
+    private static partial void TakeNotices(List<NetUrlInfo>? noticeUrlList);
+
     private void Adopt(WebPacket.ServerInfo.Response answer)
     {
         ResetQVL();
         var record = QVL_JSON_Data.Parse(answer);
         if (answer.Code != 0)
             Logs.Log($"ERROR QVL_Code_State {ConvertCodeState(record.Code)}");
-        NNotifyInven.sm_Instance?.OnRecvNoticeInfo(answer.noticeUrlList);
+        TakeNotices(answer.noticeUrlList);
         m_QVL = record;
         DidOnQVLReady?.Invoke(record);
     }

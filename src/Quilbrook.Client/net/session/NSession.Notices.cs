@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 
@@ -62,8 +61,6 @@ public partial class NSession
     }
 
     public IEnumerator OpenNoticeCo(string txNotice, float waitTime) => After(waitTime, () => NNotice.OpenNotice(txNotice));
-
-    public IEnumerator OpenRewardNoticeCo(string txNotice, float waitTime) => After(waitTime, () => NRewardNotice.OpenNotice(txNotice));
 
     private static void Announce(bool value, EventDelegate? listeners) => listeners?.Invoke(value);
 

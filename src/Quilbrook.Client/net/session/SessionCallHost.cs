@@ -1,11 +1,10 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 
 namespace Quilbrook.Net;
 
 /// <summary>The session's side of every call, which the rules' calls reach; set as the client's code loads.</summary>
-internal sealed class SessionCallHost : ICallHost
+internal sealed partial class SessionCallHost : ICallHost
 {
     public string? SessionKey => NSession.sm_Session is { } session ? session.SessoinKey : "";
 
@@ -40,13 +39,4 @@ internal sealed class SessionCallHost : ICallHost
     public void ConnectionLost(string packet, string trouble) => NSession.sm_Session?.OnNotify_ConnectLost(packet, trouble);
 
     public void ShowFault(string title, string trouble) => NOkMessageBox.OpenMessageBox(title, trouble, null, null);
-
-    /// <summary>First the removals, then the progress.</summary>
-    public void Achieved(NetAchievement achievement)
-    {
-        if (NAchieveInven.sm_Instance is not { } store)
-            return;
-        store.Recv_RemoveAchievement([.. achievement.deleteList ?? []]);
-        store.Recv_AchieveList(AchievementParser.Achievement.Parse(achievement.updateRawData));
-    }
 }

@@ -1,4 +1,5 @@
 using Quilbrook.Events;
+using Quilbrook.Net;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;

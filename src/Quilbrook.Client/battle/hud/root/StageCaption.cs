@@ -2,6 +2,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using static Quilbrook.App.NUtil;
 
 namespace Quilbrook.Battle;

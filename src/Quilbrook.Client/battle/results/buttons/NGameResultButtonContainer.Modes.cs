@@ -1,6 +1,7 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Battle.NGameMode;
 using static Quilbrook.User.NPolicyLockContent;

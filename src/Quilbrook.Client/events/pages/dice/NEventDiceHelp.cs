@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>How the dice board's dice are earned.</summary>

@@ -3,6 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
+using Quilbrook.Net;
 
 namespace Quilbrook.Events;
 

@@ -1,3 +1,5 @@
+using Quilbrook.Net;
+
 namespace Quilbrook.Events;
 
 /// <summary>How the wheel of fortune's tickets are earned.</summary>

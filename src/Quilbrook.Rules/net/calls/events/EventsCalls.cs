@@ -1,4 +1,3 @@
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 // Events, their battles and the score board.

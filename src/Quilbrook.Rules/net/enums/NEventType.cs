@@ -1,4 +1,4 @@
-namespace Quilbrook.Events;
+namespace Quilbrook.Net;
 
 /// <summary>The kind of a timed event.</summary>
 public enum NEventType
