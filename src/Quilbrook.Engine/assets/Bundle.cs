@@ -42,8 +42,10 @@ public sealed class Bundle
     /// As <see cref="Open(string)"/>, but its assets are not known until <see cref="Enter"/>, so that the archive can be read
     /// on another core. One that is never entered is given back with <see cref="Discard"/>.
     /// </summary>
+    // Unbuffered: the archive reads its directory and each asset in pieces of its own, and a buffer would stay with every open
+    // bundle for as long as the bundle lives, some hundred of them at 64 KB each.
     internal static Bundle? Read(string path) =>
-        Read(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 1 << 16));
+        Read(new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read | FileShare.Delete, bufferSize: 0));
 
     /// <summary>Makes the assets of a bundle that was read known to <see cref="AssetLibrary"/>.</summary>
     internal Bundle Enter()

@@ -205,6 +205,19 @@ public class PlatformTests : EngineTest
         Assert.Single(Directory.GetFiles(Profile.PathOf("cache")!));
     }
 
+    [Fact]
+    public void AnOpenBundleKeepsNoReadingBufferOfItsOwn()
+    {
+        // The game holds every bundle that it has read open at once, each as long as one of its assets lives.
+        var path = Path.Combine(folder.FullName, "t.abdf");
+        File.WriteAllBytes(path, BundleWriter.Pack([new("bundle/t/Note", "text", [.. "\uFEFFnote"u8], "")]));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var bundle = Bundle.Open(path)!;
+        Assert.Equal("note", bundle.Load<TextAsset>("NOTE.txt")!.Text);
+        var taken = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(taken < 48 * 1024, $"Opening and reading a bundle of one note took {taken >> 10} KB.");
+    }
+
     [Theory, InlineData("../up.abdf"), InlineData("/etc/passwd"), InlineData("C:\\boot.abdf")]
     public void ABundleNameMayNotLeadOutOfTheCache(string name) =>
         Assert.Contains("not allowed", BundleRequest.Cached("http://127.0.0.1:1/", name, "0").Error);
