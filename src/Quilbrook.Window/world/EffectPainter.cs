@@ -17,8 +17,9 @@ internal sealed unsafe class EffectPainter : IDisposable
     /// <summary>
     /// Painting the patterns takes a good part of the window's opening, and no scene draws an effect in its first frame. Their
     /// smaller sizes are made beside them: the software driver spent a tenth of a second on them in the first frame that drew an effect.
+    /// Once they are on the card, their pixels are let go of.
     /// </summary>
-    private readonly Task<(byte[] Pixels, int Levels)> painting = Task.Run(() => Mipmaps.Chain(PatternSheet.Paint(), PatternSheet.Size));
+    private Task<(byte[] Pixels, int Levels)>? painting = Task.Run(() => Mipmaps.Chain(PatternSheet.Paint(), PatternSheet.Size));
     private Texture2D? sheet;
 
     /// <summary>The corners of the effects drawn in this frame's views.</summary>
@@ -47,7 +48,7 @@ internal sealed unsafe class EffectPainter : IDisposable
     /// </summary>
     public void Rehearse(in Viewpoint view)
     {
-        if (!painting.IsCompleted)
+        if (painting is { IsCompleted: false })
             return;
         if (nothing.Version == 0)
             nothing.SetVertices<EffectVertex>(new EffectVertex[3], Layout);
@@ -68,8 +69,17 @@ internal sealed unsafe class EffectPainter : IDisposable
         vertices.Use();
         program.Use();
         program.Set("viewProjection", view.ViewProjection);
-        Rlgl.EnableTexture((sheet ??= LoadSheet(painting.GetAwaiter().GetResult())).Id);
+        Rlgl.EnableTexture(Sheet().Id);
         Rlgl.DrawVertexArray(0, count);
+    }
+
+    private Texture2D Sheet()
+    {
+        if (sheet is { } loaded)
+            return loaded;
+        var patterns = painting!.GetAwaiter().GetResult();
+        painting = null;
+        return (sheet = LoadSheet(patterns)).Value;
     }
 
     private static Texture2D LoadSheet((byte[] Pixels, int Levels) patterns)
