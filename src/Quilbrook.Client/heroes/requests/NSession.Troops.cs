@@ -7,7 +7,8 @@ namespace Quilbrook.Net;
 // Fetching troops and changing them. The server owns every deck: nothing moves here before it has agreed.
 public partial class NSession
 {
-    private static NTroopDic? OwnedHeroes => NCardTroopInven.sm_Instance?.m_TroopDic;
+    /// <summary>The player's heroes, whose strongest deck a change of a deck reports.</summary>
+    private static NTroopDic OwnedHeroes => ITroopTargets.Now.Heroes.m_TroopDic;
 
     public NTroopsNo GetTroopNum(TroopType troopType) =>
         NCardTroopInven.sm_Instance?.SelectedTroopsNo is > NTroopsNo.TroopsNo_None and var selected ? selected : NTroopsNo.TroopsNo_1;
@@ -85,7 +86,7 @@ public partial class NSession
             {
                 (request.src_card_seq, request.dest_troop_pos) = (cardInst.Card_Seq, deckSlot);
                 (request.troop_type, request.troops_no) = (troopType, troopsNo);
-                request.battle_point = (uint)(OwnedHeroes?.GetBsetBattlePoint(cardInst, troopType, troopsNo, deckSlot) ?? 0);
+                request.battle_point = (uint)OwnedHeroes.GetBsetBattlePoint(cardInst, troopType, troopsNo, deckSlot);
             },
             _ =>
             {
@@ -107,7 +108,7 @@ public partial class NSession
             request =>
             {
                 (request.troop_type, request.troops_no, request.netTroopCardChangeList) = (troopType, troopsNo, changes);
-                request.battle_point = (uint)(OwnedHeroes?.GetBsetBattlePoint(changes, troopType, troopsNo) ?? 0);
+                request.battle_point = (uint)OwnedHeroes.GetBsetBattlePoint(changes, troopType, troopsNo);
             },
             _ =>
             {
@@ -126,7 +127,7 @@ public partial class NSession
 
     public IEnumerator Process_TroopBattlePointUpdate(TroopType troopType, NTroopsNo troopsNo)
     {
-        var power = (uint)(OwnedHeroes?.GetBsetBattlePoint(troopType) ?? 0);
+        var power = (uint)OwnedHeroes.GetBsetBattlePoint(troopType);
         return Send(
             new WebPacket.TroopBattlePointUpdate
             {

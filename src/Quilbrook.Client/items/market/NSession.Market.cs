@@ -8,8 +8,6 @@ namespace Quilbrook.Net;
 // The market's requests. The market store keeps their state; the routines copy the answers into it and its screens.
 public partial class NSession
 {
-    private static NItemTradeInven? Market => NItemTradeInven.sm_Instance;
-
     public IEnumerator Process_TradeInfo() =>
         Send(
             new WebPacket.TradeInfo(),
@@ -102,7 +100,7 @@ public partial class NSession
             new WebPacket.TradeProductBuy { UseReTry = false },
             request =>
                 (request.price_type, request.trade_seq, request.item_index, request.buy_count) = (
-                    Market?.FindProduct(trade_seq)?.TradePriceType ?? NTradePriceType.GOLD,
+                    IMarketTargets.Now.Market.FindProduct(trade_seq)?.TradePriceType ?? NTradePriceType.GOLD,
                     trade_seq,
                     item_index,
                     buy_count
