@@ -172,6 +172,13 @@ public sealed class GameWindow : IDisposable
         world.BeginFrame(sceneTakesOver: Scenes.ActiveName != shownScene);
         shownScene = Scenes.ActiveName;
         canvas.NextFrame();
+        // What frames draw on the canvas, behind a loading screen, so that the first figure in the GUI draws as fast as the rest.
+        if (Screen.TakeRehearsal())
+            canvas.Rehearse(() =>
+            {
+                world.RehearseInGui();
+                gui.Rehearse(drawList);
+            });
         var lastMesh = drawList.Figures.FindLastIndex(static figure => figure is MeshRenderer);
         if (lastMesh >= 0)
             canvas.Begin();

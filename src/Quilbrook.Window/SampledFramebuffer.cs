@@ -8,7 +8,8 @@ namespace Quilbrook.Window;
 /// one, its colours are a texture that shaders can read.
 /// </summary>
 /// <param name="samples">0 for one sample a pixel.</param>
-internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
+/// <param name="fixedSize">A size of its own, which the window's does not change.</param>
+internal sealed unsafe class SampledFramebuffer(int samples, (int Width, int Height)? fixedSize = null) : IDisposable
 {
     public const int ColorBits = 0x4000;
     public const int DepthBits = 0x100;
@@ -31,12 +32,12 @@ internal sealed unsafe class SampledFramebuffer(int samples) : IDisposable
     /// <summary>The colours, with one sample a pixel; 0 with several.</summary>
     public uint Texture { get; private set; }
 
-    /// <summary>Sizes the buffers to the window, and tells whether the driver can draw on them.</summary>
+    /// <summary>Sizes the buffers to the window, unless they have a size of their own, and tells whether the driver can draw on them.</summary>
     public bool Fit()
     {
-        if (size != (Screen.Width, Screen.Height))
+        if (size != (fixedSize ?? (Screen.Width, Screen.Height)))
         {
-            size = (Screen.Width, Screen.Height);
+            size = fixedSize ?? (Screen.Width, Screen.Height);
             AttachAll();
             works = Rlgl.FramebufferComplete(Id);
         }

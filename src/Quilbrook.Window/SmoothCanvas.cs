@@ -15,6 +15,9 @@ internal sealed class SmoothCanvas : IDisposable
     private const int IdleFramesAllowed = 60;
 
     private readonly SampledFramebuffer buffers = new(samples: 4);
+
+    /// <summary>A canvas of one pixel, alike in its samples and formats, for <see cref="Rehearse"/>.</summary>
+    private readonly SampledFramebuffer rehearsal = new(samples: 4, fixedSize: (1, 1));
     private Disuse disuse = new(IdleFramesAllowed);
 
     /// <summary>The framebuffer that the frame is going to just now: a canvas's, or 0 for the window.</summary>
@@ -43,6 +46,24 @@ internal sealed class SmoothCanvas : IDisposable
         Rlgl.EnableFramebuffer(Target = works && Screen.Quality > 0 ? buffers.Id : 0);
     }
 
+    /// <summary>
+    /// Draws on a canvas of one pixel and merges it into the window's first pixel, which the frame then draws over: a software
+    /// driver builds its code for a program and a target when the two are first drawn together, and for a merge when it first
+    /// makes one, which took the first frame of a battle's result with a hero in it several times as long as the rest. Before
+    /// anything else of the frame is drawn.
+    /// </summary>
+    public void Rehearse(Action draw)
+    {
+        if (Screen.Quality == 0 || !rehearsal.Fit())
+            return;
+        Rlgl.EnableFramebuffer(Target = rehearsal.Id);
+        Rlgl.Viewport(0, 0, 1, 1);
+        draw();
+        SampledFramebuffer.Copy(Target, 0, (0, 0, 1, 1), SampledFramebuffer.ColorBits);
+        Target = 0;
+        Rlgl.Viewport(0, 0, Screen.Width, Screen.Height);
+    }
+
     /// <summary>Puts what was drawn into the window, merging each pixel's samples, and drawing then goes on there.</summary>
     public void End()
     {
@@ -51,5 +72,9 @@ internal sealed class SmoothCanvas : IDisposable
         Target = 0;
     }
 
-    public void Dispose() => buffers.Dispose();
+    public void Dispose()
+    {
+        buffers.Dispose();
+        rehearsal.Dispose();
+    }
 }

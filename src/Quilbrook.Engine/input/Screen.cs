@@ -27,6 +27,8 @@ public static class Screen
     /// <summary>The graphics quality level, from 0 for the plainest to 4.</summary>
     public static int Quality { get; set; } = 4;
 
+    private static bool isRehearsalAsked;
+
     /// <summary>The sizes that the monitor can show, smallest first.</summary>
     public static IReadOnlyList<Resolution> Resolutions { get; set; } = [new(1024, 768), new(1280, 720), new(1600, 900), new(1920, 1080)];
 
@@ -43,6 +45,21 @@ public static class Screen
         ResolutionRequested?.Invoke(new Resolution(width, height), mode);
 
     /// <summary>Records the size that the surface now has.</summary>
+    /// <summary>
+    /// Asks the window to draw in its next frame, where nothing shows of it, in the ways that it draws only now and then, so
+    /// that the graphics driver builds then what it builds when a way is first used: a loading screen asks, which the player
+    /// waits through anyway.
+    /// </summary>
+    public static void AskForRehearsal() => isRehearsalAsked = true;
+
+    /// <summary>Whether a rehearsal has been asked for since the last call.</summary>
+    public static bool TakeRehearsal()
+    {
+        var asked = isRehearsalAsked;
+        isRehearsalAsked = false;
+        return asked;
+    }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
     internal static void Reset() => (Width, Height, FrameRate) = (1280, 720, 60);

@@ -57,6 +57,19 @@ internal sealed unsafe class GuiRenderer : IDisposable
         Rlgl.EnableBackfaceCulling();
     }
 
+    /// <summary>Draws the list's first triangle on a sheet, for <see cref="SmoothCanvas.Rehearse"/>.</summary>
+    public void Rehearse(DrawList list)
+    {
+        foreach (var batch in list.Batches)
+        {
+            if (batch is { Sheet: not null, Count: >= 3 })
+            {
+                Draw(batch with { Count = 3 });
+                return;
+            }
+        }
+    }
+
     public void Dispose()
     {
         foreach (var texture in textures.Values)

@@ -62,7 +62,7 @@ internal sealed class PictureFinisher : IDisposable
             var isSmoothed = scene.Texture != 0;
             Soften(picture, finish.BloomThreshold, finish.BloomWidth);
             scene.Leave();
-            Glow(isSmoothed ? smoothGlow : glow, picture, camera, finish.Bloom);
+            Glow(isSmoothed ? smoothGlow : glow, picture, camera.PixelRect, camera.Viewport, finish.Bloom);
             return;
         }
 
@@ -78,6 +78,17 @@ internal sealed class PictureFinisher : IDisposable
             Soften(picture, finish.BloomThreshold, finish.BloomWidth);
             Show(soft.Texture, scene, camera, finish.Grey, strength: finish.Bloom, coverage: 0);
         }
+    }
+
+    /// <summary>Puts a glow into what is drawn on now, as a last camera's goes into the frame, once a glow has been worked out.</summary>
+    public void Rehearse()
+    {
+        if (soft.Id == 0)
+            return;
+        noVertices.Use();
+        var pixel = new Rect(0, 0, 1, 1);
+        Glow(glow, soft.Texture, pixel, pixel, strength: 0);
+        Glow(smoothGlow, soft.Texture, pixel, pixel, strength: 0);
     }
 
     public void Dispose()
@@ -126,9 +137,10 @@ internal sealed class PictureFinisher : IDisposable
         Cover(show, picture, camera.Viewport, grey, strength, coverage);
     }
 
-    private void Glow(GpuProgram program, Texture2D picture, Camera camera, float strength)
+    /// <param name="viewport">The part of the window that it covers, as a camera's viewport.</param>
+    private void Glow(GpuProgram program, Texture2D picture, Rect pixels, Rect viewport, float strength)
     {
-        WorldView.SetViewport(camera.PixelRect);
+        WorldView.SetViewport(pixels);
         program.Use();
         program.SetUnit("glow", 1);
         if (program == smoothGlow)
@@ -137,7 +149,7 @@ internal sealed class PictureFinisher : IDisposable
         Rlgl.EnableTexture(soft.Texture.Id);
         Rlgl.ActiveTextureSlot(0);
         Rlgl.DisableColorBlend();
-        Cover(program, picture, camera.Viewport, strength, 0, 0);
+        Cover(program, picture, viewport, strength, 0, 0);
         Rlgl.EnableColorBlend();
         Rlgl.ActiveTextureSlot(1);
         Rlgl.DisableTexture();

@@ -46,8 +46,19 @@ internal sealed class ScenePicture : IDisposable
     {
         var picture = Texture;
         Leave();
-        if (picture == 0)
-            return;
+        if (picture != 0)
+            Cover(picture);
+    }
+
+    /// <summary>Puts the last picture into what is drawn on now, as <see cref="End"/> does, once there is one.</summary>
+    public void Rehearse()
+    {
+        if (buffers.Texture != 0)
+            Cover(buffers.Texture);
+    }
+
+    private void Cover(uint picture)
+    {
         noVertices.Use();
 
         // The picture covers the frame: blending it would only read what it replaces.

@@ -115,6 +115,23 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
         Restore();
     }
 
+    /// <summary>
+    /// Draws with every program in each way that figures in the GUI are drawn, and puts a picture of the cameras into the frame
+    /// as they do, on what the frame is going to: what a rehearsing camera does for its own picture.
+    /// </summary>
+    public void RehearseInGui()
+    {
+        renderers.Clear();
+        var isDue = isRehearsing;
+        isRehearsing = true;
+        DrawRenderers(Viewpoint.OfGui(Screen.GuiSize, 1), new Rect(0, 0, 1, 1), Color.Black, backdrop: null);
+        isRehearsing = isDue;
+        Restore();
+        picture.Rehearse();
+        finisher.Rehearse();
+        Restore();
+    }
+
     public void Dispose()
     {
         drawing?.Dispose();

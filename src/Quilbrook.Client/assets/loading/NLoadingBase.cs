@@ -31,6 +31,9 @@ public partial class NLoadingBase : NPreloadManager
     {
         m_TxResourceVersion?.Text = $"V{NConstantsCS.ClientVersion.CODE_VERSION}";
         _ = new Node("NPlayerPreFab");
+        // The patch's screen is part of the start, which the title waits for; the figures in the GUI come after it.
+        if (this is not NPacthManager)
+            Screen.AskForRehearsal();
         base.OnStart();
     }
 
