@@ -40,6 +40,7 @@ public static class Launcher
         if (!Profile.TryOpen(profile, out problem))
             return Refuse(problem);
         BundleCache.CheckStoredInBackground();
+        Http.Prepare();
         // The start is recorded up to the title's end, where the player leaves it for the game.
         StartupJit.Begin(Profile.Folder!, "game");
         if (BakedContent.Installed?.MountResources() != true)

@@ -26,6 +26,9 @@ public static class Http
     public static HttpCall PostJson(string url, string json, IReadOnlyDictionary<string, string>? headers = null) =>
         Post(url, Encoding.UTF8.GetBytes(json), "application/json", headers);
 
+    /// <summary>Readies the web stack on another core, which the first transfer would otherwise ready on its way.</summary>
+    public static void Prepare() => HttpCall.MakeClientAhead();
+
     /// <summary>
     /// From now on a transfer sets off only when the main thread waits. Its answer then always arrives in the frame after
     /// the one that asked, however busy the machine is, so that a seed replays a whole game.

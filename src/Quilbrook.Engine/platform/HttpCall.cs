@@ -8,7 +8,8 @@ public sealed class HttpCall : IOperation, IDisposable
     /// <summary>The error text for a host name that cannot be looked up.</summary>
     public const string UnknownHost = "Couldn't resolve host name";
 
-    private static readonly HttpClient Client = new() { Timeout = Timeout.InfiniteTimeSpan };
+    /// <summary>Made on first use, or sooner on another core: making it loads the web stack, some milliseconds.</summary>
+    private static readonly Lazy<HttpClient> Client = new(() => new() { Timeout = Timeout.InfiniteTimeSpan });
     private static readonly List<HttpCall> InFlight = [];
 
     /// <summary>While there is one, new transfers wait for it.</summary>
@@ -47,6 +48,12 @@ public sealed class HttpCall : IOperation, IDisposable
 
     public void Dispose() => Cancel();
 
+    internal static void MakeClientAhead()
+    {
+        if (!Client.IsValueCreated)
+            Task.Run(() => Client.Value);
+    }
+
     internal static void HoldBack() => gate ??= new();
 
     internal static void LetGo()
@@ -75,7 +82,7 @@ public sealed class HttpCall : IOperation, IDisposable
             using var request = new HttpRequestMessage(body is null ? HttpMethod.Get : HttpMethod.Post, address) { Content = body };
             foreach (var (name, value) in headers ?? new Dictionary<string, string>())
                 request.Headers.TryAddWithoutValidation(name, value);
-            using var response = await Client.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
+            using var response = await Client.Value.SendAsync(request, HttpCompletionOption.ResponseHeadersRead, cancellation.Token);
             Bytes = await Receive(response.Content);
             (Status, Progress) = ((int)response.StatusCode, 1f);
             Error = response.IsSuccessStatusCode ? null : $"{Status} {response.ReasonPhrase}";
