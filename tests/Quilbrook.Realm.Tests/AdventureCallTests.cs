@@ -8,6 +8,7 @@ using Quilbrook.Social;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests.Realm;
 
@@ -200,21 +201,6 @@ public sealed class AdventureCallTests : RealmTest
     }
 
     private static AdventureStart Start(uint stage) => new() { SendPacket = { stage_index = stage, select_troops_no = 1 } };
-
-    private static AdventureClear Report(string? key, NGameResult result = NGameResult.CLEAR) =>
-        new()
-        {
-            SendPacket =
-            {
-                star = 3,
-                result =
-                {
-                    gameKey = key,
-                    stageIndex = 1,
-                    result = result,
-                },
-            },
-        };
 
     private AdventureClear.Response Win(uint stage) => Call(Report(Call(Start(stage)).game_key));
 

@@ -4,6 +4,7 @@ using Quilbrook.Realm;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests.Realm;
 
@@ -133,17 +134,7 @@ public sealed class CheatCallTests : RealmTest
         Order("set staff QA");
         Refused(Line("gitemrecv"), ERROR_GUILD_SEQ);
 
-        Call(
-            new GuildCreate
-            {
-                SendPacket =
-                {
-                    guild_name = "Hearthold",
-                    guild_mark_layer1 = 1,
-                    guild_mark_layer2 = 1,
-                },
-            }
-        );
+        Call(Found("Hearthold"));
         With(player => player.OwnGuild().Member(player.Seq)!.ItemsReceived = 2);
 
         Assert.Equal("gitemrecv", Call(Line("gitemrecv")).result);

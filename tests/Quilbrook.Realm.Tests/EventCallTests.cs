@@ -2,22 +2,12 @@ using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests.Realm;
 
 public sealed class EventCallTests : RealmTest
 {
-    private static EventClear Claim(NEventType type, int step) =>
-        new()
-        {
-            SendPacket =
-            {
-                eventType = type,
-                eventNum = 1,
-                clearStep = step,
-            },
-        };
-
     private NetEventInfo Shown(NEventType type) => Call(new NotifyDisplay()).eventInfoList.Single(info => info.eventType == type);
 
     [Fact]

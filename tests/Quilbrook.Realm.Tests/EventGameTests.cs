@@ -119,13 +119,5 @@ public sealed class EventGameTests : RealmTest
     }
 
     private static EventClear Claim(int step, NEventType type = NEventType.RouletteGame, int number = 1) =>
-        new()
-        {
-            SendPacket =
-            {
-                eventType = type,
-                eventNum = number,
-                clearStep = step,
-            },
-        };
+        Requests.Claim(type, step, number);
 }

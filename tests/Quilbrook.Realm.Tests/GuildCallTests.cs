@@ -5,6 +5,7 @@ using Quilbrook.Realm;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests.Realm;
 
@@ -426,15 +427,4 @@ public sealed class GuildCallTests : RealmTest
     private ulong NewestMember() => With(player => player.Guild()!.Members[^1].Seq);
 
     private static GuildGoldSend Gift(ulong to, uint gold) => new() { SendPacket = { to_user_seq = to, gold = gold } };
-
-    private static GuildCreate Found(string name, byte frame = 1) =>
-        new()
-        {
-            SendPacket =
-            {
-                guild_name = name,
-                guild_mark_layer1 = frame,
-                guild_mark_layer2 = 1,
-            },
-        };
 }

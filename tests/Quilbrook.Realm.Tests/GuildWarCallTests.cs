@@ -4,6 +4,7 @@ using Quilbrook.Realm;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests.Realm;
 
@@ -14,17 +15,7 @@ public sealed class GuildWarCallTests : RealmTest
     {
         Login();
         Order("clock to Monday 12");
-        var guild = Call(
-            new GuildCreate
-            {
-                SendPacket =
-                {
-                    guild_name = "Hearthold",
-                    guild_mark_layer1 = 1,
-                    guild_mark_layer2 = 1,
-                },
-            }
-        ).guild_seq;
+        var guild = Call(Found("Hearthold")).guild_seq;
         Order("guild gold 200000");
         return guild;
     }

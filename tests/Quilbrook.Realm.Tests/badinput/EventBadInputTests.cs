@@ -2,6 +2,7 @@ using Quilbrook.Net;
 using Quilbrook.Social;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests;
 
@@ -116,15 +117,4 @@ public sealed class EventBadInputTests : BadInputTest
             Bad(Claim(NEventType.ExchangeObject, int.MaxValue), ERROR_EVENT_PURCHASE_OVER_COUNT, "no exchange of that price")
         );
     }
-
-    private static EventClear Claim(NEventType type, int step) =>
-        new()
-        {
-            SendPacket =
-            {
-                eventType = type,
-                eventNum = 1,
-                clearStep = step,
-            },
-        };
 }

@@ -1,6 +1,7 @@
 using Quilbrook.Net;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests;
 
@@ -148,15 +149,4 @@ public sealed class GuildBadInputTests : BadInputTest
                 "no such skill"
             )
         );
-
-    private static GuildCreate Found(string name) =>
-        new()
-        {
-            SendPacket =
-            {
-                guild_name = name,
-                guild_mark_layer1 = 1,
-                guild_mark_layer2 = 1,
-            },
-        };
 }

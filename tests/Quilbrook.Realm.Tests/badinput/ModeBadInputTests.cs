@@ -1,8 +1,8 @@
 using Quilbrook.Battle;
-using Quilbrook.Net;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
+using static Quilbrook.Tests.Requests;
 
 namespace Quilbrook.Tests;
 
@@ -119,19 +119,4 @@ public sealed class ModeBadInputTests : BadInputTest
             Bad(new InvadeMineEnhance { SendPacket = { enhance_num = 255 } }, ERROR_INVADE_MINE_MAX, "levels past the highest")
         );
     }
-
-    private static AdventureClear Report(string? key) =>
-        new()
-        {
-            SendPacket =
-            {
-                star = 3,
-                result =
-                {
-                    gameKey = key,
-                    stageIndex = 1,
-                    result = NGameResult.CLEAR,
-                },
-            },
-        };
 }

@@ -14,17 +14,7 @@ public sealed class GuildResearchCallTests : RealmTest
     {
         Login();
         Call(new UserNickRegist { SendPacket = { nick_name = "Rowan" } });
-        Call(
-            new GuildCreate
-            {
-                SendPacket =
-                {
-                    guild_name = "Hearthold",
-                    guild_mark_layer1 = 1,
-                    guild_mark_layer2 = 1,
-                },
-            }
-        );
+        Call(Requests.Found("Hearthold"));
         Order("guild gold 1000000");
     }
 
