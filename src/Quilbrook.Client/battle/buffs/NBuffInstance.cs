@@ -38,10 +38,7 @@ public partial class NBuffInstance : BuffStats
     )
     {
         (m_Ability, m_CastPlayer, m_TargetPlayer, m_BuffPos) = (abilityBase, castPlayer, tarPlayer, attackPos);
-        (m_BuffData, m_BySkillInst, m_ByItemInst) = (buffData, bySkillData, byItem);
-        (m_BuffActivate, m_FromNetCardSeq, m_BuffPhase) = (buffActive, fromNetCardSeq, 1);
-        (m_Duration, m_ActDuration) = (GetBuffTime(), GetBuffActTime());
-        ResetProcTime();
+        Init(buffData, bySkillData, byItem, buffActive, fromNetCardSeq);
     }
 
     /// <summary>Runs one frame of the buff; false when it is over.</summary>

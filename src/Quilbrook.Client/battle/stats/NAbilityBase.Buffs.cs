@@ -2,13 +2,10 @@ using Quilbrook.Items;
 
 namespace Quilbrook.Battle;
 
-// The buff list: adding with the overlap rules, finding, summing and the per-frame walk.
+// The buff list: putting on as the field hears it, finding, summing and the per-frame walk.
 public partial class NAbilityBase
 {
-    /// <summary>Serves every buff that begins and ends at once.</summary>
-    private NBuffInstance? m_BuffTempInst;
-
-    public virtual NBuffInstance CreateBuffInstance() => new();
+    public override NBuffInstance CreateBuffInstance() => new();
 
     /// <summary>Puts a buff on the unit. Gives the new or the stacked instance, or null when nothing was applied.</summary>
     public NBuffInstance? AddBuffInstance(
@@ -21,41 +18,27 @@ public partial class NAbilityBase
         bool buffActive = false,
         bool buffNoti = true,
         ulong fromNetCardSeq = 0
-    )
-    {
-        if (buffData?.BuffTypeData is not { } type)
-            return null;
+    ) => PutOn(new FieldPutting(this, castPlayer, tarPlayer, attackPos), buffData, bySkill, byItem, buffActive, buffNoti, fromNetCardSeq);
 
-        if (FindBuffInst(type.m_BuffType, buffActive) is { m_ForceDelete: false } existing)
+    /// <summary>A buff put on a unit of the field: its kind's rule hears of it, and the unit's buffs and its moves take it in.</summary>
+    private readonly struct FieldPutting(NAbilityBase host, NPlayer? caster, NPlayer? target, Vector3 at) : IBuffPutting<NBuffInstance>
+    {
+        public bool Again(NBuffInstance existing) => existing.OnBuffNotify_OverLap(target);
+
+        public void StacksUp(NBuffInstance existing) => existing.OnBuffNotify_OverLapInc();
+
+        public void Introduce(NBuffInstance buff) =>
+            (buff.m_Ability, buff.m_CastPlayer, buff.m_TargetPlayer, buff.m_BuffPos) = (host, caster, target, at);
+
+        public void Begin(NBuffInstance buff)
         {
-            if (!existing.OnBuffNotify_OverLap(tarPlayer))
-                return null;
-            if (type.m_BuffOverlapCount > 0 && existing.IsOverlabActiveCheck())
-                return Stack(existing, type, buffNoti);
-            if (type.m_BuffOverlapCount < 0)
-                existing.m_ForceDelete = true;
+            host.RememberMoveInterruptedBy(buff);
+            buff.BuffBegin(null, null);
         }
 
-        var oneShot = type.m_BuffUse == NBuffUse.Instance;
-        if ((oneShot ? m_BuffTempInst : CreateBuffInstance()) is not { } buff)
-            return null;
+        public void End(NBuffInstance buff) => buff.BuffEnd(null, null);
 
-        // The shared one-shot instance may have been marked by its previous use.
-        buff.m_ForceDelete = false;
-        if (buffActive && FindBuffInst(buffData, false) is { } dormant)
-            buff.m_ItemBuffType = dormant.m_ItemBuffType;
-        buff.InitBuffInst(this, castPlayer, tarPlayer, buffData, bySkill, byItem, buffActive, attackPos, fromNetCardSeq);
-        RememberMoveInterruptedBy(buff);
-
-        buff.BuffBegin(null, null);
-        if (oneShot)
-            buff.BuffEnd(null, null);
-        else
-            m_BuffInstList.Insert(0, buff);
-
-        if (buffNoti)
-            OnBuffNotify_OnAddBuff(buff);
-        return buff;
+        public void Added(NBuffInstance buff) => host.OnBuffNotify_OnAddBuff(buff);
     }
 
     /// <summary>The buffs that came from the fight and are not on their way out.</summary>
@@ -73,21 +56,6 @@ public partial class NAbilityBase
     private static bool IsTemporary(NBuffInstance buff) => !buff.m_ForceDelete && !buff.IsPermanent;
 
     private static bool IsGood(NBuffInstance buff) => IsTemporary(buff) && !buff.TypeRow.m_CleanAble;
-
-    private NBuffInstance Stack(NBuffInstance existing, NBuffTypeData type, bool notify)
-    {
-        var hasRoom = existing.GetBuffOverlapCount() > existing.m_OverlapCount + 1;
-        if (hasRoom)
-        {
-            existing.m_OverlapCount++;
-            existing.OnBuffNotify_OverLapInc();
-            if (notify)
-                OnBuffNotify_OnAddBuff(existing);
-        }
-        if (!hasRoom || type.m_StackAble)
-            existing.ResetProcTime();
-        return existing;
-    }
 
     private void UpdateBuffs()
     {

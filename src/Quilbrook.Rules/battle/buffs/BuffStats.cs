@@ -89,6 +89,15 @@ public abstract partial class BuffStats
 
     public void ResetProcTime() => (m_ProcTime, m_ProcTimeSec) = (0, 1);
 
+    /// <summary>Sets what the buff is and where it came from, and starts its timers; its unit must be known already.</summary>
+    public void Init(NBuffData buffData, NSkillInstance? bySkill, NItemInstance? byItem, bool buffActive, ulong fromNetCardSeq)
+    {
+        (m_BuffData, m_BySkillInst, m_ByItemInst) = (buffData, bySkill, byItem);
+        (m_BuffActivate, m_FromNetCardSeq, m_BuffPhase) = (buffActive, fromNetCardSeq, 1);
+        (m_Duration, m_ActDuration) = (GetBuffTime(), GetBuffActTime());
+        ResetProcTime();
+    }
+
     public int GetBuffTypeIndex() => m_BuffData.GetBuffTypeIndex();
 
     /// <summary>All stacks share one timer and end together.</summary>
