@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Raylib_cs;
 using Color = Raylib_cs.Color;
 
@@ -119,8 +120,10 @@ public sealed class GameWindow : IDisposable
         if (isPlayed && frameRate != Screen.FrameRate)
             Raylib.SetTargetFPS(frameRate = Screen.FrameRate);
         sound?.Follow();
+        var began = Stopwatch.GetTimestamp();
         Raylib.BeginDrawing();
-        Render();
+        Render(isPicture: false);
+        world.EndFrame(began);
         Raylib.EndDrawing();
         TidyHeap();
     }
@@ -130,7 +133,7 @@ public sealed class GameWindow : IDisposable
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
         Raylib.BeginDrawing();
-        Render();
+        Render(isPicture: true);
         Rlgl.DrawRenderBatchActive();
         File.WriteAllBytes(path, Screenshot.Take(Screen.Width, Screen.Height));
         Raylib.EndDrawing();
@@ -164,12 +167,12 @@ public sealed class GameWindow : IDisposable
 
     // Figures inside the GUI are drawn on the smooth canvas: a filter over them would soften the GUI around them too. The
     // frame stays there until the last of them is drawn.
-    private void Render()
+    private void Render(bool isPicture)
     {
         TakeSize();
         drawList.Build();
         gui.Upload(drawList);
-        world.BeginFrame(sceneTakesOver: Scenes.ActiveName != shownScene);
+        world.BeginFrame(sceneTakesOver: Scenes.ActiveName != shownScene, isPicture);
         shownScene = Scenes.ActiveName;
         canvas.NextFrame();
         // What frames draw on the canvas, behind a loading screen, so that the first figure in the GUI draws as fast as the rest.

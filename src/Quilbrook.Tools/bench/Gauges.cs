@@ -40,8 +40,8 @@ internal static class Gauges
         };
 
     /// <summary>
-    /// A frame with the drawing thread, where the driver gets one, over the yardstick's; and one of the window's thread alone,
-    /// in turn with them, which "frame-ratio-alone" gives next.
+    /// A frame as the game draws it, with the drawing thread where the driver gets one and it is the quicker, over the
+    /// yardstick's; and one of the window's thread alone, in turn with them, which "frame-ratio-alone" gives next.
     /// </summary>
     private static double FrameRatio(DrivenClient client)
     {

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Raylib_cs;
 using Color = Quilbrook.Engine.Color;
@@ -7,7 +8,7 @@ namespace Quilbrook.Window;
 
 /// <summary>Draws what cameras see, and the figures and effects inside the GUI.</summary>
 /// <param name="mayShare">A drawing thread may draw the scenery beside the window's thread, where the driver gains by it.</param>
-internal sealed class WorldView(bool mayShare = true) : IDisposable
+internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
 {
     /// <summary>The order in which the sky is drawn among the lit parts: after the opaque, before what is seen through.</summary>
     internal const int SkyPass = 1;
@@ -22,6 +23,8 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     private readonly List<LitPart> litParts = [];
     private readonly List<Renderer> renderers = [];
     private readonly List<Camera> waiting = [];
+    private readonly DrawingChoice choice = new();
+    private readonly delegate* unmanaged<void> finish = (delegate* unmanaged<void>)SampledFramebuffer.Function("glFinish");
     private DrawingThread? drawing;
     private bool isDrawingTried = !mayShare;
     private int effectCalls;
@@ -31,6 +34,9 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
 
     /// <summary>This frame's cameras and figures in the GUI rehearse, after drawing what they see.</summary>
     private bool isRehearsing;
+
+    /// <summary>This frame draws with the drawing thread, where it has one.</summary>
+    private bool isBeside;
 
     /// <summary>Whether a drawing thread has been started beside the window's thread.</summary>
     public bool HasDrawingThread => drawing is not null;
@@ -60,10 +66,14 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
     /// <param name="sceneTakesOver">
     /// A scene was loaded in this frame. The first frame since that draws a camera draws with every program in each way that the
     /// game draws with it, so that the driver compiles while the scene loads what it would when a figure first fades or dies or
-    /// an effect first shows.
+    /// an effect first shows. The two ways of drawing take their turns again.
     /// </param>
-    public void BeginFrame(bool sceneTakesOver)
+    /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever there is one.</param>
+    public void BeginFrame(bool sceneTakesOver, bool isPicture = false)
     {
+        if (sceneTakesOver)
+            choice.Retry();
+        isBeside = isPicture || choice.IsBeside;
         isRehearsalDue |= sceneTakesOver;
         isRehearsing = isRehearsalDue;
         surfaces.NextFrame();
@@ -99,6 +109,19 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
         }
         picture.End();
         return true;
+    }
+
+    /// <summary>
+    /// Once the frame is drawn, before it is shown: with a drawing thread, waits for the driver to finish the frame, and counts
+    /// the time since it began for the choice of drawing with the thread or without it.
+    /// </summary>
+    /// <param name="began">The timestamp at the frame's beginning.</param>
+    public void EndFrame(long began)
+    {
+        if (drawing is null || DrawsAlone)
+            return;
+        finish();
+        choice.Took(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
     }
 
     /// <summary>Draws figures and effects over what is there, in GUI units.</summary>
@@ -219,7 +242,14 @@ internal sealed class WorldView(bool mayShare = true) : IDisposable
             backdrop!.Keep();
             Rlgl.EnableScissorTest();
         }
-        if (use == StillBackdrop.Use.None && backdrop is not null && picture.Texture != 0 && !DrawsAlone && Drawing() is { } thread)
+        if (
+            use == StillBackdrop.Use.None
+            && backdrop is not null
+            && picture.Texture != 0
+            && isBeside
+            && !DrawsAlone
+            && Drawing() is { } thread
+        )
             DrawLitPartsBeside(thread, view, clip, pixels);
         else
             DrawLitParts(view, use == StillBackdrop.Use.None ? null : backdrop, covered: false);
