@@ -44,8 +44,8 @@ public sealed class GameWindow : IDisposable
     /// <summary>True once the player has closed the window.</summary>
     public bool IsCloseRequested { get; private set; }
 
-    /// <summary>Whether a drawing thread draws the scenery beside the window's thread.</summary>
-    public bool DrawsBeside => world.HasDrawingThread && !world.DrawsAlone;
+    /// <summary>Whether a drawing thread may draw scenery in motion beside the window's thread.</summary>
+    public bool MayDrawBeside => world.MayDrawBeside;
 
     /// <summary>For a measure of both ways: the window's thread draws alone for now, also where it has a drawing thread beside it.</summary>
     public bool DrawsAloneForNow

@@ -90,8 +90,8 @@ internal sealed class ShowCommand : DevCommand
         for (var time = 0f; time <= parsed.GetValue(seconds); time += FrameTime)
             World.Step(FrameTime);
         window.SavePicture(path);
-        if (window.DrawsBeside)
-            Console.WriteLine("The scenery was drawn on a thread beside the window's.");
+        if (window.MayDrawBeside)
+            Console.WriteLine("Scenery in motion is drawn on a thread beside the window's.");
         return 0;
     }
 }

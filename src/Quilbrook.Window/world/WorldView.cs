@@ -38,8 +38,12 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// <summary>This frame draws with the drawing thread, where it has one.</summary>
     private bool isBeside;
 
-    /// <summary>Whether a drawing thread has been started beside the window's thread.</summary>
-    public bool HasDrawingThread => drawing is not null;
+    /// <summary>
+    /// Whether scenery in motion may be drawn by a drawing thread beside the window's thread, which this starts if it has not
+    /// been tried: a still scene's first frame keeps its scenery and draws it on the window's thread, and each later one copies
+    /// it back.
+    /// </summary>
+    public bool MayDrawBeside => !DrawsAlone && Drawing() is not null;
 
     /// <summary>The window's thread draws alone for now, though a drawing thread has been started beside it.</summary>
     public bool DrawsAlone { get; set; }
