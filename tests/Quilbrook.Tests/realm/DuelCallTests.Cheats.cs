@@ -101,13 +101,15 @@ public sealed partial class DuelCallTests
         var attack = AttackOf(hero.Sheet);
         var period = hero.Sheet.Casts[attack].Period;
 
-        // Twenty attacks in one moment, each with its hit: those that the fight's buffs and the frames' delays may bunch pass.
+        // Twenty attacks in one moment, each with its hit: the hits of those that the fight's buffs and the frames' delays may
+        // bunch pass.
         for (var frame = 0; frame < 20; frame++)
         {
             boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
             boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
         }
-        var bunched = (int)(1 + 2 / period);
+        // Each with as many strikes as an attack carries.
+        var bunched = (int)(1 + 2 / period) * hero.Sheet.Casts[attack].Strikes;
         Assert.InRange(Relayed(boPeer, annPeer), 1, bunched);
         // Once the unit has had time to attack again, it may, as often as its gauge has filled.
         Later(seconds: 60);

@@ -122,11 +122,34 @@ public static class UnitSheetBuilding
                 .Where(buff => buff.BuffTypeData is not null)
                 .SelectMany(buff => BuffKinds.FormsOf(buff.BuffTypeData!.m_BuffType, (int)Math.Round(buff.m_BuffValue)))
                 .Distinct();
+            // Its own timelines play them, so that their hits name its own skills of the same place.
+            var places = Enum.GetValues<NSKillInstType>()
+                .Select(place => (Place: place, Own: hero.GetSkillInst(place)?.m_SkillData))
+                .Where(pair => pair.Own is not null && own.ContainsKey(pair.Own.m_SkillIndex))
+                .ToList();
             foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
             {
                 var form = new NCardInstance(hero);
                 NRealTurnBuffInstance.Recast(form, row);
-                foreach (var (key, cast) in Build(form, backing, asForm: true).Casts)
+                var casts = Build(form, backing, asForm: true).Casts;
+                foreach (var (place, mine) in places)
+                    if (form.GetSkillInst(place)?.m_SkillData is { } theirs && casts.TryGetValue(theirs.m_SkillIndex, out var cast))
+                    {
+                        var carried = own[mine!.m_SkillIndex];
+                        own.TryAdd(
+                            theirs.m_SkillIndex,
+                            cast with
+                            {
+                                Strikes = Math.Max(cast.Strikes, carried.Strikes),
+                                Ticks = Math.Max(cast.Ticks, carried.Ticks),
+                                TickBound = Math.Max(cast.TickBound, carried.TickBound),
+                                TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
+                                Lasts = Math.Max(cast.Lasts, carried.Lasts),
+                                Carrying = [mine.m_SkillIndex],
+                            }
+                        );
+                    }
+                foreach (var (key, cast) in casts)
                     own.TryAdd(key, cast);
             }
             return own;
@@ -258,6 +281,9 @@ public static class UnitSheetBuilding
     /// <summary>How long after its last strike a cast's hit may still come: a missile's flight, and the delays of the games' frames.</summary>
     private const float HitsTravel = 4;
 
+    /// <summary>A strike may land twice on its target: a second blow of the same skill, a missile that hits again.</summary>
+    private const int StrikesLand = 2;
+
     /// <summary>How long after its first strike a cast's last may come, at the most, for the longest of the timelines.</summary>
     private const float StrikesSpread = 3;
 
@@ -304,10 +330,17 @@ public static class UnitSheetBuilding
                 skill == ultimate ? CastKind.Ultimate
                 : skill.m_SkillType == NSkillType.Base ? CastKind.Attack
                 : CastKind.Active;
-            var period = kind == CastKind.Attack ? interval : new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats);
+            // The ultimate's own rules, its cooldown and its side's, hold its hits; its cast comes whenever the game says.
+            var period = kind switch
+            {
+                CastKind.Attack => interval,
+                CastKind.Ultimate => 0,
+                // The fight's buffs may cool and hasten it as far as the most cooling.
+                _ => Math.Min(new NSkillInstance(skill) { SkillLevel = level }.GetSkillCoolTime(stats), CooldownOf(skill)),
+            };
             var cast = new SkillCast(
                 kind,
-                strikes,
+                StrikesLand * strikes,
                 strikes * ticks,
                 tickBound,
                 perSecond,

@@ -74,7 +74,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return null;
         foreach (var cast in casts)
         {
-            if (cast.Skill != skill || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts))
+            if ((cast.Skill != skill && !cast.Shape.Carrying.Contains(skill)) || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts))
                 continue;
             var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
             // A hit that a tick may carry is one, while the cast has ticks to come; they come at their pace from its start, and

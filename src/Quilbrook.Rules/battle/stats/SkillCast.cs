@@ -15,6 +15,10 @@ public enum CastKind
 /// sooner than its period after the last (its attacks share one), and pays its mana for it.
 /// </summary>
 /// <param name="Lasts">How long after its start a cast's last hit may come, its flight and its ticks included.</param>
+/// <remarks>
+/// A cast may carry hits that name another skill as well: a hero that has become another plays the new one's skills by its
+/// own timelines, whose hits name its own skills of the same place.
+/// </remarks>
 public sealed record SkillCast(
     CastKind Kind,
     int Strikes,
@@ -24,4 +28,8 @@ public sealed record SkillCast(
     double Period,
     double Mana,
     double Lasts
-);
+)
+{
+    /// <summary>The other skills whose hits a cast of this one carries.</summary>
+    public IReadOnlyList<int> Carrying { get; init; } = [];
+}

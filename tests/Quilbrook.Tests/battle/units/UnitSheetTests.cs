@@ -30,6 +30,8 @@ public class UnitSheetTests : BattleTest
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
     public void The_strongest_trained_heroes_have_the_life_of_their_sheets_and_none_of_their_hits_passes_its_bound(int turn)
     {
         var (units, sheets) = LineUp(turn);
@@ -70,8 +72,8 @@ public class UnitSheetTests : BattleTest
 
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
-    /// 32.7 and 38.4 s in turn. A forging side, held to the casts that each unit may start and to what each can deal, alone
-    /// and as a side, takes at least this share of that time: it takes 1.4 to 2.0 s in these line-ups.
+    /// 32.7, 38.4, 49.6 and 31.6 s in turn. A forging side, held to the casts that each unit may start and to what each can
+    /// deal, alone and as a side, takes at least this share of that time: it takes 1.4 to 2.0 s in these line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 7.0;
@@ -92,6 +94,8 @@ public class UnitSheetTests : BattleTest
     [InlineData(2, true)]
     [InlineData(3, false)]
     [InlineData(3, true)]
+    [InlineData(4, false)]
+    [InlineData(5, true)]
     public void A_side_that_strikes_one_foe_with_every_skill_as_soon_as_it_may_deals_only_what_the_room_takes(int turn, bool strongest)
     {
         var (units, sheets) = LineUp(turn);
@@ -134,11 +138,17 @@ public class UnitSheetTests : BattleTest
 
     private readonly ITestOutputHelper output;
 
-    /// <summary>Five of the strongest heroes against five others, each turn in other places, with other luck.</summary>
+    /// <summary>The first turn whose line-up mixes in heroes of lower grades.</summary>
+    private const int MixedTurns = 4;
+
+    /// <summary>
+    /// Five of the strongest heroes against five others, each turn in other places, with other luck; from the fifth turn on,
+    /// heroes of lower grades among them, trained as far as they go.
+    /// </summary>
     private (List<NPlayer> Units, Dictionary<NPlayer, UnitSheet> Sheets) LineUp(int turn)
     {
         Rng.Seed(turn + 1);
-        var heroes = Strongest(2 * Side);
+        var heroes = Strongest(2 * Side, from: turn < MixedTurns ? 0 : 3);
         var units = heroes
             .Skip(turn * 3 % heroes.Count)
             .Concat(heroes.Take(turn * 3 % heroes.Count))
@@ -312,8 +322,11 @@ public class UnitSheetTests : BattleTest
 
     private readonly record struct Dealt(NPlayer Dealer, NPlayer Target, int Skill, long Amount, bool Heals, double Time);
 
-    /// <summary>The heroes of the highest grade that cannot be promoted further, at their highest transcendence and level.</summary>
-    private List<NCardInstance> Strongest(int count)
+    /// <summary>
+    /// The heroes of the highest grade that cannot be promoted further, or, from the first of them on, those of every grade, at
+    /// their highest transcendence and level.
+    /// </summary>
+    private List<NCardInstance> Strongest(int count, int from = 0)
     {
         var heroes = tables
             .DATA_CARD_MAP.Values.Where(row => row is { m_bShow: true, m_PromoteIdx: 0 } && row.m_JobType != NJobType.Core)
@@ -322,7 +335,8 @@ public class UnitSheetTests : BattleTest
         return
         [
             .. heroes
-                .Where(row => row.m_InitGrade == top)
+                .Where(row => from > 0 || row.m_InitGrade == top)
+                .Skip(from)
                 .Take(count)
                 .Select(row =>
                 {
