@@ -54,6 +54,10 @@ public static class BuffKinds
         IH_Watcher, IH_DeepBleed, IH_SkillPureRange, IS_Pure, IS_NorthGlacier, IS_SkillAttKnock, IS_IgnoreDebuff,
         IN_SurvivalWill, IN_LastCri, IN_LastManaShield, IN_LastImmunity, Devil_Ignition, Devil_Blessing, Devil_Purification,
         Devil_Curse, Devil_Regeneration, Devil_Reset, Devil_Void, Devil_Delay);
+
+    /// <summary>The kinds whose dormant form turns away every second application of its kind.</summary>
+    private static readonly BuffTypeSet RefusingAgain = new(
+        AwLifeShield, AwHealShield, DarkPlague, DestructionWave, GodOfWar, SummonIfrit, ConnectIfrit, SandFog, CallOfIce);
     // csharpier-ignore-end
 
     /// <summary>The kinds that hurt their wearer at every stretch of the way that it walks, rather than every second.</summary>
@@ -73,6 +77,35 @@ public static class BuffKinds
             ArmorOfGod or SaberTiger => [named],
             _ => [],
         };
+
+    /// <summary>
+    /// Whether a dormant buff takes its kind put on again, as the kind's rule answers on the field: a harmful atom copy sends
+    /// the newcomer back, a horizon of the void that holds three stacks collapses instead, a summons renews its helper, and
+    /// the awakened shields, the plagues and two auras never take it. What the rule does besides is the field's.
+    /// </summary>
+    public static bool TakesAgainWhileDormant(BuffStats dormant) =>
+        dormant.BuffType switch
+        {
+            AtomCopy => !dormant.IsHarmful,
+            HorizonOfVoid => dormant.m_OverlapCount < 2 || dormant.m_BuffPhase != 1,
+            var type => !RefusingAgain.Contains(type),
+        };
+
+    /// <summary>
+    /// The row that a dormant buff puts on its wearer as it gains a stack, by the same caster, skill and item: the game of
+    /// chance's at its third stack, the one that its condition names. What other kinds do as they stack up is shown, or is
+    /// their activated form's.
+    /// </summary>
+    public static NBuffData? PutOnAtStack(BuffStats dormant) =>
+        dormant is { BuffType: RPS, m_OverlapCount: 2 }
+            ? NDataManager.sm_Instance?.FindBuffData(Maths.RoundToInt(dormant.GetBuffCondition()))
+            : null;
+
+    /// <summary>The level that a unit shows with the buff, given what the buffs before it made of it: the mysterious powder's raises it while active.</summary>
+    public static int LevelWith(BuffStats buff, int level) =>
+        buff is { BuffType: MysteriousPowder, m_BuffActivate: true, m_ForceDelete: false }
+            ? level + Maths.FloorToInt(buff.GetBuffValue())
+            : level;
 
     /// <summary>The kind brings fallen units back: whom, how often and with what life.</summary>
     public static RevivalRule? RevivalOf(NBuffType type) => Raising.GetValueOrDefault(type);

@@ -13,7 +13,7 @@ public partial class NRealTurnBuffInstance
                 if (!buff.Active && BattleStatus.IsFighting && buff.IsSkillReady)
                     buff.CastOn(buff.NeediestAlly());
             },
-            Level = static (buff, level) => buff.Active && !buff.m_ForceDelete ? level + buff.WholeValue : level,
+            Level = BuffKinds.LevelWith,
             End = static buff =>
             {
                 if (!buff.Active)
