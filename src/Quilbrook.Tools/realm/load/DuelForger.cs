@@ -9,7 +9,8 @@ namespace Quilbrook.Tools;
 /// <summary>
 /// A paired duel whose one side forges what its heroes do, against a side that only watches: summons that no skill of the
 /// owner gives, with all the life that the wire carries; revivals of heroes that it struck down itself, at their whole life,
-/// as often as it likes; and then hits just under every bound of every skill of its heroes, as fast as it can send them. The
+/// as often as it likes; and then hits just under every bound of every skill of its heroes, as fast as it can send them, each
+/// round of them after a start of every skill of every hero, so that the casts that the room takes carry what they may. The
 /// watching side counts what it was told that the forging side's heroes cannot do by their own sheets, as the other game
 /// builds them: a hit beyond its skill, hits that together carry more than the unit can have dealt since the room could have
 /// begun, a summon or a revival that no skill gives, a summon sooner than its cooldowns allow, or a life beyond the skill's.
