@@ -22,6 +22,7 @@ internal sealed class RecordedUserScreens
     : RecordedItemScreens,
         IUserTargets,
         ITitleScene,
+        ITitleSignIn,
         IRegistScene,
         IGameOptions,
         ICouponDialog,
@@ -43,6 +44,8 @@ internal sealed class RecordedUserScreens
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
 
     public ITitleScene? Title => IfOpen(this);
+
+    public ITitleSignIn? TitleSignIn => IfOpen(this);
 
     public IRegistScene? Regist => IfOpen(this);
 
@@ -89,6 +92,8 @@ internal sealed class RecordedUserScreens
     void ITitleScene.ChangeEnterRegist() => Seen.Add("title: to the name");
 
     void ITitleScene.EnterLobby() => Seen.Add("title: to the lobby");
+
+    void ITitleSignIn.UpdateAuthLoginBtn() => Seen.Add("title: sign-in buttons");
 
     void IRegistScene.EnterLobby() => Seen.Add("name: to the lobby");
 

@@ -9,7 +9,7 @@ using Tavro;
 namespace Quilbrook.Lobby;
 
 /// <summary>The title screen: a touch logs in, and a few buttons lead to the options and the choice of zone.</summary>
-public partial class NSceneTitleRootGui : NSceneRootGuiBase
+public partial class NSceneTitleRootGui : NSceneRootGuiBase, ITitleSignIn
 {
     /// <summary>The platforms of the sign-in buttons, whose values count from 1.</summary>
     private static readonly PlatformCode[] ButtonPlatforms =

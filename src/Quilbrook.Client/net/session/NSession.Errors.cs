@@ -10,95 +10,103 @@ public partial class NSession
 {
     public void OnNotify_SendPacketError(WebResultCode resultCode, string err)
     {
+        try
+        {
+            Route(resultCode, err, IResultCodeTargets.Now);
+        }
+        catch (MissingStoreException missing)
+        {
+            // Nothing follows from the code without its store; the line names the store for a test or a journey.
+            Log.Error($"{resultCode}: {missing.Message}");
+        }
+    }
+
+    private void Route(WebResultCode resultCode, string err, IResultCodeTargets shown)
+    {
         switch (resultCode)
         {
             case PacketBuildException:
-                NOkMessageBox.Notify("Message_System_Failed_Req_Packet");
+                shown.Tell(NUtil.Localize("Message_System_Failed_Req_Packet"));
                 break;
             case ERROR_WRONG_ASEKEY or ERROR_CLIENT_VERSION:
-                EndSession(Message(resultCode), GoToLogo);
+                EndSession(shown, Message(resultCode), GoToLogo);
                 break;
             case RET_COMMAND_RELOGIN or ERROR_REDIS_UPDATE or ERROR_REDIS_UPDATE_USER_INFO or ERROR_REDIS_UPDATE_SESSION_INFO:
             case ERROR_SESSION_KEY_EXPIRE or ERROR_ENHANCE_INVALID_CARD or ERROR_ENHANCE_MATERIAL_CARD_SEQ_NONE:
             case ERROR_ITEM_ENHANCE_POINT_DB_BASE_ITEM:
-                EndSession(Message(ERROR_SESSION_KEY_EXPIRE), GoToLogo);
+                EndSession(shown, Message(ERROR_SESSION_KEY_EXPIRE), GoToLogo);
                 break;
             case ERROR_BUNDLE_VERSION:
-                EndSession("New bundle was release.\nPlease restart to download again.", ForceAppQuit);
+                EndSession(shown, "New bundle was release.\nPlease restart to download again.", ForceAppQuit);
                 break;
             case ERROR_SESSION_KEY_FAIL or ERROR_SESSION_KEY_FAIL2:
-                EndSession(
-                    Message(resultCode),
-                    CurrentStage >= NSceneStage.SceneStage_Lobby ? GoToLogo : () => NApplication.sm_Instance?.ApplicationQuit()
-                );
+                EndSession(shown, Message(resultCode), CurrentStage >= NSceneStage.SceneStage_Lobby ? GoToLogo : shown.QuitApplication);
                 break;
             case ERROR_PLATFORM_ACCESS_TOKEN:
-                ForgetPlatformSignIn();
+                ForgetPlatformSignIn(shown);
                 break;
             case ERROR_LEAVE_ACCOUNT or ERROR_ACCOUNT_LINK_ALREADY_OTHER or ERROR_ATTENDENCE_IS_NONE:
                 break; // The request's own failure handler speaks.
             case ERROR_BIRTHDAY_REWARD:
-                NUserInstance.sm_Instance?.m_IsGetBirthdayReward = true;
+                IUserTargets.Now.User.m_IsGetBirthdayReward = true;
                 break;
             case ERROR_NOT_ENOUGH_ITEM_INVENTORY:
-                NMessageBoxYesNo.Ask(err, GoToItemInven);
+                shown.Ask(err, GoToItemInven);
                 break;
             case ERROR_NOT_ENOUGH_CARD_INVENTORY:
-                NMessageBoxYesNo.Ask(err, GoToCardInven);
+                shown.Ask(err, GoToCardInven);
                 break;
             case ERROR_PVP_INFO_SEASON_ID:
-                NOkMessageBox.Show(Message(resultCode));
+                shown.Tell(Message(resultCode));
                 break;
             case ERROR_PVP_START_SEASON_JOIN:
-                NChallengeInven.sm_Instance?.OnSeasonNotJoined();
+                ILeagueTargets.Now.League.OnSeasonNotJoined();
                 break;
             case ERROR_INVADE_ATTACKED:
                 StartRoutine(Process_InvadeInfo());
                 break;
             case ERROR_INVADE_TARGET_SEASON_NOT_JOIN:
-                if (NInvadeInven.sm_Instance?.m_NetRevenge is { } revenge)
-                    NOkMessageBox.Show(NUtil.Localize(resultCode.ToString(), revenge.target_nick_name), ToLobbyInGameError);
+                if (IInvadeTargets.Now.Invasion.m_NetRevenge is { } revenge)
+                    shown.Tell(NUtil.Localize(resultCode.ToString(), revenge.target_nick_name), ToLobbyInGameError);
                 break;
             case ERROR_GUILD_SEQ or ERROR_GUILD_INFO_EDIT_GUILD_SEQ:
-                NOkMessageBox.Show(Message(ERROR_GUILD_SEQ), UpdateGuildMyInfo);
+                shown.Tell(Message(ERROR_GUILD_SEQ), UpdateGuildMyInfo);
                 break;
             case ERROR_GUILD_TARGET_NOT_MEMBER:
-                NOkMessageBox.Show(Message(resultCode), UpdateGuildMyInfo);
+                shown.Tell(Message(resultCode), UpdateGuildMyInfo);
                 break;
             case ERROR_GUILD_CREATE_GUILD_SEQ or ERROR_GUILD_CREATE_ALREADY_GUILD:
             case ERROR_GUILD_JOIN_PUBLIC_GUILD_SEQ_NOT_ZERO or ERROR_GUILD_JOIN_REQ_ALREADY_GUILD_SEQ:
-                NOkMessageBox.Show(Message(ERROR_GUILD_JOIN_REQ_ALREADY_GUILD_SEQ), UpdateGuildMyInfo);
+                shown.Tell(Message(ERROR_GUILD_JOIN_REQ_ALREADY_GUILD_SEQ), UpdateGuildMyInfo);
                 break;
             case ERROR_GUILD_WAR_GAME_STATE:
-                NOkMessageBox.Show(Message(resultCode), Error_GUILD_WAR_GAME_STATE);
+                shown.Tell(Message(resultCode), Error_GUILD_WAR_GAME_STATE);
                 break;
             case ERROR_GUILD_CREATE_DUPLICATE_GUILD_NAME:
-                NNotice.OpenNotice(Message(resultCode));
+                shown.Notice(Message(resultCode));
                 break;
             case ERROR_GUILD_JOIN_REQ_ACCEPT_USER_CANCEL:
-                NOkMessageBox.Show(Message(resultCode), UpdateGuildJoinReqRecvList);
+                shown.Tell(Message(resultCode), UpdateGuildJoinReqRecvList);
                 break;
             default:
-                NOkMessageBox.Show(err, ToLobbyInGameError);
+                shown.Tell(err, ToLobbyInGameError);
                 break;
         }
     }
 
     private static string Message(WebResultCode code) => NUtil.Localize(code.ToString());
 
-    private void EndSession(string message, Action then)
+    private static void ForgetPlatformSignIn(IResultCodeTargets shown)
+    {
+        shown.Tell(Message(ERROR_PLATFORM_ACCESS_TOKEN));
+        var user = IUserTargets.Now;
+        user.Platforms.Clear();
+        user.TitleSignIn?.UpdateAuthLoginBtn();
+    }
+
+    private void EndSession(IResultCodeTargets shown, string message, Action then)
     {
         SessoinKey = "";
-        NOkMessageBox.Show(message, then);
+        shown.Tell(message, then);
     }
-
-    private static void ForgetPlatformSignIn()
-    {
-        NOkMessageBox.Show(Message(ERROR_PLATFORM_ACCESS_TOKEN));
-        NPlatformLoginManager.sm_Instance?.Clear();
-        RedrawTitleSignIn();
-    }
-
-    /// <summary>The title screen, where it is open, shows the sign-in buttons again once the platform's sign-in is forgotten.</summary>
-    private static partial void RedrawTitleSignIn();
 }

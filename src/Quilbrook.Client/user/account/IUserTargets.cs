@@ -38,6 +38,8 @@ public interface IUserTargets : IHeroSharedTargets
 
     ITitleScene? Title { get; }
 
+    ITitleSignIn? TitleSignIn { get; }
+
     IRegistScene? Regist { get; }
 
     IGameOptions? Options { get; }

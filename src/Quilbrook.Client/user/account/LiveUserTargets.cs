@@ -30,6 +30,8 @@ internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 
     public ITitleScene? Title => NTitleManager.sm_Instance;
 
+    public ITitleSignIn? TitleSignIn => NSceneTitleRootGui.sm_Instance;
+
     public IRegistScene? Regist => NRegistManager.sm_Instance;
 
     public IGameOptions? Options => NGameOptionGui.sm_Instance;

@@ -1,0 +1,40 @@
+using System.Runtime.CompilerServices;
+using Quilbrook.App;
+
+namespace Quilbrook.Net;
+
+/// <summary>
+/// What the session's answer to a refused request shows, besides the stores and screens of the features, which it reaches
+/// through their own targets: the boxes and the notice that tell the player, and the application, which quits.
+/// </summary>
+public interface IResultCodeTargets
+{
+    /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
+    static IResultCodeTargets Now => ReplyTargets.Of<IResultCodeTargets>();
+
+    /// <summary>A box with one button under the common caption and this text as it stands, which runs the action when it is closed.</summary>
+    void Tell(string text, Action? closed = null);
+
+    /// <summary>A box that asks yes or no, with this text as it stands.</summary>
+    void Ask(string question, Action yes);
+
+    /// <summary>A short notice of this text as it stands.</summary>
+    void Notice(string text);
+
+    /// <summary>Quits the application, through its sign-out.</summary>
+    void QuitApplication();
+}
+
+internal sealed class LiveResultCodeTargets : IResultCodeTargets
+{
+    public void Tell(string text, Action? closed = null) => NOkMessageBox.Show(text, closed);
+
+    public void Ask(string question, Action yes) => NMessageBoxYesNo.Ask(question, yes);
+
+    public void Notice(string text) => NNotice.OpenNotice(text);
+
+    public void QuitApplication() => NApplication.sm_Instance?.ApplicationQuit();
+
+    [ModuleInitializer]
+    internal static void Register() => ReplyTargets.SetLive<IResultCodeTargets>(new LiveResultCodeTargets());
+}
