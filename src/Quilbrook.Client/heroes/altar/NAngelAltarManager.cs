@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardSacrificeDefine;
 using static Quilbrook.Net.NSceneStage;

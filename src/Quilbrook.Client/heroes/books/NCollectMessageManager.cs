@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Heroes;
@@ -62,13 +61,6 @@ public partial class NCollectMessageManager : Component
     public void GotoHeroInventory() => GoTo(SceneStage_Hero);
 
     public void GotoItemInventory() => GoTo(SceneStage_Item);
-
-    /// <summary>The shop turns a page that it does not offer into its diamond page.</summary>
-    public void GoToShop()
-    {
-        NShopInven.TryShopPage = NShopPage.ShopPage_Ruby;
-        GoTo(SceneStage_Shop);
-    }
 
     public void GoToSummonshop() => GoTo(SceneStage_SummonShop);
 

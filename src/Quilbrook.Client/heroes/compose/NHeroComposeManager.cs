@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.NSceneStage;

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Heroes.NHeroSpecialComposeManager.COMPOSE_MAT_TYPE;
 using static Quilbrook.Net.NSceneStage;

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Heroes.NUpdateAccountSkillInfoGui.AccountSkillState;
 
@@ -124,8 +123,11 @@ public partial class NPanelAccountSkillListGui : NGuiBase, IAccountSkillList
                 label.Text = caption;
         }
         SetChangeStep(OpeningPage((int)(NUserInstance.sm_Instance?.SkillIndex ?? 0)));
-        NShopPackageInven.sm_Instance?.Show_CRM(NCRMProductData.CONDITION_TYPE.OpenAccountSkill);
+        OfferAccountSkillPackages();
     }
+
+    /// <summary>Shows the offers that the account's skills opening calls for.</summary>
+    private static partial void OfferAccountSkillPackages();
 
     protected override void OnFrame() => m_TrophyCount?.Text = NUserInstance.sm_Instance is { } user ? NUtil.Grouped(user.Trophy) : "0";
 }

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Battle.NSKillInstType;
 using static Quilbrook.Data.NConstantsCS.SkillDefine;

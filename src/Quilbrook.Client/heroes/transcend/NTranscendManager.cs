@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.NSceneStage;

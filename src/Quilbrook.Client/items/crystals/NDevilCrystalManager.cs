@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 

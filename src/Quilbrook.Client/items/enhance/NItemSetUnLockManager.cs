@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.ItemSetUnLock;
 using static Quilbrook.Net.NSceneStage;

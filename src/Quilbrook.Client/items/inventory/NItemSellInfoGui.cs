@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 

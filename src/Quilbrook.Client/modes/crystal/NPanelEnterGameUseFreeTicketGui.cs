@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Shop;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 

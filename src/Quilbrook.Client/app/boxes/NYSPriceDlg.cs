@@ -1,7 +1,6 @@
-using Quilbrook.App;
 using Quilbrook.User;
 
-namespace Quilbrook.Shop;
+namespace Quilbrook.App;
 
 /// <summary>A yes/no question that shows one price.</summary>
 public partial class NYSPriceDlg : NMessageBox

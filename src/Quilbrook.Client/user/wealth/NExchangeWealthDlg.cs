@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
-namespace Quilbrook.Shop;
+namespace Quilbrook.User;
 
 /// <summary>The exchange of rubies for missing gold, and the notice of a shortage that the growth screens show.</summary>
 public partial class NExchangeWealthDlg : NMessageBox
