@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -70,7 +69,7 @@ public partial class NStageInstance
         var raid = NRaidInven.sm_Instance is { } raids ? raids.FindToIndex(raids.m_SelectRaidSeq) : null;
         if (raid is null)
             NOkMessageBox.Notify("ERROR_RAID_GAME_START_RAID_INFO");
-        else if (raid.IsEvent && NEventInven.sm_Instance?.IsEventHeroMatch(NEventType.Raid) != true)
+        else if (raid.IsEvent && !BattleEvents.HeroesMatch(NEventType.Raid))
             NOkMessageBox.Notify("Event_NotExistHero");
         else if (raid.IsSale || CanPay(WealthType.Crystal, raid.GetNeedJoinCost()))
             StartRaidGame();

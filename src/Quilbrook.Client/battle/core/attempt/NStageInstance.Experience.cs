@@ -1,8 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Battle;
 
@@ -79,17 +77,14 @@ public partial class NStageInstance
             if (oldLevel < maxLevel && hero.Level >= maxLevel)
             {
                 maxed.Add((uint)hero.m_CardIndex);
-                NNotifyInven.sm_Instance?.AddNotify(NNotifyType.CardLevelMax, hero.GetCardName());
+                BattleEvents.HeroMaxed(hero.GetCardName());
             }
         }
 
         if (maxed.Count > 0)
-        {
-            NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Hero_SystemMaxLevel, maxed, null);
-            NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Hero_MaxLevel, maxed, null);
-        }
+            BattleEvents.HeroesMaxed(maxed);
         if (anyGained)
-            NAchieveInven.sm_Instance?.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0u);
+            BattleEvents.DeckGrew();
     }
 
     private static void CelebrateLevelUp(NCardInstance hero)

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
@@ -61,7 +60,7 @@ public partial class NCardManager
         if (nPlayer.m_TeamFlag != NTeamFlag.User || BattleStatus.Mode is not (NGameMode.Event_AdvCollect or NGameMode.Event_Raid))
             return;
         var eventType = BattleStatus.Mode == NGameMode.Event_Raid ? NEventType.Raid : NEventType.Collection;
-        if (NEventInven.sm_Instance?.GetEvent_HeroGroupIndex(eventType) is not { } groups || NCardTroopInven.sm_Instance is not { } troops)
+        if (BattleEvents.HeroGroups(eventType) is not { } groups || NCardTroopInven.sm_Instance is not { } troops)
             return;
 
         var featured = troops

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -52,7 +51,7 @@ public static class StageCaption
     /// <summary>The event's buff grows with the number of its heroes in the deck.</summary>
     private static string? EventTeamRule(NEventType type)
     {
-        if (NCardTroopInven.sm_Instance is not { } heroes || NEventInven.sm_Instance?.GetEvent_HeroGroupIndex(type) is not { } groups)
+        if (NCardTroopInven.sm_Instance is not { } heroes || BattleEvents.HeroGroups(type) is not { } groups)
             return null;
         var count = heroes
             .TroopDic.GetDeckCardArray(heroes.SelectedTroopType, heroes.SelectedTroopsNo)

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -15,7 +14,7 @@ public partial class NGameResultButtonContainer
 
     private static NWorldData? WorldOf(NStageData stage) => NDataManager.sm_Instance?.FindWorldDataMap((int)stage.m_World);
 
-    private static bool IsEventOn(NEventType type) => NEventInven.sm_Instance?.GetEnableEvent(type) is not null;
+    private static bool IsEventOn(NEventType type) => BattleEvents.Enabled(type) is not null;
 
     private static string? HomeCaptionOf(NGameMode mode) =>
         mode switch

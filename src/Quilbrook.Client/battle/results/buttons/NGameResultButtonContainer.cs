@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Tutorial;
@@ -49,10 +48,7 @@ public partial class NGameResultButtonContainer : Component
     public bool IsShown => Node.Active && m_ButtonContainer.Active;
 
     /// <summary>Something waits to be looked at or collected in the lobby.</summary>
-    internal static bool HasLobbyNews =>
-        NCardTroopInven.sm_Instance is { IsRemainCardNotify: true }
-        || NAchieveInven.sm_Instance is { IsRemainAdvSchoolComplete: true }
-        || (NConfigManager.EnableAchieve && NAchieveInven.sm_Instance is { IsRemainAchieveComplete: true });
+    internal static bool HasLobbyNews => NCardTroopInven.sm_Instance is { IsRemainCardNotify: true } || BattleEvents.AchievementsWait();
 
     private bool HasStarRewardHint =>
         m_CurrentStageData is null or { m_GameMode: Adventure }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -93,7 +92,7 @@ internal sealed record RepeatVerdict(bool GoesOn, string? StopMessage = null)
 
     private static RepeatVerdict? EventOver() =>
         StopUnless(
-            NEventInven.sm_Instance?.GetEnableEvent(NEventType.Collection)?.eventResetDate > NSession.TimeNow,
+            BattleEvents.Enabled(NEventType.Collection)?.eventResetDate > NSession.TimeNow,
             "Message_EndlessBattle_StopOption_Event"
         );
 }
