@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Assets;
 
@@ -14,8 +13,7 @@ public partial class NLoadingManager
         {
             foreach (var trap in Attempt?.m_WaveTrapList?.Where(wave.m_TrapList.Contains) ?? [])
                 AddPreload(NDataManager.sm_Instance?.FindTrapData(trap)?.m_TrapCinePath);
-            if (wave.m_WaveCutSceneData is { } cutScene)
-                RegistCutScene(cutScene);
+            RegistWaveCutScene(wave);
 
             var troop = wave.m_TroopList.ElementAtOrDefault(Rng.Range(0, wave.m_TroopList.Count));
             NSession.sm_Session?.SetRandTroop(index, troop);
@@ -28,31 +26,4 @@ public partial class NLoadingManager
             }
         }
     }
-
-    private void RegistCutScene(NCutSceneData cutScene)
-    {
-        AddBundleTagOf(cutScene.m_BaseSyncPath);
-        foreach (var step in cutScene.m_CutStepList)
-        {
-            if (step.m_CutGuiPath > 0)
-                AddPreload(step.m_CutGuiPath);
-            var voices = step.m_CutTextList.Where(text => Attempt is { m_ShowStory: true } && text.m_VoicePath > 0);
-            foreach (var text in voices)
-                RegistCutSceneAsset(NDataManager.StringOf(text.m_VoicePath));
-            foreach (var sync in step.m_CutSyncList)
-            {
-                RegistCutSceneAsset(sync.m_SyncPath);
-                if (sync.m_Mecanim >= 1)
-                    RegistCutSceneAsset(NDataManager.StringOf(sync.m_MecanimPath));
-            }
-        }
-    }
-
-    private void RegistCutSceneAsset(string path)
-    {
-        AddBundleTagOf(path);
-        AddPreload(path);
-    }
-
-    private void AddBundleTagOf(string path) => AddModelTag(path == "" ? null : AssetLoader.sm_Instance?.BundleOfKey(path));
 }

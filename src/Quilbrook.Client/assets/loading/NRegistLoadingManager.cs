@@ -1,4 +1,3 @@
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Assets;
@@ -19,9 +18,8 @@ public partial class NRegistLoadingManager : NLoadingBase
     public override void RegistLoad()
     {
         base.RegistLoad();
-        var prologue = m_RegistCutSceneId > 0 ? NDataManager.sm_Instance?.FindCutSceneData(m_RegistCutSceneId) : null;
-        foreach (var sync in prologue?.m_CutStepList.SelectMany(step => step.m_CutSyncList) ?? [])
-            AddPreload(sync.m_SyncPath);
+        foreach (var path in PrologueSyncPaths())
+            AddPreload(path);
         StartDownloadAndLoad();
     }
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.Assets;
 
@@ -12,17 +11,6 @@ public partial class NSceneRegistRootGui : NSceneRootGuiBase
     {
         base.OnStart();
         NMessageBoxYesNo.Ask(NUtil.Localize("SKIP_PROLOG"), ShowProlog, SkipProlog);
-    }
-
-    public void ShowProlog()
-    {
-        if (NCutSceneDirector.sm_Instance is not { } director || NRegistManager.sm_Instance is not { } scene)
-        {
-            SkipProlog();
-            return;
-        }
-        Node.Destroy();
-        director.PlayCutScene(scene.m_StartupCutSceneId, 0);
     }
 
     public void SkipProlog()
