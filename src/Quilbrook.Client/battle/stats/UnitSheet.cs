@@ -71,8 +71,8 @@ public static class UnitSheetBuilding
 
     private static UnitSheet Build(NCardInstance hero, UnitBacking backing, bool asForm = false)
     {
-        var stats = SheetAbility.For(hero);
-        stats.Build(hero, backing, fromStores: false);
+        var stats = new SheetStats(hero);
+        stats.Build(backing);
         var skills = SkillsOf(hero).ToList();
         var backstabs = skills.Any(pair =>
             new[] { pair.Skill.m_SelfBuffData, pair.Skill.m_TarBuffData }.Any(buff =>
@@ -167,7 +167,7 @@ public static class UnitSheetBuilding
             .Select(pair => (pair.Item1!, pair.Item2));
 
     /// <summary>What one hit of the skill deals at its level, with the ultimate's bonuses, before the fight has its say.</summary>
-    private static double HitOf(NAbilityBase stats, NSkillData skill, int level)
+    private static double HitOf(SheetStats stats, NSkillData skill, int level)
     {
         var ratio =
             stats.GetStatRatio(stats.GetJobType())
@@ -190,7 +190,7 @@ public static class UnitSheetBuilding
     /// every unit of a side and each second of its buff for one that reaches a whole side, so the pace does not count it again.
     /// </summary>
     private static (DealPace One, DealPace All) PacesOf(
-        NAbilityBase stats,
+        SheetStats stats,
         List<(NSkillData Skill, int Level)> skills,
         Dictionary<int, SkillCasts.Cast> casts,
         NSkillData? ultimate,
@@ -304,7 +304,7 @@ public static class UnitSheetBuilding
     /// the unit's cooling shorten it, for its mana.
     /// </summary>
     private static Dictionary<int, SkillCast> CastsOf(
-        NAbilityBase stats,
+        SheetStats stats,
         List<(NSkillData Skill, int Level)> skills,
         Dictionary<int, SkillCasts.Cast> casts,
         NSkillData? ultimate,
@@ -361,7 +361,7 @@ public static class UnitSheetBuilding
     /// step; and an explosion that lingers hits as hard as the skill each second that it lasts.
     /// </summary>
     private static (int Ticks, long Bound, double PerSecond, double Seconds) TickingOf(
-        NAbilityBase stats,
+        SheetStats stats,
         NSkillData skill,
         int level,
         long skillBound
@@ -440,41 +440,5 @@ public static class UnitSheetBuilding
                     Build(called ?? new NCardInstance(hero), backing)
                 );
             }
-    }
-
-    /// <summary>A stat block on a unit of no field: its buffs are counted as the game counts them, but show nothing and begin nothing.</summary>
-    private sealed class SheetAbility : NRealTurnAbility
-    {
-        protected override bool ShowsEffects => false;
-
-        public override NBuffInstance CreateBuffInstance() => new SheetBuff();
-
-        public static SheetAbility For(NCardInstance hero)
-        {
-            var unit = new NRealTurnPlayer
-            {
-                m_Ai = null!,
-                m_Ability = null!,
-                m_SkillInven = null!,
-                m_CineHandle = null!,
-                m_CardInstance = hero,
-                m_TeamFlag = NTeamFlag.User,
-                m_Attribute = hero.CardData?.m_Attribute ?? NAttribute.Max,
-            };
-            var stats = new SheetAbility { m_Player = unit, m_CardInst = hero };
-            (unit.m_Ability, unit.m_Ai) = (stats, new NAiBase { m_Player = unit, m_Navi = null! });
-            unit.m_SkillInven = new NSkillInven { m_Player = unit };
-            return stats;
-        }
-    }
-
-    /// <summary>A buff whose numbers count, and whose looks and hooks into other units do not, for there are none.</summary>
-    private sealed class SheetBuff : NRealTurnBuffInstance
-    {
-        public override void BuffBegin(NProjectile? proj, NExplosion? exp) { }
-
-        public override void BuffEnd(NProjectile? proj, NExplosion? exp) { }
-
-        public override void OnBuffNotify_OnAddBuff(NBuffInstance newBuffInst) { }
     }
 }
