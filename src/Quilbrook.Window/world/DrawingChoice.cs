@@ -2,58 +2,69 @@ namespace Quilbrook.Window;
 
 /// <summary>
 /// Whether the window's thread draws with a drawing thread beside it or alone: whichever its frames have lately been quicker
-/// with. That depends on the scene, on the machine and on what else the machine does, so the two ways take turns, a frame
-/// each, when a scene takes over and every twenty seconds or so after, and the one whose frames took less time in the middle
-/// draws until the next turns.
+/// with. That depends on the scene, on the machine and on what else the machine does, so one frame in every so many is drawn
+/// the other way, and once the last few of those took less time in the middle than the frames of this way just before, the
+/// other way draws from then on. They are too few to show among the slowest of a scene's frames.
 /// </summary>
 internal sealed class DrawingChoice
 {
-    /// <summary>
-    /// The frames of each way that a trial times: few enough that the slower way's stay under a hundredth of the frames, which
-    /// would otherwise show as the slowest of them.
-    /// </summary>
+    /// <summary>Every this many frames, one is drawn the other way.</summary>
+    public const int TrialInterval = 200;
+
+    /// <summary>The frames of the other way that are weighed against those of this way.</summary>
     public const int TrialFrames = 5;
 
-    /// <summary>The frames between the end of a trial and the next.</summary>
-    public const int FramesBetweenTrials = 1200;
+    /// <summary>The frames of this way, the last before a trial, that it is weighed against.</summary>
+    private const int RecentFrames = 30;
 
-    private readonly List<double> beside = [];
-    private readonly List<double> alone = [];
-    private bool isTrying = true;
-    private int framesSinceTrial;
+    private readonly List<double> trials = [];
+    private readonly Queue<double> recent = new();
+    private readonly List<double> sorted = [];
+    private int frame;
+    private bool isBesideWay = true;
+
+    /// <summary>The next frame is one of the other way's.</summary>
+    private bool isOtherWay;
 
     /// <summary>Whether the next frame is drawn with the drawing thread beside the window's.</summary>
-    public bool IsBeside { get; private set; } = true;
+    public bool IsBeside => isBesideWay != isOtherWay;
 
-    /// <summary>Tries both ways again from the next frame on, as a new scene asks.</summary>
-    public void Retry()
+    /// <summary>Forgets the times taken so far, which say nothing of a new scene.</summary>
+    public void Forget()
     {
-        (isTrying, IsBeside) = (true, true);
-        beside.Clear();
-        alone.Clear();
+        trials.Clear();
+        recent.Clear();
+        (frame, isOtherWay) = (0, false);
     }
 
     /// <summary>Counts the time that the frame drawn as <see cref="IsBeside"/> said has taken.</summary>
     public void Took(double milliseconds)
     {
-        if (!isTrying)
+        if (isOtherWay)
+            trials.Add(milliseconds);
+        else
         {
-            if (++framesSinceTrial >= FramesBetweenTrials)
-                Retry();
-            return;
+            recent.Enqueue(milliseconds);
+            if (recent.Count > RecentFrames)
+                recent.Dequeue();
         }
-        (IsBeside ? beside : alone).Add(milliseconds);
-        if (alone.Count < TrialFrames)
+        if (isOtherWay && trials.Count >= TrialFrames)
         {
-            IsBeside = !IsBeside;
-            return;
+            if (recent.Count > 0 && Middle(trials) < Middle(recent))
+            {
+                isBesideWay = !isBesideWay;
+                recent.Clear();
+            }
+            trials.Clear();
         }
-        (IsBeside, isTrying, framesSinceTrial) = (Middle(beside) <= Middle(alone), false, 0);
+        isOtherWay = ++frame % TrialInterval == 0;
     }
 
-    private static double Middle(List<double> times)
+    private double Middle(IEnumerable<double> times)
     {
-        times.Sort();
-        return times[times.Count / 2];
+        sorted.Clear();
+        sorted.AddRange(times);
+        sorted.Sort();
+        return sorted[sorted.Count / 2];
     }
 }

@@ -70,13 +70,13 @@ internal sealed unsafe class WorldView(bool mayShare = true) : IDisposable
     /// <param name="sceneTakesOver">
     /// A scene was loaded in this frame. The first frame since that draws a camera draws with every program in each way that the
     /// game draws with it, so that the driver compiles while the scene loads what it would when a figure first fades or dies or
-    /// an effect first shows. The two ways of drawing take their turns again.
+    /// an effect first shows. The times that the two ways of drawing took in the scene before are forgotten.
     /// </param>
     /// <param name="isPicture">The frame is a picture, drawn with the drawing thread wherever there is one.</param>
     public void BeginFrame(bool sceneTakesOver, bool isPicture = false)
     {
         if (sceneTakesOver)
-            choice.Retry();
+            choice.Forget();
         isBeside = isPicture || choice.IsBeside;
         isRehearsalDue |= sceneTakesOver;
         isRehearsing = isRehearsalDue;

@@ -6,54 +6,62 @@ public sealed class DrawingChoiceTests
 {
     private readonly DrawingChoice choice = new();
 
-    [Theory]
-    [InlineData(10, 14, true)]
-    [InlineData(14, 10, false)]
-    public void TheWayWhoseFramesWereQuickerInTheTrialDrawsUntilTheNext(double besideTime, double aloneTime, bool isBeside)
+    [Fact]
+    public void OneFrameInAWhileIsDrawnTheOtherWayAndTheQuickerWayDrawsOnceItsFramesHaveShownIt()
     {
-        var ways = Trial(besideTime, aloneTime);
-        Assert.Equal(Enumerable.Range(0, 2 * DrawingChoice.TrialFrames).Select(frame => frame % 2 == 0), ways);
-        for (var frame = 0; frame < DrawingChoice.FramesBetweenTrials - 1; frame++)
-        {
-            Assert.Equal(isBeside, choice.IsBeside);
-            choice.Took(isBeside ? aloneTime : besideTime);
-        }
-        // A while on, both are tried again, and the machine may have changed meanwhile.
-        choice.Took(1);
-        Trial(besideTime: 20, aloneTime: 12);
+        var ways = Frames(DrawingChoice.TrialInterval * DrawingChoice.TrialFrames + 1, besideTime: 14, aloneTime: 10);
+        var others = ways.Select((isBeside, frame) => (isBeside, frame)).Where(way => !way.isBeside).Select(way => way.frame);
+        Assert.Equal(Enumerable.Range(1, DrawingChoice.TrialFrames).Select(trial => trial * DrawingChoice.TrialInterval), others);
+        Assert.False(choice.IsBeside);
+
+        // The same again the other way round, once the machine has changed.
+        Frames(DrawingChoice.TrialInterval * DrawingChoice.TrialFrames, besideTime: 10, aloneTime: 14);
+        Assert.True(choice.IsBeside);
+    }
+
+    [Theory]
+    [InlineData(10, 14)]
+    [InlineData(14, 14)]
+    public void TheWayThatDrawsKeepsOnWhileTheOtherIsNoQuicker(double besideTime, double aloneTime)
+    {
+        Assert.All(
+            Frames(3 * DrawingChoice.TrialInterval * DrawingChoice.TrialFrames + 1, besideTime, aloneTime)
+                .Where((_, frame) => frame % DrawingChoice.TrialInterval != 0),
+            Assert.True
+        );
+    }
+
+    [Fact]
+    public void AFrameOfTheOtherWayThatTookLongCountsNoMoreThanAnotherOfItsWay()
+    {
+        // The first frame of an effect compiles what the rest do not.
+        var frames = 0;
+        for (; frames <= DrawingChoice.TrialInterval * DrawingChoice.TrialFrames; frames++)
+            choice.Took(
+                choice.IsBeside ? 14
+                : frames == DrawingChoice.TrialInterval ? 500
+                : 10
+            );
         Assert.False(choice.IsBeside);
     }
 
     [Fact]
-    public void AFrameThatTookLongInTheTrialCountsNoMoreThanAnotherOfItsWay()
+    public void ANewSceneForgetsTheOtherWaysFramesSoFar()
     {
-        // The first frame of a scene compiles and keeps what the rest do not.
-        Trial(besideTime: 10, aloneTime: 12, firstBeside: 500);
+        Frames(DrawingChoice.TrialInterval * (DrawingChoice.TrialFrames - 1) + 1, besideTime: 14, aloneTime: 10);
+        choice.Forget();
+        Frames(DrawingChoice.TrialInterval + 1, besideTime: 14, aloneTime: 10);
         Assert.True(choice.IsBeside);
     }
 
-    [Fact]
-    public void ANewSceneTriesBothWaysAgainFromItsFirstFrame()
-    {
-        Trial(besideTime: 14, aloneTime: 10);
-        choice.Retry();
-        Assert.True(choice.IsBeside);
-        Trial(besideTime: 10, aloneTime: 14);
-        Assert.True(choice.IsBeside);
-    }
-
-    /// <summary>Draws the frames of a trial, and tells which way each was drawn.</summary>
-    private List<bool> Trial(double besideTime, double aloneTime, double? firstBeside = null)
+    /// <summary>Draws frames that take a time by their way, and tells which way each was drawn.</summary>
+    private List<bool> Frames(int count, double besideTime, double aloneTime)
     {
         var ways = new List<bool>();
-        for (var frame = 0; frame < 2 * DrawingChoice.TrialFrames; frame++)
+        for (var frame = 0; frame < count; frame++)
         {
             ways.Add(choice.IsBeside);
-            choice.Took(
-                frame == 0 && firstBeside is { } first ? first
-                : choice.IsBeside ? besideTime
-                : aloneTime
-            );
+            choice.Took(choice.IsBeside ? besideTime : aloneTime);
         }
         return ways;
     }
