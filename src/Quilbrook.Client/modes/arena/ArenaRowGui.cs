@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -75,7 +74,7 @@ public partial class NArenaGuildRankObjGui : ArenaRankedRowGui
         m_Cover?.Active = false;
         if (GuildRankInfo is not { } guild)
             return;
-        m_MyFlag?.Active = NGuildInven.sm_Instance is { } guilds && guild.guild_seq == guilds.m_GuildSeq;
+        m_MyFlag?.Active = NArenaInfoListGui.OwnGuildSeq is { } own && guild.guild_seq == own;
         m_lbGuildName.Text = Plain(guild.guild_name);
         var isOut = IsOut(guild.survival_state, NArenaInven.sm_Instance?.m_ArenaInfo?.GameState);
         m_Cover?.Active = isOut;
@@ -217,13 +216,14 @@ public partial class NArenaHofObjGui : ArenaRankedRowGui
             m_lbUserHofName?.Text = Plain(best.user_name);
             m_lbUserHofGuildName?.Text = Plain(best.guild_name);
             TierBadge.ShowCard(m_UserMasterCard, best.master_card);
-            m_MyFlag?.Active = NGuildInven.sm_Instance is not null && NEncoder.ULongToStr(best.user_seq) == NConfigManager.LastSessionKey;
+            m_MyFlag?.Active =
+                NArenaInfoListGui.OwnGuildSeq is not null && NEncoder.ULongToStr(best.user_seq) == NConfigManager.LastSessionKey;
             Show(best.season_number, best.lp_point, best.rank);
         }
         else if (HofInfo is { } guild)
         {
             m_HofGuildObj?.Active = true;
-            m_MyFlag?.Active = NGuildInven.sm_Instance is { } guilds && guild.guild_seq == guilds.m_GuildSeq;
+            m_MyFlag?.Active = NArenaInfoListGui.OwnGuildSeq is { } own && guild.guild_seq == own;
             m_GuildHofName?.Text = Plain(guild.guild_name);
             Show(guild.season_number, guild.lp_point, guild.rank);
         }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -34,7 +33,7 @@ public partial class NArenaInfoListGui : Component
     public static ulong OwnSeq => NEncoder.StrToULong(NConfigManager.LastSessionKey);
 
     /// <summary>The guild's number, or none without the guild store.</summary>
-    public static ulong? OwnGuildSeq => NGuildInven.sm_Instance?.m_GuildSeq;
+    public static partial ulong? OwnGuildSeq { get; }
 
     protected override void OnStart() => UpdateToggle();
 

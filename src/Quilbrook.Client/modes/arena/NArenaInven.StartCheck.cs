@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -38,7 +37,7 @@ public partial class NArenaInven
 
     private static string? GuildMatchRefusal(NArenaInfo season) =>
         season.IsCalculate ? "ERROR_ARENA_CLEAR_CALCULATE"
-        : NGuildInven.sm_Instance is { m_GuildSeq: 0 } ? "ERROR_GUILD_SEQ"
+        : NArenaInfoListGui.OwnGuildSeq is 0 ? "ERROR_GUILD_SEQ"
         : null;
 
     private static bool BansAHero(NArenaInfo season) =>

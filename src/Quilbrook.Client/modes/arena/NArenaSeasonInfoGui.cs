@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.ArenaGameState;
@@ -21,7 +20,6 @@ public partial class NArenaSeasonInfoGui : Component
     public Node? m_NoneGuild;
     public Node? m_ExistGuild;
     public Widget? m_Table;
-    public NGuildMark? m_Mark;
     public Label? m_lbGuildName;
     public Label? m_lbGuildRank;
     public Label? m_lbGuildPoint;
@@ -38,17 +36,13 @@ public partial class NArenaSeasonInfoGui : Component
 
     public void UpdateGui()
     {
-        var guilds = NGuildInven.sm_Instance;
-        var hasGuild = guilds is { m_GuildSeq: not 0 };
-        var guild = guilds?.MyGuildInst;
+        var (hasGuild, guildKnown, guildName) = DrawOwnGuild();
         var season = Season;
         var state = season?.GameState ?? None;
 
         m_NoneGuild?.Active = !hasGuild;
         m_ExistGuild?.Active = hasGuild;
-        if (guild?.BaseInfo is { } info)
-            m_Mark?.InitGuildMark(new int[] { info.guild_mark_layer1, info.guild_mark_layer2 });
-        m_lbGuildName?.Text = guild?.BaseInfo?.guild_name ?? "";
+        m_lbGuildName?.Text = guildName;
         m_Table?.Reposition();
 
         m_lbGuildProgress?.Text =
@@ -57,7 +51,6 @@ public partial class NArenaSeasonInfoGui : Component
                 : "";
         m_lbProgress.Text = season is null ? "" : PhaseText(state, season.entry_guild_count);
 
-        var guildKnown = hasGuild && guild is not null;
         m_lbGuildRank?.Text = guildKnown ? Rank(season?.guild_rank) : "-";
         m_lbGuildPoint?.Text = guildKnown ? Number(season?.guild_point) : "-";
         m_lbIndividualRank?.Text = season is null ? "-" : Rank(season.my_rank);
@@ -65,6 +58,11 @@ public partial class NArenaSeasonInfoGui : Component
         m_NewReward?.Active = season?.ExistReward == true;
         m_lbNickName?.Text = NUserInstance.sm_Instance is { } user ? $"{user.m_NickName}({NConfigManager.LastSessionKey})" : "";
     }
+
+    /// <summary>
+    /// Draws the player's guild's mark; tells whether the player is in a guild, whether its record is here, and its name.
+    /// </summary>
+    private partial (bool HasGuild, bool Known, string Name) DrawOwnGuild();
 
     /// <summary>The phase in words: which day runs or is counted, and how many guilds are still in.</summary>
     public static string PhaseText(ArenaGameState state, int guildsLeft) =>

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 
@@ -32,9 +31,7 @@ public partial class NSceneArenaRootGui : NSceneRootGuiBase, IArenaScreen
     protected override void OnStart()
     {
         base.OnStart();
-        var asked = false;
-        if (NGuildInven.sm_Instance is { m_GuildSeq: not 0 and var seq } guilds)
-            asked = guilds.Request_GuildInfo(seq, false);
+        var asked = RequestOwnGuildInfo();
         if (Arena is { } arena)
             asked |= arena.Request_ArenaInfo(false);
         if (!asked)
@@ -132,6 +129,9 @@ public partial class NSceneArenaRootGui : NSceneRootGuiBase, IArenaScreen
     }
 
     /// <summary>"Kind : name x count" for a reward row above 1, or nothing.</summary>
+    /// <summary>Asks for the player's guild anew where there is one; false where nothing was asked.</summary>
+    private static partial bool RequestOwnGuildInfo();
+
     private static string? RewardLine(string kindKey, uint rewardId)
     {
         if (rewardId <= 1 || NDataManager.sm_Instance is not { } data)

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -55,6 +54,9 @@ public partial class NPanelBabelRankGui : BabelTierPanel, IBabelRanks
 
     internal static ulong OwnSeq => NEncoder.StrToULong(NConfigManager.LastSessionKey);
 
+    /// <summary>The name of the player's guild, none without one.</summary>
+    private static partial string? OwnGuildName();
+
     private static NetBabelTowerRankingInfo OwnEntry()
     {
         var own = new NetBabelTowerRankingInfo { user_seq = OwnSeq };
@@ -63,7 +65,7 @@ public partial class NPanelBabelRankGui : BabelTierPanel, IBabelRanks
             own.nick_name = user.m_NickName;
             own.master_card_index = (uint)(user.MasterCard_Pvp?.CardData?.m_CardIndex ?? 0);
         }
-        own.guild_name = NGuildInven.sm_Instance?.MyGuildInst?.GuildName;
+        own.guild_name = OwnGuildName();
         return own;
     }
 }

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -48,6 +47,9 @@ public partial class NPanelChallengeSelectMatchDetailGui : NGuiBase
         card.OnClick_BooksDetail();
     }
 
+    /// <summary>The name of the player's guild, empty without one.</summary>
+    private static partial string OwnGuildName();
+
     private void ShowOwn()
     {
         var (formation, heroes) = ChallengeDeck.Own(TroopType.Troop_Pvp);
@@ -55,7 +57,7 @@ public partial class NPanelChallengeSelectMatchDetailGui : NGuiBase
         ChallengeDeck.Show(m_CampDecks, (int)formation - 1, heroes, TroopType.Troop_Pvp);
         m_lbLP.Text = NUtil.Grouped(NChallengeInven.sm_Instance?.m_PvpInfo.m_PvpPoint ?? 0);
         m_lbNickName.Text = $"{NUserInstance.sm_Instance?.m_NickName}({NConfigManager.LastSessionKey})";
-        m_lbGuildName?.Text = NGuildInven.sm_Instance?.m_GuildName ?? "";
+        m_lbGuildName?.Text = OwnGuildName();
         var power = NCardTroopInven.sm_Instance?.m_TroopDic.GetBsetBattlePoint(TroopType.Troop_Pvp) ?? 0;
         m_lbBattlePower.Text = $"{NUtil.Localize("Label_AttackPower")} : {NUtil.Grouped(power)}";
     }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -58,7 +57,7 @@ public partial class NPanelAdvForceClearResultDlg : NGuiBase
     public virtual void Set_InitGui()
     {
         SetStageNameClearCount(0);
-        m_ObjGuildTex.Active = NGuildInven.sm_Instance is { ExistGuild: true };
+        m_ObjGuildTex.Active = HasGuild();
         m_objUserLevelUp.Active = false;
 
         var (level, share) = LevelProgress.OfAccount(LAST_USER_EXP);
@@ -102,6 +101,9 @@ public partial class NPanelAdvForceClearResultDlg : NGuiBase
         base.OnStart();
         Set_InitGui();
     }
+
+    /// <summary>Whether the player is in a guild, whose bonus the result shows.</summary>
+    private static partial bool HasGuild();
 
     private int Total(NRewardReposit reposit, NRewardWay? ways = null) =>
         (int)
