@@ -71,7 +71,11 @@ public static class BundleCache
         AwaitStoredCheck();
         if (Folder is { Exists: true } folder)
             folder.Delete(recursive: true);
+        Cleared?.Invoke();
     }
+
+    /// <summary>What forgets what it read of the stored bundles once they are gone.</summary>
+    public static event Action? Cleared;
 
     /// <summary>A name from a server may not be rooted or lead upwards.</summary>
     public static bool IsSafeName(string name) =>

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using GameLoad;
-using Tavro;
 
 namespace Quilbrook.Assets;
 
@@ -102,9 +101,9 @@ public partial class AssetLoader
         DropCached((_, lifetime) => all || lifetime == CachingType.Mortality_LoadStep);
     }
 
-    /// <summary>Forgets every asset when the gateway replaces the downloaded bundles with another version.</summary>
+    /// <summary>Forgets every asset once the stored bundles are gone, as when the gateway announces another version of them.</summary>
     [ModuleInitializer]
-    internal static void ForgetReplacedBundles() => MUrl.BundlesReplaced += () => ClearCaching(all: true);
+    internal static void ForgetClearedBundles() => BundleCache.Cleared += () => ClearCaching(all: true);
 
     /// <summary>Forgets the assets that the next scene does not use and releases the bundles that only they needed.</summary>
     public static void ClearUnUsedResource(IEnumerable<string>? usedKeys)

@@ -36,9 +36,6 @@ public static partial class MUrl
     /// <summary>What starts once a zone's addresses are known, before its bundles are checked: the attribution service.</summary>
     public static event Action? GatewaySet;
 
-    /// <summary>What forgets the assets of bundles that the gateway has replaced with another version: the asset loader's caches.</summary>
-    public static event Action? BundlesReplaced;
-
     public static bool LogEnable => logEnable;
 
     /// <summary>Makes a zone's addresses the current ones.</summary>
@@ -64,7 +61,6 @@ public static partial class MUrl
         if (_gateway.bc == 0 || _gateway.bc == MPrefsData.BundleVersion)
             return;
         BundleCache.Clear();
-        BundlesReplaced?.Invoke();
         NOkMessageBox.Show("New bundle was release.\nPlease download to continue.");
     }
 

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
@@ -14,7 +13,7 @@ using Quilbrook.Social;
 namespace Quilbrook.User;
 
 /// <summary>The account's replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
+internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 {
     public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
 
@@ -32,7 +31,7 @@ internal sealed class LiveUserTargets : LiveHeroSharedTargets, IUserTargets
 
     public ITitleSignIn? TitleSignIn => NSceneTitleRootGui.sm_Instance;
 
-    public IRegistScene? Regist => NRegistManager.sm_Instance;
+    public partial IRegistScene? Regist { get; }
 
     public IGameOptions? Options => NGameOptionGui.sm_Instance;
 

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 
@@ -54,7 +53,7 @@ public partial class NGameOptionGui
             return;
 
         NConfigManager.ScreenMode = m_PLScreenMode.Index;
-        NPermissionManager.SetScreen();
+        ApplyScreen();
     }
 
     public void OnChange_ScreeRes()
@@ -63,7 +62,7 @@ public partial class NGameOptionGui
             return;
 
         NConfigManager.ScreenResolutionIndex = m_PLResolution.Index;
-        NPermissionManager.SetScreen();
+        ApplyScreen();
     }
 
     public void OnClick_ColorCollect() => ChangeEffect(() => NConfigManager.OnColorCollect ^= true);
@@ -138,12 +137,18 @@ public partial class NGameOptionGui
         UpdateGraphicOption();
     }
 
+    /// <summary>Applies the stored resolution and screen mode.</summary>
+    private static partial void ApplyScreen();
+
+    /// <summary>The display's resolutions that the game can be played in.</summary>
+    private static partial List<Resolution> ScreenSizes();
+
     private void FillWindowLists()
     {
         Fill(m_PLScreenMode, WindowModes.Select(key => NUtil.Localize(key)), NConfigManager.ScreenMode);
         Fill(
             m_PLResolution,
-            NPermissionManager.ScreenRes.Select(size => $"{size.Width}*{size.Height}"),
+            ScreenSizes().Select(size => $"{size.Width}*{size.Height}"),
             NConfigManager.ScreenResolutionIndex
         );
         // A window smaller than every size on offer, as one started with a small size, has no list to choose from.

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.User;
 
 namespace Tavro;
@@ -99,7 +98,6 @@ public static partial class MPrefsData
     {
         var terms = NConfigManager.UserTerms;
         BundleCache.Clear();
-        AssetLoader.ClearCaching(true);
         Preferences.DeleteAll();
         NConfigManager.UserTerms = terms;
         Log.Info("Clear all local");

@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Assets;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 
@@ -45,10 +44,12 @@ public partial class NUserRegistDlg : NGuiBase
 
     public override void OnClick_Close()
     {
-        if (NRegistManager.sm_Instance is { } scene)
-            scene.StartRoutine(scene.GotoTitleCo(LeaveDelay));
+        LeaveRegistration(LeaveDelay);
         base.OnClick_Close();
     }
+
+    /// <summary>Has the registration scene go back to the title after the delay.</summary>
+    private static partial void LeaveRegistration(float delay);
 
     protected override void OnStart()
     {
