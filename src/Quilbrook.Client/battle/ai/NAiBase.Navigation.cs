@@ -6,7 +6,7 @@ namespace Quilbrook.Battle;
 public partial class NAiBase
 {
     /// <summary>World units a second for one point of the speed stat.</summary>
-    internal const float SpeedUnit = 0.01f;
+    internal const float SpeedUnit = StatRules.SpeedUnit;
     private const float StuckSeconds = 0.5f;
 
     private Vector3 m_LastMovePos;

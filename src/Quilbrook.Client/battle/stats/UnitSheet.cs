@@ -130,7 +130,7 @@ public static class UnitSheetBuilding
             foreach (var row in forms.Select(form => NDataManager.sm_Instance?.FindCardData(form)).OfType<NCardData>())
             {
                 var form = new NCardInstance(hero);
-                NRealTurnBuffInstance.Recast(form, row);
+                BuffKinds.Recast(form, row);
                 var casts = Build(form, backing, asForm: true).Casts;
                 foreach (var (place, mine) in places)
                     if (form.GetSkillInst(place)?.m_SkillData is { } theirs && casts.TryGetValue(theirs.m_SkillIndex, out var cast))
@@ -390,7 +390,7 @@ public static class UnitSheetBuilding
     /// <summary>The fastest that any hero walks, in the field's distance a second, twice over for the fight's buffs.</summary>
     private static double MostSpeed() =>
         2
-        * NAiBase.SpeedUnit
+        * StatRules.SpeedUnit
         * (NDataManager.sm_Instance?.ABILITY_MAP_D.Values.Select(row => (double)row.m_InitSpeed).DefaultIfEmpty(100).Max() ?? 100);
 
     /// <summary>How many times a cast of the skill deals: once, and each second while a buff of it that works every second lasts.</summary>

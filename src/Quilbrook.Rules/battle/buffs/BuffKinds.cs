@@ -107,6 +107,14 @@ public static class BuffKinds
             ? level + Maths.FloorToInt(buff.GetBuffValue())
             : level;
 
+    /// <summary>Makes the hero the hero of a form's row for a while, with that one's skills, at the same potential level.</summary>
+    public static void Recast(NCardInstance hero, NCardData row)
+    {
+        hero.CardData = row;
+        hero.PotentialTotalPoint = PotentialRules.PotentialLevel2Point(row.m_InitGrade, hero.PotentialLevel);
+        hero.BuildSkillInstance();
+    }
+
     /// <summary>The kind brings fallen units back: whom, how often and with what life.</summary>
     public static RevivalRule? RevivalOf(NBuffType type) => Raising.GetValueOrDefault(type);
 

@@ -11,6 +11,9 @@ namespace Quilbrook.Battle;
 /// </summary>
 public static class StatRules
 {
+    /// <summary>World units a second for one point of the speed stat.</summary>
+    public const float SpeedUnit = 0.01f;
+
     private const float MonsterAmplification = 0.7f;
     private const float FactorGrowthPerLevel = 0.03f;
 

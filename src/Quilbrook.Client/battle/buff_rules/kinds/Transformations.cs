@@ -90,14 +90,6 @@ public partial class NRealTurnBuffInstance
         ?? Owner.CardData?.m_CardIndex
         ?? 0;
 
-    /// <summary>Makes the hero the hero of the row, with that one's skills.</summary>
-    internal static void Recast(NCardInstance hero, NCardData row)
-    {
-        hero.CardData = row;
-        hero.PotentialTotalPoint = PotentialRules.PotentialLevel2Point(row.m_InitGrade, hero.PotentialLevel);
-        hero.BuildSkillInstance();
-    }
-
     private void SwapModel(NCardData shape, bool stopsAnimation)
     {
         (m_BuffPhase, m_BuffValue, m_BuffValue1) = (2, shape.m_CardIndex, ShownHero);
@@ -126,7 +118,7 @@ public partial class NRealTurnBuffInstance
 
         var fightsBuffs = SetBuffsAside();
         var formerMaxLife = Owner.MaxLife;
-        Recast(hero, shape);
+        BuffKinds.Recast(hero, shape);
         Owner.m_SkillInven.PushSkillInst(Round(m_BuffValue1));
         Owner.m_SkillInven.BuildSkill(hero);
         Owner.BuildPlayerAbility();
@@ -158,7 +150,7 @@ public partial class NRealTurnBuffInstance
         if (FindHero(former) is { } row && Owner.m_CardInstance is { } hero)
         {
             var fightsBuffs = SetBuffsAside();
-            Recast(hero, row);
+            BuffKinds.Recast(hero, row);
             Owner.m_SkillInven.RestoreSkillInst(former);
             Owner.BuildPlayerAbility();
             m_Ability.m_BuffInstList.AddRange(fightsBuffs);
