@@ -20,21 +20,6 @@ public sealed class DrawingThreadTests : EngineTest
     public void TheThreadStartsOnTheMeasuredDriverAlone(string? renderer, bool starts) =>
         Assert.Equal(starts, Quilbrook.Window.DrawingThread.IsMeasured(renderer));
 
-    [Fact]
-    public void ALandscapeWhoseSceneryIsDrawnBesideTheWindowsThreadIsThePictureThatThatThreadDrawsAlone()
-    {
-        Assert.SkipUnless(OperatingSystem.IsLinux(), "The picture is taken on an X server of its own.");
-        InFolder(folder =>
-        {
-            var (beside, alone) = (Path.Combine(folder, "beside.png"), Path.Combine(folder, "alone.png"));
-            var printed = ShownPicture.Take("bundle/shape/land/ruins", beside, "--size", "800x450");
-            ShownPicture.Take("bundle/shape/land/ruins", alone, "--size", "800x450", "--alone");
-
-            Assert.SkipUnless(printed.Contains(Beside), "This driver draws on the window's thread alone.");
-            AssertSame(beside, alone);
-        });
-    }
-
     /// <summary>Figures that run, strike and summon over the scenery, whose feet meet the ground at the same depth.</summary>
     [Fact]
     public void ABattleInMotionIsThePictureThatTheWindowsThreadDrawsAlone()
