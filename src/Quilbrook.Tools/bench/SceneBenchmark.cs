@@ -7,7 +7,7 @@ namespace Quilbrook.Tools;
 /// that draws every frame in the window from its start, as a player's does: each scene's frame beside the yardstick, the worst
 /// by name, the megabytes that the client holds in each scene once it stands, and those in the raid's battle at the tour's end,
 /// when everything that the scenes keep (buffers, canvases, compiled shaders, cached assets) has had its chance to pile up. Before it, an adventure battle
-/// is fought on automatic play to its rewards. For the lobby, each scene and that battle, the pacing of the frames from the first that
+/// is fought on automatic play to its rewards. For the lobby, the adventure map, each scene and that battle, the pacing of the frames from the first that
 /// shows it: the 99th percentile and the longest frame, each over the median, where a frame that compiles or uploads what
 /// is first used stands out.
 /// </summary>
@@ -43,14 +43,7 @@ internal sealed class SceneBenchmark : Benchmark
     ];
 
     /// <summary>A battle's run to its result: its ultimates and their cut-ins, the first of each effect, the clear and the rewards.</summary>
-    private static readonly string[] Battle =
-    [
-        "use map",
-        "click \"1 - 4\"",
-        "click #Start",
-        Fighting,
-        "wait for @NPanelRewardGui within 300",
-    ];
+    private static readonly string[] Battle = ["click \"1 - 4\"", "click #Start", Fighting, "wait for @NPanelRewardGui within 300"];
 
     private static readonly string[] BackFromBattle =
     [
@@ -245,6 +238,10 @@ internal sealed class SceneBenchmark : Benchmark
         foreach (var figure in Pacing(game, "lobby"))
             yield return figure;
         yield return Memory(game, "lobby");
+        // The adventure map opens under its chapter's cover, which lifts as the camera moves in.
+        game.Ask("use map", "wait 1");
+        foreach (var figure in Pacing(game, "adventure_map"))
+            yield return figure;
         game.Ask(Battle);
         foreach (var figure in Pacing(game, "battle"))
             yield return figure;

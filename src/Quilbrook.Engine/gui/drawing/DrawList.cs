@@ -31,6 +31,9 @@ public sealed class DrawList
 
     internal int Depth { get; set; }
 
+    /// <summary>The pixels of art that the last build drew afresh.</summary>
+    public long DrawnPixels => rasterizer.DrawnPixels;
+
     /// <summary>Fills the list from the GUI as it stands.</summary>
     public void Build()
     {

@@ -11,8 +11,14 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
     private Matrix3x2 pixelSpace;
     private Box clip;
 
+    // Past this scale, a widget that is being scaled right now has its art drawn at twice the pixels.
+    private const float DoubledPast = 1.3f;
+
     // The pixels for each unit at which art is drawn; exact unless the widget is being scaled right now.
     private float density;
+
+    // Where not 0, the density at which the widget's art will be drawn once a tween scales it.
+    private float ahead;
     private bool snaps;
 
     /// <summary>When set, only this part of the widget's space is drawn.</summary>
@@ -141,6 +147,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             : Matrix3x2.CreateScale(1 - widget.Look.Dip, new System.Numerics.Vector2(widget.Area.Center.X, widget.Area.Center.Y))
                 * transform;
 
+    private static float Largest(TweenScale tween) => MathF.Max(MathF.Max(tween.From.X, tween.From.Y), MathF.Max(tween.To.X, tween.To.Y));
+
     private static float Snap(float value, float scale, float offset) => (MathF.Floor(value * scale + offset + 0.501f) - offset) / scale;
 
     /// <summary>Where a clock's hand, after this share of a turn, leaves the unit square.</summary>
@@ -164,9 +172,15 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
             Screen.Scale
             * (
                 isStill ? Math.Clamp(scale, 0.1f, 8)
-                : scale > 1.3f ? 2
+                : scale > DoubledPast ? 2
                 : 1
             );
+        // Art that a tween is to scale past that point is drawn at the doubled size too while it stands, as a scene opens
+        // say, so that the frame of its motion that passes the point does not draw a large picture anew.
+        ahead =
+            isStill && scale <= DoubledPast && widget.Node.Get<TweenScale>() is { } tween && Largest(tween) > DoubledPast
+                ? Screen.Scale * 2
+                : 0;
         snaps = isStill && m is { M12: 0, M21: 0, M11: > 0 } && m.M11 == m.M22;
     }
 
@@ -191,6 +205,8 @@ internal sealed partial class Painter(DrawList list, Rasterizer rasterizer) : Gu
         var (x, y) = (texture.Bleed * area.Width / texture.Size.X, texture.Bleed * area.Height / texture.Size.Y);
         area = area.Inset(new Edges(-x, -y, -x, -y));
         var patch = rasterizer.Get(texture, area.Width * density, area.Height * density, inherited.Grey);
+        if (ahead > 0)
+            rasterizer.Prepare(texture, area.Width * ahead, area.Height * ahead, inherited.Grey);
         var corner = Snap(new Vector2(area.Left, area.Bottom));
         var isExact =
             snaps && Math.Abs(patch.Pixels.Width - area.Width * density) + Math.Abs(patch.Pixels.Height - area.Height * density) <= 1;

@@ -62,6 +62,9 @@ internal sealed class Rasterizer
     private bool sharedIsFull;
     private int clearedAt;
 
+    /// <summary>The pixels of the patches that the last <see cref="DrawAdded"/> drew.</summary>
+    public long DrawnPixels { get; private set; }
+
     /// <summary>Sheets that are no longer needed. The renderer frees them and empties the list.</summary>
     public List<Sheet> Retired { get; } = [];
 
@@ -109,8 +112,11 @@ internal sealed class Rasterizer
     /// </summary>
     public void DrawAdded()
     {
+        DrawnPixels = 0;
         if (undrawn is [])
             return;
+        foreach (var band in undrawn)
+            DrawnPixels += band.Width * band.Rows;
         var pixels = Draw(undrawn);
         for (var i = 0; i < undrawn.Count; i++)
             undrawn[i].Upload(pixels[i]);
@@ -121,6 +127,16 @@ internal sealed class Rasterizer
     {
         var request = new Request(texture, Side(width), Side(height), grey ? 1 : 0);
         return Find(request) ?? Draw(texture, request);
+    }
+
+    /// <summary>
+    /// Draws a large picture now at a size at which it is about to be shown, where drawing it then would hold up that frame.
+    /// A small one is drawn when it is shown, which is quick.
+    /// </summary>
+    public void Prepare(Texture texture, float width, float height, bool grey)
+    {
+        if (Math.Max(Side(width), Side(height)) > LargestShared)
+            Get(texture, width, height, grey);
     }
 
     public Patch Get(Glyph glyph, float size, float outline, int phase)

@@ -68,6 +68,26 @@ public class DrawingTests : GuiTest
     }
 
     [Fact]
+    public void ALargePictureThatATweenWillScaleUpIsDrawnLargerWhileItStands()
+    {
+        InlineContent.Mount(Art);
+        Show("""<Sprite name="Cover" sprite="plain" size="300"><add.TweenScale to="2.2" duration="0.5" enabled="false"/></Sprite>""");
+        list.Build();
+        // Twice 300 pixels, in the steps of 32 in which large pictures come, with the rims.
+        Assert.Equal(302 * 302 + 610 * 610, list.DrawnPixels);
+
+        // Its motion draws nothing anew, also once it passes the scale beyond which motion draws at twice the pixels.
+        Named<TweenScale>("Cover").Play(Vector3.One, new Vector3(2.2f, 2.2f, 1));
+        for (var frame = 0; frame < 30 && Named<Widget>("Cover").Node.LocalScale.X < 2; frame++)
+        {
+            World.Step(FrameTime);
+            list.Build();
+            Assert.Equal(0, list.DrawnPixels);
+        }
+        Assert.True(Named<Widget>("Cover").Node.LocalScale.X >= 2, "the tween has scaled the picture past the doubling");
+    }
+
+    [Fact]
     public void TheGalleryTakesAFewDrawCallsAndAllocatesNothingAtRest()
     {
         Bake.MountAll();
