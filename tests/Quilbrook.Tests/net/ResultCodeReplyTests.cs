@@ -78,6 +78,43 @@ public sealed class ResultCodeReplyTests : PlayerTest
         Assert.Equal("", Session.SessoinKey);
     }
 
+    [Theory]
+    [InlineData(NSceneStage.SceneStage_Game, 210001, true, "battle: ChangeSceneNotify SceneStage_Lobby")]
+    [InlineData(NSceneStage.SceneStage_Game, 210001, false, null)]
+    [InlineData(NSceneStage.SceneStage_Lobby, 210001, true, null)]
+    [InlineData(NSceneStage.SceneStage_Game, 440151, true, "battle: ChangeSceneNotify SceneStage_Guild")]
+    [InlineData(NSceneStage.SceneStage_Lobby, 210020, true, "scene: ChangeSceneNotify SceneStage_Item")]
+    [InlineData(NSceneStage.SceneStage_Lobby, 210021, true, "scene: ChangeSceneNotify SceneStage_Hero")]
+    [InlineData(NSceneStage.SceneStage_Lobby, 210021, false, null)]
+    public void A_boxs_button_sends_the_player_on_from_the_scene_that_is_there(NSceneStage stage, int code, bool open, string? sent)
+    {
+        Session.CurrentStage = stage;
+        WebResultCodeHandler.Execute((WebResultCode)code);
+        boxes.Seen.Clear();
+        boxes.Open = open;
+
+        boxes.Button!();
+
+        Assert.Equal(sent is null ? [] : [sent], boxes.Seen);
+    }
+
+    [Fact]
+    public void Every_answer_ends_the_adventure_starts_wait_and_an_everyday_refusal_is_told_under_its_caption_without_its_number()
+    {
+        WebResultCodeHandler.Execute(WebResultCode.OK);
+        WebResultCodeHandler.Execute(WebResultCode.ERROR_FRIEND_NOT_FOUND_REDIS);
+        WebResultCodeHandler.Execute(WebResultCode.ERROR_NICK_REDIS_REGIST);
+
+        Assert.Equal(3, boxes.Answers);
+        Assert.Equal(
+            [
+                $"box {NUtil.Localize("Label_Common_Notify")}: {NUtil.Localize("ERROR_FRIEND_NOT_FOUND_REDIS")}",
+                $"box {NUtil.Localize("Message_Main_IDChkErr_Name")}: {NUtil.Localize("ERROR_NICK_REDIS_REGIST")}",
+            ],
+            boxes.Seen
+        );
+    }
+
     [Fact]
     public void The_codes_that_change_a_store_change_it_and_tell_the_player_only_what_their_rule_says()
     {
@@ -143,9 +180,22 @@ public sealed class ResultCodeReplyTests : PlayerTest
         public static string Write(string kind, string text, string? then) =>
             then is null ? $"{kind} {text}" : $"{kind} {text} then {then}";
 
-        public void Tell(string text, Action? closed = null) => See(Write("box", text, closed?.Method.Name));
+        /// <summary>What the button of the last box runs.</summary>
+        public Action? Button { get; private set; }
 
-        public void Ask(string question, Action yes) => See(Write("question", question, yes.Method.Name));
+        public int Answers { get; private set; }
+
+        public ISceneChange? Scene => Screen<ISceneChange>("scene");
+
+        public ISceneChange? Battle => Screen<ISceneChange>("battle");
+
+        public void Answered() => Answers++;
+
+        public void Tell(string text, Action? closed = null) => See(Write("box", text, (Button = closed)?.Method.Name));
+
+        public void TellUnder(string caption, string text) => See($"box {caption}: {text}");
+
+        public void Ask(string question, Action yes) => See(Write("question", question, (Button = yes).Method.Name));
 
         public void Notice(string text) => See(Write("notice", text, null));
 

@@ -6,7 +6,7 @@ using static Quilbrook.Net.NSceneStage;
 namespace Quilbrook.App;
 
 /// <summary>The base of every scene's one manager: main GUI, music, dialog stack, click lock and the way to the next scene.</summary>
-public partial class NManagerBase : Component, IDeckScene, IDialogHost
+public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneChange
 {
     public const string UiCameraName = "UI Camera";
 

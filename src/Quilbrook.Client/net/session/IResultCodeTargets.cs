@@ -1,19 +1,34 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
+using Quilbrook.Battle;
+using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 
 /// <summary>
 /// What the session's answer to a refused request shows, besides the stores and screens of the features, which it reaches
-/// through their own targets: the boxes and the notice that tell the player, and the application, which quits.
+/// through their own targets: the boxes and the notice that tell the player, the application, which quits, and the scenes
+/// that the boxes' buttons send the player on from, each null while there is none.
 /// </summary>
 public interface IResultCodeTargets
 {
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IResultCodeTargets Now => ReplyTargets.Of<IResultCodeTargets>();
 
+    /// <summary>The scene under way.</summary>
+    ISceneChange? Scene { get; }
+
+    /// <summary>The battle's scene, outside a battle null.</summary>
+    ISceneChange? Battle { get; }
+
+    /// <summary>Every answer ends the wait of the adventure's start dialog, while it is open.</summary>
+    void Answered();
+
     /// <summary>A box with one button under the common caption and this text as it stands, which runs the action when it is closed.</summary>
     void Tell(string text, Action? closed = null);
+
+    /// <summary>A box with one button under its own caption, which leads nowhere.</summary>
+    void TellUnder(string caption, string text);
 
     /// <summary>A box that asks yes or no, with this text as it stands.</summary>
     void Ask(string question, Action yes);
@@ -27,7 +42,15 @@ public interface IResultCodeTargets
 
 internal sealed class LiveResultCodeTargets : IResultCodeTargets
 {
+    public ISceneChange? Scene => NManagerBase.sm_BaseInstance;
+
+    public ISceneChange? Battle => NGameManager.sm_GameManager;
+
+    public void Answered() => NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = false;
+
     public void Tell(string text, Action? closed = null) => NOkMessageBox.Show(text, closed);
+
+    public void TellUnder(string caption, string text) => NOkMessageBox.OpenMessageBox(caption, text);
 
     public void Ask(string question, Action yes) => NMessageBoxYesNo.Ask(question, yes);
 

@@ -90,14 +90,14 @@ public partial class NSession
     public void ToLobbyInGameError()
     {
         if (CurrentStage == SceneStage_Game)
-            NGameManager.sm_GameManager?.ChangeSceneNotify(SceneStage_Lobby);
+            IResultCodeTargets.Now.Battle?.ChangeSceneNotify(SceneStage_Lobby);
     }
 
-    public void Error_GUILD_WAR_GAME_STATE() => NGameManager.sm_GameManager?.ChangeSceneNotify(SceneStage_Guild);
+    public void Error_GUILD_WAR_GAME_STATE() => IResultCodeTargets.Now.Battle?.ChangeSceneNotify(SceneStage_Guild);
 
-    public void GoToItemInven() => NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Item);
+    public void GoToItemInven() => IResultCodeTargets.Now.Scene?.ChangeSceneNotify(SceneStage_Item);
 
-    public void GoToCardInven() => NManagerBase.sm_BaseInstance?.ChangeSceneNotify(SceneStage_Hero);
+    public void GoToCardInven() => IResultCodeTargets.Now.Scene?.ChangeSceneNotify(SceneStage_Hero);
 
     private void Load(NSceneStage stage)
     {

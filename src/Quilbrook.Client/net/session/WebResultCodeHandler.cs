@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
@@ -9,9 +8,10 @@ public static class WebResultCodeHandler
 {
     public static WebResultCode Execute(WebResultCode resultCode)
     {
-        NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = false;
+        var shown = IResultCodeTargets.Now;
+        shown.Answered();
         if (PlainCaption(resultCode) is { } caption)
-            NOkMessageBox.OpenMessageBox(NUtil.Localize(caption), NUtil.Localize(resultCode.ToString()), null, null);
+            shown.TellUnder(NUtil.Localize(caption), NUtil.Localize(resultCode.ToString()));
         else if (resultCode != OK)
         {
             NPopupNoTouchBox.ClosePopupNoTouchBox();

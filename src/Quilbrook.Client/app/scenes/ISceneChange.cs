@@ -1,0 +1,9 @@
+using Quilbrook.Net;
+
+namespace Quilbrook.App;
+
+/// <summary>A scene that an error's box sends the player on from, through the loading of the next where it must.</summary>
+public interface ISceneChange
+{
+    void ChangeSceneNotify(NSceneStage target);
+}
