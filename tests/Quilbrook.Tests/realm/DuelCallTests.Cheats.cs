@@ -121,6 +121,48 @@ public sealed partial class DuelCallTests
         Assert.InRange(Relayed(boPeer, annPeer), 1, bunched);
     }
 
+    [Fact]
+    public void A_hero_answers_the_hits_that_it_took_outside_its_casts_twice_for_each_and_soon_after()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var hero = With(DuelHandlers.Heroes).First();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        // A counter or thorns of Ann's hero, which comes outside any cast of its own and names no skill that it started.
+        int Answers(int times)
+        {
+            for (var answer = 0; answer < times; answer++)
+                annPeer.Send(Hit(hero.CardSeq, foe.CardSeq, 1));
+            return Heard(annPeer, boPeer);
+        }
+        // What the watcher heard, and the sender past its own chat line, so that the next count starts clean.
+        static int Heard(DuelPeer sender, DuelPeer watcher)
+        {
+            var heard = Relayed(sender, watcher);
+            sender.Before<SC_DuelChat_Res>();
+            return heard;
+        }
+
+        // Nothing to answer before Bo's hero hits it, once both have had time to deal; then twice for its hit, and no more.
+        Later(seconds: 60);
+        Assert.Equal(0, Answers(3));
+        var attack = AttackOf(hero.Sheet);
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        Assert.Equal(1, Heard(boPeer, annPeer));
+        Assert.Equal(2, Answers(3));
+
+        // An answer comes while the hit's relay and the answering game's frames may still bring it, and not after.
+        Later(seconds: 60);
+        boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+        boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+        Assert.Equal(1, Heard(boPeer, annPeer));
+        Later(seconds: 3);
+        Assert.Equal(0, Answers(1));
+    }
+
     /// <summary>How many hits the watching game heard of what the sender sent before a chat line after them.</summary>
     private static int Relayed(DuelPeer sender, DuelPeer watcher)
     {

@@ -95,13 +95,20 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
     {
         if (now < begun)
             return false;
-        // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds.
-        var carried = heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now);
+        // A hit comes within a cast of its skill that the dealer's side was heard to start, of those that the sheet holds, or
+        // in answer to a hit that its target dealt it.
+        var carried =
+            heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now);
         if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
             return false;
         carried();
+        if (!heals)
+            answers.Took(dealer, to, now);
         return true;
     }
+
+    /// <summary>An answer comes as soon as its hit's relay reaches the wearer's game and that game's frame sends it back.</summary>
+    private readonly AnswerLedger<TUnit> answers = new(leeway + TimeSpan.FromSeconds(1));
 
     /// <summary>
     /// Whether the unit may start the skill then, as its sheet's casts and its mana allow; a cast that it may start carries

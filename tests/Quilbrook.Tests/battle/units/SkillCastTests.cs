@@ -77,4 +77,22 @@ public class SkillCastTests
         Assert.Equal([true, true, false], new[] { 0.5, 0.6, 0.7 }.Select(at => Hits(ledger, Blast, 100, at)));
         Assert.True(ledger.Casts(0, Sheet, Blast, At(1.5)));
     }
+
+    [Fact]
+    public void A_unit_answers_a_hit_that_it_took_soon_after_twice_at_the_most_and_no_hit_before()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        bool Answers(double at) => Hits(ledger, 99, 100, at);
+        // No cast and no hit of the foe's: nothing to answer.
+        Assert.False(Answers(0.5));
+        Assert.True(ledger.Casts(Foe, Sheet, Blast, At(1)));
+        Assert.True(ledger.Deals(1, Foe, Sheet, Blast, 0, 100, heals: false, At(1.1)));
+        Assert.Equal([true, true, false], new[] { 1.2, 1.3, 1.4 }.Select(Answers));
+
+        // An answer waits no longer than the relay and the frames take, and a heal wakes none.
+        Assert.True(ledger.Deals(1, Foe, Sheet, Blast, 0, 100, heals: false, At(1.5)));
+        Assert.False(Answers(4));
+        Assert.True(ledger.Deals(1, Foe, Sheet, 0, 0, 100, heals: true, At(5)));
+        Assert.False(Answers(5.1));
+    }
 }
