@@ -1,6 +1,6 @@
+using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Guild;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 
 namespace Quilbrook.Guild;

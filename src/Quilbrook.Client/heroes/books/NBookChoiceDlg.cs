@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -41,7 +40,10 @@ public partial class NBookChoiceDlg : NGuiBase, IBookChoice
         if (NManagerBase.sm_BaseInstance is not { } manager)
             return;
         manager.LoadToSceneStage(stage);
-        NPopupManager.sm_Instance?.Add_Popup(NConstants.NBookChoiceDlg_Path, SceneStage_Lobby, 0.2f);
+        ReturnHere();
         OnClick_Close();
     }
+
+    /// <summary>Has the choice open again when the lobby is back.</summary>
+    private static partial void ReturnHere();
 }

@@ -1,10 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
@@ -26,8 +24,8 @@ public partial class NUpdateCardInstInfo
         }
         if (mCardData is not { } row || IsSecret(row) || NSession.sm_Session is not { } session)
             return;
-        if (NPopupManager.sm_Instance is { } popups)
-            PrepareWayBack(popups);
+        if (QueueWayBack() && !m_IsPostCheck && Stage == SceneStage_Guild)
+            ReturnToCastle();
         GoToBookPage(session, row);
     }
 
@@ -64,14 +62,22 @@ public partial class NUpdateCardInstInfo
         else
             NChallengeManualManager.sm_Instance?.ChangeToChallengeManualDeck();
         if (IsOpen<NStartChallengeDlg>())
-            NPopupManager.sm_Instance?.Add_Popup(NConstants.NStartChallengeDlgPrefab_Path, stage);
+            QueueChallengeDialog(stage);
     }
 
-    private static void QueueDailyDialog(NPopupManager? popups)
-    {
-        if (NDailyDungeonManager.sm_Instance?.m_SendData is { } chosen)
-            popups?.Add_Daily(NConstants.NStartDailyGameDlgPreFab_Path, chosen.m_selectDaily, chosen.m_Difficulty);
-    }
+    /// <summary>Has the challenge's start dialog open again on return.</summary>
+    private static partial void QueueChallengeDialog(NSceneStage stage);
+
+    /// <summary>Has the chosen daily dungeon's start dialog open again on return.</summary>
+    private static partial void QueueDailyDialog();
+
+    /// <summary>Has the adventure's start dialog open again on return.</summary>
+    private static partial void QueueAdventureDialog(NStageData stage);
+
+    /// <summary>
+    /// Queues the start dialog or the letter that is left behind for the way back from the book; false without the queue.
+    /// </summary>
+    private partial bool QueueWayBack();
 
     private static void PickOnItemScreen(NSession session, NCardInstance hero)
     {
@@ -85,32 +91,12 @@ public partial class NUpdateCardInstInfo
         NItemManager.sm_Instance?.ChangeToDetail();
     }
 
-    private void PrepareWayBack(NPopupManager popups)
+    /// <summary>The guild opens on its castle again, at the gate that was being attacked.</summary>
+    private static void ReturnToCastle()
     {
-        switch (Stage)
-        {
-            case var _ when m_IsPostCheck:
-                if (NPostInven.sm_Instance is { } post)
-                    popups.Add_Post(NConstants.PostDlg_Path, post.m_PostInstanace, post.m_SelectIdx);
-                break;
-            case SceneStage_Guild:
-                NSceneGuildRootGui.ToggleReservation = NSceneGuildRootGui.GuildMenu.GM_CASTLE;
-                if (NGuildWarAttackDlg.sm_Instance is { } attack)
-                    NGuildInven.sm_Instance?.GuildLastScreen = (NGuildLastScreen)attack.m_GuildGate;
-                break;
-            case SceneStage_Aventure when AttemptedStage is { } stage:
-                if (IsOpen<NStartCrystalDungeonDlg>())
-                    popups.Add_Adventure(NConstants.NStartCrystalDungeonDlgPreFab_Path, stage);
-                else if (IsOpen<NStartAdventureGameDlg>())
-                    popups.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
-                break;
-            case SceneStage_InfiniteSelect when IsOpen<NStartInfiGameDlg>() && NStartInfiGameDlg.sm_TryStageData is not null:
-                popups.Add_Infinite(NConstants.NStartInfiGameDlgPreFab_Path, NStartInfiGameDlg.sm_IsAngelTower, NStartInfiGameDlg.sm_Floor);
-                break;
-            case SceneStage_Daily:
-                QueueDailyDialog(popups);
-                break;
-        }
+        NSceneGuildRootGui.ToggleReservation = NSceneGuildRootGui.GuildMenu.GM_CASTLE;
+        if (NGuildWarAttackDlg.sm_Instance is { } attack)
+            NGuildInven.sm_Instance?.GuildLastScreen = (NGuildLastScreen)attack.m_GuildGate;
     }
 
     /// <summary>The player's own hero leads to the hero screen, any other to its page in the book.</summary>
@@ -124,7 +110,7 @@ public partial class NUpdateCardInstInfo
 
     private void GoToHeroFromDaily(NSession session)
     {
-        QueueDailyDialog(NPopupManager.sm_Instance);
+        QueueDailyDialog();
         GoToHero(session);
     }
 
@@ -159,7 +145,7 @@ public partial class NUpdateCardInstInfo
         if (NMercenaryDlg.sm_Instance is { } mercenaries)
             return mercenaries.SetRegistSelectMercenary(this) ? Copies.Close : Copies.Stay;
         if (AttemptedStage is { } stage)
-            NPopupManager.sm_Instance?.Add_Adventure(NConstants.NStartAdventureGameDlg_Path, stage);
+            QueueAdventureDialog(stage);
         GoToHero(session);
         return Copies.Close;
     }

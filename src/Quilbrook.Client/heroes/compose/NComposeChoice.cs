@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Net.NSceneStage;
 
@@ -42,5 +41,6 @@ public partial class NComposeChoice : NGuiBase
         CloseBox();
     }
 
-    private static void ReturnHere() => NPopupManager.sm_Instance?.Add_Popup(NConstants.NComposeChoice_Path, SceneStage_Lobby, ReopenDelay);
+    /// <summary>Has the choice open again when the lobby is back.</summary>
+    private static partial void ReturnHere();
 }

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -13,7 +12,7 @@ namespace Quilbrook.Heroes;
 /// and the list of heroes while they are open, and the boxes that tell the player what happened. The live targets of the
 /// heroes and of the items build on it.
 /// </summary>
-internal abstract class LiveHeroSharedTargets : IHeroSharedTargets
+internal abstract partial class LiveHeroSharedTargets : IHeroSharedTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -21,7 +20,7 @@ internal abstract class LiveHeroSharedTargets : IHeroSharedTargets
 
     public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public IHeroDeckInven? HeroList => NHeroDeckInvenGui.sm_Instance;
 

@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Social;
 using Quilbrook.User;
-using Tavro;
 
 namespace Quilbrook.Net;
 
@@ -70,19 +69,22 @@ public partial class NSession
         switch (wealth)
         {
             case WealthType.Diamond:
-                MTracking.LogSpentDiamond(user.Diamond - Math.Min(user.Diamond, reply.after_diamond), MTracking.SpentAction.Evolve);
+                TrackPromotionSpent(wealth, user.Diamond - Math.Min(user.Diamond, reply.after_diamond));
                 user.Diamond = reply.after_diamond;
                 break;
             case WealthType.Tavro:
-                MTracking.LogSpentTavro(user.Tavro - reply.after_tavro, MTracking.SpentAction.Evolve);
+                TrackPromotionSpent(wealth, user.Tavro - reply.after_tavro);
                 user.Tavro = reply.after_tavro;
                 break;
             case WealthType.Bnb:
-                MTracking.LogSpentBnb(user.Bnb - reply.after_bnb, MTracking.SpentAction.Evolve);
+                TrackPromotionSpent(wealth, user.Bnb - reply.after_bnb);
                 user.Bnb = reply.after_bnb;
                 break;
         }
     }
+
+    /// <summary>Tells the tracking what a promotion spent of a currency.</summary>
+    private static partial void TrackPromotionSpent(WealthType wealth, decimal amount);
 
     private static void Promote(NUserInstance user, NCardInstance hero, NetCardInfo promoted)
     {

@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;

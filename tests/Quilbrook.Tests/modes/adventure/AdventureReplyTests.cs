@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;

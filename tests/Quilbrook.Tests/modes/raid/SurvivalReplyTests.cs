@@ -1,4 +1,4 @@
-using Quilbrook.Lobby;
+using Quilbrook.App;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

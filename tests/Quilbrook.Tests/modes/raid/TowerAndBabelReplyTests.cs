@@ -1,5 +1,5 @@
 using System.Globalization;
-using Quilbrook.Lobby;
+using Quilbrook.App;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

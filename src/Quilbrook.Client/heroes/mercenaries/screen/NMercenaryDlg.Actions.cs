@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Mercenary;
@@ -95,10 +93,13 @@ public partial class NMercenaryDlg
             return;
         }
         if (session.m_SceneStage == NSceneStage.SceneStage_Lobby)
-            NPopupManager.sm_Instance?.Add_Popup(NConstants.NPanelMercenaryDlg_Path, NSceneStage.SceneStage_Lobby, 0.2f);
+            ReturnHere();
         NHeroDetailManager.CardInstance = hero;
         NManagerBase.sm_BaseInstance?.LoadToSceneStage(NSceneStage.SceneStage_HeroDetail);
     }
+
+    /// <summary>Has the dialog open again when the lobby is back.</summary>
+    internal static partial void ReturnHere();
 
     public void OnClick_Calcul() => NSession.Request(session => session.Process_GetMercenaryProfits());
 

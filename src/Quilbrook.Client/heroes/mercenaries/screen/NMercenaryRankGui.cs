@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -64,7 +63,7 @@ public partial class NMercenaryRankGui : Component
             return;
         }
         NMercenaryDlg.Restore = NMercenaryDlg.RestoreGui.Rank;
-        NPopupManager.sm_Instance?.Add_Popup(NConstants.NPanelMercenaryDlg_Path, NSceneStage.SceneStage_Lobby, 0.2f);
+        NMercenaryDlg.ReturnHere();
         NSession.Request(session => session.Process_Visit(entry.user_seq, entry.nick_name, TroopType.Troop_Base));
     }
 }

@@ -1,6 +1,4 @@
-using Quilbrook.App;
-
-namespace Quilbrook.Lobby;
+namespace Quilbrook.App;
 
 /// <summary>What replies change on the top menu: the player's wealth, level and marks.</summary>
 public interface ITopMenu
