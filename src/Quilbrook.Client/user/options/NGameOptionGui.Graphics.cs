@@ -146,11 +146,7 @@ public partial class NGameOptionGui
     private void FillWindowLists()
     {
         Fill(m_PLScreenMode, WindowModes.Select(key => NUtil.Localize(key)), NConfigManager.ScreenMode);
-        Fill(
-            m_PLResolution,
-            ScreenSizes().Select(size => $"{size.Width}*{size.Height}"),
-            NConfigManager.ScreenResolutionIndex
-        );
+        Fill(m_PLResolution, ScreenSizes().Select(size => $"{size.Width}*{size.Height}"), NConfigManager.ScreenResolutionIndex);
         // A window smaller than every size on offer, as one started with a small size, has no list to choose from.
         m_PLResolution.Node.Active = m_PLResolution.Items.Count > 0;
     }
