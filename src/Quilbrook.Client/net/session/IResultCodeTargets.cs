@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
@@ -40,11 +39,11 @@ public interface IResultCodeTargets
     void QuitApplication();
 }
 
-internal sealed class LiveResultCodeTargets : IResultCodeTargets
+internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
 {
     public ISceneChange? Scene => NManagerBase.sm_BaseInstance;
 
-    public ISceneChange? Battle => NGameManager.sm_GameManager;
+    public partial ISceneChange? Battle { get; }
 
     public void Answered() => NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = false;
 

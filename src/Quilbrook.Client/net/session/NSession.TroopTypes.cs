@@ -1,4 +1,3 @@
-using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using static Quilbrook.Net.NSceneStage;
@@ -15,8 +14,8 @@ public partial class NSession
     {
         if (NHeroManager.sm_Instance is { } heroes)
             return heroes.GetTroopType();
-        if (NGameManager.sm_GameManager is { } battle)
-            return BattleTroopType(battle.GetGameMode());
+        if (FoughtTroopType() is { } fought)
+            return fought;
         return m_SceneStage switch
         {
             SceneStage_LobbyVisit or SceneStage_Friend => Troop_Pvp,
@@ -61,22 +60,6 @@ public partial class NSession
             _ => Troop_Base,
         };
 
-    private TroopType BattleTroopType(NGameMode mode) =>
-        mode switch
-        {
-            NGameMode.Invade => Troop_Invade,
-            NGameMode.Infinity => Troop_Tower,
-            NGameMode.Dragon => Troop_Dragon,
-            NGameMode.GuildWar => Troop_GuildWar,
-            NGameMode.DeathTemple => Troop_DeathTemple,
-            NGameMode.Challenge or NGameMode.PvPFriend => Troop_Pvp,
-            NGameMode.GameView => GetPreStageTroopType(1),
-            NGameMode.Raid or NGameMode.Event_Raid => Troop_Raid,
-            NGameMode.Story => Troop_Story,
-            NGameMode.RoadTrial => Troop_RoadTrial,
-            NGameMode.Arena => Troop_Arena,
-            NGameMode.Babel => Troop_Babel,
-            NGameMode.PvPManual => Troop_PvpManual,
-            _ => Troop_Base,
-        };
+    /// <summary>The deck type of the battle being fought, null outside one.</summary>
+    private partial TroopType? FoughtTroopType();
 }

@@ -1,7 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.User;
 using Tavro;
@@ -22,34 +20,6 @@ internal sealed partial class SessionGameHost : IGameHost
     public bool IsCommander => NUserInstance.IsCommander;
 
     public bool UnderReview => NQVLSystemManager.IsDeliberate;
-
-    public bool ShortensUltimates =>
-        NConfigManager.OnSimpleUltimate
-        && !(
-            NUserInstance.IsLockContent(NPolicyLockContent.SkipULTPvp)
-            && NGameManager.sm_GameManager?.GetGameMode()
-                is NGameMode.Challenge
-                    or NGameMode.PvPFriend
-                    or NGameMode.Arena
-                    or NGameMode.PvPManual
-        );
-
-    public bool ShowsBattleModels =>
-        NGameManager.sm_GameManager is { } game
-        && (
-            game.m_GameState < NGameState.NGameState_GameClear
-            || game.GetGameMode() is NGameMode.Challenge or NGameMode.PvPManual or NGameMode.PvPFriend or NGameMode.GuildWar
-        );
-
-    public (float World, float Chapter, float Difficulty) BattleStage =>
-        NGameManager.sm_GameManager is { } game
-            ? (game.GetStageWorldByGameMode(), game.GetStageFactorByGameMode(), game.GetStageDifficultByGameMode())
-            : (0, 0, 0);
-
-    public float? ExplosionReach(string path) =>
-        NDataManager.LoadTemplate(path)?.Root.GetInChildren<NExplosionAreaSerch>(true) is { } area
-            ? Math.Max(area.m_ColliderScaleTo.X, area.m_ColliderScaleTo.Z)
-            : null;
 
     public string HelpDesk => MUrl.Gateway.h ?? "";
 
