@@ -27,12 +27,12 @@ public partial class NRealTurnAbility : NAbilityBase
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         BuffStats? exceptBuffInst = null
-    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
+    ) => StatRules.BuffValue(buffData, itemInst);
 
     public override float GetTotalBuffPersent(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         BuffStats? exceptBuffInst = null
-    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
+    ) => StatRules.BuffPercent(buffData, itemInst);
 }

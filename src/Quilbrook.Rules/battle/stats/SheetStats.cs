@@ -47,14 +47,14 @@ public sealed class SheetStats : UnitStats<SheetStats.Buff>
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         BuffStats? exceptBuffInst = null
-    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelFactor) * buffData.m_BuffValue;
+    ) => StatRules.BuffValue(buffData, itemInst);
 
     public override float GetTotalBuffPersent(
         NBuffData buffData,
         NSkillInstance? skillInst,
         NItemInstance? itemInst,
         BuffStats? exceptBuffInst = null
-    ) => StatRules.ItemAmplification(itemInst, buffData.BuffTypeData?.m_LevelPer) * buffData.m_BuffPersent;
+    ) => StatRules.BuffPercent(buffData, itemInst);
 
     /// <summary>Puts on the buffs that come with the hero, as a server holds its side to them: none that only the game's stores know.</summary>
     public void Build(UnitBacking backing) => Build(m_CardInst!, backing, fromStores: false);

@@ -89,6 +89,14 @@ public static class StatRules
     public static float ItemAmplification(NItemInstance? item, float? growth) =>
         item == null ? 1 : NBuffData.GetItemAmp(item.GetRandAmp(), item.GetItemEnhance(), item.GetItemAmplify(), growth < 0 ? -1 : 1);
 
+    /// <summary>What a buff adds as a value, scaled by the item that gives it, if any.</summary>
+    public static float BuffValue(NBuffData buff, NItemInstance? item) =>
+        ItemAmplification(item, buff.BuffTypeData?.m_LevelFactor) * buff.m_BuffValue;
+
+    /// <summary>What a buff adds as a percentage, scaled by the item that gives it, if any.</summary>
+    public static float BuffPercent(NBuffData buff, NItemInstance? item) =>
+        ItemAmplification(item, buff.BuffTypeData?.m_LevelPer) * buff.m_BuffPersent;
+
     /// <summary>Seconds between base attacks, from 0.4 to 100: the row's, hastened by the buffs' percentage. A negative sum shortens them.</summary>
     public static float AttackInterval(float rowSeconds, float speedPercent)
     {
