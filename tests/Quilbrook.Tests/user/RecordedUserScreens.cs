@@ -39,6 +39,10 @@ internal sealed class RecordedUserScreens
 
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
+    public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
+
+    public NAchieveInven? SignInAchievements => NAchieveInven.sm_Instance;
+
     /// <summary>The rankings that the score board holds.</summary>
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
 

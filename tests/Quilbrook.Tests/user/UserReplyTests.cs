@@ -103,26 +103,35 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Equal(open ? ["score board: redraw", told, marked, "lobby: marks"] : [told, marked], screens.Seen);
     }
 
-    public static TheoryData<string> StoresThatTheSignInFills =>
-        [nameof(NGuildInven), nameof(NNetBuffInven), nameof(NStageInstance), nameof(NAchieveInven)];
+    public static TheoryData<string> StoresThatTheSignInNeeds => [nameof(NGuildInven), nameof(NStageInstance)];
 
     [Theory]
-    [MemberData(nameof(StoresThatTheSignInFills))]
+    [MemberData(nameof(StoresThatTheSignInNeeds))]
     public void A_sign_in_whose_store_is_gone_fails_with_the_stores_name(string store)
     {
-        Component gone = store switch
-        {
-            nameof(NGuildInven) => NGuildInven.sm_Instance!,
-            nameof(NNetBuffInven) => NNetBuffInven.sm_Instance!,
-            nameof(NStageInstance) => NStageInstance.sm_Instance!,
-            _ => NAchieveInven.sm_Instance!,
-        };
+        Component gone = store == nameof(NGuildInven) ? NGuildInven.sm_Instance! : NStageInstance.sm_Instance!;
         gone.Remove();
         StepFrames();
 
         SignIn();
 
         ExpectError($"The store {store} is missing.");
+    }
+
+    /// <summary>The sign-in fills the account buffs and marks the achievements only where their stores exist.</summary>
+    [Theory]
+    [InlineData(nameof(NNetBuffInven))]
+    [InlineData(nameof(NAchieveInven))]
+    public void A_sign_in_without_the_buffs_or_the_achievements_store_goes_on_without_it(string store)
+    {
+        Component gone = store == nameof(NNetBuffInven) ? NNetBuffInven.sm_Instance! : NAchieveInven.sm_Instance!;
+        gone.Remove();
+        StepFrames();
+
+        SignIn();
+
+        // The sign-in's last step, the next scene, still comes: a guest without a name is led to the name.
+        Assert.Equal(["title: to the name"], screens.Seen);
     }
 
     [Fact]

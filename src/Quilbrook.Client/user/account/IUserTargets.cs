@@ -33,6 +33,12 @@ public interface IUserTargets : IHeroSharedTargets
 
     NStageInstance Stage { get; }
 
+    /// <summary>The account buffs' store as the sign-in finds it: the sign-in fills it only where it exists.</summary>
+    NNetBuffInven? SignInBuffs { get; }
+
+    /// <summary>The achievements' store as the sign-in finds it: the sign-in marks it only where it exists.</summary>
+    NAchieveInven? SignInAchievements { get; }
+
     NAchieveInven Achievements { get; }
 
     ITitleScene? Title { get; }

@@ -25,6 +25,10 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
+    public NNetBuffInven? SignInBuffs => NNetBuffInven.sm_Instance;
+
+    public NAchieveInven? SignInAchievements => NAchieveInven.sm_Instance;
+
     public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
 
     public ITitleScene? Title => NTitleManager.sm_Instance;

@@ -15,11 +15,13 @@ internal static partial class LoginState
         FillAccount(user, reply);
         FillGuild(reply);
         FillHeroes(targets.Heroes, user, reply);
-        targets.Buffs.BuildBuffInstance(reply.buffList);
+        targets.SignInBuffs?.BuildBuffInstance(reply.buffList);
         targets.Stage.BaseInfo = reply.stage_info;
-        var achievements = targets.Achievements;
-        achievements.NewAchievementFromServer = reply.haveCompletedAchievement;
-        achievements.NewAchievementSchoolFromServer = reply.haveCompletedAchievementSchool;
+        if (targets.SignInAchievements is { } achievements)
+        {
+            achievements.NewAchievementFromServer = reply.haveCompletedAchievement;
+            achievements.NewAchievementSchoolFromServer = reply.haveCompletedAchievementSchool;
+        }
     }
 
     private static void RememberLogin(PushRecvCode push)
