@@ -166,6 +166,24 @@ public sealed class ResultCodeReplyTests : PlayerTest
         ExpectError("The store NChallengeInven is missing.");
     }
 
+    [Fact]
+    public void A_rejected_cookie_is_told_over_the_codes_own_box_and_its_button_has_the_application_set_the_cookie_again()
+    {
+        NApplication.m_Cookie = "another game's";
+
+        Play(Session.Process_Echo(1));
+        boxes.Button!();
+
+        Assert.Equal(
+            [
+                RecordedResultCodeBoxes.Write("box", Shown(200305, "#"), "ToLobbyInGameError"),
+                RecordedResultCodeBoxes.Write("box", NUtil.Localize("Message_Server_SyncErr"), "RequestSeed"),
+                "seed",
+            ],
+            boxes.Seen
+        );
+    }
+
     private static string Shown(int code, string text) =>
         text switch
         {
@@ -200,5 +218,7 @@ public sealed class ResultCodeReplyTests : PlayerTest
         public void Notice(string text) => See(Write("notice", text, null));
 
         public void QuitApplication() => See("quit");
+
+        public void RequestSeed() => See("seed");
     }
 }

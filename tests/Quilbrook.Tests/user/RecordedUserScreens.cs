@@ -86,7 +86,14 @@ internal sealed class RecordedUserScreens
 
     public void TellUnder(string caption, string text) => Seen.Add($"box {caption}: {text}");
 
-    public void Ask(string question, Action yes, Action? no = null) => Seen.Add($"question {question}");
+    /// <summary>What the yes of the last question runs.</summary>
+    public Action? Yes { get; private set; }
+
+    public void Ask(string question, Action yes, Action? no = null)
+    {
+        Yes = yes;
+        Seen.Add($"question {question}");
+    }
 
     public void ShowBirthdayRewards(List<NetRewardData> packages) => Seen.Add($"birthday gifts {packages.Count}");
 
@@ -97,6 +104,8 @@ internal sealed class RecordedUserScreens
     void ITitleScene.EnterLobby() => Seen.Add("title: to the lobby");
 
     void ITitleSignIn.UpdateAuthLoginBtn() => Seen.Add("title: sign-in buttons");
+
+    void ITitleSignIn.OnClick_LoginNickname() => Seen.Add("title: nickname login");
 
     void IRegistScene.EnterLobby() => Seen.Add("name: to the lobby");
 

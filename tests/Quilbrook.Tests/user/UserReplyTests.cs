@@ -1,8 +1,10 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using Quilbrook.Shop;
 using Quilbrook.User;
 
@@ -63,6 +65,34 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Equal("Newcomer", User.m_NickName);
 
         Assert.Equal(["title: to the name", "name: to the lobby", "title: to the lobby"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_left_account_is_asked_back_and_its_yes_has_it_restored_so_that_the_next_sign_in_goes_through()
+    {
+        OnRealm(player => player.State<Membership>().HasLeft = true);
+        SignIn();
+        Assert.False(Session.IsSignedIn);
+
+        screens.Yes!();
+        Settle();
+        SignIn();
+
+        Assert.True(Session.IsSignedIn);
+        Assert.Equal(
+            [$"question {NUtil.Localize("Member_Leave_Retraction")}", "box Member_Leave_Retraction_OK", "title: to the name"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
+    public void The_sessions_login_asks_the_title_for_its_nickname_login_only_while_the_title_is_open()
+    {
+        Session.SendUserLogin();
+        screens.Open = false;
+        Session.SendUserLogin();
+
+        Assert.Equal(["title: nickname login"], screens.Seen);
     }
 
     [Fact]
@@ -132,6 +162,17 @@ public sealed class UserReplyTests : PlayerTest
 
         // The sign-in's last step, the next scene, still comes: a guest without a name is led to the name.
         Assert.Equal(["title: to the name"], screens.Seen);
+    }
+
+    [Fact]
+    public void A_restore_whose_platforms_sign_in_is_gone_fails_with_its_name()
+    {
+        NPlatformLoginManager.sm_Instance!.Remove();
+        StepFrames();
+
+        var missing = Assert.Throws<MissingStoreException>(Session.SendAccountRestore);
+
+        Assert.Equal(nameof(NPlatformLoginManager), missing.Store);
     }
 
     [Fact]

@@ -37,6 +37,9 @@ public interface IResultCodeTargets
 
     /// <summary>Quits the application, through its sign-out.</summary>
     void QuitApplication();
+
+    /// <summary>Has the application set the client's cookie again.</summary>
+    void RequestSeed();
 }
 
 internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
@@ -56,6 +59,8 @@ internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
     public void Notice(string text) => NNotice.OpenNotice(text);
 
     public void QuitApplication() => NApplication.sm_Instance?.ApplicationQuit();
+
+    public void RequestSeed() => NApplication.sm_Instance?.SendRequestSeed();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IResultCodeTargets>(new LiveResultCodeTargets());

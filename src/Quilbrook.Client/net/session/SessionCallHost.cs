@@ -29,8 +29,11 @@ internal sealed partial class SessionCallHost : ICallHost
 
     public WebResultCode Answer(WebResultCode code) => WebResultCodeHandler.Execute(code);
 
-    public void CookieRejected() =>
-        NOkMessageBox.Show(NUtil.Localize("Message_Server_SyncErr"), () => NApplication.sm_Instance?.SendRequestSeed());
+    public void CookieRejected()
+    {
+        var shown = IResultCodeTargets.Now;
+        shown.Tell(NUtil.Localize("Message_Server_SyncErr"), shown.RequestSeed);
+    }
 
     public void Unreadable(WebResultCode code) => WebResultCodeHandler.OnNotify_SendPacketError(code);
 

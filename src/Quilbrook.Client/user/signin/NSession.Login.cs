@@ -1,7 +1,6 @@
 using System.Text;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
@@ -33,12 +32,15 @@ public partial class NSession
         yield return SendAndWait(call, AcceptLogin, () => ExplainRefusedLogin(socialId, call.RecvPacket));
     }
 
-    public void SendUserLogin() => NSceneTitleRootGui.sm_Instance?.OnClick_LoginNickname();
+    /// <summary>Has the title screen, where it is open, sign in as its nickname login does.</summary>
+    public void SendUserLogin() => IUserTargets.Now.TitleSignIn?.OnClick_LoginNickname();
 
+    /// <summary>The yes of the left account's question: the platforms' sign-in takes the restore up and starts it.</summary>
     public void SendAccountRestore()
     {
-        NPlatformLoginManager.sm_Instance?.AccountRestore();
-        NPlatformLoginManager.sm_Instance?.UserLogin();
+        var platforms = IUserTargets.Now.Platforms;
+        platforms.AccountRestore();
+        platforms.UserLogin();
     }
 
     /// <summary>Takes back the leaving of an account. The player then signs in again.</summary>
