@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.DevTools;
 using Quilbrook.Items;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Social;

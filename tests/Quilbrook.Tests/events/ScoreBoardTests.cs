@@ -1,6 +1,6 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tests.Guild;

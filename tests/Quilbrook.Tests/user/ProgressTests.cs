@@ -1,7 +1,6 @@
 using Newtonsoft.Json;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.User;

@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using static Quilbrook.Modes.ArenaSurvivalState;
+using static Quilbrook.Data.ArenaSurvivalState;
 
 namespace Quilbrook.Events;
 

@@ -1,4 +1,4 @@
-using Quilbrook.Modes;
+using Quilbrook.Data;
 
 // Records of the protocol that the server keeps and that no call carries.
 namespace Quilbrook.Net;

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Modes;
 
 namespace Quilbrook.Net;
 
@@ -48,7 +47,7 @@ internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
 
     public partial ISceneChange? Battle { get; }
 
-    public void Answered() => NStartAdventureGameDlg.sm_Instance?.m_WaitForServer = false;
+    public partial void Answered();
 
     public void Tell(string text, Action? closed = null) => NOkMessageBox.Show(text, closed);
 

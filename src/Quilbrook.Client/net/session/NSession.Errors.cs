@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.User;
 using static Quilbrook.Net.WebResultCode;
 
@@ -60,14 +59,13 @@ public partial class NSession
                 shown.Tell(Message(resultCode));
                 break;
             case ERROR_PVP_START_SEASON_JOIN:
-                ILeagueTargets.Now.League.OnSeasonNotJoined();
+                LeagueSeasonNotJoined();
                 break;
             case ERROR_INVADE_ATTACKED:
                 StartRoutine(Process_InvadeInfo());
                 break;
             case ERROR_INVADE_TARGET_SEASON_NOT_JOIN:
-                if (IInvadeTargets.Now.Invasion.m_NetRevenge is { } revenge)
-                    shown.Tell(NUtil.Localize(resultCode.ToString(), revenge.target_nick_name), ToLobbyInGameError);
+                RevengeTargetNotJoined(shown);
                 break;
             case ERROR_GUILD_SEQ or ERROR_GUILD_INFO_EDIT_GUILD_SEQ:
                 shown.Tell(Message(ERROR_GUILD_SEQ), UpdateGuildMyInfo);

@@ -1,5 +1,4 @@
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
 
@@ -8,8 +7,6 @@ namespace Quilbrook.Net;
 // Which kind of deck a screen works with.
 public partial class NSession
 {
-    private static TroopType TowerTroopType => NInfiniteInven.sm_Instance is { m_IsAngelTower: false } ? Troop_Dragon : Troop_Tower;
-
     public TroopType GetStageTroopType()
     {
         if (NHeroManager.sm_Instance is { } heroes)

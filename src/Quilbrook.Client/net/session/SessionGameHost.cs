@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.User;
 using Tavro;
 
@@ -28,8 +27,6 @@ internal sealed partial class SessionGameHost : IGameHost
         MPrefsData.BundleVersion = version;
         Logs.Log($"Cache local={MPrefsData.BundleVersion}");
     }
-
-    public void ChaptersRead(int count) => NCrystalInven.sm_Instance?.InitCrystalChapterInfo(count);
 
     public bool InSession => NSession.sm_Session is not null;
 

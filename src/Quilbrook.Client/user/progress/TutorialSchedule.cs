@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Modes;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Tutorial;
 using static Quilbrook.Net.NSceneStage;

@@ -1,5 +1,3 @@
-using Quilbrook.Modes;
-
 namespace Quilbrook.Data;
 
 public static partial class NConstantsCS

@@ -1,5 +1,4 @@
 using Quilbrook.Guild;
-using Quilbrook.Modes;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;

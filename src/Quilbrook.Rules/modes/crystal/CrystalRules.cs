@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Modes;
 
 /// <summary>What a crystal dungeon of a difficulty takes: of the chapter's charge, and of crystal tickets.</summary>

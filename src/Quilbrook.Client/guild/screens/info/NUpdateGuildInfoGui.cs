@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Guild;

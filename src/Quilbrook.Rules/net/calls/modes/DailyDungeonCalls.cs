@@ -1,4 +1,4 @@
-using Quilbrook.Modes;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 // The daily dungeon.

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 // The league's rankings and hall of fame.

@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Data;
 
 /// <summary>How far a guild got in the arena season.</summary>
 public enum ArenaSurvivalState : byte

@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Data;
 
 /// <summary>A league tier, lowest first.</summary>
 public enum Tier

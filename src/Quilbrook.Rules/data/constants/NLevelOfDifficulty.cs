@@ -1,4 +1,4 @@
-namespace Quilbrook.Modes;
+namespace Quilbrook.Data;
 
 /// <summary>The difficulty of a stage.</summary>
 public enum NLevelOfDifficulty
