@@ -1,9 +1,9 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Social;
 using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;

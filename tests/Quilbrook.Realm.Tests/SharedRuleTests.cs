@@ -4,12 +4,10 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using WebPacket;
+using static Quilbrook.Heroes.NRewardData;
 using static Quilbrook.Net.WebResultCode;
-using static Quilbrook.Social.NRewardData;
 
 namespace Quilbrook.Tests.Realm;
 

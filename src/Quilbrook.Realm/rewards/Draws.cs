@@ -1,7 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Shop;
-using Quilbrook.Social;
-using static Quilbrook.Social.NRewardData;
+using Quilbrook.Heroes;
+using static Quilbrook.Heroes.NRewardData;
 
 namespace Quilbrook.Realm;
 

@@ -1,8 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 

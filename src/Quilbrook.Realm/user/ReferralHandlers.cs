@@ -1,5 +1,5 @@
+using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Realm;

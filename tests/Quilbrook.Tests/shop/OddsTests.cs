@@ -1,7 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
-using static Quilbrook.Shop.NChanceTable;
+using static Quilbrook.Heroes.NChanceTable;
 
 namespace Quilbrook.Tests;
 

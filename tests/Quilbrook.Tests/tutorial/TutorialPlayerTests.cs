@@ -1,7 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Social;
+using Quilbrook.Heroes;
 using Quilbrook.Tutorial;
-using static Quilbrook.Social.NRewardData;
+using static Quilbrook.Heroes.NRewardData;
 
 namespace Quilbrook.Tests.Tutorial;
 

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -111,8 +110,8 @@ public partial class NPanelGameReadyGui
             NGameMode.Challenge => () => WarnAtTrophyCap(TrySendStartPvpGame),
             NGameMode.PvPManual => () => WarnAtTrophyCap(TrySendStartPvpManualGame),
             NGameMode.PvPFriend when afterBattle => () => Attempt?.SendStartPvpGameWithFriend(),
-            NGameMode.PvPFriend when SceneStage == SceneStage_Friend => () => NVisitInven.sm_Instance?.StartPvpGameWidhFriend(),
-            NGameMode.PvPFriend => () => NSceneVisitRootGui.sm_Instance?.StartPvpGameWidhFriend(),
+            NGameMode.PvPFriend when SceneStage == SceneStage_Friend => () => BattleSocial.StartFriendlyMatch(true),
+            NGameMode.PvPFriend => () => BattleSocial.StartFriendlyMatch(false),
             NGameMode.Raid or NGameMode.Event_Raid when afterBattle => () => Attempt?.SendStartRaidGame(),
             NGameMode.Raid => () => NSceneRaidRootGui.sm_Instance?.StartRaidGame(),
             NGameMode.Story when afterBattle => () => Attempt?.StartStoryGame(),

@@ -5,7 +5,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

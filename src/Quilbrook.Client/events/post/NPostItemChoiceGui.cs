@@ -1,8 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Shop;
 using static Quilbrook.Items.NItemType;
 
 namespace Quilbrook.Events;

@@ -4,7 +4,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Social;
 using Quilbrook.User;
-using static Quilbrook.Social.NRewardData.NRewardBase;
+using static Quilbrook.Heroes.NRewardData.NRewardBase;
 
 namespace Quilbrook.Heroes;
 

@@ -5,7 +5,7 @@ using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.RoadTrialDefine;
-using static Quilbrook.Social.NRewardData;
+using static Quilbrook.Heroes.NRewardData;
 
 namespace Quilbrook.Modes;
 

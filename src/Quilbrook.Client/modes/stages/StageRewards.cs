@@ -3,8 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Social;
-using static Quilbrook.Social.NRewardData;
+using static Quilbrook.Heroes.NRewardData;
 
 namespace Quilbrook.Modes;
 

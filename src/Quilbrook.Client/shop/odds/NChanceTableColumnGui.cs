@@ -1,6 +1,7 @@
 using Quilbrook.App;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
-using static Quilbrook.Shop.NChanceTable;
+using static Quilbrook.Heroes.NChanceTable;
 
 namespace Quilbrook.Shop;
 

@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Heroes;
-using static Quilbrook.Shop.NChanceTable;
+using static Quilbrook.Heroes.NChanceTable;
 
 namespace Quilbrook.Shop;
 

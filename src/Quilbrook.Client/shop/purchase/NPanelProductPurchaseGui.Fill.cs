@@ -2,9 +2,9 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Shop;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Shop.NSceneSummonShopRootGui;

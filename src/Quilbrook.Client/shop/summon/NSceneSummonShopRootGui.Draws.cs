@@ -1,8 +1,8 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;

@@ -1,10 +1,10 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Tutorial;
 

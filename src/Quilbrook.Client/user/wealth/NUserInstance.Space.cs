@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Net.WebResultCode;
 

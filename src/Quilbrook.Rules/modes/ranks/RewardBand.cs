@@ -1,5 +1,5 @@
 using Quilbrook.Data;
-using Quilbrook.Social;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Modes;
 

@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.Tutorial;
 
 namespace Quilbrook.Modes;

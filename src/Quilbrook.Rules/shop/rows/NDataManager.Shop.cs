@@ -1,3 +1,4 @@
+using Quilbrook.Heroes;
 using Quilbrook.Shop;
 using static Quilbrook.Data.TableRules;
 

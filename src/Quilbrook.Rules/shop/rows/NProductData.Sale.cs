@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Social;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Shop;
 

@@ -1,5 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 
 namespace Quilbrook.Social;
 

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Battle;
@@ -42,7 +41,7 @@ public partial class NStageInstance
     public void SendStartPvpGameWithFriend()
     {
         Request_InGameCardInfos(TroopType.Troop_Pvp);
-        if (HasDeck(TroopType.Troop_Pvp, "NeedToSetPvpDeck", null) && NVisitInven.sm_Instance?.m_FriendInfo is { } friend)
+        if (HasDeck(TroopType.Troop_Pvp, "NeedToSetPvpDeck", null) && BattleSocial.FriendlyRival() is { } friend)
             NSession.Request(session => session.Process_FriendlyMatch(friend));
     }
 

@@ -1,7 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Battle;
 
@@ -63,17 +61,7 @@ public partial class NSceneGameRootGui : NSceneRootGuiBase
 
     public virtual void OnClick_ClearWave() { }
 
-    public virtual void OpenChatDlg()
-    {
-        var chat = NGameChatGui.sm_NGameChatGui;
-        if (chat is null && BattleStatus.IsLiveDuel)
-            NManagerBase.sm_BaseInstance?.PushDialog(NConstants.NDualChatWindow_Path);
-        else if ((chat ?? Dialogs.Open<NGameChatGui>(NConstants.NChatWindow_Path)) is { } window)
-        {
-            window.Node.Active = true;
-            window.StartRoutine(window.UpdateChatGuiCo());
-        }
-    }
+    public virtual void OpenChatDlg() => BattleSocial.OpenChat();
 
     public void InitMercenaryObj()
     {

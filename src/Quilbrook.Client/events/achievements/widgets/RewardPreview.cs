@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Social;
 using static Quilbrook.Items.NItemType;
 using static Quilbrook.Items.NUpdateItemInfo;
 

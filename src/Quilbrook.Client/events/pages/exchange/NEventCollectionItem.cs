@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.Social;
 
 namespace Quilbrook.Events;
 

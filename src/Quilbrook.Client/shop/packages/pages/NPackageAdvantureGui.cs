@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Social;
 
 namespace Quilbrook.Shop;

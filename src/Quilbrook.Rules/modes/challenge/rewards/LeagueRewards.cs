@@ -1,6 +1,6 @@
 using Quilbrook.Data;
-using Quilbrook.Social;
-using static Quilbrook.Social.NRewardData.NRewardBase;
+using Quilbrook.Heroes;
+using static Quilbrook.Heroes.NRewardData.NRewardBase;
 
 namespace Quilbrook.Modes;
 

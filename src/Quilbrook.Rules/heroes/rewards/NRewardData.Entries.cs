@@ -1,9 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Shop;
 
-namespace Quilbrook.Social;
+namespace Quilbrook.Heroes;
 
 // The four kinds of entry in a reward.
 public partial class NRewardData

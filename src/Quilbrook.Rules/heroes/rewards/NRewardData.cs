@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Social;
+namespace Quilbrook.Heroes;
 
 /// <summary>What one source of rewards can give. The client only shows it; the server grants.</summary>
 public partial class NRewardData

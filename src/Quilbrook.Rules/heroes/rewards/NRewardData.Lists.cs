@@ -1,8 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Items;
 
-namespace Quilbrook.Social;
+namespace Quilbrook.Heroes;
 
 // A reward expanded into the heroes, items and currencies that it can give.
 public partial class NRewardData

@@ -1,6 +1,6 @@
 using Quilbrook.Data;
 
-namespace Quilbrook.Shop;
+namespace Quilbrook.Heroes;
 
 /// <summary>The odds of a draw: the chance of each column, and of each entry inside its column.</summary>
 public partial class NChanceTable

@@ -1,8 +1,7 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Items;
 
-namespace Quilbrook.Shop;
+namespace Quilbrook.Heroes;
 
 /// <summary>The heroes or items that an entry of an odds table stands for.</summary>
 public partial class NChanceTableData
