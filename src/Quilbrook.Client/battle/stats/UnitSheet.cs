@@ -63,7 +63,7 @@ public static class UnitSheetBuilding
 
         public static UnitSheet Of(NCardInstance hero, UnitBacking backing)
         {
-            // The engine's registry of component kinds is not made for threads; a server may build from several.
+            // A server may build from several threads; the tables and the hero's records that a sheet reads are read by one at a time.
             lock (Building)
                 return Build(hero, backing);
         }
@@ -287,16 +287,6 @@ public static class UnitSheetBuilding
     /// <summary>How long after its first strike a cast's last may come, at the most, for the longest of the timelines.</summary>
     private const float StrikesSpread = 3;
 
-    /// <summary>How long the longest-lived explosion that the skill sets off stays active, hitting what comes into it again.</summary>
-    private static float LingeringOf(NSkillData skill) =>
-        new[] { skill.m_ExplosionData, skill.m_ExpFlashData, skill.m_ExpReFlashData }
-            .Select(explosion => explosion?.m_ExplosionPrefab is { Length: > 0 } path ? BattleEffects.Load(path) : null)
-            .OfType<Template>()
-            .SelectMany(template => template.Root.GetAllInChildren<NExplosion>(includeInactive: true))
-            .Select(explosion => explosion.m_LifeTime)
-            .DefaultIfEmpty(0)
-            .Max();
-
     /// <summary>
     /// What one cast of each skill that the unit starts carries: every strike of its timeline on the hero's model (once, where
     /// none is found), and the ticks of a buff of it that works every second, as long as the buff lasts, for each strike that
@@ -378,7 +368,7 @@ public static class UnitSheetBuilding
             bound = Math.Max(bound, share > 0 ? (long)Math.Ceiling(HitSlack * share) : skillBound);
             (perSecond, seconds) = (Math.Max(perSecond, rate), Math.Max(seconds, buff.m_BuffTime + 1));
         }
-        if (LingeringOf(skill) is >= 1 and var lingers)
+        if (SkillLingering.Of(skill) is >= 1 and var lingers)
         {
             ticks = Math.Max(ticks, (int)lingers);
             bound = Math.Max(bound, skillBound);

@@ -1,6 +1,9 @@
+using System.Text;
+using Quilbrook.Battle;
+
 namespace Quilbrook.Tools;
 
-/// <summary>&lt;Template key&gt; with one root, and &lt;Scene key&gt; with any number.</summary>
+/// <summary>&lt;Template key&gt; with one root, and beside it how long its explosions last; &lt;Scene key&gt; with any number of roots.</summary>
 internal sealed class TreeRecipe : Recipe
 {
     public override string[] Elements => ["Template", "Scene"];
@@ -16,5 +19,8 @@ internal sealed class TreeRecipe : Recipe
         var root = declaration.Elements().ToList() is [var only] ? only : throw new FormatException("a template has exactly one root");
         root.SetAttributeValue("name", (string?)root.Attribute("name") ?? AssetKey.NameOf(key));
         bakery.Add<Template>(key, root);
+        // A server reads how long the template's explosions last without building it.
+        if (ExplosionLives.Of(root) is { } life)
+            bakery.Add<TextAsset>(SkillLingering.TableOf(key), Encoding.UTF8.GetBytes(SkillLingering.Write(life)), root);
     }
 }

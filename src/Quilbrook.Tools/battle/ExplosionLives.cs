@@ -1,0 +1,35 @@
+using Quilbrook.Battle;
+
+namespace Quilbrook.Tools;
+
+/// <summary>How long the explosions of a template, as written, live when it is built: the longest of their lives.</summary>
+internal static class ExplosionLives
+{
+    /// <summary>The components that explode, by the names that markup gives them.</summary>
+    private static readonly HashSet<string> Exploding =
+    [
+        .. typeof(NExplosion).Assembly.GetTypes().Where(type => type.IsAssignableTo(typeof(NExplosion))).Select(type => type.Name),
+    ];
+
+    /// <summary>The longest life of the template's explosions; null for a template without one.</summary>
+    public static float? Of(XElement root)
+    {
+        // An element makes the components of its name and its scripts, and an "add." element the one that it names; each
+        // takes the element's own attributes. An inner template is a tree of its own.
+        var lives = Tree(root)
+            .Where(element => Components(element).Any(Exploding.Contains))
+            .Select(explosion =>
+                (string?)explosion.Attribute(nameof(NExplosion.m_LifeTime)) is { } life ? Invariant.Parse<float>(life) : 0f
+            )
+            .ToList();
+        return lives is [] ? null : lives.Max();
+    }
+
+    private static IEnumerable<XElement> Tree(XElement element) =>
+        element.Elements().Where(child => child.Name.LocalName != "Template").SelectMany(Tree).Prepend(element);
+
+    private static IEnumerable<string> Components(XElement element) =>
+        element.Name.LocalName is var name && name.StartsWith(Markup.AddPrefix, StringComparison.Ordinal)
+            ? [name[Markup.AddPrefix.Length..]]
+            : ((string?)element.Attribute("script") ?? "").Split([' ', ',', '\n'], StringSplitOptions.RemoveEmptyEntries).Append(name);
+}
