@@ -73,10 +73,11 @@ public class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
     /// 32.7, 38.4, 49.6 and 31.6 s in turn. A forging side, held to the casts that each unit may start and to what each can
-    /// deal, alone and as a side, takes at least this share of that time: it takes 1.4 to 2.0 s in these line-ups.
+    /// deal, alone and as a side, takes at least this share of that time: it takes 1.0 to 1.8 s in these line-ups, where
+    /// one that fires its ultimates before its other skills takes 1.4 to 2.0 s.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
-        ForgedShare = 1 / 7.0;
+        ForgedShare = 1 / 10.0;
 
     /// <summary>
     /// A player who turns the automatic skills off, orders all five heroes onto one foe, the weakest or the strongest, and
@@ -224,14 +225,26 @@ public class UnitSheetTests : BattleTest
     /// <summary>
     /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
     /// first moment and every frame after, each of its units starts every skill that the room lets it start, and strikes the
-    /// foe with the most that the room takes from it within those casts.
+    /// foe with the most that the room takes from it within those casts; its ultimates first, among its other skills by what
+    /// their hits carry, or last, whichever downs the foe soonest. Which comes first matters, for a side's turns to start a
+    /// skill are few as the fight opens, and an ultimate takes every one that is left.
     /// </summary>
-    private static double ForgedKill(List<UnitSheet> side, long life)
+    private static double ForgedKill(List<UnitSheet> side, long life) =>
+        new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(order => ForgedKill(side, life, order));
+
+    private const int UltimatesFirst = 0,
+        UltimatesAmongOthers = 1,
+        UltimatesLast = 2;
+
+    private static double ForgedKill(List<UnitSheet> side, long life, int ultimates)
     {
         var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
-        // The ultimates first, then the skills whose hits carry the most.
+        // In that order the ultimates, and the skills whose hits carry the most before the others.
         var skills = side.Select(sheet =>
-                sheet.Casts.Keys.OrderBy(skill => skill == sheet.UltimateKey ? 0 : 1).ThenByDescending(sheet.BoundOf).ToList()
+                sheet
+                    .Casts.Keys.OrderBy(skill => skill == sheet.UltimateKey ? ultimates : UltimatesAmongOthers)
+                    .ThenByDescending(sheet.BoundOf)
+                    .ToList()
             )
             .ToList();
         for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
