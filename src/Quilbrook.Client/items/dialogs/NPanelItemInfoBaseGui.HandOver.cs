@@ -1,10 +1,7 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -83,10 +80,16 @@ public abstract partial class NPanelItemInfoBaseGui
 
     public void Try_Collect_Data(NItemData? row)
     {
-        if (row is null || NCollectDlg.OpenColletDlg(row, out var message) || ToldWhereToGet(row))
+        if (row is null || OpenCollect(row, out var message) || ToldWhereToGet(row))
             return;
         NOkMessageBox.OpenMessageBox(NUtil.Localize("Message_Collection_Item"), NUtil.Localize(message));
     }
+
+    /// <summary>Opens the list of stages that give the item; false, with the reason, where none does.</summary>
+    public static partial bool OpenCollect(NItemData? row, out string message);
+
+    /// <summary>Has the start dialog of the adventure stage being tried open again on return.</summary>
+    private static partial void ReturnToAdventure();
 
     /// <summary>The messages for materials and charms, which no stage gives. True when one of them answered.</summary>
     public static bool ToldWhereToGet(NItemData row)
@@ -134,8 +137,8 @@ public abstract partial class NPanelItemInfoBaseGui
             NOkMessageBox.Notify("ItemCombine_NeedUserLevel", NItemData.GetItemGradeNS(grade), NItemCombineData.NeedUserLevel(grade));
             return;
         }
-        if (Session?.m_SceneStage == NSceneStage.SceneStage_Aventure && NStageInstance.Stage is { } stage)
-            NPopupManager.sm_Instance?.Add_Adventure("bundle/gui/adventure/NStartAdventureGameDlgPreFab_Global.prefab", stage, 0.2f);
+        if (Session?.m_SceneStage == NSceneStage.SceneStage_Aventure)
+            ReturnToAdventure();
         Bag?.SelectCombineData = recipe;
         if (item is not null)
             HandOver(item);

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -173,11 +172,11 @@ public partial class NPanelItemInfoDlgGui
 
     public void OnClick_ItemGetInfo()
     {
-        Dialogs.Dismiss<NAdventureDropItemDlgGui>();
+        DismissDrops();
         if (mNUpdateItemInfo is not { } slot)
             return;
-        NCollectDlg.Close();
-        if (NCollectDlg.OpenColletDlg(slot.Item_Data, out var message))
+        CloseCollect();
+        if (OpenCollect(slot.Item_Data, out var message))
         {
             CloseSelf();
             return;
@@ -193,8 +192,8 @@ public partial class NPanelItemInfoDlgGui
             mNUpdateItemInfo?.Item_Data,
             () =>
             {
-                Dialogs.Dismiss<NAdventureDropItemDlgGui>();
-                NCollectDlg.Close();
+                DismissDrops();
+                CloseCollect();
             }
         );
         if (opening)
@@ -210,4 +209,10 @@ public partial class NPanelItemInfoDlgGui
     }
 
     private void ShowUsedIn(NItemData? row) => SetShown(m_btnUsedIn, ItemMakeInfo.IsUsedIn(row));
+
+    /// <summary>Closes the list of a stage's drops that the item was picked from.</summary>
+    private static partial void DismissDrops();
+
+    /// <summary>Closes the list of stages that give an item.</summary>
+    private static partial void CloseCollect();
 }

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -33,8 +32,7 @@ public partial class NUpdateItemInfo
     {
         if (mItemData is not { m_ItemType: not (>= NItemType.Crystal and <= NItemType.Seal) } row)
             return;
-        var simple = NAdventureDropItemDlgGui.sm_Instance is not null || NStartCrystalDungeonDlg.sm_Instance is not null;
-        ShowRow(NManagerBase.sm_BaseInstance, simple ? SimpleKey : BookKey, row);
+        ShowRow(NManagerBase.sm_BaseInstance, OverStageDrops() ? SimpleKey : BookKey, row);
     }
 
     public void Try_ItemDetail(bool bSkipOverlab)
@@ -235,4 +233,7 @@ public partial class NUpdateItemInfo
 
     /// <summary>Whether the guild's storage showed the item, as it does with what it can take in or hand out; the guild decides.</summary>
     private static partial bool GuildStorageShows(NItemInstance? item);
+
+    /// <summary>Whether a list of a stage's drops is open, over which a row shows in the simple panel.</summary>
+    private static partial bool OverStageDrops();
 }

@@ -1,8 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Modes;
-using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Items;
 
@@ -51,18 +47,7 @@ public partial class NItemCombineDlg : NGuiBase
     }
 
     /// <summary>Whether a stage of the adventure that the player has reached gives the item.</summary>
-    public bool CanAdventureForItemData()
-    {
-        if (NDataManager.sm_Instance is not { } data || NSession.sm_Session is null || m_ItemData is not { } row)
-            return false;
-        var deepest = NUserInstance.sm_Instance?.GetStageDepth(NStageDepth.Adventure) ?? 0;
-        for (var index = 1; index <= deepest; index++)
-        {
-            if (data.FindStageData(index)?.RewardsItem(row.m_ItemIndex) == true)
-                return true;
-        }
-        return false;
-    }
+    public partial bool CanAdventureForItemData();
 
     public void OnClick_Combine() =>
         NYNMessageBox.OpenMessageBox(NUtil.Localize("아이템 조합"), NUtil.Localize("아이템조합여부"), this, nameof(OnChange_CombineStage));
@@ -78,7 +63,7 @@ public partial class NItemCombineDlg : NGuiBase
     {
         if (m_ItemData is not { } row)
             return;
-        if (NCollectDlg.OpenColletDlg(row, out var message))
+        if (NPanelItemInfoBaseGui.OpenCollect(row, out var message))
         {
             Node.Destroy();
             return;

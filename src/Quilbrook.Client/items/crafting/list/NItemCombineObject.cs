@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Items;
@@ -131,7 +130,7 @@ public partial class NItemCombineObject : Component
     {
         if (item_data is not { } row)
             return;
-        if (NCollectDlg.OpenColletDlg(row, out var message))
+        if (NPanelItemInfoBaseGui.OpenCollect(row, out var message))
         {
             NItemCombineInfoDlg.sm_Instance?.OnClick_Close();
             return;

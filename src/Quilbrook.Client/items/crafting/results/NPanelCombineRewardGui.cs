@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Items;
@@ -11,7 +10,10 @@ public partial class NPanelCombineRewardGui : NGuiBase
     public const string Key = "bundle/gui/itemmake/NPanelCombineRewardGui.prefab";
 
     /// <summary>The places whose rewards the panel shows; heroes, experience, costumes and tokens are shown elsewhere.</summary>
-    private static readonly HashSet<NRewardReposit> Shown = [NRewardReposit.ItemInven, .. StageRewards.Currencies];
+    private static HashSet<NRewardReposit> Shown => field ??= [NRewardReposit.ItemInven, .. Currencies()];
+
+    /// <summary>The currencies that a stage's reward lists show.</summary>
+    private static partial IEnumerable<NRewardReposit> Currencies();
 
     public NUpdateItemInfo? m_SingleInfo;
     public Node? m_ScrollGroup;

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Battle;
-using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -46,9 +44,7 @@ public partial class NItemCombineManager : NManagerBase
     public void ChangeToAventure(int chapter, int slot)
     {
         Log.Info("ChangeToAventure");
-        var difficulty = NUserInstance.sm_Instance?.LastLevelOfDifficulty ?? NLevelOfDifficulty.Easy;
-        if (NDataManager.sm_Instance?.FindStageData(chapter, slot, (int)difficulty) is { } stage)
-            NStageInstance.sm_Instance?.TryGameData.TryStageData = stage;
+        TryStage(chapter, slot);
         if (NConfigManager.LastDeck == 0)
             NConfigManager.LastDeck = 1;
         if (
@@ -61,6 +57,9 @@ public partial class NItemCombineManager : NManagerBase
         NSession.sm_Session?.m_SessionAction = NSessionAction.SessionAction_CollectToAdventure;
         LoadToSceneStage(SceneStage_Aventure);
     }
+
+    /// <summary>Makes the chapter's stage at the slot, at the difficulty that was played last, the one to be tried.</summary>
+    private static partial void TryStage(int chapter, int slot);
 
     /// <summary>
     /// The combine screen's own button sends nothing: making is done at the forge, which it opens on the drawn recipe. The
