@@ -8,7 +8,7 @@ namespace Quilbrook.Realm;
 internal static class Program
 {
     /// <summary>The heroes' models, whose skills' timelines the realm reads for what a cast strikes, are made of the game's components.</summary>
-    internal static void RegisterComponents() => ComponentTypes.Register(typeof(UnitSheetBuilding).Assembly);
+    internal static void RegisterComponents() => ComponentTypes.Register(typeof(NPlayer).Assembly);
 
     private static int Main(string[] arguments)
     {

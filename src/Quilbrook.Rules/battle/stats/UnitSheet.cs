@@ -3,8 +3,8 @@ namespace Quilbrook.Battle;
 /// <summary>
 /// A hero's unit as a battle builds it, worked out outside any battle by the same stat block: its total life, what each of
 /// its skills and worn items' skills can carry in one hit, what it can deal to one foe over time by its attack speed and
-/// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it; the client
-/// builds it (<c>UnitSheet.Of</c>, <c>UnitSheet.OfTroop</c>).
+/// cooldowns, whom it can raise and what it can call up. A server that relays a battle holds each side to it; the rules
+/// build it (<c>UnitSheet.Of</c>, <c>UnitSheet.OfTroop</c>).
 /// </summary>
 public sealed record UnitSheet(long Life, int Power, long HitBound)
 {
