@@ -33,6 +33,21 @@ public sealed class GuildReplyTests : GuildReplyTest
     }
 
     [Fact]
+    public void The_guild_scene_told_of_the_requests_sent_redraws_what_shows_them_and_passes_closed_screens_over()
+    {
+        var scene = new Node("Scene").Add<NGuildManager>();
+
+        scene.OnProcess_GuildJoinReqList();
+        screens.Open = false;
+        scene.OnProcess_GuildJoinReqList();
+
+        Assert.Equal(
+            ["guild info: redraw", "requests sent: UpdateRequestFrameGui", "recommended: redraw", "guild ranks: redraw"],
+            screens.Seen
+        );
+    }
+
+    [Fact]
     public void Attendance_shows_its_box_and_redraws_every_screen_of_the_guilds_record()
     {
         Found();

@@ -95,6 +95,8 @@ internal sealed class RecordedGuildScreens
 
     public IClosable? RequestDialog => IfOpen<IClosable>(new Closer(Seen, "request dialog"));
 
+    public IGuildRequestsSent? RequestsSent => Screen<IGuildRequestsSent>("requests sent");
+
     public IGuildRequestsReceived? RequestsReceived => IfOpen(this);
 
     public IGuildManagement? Management => IfOpen(this);

@@ -129,6 +129,33 @@ public sealed class ItemReplyTests : PlayerTest
     }
 
     [Fact]
+    public void The_players_own_listings_and_a_search_read_again_redraw_the_market_and_its_products()
+    {
+        OnRealm(player => player.State<AdventureProgress>().HighestStage = 1);
+        Play(Session.Process_TradeProductRegister(new() { ItemSeq = GiveItem(Charter, 7).ItemSeq, UseCount = 3 }, 100));
+        var listing = Assert.Single(Market.m_MyList);
+        Market.m_MyList.Clear();
+        Market.m_MyList.Add(new() { TradeSeq = 999 });
+        screens.Seen.Clear();
+
+        Play(Session.Process_TradeProductMyList());
+        Play(Session.Process_TradeProductSearch(Charter, 0, refresh: true));
+        Play(Session.Process_TradeProductSearch(Charter, 1, refresh: false));
+
+        Assert.Equal(listing.TradeSeq, Assert.Single(Market.m_MyList).TradeSeq);
+        Assert.Equal(
+            [
+                "market: unlisted [999]",
+                $"market: listed [{listing.TradeSeq}]",
+                "market: own listings",
+                "products: list",
+                "products: next page",
+            ],
+            screens.Seen
+        );
+    }
+
+    [Fact]
     public void With_every_screen_closed_an_item_put_on_is_worn_and_only_the_stage_and_its_effects_are_told()
     {
         var (sword, hero) = (GiveItem(Sword), Heroes.GetDeckCardList()[0]);

@@ -243,6 +243,16 @@ internal class RecordedItemScreens
 
     void ITradeList.ReUpdateCategory() => Seen.Add("products: categories");
 
+    void ITradeList.OnRecv_ProductList(bool isPage) => Seen.Add(isPage ? "products: next page" : "products: list");
+
+    void ITradeScreen.Add_RegistListGui(List<NetTradeItemInfo> listings) =>
+        Seen.Add($"market: listed [{string.Join(',', listings.Select(listing => listing.TradeSeq))}]");
+
+    void ITradeScreen.Remove_RegistListGui(List<NetTradeItemInfo> listings) =>
+        Seen.Add($"market: unlisted [{string.Join(',', listings.Select(listing => listing.TradeSeq))}]");
+
+    void ITradeScreen.Refresh_ProductGui() => Seen.Add("market: own listings");
+
     /// <summary>A dialog or scene of its own, named in what it writes down.</summary>
     private sealed class Closable(List<string> seen, string name) : IClosable, IHeroDetailScene
     {

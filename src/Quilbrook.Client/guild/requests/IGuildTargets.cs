@@ -45,6 +45,8 @@ public interface IGuildTargets : IGuildSharedTargets
 
     IClosable? RequestDialog { get; }
 
+    IGuildRequestsSent? RequestsSent { get; }
+
     IGuildRequestsReceived? RequestsReceived { get; }
 
     IGuildManagement? Management { get; }

@@ -60,6 +60,8 @@ internal sealed partial class LiveGuildTargets : IGuildTargets, IGuildLabTargets
 
     public IClosable? RequestDialog => NPanelGuildRequestDlg.sm_Instance;
 
+    public IGuildRequestsSent? RequestsSent => NGuildRequestFrameGui.sm_Instance;
+
     public IGuildRequestsReceived? RequestsReceived => NGuildRequestRecieveFrameGui.sm_Instance;
 
     public IGuildManagement? Management => NPanelGuildManagementDlg.sm_Instance;

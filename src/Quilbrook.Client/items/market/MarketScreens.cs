@@ -12,6 +12,12 @@ public interface ITradeScreen
     void Add_RegistListGui(NetTradeItemInfo listing);
 
     void Remove_RegistListGui(NetTradeItemInfo listing);
+
+    void Add_RegistListGui(List<NetTradeItemInfo> listings);
+
+    void Remove_RegistListGui(List<NetTradeItemInfo> listings);
+
+    void Refresh_ProductGui();
 }
 
 /// <summary>What the market's replies change on its list of products: a listing, and the counts of its categories.</summary>
@@ -22,4 +28,6 @@ public interface ITradeList
     void Refresh_ProductGui(NetTradeItemInfo listing);
 
     void ReUpdateCategory();
+
+    void OnRecv_ProductList(bool isPage);
 }

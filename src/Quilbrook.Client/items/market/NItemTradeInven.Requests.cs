@@ -77,7 +77,7 @@ public partial class NItemTradeInven
                 added.Add(listing);
             }
         }
-        if (NSceneItemTradeRootGui.sm_Instance is { } root)
+        if (IMarketTargets.Now.Trade is { } root)
         {
             root.Remove_RegistListGui(removed);
             root.Add_RegistListGui(added);
@@ -104,7 +104,7 @@ public partial class NItemTradeInven
                     m_ProductList.Add(listing);
             }
         }
-        NItemTradeListGui.sm_Instance?.OnRecv_ProductList(use_offset);
+        IMarketTargets.Now.TradeList?.OnRecv_ProductList(use_offset);
     }
 
     private static bool Start(Func<NSession, IEnumerator> routine)

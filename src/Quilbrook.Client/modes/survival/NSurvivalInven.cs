@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 
@@ -96,7 +95,7 @@ public partial class NSurvivalInven : Component, IAccountStore
         // Without the season the dates stay as they were.
         if (reply.seasonInfo is { } season)
             (info.m_SeasonStartTime, info.m_SeasonEndTime, info.m_CalculateEndTime) = (season.startDt, season.endDt, season.calculateDt);
-        NUserInstance.sm_Instance?.SkulStamina = reply.skull;
+        ISurvivalTargets.Now.User.SkulStamina = reply.skull;
     }
 
     /// <summary>Takes a finished or claimed run's new league points, and remembers the change for its result.</summary>

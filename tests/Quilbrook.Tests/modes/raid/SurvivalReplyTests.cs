@@ -21,11 +21,12 @@ public sealed class SurvivalReplyTests : PlayerTest
     [Fact]
     public void The_season_fills_the_record_and_the_skulls_and_redraws_the_temple_and_its_timers()
     {
-        Temple.m_DeathTempleInfo.m_Skull = 0;
+        (Temple.m_DeathTempleInfo.m_Skull, User.SkulStamina) = (0, 0);
 
         Play(Session.Process_SurvivalInfo(true));
 
-        Assert.Equal(OnRealm(player => player.Wallet[WealthType.Skull]), Temple.m_DeathTempleInfo.m_Skull);
+        var skulls = OnRealm(player => player.Wallet[WealthType.Skull]);
+        Assert.Equal((skulls, skulls), ((long)Temple.m_DeathTempleInfo.m_Skull, (long)User.SkulStamina));
         Assert.Equal(["temple: UpdateGuiBySurvivalInfo", "top menu: UpdateWealtInfo"], screens.Seen);
     }
 

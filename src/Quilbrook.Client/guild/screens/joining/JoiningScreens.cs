@@ -20,6 +20,12 @@ public interface IGuildRecommendList
     void UpRecommendFrameGui();
 }
 
+/// <summary>What replies change on the requests to join that the player has sent.</summary>
+public interface IGuildRequestsSent
+{
+    void UpdateRequestFrameGui();
+}
+
 /// <summary>What replies change on the guilds' ranking.</summary>
 public interface IGuildRankList
 {

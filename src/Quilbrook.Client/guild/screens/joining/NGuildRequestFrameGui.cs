@@ -5,7 +5,7 @@ using Quilbrook.Net;
 namespace Quilbrook.Guild;
 
 /// <summary>The requests to join that a player without a guild has sent, each to withdraw, or to acknowledge when refused.</summary>
-public partial class NGuildRequestFrameGui : NAddScrollViewItem
+public partial class NGuildRequestFrameGui : NAddScrollViewItem, IGuildRequestsSent
 {
     public Node? m_objEmpty;
 

@@ -45,10 +45,11 @@ public partial class NGuildManager : NManagerBase, IGuildScene
     /// <summary>Redraws what shows the join requests that the player has sent.</summary>
     public virtual void OnProcess_GuildJoinReqList()
     {
-        NGuildInfoGui.sm_Instance?.UpdateGui_GuildInfomation();
-        NGuildRequestFrameGui.sm_Instance?.UpdateRequestFrameGui();
-        NGuildRecommendFrameGui.sm_Instance?.UpRecommendFrameGui();
-        NGuildRankFrameGui.sm_Instance?.UpdateGuildRankFrameGui();
+        var targets = IGuildTargets.Now;
+        targets.GuildInfo?.UpdateGui_GuildInfomation();
+        targets.RequestsSent?.UpdateRequestFrameGui();
+        targets.Recommended?.UpRecommendFrameGui();
+        targets.Ranks?.UpdateGuildRankFrameGui();
     }
 
     public void AlreadyInGuild()
