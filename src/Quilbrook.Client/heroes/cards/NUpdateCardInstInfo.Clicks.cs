@@ -5,7 +5,6 @@ using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -154,7 +153,7 @@ public partial class NUpdateCardInstInfo
                 SceneStage_Aventure => PickOnAdventure(session),
                 SceneStage_Invade => PickForInvasion(session, hero),
                 SceneStage_Daily => Then(() => GoToHeroFromDaily(session)),
-                SceneStage_VisitHero => Then(() => NVisitHeroManager.sm_Instance?.UpdateVisitPlayer(hero)),
+                SceneStage_VisitHero => Then(() => HeroSocial.ShowVisitedHero(hero)),
                 _ => Then(PickMercenary),
             };
 

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -26,7 +25,7 @@ public partial class NSession
             reply =>
             {
                 var targets = IHeroTargets.Now;
-                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), NBroadcastChatWay.Compose);
+                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), HeroSocial.AnnounceComposed);
                 GiveUpHeroes(targets, first, second);
                 SpendHeroMaterials(targets, [freeitem]);
                 SetBalances(targets, reply.after_gold);
@@ -50,7 +49,7 @@ public partial class NSession
             {
                 var targets = IHeroTargets.Now;
                 SpendHeroMaterials(targets, useMaterials);
-                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), NBroadcastChatWay.Compose);
+                WelcomeHero(targets, ReceiveHero(targets, reply.result_card_info), HeroSocial.AnnounceComposed);
                 m_SelectCardInstList.Clear();
                 m_SelectCardInstList.Add(cardInst);
                 GiveUpSelectedHeroes(targets);
@@ -75,7 +74,7 @@ public partial class NSession
             reply =>
             {
                 var targets = IHeroTargets.Now;
-                WelcomeHero(targets, ReceiveHero(targets, reply.resultCardInfo), NBroadcastChatWay.Compose);
+                WelcomeHero(targets, ReceiveHero(targets, reply.resultCardInfo), HeroSocial.AnnounceComposed);
                 targets.Heroes.m_TroopDic.Withdraw(matCardList ?? []);
                 SpendOneOfEach(targets, matItemList);
                 SpendHeroMaterials(targets, netUseMaterial);
@@ -96,7 +95,7 @@ public partial class NSession
                 var gift = ReceiveHero(targets, reply.result_card_info);
                 if (gift is not null)
                 {
-                    AnnounceHero(gift, NBroadcastChatWay.AngelAtlar);
+                    AnnounceHero(gift, HeroSocial.AnnounceAltarGift);
                     (NConfigManager.LastSacrificeCardIndex, NConfigManager.LastSacrificeTime) = (gift.m_CardIndex, TimeNow);
                 }
                 cardSeqList.ForEach(seq => targets.Sale?.RemoveSellHeroInfo(seq));

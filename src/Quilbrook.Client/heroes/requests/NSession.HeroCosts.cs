@@ -35,20 +35,20 @@ public partial class NSession
         achievements.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
 
     /// <summary>Tells the chat of a rare hero.</summary>
-    private static void AnnounceHero(NCardInstance hero, NBroadcastChatWay way)
+    private static void AnnounceHero(NCardInstance hero, Action<uint> announce)
     {
         if (hero.GetCardGrade() >= NConstantsCS.Chat.BROADCAST_HERO_GRADE)
-            NChatManager.Broadcast_Chat(way, NChatType.GainCard, (uint)hero.m_CardIndex);
+            announce((uint)hero.m_CardIndex);
     }
 
     /// <summary>Selects a hero that has just been made or promoted, for the presentation that follows.</summary>
-    private void WelcomeHero(IHeroTargets targets, NCardInstance? hero, NBroadcastChatWay way)
+    private void WelcomeHero(IHeroTargets targets, NCardInstance? hero, Action<uint> announce)
     {
         if (hero is null)
             return;
         m_SelectCardGuid = hero.CardGuid;
         ReportDeckStrength(targets.Achievements);
-        AnnounceHero(hero, way);
+        AnnounceHero(hero, announce);
     }
 
     private void GiveUpSelectedHeroes(IHeroSharedTargets targets) =>

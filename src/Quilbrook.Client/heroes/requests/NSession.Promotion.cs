@@ -53,7 +53,7 @@ public partial class NSession
                 if (reply.promote_card is { } promoted && targets.Heroes.m_TroopDic.FindCardInst(promoted.card_seq) is { } hero)
                 {
                     Promote(targets.User, hero, promoted);
-                    WelcomeHero(targets, hero, NBroadcastChatWay.Evolution);
+                    WelcomeHero(targets, hero, HeroSocial.AnnouncePromoted);
                 }
                 GiveUpHeroes(targets, NEncoder.StrToULong(mat_card_seq));
                 SpendHeroMaterials(targets, keepitem_list);

@@ -2,7 +2,6 @@ using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Social;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.CardTranscendenceDefine;
 
@@ -188,13 +187,8 @@ public partial class NSceneTranscendRootGui : NSceneRootGuiBase
     {
         if (hero.GetCardGrade() <= 3 || NDataManager.sm_Instance is not { } data)
             return null;
-        var next = (uint)(hero.m_CardTranscendence + 1);
-        var achievement = data.DATA_ACHIEVE_MAP.Values.FirstOrDefault(row =>
-            row.m_AchieveType == NAchieveType.System
-            && row.GetDetail(0) is { DetailType: NAchieveDetailType.Hero_Transcend, m_Condition: { } condition }
-            && condition.Contains(next)
-        );
-        NDataManager.GetRewardRepresentative(achievement?.GetRewardData(0), out _, out var item, out var count);
+        var reward = data.TranscendRewardOf((uint)(hero.m_CardTranscendence + 1));
+        NDataManager.GetRewardRepresentative(reward, out _, out var item, out var count);
         return item is null ? null : new NItemInstance(item) { m_ItemCount = count };
     }
 }
