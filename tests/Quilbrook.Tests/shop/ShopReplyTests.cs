@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;

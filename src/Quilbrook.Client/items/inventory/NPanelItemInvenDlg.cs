@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 using CategoryItem = Quilbrook.Items.NSceneItemRootGui.CategoryItem;
 
@@ -78,7 +77,7 @@ public partial class NPanelItemInvenDlg : NGuiBase
 
     public void OnClick_OpenItemSellDlg()
     {
-        if (NLobbyManager.sm_Instance is not { } lobby || m_ItemSellPrefab is null || NItemSellInfoGui.sm_Instance is not null)
+        if (Lobby() is not { } lobby || m_ItemSellPrefab is null || NItemSellInfoGui.sm_Instance is not null)
             return;
         lobby.PushDialog(m_ItemSellPrefab);
         m_ItemInvenGui.ItemSelectUnLockAll();
@@ -86,19 +85,19 @@ public partial class NPanelItemInvenDlg : NGuiBase
 
     public void OnClick_OpenItemDevilcristalDlg()
     {
-        if (NLobbyManager.sm_Instance is { } lobby && m_ItemDevilcristalPrefab is not null && NItemDevilCristal.sm_Instance is null)
+        if (Lobby() is { } lobby && m_ItemDevilcristalPrefab is not null && NItemDevilCristal.sm_Instance is null)
             lobby.PushDialog(m_ItemDevilcristalPrefab);
     }
 
     public void OnClick_OpenItemEquipDlg()
     {
-        if (NLobbyManager.sm_Instance is { } lobby && m_ItemEquipPrefab is not null && NItemEquipGui.sm_Instance is null)
+        if (Lobby() is { } lobby && m_ItemEquipPrefab is not null && NItemEquipGui.sm_Instance is null)
             lobby.PushDialog(m_ItemEquipPrefab);
     }
 
     public void OpenSellRewardGui(long goldBefore, long goldAfter)
     {
-        if (NLobbyManager.sm_Instance?.PushDialog(m_ItemSellRewardGui)?.Get<NSellRewardGui>() is { } reward)
+        if (Lobby()?.PushDialog(m_ItemSellRewardGui)?.Get<NSellRewardGui>() is { } reward)
             reward.UpdateSellItemResult(goldBefore, goldAfter);
     }
 
@@ -109,4 +108,7 @@ public partial class NPanelItemInvenDlg : NGuiBase
     }
 
     public void OnClick_OpenHelp() => NHelpInven.Show(HelpIndex, NHelpLeftTabType.Equip);
+
+    /// <summary>The lobby that the bag is open over, which opens its dialogs; null over any other scene.</summary>
+    private static partial NManagerBase? Lobby();
 }

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.User;
@@ -10,7 +9,7 @@ using Quilbrook.User;
 namespace Quilbrook.Items;
 
 /// <summary>The items' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveItemTargets : LiveHeroSharedTargets, IItemTargets, IItemGrowthTargets, IMarketTargets
+internal sealed partial class LiveItemTargets : LiveHeroSharedTargets, IItemTargets, IItemGrowthTargets, IMarketTargets
 {
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
@@ -64,7 +63,7 @@ internal sealed class LiveItemTargets : LiveHeroSharedTargets, IItemTargets, IIt
 
     public IItemDecomposition? Decomposition => NItemDecompositionGui.sm_Instance;
 
-    public ILobbyScreen? Lobby => NSceneLobbyRootGui.sm_Instance;
+    public partial ILobbyScreen? Lobby { get; }
 
     public IItemMaking? Making => NSceneItemMakeRootGuiV3.sm_Instance;
 

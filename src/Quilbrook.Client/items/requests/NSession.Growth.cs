@@ -4,7 +4,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Shop;
 using Quilbrook.User;
-using Tavro;
 
 namespace Quilbrook.Net;
 
@@ -242,22 +241,23 @@ public partial class NSession
 
     private static void PayForCraft(NUserInstance user, WealthType cashType, WebPacket.ItemCombine2.Response reply)
     {
+        TrackCraftSpent(user, cashType, reply);
         switch (cashType)
         {
             case WealthType.Bnb:
-                MTracking.LogSpentBnb(user.Bnb - reply.after_bnb, MTracking.SpentAction.Craft);
                 user.Bnb = reply.after_bnb;
                 break;
             case WealthType.Tavro:
-                MTracking.LogSpentTavro(user.Tavro - reply.after_tavro, MTracking.SpentAction.Craft);
                 user.Tavro = reply.after_tavro;
                 break;
             case WealthType.Diamond:
-                MTracking.LogSpentDiamond(user.Diamond - reply.after_diamond, MTracking.SpentAction.Craft);
                 user.Diamond = reply.after_diamond;
                 break;
         }
     }
+
+    /// <summary>Tracks what a craft spent of the currency that it was paid in, before the account takes the reply's balance.</summary>
+    private static partial void TrackCraftSpent(NUserInstance user, WealthType cashType, WebPacket.ItemCombine2.Response reply);
 
     /// <summary>Sets each named stack to the count that the reply gives it, when both lists have one entry for each stack.</summary>
     private static void ApplyMaterialCounts(NItemInven bag, string? seqs, string? counts)

@@ -1,4 +1,4 @@
-namespace Quilbrook.Lobby;
+namespace Quilbrook.App;
 
 /// <summary>What replies change on the lobby's screen: its new marks, the buttons of the running events, its buffs and the account's level.</summary>
 public interface ILobbyScreen
