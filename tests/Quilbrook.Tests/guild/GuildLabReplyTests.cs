@@ -23,7 +23,14 @@ public sealed class GuildLabReplyTests : GuildReplyTest
         Assert.Equal(NGuildLabState.Research, Guilds.FindGuildLabinfo(NGuildLaboratory.Castle)!.labState);
         Assert.True(Guilds.MyGuildInst!.Gold < 200_000);
         Assert.Equal(
-            ["tech: Castle", "laboratory: redraw", "notice LAB_Dev_Start_Desc", "guild root: marks", "lobby: marks", "top menu: redraw"],
+            [
+                "tech: UpdateGuildTechGui Castle",
+                "laboratory: UpdateGuildLaboratoryDlg",
+                "notice LAB_Dev_Start_Desc",
+                "guild root: UpdateGuildNewMark",
+                "lobby: UpdateGuildNewMark",
+                "top menu: UpdatePanelTopMenu",
+            ],
             screens.Seen
         );
     }
@@ -41,7 +48,13 @@ public sealed class GuildLabReplyTests : GuildReplyTest
         Assert.True(hero.IsSendTraining);
         Assert.NotNull(Guilds.FindGuildTraininfo(hero.Card_Seq));
         Assert.Equal(
-            ["hero list: redraw by session", $"training: {hero.Card_Seq}", "guild root: marks", "lobby: marks", "top menu: redraw"],
+            [
+                "hero list: UpdateHeroDeckInvenBySession True",
+                $"training: UpdateGuildTrainingGui {hero.Card_Seq}",
+                "guild root: UpdateGuildNewMark",
+                "lobby: UpdateGuildNewMark",
+                "top menu: UpdatePanelTopMenu",
+            ],
             screens.Seen
         );
 

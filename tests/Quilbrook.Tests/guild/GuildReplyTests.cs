@@ -21,11 +21,11 @@ public sealed class GuildReplyTests : GuildReplyTest
         Assert.Equal(("Hearthold", NGuildGrade.Master), (Guilds.MyGuildInst?.BaseInfo.guild_name, Guilds.m_GuildGrade));
         Assert.Equal(
             [
-                "founding: close",
-                "scene: main",
-                "guild info: redraw",
-                "log: redraw",
-                $"top menu: {NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C}",
+                "founding: OnClick_Close",
+                "scene: SetMainGui",
+                "guild info: UpdateGui_GuildInfomation",
+                "log: UpdateGuildLogGui",
+                $"top menu: ShowMenu {NManagerBase.NTopMenu.TopMenu_GuildGold_GF_G_R__C}",
                 "chat: join",
             ],
             screens.Seen[..6]
@@ -42,7 +42,12 @@ public sealed class GuildReplyTests : GuildReplyTest
         scene.OnProcess_GuildJoinReqList();
 
         Assert.Equal(
-            ["guild info: redraw", "requests sent: UpdateRequestFrameGui", "recommended: redraw", "guild ranks: redraw"],
+            [
+                "guild info: UpdateGui_GuildInfomation",
+                "requests sent: UpdateRequestFrameGui",
+                "recommended: UpRecommendFrameGui",
+                "guild ranks: UpdateGuildRankFrameGui",
+            ],
             screens.Seen
         );
     }
@@ -57,10 +62,10 @@ public sealed class GuildReplyTests : GuildReplyTest
         Assert.Equal(
             [
                 "box Label_Guild_Attend Message_Guild_Attend_Complete",
-                "detail: redraw",
-                "members: redraw",
-                "guild info: redraw",
-                "war panel: redraw",
+                "detail: UpdateGui",
+                "members: UpdateGuildMemberFrameGui",
+                "guild info: UpdateGui_GuildInfomation",
+                "war panel: UpdateGuildWarDlg",
             ],
             screens.Seen
         );
@@ -79,7 +84,13 @@ public sealed class GuildReplyTests : GuildReplyTest
 
         Assert.Equal(2, Guilds.MyGuildInst!._Members.Count);
         Assert.Equal(
-            ["members: redraw", "detail: redraw", "recipient picker: redraw", "members: redraw", $"chat: expel {sentAway}"],
+            [
+                "members: UpdateGuildMemberFrameGui",
+                "detail: UpdateGui",
+                "recipient picker: UpdateGuiFrame",
+                "members: UpdateGuildMemberFrameGui",
+                $"chat: expel {sentAway}",
+            ],
             screens.Seen
         );
     }

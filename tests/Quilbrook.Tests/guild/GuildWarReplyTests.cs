@@ -29,7 +29,7 @@ public sealed class GuildWarReplyTests : GuildReplyTest
             (NGuildWarState.Matching, 200_000 - NConstantsCS.GuildWarDefine.GUILD_WAR_MATCHING_PRICE),
             (Guilds.MyGuildInst!.War_State, GuildGold)
         );
-        Assert.Equal(["castle: redraw", "box Guild_Matching_Start", "top menu: redraw"], screens.Seen);
+        Assert.Equal(["castle: UpdateGuildCastleDlg", "box Guild_Matching_Start", "top menu: UpdatePanelTopMenu"], screens.Seen);
         screens.Seen.Clear();
 
         Play(Session.Process_GuildWarMatchingCancle());
@@ -38,7 +38,7 @@ public sealed class GuildWarReplyTests : GuildReplyTest
             (NGuildWarState.None, OnRealm(player => (long)player.Guild()!.Info.guild_gold)),
             (Guilds.MyGuildInst!.War_State, GuildGold)
         );
-        Assert.Equal(["castle: redraw", "box Guild_Matching_Cancle", "top menu: redraw"], screens.Seen);
+        Assert.Equal(["castle: UpdateGuildCastleDlg", "box Guild_Matching_Cancle", "top menu: UpdatePanelTopMenu"], screens.Seen);
     }
 
     [Fact]
@@ -51,7 +51,7 @@ public sealed class GuildWarReplyTests : GuildReplyTest
 
         Assert.Equal(NGuildWarState.Ready, Guilds.WarState);
         Assert.NotNull(Guilds.Find_GuildInst(Guilds.EnemyGuildSeq));
-        Assert.Contains("castle: redraw", screens.Seen);
+        Assert.Contains("castle: UpdateGuildCastleDlg", screens.Seen);
     }
 
     [Fact]
@@ -63,9 +63,9 @@ public sealed class GuildWarReplyTests : GuildReplyTest
         Assert.True(GuildGold < 200_000);
         Assert.Equal(
             [
-                "camp: redraw",
-                "gates: redraw",
-                "top menu: redraw",
+                "camp: UpdateForcus",
+                "gates: UpdateGuildGateManagementDlg",
+                "top menu: UpdatePanelTopMenu",
                 $"notice Message_Hero_FormationEnhance {NConstants.GetCampName(NFormationType.FormationType_32)} 2",
             ],
             screens.Seen
@@ -82,7 +82,10 @@ public sealed class GuildWarReplyTests : GuildReplyTest
 
         Assert.Equal(lent.Order(), Heroes.GetDeckCardList().Where(hero => hero.IsSendTroop).Select(hero => hero.Card_Seq).Order());
         Assert.True(Guilds.m_Dirty_GuildSendTroopsList);
-        Assert.Equal(["send deck: redraw", "hero list: redraw", "box TroopSend_Desc", "lent heroes: redraw by session"], screens.Seen);
+        Assert.Equal(
+            ["send deck: UpdateCards", "hero list: UpdateGui", "box TroopSend_Desc", "lent heroes: UpdateGuildSendTroopListGuiBySession"],
+            screens.Seen
+        );
     }
 
     [Fact]

@@ -8,48 +8,11 @@ using Quilbrook.User;
 
 namespace Quilbrook.Tests.Guild;
 
-/// <summary>The live stores, and guild screens that write down what they are asked to change, open unless told otherwise.</summary>
-internal sealed class RecordedGuildScreens
-    : RecordedScreens,
-        IGuildTargets,
-        IGuildLabTargets,
-        IGuildWarTargets,
-        IGuildRoot,
-        IGuildScene,
-        IGuildDetail,
-        IGuildRecommendList,
-        IGuildFindList,
-        IGuildRankList,
-        IGuildLog,
-        IGuildMemberList,
-        IGuildRequestsReceived,
-        IGuildManagement,
-        IGuildWarPanel,
-        IGuildGoldGift,
-        IGuildRewards,
-        IGuildStorage,
-        IGuildStorageList,
-        IGuildHandOut,
-        IItemInvenScreen,
-        IGuildRecipientPicker,
-        ITopMenuChoice,
-        IGuildTechScreen,
-        IGuildLaboratory,
-        IGuildSkillScreen,
-        IGuildTrainingScreen,
-        IGuildInfoPanel,
-        IGuildCastleScreen,
-        IGuildGateScreen,
-        IGuildCampScreen,
-        IGuildHeroDetail,
-        IGuildLentHeroList,
-        IGuildSendDeck,
-        IHeroDeckInven,
-        IGuildWarAttackScreen,
-        IGuildWarRewardTable,
-        IGuildRankPage,
-        IGuildWarContributionRank,
-        ITopMenu
+/// <summary>
+/// The live stores, and the guild's screens as named stand-ins that write down what they are asked to change, open unless
+/// told otherwise.
+/// </summary>
+internal sealed class RecordedGuildScreens : RecordedScreens, IGuildTargets, IGuildLabTargets, IGuildWarTargets
 {
     public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
@@ -61,93 +24,93 @@ internal sealed class RecordedGuildScreens
 
     public NItemInven Items => ReplyTargets.Required(NItemInven.sm_Instance);
 
-    public ITopMenu? TopMenu => IfOpen(this);
+    public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
-    public ITopMenuChoice? TopMenuChoice => IfOpen(this);
+    public ITopMenuChoice? TopMenuChoice => Screen<ITopMenuChoice>("top menu");
 
-    public IGuildRoot? GuildRoot => IfOpen(this);
+    public IGuildRoot? GuildRoot => Screen<IGuildRoot>("guild root");
 
-    public IGuildScene? Scene => IfOpen(this);
+    public IGuildScene? Scene => Screen<IGuildScene>("scene");
 
-    public IGuildLobby? Lobby => IfOpen<IGuildLobby>(new Lobbies(Seen));
+    public IGuildLobby? Lobby => Screen<IGuildLobby>("lobby");
 
-    public IGuildFounding? Founding => IfOpen<IGuildFounding>(new Foundings(Seen));
+    public IGuildFounding? Founding => Screen<IGuildFounding>("founding");
 
-    public IGuildDetail? Detail => IfOpen(this);
+    public IGuildDetail? Detail => Screen<IGuildDetail>("detail");
 
-    public IGuildRecommendList? Recommended => IfOpen(this);
+    public IGuildRecommendList? Recommended => Screen<IGuildRecommendList>("recommended");
 
-    public IGuildFindList? Found => IfOpen(this);
+    public IGuildFindList? Found => Screen<IGuildFindList>("found");
 
-    public IGuildRankList? Ranks => IfOpen(this);
+    public IGuildRankList? Ranks => Screen<IGuildRankList>("guild ranks");
 
-    public IGuildRankPage? OwnRank => IfOpen(this);
+    public IGuildRankPage? OwnRank => Screen<IGuildRankPage>("ranks");
 
-    public IGuildLog? Log => IfOpen(this);
+    public IGuildLog? Log => Screen<IGuildLog>("log");
 
-    public IGuildMemberList? Members => IfOpen(this);
+    public IGuildMemberList? Members => Screen<IGuildMemberList>("members");
 
-    public IClosable? MemberDialog => IfOpen<IClosable>(new Closer(Seen, "member dialog"));
+    public IClosable? MemberDialog => Screen<IClosable>("member dialog");
 
-    public IClosable? JoinDialog => IfOpen<IClosable>(new Closer(Seen, "join dialog"));
+    public IClosable? JoinDialog => Screen<IClosable>("join dialog");
 
-    public IClosable? RankDialog => IfOpen<IClosable>(new Closer(Seen, "rank dialog"));
+    public IClosable? RankDialog => Screen<IClosable>("rank dialog");
 
-    public IClosable? RequestDialog => IfOpen<IClosable>(new Closer(Seen, "request dialog"));
+    public IClosable? RequestDialog => Screen<IClosable>("request dialog");
 
     public IGuildRequestsSent? RequestsSent => Screen<IGuildRequestsSent>("requests sent");
 
-    public IGuildRequestsReceived? RequestsReceived => IfOpen(this);
+    public IGuildRequestsReceived? RequestsReceived => Screen<IGuildRequestsReceived>("requests received");
 
-    public IGuildManagement? Management => IfOpen(this);
+    public IGuildManagement? Management => Screen<IGuildManagement>("management");
 
-    public IGuildWarPanel? WarPanel => IfOpen(this);
+    public IGuildWarPanel? WarPanel => Screen<IGuildWarPanel>("war panel");
 
-    public IGuildGoldGift? GoldGift => IfOpen(this);
+    public IGuildGoldGift? GoldGift => Screen<IGuildGoldGift>("gold gift");
 
-    public IGuildRewards? Rewards => IfOpen(this);
+    public IGuildRewards? Rewards => Screen<IGuildRewards>("rewards");
 
-    public IGuildStorage? Storage => IfOpen(this);
+    public IGuildStorage? Storage => Screen<IGuildStorage>("storage");
 
-    public IGuildStorageList? StorageList => IfOpen(this);
+    public IGuildStorageList? StorageList => Screen<IGuildStorageList>("storage list");
 
-    public IGuildHandOut? HandOut => IfOpen(this);
+    public IGuildHandOut? HandOut => Screen<IGuildHandOut>("hand-out");
 
-    public IItemInvenScreen? Bag => IfOpen(this);
+    public IItemInvenScreen? Bag => Screen<IItemInvenScreen>("bag");
 
-    public IGuildRecipientPicker? RecipientPicker => IfOpen(this);
+    public IGuildRecipientPicker? RecipientPicker => Screen<IGuildRecipientPicker>("recipient picker");
 
-    public IGuildTechScreen? Tech => IfOpen(this);
+    public IGuildTechScreen? Tech => Screen<IGuildTechScreen>("tech");
 
-    public IGuildLaboratory? Laboratory => IfOpen(this);
+    public IGuildLaboratory? Laboratory => Screen<IGuildLaboratory>("laboratory");
 
-    public IGuildSkillScreen? Skills => IfOpen(this);
+    public IGuildSkillScreen? Skills => Screen<IGuildSkillScreen>("skills");
 
-    public IGuildTrainingScreen? Training => IfOpen(this);
+    public IGuildTrainingScreen? Training => Screen<IGuildTrainingScreen>("training");
 
-    public IGuildInfoPanel? GuildInfo => IfOpen(this);
+    public IGuildInfoPanel? GuildInfo => Screen<IGuildInfoPanel>("guild info");
 
-    public IGuildCastleScreen? Castle => IfOpen(this);
+    public IGuildCastleScreen? Castle => Screen<IGuildCastleScreen>("castle");
 
-    public IGuildGateScreen? Gates => IfOpen(this);
+    public IGuildGateScreen? Gates => Screen<IGuildGateScreen>("gates");
 
-    public IGuildCampScreen? Camp => IfOpen(this);
+    public IGuildCampScreen? Camp => Screen<IGuildCampScreen>("camp");
 
-    public IGuildHeroDetail? HeroDetail => IfOpen(this);
+    public IGuildHeroDetail? HeroDetail => Screen<IGuildHeroDetail>("hero detail");
 
-    public IGuildLentHeroList? LentHeroes => IfOpen(this);
+    public IGuildLentHeroList? LentHeroes => Screen<IGuildLentHeroList>("lent heroes");
 
-    public IGuildSendDeck? SendDeck => IfOpen(this);
+    public IGuildSendDeck? SendDeck => Screen<IGuildSendDeck>("send deck");
 
-    public IHeroDeckInven? HeroList => IfOpen(this);
+    public IHeroDeckInven? HeroList => Screen<IHeroDeckInven>("hero list");
 
-    public IGuildWarAttackScreen? Attack => IfOpen(this);
+    public IGuildWarAttackScreen? Attack => Screen<IGuildWarAttackScreen>("attack");
 
-    public IGuildWarRewardTable? RewardTable => IfOpen(this);
+    public IGuildWarRewardTable? RewardTable => Screen<IGuildWarRewardTable>("reward table");
 
-    public IGuildRankPage? WarRanks => IfOpen(this);
+    public IGuildRankPage? WarRanks => Screen<IGuildRankPage>("war ranks");
 
-    public IGuildWarContributionRank? ContributionRanks => IfOpen(this);
+    public IGuildWarContributionRank? ContributionRanks => Screen<IGuildWarContributionRank>("contribution ranks");
 
     public IGuildWarBattle? Battle => null;
 
@@ -169,129 +132,4 @@ internal sealed class RecordedGuildScreens
     public void DisconnectGuildChat() => Seen.Add("chat: leave");
 
     public void ExpelFromGuildChat(ulong userSeq) => Seen.Add($"chat: expel {userSeq}");
-
-    public bool m_UpdateDirty_MemberNotify { get; set; }
-
-    void ITopMenu.UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
-
-    void IGuildRoot.UpdateGuildNewMark() => Seen.Add("guild root: marks");
-
-    void IGuildRoot.UpdateGuildMemberRegTime(DateTime newest) => Seen.Add("guild root: newest member");
-
-    void IGuildInfoPanel.UpdateGui_GuildInfomation() => Seen.Add("guild info: redraw");
-
-    void IGuildCastleScreen.UpdateGuildCastleDlg() => Seen.Add("castle: redraw");
-
-    void IGuildCastleScreen.RefreshCastleInfo(bool bForce) => Seen.Add("castle: read again");
-
-    void IGuildGateScreen.UpdateGuildGateManagementDlg() => Seen.Add("gates: redraw");
-
-    void IGuildGateScreen.ClearGuildTroopIn() => Seen.Add("gates: clear the choice");
-
-    void IGuildCampScreen.UpdateForcus() => Seen.Add("camp: redraw");
-
-    void IGuildHeroDetail.ShowHero(NCardInstance hero) => Seen.Add($"hero detail: {hero.Card_Seq}");
-
-    void IGuildLentHeroList.UpdateGuildSendTroopListGui() => Seen.Add("lent heroes: redraw");
-
-    void IGuildLentHeroList.UpdateGuildSendTroopListGuiBySession() => Seen.Add("lent heroes: redraw by session");
-
-    void IGuildSendDeck.UpdateCards() => Seen.Add("send deck: redraw");
-
-    void IGuildSendDeck.UpdateGuildSendDeckTroopDlg() => Seen.Add("send deck: read again");
-
-    void IHeroDeckInven.UpdateCharCardGui(string cardGuid) => Seen.Add($"hero list: card {cardGuid}");
-
-    void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
-
-    void IHeroDeckInven.UpdateHeroCounter() => Seen.Add("hero list: count");
-
-    void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
-
-    void IHeroDeckInven.UpdateHeroDeckInvenBySession(bool refresh) => Seen.Add("hero list: redraw by session");
-
-    void IGuildWarAttackScreen.UpdateGuildWarAttackDlg() => Seen.Add("attack: redraw");
-
-    void IGuildWarAttackScreen.UpdateCombatLog() => Seen.Add("attack: log");
-
-    void IClosable.OnClick_Close() => Seen.Add("attack: close");
-
-    void IGuildWarRewardTable.UpdateGui() => Seen.Add("reward table: redraw");
-
-    void IGuildRankPage.UpdateMyGuildRankDlg() => Seen.Add("ranks: redraw");
-
-    void IGuildWarContributionRank.UpdateGui() => Seen.Add("contribution ranks: redraw");
-
-    void ITopMenuChoice.ShowMenu(NManagerBase.NTopMenu menu) => Seen.Add($"top menu: {menu}");
-
-    void IGuildScene.SetMainGui() => Seen.Add("scene: main");
-
-    void IGuildScene.OnProcess_GuildJoinReqList() => Seen.Add("scene: requests sent");
-
-    void IGuildDetail.UpdateGui() => Seen.Add("detail: redraw");
-
-    void IGuildRecommendList.UpRecommendFrameGui() => Seen.Add("recommended: redraw");
-
-    void IGuildFindList.UpdateGuildFindFrameGui() => Seen.Add("found: redraw");
-
-    void IGuildRankList.UpdateGuildRankFrameGui() => Seen.Add("guild ranks: redraw");
-
-    void IGuildLog.UpdateGuildLogGui() => Seen.Add("log: redraw");
-
-    void IGuildMemberList.UpdateGuildMemberFrameGui() => Seen.Add("members: redraw");
-
-    void IGuildRequestsReceived.UpdateRequestRecieveFrameGui() => Seen.Add("requests received: redraw");
-
-    void IGuildManagement.UpdateGuildSubMasterPermission() => Seen.Add("management: rights");
-
-    void IGuildWarPanel.UpdateGuildWarDlg() => Seen.Add("war panel: redraw");
-
-    void IGuildGoldGift.UpdateGuildGoldSendDlg() => Seen.Add("gold gift: redraw");
-
-    void IGuildRewards.UpdateGui() => Seen.Add("rewards: redraw");
-
-    void IGuildStorage.UpdateGui() => Seen.Add("storage: redraw");
-
-    void IGuildStorageList.UpdateGui() => Seen.Add("storage list: redraw");
-
-    void IGuildHandOut.KeepCount() => Seen.Add("hand-out: recount");
-
-    void IItemInvenScreen.UpdateItemInven() => Seen.Add("bag: read again");
-
-    void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
-
-    void IGuildRecipientPicker.UpdateGuiFrame() => Seen.Add("recipient picker: redraw");
-
-    void IGuildTechScreen.UpdateGuildTechGui() => Seen.Add("tech: redraw");
-
-    void IGuildTechScreen.UpdateGuildTechGui(NGuildLaboratory lab) => Seen.Add($"tech: {lab}");
-
-    void IGuildLaboratory.UpdateGuildLaboratoryDlg() => Seen.Add("laboratory: redraw");
-
-    void IGuildSkillScreen.UpdateGuildSkillGui() => Seen.Add("skills: redraw");
-
-    void IGuildSkillScreen.UpdateGuildSkillGui(uint skillSeq) => Seen.Add($"skills: {skillSeq}");
-
-    void IGuildTrainingScreen.UpdateGuildTrainingGui() => Seen.Add("training: redraw");
-
-    void IGuildTrainingScreen.UpdateGuildTrainingGui(ulong cardSeq) => Seen.Add($"training: {cardSeq}");
-
-    private sealed class Closer(List<string> seen, string name) : IClosable
-    {
-        public void OnClick_Close() => seen.Add($"{name}: close");
-    }
-
-    private sealed class Lobbies(List<string> seen) : IGuildLobby
-    {
-        public void UpdateGuildNewMark() => seen.Add("lobby: marks");
-
-        public void OnClick_Close() => seen.Add("lobby: close");
-    }
-
-    private sealed class Foundings(List<string> seen) : IGuildFounding
-    {
-        public void RecvOverlapCheck(bool passed) => seen.Add($"founding: name free {passed}");
-
-        public void OnClick_Close() => seen.Add("founding: close");
-    }
 }
