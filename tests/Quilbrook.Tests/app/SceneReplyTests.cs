@@ -27,7 +27,7 @@ public sealed class SceneReplyTests : PlayerTest
         {
             {
                 nameof(NManagerBase.OnProcess_ItemListAll),
-                ["bag: read again", "making: categories", "making: order", "time limit box: tickets"]
+                ["bag: read again", "making: categories", "making: order", "time limit box: UpdateGui"]
             },
             {
                 nameof(NManagerBase.OnProcess_PvpDeckIn),

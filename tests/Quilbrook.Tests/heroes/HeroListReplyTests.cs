@@ -30,8 +30,8 @@ public sealed class HeroListReplyTests : PlayerTest
             [
                 $"deck: {NTroopsNo.TroopsNo_1}",
                 "hero list: redraw by session",
-                "guild send deck: redraw",
-                "book page: special compose",
+                "guild send deck: UpdateGuildSendDeckTroopDlg",
+                "book page: OnClick_SpecialCompose",
                 "special compose list: redraw",
                 "guild training: redraw",
             ],
@@ -66,10 +66,10 @@ public sealed class HeroListReplyTests : PlayerTest
         Assert.Equal(
             [
                 "hero scene: strength",
-                "detail: redraw",
+                "detail: UpdateGui",
                 "heroes: redraw",
                 "hero list: redraw by session",
-                "detail: strength",
+                "detail: UpdateDetailAbility",
                 "notice Message_Change_Leader",
             ],
             screens.Seen

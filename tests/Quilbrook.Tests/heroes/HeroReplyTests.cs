@@ -39,7 +39,7 @@ public sealed class HeroReplyTests : PlayerTest
                 $"sale: remove {sold[0]}",
                 $"sale: remove {sold[1]}",
                 "hero list: redraw",
-                "top menu: redraw",
+                "top menu: UpdatePanelTopMenu",
                 "waiting box: close",
                 $"sale shown 2 for {User.Gold - before}",
             ],
@@ -71,7 +71,7 @@ public sealed class HeroReplyTests : PlayerTest
 
         Assert.True(Heroes.FindCardInst(grown)!.m_CardExp > before);
         Assert.Null(Heroes.FindCardInst(fed));
-        Assert.Equal(["top menu: redraw", "hero list: redraw", "level-up: keep materials", "level-up: present"], screens.Seen);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "hero list: redraw", "level-up: keep materials", "level-up: present"], screens.Seen);
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public sealed class HeroReplyTests : PlayerTest
         Order("grant ruby 100000");
 
         Play(Session.Process_CardRandLevel(shown.ToString(CultureInfo.InvariantCulture)));
-        Assert.Equal("top menu: redraw", screens.Seen[0]);
+        Assert.Equal("top menu: UpdatePanelTopMenu", screens.Seen[0]);
         Assert.StartsWith("hero scene: lucky level ", screens.Seen[1]);
         Assert.Equal(0, Heroes.FindCardInst(shown)!.m_CardExp);
 
@@ -98,7 +98,7 @@ public sealed class HeroReplyTests : PlayerTest
         Play(Session.Process_ExistedCardList());
 
         Assert.Contains(User.m_ExistedCardData.Keys, index => index == 121);
-        Assert.Equal(["books: redraw", "collection: redraw"], screens.Seen);
+        Assert.Equal(["books: UpdateGuiBySession", "collection: redraw"], screens.Seen);
     }
 
     [Fact]

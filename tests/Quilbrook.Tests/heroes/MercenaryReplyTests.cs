@@ -27,7 +27,7 @@ public sealed class MercenaryReplyTests : PlayerTest
 
         Assert.Equal(hero, Store.m_HireInfo.card?.Card_Seq);
         Assert.Equal(
-            [$"mercenaries: choose {hero}", "top menu: redraw", "mercenaries: clear the hired choice", "mercenaries: redraw"],
+            [$"mercenaries: choose {hero}", "top menu: UpdatePanelTopMenu", "mercenaries: clear the hired choice", "mercenaries: redraw"],
             screens.Seen
         );
     }
@@ -42,7 +42,7 @@ public sealed class MercenaryReplyTests : PlayerTest
 
         Assert.Equal([lent.Card_Seq], Heroes.GetDeckCardList().Where(hero => hero.IsMercenary).Select(hero => hero.Card_Seq));
         Assert.Same(lent, Store.m_RegistInfo.card);
-        Assert.Equal(["top menu: redraw", "mercenaries: clear the lent choice", "mercenaries: redraw"], screens.Seen);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "mercenaries: clear the lent choice", "mercenaries: redraw"], screens.Seen);
 
         screens.Open = false;
         screens.Seen.Clear();

@@ -21,46 +21,25 @@ internal class RecordedHeroScreens
         IMercenaryTargets,
         ITroopTargets,
         IDeckStage,
-        IHeroCampPanel,
         IChallengeStartDialog,
         IInvadeScreen,
-        IRaidScreen,
         IBabelScreen,
         IHeroScreen,
         IHeroSceneView,
-        IHeroDetailScene,
-        IHeroDetailRoot,
-        IHeroDetailInfo,
         IHeroDeckInfo,
-        IHeroOverlap,
-        IBookDetail,
         ISpecialComposeInven,
         ISpecialComposeMaterials,
-        IGuildSendDeck,
         IGuildTrainingScreen,
         IMercenaryScreen,
         IHeroDeckInven,
-        ITopMenu,
         IItemInvenScreen,
-        IHeroBooks,
-        IHeroBooksCollect,
         ICollectionScreen,
-        ICostumeScene,
         ISkillEnhanceScreen,
-        IHeroDetailMenu,
         IHeroSellPanel,
         IHeroDecompositionPanel,
-        IHeroComposeScene,
-        IHeroComposeDirection,
-        IHeroSpecialComposeScene,
-        IAngelAltarScreen,
         IAngelAltarScene,
-        IPromoteScene,
-        ITranscendScene,
         IPotentialPresentation,
-        ISuccessorPresentation,
-        IMaterialScreen,
-        IHostilityScreen
+        ISuccessorPresentation
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -70,7 +49,7 @@ internal class RecordedHeroScreens
 
     public NMercenaryInven Mercenaries => ReplyTargets.Required(NMercenaryInven.sm_Instance);
 
-    public ITopMenu? TopMenu => IfOpen(this);
+    public ITopMenu? TopMenu => Screen<ITopMenu>("top menu");
 
     public IHeroDeckInven? HeroList => IfOpen(this);
 
@@ -82,9 +61,9 @@ internal class RecordedHeroScreens
 
     public IItemInvenScreen? Bag => IfOpen(this);
 
-    public IHeroBooks? Books => IfOpen(this);
+    public IHeroBooks? Books => Screen<IHeroBooks>("books");
 
-    public IHeroBooksCollect? BooksCollect => IfOpen(this);
+    public IHeroBooksCollect? BooksCollect => Screen<IHeroBooksCollect>("books");
 
     public ICollectionScreen? Collection => IfOpen(this);
 
@@ -94,43 +73,43 @@ internal class RecordedHeroScreens
 
     public ICostumeScreen? CostumeSets => IfOpen<ICostumeScreen>(new Costume(Seen, "sets"));
 
-    public ICostumeScene? CostumeScene => IfOpen(this);
+    public ICostumeScene? CostumeScene => Screen<ICostumeScene>("costume scene");
 
     public ISkillEnhanceScreen? SkillEnhance => IfOpen(this);
 
-    public IHeroDetailMenu? DetailMenu => IfOpen(this);
+    public IHeroDetailMenu? DetailMenu => Screen<IHeroDetailMenu>("detail menu");
 
     public IHeroSellPanel? Sale => IfOpen(this);
 
     public IHeroDecompositionPanel? Decomposition => IfOpen(this);
 
-    public IHeroComposeScene? Compose => IfOpen(this);
+    public IHeroComposeScene? Compose => Screen<IHeroComposeScene>("compose");
 
-    public IHeroComposeDirection? ComposeDirection => IfOpen(this);
+    public IHeroComposeDirection? ComposeDirection => Screen<IHeroComposeDirection>("compose");
 
-    public IHeroSpecialComposeScene? SpecialCompose => IfOpen(this);
+    public IHeroSpecialComposeScene? SpecialCompose => Screen<IHeroSpecialComposeScene>("special compose");
 
-    public IAngelAltarScreen? Altar => IfOpen(this);
+    public IAngelAltarScreen? Altar => Screen<IAngelAltarScreen>("altar");
 
     public IAngelAltarScene? AltarScene => IfOpen(this);
 
-    public IPromoteScene? Promotion => IfOpen(this);
+    public IPromoteScene? Promotion => Screen<IPromoteScene>("promotion");
 
-    public ITranscendScene? Transcendence => IfOpen(this);
+    public ITranscendScene? Transcendence => Screen<ITranscendScene>("transcendence");
 
     public IGrowthPresentation? Enhancing => IfOpen<IGrowthPresentation>(new Presentation(Seen, "enhance"));
 
-    public IMaterialScreen? EnhanceMaterials => IfOpen(this);
+    public IMaterialScreen? EnhanceMaterials => Screen<IMaterialScreen>("materials");
 
     public IGrowthPresentation? LevelingUp => IfOpen<IGrowthPresentation>(new Presentation(Seen, "level-up"));
 
     public ISuccessorPresentation? Succession => IfOpen(this);
 
-    public IMaterialScreen? SuccessorMaterials => IfOpen(this);
+    public IMaterialScreen? SuccessorMaterials => Screen<IMaterialScreen>("materials");
 
     public IPotentialPresentation? Potential => IfOpen(this);
 
-    public IHostilityScreen? Hostility => IfOpen(this);
+    public IHostilityScreen? Hostility => Screen<IHostilityScreen>("hostility");
 
     public ILuckyLevelPresenter? LuckyLevelScene => IfOpen<ILuckyLevelPresenter>(new LuckyLevel(Seen, "hero scene"));
 
@@ -144,17 +123,17 @@ internal class RecordedHeroScreens
 
     public IHeroSceneView? HeroScene => IfOpen(this);
 
-    public IHeroDetailScene? DetailScene => IfOpen(this);
+    public IHeroDetailScene? DetailScene => Screen<IHeroDetailScene>("detail scene");
 
-    public IHeroDetailRoot? DetailRoot => IfOpen(this);
+    public IHeroDetailRoot? DetailRoot => Screen<IHeroDetailRoot>("detail");
 
-    public IHeroDetailInfo? DetailInfo => IfOpen(this);
+    public IHeroDetailInfo? DetailInfo => Screen<IHeroDetailInfo>("detail");
 
     public IHeroDeckInfo? DeckInfo => IfOpen(this);
 
-    public IHeroOverlap? Overlap => IfOpen(this);
+    public IHeroOverlap? Overlap => Screen<IHeroOverlap>("copies");
 
-    public IBookDetail? BookDetail => IfOpen(this);
+    public IBookDetail? BookDetail => Screen<IBookDetail>("book page");
 
     public ISpecialComposeInven? SpecialComposeList => IfOpen(this);
 
@@ -162,13 +141,13 @@ internal class RecordedHeroScreens
 
     public IItemInvenScreen? Materials => IfOpen(this);
 
-    public IGuildSendDeck? GuildSendDeck => IfOpen(this);
+    public IGuildSendDeck? GuildSendDeck => Screen<IGuildSendDeck>("guild send deck");
 
     public IGuildTrainingScreen? GuildTraining => IfOpen(this);
 
     public IDeckStage? DeckStage => IfOpen(this);
 
-    public IHeroCampPanel? Formations => IfOpen(this);
+    public IHeroCampPanel? Formations => Screen<IHeroCampPanel>("formations");
 
     public IItemViewPanel? ItemView => IfOpen<IItemViewPanel>(new TroopPanel(Seen, "item view"));
 
@@ -192,7 +171,7 @@ internal class RecordedHeroScreens
 
     public ITroopInfoPanel? RoadTrialInfo => IfOpen<ITroopInfoPanel>(new TroopPanel(Seen, "road trial"));
 
-    public IRaidScreen? Raid => IfOpen(this);
+    public IRaidScreen? Raid => Screen<IRaidScreen>("raid");
 
     public IBabelScreen? Babel => IfOpen(this);
 
@@ -214,8 +193,6 @@ internal class RecordedHeroScreens
 
     public void ShowProfits(string content, uint gold) => Seen.Add($"profits {gold}");
 
-    void ITopMenu.UpdatePanelTopMenu() => Seen.Add("top menu: redraw");
-
     void IHeroDeckInven.UpdateGui() => Seen.Add("hero list: redraw");
 
     void IHeroDeckInven.UpdateHeroCounter() => Seen.Add("hero list: count");
@@ -233,12 +210,6 @@ internal class RecordedHeroScreens
     void IHeroSceneView.UpdateDetailPlayer() => Seen.Add("hero scene: detail");
 
     void IHeroSceneView.UpdateDeckAbility() => Seen.Add("hero scene: strength");
-
-    void IHeroDetailScene.UpdatePlayer() => Seen.Add("detail scene: redraw");
-
-    void IHeroDetailRoot.UpdateGui() => Seen.Add("detail: redraw");
-
-    void IHeroDetailInfo.UpdateDetailAbility() => Seen.Add("detail: strength");
 
     void IHeroDeckInfo.UpdateTroop() => Seen.Add("deck: redraw");
 
@@ -274,8 +245,6 @@ internal class RecordedHeroScreens
 
     void ISpecialComposeMaterials.UpdateMatInfo(NCardInstance hero) => Seen.Add($"special compose materials: {hero.Card_Seq}");
 
-    void IHeroCampPanel.UpdateForcus() => Seen.Add("formations: focus");
-
     void IChallengeStartDialog.UpdateGui(NFormationType formation) => Seen.Add($"league start: {formation}");
 
     void IInvadeScreen.UpdateModeGui() => Seen.Add("invade: redraw");
@@ -290,8 +259,6 @@ internal class RecordedHeroScreens
 
     void IInvadeScreen.SetDeckInfoGui(NTroopsNo troopsNo, int deckSlot) => Seen.Add($"invade: deck {troopsNo}");
 
-    void IRaidScreen.UpdateRaidCardInfo() => Seen.Add("raid: heroes");
-
     void IBabelScreen.UpdateGui(bool init) => Seen.Add("babel: redraw");
 
     void IBabelScreen.PlayTierEffect(float waitTime) => Seen.Add("babel: tier");
@@ -300,17 +267,9 @@ internal class RecordedHeroScreens
 
     void IBabelScreen.UpdateCardInfo() => Seen.Add("babel: heroes");
 
-    void IHeroOverlap.UpdateGui() => Seen.Add("copies: redraw");
-
-    void IBookDetail.OnClick_SpecialCompose() => Seen.Add("book page: special compose");
-
     void ISpecialComposeInven.UpdateHeroDeckInvenBySession(bool bRefresh) => Seen.Add("special compose list: redraw");
 
     void ISpecialComposeMaterials.UpdateGui() => Seen.Add("special compose materials: redraw");
-
-    void IGuildSendDeck.UpdateCards() => Seen.Add("guild send deck: cards");
-
-    void IGuildSendDeck.UpdateGuildSendDeckTroopDlg() => Seen.Add("guild send deck: redraw");
 
     void IGuildTrainingScreen.UpdateGuildTrainingGui() => Seen.Add("guild training: redraw");
 
@@ -330,23 +289,13 @@ internal class RecordedHeroScreens
 
     void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
 
-    void IHeroBooks.UpdateGuiBySession() => Seen.Add("books: redraw");
-
-    void IHeroBooksCollect.UpdateCollect() => Seen.Add("books: pages");
-
     void ICollectionScreen.UpdateGui(bool RefeshSeleteData) => Seen.Add("collection: redraw");
 
     void ICollectionScreen.UpdateGui_Datakey(int data_key) => Seen.Add($"collection: redraw {data_key}");
 
-    void ICostumeScene.StartSceneDetail() => Seen.Add("costume scene: detail");
-
     void ISkillEnhanceScreen.RefreshSkillInfo() => Seen.Add("skill enhance: read again");
 
     string? ISkillEnhanceScreen.ShowEnhancedLevel(int level) => null;
-
-    void IHeroDetailMenu.UpdateSkillInven() => Seen.Add("detail menu: skills");
-
-    void IHeroDetailMenu.UpdateSkillExtra() => Seen.Add("detail menu: extraction");
 
     void IHeroSellPanel.RemoveSellHeroInfo(ulong cardSeq) => Seen.Add($"sale: remove {cardSeq}");
 
@@ -364,21 +313,7 @@ internal class RecordedHeroScreens
 
     void IHeroDecompositionPanel.StartCardDecomposition() => Seen.Add("decomposition: next batch");
 
-    void IHeroComposeScene.ChangeToComposeDirection() => Seen.Add("compose: present");
-
-    void IHeroComposeDirection.ChangeToCardComposeReTry() => Seen.Add("compose: present again");
-
-    void IHeroSpecialComposeScene.StartDirection() => Seen.Add("special compose: present");
-
-    void IAngelAltarScreen.UpdateCount() => Seen.Add("altar: count");
-
-    void IAngelAltarScreen.UpdateDedicateCount() => Seen.Add("altar: given");
-
     void IAngelAltarScene.StartEnhancePresent(NCardInstance? resultHero) => Seen.Add("altar: present");
-
-    void IPromoteScene.ChangeToPromotePresent() => Seen.Add("promotion: present");
-
-    void ITranscendScene.ChangeToTranscendPresent() => Seen.Add("transcendence: present");
 
     void IGrowthPresentation.BackUp_MaterialCards() => Seen.Add("potential: keep materials");
 
@@ -389,12 +324,6 @@ internal class RecordedHeroScreens
     void ISuccessorPresentation.BackUp_MaterialCards() => Seen.Add("successor: keep materials");
 
     void ISuccessorPresentation.StartEnhancePresent(bool isLevelUp) => Seen.Add($"successor: present {isLevelUp}");
-
-    void IMaterialScreen.ClearMat() => Seen.Add("materials: clear");
-
-    void IMaterialScreen.UpdateCount() => Seen.Add("materials: count");
-
-    void IHostilityScreen.UpdateText() => Seen.Add("hostility: redraw");
 
     private sealed class Presentation(List<string> seen, string name) : IGrowthPresentation
     {

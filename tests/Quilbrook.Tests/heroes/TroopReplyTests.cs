@@ -80,7 +80,7 @@ public sealed class TroopReplyTests : HeroTest
             [
                 "stage: TroopsNo_1 as FormationType_41",
                 "game ready: FormationType_41",
-                "formations: focus",
+                "formations: UpdateForcus",
                 "league start: FormationType_41",
                 "heroes: formation",
                 "deck: formation",
@@ -105,7 +105,7 @@ public sealed class TroopReplyTests : HeroTest
                 "league: heroes",
                 "survival: heroes",
                 "road trial: heroes",
-                "raid: heroes",
+                "raid: UpdateRaidCardInfo",
                 "heroes: redraw",
                 "babel: heroes",
                 "invade: redraw",

@@ -41,18 +41,18 @@ public sealed class ItemReplyTests : PlayerTest
         Assert.Equal(
             [
                 $"stage: stats of {hero.Card_Seq}",
-                "item info: close",
+                "item info: OnClick_Close",
                 $"bag: in nothing, out {sword.ItemSeq}",
                 "equip dialog: close",
                 "item view: worn items",
-                "hero stats: redraw",
-                "detail scene: redraw",
+                "hero stats: StartReflash",
+                "detail scene: UpdatePlayer",
                 "hero item scene: redraw",
                 "heroes: redraw",
-                "promotion: redraw",
-                "runes: redraw",
-                "detail: redraw",
-                "item screen: marks",
+                "promotion: RefreshGui",
+                "runes: RefreshGui",
+                "detail: UpdateGui",
+                "item screen: UpdateNewMark",
             ],
             screens.Seen
         );
@@ -67,7 +67,7 @@ public sealed class ItemReplyTests : PlayerTest
         Play(Session.Process_ItemListAll());
 
         AssertBagAgrees();
-        Assert.Equal(["lobby: marks", "scene: bag read"], screens.Seen);
+        Assert.Equal(["lobby: marks", "scene: OnProcess_ItemListAll"], screens.Seen);
     }
 
     [Fact]
@@ -85,12 +85,12 @@ public sealed class ItemReplyTests : PlayerTest
             [
                 $"bag: {stack.ItemSeq} x3",
                 "bag: count",
-                "top menu: redraw",
+                "top menu: UpdatePanelTopMenu",
                 "lobby: marks",
-                "item screen: marks",
+                "item screen: UpdateNewMark",
                 "waiting box: close",
                 $"sale shown 1 for {stack.GetSellPrice(2)}",
-                "item info: lock",
+                "item info: UpdateItemLock",
                 "recipe materials: redraw",
                 "special compose materials: redraw",
             ],
@@ -108,7 +108,7 @@ public sealed class ItemReplyTests : PlayerTest
         Play(Session.Process_ItemAwaken(blade, [new() { ItemSeq = stones.ItemSeq, UseCount = 50 }]));
 
         Assert.Single(blade.BaseInfo.buffs!);
-        Assert.Equal(["top menu: redraw", "options: before", "options: awaken", "heroes: redraw"], screens.Seen);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "options: before", "options: awaken", "heroes: redraw"], screens.Seen);
     }
 
     [Fact]

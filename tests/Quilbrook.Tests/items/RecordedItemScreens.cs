@@ -18,31 +18,18 @@ internal class RecordedItemScreens
         IItemTargets,
         IItemGrowthTargets,
         IMarketTargets,
-        IItemListScene,
         IBagScreen,
         IItemOverlap,
-        IItemScreen,
-        IItemInfoPanel,
         IItemInfoDialog,
-        IItemComparison,
-        ICharDetail,
-        IHeroV3Screen,
-        IPromoteScreen,
-        IRuneScreen,
         IMaterialPicker,
         IItemSale,
         IItemDecomposition,
         ILobbyScreen,
         IItemMaking,
-        IItemEnhanceScreen,
-        ISetUnlockScene,
         IAwakenPanel,
         IDevilCrystalScreen,
-        IDevilCrystalEnhance,
         ITradeScreen,
-        ITradeList,
-        ICombineFrame,
-        IPeriodUnlockPopup
+        ITradeList
 {
     public NNetBuffInven Buffs => ReplyTargets.Required(NNetBuffInven.sm_Instance);
 
@@ -50,7 +37,7 @@ internal class RecordedItemScreens
 
     public NItemTradeInven Market => ReplyTargets.Required(NItemTradeInven.sm_Instance);
 
-    public IItemListScene? Scene => IfOpen(this);
+    public IItemListScene? Scene => Screen<IItemListScene>("scene");
 
     IBagScreen? IItemTargets.Bag => IfOpen(this);
 
@@ -60,25 +47,25 @@ internal class RecordedItemScreens
 
     IItemOverlap? IItemTargets.Overlap => IfOpen(this);
 
-    public IItemScreen? ItemScreen => IfOpen(this);
+    public IItemScreen? ItemScreen => Screen<IItemScreen>("item screen");
 
-    public IItemInfoPanel? ItemInfo => IfOpen(this);
+    public IItemInfoPanel? ItemInfo => Screen<IItemInfoPanel>("item info");
 
     public IItemInfoDialog? InfoDialog => IfOpen(this);
 
-    public IItemComparison? Comparison => IfOpen(this);
+    public IItemComparison? Comparison => Screen<IItemComparison>("comparison");
 
     public IClosable? EquipDialog => IfOpen<IClosable>(new Closable(Seen, "equip dialog"));
 
-    public ICharDetail? CharDetail => IfOpen(this);
+    public ICharDetail? CharDetail => Screen<ICharDetail>("hero stats");
 
     public IHeroDetailScene? HeroItemScene => IfOpen<IHeroDetailScene>(new Closable(Seen, "hero item scene"));
 
-    public IHeroV3Screen? HeroScreenV3 => IfOpen(this);
+    public IHeroV3Screen? HeroScreenV3 => Screen<IHeroV3Screen>("heroes v3");
 
-    IPromoteScreen? IItemTargets.Promotion => IfOpen(this);
+    IPromoteScreen? IItemTargets.Promotion => Screen<IPromoteScreen>("promotion");
 
-    public IRuneScreen? Runes => IfOpen(this);
+    public IRuneScreen? Runes => Screen<IRuneScreen>("runes");
 
     public IMaterialPicker? CraftMaterials => IfOpen(this);
 
@@ -90,23 +77,23 @@ internal class RecordedItemScreens
 
     public IItemMaking? Making => IfOpen(this);
 
-    public IItemEnhanceScreen? Enhance => IfOpen(this);
+    public IItemEnhanceScreen? Enhance => Screen<IItemEnhanceScreen>("enhance");
 
-    public ISetUnlockScene? SetUnlock => IfOpen(this);
+    public ISetUnlockScene? SetUnlock => Screen<ISetUnlockScene>("set");
 
     public IAwakenPanel? Awaken => IfOpen(this);
 
     public IDevilCrystalScreen? Crystals => IfOpen(this);
 
-    public IDevilCrystalEnhance? CrystalEnhance => IfOpen(this);
+    public IDevilCrystalEnhance? CrystalEnhance => Screen<IDevilCrystalEnhance>("crystal growth");
 
     public ITradeScreen? Trade => IfOpen(this);
 
     public ITradeList? TradeList => IfOpen(this);
 
-    public ICombineFrame? CombineFrame => IfOpen(this);
+    public ICombineFrame? CombineFrame => Screen<ICombineFrame>("recipe tree");
 
-    public IPeriodUnlockPopup? PeriodUnlock => IfOpen(this);
+    public IPeriodUnlockPopup? PeriodUnlock => Screen<IPeriodUnlockPopup>("time limit box");
 
     public void RebuildShownStats(NCardInstance hero, NItemInstance? takenOff) =>
         Seen.Add($"stage: stats of {hero.Card_Seq}{(takenOff is null ? "" : $" less {takenOff.ItemSeq}")}");
@@ -117,8 +104,6 @@ internal class RecordedItemScreens
         Seen.Add($"sale shown {sold.Count} for {gold - goldBefore}");
 
     public void ShowSalvage(List<NetRewardData> rewards) => Seen.Add($"salvage {rewards.Count}");
-
-    void IItemListScene.OnProcess_ItemListAll() => Seen.Add("scene: bag read");
 
     void IBagScreen.UpdateGui() => Seen.Add("bag: redraw all");
 
@@ -135,27 +120,7 @@ internal class RecordedItemScreens
 
     NUpdateItemInfo? IItemOverlap.FindItemInfo(string? itemGuid) => null;
 
-    void IItemScreen.UpdateNewMark() => Seen.Add("item screen: marks");
-
-    void IItemScreen.RefreshHeroInven() => Seen.Add("item screen: heroes");
-
-    void IClosable.OnClick_Close() => Seen.Add("item info: close");
-
-    void IItemInfoPanel.UpdateItemLock() => Seen.Add("item info: lock");
-
     void IItemInfoDialog.StartUpdate(NItemInstance item) => Seen.Add($"item dialog: {item.ItemSeq}");
-
-    void IItemComparison.RefreshPriodTime() => Seen.Add("comparison: time limit");
-
-    void ICharDetail.StartReflash() => Seen.Add("hero stats: redraw");
-
-    void IHeroV3Screen.UpdateGui() => Seen.Add("heroes v3: redraw");
-
-    void IHeroV3Screen.UpdateWornItems() => Seen.Add("heroes v3: worn items");
-
-    void IPromoteScreen.RefreshGui() => Seen.Add("promotion: redraw");
-
-    void IRuneScreen.RefreshGui() => Seen.Add("runes: redraw");
 
     void IMaterialPicker.UpdateCombineObjectGui() => Seen.Add("recipe materials: redraw");
 
@@ -195,17 +160,9 @@ internal class RecordedItemScreens
 
     void IItemMaking.UpdateTab() => Seen.Add("making: tabs");
 
-    void ICombineFrame.NeedGoldUpdate() => Seen.Add("recipe tree: gold");
-
-    void IPeriodUnlockPopup.UpdateGui() => Seen.Add("time limit box: tickets");
-
     void IItemMaking.ClearNetUserMat() => Seen.Add("making: clear materials");
 
     void IItemMaking.AllowResend() => Seen.Add("making: send anew");
-
-    void IItemEnhanceScreen.BeginEnhancePresent() => Seen.Add("enhance: present");
-
-    void ISetUnlockScene.StartDirection() => Seen.Add("set: present");
 
     void IAwakenPanel.SetOldItemInfo(NItemInstance item) => Seen.Add("options: before");
 
@@ -223,10 +180,6 @@ internal class RecordedItemScreens
     void IAwakenPanel.UpdateInitAmpInfo() => Seen.Add("options: reset");
 
     void IDevilCrystalScreen.StartPresent(bool isEquip) => Seen.Add($"crystal: {(isEquip ? "bound" : "freed")}");
-
-    void IDevilCrystalEnhance.ClearMat() => Seen.Add("crystal growth: clear");
-
-    void IDevilCrystalEnhance.UpdateResult() => Seen.Add("crystal growth: result");
 
     void ITradeScreen.Update_RemaindTradeCount() => Seen.Add("market: trades left");
 

@@ -141,7 +141,7 @@ public sealed class ResultCodeReplyTests : PlayerTest
             ],
             boxes.Seen
         );
-        Assert.Equal(["title: sign-in buttons"], screens.Seen);
+        Assert.Equal(["title: UpdateAuthLoginBtn"], screens.Seen);
     }
 
     [Fact]

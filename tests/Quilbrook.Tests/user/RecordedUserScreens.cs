@@ -17,19 +17,7 @@ namespace Quilbrook.Tests.User;
 /// The live stores, and the account's scenes, screens and dialogs that write down what they are asked to change, open
 /// unless told otherwise; the lobby, the bag and the hero screens record as the items' and the heroes' do.
 /// </summary>
-internal sealed class RecordedUserScreens
-    : RecordedItemScreens,
-        IUserTargets,
-        ITitleScene,
-        ITitleSignIn,
-        IRegistScene,
-        IGameOptions,
-        ICouponDialog,
-        IBirthdayDialog,
-        IScoreBoard,
-        IPackageShop,
-        IAccountSkillList,
-        IChatConnection
+internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, IGameOptions, ICouponDialog, IBirthdayDialog, IScoreBoard
 {
     public NVisitInven Visit => ReplyTargets.Required(NVisitInven.sm_Instance);
 
@@ -46,11 +34,11 @@ internal sealed class RecordedUserScreens
     /// <summary>The rankings that the score board holds.</summary>
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
 
-    public ITitleScene? Title => IfOpen(this);
+    public ITitleScene? Title => Screen<ITitleScene>("title");
 
-    public ITitleSignIn? TitleSignIn => IfOpen(this);
+    public ITitleSignIn? TitleSignIn => Screen<ITitleSignIn>("title");
 
-    public IRegistScene? Regist => IfOpen(this);
+    public IRegistScene? Regist => Screen<IRegistScene>("name");
 
     public IGameOptions? Options => IfOpen(this);
 
@@ -62,9 +50,9 @@ internal sealed class RecordedUserScreens
 
     public IScoreBoard? ScoreBoard => IfOpen(this);
 
-    public IPackageShop? Packages => IfOpen(this);
+    public IPackageShop? Packages => Screen<IPackageShop>("packages");
 
-    public IAccountSkillList? AccountSkills => IfOpen(this);
+    public IAccountSkillList? AccountSkills => Screen<IAccountSkillList>("account skills");
 
     IBagScreen? IUserTargets.Bag => IfOpen(this);
 
@@ -76,7 +64,7 @@ internal sealed class RecordedUserScreens
 
     public ILeagueScreen? LeagueScreen => null;
 
-    public IChatConnection? Chat => IfOpen(this);
+    public IChatConnection? Chat => Screen<IChatConnection>("chat");
 
     public void MarkScoreBoard(bool isNew) => Seen.Add($"score board mark: {isNew}");
 
@@ -99,16 +87,6 @@ internal sealed class RecordedUserScreens
 
     public void ShowRubies(uint free, uint paid) => Seen.Add($"rubies {free} free, {paid} paid");
 
-    void ITitleScene.ChangeEnterRegist() => Seen.Add("title: to the name");
-
-    void ITitleScene.EnterLobby() => Seen.Add("title: to the lobby");
-
-    void ITitleSignIn.UpdateAuthLoginBtn() => Seen.Add("title: sign-in buttons");
-
-    void ITitleSignIn.OnClick_LoginNickname() => Seen.Add("title: nickname login");
-
-    void IRegistScene.EnterLobby() => Seen.Add("name: to the lobby");
-
     void IGameOptions.RecvLeveGame(List<PlatformCode> platforms) => Seen.Add($"options: linked {string.Join(' ', platforms)}");
 
     void IGameOptions.UpdatePlatformLoginButtons() => Seen.Add("options: links");
@@ -128,18 +106,6 @@ internal sealed class RecordedUserScreens
     }
 
     void IScoreBoard.UpdateGui() => Seen.Add("score board: redraw");
-
-    void IPackagePage.UpdatePage() => Seen.Add("packages: page");
-
-    void IPackageShop.UpdateNewMark() => Seen.Add("packages: marks");
-
-    void IPackageShop.UpdateSubscriptionGui() => Seen.Add("packages: subscriptions");
-
-    void IAccountSkillList.RefreshGui() => Seen.Add("account skills: redraw");
-
-    void IChatConnection.Connect_ChatCommunity() => Seen.Add("chat: connect");
-
-    void IChatConnection.Connect_ChatGuild() => Seen.Add("chat: connect the guild's");
 
     /// <summary>A dialog of its own, named in what it writes down.</summary>
     private sealed class Dialog(List<string> seen, string name) : IClosable

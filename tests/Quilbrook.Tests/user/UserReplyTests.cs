@@ -32,10 +32,10 @@ public sealed class UserReplyTests : PlayerTest
         Assert.Equal(OnRealm(player => player.Wallet[WealthType.Gold]), User.Gold);
         Assert.Equal(
             [
-                "top menu: redraw",
-                "formations: focus",
+                "top menu: UpdatePanelTopMenu",
+                "formations: UpdateForcus",
                 "heroes: formation",
-                "heroes v3: redraw",
+                "heroes v3: UpdateGui",
                 "league start: FormationType_41",
                 "game ready: FormationType_41",
                 $"notice Message_Hero_FormationEnhance Spearhead {level + 1}",
@@ -52,7 +52,7 @@ public sealed class UserReplyTests : PlayerTest
         Play(Session.Process_InvenExtend(isItemInven: true));
 
         Assert.Equal(items + 10, User.BaseInfo.item_inven_max_count);
-        Assert.Equal(["top menu: redraw", "notice InvenExtend_Notice_Item", "bag: count", "hero list: count"], screens.Seen);
+        Assert.Equal(["top menu: UpdatePanelTopMenu", "notice InvenExtend_Notice_Item", "bag: count", "hero list: count"], screens.Seen);
     }
 
     [Fact]
@@ -64,7 +64,7 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.Equal("Newcomer", User.m_NickName);
 
-        Assert.Equal(["title: to the name", "name: to the lobby", "title: to the lobby"], screens.Seen);
+        Assert.Equal(["title: ChangeEnterRegist", "name: EnterLobby", "title: EnterLobby"], screens.Seen);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.True(Session.IsSignedIn);
         Assert.Equal(
-            [$"question {NUtil.Localize("Member_Leave_Retraction")}", "box Member_Leave_Retraction_OK", "title: to the name"],
+            [$"question {NUtil.Localize("Member_Leave_Retraction")}", "box Member_Leave_Retraction_OK", "title: ChangeEnterRegist"],
             screens.Seen
         );
     }
@@ -92,7 +92,7 @@ public sealed class UserReplyTests : PlayerTest
         screens.Open = false;
         Session.SendUserLogin();
 
-        Assert.Equal(["title: nickname login"], screens.Seen);
+        Assert.Equal(["title: OnClick_LoginNickname"], screens.Seen);
     }
 
     [Fact]
@@ -161,7 +161,7 @@ public sealed class UserReplyTests : PlayerTest
         SignIn();
 
         // The sign-in's last step, the next scene, still comes: a guest without a name is led to the name.
-        Assert.Equal(["title: to the name"], screens.Seen);
+        Assert.Equal(["title: ChangeEnterRegist"], screens.Seen);
     }
 
     [Fact]
