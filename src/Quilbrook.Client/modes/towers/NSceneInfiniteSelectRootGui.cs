@@ -118,14 +118,9 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
         var angel = !m_tgSwitchTower.Value;
         ClearTowerEnterObjList();
         var depth = NUserInstance.sm_Instance?.GetStageDepth(angel ? NStageDepth.Infinity : NStageDepth.Dragon) ?? 0;
-        var markers = angel ? Manager?.m_AngelTowerFloorList : Manager?.m_DragonTowerFloorList;
-        foreach (var (floor, marker) in (markers ?? []).Index())
+        foreach (var (floor, marker) in OpenFloors(angel))
         {
-            if (marker is null || IsClosed(angel, floor))
-                continue;
-            var gate = NGuiBase.AddChild(Node, m_TowerEnterPrefab).Get<NTowerEnterGui>();
-            if (gate is null)
-                continue;
+            var gate = NGuiBase.TakeChild<NTowerEnterGui>(Node, m_TowerEnterPrefab);
             gate.m_AttachObj = marker;
             gate.m_IsAngelTower = angel;
             gate.Floor = floor;
@@ -186,11 +181,31 @@ public partial class NSceneInfiniteSelectRootGui : NSceneRootGuiBase, ITowerScre
     {
         base.OnStart();
         m_tgSwitchTower.SetSilently(!NConfigManager.LastTower);
+        MakeSpareGates();
         if (Towers?.Request_InfinityTowerInfo() == false)
         {
             SetUpdateTime(Towers.NextUpdateTime);
             UpdateTowerGui();
         }
+    }
+
+    /// <summary>
+    /// Makes the gates of the tower shown while the scene loads, switched off, so that the tower's answer, which comes in
+    /// the first frames that the player sees, only fills them in.
+    /// </summary>
+    private void MakeSpareGates()
+    {
+        foreach (var _ in OpenFloors(!m_tgSwitchTower.Value))
+            NGuiBase.AddChild(Node, m_TowerEnterPrefab).Active = false;
+    }
+
+    /// <summary>The floors of a tower that have a marker and that the operator leaves open, in order.</summary>
+    private static IEnumerable<(int Floor, Node Marker)> OpenFloors(bool angel)
+    {
+        var markers = angel ? Manager?.m_AngelTowerFloorList : Manager?.m_DragonTowerFloorList;
+        foreach (var (floor, marker) in (markers ?? []).Index())
+            if (marker is not null && !IsClosed(angel, floor))
+                yield return (floor, marker);
     }
 
     /// <summary>The floor to play, or the highest one that the operator leaves open.</summary>
