@@ -1,5 +1,4 @@
 using System.CommandLine;
-using Quilbrook.Battle;
 using Quilbrook.Data;
 
 namespace Quilbrook.Realm;
@@ -7,13 +6,9 @@ namespace Quilbrook.Realm;
 /// <summary>Runs a realm. The first line it prints is its gateway address, once it listens: calls that need more wait for it.</summary>
 internal static class Program
 {
-    /// <summary>The heroes' models, whose skills' timelines the realm reads for what a cast strikes, are made of the game's components.</summary>
-    internal static void RegisterComponents() => ComponentTypes.Register(typeof(NPlayer).Assembly);
-
     private static int Main(string[] arguments)
     {
         Invariant.Apply();
-        RegisterComponents();
         var profile = new Option<string>("--profile")
         {
             Description = "The folder of the realm's database.",
