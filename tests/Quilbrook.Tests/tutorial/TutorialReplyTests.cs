@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Tutorial;
 using Quilbrook.User;

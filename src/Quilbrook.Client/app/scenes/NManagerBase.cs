@@ -84,7 +84,7 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
     }
 
     /// <summary>The popups that wait for this scene open, once it runs.</summary>
-    private static partial void PushPopups();
+    protected static partial void PushPopups();
 
     protected override void OnDestroy() => Gui.Clicked -= OnClick;
 

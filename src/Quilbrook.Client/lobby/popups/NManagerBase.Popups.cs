@@ -4,5 +4,5 @@ namespace Quilbrook.App;
 
 public partial class NManagerBase
 {
-    private static partial void PushPopups() => NPopupManager.sm_Instance?.PushPopup();
+    protected static partial void PushPopups() => NPopupManager.sm_Instance?.PushPopup();
 }

@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -71,7 +70,7 @@ public partial class NAdventureManager : MapSceneManager
     {
         SetCurrentStage(SceneStage_Aventure);
         base.OnStart();
-        NPopupManager.sm_Instance?.PushPopup();
+        PushPopups();
         Clock.Scale = 1;
     }
 

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -96,7 +95,7 @@ public partial class NBabelSelectManager : NManagerBase
         SetCurrentStage(SceneStage_Babel);
         base.OnStart();
         NUserInstance.sm_Instance?.ProcessTutorial();
-        NPopupManager.sm_Instance?.PushPopup();
+        PushPopups();
         m_SkyRenderer = m_SkyRoot?.GetInChildren<Renderer>();
     }
 

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Quilbrook.User;
@@ -60,7 +59,7 @@ public interface ILeagueTargets
     void Notify(string textKey);
 }
 
-internal sealed class LiveLeagueTargets : ILeagueTargets
+internal sealed partial class LiveLeagueTargets : ILeagueTargets
 {
     public NChallengeInven League => ReplyTargets.Required(NChallengeInven.sm_Instance);
 
@@ -82,7 +81,7 @@ internal sealed class LiveLeagueTargets : ILeagueTargets
 
     public IDuelChat? DuelChat => NDualChatWindowGui.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public IDeckScene? Scene => NManagerBase.sm_BaseInstance;
 

@@ -1,5 +1,4 @@
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -15,7 +14,7 @@ public partial class NChallengeManager : LeagueSceneManager
     {
         SetCurrentStage(SceneStage_Challenge);
         base.OnStart();
-        NPopupManager.sm_Instance?.PushPopup();
+        PushPopups();
         NUserInstance.sm_Instance?.ProcessTutorial();
         NetPvpManager.sm_Instance?.Reset();
     }

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -33,7 +32,7 @@ public interface IDailyTargets
     ITopMenuWealth? TopMenu { get; }
 }
 
-internal sealed class LiveDailyTargets : IDailyTargets
+internal sealed partial class LiveDailyTargets : IDailyTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -41,7 +40,7 @@ internal sealed class LiveDailyTargets : IDailyTargets
 
     public IDailyScene? DailyScene => NDailyDungeonManager.sm_Instance;
 
-    public ITopMenuWealth? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenuWealth? TopMenu { get; }
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IDailyTargets>(new LiveDailyTargets());

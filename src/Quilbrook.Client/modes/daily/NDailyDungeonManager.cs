@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -43,7 +42,7 @@ public partial class NDailyDungeonManager : MapSceneManager, IDailyScene
         var midnight = NSession.TimeNow.Date;
         NUserInstance.sm_Instance?.BaseInfo.daily_update_time = midnight;
         m_RemainTimer = canFreeStart ? midnight : midnight.AddDays(1);
-        if (NPanelTopMenu.sm_Instance is not null)
+        if (HasTopMenu())
             NUserInstance.sm_Instance?.Daily = Convert.ToUInt32(canFreeStart);
         screen.Init_DailyObject();
     }
@@ -97,4 +96,7 @@ public partial class NDailyDungeonManager : MapSceneManager, IDailyScene
 
         public NStageData? GetSeleteStageData() => GetStageData()?.Stage;
     }
+
+    /// <summary>Whether the top menu is up, which shows the free start that the account counts.</summary>
+    private static partial bool HasTopMenu();
 }

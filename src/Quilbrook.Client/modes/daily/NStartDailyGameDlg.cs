@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Modes;
 
@@ -60,12 +59,6 @@ public partial class NStartDailyGameDlg : NStartStageDlg
     }
 
     public void OnClick_ChangeHero() => Manager?.ChangeToHero();
-
-    protected override void ReopenOnReturn()
-    {
-        if (Manager?.SendData is { } choice)
-            NPopupManager.sm_Instance?.Add_Daily(NConstants.NStartDailyGameDlgPreFab_Path, choice.m_selectDaily, choice.m_Difficulty);
-    }
 
     protected override void OnStart()
     {

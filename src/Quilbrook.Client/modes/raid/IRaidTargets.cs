@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -41,7 +40,7 @@ public interface IRaidTargets
     void Box(string captionKey, string textKey);
 }
 
-internal sealed class LiveRaidTargets : IRaidTargets
+internal sealed partial class LiveRaidTargets : IRaidTargets
 {
     public NRaidInven Raids => ReplyTargets.Required(NRaidInven.sm_Instance);
 
@@ -61,7 +60,7 @@ internal sealed class LiveRaidTargets : IRaidTargets
 
     public IEventRaidRanks? EventRanks => NPanelEventRaidRankDlg.sm_Instance;
 
-    public ITopMenuWealth? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenuWealth? TopMenu { get; }
 
     public void Box(string captionKey, string textKey) => NOkMessageBox.OpenMessageBox(NUtil.Localize(captionKey), NUtil.Localize(textKey));
 

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -36,7 +35,7 @@ public interface IRoadTrialTargets
     void Notice(string textKey, params object?[] arguments);
 }
 
-internal sealed class LiveRoadTrialTargets : IRoadTrialTargets
+internal sealed partial class LiveRoadTrialTargets : IRoadTrialTargets
 {
     public NRoadTrialInven Trial => ReplyTargets.Required(NRoadTrialInven.sm_Instance);
 
@@ -48,7 +47,7 @@ internal sealed class LiveRoadTrialTargets : IRoadTrialTargets
 
     public IRoadTrialStartDialog? StartDialog => NPanelRoadTrialStartDlg.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public void OpenStartDialog()
     {

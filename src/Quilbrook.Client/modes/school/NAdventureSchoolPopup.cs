@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.Modes;
 
@@ -24,8 +23,6 @@ public partial class NAdventureSchoolPopup : NGuiBase, ISchoolPopup
             m_AdvObject.Show(current, current.Step, (int)current.Data_ID);
         (m_TrAdv.Active, m_EndAdv.Active) = (current is not null, current is null);
     }
-
-    public void OnClick_AdvSchool() => Dialogs.OpenOnce<NAdventureSchoolDlgGui>(Gates.SchoolDialog);
 
     protected override void OnStart()
     {

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -27,13 +26,13 @@ public interface IStoryTargets
     ITopMenu? TopMenu { get; }
 }
 
-internal sealed class LiveStoryTargets : IStoryTargets
+internal sealed partial class LiveStoryTargets : IStoryTargets
 {
     public NStoryInven Stories => ReplyTargets.Required(NStoryInven.sm_Instance);
 
     public IStoryScreen? StoryScreen => NSceneStoryRootGui.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IStoryTargets>(new LiveStoryTargets());

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -36,7 +35,7 @@ public interface ISurvivalTargets
     void ExpectPost();
 }
 
-internal sealed class LiveSurvivalTargets : ISurvivalTargets
+internal sealed partial class LiveSurvivalTargets : ISurvivalTargets
 {
     private const string ResultPanel = "bundle/gui/survival/NPanelSurvivalRewardGui";
 
@@ -48,7 +47,7 @@ internal sealed class LiveSurvivalTargets : ISurvivalTargets
 
     public ISurvivalScreen? RecordPanel => NSurvivalInfoGui.sm_Instance;
 
-    public ITopMenuWealth? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenuWealth? TopMenu { get; }
 
     public void ShowRunResult() => NSurvivalManager.sm_Instance?.PushDialog(ResultPanel);
 

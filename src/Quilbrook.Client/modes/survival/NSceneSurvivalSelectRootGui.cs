@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -104,7 +103,7 @@ public partial class NSceneSurvivalSelectRootGui : NSceneRootGuiBase, ISurvivalS
     protected override void OnStart()
     {
         base.OnStart();
-        NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
+        RedrawWealth();
         (m_BtnSurvivalGameObj.Active, m_BtnSurvivalRewardObj.Active) = (false, false);
         if (NSurvivalInven.sm_Instance?.Request_SurvivalInfo(true) != true)
             UpdateGuiBySurvivalInfo();
@@ -115,6 +114,9 @@ public partial class NSceneSurvivalSelectRootGui : NSceneRootGuiBase, ISurvivalS
         base.OnFrame();
         NSurvivalInven.sm_Instance?.Request_SurvivalInfo(false);
     }
+
+    /// <summary>Redraws the balances of the top menu, the survival's tickets among them.</summary>
+    private static partial void RedrawWealth();
 }
 
 /// <summary>What a season's reward was, when it has gone to the post box.</summary>

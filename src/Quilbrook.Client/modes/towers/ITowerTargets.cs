@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -24,7 +23,7 @@ public interface ITowerTargets
     ITopMenu? TopMenu { get; }
 }
 
-internal sealed class LiveTowerTargets : ITowerTargets
+internal sealed partial class LiveTowerTargets : ITowerTargets
 {
     public NInfiniteInven Towers => ReplyTargets.Required(NInfiniteInven.sm_Instance);
 
@@ -32,7 +31,7 @@ internal sealed class LiveTowerTargets : ITowerTargets
 
     public ITowerScreen? TowerScreen => NSceneInfiniteSelectRootGui.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<ITowerTargets>(new LiveTowerTargets());

@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -136,7 +135,7 @@ public partial class NStartInfiGameDlg : NGuiBase, ITroopChoice
             NOkMessageBox.Notify("Message_InGame_Cant_To_Hero");
             return;
         }
-        NPopupManager.sm_Instance?.Add_Infinite(Path, sm_IsAngelTower, sm_Floor, 0.2f);
+        ReturnHere();
         NInfiniteSelectManager.sm_Instance?.ChangeTowerDeck();
     }
 
@@ -186,4 +185,7 @@ public partial class NStartInfiGameDlg : NGuiBase, ITroopChoice
         sm_TryStageData = null;
         base.OnDestroy();
     }
+
+    /// <summary>Has the dialog open again, on the same tower and floor, on the way back from the heroes.</summary>
+    private static partial void ReturnHere();
 }

@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -22,8 +21,7 @@ public partial class NSceneAdventureRootGui
         ShowSavedPage();
         if (!mayHaveMove || User is not { } user || !OpenPendingMove(user))
             return;
-        NPopupManager.sm_Instance?.RemovePopInfo(NStartCrystalDungeonDlg.Key, NSceneStage.SceneStage_Aventure);
-        NPopupManager.sm_Instance?.RemovePopInfo(NStartAdventureGameDlg.Key, NSceneStage.SceneStage_Aventure);
+        ForgetStartDialogs();
     }
 
     /// <summary>Opens the attempted stage when the player has come to play it.</summary>
@@ -114,4 +112,7 @@ public partial class NSceneAdventureRootGui
         camera.ApplyCamPosition(0);
         camera.SetCameraMove(near, target);
     }
+
+    /// <summary>Drops the stages' start dialogs that wait to open again on the map, as a pending move replaces them.</summary>
+    private static partial void ForgetStartDialogs();
 }

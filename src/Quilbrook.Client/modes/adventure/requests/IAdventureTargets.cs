@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -47,7 +46,7 @@ public interface IAdventureTargets
     void ShowSweep(WebPacket.AdventureClearTicket.Response reply);
 }
 
-internal sealed class LiveAdventureTargets : IAdventureTargets
+internal sealed partial class LiveAdventureTargets : IAdventureTargets
 {
     public NAdventureInven Adventure => ReplyTargets.Required(NAdventureInven.sm_Instance);
 
@@ -63,9 +62,9 @@ internal sealed class LiveAdventureTargets : IAdventureTargets
 
     public IAdventureStartDialog? StartDialog => NStartAdventureGameDlg.sm_Instance;
 
-    public ILobbyScene? Lobby => NRtLobbyManager.sm_Instance;
+    public partial ILobbyScene? Lobby { get; }
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public void Notice(string textKey) => NNotice.Show(textKey);
 

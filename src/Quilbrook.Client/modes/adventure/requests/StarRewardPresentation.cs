@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using static Quilbrook.Items.NItemType;
@@ -11,7 +10,7 @@ using static Quilbrook.Items.NItemType;
 namespace Quilbrook.Modes;
 
 /// <summary>Shows a star reward that was taken: a hero or a box in the scene of a draw, and anything else in a dialog.</summary>
-internal static class StarRewardPresentation
+internal static partial class StarRewardPresentation
 {
     public static void Show(List<NetRewardData> packages, NItemData? shownAs)
     {
@@ -26,7 +25,7 @@ internal static class StarRewardPresentation
             dialog.UpdateMessage(false, false);
             dialog.UpdateGui(packages);
         }
-        NPanelTopMenu.sm_Instance?.UpdatePanelTopMenu();
+        RedrawTopMenu();
     }
 
     private static bool DrawsHero(List<NetRewardData> packages) =>
@@ -49,4 +48,7 @@ internal static class StarRewardPresentation
         NManagerBase.sm_BaseInstance?.ChangeSceneNotify(draw);
         return NManagerBase.sm_BaseInstance is not null;
     }
+
+    /// <summary>Redraws the top menu with what the rewards added.</summary>
+    private static partial void RedrawTopMenu();
 }

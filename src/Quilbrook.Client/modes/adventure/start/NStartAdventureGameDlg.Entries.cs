@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.User;
 
 namespace Quilbrook.Modes;
@@ -62,8 +61,6 @@ public partial class NStartAdventureGameDlg
     }
 
     public void OnClick_ChangeHero() => NAdventureManager.sm_Instance?.ChangeToHero();
-
-    protected override void ReopenOnReturn() => NPopupManager.sm_Instance?.Add_Adventure(Key, Stage, ReopenDelay);
 
     private static void Push(string key) => NManagerBase.sm_BaseInstance?.PushDialog(key);
 }

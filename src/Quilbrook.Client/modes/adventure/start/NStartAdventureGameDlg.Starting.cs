@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -88,7 +87,7 @@ public partial class NStartAdventureGameDlg
         else if (hasEventHero)
         {
             NStageInstance.sm_Instance?.SendStartEventCollectionGame();
-            NPopupManager.sm_Instance?.Add_Popup("bundle/gui/event/NPanelEventAdvCollectionDlg", NSceneStage.SceneStage_Lobby, ReopenDelay);
+            ReturnToCollection();
         }
         else
         {
@@ -96,4 +95,7 @@ public partial class NStartAdventureGameDlg
             NOkMessageBox.Notify("Event_NotExistHero");
         }
     }
+
+    /// <summary>Has the event's collection dialog open again when the lobby is back.</summary>
+    private static partial void ReturnToCollection();
 }

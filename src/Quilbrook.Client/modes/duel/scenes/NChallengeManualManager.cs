@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
@@ -17,7 +16,7 @@ public partial class NChallengeManualManager : LeagueSceneManager
     {
         SetCurrentStage(SceneStage_ChallengeManual);
         base.OnStart();
-        NPopupManager.sm_Instance?.PushPopup();
+        PushPopups();
         NUserInstance.sm_Instance?.ProcessTutorial();
         NetPvpManager.sm_Instance?.Reset();
         if (NDataManager.sm_Instance?.m_PolicyData is { m_bDualCBT: true } && NConfigManager.IsFirstEnterDual == 0)

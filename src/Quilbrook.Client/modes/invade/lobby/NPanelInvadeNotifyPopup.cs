@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
@@ -46,6 +45,4 @@ public partial class NPanelInvadeNotifyPopup : NGuiBase
         }
         m_TxInvadeTime?.Text = $"{MathF.Round(m_DestroyTime, MidpointRounding.ToEven)}";
     }
-
-    public void OnClick_Revenge() => NLobbyManager.sm_Instance?.ChangeToInvade();
 }

@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -35,7 +34,7 @@ public partial class NSceneLobbyInvadeRootGui : NSceneRootGuiBase
         if ((uint)index >= (uint)m_InvadeDeckToggles.Length || m_InvadeDeckToggles[index] is not { Value: true })
             return;
         UpdateSceneLobbyInvadeRootGui(index + 1);
-        NLobbyManager.sm_Instance?.SpawnMainDeckForInvade(index + 1);
+        ShowTroop(index + 1);
     }
 
     public void UpdateSceneLobbyInvadeRootGui(int deckNum)
@@ -52,7 +51,7 @@ public partial class NSceneLobbyInvadeRootGui : NSceneRootGuiBase
 
     public void OnClick_NextInvade()
     {
-        if (NLobbyManager.sm_Instance?.PushDialog(NOkPriceDlg.Key, CachingType.Mortality_LoadStep)?.Get<NOkPriceDlg>() is not { } dialog)
+        if (Lobby()?.PushDialog(NOkPriceDlg.Key, CachingType.Mortality_LoadStep)?.Get<NOkPriceDlg>() is not { } dialog)
             return;
         dialog.SetEvent(this, nameof(OnClick_NextInvade_Yes));
         (dialog.m_strCaption, dialog.m_strBtnDesc, dialog.m_strContent) = (
@@ -79,5 +78,9 @@ public partial class NSceneLobbyInvadeRootGui : NSceneRootGuiBase
 
     public void OnClick_StartInvade_Yes() => NStageInstance.sm_Instance?.SendStartInvadeGame();
 
-    public void OnClick_ChangePreStage() => NLobbyManager.sm_Instance?.ChangePreStage();
+    /// <summary>The lobby's scene that the base stands in; null in any other scene.</summary>
+    private static partial NManagerBase? Lobby();
+
+    /// <summary>Stands the opponent's troop in the lobby's square.</summary>
+    private static partial void ShowTroop(int troop);
 }

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Items;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -40,7 +39,7 @@ public interface IInvadeTargets
     void Notice(string textKey, params object?[] arguments);
 }
 
-internal sealed class LiveInvadeTargets : IInvadeTargets
+internal sealed partial class LiveInvadeTargets : IInvadeTargets
 {
     public NInvadeInven Invasion => ReplyTargets.Required(NInvadeInven.sm_Instance);
 
@@ -58,7 +57,7 @@ internal sealed class LiveInvadeTargets : IInvadeTargets
 
     public IInvadeHistory? History => NInvadeHistoryListGui.sm_Instance;
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public IDialogHost? InvadeScene => NInvadeManager.sm_Instance;
 

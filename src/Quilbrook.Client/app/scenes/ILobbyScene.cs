@@ -1,4 +1,4 @@
-namespace Quilbrook.Lobby;
+namespace Quilbrook.App;
 
 /// <summary>What replies change on the lobby's scene: its square, made again from the account.</summary>
 public interface ILobbyScene
