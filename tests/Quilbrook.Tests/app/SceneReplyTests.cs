@@ -32,11 +32,11 @@ public sealed class SceneReplyTests : PlayerTest
             {
                 nameof(NManagerBase.OnProcess_PvpDeckIn),
                 [
-                    "deck: clear marks",
-                    "deck: TroopsNo_1",
+                    "deck: ClearTroopInGuiList",
+                    "deck: SetDeckInfoGui TroopsNo_1",
                     "hero list: redraw by session",
-                    "stage: spawn TroopsNo_1",
-                    "stage: spawn TroopsNo_None",
+                    "stage: SetSpawnDeckList TroopsNo_1",
+                    "stage: SetSpawnDeckList TroopsNo_None",
                 ]
             },
         };

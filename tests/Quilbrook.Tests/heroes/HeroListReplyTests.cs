@@ -28,12 +28,12 @@ public sealed class HeroListReplyTests : PlayerTest
         Assert.False(NCardTroopInven.sm_Instance!.DirtyFlag);
         Assert.Equal(
             [
-                $"deck: {NTroopsNo.TroopsNo_1}",
+                $"deck: SetDeckInfoGui {NTroopsNo.TroopsNo_1}",
                 "hero list: redraw by session",
                 "guild send deck: UpdateGuildSendDeckTroopDlg",
                 "book page: OnClick_SpecialCompose",
-                "special compose list: redraw",
-                "guild training: redraw",
+                "special compose list: UpdateHeroDeckInvenBySession False",
+                "guild training: UpdateGuildTrainingGui",
             ],
             screens.Seen
         );
@@ -65,7 +65,7 @@ public sealed class HeroListReplyTests : PlayerTest
         Assert.Equal(after.Card_Seq, User.MasterCardInst!.Card_Seq);
         Assert.Equal(
             [
-                "hero scene: strength",
+                "hero scene: UpdateDeckAbility",
                 "detail: UpdateGui",
                 "heroes: redraw",
                 "hero list: redraw by session",

@@ -98,7 +98,7 @@ public sealed class HeroReplyTests : PlayerTest
         Play(Session.Process_ExistedCardList());
 
         Assert.Contains(User.m_ExistedCardData.Keys, index => index == 121);
-        Assert.Equal(["books: UpdateGuiBySession", "collection: redraw"], screens.Seen);
+        Assert.Equal(["books: UpdateGuiBySession", "collection: UpdateGui True"], screens.Seen);
     }
 
     [Fact]

@@ -20,26 +20,16 @@ internal class RecordedHeroScreens
         IHeroListTargets,
         IMercenaryTargets,
         ITroopTargets,
-        IDeckStage,
-        IChallengeStartDialog,
-        IInvadeScreen,
-        IBabelScreen,
         IHeroScreen,
-        IHeroSceneView,
-        IHeroDeckInfo,
-        ISpecialComposeInven,
         ISpecialComposeMaterials,
-        IGuildTrainingScreen,
         IMercenaryScreen,
         IHeroDeckInven,
         IItemInvenScreen,
-        ICollectionScreen,
         ISkillEnhanceScreen,
         IHeroSellPanel,
         IHeroDecompositionPanel,
         IAngelAltarScene,
-        IPotentialPresentation,
-        ISuccessorPresentation
+        IPotentialPresentation
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -65,7 +55,7 @@ internal class RecordedHeroScreens
 
     public IHeroBooksCollect? BooksCollect => Screen<IHeroBooksCollect>("books");
 
-    public ICollectionScreen? Collection => IfOpen(this);
+    public ICollectionScreen? Collection => Screen<ICollectionScreen>("collection");
 
     public ICostumeScreen? HeroCostumes => IfOpen<ICostumeScreen>(new Costume(Seen, "hero"));
 
@@ -103,7 +93,7 @@ internal class RecordedHeroScreens
 
     public IGrowthPresentation? LevelingUp => IfOpen<IGrowthPresentation>(new Presentation(Seen, "level-up"));
 
-    public ISuccessorPresentation? Succession => IfOpen(this);
+    public ISuccessorPresentation? Succession => Screen<ISuccessorPresentation>("successor");
 
     public IMaterialScreen? SuccessorMaterials => Screen<IMaterialScreen>("materials");
 
@@ -121,7 +111,7 @@ internal class RecordedHeroScreens
 
     public IHeroScreen? HeroScreen => IfOpen(this);
 
-    public IHeroSceneView? HeroScene => IfOpen(this);
+    public IHeroSceneView? HeroScene => Screen<IHeroSceneView>("hero scene");
 
     public IHeroDetailScene? DetailScene => Screen<IHeroDetailScene>("detail scene");
 
@@ -129,13 +119,13 @@ internal class RecordedHeroScreens
 
     public IHeroDetailInfo? DetailInfo => Screen<IHeroDetailInfo>("detail");
 
-    public IHeroDeckInfo? DeckInfo => IfOpen(this);
+    public IHeroDeckInfo? DeckInfo => Screen<IHeroDeckInfo>("deck");
 
     public IHeroOverlap? Overlap => Screen<IHeroOverlap>("copies");
 
     public IBookDetail? BookDetail => Screen<IBookDetail>("book page");
 
-    public ISpecialComposeInven? SpecialComposeList => IfOpen(this);
+    public ISpecialComposeInven? SpecialComposeList => Screen<ISpecialComposeInven>("special compose list");
 
     public ISpecialComposeMaterials? SpecialComposeMaterials => IfOpen(this);
 
@@ -143,9 +133,9 @@ internal class RecordedHeroScreens
 
     public IGuildSendDeck? GuildSendDeck => Screen<IGuildSendDeck>("guild send deck");
 
-    public IGuildTrainingScreen? GuildTraining => IfOpen(this);
+    public IGuildTrainingScreen? GuildTraining => Screen<IGuildTrainingScreen>("guild training");
 
-    public IDeckStage? DeckStage => IfOpen(this);
+    public IDeckStage? DeckStage => Screen<IDeckStage>("stage");
 
     public IHeroCampPanel? Formations => Screen<IHeroCampPanel>("formations");
 
@@ -153,7 +143,7 @@ internal class RecordedHeroScreens
 
     public IGameReadyPanel? GameReady => IfOpen<IGameReadyPanel>(new TroopPanel(Seen, "game ready"));
 
-    public IInvadeScreen? Invade => IfOpen(this);
+    public IInvadeScreen? Invade => Screen<IInvadeScreen>("invade");
 
     public IStageStartDialog? AdventureStart => IfOpen<IStageStartDialog>(new TroopPanel(Seen, "adventure start"));
 
@@ -163,7 +153,7 @@ internal class RecordedHeroScreens
 
     public ITroopChoice? GuildWarAttack => IfOpen<ITroopChoice>(new TroopPanel(Seen, "guild war attack"));
 
-    public IChallengeStartDialog? ChallengeStart => IfOpen(this);
+    public IChallengeStartDialog? ChallengeStart => Screen<IChallengeStartDialog>("league start");
 
     public ITroopInfoPanel? ChallengeInfo => IfOpen<ITroopInfoPanel>(new TroopPanel(Seen, "league"));
 
@@ -173,7 +163,7 @@ internal class RecordedHeroScreens
 
     public IRaidScreen? Raid => Screen<IRaidScreen>("raid");
 
-    public IBabelScreen? Babel => IfOpen(this);
+    public IBabelScreen? Babel => Screen<IBabelScreen>("babel");
 
     public void ShowHeroDetail(NCardInstance hero) => Seen.Add($"detail: {hero.Card_Seq}");
 
@@ -207,37 +197,9 @@ internal class RecordedHeroScreens
 
     void IHeroScreen.UpdateGui() => Seen.Add("heroes: redraw");
 
-    void IHeroSceneView.UpdateDetailPlayer() => Seen.Add("hero scene: detail");
-
-    void IHeroSceneView.UpdateDeckAbility() => Seen.Add("hero scene: strength");
-
-    void IHeroDeckInfo.UpdateTroop() => Seen.Add("deck: redraw");
-
-    void IHeroDeckInfo.SetDeckInfoGui(NTroopsNo troopsNo) => Seen.Add($"deck: {troopsNo}");
-
     void IHeroDeckInven.UpdateHeroDeckInven(NCardInstance? cardInst) => Seen.Add($"hero list: {cardInst?.Card_Seq}");
 
     void IHeroScreen.UpdateCampType() => Seen.Add("heroes: formation");
-
-    void IHeroSceneView.SetActivePlayerSelectGui(bool active) => Seen.Add($"hero scene: slot marks {(active ? "on" : "off")}");
-
-    void IHeroDeckInfo.UpdateChangeTroopNo(NTroopsNo troopsNo) => Seen.Add($"deck: fetched {troopsNo}");
-
-    void IHeroDeckInfo.ClearTroopInGuiList() => Seen.Add("deck: clear marks");
-
-    void IHeroDeckInfo.ChangeTroopIn() => Seen.Add("deck: formation");
-
-    void IDeckStage.SetSpawnDeckList(NTroopsNo troopsNo, NFormationType formationType) => Seen.Add($"stage: {troopsNo} as {formationType}");
-
-    void IDeckStage.SetSpawnDeckList(NTroopsNo troopsNo) => Seen.Add($"stage: spawn {troopsNo}");
-
-    void IDeckStage.RedisplayDeck(NTroopsNo troopsNo) => Seen.Add($"stage: {troopsNo}");
-
-    void IDeckStage.SetCameraForDirectDetail() => Seen.Add("stage: camera on the detail");
-
-    void IDeckStage.GreetArrival(ulong cardSeq) => Seen.Add($"stage: greet {cardSeq}");
-
-    void IDeckStage.InitSelectedCardPeriod() => Seen.Add("stage: chosen hero's time limit");
 
     void IHeroScreen.UpdateUnLockGui() => Seen.Add("heroes: time limits");
 
@@ -245,35 +207,7 @@ internal class RecordedHeroScreens
 
     void ISpecialComposeMaterials.UpdateMatInfo(NCardInstance hero) => Seen.Add($"special compose materials: {hero.Card_Seq}");
 
-    void IChallengeStartDialog.UpdateGui(NFormationType formation) => Seen.Add($"league start: {formation}");
-
-    void IInvadeScreen.UpdateModeGui() => Seen.Add("invade: redraw");
-
-    void IInvadeScreen.UpdateInfo() => Seen.Add("invade: record");
-
-    void IInvadeScreen.UpdateTroopList() => Seen.Add("invade: troops");
-
-    void IInvadeScreen.CloseGathering() => Seen.Add("invade: close ore");
-
-    void IInvadeScreen.ClearTroopInGuiList() => Seen.Add("invade: clear marks");
-
-    void IInvadeScreen.SetDeckInfoGui(NTroopsNo troopsNo, int deckSlot) => Seen.Add($"invade: deck {troopsNo}");
-
-    void IBabelScreen.UpdateGui(bool init) => Seen.Add("babel: redraw");
-
-    void IBabelScreen.PlayTierEffect(float waitTime) => Seen.Add("babel: tier");
-
-    void IBabelScreen.UpdateNewMark() => Seen.Add("babel: mark");
-
-    void IBabelScreen.UpdateCardInfo() => Seen.Add("babel: heroes");
-
-    void ISpecialComposeInven.UpdateHeroDeckInvenBySession(bool bRefresh) => Seen.Add("special compose list: redraw");
-
     void ISpecialComposeMaterials.UpdateGui() => Seen.Add("special compose materials: redraw");
-
-    void IGuildTrainingScreen.UpdateGuildTrainingGui() => Seen.Add("guild training: redraw");
-
-    void IGuildTrainingScreen.UpdateGuildTrainingGui(ulong cardSeq) => Seen.Add($"guild training: {cardSeq}");
 
     void IMercenaryScreen.UpdateLastFrame() => Seen.Add("mercenaries: redraw");
 
@@ -288,10 +222,6 @@ internal class RecordedHeroScreens
     void IItemInvenScreen.UpdateItemInven() => Seen.Add("bag: read again");
 
     void IItemInvenScreen.UpdateItemInvenGuiBySession(bool useShowUpPresent) => Seen.Add("bag: redraw");
-
-    void ICollectionScreen.UpdateGui(bool RefeshSeleteData) => Seen.Add("collection: redraw");
-
-    void ICollectionScreen.UpdateGui_Datakey(int data_key) => Seen.Add($"collection: redraw {data_key}");
 
     void ISkillEnhanceScreen.RefreshSkillInfo() => Seen.Add("skill enhance: read again");
 
@@ -320,10 +250,6 @@ internal class RecordedHeroScreens
     void IGrowthPresentation.StartEnhancePresent() => Seen.Add("potential: present");
 
     void IPotentialPresentation.KeepMaterialItems(List<NItemInstance> items) => Seen.Add($"potential: keep {items.Count} items");
-
-    void ISuccessorPresentation.BackUp_MaterialCards() => Seen.Add("successor: keep materials");
-
-    void ISuccessorPresentation.StartEnhancePresent(bool isLevelUp) => Seen.Add($"successor: present {isLevelUp}");
 
     private sealed class Presentation(List<string> seen, string name) : IGrowthPresentation
     {

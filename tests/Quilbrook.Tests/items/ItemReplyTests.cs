@@ -67,7 +67,7 @@ public sealed class ItemReplyTests : PlayerTest
         Play(Session.Process_ItemListAll());
 
         AssertBagAgrees();
-        Assert.Equal(["lobby: marks", "scene: OnProcess_ItemListAll"], screens.Seen);
+        Assert.Equal(["lobby: UpdateNewMarks", "scene: OnProcess_ItemListAll"], screens.Seen);
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class ItemReplyTests : PlayerTest
                 $"bag: {stack.ItemSeq} x3",
                 "bag: count",
                 "top menu: UpdatePanelTopMenu",
-                "lobby: marks",
+                "lobby: UpdateNewMarks",
                 "item screen: UpdateNewMark",
                 "waiting box: close",
                 $"sale shown 1 for {stack.GetSellPrice(2)}",

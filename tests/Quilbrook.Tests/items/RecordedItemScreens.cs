@@ -24,10 +24,8 @@ internal class RecordedItemScreens
         IMaterialPicker,
         IItemSale,
         IItemDecomposition,
-        ILobbyScreen,
         IItemMaking,
         IAwakenPanel,
-        IDevilCrystalScreen,
         ITradeScreen,
         ITradeList
 {
@@ -73,7 +71,7 @@ internal class RecordedItemScreens
 
     IItemDecomposition? IItemTargets.Decomposition => IfOpen(this);
 
-    public ILobbyScreen? Lobby => IfOpen(this);
+    public ILobbyScreen? Lobby => Screen<ILobbyScreen>("lobby");
 
     public IItemMaking? Making => IfOpen(this);
 
@@ -83,7 +81,7 @@ internal class RecordedItemScreens
 
     public IAwakenPanel? Awaken => IfOpen(this);
 
-    public IDevilCrystalScreen? Crystals => IfOpen(this);
+    public IDevilCrystalScreen? Crystals => Screen<IDevilCrystalScreen>("crystal");
 
     public IDevilCrystalEnhance? CrystalEnhance => Screen<IDevilCrystalEnhance>("crystal growth");
 
@@ -138,18 +136,6 @@ internal class RecordedItemScreens
 
     void IItemDecomposition.StartDecomposition(bool isRuby) => Seen.Add("decomposition: next batch");
 
-    void ILobbyScreen.UpdateNewMarks() => Seen.Add("lobby: marks");
-
-    void ILobbyScreen.UpdateEvent() => Seen.Add("lobby: events");
-
-    void ILobbyScreen.UpdateEvent7Day() => Seen.Add("lobby: seven days");
-
-    void ILobbyScreen.UpdateDailyEvent() => Seen.Add("lobby: daily events");
-
-    void ILobbyScreen.UpdateBuff() => Seen.Add("lobby: buffs");
-
-    void ILobbyScreen.UpdateUserInfo(int level) => Seen.Add($"lobby: level {level}");
-
     void IItemMaking.UpdateCombineDataSort(bool refresh) => Seen.Add("making: order");
 
     void IItemMaking.RefreshLastCombineData() => Seen.Add("making: last recipe");
@@ -178,8 +164,6 @@ internal class RecordedItemScreens
     void IAwakenPanel.UpdatePanelItemInfo(NItemInstance item, bool isRefresh) => Seen.Add("options: item");
 
     void IAwakenPanel.UpdateInitAmpInfo() => Seen.Add("options: reset");
-
-    void IDevilCrystalScreen.StartPresent(bool isEquip) => Seen.Add($"crystal: {(isEquip ? "bound" : "freed")}");
 
     void ITradeScreen.Update_RemaindTradeCount() => Seen.Add("market: trades left");
 

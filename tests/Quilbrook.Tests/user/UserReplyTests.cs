@@ -36,7 +36,7 @@ public sealed class UserReplyTests : PlayerTest
                 "formations: UpdateForcus",
                 "heroes: formation",
                 "heroes v3: UpdateGui",
-                "league start: FormationType_41",
+                "league start: UpdateGui FormationType_41",
                 "game ready: FormationType_41",
                 $"notice Message_Hero_FormationEnhance Spearhead {level + 1}",
             ],
@@ -130,7 +130,7 @@ public sealed class UserReplyTests : PlayerTest
 
         Assert.Equal(open, screens.RankBoardList[0].isGetReward);
         var (told, marked) = ("notice ScoreBoard_SendRewardPost League", $"score board mark: {stillNew}");
-        Assert.Equal(open ? ["score board: redraw", told, marked, "lobby: marks"] : [told, marked], screens.Seen);
+        Assert.Equal(open ? ["score board: redraw", told, marked, "lobby: UpdateNewMarks"] : [told, marked], screens.Seen);
     }
 
     public static TheoryData<string> StoresThatTheSignInNeeds => [nameof(NGuildInven), nameof(NStageInstance)];
