@@ -274,6 +274,36 @@ public sealed partial class DuelCallTests
         Assert.Equal(strikes, Passed(boPeer, foe));
     }
 
+    [Fact]
+    public void An_ultimate_strikes_no_sooner_after_the_fight_opens_than_its_timeline_does()
+    {
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
+        var strike = (int)kestrel.Sheet.BoundOf(ultimate);
+        var (other, ally) = (
+            duel.BoSide().Cards.First(card => card != foe),
+            duel.AnnSide().Cards.First(card => card.CardSeq != kestrel.CardSeq)
+        );
+        Assert.InRange(kestrel.Sheet.Casts[ultimate].SoonestFirst, 0.5, 3);
+
+        // The moment that the intros close, her storm of arrows is started and strikes at once: no game's can have struck yet.
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
+        Attack(annPeer, duel.Ann, other.CardSeq, ally.CardSeq, 1);
+        Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
+
+        // Once her timeline has struck, the same cast's strike lands.
+        Later(seconds: (int)Math.Ceiling(kestrel.Sheet.Casts[ultimate].SoonestFirst));
+        annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
+        Assert.Equal(foe.CardSeq, Relayed(boPeer).Target);
+    }
+
     /// <summary>How many hits on the unit came before the next hit on another.</summary>
     private static int Passed(DuelPeer peer, FB_Card unit)
     {

@@ -3,8 +3,8 @@ namespace Quilbrook.Battle;
 /// <summary>
 /// The skills that each unit of a fight was heard to start, held to its sheet, and the hits that each cast still carries. A
 /// unit casts a skill no sooner than its period after the last, its attacks sharing theirs, and only with the mana that it
-/// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, until it
-/// is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
+/// has, which it regenerates. A cast carries its strikes on each unit that it reaches, and its ticks at their pace, from its
+/// first strike (an ultimate's, by its timeline) until it is over. How a side spaces its skills and fires its ultimates the unit's pace holds.
 /// </summary>
 /// <param name="leeway">How much sooner than a period or the spacing a cast may be heard, by the delays of the games' frames.</param>
 internal sealed class CastLedger<TUnit>(TimeSpan leeway)
@@ -20,11 +20,19 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
     private readonly Dictionary<TUnit, (double Held, TimeSpan Since)> mana = [];
     private readonly Dictionary<TUnit, List<Cast>> open = [];
 
-    private sealed class Cast(int skill, SkillCast shape, TimeSpan at)
+    private sealed class Cast(int skill, SkillCast shape, TimeSpan at, TimeSpan since)
     {
         public int Skill => skill;
         public SkillCast Shape => shape;
         public TimeSpan At => at;
+
+        /// <summary>
+        /// The soonest that its first hit may be heard: its timeline's first strike after its start, which a late frame may
+        /// have brought that much closer to it, and after its unit came into the fight, whose opening no frame's delay brings
+        /// sooner.
+        /// </summary>
+        public TimeSpan FirstHit(TimeSpan leeway) => (at - leeway > since ? at - leeway : since) + TimeSpan.FromSeconds(shape.SoonestFirst);
+
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
     }
 
@@ -42,7 +50,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         var gauge = (unit, GaugeOf(skill, shape));
         if (casts.FindIndex(cast => GaugeOf(cast.Skill, cast.Shape) == gauge.Item2 && cast.Used.Count == 0) is >= 0 and var unused)
         {
-            casts[unused] = new(skill, shape, now);
+            casts[unused] = new(skill, shape, now, since);
             return true;
         }
         // Every cooldown is over and every mana full as the fight begins, and a little more is let through at once for the
@@ -58,7 +66,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return false;
         gauges[gauge] = (ready - 1, now);
         mana[unit] = (Math.Max(held - pays, 0), now);
-        casts.Add(new(skill, shape, now));
+        casts.Add(new(skill, shape, now, since));
         return true;
     }
 
@@ -74,7 +82,11 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
             return null;
         foreach (var cast in casts)
         {
-            if ((cast.Skill != skill && !cast.Shape.Carrying.Contains(skill)) || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts))
+            if (
+                (cast.Skill != skill && !cast.Shape.Carrying.Contains(skill))
+                || now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts)
+                || now < cast.FirstHit(leeway)
+            )
                 continue;
             var (strikes, ticks) = cast.Used.GetValueOrDefault(target);
             // A hit that a tick may carry is one, while the cast has ticks to come; they come at their pace from its start, and

@@ -12,7 +12,8 @@ public enum CastKind
 /// What one cast of a skill carries: so many strikes on each unit that it reaches, each at most the skill's bound, and so
 /// many ticks of what it leaves behind (a buff that hurts every second or every step, an explosion that lingers), each at most
 /// the tick's bound and so many a second at the most, all within so many seconds of its start. A unit casts it again no
-/// sooner than its period after the last (its attacks share one), and pays its mana for it.
+/// sooner than its period after the last (its attacks share one), and pays its mana for it. No hit of an ultimate comes
+/// before its timeline's first strike.
 /// </summary>
 /// <param name="Lasts">How long after its start a cast's last hit may come, its flight and its ticks included.</param>
 /// <remarks>
@@ -32,4 +33,10 @@ public sealed record SkillCast(
 {
     /// <summary>The other skills whose hits a cast of this one carries.</summary>
     public IReadOnlyList<int> Carrying { get; init; } = [];
+
+    /// <summary>
+    /// How long after its start its first hit comes at the soonest, as the shorter of its timelines plays it: an ultimate's; 0
+    /// for every other skill, whose hits may come sooner than its timeline's first strike, and where no timeline is known.
+    /// </summary>
+    public double SoonestFirst { get; init; }
 }

@@ -145,6 +145,7 @@ public static class UnitSheetBuilding
                                 TickBound = Math.Max(cast.TickBound, carried.TickBound),
                                 TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
                                 Lasts = Math.Max(cast.Lasts, carried.Lasts),
+                                SoonestFirst = Math.Min(cast.SoonestFirst, carried.SoonestFirst),
                                 Carrying = [mine.m_SkillIndex],
                             }
                         );
@@ -291,7 +292,7 @@ public static class UnitSheetBuilding
     /// What one cast of each skill that the unit starts carries: every strike of its timeline on the hero's model (once, where
     /// none is found), and the ticks of a buff of it that works every second, as long as the buff lasts, for each strike that
     /// may lay it. Attacks come at the unit's attack speed, and every other skill once in its cooldown as the skill's level and
-    /// the unit's cooling shorten it, for its mana.
+    /// the unit's cooling shorten it, for its mana. An ultimate strikes no sooner than its shorter timeline does.
     /// </summary>
     private static Dictionary<int, SkillCast> CastsOf(
         SheetStats stats,
@@ -337,7 +338,11 @@ public static class UnitSheetBuilding
                 period,
                 stats.GetSpendMana(skill),
                 timeline.LatestFirst + StrikesSpread + FieldFreezes * ticking + HitsTravel
-            );
+            )
+            {
+                // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
+                SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
+            };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;
         }

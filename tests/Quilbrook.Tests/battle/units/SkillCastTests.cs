@@ -79,6 +79,31 @@ public class SkillCastTests
     }
 
     [Fact]
+    public void An_ultimate_strikes_no_sooner_than_its_timeline_after_its_cast_and_after_the_fight_opened()
+    {
+        const int Storm = 3;
+        var sheet = Sheet with
+        {
+            Casts = new Dictionary<int, SkillCast>(Sheet.Casts)
+            {
+                [Storm] = new(CastKind.Ultimate, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 0, Mana: 0, Lasts: 10)
+                {
+                    SoonestFirst = 2.5,
+                },
+            },
+        };
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        bool Strikes(double at) => ledger.Deals(0, 0, sheet, Storm, Foe, 1, heals: false, At(at));
+
+        // Started as the fight opens, it strikes once its timeline does, which no late frame can have brought sooner.
+        Assert.True(ledger.Casts(0, sheet, Storm, At(0)));
+        Assert.Equal([false, true], new[] { 2.4, 2.5 }.Select(Strikes));
+        // Started later, its strike may come as much sooner as a late frame of its start may have brought the two together.
+        Assert.True(ledger.Casts(0, sheet, Storm, At(20)));
+        Assert.Equal([false, true], new[] { 21.4, 21.5 }.Select(Strikes));
+    }
+
+    [Fact]
     public void A_unit_answers_a_hit_that_it_took_soon_after_twice_at_the_most_and_no_hit_before()
     {
         var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);

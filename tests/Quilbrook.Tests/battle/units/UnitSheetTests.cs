@@ -73,8 +73,7 @@ public class UnitSheetTests : BattleTest
     /// <summary>
     /// The first honest death of these line-ups, by the units' own choices, comes no sooner than this: it came at 34.9, 41.2,
     /// 32.7, 38.4, 49.6 and 31.6 s in turn. A forging side, held to the casts that each unit may start and to what each can
-    /// deal, alone and as a side, takes at least this share of that time: it takes 1.0 to 1.8 s in these line-ups, where
-    /// one that fires its ultimates before its other skills takes 1.4 to 2.0 s.
+    /// deal, alone and as a side, takes at least this share of that time: it takes 1.0 s in each of these line-ups.
     /// </summary>
     private const double QuickestHonestDeath = 9.5,
         ForgedShare = 1 / 10.0;
@@ -226,17 +225,24 @@ public class UnitSheetTests : BattleTest
     /// When a side that forges its hits downs a foe of that much life at the soonest, as the duel's room counts them: from the
     /// first moment and every frame after, each of its units starts every skill that the room lets it start, and strikes the
     /// foe with the most that the room takes from it within those casts; its ultimates first, among its other skills by what
-    /// their hits carry, or last, whichever downs the foe soonest. Which comes first matters, for a side's turns to start a
-    /// skill are few as the fight opens, and an ultimate takes every one that is left.
+    /// their hits carry, or last, and its units as they stand or those that open and fire the most first, whichever downs the
+    /// foe soonest. Which comes first matters, for a side's turns to start a skill are few as the fight opens, and an
+    /// ultimate takes every one that is left.
     /// </summary>
-    private static double ForgedKill(List<UnitSheet> side, long life) =>
-        new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(order => ForgedKill(side, life, order));
+    private static double ForgedKill(List<UnitSheet> side, long life)
+    {
+        var standing = Enumerable.Range(0, side.Count).ToList();
+        var strongest = standing.OrderByDescending(unit => side[unit].Pace.Opening + side[unit].Pace.Ultimate).ToList();
+        return new[] { UltimatesFirst, UltimatesAmongOthers, UltimatesLast }.Min(ultimates =>
+            Math.Min(ForgedKill(side, life, ultimates, standing), ForgedKill(side, life, ultimates, strongest))
+        );
+    }
 
     private const int UltimatesFirst = 0,
         UltimatesAmongOthers = 1,
         UltimatesLast = 2;
 
-    private static double ForgedKill(List<UnitSheet> side, long life, int ultimates)
+    private static double ForgedKill(List<UnitSheet> side, long life, int ultimates, List<int> units)
     {
         var ledger = new DealLedger<int, bool>(TimeSpan.Zero, RoomLeeway);
         // In that order the ultimates, and the skills whose hits carry the most before the others.
@@ -248,19 +254,19 @@ public class UnitSheetTests : BattleTest
             )
             .ToList();
         for (var time = TimeSpan.Zero; time < TimeSpan.FromMinutes(2); time += TimeSpan.FromSeconds(FrameTime))
-        for (var unit = 0; unit < side.Count; unit++)
-        {
-            foreach (var skill in skills[unit])
-                ledger.Casts(unit, side[unit], skill, time);
-            // A cast strikes so often, so each of its strikes carries as much as the room takes, down to a quarter of its bound
-            // at the least, or waits for the unit's pace to fill.
-            foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
-                for (var (amount, least) = (side[unit].BoundOf(skill), side[unit].BoundOf(skill) / 4); amount > least; )
-                    if (!ledger.Deals(true, unit, side[unit], skill, -1, amount, heals: false, time))
-                        amount = amount * 3 / 4;
-                    else if ((life -= amount) <= 0)
-                        return time.TotalSeconds;
-        }
+            foreach (var unit in units)
+            {
+                foreach (var skill in skills[unit])
+                    ledger.Casts(unit, side[unit], skill, time);
+                // A cast strikes so often, so each of its strikes carries as much as the room takes, down to a quarter of its bound
+                // at the least, or waits for the unit's pace to fill.
+                foreach (var skill in skills[unit].DefaultIfEmpty(side[unit].UltimateKey))
+                    for (var (amount, least) = (side[unit].BoundOf(skill), side[unit].BoundOf(skill) / 4); amount > least; )
+                        if (!ledger.Deals(true, unit, side[unit], skill, -1, amount, heals: false, time))
+                            amount = amount * 3 / 4;
+                        else if ((life -= amount) <= 0)
+                            return time.TotalSeconds;
+            }
         return double.MaxValue;
     }
 
