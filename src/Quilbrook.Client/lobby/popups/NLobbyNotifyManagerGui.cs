@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
@@ -26,11 +25,14 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
 
     /// <summary>Holds the character view and the hero card.</summary>
     public required Node m_FrameObj;
-    public required NTutoTalkFrameGui m_TutoTalkFrameGui;
+    public required NGuiBase m_TutoTalkFrameGui;
     public required Label m_lbRewardConfirm;
 
     private NLobbyNotifyType m_CurrentNotifyType;
-    private NTutoLive3DGui? m_TutoLive3DGui;
+    private Component? m_TutoLive3DGui;
+
+    /// <summary>The balloon is the lessons' own, which the template places.</summary>
+    private ITalkFrame TalkFrame => (ITalkFrame)m_TutoTalkFrameGui;
 
     public static NLobbyNotifyManagerGui? sm_Instance => Current<NLobbyNotifyManagerGui>.Instance;
 
@@ -84,15 +86,15 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
             return;
         }
         Push3DLive(speaker.View);
-        m_TutoTalkFrameGui.SetTalkName(NUtil.Localize(speaker.NameKey));
-        m_TutoTalkFrameGui.SetTalkWordList(text.Split(' '), textSound: true);
+        TalkFrame.SetTalkName(NUtil.Localize(speaker.NameKey));
+        TalkFrame.SetTalkWordList(text.Split(' '), textSound: true);
         ClearLobbyNotify();
     }
 
     public void Push3DLive(int index)
     {
-        m_TutoLive3DGui.Live?.CloseLive3DGui();
-        m_TutoLive3DGui = Dialogs.Create<NTutoLive3DGui>(m_3DLivePathList.ElementAtOrDefault(index) ?? "", m_FrameObj);
+        LobbyLessons.CloseSpeakers(m_TutoLive3DGui);
+        m_TutoLive3DGui = LobbyLessons.ShowSpeakers(m_3DLivePathList.ElementAtOrDefault(index) ?? "", m_FrameObj);
     }
 
     public void OnClick_Ok()
@@ -111,7 +113,7 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
 
     public override void OnClick_Close()
     {
-        m_TutoLive3DGui.Live?.CloseLive3DGui();
+        LobbyLessons.CloseSpeakers(m_TutoLive3DGui);
         base.OnClick_Close();
     }
 
@@ -120,7 +122,7 @@ public partial class NLobbyNotifyManagerGui : NGuiBase
         base.OnStart();
 
         // A lesson that began while the presenter waited in the queue keeps the screen; the notices wait for the next visit.
-        if (NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true)
+        if (LobbyLessons.IsPlaying())
         {
             OnClick_Close();
             return;

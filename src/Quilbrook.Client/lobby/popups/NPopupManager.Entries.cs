@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -63,8 +62,7 @@ public partial class NPopupManager
 
         public bool Forced { get; set; }
 
-        public override bool IsPopupScene(NSceneStage current) =>
-            base.IsPopupScene(current) && (Forced || NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true);
+        public override bool IsPopupScene(NSceneStage current) => base.IsPopupScene(current) && (Forced || !LobbyLessons.IsPlaying());
 
         public override bool IsEqual(NPopupInfo other) =>
             other is AttendancePopup board && board.m_path == m_path && board.m_AttendenceIndex == m_AttendenceIndex;
@@ -77,9 +75,7 @@ public partial class NPopupManager
     public sealed class AfterLessonsPopup(string path, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)
     {
         public override bool IsPopupScene(NSceneStage current) =>
-            base.IsPopupScene(current)
-            && NUserInstance.sm_Instance?.IsTutorial() == false
-            && NTutorialManagerGui.sm_Instance?.IsTutoPlaying() != true;
+            base.IsPopupScene(current) && NUserInstance.sm_Instance?.IsTutorial() == false && !LobbyLessons.IsPlaying();
     }
 
     public sealed class PostPopup(string path, NPostInstance post, int selectIndex, float wait) : NPopupInfo(path, SceneStage_Lobby, wait)

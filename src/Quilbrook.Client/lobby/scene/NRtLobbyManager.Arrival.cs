@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Modes;
 using Quilbrook.Shop;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 using static Quilbrook.Social.NAttendanceData;
 
@@ -23,7 +22,7 @@ public partial class NRtLobbyManager
     /// <summary>Null until the base has burnt.</summary>
     public List<Node>? InvadeBurnList => m_InvadeBurnList;
 
-    private static bool IsTutorialPlaying => NTutorialManagerGui.sm_Instance?.IsTutoPlaying() == true;
+    private static bool IsTutorialPlaying => LobbyLessons.IsPlaying();
 
     /// <summary>Closes the popups that open by themselves, for something that must not be covered.</summary>
     public static void CloseArrivalPopups()

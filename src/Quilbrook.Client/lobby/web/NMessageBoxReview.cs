@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Lobby;
@@ -40,7 +39,7 @@ public partial class NMessageBoxReview : NGuiBase
     protected override void OnStart()
     {
         base.OnStart();
-        NTutorialManagerGui.sm_Instance?.OnClick_Close();
+        LobbyLessons.CloseLesson();
         NRtLobbyManager.CloseArrivalPopups();
         m_ReviewMessage.Text = NUtil.Localize("Message_Include_Review_Global");
         m_BtnLater?.Active = false;

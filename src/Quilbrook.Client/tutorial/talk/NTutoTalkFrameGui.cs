@@ -1,9 +1,10 @@
 using Quilbrook.App;
+using Quilbrook.Lobby;
 
 namespace Quilbrook.Tutorial;
 
 /// <summary>A speech balloon that types its text word by word, in real time.</summary>
-public partial class NTutoTalkFrameGui : NGuiBase
+public partial class NTutoTalkFrameGui : NGuiBase, ITalkFrame
 {
     private const float UsualWordTime = 0.2f;
     private const float UsualPageWait = 1;
