@@ -424,7 +424,15 @@ public sealed class DuelRoom
             }
             target.Hp = 0;
         }
-        else if (units[hit.AttkerSeq] is var attacker && !WithinBound(hit, attacker.Sheet?.BoundOf(hit.SkillKey) ?? long.MaxValue))
+        else if (
+            units[hit.AttkerSeq] is var attacker
+            && !WithinBound(
+                hit,
+                attacker.Sheet is not { } sheet ? long.MaxValue
+                    : (long)hit.AdDamage + hit.ApDamage > 0 ? dealt!.BoundOf(hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
+                    : sheet.BoundOf(hit.SkillKey)
+            )
+        )
         {
             Suspect(seat, "a hit beyond what its unit's skill can deal");
             return;
@@ -491,6 +499,8 @@ public sealed class DuelRoom
         var seq = nextSpawn++;
         units[seq] = new(seat.UserSeq, life, summoned: true, sheet);
         dealt?.Joins(seq, now);
+        if (sheet is not null)
+            dealt?.Stands(seq, seat.UserSeq, sheet);
         spawn.MaxHp = life;
         Broadcast(new SC_Spawn_Res { SpawnCardSeq = seq, Spawn = spawn });
     }
@@ -667,6 +677,8 @@ public sealed class DuelRoom
         {
             var hero = seat.Heroes?.Where(hero => hero.CardSeq == card.CardSeq).Select(hero => (Hero?)hero).FirstOrDefault();
             units[card.CardSeq] = new(seat.UserSeq, hero?.Life ?? card.Hp, summoned: false, hero?.Sheet);
+            if (hero?.Sheet is { } sheet)
+                dealt!.Stands(card.CardSeq, seat.UserSeq, sheet);
         }
     }
 

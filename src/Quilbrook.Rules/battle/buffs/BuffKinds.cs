@@ -121,6 +121,12 @@ public static class BuffKinds
     /// <summary>The kind calls up a unit of its own, which a live duel's room makes on both games.</summary>
     public static bool Summons(NBuffType type) => Summoning.Contains(type);
 
+    /// <summary>
+    /// The share of a heal of its wearer that a buff of the kind turns into a hit by its caster, which the heal's own side
+    /// could have dealt: the requiem turns the whole heal; 0 for a kind that lets heals be.
+    /// </summary>
+    public static double TurnedShareOf(NBuffType type) => type == Requiem ? 1 : 0;
+
     /// <summary>The kind acts on its own in every frame while it lasts, not only when it is put on and taken off.</summary>
     public static bool WorksOn(NBuffType type) => Working.Contains(type);
 

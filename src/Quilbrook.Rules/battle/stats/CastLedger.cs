@@ -46,9 +46,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         if (now < since || !sheet.Casts.TryGetValue(skill, out var shape))
             return false;
         var casts = open.TryGetValue(unit, out var list) ? list : open[unit] = [];
-        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(cast.Shape.Lasts));
+        casts.RemoveAll(cast => now - cast.At > TimeSpan.FromSeconds(Math.Max(cast.Shape.Lasts, cast.Shape.Lingers)));
         var gauge = (unit, GaugeOf(skill, shape));
-        if (casts.FindIndex(cast => GaugeOf(cast.Skill, cast.Shape) == gauge.Item2 && cast.Used.Count == 0) is >= 0 and var unused)
+        if (
+            casts.FindIndex(cast =>
+                GaugeOf(cast.Skill, cast.Shape) == gauge.Item2
+                && cast.Used.Count == 0
+                && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lasts)
+            )
+            is >= 0
+                and var unused
+        )
         {
             casts[unused] = new(skill, shape, now, since);
             return true;
@@ -69,6 +77,19 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         casts.Add(new(skill, shape, now, since));
         return true;
     }
+
+    /// <summary>
+    /// The largest share that the buffs of the unit's open casts of the skill, while they last, take of a heal of their
+    /// wearer or of a hit on it, as the share picks it of a cast; 0 where none does.
+    /// </summary>
+    public double Borne(TUnit unit, int skill, Func<SkillCast, double> share, TimeSpan now) =>
+        open.TryGetValue(unit, out var casts)
+            ? casts
+                .Where(cast => cast.Skill == skill && now - cast.At <= TimeSpan.FromSeconds(cast.Shape.Lingers))
+                .Select(cast => share(cast.Shape))
+                .DefaultIfEmpty(0)
+                .Max()
+            : 0;
 
     private static int GaugeOf(int skill, SkillCast shape) => shape.Kind == CastKind.Attack ? AttackGauge : skill;
 

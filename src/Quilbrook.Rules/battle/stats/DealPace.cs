@@ -100,10 +100,57 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now);
         if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
-            return false;
+            return !heals && Turned(dealer, sheet, skill, to, amount, now);
         carried();
         if (!heals)
             answers.Took(dealer, to, now);
+        return true;
+    }
+
+    /// <summary>
+    /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound, or what a buff that an open cast
+    /// of the skill laid turns from a heal of the unit, where that is more.
+    /// </summary>
+    public long BoundOf(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
+        Math.Max(sheet.BoundOf(skill), (long)(casts.Borne(dealer, skill, cast => cast.Turning, now) * MostHealOf(to)));
+
+    private readonly Dictionary<TUnit, (TSide Side, UnitSheet Sheet)> standing = [];
+
+    /// <summary>
+    /// The unit fights for the side with the sheet: a heal of it that a buff turns into a hit is one that a unit of its side
+    /// could have dealt it.
+    /// </summary>
+    public void Stands(TUnit unit, TSide side, UnitSheet sheet) => standing[unit] = (side, sheet);
+
+    /// <summary>The units of the side that the unit fights for, itself among them.</summary>
+    private List<KeyValuePair<TUnit, (TSide Side, UnitSheet Sheet)>> SideOf(TUnit unit) =>
+        standing.TryGetValue(unit, out var own)
+            ? [.. standing.Where(other => EqualityComparer<TSide>.Default.Equals(other.Value.Side, own.Side))]
+            : [];
+
+    /// <summary>The most that one heal of a unit of its side can carry to it.</summary>
+    private long MostHealOf(TUnit unit) => SideOf(unit).Select(other => other.Value.Sheet.HitBound).DefaultIfEmpty(0).Max();
+
+    /// <summary>
+    /// A curse that an open cast of the skill laid turns a heal of its wearer into a hit of the dealer's, as large as its share
+    /// of the heal: the heal is one that a unit of the wearer's side could have dealt, at its bound and from its pace to heal,
+    /// and the hit one that the dealer could have dealt, from its own pace; both spend it.
+    /// </summary>
+    private bool Turned(TUnit dealer, UnitSheet sheet, int skill, TUnit to, long amount, TimeSpan now)
+    {
+        var share = casts.Borne(dealer, skill, cast => cast.Turning, now);
+        if (share <= 0)
+            return false;
+        var heal = (long)Math.Ceiling(amount / share);
+        if (heal > MostHealOf(to) || Spender(dealer, sheet, to, amount, heals: false, now) is not { } hit)
+            return false;
+        var healed = SideOf(to)
+            .Select(healer => Spender(healer.Key, healer.Value.Sheet, to, heal, heals: true, now))
+            .FirstOrDefault(spend => spend is not null);
+        if (healed is null)
+            return false;
+        healed();
+        hit();
         return true;
     }
 
@@ -160,7 +207,17 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         !(fired.TryGetValue(dealer, out var last) && now - last < TimeSpan.FromSeconds(sheet.UltimateCooldown) - leeway)
         && !(due.TryGetValue(side, out var next) && now - TimeSpan.FromSeconds(sheet.UltimateOnset.Soonest) < next);
 
-    private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
+    private bool Spends(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now) =>
+        Spender(dealer, sheet, to, amount, heals, now) is { } spend && Spent(spend);
+
+    private static bool Spent(Action spend)
+    {
+        spend();
+        return true;
+    }
+
+    /// <summary>What takes the amount from what the dealer has left to deal to that unit, and to all, when both hold it; else none.</summary>
+    private Action? Spender(TUnit dealer, UnitSheet sheet, TUnit to, long amount, bool heals, TimeSpan now)
     {
         var (all, each) = BudgetsOf(dealer, sheet, heals);
         if (!each.TryGetValue(to, out var one))
@@ -173,10 +230,12 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
                 one.FireUltimate(at);
         }
         if (!one.CanSpend(amount, now) || !all.CanSpend(amount, now))
-            return false;
-        one.TrySpend(amount, now);
-        all.TrySpend(amount, now);
-        return true;
+            return null;
+        return () =>
+        {
+            one.TrySpend(amount, now);
+            all.TrySpend(amount, now);
+        };
     }
 
     private (DealBudget All, Dictionary<TUnit, DealBudget> One) BudgetsOf(TUnit dealer, UnitSheet sheet, bool heals) =>

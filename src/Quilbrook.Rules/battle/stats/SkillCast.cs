@@ -39,4 +39,10 @@ public sealed record SkillCast(
     /// for every other skill, whose hits may come sooner than its timeline's first strike, and where no timeline is known.
     /// </summary>
     public double SoonestFirst { get; init; }
+
+    /// <summary>How long after its start the buffs that it lays may still turn heals of their wearers into hits, in seconds; 0 where none does.</summary>
+    public double Lingers { get; init; }
+
+    /// <summary>The share of a heal of a unit that wears its buff which the buff turns into a hit of the caster's.</summary>
+    public double Turning { get; init; }
 }

@@ -252,7 +252,9 @@ public static class UnitSheetBuilding
         var sweep = others
             .Where(pair => pair.Skill != ultimate && Reach(pair.Skill) > 1)
             .Select(pair =>
-                SideSize * TicksOf(pair.Skill) * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
+                SideSize
+                * TicksOf(pair.Skill, pair.Level)
+                * (bounds.GetValueOrDefault(pair.Skill.m_SkillIndex) is > 0 and var hit ? hit : largest)
             )
             .DefaultIfEmpty(0)
             .Max();
@@ -268,7 +270,9 @@ public static class UnitSheetBuilding
                             .Sum(pair => reach(pair.Skill) * HitOf(stats, pair.Skill, pair.Level) / PeriodOf(pair.Skill, pair.Level))
                     ),
                 Math.Max(times * opening, times > 1 ? sweep : 0),
-                times > 1 && ultimate is not null && Reach(ultimate) > 1 ? SideSize * TicksOf(ultimate) * ultimateHit : times * ultimateHit
+                times > 1 && ultimate is not null && Reach(ultimate) > 1
+                    ? SideSize * TicksOf(ultimate, skills.FirstOrDefault(pair => pair.Skill == ultimate).Level) * ultimateHit
+                    : times * ultimateHit
             );
         return (Pace(_ => 1, 1), Pace(Reach, 2));
     }
@@ -342,12 +346,22 @@ public static class UnitSheetBuilding
             {
                 // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
                 SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
+                Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
+                Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;
         }
         return shapes;
     }
+
+    /// <summary>The buffs that the skill lays, on its caster and on its targets.</summary>
+    private static IEnumerable<NBuffData> BuffsOf(NSkillData skill) =>
+        new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>().Where(buff => buff.BuffTypeData is not null);
+
+    /// <summary>How long the longest of the skill's buffs lasts at its level, by its rows, in seconds.</summary>
+    private static double LaidFor(NSkillData skill, int level) =>
+        BuffsOf(skill).Select(buff => (double)buff.GetBuffTime(0, 0, 0, level)).DefaultIfEmpty(0).Max();
 
     /// <summary>
     /// What each strike of the skill leaves behind that hits again: how many ticks, as large as what, how many a second, and
@@ -365,13 +379,14 @@ public static class UnitSheetBuilding
         var (ticks, bound, perSecond, seconds) = (0, 0L, 0.0, 0.0);
         foreach (var buff in new[] { skill.m_SelfBuffData, skill.m_TarBuffData }.OfType<NBuffData>())
         {
-            if (buff.BuffTypeData is not { } kind || !BuffKinds.WorksOn(kind.m_BuffType) || buff.m_BuffTime <= 0)
+            var time = buff.GetBuffTime(0, 0, 0, level);
+            if (buff.BuffTypeData is not { } kind || !BuffKinds.WorksOn(kind.m_BuffType) || time <= 0)
                 continue;
             var rate = BuffKinds.HurtsByTheStep(kind.m_BuffType) ? MostSpeed() / Math.Max(buff.m_BuffValue, 0.1) : 1;
             var share = buff.GetBuffPersent(0, 0, 0, level) * 0.01 * (stats.GetTotalAdMax() + stats.GetTotalApMax());
-            ticks = Math.Max(ticks, (int)Math.Ceiling((1 + buff.m_BuffTime) * rate));
+            ticks = Math.Max(ticks, (int)Math.Ceiling((1 + time) * rate));
             bound = Math.Max(bound, share > 0 ? (long)Math.Ceiling(HitSlack * share) : skillBound);
-            (perSecond, seconds) = (Math.Max(perSecond, rate), Math.Max(seconds, buff.m_BuffTime + 1));
+            (perSecond, seconds) = (Math.Max(perSecond, rate), Math.Max(seconds, time + 1));
         }
         if (SkillLingering.Of(skill) is >= 1 and var lingers)
         {
@@ -389,11 +404,10 @@ public static class UnitSheetBuilding
         * (NDataManager.sm_Instance?.ABILITY_MAP_D.Values.Select(row => (double)row.m_InitSpeed).DefaultIfEmpty(100).Max() ?? 100);
 
     /// <summary>How many times a cast of the skill deals: once, and each second while a buff of it that works every second lasts.</summary>
-    private static int TicksOf(NSkillData skill) =>
-        new[] { skill.m_SelfBuffData, skill.m_TarBuffData }
-            .Select(buff =>
-                buff?.BuffTypeData is { } kind && BuffKinds.WorksOn(kind.m_BuffType) ? 1 + (int)Math.Max(buff.m_BuffTime, 0) : 1
-            )
+    private static int TicksOf(NSkillData skill, int level) =>
+        BuffsOf(skill)
+            .Select(buff => BuffKinds.WorksOn(buff.BuffTypeData!.m_BuffType) ? 1 + (int)Math.Max(buff.GetBuffTime(0, 0, 0, level), 0) : 1)
+            .DefaultIfEmpty(1)
             .Max();
 
     /// <summary>The most units of a side in a fight.</summary>

@@ -7,11 +7,15 @@ public class SkillCastTests
 {
     private const int Blast = 1,
         Burn = 2,
+        Curse = 3,
         Foe = 10;
 
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1);
 
-    /// <summary>A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4.</summary>
+    /// <summary>
+    /// A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4;
+    /// and a curse that turns the heals of its wearer into hits for 10.
+    /// </summary>
     private static readonly UnitSheet Sheet = new(1000, 0, 500)
     {
         SkillBounds = new Dictionary<int, long> { [Blast] = 500, [Burn] = 300 },
@@ -19,6 +23,11 @@ public class SkillCastTests
         {
             [Blast] = new(CastKind.Active, Strikes: 2, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 2, Mana: 40, Lasts: 5),
             [Burn] = new(CastKind.Active, Strikes: 1, Ticks: 12, TickBound: 50, TicksPerSecond: 3, Period: 30, Mana: 0, Lasts: 10),
+            [Curse] = new(CastKind.Active, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 30, Mana: 0, Lasts: 3)
+            {
+                Lingers = 10,
+                Turning = 1,
+            },
         },
         Mana = (100, 2),
     };
@@ -119,5 +128,23 @@ public class SkillCastTests
         Assert.False(Answers(4));
         Assert.True(ledger.Deals(1, Foe, Sheet, 0, 0, 100, heals: true, At(5)));
         Assert.False(Answers(5.1));
+    }
+
+    [Fact]
+    public void A_curse_turns_the_heals_of_its_wearer_into_hits_while_it_lasts_as_large_and_as_often_as_its_side_heals()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        // The foe's side heals it by 200 at the most, 400 at once and 100 a second after.
+        ledger.Stands(Foe, 1, new UnitSheet(1000, 0, 200) { Pace = new(400, 100, 0, 0), SpreadPace = new(800, 200, 0, 0) });
+        bool Turned(long amount, double at) => Hits(ledger, Curse, amount, at);
+        Assert.False(Turned(100, 5));
+
+        // Long after the curse's strike, each heal that it turns comes, no larger than a heal and no faster than its side heals.
+        Assert.True(ledger.Casts(0, Sheet, Curse, At(1)));
+        Assert.False(Turned(201, 5));
+        Assert.Equal([true, true, false], new[] { 5, 5.1, 5.2 }.Select(at => Turned(200, at)));
+        Assert.True(Turned(200, 8));
+        // Once the curse is over, it turns none.
+        Assert.False(Turned(10, 11.5));
     }
 }

@@ -10,7 +10,7 @@ namespace Quilbrook.Tests;
 /// are a duel's, between two players' heroes who pay for their skills, but each hit lands here at once, where a live duel's
 /// go through the room first.
 /// </summary>
-public class UnitSheetTests : BattleTest
+public partial class UnitSheetTests : BattleTest
 {
     private const int Side = 5;
 
@@ -173,11 +173,10 @@ public class UnitSheetTests : BattleTest
     private static void AssertWithinSheets(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, double start)
     {
         var hits = wire.Hits;
-        var beyond = hits.Where(hit => hit.Amount > SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill));
-        Assert.Empty(
-            beyond.Select(hit => $"{hit.Dealer.CardData?.m_CardIndex}: {hit.Amount} > {SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)}")
-        );
         var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
+        foreach (var (unit, sheet) in sheets)
+            ledger.Stands(unit, unit.m_TeamFlag, sheet);
+        List<string> beyond = [];
         // Each cast reaches the room before the hits that it carries, which come as the skill plays.
         var events = wire
             .Casts.Select(cast => (cast.Time, Cast: (Started?)cast, Hit: (Dealt?)null))
@@ -190,6 +189,19 @@ public class UnitSheetTests : BattleTest
             var at = TimeSpan.FromSeconds(time - start);
             if (cast is { } started && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at))
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
+            if (dealt is { } struck)
+            {
+                // A called-up unit fights for its summoner's side from the first that the room hears of it.
+                foreach (var unit in new[] { struck.Dealer, struck.Target }.Where(unit => !sheets.ContainsKey(unit)))
+                    ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
+                var bound = struck.Heals
+                    ? SheetOf(sheets, struck.Dealer).BoundOf(struck.Skill)
+                    : ledger.BoundOf(struck.Dealer, SheetOf(sheets, struck.Dealer), struck.Skill, struck.Target, at);
+                if (struck.Amount > bound)
+                    beyond.Add(
+                        $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {struck.Amount} > {bound} by {struck.Skill}"
+                    );
+            }
             // As the room holds them: a hit on a unit of the dealer's own side is held to its bound alone.
             if (
                 dealt is { } hit
@@ -209,6 +221,7 @@ public class UnitSheetTests : BattleTest
                     $"{hit.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
                 );
         }
+        Assert.Empty(beyond);
         Assert.Empty(refused);
     }
 

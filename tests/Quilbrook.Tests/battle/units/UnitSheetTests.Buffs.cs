@@ -1,0 +1,82 @@
+using Quilbrook.Battle;
+using Quilbrook.Heroes;
+
+namespace Quilbrook.Tests;
+
+// Honest fights of heroes whose skills lay buffs that deal hits of their caster's long after the skill's strikes.
+public partial class UnitSheetTests
+{
+    /// <summary>Mothwick, whose overdue notice curses its foe; Tindra, whose cinder burst strikes the foes about a spot.</summary>
+    private const int Mothwick = 124,
+        Tindra = 24;
+
+    /// <summary>
+    /// A curse that turns every heal of its wearer into a hit of the caster's, laid on a side that heals by Maribel's mending
+    /// rain and Rusk's appetite. Its hits come long after the skill's strikes, as often as the heals come, and the room takes
+    /// them all; the fight leans on it, for some hit of the buff's skill comes when no cast of it has strikes left.
+    /// </summary>
+    [Theory]
+    [InlineData(NBuffType.Requiem, 2)]
+    public void A_buff_that_deals_for_its_caster_while_it_lasts_deals_only_what_the_room_takes(NBuffType kind, int seed)
+    {
+        Rng.Seed(seed);
+        var (caster, slot) = kind == NBuffType.Requiem ? (Mothwick, 1) : (Tindra, 0);
+        var row = tables.FindCardData(caster)!;
+        var skill = tables.FindSkillData(slot == 0 ? row.m_ActiveSkillDataId0 : row.m_ActiveSkillDataId1)!;
+        var buff = new NBuffTypeData
+        {
+            m_BuffTypeIndex = 7_000_001,
+            m_BuffType = kind,
+            m_BuffUse = NBuffUse.Duration,
+            m_BuffOverlapCount = -1,
+        };
+        var laid = new NBuffData
+        {
+            m_BuffIndex = 7_000_001,
+            m_BuffTypeDataId = buff.m_BuffTypeIndex,
+            m_BuffPersent = 30,
+            m_BuffTime = 12,
+        };
+        tables.Add(buff, laid);
+        skill.m_TarBuffDataId = laid.m_BuffIndex;
+        // The healers and the mages beside whom the buff deals.
+        int[] ours = kind == NBuffType.Requiem ? [Mothwick, 4, 114, 24, 54] : [Tindra, Mothwick, 154, 34, 4];
+        int[] theirs = kind == NBuffType.Requiem ? [34, 64, 154, 44, 14] : [64, 114, 44, 14, 54];
+        var units = ours.Select(hero => (Hero: hero, Team: NTeamFlag.User))
+            .Concat(theirs.Select(hero => (Hero: hero, Team: NTeamFlag.Enemy)))
+            .Select(
+                (spot, place) => Fight.Spawn(spot.Team, Trained(spot.Hero), new((place < Side ? -1 : 1) * (2 + place % Side), 0, place % 2))
+            )
+            .ToList();
+        foreach (var unit in units)
+            StepUntil(unit.ExistModel);
+        var sheets = units.ToDictionary(unit => unit, unit => UnitSheet.Of(unit.m_CardInstance!, NCardManager.BackingOf(unit)));
+
+        using var wire = new Wire();
+        Fight.Thinks = true;
+        Fight.Options.SetAutoSkill(true);
+        var start = Clock.Time;
+        StepSeconds(90);
+
+        AssertWithinSheets(wire, sheets, start);
+        // More hits of the skill on some foe than all of its casts strike: the buff's own.
+        var dealer = units[0];
+        var casts = wire.Casts.Count(cast => cast.Unit == dealer && cast.Skill == skill.m_SkillIndex);
+        var strikes = sheets[dealer].Casts[skill.m_SkillIndex].Strikes;
+        var most = wire
+            .Hits.Where(hit => hit.Dealer == dealer && hit.Skill == skill.m_SkillIndex && hit.Target.m_TeamFlag != dealer.m_TeamFlag)
+            .CountBy(hit => hit.Target)
+            .Select(pair => pair.Value)
+            .DefaultIfEmpty(0)
+            .Max();
+        Assert.True(most > casts * strikes, $"{casts} casts of {strikes} strikes each, and at most {most} hits on one foe.");
+    }
+
+    private NCardInstance Trained(int hero)
+    {
+        var row = tables.FindCardData(hero)!;
+        var trained = new NCardInstance(row) { m_CardTranscendence = NCardInstance.MaxTranscendence(row.m_InitGrade) };
+        trained.Level = trained.MaxLevel;
+        return trained;
+    }
+}

@@ -1,0 +1,74 @@
+using Quilbrook.Battle;
+using Quilbrook.Data;
+using Quilbrook.Realm;
+using ZQPvpManualServer.Protocol;
+
+namespace Quilbrook.Tests;
+
+// Hits that a hero's buff deals for it long after its skill's strikes, as an honest game sends them, and forgeries of them.
+public sealed partial class DuelCallTests
+{
+    /// <summary>Corin, whose shield bash here lays a buff of the kind for 20 s.</summary>
+    private const int Corin = 2;
+
+    private static int LayOnBash(NBuffType kind)
+    {
+        var tables = NDataManager.sm_Instance!;
+        var type = new NBuffTypeData
+        {
+            m_BuffTypeIndex = 7_000_001,
+            m_BuffType = kind,
+            m_BuffUse = NBuffUse.Duration,
+            m_BuffOverlapCount = -1,
+        };
+        var buff = new NBuffData
+        {
+            m_BuffIndex = 7_000_001,
+            m_BuffTypeDataId = type.m_BuffTypeIndex,
+            m_BuffPersent = 30,
+            m_BuffTime = 20,
+        };
+        tables.Add(type, buff);
+        var bash = tables.FindSkillData(tables.FindCardData(Corin)!.m_ActiveSkillDataId0)!;
+        bash.m_TarBuffDataId = buff.m_BuffIndex;
+        return bash.m_SkillIndex;
+    }
+
+    /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>
+    private static int Heard(DuelPeer sender, DuelPeer watcher)
+    {
+        var heard = Relayed(sender, watcher);
+        sender.Before<SC_DuelChat_Res>();
+        return heard;
+    }
+
+    [Fact]
+    public void A_curse_turns_the_heals_of_its_wearer_into_hits_of_its_caster_as_large_as_a_heal_while_it_lasts()
+    {
+        var curse = 0;
+        var duel = TwoStarted(_ => curse = LayOnBash(NBuffType.Requiem));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        var heal = With(DuelHandlers.Heroes).Max(hero => hero.Sheet.HitBound);
+        SessionKey = duel.Ann;
+        var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        int Turns(int amount)
+        {
+            annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, amount, kind: NVitalDealType.DeBuff, skill: curse));
+            return Heard(annPeer, boPeer);
+        }
+
+        // The bash strikes and lays its curse; long after, each heal of Bo's side on the foe comes as a hit of Corin's.
+        Later(seconds: 60);
+        annPeer.Send(Cast(corin.CardSeq, curse, foe.CardSeq));
+        Assert.Equal(1, Turns(1));
+        Later(seconds: 12);
+        Assert.Equal(1, Turns(10));
+        // No larger than a heal of that side, and not once the curse is over.
+        Assert.Equal(0, Turns((int)heal + 1));
+        Later(seconds: 60);
+        Assert.Equal(0, Turns(10));
+    }
+}
