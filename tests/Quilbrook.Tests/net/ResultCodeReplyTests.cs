@@ -99,6 +99,17 @@ public sealed class ResultCodeReplyTests : PlayerTest
     }
 
     [Fact]
+    public void The_way_to_the_title_binds_the_session_for_it_and_has_the_scene_that_is_there_load_it()
+    {
+        Session.GotoTitle();
+        boxes.Open = false;
+        Session.GotoTitle();
+
+        Assert.Equal(NSceneStage.SceneStage_Title, Session.ToSceneStage);
+        Assert.Equal(["scene: LoadToSceneStage"], boxes.Seen);
+    }
+
+    [Fact]
     public void Every_answer_ends_the_adventure_starts_wait_and_an_everyday_refusal_is_told_under_its_caption_without_its_number()
     {
         WebResultCodeHandler.Execute(WebResultCode.OK);

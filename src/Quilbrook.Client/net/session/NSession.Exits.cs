@@ -104,6 +104,6 @@ public partial class NSession
     private void Load(NSceneStage stage)
     {
         ToSceneStage = stage;
-        NManagerBase.sm_BaseInstance?.LoadToSceneStage();
+        IResultCodeTargets.Now.Scene?.LoadToSceneStage();
     }
 }
