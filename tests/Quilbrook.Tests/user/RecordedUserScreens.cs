@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -53,8 +52,6 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
     public IPackageShop? Packages => Screen<IPackageShop>("packages");
 
     public IAccountSkillList? AccountSkills => Screen<IAccountSkillList>("account skills");
-
-    IBagScreen? IUserTargets.Bag => IfOpen(this);
 
     public IClosable? WalletLink => IfOpen<IClosable>(new Dialog(Seen, "wallet link"));
 

@@ -3,6 +3,7 @@ using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Shop;
@@ -18,7 +19,11 @@ public sealed class UserReplyTests : PlayerTest
 {
     private readonly RecordedUserScreens screens = new();
 
-    public UserReplyTests() => ReplyTargets.Record<IUserTargets>(screens);
+    public UserReplyTests()
+    {
+        ReplyTargets.Record<IUserTargets>(screens);
+        ReplyTargets.Record<IItemTargets>(screens);
+    }
 
     [Fact]
     public void A_formation_enhanced_rises_and_every_open_screen_that_shows_formations_redraws()

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -62,8 +61,6 @@ public interface IUserTargets : IHeroSharedTargets
     ILobbyScreen? Lobby { get; }
 
     IAccountSkillList? AccountSkills { get; }
-
-    IBagScreen? Bag { get; }
 
     IHeroCampPanel? Formations { get; }
 

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -52,8 +51,6 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
     public ILobbyScreen? Lobby => NSceneLobbyRootGui.sm_Instance;
 
     public IAccountSkillList? AccountSkills => NPanelAccountSkillListGui.sm_Instance;
-
-    public IBagScreen? Bag => NPanelItemInvenGui.sm_Instance;
 
     public IHeroCampPanel? Formations => NPanelHeroCamp.sm_Instance;
 

@@ -43,7 +43,7 @@ public partial class NSession
             {
                 var targets = IUserTargets.Now;
                 targets.User.m_NickName = nickname;
-                SpendFromBag(targets.Items, targets.Bag, itemSeq, 1);
+                SpendTicket(itemSeq);
                 targets.Notice("Suc_NickNameChange");
             }
         );
@@ -199,4 +199,7 @@ public partial class NSession
                 break;
         }
     }
+
+    /// <summary>Takes the ticket that paid for a change out of the bag and off its list.</summary>
+    private static partial void SpendTicket(ulong itemSeq);
 }

@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.User;
-using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Net;
 
@@ -127,10 +126,6 @@ public partial class NSession
             }
         );
 
-    private static void AnnounceAdReward(IUserTargets targets)
-    {
-        NDataManager.GetRewardRepresentative(NDataManager.sm_Instance?.FindRewardData(ADREWARD.AD_REWARD_INDEX), out var item, out _);
-        if (item is not null)
-            targets.Notice("Message_Shop_Send_Post", item.GetItemNameNS());
-    }
+    /// <summary>Tells that the advert's reward went to the post box, by the name of the item that stands for it.</summary>
+    private static partial void AnnounceAdReward(IUserTargets targets);
 }

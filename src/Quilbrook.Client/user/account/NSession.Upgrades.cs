@@ -65,7 +65,7 @@ public partial class NSession
 
                 targets.TopMenu?.UpdatePanelTopMenu();
                 targets.Notice(isItemInven ? "InvenExtend_Notice_Item" : "InvenExtend_Notice_Hero");
-                targets.Bag?.UpdateItemCounter();
+                RedrawBagCount();
                 targets.HeroList?.UpdateHeroCounter();
             }
         );
@@ -73,4 +73,7 @@ public partial class NSession
     /// <summary>Shows how many of the rubies are free and how many were paid for.</summary>
     public IEnumerator Process_CheckRuby() =>
         Send(new WebPacket.CheckRuby(), reply => IUserTargets.Now.ShowRubies(reply.free_ruby, reply.pay_ruby));
+
+    /// <summary>Redraws the count of the bag's slots, where the bag is open.</summary>
+    private static partial void RedrawBagCount();
 }

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Items;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Social;
 
@@ -26,7 +26,6 @@ public partial class NGameOptionGui
     /// <summary>The achievement whose reward the first link earns.</summary>
     public int m_AccountLinkIndex;
     public Node? m_AccountLinkRewardObject;
-    public NUpdateItemInfo? m_AccountLinkReward;
 
     public void OnClick_GameCenterLink() => Link(PlatformCode.IOS);
 
@@ -64,12 +63,12 @@ public partial class NGameOptionGui
     public void UpdateAccountLinkReward()
     {
         var step = NDataManager.sm_Instance?.FindAchieveDataMap(m_AccountLinkIndex)?.GetDetail(NAchieveDetailType.Account_Interlock);
-        if (m_AccountLinkReward is null || step?.m_RewardData is not { } reward)
-            return;
-
-        NDataManager.GetRewardRepresentative(reward, out var item, out var count);
-        m_AccountLinkReward.Item_Inst = item is null ? null : new NItemInstance(item) { m_ItemCount = count };
+        if (step?.m_RewardData is { } reward)
+            ShowLinkReward(reward);
     }
+
+    /// <summary>Shows in the reward's slot the item that stands for what the first link earns.</summary>
+    private partial void ShowLinkReward(NRewardData reward);
 
     private static bool IsLinked(PlatformCode platform) =>
         NPlatformLoginManager.IsLoginAtPlatformCode(platform) || NPlatformLoginManager.IsLinkedAtPlatformCode(platform);

@@ -87,8 +87,8 @@ public partial class MReferralRewardGui : Component
                 continue;
 
             valueTexts[slot].Text = $"x{prize.min}";
-            if (NDataManager.sm_Instance?.FindItemData(prize.index) is { } item)
-                (icon.Atlas, icon.SpriteName) = (item.GetItemAtlas(), item.GetItemSpriteName());
+            if (NDataManager.sm_Instance?.FindItemIcon(prize.index) is { } look)
+                (icon.Atlas, icon.SpriteName) = look;
             else
                 Logs.Log($"[REFERAL] Reward item null id={Data.rewardId}, item-id={prize.index}");
         }

@@ -39,7 +39,7 @@ public sealed record Currency(
     /// <summary>The name of the currency's item row comes before <see cref="NameKey"/>.</summary>
     private bool NamedByItem { get; init; }
 
-    public string Name => (NamedByItem ? NConstants.GetWealthData(Reposit)?.GetItemNameNS() : null) ?? NUtil.Localize(NameKey);
+    public string Name => (NamedByItem ? NConstants.GetWealthName(Reposit) : null) ?? NUtil.Localize(NameKey);
 
     public static Currency? Of(WealthType type) => Array.Find(All, currency => currency.Type == type);
 

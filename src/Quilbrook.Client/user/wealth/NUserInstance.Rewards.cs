@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
@@ -34,30 +33,13 @@ public partial class NUserInstance
         UpdateAchievement(1, 0);
     }
 
-    public static void ApplyTradeItems(IEnumerable<NetTradeAddItemInfo?>? items)
-    {
-        foreach (var traded in items?.OfType<NetTradeAddItemInfo>() ?? [])
-        {
-            StoreItem(
-                new NItemInfo
-                {
-                    item_seq = traded.itemSeq,
-                    item_index = traded.itemIndex,
-                    item_count = traded.itemCount,
-                    item_enhance_point = traded.itemEnhancePoint,
-                    tradableCount = traded.tradeCount,
-                }
-            );
-        }
-    }
-
     /// <summary>Refreshes the marks that new heroes and items may have changed.</summary>
     public static void UpdateAchievement(int heroCount, int itemCount)
     {
         if (heroCount > 0)
             NCollectionInven.sm_Instance?.UpdateNewCollection();
         if (itemCount > 0)
-            NItemInven.sm_Instance?.UpdateItemCombinePossibleList();
+            RecountRecipes();
         NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
     }
 
@@ -124,52 +106,6 @@ public partial class NUserInstance
         sm_Instance?.UpdateExistedCard(hero);
     }
 
-    private static void GrantItem(NetRewardData reward)
-    {
-        var record = new NItemInfo
-        {
-            item_seq = reward.RewardGuid,
-            item_index = reward.RewardIndex,
-            item_count = reward.FinalCount,
-            is_lock = reward.is_lock,
-        };
-        StoreItem(record)?.m_ExclusiveCard = reward.exclusive_card;
-        AnnounceNewRecipes();
-    }
-
-    /// <summary>Gives a held item the record's count, or adds the record as a new item.</summary>
-    private static NItemInstance? StoreItem(NItemInfo record)
-    {
-        if (NItemInven.sm_Instance is not { } bag)
-            return null;
-
-        if (bag.FindItemInst(record.item_seq, out var item))
-            item.m_ItemCount = (int)record.item_count;
-        else
-            bag.AddItemInst(item = new NItemInstance(record) { newItem = true });
-        return item;
-    }
-
-    private static void AnnounceNewRecipes()
-    {
-        if (NItemInven.sm_Instance is not { } bag)
-            return;
-
-        bag.UpdateItemCombinePossibleList();
-        foreach (var recipe in bag.ItemCombinePossibleList.Where(entry => !entry.m_Notify))
-        {
-            recipe.m_Notify = true;
-            if (NConfigManager.EnableCombine)
-                NNotifyInven.sm_Instance?.AddNotify(NNotifyType.ItemCombine, recipe.m_ItemCombine.m_ItemData?.GetItemNameNS() ?? "");
-        }
-    }
-
-    private static void GrantCostume(NetRewardData reward)
-    {
-        if (NDataManager.sm_Instance?.FindCostumeData((int)reward.RewardIndex) is { } costume)
-            NCostumeInven.sm_Instance?.SetCostumeData(costume.m_CardGroup, costume.m_CostumeIndex);
-    }
-
     private void AddExp(uint exp)
     {
         var before = UserLevel;
@@ -183,4 +119,7 @@ public partial class NUserInstance
         UpdateCrystalCap();
         MTracking.LogEvent("levels_reached", "level", UserLevel);
     }
+
+    /// <summary>Finds again which recipes the bag can make.</summary>
+    private static partial void RecountRecipes();
 }

@@ -40,6 +40,9 @@ public partial class NConstants
     public static NItemData? GetWealthData(NRewardReposit reposit) =>
         WealthOf(reposit) is not WealthType.None and var wealth ? GetWealthData(wealth) : null;
 
+    /// <summary>The name of the item row through which a currency is shown, or null where it has none.</summary>
+    public static string? GetWealthName(NRewardReposit reposit) => GetWealthData(reposit)?.GetItemNameNS();
+
     public static WealthType WealthOf(NRewardReposit reposit) =>
         reposit switch
         {

@@ -38,6 +38,10 @@ public partial class NDataManager
 
     public NItemData? FindItemData(int keyValue) => m_ItemDataMap.Find(keyValue);
 
+    /// <summary>The atlas and sprite of an item row's icon, or null where there is no such row.</summary>
+    public (Atlas? Atlas, string Sprite)? FindItemIcon(int keyValue) =>
+        FindItemData(keyValue) is { } row ? (row.GetItemAtlas(), row.GetItemSpriteName()) : null;
+
     public NItemData? FindItemData(uint keyValue) => keyValue <= int.MaxValue ? FindItemData((int)keyValue) : null;
 
     public NItemData? FindItemDataByType(NItemType type) =>

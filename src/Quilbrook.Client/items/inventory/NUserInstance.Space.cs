@@ -13,13 +13,14 @@ namespace Quilbrook.User;
 public partial class NUserInstance
 {
     /// <summary>The currencies whose item row sets a limit that stage starts warn about.</summary>
-    private static readonly Dictionary<WealthType, NItemType> LimitRows = new()
-    {
-        [WealthType.Gold] = NItemType.Gold,
-        [WealthType.Ruby] = NItemType.Ruby,
-        [WealthType.Honor] = NItemType.Honor,
-        [WealthType.Trophy] = NItemType.Trophy,
-    };
+    private static Dictionary<WealthType, NItemType> LimitRows =>
+        field ??= new()
+        {
+            [WealthType.Gold] = NItemType.Gold,
+            [WealthType.Ruby] = NItemType.Ruby,
+            [WealthType.Honor] = NItemType.Honor,
+            [WealthType.Trophy] = NItemType.Trophy,
+        };
 
     /// <returns>The code of the full store, or the default value when there is room.</returns>
     public static WebResultCode CheckRepositAvailableSpace(NRewardReposit reposit, long check_num) =>
