@@ -78,7 +78,7 @@ public partial class NAchieveData
             Adven_StageClear => StageNumber(data, value),
             Epic_StageClear => ChapterNumber(data, value),
             Achieve_Clear => data.FindAchieveDataMap((int)value) is { } achievement ? NUtil.Localize(achievement.m_NameNs) : null,
-            Shop_Buy => data.FindProductData((int)value)?.GetProductNameNS(),
+            Shop_Buy => ProductName(data, value),
             _ => value.ToString(),
         };
 
@@ -87,6 +87,9 @@ public partial class NAchieveData
 
     /// <summary>The chapter of a stage.</summary>
     private static partial string? ChapterNumber(NDataManager data, uint value);
+
+    /// <summary>The name of a product of the shop.</summary>
+    private static partial string? ProductName(NDataManager data, uint value);
 
     private string Describe(DetailStep step, string key, NAchieveDetailData.OverrideFormat? other) =>
         GetStepNsFormat(step, NUtil.Localize(other?.desc ?? key), other?.method ?? step.m_MethodType);

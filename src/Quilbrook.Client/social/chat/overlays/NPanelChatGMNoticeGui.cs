@@ -3,7 +3,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
-using Quilbrook.Shop;
 
 namespace Quilbrook.Social;
 
@@ -71,12 +70,12 @@ public partial class NPanelChatGMNoticeGui : NGuiBase
             target == NSceneStage.SceneStage_SummonShop
             && Tab(notice, "OnClick_Notice SceneStage_SummonShop") is >= 0 and <= LastSummonTab and var page
         )
-            NSceneSummonShopRootGui.sm_SelectSalePage = page;
+            ChatNoticePages.ChooseSummonPage(page);
         else if (
             target == NSceneStage.SceneStage_Shop
             && Tab(notice, "OnClick_Notice SceneStage_Shop") is >= 0 and <= LastShopTab and var tab
         )
-            NShopInven.TryShopPage = (NShopPage)tab;
+            ChatNoticePages.ChooseShopTab(tab);
         if (target != NSceneStage.SceneStage_None)
             NManagerBase.sm_BaseInstance?.ChangeSceneNotify(target);
         SetGuiPopup(target);
