@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 
 namespace Quilbrook.Social;
@@ -72,26 +71,6 @@ public partial class NAchieveData
     public NAchieveDetailData? GetDetailData(int step_index) => GetDetail(step_index)?.m_DetailData;
 
     public NRewardData? GetRewardData(int step_index) => GetDetail(step_index)?.m_RewardData;
-
-    /// <summary>How far a live achievement is in its current step.</summary>
-    public NAchieveState GetAchieveProgress(AchievementParser.Achievement.Unit? Unit, out uint cnt, out uint cntmax)
-    {
-        (cnt, cntmax) = (0, 1);
-        if (Unit == null)
-            return NAchieveState.None;
-        if (GetDetail(Unit.step) is not { } step)
-            return Unit.state;
-
-        (cnt, cntmax) = (Unit.count, step.m_ConditionCount);
-        if (step.m_MethodType == NAchieveMethod.Condition)
-        {
-            cntmax = (uint)(step.m_Condition?.Length ?? 0);
-            if (cntmax >= Unit.conditionList.Count)
-                cnt = cntmax - (uint)Unit.conditionList.Count;
-        }
-        cnt = Math.Min(cnt, cntmax);
-        return Unit.state;
-    }
 
     /// <summary>One step. A step whose kind the detail table lacks is dropped.</summary>
     public partial class DetailStep : IFinishedRow

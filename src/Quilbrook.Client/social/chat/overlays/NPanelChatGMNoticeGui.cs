@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 
 namespace Quilbrook.Social;
@@ -86,26 +85,15 @@ public partial class NPanelChatGMNoticeGui : NGuiBase
     {
         if (m_NoticeInfo is not { } notice || notice.GetPopupColumn(0) != "event")
             return;
-        if (
-            target != NSceneStage.SceneStage_None && target != NSession.sm_Session?.CurrentStage
-            || NEventInven.sm_Instance is not { } events
-        )
+        if (target != NSceneStage.SceneStage_None && target != NSession.sm_Session?.CurrentStage || !ChatNoticePages.HasEvents())
             return;
         if (!int.TryParse(notice.GetPopupColumn(1), out var type))
         {
             Log.Warning($"SetGuiPopup Error, Can not Conver EventType '{notice.GetPopupColumn(1)}'");
             return;
         }
-        if (
-            type is >= 1 and <= LastEventType
-            && events.GetEnableEvent((NEventType)type) is not null
-            && NManagerBase.sm_BaseInstance is not null
-        )
-            if (NEventDlg.sm_Instance is null)
-            {
-                NEventDlg.sm_TargetEvent = (NEventType)type;
-                Dialogs.Open<NEventDlg>(NConstants.NSpecialEventDlg_Path);
-            }
+        if (type is >= 1 and <= LastEventType && ChatNoticePages.IsOn((NEventType)type) && NManagerBase.sm_BaseInstance is not null)
+            ChatNoticePages.OpenEvent((NEventType)type);
     }
 
     private static int Tab(NNoticeInfo notice, string what)

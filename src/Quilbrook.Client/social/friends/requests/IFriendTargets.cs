@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
@@ -42,7 +41,7 @@ public interface IFriendTargets
     void CloseWaitingBox();
 }
 
-internal sealed class LiveFriendTargets : IFriendTargets
+internal sealed partial class LiveFriendTargets : IFriendTargets
 {
     public NFriendInven Friends => ReplyTargets.Required(NFriendInven.sm_Instance);
 
@@ -56,7 +55,7 @@ internal sealed class LiveFriendTargets : IFriendTargets
 
     public IVisitHeroScreen? VisitHeroes => NSceneVisitHeroRootGui.sm_Instance;
 
-    public IRecipientPicker? RecipientPicker => NPostSendSelect.sm_Instance;
+    public partial IRecipientPicker? RecipientPicker { get; }
 
     public IGuildMemberList? GuildMembers => NGuildMemberFrameGui.sm_Instance;
 

@@ -1,8 +1,6 @@
-using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -11,8 +9,6 @@ namespace Quilbrook.Social;
 // What a row's buttons do. Each change asks first; the box's yes calls the matching SendPacket method by its name.
 public partial class NFriendInfoBaseGui
 {
-    private const string PostSendKey = "bundle/gui/post/NPostSendBoxPrefab";
-
     private static NFriendInven? Friends => NFriendInven.sm_Instance;
 
     public void OnClick_FriendInviteSend()
@@ -89,17 +85,14 @@ public partial class NFriendInfoBaseGui
     {
         if (m_FriendInstanace is not { } record)
             return;
-        var letter = NManagerBase.sm_BaseInstance?.PushDialog(PostSendKey, CachingType.Mortality_LoadStep);
-        letter
-            ?.Get<NPostSendMessage>()
-            ?.UpdateSetPost(
-                new NetFriendInfo
-                {
-                    user_seq = record.friend_id,
-                    nick_name = record.friend_name,
-                    master_card_index = (uint)record.friend_leader,
-                }
-            );
+        FriendLetters.WriteTo(
+            new NetFriendInfo
+            {
+                user_seq = record.friend_id,
+                nick_name = record.friend_name,
+                master_card_index = (uint)record.friend_leader,
+            }
+        );
     }
 
     private void Confirm(string textKey, string yes)

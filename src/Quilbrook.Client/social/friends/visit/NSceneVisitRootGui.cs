@@ -1,8 +1,6 @@
-using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -15,8 +13,6 @@ namespace Quilbrook.Social;
 /// </summary>
 public partial class NSceneVisitRootGui : NSceneRootGuiBase, IVisitMenu
 {
-    private const string PostSendKey = "bundle/gui/post/NPostSendBoxPrefab";
-
     public Grid? m_Grid;
     public required Node m_Honor;
     public required Node m_Friend;
@@ -136,8 +132,7 @@ public partial class NSceneVisitRootGui : NSceneRootGuiBase, IVisitMenu
     {
         if (Visit is not { } visit)
             return;
-        var letter = NManagerBase.sm_BaseInstance?.PushDialog(PostSendKey, CachingType.Mortality_LoadStep);
-        letter?.Get<NPostSendMessage>()?.UpdateSetPost(visit.m_FriendInfo);
+        FriendLetters.WriteTo(visit.m_FriendInfo);
     }
 
     /// <summary>The game-ready panel's start: a match against the visited friend's league troop.</summary>

@@ -1,6 +1,6 @@
 using Quilbrook.Net;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Social;
 
 /// <summary>What replies change on the letter's recipient picker.</summary>
 public interface IRecipientPicker
