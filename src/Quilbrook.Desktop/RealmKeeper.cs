@@ -1,3 +1,5 @@
+using Quilbrook.Realm;
+
 namespace Quilbrook.Desktop;
 
 /// <summary>

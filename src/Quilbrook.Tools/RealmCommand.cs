@@ -1,5 +1,5 @@
 using System.CommandLine;
-using Quilbrook.Desktop;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;
 

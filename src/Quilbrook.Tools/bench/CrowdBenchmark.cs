@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Quilbrook.Data;
-using Quilbrook.Desktop;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;

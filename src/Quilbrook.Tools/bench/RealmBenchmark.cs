@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using Quilbrook.Desktop;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;

@@ -1,4 +1,3 @@
-using Quilbrook.Desktop;
 using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;

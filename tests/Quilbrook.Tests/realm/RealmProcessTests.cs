@@ -4,7 +4,6 @@ using System.Net.NetworkInformation;
 using System.Numerics;
 using System.Text;
 using Newtonsoft.Json.Linq;
-using Quilbrook.Desktop;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using Quilbrook.Tools;

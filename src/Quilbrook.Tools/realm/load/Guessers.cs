@@ -2,6 +2,7 @@ using System.Net;
 using ChattingServer.Protocol;
 using Newtonsoft.Json.Linq;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;
 

@@ -3,7 +3,9 @@ using ChattingServer.Protocol;
 using ChattingServer.Protocol.Common;
 using Newtonsoft.Json.Linq;
 using Quilbrook.App;
+using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using ChatHello = ChattingServer.Protocol.SC_Hello_Ntf;
@@ -200,7 +202,10 @@ internal sealed class HonestGames(Uri gateway, int chatPort, int duelPort, strin
 
         /// <summary>The rival's team, as the start's answer about it gives.</summary>
         private FB_Team Start(Game rival, ulong room) =>
-            DuelTeams.Of(Accepted(web.Call(new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.Seq } })));
+            DuelTeams.Of(
+                Accepted(web.Call(new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.Seq } })),
+                DateTime.UtcNow
+            );
 
         private SocketWire Seat(int port, ulong room)
         {

@@ -1,6 +1,7 @@
 using System.Net;
 using System.Net.Sockets;
 using Quilbrook.App;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;
 

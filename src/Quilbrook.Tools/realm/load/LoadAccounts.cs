@@ -1,7 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Desktop;
+using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.Realm;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 
@@ -95,7 +96,7 @@ internal static class LoadAccounts
     {
         Use(client, side);
         var start = new PvpManualGameStart { SendPacket = { roomKey = room, targetUserSeq = rival.UserSeq } };
-        return DuelTeams.Built(Accepted(client.Call(start)));
+        return DuelTeams.Built(Accepted(client.Call(start)), DateTime.UtcNow);
     }
 
     private static PvpManualState.Response Played(RealmClient client, SignedIn side)

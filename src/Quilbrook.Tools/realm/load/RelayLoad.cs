@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Quilbrook.App;
-using Quilbrook.Desktop;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tools;
 

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 
-namespace Quilbrook.Desktop;
+namespace Quilbrook.Realm;
 
 /// <summary>The local realm as a child process. It watches its standard input, so it ends with this process even when that is killed.</summary>
 public sealed class RealmProcess : IDisposable

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
-namespace Quilbrook.Desktop;
+namespace Quilbrook.Engine;
 
 /// <summary>How to start one of the solution's programs that lies beside this one, on the runtime that runs this one.</summary>
 public static class DotnetProgram

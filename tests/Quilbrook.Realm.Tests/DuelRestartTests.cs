@@ -1,10 +1,9 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Desktop;
 using Quilbrook.Heroes;
+using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Tools;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 
@@ -24,7 +23,7 @@ public sealed class DuelRestartTests : EngineTest
 
     public DuelRestartTests()
     {
-        Bake.MountAll();
+        Checkout.MountContent();
         RealmContent.LoadTables();
         Start();
         ann.Order("throttle off");
@@ -140,7 +139,7 @@ public sealed class DuelRestartTests : EngineTest
         var annStart = ann.Call(Start(annFound));
         var boStart = bo.Call(Start(boFound));
         // Each start tells of the other's troop, from which a game builds that side.
-        var (annSide, boSide) = (DuelTeams.Of(boStart), DuelTeams.Of(annStart));
+        var (annSide, boSide) = (DuelTeams.Of(boStart, DateTime.UtcNow), DuelTeams.Of(annStart, DateTime.UtcNow));
         var annPeer = Join(annFound.matchServerPort, annFound.roomKey);
         var boPeer = Join(boFound.matchServerPort, boFound.roomKey);
         annPeer.Send(Ready(annFound.roomKey, annSide, boSide));

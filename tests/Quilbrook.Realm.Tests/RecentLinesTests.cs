@@ -1,4 +1,4 @@
-using Quilbrook.Desktop;
+using Quilbrook.Realm;
 
 namespace Quilbrook.Tests;
 

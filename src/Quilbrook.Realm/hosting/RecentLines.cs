@@ -1,4 +1,4 @@
-namespace Quilbrook.Desktop;
+namespace Quilbrook.Realm;
 
 /// <summary>The last lines of a stream of text, however long it runs. Safe on any thread.</summary>
 public sealed class RecentLines(int most)

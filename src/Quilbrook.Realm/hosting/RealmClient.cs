@@ -1,13 +1,10 @@
 using System.Net;
 using System.Net.Sockets;
 using Quilbrook.Data;
-using Quilbrook.Desktop;
 using Quilbrook.Net;
-using Quilbrook.Realm;
 using Tavro;
-using WebPacket;
 
-namespace Quilbrook.Tools;
+namespace Quilbrook.Realm;
 
 /// <summary>Calls a running realm over HTTP without a game around it. The tables must be open, for their cipher key.</summary>
 /// <param name="from">The loopback address that it calls from, as a player on another machine would; the system's by default.</param>

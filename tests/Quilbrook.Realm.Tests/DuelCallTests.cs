@@ -4,7 +4,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.Tools;
 using Quilbrook.User;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
@@ -83,7 +82,7 @@ public sealed partial class DuelCallTests : RealmTest
 
         private static FB_Team Side(PvpManualGameStart.Response seen, uint? life)
         {
-            var team = DuelTeams.Of(seen);
+            var team = DuelTeams.Of(seen, DateTime.UtcNow);
             foreach (var card in team.Cards)
                 card.Hp = life ?? card.Hp;
             return team;
