@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Tests.Lobby;

@@ -83,6 +83,9 @@ public partial class NManagerBase : Component, IDeckScene, IDialogHost, ISceneCh
         GlobalClickWaitTime = Math.Max(0, GlobalClickWaitTime - NUtil.UnscaledDeltaTime);
     }
 
+    /// <summary>Takes a dialog out of the popups that wait for a scene.</summary>
+    public static partial void ForgetPopup(string path, NSceneStage stage);
+
     /// <summary>The popups that wait for this scene open, once it runs.</summary>
     protected static partial void PushPopups();
 

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -30,9 +29,9 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
 
-    public ITitleScene? Title => NTitleManager.sm_Instance;
+    public partial ITitleScene? Title { get; }
 
-    public ITitleSignIn? TitleSignIn => NSceneTitleRootGui.sm_Instance;
+    public partial ITitleSignIn? TitleSignIn { get; }
 
     public partial IRegistScene? Regist { get; }
 
@@ -48,7 +47,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IPackageShop? Packages => NSceneShopPackageRootGui.sm_Instance;
 
-    public ILobbyScreen? Lobby => NSceneLobbyRootGui.sm_Instance;
+    public partial ILobbyScreen? Lobby { get; }
 
     public IAccountSkillList? AccountSkills => NPanelAccountSkillListGui.sm_Instance;
 
@@ -64,7 +63,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IClosable? WalletLink => NWalletLinkDlg.sm_Instance;
 
-    public IClosable? HeroNft => NHeroNftDlg.sm_Instance;
+    public partial IClosable? HeroNft { get; }
 
     public IFriendScreen? FriendScreen => NSceneFriendRootGui.sm_Instance;
 
@@ -85,11 +84,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
     public void ShowBirthdayRewards(List<NetRewardData> packages) =>
         Dialogs.Open<NBirthdayRewardDlg>("bundle/gui/shop/NBirthdayRewardDlg")?.m_Packages = packages;
 
-    public void ShowRubies(uint free, uint paid)
-    {
-        if (NPanelWealthGui.sm_Instance is null)
-            Dialogs.Open<NPanelWealthGui>("bundle/gui/etc/NPanelWealthGui")?.UpdateGui(free, paid);
-    }
+    public partial void ShowRubies(uint free, uint paid);
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IUserTargets>(new LiveUserTargets());

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Tutorial;
 
@@ -33,7 +32,7 @@ public interface ITutorialTargets
     void Notice(string textKey);
 }
 
-internal sealed class LiveTutorialTargets : ITutorialTargets
+internal sealed partial class LiveTutorialTargets : ITutorialTargets
 {
     public NUserInstance User => ReplyTargets.Required(NUserInstance.sm_Instance);
 
@@ -43,9 +42,9 @@ internal sealed class LiveTutorialTargets : ITutorialTargets
 
     public ITutorialReward? Reward => NTutoRewardDlg.sm_Instance;
 
-    public ILobbyScene? Lobby => NLobbyManager.sm_Instance;
+    public partial ILobbyScene? Lobby { get; }
 
-    public ITopMenu? TopMenu => NPanelTopMenu.sm_Instance;
+    public partial ITopMenu? TopMenu { get; }
 
     public void Notice(string textKey) => NNotice.Show(textKey);
 

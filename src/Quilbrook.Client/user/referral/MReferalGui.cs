@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -48,7 +47,7 @@ public partial class MReferalGui : NGuiBase
     public void OnClick_OpenCamPaignGui()
     {
         OnClick_Close();
-        NPopupManager.sm_Instance?.RemovePopInfo(MReferalCamPaignGui.Key, NSceneStage.SceneStage_Lobby);
+        NManagerBase.ForgetPopup(MReferalCamPaignGui.Key, NSceneStage.SceneStage_Lobby);
         Dialogs.OpenOnce<MReferalCamPaignGui>(MReferalCamPaignGui.Key);
     }
 

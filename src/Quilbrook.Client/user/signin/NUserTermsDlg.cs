@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Lobby;
 
 namespace Quilbrook.User;
 
@@ -10,17 +9,9 @@ public partial class NUserTermsDlg : NGuiBase
 
     private const float DimmedAlpha = 0.3f;
 
-    public NGreeWebview? m_view2;
     public required Button m_BtnOk;
     public required TweenAlpha m_TwAlphaBtnOk;
     public required Toggle m_TermToggle2;
-
-    /// <summary>Only the privacy page is shown.</summary>
-    public void SetURL(string? termsUrl, string privacyUrl)
-    {
-        m_view2?.SetVisibility(true);
-        m_view2?.SetURL(privacyUrl, true);
-    }
 
     public void OkButtonEnable(bool enable)
     {
@@ -38,7 +29,7 @@ public partial class NUserTermsDlg : NGuiBase
     {
         NConfigManager.UserTerms = 1;
         OnClick_Close();
-        NTitleManager.sm_Instance?.StartPlatformSignIn();
+        SignIn();
     }
 
     protected override void OnStart()
@@ -46,4 +37,7 @@ public partial class NUserTermsDlg : NGuiBase
         base.OnStart();
         OkButtonEnable(false);
     }
+
+    /// <summary>Goes on to the platform's sign-in on the title.</summary>
+    private static partial void SignIn();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 
@@ -79,7 +78,7 @@ public partial class NUserInstance : Component, IAccountStore
         set
         {
             field = value && !IsClearStage(GetLockStageIndex(NPolicyLockStage.Raid_Easy));
-            NSceneLobbyRootGui.sm_Instance?.OnBattleNew();
+            RedrawBattleMarks();
         }
     }
 
@@ -117,4 +116,7 @@ public partial class NUserInstance : Component, IAccountStore
     }
 
     protected override void OnFrame() => TickWealth();
+
+    /// <summary>Redraws the lobby's marks of what is new among the battles.</summary>
+    private static partial void RedrawBattleMarks();
 }

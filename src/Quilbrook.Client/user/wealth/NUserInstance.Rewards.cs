@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Social;
 using Tavro;
@@ -40,7 +39,7 @@ public partial class NUserInstance
             NCollectionInven.sm_Instance?.UpdateNewCollection();
         if (itemCount > 0)
             RecountRecipes();
-        NSceneLobbyRootGui.sm_Instance?.UpdateNewMarks();
+        RedrawLobbyMarks();
     }
 
     private static void ApplyReward(NetRewardData reward)
@@ -122,4 +121,7 @@ public partial class NUserInstance
 
     /// <summary>Finds again which recipes the bag can make.</summary>
     private static partial void RecountRecipes();
+
+    /// <summary>Redraws the lobby's marks of what is new.</summary>
+    private static partial void RedrawLobbyMarks();
 }

@@ -1,13 +1,12 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
 
 namespace Quilbrook.User;
 
 /// <summary>A currency that refills by itself. The client counts down to the next point and then asks the server for the count.</summary>
-public abstract class WealthInfo(WealthType wealthType, uint maxCount, uint autoChargeMaxCount, double autoChargeSec)
+public abstract partial class WealthInfo(WealthType wealthType, uint maxCount, uint autoChargeMaxCount, double autoChargeSec)
 {
     private const double RetrySeconds = 10;
 
@@ -73,6 +72,9 @@ public abstract class WealthInfo(WealthType wealthType, uint maxCount, uint auto
     /// <summary>Stores the server's count in the account.</summary>
     protected abstract void OnRecv_Count(NUserInstance user, uint count);
 
+    /// <summary>Redraws the top menu's balances and the wealth panel, where they are open.</summary>
+    private static partial void RedrawWealth();
+
     internal void OnSynced(WebPacket.SyncData.Response reply)
     {
         (IsReady, IsLock) = (true, false);
@@ -85,8 +87,7 @@ public abstract class WealthInfo(WealthType wealthType, uint maxCount, uint auto
         Update_NextTime(LastUpdateTime);
         RemainedUpdaetTime = NextUpdateTime - now;
 
-        NPanelTopMenu.sm_Instance?.UpdateWealtInfo();
-        NPanelWealthGui.sm_Instance?.UpdateWealth();
+        RedrawWealth();
     }
 
     internal void OnSyncFailed() => (IsLock, NextUpdateTime) = (false, NSession.TimeNow.AddSeconds(RetrySeconds));

@@ -1,7 +1,6 @@
-using Quilbrook.Lobby;
 using Quilbrook.Net;
 
-namespace Quilbrook.User;
+namespace Quilbrook.Lobby;
 
 /// <summary>One entry of the developers' server list.</summary>
 public partial class NGameServerInfo : Component
