@@ -8,7 +8,7 @@ namespace Quilbrook.Tests;
 // Hits that a hero's buff deals for it long after its skill's strikes, as an honest game sends them, and forgeries of them.
 public sealed partial class DuelCallTests
 {
-    /// <summary>Corin, whose shield bash here lays a buff of the kind for 20 s.</summary>
+    /// <summary>Corin, whose shield bash here lays a buff of the kind for 20 s, which adds three tenths where it adds a share.</summary>
     private const int Corin = 2;
 
     private static int LayOnBash(NBuffType kind)
@@ -70,5 +70,40 @@ public sealed partial class DuelCallTests
         Assert.Equal(0, Turns((int)heal + 1));
         Later(seconds: 60);
         Assert.Equal(0, Turns(10));
+    }
+
+    [Fact]
+    public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once()
+    {
+        var dazzle = 0;
+        var duel = TwoStarted(_ => dazzle = LayOnBash(NBuffType.Dazzlement));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
+        var ally = duel.AnnSide().Cards.First(card => card.CardSeq != corin.CardSeq);
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+        // An ally's blow on the dazzled foe, and what the dazzlement adds to it.
+        int Adds(params int[] fed)
+        {
+            Later(seconds: 5);
+            Attack(annPeer, duel.Ann, foe.CardSeq, ally.CardSeq, 20);
+            Assert.Equal(1, Heard(annPeer, boPeer));
+            foreach (var amount in fed)
+                annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 0, amount, NVitalDealType.ApDamage, dazzle));
+            return Heard(annPeer, boPeer);
+        }
+
+        Later(seconds: 60);
+        annPeer.Send(Cast(corin.CardSeq, dazzle, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, skill: dazzle));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+        // Long after the bash's strike, three tenths of each blow, once; no more than that, and nothing once it is over.
+        Later(seconds: 10);
+        Assert.Equal(1, Adds(6, 6));
+        Assert.Equal(0, Adds(12));
+        Later(seconds: 60);
+        Assert.Equal(0, Adds(6));
     }
 }

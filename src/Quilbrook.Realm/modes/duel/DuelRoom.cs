@@ -429,7 +429,8 @@ public sealed class DuelRoom
             && !WithinBound(
                 hit,
                 attacker.Sheet is not { } sheet ? long.MaxValue
-                    : (long)hit.AdDamage + hit.ApDamage > 0 ? dealt!.BoundOf(hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
+                    : (long)hit.AdDamage + hit.ApDamage > 0
+                        ? dealt!.BoundOf(seat.UserSeq, hit.AttkerSeq, sheet, hit.SkillKey, hit.CardSeq, now)
                     : sheet.BoundOf(hit.SkillKey)
             )
         )

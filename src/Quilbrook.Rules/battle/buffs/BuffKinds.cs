@@ -127,6 +127,13 @@ public static class BuffKinds
     /// </summary>
     public static double TurnedShareOf(NBuffType type) => type == Requiem ? 1 : 0;
 
+    /// <summary>
+    /// The share of each hit on its wearer that a buff of the kind adds as a hit by its caster: the dazzlement's percentage of
+    /// the magic; 0 for a kind that adds none.
+    /// </summary>
+    public static double FedShareOf(NBuffData buff, int level) =>
+        buff.BuffTypeData?.m_BuffType == Dazzlement ? buff.GetBuffPersent(0, 0, 0, level) * 0.01 : 0;
+
     /// <summary>The kind acts on its own in every frame while it lasts, not only when it is put on and taken off.</summary>
     public static bool WorksOn(NBuffType type) => Working.Contains(type);
 

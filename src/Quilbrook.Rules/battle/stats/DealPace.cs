@@ -100,19 +100,28 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         var carried =
             heals || sheet.Casts.Count == 0 ? () => { } : casts.Carries(dealer, skill, to, amount, now) ?? answers.Answers(dealer, to, now);
         if (carried is null || !WithinPace(side, dealer, sheet, skill, to, amount, heals, now))
-            return !heals && Turned(dealer, sheet, skill, to, amount, now);
+            return !heals && (Turned(dealer, sheet, skill, to, amount, now) || Fed(side, dealer, skill, to, amount, now));
         carried();
         if (!heals)
+        {
             answers.Took(dealer, to, now);
+            struck.Took(side, to, amount, now);
+        }
         return true;
     }
 
     /// <summary>
     /// The most that a hit of the dealer's skill on the unit may carry then: the skill's bound, or what a buff that an open cast
-    /// of the skill laid turns from a heal of the unit, where that is more.
+    /// of the skill laid turns from a heal of the unit or adds to a hit on it, where that is more.
     /// </summary>
-    public long BoundOf(TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
-        Math.Max(sheet.BoundOf(skill), (long)(casts.Borne(dealer, skill, cast => cast.Turning, now) * MostHealOf(to)));
+    public long BoundOf(TSide side, TUnit dealer, UnitSheet sheet, int skill, TUnit to, TimeSpan now) =>
+        Math.Max(
+            sheet.BoundOf(skill),
+            Math.Max(
+                (long)(casts.Borne(dealer, skill, cast => cast.Turning, now) * MostHealOf(to)),
+                struck.MostAdded(side, to, casts.Borne(dealer, skill, cast => cast.Feeding, now), now)
+            )
+        );
 
     private readonly Dictionary<TUnit, (TSide Side, UnitSheet Sheet)> standing = [];
 
@@ -153,6 +162,15 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         hit();
         return true;
     }
+
+    /// <summary>
+    /// A buff that an open cast of the skill laid adds its share of a hit that the dealer's side landed on its wearer, as a hit
+    /// of the dealer's, soon after it and once for each; the hit that it adds to was dealt at its own pace.
+    /// </summary>
+    private bool Fed(TSide side, TUnit dealer, int skill, TUnit to, long amount, TimeSpan now) =>
+        struck.Adds(side, to, casts.Borne(dealer, skill, cast => cast.Feeding, now), amount, now);
+
+    private readonly StruckLedger<TUnit, TSide> struck = new(leeway + TimeSpan.FromSeconds(1));
 
     /// <summary>An answer comes as soon as its hit's relay reaches the wearer's game and that game's frame sends it back.</summary>
     private readonly AnswerLedger<TUnit> answers = new(leeway + TimeSpan.FromSeconds(1));

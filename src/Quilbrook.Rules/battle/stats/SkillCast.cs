@@ -40,9 +40,15 @@ public sealed record SkillCast(
     /// </summary>
     public double SoonestFirst { get; init; }
 
-    /// <summary>How long after its start the buffs that it lays may still turn heals of their wearers into hits, in seconds; 0 where none does.</summary>
+    /// <summary>
+    /// How long after its start the buffs that it lays may still turn heals of their wearers into hits, or add to the hits on
+    /// them, in seconds; 0 where none does.
+    /// </summary>
     public double Lingers { get; init; }
 
     /// <summary>The share of a heal of a unit that wears its buff which the buff turns into a hit of the caster's.</summary>
     public double Turning { get; init; }
+
+    /// <summary>The share of each hit on a unit that wears its buff which the buff adds as a hit of the caster's.</summary>
+    public double Feeding { get; init; }
 }

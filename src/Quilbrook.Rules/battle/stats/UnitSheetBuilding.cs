@@ -348,6 +348,7 @@ public static class UnitSheetBuilding
                 SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
+                Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),
             };
             // A skill that two slots hold carries the more generous of the two.
             shapes[skill.m_SkillIndex] = shapes.TryGetValue(skill.m_SkillIndex, out var other) && other.Period < cast.Period ? other : cast;

@@ -8,13 +8,15 @@ public class SkillCastTests
     private const int Blast = 1,
         Burn = 2,
         Curse = 3,
+        Dazzle = 4,
+        Ally = 5,
         Foe = 10;
 
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(1);
 
     /// <summary>
     /// A blast of two strikes that costs 40 of 100 mana, regenerated at 2 a second; a burn that ticks 3 times a second for 4;
-    /// and a curse that turns the heals of its wearer into hits for 10.
+    /// a curse that turns the heals of its wearer into hits, and a dazzlement that adds three tenths of each hit on it, for 10.
     /// </summary>
     private static readonly UnitSheet Sheet = new(1000, 0, 500)
     {
@@ -27,6 +29,11 @@ public class SkillCastTests
             {
                 Lingers = 10,
                 Turning = 1,
+            },
+            [Dazzle] = new(CastKind.Active, Strikes: 1, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 30, Mana: 0, Lasts: 3)
+            {
+                Lingers = 10,
+                Feeding = 0.3,
             },
         },
         Mana = (100, 2),
@@ -146,5 +153,29 @@ public class SkillCastTests
         Assert.True(Turned(200, 8));
         // Once the curse is over, it turns none.
         Assert.False(Turned(10, 11.5));
+    }
+
+    [Fact]
+    public void A_dazzlement_adds_its_share_of_each_hit_that_its_casters_side_lands_on_its_wearer_once_and_soon_after()
+    {
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        bool Fed(long amount, double at) => Hits(ledger, Dazzle, amount, at);
+        void Struck(double at)
+        {
+            Assert.True(ledger.Casts(Ally, Sheet, Blast, At(at)));
+            Assert.True(ledger.Deals(0, Ally, Sheet, Blast, Foe, 400, heals: false, At(at)));
+        }
+        Assert.True(ledger.Casts(0, Sheet, Dazzle, At(1)));
+        Assert.False(Fed(100, 5));
+
+        // Three tenths of the ally's hit, rounded up, once; not more, and not after the hit's relay and the frames.
+        Struck(5);
+        Assert.False(Fed(122, 5.1));
+        Assert.Equal([true, false], new[] { 5.1, 5.2 }.Select(at => Fed(121, at)));
+        Struck(7);
+        Assert.False(Fed(100, 9.5));
+        // Once the dazzlement is over, it adds nothing.
+        Struck(11.5);
+        Assert.False(Fed(100, 11.6));
     }
 }

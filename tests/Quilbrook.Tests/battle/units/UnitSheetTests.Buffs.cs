@@ -6,17 +6,21 @@ namespace Quilbrook.Tests;
 // Honest fights of heroes whose skills lay buffs that deal hits of their caster's long after the skill's strikes.
 public partial class UnitSheetTests
 {
-    /// <summary>Mothwick, whose overdue notice curses its foe; Tindra, whose cinder burst strikes the foes about a spot.</summary>
+    /// <summary>Mothwick, whose overdue notice curses its foe; Tindra, whose cinder burst dazzles the foes in it.</summary>
     private const int Mothwick = 124,
         Tindra = 24;
 
     /// <summary>
     /// A curse that turns every heal of its wearer into a hit of the caster's, laid on a side that heals by Maribel's mending
-    /// rain and Rusk's appetite. Its hits come long after the skill's strikes, as often as the heals come, and the room takes
-    /// them all; the fight leans on it, for some hit of the buff's skill comes when no cast of it has strikes left.
+    /// rain and Rusk's appetite; and a dazzlement that adds a share of each magic hit on its wearer, beside the mages who deal
+    /// it. Their hits come long after the skill's strikes, as often as the heals and the magic come, and the room takes them
+    /// all; the fights lean on it, for some hit of the buff's skill comes when no cast of it has strikes left.
     /// </summary>
     [Theory]
     [InlineData(NBuffType.Requiem, 2)]
+    [InlineData(NBuffType.Dazzlement, 1)]
+    [InlineData(NBuffType.Dazzlement, 2)]
+    [InlineData(NBuffType.Dazzlement, 3)]
     public void A_buff_that_deals_for_its_caster_while_it_lasts_deals_only_what_the_room_takes(NBuffType kind, int seed)
     {
         Rng.Seed(seed);

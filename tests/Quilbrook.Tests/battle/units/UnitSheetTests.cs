@@ -196,7 +196,14 @@ public partial class UnitSheetTests : BattleTest
                     ledger.Stands(unit, unit.m_TeamFlag, SheetOf(sheets, unit));
                 var bound = struck.Heals
                     ? SheetOf(sheets, struck.Dealer).BoundOf(struck.Skill)
-                    : ledger.BoundOf(struck.Dealer, SheetOf(sheets, struck.Dealer), struck.Skill, struck.Target, at);
+                    : ledger.BoundOf(
+                        struck.Dealer.m_TeamFlag,
+                        struck.Dealer,
+                        SheetOf(sheets, struck.Dealer),
+                        struck.Skill,
+                        struck.Target,
+                        at
+                    );
                 if (struck.Amount > bound)
                     beyond.Add(
                         $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {struck.Amount} > {bound} by {struck.Skill}"

@@ -1,0 +1,39 @@
+namespace Quilbrook.Battle;
+
+/// <summary>
+/// The hits that each side's units landed on each unit lately, to which a buff on that unit may add its share once, as a hit of
+/// its caster's: a dazzlement adds to the magic on its wearer as soon as the hit's relay reaches the caster's game.
+/// </summary>
+/// <param name="within">How long after the hit that it adds to an added hit may come.</param>
+internal sealed class StruckLedger<TUnit, TSide>(TimeSpan within)
+    where TUnit : notnull
+    where TSide : notnull
+{
+    private readonly Dictionary<(TSide, TUnit), List<(TimeSpan At, long Amount)>> struck = [];
+
+    /// <summary>A unit of the side landed a hit of the amount on the unit.</summary>
+    public void Took(TSide side, TUnit to, long amount, TimeSpan now)
+    {
+        var hits = struck.TryGetValue((side, to), out var kept) ? kept : struck[(side, to)] = [];
+        hits.RemoveAll(hit => now - hit.At > within);
+        hits.Add((now, amount));
+    }
+
+    /// <summary>The most that the share of a hit that the side landed on the unit lately adds, a point over for the rounding.</summary>
+    public long MostAdded(TSide side, TUnit to, double share, TimeSpan now) =>
+        share > 0 && struck.TryGetValue((side, to), out var hits)
+            ? (long)(share * hits.Where(hit => now - hit.At <= within).Select(hit => hit.Amount).DefaultIfEmpty(0).Max()) + 1
+            : 0;
+
+    /// <summary>Whether the share of a hit that the side landed on the unit lately, and that nothing added to yet, covers the amount; if so it is spent.</summary>
+    public bool Adds(TSide side, TUnit to, double share, long amount, TimeSpan now)
+    {
+        if (share <= 0 || !struck.TryGetValue((side, to), out var hits))
+            return false;
+        // The share is rounded down from the hit, which may have been rounded down itself.
+        var added = hits.FindIndex(hit => now - hit.At <= within && amount <= share * hit.Amount + 1);
+        if (added >= 0)
+            hits.RemoveAt(added);
+        return added >= 0;
+    }
+}
