@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 

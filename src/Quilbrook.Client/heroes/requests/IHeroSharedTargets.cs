@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;

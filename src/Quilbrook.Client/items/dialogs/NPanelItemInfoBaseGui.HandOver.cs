@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -121,7 +120,7 @@ public abstract partial class NPanelItemInfoBaseGui
     public void Try_OpenForum_Data(NItemData? row)
     {
         if (row is not null)
-            NForumWebpage.OpenForum(NForumWebpage.ForumType.Forum_Item, row.m_ItemIndex);
+            ItemEvents.OpenForum(row.m_ItemIndex);
     }
 
     private void Combine(NItemData? row, int key, NItemInstance? item)

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 
@@ -63,7 +62,7 @@ public partial class NUserInstance
         {
             recipe.m_Notify = true;
             if (NConfigManager.EnableCombine)
-                NNotifyInven.sm_Instance?.AddNotify(NNotifyType.ItemCombine, recipe.m_ItemCombine.m_ItemData?.GetItemNameNS() ?? "");
+                ItemEvents.TellRecipe(recipe.m_ItemCombine.m_ItemData?.GetItemNameNS() ?? "");
         }
     }
 

@@ -1,7 +1,6 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
@@ -42,7 +41,7 @@ public partial class NUpdateItemInfo
         NItemEquipGui.sm_Instance?.OnClick_Close();
         if (IsPostCheck)
         {
-            NPostItemChoiceGui.sm_Instance?.SetSelectItem(this);
+            ItemEvents.ChooseForLetter(this);
             return;
         }
         if (!bSkipOverlab && mItemInst is { } folded && NConfigManager.ItemOverlap && ItemOverLapCnt >= 1 && !m_bFromItemSelector)

@@ -1,7 +1,6 @@
 using GameSort;
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 
@@ -148,7 +147,7 @@ public partial class NUpdateItemInfo
     public void OnClick_OpenForum()
     {
         if (mItemData is { } row)
-            NForumWebpage.OpenForum(NForumWebpage.ForumType.Forum_Item, row.m_ItemIndex);
+            ItemEvents.OpenForum(row.m_ItemIndex);
     }
 
     private static bool ShowsEquipment(NSceneStage stage) =>

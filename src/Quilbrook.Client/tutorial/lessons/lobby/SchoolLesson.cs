@@ -1,4 +1,5 @@
 using Quilbrook.Events;
+using Quilbrook.Heroes;
 using Quilbrook.Lobby;
 using Quilbrook.Modes;
 using Quilbrook.User;

@@ -1,12 +1,11 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using static Quilbrook.Data.NRewardReposit;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Heroes;
 
 /// <summary>Lists what a request has just given the player.</summary>
 public partial class NAchieveRewardResultDlg : NGuiBase

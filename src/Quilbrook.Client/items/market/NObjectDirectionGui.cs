@@ -1,6 +1,6 @@
 using Quilbrook.App;
 
-namespace Quilbrook.Events;
+namespace Quilbrook.Items;
 
 /// <summary>An entry of a list that appears after a delay, fading, growing and sliding in.</summary>
 public partial class NObjectDirectionGui : Component
