@@ -109,6 +109,18 @@ public sealed class ResultCodeReplyTests : PlayerTest
         Assert.Equal(["scene: LoadToSceneStage"], boxes.Seen);
     }
 
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "box Error: timed out" })]
+    public void A_lost_connection_asks_to_check_the_network_and_its_button_leads_on_from_the_loss(bool debugBoxes, string[] first)
+    {
+        Session.debug_packet_box = debugBoxes;
+
+        Session.OnNotify_ConnectLost(nameof(WebPacket.ItemListAll), "timed out");
+
+        Assert.Equal([.. first, "network trouble then ProcConnectLost"], boxes.Seen);
+    }
+
     [Fact]
     public void Every_answer_ends_the_adventure_starts_wait_and_an_everyday_refusal_is_told_under_its_caption_without_its_number()
     {
@@ -223,6 +235,8 @@ public sealed class ResultCodeReplyTests : PlayerTest
         public void Tell(string text, Action? closed = null) => See(Write("box", text, (Button = closed)?.Method.Name));
 
         public void TellUnder(string caption, string text) => See($"box {caption}: {text}");
+
+        public void TellNetworkTrouble(Action? closed = null) => See($"network trouble then {(Button = closed)?.Method.Name}");
 
         public void Ask(string question, Action yes) => See(Write("question", question, (Button = yes).Method.Name));
 

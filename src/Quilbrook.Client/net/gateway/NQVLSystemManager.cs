@@ -148,7 +148,7 @@ public partial class NQVLSystemManager : GatewayTerms
         }
         Logs.Log("QVL_WaitForQVL Failed");
         m_TryCountQVL = 0;
-        NSession.ShowNetworkTrouble(this, nameof(ReStartQVL));
+        NSession.ShowNetworkTrouble(ReStartQVL);
     }
 
     /// <summary>A gateway server and how its last try went.</summary>

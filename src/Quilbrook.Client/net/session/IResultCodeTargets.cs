@@ -4,9 +4,9 @@ using Quilbrook.App;
 namespace Quilbrook.Net;
 
 /// <summary>
-/// What the session's answer to a refused request shows, besides the stores and screens of the features, which it reaches
-/// through their own targets: the boxes and the notice that tell the player, the application, which quits, and the scenes
-/// that the boxes' buttons send the player on from, each null while there is none.
+/// What the session's answer to a refused request, or to one that went unanswered, shows, besides the stores and screens
+/// of the features, which it reaches through their own targets: the boxes and the notice that tell the player, the
+/// application, which quits, and the scenes that the boxes' buttons send the player on from, each null while there is none.
 /// </summary>
 public interface IResultCodeTargets
 {
@@ -27,6 +27,12 @@ public interface IResultCodeTargets
 
     /// <summary>A box with one button under its own caption, which leads nowhere.</summary>
     void TellUnder(string caption, string text);
+
+    /// <summary>
+    /// Closes the waiting boxes and asks the player to check the network, in a box that other messages do not replace,
+    /// which runs the action when it is closed.
+    /// </summary>
+    void TellNetworkTrouble(Action? closed = null);
 
     /// <summary>A box that asks yes or no, with this text as it stands.</summary>
     void Ask(string question, Action yes);
@@ -52,6 +58,17 @@ internal sealed partial class LiveResultCodeTargets : IResultCodeTargets
     public void Tell(string text, Action? closed = null) => NOkMessageBox.Show(text, closed);
 
     public void TellUnder(string caption, string text) => NOkMessageBox.OpenMessageBox(caption, text);
+
+    public void TellNetworkTrouble(Action? closed = null)
+    {
+        NPopupMessageBox.ClosePopupMessageBox();
+        NPopupNoTouchBox.ClosePopupNoTouchBox();
+        NOkMessageBoxV4.OpenMessageBox(
+            NUtil.Localize("Label_Common_Notify"),
+            NUtil.Localize("Message_System_Check_Network_Connect"),
+            NEventDelegate.Of(closed)
+        );
+    }
 
     public void Ask(string question, Action yes) => NMessageBoxYesNo.Ask(question, yes);
 

@@ -7,17 +7,7 @@ namespace Quilbrook.Net;
 public partial class NSession
 {
     /// <summary>Asks the player to check the network, in a box that other messages do not replace.</summary>
-    public static void ShowNetworkTrouble(Component? target = null, string? callback = null)
-    {
-        NPopupMessageBox.ClosePopupMessageBox();
-        NPopupNoTouchBox.ClosePopupNoTouchBox();
-        NOkMessageBoxV4.OpenMessageBox(
-            NUtil.Localize("Label_Common_Notify"),
-            NUtil.Localize("Message_System_Check_Network_Connect"),
-            target,
-            callback
-        );
-    }
+    public static void ShowNetworkTrouble(Action? closed = null) => IResultCodeTargets.Now.TellNetworkTrouble(closed);
 
     /// <summary>The call of the request that used up its tries last.</summary>
     private string? m_LostPacket;
@@ -26,9 +16,10 @@ public partial class NSession
     public void OnNotify_ConnectLost(string packetName, string err)
     {
         m_LostPacket = packetName;
+        var shown = IResultCodeTargets.Now;
         if (debug_packet_box)
-            NOkMessageBox.OpenMessageBox("Error", err, null, null);
-        ShowNetworkTrouble(this, nameof(ProcConnectLost));
+            shown.TellUnder("Error", err);
+        shown.TellNetworkTrouble(ProcConnectLost);
     }
 
     public void ProcConnectLost()
