@@ -2,7 +2,6 @@ using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

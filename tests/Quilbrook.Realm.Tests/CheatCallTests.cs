@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Tests.Requests;

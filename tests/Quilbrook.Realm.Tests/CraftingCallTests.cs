@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.Data;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

@@ -4,7 +4,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using ZQPvpManualServer.Protocol;
 using static Quilbrook.Net.WebResultCode;

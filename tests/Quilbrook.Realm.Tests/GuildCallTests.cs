@@ -1,8 +1,8 @@
+using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Tests.Requests;

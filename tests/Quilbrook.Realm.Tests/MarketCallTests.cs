@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Tests.TradedItems;

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

@@ -1,6 +1,6 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 

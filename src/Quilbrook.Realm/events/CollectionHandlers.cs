@@ -2,7 +2,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

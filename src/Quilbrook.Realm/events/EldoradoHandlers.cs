@@ -1,6 +1,6 @@
 using System.Globalization;
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

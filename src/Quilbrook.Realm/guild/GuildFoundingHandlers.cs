@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;
 
 namespace Quilbrook.Realm;

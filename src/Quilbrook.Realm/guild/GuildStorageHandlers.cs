@@ -1,8 +1,8 @@
 using Newtonsoft.Json;
+using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildInven;
 
 namespace Quilbrook.Realm;

@@ -3,7 +3,6 @@ using Quilbrook.Data;
 using Quilbrook.Guild;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 
 namespace Quilbrook.Realm;

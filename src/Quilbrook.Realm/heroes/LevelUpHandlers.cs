@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardLevelUpDefine;
 using static Quilbrook.Data.NConstantsCS.CardRandLevelDefine;
 

@@ -1,7 +1,7 @@
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardPotentialDefine;
 
 namespace Quilbrook.Realm;

@@ -1,7 +1,6 @@
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Unequipping = Quilbrook.Data.NConstantsCS.ItemUnEquip;
 
 namespace Quilbrook.Realm;

@@ -1,9 +1,8 @@
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;
-using static Quilbrook.User.WealthType;
+using static Quilbrook.Data.WealthType;
 
 namespace Quilbrook.Realm;
 

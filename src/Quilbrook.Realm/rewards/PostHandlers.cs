@@ -3,7 +3,6 @@ using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;

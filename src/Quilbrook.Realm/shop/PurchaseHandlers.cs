@@ -2,7 +2,6 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Shop_Mileage;
 using static Quilbrook.Social.NAttendanceData;
 

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.CardSelectionLotteryDefine;
 
 namespace Quilbrook.Realm;

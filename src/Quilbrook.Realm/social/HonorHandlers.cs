@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.Data;
 using static Quilbrook.Data.NConstantsCS.Friend;
 
 namespace Quilbrook.Realm;

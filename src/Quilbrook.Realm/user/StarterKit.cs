@@ -1,7 +1,7 @@
 using System.Xml.Linq;
+using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -266,4 +266,12 @@ public partial class NDataManager
             return false;
         }
     }
+
+    internal void RememberBundleVersion(ulong version)
+    {
+        if (ownFiles != null)
+            return;
+
+        GameHost.Current.BundleVersionRead(version);
+    }
 }

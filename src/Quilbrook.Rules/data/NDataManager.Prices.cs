@@ -1,6 +1,5 @@
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.TableRules;
 

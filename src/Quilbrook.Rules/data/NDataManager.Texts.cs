@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using Quilbrook.Items;
-using Quilbrook.User;
 
 namespace Quilbrook.Data;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
+using Quilbrook.Data;
 using Quilbrook.Desktop;
 using Quilbrook.Realm;
-using Quilbrook.User;
 
 namespace Quilbrook.Tools;
 

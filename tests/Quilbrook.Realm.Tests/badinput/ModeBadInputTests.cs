@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.User;
+using Quilbrook.Data;
 using WebPacket;
 using static Quilbrook.Net.WebResultCode;
 using static Quilbrook.Tests.Requests;

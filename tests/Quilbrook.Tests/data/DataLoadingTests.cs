@@ -4,7 +4,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.Tools;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Data;
 

@@ -5,7 +5,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Events;
 

@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;
 

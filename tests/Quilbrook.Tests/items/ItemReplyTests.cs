@@ -1,7 +1,7 @@
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

@@ -3,7 +3,6 @@ using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Items;
 

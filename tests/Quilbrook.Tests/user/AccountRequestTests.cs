@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.Realm;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.User;
 

@@ -1,3 +1,4 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.WealthDefine;

@@ -1,4 +1,4 @@
-using Quilbrook.User;
+using Quilbrook.Data;
 using static NCheat.NCheatCommander;
 
 namespace Quilbrook.DevTools;

@@ -2,7 +2,6 @@ using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Data;
 
 namespace Quilbrook.Shop;
 

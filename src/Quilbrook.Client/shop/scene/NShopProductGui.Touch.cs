@@ -1,8 +1,8 @@
 using GameLoad;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.Shop;

@@ -4,7 +4,6 @@ using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Shop;

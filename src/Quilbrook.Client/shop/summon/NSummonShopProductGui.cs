@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Net;
-using Quilbrook.User;
 using Tavro;
 using static Quilbrook.Net.NSceneStage;
 

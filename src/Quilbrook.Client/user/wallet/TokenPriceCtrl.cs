@@ -1,6 +1,6 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Tavro;
 

@@ -4,7 +4,6 @@ using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.AdventureDefine;
 
 namespace Quilbrook.Realm;

@@ -1,9 +1,9 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Social;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.InvadeDefine;
 
 namespace Quilbrook.Realm;

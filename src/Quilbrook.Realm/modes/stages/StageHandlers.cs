@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Realm;

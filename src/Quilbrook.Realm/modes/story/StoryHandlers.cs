@@ -1,7 +1,7 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

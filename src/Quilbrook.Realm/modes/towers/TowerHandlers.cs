@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.User;
 
 namespace Quilbrook.Realm;
 

@@ -1,5 +1,4 @@
 using Quilbrook.Items;
-using Quilbrook.User;
 
 namespace Quilbrook.Data;
 

@@ -1,3 +1,4 @@
+using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Heroes;
 using static Quilbrook.Data.TableRules;
@@ -73,4 +74,7 @@ public partial class NDataManager
                 FirstFormationSkill + 2 * (formationType - NFormationType.FormationType_32) + (formationType.IsFrontSlot(slot) ? 0 : 1)
             )
             : null;
+
+    /// <summary>Whether the shortened ultimates apply. The policy can rule them out between players.</summary>
+    public static bool OnSimpleUltimateModeCheck() => GameHost.Current.ShortensUltimates;
 }

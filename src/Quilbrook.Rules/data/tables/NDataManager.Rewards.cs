@@ -1,7 +1,6 @@
 using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Social;
-using Quilbrook.User;
 using static Quilbrook.Data.TableRules;
 
 namespace Quilbrook.Data;
@@ -12,14 +11,6 @@ public partial class NDataManager
     public MapTable<NRewardData> m_RewardDataMap { get; } =
         new("reward", "LoadRewardData", "RewardDataPaths", row => row.m_RewardIndex, Binary) { OnRepeat = Repeats.Fail };
     public ListTable<NPostSenderData> m_PostSenderData { get; } = new("postSender", "LoadPostSenderData", "PostSenderData", Binary);
-    public ListTable<MReferralRewardData> m_RerferralDataMap { get; } =
-        new("referral", "LoadReferralData", "ReferralRewardDataPaths", EmptiedByFile | Wrapped)
-        {
-            AfterFile = data => data.ArrangeReferrals(),
-        };
-
-    /// <summary>The two level rewards, blank where the file has none, and then the invitation rewards.</summary>
-    public List<MReferralRewardData> ReferralDataMap => m_RerferralDataMap.Rows;
 
     /// <summary>The reward's first representative, else the first thing that its first entry gives.</summary>
     public static void GetRewardRepresentative(
@@ -64,12 +55,4 @@ public partial class NDataManager
             not null when NConstants.GetWealthData(choice.reposit) is { } currency => (null, currency, choice.count),
             _ => (null, null, 1),
         };
-
-    private void ArrangeReferrals()
-    {
-        var rows = m_RerferralDataMap.Held;
-        var levels = rows.FindAll(row => row.requireLevel > 0);
-        rows.RemoveAll(row => row.requireLevel > 0);
-        rows.InsertRange(0, [levels.FirstOrDefault(new MReferralRewardData()), levels.Skip(1).LastOrDefault(new MReferralRewardData())]);
-    }
 }

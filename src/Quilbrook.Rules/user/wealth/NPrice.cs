@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.User;
 
 /// <summary>A price in one currency.</summary>

@@ -1,8 +1,8 @@
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
-using Quilbrook.User;
 
 namespace Quilbrook.Tests.Modes;
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Quilbrook.App;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -2,7 +2,6 @@ using Quilbrook.Data;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Battle;
 

@@ -1,5 +1,5 @@
 using Quilbrook.App;
-using Quilbrook.User;
+using Quilbrook.Data;
 using Tavro;
 
 namespace Quilbrook.Items;

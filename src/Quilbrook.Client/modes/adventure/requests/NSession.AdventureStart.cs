@@ -1,6 +1,6 @@
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Modes;
-using Quilbrook.User;
 using static Quilbrook.Battle.NRepeatGameInven;
 using static Quilbrook.Modes.BattleReport;
 

@@ -1,6 +1,7 @@
 using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Battle;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 

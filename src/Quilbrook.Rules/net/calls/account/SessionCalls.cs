@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 // Keeping a session alive, and the gateway query.
 namespace WebPacket;

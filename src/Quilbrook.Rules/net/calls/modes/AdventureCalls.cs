@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 // The adventure and its crystal dungeon.
 namespace WebPacket;

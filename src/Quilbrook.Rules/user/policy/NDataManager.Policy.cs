@@ -1,13 +1,12 @@
-using Quilbrook.App;
 using Quilbrook.User;
 
 namespace Quilbrook.Data;
 
-// The contents policy.
+// The contents policy, the user's part of the tables.
 public partial class NDataManager
 {
-    public RecordTable<NPolicyData> PolicyTable { get; } =
-        new("policy", "LoadContentsData", "ContentsDataPaths", TableRules.Unblocked) { Record = new() };
+    public RecordTable<NPolicyData> PolicyTable =>
+        field ??= new("policy", "LoadContentsData", "ContentsDataPaths", TableRules.Unblocked) { Record = new() };
 
     /// <summary>Null from <see cref="ClearData"/> until the title scene has read it.</summary>
     public NPolicyData? m_PolicyData => PolicyTable.Record;
@@ -20,17 +19,6 @@ public partial class NDataManager
         PolicyTable.Load();
     }
 
-    /// <summary>Whether the shortened ultimates apply. The policy can rule them out between players.</summary>
-    public static bool OnSimpleUltimateModeCheck() => GameHost.Current.ShortensUltimates;
-
     /// <summary>The highest level of a player: the policy's, else the game's limit.</summary>
     public static int MaxUserLevel => sm_Instance?.m_PolicyData?.m_MaxUserLevel ?? (int)NConstantsCS.Restriction.MaxUserLevel;
-
-    internal void RememberBundleVersion(ulong version)
-    {
-        if (ownFiles != null)
-            return;
-
-        GameHost.Current.BundleVersionRead(version);
-    }
 }

@@ -1,4 +1,4 @@
-namespace Quilbrook.User;
+namespace Quilbrook.Data;
 
 /// <summary>A currency of the account.</summary>
 public enum WealthType
