@@ -1,4 +1,5 @@
 using Quilbrook.App;
+using Quilbrook.Net;
 
 namespace Tavro;
 
@@ -52,13 +53,14 @@ public static partial class MUrl
 
     /// <summary>Any part of the list may match the name, so a player without a name matches every list.</summary>
     public static void CheckLogEnable() =>
-        logEnable = _gateway.ListEnableLog is { Length: > 0 } list && list.Contains(MPrefsData.UserLoginName, StringComparison.Ordinal);
+        logEnable =
+            _gateway.ListEnableLog is { Length: > 0 } list && list.Contains(IDeviceRecords.Current.UserLoginName, StringComparison.Ordinal);
 
     /// <summary>Throws the downloaded bundles away when the gateway announces another version of them.</summary>
     public static void CheckBundleVersion()
     {
-        Logs.Log($"Gateway:{_gateway.bc} - Local:{MPrefsData.BundleVersion}");
-        if (_gateway.bc == 0 || _gateway.bc == MPrefsData.BundleVersion)
+        Logs.Log($"Gateway:{_gateway.bc} - Local:{IDeviceRecords.Current.BundleVersion}");
+        if (_gateway.bc == 0 || _gateway.bc == IDeviceRecords.Current.BundleVersion)
             return;
         BundleCache.Clear();
         NOkMessageBox.Show("New bundle was release.\nPlease download to continue.");
@@ -67,7 +69,8 @@ public static partial class MUrl
     /// <summary>Gives the device an id that it keeps. A desktop has no advertising id, so it is drawn at random.</summary>
     public static void CheckUser()
     {
-        if (MPrefsData.DeviceId is "" or NoDeviceId)
-            MPrefsData.DeviceId = $"{Guid.NewGuid()}";
+        var records = IDeviceRecords.Current;
+        if (records.DeviceId is "" or NoDeviceId)
+            records.DeviceId = $"{Guid.NewGuid()}";
     }
 }

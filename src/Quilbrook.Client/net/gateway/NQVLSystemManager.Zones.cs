@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Net;
@@ -8,20 +6,6 @@ namespace Quilbrook.Net;
 // The service zones, and which of them the player goes to.
 public partial class NQVLSystemManager
 {
-    /// <summary>The zone used last, else the country's own, else the first open one.</summary>
-    public static QVL_ZoneInfo? GetLastZone(QVL_JSON_Data? answer)
-    {
-        var homeZone = NApplication.GetCountryCode() switch
-        {
-            CountryCode.JP => szJapanSever,
-            CountryCode.KR => szKoreaSever,
-            _ => szGlobalSever,
-        };
-        return answer?.Get_ZoneInfo_Name(NConfigManager.Global_Last_Sever)
-            ?? answer?.Get_ZoneInfo_Name(homeZone)
-            ?? answer?.Get_Enable_ZoneInfo();
-    }
-
     /// <summary>A zone's label, on request with a mark while it is closed.</summary>
     public static string GetZoneName(QVL_ZoneInfo? zone, bool bChecking)
     {
@@ -29,14 +13,6 @@ public partial class NQVLSystemManager
             return "";
         var label = NUtil.Localize($"Global_Sever_{zone.zName}");
         return bChecking && !zone.IsPossibleServer ? $"{label} {NUtil.Localize("Global_Sever_Zone_Lock")}" : label;
-    }
-
-    private static List<string>? AllowedZones()
-    {
-        if (NDataManager.sm_Instance?.m_PolicyData?.m_ConnectSeverList is not { } countries)
-            return null;
-        var country = NApplication.GetCountryCode().ToString().ToLowerInvariant();
-        return (countries.GetValueOrDefault(country) ?? countries.GetValueOrDefault("global"))?.connect_sever_name;
     }
 
     public sealed class QVL_Zones

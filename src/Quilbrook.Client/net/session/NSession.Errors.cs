@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.User;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Net;
@@ -47,7 +46,7 @@ public partial class NSession
             case ERROR_LEAVE_ACCOUNT or ERROR_ACCOUNT_LINK_ALREADY_OTHER or ERROR_ATTENDENCE_IS_NONE:
                 break; // The request's own failure handler speaks.
             case ERROR_BIRTHDAY_REWARD:
-                IUserTargets.Now.User.m_IsGetBirthdayReward = true;
+                BirthdayRewardTaken();
                 break;
             case ERROR_NOT_ENOUGH_ITEM_INVENTORY:
                 shown.Ask(err, GoToItemInven);
@@ -93,14 +92,6 @@ public partial class NSession
     }
 
     private static string Message(WebResultCode code) => NUtil.Localize(code.ToString());
-
-    private static void ForgetPlatformSignIn(IResultCodeTargets shown)
-    {
-        shown.Tell(Message(ERROR_PLATFORM_ACCESS_TOKEN));
-        var user = IUserTargets.Now;
-        user.Platforms.Clear();
-        user.TitleSignIn?.UpdateAuthLoginBtn();
-    }
 
     private void EndSession(IResultCodeTargets shown, string message, Action then)
     {

@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Heroes;
-using Quilbrook.User;
 
 namespace Quilbrook.Net;
 
@@ -62,20 +60,6 @@ public partial class NSession : Component
     {
         foreach (var store in Node.FindAll<IAccountStore>())
             store.Clear();
-    }
-
-    /// <summary>Forgets the places and decks that the player picked last.</summary>
-    public void ResetConfig()
-    {
-        if (NUserInstance.sm_Instance is not { } user)
-            return;
-        (user.LastAdvWorld, user.LastChapter, user.LastAdvStage, user.LastLevelOfDifficulty) = (0, 0, 0, 0);
-        (user.LastStoryWorld, user.LastStoryChapter, user.LastStoryStage, user.LastStoryLevelOfDifficulty) = (0, 0, 0, 0);
-        (user.LastRaid, user.LastStageIdx) = (0, 0);
-        NConfigManager.Account1stDone = false;
-        NConfigManager.LastDeck = 1;
-        NConfigManager.LastGuildGate = 1;
-        NCardTroopInven.sm_Instance?.SelectedTroopsNo = NTroopsNo.TroopsNo_1;
     }
 
     /// <summary>Signs out and forgets the player.</summary>

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
-using Quilbrook.User;
 using Tavro;
 
 namespace Quilbrook.Net;
@@ -16,22 +15,11 @@ internal sealed partial class SessionGameHost : IGameHost
 
     public string ZoneName => NSession.Global_SeverZone_Name;
 
-    public bool IsCommander => NUserInstance.IsCommander;
-
     public bool UnderReview => NQVLSystemManager.IsDeliberate;
 
     public string HelpDesk => MUrl.Gateway.h ?? "";
 
-    public void BundleVersionRead(ulong version)
-    {
-        MPrefsData.BundleVersion = version;
-        Logs.Log($"Cache local={MPrefsData.BundleVersion}");
-    }
-
     public bool InSession => NSession.sm_Session is not null;
-
-    public void HeroReachedMaxLevel(uint cardIndex) =>
-        NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault(cardIndex)?.is_max_level = true;
 
     [ModuleInitializer]
     internal static void Register() => GameHost.Current = new SessionGameHost();
