@@ -3,7 +3,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 using WebPacket;
-using static Quilbrook.Heroes.NCountry;
+using static Quilbrook.Data.NCountry;
 using static Quilbrook.Net.WebResultCode;
 
 namespace Quilbrook.Tests.Realm;

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Events;
-using Quilbrook.Heroes;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 

@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;

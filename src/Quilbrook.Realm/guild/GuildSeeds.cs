@@ -1,6 +1,5 @@
 using System.Xml.Linq;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Realm;

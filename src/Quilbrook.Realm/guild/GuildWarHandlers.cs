@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.GuildWarDefine;
 

@@ -1,6 +1,5 @@
 using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.Realm;
 

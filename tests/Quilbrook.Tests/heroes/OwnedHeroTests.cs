@@ -3,7 +3,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Heroes.NFormationType;
+using static Quilbrook.Data.NFormationType;
 using static Quilbrook.Net.NTroopsNo;
 
 namespace Quilbrook.Tests.Heroes;

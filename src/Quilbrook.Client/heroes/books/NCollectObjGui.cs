@@ -1,3 +1,5 @@
+using Quilbrook.Data;
+
 namespace Quilbrook.Heroes;
 
 /// <summary>One condition of a collection: a hero, or a hero of some job, lit once it is met.</summary>

@@ -3,7 +3,7 @@ using Quilbrook.Data;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
-using static Quilbrook.Heroes.NFormationType;
+using static Quilbrook.Data.NFormationType;
 
 namespace Quilbrook.Heroes;
 

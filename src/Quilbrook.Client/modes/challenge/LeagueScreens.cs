@@ -1,4 +1,4 @@
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;

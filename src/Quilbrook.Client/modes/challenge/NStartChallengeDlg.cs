@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Battle;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 
 namespace Quilbrook.Modes;
 

@@ -1,5 +1,3 @@
-using Quilbrook.Heroes;
-
 namespace Quilbrook.Net;
 
 // What one screen leaves for the next.
@@ -8,7 +6,6 @@ public partial class NSession
     public NSessionAction m_SessionAction;
     public NEventType m_CheckEventType;
 
-    public List<NCardInstance> m_SelectCardInstList = [];
     public string m_SelectCardGuid = "";
     public int m_SelectCardDataIndex;
     public int m_SelectCardLevel;

@@ -1,4 +1,3 @@
-using Quilbrook.Heroes;
 using static Quilbrook.Net.NSceneStage;
 using static Quilbrook.Net.TroopType;
 
@@ -9,8 +8,8 @@ public partial class NSession
 {
     public TroopType GetStageTroopType()
     {
-        if (NHeroManager.sm_Instance is { } heroes)
-            return heroes.GetTroopType();
+        if (HeroScreenTroopType() is { } screen)
+            return screen;
         if (FoughtTroopType() is { } fought)
             return fought;
         return m_SceneStage switch
@@ -56,6 +55,9 @@ public partial class NSession
             SceneStage_ChallengeManual => Troop_PvpManual,
             _ => Troop_Base,
         };
+
+    /// <summary>The deck type of the hero screen on show, null while there is none.</summary>
+    private static partial TroopType? HeroScreenTroopType();
 
     /// <summary>The deck type of the battle being fought, null outside one.</summary>
     private partial TroopType? FoughtTroopType();

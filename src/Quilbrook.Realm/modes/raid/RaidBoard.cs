@@ -1,4 +1,4 @@
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS.Raid;

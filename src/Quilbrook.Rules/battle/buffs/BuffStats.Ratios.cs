@@ -1,5 +1,5 @@
+using Quilbrook.Data;
 using Quilbrook.Guild;
-using Quilbrook.Heroes;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;

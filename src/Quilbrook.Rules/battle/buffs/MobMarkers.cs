@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Quilbrook.App;
-using Quilbrook.Heroes;
 using static Quilbrook.Data.NConstantsCS;
 
 namespace Quilbrook.Data;

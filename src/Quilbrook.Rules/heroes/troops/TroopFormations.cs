@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Quilbrook.Data;
 using Quilbrook.Net;
 using static Quilbrook.Net.NTroopsNo;
 using static Quilbrook.Net.TroopType;

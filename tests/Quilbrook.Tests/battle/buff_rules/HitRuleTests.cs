@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;

@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Tests.Battle;

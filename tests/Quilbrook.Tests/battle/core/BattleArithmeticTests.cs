@@ -1,8 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
-using static Quilbrook.Heroes.NFormationType;
+using static Quilbrook.Data.NFormationType;
 
 namespace Quilbrook.Tests.Battle;
 

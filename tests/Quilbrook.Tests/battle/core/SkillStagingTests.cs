@@ -1,5 +1,5 @@
 using Quilbrook.Battle;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 
 namespace Quilbrook.Tests.Battle;
 

@@ -1,4 +1,4 @@
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using static Quilbrook.Battle.NBuffType;
 
 namespace Quilbrook.Battle;

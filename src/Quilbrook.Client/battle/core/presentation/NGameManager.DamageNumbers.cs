@@ -1,6 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Assets;
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 
 namespace Quilbrook.Battle;
 

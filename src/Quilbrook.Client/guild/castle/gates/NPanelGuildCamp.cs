@@ -1,9 +1,8 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 using Quilbrook.User;
-using static Quilbrook.Heroes.NFormationType;
+using static Quilbrook.Data.NFormationType;
 
 namespace Quilbrook.Guild;
 

@@ -1,4 +1,4 @@
-using Quilbrook.Heroes;
+using Quilbrook.Data;
 using Quilbrook.Net;
 
 // The castle, its guards and the heroes sent to the guild.

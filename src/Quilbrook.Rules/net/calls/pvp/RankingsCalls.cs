@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 // The league's rankings and hall of fame.

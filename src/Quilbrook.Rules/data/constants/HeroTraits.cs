@@ -1,4 +1,4 @@
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Data;
 
 /// <summary>A hero's element.</summary>
 public enum NAttribute

@@ -1,4 +1,4 @@
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Data;
 
 /// <summary>A formation, named by the number of heroes in its back and front lines.</summary>
 public enum NFormationType
