@@ -34,6 +34,42 @@ public sealed partial class DuelCallTests
         return bash.m_SkillIndex;
     }
 
+    [Fact]
+    public void A_buff_that_lasts_longer_at_its_skills_level_ticks_in_the_room_for_as_long()
+    {
+        var bash = 0;
+        var duel = TwoStarted(ann =>
+        {
+            // A poison that lasts 6 s, and half as long again for each level of its skill past the first.
+            bash = LayOnBash(NBuffType.Poison);
+            var poison = NDataManager.sm_Instance!.FindBuffData(7_000_001)!;
+            (poison.m_BuffTime, poison.m_BuffPersent, poison.BuffTypeData!.m_LevelTime) = (6, 45, 0.5f);
+            var corin = ann.Heroes.All.Single(hero => hero.card_index == Corin);
+            corin.AddNetSkillInfo(new() { skill_index = (uint)bash });
+            corin.SetSkillLevel((uint)bash, 5);
+        });
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReady(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var corin = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Corin);
+        var foe = duel.BoSide().Cards.MaxBy(card => card.Hp)!;
+
+        // At its fifth level the poison lasts 18 s: a tick each second, all of them, and none past the cast's ticks.
+        Later(seconds: 60);
+        annPeer.Send(Cast(corin.CardSeq, bash, foe.CardSeq));
+        annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, skill: bash));
+        Assert.Equal(1, Heard(annPeer, boPeer));
+        var ticks = 0;
+        for (var second = 0; second < 19; second++)
+        {
+            Later(seconds: 1);
+            annPeer.Send(Hit(foe.CardSeq, corin.CardSeq, 1, kind: NVitalDealType.DeBuff, skill: bash));
+            ticks += Heard(annPeer, boPeer);
+        }
+        Assert.Equal(19, ticks);
+    }
+
     /// <summary>What the watcher heard of the sender's hits, and the sender past its own chat line, so that the next count starts clean.</summary>
     private static int Heard(DuelPeer sender, DuelPeer watcher)
     {

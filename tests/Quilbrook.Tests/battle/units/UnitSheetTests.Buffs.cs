@@ -6,9 +6,10 @@ namespace Quilbrook.Tests;
 // Honest fights of heroes whose skills lay buffs that deal hits of their caster's long after the skill's strikes.
 public partial class UnitSheetTests
 {
-    /// <summary>Mothwick, whose overdue notice curses its foe; Tindra, whose cinder burst dazzles the foes in it.</summary>
+    /// <summary>Mothwick, whose overdue notice curses its foe; Tindra, whose cinder burst dazzles the foes in it; Vesper, whose nightshade poisons.</summary>
     private const int Mothwick = 124,
-        Tindra = 24;
+        Tindra = 24,
+        Vesper = 54;
 
     /// <summary>
     /// A curse that turns every heal of its wearer into a hit of the caster's, laid on a side that heals by Maribel's mending
@@ -74,6 +75,28 @@ public partial class UnitSheetTests
             .DefaultIfEmpty(0)
             .Max();
         Assert.True(most > casts * strikes, $"{casts} casts of {strikes} strikes each, and at most {most} hits on one foe.");
+    }
+
+    /// <summary>
+    /// Vesper's nightshade at a higher level, whose poison lasts longer for it by its rows: its cast carries a tick for each
+    /// second that the poison lasts at that level, within its time.
+    /// </summary>
+    [Fact]
+    public void A_buff_that_lasts_longer_at_its_skills_level_ticks_for_as_long_in_the_room()
+    {
+        var vesper = Trained(Vesper);
+        var poisoning = vesper.GetSkillInst(NSKillInstType.Skill_Active1)!;
+        var poison = poisoning.m_SkillData!.m_TarBuffData!;
+        (poison.BuffTypeData!.m_LevelTime, poisoning.SkillLevel) = (0.5f, 5);
+        var unit = Fight.Spawn(NTeamFlag.User, vesper, Vector3.Zero);
+        StepUntil(unit.ExistModel);
+
+        // Three times as long at the fifth level: a tick each second and one more, and the time for them.
+        var lasts = poison.GetBuffTime(0, 0, 0, 5);
+        Assert.Equal(3 * poison.m_BuffTime, lasts);
+        var cast = UnitSheet.Of(vesper, NCardManager.BackingOf(unit)).Casts[poisoning.m_SkillData.m_SkillIndex];
+        Assert.Equal((int)Math.Ceiling(1 + lasts), cast.Ticks / (cast.Strikes / 2));
+        Assert.True(cast.Lasts > lasts);
     }
 
     private NCardInstance Trained(int hero)
