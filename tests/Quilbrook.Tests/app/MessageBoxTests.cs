@@ -1,6 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Net;
 
 namespace Quilbrook.Tests.App;

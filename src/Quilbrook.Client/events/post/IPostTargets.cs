@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Heroes;
+using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
 using Quilbrook.User;

@@ -1,7 +1,7 @@
+using Quilbrook.App;
 using Quilbrook.Heroes;
-using Quilbrook.Items;
 
-namespace Quilbrook.App;
+namespace Quilbrook.Items;
 
 /// <summary>What a sale brought in. Further sales add to the panel while it is open.</summary>
 public partial class NSellRewardGui : NPanelGuiBase

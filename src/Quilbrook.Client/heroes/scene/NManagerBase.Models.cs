@@ -5,6 +5,7 @@ using Quilbrook.Heroes;
 
 namespace Quilbrook.App;
 
+// The heroes' part of the scene: the hero models that it loads.
 public partial class NManagerBase
 {
     /// <summary>The hero models that this scene has asked for, by path and by bundle tag.</summary>
