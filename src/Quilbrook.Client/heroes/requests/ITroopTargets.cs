@@ -3,6 +3,7 @@ using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

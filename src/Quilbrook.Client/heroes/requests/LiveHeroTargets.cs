@@ -7,6 +7,7 @@ using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 

@@ -1,15 +1,6 @@
-using Quilbrook.Data;
 using Quilbrook.Net;
 
 namespace Quilbrook.Modes;
-
-/// <summary>What replies change on the league's and the live duel's screen: the record and the rankings.</summary>
-public interface ILeagueScreen
-{
-    void UpdateGuiByPvpInfo();
-
-    void UpdateGuiByPvpRankingLists();
-}
 
 /// <summary>What replies change on the paid choice of opponents.</summary>
 public interface ILeagueMatchList
@@ -31,10 +22,4 @@ public interface ILeagueSeasonRanks
 public interface ILeagueHistory
 {
     void UpdateGuiByPvpHistoryList(List<NetPvpHistoryInfo>? history);
-}
-
-/// <summary>What replies change on the dialog that starts a league battle: its troop's formation.</summary>
-public interface IChallengeStartDialog
-{
-    void UpdateGui(NFormationType formation);
 }

@@ -2,6 +2,7 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Modes;
 

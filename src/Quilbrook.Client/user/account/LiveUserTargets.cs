@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using Quilbrook.Social;
@@ -57,7 +56,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IHeroV3Screen? HeroScreenV3 => NSceneHeroV3RootGui.sm_Instance;
 
-    public IChallengeStartDialog? ChallengeStart => NStartChallengeDlg.sm_Instance;
+    public partial IChallengeStartDialog? ChallengeStart { get; }
 
     public IGameReadyPanel? GameReady => NPanelGameReadyGui.sm_Instance;
 
@@ -67,7 +66,7 @@ internal sealed partial class LiveUserTargets : LiveHeroSharedTargets, IUserTarg
 
     public IFriendScreen? FriendScreen => NSceneFriendRootGui.sm_Instance;
 
-    public ILeagueScreen? LeagueScreen => NSceneChallengeRootGui.sm_Instance;
+    public partial ILeagueScreen? LeagueScreen { get; }
 
     public IChatConnection? Chat => NetManager.sm_Instance;
 

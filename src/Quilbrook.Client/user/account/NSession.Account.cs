@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Modes;
 using Quilbrook.Social;
 using Quilbrook.User;
 using Tavro;
@@ -99,7 +98,7 @@ public partial class NSession
                 if (targets.FriendScreen is not null)
                     NSceneFriendRootGui.m_SelectUserSeq = userSeq;
                 if (targets.LeagueScreen is not null)
-                    NSceneChallengeRootGui.m_SelectUserSeq = userSeq;
+                    MarkVisitFromLeague(userSeq);
 
                 (m_ToSubSceneStage, m_SessionAction) = (NSceneStage.SceneStage_Lobby, NSessionAction.SessionAction_Visit);
                 Load(NSceneStage.SceneStage_LobbyLoading);
@@ -202,4 +201,7 @@ public partial class NSession
 
     /// <summary>Takes the ticket that paid for a change out of the bag and off its list.</summary>
     private static partial void SpendTicket(ulong itemSeq);
+
+    /// <summary>Has the league pick the visited player again on the way back.</summary>
+    private static partial void MarkVisitFromLeague(ulong userSeq);
 }

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
@@ -15,12 +14,6 @@ public partial class NUserInstance
     {
         get => AdventurePicks.Entries;
         set => AdventurePicks.Entries = value;
-    }
-
-    public NAdvStageDepth LastAdvWorld
-    {
-        get => (NAdvStageDepth)AdventurePicks[NSaveData.LastPlayWorld];
-        set => AdventurePicks[NSaveData.LastPlayWorld] = (int)value;
     }
 
     public int LastChapter
@@ -39,12 +32,6 @@ public partial class NUserInstance
     {
         get => (NLevelOfDifficulty)AdventurePicks[NSaveData.LastPlayDifficulty];
         set => AdventurePicks[NSaveData.LastPlayDifficulty] = (int)value;
-    }
-
-    public NAdvStageDepth LastStoryWorld
-    {
-        get => (NAdvStageDepth)StoryPicks[NSaveData.LastPlayWorld];
-        set => StoryPicks[NSaveData.LastPlayWorld] = (int)value;
     }
 
     public int LastStoryChapter

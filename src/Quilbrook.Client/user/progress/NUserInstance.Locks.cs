@@ -1,6 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Data;
-using Quilbrook.Modes;
 
 namespace Quilbrook.User;
 
@@ -45,12 +43,8 @@ public partial class NUserInstance
         if (IsCommander || IsClearStage(stageIndex))
             return false;
 
-        if (NDataManager.sm_Instance?.FindStageData(stageIndex) is { } stage)
-            NOkMessageBox.Notify(
-                string.IsNullOrEmpty(formatKey) ? "Format_ShotClearStageByContent" : formatKey,
-                contentName,
-                stage.GetStageNameOnlyDifficulty()
-            );
+        if (StageName(stageIndex) is { } name)
+            NOkMessageBox.Notify(string.IsNullOrEmpty(formatKey) ? "Format_ShotClearStageByContent" : formatKey, contentName, name);
         return true;
     }
 
@@ -63,4 +57,7 @@ public partial class NUserInstance
         NOkMessageBox.Notify("Format_ShotUserLevelByContent", contentName, level);
         return true;
     }
+
+    /// <summary>A stage's name with its difficulty, or null for an index that names no stage.</summary>
+    private static partial string? StageName(int stageIndex);
 }

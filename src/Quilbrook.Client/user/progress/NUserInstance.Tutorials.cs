@@ -101,7 +101,7 @@ public partial class NUserInstance
     /// <summary>The tutorial pages that the coming battle will need, for the loading screen to fetch.</summary>
     public List<string>? GetTutorialPathList()
     {
-        int[]? tutorials = (GetLastTutorialIndex(), NStageInstance.Stage?.m_StageIndex) switch
+        int[]? tutorials = (GetLastTutorialIndex(), NStageInstance.StageIndex) switch
         {
             (0, 90001) => [1, 10],
             (1, 90001) => [10],

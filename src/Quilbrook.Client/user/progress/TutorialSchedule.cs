@@ -18,7 +18,7 @@ internal static class TutorialSchedule
         if (tutorial == 50 && IsOpen(user, NPolicyLockStage.Tower_Infi))
             NConfigManager.LastTower = true;
 
-        if (tutorial == 25 && Scene == SceneStage_Game && NStageInstance.Stage?.m_StageIndex == 2 && Wave == 1)
+        if (tutorial == 25 && Scene == SceneStage_Game && NStageInstance.StageIndex == 2 && Wave == 1)
             user.StartRoutine(user.CheckTutorial6());
         else if (StartStep(user, tutorial, Scene) is { } step)
             NTutorialManagerGui.PlayTutorial(tutorial, step);
@@ -27,7 +27,7 @@ internal static class TutorialSchedule
     /// <summary>The tutorial that explains the current screen or battle, unless it is cleared.</summary>
     public static int? DueOnScreen(NUserInstance user)
     {
-        var newStage = user.IsClearStage(NStageInstance.Stage) ? null : NStageInstance.Stage?.m_StageIndex;
+        var newStage = NStageInstance.StageIndex is { } tried && !user.IsClearStage(NStageDepth.Adventure, tried) ? tried : (int?)null;
         int? tutorial = (Scene, newStage) switch
         {
             (SceneStage_ItemMake, _) => 9000,

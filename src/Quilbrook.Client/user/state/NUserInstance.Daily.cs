@@ -1,6 +1,5 @@
 using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.Shop;
 using static Quilbrook.Data.NConstantsCS;
@@ -83,6 +82,9 @@ public partial class NUserInstance
         if (NShopInven.sm_Instance is { } shop)
             shop.DirtyFlag = shop.m_DirtyDay = true;
         NEventInven.sm_Instance?.OnChangeLoginTime();
-        NSceneInvadeRootGui.sm_Instance?.m_RefreshInfo = true;
+        RefreshInvasion();
     }
+
+    /// <summary>Has the invasion's screen ask for its information again.</summary>
+    private static partial void RefreshInvasion();
 }

@@ -1,5 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Modes;
 using Quilbrook.Net;
 
 namespace Quilbrook.User;
@@ -23,9 +22,7 @@ public partial class NUserInstance : Component, IAccountStore
 
     // A stage whose start dialog the adventure screen is to open, asked for from anywhere or from the collections.
     public bool AdvMoveStage;
-    public NStageData? AdvMoveStageData;
     public bool CollectMoveStage;
-    public NStageData? CollectMoveStageData;
 
     public static NUserInstance? sm_Instance => Current<NUserInstance>.Instance;
 
@@ -91,7 +88,8 @@ public partial class NUserInstance : Component, IAccountStore
         (m_IsGetBirthdayReward, NotifyUserLevel, ReferalFriendInvitedTotal) = (false, false, 0);
         (LastRaid, m_Tutolist, m_Dirty_Lottery30) = (0, null, true);
         (Lottery30RollCount, LastStageIdx, MasterCardSeq) = (0, 0, 0);
-        (AdvMoveStage, AdvMoveStageData, CollectMoveStage, CollectMoveStageData) = (false, null, false, null);
+        (AdvMoveStage, CollectMoveStage) = (false, false);
+        ForgetMoveStages();
         m_AdventureWealthPass = m_AdventurePeriodCardPass = m_AdventurePeriodItemPass = m_AdventureOverridePass = false;
         m_AttendenceInstance.Clear();
         m_AttendenceCheckList.Clear();
@@ -119,4 +117,7 @@ public partial class NUserInstance : Component, IAccountStore
 
     /// <summary>Redraws the lobby's marks of what is new among the battles.</summary>
     private static partial void RedrawBattleMarks();
+
+    /// <summary>Forgets the stages whose start dialog the adventure screen was to open.</summary>
+    private partial void ForgetMoveStages();
 }

@@ -32,6 +32,9 @@ public partial class NStageInstance : Component, IAccountStore
     /// <summary>The row of the stage that is being attempted.</summary>
     public static NStageData? Stage => sm_Instance?.TryGameData.m_TryStageData;
 
+    /// <summary>The index of the stage being tried, or null.</summary>
+    public static int? StageIndex => Stage?.m_StageIndex;
+
     public readonly NSkillMacroProcInfo[] m_SkillMacroProcInfo = [new(), new()];
 
     private NTryGameData _tryGameData = new();
