@@ -104,6 +104,16 @@ public sealed class ShopReplyTests : PlayerTest
     }
 
     [Fact]
+    public void A_payment_refused_before_it_reaches_the_store_lifts_the_box_that_held_the_input()
+    {
+        RefuseNextCall();
+
+        Play(Session.Process_ShopRequestPurchaseID(GoldChest));
+
+        Assert.Equal(["no-touch box: closed"], screens.Seen);
+    }
+
+    [Fact]
     public void With_every_screen_closed_a_purchase_changes_the_balances_and_shows_only_what_it_tells()
     {
         screens.Open = false;
@@ -179,5 +189,7 @@ public sealed class ShopReplyTests : PlayerTest
         public void HideChatNotice() => See("chat notice: hidden");
 
         public void CloseMessageBox() => See("message box: closed");
+
+        public void CloseNoTouchBox() => See("no-touch box: closed");
     }
 }

@@ -70,6 +70,9 @@ public interface IShopTargets
 
     /// <summary>Closes the message box that asked for the exchange.</summary>
     void CloseMessageBox();
+
+    /// <summary>Lifts the box that holds the player's input while a payment is asked for.</summary>
+    void CloseNoTouchBox();
 }
 
 internal sealed partial class LiveShopTargets : IShopTargets
@@ -129,6 +132,8 @@ internal sealed partial class LiveShopTargets : IShopTargets
     public void HideChatNotice() => NManagerBase.sm_BaseInstance?.IsChatNoticeView = false;
 
     public void CloseMessageBox() => NPopupMessageBox.ClosePopupMessageBox();
+
+    public void CloseNoTouchBox() => NPopupNoTouchBox.ClosePopupNoTouchBox();
 
     [ModuleInitializer]
     internal static void Register() => ReplyTargets.SetLive<IShopTargets>(new LiveShopTargets());

@@ -72,7 +72,7 @@ public partial class NSession
                 Logs.Log("MaketProductID=" + reply.market_productid);
                 NInAppBillingManager.PurchaseProduct(reply.market_productid, reply.receipt, productIndex);
             },
-            NPopupNoTouchBox.ClosePopupNoTouchBox
+            () => IShopTargets.Now.CloseNoTouchBox()
         );
 
     public IEnumerator Process_ExchangeGold(uint ruby, NEventDelegate? callback) =>
