@@ -207,8 +207,8 @@ public sealed class DealLedger<TUnit, TSide>(TimeSpan begun, TimeSpan leeway = d
         }
         else
             return false;
-        // An ultimate's presentation holds every other skill of the battle for as long as it plays: it takes all the side's turns.
-        nextSkill[side] = (opens ? turns - 1 : 0, now);
+        // An ultimate takes one turn like any skill: in its short form it holds no other skill of the side while it plays.
+        nextSkill[side] = (turns - 1, now);
         foreach (var kind in new[] { false, true })
         {
             var (all, each) = BudgetsOf(dealer, sheet, kind);

@@ -11,6 +11,12 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
     /// <summary>The most that one hit or heal of each of the unit's skills can carry, by the skill's key.</summary>
     public IReadOnlyDictionary<int, long> SkillBounds { get; init; } = new Dictionary<int, long>();
 
+    /// <summary>
+    /// The most that one hit or heal of each of the unit's skills deals of its own, by the skill's key: its best roll, before
+    /// the fight's buffs and elements carry it further, as its bound allows for.
+    /// </summary>
+    public IReadOnlyDictionary<int, long> SkillMaxima { get; init; } = new Dictionary<int, long>();
+
     /// <summary>What the unit can deal to one foe at once, and each second after.</summary>
     public DealPace Pace { get; init; } = DealPace.Unbounded;
 
@@ -52,4 +58,7 @@ public sealed record UnitSheet(long Life, int Power, long HitBound)
 
     /// <summary>The most that one hit of the named skill can carry; a skill that the unit lacks or that deals nothing of its own may carry the unit's largest.</summary>
     public long BoundOf(int skillKey) => SkillBounds.TryGetValue(skillKey, out var bound) && bound > 0 ? bound : HitBound;
+
+    /// <summary>The most that one hit of the named skill deals of its own at its best roll; where it deals nothing of its own, its bound.</summary>
+    public long MostOf(int skillKey) => SkillMaxima.TryGetValue(skillKey, out var most) && most > 0 ? most : BoundOf(skillKey);
 }

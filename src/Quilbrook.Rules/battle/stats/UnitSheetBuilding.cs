@@ -80,9 +80,12 @@ public static class UnitSheetBuilding
             )
         );
         var critical = CriticalOf(Math.Max(stats.GetTotalFatalDamagePersentMax(), 0), backstabs);
-        var bounds = new Dictionary<int, long>();
+        var (bounds, maxima) = (new Dictionary<int, long>(), new Dictionary<int, long>());
         foreach (var (skill, level) in skills)
+        {
             bounds[skill.m_SkillIndex] = Math.Max(bounds.GetValueOrDefault(skill.m_SkillIndex), Bound(HitOf(stats, skill, level)));
+            maxima[skill.m_SkillIndex] = Math.Max(maxima.GetValueOrDefault(skill.m_SkillIndex), Most(HitOf(stats, skill, level)));
+        }
         var power = skills.Select(pair => HitOf(stats, pair.Skill, pair.Level)).DefaultIfEmpty(0).Max();
         // A unit whose skills deal nothing of their own strikes through its buffs, which its attack and magic carry.
         var throughBuffs = Bound(stats.GetTotalAdMax() + stats.GetTotalApMax());
@@ -98,6 +101,7 @@ public static class UnitSheetBuilding
         return new(stats.GetTotalLifeMax(), (int)Math.Min(power, int.MaxValue), largest)
         {
             SkillBounds = bounds,
+            SkillMaxima = maxima,
             Pace = one,
             SpreadPace = all,
             UltimateCooldown = ultimate is null ? 0 : CooldownOf(ultimate),
@@ -112,6 +116,8 @@ public static class UnitSheetBuilding
         };
 
         long Bound(double hit) => (long)Math.Min(HitSlack * critical * hit, long.MaxValue / 4);
+
+        long Most(double hit) => (long)Math.Min(critical * hit, long.MaxValue / 4);
 
         // A hero that becomes another for a while casts that one's skills meanwhile.
         Dictionary<int, SkillCast> WithForms(Dictionary<int, SkillCast> own)

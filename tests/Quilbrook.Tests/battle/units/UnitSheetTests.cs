@@ -1,6 +1,7 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
+using Quilbrook.User;
 
 namespace Quilbrook.Tests;
 
@@ -103,37 +104,92 @@ public partial class UnitSheetTests : BattleTest
         var foes = units.Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy).ToList();
         var foe = strongest ? foes.MaxBy(unit => sheets[unit].Life)! : foes.MinBy(unit => sheets[unit].Life)!;
 
-        using var wire = new Wire();
-        var hits = wire.Hits;
-        Fight.Thinks = true;
-        Fight.Options.SetAutoSkill(false);
-        var start = Clock.Time;
-        var player = new FocusedPlayer(ours, foe);
-        double? downed = null;
-        for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
-        {
-            player.Orders(Clock.Time - start);
-            StepFrames();
-            if (!foe.m_Ability.IsAlive())
-                downed = Clock.Time - start;
-        }
-
+        var (downed, wire, start) = Downs(ours, foe);
         var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
         // The same hits, each as large as its bound lets it be: what the luckiest rolls of this honest side would have dealt.
-        var rolled = 0L;
-        double? luckiest = null;
-        foreach (var hit in hits.Where(hit => hit.Target == foe && !hit.Heals))
-            if ((rolled += SheetOf(sheets, hit.Dealer).BoundOf(hit.Skill)) >= sheets[foe].Life)
-            {
-                luckiest = hit.Time - start;
-                break;
-            }
+        var luckiest = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.BoundOf(skill));
         output.WriteLine(
             $"Line-up {turn}, the {(strongest ? "strongest" : "weakest")} foe ({sheets[foe].Life} life): downed by the focused side at "
                 + $"{downed:F1} s, by its hits at their bounds at {luckiest:F1} s, by a forging side at {forged:F2} s."
         );
         AssertWithinSheets(wire, sheets, start);
         Assert.NotNull(downed);
+    }
+
+    /// <summary>
+    /// The strongest honest side of a line-up, as a player fields it: ultimates in their short form, which hold no other skill
+    /// while they play, every hero on the foe that the side reaches first, the ranged heroes taking the side's turns first, and
+    /// every skill and ultimate cast the moment that the battle lets it. None of its hits passes what the room takes, and it
+    /// downs the foe; had each of its hits rolled the most that its skill deals of its own, it would have downed it sooner,
+    /// and that is the soonest that an honest side downs it. The output sets both beside when a forging side downs it.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void The_strongest_honest_side_downs_the_foe_that_it_reaches_first_with_only_what_the_room_takes(int turn)
+    {
+        NConfigManager.OnSimpleUltimate = true;
+        Assert.True(NDataManager.OnSimpleUltimateModeCheck());
+        var (units, sheets) = LineUp(turn);
+        var ours = units
+            .Where(unit => unit.m_TeamFlag == NTeamFlag.User)
+            .OrderByDescending(unit => unit.CardData!.FirstBaseSkill?.m_AttackRage ?? 0)
+            .ToList();
+        var foe = units
+            .Where(unit => unit.m_TeamFlag == NTeamFlag.Enemy)
+            .MinBy(foe => ours.Min(hero => Vector3.Distance(hero.Node.Position, foe.Node.Position)))!;
+
+        var (downed, wire, start) = Downs(ours, foe);
+        var forged = ForgedKill([.. ours.Select(unit => sheets[unit])], sheets[foe].Life);
+        var most = DownedBy(wire, sheets, foe, start, (sheet, skill) => sheet.MostOf(skill));
+        output.WriteLine(
+            $"Line-up {turn}, the foe reached first ({sheets[foe].Life} life): downed by the strongest honest side at {downed:F1} s, "
+                + $"by its hits at their most at {most:F1} s, by a forging side at {forged:F2} s."
+        );
+        // The foes' side, which no player leads here, fires its short ultimates as the battle's own thinking does, not held to
+        // the shared cool-down of a live duel's side.
+        AssertWithinSheets(wire, sheets, start, judged: NTeamFlag.User);
+        Assert.NotNull(downed);
+    }
+
+    /// <summary>Lets a player order the heroes onto the foe, in their order, until it is down or a fight's time has passed.</summary>
+    private (double? Downed, Wire Wire, double Start) Downs(List<NPlayer> heroes, NPlayer foe)
+    {
+        var wire = new Wire();
+        Fight.Thinks = true;
+        Fight.Options.SetAutoSkill(false);
+        var start = Clock.Time;
+        var player = new FocusedPlayer(heroes, foe);
+        double? downed = null;
+        using (wire)
+            for (var frame = 0; downed is null && frame < Maths.CeilToInt(90 / FrameTime); frame++)
+            {
+                player.Orders(Clock.Time - start);
+                StepFrames();
+                if (!foe.m_Ability.IsAlive())
+                    downed = Clock.Time - start;
+            }
+        return (downed, wire, start);
+    }
+
+    /// <summary>When the hits that the wire heard on the foe would have downed it, had each carried so much.</summary>
+    private static double? DownedBy(
+        Wire wire,
+        Dictionary<NPlayer, UnitSheet> sheets,
+        NPlayer foe,
+        double start,
+        Func<UnitSheet, int, long> carried
+    )
+    {
+        var dealt = 0L;
+        foreach (var hit in wire.Hits.Where(hit => hit.Target == foe && !hit.Heals))
+            if ((dealt += carried(SheetOf(sheets, hit.Dealer), hit.Skill)) >= sheets[foe].Life)
+                return hit.Time - start;
+        return null;
     }
 
     private readonly ITestOutputHelper output;
@@ -170,7 +226,7 @@ public partial class UnitSheetTests : BattleTest
     /// No hit passes its bound, and over time what each unit dealt to each foe, and to all foes together, stays within what
     /// the room lets it deal in the span, as the room counts it.
     /// </summary>
-    private static void AssertWithinSheets(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, double start)
+    private static void AssertWithinSheets(Wire wire, Dictionary<NPlayer, UnitSheet> sheets, double start, NTeamFlag? judged = null)
     {
         var hits = wire.Hits;
         var ledger = new DealLedger<NPlayer, NTeamFlag>(TimeSpan.Zero, RoomLeeway);
@@ -187,7 +243,11 @@ public partial class UnitSheetTests : BattleTest
         foreach (var (time, cast, dealt) in events)
         {
             var at = TimeSpan.FromSeconds(time - start);
-            if (cast is { } started && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at))
+            if (
+                cast is { } started
+                && !ledger.Casts(started.Unit, SheetOf(sheets, started.Unit), started.Skill, at)
+                && Judged(started.Unit)
+            )
                 refused.Add($"{started.Unit.CardData?.m_CardIndex} at {time - start:F1} s: a cast of {started.Skill}");
             if (dealt is { } struck)
             {
@@ -204,7 +264,7 @@ public partial class UnitSheetTests : BattleTest
                         struck.Target,
                         at
                     );
-                if (struck.Amount > bound)
+                if (struck.Amount > bound && Judged(struck.Dealer))
                     beyond.Add(
                         $"{struck.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {struck.Amount} > {bound} by {struck.Skill}"
                     );
@@ -223,6 +283,7 @@ public partial class UnitSheetTests : BattleTest
                     hit.Heals,
                     at
                 )
+                && Judged(hit.Dealer)
             )
                 refused.Add(
                     $"{hit.Dealer.CardData?.m_CardIndex} at {time - start:F1} s: {hit.Amount} by {hit.Skill} to {hit.Target.CardData?.m_CardIndex}"
@@ -230,6 +291,8 @@ public partial class UnitSheetTests : BattleTest
         }
         Assert.Empty(beyond);
         Assert.Empty(refused);
+
+        bool Judged(NPlayer unit) => judged is not { } side || unit.m_TeamFlag == side;
     }
 
     private static UnitSheet SheetOf(Dictionary<NPlayer, UnitSheet> sheets, NPlayer dealer) =>
@@ -334,6 +397,9 @@ public partial class UnitSheetTests : BattleTest
                     if (ai.SkillPermission(skill) != NSkillPermission.SkillPermission_Success || !Reserve(hero, skill))
                         continue;
                     ultimateWaits |= ultimate;
+                    // A short ultimate holds no other skill while it plays, so the side's cool-down runs from the order on too.
+                    if (ultimate && !ai.IsFullUltimate(skill))
+                        lastUltimate = now;
                     break;
                 }
             }
