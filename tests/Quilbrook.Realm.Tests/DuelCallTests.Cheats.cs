@@ -122,6 +122,38 @@ public sealed partial class DuelCallTests
     }
 
     [Fact]
+    public void A_unit_attacks_again_no_sooner_than_its_attack_speed_after_the_fight_opened_for_no_frame_is_late_before()
+    {
+        var duel = TwoStarted();
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        var hero = With(DuelHandlers.Heroes).First();
+        var foe = duel.AnnSide().Cards.MaxBy(card => card.Hp)!;
+        var attack = AttackOf(hero.Sheet);
+        var cast = hero.Sheet.Casts[attack];
+        // Twice a second at the most for the fight's buffs, and at least a second apart.
+        Assert.InRange(cast.Period, 2, 4);
+        int Attacks(int hits)
+        {
+            boPeer.Send(Cast(hero.CardSeq, attack, foe.CardSeq));
+            for (var hit = 0; hit < hits; hit++)
+                boPeer.Send(Hit(foe.CardSeq, hero.CardSeq, 1, skill: attack));
+            return Relayed(boPeer, annPeer);
+        }
+
+        // The moment that the intros close, an attack with all its strikes; a second after, another, which its gauge has
+        // not filled for yet, though a late frame of the first might have brought the two that close later in the fight.
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        Assert.Equal(cast.Strikes, Attacks(cast.Strikes));
+        Later(seconds: 1);
+        Assert.Equal(0, Attacks(1));
+        // Once the fastest attack speed has run since the fight opened, it lands.
+        Later(seconds: 1);
+        Assert.Equal(1, Attacks(1));
+    }
+
+    [Fact]
     public void A_hero_answers_the_hits_that_it_took_outside_its_casts_twice_for_each_and_soon_after()
     {
         var duel = TwoStarted();
@@ -202,8 +234,8 @@ public sealed partial class DuelCallTests
 
         // As the fight begins each of Bo's heroes strikes one of Ann's with the most that a hit of its ultimate may carry. Every
         // cooldown is over and every mana full, but a side starts one skill at a time, a second apart (two at once at the most,
-        // as the frames' delays may bring them together), and an ultimate holds every other skill while it plays: the first
-        // strike passes, by its hero's ultimate, and one more at the most.
+        // as the frames' delays may bring them together), and fires one ultimate at a time: the first strike passes, by its
+        // hero's ultimate, and one more at the most.
         var strikes = troop.Zip(duel.AnnSide().Cards, (hero, foe) => (Hero: hero, Foe: foe.CardSeq)).ToList();
         var passed = Strike(strikes, hero => hero.Sheet.BoundOf(hero.Sheet.UltimateKey), hero => hero.Sheet.UltimateKey);
         Assert.InRange(passed.Count, 1, 2);

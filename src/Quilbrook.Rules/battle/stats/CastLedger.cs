@@ -65,14 +65,17 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         // frames' delays; the fight's buffs may speed up a unit's attacks.
         var period = shape.Kind == CastKind.Attack ? shape.Period / AttackSlack : shape.Period;
         var most = 1 + (period > 0 ? leeway.TotalSeconds / period : 0);
-        var (ready, from) = gauges.TryGetValue(gauge, out var kept) ? kept : (most, since);
+        var first = !gauges.TryGetValue(gauge, out var kept);
+        var (ready, from) = first ? (most, since) : kept;
         ready = period > 0 ? Math.Min(most, ready + (now - from).TotalSeconds / period) : most;
         var (held, filled) = mana.TryGetValue(unit, out var store) ? store : (sheet.Mana.Full, since);
         held = Math.Min(sheet.Mana.Full, held + sheet.Mana.PerSecond * (now - filled).TotalSeconds);
         var pays = shape.Kind == CastKind.Ultimate ? 0 : shape.Mana;
         if (ready < 1 || held + sheet.Mana.PerSecond * leeway.TotalSeconds < pays)
             return false;
-        gauges[gauge] = (ready - 1, now);
+        // A late frame may have brought the unit's first cast that much closer to the next, but none came before the fight
+        // opened: the gauge fills again from when the cast may have started at the soonest.
+        gauges[gauge] = first ? (0, now - leeway > since ? now - leeway : since) : (ready - 1, now);
         mana[unit] = (Math.Max(held - pays, 0), now);
         casts.Add(new(skill, shape, now, since));
         return true;

@@ -48,8 +48,12 @@ public class SkillCastTests
     public void Casts_wait_for_their_cooldown_and_the_mana_that_pays_for_them()
     {
         var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
-        // Full mana pays for two blasts, each once its cooldown is over, less the leeway; a third waits for what it regenerates.
-        Assert.Equal([true, false, true, false, true], new[] { 0, 0.5, 1.5, 3, 10 }.Select(Blasts));
+        // Full mana pays for two blasts, each once its cooldown is over, and a third waits for what it regenerates. No frame is
+        // late before the fight opens, so the second comes no sooner than the cooldown after the first, the fight's first moment.
+        Assert.Equal([true, false, false, true, false, true], new[] { 0, 0.5, 1.5, 2, 3, 10 }.Select(Blasts));
+        // Started later, a cast may come as much sooner than its cooldown after the last as a late frame brought them together.
+        ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        Assert.Equal([true, false, true], new[] { 5, 5.5, 6 }.Select(Blasts));
 
         // Each blast that the ledger takes strikes twice, so that the next is a cast of its own.
         bool Blasts(double at)
@@ -91,7 +95,7 @@ public class SkillCastTests
         // left pays for another once its cooldown is over.
         Assert.All(new[] { 0, 0.2, 0.4 }, at => Assert.True(ledger.Casts(0, Sheet, Blast, At(at))));
         Assert.Equal([true, true, false], new[] { 0.5, 0.6, 0.7 }.Select(at => Hits(ledger, Blast, 100, at)));
-        Assert.True(ledger.Casts(0, Sheet, Blast, At(1.5)));
+        Assert.True(ledger.Casts(0, Sheet, Blast, At(2)));
     }
 
     [Fact]
