@@ -46,7 +46,7 @@ internal class RecordedHeroScreens
 
     public IMercenaryScreen? Screen => IfOpen(this);
 
-    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+    public IHeroAchievements Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
 
     public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
 

@@ -28,6 +28,8 @@ internal sealed class RecordedUserScreens : RecordedItemScreens, IUserTargets, I
 
     public NAchieveInven? SignInAchievements => NAchieveInven.sm_Instance;
 
+    NAchieveInven IUserTargets.Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+
     /// <summary>The rankings that the score board holds.</summary>
     public List<NetScoreBoardInfo>? RankBoardList { get; set; }
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
@@ -69,12 +68,8 @@ public partial class NUpdateCardInstInfo
 
     public void OnClick_Tuto()
     {
-        if (Stage != SceneStage_Lobby || NPostHeroChoiceGui.sm_Instance is not { } choice || mCardData is not { } row)
-            return;
-        if (choice.m_SelectCard?.mCardData?.m_CardIndex == row.m_CardIndex)
-            OnClick_BooksDetail();
-        else
-            choice.SetChoiseCardInfo(row.m_CardIndex);
+        if (Stage == SceneStage_Lobby && mCardData is { } row)
+            ChooseRowForLetter(row);
     }
 
     public void OnClick_PeriodUnLock()
@@ -108,13 +103,11 @@ public partial class NUpdateCardInstInfo
     /// <summary>Shows where the hero is in use.</summary>
     public bool SetTranscendCheck() => mCardInst is not null && NTranscendCheckGui.Open(mCardInst);
 
-    private void ChooseFromPost()
-    {
-        if (NPostHeroChoiceGui.sm_Instance?.m_SelectCard == this)
-            OnClick_BooksDetail();
-        else
-            NPostHeroChoiceGui.sm_Instance?.SetSelectCard(this);
-    }
+    /// <summary>The card as the letter's choice of a hero: chosen, or where it is the choice already, shown in the book.</summary>
+    private partial void ChooseFromPost();
+
+    /// <summary>The hero of the row as the letter's choice, or the book's page of the one that is the choice already.</summary>
+    private partial void ChooseRowForLetter(NCardData row);
 
     /// <summary>The screens on which a card without an owned hero leads somewhere too. Null on the others.</summary>
     private Copies? RouteAnyCard(NSession session) =>

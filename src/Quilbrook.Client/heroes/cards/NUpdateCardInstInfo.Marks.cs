@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -113,7 +112,7 @@ public partial class NUpdateCardInstInfo
         var libraryEntry = NUserInstance.sm_Instance?.m_ExistedCardData.GetValueOrDefault((uint)row.m_CardIndex);
         SpMaxLevel?.Node.Active = libraryEntry is { is_max_level: true };
         m_RecommandHero?.Active =
-            IsOpen<LessonOverlay>() && IsOpen<NPostHeroChoiceGui>() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;
+            IsOpen<LessonOverlay>() && IsChoosingForLetter() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;
         if (IsOpen<NGuildSendTroopListGui>())
             m_OwnerName?.Text = mCardInst?.Owner_NickName ?? "";
     }

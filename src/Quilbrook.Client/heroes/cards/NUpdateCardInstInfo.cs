@@ -174,6 +174,9 @@ public partial class NUpdateCardInstInfo : Component
     private static bool IsOpen<T>()
         where T : Component => Current<T>.Instance is not null;
 
+    /// <summary>Whether the letter's choice of a hero is open.</summary>
+    private static partial bool IsChoosingForLetter();
+
     /// <summary>Shows a label with a text, or empties and hides it.</summary>
     private static void Write(Label? label, string? text)
     {

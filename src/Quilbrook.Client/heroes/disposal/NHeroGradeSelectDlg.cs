@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Events;
 
 namespace Quilbrook.Heroes;
 
@@ -50,11 +49,14 @@ public partial class NHeroGradeSelectDlg : NGuiBase
 
     public void Toggle_SuccessorHero() => m_Successor = m_checkSuccessorHero?.Value ?? false;
 
+    /// <summary>Hands the chosen grades and kinds to the post's sale of heroes, where the post is open.</summary>
+    private partial void SelectForPostSale(bool[] grades);
+
     public void OnClick_SelectOK()
     {
         bool[] grades = [.. m_Grades];
         if (Mode == SelectMode.PostSell)
-            NPostBoxGui.sm_NPostBoxGui?.HeroGradeSelect(grades, m_ReinforceHero, m_EnhanceAmpHero, m_CoreHero, m_Successor);
+            SelectForPostSale(grades);
         else
             NHeroDeckInvenGui.sm_Instance?.HeroGradeSelect(grades, m_ReinforceHero, m_EnhanceAmpHero, m_CoreHero, m_Successor);
         base.OnClick_Close();

@@ -1,8 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
-using static Quilbrook.Social.NAchieveDetailType;
 
 namespace Quilbrook.Heroes;
 
@@ -95,11 +93,7 @@ public partial class NRandomLevelResultDlg : NGuiBase
     {
         var cap = (int)NConstantsCS.Restriction.MaxCardLevel;
         if (levelBefore < cap && hero.Level >= cap)
-        {
-            NAchieveInven.sm_Instance?.UpdateAchieveCondition(Hero_SystemMaxLevel, (uint)hero.m_CardIndex);
-            NAchieveInven.sm_Instance?.UpdateAchieveCondition(Hero_MaxLevel, (uint)hero.m_CardIndex);
-            NNotifyInven.sm_Instance?.AddNotify(NNotifyType.CardLevelMax, hero.GetCardName());
-        }
-        NAchieveInven.sm_Instance?.UpdateAchieveCondition(Deck_Strength, 0);
+            HeroEvents.HeroMaxed(hero);
+        HeroEvents.DeckGrew();
     }
 }

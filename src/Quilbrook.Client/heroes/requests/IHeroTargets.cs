@@ -1,4 +1,3 @@
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Net;
 
@@ -14,7 +13,7 @@ public interface IHeroTargets : IHeroSharedTargets
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IHeroTargets Now => ReplyTargets.Of<IHeroTargets>();
 
-    NAchieveInven Achievements { get; }
+    IHeroAchievements Achievements { get; }
 
     NCostumeInven Costumes { get; }
 

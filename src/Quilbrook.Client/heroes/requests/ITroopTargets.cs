@@ -1,5 +1,4 @@
 using Quilbrook.Battle;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -17,7 +16,7 @@ public interface ITroopTargets : IHeroSharedTargets
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static ITroopTargets Now => ReplyTargets.Of<ITroopTargets>();
 
-    NAchieveInven Achievements { get; }
+    IHeroAchievements Achievements { get; }
 
     IHeroScreen? HeroScreen { get; }
 

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
@@ -12,11 +11,11 @@ using Quilbrook.User;
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes' replies' targets as the client has them: its stores, and its screens while they are open.</summary>
-internal sealed class LiveHeroTargets : LiveHeroSharedTargets, IHeroTargets, IHeroListTargets, IMercenaryTargets, ITroopTargets
+internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTargets, IHeroListTargets, IMercenaryTargets, ITroopTargets
 {
     public NMercenaryInven Mercenaries => ReplyTargets.Required(NMercenaryInven.sm_Instance);
 
-    public NAchieveInven Achievements => ReplyTargets.Required(NAchieveInven.sm_Instance);
+    public partial IHeroAchievements Achievements { get; }
 
     public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
 

@@ -29,7 +29,7 @@ public partial class NSession
                 if (m_SceneStage == NSceneStage.SceneStage_Game)
                     targets.ShowEnhanceResult([.. m_SelectCardInstList]);
                 m_SelectCardInstList.Clear();
-                ReportDeckStrength(targets.Achievements);
+                targets.Achievements.DeckGrew();
                 targets.EnhanceMaterials?.ClearMat();
                 targets.EnhanceMaterials?.UpdateCount();
             }

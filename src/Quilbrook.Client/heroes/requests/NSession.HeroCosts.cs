@@ -1,7 +1,5 @@
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Heroes;
-using Quilbrook.Social;
 
 namespace Quilbrook.Net;
 
@@ -31,9 +29,6 @@ public partial class NSession
         targets.HeroList?.UpdateGui();
     }
 
-    private static void ReportDeckStrength(NAchieveInven achievements) =>
-        achievements.UpdateAchieveCondition(NAchieveDetailType.Deck_Strength, 0);
-
     /// <summary>Tells the chat of a rare hero.</summary>
     private static void AnnounceHero(NCardInstance hero, Action<uint> announce)
     {
@@ -47,7 +42,7 @@ public partial class NSession
         if (hero is null)
             return;
         m_SelectCardGuid = hero.CardGuid;
-        ReportDeckStrength(targets.Achievements);
+        targets.Achievements.DeckGrew();
         AnnounceHero(hero, announce);
     }
 

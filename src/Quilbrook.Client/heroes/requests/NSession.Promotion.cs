@@ -2,7 +2,6 @@ using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Net;
@@ -26,14 +25,14 @@ public partial class NSession
                 if (targets.Heroes.m_TroopDic.FindCardInst(cardGuid) is { } hero)
                 {
                     hero.m_CardTranscendence = reply.card_transcendence;
-                    targets.Achievements.UpdateAchieveCondition(NAchieveDetailType.Hero_Transcend, (uint)hero.m_CardIndex);
+                    targets.Achievements.HeroTranscended((uint)hero.m_CardIndex);
                 }
                 // The presentation needs the material hero, and withdraws it itself.
                 if (targets.Transcendence is { } presentation)
                     presentation.ChangeToTranscendPresent();
                 else
                     targets.Heroes.m_TroopDic.Withdraw(matGuid);
-                ReportDeckStrength(targets.Achievements);
+                targets.Achievements.DeckGrew();
             }
         );
 

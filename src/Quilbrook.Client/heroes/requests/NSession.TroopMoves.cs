@@ -6,8 +6,6 @@ namespace Quilbrook.Net;
 // Carrying out a deck change that the server has accepted, in the store and on the screen.
 public partial class NSession
 {
-    private const uint FirstTroopChangeAchievement = 80001;
-
     /// <summary>Moves a hero to a slot, or with slot 0 out of the deck. The slot's occupant takes its old place, or else leaves.</summary>
     public void ProcTroopCardChange(
         NCardInstance hero,
@@ -38,8 +36,8 @@ public partial class NSession
             targets.HeroScreen?.SetHeroDetailMode(NHeroDetailMode.Deck);
             targets.User.RemoveSkillMacro(troopType, troopsNo, hero.GetCardGroup());
         }
-        ReportDeckStrength(targets.Achievements);
-        if (targets.Achievements.FindAchieveInstances(FirstTroopChangeAchievement) is { Step: not 0 })
+        targets.Achievements.DeckGrew();
+        if (targets.Achievements.TroopChangedOnce())
             targets.User.Account1stDone(NAccount1st.TroopChange);
 
         void Move(NCardInstance moved, int to)

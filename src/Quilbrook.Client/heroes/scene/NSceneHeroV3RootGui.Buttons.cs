@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Net;
 using Quilbrook.User;
 
@@ -60,7 +59,7 @@ public partial class NSceneHeroV3RootGui
     public void OnClick_OpenForum()
     {
         if (NCardTroopInven.SelectedHero is { } hero)
-            NForumWebpage.OpenForum(NForumWebpage.ForumType.Forum_Hero, hero.m_CardIndex);
+            HeroEvents.OpenForum(hero.m_CardIndex);
     }
 
     public void OnClick_AutoTroop()

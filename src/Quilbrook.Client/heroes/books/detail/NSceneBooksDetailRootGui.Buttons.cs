@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Events;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -103,7 +102,7 @@ public partial class NSceneBooksDetailRootGui
     public void OnClick_OpenForum()
     {
         if (m_CardInfo.Card_Inst is { } hero)
-            NForumWebpage.OpenForum(NForumWebpage.ForumType.Forum_Hero, hero.m_CardIndex);
+            HeroEvents.OpenForum(hero.m_CardIndex);
     }
 
     public void OnClick_Showcase()
