@@ -4,7 +4,6 @@ using Quilbrook.Assets;
 using Quilbrook.Data;
 using Quilbrook.Events;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.App;

@@ -1,7 +1,7 @@
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
+using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.Restriction;
 
 namespace Quilbrook.Events;

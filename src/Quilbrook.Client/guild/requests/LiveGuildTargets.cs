@@ -5,7 +5,6 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Lobby;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Net.NSceneStage;
 
@@ -123,11 +122,11 @@ internal sealed partial class LiveGuildTargets : IGuildTargets, IGuildLabTargets
 
     public void ShowGuildDetail(NetGuildInfo info) => NPanelGuildDetailDlg.Open(info);
 
-    public void ConnectGuildChat() => NetManagerNew.sm_Instance?.Connect_ChatGuild();
+    public partial void ConnectGuildChat();
 
-    public void DisconnectGuildChat() => NetManagerNew.sm_Instance?.DisconnectGuild();
+    public partial void DisconnectGuildChat();
 
-    public void ExpelFromGuildChat(ulong userSeq) => NetManagerNew.sm_Instance?.Request_UserDeportation(userSeq);
+    public partial void ExpelFromGuildChat(ulong userSeq);
 
     public void ShowWarResult(bool checkEndOfWar, NetGuildWarResult result, List<NetGuildWarRankInfo>? rankList) =>
         NPanelGuildWarResultlDlg.Open(checkEndOfWar, result, rankList);

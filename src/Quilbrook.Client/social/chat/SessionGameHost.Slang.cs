@@ -1,4 +1,4 @@
-using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Net;
 

@@ -3,7 +3,6 @@ using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Heroes;
 using Quilbrook.Net;
-using Quilbrook.Social;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS.GuildCreateDefine;
 using static Quilbrook.Data.NConstantsCS.GuildSetting;

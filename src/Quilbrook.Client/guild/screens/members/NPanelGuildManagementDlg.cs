@@ -2,7 +2,7 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Social;
+using Quilbrook.User;
 
 namespace Quilbrook.Guild;
 

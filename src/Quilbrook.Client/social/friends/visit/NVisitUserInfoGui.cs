@@ -2,6 +2,7 @@ using GameLoad;
 using Quilbrook.App;
 using Quilbrook.Assets;
 using Quilbrook.Data;
+using Quilbrook.User;
 
 namespace Quilbrook.Social;
 

@@ -5,7 +5,7 @@ using System.Xml.Linq;
 using Quilbrook.App;
 using Quilbrook.Data;
 
-namespace Quilbrook.Social;
+namespace Quilbrook.User;
 
 /// <summary>The word filter for names, notices and chat. In Japanese it also sees through kana types and widths.</summary>
 public partial class NBadWordManager : Component
