@@ -1,6 +1,5 @@
 using Quilbrook.Assets;
 using Quilbrook.Battle;
-using Quilbrook.Items;
 
 namespace Quilbrook.App;
 
@@ -14,7 +13,6 @@ public partial class NOkCelebrationBox : NMessageBox
     public string[] m_EffectPaths = [];
     public required Label m_Caption;
     public required Label m_ContentText;
-    public NUpdateItemInfo? m_ItemInfo;
 
     public static Node? sm_OkCeleMessageBox => Current<NOkCelebrationBox>.Instance?.Node;
 
@@ -30,18 +28,6 @@ public partial class NOkCelebrationBox : NMessageBox
         return box.Node;
     }
 
-    public static Node? OpenMessageItemBox(string cationText, string contentText, NItemData? item_data, NEventDelegate? event_delegate) =>
-        item_data is null ? null : OpenMessageItemBox(cationText, contentText, new NItemInstance(item_data), event_delegate);
-
-    public static Node? OpenMessageItemBox(string cationText, string contentText, NItemInstance? item_inst, NEventDelegate? event_delegate)
-    {
-        if (item_inst is null)
-            return null;
-        var box = OpenMessageBox("bundle/gui/msg/NOkCelebrationItemBoxPreFab.prefab", cationText, contentText, event_delegate);
-        box?.Get<NOkCelebrationBox>()?.SetItemInst(item_inst);
-        return box;
-    }
-
     public static void CloseMessageBox() => Dialogs.Dismiss<NOkCelebrationBox>();
 
     protected override void OnStart()
@@ -49,8 +35,6 @@ public partial class NOkCelebrationBox : NMessageBox
         base.OnStart();
         StartRoutine(ShowCelebration());
     }
-
-    public void SetItemInst(NItemInstance inst) => m_ItemInfo?.Item_Inst = inst;
 
     public override void OnClick_Close() => Answer(m_EventYes);
 

@@ -1,6 +1,4 @@
 using Quilbrook.Data;
-using Quilbrook.Items;
-using Quilbrook.Net;
 
 namespace Quilbrook.App;
 
@@ -9,20 +7,12 @@ public partial class NPanelNickNameChangeDlg : NGuiBase
 {
     public required TextInput m_InputNickname;
 
-    private NItemInstance? m_ChangeTicket;
-
     public static NPanelNickNameChangeDlg? sm_Instance => Current<NPanelNickNameChangeDlg>.Instance;
 
     public string RegistID
     {
         get => m_InputNickname.Value;
         set => m_InputNickname.Value = value;
-    }
-
-    public static void Open(NItemInstance? itemInst)
-    {
-        if (itemInst is not null)
-            Dialogs.Open<NPanelNickNameChangeDlg>("bundle/gui/item/NPanelNickNameChangeDlg.prefab")?.m_ChangeTicket = itemInst;
     }
 
     /// <summary>The text key of what is wrong with a nickname, or null when it may be used.</summary>
@@ -42,14 +32,5 @@ public partial class NPanelNickNameChangeDlg : NGuiBase
             NOkMessageBox.Notify(fault);
         else
             NYNMessageBox.Ask(NUtil.Localize("Ask_NickNameChange", RegistID), Try_NickNameChange);
-    }
-
-    public void Try_NickNameChange()
-    {
-        if (m_ChangeTicket is null)
-            return;
-        if (NSession.sm_Session is { } session)
-            session.StartRoutine(session.Process_NickChange(m_ChangeTicket.ItemSeq, RegistID));
-        OnClick_Close();
     }
 }

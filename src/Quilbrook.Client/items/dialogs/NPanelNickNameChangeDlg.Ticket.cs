@@ -1,0 +1,25 @@
+using Quilbrook.Items;
+using Quilbrook.Net;
+
+namespace Quilbrook.App;
+
+// The items' part of the renaming: the ticket that it is opened with and spends.
+public partial class NPanelNickNameChangeDlg
+{
+    private NItemInstance? m_ChangeTicket;
+
+    public static void Open(NItemInstance? itemInst)
+    {
+        if (itemInst is not null)
+            Dialogs.Open<NPanelNickNameChangeDlg>("bundle/gui/item/NPanelNickNameChangeDlg.prefab")?.m_ChangeTicket = itemInst;
+    }
+
+    public void Try_NickNameChange()
+    {
+        if (m_ChangeTicket is null)
+            return;
+        if (NSession.sm_Session is { } session)
+            session.StartRoutine(session.Process_NickChange(m_ChangeTicket.ItemSeq, RegistID));
+        OnClick_Close();
+    }
+}
