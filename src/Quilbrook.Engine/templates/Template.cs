@@ -10,8 +10,13 @@ public sealed class Template : Asset
 
     private Template(Func<Bundle?, Node> build) => this.build = build;
 
+    private Node? root;
+
     /// <summary>The dormant tree, for reading without instantiating.</summary>
-    public Node Root => field ??= build(Origin);
+    public Node Root => root ??= build(Origin);
+
+    /// <summary>Whether the dormant tree has been built, which its first use does.</summary>
+    public bool IsBuilt => root is not null;
 
     /// <summary>The markup that it is built from, if it is.</summary>
     public XElement? Source { get; private init; }

@@ -115,6 +115,16 @@ public class LoadingTests : ClientTest
     }
 
     [Fact]
+    public void ABattleLoadingBuildsThePanelsThatItPreloadsBehindItsScreen()
+    {
+        const string Rewards = "bundle/gui/ingame/NPanelRewardGuiPreFab.prefab";
+        NStageInstance.sm_Instance!.TryGameData.TryStageData = NDataManager.sm_Instance!.FindStageData(1)!;
+        Manager.LoadToSceneStage(NSceneStage.SceneStage_GameLoading);
+        StepUntil(() => Session.m_SceneStage == NSceneStage.SceneStage_Game);
+        Assert.True(AssetLoader.GetCaching<Template>(Rewards)?.IsBuilt, "the reward panel is built behind the loading screen");
+    }
+
+    [Fact]
     public void WavesDrawTheirTroopsAndOnlyTheFirstIsPooled()
     {
         UseHeroes(new NTroopData { m_TroopIndex = 11, m_CardListId0 = 1 }, new NTroopData { m_TroopIndex = 12, m_CardListId0 = 2 });

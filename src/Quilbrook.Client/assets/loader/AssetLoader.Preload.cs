@@ -94,13 +94,12 @@ public partial class AssetLoader
         {
             DownLoadCurrent++;
             LastPreloadObject = entry.load_key;
-            Action<Asset?>? ready = entry.use_preLoadTexture ? Build : null;
             if (GetCaching<Template>(entry.load_key) is { } cached)
-                ready?.Invoke(cached);
+                Build(cached);
             else
-                yield return Load_Asset(
+                yield return Load_Asset<Asset>(
                     entry.load_key,
-                    ready,
+                    Build,
                     entry.loadingType == LoadingType.Async,
                     entry.use_caching,
                     entry.destroyType
@@ -110,8 +109,8 @@ public partial class AssetLoader
     }
 
     /// <summary>
-    /// Builds a template that the next scene shows as soon as it opens, a model or an effect, behind the loading screen: built
-    /// on its first use, it would hold up a frame of the scene.
+    /// Builds a template that the next scene shows, a model, an effect or a panel such as a battle's rewards, behind the loading
+    /// screen: built on its first use, it would hold up the frame that first shows it.
     /// </summary>
     private static void Build(Asset? asset)
     {
