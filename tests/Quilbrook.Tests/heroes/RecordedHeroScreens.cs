@@ -108,7 +108,7 @@ internal class RecordedHeroScreens
 
     public void ShowEnhanceResult(List<NCardInstance> materials) => Seen.Add($"enhance result {materials.Count}");
 
-    public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
+    public IGuildSentHeroes Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
 
     public IHeroScreen? HeroScreen => IfOpen(this);
 

@@ -6,7 +6,7 @@ namespace Quilbrook.Guild;
 
 // The heroes that the members lent to the guild, the player's own among them, and how the own castle's gate troops are
 // built from them. The troops are rebuilt only while the lent heroes are up to date.
-public partial class NGuildInven
+public partial class NGuildInven : IGuildSentHeroes
 {
     public readonly List<NCardInstance> _SendTroops = [];
     public readonly List<ulong> _MySendTroops = [];

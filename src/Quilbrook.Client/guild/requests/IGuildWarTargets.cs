@@ -1,4 +1,5 @@
 using Quilbrook.Battle;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 
 namespace Quilbrook.Guild;

@@ -1,6 +1,5 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
@@ -114,8 +113,7 @@ public partial class NPanelAutoDeckDlg
         {
             Troop_Story => HeroBans.ByStory(row),
             Troop_Arena => HeroBans.ByArena(row),
-            Troop_GuildWar => NGuildInven.sm_Instance?.MyGuildInst?.War_State is NGuildWarState.Ready or NGuildWarState.War
-                && HeroBans.ByEnemyGuild(row),
+            Troop_GuildWar => GuildWarBans(row),
             _ => false,
         };
 
@@ -172,4 +170,7 @@ public partial class NPanelAutoDeckDlg
         // A rebuild starts from an empty deck and never comes back to a slot that it has dealt with, so no slot is taken.
         bool IsTaken(int slot) => !allDeck && deck.Exists(hero => hero.GetDeckSlotPos(type, number) == slot);
     }
+
+    /// <summary>Whether the enemy guild bans the hero's country while the war is being readied or fought.</summary>
+    private static partial bool GuildWarBans(NCardData row);
 }

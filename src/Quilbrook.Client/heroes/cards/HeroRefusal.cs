@@ -1,12 +1,11 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 
 namespace Quilbrook.Heroes;
 
 /// <summary>A state that keeps a hero from some use, and the box that tells the player so.</summary>
-public readonly record struct HeroRefusal(Func<NCardInstance, bool> Applies, string TextKey, string CaptionKey = HeroRefusal.Notice)
+public readonly partial record struct HeroRefusal(Func<NCardInstance, bool> Applies, string TextKey, string CaptionKey = HeroRefusal.Notice)
 {
     private const string Notice = "Label_Common_Notify";
 
@@ -16,15 +15,6 @@ public readonly record struct HeroRefusal(Func<NCardInstance, bool> Applies, str
             new(hero => hero.GetSkillInst(NSKillInstType.Skill_Leader) is null, "Message_HeroLeader_0004"),
             Expired("Period_MSG_CantBeingLeader"),
         ];
-
-    public static HeroRefusal GuildAtWar =>
-        When(NGuildInven.sm_Instance?.MyGuildInst?.War_State == NGuildWarState.War, "Guild_Troop_Impossible_GuildWar");
-
-    /// <summary>During these actions the deck is the guild castle's, which only its master may change, and not in a war.</summary>
-    public static HeroRefusal[] InCastle(params ReadOnlySpan<NSessionAction> actions) =>
-        NSession.sm_Session is { } session && actions.Contains(session.m_SessionAction)
-            ? [When(NGuildInven.sm_Instance?.IsMaster != true, "Guild_Troop_Auth_Master"), GuildAtWar]
-            : [];
 
     public static HeroRefusal Expired(string text) => new(hero => hero.GetPeriodEndCheck(), text);
 

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -47,7 +46,7 @@ public partial class NUpdateCardInstInfo
             IsOpen<NHeroSellInfoGui>() ? "Period_MSG_NoticeCardSell"
             : IsOpen<NHeroDecompositionGui>() ? "Period_MSG_NoticeCardDecomposition"
             : null;
-        var isInGuild = warning is null && IsOpen<NGuildManager>();
+        var isInGuild = warning is null && InGuildScene();
         if (mCardInst is null && (warning is not null || isInGuild))
             return;
 
@@ -159,4 +158,7 @@ public partial class NUpdateCardInstInfo
     private static void Confirm(string questionKey, Action onYes) => NMessageBoxYesNo.Ask(NUtil.Localize(questionKey), onYes);
 
     private void Toggle() => SetSelected(!m_Selected, true);
+
+    /// <summary>Whether the guild's scene is open, where a hero with a time limit cannot be picked.</summary>
+    private static partial bool InGuildScene();
 }

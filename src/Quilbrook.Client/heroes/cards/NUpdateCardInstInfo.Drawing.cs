@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Net;
 using Quilbrook.User;
 using static Quilbrook.Data.NConstantsCS;
@@ -158,12 +157,6 @@ public partial class NUpdateCardInstInfo
         TxDesc?.Text = row.GetCardDescNS();
     }
 
-    private string? GuildOwnerName() =>
-        mCardInst is { } hero
-        && NSession.sm_Session?.m_SessionAction is NSessionAction.SessionAction_GuildCastleEdit or NSessionAction.SessionAction_GuildWatch
-            ? NGuildInven.sm_Instance?.Find_GuildMember(NGuildInven.sm_Instance.GuildSeq, hero.Owner_Seq)?.user_nickname
-            : null;
-
     private void DrawJobAndElement(NJobType job, NAttribute element)
     {
         TxJob?.Text = NCardData.JobTypeToStr(job);
@@ -224,4 +217,7 @@ public partial class NUpdateCardInstInfo
         m_SliderExp?.Value = share;
         m_txExpPercent?.Text = level >= hero.MaxLevel ? NUtil.Localize("LevelMax") : $"{(share < 1 ? (int)(share * 100) : 0)}%";
     }
+
+    /// <summary>The name of the member who lent the hero, while the guild's castle is edited or watched; else null.</summary>
+    private partial string? GuildOwnerName();
 }

@@ -1,6 +1,5 @@
 using Quilbrook.App;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.Net;
 using Quilbrook.User;
@@ -113,20 +112,27 @@ public partial class NUpdateCardInstInfo
         SpMaxLevel?.Node.Active = libraryEntry is { is_max_level: true };
         m_RecommandHero?.Active =
             IsOpen<LessonOverlay>() && IsChoosingForLetter() && NDataManager.sm_Instance?.IsHotCard(row.m_CardGroup) == true;
-        if (IsOpen<NGuildSendTroopListGui>())
+        if (OnLentHeroList())
             m_OwnerName?.Text = mCardInst?.Owner_NickName ?? "";
     }
 
     private string? BanOf(NCardData row)
     {
-        if (IsOpen<NGuildDeckManager>() || IsOpen<NGuildWarAttackDlg>())
-            return NGuildInven.sm_Instance?.MyGuildInst?.War_State >= NGuildWarState.Ready && HeroBans.ByEnemyGuild(row)
-                ? "Guild_War_BanTag"
-                : null;
+        if (InGuildWarDeck())
+            return GuildWarBans(row) ? "Guild_War_BanTag" : null;
         if (IsOpen<NArenaDeckManager>() || IsOpen<NArenaManager>())
             return HeroBans.ByArena(row) ? "Arena_BanTag" : null;
         if (IsOnStory)
             return HeroBans.ByStory(row) ? "Story_BanTag" : null;
         return IsOpen<NInfinityDeckManager>() && mCardInst is not null && HeroBans.ByDragonTower(row) ? "Dragon_BanTag" : null;
     }
+
+    /// <summary>Whether the slot is in the list of the heroes lent to the guild, which names their owners.</summary>
+    private static partial bool OnLentHeroList();
+
+    /// <summary>Whether the slot is in the guild war's deck or its attack, where the enemy's ban marks heroes.</summary>
+    private static partial bool InGuildWarDeck();
+
+    /// <summary>Whether the enemy guild bans the hero's country, once the war is under way.</summary>
+    private static partial bool GuildWarBans(NCardData row);
 }

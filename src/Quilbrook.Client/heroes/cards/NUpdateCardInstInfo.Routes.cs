@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -91,14 +90,6 @@ public partial class NUpdateCardInstInfo
         NItemManager.sm_Instance?.ChangeToDetail();
     }
 
-    /// <summary>The guild opens on its castle again, at the gate that was being attacked.</summary>
-    private static void ReturnToCastle()
-    {
-        NSceneGuildRootGui.ToggleReservation = NSceneGuildRootGui.GuildMenu.GM_CASTLE;
-        if (NGuildWarAttackDlg.sm_Instance is { } attack)
-            NGuildInven.sm_Instance?.GuildLastScreen = (NGuildLastScreen)attack.m_GuildGate;
-    }
-
     /// <summary>The player's own hero leads to the hero screen, any other to its page in the book.</summary>
     private void GoToHero(NSession session)
     {
@@ -164,4 +155,7 @@ public partial class NUpdateCardInstInfo
         if (NMercenaryDlg.sm_Instance is { } mercenaries)
             SetSelected(mercenaries.SetRegistSelectMercenary(this), true);
     }
+
+    /// <summary>The guild opens on its castle again, at the gate that was being attacked.</summary>
+    private static partial void ReturnToCastle();
 }

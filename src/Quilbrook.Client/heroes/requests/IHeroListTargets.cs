@@ -1,4 +1,3 @@
-using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Net;
 
@@ -14,7 +13,7 @@ public interface IHeroListTargets : IHeroSharedTargets
     /// <summary>The targets that answer now: the live ones, or those that a test recorded.</summary>
     static IHeroListTargets Now => ReplyTargets.Of<IHeroListTargets>();
 
-    NGuildInven Guilds { get; }
+    IGuildSentHeroes Guilds { get; }
 
     IHeroScreen? HeroScreen { get; }
 

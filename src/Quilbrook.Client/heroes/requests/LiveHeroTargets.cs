@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -19,7 +18,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public NCostumeInven Costumes => ReplyTargets.Required(NCostumeInven.sm_Instance);
 
-    public NGuildInven Guilds => ReplyTargets.Required(NGuildInven.sm_Instance);
+    public partial IGuildSentHeroes Guilds { get; }
 
     public IHeroScreen? HeroScreen => NSceneHeroRootGui.sm_Instance;
 
@@ -43,9 +42,9 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public IItemInvenScreen? Materials => NPanelMatInvenGui.sm_Instance;
 
-    public IGuildSendDeck? GuildSendDeck => NPanelGuildSendDeckTroopDlg.sm_Instance;
+    public partial IGuildSendDeck? GuildSendDeck { get; }
 
-    public IGuildTrainingScreen? GuildTraining => NGuildTrainingGui.sm_Instance;
+    public partial IGuildTrainingScreen? GuildTraining { get; }
 
     public void ShowHeroDetail(NCardInstance hero)
     {
@@ -130,7 +129,7 @@ internal sealed partial class LiveHeroTargets : LiveHeroSharedTargets, IHeroTarg
 
     public ITroopChoice? TowerStart => NStartInfiGameDlg.sm_Instance;
 
-    public ITroopChoice? GuildWarAttack => NGuildWarAttackDlg.sm_Instance;
+    public partial ITroopChoice? GuildWarAttack { get; }
 
     public IChallengeStartDialog? ChallengeStart => NStartChallengeDlg.sm_Instance;
 

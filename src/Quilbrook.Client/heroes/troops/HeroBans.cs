@@ -1,12 +1,11 @@
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Modes;
 using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
 /// <summary>The heroes that a mode keeps out of its deck at present.</summary>
-public static class HeroBans
+public static partial class HeroBans
 {
     private static NStorySubData? LastStory =>
         NDataManager
@@ -19,10 +18,6 @@ public static class HeroBans
 
     public static bool ByArena(NCardData row) =>
         NArenaInven.sm_Instance?.m_ArenaInfo is { IsSeason: true } season && season.isBanCard(row.m_CardGroup);
-
-    public static bool ByEnemyGuild(NCardData row) =>
-        row.m_Country != NCountry.None
-        && (int?)NGuildInven.sm_Instance?.m_GuildWarInst?.m_NetGuildWarInfo?.enemy_guild_ban_country == (int)row.m_Country;
 
     /// <summary>The dragon tower admits its own element, and the heroes of two countries whatever theirs.</summary>
     public static bool ByDragonTower(NCardData row) =>

@@ -1,7 +1,5 @@
 using Quilbrook.Data;
-using Quilbrook.Guild;
 using Quilbrook.Net;
-using Quilbrook.User;
 
 namespace Quilbrook.Heroes;
 
@@ -57,17 +55,6 @@ public partial class NCardTroopInven
     public void SetCampFormation(TroopType troopType, NTroopsNo troopsNo, NFormationType formation) =>
         (m_TroopsDisposition ??= new()).SetFormation(troopType, troopsNo, formation);
 
-    private static NFormationType GateFormation(ulong defender)
-    {
-        if (NGuildInven.sm_Instance is not { } guilds)
-            return NFormationType.FormationType_None;
-
-        NGuildCastleInstance?[] castles =
-        [
-            guilds.MyGuildInst?.m_GuildCastleInst,
-            guilds.Find_GuildInst(guilds.EnemyGuildSeq)?.m_GuildCastleInst,
-        ];
-        var castle = Array.Find(castles, castle => castle?.m_TroopDic.FindCardInst(defender) is not null);
-        return castle?.GetDeckCampType(NConfigManager.LastGuildGate) ?? NFormationType.FormationType_None;
-    }
+    /// <summary>The formation of the castle's gate that a defender stands at, in the player's guild or the enemy's.</summary>
+    private static partial NFormationType GateFormation(ulong defender);
 }

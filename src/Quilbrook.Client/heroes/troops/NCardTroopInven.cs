@@ -1,5 +1,4 @@
 using Quilbrook.App;
-using Quilbrook.Guild;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
@@ -111,13 +110,11 @@ public partial class NCardTroopInven : Component, IAccountStore
         if (session.m_SessionAction is not (NSessionAction.SessionAction_GuildCastleEdit or NSessionAction.SessionAction_GuildWatch))
             return null;
 
-        return NGuildInven.sm_Instance switch
-        {
-            not { IsMaster: true } => "Guild_Troop_Auth_Master",
-            { MyGuildInst.War_State: NGuildWarState.War } => "Guild_Troop_Impossible_GuildWar",
-            _ => null,
-        };
+        return WhyNotInCastle();
     }
+
+    /// <summary>Why the castle's deck may not change now: only the guild's master may, and not in a war.</summary>
+    private static partial string? WhyNotInCastle();
 
     private string? FirstAtHomeAfter(string? cardGuid, IEnumerable<string> order) =>
         order

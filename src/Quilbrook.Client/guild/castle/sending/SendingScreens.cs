@@ -7,12 +7,3 @@ public interface IGuildLentHeroList
 
     void UpdateGuildSendTroopListGuiBySession();
 }
-
-/// <summary>What replies change on the choice of the heroes to lend.</summary>
-public interface IGuildSendDeck
-{
-    /// <summary>Redraws each slot from its hero.</summary>
-    void UpdateCards();
-
-    void UpdateGuildSendDeckTroopDlg();
-}

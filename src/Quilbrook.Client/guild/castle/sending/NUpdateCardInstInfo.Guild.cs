@@ -7,7 +7,8 @@ using static Quilbrook.Net.TroopType;
 
 namespace Quilbrook.Heroes;
 
-// Picking heroes for the guild's troop, gates and training ground.
+// The guild's part of the hero slot: picking heroes for the guild's troop, gates and training ground, the way back to
+// the castle, the lenders' names and the enemy's bans.
 public partial class NUpdateCardInstInfo
 {
     private static readonly HeroRefusal[] Sending =
@@ -139,4 +140,26 @@ public partial class NUpdateCardInstInfo
         NMessageBoxYesNo.Ask(NUtil.Localize("Message_Guild_SendTraining_Ask"), SetTraining, SetTrainingNo);
         return Copies.Stay;
     }
+
+    private static partial void ReturnToCastle()
+    {
+        NSceneGuildRootGui.ToggleReservation = NSceneGuildRootGui.GuildMenu.GM_CASTLE;
+        if (NGuildWarAttackDlg.sm_Instance is { } attack)
+            NGuildInven.sm_Instance?.GuildLastScreen = (NGuildLastScreen)attack.m_GuildGate;
+    }
+
+    private partial string? GuildOwnerName() =>
+        mCardInst is { } hero
+        && NSession.sm_Session?.m_SessionAction is NSessionAction.SessionAction_GuildCastleEdit or NSessionAction.SessionAction_GuildWatch
+            ? NGuildInven.sm_Instance?.Find_GuildMember(NGuildInven.sm_Instance.GuildSeq, hero.Owner_Seq)?.user_nickname
+            : null;
+
+    private static partial bool OnLentHeroList() => IsOpen<NGuildSendTroopListGui>();
+
+    private static partial bool InGuildWarDeck() => IsOpen<NGuildDeckManager>() || IsOpen<NGuildWarAttackDlg>();
+
+    private static partial bool GuildWarBans(NCardData row) =>
+        NGuildInven.sm_Instance?.MyGuildInst?.War_State >= NGuildWarState.Ready && HeroBans.ByEnemyGuild(row);
+
+    private static partial bool InGuildScene() => IsOpen<NGuildManager>();
 }

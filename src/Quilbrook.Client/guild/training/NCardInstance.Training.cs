@@ -1,9 +1,9 @@
 using Quilbrook.Data;
-using Quilbrook.Guild;
+using Quilbrook.Heroes;
 using Quilbrook.Net;
 using static Quilbrook.Data.NConstantsCS;
 
-namespace Quilbrook.Heroes;
+namespace Quilbrook.Guild;
 
 /// <summary>Guild training pays experience for each completed block of minutes.</summary>
 public static class NCardInstanceTraining
