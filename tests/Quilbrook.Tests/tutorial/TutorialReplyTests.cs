@@ -1,7 +1,6 @@
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using Quilbrook.User;
 
 namespace Quilbrook.Tests.Tutorial;

@@ -5,6 +5,7 @@ using Quilbrook.Heroes;
 using Quilbrook.Items;
 using Quilbrook.Modes;
 using Quilbrook.Net;
+using Quilbrook.User;
 
 namespace Quilbrook.Tutorial;
 

@@ -2,7 +2,6 @@ using System.Runtime.CompilerServices;
 using Quilbrook.App;
 using Quilbrook.Battle;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.User;
 
@@ -38,9 +37,9 @@ internal sealed partial class LiveTutorialTargets : ITutorialTargets
 
     public NStageInstance Stage => ReplyTargets.Required(NStageInstance.sm_Instance);
 
-    public ITutorialPlayer? Player => NTutorialManagerGui.sm_Instance;
+    public partial ITutorialPlayer? Player { get; }
 
-    public ITutorialReward? Reward => NTutoRewardDlg.sm_Instance;
+    public partial ITutorialReward? Reward { get; }
 
     public partial ILobbyScene? Lobby { get; }
 

@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 
 namespace Quilbrook.User;
 
@@ -31,7 +30,7 @@ public partial class NUserInstance
     public int GetNextTutorialIndex()
     {
         var last = GetLastTutorialIndex();
-        return NDataManager.sm_Instance?.DATA_TUTODATA_MAP.Values.FirstOrDefault(row => row.m_TutoIndex > last)?.m_TutoIndex ?? last;
+        return NDataManager.sm_Instance?.FirstTutorialAfter(last) ?? last;
     }
 
     /// <summary>Retired tutorials count as cleared.</summary>
@@ -62,7 +61,7 @@ public partial class NUserInstance
         if (TutorialSchedule.DueOnScreen(this) is not { } index)
             return false;
 
-        NTutorialManagerGui.PlayTutorial(index, 1);
+        UserLessons.Play(index, 1);
         return true;
     }
 
@@ -70,7 +69,7 @@ public partial class NUserInstance
     public IEnumerator ProcessTutorialCo()
     {
         yield return Wait.EndOfFrame;
-        while (NTutorialManagerGui.sm_Instance is not null)
+        while (UserLessons.IsOpen())
             yield return null;
         ProcessTutorial();
     }
@@ -89,7 +88,7 @@ public partial class NUserInstance
             elapsed += Clock.Delta;
             if (elapsed >= patience || IsHurt(ownLeader, ownLife) || IsHurt(enemyLeader, enemyLife))
             {
-                NTutorialManagerGui.PlayTutorial(25, 1);
+                UserLessons.Play(25, 1);
                 yield break;
             }
             yield return Wait.EndOfFrame;
@@ -108,7 +107,7 @@ public partial class NUserInstance
             (6, 4) => [35],
             _ => null,
         };
-        return tutorials?.Select(index => NTutorialManagerGui.GetTutorialPath(index, 0)).ToList();
+        return tutorials?.Select(index => UserLessons.PathOf(index)).ToList();
     }
 
     private static bool IsCleared(NetTutorialInfo? info) => info?.TutorialState.HasFlag(NTutorialState.TutorialClear) ?? false;

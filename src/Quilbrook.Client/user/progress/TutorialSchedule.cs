@@ -1,7 +1,6 @@
 using Quilbrook.Battle;
 using Quilbrook.Data;
 using Quilbrook.Net;
-using Quilbrook.Tutorial;
 using static Quilbrook.Net.NSceneStage;
 
 namespace Quilbrook.User;
@@ -21,7 +20,7 @@ internal static class TutorialSchedule
         if (tutorial == 25 && Scene == SceneStage_Game && NStageInstance.StageIndex == 2 && Wave == 1)
             user.StartRoutine(user.CheckTutorial6());
         else if (StartStep(user, tutorial, Scene) is { } step)
-            NTutorialManagerGui.PlayTutorial(tutorial, step);
+            UserLessons.Play(tutorial, step);
     }
 
     /// <summary>The tutorial that explains the current screen or battle, unless it is cleared.</summary>

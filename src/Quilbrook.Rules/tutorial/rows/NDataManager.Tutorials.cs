@@ -13,6 +13,9 @@ public partial class NDataManager
 
     public OrderedDictionary<int, NTutoData> DATA_TUTODATA_MAP => m_TutoDataMap.Rows;
 
+    /// <summary>The first tutorial of the table after the one of that number, null for none.</summary>
+    public int? FirstTutorialAfter(int index) => DATA_TUTODATA_MAP.Values.FirstOrDefault(row => row.m_TutoIndex > index)?.m_TutoIndex;
+
     public NTutoData? FindTutoData(int keyValue) => m_TutoDataMap.Find(keyValue);
 
     public NCutSceneData? FindCutSceneData(int keyValue) => m_CutSceneDataMap.Find(keyValue);

@@ -1,4 +1,4 @@
-namespace Quilbrook.Tutorial;
+namespace Quilbrook.User;
 
 /// <summary>What the tutorial's replies change on the lesson that is playing: the game key that its clear sends back.</summary>
 public interface ITutorialPlayer
