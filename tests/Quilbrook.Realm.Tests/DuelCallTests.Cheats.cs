@@ -299,7 +299,9 @@ public sealed partial class DuelCallTests
         Marker();
         Assert.Equal(other.CardSeq, Relayed(boPeer).Target);
 
-        // Named, it fires the ultimate, and every strike of the cast lands; a flood after them does not.
+        // Named, once her timeline has loosed every arrow, it fires the ultimate, and every strike of the cast lands; a flood
+        // after them does not.
+        Order("clock +0.5");
         for (var hit = 0; hit < 3 * strikes; hit++)
             annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, (int)strike, skill: ultimate));
         Marker();
@@ -334,6 +336,42 @@ public sealed partial class DuelCallTests
         Later(seconds: (int)Math.Ceiling(kestrel.Sheet.Casts[ultimate].SoonestFirst));
         annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
         Assert.Equal(foe.CardSeq, Relayed(boPeer).Target);
+    }
+
+    [Fact]
+    public void An_ultimates_strikes_come_no_sooner_than_its_timeline_strikes_them()
+    {
+        var duel = TwoStarted(ann => Swap(ann, leaving: 42, joining: Kestrel));
+        using var annPeer = Seated(duel.AnnSeat);
+        using var boPeer = Seated(duel.BoSeat);
+        BothReadyInIntro(duel, annPeer, boPeer);
+        SessionKey = duel.Ann;
+        var kestrel = With(DuelHandlers.Heroes).Single(hero => hero.CardIndex == Kestrel);
+        var (ultimate, foe) = (kestrel.Sheet.UltimateKey, duel.BoSide().Cards.MaxBy(card => card.Hp)!);
+        var cast = kestrel.Sheet.Casts[ultimate];
+        var strike = (int)kestrel.Sheet.BoundOf(ultimate);
+        var allies = new Queue<FB_Card>(duel.AnnSide().Cards.Where(card => card.CardSeq != kestrel.CardSeq));
+        var other = duel.BoSide().Cards.First(card => card != foe);
+        // Her five arrows, each loosed a little after the one before.
+        Assert.Equal(5, cast.StrikeTimes.Count);
+        Assert.InRange(cast.StrikeTimes[2] - cast.StrikeTimes[0], 0.2, 1);
+        int Looses()
+        {
+            for (var hit = 0; hit < cast.Strikes; hit++)
+                annPeer.Send(Hit(foe.CardSeq, kestrel.CardSeq, strike, skill: ultimate));
+            Attack(annPeer, duel.Ann, other.CardSeq, allies.Dequeue().CardSeq, 1);
+            return Passed(boPeer, foe);
+        }
+
+        // Started the moment that the intros close, just after her first arrow only the arrows that her timeline has loosed by
+        // then land, each as often as an arrow may, and not all five; the rest land once it has loosed them.
+        Order(FormattableString.Invariant($"clock +{DuelRoom.IntroHold.TotalSeconds}"));
+        annPeer.Send(Cast(kestrel.CardSeq, ultimate, foe.CardSeq));
+        Order(FormattableString.Invariant($"clock +{cast.SoonestFirst + 0.05:F2}"));
+        var first = Looses();
+        Assert.InRange(first, 1, 4);
+        Later(seconds: 2);
+        Assert.Equal(5 - first, Looses());
     }
 
     /// <summary>How many hits on the unit came before the next hit on another.</summary>

@@ -31,7 +31,18 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
         /// have brought that much closer to it, and after its unit came into the fight, whose opening no frame's delay brings
         /// sooner.
         /// </summary>
-        public TimeSpan FirstHit(TimeSpan leeway) => (at - leeway > since ? at - leeway : since) + TimeSpan.FromSeconds(shape.SoonestFirst);
+        public TimeSpan FirstHit(TimeSpan leeway) => Started(leeway) + TimeSpan.FromSeconds(shape.SoonestFirst);
+
+        /// <summary>The soonest that it may have started: a late frame may have brought it closer, but none came before its unit was in the fight.</summary>
+        private TimeSpan Started(TimeSpan leeway) => at - leeway > since ? at - leeway : since;
+
+        /// <summary>How many strikes on one unit it may have carried by then: those of its timeline's strikes that have come, each as often as it may land.</summary>
+        public int StruckBy(TimeSpan leeway, TimeSpan now) =>
+            shape.StrikeTimes.Count == 0
+                ? shape.Strikes
+                : shape.Strikes
+                    * shape.StrikeTimes.Count(time => Started(leeway) + TimeSpan.FromSeconds(time) <= now)
+                    / shape.StrikeTimes.Count;
 
         public readonly Dictionary<TUnit, (int Strikes, int Ticks)> Used = [];
     }
@@ -122,7 +133,7 @@ internal sealed class CastLedger<TUnit>(TimeSpan leeway)
                 && ticks < 1 + (now - cast.At + leeway).TotalSeconds * shape.TicksPerSecond
             )
                 return () => cast.Used[target] = (strikes, ticks + 1);
-            if (strikes < shape.Strikes)
+            if (strikes < shape.Strikes && strikes < cast.StruckBy(leeway, now))
                 return () => cast.Used[target] = (strikes + 1, ticks);
         }
         return null;

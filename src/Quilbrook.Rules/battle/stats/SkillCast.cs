@@ -41,6 +41,12 @@ public sealed record SkillCast(
     public double SoonestFirst { get; init; }
 
     /// <summary>
+    /// How long after its start each strike of it comes in turn at the soonest, as the sooner of its timelines plays it: an
+    /// ultimate's, whose strikes come no sooner; none for every other skill and where no timeline is known.
+    /// </summary>
+    public IReadOnlyList<float> StrikeTimes { get; init; } = [];
+
+    /// <summary>
     /// How long after its start the buffs that it lays may still turn heals of their wearers into hits, or add to the hits on
     /// them, in seconds; 0 where none does.
     /// </summary>

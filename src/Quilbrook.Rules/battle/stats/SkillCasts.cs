@@ -12,10 +12,18 @@ namespace Quilbrook.Battle;
 public static class SkillCasts
 {
     /// <summary>One cast of a skill: its strikes, and the seconds from its start to its first strike, at the soonest and the latest.</summary>
-    public readonly record struct Cast(int Strikes, float SoonestFirst, float LatestFirst);
+    public readonly record struct Cast(int Strikes, float SoonestFirst, float LatestFirst)
+    {
+        /// <summary>The seconds from its start to each of its strikes in turn, at the soonest that any of its timelines strikes so often.</summary>
+        public IReadOnlyList<float> Times { get; init; } = [];
+    }
 
     /// <summary>One timeline of a figure: the skill it carries out, how often it strikes, and when it strikes first (0 without strikes).</summary>
-    public readonly record struct TimelineStrikes(int Skill, int Strikes, float First);
+    public readonly record struct TimelineStrikes(int Skill, int Strikes, float First)
+    {
+        /// <summary>When it strikes, each time, in seconds from its start; none where the table does not say.</summary>
+        public IReadOnlyList<float> Times { get; init; } = [];
+    }
 
     /// <summary>The key of the table of a figure's timelines, beside its model.</summary>
     public static string TableOf(string model) => model + "_casts";
@@ -37,19 +45,47 @@ public static class SkillCasts
     public static Dictionary<int, Cast> Fold(IEnumerable<TimelineStrikes> timelines)
     {
         var casts = new Dictionary<int, Cast>();
-        foreach (var (skill, strikes, first) in timelines.Where(timeline => timeline.Skill > 0))
+        foreach (var timeline in timelines.Where(timeline => timeline.Skill > 0))
+        {
+            var (skill, strikes, first) = timeline;
+            var times = timeline.Times.Order().ToList();
             casts[skill] = casts.TryGetValue(skill, out var other)
                 ? new(Math.Max(other.Strikes, strikes), Math.Min(other.SoonestFirst, first), Math.Max(other.LatestFirst, first))
-                : new(strikes, first, first);
+                {
+                    Times = Soonest(other.Times, times),
+                }
+                : new(strikes, first, first) { Times = times };
+        }
         return casts;
     }
 
-    /// <summary>The table's text: a line of "skill strikes first" for each timeline, the time as it reads back to the same number.</summary>
+    /// <summary>Each strike in turn at the sooner of two timelines' times for it; one that strikes more often gives the rest.</summary>
+    public static IReadOnlyList<float> Soonest(IReadOnlyList<float> one, IReadOnlyList<float> other) =>
+        [
+            .. Enumerable
+                .Range(0, Math.Max(one.Count, other.Count))
+                .Select(strike =>
+                    strike < one.Count && strike < other.Count ? Math.Min(one[strike], other[strike])
+                    : strike < one.Count ? one[strike]
+                    : other[strike]
+                ),
+        ];
+
+    /// <summary>
+    /// The table's text: a line of "skill strikes first" for each timeline, then the time of each strike, the times as they
+    /// read back to the same numbers.
+    /// </summary>
     public static string Write(IEnumerable<TimelineStrikes> timelines)
     {
         var text = new StringBuilder();
-        foreach (var (skill, strikes, first) in timelines)
-            text.Append(Invariant.Culture, $"{skill} {strikes} {first:R}\n");
+        foreach (var timeline in timelines)
+        {
+            var (skill, strikes, first) = timeline;
+            text.Append(Invariant.Culture, $"{skill} {strikes} {first:R}");
+            foreach (var time in timeline.Times)
+                text.Append(Invariant.Culture, $" {time:R}");
+            text.Append('\n');
+        }
         return text.ToString();
     }
 
@@ -60,5 +96,8 @@ public static class SkillCasts
                 Invariant.Parse<int>(cells[0]),
                 Invariant.Parse<int>(cells[1]),
                 Invariant.Parse<float>(cells[2])
-            ));
+            )
+            {
+                Times = [.. cells.Skip(3).Select(Invariant.Parse<float>)],
+            });
 }

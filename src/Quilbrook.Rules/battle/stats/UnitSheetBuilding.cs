@@ -152,6 +152,10 @@ public static class UnitSheetBuilding
                                 TicksPerSecond = Math.Max(cast.TicksPerSecond, carried.TicksPerSecond),
                                 Lasts = Math.Max(cast.Lasts, carried.Lasts),
                                 SoonestFirst = Math.Min(cast.SoonestFirst, carried.SoonestFirst),
+                                StrikeTimes =
+                                    cast.StrikeTimes.Count == 0 || carried.StrikeTimes.Count == 0
+                                        ? []
+                                        : SkillCasts.Soonest(cast.StrikeTimes, carried.StrikeTimes),
                                 Carrying = [mine.m_SkillIndex],
                             }
                         );
@@ -352,6 +356,7 @@ public static class UnitSheetBuilding
             {
                 // An ultimate's timeline plays as it stands; the hits of another skill may come before its timeline's first strike.
                 SoonestFirst = kind == CastKind.Ultimate ? timeline.SoonestFirst : 0,
+                StrikeTimes = kind == CastKind.Ultimate && casts.ContainsKey(skill.m_SkillIndex) ? timeline.Times : [],
                 Lingers = timeline.LatestFirst + StrikesSpread + FieldFreezes * LaidFor(skill, level) + HitsTravel,
                 Turning = BuffsOf(skill).Select(buff => BuffKinds.TurnedShareOf(buff.BuffTypeData!.m_BuffType)).DefaultIfEmpty(0).Max(),
                 Feeding = BuffsOf(skill).Select(buff => BuffKinds.FedShareOf(buff, level)).DefaultIfEmpty(0).Max(),

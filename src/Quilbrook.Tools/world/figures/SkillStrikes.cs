@@ -19,6 +19,9 @@ internal static class SkillStrikes
             .Where(element => Striking.Contains(element.Name.LocalName.Replace("add.", "")))
             .Select(strike => (string?)strike.Attribute("time") is { } time ? Invariant.Parse<float>(time) : 0f)
             .ToList();
-        return new((int?)timeline.Attribute("skillIndex") ?? 0, times.Count, times.Count == 0 ? 0 : times.Min());
+        return new((int?)timeline.Attribute("skillIndex") ?? 0, times.Count, times.Count == 0 ? 0 : times.Min())
+        {
+            Times = [.. times.Order()],
+        };
     }
 }

@@ -124,6 +124,29 @@ public class SkillCastTests
     }
 
     [Fact]
+    public void An_ultimates_strikes_come_no_sooner_than_its_timeline_strikes_them_after_its_cast()
+    {
+        const int Volley = 3;
+        var sheet = Sheet with
+        {
+            Casts = new Dictionary<int, SkillCast>(Sheet.Casts)
+            {
+                [Volley] = new(CastKind.Ultimate, Strikes: 6, Ticks: 0, TickBound: 0, TicksPerSecond: 0, Period: 0, Mana: 0, Lasts: 10)
+                {
+                    SoonestFirst = 0.5,
+                    StrikeTimes = [0.5f, 1, 1.5f],
+                },
+            },
+        };
+        var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);
+        int Strikes(double at) => Enumerable.Range(0, 6).Count(_ => ledger.Deals(0, 0, sheet, Volley, Foe, 1, heals: false, At(at)));
+
+        // Loosed as the fight opens, each of its three strikes lands twice at the most once its timeline has struck it.
+        Assert.True(ledger.Casts(0, sheet, Volley, At(0)));
+        Assert.Equal([0, 2, 0, 4], new[] { 0.4, 0.6, 0.9, 1.6 }.Select(Strikes));
+    }
+
+    [Fact]
     public void A_unit_answers_a_hit_that_it_took_soon_after_twice_at_the_most_and_no_hit_before()
     {
         var ledger = new DealLedger<int, int>(TimeSpan.Zero, Leeway);

@@ -36,6 +36,10 @@ public class SkillCastsTests : BattleTest
         var all = models.SelectMany(model => SkillCasts.OfModel(model).Values).ToList();
         Assert.Contains(all, cast => cast.Strikes > 1);
         Assert.Contains(all, cast => cast.SoonestFirst < cast.LatestFirst);
+        // Each strike has its time, the first at the soonest first strike, and a cast of several strikes spreads them out.
+        Assert.All(all, cast => Assert.Equal(cast.Strikes, cast.Times.Count));
+        Assert.All(all.Where(cast => cast.Strikes > 0), cast => Assert.Equal(cast.SoonestFirst, cast.Times[0]));
+        Assert.Contains(all, cast => cast.Times.Count > 1 && cast.Times[^1] > cast.Times[0]);
     }
 
     /// <summary>What the model's timelines do as the game plays them: each state's timeline, the ultimate's long and short one.</summary>
@@ -55,13 +59,24 @@ public class SkillCastsTests : BattleTest
                             timeline.skillIndex,
                             strikes.Count,
                             strikes.Count == 0 ? 0 : strikes.Min(strike => strike.Time)
-                        );
+                        )
+                        {
+                            Times = [.. strikes.Select(strike => strike.Time)],
+                        };
                     })
         );
 
     private static bool Same(Dictionary<int, SkillCasts.Cast> one, Dictionary<int, SkillCasts.Cast> other) =>
-        one.Count == other.Count && one.All(pair => other.TryGetValue(pair.Key, out var cast) && cast == pair.Value);
+        one.Count == other.Count
+        && one.All(pair =>
+            other.TryGetValue(pair.Key, out var cast)
+            && cast == pair.Value with { Times = cast.Times }
+            && cast.Times.SequenceEqual(pair.Value.Times)
+        );
 
     private static string Show(Dictionary<int, SkillCasts.Cast> casts) =>
-        string.Join(", ", casts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}: {pair.Value}"));
+        string.Join(
+            ", ",
+            casts.OrderBy(pair => pair.Key).Select(pair => $"{pair.Key}: {pair.Value} at {string.Join(' ', pair.Value.Times)}")
+        );
 }
