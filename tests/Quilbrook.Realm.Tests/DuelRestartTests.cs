@@ -64,6 +64,35 @@ public sealed class DuelRestartTests : EngineTest
     }
 
     [Fact]
+    public void A_duel_that_the_room_decided_while_no_game_called_is_counted_for_both_and_outlives_the_realm_s_death()
+    {
+        var duel = Begin();
+        var daggers = (Info(ann).pvp_remain_stamina, Info(bo).pvp_remain_stamina);
+
+        // Ann's game is killed and never comes back; no call of either game follows. Once the room's wait for her is over, Bo's
+        // game hears that she has gone, and the realm dies next.
+        duel.AnnPeer.Kill();
+        // The clock moves on past the wait once the room has seen her connection go, which a busy machine may tell it late.
+        for (var moves = 1; ; moves++)
+        {
+            ann.Order($"clock +{(int)DuelRoomServer.ReconnectGrace.TotalSeconds + 1}");
+            try
+            {
+                duel.BoPeer.Next<SC_PlayerOut_Ntf>();
+                break;
+            }
+            catch (TimeoutException) when (moves < 3) { }
+        }
+        Restart();
+
+        // The restart finds the duel settled as the room decided it, for both, and gives no dagger back.
+        var (winner, loser) = (Info(bo), Info(ann));
+        Assert.Equal((1u, 0u, 0u, 1u), (winner.winCount, winner.loseCount, loser.winCount, loser.loseCount));
+        Assert.True(winner.lpPoint > NConstantsCS.Pvp.DEFUALT_LP && loser.lpPoint < NConstantsCS.Pvp.DEFUALT_LP);
+        Assert.Equal(daggers, (loser.pvp_remain_stamina, winner.pvp_remain_stamina));
+    }
+
+    [Fact]
     public void A_duel_cut_by_the_realm_s_death_is_void_for_both_with_both_daggers_back_and_its_room_tells_the_games_so_for_a_while()
     {
         var duel = Begin();
